@@ -1,0 +1,3 @@
+namespace Ironlark.Client;
+
+internal static class Placeholder;

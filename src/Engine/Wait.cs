@@ -1,0 +1,3 @@
+namespace Ironlark.Engine;
+
+public readonly struct Wait;

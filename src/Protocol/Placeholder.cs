@@ -1,0 +1,3 @@
+namespace Ironlark.Protocol;
+
+internal static class Placeholder;

@@ -1,0 +1,3 @@
+namespace Ironlark.Widgets;
+
+internal static class Placeholder;
