@@ -1,3 +1,0 @@
-namespace Ironlark.Client;
-
-internal static class Placeholder;

@@ -1,3 +1,0 @@
-namespace Ironlark.Protocol;
-
-internal static class Placeholder;
