@@ -1,0 +1,119 @@
+using Google.Protobuf;
+using static Google.Protobuf.WireFormat;
+
+namespace pn;
+
+/// <summary>Walks the fields of an encoded record. Integers may come in any width, records also as groups.</summary>
+public sealed class WireReader(byte[] bytes)
+{
+    private const uint NoGroup = 0;
+
+    private readonly CodedInputStream _input = new(bytes);
+    private long _end = bytes.Length;
+    private uint _groupEnd = NoGroup;
+    private long _fieldStart;
+    private uint _tag;
+
+    private WireType Form => GetTagWireType(_tag);
+
+    /// <summary>Reads a field header and returns its number, or 0 at the end of the current record.</summary>
+    public int NextField()
+    {
+        _fieldStart = _input.Position;
+        if (_fieldStart >= _end)
+            return _fieldStart == _end && _groupEnd == NoGroup ? 0 : throw Truncated();
+
+        _tag = _input.ReadTag();
+        if (Form != WireType.EndGroup)
+            return GetTagFieldNumber(_tag);
+        return _tag == _groupEnd ? 0 : throw WrongForm();
+    }
+
+    internal ulong ReadUInt64() =>
+        Form switch
+        {
+            WireType.Varint => _input.ReadUInt64(),
+            WireType.Fixed32 => _input.ReadFixed32(),
+            WireType.Fixed64 => _input.ReadFixed64(),
+            _ => throw WrongForm(),
+        };
+
+    internal uint ReadUInt32() => ReadUInt64() is <= uint.MaxValue and var value ? (uint)value : throw OutOfRange();
+
+    internal int ReadInt32() => Narrow(ReadUInt64());
+
+    internal bool ReadBool() => ReadUInt64() is <= 1 and var value ? value == 1 : throw OutOfRange();
+
+    internal float ReadFloat() => Form == WireType.Fixed32 ? _input.ReadFloat() : throw WrongForm();
+
+    internal string ReadString() => Form == WireType.LengthDelimited ? _input.ReadString() : throw WrongForm();
+
+    internal byte[] AppendBytes(byte[]? held)
+    {
+        if (Form != WireType.LengthDelimited)
+            throw WrongForm();
+        ByteString more = _input.ReadBytes();
+        return held == null ? more.ToByteArray() : [.. held, .. more.Span];
+    }
+
+    internal void AppendInt32s(List<int> list)
+    {
+        if (Form != WireType.LengthDelimited)
+        {
+            list.Add(ReadInt32());
+            return;
+        }
+
+        long end = ReadPayloadEnd();
+        while (_input.Position < end)
+            list.Add(Narrow(_input.ReadUInt64()));
+        if (_input.Position != end)
+            throw Truncated();
+    }
+
+    /// <summary>No record type contains itself, so the declarations bound the depth of this recursion.</summary>
+    internal T ReadRecord<T>(T record)
+        where T : SocketRecord
+    {
+        (long outerEnd, uint outerGroupEnd) = (_end, _groupEnd);
+        (_end, _groupEnd) = Form switch
+        {
+            WireType.LengthDelimited => (ReadPayloadEnd(), NoGroup),
+            WireType.StartGroup => (_end, MakeTag(GetTagFieldNumber(_tag), WireType.EndGroup)),
+            _ => throw WrongForm(),
+        };
+        record.Read(this);
+        (_end, _groupEnd) = (outerEnd, outerGroupEnd);
+        return record;
+    }
+
+    internal void SkipField()
+    {
+        if (Form > WireType.Fixed32)
+            throw WrongForm();
+        _input.SkipLastField();
+    }
+
+    internal void KeepField(SocketRecord owner)
+    {
+        SkipField();
+        owner.GetExtensionObject(true)!.AddRange(bytes.AsSpan((int)_fieldStart..(int)_input.Position));
+    }
+
+    private long ReadPayloadEnd()
+    {
+        int length = _input.ReadLength();
+        long end = _input.Position + length;
+        return length >= 0 && end <= _end ? end : throw Truncated();
+    }
+
+    // A negative number arrives either sign-extended or as its 32 bits.
+    private int Narrow(ulong value) =>
+        (long)value is >= int.MinValue and <= uint.MaxValue ? (int)value : throw OutOfRange();
+
+    private static WireException Truncated() => new("A field runs past the end of its record.");
+
+    private WireException WrongForm() => new($"Field {GetTagFieldNumber(_tag)} cannot have wire type {Form}.");
+
+    private WireException OutOfRange() => new($"The value of field {GetTagFieldNumber(_tag)} does not fit its type.");
+}
