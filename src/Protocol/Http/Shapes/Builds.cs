@@ -1,0 +1,87 @@
+namespace Ironlark.Protocol;
+
+/// <summary>An item in another player's slot, with all its growth.</summary>
+public class EquippedItem
+{
+    public int slot_id { get; set; }
+    public string equip_idx { get; set; }
+    public int equip_id { get; set; }
+    public int level { get; set; }
+    public int limit_level { get; set; }
+    public int awaken_type { get; set; }
+    public int awaken_level { get; set; }
+    public List<HttpResponse.EquipmentListOptions.Option> option { get; set; }
+    public List<HttpResponse.EquipmentListSockets.Socket> socket { get; set; }
+    public List<BeyondLevel>? beyond { get; set; }
+}
+
+/// <summary>The level of one beyond slot of another player's item.</summary>
+public class BeyondLevel
+{
+    public int slot { get; set; }
+    public int level { get; set; }
+}
+
+/// <summary>The item that shows in one slot of a model.</summary>
+public class WornItem
+{
+    public int slot_id { get; set; }
+    public int item_id { get; set; }
+}
+
+/// <summary>A chosen hair or face, by its <see cref="CustomizingType"/>.</summary>
+public class CustomChoice
+{
+    public int custom_type { get; set; }
+    public int custom_idx { get; set; }
+}
+
+/// <summary>Another player's drone, with the levels of its parts and skills.</summary>
+public class DroneBuild
+{
+    public int drone_id { get; set; }
+    public int level { get; set; }
+    public int rank_level { get; set; }
+    public int part1 { get; set; }
+    public int part2 { get; set; }
+    public int part3 { get; set; }
+    public int skill1 { get; set; }
+    public int skill2 { get; set; }
+    public int skill3 { get; set; }
+    public int skill4 { get; set; }
+    public int skill5 { get; set; }
+    public int skill6 { get; set; }
+}
+
+/// <summary>The part levels of a drone, which add to its owner's stats.</summary>
+public class DroneParts
+{
+    public int drone_id { get; set; }
+    public int part1 { get; set; }
+    public int part2 { get; set; }
+    public int part3 { get; set; }
+}
+
+/// <summary>An amount of one experience material for drones.</summary>
+public class DroneMedic
+{
+    public int id { get; set; }
+    public int amount { get; set; }
+}
+
+/// <summary>A passive that a new or evolved ship has.</summary>
+public class ShipSkill
+{
+    public int slot { get; set; }
+    public int skill_id { get; set; }
+}
+
+/// <summary>One ship of an opposing fleet.</summary>
+public class EnemyShip
+{
+    public int ship_id { get; set; }
+    public int level { get; set; }
+    public int position_slot { get; set; }
+    public List<int> skill_list { get; set; }
+    public List<int> drone_list { get; set; }
+}
