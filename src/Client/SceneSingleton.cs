@@ -1,0 +1,15 @@
+namespace Ironlark.Client;
+
+/// <summary>A controller of which the loaded scenes hold one. It is found on first use, and again once destroyed.</summary>
+public abstract class SceneSingleton<T> : Component
+    where T : SceneSingleton<T>
+{
+    private static T? s_instance;
+
+    /// <summary>The controller, for code that cannot run without it.</summary>
+    public static T Instance =>
+        InstanceOrNull ?? throw new InvalidOperationException($"Failed to get {typeof(T).Name} Instance");
+
+    /// <summary>The controller, or null where the scene has none.</summary>
+    public static T? InstanceOrNull => s_instance.IsAlive ? s_instance : s_instance = Scenes.Find<T>();
+}

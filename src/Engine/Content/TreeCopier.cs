@@ -1,0 +1,51 @@
+namespace Ironlark.Engine;
+
+/// <summary>Copies a tree of nodes into an inert one, turning references within the tree to their copies.</summary>
+internal sealed class TreeCopier
+{
+    [ThreadStatic]
+    private static TreeCopier? s_spare;
+
+    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Source, Component Copy)> _components = [];
+
+    public static Node Copy(Node source)
+    {
+        var copier = s_spare ?? new TreeCopier();
+        s_spare = null;
+
+        var root = Node.CreateTemplate(source.Name);
+        copier.CopyStructure(source, root);
+        foreach (var (original, copy) in copier._components)
+            RecordShape.For(original.GetType()).CopyMembers(original, copy, copier);
+
+        copier._copies.Clear();
+        copier._components.Clear();
+        s_spare = copier;
+        return root;
+    }
+
+    public object? CopyOf(object? original) => original is null ? null : _copies.GetValueOrDefault(original);
+
+    public void Remember(object original, object copy) => _copies[original] = copy;
+
+    private void CopyStructure(Node source, Node copy)
+    {
+        Remember(source, copy);
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        copy.SetActive(source.ActiveSelf);
+        copy.LocalPosition = source.LocalPosition;
+        copy.LocalRotation = source.LocalRotation;
+        copy.LocalScale = source.LocalScale;
+        foreach (var component in source.Components)
+        {
+            var twin = copy.Add(component.GetType());
+            twin.Enabled = component.Enabled;
+            Remember(component, twin);
+            _components.Add((component, twin));
+        }
+        foreach (var child in source.Children)
+            CopyStructure(child, copy.AddChild(child.Name));
+    }
+}

@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Ironlark.Engine;
+
+/// <summary>The machine that the game runs on.</summary>
+public static class Device
+{
+    public const string Kind = "Desktop";
+
+    public static string Name => Environment.MachineName;
+    public static string Model => $"{Kind} {ProcessorType}";
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+    public static string ProcessorType => RuntimeInformation.OSArchitecture.ToString();
+    public static int ProcessorCount => Environment.ProcessorCount;
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+    public static GraphicsInfo Graphics => Platform.Graphics;
+
+    /// <summary>Always: the servers may be on this very machine, so only a request can tell otherwise.</summary>
+    public static bool IsNetworkReachable => true;
+
+    /// <summary>Where the game may keep files of its own; null when this run keeps nothing.</summary>
+    public static string? DataFolder => World.Current.Options.DataFolder;
+
+    public static string Clipboard
+    {
+        get => Platform.Clipboard;
+        set => Platform.Clipboard = value;
+    }
+
+    public static IPlatform Platform => World.Current.Options.Platform;
+
+    /// <summary>Opens a web page. Addresses come from servers, so anything but http and https is refused.</summary>
+    public static bool OpenUrl(string? address)
+    {
+        if (!WebRequest.TryParseAddress(address, out var page))
+        {
+            Log.Warning($"Refused to open \"{address}\": it is not a web address.");
+            return false;
+        }
+        Platform.OpenBrowser(page);
+        return true;
+    }
+
+    /// <summary>Says that now is a good moment to collect garbage. The collector acts only if that pays.</summary>
+    public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit() => World.Current.QuitRequested = true;
+}

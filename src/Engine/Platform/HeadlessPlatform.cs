@@ -1,0 +1,13 @@
+namespace Ironlark.Engine;
+
+/// <summary>A machine without a window, which remembers what it was asked.</summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    public string Clipboard { get; set; } = "";
+    public bool TextEntry { get; set; }
+    public bool KeepAwake { get; set; }
+    public GraphicsInfo Graphics { get; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
+    public List<Uri> OpenedPages { get; } = [];
+
+    public void OpenBrowser(Uri address) => OpenedPages.Add(address);
+}

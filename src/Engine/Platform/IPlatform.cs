@@ -1,0 +1,21 @@
+namespace Ironlark.Engine;
+
+/// <summary>What the game asks of the machine around it.</summary>
+public interface IPlatform
+{
+    string Clipboard { get; set; }
+
+    /// <summary>On while a text field has the focus, so that typed and composed text is reported.</summary>
+    bool TextEntry { get; set; }
+
+    /// <summary>Keeps the screen saver away.</summary>
+    bool KeepAwake { get; set; }
+
+    GraphicsInfo Graphics { get; }
+
+    /// <summary>Shows a web page in the player's browser.</summary>
+    void OpenBrowser(Uri address);
+}
+
+/// <summary>The graphics hardware, as its driver describes it.</summary>
+public sealed record GraphicsInfo(string Name, string Vendor, string Version, int MemoryMegabytes, int MaxTextureSize);

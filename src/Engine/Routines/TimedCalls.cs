@@ -1,0 +1,50 @@
+namespace Ironlark.Engine;
+
+/// <summary>Calls that are due after some scaled time and die with their owner.</summary>
+internal sealed class TimedCalls
+{
+    private readonly List<Call> _calls = [];
+
+    public void Add(EngineObject owner, Action action, float delay, float? interval = null) =>
+        _calls.Add(new Call(owner, action, interval) { Due = World.Current.Clocks.Scaled + delay });
+
+    public bool IsPending(EngineObject owner, string? name) => _calls.Exists(call => call.Matches(owner, name));
+
+    public void Cancel(EngineObject owner, string? name)
+    {
+        foreach (var call in _calls)
+            call.Over |= call.Matches(owner, name);
+    }
+
+    public void Run()
+    {
+        var now = World.Current.Clocks.Scaled;
+        for (int i = 0, count = _calls.Count; i < count; i++)
+        {
+            var call = _calls[i];
+            call.Over |= call.Owner.Destroyed;
+            if (call.Over || call.Due > now)
+                continue;
+            call.Over = call.Interval is null;
+            call.Due += call.Interval ?? 0;
+            try
+            {
+                call.Action();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{call.Action.Method.Name} of {call.Owner}");
+            }
+        }
+        _calls.RemoveAll(static call => call.Over);
+    }
+
+    private sealed record Call(EngineObject Owner, Action Action, float? Interval)
+    {
+        public double Due { get; set; }
+        public bool Over { get; set; }
+
+        public bool Matches(EngineObject owner, string? name) =>
+            !Over && Owner == owner && (name is null || Action.Method.Name == name);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Ironlark.Engine;
-
-public readonly struct Wait;
