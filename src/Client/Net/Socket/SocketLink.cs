@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using System.Threading.Channels;
+using pn;
+using static Ironlark.Client.TCPProtobuf;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// One attempt to reach a server, from connect to close. It works on background threads and only fills queues, which
+/// the transport drains on the main thread. Once it is disposed, whatever it still had to report goes with it.
+/// </summary>
+internal sealed class SocketLink(ConcurrentQueue<TMessage> received) : IDisposable
+{
+    private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+    {
+        NoDelay = true,
+    };
+    private readonly Channel<(RequestData, byte[])> _outgoing = Channel.CreateUnbounded<(RequestData, byte[])>();
+    private readonly CancellationTokenSource _closed = new();
+
+    /// <summary>A change of state, with its cause and, for a failed send, the request that was given up.</summary>
+    public readonly record struct Report(NetState State, Exception? Cause = null, RequestData? Request = null);
+
+    public ConcurrentQueue<Report> Reports { get; } = new();
+
+    public bool IsConnected => _socket.Connected;
+
+    public void Open(string address, int port) => Task.Run(() => RunAsync(address, port));
+
+    public void Send(RequestData request, byte[] frame) => _outgoing.Writer.TryWrite((request, frame));
+
+    public void Dispose()
+    {
+        _closed.Cancel();
+        _outgoing.Writer.TryComplete();
+        _socket.Dispose();
+    }
+
+    private async Task RunAsync(string address, int port)
+    {
+        NetworkStream stream;
+        try
+        {
+            await _socket.ConnectAsync(address, port, _closed.Token);
+            stream = new NetworkStream(_socket);
+        }
+        catch (Exception error)
+        {
+            Reports.Enqueue(new(NetState.ConnectingError, error));
+            return;
+        }
+
+        Reports.Enqueue(new(NetState.Connected));
+        await Task.WhenAll(ReceiveAsync(stream), WriteAsync(stream));
+    }
+
+    private async Task ReceiveAsync(NetworkStream stream)
+    {
+        try
+        {
+            while (true)
+                Deliver(await TCPUtils.ReadFrameAsync(stream, _closed.Token));
+        }
+        catch (Exception error)
+        {
+            Reports.Enqueue(new(NetState.ReceiveError, error));
+        }
+    }
+
+    private void Deliver(byte[] body)
+    {
+        try
+        {
+            received.Enqueue(pn_serializer.FromBytes<TMessage>(body));
+        }
+        catch (WireException error)
+        {
+            Reports.Enqueue(new(NetState.ReceiveError, error));
+        }
+    }
+
+    private async Task WriteAsync(NetworkStream stream)
+    {
+        await foreach ((RequestData request, byte[] frame) in _outgoing.Reader.ReadAllAsync())
+            if (await TryWriteAsync(stream, frame) is { } error)
+                Reports.Enqueue(new(NetState.SendError, error, request));
+    }
+
+    private async Task<Exception?> TryWriteAsync(NetworkStream stream, byte[] frame)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await stream.WriteAsync(frame, _closed.Token);
+                return null;
+            }
+            catch (Exception error)
+            {
+                if (attempt == SendAttempts)
+                    return error;
+            }
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using pn;
+
+namespace Ironlark.Client;
+
+/// <summary>The transport of one server connection. Everything it reports happens in its late update.</summary>
+public sealed partial class TCPProtobuf : Component
+{
+    public enum NetState
+    {
+        None,
+        DelayConnectWait,
+        ConnectWait,
+        Connected,
+        ConnectingError,
+        ReceiveError,
+        SendError,
+        Disconnected,
+        NotFindNetwork,
+        SystemError,
+        Emulate,
+    }
+
+    /// <summary>A message waiting to leave.</summary>
+    public sealed record RequestData(MID m_MID, SocketMessage m_Data);
+
+    internal const int SendAttempts = 4;
+
+    /// <summary>Switches the information lines of the socket layer on. Errors are always logged.</summary>
+    public static bool ms_WriteLog = true;
+
+    private readonly ConcurrentQueue<TMessage> m_RecvList = new();
+    private readonly Queue<RequestData> m_RequestList = new();
+    private readonly Queue<NetState> m_NextNetStateList = new();
+    private SocketLink? _link;
+    private Exception? lastException_;
+
+    public Action<TCPProtobuf, string, int>? OnConnect { get; set; }
+
+    /// <summary>A working connection broke. Not raised for <see cref="Disconnect"/>.</summary>
+    public Action<TCPProtobuf>? OnDisconnect { get; set; }
+    public Action<TCPProtobuf, TMessage>? OnResponse { get; set; }
+    public Action<TCPProtobuf, RequestData>? OnRequestError { get; set; }
+
+    /// <summary>Given the previous and the new state.</summary>
+    public Action<TCPProtobuf, NetState, NetState>? OnNetworkState { get; set; }
+
+    public NetState m_NetState { get; private set; }
+    public string m_Address { get; private set; } = "";
+    public int m_Port { get; private set; }
+
+    /// <summary>Connects, closing any connection to another server first.</summary>
+    public void DoConnect(string address, int port)
+    {
+        bool sameServer = address == m_Address && port == m_Port;
+        if (sameServer && m_NetState == NetState.Connected)
+            Trace($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {address} {port}");
+        else if (sameServer && m_NetState == NetState.ConnectWait)
+            Trace($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
+        else
+            DoReConnect(address, port);
+    }
+
+    /// <summary>Connects afresh, whatever the state.</summary>
+    public void DoReConnect(string address, int port)
+    {
+        Trace($"BeginConnect>> Start addr: {address} port: {port}");
+        Disconnect();
+        (m_Address, m_Port) = (address, port);
+        m_NextNetStateList.Enqueue(NetState.ConnectWait);
+        _link = new SocketLink(m_RecvList);
+        _link.Open(address, port);
+    }
+
+    /// <summary>Closes the connection or cancels the attempt. Envelopes already received are still handed out.</summary>
+    public void Disconnect()
+    {
+        CloseLink();
+        m_NetState = NetState.None;
+        m_NextNetStateList.Clear();
+        m_NextNetStateList.Enqueue(NetState.Disconnected);
+    }
+
+    /// <summary>Queues a message for the end of this frame; false when not connected.</summary>
+    public bool Send(SocketMessage message)
+    {
+        if (m_NetState != NetState.Connected)
+            return false;
+        m_RequestList.Enqueue(new RequestData(message.Id, message));
+        return true;
+    }
+
+    public bool IsConnected() => _link?.IsConnected == true;
+
+    public Exception? getLastException() => lastException_;
+
+    // A handler that throws ends this frame's step only: its envelope is gone and the rest follows next frame.
+    protected override void OnLateUpdate()
+    {
+        if (m_RecvList.TryDequeue(out TMessage? envelope))
+            OnResponse?.Invoke(this, envelope);
+
+        if (m_NextNetStateList.TryDequeue(out NetState state))
+            SetNetState(state);
+        else if (_link != null && _link.Reports.TryDequeue(out SocketLink.Report report))
+            Apply(report);
+
+        while (m_RequestList.TryDequeue(out RequestData? request))
+            if (!send_request(request))
+                Log.Error($"TCP 보내기 실패 {request.m_MID} {m_NetState}");
+    }
+
+    protected override void OnDestroy() => Disconnect();
+
+    internal static void Trace(string line)
+    {
+        if (ms_WriteLog)
+            Log.Info(line);
+    }
+
+    private void Apply(SocketLink.Report report)
+    {
+        lastException_ = report.Cause ?? lastException_;
+        if (report.State == NetState.ConnectingError)
+            Log.Error($"CallBackBeginConnect>> error {report.Cause?.Message}");
+        else if (report.Cause is WireException)
+            Log.Error($"recvBodyCallback>> error {report.Cause}");
+        if (report.Request != null)
+            OnRequestError?.Invoke(this, report.Request);
+
+        bool dropped = m_NetState == NetState.Connected && report.Cause != null;
+        if (report.Cause != null)
+            CloseLink();
+        SetNetState(report.State);
+        if (dropped)
+            OnDisconnect?.Invoke(this);
+    }
+
+    private void SetNetState(NetState state)
+    {
+        if (state == m_NetState)
+            return;
+
+        NetState previous = m_NetState;
+        m_NetState = state;
+        OnNetworkState?.Invoke(this, previous, state);
+        if (m_NetState == NetState.Connected)
+            OnConnect?.Invoke(this, m_Address, m_Port);
+    }
+
+    private bool send_request(RequestData request)
+    {
+        if (m_NetState != NetState.Connected || _link == null)
+            return false;
+
+        try
+        {
+            _link.Send(request, TCPUtils.ToFrame(request.m_Data));
+            return true;
+        }
+        catch (WireException error)
+        {
+            Log.Error(error.Message);
+            OnRequestError?.Invoke(this, request);
+            return false;
+        }
+    }
+
+    private void CloseLink()
+    {
+        _link?.Dispose();
+        _link = null;
+    }
+}
