@@ -1,0 +1,3 @@
+#ifndef VERTEX
+void main() { oColor = texture(uSource, vUv); }
+#endif

@@ -1,0 +1,121 @@
+namespace Ironlark.Engine;
+
+public sealed partial class RenderSystem
+{
+    // A mirror draws its reflection while another camera's list is being gathered, so lists nest.
+    private readonly Stack<DrawList> _spareLists = [];
+    private readonly List<Camera> _ordered = [];
+    private readonly RenderTexture?[] _effectPictures = new RenderTexture?[2];
+    private RenderTexture? _scenePicture;
+
+    /// <summary>Whether the 3D picture is multisampled.</summary>
+    public bool Antialiasing { get; set; } = true;
+
+    /// <summary>Set only while a frame is being drawn.</summary>
+    internal IGraphicsBackend? Backend { get; private set; }
+
+    /// <summary>
+    /// Draws a frame: first the cameras that have targets, then the scene at the 3D render size, and from the first
+    /// orthographic camera on, straight onto the screen.
+    /// </summary>
+    public void Draw(IGraphicsBackend backend)
+    {
+        Backend = backend;
+        try
+        {
+            OrderCameras();
+            foreach (Camera camera in _ordered)
+                DrawToTarget(camera);
+            _ordered.RemoveAll(camera => camera.Target is not null);
+
+            backend.Clear(null);
+            for (int i = DrawScene(backend); i < _ordered.Count; i++)
+                DrawCamera(_ordered[i], null);
+        }
+        finally
+        {
+            Backend = null;
+        }
+    }
+
+    internal void DrawToTarget(Camera camera)
+    {
+        if (Backend is not null && camera.Target is not null)
+            DrawCamera(camera, camera.Target);
+    }
+
+    /// <returns>How many cameras it drew.</returns>
+    private int DrawScene(IGraphicsBackend backend)
+    {
+        if (_ordered is [] or [{ Orthographic: true }, ..])
+            return 0;
+
+        RenderTexture picture = Fit(ref _scenePicture, Antialiasing);
+        if (_ordered[0] is not { Clear: CameraClear.Sky or CameraClear.Color, Viewport: { Width: >= 1, Height: >= 1 } })
+            backend.Clear(picture);
+
+        int drawn = 0;
+        for (; drawn < _ordered.Count && !_ordered[drawn].Orthographic; drawn++)
+        {
+            DrawCamera(_ordered[drawn], picture);
+            picture = ApplyEffects(backend, _ordered[drawn], picture);
+        }
+        backend.Blit(picture, null, null, 0);
+        return drawn;
+    }
+
+    private void DrawCamera(Camera camera, RenderTexture? target)
+    {
+        DrawList list = _spareLists.TryPop(out DrawList? spare) ? spare : new DrawList();
+        list.Gather(camera);
+        Backend!.Draw(list, target);
+        _spareLists.Push(list);
+    }
+
+    private RenderTexture ApplyEffects(IGraphicsBackend backend, Camera camera, RenderTexture picture)
+    {
+        RenderTexture drawn = picture;
+        foreach (Component component in camera.Node.Components)
+        {
+            if (!component.IsRunning || component is not IImageEffect effect)
+                continue;
+            if (camera.KeepsDepth)
+                backend.ExposeDepth(drawn, camera);
+            RenderTexture next = Fit(ref _effectPictures[picture == _effectPictures[0] ? 1 : 0], antialiased: false);
+            effect.Apply(picture, next);
+            picture = next;
+        }
+        return picture;
+    }
+
+    // An insertion sort, because cameras of equal depth must keep their order.
+    private void OrderCameras()
+    {
+        _ordered.Clear();
+        foreach (Camera camera in Cameras)
+        {
+            int place = _ordered.Count;
+            while (place > 0 && _ordered[place - 1].Depth > camera.Depth)
+                place--;
+            _ordered.Insert(place, camera);
+        }
+    }
+
+    private static RenderTexture Fit(ref RenderTexture? picture, bool antialiased)
+    {
+        // The limit keeps the screen's shape, which may have changed since it was set.
+        int height = Math.Clamp(Screen.RenderSizeLimit?.Height ?? Screen.Height, 1, Screen.Height);
+        int width = Math.Max(1, Screen.Width * height / Screen.Height);
+        if (
+            picture is null
+            || picture.Width != width
+            || picture.Height != height
+            || picture.IsAntialiased != antialiased
+        )
+        {
+            picture?.Destroy();
+            picture = new RenderTexture(width, height) { IsAntialiased = antialiased };
+        }
+        return picture;
+    }
+}
