@@ -1,0 +1,90 @@
+namespace Ironlark.Widgets;
+
+/// <summary>Carries the mouse and the bound keys to the hit boxes, at the start of each frame.</summary>
+public sealed class PointerSystem : WorldSystem
+{
+    private static readonly Key[] Keys = Enum.GetValues<Key>()[1..];
+
+    private readonly HitMap _map = new();
+    private readonly Pointer _mouse = new();
+    private readonly Dictionary<Key, Pointer> _heldKeys = [];
+
+    public PointerSystem() => Latest = _mouse;
+
+    public static PointerSystem Current => World.Current.System<PointerSystem>();
+
+    public override FramePhase Phase => FramePhase.Input;
+
+    /// <summary>The hit box under the mouse, so that the world behind can ignore a press that the interface took.</summary>
+    public HitBox? Hovered { get; private set; }
+
+    /// <summary>The input that is being typed into. Keys press no buttons meanwhile.</summary>
+    public TextInput? Focused { get; internal set; }
+
+    internal Pointer Latest { get; set; }
+
+    public override void Step()
+    {
+        FollowMouse();
+        foreach (var key in Keys)
+        {
+            if (Input.WasPressed(key) && Focused is null)
+                PressKey(key);
+            else if (Input.WasReleased(key) && _heldKeys.Remove(key, out var finger))
+                finger.Release();
+        }
+    }
+
+    private void FollowMouse()
+    {
+        var position = Canvas.FromScreen(Input.PointerPosition);
+        bool isInWindow = Input.PointerHeld || Input.PointerReleased || Input.PointerPosition.X >= 0;
+        Hover(isInWindow ? _map.Refresh().BoxAt(position) : null);
+
+        if (Input.PointerPressed)
+        {
+            if (Focused?.Node != Hovered?.Node)
+                Focused?.Blur();
+            _mouse.Press(position, _map);
+        }
+        else if (Input.PointerHeld || Input.PointerReleased)
+            _mouse.MoveTo(position);
+
+        if (Input.PointerReleased)
+            _mouse.Release();
+        else if (Input.Wheel != 0 && !Input.PointerHeld)
+            Wheel(position, Input.Wheel);
+    }
+
+    private void Hover(HitBox? box)
+    {
+        if (box == Hovered)
+            return;
+        if (Hovered.IsAlive)
+            _mouse.Send(Hovered, static target => target.OnHover(false));
+        Hovered = box;
+        if (box is not null)
+            _mouse.Send(box, static target => target.OnHover(true));
+    }
+
+    private void Wheel(Vector2 position, float notches)
+    {
+        if (Hovered is { Responds: true })
+            _mouse.Send(Hovered, target => target.OnScroll(notches));
+        _map.ScrollViewsAt(position)
+            .Find(view => view.Follows(Vector2.UnitY) || view.Follows(Vector2.UnitX))
+            ?.Wheel(notches);
+    }
+
+    private void PressKey(Key key)
+    {
+        foreach (var area in _map.Refresh().Areas)
+        {
+            if (area.Owner is HitBox box && box.Key == key && new Pointer() is var finger && finger.PressOn(box))
+            {
+                _heldKeys[key] = finger;
+                return;
+            }
+        }
+    }
+}

@@ -1,3 +1,0 @@
-namespace Ironlark.Widgets;
-
-internal static class Placeholder;

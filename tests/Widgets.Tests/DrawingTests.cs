@@ -1,0 +1,87 @@
+namespace Ironlark.Widgets.Tests;
+
+public sealed class DrawingTests : Stage
+{
+    [Fact]
+    public void NineSlicesKeepTheirBorders()
+    {
+        Add<Sprite>(width: 200, height: 60).SpriteName = "Frame";
+        var vertices = Painted();
+        Assert.Equal([-100, -92, 92, 100], vertices.Select(vertex => vertex.Position.X).Distinct().Order());
+        Assert.Equal([32, 40, 56, 64], vertices.Select(vertex => vertex.Uv.X * 64).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("Frame", Fill.Horizontal, false, -50, -50, -25, 50)]
+    [InlineData("Plain", Fill.Vertical, true, -50, 25, 50, 50)]
+    [InlineData("Plain", Fill.Radial, false, 0, 0, 50, 50)]
+    [InlineData("Plain", Fill.Radial, true, -50, 0, 0, 50)]
+    public void AQuarterFillCoversItsQuarter(
+        string name,
+        Fill fill,
+        bool inverted,
+        int left,
+        int bottom,
+        int right,
+        int top
+    )
+    {
+        var sprite = Add<Sprite>();
+        (sprite.SpriteName, sprite.Fill, sprite.InvertFill, sprite.FillAmount) = (name, fill, inverted, 0.25f);
+        var points = Painted().Select(vertex => Vector2.Round(vertex.Position.AsVector2())).ToList();
+        Assert.Equal(
+            new Box(left, bottom, right, top),
+            new Box(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max))
+        );
+    }
+
+    [Fact]
+    public void AScreenfulTakesTwoDrawsAndNoWorkWhileItStandsStill()
+    {
+        var labels = Enumerable.Range(0, 100).Select(AddCaptionedButton).ToList();
+        Step(100);
+        int painted = Panel.Sheet!.PaintCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal((2, painted), (Panel.DrawCount, Panel.Sheet.PaintCount));
+
+        labels[0].Text = "New";
+        Step();
+        Assert.Equal((painted + 1, 1), (Panel.Sheet.PaintCount, labels[1].LayoutCount));
+    }
+
+    [Fact]
+    public void FadingAndDisablingReachChildrenWithoutTouchingTheirColours()
+    {
+        var label = AddCaptionedButton(0);
+        label.Node.Parent!.Get<Sprite>()!.Alpha = 0.5f;
+        Assert.All(Painted(), vertex => Assert.Equal(128, vertex.Color.A));
+
+        label.Node.Parent.Get<Button>()!.Interactable = false;
+        Assert.All(Painted(), vertex => Assert.Equal(QuadStyle.Greyscale, vertex.Style));
+        Assert.Equal(Color.White, label.Color);
+    }
+
+    [Fact]
+    public void ACopyKeepsItsSettingsAndIsMeasurableWhileInactive()
+    {
+        var template = AddCaptionedButton(0).Node.Parent!;
+        template.SetActive(false);
+        var copy = Root.AddChild(template);
+        Assert.Equal(new Vector2(120, 60), copy.WidgetBounds(includeInactive: true).Size);
+        Assert.Equal("Go", copy.GetInChildren<Label>(includeInactive: true)!.Text);
+    }
+
+    private Label AddCaptionedButton(int index)
+    {
+        var face = Add<Sprite>(index % 10 * 130 - 600, index / 10 * 70 - 300, 120, 60);
+        face.SpriteName = "Frame";
+        face.Node.Add<HitBox>();
+        face.Node.Add<Button>();
+        var label = Add<Label>(width: 100, height: 40, parent: face.Node);
+        label.Text = "Go";
+        return label;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Ironlark.Widgets.Tests;
+
+public sealed class PointerTests : Stage
+{
+    [Fact]
+    public void PanelDepthThenWidgetDepthThenNodeOrderDecideWhoIsHit()
+    {
+        var top = AddTarget("panel", parent: AddPanel(depth: 1).Node);
+        var deep = AddTarget("depth");
+        deep.Get<Widget>()!.Depth = 5;
+        AddTarget("first");
+        AddTarget("last");
+
+        Tap();
+        top.SetActive(false);
+        Tap();
+        deep.Get<HitBox>()!.Enabled = false;
+        Tap();
+
+        Assert.Equal(["panel", "depth", "last"], Heard);
+    }
+
+    [Fact]
+    public void ABoxIsHitWhereItShowsInALetterboxedWindow()
+    {
+        Screen.Resize(960, 1000);
+        AddTarget("corner", 900, 480);
+        Do(input => input.MovePointer(new Vector2(480 + 450, 500 + 240)));
+        Do(input => input.PressPointer());
+        Release();
+        Assert.Equal(["corner"], Heard);
+    }
+
+    [Fact]
+    public void NoClickFollowsWhenThePressWandersOffOrIsCovered()
+    {
+        AddTarget("button");
+        Press(0, 0);
+        Move(300, 0);
+        Release();
+
+        Press(0, 0);
+        AddTarget("lock", parent: AddPanel(depth: 9).Node);
+        Release();
+
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
+    public void AButtonDisabledWhileHeldIsReleasedButSwallowsTheRest()
+    {
+        AddTarget("beneath");
+        var node = AddTarget("attack");
+        var button = node.Add<Button>();
+        Listener.Of(node).Press = (_, pressed) => Heard.Add(pressed ? "down" : "up");
+
+        Press(0, 0);
+        button.Interactable = false;
+        Release();
+        Tap();
+
+        Assert.Equal(["down", "up"], Heard);
+    }
+
+    [Fact]
+    public void AKeyPressesItsBoxBesideTheMouseUnlessSomethingCoversIt()
+    {
+        AddTarget("stick", -500);
+        AddTarget("attack", 500).Get<HitBox>()!.Key = Key.J;
+
+        Press(-500, 0);
+        Stroke(Key.J);
+        Release();
+        AddTarget("lock", 500, parent: AddPanel(depth: 9).Node);
+        Stroke(Key.J);
+
+        Assert.Equal(["attack", "stick"], Heard);
+    }
+
+    [Fact]
+    public void TabsExcludeEachOtherAndHandlersSeeTheNewState()
+    {
+        var (left, right) = (AddTarget("left", -200), AddTarget("right", 200));
+        var first = left.Add<Toggle>(toggle => (toggle.Group, toggle.On) = (1, left.AddChild("mark")));
+        var second = right.Add<Toggle>(toggle => toggle.Group = 1);
+        first.Value = true;
+        Listener.Of(right).Click = _ => Heard.Add($"{first.Value} {second.Value}");
+
+        Tap(200);
+        Tap(200);
+
+        Assert.Equal(["False True", "False True"], Heard);
+        Assert.False(first.On!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASliderSnapsAndReportsOnlyRealChanges()
+    {
+        var bar = Add<Sprite>(width: 400);
+        bar.Node.Add<HitBox>();
+        var slider = bar.Node.Add<Slider>(slider => (slider.Foreground, slider.Steps) = (bar, 5));
+        List<float> values = [];
+        slider.Changed = () => values.Add(slider.Value);
+
+        Press(-90, 0);
+        Move(-110, 0);
+        Move(10, 300);
+        Release();
+        slider.Value = 0.52f;
+        slider.Value = float.NaN;
+
+        Assert.Equal([0.25f, 0.5f, 0], values);
+        Assert.Equal(0, bar.FillAmount);
+    }
+}
