@@ -1,0 +1,162 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using pn;
+
+namespace Ironlark.Server;
+
+/// <summary>
+/// What every socket server does: it listens on loopback, authenticates, keeps one connection for each user and
+/// sends heartbeats. The messages of one peer are handled in order, those of different peers side by side.
+/// </summary>
+public abstract class SocketServer(ILogger log) : IAsyncDisposable
+{
+    // Generous, since a client that is loading a stage answers late.
+    internal const int SilentBeatsAllowed = 6;
+    private static readonly TimeSpan BeatInterval = TimeSpan.FromSeconds(20);
+
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentDictionary<SocketPeer, Task> _peers = new();
+    private readonly Dictionary<ulong, SocketPeer> _users = [];
+    private readonly CancellationTokenSource _stop = new();
+    private Task _accepting = Task.CompletedTask;
+    private Timer? _heartbeat;
+
+    public IPEndPoint Address => (IPEndPoint)_listener.LocalEndpoint;
+
+    public void Start()
+    {
+        _listener.Start();
+        _accepting = Task.Run(AcceptAsync);
+        _heartbeat = new Timer(_ => Beat(), null, BeatInterval, BeatInterval);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        _heartbeat?.Dispose();
+        await _stop.CancelAsync();
+        await _accepting;
+        _listener.Dispose();
+        foreach (SocketPeer peer in _peers.Keys)
+            peer.Dispose();
+        await Task.WhenAll(_peers.Values);
+    }
+
+    protected abstract bool MayConnect(ulong userIndex);
+
+    /// <summary>A message of an authenticated peer.</summary>
+    protected abstract void Handle(SocketPeer peer, TMessage envelope);
+
+    protected abstract void OnLeft(SocketPeer peer);
+
+    internal void Beat()
+    {
+        foreach (SocketPeer peer in _peers.Keys)
+        {
+            if (peer.CountSilentBeat() <= SilentBeatsAllowed)
+                peer.Send(new Heartbeat());
+            else
+                Dismiss(peer, new HeartbeatFail());
+        }
+    }
+
+    private async Task AcceptAsync()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            try
+            {
+                var peer = new SocketPeer(await _listener.AcceptSocketAsync(_stop.Token));
+                Task serving = _peers[peer] = Task.Run(() => ServeAsync(peer));
+                _ = serving.ContinueWith(_ => _peers.TryRemove(peer, out Task? _));
+            }
+            catch (Exception error) when (SocketPeer.IsHangUp(error))
+            {
+                log.LogDebug("No connection accepted: {Reason}", error.Message);
+            }
+        }
+    }
+
+    private async Task ServeAsync(SocketPeer peer)
+    {
+        Task writing = peer.WriteAsync();
+        await Guard(
+            peer,
+            async () =>
+            {
+                await foreach (TMessage envelope in peer.ReceiveAsync())
+                    Receive(peer, envelope);
+            }
+        );
+
+        peer.Close();
+        lock (_users)
+            if (_users.GetValueOrDefault(peer.UserIndex) == peer)
+                _users.Remove(peer.UserIndex);
+        await Guard(peer, () => Task.Run(() => OnLeft(peer)));
+        await writing;
+        peer.Dispose();
+    }
+
+    private async Task Guard(SocketPeer peer, Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (WireException error)
+        {
+            log.LogWarning("Dropped user {User} for a malformed message: {Reason}", peer.UserIndex, error.Message);
+        }
+        catch (Exception error) when (SocketPeer.IsHangUp(error))
+        {
+            log.LogDebug("User {User} left: {Reason}", peer.UserIndex, error.Message);
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "Could not serve user {User}", peer.UserIndex);
+        }
+    }
+
+    private void Receive(SocketPeer peer, TMessage envelope)
+    {
+        // The client answers every heartbeat, so answering back would never end.
+        if (envelope.msgID == MID.HEARTBEAT)
+            return;
+
+        if (peer.UserIndex != 0)
+            Handle(peer, envelope);
+        else if (envelope.msgID == MID.AUTH_REQ)
+            Authenticate(peer, envelope.Open<AuthReq>().user_idx);
+        else
+            Dismiss(peer, new AuthResFailed());
+    }
+
+    // The request's token is a number that the client draws at random, so it proves nothing.
+    private void Authenticate(SocketPeer peer, ulong userIndex)
+    {
+        if (userIndex == 0 || !MayConnect(userIndex))
+        {
+            Dismiss(peer, new AuthResFailed());
+            return;
+        }
+
+        peer.UserIndex = userIndex;
+        lock (_users)
+        {
+            // Usually the remains of a broken connection. A client that is still there must be told why it has to
+            // go, or it would reconnect and the two would displace each other for ever.
+            if (_users.TryGetValue(userIndex, out SocketPeer? earlier))
+                Dismiss(earlier, new AuthResFailedDup());
+            _users[userIndex] = peer;
+        }
+        peer.Send(new AuthRes());
+    }
+
+    private static void Dismiss(SocketPeer peer, SocketMessage reason)
+    {
+        peer.Send(reason);
+        peer.Close();
+    }
+}

@@ -1,0 +1,2 @@
+// The engine and the player state are static.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,141 @@
+using pn;
+using static Ironlark.Client.TCPProtobuf;
+using static Ironlark.Client.Tests.ScriptedServer;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class TransportTests : IDisposable
+{
+    private readonly World _world = new();
+    private readonly ScriptedServer _server = new();
+    private readonly TCPProtobuf _transport;
+    private readonly List<NetState> _states = [];
+    private readonly List<(int Frame, int Number)> _received = [];
+    private int _drops;
+
+    public TransportTests()
+    {
+        _transport = new Node("Connection").Add<TCPProtobuf>();
+        _transport.OnNetworkState = (_, _, state) => _states.Add(state);
+        _transport.OnDisconnect = _ => _drops++;
+        _transport.OnResponse = (_, envelope) => _received.Add((Time.FrameCount, envelope.Open<RJoinReq>().stage_id));
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void A_burst_is_handed_out_in_order_and_one_envelope_a_frame()
+    {
+        Connect(_server);
+        Assert.Equal([NetState.Disconnected, NetState.ConnectWait, NetState.Connected], _states);
+
+        _server.Send([.. Enumerable.Range(0, 300).Select(Numbered)]);
+
+        StepUntil(() => _received.Count == 300);
+        Assert.Equal(Enumerable.Range(0, 300), _received.Select(entry => entry.Number));
+        Assert.Distinct(_received.Select(entry => entry.Frame));
+    }
+
+    [Fact]
+    public void A_frame_is_put_together_from_single_bytes_after_impossible_headers()
+    {
+        Connect(_server);
+
+        foreach (byte value in (byte[])[0, 0, 0, 3, 255, 255, 255, 255, .. TCPUtils.ToFrame(Numbered(7))])
+            _server.Send([value]);
+
+        StepUntil(() => _received.Count > 0);
+        Assert.Equal(7, _received.Single().Number);
+    }
+
+    [Fact]
+    public void A_request_that_cannot_be_written_is_reported_and_its_neighbours_leave_once()
+    {
+        var givenUp = new List<MID>();
+        _transport.OnRequestError = (_, request) => givenUp.Add(request.m_MID);
+        Assert.False(_transport.Send(Numbered(0)));
+        Connect(_server);
+
+        foreach (SocketMessage request in (SocketMessage[])[Numbered(1), new RLoginRes(), Numbered(2), Numbered(3)])
+            _transport.Send(request);
+
+        Assert.Equal([1, 2, 3], Enumerable.Range(0, 3).Select(_ => _server.Expect<RJoinReq>().stage_id).ToArray());
+        Assert.Equal([MID.R_LOGIN_RES], givenUp);
+    }
+
+    [Theory]
+    [InlineData(null)] // the server hangs up
+    [InlineData("7FFFFFFF")] // two gigabytes announced
+    [InlineData("00000004")] // a frame without an envelope
+    [InlineData("000000060800")] // no such message id
+    public void A_broken_connection_is_closed_and_reported_once(string? hex)
+    {
+        Connect(_server);
+
+        if (hex == null)
+            _server.HangUp();
+        else
+            _server.Send(Convert.FromHexString(hex));
+
+        StepUntil(() => _drops > 0);
+        StepFrames(10);
+        Assert.Equal((1, NetState.ReceiveError, false), (_drops, _transport.m_NetState, _transport.IsConnected()));
+    }
+
+    [Fact]
+    public void Connecting_elsewhere_moves_the_connection_and_connecting_again_does_not()
+    {
+        using var other = new ScriptedServer();
+        Connect(_server);
+        _transport.DoConnect(Host, _server.Port);
+        Assert.Equal(NetState.Connected, _transport.m_NetState);
+
+        Connect(other);
+        _transport.Send(Numbered(1));
+
+        other.Expect<RJoinReq>();
+        _server.ExpectHangUp();
+        Assert.Equal(0, _drops);
+    }
+
+    [Fact]
+    public void Disconnecting_cancels_a_connect_that_has_not_been_reported_yet()
+    {
+        _transport.DoConnect(Host, _server.Port);
+        Assert.True(SpinWait.SpinUntil(_transport.IsConnected, TimeSpan.FromSeconds(30)));
+
+        _transport.Disconnect();
+
+        _server.Accept();
+        _server.ExpectHangUp();
+        StepFrames(10);
+        Assert.Equal([NetState.Disconnected], _states);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_costs_only_its_own_envelope()
+    {
+        Connect(_server);
+
+        _server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(new TMessage { msgID = MID.R_JOIN_REQ })));
+        _server.Send(Numbered(2));
+
+        StepUntil(() => _received.Count > 0);
+        Assert.Equal((2, NetState.Connected), (_received.Single().Number, _transport.m_NetState));
+    }
+
+    private static SocketMessage Numbered(int number) => new RJoinReq { stage_id = number };
+
+    private static void StepFrames(int count) => StepUntil(() => --count == 0);
+
+    private void Connect(ScriptedServer server)
+    {
+        _transport.DoConnect(Host, server.Port);
+        server.Accept();
+        StepUntil(() => _transport.m_NetState == NetState.Connected);
+    }
+}

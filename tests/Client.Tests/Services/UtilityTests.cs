@@ -1,0 +1,108 @@
+using System.Xml;
+
+namespace Ironlark.Client.Tests;
+
+public class UtilityTests
+{
+    [Theory]
+    [InlineData(0, 1, 0, PlayerControlDir.Up)]
+    [InlineData(1, 1, 45, PlayerControlDir.RightUp)]
+    [InlineData(1, 0, 90, PlayerControlDir.Right)]
+    [InlineData(1, -1, 135, PlayerControlDir.RightDown)]
+    [InlineData(0, -1, 180, PlayerControlDir.Down)]
+    [InlineData(-1, -1, 225, PlayerControlDir.LeftDown)]
+    [InlineData(-1, 0, 270, PlayerControlDir.Left)]
+    [InlineData(-1, 1, 315, PlayerControlDir.LeftUp)]
+    public void Angles_grow_clockwise_and_map_to_control_directions(
+        float x,
+        float z,
+        float angle,
+        PlayerControlDir control
+    )
+    {
+        var direction = new Vector3(x, 0, z);
+        Assert.Equal(angle, zelUtils.ContAngle(Vector3.Forward, direction), 0.01f);
+        Assert.Equal(control, zelGameDefines.DirctionToPlayerControlDir(direction));
+        Assert.Equal(direction, zelGameDefines.ms_PlayerControlDirVector[(int)control]);
+    }
+
+    [Theory]
+    [InlineData(4, 3, 5, 0)]
+    [InlineData(3, 4, 0, 5)]
+    [InlineData(-4, -3, -5, 0)]
+    [InlineData(3, -4, 0, -5)]
+    public void Snapping_keeps_the_length(float x, float y, float snappedX, float snappedY) =>
+        Assert.InRange(Vector3.Distance(new(snappedX, snappedY, 0), zelUtils.SnapTo(new(x, y, 0), 90)), 0, 0.001f);
+
+    [Fact]
+    public void Version_parts_count_from_the_right()
+    {
+        Assert.Equal(0x0001_0002_0003_0004, zelUtils.GetVersionString("9.1.2.3.4"));
+        Assert.Equal(zelUtils.GetVersionString(0, 0, 2, 3), zelUtils.GetVersionString("2.3"));
+        Assert.Throws<FormatException>(() => zelUtils.GetVersionString("1.65536"));
+    }
+
+    [Fact]
+    public void Stored_lists_hold_each_value_once_and_pass_over_rubbish()
+    {
+        using var world = new World();
+        Preferences.SetString("marks", "||5|x|0");
+        var marks = new List<int>();
+
+        foreach (int value in (int[])[7, 5, 9, 7])
+            zelUtils.PlayerPrefs_List_Int_Add("marks", value);
+        zelUtils.PlayerPrefs_List_Int_Delete("marks", 5);
+        zelUtils.PlayerPrefs_List_Int_Get("marks", marks);
+
+        Assert.Equal([7, 9], marks);
+        Assert.Equal("|x|0|7|9", Preferences.GetString("marks"));
+    }
+
+    [Fact]
+    public void A_table_reads_loose_text_and_survives_saving()
+    {
+        var table = new zelCSVFile();
+        table.LoadFromStrings(["a,b,,c\r", "12x,\"one\\ntwo\",, TRUE ", ",dropped", "3,x@y"]);
+        Assert.Equal(
+            (2, 0, "one\ntwo", true),
+            (table.Count, table.GetInt("a", 0), table.GetString("b", 0), table.GetBool("c", 0))
+        );
+        Assert.Equal(("x\ny", ""), (table.GetStringConvertEnter("b", 1), table.GetString("c", 1)));
+
+        string path = Path.GetTempFileName();
+        var saved = new zelCSVFile { Divider = "|" };
+        saved.AddFieldString("a||b");
+        saved.AddDataString("1|2.5");
+        saved.SaveToCSVFile(path);
+        Assert.Equal(["a|b|", "1|2.5|"], File.ReadAllLines(path));
+        saved.LoadFromCSVFile(path);
+        File.Delete(path);
+        Assert.Equal((1, 2.5f), (saved.GetInt("a", 0), saved.GetFloat("b", 0)));
+    }
+
+    [Fact]
+    public void Attributes_default_when_missing_and_fail_when_malformed()
+    {
+        var document = new XmlDocument();
+        document.LoadXml("""<e size="7" half="7.5" huge="9999999999" on="tRUE" box="10,110,20,220" />""");
+        XmlElement element = document.DocumentElement!;
+
+        Assert.Equal(
+            (7, 0, true),
+            (
+                zelXMLUtils.ReadInt("size", element),
+                zelXMLUtils.ReadInt("none", element),
+                zelXMLUtils.ReadBool("on", element)
+            )
+        );
+        Assert.Equal(new Rect(10, 20, 100, 200), zelXMLUtils.ReadRectToXMLNodePadding0("box", element));
+        Assert.Throws<FormatException>(() => zelXMLUtils.ReadInt("half", element));
+        Assert.Throws<FormatException>(() => zelXMLUtils.ReadInt("huge", element));
+        Assert.Throws<FormatException>(() => zelXMLUtils.ReadColorToXMLNode(element));
+
+        zelXMLUtils.RectOffset read = default;
+        zelXMLUtils.WriteRectOffset("pad", element, new(Left: 1, Right: 2, Top: 3, Bottom: 4));
+        zelXMLUtils.ReadRectOffset("pad", element, ref read);
+        Assert.Equal(("3", new zelXMLUtils.RectOffset(1, 2, 3, 4)), (element.GetAttribute("pad_RectOffset_top"), read));
+    }
+}
