@@ -1,0 +1,7 @@
+namespace Ironlark.Client;
+
+/// <summary>Imported everywhere, so that any code can say <c>Str(Text.Gold)</c>.</summary>
+public static class Localized
+{
+    public static string Str(int aIndex) => zelGlobalData.Str(aIndex);
+}

@@ -1,0 +1,8 @@
+namespace Ironlark.Client;
+
+/// <summary>How a row's value applies to a stat.</summary>
+public static class SignType
+{
+    public const int Flat = 1;
+    public const int Percent = 2;
+}

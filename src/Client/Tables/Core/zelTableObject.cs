@@ -1,0 +1,43 @@
+using System.Reflection;
+
+namespace Ironlark.Client;
+
+/// <summary>A table of static game data: a component whose saved fields are its rows.</summary>
+public abstract class zelTableObject : Component
+{
+    /// <summary>The bundle version of everything that names no other.</summary>
+    public const string FirstVersion = "1.1.1";
+
+    public string m_Version = FirstVersion;
+
+    /// <summary>Drops the models that the rows have loaded.</summary>
+    public virtual void ClearRes() { }
+
+    /// <summary>Picks among numbered columns, counting from 1; 0 for any other number.</summary>
+    protected static int Column(int aNumber, params ReadOnlySpan<int> aColumns) =>
+        aNumber >= 1 && aNumber <= aColumns.Length ? aColumns[aNumber - 1] : 0;
+}
+
+/// <summary>A table that is loaded on first use, and again after each scene change has dropped it.</summary>
+public abstract class zelTableObject<T> : zelTableObject
+    where T : zelTableObject<T>
+{
+    public static readonly string ms_TableName = typeof(T).GetCustomAttribute<TableAttribute>()!.Name;
+
+    private static T? ms_Table;
+
+    public static T Instance => InstanceOrNull ?? throw new InvalidOperationException($"not find table {ms_TableName}");
+
+    /// <summary>The table, or null before the patch has brought its bundle.</summary>
+    public static T? InstanceOrNull =>
+        ms_Table.IsAlive ? ms_Table : ms_Table = zelTableManager.InstanceOrNull?.GetTableObject(ms_TableName) as T;
+
+    protected override void OnCreate() => ms_Table = (T)this;
+}
+
+/// <summary>Gives a table class the name of its template.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class TableAttribute(string name) : Attribute
+{
+    public string Name { get; } = name;
+}

@@ -1,0 +1,94 @@
+namespace Ironlark.Client;
+
+/// <summary>Puts copies of part templates onto a pilot's skeleton.</summary>
+internal static class ModelAssembly
+{
+    private const int PropBones = 3;
+
+    private static int PlayerLayer => Layers.Find("TARN_PLAYER");
+
+    /// <summary>Makes one part of every skinned mesh in a template, bound to the wearer's bones of the same names.</summary>
+    public static List<Node> BindSkin(Node aTemplate, Node aWearer)
+    {
+        var rootBone = aWearer.FindDeep("Bip001");
+        var parent = aWearer.FindDeep("Ani") ?? rootBone;
+        return aTemplate
+            .GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)
+            .ConvertAll(source =>
+            {
+                var part = source.Node.Instantiate(parent);
+                part.ResetPlacement();
+                zelGameSystem.BuildMaterialSwitchingController(part);
+
+                var skin = part.Require<SkinnedMeshRenderer>();
+                skin.SharedMaterials = [.. source.SharedMaterials.Select(material => material?.Copy())];
+                skin.RootBone = rootBone;
+                skin.CastsShadows = false;
+
+                // A missing bone keeps its place in the list: the mesh refers to bones by position.
+                skin.Bones = [.. source.Bones.Select(bone => FindBone(aWearer, bone?.Name ?? "", source.Node))];
+                return part;
+            });
+    }
+
+    /// <summary>As <see cref="BindSkin"/>, for parts that belong to a table row: they are named after it.</summary>
+    public static List<Node> BindPlayerSkin(Node aTemplate, Node aWearer, int aID)
+    {
+        var parts = BindSkin(aTemplate, aWearer);
+        parts.ForEach(part => Adopt(part, $"{aTemplate.Name} {aID}{Node.CopySuffix}"));
+        return parts;
+    }
+
+    /// <summary>Hangs each numbered piece of a weapon on the prop bone of the same number.</summary>
+    public static List<Node> LinkWeapon(Node aTemplate, Node aWearer, int aID)
+    {
+        var parts = new List<Node>();
+        for (int number = 1; number <= PropBones; number++)
+        {
+            if (aTemplate.FindDeep($"Weapon_{number}") is not { } piece)
+                continue;
+
+            var part = Hang(piece, aWearer.FindDeep($"Bip001 Prop{number}"));
+            Adopt(part, $"{aTemplate.Name} {piece.Name} {aID}");
+            zelGameSystem.BuildMaterialSwitchingController(part);
+            parts.Add(part);
+        }
+        return parts;
+    }
+
+    /// <summary>A copy under a bone, placed as the template is under its own parent.</summary>
+    public static Node Hang(Node aTemplate, Node? aBone)
+    {
+        var copy = aTemplate.Instantiate(aBone);
+        copy.LocalPosition = aTemplate.LocalPosition;
+        copy.LocalRotation = aTemplate.LocalRotation;
+        copy.LocalScale = aTemplate.LocalScale;
+        return copy;
+    }
+
+    /// <summary>Hands parts to the caller's list. A whole outfit is built hidden, so that it can be swapped in at once.</summary>
+    public static void Deliver(List<Node> aParts, List<Node> aList, bool aHidden)
+    {
+        aList.Clear();
+        aList.AddRange(aParts);
+        if (aHidden)
+            aParts.ForEach(part => part.SetActive(false));
+    }
+
+    public static void ReportMissing(int aID, string aDetail = "") =>
+        Log.Error($"not find ModelRes id: {aID}{aDetail}");
+
+    private static void Adopt(Node aPart, string aName)
+    {
+        aPart.Name = aName;
+        aPart.Layer = PlayerLayer;
+    }
+
+    private static Node? FindBone(Node aWearer, string aName, Node aMesh)
+    {
+        var bone = aWearer.FindDeep(aName);
+        if (bone is null)
+            Log.Error($"Not Find Bone name: {aName},   smr.gameObject.name: {aMesh.Name}");
+        return bone;
+    }
+}

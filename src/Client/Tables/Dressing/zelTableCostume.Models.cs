@@ -1,0 +1,34 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelTableCostume
+{
+    /// <summary>Builds, hidden, an outfit's costume, unless its wearer shows it already.</summary>
+    public Routine LoadCostumeModel(zelActor.EquipParam aEquipParam)
+    {
+        if (aEquipParam.m_Equip.TryGetValue(EquipKindType.Costume, out var slot) && !slot.IsExist)
+            yield return Wait.For(Build(slot.EquipID, slot.Bone, slot.ModelList, aHidden: true));
+    }
+
+    public Routine SetCostumeModel(ItemInfo aItemInfo) =>
+        Build(aItemInfo.CostumeID, aItemInfo.Bone, aItemInfo.OutCostumeModelList, aHidden: false);
+
+    private Routine Build(int aCostumeID, Node aWearer, List<Node> aParts, bool aHidden)
+    {
+        if (GetCostumeByID(aCostumeID) is not { } costume)
+            yield break;
+
+        yield return Wait.For(costume.LoadModel());
+        if (costume.GetModel() is not { } template)
+            ModelAssembly.ReportMissing(aCostumeID);
+        else if (aWearer.IsAlive)
+            ModelAssembly.Deliver(ModelAssembly.BindSkin(template, aWearer), aParts, aHidden);
+    }
+
+    /// <summary>The request to build a costume, and what was made. The caller owns the parts.</summary>
+    public sealed class ItemInfo
+    {
+        public Node Bone;
+        public int CostumeID;
+        public List<Node> OutCostumeModelList = [];
+    }
+}

@@ -1,0 +1,105 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelTableItem
+{
+    /// <summary>Builds one item at once.</summary>
+    public void SetEquipModel(ItemInfo aItemInfo)
+    {
+        if (Wearable(aItemInfo.EquipID) is not { } item)
+            return;
+
+        item.Load();
+        if (item.GetModel() is null)
+            ReportMissing(item);
+        else
+            StartRoutine(SetEquipModelCT(aItemInfo));
+    }
+
+    public Routine SetEquipModelCT(ItemInfo aItemInfo)
+    {
+        if (Wearable(aItemInfo.EquipID) is not { } item)
+            yield break;
+
+        yield return Wait.For(
+            Build(item, aItemInfo.Bone, aItemInfo.OutEquipModelList, aItemInfo.m_EquipEffectList, aHidden: false)
+        );
+        if (item.GetModel() is not null)
+            aItemInfo.m_OutKind = item.m_Kind;
+    }
+
+    /// <summary>Dresses a cut-scene pilot. Skinned parts gather under a parent; weapons stay in her hands.</summary>
+    public Routine SetEquipModelCTByIDList(Node aBone, List<int> aIDList, Node aParent)
+    {
+        foreach (int id in aIDList)
+        {
+            var request = new ItemInfo { Bone = aBone, EquipID = id };
+            yield return Wait.For(SetEquipModelCT(request));
+            if (GetEquipItemByID(id)?.m_Skin_Type != Item_Resources_SkinType.Link)
+                request.OutEquipModelList.ForEach(part => part.SetParent(aParent));
+        }
+    }
+
+    /// <summary>Builds, hidden, every piece of an outfit that its wearer does not show yet.</summary>
+    public Routine LoadEquipModel(zelActor.EquipParam? aEquipParam)
+    {
+        if (aEquipParam is null)
+            yield break;
+
+        foreach (var (kind, slot) in aEquipParam.m_Equip)
+        {
+            if (!slot.IsExist && HasModel(kind) && Wearable(slot.EquipID) is { } item)
+                yield return Wait.For(Build(item, slot.Bone, slot.ModelList, slot.EffectList, aHidden: true));
+        }
+        yield return Wait.Frame;
+    }
+
+    private static bool HasModel(EquipKindType aKind) => aKind is >= EquipKindType.Weapon and <= EquipKindType.Gloves;
+
+    private Item? Wearable(int aEquipID) =>
+        GetEquipItemByID(aEquipID) is { m_Item_resources: not "" } item ? item : null;
+
+    private static Routine Build(Item aItem, Node aWearer, List<Node> aParts, List<Node> aEffects, bool aHidden)
+    {
+        yield return Wait.For(aItem.LoadCT());
+        if (!aWearer.IsAlive)
+            yield break;
+
+        if (aItem.GetModel() is not { } template)
+        {
+            // Many helmets leave the head bare.
+            if (aItem.m_Kind != EquipKindType.Helmet)
+                ReportMissing(aItem);
+            yield break;
+        }
+
+        ModelAssembly.Deliver(HasModel(aItem.m_Kind) ? MakeParts(aItem, template, aWearer) : [], aParts, aHidden);
+        yield return Wait.For(aItem.LoadEffect(aWearer, aEffects));
+    }
+
+    private static List<Node> MakeParts(Item aItem, Node aTemplate, Node aWearer)
+    {
+        switch (aItem.m_Skin_Type)
+        {
+            case Item_Resources_SkinType.Skin:
+                return ModelAssembly.BindPlayerSkin(aTemplate, aWearer, aItem.m_Id);
+            case Item_Resources_SkinType.Link:
+                return ModelAssembly.LinkWeapon(aTemplate, aWearer, aItem.m_Id);
+            default:
+                Log.Error($"Skin 타입이 설정되지 않았음. id: {aItem.m_Id}");
+                return [];
+        }
+    }
+
+    private static void ReportMissing(Item aItem) =>
+        ModelAssembly.ReportMissing(aItem.m_Id, $" name: {aItem.GetName()}");
+
+    /// <summary>The request to build one item, and what was made. The caller owns the parts.</summary>
+    public sealed class ItemInfo
+    {
+        public Node Bone;
+        public int EquipID;
+        public List<Node> OutEquipModelList = [];
+        public List<Node> m_EquipEffectList = [];
+        public EquipKindType m_OutKind;
+    }
+}

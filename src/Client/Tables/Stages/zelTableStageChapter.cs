@@ -1,0 +1,58 @@
+namespace Ironlark.Client;
+
+/// <summary>The chapters of the episode map.</summary>
+[Table("Table_Stage_Chapter")]
+public sealed class zelTableStageChapter : zelTableObject<zelTableStageChapter>
+{
+    public List<StageChapter> m_StageChapter = [];
+
+    public List<StageChapter> GetStageChapterList() => m_StageChapter;
+
+    public StageChapter? GetStageChapterByIndex(int aIndex) => m_StageChapter.Find(row => row.m_Index == aIndex);
+
+    public void GetStageStartEndIDByStageIndex(int aStageID, out int aStartID, out int aEndID) =>
+        (aStartID, aEndID) = Range(Holding(aStageID));
+
+    /// <summary>The chapter to show after a stage: the next one, if the stage ended its own.</summary>
+    public void GetEpisodeSeasonIDByStageIndex(int aStageID, out int aStartID, out int aEndID)
+    {
+        var chapter = Holding(aStageID);
+        if (
+            chapter?.m_End_stage == aStageID
+            && m_StageChapter.ElementAtOrDefault(m_StageChapter.IndexOf(chapter) + 1) is { m_Start_id: >= 1 } next
+        )
+            chapter = next;
+        (aStartID, aEndID) = Range(chapter);
+    }
+
+    public const int StagesPerAct = 5;
+
+    public int GetStageEpisodeSeasonByActID(int aActID) => Holding(StagesPerAct * aActID)?.m_Index ?? 0;
+
+    private StageChapter? Holding(int aStageID) =>
+        m_StageChapter.Find(row => row.m_Start_id <= aStageID && aStageID <= row.m_End_stage);
+
+    private static (int, int) Range(StageChapter? aChapter) => (aChapter?.m_Start_id ?? 0, aChapter?.m_End_stage ?? 0);
+
+    /// <summary>A range of episode stages.</summary>
+    public sealed class StageChapter
+    {
+        public int m_Index;
+        public string m_Title = "";
+        public int m_Title_string;
+        public string m_Sub_title = "";
+        public int m_Sub_title_string;
+        public string m_Image = "";
+
+        /// <summary>0 when the chapter can be played, anything else while it is only announced.</summary>
+        public int m_Open;
+
+        public int m_Start_id;
+        public int m_End_stage;
+        public int m_Need_stage_id;
+
+        public string GetTitle() => Str(m_Title_string);
+
+        public string GetSubTitle() => Str(m_Sub_title_string);
+    }
+}
