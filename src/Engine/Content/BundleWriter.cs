@@ -20,6 +20,9 @@ public sealed class BundleWriter
     private readonly List<EngineObject> _units = [];
     private readonly Dictionary<EngineObject, (int Unit, int Index)> _addresses = [];
 
+    /// <summary>The classes of all the components and assets that <see cref="ToBytes"/> wrote.</summary>
+    public IEnumerable<Type> WrittenTypes => _addresses.Keys.Select(written => written.GetType()).Distinct();
+
     /// <summary>Adds a template's root. Adding it under further names costs nothing.</summary>
     public void Add(string name, Node template)
     {

@@ -8,6 +8,9 @@ internal sealed record SavedMember(string Key, Shape Shape, Func<object, object?
     public const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    public required string Name { get; init; }
+    public required Type Type { get; init; }
+
     public static SavedMember[] AllOf(Type type)
     {
         var members = new List<SavedMember>();
@@ -45,6 +48,10 @@ internal sealed record SavedMember(string Key, Shape Shape, Func<object, object?
                 $"{member.DeclaringType}.{member.Name} has a type that cannot be saved."
             );
         var elements = string.Concat(type.GenericTypeArguments.Select(argument => argument.Name));
-        return new SavedMember($"{member.Name}:{type.Name}{elements}", shape, get, set);
+        return new SavedMember($"{member.Name}:{type.Name}{elements}", shape, get, set)
+        {
+            Name = member.Name,
+            Type = type,
+        };
     }
 }

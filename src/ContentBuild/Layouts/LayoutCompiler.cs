@@ -1,0 +1,164 @@
+namespace Ironlark.ContentBuild;
+
+/// <summary>Turns one screen or item into the template language: positioned nodes with their widgets.</summary>
+internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool showsSamples)
+{
+    private static readonly string[] Containers = ["group", "row", "column", "grid", "space"];
+    private static readonly string[] Widgets = ["label", "sprite", "picture", "panel", "scroll", "cells", "include"];
+
+    /// <summary>For each box that makes a node: how to give that node its components once the box is placed.</summary>
+    private readonly Dictionary<LayoutBox, Action<Element>> _dressers = [];
+    private readonly List<(int Id, string Mark)> _localised = [];
+    private int _panelDepth;
+
+    /// <summary>The root node of an expanded layout, whose own attributes have been read.</summary>
+    public Element Compile(Element layout, int depth)
+    {
+        _panelDepth = depth;
+        var root = ReadBox(layout, null);
+        root.Arrange(Rect.FromCenter(Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height)));
+        var holder = new Element("node", layout.Place);
+        Emit(root, holder, root.Origin);
+        var node = holder.Children[0].With(("layer", layout.Peek("layer") ?? "UI"));
+        AddLocalisation(node);
+        return node;
+    }
+
+    private LayoutBox ReadBox(Element element, LayoutBox? parent)
+    {
+        if (element.Tag == "include")
+            element = Include(element);
+        var box = new LayoutBox(element, parent);
+        if (DresserOf(box) is { } dress)
+            _dressers[box] = dress;
+        ReadChildren(element, box);
+        return box;
+    }
+
+    private void ReadChildren(Element element, LayoutBox box)
+    {
+        foreach (var child in element.Children.Where(child => !IsTemplateMarkup(child)))
+        {
+            if (child.Tag != "sample")
+                ReadBox(child, box);
+            else if (showsSamples)
+                ReadChildren(child, box);
+        }
+    }
+
+    private static bool IsTemplateMarkup(Element element) =>
+        element.Tag == "node"
+        || ComponentTypes.IsComponentTag(element.Tag)
+        || Plugins<ITemplateElement>.All.Any(extension => extension.Tag == element.Tag);
+
+    private Action<Element>? DresserOf(LayoutBox box) =>
+        box.Element.Tag switch
+        {
+            "label" => ReadLabel(box),
+            "sprite" => ReadSprite(box),
+            "picture" => ReadPicture(box),
+            "panel" or "screen" => ReadPanel(box),
+            "scroll" => ReadScroll(box),
+            "cells" => ReadCells(box),
+            "item" => node => AddWidget(node, "Widget", box),
+            "in" => throw box.Element.Place.Error($"there is no part '{box.Element["part"]}' here"),
+            var tag when Containers.Contains(tag) => NeedsNode(box.Element) ? _ => { } : null,
+            var tag => throw box.Element.Place.Unknown(
+                "element",
+                tag,
+                [.. Containers, .. Widgets, .. source.Library.Names("block")]
+            ),
+        };
+
+    private static bool NeedsNode(Element element) =>
+        element.Children.Exists(IsTemplateMarkup)
+        || element.Attributes.Keys.Any(name =>
+            name is "name" or "active" or "hit" or "key" or "rotation" or "scale" or BlockCall.Marks
+        );
+
+    private Element Include(Element include)
+    {
+        var item = LayoutSource.Find(job, include.Take("item") ?? include.Require("item"), include.Place).Expand(job);
+        item.Take("depth");
+        foreach (var (name, value) in include.Attributes)
+            item[name] = value;
+        item.Children.AddRange(include.Children);
+        return item;
+    }
+
+    private void Emit(LayoutBox box, Element parent, Vector2 parentOrigin)
+    {
+        var element = box.Element;
+        if (_dressers.TryGetValue(box, out var dress))
+        {
+            var node = new Element("node", element.Place).With(
+                ("name", element["name"] is { Length: > 0 } name ? name : $"_{element.Tag}"),
+                ("active", element["active"]),
+                ("layer", element["layer"]),
+                ("rotation", element["rotation"] is { } degrees ? $"0 0 {degrees}" : null),
+                ("scale", element["scale"]),
+                (BlockCall.Marks, element[BlockCall.Marks])
+            );
+            parent.Children.Add(node);
+            dress(node);
+            AddHitBox(node, box);
+            AddWrittenComponents(node, box);
+            var origin = OriginOf(box);
+            node["position"] = $"{origin.X - parentOrigin.X} {parentOrigin.Y - origin.Y} 0";
+            (parent, parentOrigin) = (node, origin);
+        }
+
+        element.RejectUnread();
+        foreach (var child in box.Children)
+            Emit(child, parent, parentOrigin);
+    }
+
+    /// <summary>A run-time grid's node lies on the centre of its first cell.</summary>
+    private static Vector2 OriginOf(LayoutBox box) => box.Cell is { } cell ? box.Inner.Min + cell / 2 : box.Origin;
+
+    /// <summary>The box's centre as seen from its node.</summary>
+    private static Vector2 CenterOf(LayoutBox box) => (box.Rect.Center - OriginOf(box)) * new Vector2(1, -1);
+
+    private static void AddHitBox(Element node, LayoutBox box)
+    {
+        string? key = box.Element["key"] is { Length: > 0 } named ? named : null;
+        if (box.Element.Get("hit", key is not null))
+            node.Add("HitBox").With(("Size", box.Rect.Size), ("Center", CenterOf(box)), ("Key", key));
+    }
+
+    /// <summary>A component that the node already has gets the written fields; only tweens come in twos.</summary>
+    private static void AddWrittenComponents(Element node, LayoutBox box)
+    {
+        var made = node.Children.ToList();
+        foreach (var written in box.Element.Children.Where(IsTemplateMarkup))
+        {
+            var own = made.Find(component => component.Tag == written.Tag);
+            if (own is null && written.Tag == "Widget")
+                own = AddWidget(node, written.Tag, box);
+            if (own is null)
+            {
+                node.Children.Add(written);
+                if (
+                    ComponentTypes.IsComponentTag(written.Tag)
+                    && !written.Tag.StartsWith("Tween", StringComparison.Ordinal)
+                )
+                    made.Add(written);
+                continue;
+            }
+
+            own.Place = written.Place;
+            own.Children.AddRange(written.Children);
+            foreach (var (name, value) in written.Attributes)
+                own[name] = value;
+        }
+    }
+
+    private void AddLocalisation(Element root)
+    {
+        if (_localised.Count == 0)
+            return;
+        var list = root.Add("zelUILanguage").Add("m_LanguageLabelList");
+        foreach (var labels in _localised.GroupBy(label => label.Id, label => label.Mark))
+            list.Add("item").With(("m_LanguageIndex", labels.Key), ("m_UILabel", string.Join(',', labels)));
+    }
+}
