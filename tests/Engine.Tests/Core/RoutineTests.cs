@@ -1,0 +1,119 @@
+namespace Ironlark.Engine.Tests;
+
+public sealed class RoutineTests : WorldTest
+{
+    private readonly Owner _owner;
+
+    public RoutineTests() => _owner = new Node("owner").Add<Owner>();
+
+    [Fact]
+    public void TheFirstStepRunsAtOnceAndRoutinesResumeInStartOrder()
+    {
+        _owner.StartRoutine(Pause("a", Wait.Seconds(0)));
+        _owner.StartRoutine(Pause("b", Wait.Frame));
+        AssertTrace("a begins", "b begins");
+        Step();
+        AssertTrace("a ends", "b ends");
+    }
+
+    [Fact]
+    public void WaitingOnAnEndedRoutineSuspendsButAnInlineStepDoesNot()
+    {
+        _owner.StartRoutine(Pause("inline", Wait.For(Nothing())));
+        _owner.StartRoutine(Pause("waiter", _owner.StartRoutine(Nothing())));
+        AssertTrace("inline begins", "inline ends", "waiter begins");
+        Step();
+        AssertTrace("waiter ends");
+    }
+
+    [Fact]
+    public void AWaiterGoesOnInTheFrameInWhichItsRoutineEnds()
+    {
+        _owner.StartRoutine(Outer());
+        Step();
+        AssertTrace("inner begins", "inner ends", "outer ends");
+
+        Routine Outer()
+        {
+            yield return _owner.StartRoutine(Pause("inner", Wait.Frame));
+            Trace.Add("outer ends");
+        }
+    }
+
+    [Fact]
+    public void AtTimeScaleZeroOnlyScaledWaitsHold()
+    {
+        Time.Scale = 0;
+        _owner.StartRoutine(Pause("scaled", Wait.Seconds(0.1f)));
+        _owner.StartRoutine(Pause("real", Wait.RealSeconds(0.1f)));
+        _owner.CallLater(() => Trace.Add("called"), 0.1f);
+        Trace.Clear();
+        Step(10);
+        AssertTrace("real ends");
+
+        Time.Scale = 2;
+        Step(4);
+        AssertTrace("called", "scaled ends");
+    }
+
+    [Theory]
+    [InlineData("name")]
+    [InlineData("deactivation")]
+    [InlineData("destruction")]
+    public void EveryInstanceStopsBy(string cause)
+    {
+        _owner.StartRoutine(Pause("a", Wait.Frame));
+        _owner.StartRoutine(Pause("b", Wait.EndOfFrame));
+        if (cause == "name")
+            _owner.StopRoutines(nameof(Pause));
+        else if (cause == "deactivation")
+            _owner.Node.SetActive(false);
+        else
+            _owner.DestroyComponentNow();
+        _owner.Node.SetActive(true);
+        Step(2);
+        AssertTrace("a begins", "b begins");
+    }
+
+    [Fact]
+    public void AnExceptionEndsTheRoutineAndItsWaitersButNoOther()
+    {
+        var waiter = _owner.StartRoutine(Pause("waiter", _owner.StartRoutine(Failing())));
+        _owner.StartRoutine(Pause("other", Wait.Frame));
+        Step(3);
+        AssertTrace("waiter begins", "other begins", "other ends");
+        Assert.True(waiter.IsDone);
+        Assert.Contains("routine Failing", Assert.Single(Errors));
+        Errors.Clear();
+
+        static Routine Failing()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException();
+        }
+    }
+
+    [Fact]
+    public void AWaiterOutlivesARoutineThatDiesWithAnotherObject()
+    {
+        var other = new Node("other").Add<Owner>();
+        _owner.StartRoutine(Pause("waiter", other.StartRoutine(Pause("doomed", Wait.Seconds(9)))));
+        other.Node.Destroy();
+        Step(2);
+        AssertTrace("doomed begins", "waiter begins", "waiter ends");
+    }
+
+    private static Routine Nothing()
+    {
+        yield break;
+    }
+
+    private Routine Pause(string name, Wait wait)
+    {
+        Trace.Add($"{name} begins");
+        yield return wait;
+        Trace.Add($"{name} ends");
+    }
+
+    private sealed class Owner : Component;
+}
