@@ -3,5 +3,37 @@ namespace Ironlark.Client;
 /// <summary>The one call that stands where a feature does not exist yet. Searching for it lists what remains.</summary>
 public static class NotBuilt
 {
-    public static void Reach(string feature) => Log.Warning($"Not built yet: {feature}");
+    /// <summary>Lifts the input lock, tells the player, and leaves the game where it was.</summary>
+    public static void Reach(string feature)
+    {
+        Log.Warning($"Not built yet: {feature}");
+        if (zelMainSystem.InstanceOrNull is not { } flow)
+            return;
+        zelMainSystem.HideLock();
+        // The alarm's window comes with the patch.
+        if (flow.m_GameState < GameState.Title)
+            return;
+        Popups.Alarm(Str(Text.NotAvailableYet));
+        ReleaseFromTutorial();
+    }
+
+    /// <summary>For an operation that returns a routine: reaches the feature when that routine is run.</summary>
+    public static Routine ReachWhenRun(string feature)
+    {
+        Reach(feature);
+        yield break;
+    }
+
+    // A forced tutorial would lead to the same place again and again, so the rest of them is skipped.
+    private static void ReleaseFromTutorial()
+    {
+        var overlay = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmTutorial");
+        if (overlay is { IsShown: true })
+            overlay.DoHide();
+        if (zelGlobalData.ms_ForceTutorialState == ForceTutorialState.Ongoing)
+            zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip, ResumeLobby);
+    }
+
+    // The lobby connects its buttons only at the end of the checks that it runs when it is shown.
+    private static void ResumeLobby() => Windows.Shown<zelGUILogic_Lobby>()?.DoShow();
 }

@@ -32,7 +32,10 @@ public sealed partial class ScrollView : Component
     public Panel Panel => field ??= Node.GetOrAdd<Panel>();
 
     /// <summary>The box around the active widgets, in the panel's space.</summary>
-    public Box ContentBounds => Node.WidgetBounds();
+    public Box ContentBounds => MeasureContent?.Invoke() ?? Node.WidgetBounds();
+
+    /// <summary>Gives the content's box, for a list that has widgets only for the part in view.</summary>
+    public Func<Box>? MeasureContent { get; set; }
 
     /// <summary>One on each axis that scrolls.</summary>
     internal Vector2 Axes => new(Movement == Movement.Vertical ? 0 : 1, Movement == Movement.Horizontal ? 0 : 1);

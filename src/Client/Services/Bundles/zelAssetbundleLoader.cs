@@ -123,15 +123,12 @@ public sealed partial class zelAssetbundleLoader : SceneSingleton<zelAssetbundle
         {
             m_AssetbundleName = aElement.GetAttribute("name"),
             m_AssetBundleURL = aElement.GetAttribute("url"),
-            m_Version = Number(aElement, "version"),
-            m_Size = Number(aElement, "size"),
+            m_Version = zelXMLUtils.ReadInt("version", aElement),
+            m_Size = zelXMLUtils.ReadInt("size", aElement),
         };
         Trace($"xml {data.m_AssetbundleName}  {data.m_Version}");
         return data;
     }
-
-    private static int Number(XmlElement aElement, string aName) =>
-        aElement.HasAttribute(aName) ? int.Parse(aElement.GetAttribute(aName)) : 0;
 
     private void Trace(string aLine)
     {

@@ -1,0 +1,30 @@
+namespace Ironlark.Client;
+
+// The ways into screens that do not exist yet. Each moves to its screen's family.
+public sealed partial class zelMainSystem
+{
+    /// <summary>Changes to the shop, on a tab.</summary>
+    public void GoShop(ShopTabType aTab) => NotBuilt.Reach("Shop");
+
+    /// <summary>Changes to the equipment screen, showing all of the episode set.</summary>
+    public void GoEquipMain() => NotBuilt.Reach("EquipMain");
+
+    /// <summary>Has the equipment popup sell a piece.</summary>
+    public void SellEquip(string aEquipIdx) => NotBuilt.Reach("EquipPopup");
+
+    public Routine ShowFriend() => NotBuilt.ReachWhenRun("Friend");
+
+    public Routine ShowTutorial(
+        TutorialGroupState aMainGroup,
+        zelGUILogic_Tutorial.CallBackEvent_Tutorial? aCallBack_TutorialComplete,
+        float aIntervalTime
+    ) => NotBuilt.ReachWhenRun("Tutorial");
+
+    /// <summary>Changes to the drone screen, on the tab of a link.</summary>
+    private void GoDroneTab(QuickLinkType aLink) => NotBuilt.Reach("Drone");
+
+    /// <summary>Has the battle zone enter the mode of a link.</summary>
+    private void GoBattleZoneMode(QuickLinkType aLink) => NotBuilt.Reach("BattleZone");
+
+    private void LeaveRaidRoomByBackKey() => NotBuilt.Reach("RaidUserRoom");
+}

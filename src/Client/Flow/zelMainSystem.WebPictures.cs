@@ -1,0 +1,66 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    /// <summary>A picture of a training event, downloaded when it is first shown.</summary>
+    public sealed class Training_Event_ImageData(string m_DownLoadURL)
+    {
+        private enum State
+        {
+            None,
+            Loading,
+            Finish,
+            Error,
+        }
+
+        private Texture? m_CacheTexture;
+        private Picture? m_Target;
+        private State m_State;
+
+        /// <summary>Shows the picture in a widget, which stays hidden until it is there.</summary>
+        public void Load(Picture aTex)
+        {
+            m_Target = aTex;
+            if (m_State == State.None)
+            {
+                m_State = State.Loading;
+                DownloadPicture(m_DownLoadURL, Receive).Run();
+            }
+            SetTexByState();
+        }
+
+        public void ResClear() => (m_CacheTexture, m_State) = (null, State.None);
+
+        private void Receive(Texture? aTexture)
+        {
+            m_CacheTexture = aTexture;
+            m_State = aTexture is null ? State.Error : State.Finish;
+            SetTexByState();
+        }
+
+        private void SetTexByState()
+        {
+            if (!m_Target.IsAlive)
+                return;
+            m_Target.Texture = m_CacheTexture;
+            m_Target.Node.SetActive(m_State == State.Finish);
+        }
+    }
+
+    /// <summary>Downloads a banner's picture into a texture that it has from now on, clear until the picture comes.</summary>
+    public Routine Load_LobbyBannerImage(string aURL, zelGlobalData.BannerData aBannerData)
+    {
+        aBannerData.m_Tex = new Texture(4, 4);
+        yield return Wait.For(DownloadPicture(aURL, texture => aBannerData.m_Tex = texture ?? aBannerData.m_Tex));
+    }
+
+    private static Routine DownloadPicture(string aURL, Action<Texture?> aOnDone)
+    {
+        using var request = WebRequest.Get(aURL);
+        yield return request;
+        var texture = request.Error is null ? Images.Decode(request.Bytes) : null;
+        if (texture is null)
+            Log.Error("Failed Load " + aURL);
+        aOnDone(texture);
+    }
+}

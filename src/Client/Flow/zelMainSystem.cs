@@ -1,0 +1,105 @@
+namespace Ironlark.Client;
+
+/// <summary>The flow controller: holds the game state, loads scenes and opens the windows. It outlives every scene.</summary>
+public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
+{
+    private const int FramesBetweenReclaims = 60;
+
+    /// <summary>Whether the client was started as the game or as one of the developer tools.</summary>
+    public enum StartType
+    {
+        CI,
+        ToolActorView,
+        ToolPlayOnly,
+        ToolReal,
+        ToolAUnit,
+    }
+
+    public static StartType ms_StartType;
+
+    /// <summary>Set to quit on the next frame.</summary>
+    public static bool ms_ShutDown;
+
+    private static float ms_StartTimeScale = 1;
+
+    public GameState m_GameState;
+
+    /// <summary>The day of the month on which the rewarded missions were last fetched; 0 when they never were.</summary>
+    public int m_RefreshMissionRewardedDay;
+
+    public zelLobbyAlramSchedule m_LobbyAlramSchedule => field ??= CreateAlarmSchedule();
+
+    public static void Free() => InstanceOrNull?.Node.Destroy();
+
+    public static bool IsInGame() => InstanceOrNull?.InGame() ?? false;
+
+    public bool InGame() =>
+        ms_StartType is StartType.ToolActorView or StartType.ToolReal or StartType.ToolAUnit
+        || m_GameState.IsBattle
+        || m_GameState.IsLoadingBattle;
+
+    public bool IsShowPopup() => zelGUIResManager.Instance.m_GUIPopupRoot.ActiveInHierarchy;
+
+    public void SetTimeScale(float aTimeScale) => Time.Scale = ms_StartTimeScale * aTimeScale;
+
+    public void ResetTimeScale() => SetTimeScale(1);
+
+    public void ShutDown() => Device.Quit();
+
+    /// <summary>Forgets what belongs to the session that a restart ends.</summary>
+    public void Clear()
+    {
+        m_TouchEffect?.Destroy();
+        m_TouchEffect = null;
+        _tutorialReports.Clear();
+    }
+
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnStart() => ms_StartTimeScale = Time.Scale;
+
+    protected override void OnUpdate()
+    {
+        if (ms_ShutDown)
+        {
+            ms_ShutDown = false;
+            ShutDown();
+            return;
+        }
+        if (Input.WasPressed(Key.Escape))
+            OnBackKey();
+        if (!m_GameState.IsBattle && Input.PointerPressed)
+            ShowTouchEffect(Input.PointerPosition);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!m_GameStateLock && m_GameState == GameState.Lobby && IsDone(TutorialGroupState.TU_F_Event_Mission))
+            UpdateLobbyChecks();
+        RefreshMissionsOnNewDay();
+        if (!InGame() && Time.FrameCount % FramesBetweenReclaims == 0)
+            Device.ReclaimMemory();
+    }
+
+    private static zelLobbyAlramSchedule CreateAlarmSchedule()
+    {
+        var schedule = new zelLobbyAlramSchedule();
+        schedule.Init();
+        return schedule;
+    }
+
+    private void UpdateLobbyChecks()
+    {
+        if (zelGlobalData.CheckNew_ShopFree())
+            Windows.Bound<zelGUILogic_Lobby>()?.SetShopNewMark(true);
+        m_LobbyAlramSchedule.Update();
+    }
+
+    private void RefreshMissionsOnNewDay()
+    {
+        if (m_RefreshMissionRewardedDay == 0 || m_RefreshMissionRewardedDay == Time.Now.Day)
+            return;
+        m_RefreshMissionRewardedDay = Time.Now.Day;
+        HttpNetwork.Instance.Send_MissionListCompleteRewarded(zelGlobalData.ms_LastSelect_CharacterID, null);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Ironlark.Client;
+
+/// <summary>A battle HUD that changes the look of its stick while a finger holds it.</summary>
+public interface IJoystickHud
+{
+    void SetJoySickAlphaByPress(bool aPress);
+}
+
+/// <summary>The movement stick of the battle HUD: a knob that follows the finger inside a circle and springs back.</summary>
+public sealed class zelUIJoyStick : Component, IPointerTarget
+{
+    private const float FloatingRadius = 50;
+    private const float SnapDistance = 0.1f;
+    private const float MomentumPerScroll = -0.05f;
+    private const float ScrollDecay = 20;
+    private const float MomentumDecay = 9;
+
+    /// <summary>The knob's travel for each unit of momentum that it loses.</summary>
+    private const float TravelPerMomentum = 6.64f;
+
+    public float joyStickPosX;
+    public float joyStickPosY;
+    public bool m_Pressed;
+    public float ClampRadius = 100;
+    public Vector3 scale = Vector3.One;
+    public float scrollWheelFactor;
+    public bool restrictWithinPanel;
+    public Vector3 targetPosition;
+    public float strength = 10;
+
+    private Node? CenterObject;
+    private float posDivision;
+    private Vector3 mMomentum;
+    private float mScroll;
+
+    private static bool IsSupernova => zelGameSystem.GetCurrentStageType() == StageType.Super_Nova;
+
+    protected override void OnCreate()
+    {
+        posDivision = 1 / ClampRadius;
+        bool floats = !IsSupernova && zelGlobalData.ms_JoyStickMove == 1 && !zelGameSystem.IsTutorialStage();
+        CenterObject = Node.FindDeep(floats ? "Controller_2" : "Controller");
+        if (floats)
+            ClampRadius = FloatingRadius;
+        zelGameSystem.InstanceOrNull?.m_UIJoyStick = this;
+    }
+
+    // A HUD that is hidden under a finger never hears of the release.
+    protected override void OnDisable()
+    {
+        (m_Pressed, joyStickPosX, joyStickPosY) = (false, 0, 0);
+        if (CenterObject.IsAlive)
+            CenterObject.LocalPosition = targetPosition;
+    }
+
+    public void OnPress(bool pressed)
+    {
+        if (CenterObject is null)
+            return;
+        m_Pressed = pressed;
+        var hud = zelGUISystem.Instance.FindGUILogic<WindowLogic>(
+            IsSupernova ? "GUILogic_AunitIngame" : "GUILogic_Ingame"
+        );
+        (hud as IJoystickHud)?.SetJoySickAlphaByPress(pressed);
+        (mMomentum, mScroll, joyStickPosX, joyStickPosY) = (Vector3.Zero, 0, 0, 0);
+        if (pressed)
+            StopRoutines(nameof(SpringPositionUpdate));
+        else
+            Release(CenterObject);
+    }
+
+    public void OnDrag(Vector2 delta)
+    {
+        if (CenterObject is null || !m_Pressed)
+            return;
+        CenterObject.Position = Pointer.Current.WorldPosition;
+        var offset = CenterObject.LocalPosition.AsVector2();
+        if (offset.Length() > ClampRadius)
+            offset = Vector2.Normalize(offset) * ClampRadius;
+        CenterObject.LocalPosition = new Vector3(offset, 0);
+        (joyStickPosX, joyStickPosY) = (offset.X * posDivision, offset.Y * posDivision);
+    }
+
+    public void OnScroll(float delta) =>
+        mScroll = (Math.Sign(mScroll) == Math.Sign(delta) ? mScroll : 0) + scrollWheelFactor * delta;
+
+    /// <summary>Ends a press from code, as when a script takes control of the character.</summary>
+    public void Stop()
+    {
+        if (!m_Pressed || CenterObject is null)
+            return;
+        m_Pressed = false;
+        Release(CenterObject);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_Pressed || CenterObject is null || scrollWheelFactor == 0)
+            return;
+        mMomentum += scale * mScroll * MomentumPerScroll;
+        mScroll = Spring.Step(mScroll, 0, ScrollDecay, Time.DeltaTime);
+        var spent = mMomentum * Spring.Share(MomentumDecay, Time.DeltaTime);
+        mMomentum -= spent;
+        CenterObject.Position += spent * TravelPerMomentum;
+    }
+
+    private void Release(Node aKnob)
+    {
+        if (restrictWithinPanel && Panel.Of(aKnob) is { Clips: true } panel)
+            aKnob.LocalPosition += new Vector3(panel.ConstrainOffset(aKnob.WidgetBounds(panel.Node)), 0);
+        if (Node.ActiveInHierarchy)
+            StartRoutine(SpringPositionUpdate(aKnob));
+    }
+
+    private Routine SpringPositionUpdate(Node aKnob)
+    {
+        while (Vector3.Distance(aKnob.LocalPosition, targetPosition) > SnapDistance)
+        {
+            aKnob.LocalPosition = Spring.Step(aKnob.LocalPosition, targetPosition, strength, Time.DeltaTime);
+            yield return Wait.Frame;
+        }
+        aKnob.LocalPosition = targetPosition;
+    }
+}

@@ -1,0 +1,117 @@
+namespace Ironlark.Client;
+
+/// <summary>A health bar, with a trailing bar that shows recent damage and then drains to catch up.</summary>
+public sealed class zelUISlider
+{
+    public Node? m_SliderBG;
+    public ProgressBar? m_Slider;
+    public ProgressBar? m_Decrease_Slider;
+    public Sprite? m_BG;
+    public TweenColor? m_HitEffect;
+    public Label? m_CurHPLabel;
+    public Label? m_MaxHPLabel;
+    public float m_UserCurHP;
+    public float m_UserMaxHP;
+
+    private float m_DecSlidePower = 10;
+    private bool m_DecPlay;
+    private Curve? m_UserHPPowerCurve;
+
+    private float Fraction => m_UserMaxHP > 0 ? m_UserCurHP / m_UserMaxHP : 0;
+
+    /// <summary>Binds a plain bar. The strings name children of <paramref name="aUI"/>; a missing one is left out.</summary>
+    public void Init(Node aUI, string aSlider, string aBG, string aCurHP, string aMaxHP)
+    {
+        m_Slider = aUI.FindDeep(aSlider)?.Get<ProgressBar>();
+        m_BG = aUI.FindDeep(aBG)?.Get<Sprite>();
+        m_CurHPLabel = aUI.FindDeep(aCurHP)?.Get<Label>();
+        m_MaxHPLabel = aUI.FindDeep(aMaxHP)?.Get<Label>();
+        m_Slider?.Node.SetActive(true);
+    }
+
+    /// <summary>Binds a bar with a trailing bar, which drains at the curve's value for its missing part.</summary>
+    public void Init(
+        Node aUI,
+        string aSlider,
+        string aDecSlider,
+        string aBG,
+        float aDecPower,
+        Curve? aUserHPPowerCurve,
+        string aCurHP,
+        string aMaxHP
+    )
+    {
+        Init(aUI, aSlider, aBG, aCurHP, aMaxHP);
+        m_Decrease_Slider = aUI.FindDeep(aDecSlider)?.Get<ProgressBar>();
+        SetDraining(false);
+        m_DecSlidePower = aDecPower;
+        m_UserHPPowerCurve = aUserHPPowerCurve;
+    }
+
+    /// <summary>Binds a bar with a trailing bar, a background and a hit flash.</summary>
+    public void Init(
+        Node aUI,
+        string aSliderBG,
+        string aSlider,
+        string aDecSlider,
+        string aBG,
+        string aHitEffect,
+        string aCurHP,
+        float aDecPower,
+        Curve? aUserHPPowerCurve
+    )
+    {
+        Init(aUI, aSlider, aDecSlider, aBG, aDecPower, aUserHPPowerCurve, aCurHP, aMaxHP: "");
+        m_SliderBG = aUI.FindDeep(aSliderBG);
+        m_HitEffect = aUI.FindDeep(aHitEffect)?.Get<TweenColor>();
+    }
+
+    public void ResetHP(float aCur, float aMax)
+    {
+        m_UserMaxHP = aMax;
+        IncUserHP(aCur);
+        m_MaxHPLabel?.Text = $"/ {(long)aMax:n0}";
+        m_Decrease_Slider?.Value = Fraction;
+    }
+
+    public void SetHP(float aCur)
+    {
+        if (aCur > m_UserCurHP)
+            IncUserHP(aCur);
+        else
+            DecUserHP(aCur);
+    }
+
+    public void IncUserHP(float aCurHP)
+    {
+        m_UserCurHP = aCurHP;
+        m_Slider?.Value = Fraction;
+        m_CurHPLabel?.Text = $"{(long)Math.Max(aCurHP, 0):n0}";
+    }
+
+    public void DecUserHP(float aCurHP)
+    {
+        IncUserHP(aCurHP);
+        SetDraining(true);
+    }
+
+    /// <summary>Drains the trailing bar; the owner calls it once a frame.</summary>
+    public void UpdateHP()
+    {
+        if (!m_DecPlay || m_Slider is null || m_Decrease_Slider is not { } trail)
+            return;
+        if (m_Slider.Value >= trail.Value)
+        {
+            trail.Value = m_Slider.Value;
+            SetDraining(false);
+        }
+        else if (m_UserHPPowerCurve is { Keys.Length: > 1 } curve)
+            trail.Value -= curve.Evaluate(1 - trail.Value) * m_DecSlidePower * Time.UnscaledDeltaTime;
+    }
+
+    private void SetDraining(bool aDraining)
+    {
+        m_DecPlay = aDraining;
+        m_Decrease_Slider?.Node.SetActive(aDraining);
+    }
+}

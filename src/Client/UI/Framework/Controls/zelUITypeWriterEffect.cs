@@ -1,0 +1,119 @@
+using System.Text;
+
+namespace Ironlark.Client;
+
+/// <summary>Reveals the text of the label on its node one character at a time, in real time.</summary>
+public sealed class zelUITypeWriterEffect : Component
+{
+    private const string Invisible = "[00]";
+
+    /// <summary>A revealed character, with the markup before it, that is still fading in.</summary>
+    private readonly record struct FadeEntry(int Index, string Piece, float RevealedAt);
+
+    public int charsPerSecond = 20;
+    public float fadeInTime;
+    public float delayOnPeriod;
+    public float delayOnNewLine;
+    public ScrollView? scrollView;
+
+    /// <summary>Lays the rest of the text out unseen, so that the label has its full size from the start.</summary>
+    public bool keepFullDimensions;
+
+    private readonly List<FadeEntry> mFade = [];
+    private Label mLabel;
+    private string mFullText = "";
+    private int mCurrentOffset;
+    private float? mNextChar;
+
+    public Action? onFinished { get; set; }
+
+    public bool isActive { get; private set; }
+
+    /// <summary>Starts typing the text that the label has now.</summary>
+    public void DoStart()
+    {
+        mLabel = Node.Get<Label>()!;
+        mFullText = mLabel.WrappedText;
+        Rewind();
+    }
+
+    public void ResetToBeginning()
+    {
+        Finish();
+        Rewind();
+    }
+
+    /// <summary>Shows the whole text at once.</summary>
+    public void Finish()
+    {
+        if (!isActive)
+            return;
+        isActive = false;
+        Show(mFullText);
+        onFinished?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isActive)
+            return;
+        mNextChar ??= Time.Unscaled;
+        while (mCurrentOffset < mFullText.Length && mNextChar <= Time.Unscaled)
+            mNextChar += RevealNext();
+
+        mFade.RemoveAll(entry => Alpha(entry) >= 1);
+        if (mCurrentOffset >= mFullText.Length)
+            Finish();
+        else
+            Show(TextSoFar());
+    }
+
+    private void Rewind()
+    {
+        (mCurrentOffset, mNextChar, isActive) = (0, null, mFullText != "");
+        mFade.Clear();
+        if (isActive)
+            Show(TextSoFar());
+    }
+
+    /// <returns>The pause before the character after it.</returns>
+    private float RevealNext()
+    {
+        int start = mCurrentOffset;
+        while (mLabel.UsesMarkup && Markup.Skip(mFullText, ref mCurrentOffset)) { }
+        if (mCurrentOffset >= mFullText.Length)
+            return 0;
+
+        char revealed = mFullText[mCurrentOffset++];
+        if (fadeInTime != 0)
+            mFade.Add(new FadeEntry(start, mFullText[start..mCurrentOffset], Time.Unscaled));
+
+        bool endsWord = mCurrentOffset == mFullText.Length || mFullText[mCurrentOffset] <= ' ';
+        float pause = revealed switch
+        {
+            '\n' => delayOnNewLine,
+            '.' or '!' or '?' when endsWord => delayOnPeriod,
+            _ => 0,
+        };
+        return 1f / Math.Max(charsPerSecond, 1) + pause;
+    }
+
+    private float Alpha(FadeEntry aEntry) => (Time.Unscaled - aEntry.RevealedAt) / fadeInTime;
+
+    private string TextSoFar()
+    {
+        var text = new StringBuilder(mFullText[..(mFade is [var first, ..] ? first.Index : mCurrentOffset)]);
+        foreach (var entry in mFade)
+            text.Append($"[{(int)MathF.Round(Alpha(entry) * byte.MaxValue):X2}]{entry.Piece}");
+        if (keepFullDimensions)
+            text.Append(Invisible).Append(mFullText.AsSpan(mCurrentOffset));
+        return text.ToString();
+    }
+
+    private void Show(string aText)
+    {
+        mLabel.Text = aText;
+        if (scrollView.IsAlive)
+            scrollView.SetRelativePosition(keepFullDimensions ? Vector2.Zero : Vector2.UnitY);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Ironlark.Client;
+
+/// <summary>A <see cref="CUIListView"/> over a list of items.</summary>
+public sealed class ListView<TItem> : CUIListView
+{
+    public ListView(Node scrollView, Node template, Action<Node, TItem> fill, float gap)
+    {
+        m_ItemList = scrollView;
+        m_Item = template;
+        m_ItemPadding = new Vector2(gap);
+        OnGetItemCount = () => Items.Count;
+        OnUpdateItem = (index, row) => fill(row, Items[index]);
+    }
+
+    public IReadOnlyList<TItem> Items { get; private set; } = [];
+
+    /// <summary>Shows other items, from the start.</summary>
+    public void Show(IEnumerable<TItem> items)
+    {
+        Items = [.. items];
+        if (GetList().Count == 0)
+            Init();
+        else
+            Reset();
+    }
+
+    /// <summary>Shows the items as they are now, staying where the player has scrolled to.</summary>
+    public void Refresh(IEnumerable<TItem> items)
+    {
+        Items = [.. items];
+        if (GetList().Count == 0)
+            Init();
+        else
+            Refresh();
+    }
+}

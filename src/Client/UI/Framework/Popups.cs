@@ -1,0 +1,52 @@
+namespace Ironlark.Client;
+
+/// <summary>The common popups in one line each, for callers that never keep one open after its answer.</summary>
+public static class Popups
+{
+    private const float AlarmSeconds = 3;
+
+    public static void Notice(int text, Action? then = null) => Ok(Str(Text.Notice), Str(text), then);
+
+    public static void Error(int text, Action? then = null) => Ok(Str(Text.Error), Str(text), then);
+
+    public static void Ok(string title, string message, Action? then = null) =>
+        zelMainSystem.ShowOKOnlyPopup(then is null ? null : (_, ref _, _) => then(), title, message);
+
+    public static void Ask(int question, Action yes, Action? no = null) =>
+        Ask(Str(Text.Notice), Str(question), yes, no);
+
+    public static void Ask(string title, string question, Action yes, Action? no = null) =>
+        zelMainSystem.Instance.ShowYesNoPopup(Either(yes, no), title, question).Run();
+
+    /// <summary>A question with a price under it.</summary>
+    public static void AskToPay(string title, string question, UserAssetType currency, int price, Action yes) =>
+        zelMainSystem.Instance.ShowYesNoPopup(Either(yes, null), title, question, currency, price).Run();
+
+    /// <summary>Says that gold is short and offers the way to the shop; a no is answered with a package offer.</summary>
+    public static void OfferGold() =>
+        Ask(
+            Str(Text.NotEnoughGoldTitle),
+            Str(Text.NotEnoughGoldQuestion),
+            yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Gold),
+            no: () => zelGlobalData.ShowPackageViewByViewType(PackageViewType.Lack_Gold)
+        );
+
+    /// <summary>A short message that goes away by itself.</summary>
+    public static void Alarm(string message, float seconds = AlarmSeconds) =>
+        zelMainSystem.Instance.ShowAlarmPopup(message, seconds).Run();
+
+    /// <summary>Shows <see cref="zelGlobalData.ms_RewardDataList"/>, and empties it afterwards.</summary>
+    public static void Rewards(string title, string message, bool isGroupId = true, Action? then = null) =>
+        zelMainSystem
+            .Instance.ShowRewardPopup(
+                () => then?.Invoke(),
+                zelGUILogic_RewardAlarmPopup.RewardState.Default,
+                title,
+                message,
+                isGroupId
+            )
+            .Run();
+
+    private static zelGUILogic_PopupYesNo.OnPopupClickEvent Either(Action yes, Action? no) =>
+        (_, ref _, ok) => (ok ? yes : no)?.Invoke();
+}

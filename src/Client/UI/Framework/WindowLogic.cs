@@ -1,0 +1,47 @@
+namespace Ironlark.Client;
+
+/// <summary>The state and handlers of one screen. Class <c>zelGUILogic_Name</c> drives the window "FrmName".</summary>
+public abstract class WindowLogic : Component
+{
+    private const string ClassPrefix = "zelGUILogic_";
+
+    [Unsaved]
+    public zelGUIWindow m_Window;
+
+    /// <summary>Whether the window is loaded and its widgets are bound.</summary>
+    public bool m_Init => m_Window.IsAlive;
+
+    public bool IsShown => m_Init && m_Window.IsShown;
+
+    protected static zelMainSystem Flow => zelMainSystem.Instance;
+
+    protected virtual string WindowName => "Frm" + GetType().Name[ClassPrefix.Length..];
+
+    /// <summary>Loads and binds the window, unless that is done.</summary>
+    /// <returns>False if the window cannot be loaded.</returns>
+    public bool InitWindow()
+    {
+        if (!m_Init && zelGUIResManager.Instance.LoadGUI(WindowName) is { } window)
+        {
+            m_Window = window;
+            Bind(new WindowBinder(window.Node));
+        }
+        return m_Init;
+    }
+
+    public virtual void DoHide()
+    {
+        if (m_Init)
+            m_Window.DoHide();
+    }
+
+    /// <summary>Starts a routine in place of all that this logic has running.</summary>
+    protected void Restart(Routine routine)
+    {
+        StopAllRoutines();
+        StartRoutine(routine);
+    }
+
+    /// <summary>Finds the widgets and attaches the handlers; runs once for each load of the window.</summary>
+    protected abstract void Bind(WindowBinder window);
+}

@@ -1,0 +1,77 @@
+namespace Ironlark.Client;
+
+/// <summary>The root of a window: shows and hides it, and says how it behaves as a popup.</summary>
+public sealed class zelGUIWindow : Component
+{
+    public enum WindowType
+    {
+        Default,
+        Popup,
+    }
+
+    /// <summary>What the back key does while this is the topmost popup.</summary>
+    public enum PopupBackStateType
+    {
+        OnlyPopupHide,
+        PopupHideAndGoBack,
+        DisablePopupHide,
+    }
+
+    public enum PopupSoundType
+    {
+        None,
+        PopupSound,
+        PopupErrorSound,
+    }
+
+    public delegate void DoHideEvent(zelGUIWindow aWindow);
+
+    public WindowType m_WindowType;
+    public PopupBackStateType m_PopupBackStateType;
+    public PopupSoundType m_PopupSoundType;
+
+    [Unsaved]
+    public int m_Depth;
+
+    /// <summary>Raised at the start of every <see cref="DoHide"/>, whoever asked for it.</summary>
+    public event DoHideEvent? OnHide;
+
+    public bool IsShown => this.IsAlive && Node.ActiveInHierarchy;
+
+    protected override void OnCreate() => m_Depth = Node.Get<Panel>()?.Depth ?? 0;
+
+    public void DoShow()
+    {
+        UpdateUILanguage();
+        Node.LocalPosition = Vector3.Zero;
+        Node.SetActive(true);
+        zelGUIResManager.Instance.UpdatePopupRoot();
+
+        if (m_PopupSoundType != PopupSoundType.None)
+        {
+            bool isError = m_PopupSoundType == PopupSoundType.PopupErrorSound;
+            zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(
+                isError ? SoundGameState.PopupError : SoundGameState.Popup
+            );
+        }
+    }
+
+    public void DoHide()
+    {
+        OnHide?.Invoke(this);
+        CallBack_AutoClose();
+    }
+
+    /// <summary>Hides the window without telling its listeners; for the end of a closing animation.</summary>
+    public void CallBack_AutoClose()
+    {
+        Node.SetActive(false);
+        zelGUIResManager.Instance.UpdatePopupRoot();
+    }
+
+    public void UpdateUILanguage()
+    {
+        if (this.IsAlive)
+            zelUILanguage.UpdateAll(Node);
+    }
+}

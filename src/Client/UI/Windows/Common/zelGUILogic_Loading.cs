@@ -1,0 +1,31 @@
+namespace Ironlark.Client;
+
+/// <summary>The cover that locks the input. Past the title it gives up by itself if nobody takes it away.</summary>
+public sealed class zelGUILogic_Loading : WindowLogic
+{
+    private float m_CloseTime = 25;
+    private Tween _fadeIn;
+
+    // Before that the tables may not be there, and start-up has time-outs of its own.
+    private static bool IsPastTitle => Flow.m_GameState > GameState.Title;
+
+    protected override void Bind(WindowBinder window) => _fadeIn = window.Find<Tween>("Waiting");
+
+    public void DoShow()
+    {
+        if (IsPastTitle)
+            m_CloseTime = zelTableTip.Instance.m_LoadingCloseTime;
+        if (!IsShown)
+            _fadeIn.Restart();
+        m_Window.DoShow();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsShown || !IsPastTitle)
+            return;
+        if (m_CloseTime < 0)
+            DoHide();
+        m_CloseTime -= Time.DeltaTime;
+    }
+}

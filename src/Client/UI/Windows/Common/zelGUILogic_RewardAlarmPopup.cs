@@ -1,0 +1,107 @@
+namespace Ironlark.Client;
+
+/// <summary>Shows the rewards in <see cref="zelGlobalData.ms_RewardDataList"/>, and empties that list when it closes.</summary>
+public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
+{
+    private const float SecondsBeforeDismissal = 1;
+    private const float SecondsShown = 2.5f;
+    private const int MostCentredRewards = 5;
+    private static readonly Vector3 TextWithoutRewards = new(0, -70, 0);
+    private static readonly Vector3 FirstOfManyRewards = new(-330, 0, 0);
+
+    public enum RewardState
+    {
+        None,
+
+        /// <summary>Reports the finished tutorial first, and stays until it is tapped.</summary>
+        Tutorial,
+        Default,
+    }
+
+    public delegate void CallBack_End();
+
+    private CallBack_End? m_CallBack_End;
+    private Node m_LabelBG;
+    private Label m_TitleLabel;
+    private Label m_MainLabel;
+    private Grid m_Grid;
+    private ScrollView m_ScrollView;
+    private bool m_IsGroupID;
+    private bool _canDismiss;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_LabelBG = window.Find("LabelBG");
+        m_TitleLabel = window.Label("Title_Label");
+        m_MainLabel = window.Label("Main_Label");
+        m_Grid = window.Find<Grid>("Grid");
+        m_ScrollView = window.Find<ScrollView>("Panel");
+        window.OnClick("Background_Black", OnClick_Col);
+    }
+
+    public void DoShow(
+        CallBack_End? aCallBack_End,
+        RewardState aRewardState,
+        string aTitleMsg,
+        string aMainMsg,
+        bool aIsGroupID
+    )
+    {
+        m_CallBack_End = aCallBack_End;
+        m_IsGroupID = aIsGroupID;
+        _canDismiss = aRewardState == RewardState.Tutorial;
+        StopRoutines(nameof(ShowReward));
+        if (aRewardState == RewardState.Default)
+            StartRoutine(ShowReward(aTitleMsg, aMainMsg));
+        else if (aRewardState == RewardState.Tutorial)
+            ReportTutorial();
+    }
+
+    public override void DoHide()
+    {
+        StopRoutines(nameof(ShowReward));
+        // The list is emptied first, as the callback may fill it for the next popup.
+        zelGlobalData.ms_RewardDataList.Clear();
+        base.DoHide();
+        m_Grid.Node.DestroyChildren();
+        m_CallBack_End?.Invoke();
+    }
+
+    private Routine ShowReward(string aTitle, string aMessage)
+    {
+        Show(aTitle, aMessage);
+        yield return Wait.Seconds(SecondsBeforeDismissal);
+        _canDismiss = true;
+        yield return Wait.Seconds(SecondsShown - SecondsBeforeDismissal);
+        DoHide();
+    }
+
+    private void Show(string aTitle, string aMessage)
+    {
+        m_TitleLabel.Text = aTitle;
+        m_MainLabel.Text = aMessage;
+        m_Window.DoShow();
+        SetGrid(zelGlobalData.ms_RewardDataList);
+    }
+
+    private void SetGrid(List<zelGlobalData.RewardData> aRewards)
+    {
+        m_LabelBG.LocalPosition = aRewards.Count == 0 ? TextWithoutRewards : Vector3.Zero;
+        m_Grid.Node.DestroyChildren();
+        foreach (var reward in aRewards)
+            Slots.AddReward(m_Grid.Node, reward, m_IsGroupID);
+
+        bool fits = aRewards.Count <= MostCentredRewards;
+        m_Grid.Pivot = fits ? Pivot.Center : Pivot.Left;
+        m_Grid.Node.LocalPosition = fits ? Vector3.Zero : FirstOfManyRewards;
+        m_Grid.Reposition();
+        m_ScrollView.Stop();
+        m_ScrollView.MoveRelative(m_ScrollView.Panel.ClipOffset);
+    }
+
+    private void OnClick_Col()
+    {
+        if (_canDismiss)
+            DoHide();
+    }
+}

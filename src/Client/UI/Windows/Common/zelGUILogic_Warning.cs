@@ -1,0 +1,30 @@
+namespace Ironlark.Client;
+
+/// <summary>Asks once, at the first start, whether to show all content or the milder version.</summary>
+public sealed class zelGUILogic_Warning : WindowLogic
+{
+    public const string ShownKey = "_ShowWarning";
+
+    protected override void Bind(WindowBinder window)
+    {
+        window.Button("Ver1_Btn", () => Choose(aShowAll: true));
+        window.Button("Ver2_Btn", () => Choose(aShowAll: false));
+    }
+
+    public void DoShow() => m_Window.DoShow();
+
+    public override void DoHide()
+    {
+        zelGlobalData.ms_ShowWarning = 1;
+        Preferences.SetInt(ShownKey, 1);
+        Preferences.Save();
+        base.DoHide();
+    }
+
+    private void Choose(bool aShowAll)
+    {
+        foreach (var option in Enum.GetValues<MannerModeOption>())
+            zelGlobalData.SetMannerMode(option, aShowAll);
+        DoHide();
+    }
+}

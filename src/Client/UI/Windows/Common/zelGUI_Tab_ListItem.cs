@@ -1,0 +1,133 @@
+namespace Ironlark.Client;
+
+/// <summary>One tab in the column of the event window or of the package window.</summary>
+public sealed class zelGUI_Tab_ListItem : ListRow
+{
+    // Each is there twice: in the tab's normal look and in its selected one.
+    private Label[] _titles;
+    private Label[] _timesLeft;
+    private Node m_Active;
+    private Node m_NewIcon;
+    private HttpResponse.EventMissionList.Result? m_EventMission;
+    private EventMissionCompleteType m_EventMissionCompleteType;
+    private Action? _deselectAll;
+    private Action? _showContent;
+
+    private static zelGUILogic_Event EventMission => Windows.Get<zelGUILogic_Event>()!;
+    private static zelGUILogic_PackageSeminal Package => Windows.Get<zelGUILogic_PackageSeminal>()!;
+
+    protected override void Bind(WindowBinder row)
+    {
+        _titles = [row.Label("Package_Title"), row.Label("Select_Title")];
+        _timesLeft = [row.Label("Package_Day"), row.Label("Select_Day")];
+        m_Active = row.Find("TabActive");
+        m_NewIcon = row.Find("NewIcon");
+        row.OnClick(Node.Name, OnClick_Tab);
+        Node.SetActive(true);
+    }
+
+    public void SetSelected(bool aActive) => m_Active.SetActive(aActive);
+
+    public void SetEventTab(
+        HttpResponse.EventMissionList.Result aEventMission,
+        int aFirstID,
+        EventMissionCompleteType aEventMissionCompleteType
+    )
+    {
+        (m_EventMission, m_EventMissionCompleteType) = (aEventMission, aEventMissionCompleteType);
+        _deselectAll = EventMission.SetOffSelectTab;
+        _showContent = () => EventMission.LoadEventMissionInfo(aEventMission);
+        var row = zelTableMissionEvent.Instance.GetMissionEventByGroupID(aEventMission.group_id);
+        Fill(row?.GetSet_View_name() ?? "", "", aFirstID == aEventMission.group_id);
+        CheckEventTabNewIcon(aEventMission.group_id);
+    }
+
+    public void SetPackageTab(HttpResponse.ShopPackageList.Result aPackagelist, int aPackageID, int aFirstID) =>
+        SetPackage(aPackageID, aFirstID, aCountsToday: true, () => Package.LoadPackageInfo(aPackagelist));
+
+    public void SetShopPackageTab(int aPackageID, int aFirstID) =>
+        SetPackage(aPackageID, aFirstID, aCountsToday: false, () => Package.LoadShopPackageInfo(aPackageID));
+
+    /// <summary>Works the new mark out again, if this is the tab of that event.</summary>
+    public void CheckEventTabNewIcon(int aGroupID)
+    {
+        if (aGroupID == m_EventMission?.group_id)
+            m_NewIcon.SetActive(
+                zelTableMissionEvent
+                    .Instance.GetMissionListBGroupID(aGroupID)
+                    .Exists(row => HasReward(row.m_Mission_id))
+            );
+    }
+
+    private bool HasReward(int aMissionID) =>
+        m_EventMissionCompleteType switch
+        {
+            EventMissionCompleteType.Accumulate => zelGlobalData.SetAccumulateNewMark(),
+            EventMissionCompleteType.Link or EventMissionCompleteType.EventDaily =>
+                zelGlobalData.GetEventMissionUnrewared(aMissionID),
+            EventMissionCompleteType.Change => zelGlobalData.GetEventMissionUnrewared_ChangeEvent(aMissionID),
+            _ => false,
+        };
+
+    private void SetPackage(int aPackageID, int aFirstID, bool aCountsToday, Action aShowContent)
+    {
+        (_deselectAll, _showContent) = (Package.SetOffSelectTab, aShowContent);
+        m_NewIcon.SetActive(false);
+        var shop = zelTableShopPaid.Instance.GetShopPaidDataByShopID(aPackageID);
+        if (shop is null)
+            Log.Error("ShopPaid is Null! : " + aPackageID);
+        bool isRunning =
+            shop?.m_Item_type == UserAssetType.Package_Monthly && !zelGlobalData.GetShopPackageMontlyLimit(aPackageID);
+        Fill(shop?.GetShop_name() ?? "", isRunning ? TimeLeft(aPackageID, aCountsToday) : "", aPackageID == aFirstID);
+    }
+
+    private static string TimeLeft(int aPackageID, bool aCountsToday)
+    {
+        zelGlobalData.GetShopPackageMontlyRemainDay(aPackageID, out int days, out int hours);
+        return days < 1
+            ? string.Format(Str(Text.HoursLeft), hours)
+            : string.Format(Str(Text.DaysLeft), aCountsToday ? days + 1 : days);
+    }
+
+    private void Fill(string aTitle, string aTimeLeft, bool aSelected)
+    {
+        foreach (var (title, timeLeft) in _titles.Zip(_timesLeft))
+        {
+            (title.Text, timeLeft.Text) = (aTitle, aTimeLeft);
+            timeLeft.Node.SetActive(aTimeLeft != "");
+        }
+        SetSelected(aSelected);
+        if (aSelected)
+            _showContent?.Invoke();
+    }
+
+    private void OnClick_Tab()
+    {
+        _deselectAll?.Invoke();
+        SetSelected(true);
+        if (m_EventMissionCompleteType == EventMissionCompleteType.Accumulate)
+            ShowOnceChatIsUp();
+        else
+            _showContent?.Invoke();
+    }
+
+    // It is the chat server that counts the time spent in the game.
+    private void ShowOnceChatIsUp()
+    {
+        var sockets = TCPObject.Instance;
+        if (sockets.m_TCPChatting.ConnectCheck(false))
+            OnChattingConnectCompleteEvent();
+        else
+        {
+            sockets.m_OnChattingConnectCompleteEvent = OnChattingConnectCompleteEvent;
+            sockets.ConnectToAnyChatServer();
+        }
+    }
+
+    private void OnChattingConnectCompleteEvent()
+    {
+        TCPObject.Instance.m_OnChattingConnectCompleteEvent = null;
+        if (this.IsAlive)
+            _showContent?.Invoke();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_TopMenu : WindowLogic
+{
+    protected override void Bind(WindowBinder window) => NotBuilt.Reach("TopMenu");
+
+    public void DoShow() => NotBuilt.Reach("TopMenu");
+
+    public void ShowState(GameState aGameState) => NotBuilt.Reach("TopMenu");
+
+    public void SetTicket() => NotBuilt.Reach("TopMenu");
+}

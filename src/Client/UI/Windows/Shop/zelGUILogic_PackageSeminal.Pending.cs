@@ -1,0 +1,12 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_PackageSeminal : WindowLogic
+{
+    protected override void Bind(WindowBinder window) => NotBuilt.Reach("PackageSeminal");
+
+    public void SetOffSelectTab() => NotBuilt.Reach("PackageSeminal");
+
+    public void LoadPackageInfo(HttpResponse.ShopPackageList.Result aPackage) => NotBuilt.Reach("PackageSeminal");
+
+    public void LoadShopPackageInfo(int aPackageID) => NotBuilt.Reach("PackageSeminal");
+}
