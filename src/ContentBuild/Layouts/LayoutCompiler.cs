@@ -27,7 +27,7 @@ internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool 
     private LayoutBox ReadBox(Element element, LayoutBox? parent)
     {
         if (element.Tag == "include")
-            element = Include(element);
+            element = Include(element, parent);
         var box = new LayoutBox(element, parent);
         if (DresserOf(box) is { } dress)
             _dressers[box] = dress;
@@ -76,9 +76,15 @@ internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool 
             name is "name" or "active" or "hit" or "key" or "rotation" or "scale" or BlockCall.Marks
         );
 
-    private Element Include(Element include)
+    private Element Include(Element include, LayoutBox? host)
     {
         var item = LayoutSource.Find(job, include.Take("item") ?? include.Require("item"), include.Place).Expand(job);
+        for (; host is not null; host = host.Parent)
+        {
+            if (host.Element.Tag == item.Tag && host.Element.Place == item.Place)
+                throw include.Place.Error($"the item '{item["name"]}' contains itself");
+        }
+
         item.Take("depth");
         foreach (var (name, value) in include.Attributes)
             item[name] = value;

@@ -8,6 +8,8 @@ internal readonly record struct SourceFile(string Path)
 {
     public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
     public string Folder => Path[..Math.Max(0, Path.LastIndexOf('/'))];
+
+    public override string ToString() => Path;
 }
 
 /// <summary>The source files. Each is read once a build, so every job sees the same bytes.</summary>

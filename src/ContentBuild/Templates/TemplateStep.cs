@@ -3,18 +3,24 @@ namespace Ironlark.ContentBuild;
 /// <summary>Compiles content/templates: each file adds its templates, scenes and assets to the bundle that it names.</summary>
 internal sealed class TemplateStep : IContentStep
 {
+    private const string Folder = "templates";
+    private const string SharedBlocks = "*Blocks.xml";
+
     public IEnumerable<JobPlan> Plan(ContentTree content) =>
-        from file in content.Files("templates", "*.xml")
-        let root = content.ReadXml(file).Copy()
-        group (file, Stage: root.Get("stage", Stage.Sources)) by OutputOf(root) into files
-        select new JobPlan(
-            files.Key,
-            job => Build(job, files.Select(entry => entry.file)),
-            files.Max(entry => entry.Stage)
-        )
-        {
-            Key = string.Join(' ', files.Select(entry => entry.file.Path)),
-        };
+        content
+            .Files(Folder, "*.xml")
+            .Except(content.Files(Folder, SharedBlocks))
+            .Select(file => (File: file, Root: content.ReadXml(file).Copy()))
+            .GroupBy(document => OutputOf(document.Root))
+            .Select(output =>
+            {
+                var files = output.Select(document => document.File).ToList();
+                var stage = output.Max(document => document.Root.Get("stage", Stage.Sources));
+                return new JobPlan(output.Key, job => Build(job, files), stage) { Key = string.Join(' ', files) };
+            });
+
+    private static Library LoadSharedBlocks(Job job) =>
+        new Library().Read(job.Files(Folder, SharedBlocks).Select(job.ReadXml));
 
     private static Output OutputOf(Element root) =>
         root["builtin"] is { } name ? Output.BuiltIn(name) : Output.Bundle(root.Require("bundle"));
@@ -22,7 +28,7 @@ internal sealed class TemplateStep : IContentStep
     private static void Build(Job job, IEnumerable<SourceFile> files)
     {
         var documents = files.Select(job.ReadXml).ToList();
-        var expander = new Expander(job, new Library().Read(documents));
+        var expander = new Expander(job, new Library(job.Shared(LoadSharedBlocks)).Read(documents));
         var reader = new TemplateReader(job);
         foreach (var element in documents.SelectMany(document => expander.Expand(document).Children))
             job.Try(() => Read(reader, element));

@@ -1,0 +1,119 @@
+using Ironlark.Client;
+using Ironlark.Widgets;
+
+namespace Ironlark.ContentBuild.Tests;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly Workshop _workshop = new();
+
+    public void Dispose() => _workshop.Dispose();
+
+    // The item is 1000 x 400 around the origin; the expected box is X's centre and size, with y up.
+    [Theory]
+    [InlineData("<sprite name='X' src='Dot' at='top-left' margin='10' />", -470, 180, 40, 20)]
+    [InlineData("<sprite name='X' src='Dot' width='80' at='bottom' y='5' />", 0, -175, 80, 40)]
+    [InlineData("<row pad='20' gap='10'><space width='100' /><sprite name='X' /></row>", 55, 0, 850, 360)]
+    [InlineData("<row><space width='25%' /><sprite name='X' width='fill*2' /><space /></row>", 0, 0, 500, 400)]
+    [InlineData("<row justify='end' items='start'><sprite name='X' size='100' /></row>", 450, 150, 100, 100)]
+    [InlineData("<row justify='between'><space size='100' /><sprite name='X' size='100' /></row>", 450, 0, 100, 100)]
+    [InlineData("<column><row><space size='60' /></row><sprite name='X' /></column>", 0, -30, 1000, 340)]
+    [InlineData(
+        "<sprite name='X' at='right' flow='column' pad='10' gap='4'><space size='50' /><space size='30' /></sprite>",
+        465,
+        0,
+        70,
+        104
+    )]
+    [InlineData(
+        "<column><row><scroll /><space size='60' /></row><sprite name='X' height='100' /></column>",
+        0,
+        -150,
+        1000,
+        100
+    )]
+    [InlineData(
+        "<grid columns='2' gap='20'><space /><space /><space /><sprite name='X' /></grid>",
+        255,
+        -105,
+        490,
+        190
+    )]
+    [InlineData(
+        "<group name='G' at='left' size='200'><label name='X' font-size='40' at='top-right' /></group>",
+        -400,
+        75,
+        200,
+        50
+    )]
+    [InlineData(
+        "<cells cell='200 100' columns='2' gap='10'><space /><space /><sprite name='X' /></cells>",
+        -400,
+        40,
+        200,
+        100
+    )]
+    public void Boxes_become_positioned_nodes(string body, float x, float y, float width, float height)
+    {
+        var widget = _workshop.Item(body).FindDeep("X")!.Require<Widget>();
+
+        var centre = widget.Node.Position + new Vector3(widget.Area.Center, 0);
+        Assert.Equal((new Vector3(x, y, 0), new Vector2(width, height)), (centre, widget.Size));
+    }
+
+    [Fact]
+    public void Authors_name_every_node_of_a_block_and_plain_containers_add_none()
+    {
+        var item = _workshop.Item(
+            """
+            <block name='choice' n=''><button name='Choice_{n:00}' label='Caption_{n-1}' label.color='#FF0000' /></block>
+            <column><row><repeat count='2'><choice n='{i}' /></repeat></row></column>
+            """
+        );
+
+        Assert.Equal(
+            ["Item", "Item/Choice_01", "Item/Choice_01/Caption_0", "Item/Choice_02", "Item/Choice_02/Caption_1"],
+            item.SelfAndDescendants().Select(node => node.Path)
+        );
+        Assert.Equal(Color.Red, item.FindDeep("Caption_1")!.Require<Label>().Color);
+    }
+
+    [Fact]
+    public void Fixed_words_are_localised_and_samples_are_left_out()
+    {
+        var item = _workshop.Item(
+            "<label name='A' text='@Greeting' /><label name='B' text='Go' /><label name='C' sample='42' /><sample><group name='D' /></sample>"
+        );
+
+        var bound = item.Require<zelUILanguage>().m_LanguageLabelList;
+        Assert.Equal(["Hello, pilot", "Go"], bound.Select(entry => Assert.Single(entry.m_UILabel)!.Text));
+        Assert.Equal(7, bound[0].m_LanguageIndex);
+        Assert.Equal("", item.FindDeep("C")!.Require<Label>().Text);
+        Assert.Null(item.FindDeep("D"));
+    }
+
+    [Fact]
+    public void Templates_refer_to_their_nearest_nodes_and_to_each_other_and_hold_lists_of_records()
+    {
+        _workshop.Write(
+            "templates/A.xml",
+            """
+            <templates bundle='a'>
+              <template name='Pair' also='Pair_Low' layer='UI'>
+                <zelTableUI><m_Frmdata count='3'><item m_UIResName='First' /></m_Frmdata></zelTableUI>
+                <repeat count='2'><node name='Half{i}'><Toggle On='Mark' Off='template:Spark' /><node name='Mark' /></node></repeat>
+              </template>
+              <template name='Spark' />
+            </templates>
+            """
+        );
+        _workshop.Rebuilt();
+        var bundle = _workshop.Open(Output.Bundle("a"));
+        var pair = bundle.Load<Node>("Pair_Low")!;
+
+        var second = pair.FindDeep("Half2")!.Require<Toggle>();
+        Assert.Equal(("Pair/Half2/Mark", Layers.UI), (second.On!.Path, second.On.Layer));
+        Assert.Same(bundle.Load<Node>("Spark"), second.Off);
+        Assert.Equal(["First", "", ""], pair.Require<zelTableUI>().m_Frmdata.Select(row => row.m_UIResName));
+    }
+}
