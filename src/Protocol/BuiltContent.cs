@@ -6,6 +6,7 @@ public static class BuiltContent
     public const string BundleExtension = ".bundle";
     public const string BuiltInFolder = "builtin";
     public const string ServedFolder = "cdn";
+    public const string TablesFolder = "tables";
     public const string DeploymentFolder = $"{ServedFolder}/local_google_1";
     public const string DataFolder = $"{DeploymentFolder}/data/2.3.0.0";
 

@@ -75,3 +75,12 @@ public enum LabSkillType
     Armor_AddOption = 103,
     Accessory_BaseAttribute = 202,
 }
+
+/// <summary>The description kind of a skill.</summary>
+public enum SkillDesType
+{
+    None = 0,
+    Active = 1,
+    Passive = 2,
+    Ability = 3,
+}

@@ -96,3 +96,20 @@ public enum RemainsBuff_Type
     Resurrection = 3,
     PotionMake = 4,
 }
+
+/// <summary>The play modes and features that the lobby alarm schedule and the battle-zone window track.</summary>
+public enum ServerDungeon
+{
+    None = 0,
+    DronePvp = 1,
+    Supply = 2,
+    Outpost = 3,
+    Training = 4,
+    SinglePvp = 5,
+    Raid = 6,
+    Clanpvp = 7,
+    Scenario = 8,
+    Lotto = 9,
+    Vs1Betting = 10,
+    BlackShop = 11,
+}

@@ -50,15 +50,6 @@ public enum SkillType
     Boss_page = 404,
 }
 
-/// <summary>The description kind of a skill.</summary>
-public enum SkillDesType
-{
-    None = 0,
-    Active = 1,
-    Passive = 2,
-    Ability = 3,
-}
-
 /// <summary>What a skill makes its user proof against.</summary>
 public enum Skill_InvincibleType
 {

@@ -107,23 +107,6 @@ public enum LobbyBannerMoveType
     ClienNote = 102,
 }
 
-/// <summary>The play modes and features that the lobby alarm schedule and the battle-zone window track.</summary>
-public enum ServerDungeon
-{
-    None = 0,
-    DronePvp = 1,
-    Supply = 2,
-    Outpost = 3,
-    Training = 4,
-    SinglePvp = 5,
-    Raid = 6,
-    Clanpvp = 7,
-    Scenario = 8,
-    Lotto = 9,
-    Vs1Betting = 10,
-    BlackShop = 11,
-}
-
 /// <summary>Where in the raid screens the player is.</summary>
 public enum Raid_WhereInType
 {

@@ -1,0 +1,52 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Ironlark.Server;
+
+/// <summary>Who the accounts are: their sign-in keys and their nicknames.</summary>
+internal sealed class AccountRegister(Transaction transaction, Database database)
+{
+    private const int SaltBytes = 16;
+    private const int HashBytes = 32;
+
+    // The keys are random, not chosen by people, so they need little stretching.
+    private const int HashRounds = 10_000;
+
+    public Account? Find(ulong userIdx) =>
+        One("SELECT user_idx, nickname FROM accounts WHERE user_idx = $0", (long)userIdx);
+
+    public Account? FindByNickname(string nickname) =>
+        One("SELECT user_idx, nickname FROM accounts WHERE nickname = $0", nickname);
+
+    /// <summary>The account of an id, which is made on its first use. Null when the key is not that account's.</summary>
+    public Account? SignIn(string authId, string key)
+    {
+        var known = database.Query(
+            "SELECT user_idx, nickname, key_salt, key_hash FROM accounts WHERE auth_id = $0",
+            row => (Account: Read(row), Salt: (byte[])row[2], Hash: (byte[])row[3]),
+            authId
+        );
+        if (known is [var (account, salt, hash)])
+            return CryptographicOperations.FixedTimeEquals(hash, Hash(key, salt)) ? account : null;
+
+        var newSalt = RandomNumberGenerator.GetBytes(SaltBytes);
+        return One(
+            "INSERT INTO accounts (auth_id, key_salt, key_hash) VALUES ($0, $1, $2) RETURNING user_idx, nickname",
+            authId,
+            newSalt,
+            Hash(key, newSalt)
+        );
+    }
+
+    public void Rename(Account account, string nickname) =>
+        database.Execute("UPDATE accounts SET nickname = $0 WHERE user_idx = $1", nickname, (long)account.UserIdx);
+
+    private Account? One(string sql, params ReadOnlySpan<object> values) =>
+        database.Query(sql, Read, values).SingleOrDefault();
+
+    private Account Read(SqliteDataReader row) =>
+        new(transaction, (ulong)row.GetInt64(0), row.IsDBNull(1) ? "" : row.GetString(1));
+
+    private static byte[] Hash(string key, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(key, salt, HashRounds, HashAlgorithmName.SHA256, HashBytes);
+}

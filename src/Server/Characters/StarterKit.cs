@@ -1,0 +1,46 @@
+namespace Ironlark.Server;
+
+/// <summary>What accounts and pilots begin with: enough for the first hour without waiting.</summary>
+internal static class StarterKit
+{
+    private const int Minerals = 2_000;
+    private const int Gold = 50_000;
+    private const int Batteries = 150;
+    private const int ArenaTickets = 10;
+    private const int SkillPoints = 3;
+    private const int Boosters = 5;
+    private const int Passes = 10;
+    private const int EquipmentRoom = 100;
+
+    public static void GiveTo(Pilot pilot)
+    {
+        if (pilot.Account.Record.Characters.Count == 1)
+            pilot.Add(UserAssetType.Mineral, Minerals);
+
+        // Set, not added: this gold was not earned and counts for no mission.
+        pilot.Record.Gold = Gold;
+        pilot.Record.EquipmentRoom = EquipmentRoom;
+        pilot.Add(UserAssetType.Battery, Batteries);
+        pilot.Add(UserAssetType.Drone_PvpTicket, ArenaTickets);
+        pilot.Add(UserAssetType.Single_PvpTicket, ArenaTickets);
+        pilot.Add(UserAssetType.Material, Passes, (int)BoosterType.PASS);
+        foreach (var booster in PlayBoosters.All)
+            pilot.Add(UserAssetType.Material, Boosters, (int)booster);
+        pilot.Get<SkillBook>().AddPoints(SkillPoints);
+        SlotFirstSkill(pilot);
+    }
+
+    private static void SlotFirstSkill(Pilot pilot)
+    {
+        var skill = pilot.Tables.Find<SkillRow>(row =>
+            row.BotType == pilot.Type && row.SkillType == SkillDesType.Active && row.SkillOpenLevel <= pilot.Level
+        );
+        if (skill == null)
+            return;
+        foreach (var set in pilot.Get<SkillBook>().Sets.Values)
+        {
+            set.Levels[skill.SkillId] = 1;
+            set.Slots[1] = skill.SkillId;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Collections.Frozen;
+using System.Reflection;
+
+namespace Ironlark.Server;
+
+/// <summary>
+/// Marks a static class whose public methods are command handlers. A handler takes its request record, and any of
+/// <see cref="Transaction"/>, <see cref="Session"/>, <see cref="Account"/> and <see cref="Pilot"/> (the one that the
+/// request names, which the account must own). It returns the command's reply, or nothing when that is only a code.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+internal sealed class CommandsAttribute : Attribute;
+
+/// <summary>Finds the handlers and calls them.</summary>
+internal static class CommandHandlers
+{
+    private static readonly FrozenDictionary<HttpCommand, MethodInfo> Handlers = typeof(CommandHandlers)
+        .Assembly.GetTypes()
+        .Where(type => type.IsDefined(typeof(CommandsAttribute)))
+        .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
+        .ToDictionary(CommandOf)
+        .ToFrozenDictionary();
+
+    public static bool Has(HttpCommand command) => Handlers.ContainsKey(command);
+
+    public static HttpResponse.Response Run(
+        HttpCommand command,
+        HttpRequest.Request request,
+        Transaction transaction,
+        Session? session
+    )
+    {
+        var handler = Handlers[command];
+        object[] arguments = [.. handler.GetParameters().Select(parameter => Argument(parameter.ParameterType))];
+        var reply = handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        return (HttpResponse.Response?)reply ?? new HttpResponse.Response();
+
+        object Argument(Type type) =>
+            type == command.Request ? request
+            : type == typeof(Transaction) ? transaction
+            : type == typeof(Session) ? session!
+            : type == typeof(Account) ? SignedIn()
+            : type == typeof(Pilot) ? SignedIn().Pilot(CharacterTypeOf(request))
+            : throw new InvalidOperationException($"{command.Path} asks for a {type.Name}.");
+
+        Account SignedIn() => transaction.Accounts.Find(session!.UserIdx)!;
+    }
+
+    private static int CharacterTypeOf(HttpRequest.Request request) =>
+        (int)HttpJson.Members(request).Single(member => member.Key == "character_type").Value!;
+
+    private static HttpCommand CommandOf(MethodInfo handler)
+    {
+        var types = handler.GetParameters().Select(parameter => parameter.ParameterType);
+        var request =
+            types.SingleOrDefault(type => type.IsSubclassOf(typeof(HttpRequest.Request)))
+            ?? throw new InvalidOperationException($"{handler.DeclaringType}.{handler.Name} takes no request.");
+        var command = HttpCommand.Of(request);
+        if (handler.ReturnType != typeof(void) && !handler.ReturnType.IsAssignableFrom(command.Response))
+            throw new InvalidOperationException($"The handler of {command.Path} returns another command's reply.");
+        return command;
+    }
+}

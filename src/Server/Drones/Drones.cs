@@ -1,0 +1,67 @@
+namespace Ironlark.Server;
+
+/// <summary>A pilot's drones.</summary>
+[Stored("drones")]
+internal sealed class Hangar
+{
+    public List<HttpResponse.DroneList.Result> Drones { get; set; } = [];
+}
+
+/// <summary>Gaining and training drones.</summary>
+internal static class Drones
+{
+    public static DroneRow Drone(this GameTables tables, int id) =>
+        tables.Find<DroneRow>(row => row.Index == id) ?? throw new InvalidDataException($"There is no drone {id}.");
+
+    extension(Pilot pilot)
+    {
+        public HttpResponse.DroneList.Result? FindDrone(int id) =>
+            pilot.Get<Hangar>().Drones.Find(drone => drone.drone_id == id);
+
+        /// <summary>The pieces that a drone turns into when the pilot has it at any grade, else null.</summary>
+        public Reward? PiecesInsteadOf(int droneId)
+        {
+            var row = pilot.Tables.Drone(droneId);
+            if (!pilot.Get<Hangar>().Drones.Any(owned => pilot.Tables.Drone(owned.drone_id).Group == row.Group))
+                return null;
+            var offer = pilot.Tables.Find<DroneOfferRow>(offer => offer.Grade == row.Grade)!;
+            return new Reward(UserAssetType.DronePiece, row.Group, offer.ReturnPiece);
+        }
+
+        public void AddDrone(int id)
+        {
+            var grade = pilot.Tables.Drone(id).Grade;
+            var drone = new HttpResponse.DroneList.Result
+            {
+                drone_id = id,
+                level = 1,
+                part1 = 1,
+                part2 = 1,
+                part3 = 1,
+                skill1 = 1,
+                skill2 = OpenFrom(DroneGrade.D),
+                skill3 = OpenFrom(DroneGrade.C),
+                skill4 = OpenFrom(DroneGrade.B),
+                skill5 = OpenFrom(DroneGrade.A),
+                skill6 = OpenFrom(DroneGrade.S),
+            };
+            pilot.Get<Hangar>().Drones.Add(drone);
+
+            int OpenFrom(DroneGrade needed) => grade >= needed ? 1 : 0;
+        }
+
+        /// <summary>Adds experience to a drone, which never outgrows its pilot.</summary>
+        public void TrainDrone(HttpResponse.DroneList.Result drone, int exp)
+        {
+            var birth = pilot.Tables.Drone(drone.drone_id).Birth;
+            var (level, rest) =
+                CostOf(drone.level + 1) == null
+                    ? (pilot.Tables.Common.DroneMaxLevel, 0)
+                    : Experience.Climb(drone.level, drone.exp + exp, CostOf);
+            (drone.level, drone.exp) = level < pilot.Level ? (level, rest) : (pilot.Level, 0);
+
+            int? CostOf(int next) =>
+                pilot.Tables.Find<DroneLevelRow>(row => row.Birth == birth && row.Level == next)?.NeedExp;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Ironlark.Server;
+
+/// <summary>A play that has started. Its drops are fixed, and paid only when it is won.</summary>
+internal sealed class OpenPlay
+{
+    public PCType Character { get; set; }
+    public int StageIndex { get; set; }
+    public int Betting { get; set; }
+    public required ClearReward Clear { get; set; }
+    public required List<Reward> Drops { get; set; }
+
+    /// <summary>Null unless this is a nova play.</summary>
+    public List<Reward>? Nova { get; set; }
+
+    /// <summary>What a bet brings when no nova comes.</summary>
+    public List<Reward>? Consolation { get; set; }
+
+    /// <summary>The pilot has fallen, and may still pay to go on.</summary>
+    public bool IsLost { get; set; }
+    public int Revives { get; set; }
+
+    /// <summary>Each revive of a play costs one base price more than the last.</summary>
+    public void Revive(Account account)
+    {
+        Revives++;
+        IsLost = false;
+        account
+            .Pilot((int)Character)
+            .Spend(UserAssetType.Mineral, (long)account.Tables.Common.FirstRevivePrice * Revives);
+    }
+}
+
+/// <summary>
+/// An account's open plays, since end requests name neither stage nor pilot. Giving up sends nothing, so a start simply
+/// replaces what was open.
+/// </summary>
+[Stored("plays")]
+internal sealed class OpenPlays
+{
+    public OpenPlay? Episode { get; set; }
+    public OpenPlay? Supernova { get; set; }
+}

@@ -1,0 +1,43 @@
+namespace Ironlark.Server;
+
+/// <summary>A pilot's equipment, and what is worn for each play type.</summary>
+[Stored("armoury")]
+internal sealed class Armoury
+{
+    public const string EmptySlot = "0";
+
+    public static readonly EquipKindType[] DroneSlots = [EquipKindType.Panel_L, EquipKindType.Panel_R];
+
+    public static readonly EquipKindType[] AllSlots =
+    [
+        EquipKindType.Weapon,
+        EquipKindType.Helmet,
+        EquipKindType.Suit,
+        EquipKindType.Pants,
+        EquipKindType.Gloves,
+        .. DroneSlots,
+        EquipKindType.Necklace,
+        EquipKindType.EarringL,
+        EquipKindType.EarringR,
+        EquipKindType.RingL,
+        EquipKindType.RingR,
+    ];
+
+    public List<OwnedItem> Items { get; set; } = [];
+
+    /// <summary>The occupied slots. Each holds an item's index, or in the drone slots a drone's id.</summary>
+    public Dictionary<EquipmentPlayType, Dictionary<EquipKindType, string>> Sets { get; set; } =
+        new()
+        {
+            [EquipmentPlayType.Episode] = [],
+            [EquipmentPlayType.Battle] = [],
+            [EquipmentPlayType.Raid] = [],
+        };
+
+    /// <summary>Refuses an index that is not in this armoury.</summary>
+    public OwnedItem Item(string index) =>
+        Items.Find(item => item.Index == index) ?? throw new Refusal(Code.NONE_EQUIPMENT);
+
+    public Dictionary<EquipKindType, string> Set(int playType) =>
+        Sets.GetValueOrDefault((EquipmentPlayType)playType) ?? throw new Refusal(Code.EQUIPMENT_PLAYTYPE);
+}

@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Hosting;
+
+namespace Ironlark.Server;
+
+/// <summary>The game's online services on loopback: the API, the content downloads and the chat.</summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    private const string ContentPath = "/content";
+    private const string DatabaseFile = "server.db";
+
+    private readonly WebApplication _web;
+    private readonly ChatServer _chat;
+
+    private LocalServer(Realm realm, ContentFolder content, ServerOptions options)
+    {
+        Realm = realm;
+        _web = BuildWeb(realm, content, options.Port);
+        _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log);
+    }
+
+    /// <summary>The base address of the API, without a trailing slash.</summary>
+    public string Address => _web.Urls.Single();
+
+    internal Realm Realm { get; }
+
+    /// <exception cref="ServerStartException">The content, the database or the port cannot be used.</exception>
+    public static async Task<LocalServer> StartAsync(ServerOptions options)
+    {
+        var content = new ContentFolder(options.ContentDirectory);
+        var database = Database.Open(Path.Combine(options.DataDirectory, DatabaseFile));
+        var realm = new Realm(database, new GameTables(content.Tables), options);
+        var server = new LocalServer(realm, content, options);
+        try
+        {
+            await server._web.StartAsync().ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw new ServerStartException($"Port {options.Port} is in use or not allowed. Choose another.", error);
+        }
+
+        server._chat.Start();
+        realm.Addresses.Chat.Add(server._chat.Address);
+        realm.Addresses.Content = server.Address + ContentPath;
+        return server;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _web.StopAsync().ConfigureAwait(false);
+        await _web.DisposeAsync().ConfigureAwait(false);
+        await _chat.DisposeAsync().ConfigureAwait(false);
+        Realm.Dispose();
+    }
+
+    private static WebApplication BuildWeb(Realm realm, ContentFolder content, int port)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
+        builder.WebHost.UseKestrelCore();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = HttpJson.MaxRequestBytes;
+        });
+
+        var web = builder.Build();
+        web.UseStaticFiles(
+            new StaticFileOptions
+            {
+                RequestPath = ContentPath,
+                FileProvider = new PhysicalFileProvider(content.Downloads),
+                ServeUnknownFileTypes = true,
+            }
+        );
+        web.Run(new ApiEndpoint(realm).ServeAsync);
+        return web;
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

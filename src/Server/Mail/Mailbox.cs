@@ -1,0 +1,31 @@
+namespace Ironlark.Server;
+
+/// <summary>One mail. Its title is a text id, or 0 to show the sender.</summary>
+internal sealed record Letter(string Index, Reward Goods, int Title, string Sender, DateTime Sent);
+
+/// <summary>The mail of an account, or of one pilot.</summary>
+[Stored("mail")]
+internal sealed class Mailbox
+{
+    public List<Letter> Letters { get; set; } = [];
+}
+
+/// <summary>Delivers mail and lets it expire.</summary>
+internal static class Post
+{
+    private static readonly TimeSpan KeptFor = TimeSpan.FromDays(7);
+
+    extension(Holder holder)
+    {
+        /// <summary>The mail that has not expired. Removing from the list removes from the box.</summary>
+        public List<Letter> Letters()
+        {
+            var letters = holder.Get<Mailbox>().Letters;
+            letters.RemoveAll(letter => letter.Sent + KeptFor <= holder.Now);
+            return letters;
+        }
+
+        public void SendMail(Reward goods, int title, string sender = "") =>
+            holder.Letters().Add(new Letter(holder.Transaction.NextIndex(), goods, title, sender, holder.Now));
+    }
+}

@@ -1,0 +1,105 @@
+namespace Ironlark.Server;
+
+/// <summary>The missions as one pilot sees them: the account's and their own. States are derived, never stored.</summary>
+internal sealed class MissionBoard(Pilot pilot)
+{
+    private IReadOnlyList<MissionRow> All => pilot.Tables.Rows<MissionRow>();
+
+    public MissionRow? Find(int id) => All.FirstOrDefault(mission => mission.Id == id);
+
+    public IEnumerable<MissionRow> InState(MissionState state, bool perPilot) =>
+        All.Where(mission => mission.IsPerPilot == perPilot && StateOf(mission) == state);
+
+    public MissionState StateOf(MissionRow mission)
+    {
+        if (mission.ViewType == MissionViewType.Attendance)
+            return DailyCheck.StateOf(pilot.Account, mission);
+        if (ProgressOf(mission).Rewarded)
+            return MissionState.MissionRewarded;
+        if (!IsOpen(mission))
+            return MissionState.MissionNotDoing;
+
+        // An exchange stays in progress however much is held; the client works out whether it can be paid.
+        var reached = mission.MissionType != MissionType.Change && ValueOf(mission) >= mission.MissionValue;
+        return reached ? MissionState.MissionUnrewarded : MissionState.MissionDoing;
+    }
+
+    public int ValueOf(MissionRow mission) =>
+        mission.MissionType switch
+        {
+            MissionType.Character_Achieve_Level or MissionType.Character_Achieve_Level_Belong => Best(
+                mission,
+                p => p.Level
+            ),
+            MissionType.Drone_TotalCount => Best(mission, p => p.Get<Hangar>().Drones.Count),
+            MissionType.Costume_Possess => Best(mission, p => p.Get<Wardrobe>().Owned.Count),
+            MissionType.Mission_AllClear => All.Count(IsFinishedDaily),
+            _ => ProgressOf(mission).Value,
+        };
+
+    /// <summary>Counts an event for every mission in progress that it matches.</summary>
+    public void Advance(MissionType type, int amount, int subType)
+    {
+        foreach (var mission in All.Where(m => m.MissionType == type && (!m.IsSubTyped || m.MissionSubType == subType)))
+            Advance(mission, amount);
+    }
+
+    public void Advance(MissionRow mission, int amount)
+    {
+        var wrongCostume =
+            mission.ViewType == MissionViewType.Costume && mission.CostumeId != pilot.Get<Wardrobe>().Worn;
+        var comboTooShort =
+            mission.MissionType == MissionType.Episode_Achievement_Combo && amount < mission.MissionValue;
+        if (wrongCostume || comboTooShort || StateOf(mission) != MissionState.MissionDoing)
+            return;
+        var progress = ProgressOf(mission);
+        var value = (int)Math.Min((long)progress.Value + amount, mission.MissionValue);
+        LogOf(mission)[mission.Id] = progress with { Value = value };
+    }
+
+    public void MarkRewarded(MissionRow mission)
+    {
+        if (mission.ViewType == MissionViewType.Attendance)
+            DailyCheck.Attend(pilot.Account);
+        else
+            LogOf(mission)[mission.Id] = ProgressOf(mission) with { Rewarded = true };
+    }
+
+    private bool IsOpen(MissionRow mission)
+    {
+        if (Find(mission.PrevMission) is { } previous)
+            return ProgressOf(previous).Rewarded;
+        return mission switch
+        {
+            { ViewType: MissionViewType.ReturnUserReward }
+            or { CompleteType: EventMissionCompleteType.Package_LevelUp } => false,
+            { ViewType: MissionViewType.Event } => pilot.Account.HasJoinedEventOf(mission),
+            { ViewType: MissionViewType.Costume } => pilot.Get<Wardrobe>().Owned.Contains(mission.CostumeId),
+            _ => true,
+        };
+    }
+
+    private bool IsFinishedDaily(MissionRow mission) =>
+        mission is { ViewType: MissionViewType.Daily, MissionType: not MissionType.Mission_AllClear }
+        && StateOf(mission) is MissionState.MissionUnrewarded or MissionState.MissionRewarded;
+
+    private int Best(MissionRow mission, Func<Pilot, int> measure) =>
+        mission.IsPerPilot ? measure(pilot) : pilot.Account.Pilots.Max(measure);
+
+    private MissionProgress ProgressOf(MissionRow mission)
+    {
+        // A later period than today's is kept, so that setting the clock back brings no reward twice.
+        var period = mission.PeriodOf(pilot.Now);
+        return LogOf(mission).GetValueOrDefault(mission.Id) is { } kept && kept.Period >= period ? kept : new(period);
+    }
+
+    private Dictionary<int, MissionProgress> LogOf(MissionRow mission) =>
+        (mission.IsPerPilot ? pilot.Get<MissionLog>() : pilot.Account.Get<MissionLog>()).Progress;
+}
+
+/// <summary>How the other families tell the missions what happened.</summary>
+internal static class MissionEvents
+{
+    public static void AdvanceMissions(this Pilot pilot, MissionType type, int amount = 1, int subType = 0) =>
+        new MissionBoard(pilot).Advance(type, amount, subType);
+}

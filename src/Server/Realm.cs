@@ -1,0 +1,41 @@
+using Microsoft.Extensions.Logging;
+
+namespace Ironlark.Server;
+
+/// <summary>Everything that the server's listeners share. All work on it goes through one lock.</summary>
+internal sealed class Realm(Database database, GameTables tables, ServerOptions options) : IDisposable
+{
+    public Lock Gate { get; } = new();
+    public GameTables Tables => tables;
+    public ILogger Log => options.Log;
+    public Random Dice { get; } = options.Seed is { } seed ? new Random(seed) : new Random();
+    public ServerAddresses Addresses { get; } = new();
+    public Sessions Sessions { get; } = new();
+
+    /// <summary>Runs <paramref name="work"/> and commits what it changed, or nothing when it throws.</summary>
+    public T Transact<T>(Func<Transaction, T> work)
+    {
+        lock (Gate)
+        {
+            using var scope = database.Begin();
+            var transaction = new Transaction(this, database, options.Clock.GetLocalNow().DateTime);
+            var result = work(transaction);
+            transaction.Documents.Save();
+            scope.Commit();
+            return result;
+        }
+    }
+
+    public void Transact(Action<Transaction> work) =>
+        Transact(transaction =>
+        {
+            work(transaction);
+            return true;
+        });
+
+    public void Dispose()
+    {
+        lock (Gate)
+            database.Dispose();
+    }
+}

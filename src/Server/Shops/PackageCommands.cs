@@ -1,0 +1,24 @@
+namespace Ironlark.Server;
+
+/// <summary>The packages and the lotto, which sign-in asks about. Neither has anything on offer.</summary>
+[Commands]
+internal static class PackageCommands
+{
+    public static HttpResponse.ShopPackageList OnSale(HttpRequest.ShopPackageList request)
+    {
+        Require(Enum.IsDefined((PackageType)request.package_type), Code.ERROR_PARAMETER);
+        return new() { result = [] };
+    }
+
+    public static HttpResponse.ShopPackageView Offers(HttpRequest.ShopPackageView _) => new() { result = [] };
+
+    public static HttpResponse.ShopPackagePurchased Purchased(Account account, HttpRequest.ShopPackagePurchased _) =>
+        new() { result = account.Get<Purchases>().Packages };
+
+    public static HttpResponse.ShopPackageMonthly Months(Account account, HttpRequest.ShopPackageMonthly _) =>
+        new() { result = account.Get<Purchases>().Months };
+
+    public static void LottoSeason(HttpRequest.LottoInfo _) => throw new Refusal(Code.NOT_PROCESS_LOTTO);
+
+    public static HttpResponse.LottoRewardList LottoPrizes(HttpRequest.LottoRewardList _) => new() { result = [] };
+}

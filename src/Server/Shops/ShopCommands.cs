@@ -1,0 +1,92 @@
+namespace Ironlark.Server;
+
+/// <summary>One entry of the shops' catalogue.</summary>
+[Table("Table_Shop_Paid", "m_ShopPaid")]
+internal sealed record ShopRow(int ShopId, ShopType ShopType, UserAssetType PriceType);
+
+/// <summary>A catalogue entry that is treated specially.</summary>
+[Table("Table_Shop_Paid", "m_ShopPaidActionList")]
+internal sealed record ShopActionRow(ShopActionGroup Group, int Id, int TotalBuyCount);
+
+/// <summary>What is special about a catalogue entry.</summary>
+internal enum ShopActionGroup
+{
+    None,
+    Setup,
+    RandomBox,
+    TarnEquipment,
+}
+
+/// <summary>What an account has bought and taken in the shops.</summary>
+[Stored("purchases")]
+internal sealed class Purchases
+{
+    /// <summary>How often each limited entry was bought.</summary>
+    public SortedDictionary<int, int> Counts { get; set; } = [];
+    public List<HttpResponse.ShopFreeList.Result> Free { get; set; } = [];
+    public List<HttpResponse.ShopPackagePurchased.Result> Packages { get; set; } = [];
+    public List<HttpResponse.ShopPackageMonthly.Result> Months { get; set; } = [];
+}
+
+/// <summary>What the shops offer.</summary>
+[Commands]
+internal static class ShopCommands
+{
+    public static HttpResponse.ShopNormalIndex OnSale(Transaction transaction, HttpRequest.ShopNormalIndex _)
+    {
+        // Nothing is sold for real money here.
+        var rows = transaction.Tables.Where<ShopRow>(row =>
+            row is { ShopType: ShopType.Normal_Shop, PriceType: not UserAssetType.Cash }
+        );
+        return new() { result = rows.ConvertAll(row => row.ShopId) };
+    }
+
+    /// <summary>Answers every id or refuses, since the client would ask for a skipped one for ever.</summary>
+    public static HttpResponse.ShopNormalList Details(Transaction transaction, HttpRequest.ShopNormalList request)
+    {
+        var catalogue = transaction.Tables.Rows<ShopRow>().Select(row => row.ShopId);
+        Require(!request.shop_idx_list.Except(catalogue).Any(), Code.NONE_GOODSINFO);
+        return new()
+        {
+            result = request.shop_idx_list.ConvertAll(id => new HttpResponse.ShopNormalList.Result
+            {
+                shop_idx = id,
+                image_path = "",
+                image_name = "",
+            }),
+        };
+    }
+
+    public static HttpResponse.ShopNormalPurchased Purchased(Pilot pilot, HttpRequest.ShopNormalPurchased _)
+    {
+        var counts = pilot.Account.Get<Purchases>().Counts;
+        return new()
+        {
+            result =
+            [
+                .. counts.Select(row => new HttpResponse.ShopNormalPurchased.Result
+                {
+                    shop_idx = row.Key,
+                    count = row.Value,
+                }),
+            ],
+        };
+    }
+
+    public static HttpResponse.ShopFreeList FreeTakes(Account account, HttpRequest.ShopFreeList _) =>
+        new() { result = account.Get<Purchases>().Free };
+
+    public static HttpResponse.TarnShow Showcase(Pilot pilot, HttpRequest.TarnShow _)
+    {
+        var bought = pilot.Account.Get<Purchases>().Counts;
+        var showcase = pilot.Tables.Where<ShopActionRow>(row => row.Group == ShopActionGroup.TarnEquipment);
+        return new()
+        {
+            result = showcase.ConvertAll(row => new HttpResponse.TarnShow.Result
+            {
+                shop_idx = row.Id,
+                remain_count = Math.Max(0, row.TotalBuyCount - bought.GetValueOrDefault(row.Id)),
+            }),
+        };
+    }
+}

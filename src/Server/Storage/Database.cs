@@ -1,0 +1,85 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ironlark.Server;
+
+/// <summary>The SQLite file, held exclusively for as long as the server runs. Not thread-safe.</summary>
+internal sealed class Database : IDisposable
+{
+    private const int SqliteBusy = 5;
+
+    private readonly SqliteConnection _connection;
+
+    private Database(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
+        _connection = new SqliteConnection(settings.ToString());
+    }
+
+    /// <exception cref="ServerStartException">The file is in use, damaged, unreadable or too new.</exception>
+    public static Database Open(string path)
+    {
+        var database = new Database(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            database.Prepare();
+            return database;
+        }
+        catch (Exception error)
+            when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            database.Dispose();
+            var message = error is SqliteException { SqliteErrorCode: SqliteBusy }
+                ? $"Another copy of the game is using {path}. Close it, or choose another data folder."
+                : $"The saved game {path} cannot be read, and was left as it is. {error.Message}";
+            throw new ServerStartException(message, error);
+        }
+    }
+
+    public SqliteTransaction Begin() => _connection.BeginTransaction();
+
+    /// <summary>Runs a statement whose parameters are named <c>$0</c>, <c>$1</c> and so on.</summary>
+    public void Execute(string sql, params ReadOnlySpan<object> values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
+    {
+        using var command = Command(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    private void Prepare()
+    {
+        _connection.Open();
+        Execute("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
+
+        // Nothing is written until the file is known to be sound and ours to write.
+        if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
+            throw new InvalidDataException("It is damaged.");
+        Schema.Migrate(this);
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    }
+
+    private SqliteCommand Command(string sql, ReadOnlySpan<object> values)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"${i}", values[i]);
+        return command;
+    }
+}

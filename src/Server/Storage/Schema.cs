@@ -1,0 +1,45 @@
+namespace Ironlark.Server;
+
+/// <summary>The database's layout, as the steps that lead to it. The file's version counts the steps taken.</summary>
+internal static class Schema
+{
+    // Append only. A new kind of document, or a new member of one, needs no step.
+    internal static readonly string[] Steps =
+    [
+        """
+            CREATE TABLE accounts (
+                user_idx INTEGER PRIMARY KEY AUTOINCREMENT,
+                auth_id  TEXT UNIQUE,
+                key_salt BLOB,
+                key_hash BLOB,
+                nickname TEXT UNIQUE COLLATE NOCASE
+            ) STRICT;
+
+            CREATE TABLE documents (
+                kind  TEXT    NOT NULL,
+                owner INTEGER NOT NULL,
+                part  INTEGER NOT NULL,
+                json  TEXT    NOT NULL,
+                PRIMARY KEY (kind, owner, part)
+            ) STRICT, WITHOUT ROWID;
+            """,
+    ];
+
+    /// <summary>Takes the missing steps, all or none.</summary>
+    public static void Migrate(Database database)
+    {
+        var version = database.Query("PRAGMA user_version", row => row.GetInt32(0))[0];
+        if (version < 0 || version > Steps.Length)
+            throw new InvalidDataException("It was written by a newer version of the game.");
+        if (version == Steps.Length)
+            return;
+
+        using var transaction = database.Begin();
+        foreach (var step in Steps[version..])
+            database.Execute(step);
+
+        // A pragma takes no parameters.
+        database.Execute($"PRAGMA user_version = {Steps.Length}");
+        transaction.Commit();
+    }
+}

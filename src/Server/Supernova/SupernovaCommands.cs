@@ -1,0 +1,87 @@
+namespace Ironlark.Server;
+
+/// <summary>The bonus stage that the keys of all stages of an act open.</summary>
+[Commands]
+internal static class SupernovaCommands
+{
+    public static HttpResponse.PlayEpisodeNova Gauges(Pilot pilot, HttpRequest.PlayEpisodeNova _) =>
+        new()
+        {
+            nova_group = pilot.NovaGroup(),
+            result = pilot
+                .Tables.Where<StageRow>(stage => stage.IsEpisode)
+                .ConvertAll(stage => new HttpResponse.PlayEpisodeNova.Result
+                {
+                    episode_idx = stage.Index,
+                    rate = pilot.Nova(stage).Rate,
+                    ticket = pilot.Nova(stage).HasKey ? 1 : 0,
+                }),
+        };
+
+    public static HttpResponse.PlayNovaStart Start(Pilot pilot, HttpRequest.PlayNovaStart request)
+    {
+        var stage = pilot.Tables.Stage(request.episode_idx);
+        Require(stage is { Type: StageType.Super_Nova }, Code.NONE_ACT_OR_EPISODEID);
+        var act = ActOf(pilot, stage).FindAll(episode => episode.StageGrade == stage.StageGrade);
+        Require(act.Count > 0 && act.All(episode => pilot.Nova(episode).HasKey), Code.LACK_NOVATICKET);
+        pilot.RequireEquipmentRoom();
+
+        var play = pilot.Account.Get<OpenPlays>().Supernova = new OpenPlay
+        {
+            Character = pilot.Type,
+            StageIndex = stage.Index,
+            Clear = new() { gold = stage.RewardGold, exp = stage.RewardExp },
+            Drops = pilot.RollDrops(stage),
+            Nova = [.. act.SelectMany(episode => pilot.NovaRewards(episode, betting: 0))],
+        };
+        return new()
+        {
+            result = play.Drops.ConvertAll(drop => drop.Describe(pilot)),
+            nova = play.Nova!.ConvertAll(drop => drop.Describe(pilot)),
+        };
+    }
+
+    /// <summary>There is no losing a supernova play: however it ends, it pays by its rating.</summary>
+    public static HttpResponse.PlayNovaEnd End(Account account, HttpRequest.PlayNovaEnd request)
+    {
+        var rating = (IngameRankGradeType)request.rating;
+        var plays = account.Get<OpenPlays>();
+        var play = plays.Supernova ?? throw new Refusal(Code.NONE_START_EPISODE);
+        Require(Enum.IsDefined(rating), Code.STAR_COUNT_ERROR_EPISODE);
+        plays.Supernova = null;
+
+        var pilot = account.Pilot((int)play.Character);
+        var stage = account.Tables.Stage(play.StageIndex)!;
+        foreach (var episode in ActOf(pilot, stage))
+            pilot.Nova(episode).HasKey = false;
+        return new()
+        {
+            result = new()
+            {
+                clear = pilot.BookClear(stage, play.Clear),
+                supernova = pilot.Grant(RatingRewards(pilot.Tables, stage, rating), UserAssetType.Drone),
+                nova = pilot.Grant(play.Nova!, UserAssetType.Drone),
+                drop = pilot.Grant(play.Drops, UserAssetType.Drone),
+            },
+        };
+    }
+
+    public static void Revive(Account account, HttpRequest.PlayNovaContinue _) =>
+        (account.Get<OpenPlays>().Supernova ?? throw new Refusal(Code.NONE_FAIL_EPISODE)).Revive(account);
+
+    private static List<StageRow> ActOf(Pilot pilot, StageRow supernova) =>
+        pilot.Tables.Where<StageRow>(stage => stage.IsEpisode && stage.Division == supernova.Division);
+
+    private static List<Reward> RatingRewards(GameTables tables, StageRow stage, IngameRankGradeType rating)
+    {
+        if (tables.Find<SupernovaRewardRow>(row => row.StageId == stage.Index && row.Rating == rating) is not { } prize)
+            return [];
+        List<Reward> lines =
+        [
+            new(UserAssetType.Mineral, 0, prize.RewardDia),
+            new(UserAssetType.Gold, 0, prize.RewardGold),
+            .. tables.StageReward(prize.RewardId),
+        ];
+        return lines.FindAll(line => line.Amount > 0);
+    }
+}

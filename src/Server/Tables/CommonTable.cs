@@ -1,0 +1,22 @@
+namespace Ironlark.Server;
+
+/// <summary>The game's single prices and limits.</summary>
+[Table("Table_Common")]
+internal sealed record CommonTable(
+    int FirstRevivePrice,
+    int ChangeNicknamePrice,
+    int CustomizingBuyPrice,
+    int DroneMaxLevel,
+    List<CommonTable.CreatePrice> CharacterCreatePrice,
+    List<CommonTable.OpenState> StageOpenStateList
+)
+{
+    /// <summary>A mode is open unless the table closes it.</summary>
+    public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
+
+    /// <summary>The price of an account's character number <paramref name="Num"/>.</summary>
+    internal sealed record CreatePrice(int Num, UserAssetType AssetType, int Amount);
+
+    /// <summary>Whether one mode can be played.</summary>
+    internal sealed record OpenState(StageType StageType, bool StageOpen);
+}

@@ -1,0 +1,30 @@
+namespace Ironlark.Server;
+
+/// <summary>One command's view of the realm, at one moment.</summary>
+internal sealed class Transaction
+{
+    public Transaction(Realm realm, Database database, DateTime now)
+    {
+        Realm = realm;
+        Now = now;
+        Documents = new Documents(database);
+        Accounts = new AccountRegister(this, database);
+    }
+
+    public Realm Realm { get; }
+    public DateTime Now { get; }
+    public Documents Documents { get; }
+    public AccountRegister Accounts { get; }
+    public GameTables Tables => Realm.Tables;
+    public Random Dice => Realm.Dice;
+
+    /// <summary>An index for an item, a ship or a mail that was never given out before.</summary>
+    public string NextIndex() => (++Documents.Get<IndexCounter>().Last).ToString();
+
+    [Stored("index-counter")]
+    private sealed class IndexCounter
+    {
+        // Equipment slots hold drone ids and item indexes alike, so the indexes start above every drone id.
+        public long Last { get; set; } = 1_000_000_000;
+    }
+}
