@@ -118,6 +118,8 @@ public sealed partial class zelMainSystem
             Log.Error("not Find Stage index: " + aStageID);
         else if (zelTableStageBackGround.Instance.GetBGByIndex(stage.m_BG_Model) is not { } background)
             Log.Error("not find Stage BackGround id: " + stage.m_BG_Model);
+        else if (!Scenes.Exists(background.m_map_prefab_name))
+            Log.Error($"There is no scene named {background.m_map_prefab_name}.");
         else
             return background.m_map_prefab_name;
         return null;

@@ -1,0 +1,150 @@
+using System.Net;
+using Microsoft.Extensions.Logging;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The flow controller with the real common windows, but no other screen, no server and no tables.</summary>
+public abstract class FlowStage : IDisposable
+{
+    private const string Family = "common";
+
+    private readonly World _world;
+    private readonly InputFrame _input = new();
+    private readonly string _cache = Directory.CreateTempSubdirectory().FullName;
+
+    protected FlowStage()
+    {
+        _world = new World(
+            new()
+            {
+                Logger = new ErrorLog(Errors),
+                HttpHandler = new FileServer(Files),
+                CacheFolder = _cache,
+            }
+        );
+        Screen.Resize(1920, 1080);
+        foreach (string path in Directory.GetFiles(BuiltContent.BuiltIn, "Typeface*"))
+            Bundle.Open(File.ReadAllBytes(path)).LoadAll<Font>();
+
+        Managers = new Node("Managers");
+        Managers.Add<Canvas>();
+        Managers.Add<zelTableTip>();
+        Managers.Add<zelGlobalData>();
+        Loader = Managers.Add<zelAssetbundleLoader>();
+        RegisterCommonWindows();
+        Flow = Managers.Add<zelMainSystem>(flow => flow.m_GameState = GameState.Title);
+        zelGlobalData.ms_TutorialGroupID.Clear();
+        zelGlobalData.ms_RewardDataList.Clear();
+        zelGlobalData.ms_ForceTutorialState = ForceTutorialState.None;
+    }
+
+    protected Node Managers { get; }
+    protected zelMainSystem Flow { get; }
+    protected zelAssetbundleLoader Loader { get; }
+
+    /// <summary>The error lines and exceptions so far. A test that expects some takes them out.</summary>
+    protected List<string> Errors { get; } = [];
+
+    /// <summary>What the web answers, by path.</summary>
+    protected Dictionary<string, byte[]> Files { get; } = [];
+
+    protected static IEnumerable<string> Shown =>
+        zelGUIResManager.Instance.ShownWindows.Select(window => window.Node.Name).Order();
+
+    protected static bool IsLocked => Shown.Contains(zelMainSystem.LoadingWindow);
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        Directory.Delete(_cache, recursive: true);
+        Assert.Empty(Errors);
+    }
+
+    protected void Run(float seconds = 0.1f)
+    {
+        const float FrameTime = 0.02f;
+        for (int frame = 0; frame < MathF.Round(seconds / FrameTime); frame++)
+        {
+            _world.System<WebRequests>().WaitForTransfers(TimeSpan.FromSeconds(10));
+            _world.Step(FrameTime, _input);
+        }
+    }
+
+    protected void Tap(string name)
+    {
+        var target = zelGUIResManager
+            .Instance.ShownWindows.Select(window => window.Node.FindDeep(name))
+            .OfType<Node>()
+            .First();
+        _input.MovePointer(Canvas.ToScreen(target.Position.AsVector2()));
+        _input.PressPointer();
+        _input.ReleasePointer();
+        Run(0.2f);
+    }
+
+    protected void PressBackKey()
+    {
+        _input.PressKey(Key.Escape);
+        _input.ReleaseKey(Key.Escape);
+        Run(0.2f);
+    }
+
+    protected static string TextOf(string window, string label) =>
+        new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem(window)!.Node).Label(label).Text;
+
+    protected void AddScene(string name)
+    {
+        var writer = new BundleWriter();
+        writer.Add(name, new SceneAsset { Root = Node.CreateTemplate(name) });
+        _world.Mount(Bundle.Open(writer.ToBytes()));
+    }
+
+    private void RegisterCommonWindows()
+    {
+        var bundle = Bundle.Open(File.ReadAllBytes(Path.Combine(BuiltContent.Data, $"resui_{Family}.bundle")));
+        Loader.m_DataList.Add(new() { m_AssetbundleName = $"resui_{Family}", m_AssetBundle = bundle });
+        Managers.Add<zelGUISystem>(system =>
+        {
+            (system.m_Root, system.m_AssetbundleResourceName) = (Managers.AddChild("Logic"), "resui");
+            foreach (string name in bundle.Names.Where(name => name.StartsWith("GUILogic_")))
+                system.m_FrmList.Add(new() { m_ItemName = name, m_Version = Family });
+        });
+        Managers.Add<zelGUIResManager>(manager =>
+        {
+            (manager.m_GUIRoot, manager.m_GUIPopupRoot) = (Managers.AddChild("Windows"), Managers.AddChild("Popups"));
+            manager.m_AssetbundleResourceName = "resui";
+            foreach (string name in bundle.Names.Where(name => name.StartsWith("Frm")))
+                manager.m_FrmList.Add(new() { m_FrmName = name, m_Version = Family });
+        });
+    }
+
+    private sealed class FileServer(Dictionary<string, byte[]> files) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromResult(
+                files.TryGetValue(request.RequestUri!.AbsolutePath, out byte[]? body)
+                    ? new HttpResponseMessage { Content = new ByteArrayContent(body) }
+                    : new HttpResponseMessage(HttpStatusCode.NotFound)
+            );
+    }
+
+    private sealed class ErrorLog(List<string> lines) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => level >= LogLevel.Error;
+
+        public void Log<TState>(
+            LogLevel level,
+            EventId id,
+            TState state,
+            Exception? error,
+            Func<TState, Exception?, string> format
+        )
+        {
+            if (IsEnabled(level))
+                lines.Add(format(state, error) + error);
+        }
+    }
+}

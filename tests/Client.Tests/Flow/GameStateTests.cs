@@ -1,0 +1,99 @@
+using static Ironlark.Client.GameState;
+
+namespace Ironlark.Client.Tests;
+
+// Mail, Chat and Friend are states without a window of their own, which is all that the back stack needs.
+public sealed class GameStateTests : FlowStage
+{
+    [Fact]
+    public void GoingBackRetracesTheScreensButNotTheBattles()
+    {
+        Visit(Mail, Friend, Single_Ingame, DroneLab);
+        Assert.Equal([Mail, Friend], Flow.m_PrevGameStateList);
+
+        Flow.GoBackState();
+        Run();
+        Assert.Equal(Friend, Flow.m_GameState);
+        Assert.Equal([Mail], Flow.m_PrevGameStateList);
+    }
+
+    [Fact]
+    public void TheBackKeyWaitsForTheTutorialsThenClosesThePopupThenGoesBack()
+    {
+        Visit(Mail, Friend);
+        Flow.ShowVROKPopup().Run();
+        Run();
+        PressBackKey();
+        Assert.Single(Shown);
+
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_Event_Mission);
+        PressBackKey();
+        Assert.Equal((Friend, false), (Flow.m_GameState, Flow.IsShowPopup()));
+
+        Popups.Ask("", "", () => { });
+        Run();
+        PressBackKey();
+        Assert.Equal((Friend, true), (Flow.m_GameState, Flow.IsShowPopup()));
+        Tap("Close_Btn");
+        PressBackKey();
+        Assert.Equal(Mail, Flow.m_GameState);
+    }
+
+    [Theory]
+    [InlineData(Single_Ingame)]
+    [InlineData(Dungeon_Drone_Ingame)]
+    public void TheBackKeyDoesNotLeaveABattle(GameState battle)
+    {
+        Visit(Mail, battle);
+        Flow.UpdateEscape();
+        Run();
+        Assert.Equal(battle, Flow.m_GameState);
+    }
+
+    [Fact]
+    public void AChangeHidesTheOldWindowsAndLiftsItsOwnCover()
+    {
+        Flow.ShowVROKPopup().Run();
+        Flow.ShowSkip().Run();
+        Flow.SetGameState(Single_Ingame, "FrmSkip", aShowLoading: true).Run();
+        Run();
+        Assert.Equal(["FrmSkip"], Shown);
+        Assert.False(Flow.m_GameStateLock);
+    }
+
+    [Fact]
+    public void ASceneLoadDestroysTheWindowsAndTheNextUseLoadsThemAgain()
+    {
+        AddScene("Map");
+        Popups.Ok("", "Before");
+        Run();
+        var before = Windows.Shown<zelGUILogic_Popup>();
+        zelMainSystem.LoadScene("Map", "", Single_Ingame, aClearTable: false);
+        Run();
+        Assert.Equal((Single_Ingame, false, false), (Flow.m_GameState, before.IsAlive, Flow.IsShowPopup()));
+
+        Popups.Ok("", "After");
+        Run();
+        Assert.Equal("After", TextOf("FrmPopup", "Main_Label"));
+    }
+
+    [Fact]
+    public void WhatIsNotBuiltLiftsTheLockAndTellsThePlayer()
+    {
+        Visit(Mail);
+        zelMainSystem.ShowLock();
+        NotBuilt.Reach("Anything");
+        Run();
+        Assert.Equal(["FrmItemGetAlarm"], Shown);
+        Assert.Equal(Mail, Flow.m_GameState);
+    }
+
+    private void Visit(params GameState[] states)
+    {
+        foreach (var state in states)
+        {
+            zelMainSystem.SetGameState(state);
+            Run();
+        }
+    }
+}

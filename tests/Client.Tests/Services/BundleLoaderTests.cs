@@ -1,0 +1,92 @@
+using System.Text;
+using static Ironlark.Client.zelAssetbundleLoader;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class BundleLoaderTests : FlowStage
+{
+    private const string Root = "http://content.test";
+    private const string TwoBundles = """
+        <patch>
+          <bundle name="Large_1" url="large" version="1" size="900" />
+          <!-- Neither this nor the text below is a bundle. -->
+          stray
+          <bundle name="Small_1" url="small" version="1" size="10" />
+        </patch>
+        """;
+
+    private readonly List<string> _heard = [];
+
+    public BundleLoaderTests()
+    {
+        Files["/large"] = Files["/small"] = new BundleWriter().ToBytes();
+        Loader.m_RootPath = Root;
+        Loader.OnLoadFromWebError = (_, _) => _heard.Add("bad list");
+        Loader.OnDownloadError = (_, _) => _heard.Add("failed");
+        Loader.OnDownloadComplete = _ => _heard.Add("complete");
+        Loader.OnDownloading = (_, count, index, percent, _) =>
+            _heard.AddRange(percent == 100 ? [$"{index}/{count}"] : []);
+    }
+
+    [Fact]
+    public void ABrokenDownloadResumesWithWhatIsStillMissing()
+    {
+        byte[] whole = Files["/large"];
+        Files["/large"] = whole[..^1];
+        Patch(TwoBundles);
+        Assert.Equal(["0/2", "failed"], _heard.Distinct().Where(line => line != "1/2"));
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("WWW download:")));
+
+        _heard.Clear();
+        Files["/large"] = whole;
+        Files.Remove("/small");
+        Patch(TwoBundles);
+        Assert.Equal(["0/1", "complete"], _heard.Distinct());
+        Assert.NotNull(Loaded("SMALL", "1"));
+        Assert.False(Loader.IsDownload());
+    }
+
+    [Theory]
+    [InlineData("<patch><bundle")]
+    [InlineData("<patch><bundle version='one' /></patch>")]
+    [InlineData("<patch><bundle size='99999999999' /></patch>")]
+    [InlineData("<!DOCTYPE patch [<!ENTITY a 'a'>]><patch />")]
+    public void AnUnreadableListIsReportedAndTheOldOneKept(string list)
+    {
+        var before = Loader.m_DataList.ToList();
+        ReadList(list);
+        Assert.Equal(["bad list"], _heard);
+        Assert.Equal(LoadState.Error, Loader.m_LoadState);
+        Assert.Equal(before, Loader.m_DataList);
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("download fail url: ")));
+    }
+
+    [Fact]
+    public void AStalledRunEndsWithoutAnotherWord()
+    {
+        ReadList(TwoBundles);
+        Loader.InitData(0).Run();
+        Run();
+        Loader.LoadCache(Loader.m_DownList[0]).Run();
+        Loader.LoadDelayError();
+        Run();
+        Assert.Empty(_heard);
+        Assert.Equal(DataState.NotDown, Loader.m_DownList[0].m_DataState);
+    }
+
+    private void ReadList(string list)
+    {
+        Files["/patch.xml"] = Encoding.UTF8.GetBytes(list);
+        Loader.LoadFromWeb(Root + "/patch.xml").Run();
+        Run();
+    }
+
+    private void Patch(string list)
+    {
+        ReadList(list);
+        Loader.InitData(0).Run();
+        Run();
+        Loader.DownLoad().Run();
+        Run(0.5f);
+    }
+}

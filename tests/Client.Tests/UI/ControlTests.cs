@@ -1,0 +1,124 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class ControlTests : FlowStage
+{
+    private readonly List<int> _filled = [];
+    private Panel _panel = null!;
+
+    [Fact]
+    public void AListPoolsWhatFitsAndFillsOnlyTheRowsThatScrollIn()
+    {
+        var list = MakeList(Movement.Vertical, items: 100);
+        Assert.Equal(Enumerable.Range(0, 18), _filled);
+        Assert.Equal(new Vector3(-100, 150, 0), list.GetItem(0)!.LocalPosition);
+
+        _filled.Clear();
+        _panel.Scroll(new Vector2(0, 200));
+        Assert.Equal([18, 19, 20], _filled);
+        Assert.Equal(new Vector3(0, -450, 0), list.GetItem(19)!.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(Movement.Vertical, 100, 90, 10)]
+    [InlineData(Movement.Horizontal, 100, 88, 12)]
+    public void FocusingTheLastItemShowsTheEndOfTheList(Movement movement, int items, int first, int count)
+    {
+        var list = MakeList(movement, items);
+        list.SetFocus(items - 1);
+        Run(3);
+        Assert.Equal(Enumerable.Range(first, count), InView(list));
+    }
+
+    [Fact]
+    public void AListThatShrinksFarBelowTheViewComesBackFilled()
+    {
+        var list = MakeList(Movement.Vertical, items: 300);
+        list.SetFocus(299);
+        Run(3);
+        list.Refresh(Enumerable.Range(0, 5));
+        Run(3);
+        Assert.Equal([0, 1, 2, 3, 4], InView(list));
+    }
+
+    [Fact]
+    public void TheTrailOfAHealthBarDrainsToTheBarAndHides()
+    {
+        var root = new Node("Health");
+        var main = root.AddChild("Main").Add<ProgressBar>();
+        var trail = root.AddChild("Trail").Add<ProgressBar>();
+        var current = root.AddChild("Current").Add<Label>();
+        var bar = new zelUISlider();
+        bar.Init(root, "Main", "Trail", "", 1, Curve.Linear(0, 1, 1, 1), "Current", "");
+        bar.ResetHP(4000.7f, 5000);
+        Assert.Equal("4,000", current.Text);
+
+        bar.SetHP(-10);
+        Assert.Equal(("0", 0, true), (current.Text, main.Value, trail.Node.ActiveSelf));
+        Assert.Equal(0.8, trail.Value, 0.001);
+        for (int frame = 0; frame < 45; frame++)
+        {
+            Run(0.02f);
+            bar.UpdateHP();
+        }
+        Assert.Equal((0, false), (trail.Value, trail.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void ATypewriterRevealsMarkupWholeAndPausesAfterASentence()
+    {
+        var label = Managers.AddChild("Line").Add<Label>(label => label.Size = new Vector2(900, 60));
+        label.Text = "[FF0000]A. B[-]";
+        int finished = 0;
+        var writer = label.Node.Add<zelUITypeWriterEffect>();
+        (writer.charsPerSecond, writer.delayOnPeriod, writer.onFinished) = (10, 1, () => finished++);
+        writer.DoStart();
+
+        Run(0.04f);
+        Assert.Equal("[FF0000]A", label.Text);
+        Run(1);
+        Assert.Equal("[FF0000]A.", label.Text);
+        Run(1);
+        Assert.Equal(("[FF0000]A. B[-]", 1), (label.Text, finished));
+    }
+
+    [Fact]
+    public void TheStickStaysInItsCircleAndSpringsBack()
+    {
+        var node = Managers.AddChild("Stick");
+        var box = node.Add<HitBox>(box => box.Size = new Vector2(300));
+        var knob = node.AddChild("Controller");
+        Managers.Add<Panel>();
+        var stick = node.Add<zelUIJoyStick>();
+        Run();
+
+        var finger = new Pointer();
+        finger.PressOn(box);
+        finger.MoveTo(new Vector2(150, 0));
+        Assert.Equal((true, 1, 0), (stick.m_Pressed, stick.joyStickPosX, stick.joyStickPosY));
+        Assert.Equal(100, knob.LocalPosition.X);
+
+        finger.Release();
+        Run(2);
+        Assert.Equal((false, 0, Vector3.Zero), (stick.m_Pressed, stick.joyStickPosX, knob.LocalPosition));
+    }
+
+    /// <summary>A view of three cells by four.</summary>
+    private ListView<int> MakeList(Movement movement, int items)
+    {
+        _panel = Managers
+            .AddChild("List")
+            .Add<Panel>(panel => (panel.Clips, panel.ClipSize) = (true, new Vector2(300, 400)));
+        _panel.Node.Add<ScrollView>(view => view.Movement = movement);
+        var cell = Node.CreateTemplate("Cell");
+        cell.Add<Widget>(widget => widget.Size = new Vector2(100));
+        var list = new ListView<int>(_panel.Node, cell, (_, item) => _filled.Add(item), gap: 0);
+        list.Show(Enumerable.Range(0, items));
+        return list;
+    }
+
+    private static IEnumerable<int> InView(CUIListView list) =>
+        from item in list.GetList()
+        let position = item.m_GameObject.Position
+        where item.m_GameObject.ActiveSelf && Math.Abs(position.X) < 150 && Math.Abs(position.Y) < 200
+        select item.m_Index;
+}

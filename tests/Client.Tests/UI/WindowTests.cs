@@ -1,0 +1,145 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class WindowTests : FlowStage
+{
+    [Fact]
+    public void EveryCommonLayoutHasWhatItsLogicBinds()
+    {
+        var system = zelGUISystem.Instance;
+        Assert.NotEmpty(system.m_FrmList);
+        Assert.All(
+            system.m_FrmList,
+            item => Assert.True(system.GetGUILogic<WindowLogic>(item.m_ItemName)!.InitWindow())
+        );
+        Assert.Empty(Shown);
+    }
+
+    [Theory]
+    [InlineData("+-", false)]
+    [InlineData("-+", true)]
+    [InlineData("++-", false)]
+    public void LockCallsBeforeTheFirstLoadShareOneWindowAndKeepTheirOrder(string calls, bool endsLocked)
+    {
+        foreach (char call in calls)
+            (call == '+' ? zelMainSystem.ShowLock : (Action)zelMainSystem.HideLock)();
+        Run();
+
+        Assert.Equal(endsLocked, IsLocked);
+        Assert.Equal(endsLocked, Flow.IsShowPopup());
+        Assert.Single(Scenes.FindAll<zelGUIWindow>(includeInactive: true));
+    }
+
+    [Fact]
+    public void TheLockCatchesTapsAndGivesUpOnlyPastTheTitle()
+    {
+        Flow.ShowVROKPopup().Run();
+        zelMainSystem.ShowLock();
+        Run(26);
+        Tap("Close_Btn");
+        Assert.Equal(["FrmLoading", "FrmVROKPopup"], Shown);
+
+        Flow.m_GameState = GameState.Mail;
+        Run(26);
+        Tap("Close_Btn");
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void AnAnswerCanOpenTheSamePopupAgainOrKeepItOpen()
+    {
+        bool keep = true;
+        zelMainSystem.ShowLock();
+        Popups.Ok(
+            "",
+            "First",
+            () => zelMainSystem.ShowOKOnlyPopup((_, ref visible, _) => visible = keep, "", "Second")
+        );
+        Run();
+        Tap("Okay_Btn");
+        Tap("Okay_Btn");
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal("Second", TextOf("FrmPopup", "Main_Label"));
+
+        keep = false;
+        Tap("Close_Btn");
+        Assert.DoesNotContain("FrmPopup", Shown);
+    }
+
+    [Theory]
+    [InlineData("Okay_Btn", "yes")]
+    [InlineData("Close_Btn", "no")]
+    public void AQuestionIsAnsweredOnce(string button, string expected)
+    {
+        List<string> answers = [];
+        Popups.Ask("", "", () => answers.Add("yes"), () => answers.Add("no"));
+        Run();
+        Tap(button);
+        Assert.Equal([expected], answers);
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void AnAlarmIgnoresAnEarlyTapAndASecondOneGetsItsFullTime()
+    {
+        Popups.Alarm("First", 2);
+        Run();
+        Tap("Background");
+        Run(1.4f);
+        Popups.Alarm("Second", 2);
+        Run(1.5f);
+        Assert.Equal(["FrmItemGetAlarm"], Shown);
+        Tap("Background");
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void RewardsThatAnEndCallbackPreparesAreNotWiped()
+    {
+        Popups.Rewards("", "", then: () => zelGlobalData.ms_RewardDataList.Add(new() { amount = 5 }));
+        Run(3);
+        Assert.Empty(Shown);
+        Assert.Single(zelGlobalData.ms_RewardDataList);
+    }
+
+    [Theory]
+    [InlineData(ResultCodeType.SUCCESS, "success", "")]
+    [InlineData(ResultCodeType.EMPTY_NICKNAME, "refused", "FrmPopup")]
+    [InlineData(ResultCodeType.FAIL, "refused", "FrmPopup")]
+    public void AReplyLiftsItsLockWhateverItsCode(ResultCodeType code, string expected, string popup)
+    {
+        List<string> heard = [];
+        HttpNetwork.OnResponseEvent callback = Reply
+            .Locked<Response>(_ => heard.Add("success"))
+            .Explain(ResultCodeType.EMPTY_NICKNAME, Text.JoinClanFirst)
+            .WhenRefused(() => heard.Add("refused"));
+        Run();
+        Assert.True(IsLocked);
+
+        callback(null!, HttpRequest.CommandType.MailList, new Response { result_code = (int)code });
+        Run();
+        Assert.Equal([expected], heard);
+        Assert.Equal(popup, string.Concat(Shown));
+        Assert.Equal(
+            code == ResultCodeType.FAIL ? 1 : 0,
+            Errors.RemoveAll(line => line == "MailList recv Error: FAIL")
+        );
+    }
+
+    [Fact]
+    public void TheLockLastsThroughAChainOfRequestsButNotPastAFailedHandler()
+    {
+        HttpNetwork.OnResponseEvent? second = null;
+        HttpNetwork.OnResponseEvent first = Reply.Locked<Response>(_ =>
+            second = Reply.Locked<Response>(_ => throw new InvalidDataException())
+        );
+        first(null!, default, new Response());
+        Run();
+        Assert.True(IsLocked);
+
+        Assert.Throws<InvalidDataException>(() => second!(null!, default, new Response()));
+        Run();
+        Assert.False(IsLocked);
+    }
+}
