@@ -1,1 +1,3 @@
-return 0;
+using Ironlark.Desktop;
+
+return CommandLine.Run(args);

@@ -49,8 +49,8 @@ void main() {
     float facing = dot(normal, uTowardsSun);
     float edge = 0.05 + 0.4 * softness;
     float lit = smoothstep(-edge, edge, facing - 0.1 + 0.3 * softness);
-    vec3 light = (uAmbient + uProbeLight) * (0.95 + 0.2 * normal.y)
-        + uSunColor * lit * (0.42 + 0.2 * facing)
+    vec3 light = (uAmbient + uProbeLight) * (0.9 + 0.16 * normal.y)
+        + uSunColor * lit * (0.33 + 0.2 * facing)
         + vec3(0.24, 0.12, 0.04) * softness * (1.0 - lit);
 #ifdef LAMPS
     light += lampLight(vPosition, normal);
@@ -58,7 +58,7 @@ void main() {
 
     vec3 mirrored = reflect(-towardsEye, normal);
     float aim = saturate(dot(mirrored, uTowardsSun));
-    vec3 shine = uSunColor * (0.35 * smoothstep(0.93, 0.96, aim) + 0.14 * aim * aim * aim)
+    vec3 shine = uSunColor * (0.35 * smoothstep(0.93, 0.96, aim) + 0.1 * aim * aim * aim)
         + surroundings(mirrored) * 0.3 * uReflection;
     float rim = smoothstep(0.0, 0.6 * _RimSize + 0.001, _RimSize - dot(normal, towardsEye));
 

@@ -49,7 +49,7 @@ float shape(vec2 at) {
 
 void main() {
     float strength = shape(vUvFog.xy * 2.0 - 1.0);
-    vec4 color = vec4(mix(vColor.rgb, vec3(1.0), _Core * strength * strength), 1.0);
+    vec4 color = vec4(mix(vColor.rgb, vec3(1.0), _Core * strength * strength * strength), 1.0);
 #ifdef TEXTURED
     color *= texture(_MainTex, vUvFog.xy);
 #endif

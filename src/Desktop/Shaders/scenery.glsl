@@ -30,7 +30,7 @@ void main() {
     float glow = aFinish.x;
     float facing = dot(normal, uTowardsSun);
     vec3 albedo = aColor.rgb * _Color.rgb * _EndColor.rgb;
-    vec3 light = uAmbient * (0.95 + 0.2 * normal.y) + uSunColor * smoothstep(0.0, 0.2, facing) * (0.3 + 0.35 * facing);
+    vec3 light = uAmbient * (0.9 + 0.16 * normal.y) + uSunColor * smoothstep(0.0, 0.2, facing) * (0.25 + 0.35 * facing);
     vColor.rgb = albedo * mix(light * _LightPower, vec3(1.1 * _EmissionPower), glow);
     vColor.a = fogAt(position) * (1.0 - 0.5 * glow);
 #ifdef MAPPED

@@ -1,0 +1,53 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Ironlark.Host;
+using Microsoft.Extensions.Logging;
+
+namespace Ironlark.Desktop;
+
+/// <summary>Reads the options and does what they ask.</summary>
+internal static class CommandLine
+{
+    private static readonly Option<string> DataFolder = new("--data-dir")
+    {
+        Description = "Keep settings, saves, the cache and logs in this folder.",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<Uri> Connect = new("--connect")
+    {
+        Description = "Play against the server at this base address.",
+        HelpName = "URL",
+        CustomParser = ParseAddress,
+    };
+
+    public static int Run(string[] arguments)
+    {
+        var command = new RootCommand("Ironlark, a 3D action and shooting game.") { DataFolder, Connect };
+        command.SetAction(Start);
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static int Start(ParseResult options)
+    {
+        try
+        {
+            DataFolders folders = DataFolders.Prepare(options.GetValue(DataFolder));
+            using ILoggerFactory logs = LogFiles.Open(folders);
+            GameLoop.Play(new HostOptions(folders) { Logs = logs, Server = options.GetValue(Connect) });
+            return 0;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine($"Ironlark cannot start. {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static Uri? ParseAddress(ArgumentResult argument)
+    {
+        if (!WebRequest.TryParseAddress(argument.Tokens[0].Value, out Uri? address))
+            argument.AddError("--connect needs an address such as http://127.0.0.1:5000.");
+        return address;
+    }
+}

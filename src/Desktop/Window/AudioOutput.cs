@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Ironlark.Desktop;
+
+/// <summary>Plays a mixer on the default audio device. Without a device the game is silent.</summary>
+internal sealed unsafe class AudioOutput : IDisposable
+{
+    private const int Channels = 2;
+    private const int ChunkSamples = 512 * Channels;
+
+    private readonly SDL_AudioStream* _stream;
+    private GCHandle _mixer;
+
+    public AudioOutput(AudioMixer mixer)
+    {
+        _mixer = GCHandle.Alloc(mixer);
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Channels,
+            freq = AudioMixer.SampleRate,
+        };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Feed,
+                GCHandle.ToIntPtr(_mixer)
+            );
+        if (_stream is null)
+            Log.Warning($"There will be no sound: {SDL_GetError()}");
+        else
+            SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(_stream);
+        _mixer.Free();
+    }
+
+    // Runs on the device's own thread, so a long frame never starves it.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        const int ChunkBytes = ChunkSamples * sizeof(float);
+        float* samples = stackalloc float[ChunkSamples];
+        for (int fed = 0; fed < bytesWanted; fed += ChunkBytes)
+        {
+            ((AudioMixer)GCHandle.FromIntPtr(mixer).Target!).Mix(new Span<float>(samples, ChunkSamples));
+            SDL_PutAudioStreamData(stream, (nint)samples, ChunkBytes);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Ironlark.Desktop;
+
+public sealed unsafe partial class GameWindow : IPlatform
+{
+    public GraphicsInfo Graphics { get; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool TextEntry
+    {
+        get => SDL_TextInputActive(_window);
+        set => _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+    }
+
+    public bool KeepAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void OpenBrowser(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"No browser could be opened: {SDL_GetError()}");
+    }
+
+    // Core OpenGL does not say how much memory a card has.
+    private static GraphicsInfo Describe(GL gl) =>
+        new(
+            gl.GetStringS(StringName.Renderer),
+            gl.GetStringS(StringName.Vendor),
+            gl.GetStringS(StringName.Version),
+            MemoryMegabytes: 0,
+            gl.GetInteger(GetPName.MaxTextureSize)
+        );
+}

@@ -1,0 +1,136 @@
+using Ironlark.Host;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Ironlark.Desktop;
+
+/// <summary>The real window. It shows the current world, and must be used from the thread that opened it.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const int AspectWidth = 16;
+    private const int AspectHeight = 9;
+    private const int SmallestScale = 40;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GlBackend _backend;
+    private int _pixelHeight;
+
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context)
+    {
+        _window = window;
+        _context = context;
+        GL gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        _backend = new GlBackend(gl);
+        Graphics = Describe(gl);
+        SDL_GL_SetSwapInterval(1);
+        SDL_SetWindowMinimumSize(window, AspectWidth * SmallestScale, AspectHeight * SmallestScale);
+        // A machine without gamepad support can still play.
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+    }
+
+    /// <summary>What the last frame that was drawn cost.</summary>
+    public FrameStatistics LastFrame => _backend.LastFrame;
+
+    internal float RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : 60;
+        }
+    }
+
+    /// <exception cref="StartupException">There is no display, or it has no OpenGL 3.3.</exception>
+    public static GameWindow Open(int width = 1280, int height = 720)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Failure("No display was found.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        SDL_Window* window = SDL_CreateWindow("Ironlark", width, height, Flags);
+        SDL_GLContextState* context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+            throw Failure($"It needs OpenGL 3.3, which this display lacks ({SDL_GetError()}).");
+        return new GameWindow(window, context);
+    }
+
+    /// <summary>Adds what the player did to the input, steps the world with it and shows the result.</summary>
+    public void RunFrame(float seconds, InputFrame input)
+    {
+        FitScreen();
+        ReadEvents(input);
+        World.Current.Step(seconds, input);
+        if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            return;
+        Draw();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>Shows the world as it stands, without stepping it, and returns the picture between the bars.</summary>
+    public Screenshot Capture()
+    {
+        FitScreen();
+        Draw();
+        var picture = new Screenshot(_backend.ScreenArea.Width, _backend.ScreenArea.Height, _backend.ReadScreen());
+        SDL_GL_SwapWindow(_window);
+        return picture;
+    }
+
+    /// <summary>The interface follows at the world's next step.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SyncWindow(_window);
+        // The driver adopts the new size at a swap.
+        SDL_GL_SwapWindow(_window);
+        if (World.CurrentOrNull is not null)
+            FitScreen();
+    }
+
+    public void Dispose()
+    {
+        _backend.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static StartupException Failure(string reason)
+    {
+        SDL_Quit();
+        return new StartupException(reason);
+    }
+
+    private void Draw()
+    {
+        RenderSystem.Current.Draw(_backend);
+        _backend.EndFrame();
+    }
+
+    /// <summary>The game's screen is the largest 16:9 area of the window.</summary>
+    private void FitScreen()
+    {
+        int width;
+        int height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        _pixelHeight = height;
+        int fittedWidth = Math.Min(width, (int)MathF.Ceiling((float)height * AspectWidth / AspectHeight));
+        int fittedHeight = Math.Min(height, (int)MathF.Ceiling((float)width * AspectHeight / AspectWidth));
+        _backend.ScreenArea = new PixelArea(
+            (width - fittedWidth) / 2,
+            (height - fittedHeight) / 2,
+            fittedWidth,
+            fittedHeight
+        );
+        Screen.Resize(fittedWidth, fittedHeight);
+    }
+}

@@ -1,0 +1,67 @@
+using Ironlark.Protocol;
+using Ironlark.Widgets;
+
+namespace Ironlark.Host;
+
+/// <summary>A booted game. Whoever owns it supplies input and steps it; drawing is optional.</summary>
+public sealed class GameHost : IDisposable
+{
+    private const string ManagersScene = "Managers";
+
+    public GameHost(HostOptions options)
+    {
+        World = new World(
+            new WorldOptions
+            {
+                Clock = options.Clock,
+                Seed = options.Seed,
+                Logger = options.Logs.CreateLogger("Game"),
+                DataFolder = options.Folders.Root,
+                CacheFolder = options.Folders.Cache,
+                Platform = options.Platform,
+                HttpHandler = options.HttpHandler,
+            }
+        );
+        try
+        {
+            MountBuiltInContent();
+            Scenes.Load(ManagersScene);
+            if (options.FirstScene is { } scene)
+                Scenes.Load(scene);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public World World { get; }
+
+    /// <summary>What the next step will take as the player's input.</summary>
+    public InputFrame Input { get; } = new();
+
+    public void Step(float seconds) => World.Step(seconds, Input);
+
+    public void Dispose() => World.Dispose();
+
+    private void MountBuiltInContent()
+    {
+        try
+        {
+            string[] files = Directory.GetFiles(BuiltContent.BuiltIn, "*" + BuiltContent.BundleExtension);
+            foreach (string file in files.Order(StringComparer.Ordinal))
+            {
+                var bundle = Bundle.Open(File.ReadAllBytes(file));
+                World.Mount(bundle);
+                // Sprites and typefaces are found by name, once they are loaded.
+                bundle.LoadAll<Atlas>();
+                bundle.LoadAll<Font>();
+            }
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception) || exception is InvalidDataException)
+        {
+            throw new StartupException($"The game's own content cannot be read. {exception.Message}", exception);
+        }
+    }
+}
