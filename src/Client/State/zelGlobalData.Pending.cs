@@ -18,6 +18,7 @@ public sealed partial class zelGlobalData : SceneSingleton<zelGlobalData>
     }
 
     public static bool ms_WriteLog;
+    public static ulong ms_UserIdx;
     public static int ms_LastSelect_CharacterID;
     public static QualityLevel ms_QualityLevel = QualityLevel.Best;
     public static LanguageType ms_Languagetype = LanguageType.English;

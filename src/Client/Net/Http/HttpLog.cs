@@ -1,0 +1,68 @@
+using System.Collections;
+
+namespace Ironlark.Client;
+
+/// <summary>The developer log of the API's traffic. Tokens and keys never reach it.</summary>
+public static class HttpLog
+{
+    public const string HTTPSendLog = "\t <color=#fdd540>Send HTTP {0}</color> {1}";
+    public const string HTTPRecvLog = "\t <color=#EF00A3>Recv HTTP {0}</color> {1}";
+
+    private const string MaskedToken = "\t token : ***";
+
+    public static void Sent(HttpRequest.CommandType command, string detail) =>
+        DebugLog.Write(string.Format(HTTPSendLog, command, detail));
+
+    public static void Received(HttpRequest.CommandType command, HttpResponse.Response reply)
+    {
+        DebugLog.Write(string.Format(HTTPRecvLog, command, $"\t result_code: {reply.result_code}"));
+        reply.Print();
+    }
+
+    /// <summary>Writes one line for each record of a reply, and one for its plain values.</summary>
+    public static void Print(this HttpResponse.Response reply)
+    {
+        if (reply is HttpResponse.MissionComplete { result: null })
+            Log.Error("MissionComplete Result is Null!");
+        if (reply is HttpResponse.PvpRevengeReady { result: null })
+            Log.Error("Result is Null!");
+        if (!zelGlobalData.ms_WriteLog)
+            return;
+
+        var own = HttpJson
+            .Members(reply)
+            .Where(member => member.Key is not (nameof(reply.result_code) or nameof(reply.token)))
+            .ToList();
+        if (own.Count == 0)
+            Log.Info("\t" + MaskedToken);
+        foreach (var line in Lines(own, prefix: ""))
+            Log.Info(line);
+    }
+
+    public static string ListText(IEnumerable values) =>
+        $"[{string.Concat(values.Cast<object>().Select(value => $"{value}, "))}]";
+
+    private static IEnumerable<string> Lines(IEnumerable<(string Key, object? Value)> members, string prefix)
+    {
+        var byKind = members.Where(member => member.Value != null).ToLookup(member => IsPlain(member.Value!));
+        if (byKind[true].Any())
+        {
+            var pairs = byKind[true]
+                .Select(m => $"\t {prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}");
+            yield return "\t" + string.Concat(pairs) + MaskedToken;
+        }
+
+        foreach (var (key, value) in byKind[false])
+        {
+            var rows = value is IList list ? list.Cast<object>() : [value!];
+            foreach (
+                var line in rows.SelectMany(row =>
+                    Lines(HttpJson.Members(row), key == "result" ? prefix : $"{prefix}{key}.")
+                )
+            )
+                yield return line;
+        }
+    }
+
+    private static bool IsPlain(object value) => value is ValueType or string or List<int> or List<string>;
+}

@@ -1,0 +1,117 @@
+namespace Ironlark.Client;
+
+/// <summary>The one way to the game's API: sends the commands, keeps the session token and hands out the replies.</summary>
+public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
+{
+    public delegate void OnResponseEvent(
+        HttpNetwork aSender,
+        HttpRequest.CommandType aCommand,
+        HttpResponse.Response aRecv
+    );
+
+    private const string UnknownPacket = "알수없는 패킷.";
+
+    public static int ms_Token;
+
+    private readonly Dictionary<string, OnResponseEvent> m_OnResponseMap = [];
+
+    // The retry popup locks the input, which a sender that had not locked it would never undo.
+    private bool _unlockOnReply;
+
+    public HttpProtobuf m_Http { get; private set; }
+
+    public static void Free() => InstanceOrNull?.Node.Destroy();
+
+    public void SetURL(string aURL) => m_Http.m_URL = aURL;
+
+    /// <summary>Names who gets the replies on a path, from now on, including those to earlier requests.</summary>
+    public void AddOnResponseEvent(string aCommnad, OnResponseEvent aOnResponse) =>
+        m_OnResponseMap[aCommnad] = aOnResponse;
+
+    protected override void OnCreate()
+    {
+        if (Instance != this)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Node.KeepAcrossScenes();
+        m_Http = Node.Get<HttpProtobuf>() ?? Node.Add<HttpProtobuf>();
+        m_Http.OnResponse = MessageProcess;
+        m_Http.OnRequestError = OnRequestErrorEvent;
+    }
+
+    private void Send(HttpRequest.Request aRequest, OnResponseEvent? aOnResponse, string aLogDetail = "")
+    {
+        if (aRequest is HttpRequest.SessionRequest signed)
+            (signed.token, signed.user_idx) = (ms_Token, zelGlobalData.ms_UserIdx);
+
+        var command = HttpCommand.Of(aRequest.GetType());
+        if (aOnResponse != null)
+            AddOnResponseEvent(command.Path, aOnResponse);
+        m_Http.Send(new(command.Path, HttpJson.Write(aRequest), IsAwaited: aOnResponse != null));
+        HttpLog.Sent(command.Type, aLogDetail);
+    }
+
+    private bool MessageProcess(HttpProtobuf aSender, HttpProtobuf.RequestData aRequest, string aRecvData)
+    {
+        if (HttpCommand.Find(aRequest.m_HttpCommand) is not { } command)
+        {
+            Log.Error(UnknownPacket);
+            return true;
+        }
+        if (Decode(command, aRecvData) is not { } reply)
+            return false;
+
+        HttpLog.Received(command.Type, reply);
+        if (reply.token != 0)
+            ms_Token = reply.token;
+        else
+            Log.Error("Token is 0!     >>");
+
+        if (_unlockOnReply)
+            zelMainSystem.HideLock();
+        _unlockOnReply = false;
+        if (aRequest.IsAwaited)
+            m_OnResponseMap.GetValueOrDefault(command.Path)?.Invoke(this, command.Type, reply);
+        return true;
+    }
+
+    private static HttpResponse.Response? Decode(HttpCommand aCommand, string aRecvData)
+    {
+        try
+        {
+            return HttpJson.ReadResponse(aCommand, aRecvData);
+        }
+        catch (HttpDecodeException error)
+        {
+            Log.Error($"{UnknownPacket} {error.Message}");
+            return null;
+        }
+    }
+
+    private void OnRequestErrorEvent(HttpProtobuf aSender, HttpProtobuf.RequestData aMsg)
+    {
+        _unlockOnReply |= Windows.Bound<zelGUILogic_Loading>()?.IsShown != true;
+        AskToRetry(Str(Text.ConnectionLost), m_Http.ReSend);
+    }
+
+    /// <summary>Lets the player choose between trying again and quitting.</summary>
+    internal static void AskToRetry(string aMessage, Action aRetry)
+    {
+        zelMainSystem
+            .Instance.ShowOKCancelPopup(Answer, Str(Text.Notice), aMessage, Str(Text.QuitGame), Str(Text.TryAgain))
+            .Run();
+        zelMainSystem.HideLock();
+
+        void Answer(zelGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
+        {
+            aVisble = false;
+            if (aOK)
+                aRetry();
+            else
+                zelMainSystem.ms_ShutDown = true;
+        }
+    }
+}

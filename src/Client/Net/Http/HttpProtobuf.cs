@@ -1,0 +1,106 @@
+using System.Text;
+
+namespace Ironlark.Client;
+
+/// <summary>Posts the API's requests one at a time, in order, and holds a failed one until it is sent again.</summary>
+public sealed class HttpProtobuf : Component
+{
+    /// <summary>Takes a reply. False means that it made no sense, which counts as a failed request.</summary>
+    public delegate bool OnReceiveEvent(HttpProtobuf aSender, RequestData aRequest, string aReply);
+
+    public delegate void OnRequestErrorEvent(HttpProtobuf aSender, RequestData aMsg);
+
+    // Up to the title the tables may not be there yet.
+    private const float StartUpCheckTime = 20;
+
+    private readonly Queue<RequestData> m_RequestList = new();
+    private RequestData? m_SendRequestData;
+    private WebRequest? _post;
+    private float m_SendBeginTime;
+
+    public OnReceiveEvent? OnResponse { get; set; }
+    public OnRequestErrorEvent? OnRequestError { get; set; }
+    public string m_URL { get; set; } = "";
+
+    /// <summary>A request has left the queue and its reply has not been delivered.</summary>
+    public bool m_SendLock => m_SendRequestData != null;
+
+    private static float CheckTime =>
+        zelMainSystem.InstanceOrNull?.m_GameState > GameState.Title
+            ? zelTableTip.Instance.m_SendHttpCheckTime
+            : StartUpCheckTime;
+
+    public void Send(RequestData aRequest) => m_RequestList.Enqueue(aRequest);
+
+    /// <summary>Posts the failed request again, unchanged, so that the server can tell it from a new one.</summary>
+    public void ReSend()
+    {
+        if (m_SendRequestData != null && _post == null)
+            Post(m_SendRequestData);
+    }
+
+    /// <summary>Whether nothing waits in the queue. A request in flight does not count.</summary>
+    public bool IsIdle() => m_RequestList.Count == 0;
+
+    protected override void OnLateUpdate()
+    {
+        if (m_SendRequestData == null)
+        {
+            if (m_RequestList.TryDequeue(out var next))
+                Post(m_SendRequestData = next.WithToken(HttpNetwork.ms_Token));
+        }
+        else if (_post is { IsDone: true, Error: var error } post)
+        {
+            if (error == null)
+                Deliver(m_SendRequestData, post.Text);
+            else
+                DoRequestError(m_SendRequestData, error);
+        }
+        else if (_post != null && (int)(Time.Unscaled - m_SendBeginTime) > CheckTime)
+        {
+            DoRequestError(m_SendRequestData, "The request timed out.");
+        }
+    }
+
+    protected override void OnDestroy() => _post?.Dispose();
+
+    private void Post(RequestData request)
+    {
+        m_SendBeginTime = Time.Unscaled;
+        _post = WebRequest.Post(m_URL + request.m_HttpCommand, Encoding.UTF8.GetBytes(request.m_Data));
+    }
+
+    private void Deliver(RequestData request, string reply)
+    {
+        // Freed first, so that a callback which throws cannot block every later request.
+        (m_SendRequestData, _post) = (null, null);
+        if (OnResponse?.Invoke(this, request, reply) == false)
+            DoRequestError(request, "The reply cannot be read.");
+    }
+
+    private void DoRequestError(RequestData request, string reason)
+    {
+        Log.Error($"{request.m_HttpCommand}: {reason}");
+        _post?.Dispose();
+        (m_SendRequestData, _post) = (request, null);
+        OnRequestError?.Invoke(this, request);
+    }
+
+    /// <summary>One request: its path, its JSON body, and whether anyone waits for its reply.</summary>
+    public sealed record RequestData(string m_HttpCommand, string m_Data, bool IsAwaited = true)
+    {
+        private const string TokenKey = "{\"token\":";
+
+        /// <summary>The same request with the token that a reply has brought while it waited.</summary>
+        public RequestData WithToken(int token) =>
+            m_Data.StartsWith(TokenKey, StringComparison.Ordinal)
+                ? this with
+                {
+                    m_Data = TokenKey + token + m_Data[m_Data.IndexOf(',')..],
+                }
+                : this;
+
+        // The body holds the token or the sign-in key.
+        public override string ToString() => m_HttpCommand;
+    }
+}
