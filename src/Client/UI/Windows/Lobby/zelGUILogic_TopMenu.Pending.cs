@@ -9,4 +9,12 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     public void ShowState(GameState aGameState) => NotBuilt.Reach("TopMenu");
 
     public void SetTicket() => NotBuilt.Reach("TopMenu");
+
+    public void SetUserMoneyInfo() => NotBuilt.Reach("TopMenu");
+
+    public void SetMailNew() => NotBuilt.Reach("TopMenu");
+
+    public void LoadAlarmList() => NotBuilt.Reach("TopMenu");
+
+    public void CheckAlarmList() => NotBuilt.Reach("TopMenu");
 }

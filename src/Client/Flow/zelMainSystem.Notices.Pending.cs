@@ -1,0 +1,12 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    public void ShowItemNoticePopup(zelGlobalData.ChattingData aChattingData) => NotBuilt.Reach("ItemNoticePopup");
+
+    public Routine ShowSimpleEquipPopup() => NotBuilt.ReachWhenRun("SimpleEquipPopup");
+
+    public Routine ShowPackage(int aPackageID, PackageType aPackageType) => NotBuilt.ReachWhenRun("Package");
+
+    public Routine ShowEventMissionClearAlarmPopup(zelGUILogic_EventMissionClearAlarm.PopupType aPopupType, int aID) => NotBuilt.ReachWhenRun("EventMissionClearAlarm");
+}

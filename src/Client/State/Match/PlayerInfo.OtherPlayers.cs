@@ -1,0 +1,66 @@
+namespace Ironlark.Client;
+
+public static partial class ClinetProtocal
+{
+    public sealed partial class PlayerInfo
+    {
+        /// <summary>Describes a raid member. The client id must be set first; team and place are the caller's.</summary>
+        public void Setup(pn.RaidUserInfo member)
+        {
+            Introduce(member.character_type, member.nickname, member.level, member.costume_id);
+            SetLooks(member.character_custom.Select(choice => (choice.custom_type, choice.custom_idx)));
+            Wear(member.equipment_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of), Research.Of(member));
+            AddCostumes(member.costume_id_list, member.costume_mission_list);
+            AddOwnedDrones(member.drone_list.Select(DroneGrowth.Of));
+            AddDroneMissions(member.drone_mission_list);
+            zelGlobalData.SetUpRaidOterSkillSkillList(this, member);
+        }
+
+        /// <summary>Describes a duel opponent. The client id must be set first; team and place are the caller's.</summary>
+        public void Setup(HttpResponse.Vs1Start.Result rival)
+        {
+            Introduce(rival.vs1_character, rival.nickname, rival.level, rival.costume_id);
+            m_Point = rival.score;
+            SetLooks(rival.custom.Select(choice => (choice.custom_type, choice.custom_idx)));
+            Wear(rival.equip_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of), Research.Of(rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level))));
+            AddCostumes(rival.every_costume_list, rival.costume_mission_list);
+            AddOwnedDrones(rival.every_drone_list?.Select(DroneGrowth.Of) ?? []);
+            AddDroneMissions(rival.every_drone_mission_list);
+            AddSkills(rival.skill_list.Select(skill => (skill.skill_id, skill.level)));
+            AddSkills(SkillLoadout.Of(rival).AlwaysActive());
+        }
+
+        private void Introduce(int character, string nickname, int level, int costumeID)
+        {
+            m_ActorPlayerType = ActorPlayerType.PC;
+            (m_PCType, m_NickName, m_PlayerLevel, m_Costume) = ((PCType)character, nickname, level, costumeID);
+        }
+
+        /// <summary>A bare slot shows the character's default item, which gives nothing.</summary>
+        private void Wear(IEnumerable<Gear?> slots, Research research)
+        {
+            for (var kind = EquipKindType.Weapon; kind <= EquipKindType.Gloves; kind++)
+                Show(kind, DefaultItem(kind));
+
+            var worn = slots.OfType<Gear>().ToList();
+            foreach (var gear in worn)
+            {
+                Show(gear.Row.m_Kind, gear.Row.m_Id);
+                AddGear(gear, research);
+            }
+            m_EquipAddAttribute.AddValues(SetBonuses.Of(worn));
+        }
+
+        private void AddCostumes(List<int>? costumeIDs, List<int>? rewardedMissions)
+        {
+            foreach (var id in costumeIDs ?? [])
+                AddCostume(id, zelGlobalData.RewardedCostumeSteps(id, rewardedMissions).LastOrDefault());
+        }
+
+        private void AddDroneMissions(List<int>? missionIDs)
+        {
+            foreach (var mission in zelGlobalData.DroneMissionRows(missionIDs))
+                AddIfFlat(mission.m_Sign_type, mission.m_Option_type, mission.m_Value);
+        }
+    }
+}

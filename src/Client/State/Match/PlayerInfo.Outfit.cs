@@ -1,0 +1,71 @@
+namespace Ironlark.Client;
+
+public static partial class ClinetProtocal
+{
+    // The steps that dress and strengthen a pilot for a match, be it the player's or another's.
+    public sealed partial class PlayerInfo
+    {
+        internal void AddSkills(IEnumerable<(int ID, int Level)> skills) => m_Skill.AddRange(skills.Select(skill => new Skill { m_SkillID = skill.ID, m_SkillLevel = skill.Level }));
+
+        internal void SetLooks(IEnumerable<(int Type, int Index)> choices)
+        {
+            foreach (var (type, index) in choices)
+            {
+                if (type == (int)CustomizingType.Hair)
+                    m_Hair = index;
+                else if (type == (int)CustomizingType.Face)
+                    m_Face = index;
+            }
+        }
+
+        internal int DefaultItem(EquipKindType kind) => zelTableItem.Instance.GetDefaultEquipLList(m_PCType, kind);
+
+        /// <summary>Shows an item on the model, if it is of a kind that shows.</summary>
+        internal void Show(EquipKindType kind, int itemID)
+        {
+            switch (kind)
+            {
+                case EquipKindType.Weapon: m_Weapon = itemID; break;
+                case EquipKindType.Helmet: m_Helmet = itemID; break;
+                case EquipKindType.Suit: m_Suit = itemID; break;
+                case EquipKindType.Pants: m_Pants = itemID; break;
+                case EquipKindType.Gloves: m_Gloves = itemID; break;
+            }
+        }
+
+        /// <summary>Adds all that an item gives. Nothing is truncated in battle.</summary>
+        internal void AddGear(Gear gear, Research research)
+        {
+            foreach (var option in gear.BaseOptions())
+                m_EquipAddAttribute.AddValue(option.Type, gear.Raised(research, option));
+            m_EquipAddAttribute.AddValues(gear.BattleOptions(research));
+            if (gear.Awakening is { } awakening)
+            {
+                awakening.Setup(m_EquipAddAttribute, m_ClientID);
+                if (awakening.m_Action_skill != 0)
+                    AddSkills([(awakening.m_Action_skill, 1)]);
+            }
+            m_EquipAddAttribute.AddValues(gear.Runes(research, learnedOnly: false).Select(rune => rune.Bonus));
+        }
+
+        internal void AddCostume(int costumeID, int missionsDone)
+        {
+            if (zelTableCostume.Instance.GetCostumeByID(costumeID).OrLog($"not find Costume id: {costumeID}") is { } costume)
+                AddIfFlat(costume.m_Sign_type1, costume.m_Option_type1, costume.ValueAfterMissions(missionsDone));
+        }
+
+        internal void AddOwnedDrones(IEnumerable<DroneGrowth> drones)
+        {
+            foreach (var drone in drones)
+                drone.AddOwnerBonuses(m_EquipAddAttribute, m_ClientID);
+        }
+
+        private void AddIfFlat(int sign, OptionType type, int value)
+        {
+            if (sign == SignType.Flat)
+                m_EquipAddAttribute.AddValue(type, value);
+            else if (sign is SignType.Percent or SignType.Signed)
+                Log.Error("작업안됨.");
+        }
+    }
+}

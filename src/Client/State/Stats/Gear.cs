@@ -1,0 +1,75 @@
+namespace Ironlark.Client;
+
+/// <summary>An item with all its growth, whoever owns it: the terms that stat sheets and gear scores add up.</summary>
+public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLevel)
+{
+    /// <summary>Positions below this belong to the base options.</summary>
+    public const int FirstAddedPosition = 4;
+
+    /// <summary>The last position that takes effect in battle.</summary>
+    public const int LastAddedPosition = 6;
+
+    /// <param name="GradeValue">What grade and level give.</param>
+    /// <param name="GrowthValue">What limit breaks and beyond levels add.</param>
+    public readonly record struct BaseOption(OptionType Type, bool IsPercent, int GradeValue, int GrowthValue)
+    {
+        public int Value => GradeValue + GrowthValue;
+    }
+
+    public readonly record struct AddedOption(OptionType Type, bool IsPercent, int Position, int Value);
+
+    /// <param name="Rate">What research adds in this rune's socket.</param>
+    public readonly record struct Rune(OptionType Type, int Value, int Rate)
+    {
+        public StatBonus Bonus => new(Type, Value * Rate / Rates.Whole + Value);
+    }
+
+    public IEnumerable<(int Slot, int Level)> Beyond { get; init; } = [];
+    public IEnumerable<(int Position, int Index, int Value)> Options { get; init; } = [];
+    public IEnumerable<(int Socket, int ChipID)> Sockets { get; init; } = [];
+    public zelTableItemAwaken.ItemAwaken? Awakening { get; init; }
+
+    public EquipGroupType Group => Row.m_Group;
+
+    public IEnumerable<BaseOption> BaseOptions()
+    {
+        foreach (var (offset, index) in Row.BaseOptionIndices.Index().Where(option => option.Item != 0))
+        {
+            if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(index).OrLog($"baseoption is null _index : {index}") is not { } option)
+                continue;
+            var beyondLevel = Beyond.FirstOrDefault(beyond => beyond.Slot == offset + 1).Level;
+            var growth = option.GetLimitBreakValue() * Math.Max(LimitLevel, 0) + option.GetBeyondValue() * Math.Max(beyondLevel, 0);
+            yield return new(option.m_Option_type, option.m_Sign_type == SignType.Percent, option.GetTotalGradeValue(Row.m_Grade, Level), growth);
+        }
+    }
+
+    public IEnumerable<AddedOption> AddedOptions()
+    {
+        foreach (var (position, index, value) in Options.Where(option => option.Position >= FirstAddedPosition))
+        {
+            if (FindOption(index) is { } option)
+                yield return new(option.m_Option_type, option.m_Sign_type == SignType.Percent, position, value);
+        }
+    }
+
+    public IEnumerable<Rune> Runes(Research research, bool learnedOnly)
+    {
+        foreach (var (socket, chipID) in Sockets.Where(socket => socket.ChipID != 0))
+        {
+            if (zelTableItemMaterial.Instance.GetItemMaterialByID(chipID).OrLog($"RuneData: ItemMaterialTable is Null!      >>  {chipID}") is { } rune)
+                yield return new(rune.m_Option_type_1, rune.m_Value_1, research.SocketRate(Group, socket, learnedOnly));
+        }
+    }
+
+    public StatBonus[] AwakeningBonuses() => Awakening is { } row ? [new(row.m_Option_type_add, row.m_value_add), new(row.m_Option_type_1, row.m_Value_1), new(row.m_Option_type_2, row.m_Value_2), new(row.m_Option_type_3, row.m_Value_3)] : [];
+
+    /// <summary>A base option's value with research.</summary>
+    public float Raised(Research research, BaseOption option) => research.BaseOptionBonus(Group, option.Type, option.Value) + option.Value;
+
+    /// <summary>An added option's value with research.</summary>
+    public float Raised(Research research, AddedOption option) => research.AddedOptionBonus(Group, option.Type, option.Value) + option.Value;
+
+    public IEnumerable<StatBonus> BattleOptions(Research research) => AddedOptions().Where(option => option.Position <= LastAddedPosition).Select(option => new StatBonus(option.Type, Raised(research, option)));
+
+    private static zelTableItemOption.ItemOption? FindOption(int index) => zelTableItemOption.Instance.GetItemOptionByIndex(index).OrLog($"ItemOption Index is None: {index}");
+}

@@ -1,0 +1,8 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
+{
+    protected override void Bind(WindowBinder window) => NotBuilt.Reach("RaidUserRoom");
+
+    public void ShowRaidChatting(zelGlobalData.RaidChattingData aData) => NotBuilt.Reach("RaidUserRoom");
+}
