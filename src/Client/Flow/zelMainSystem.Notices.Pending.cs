@@ -8,5 +8,8 @@ public sealed partial class zelMainSystem
 
     public Routine ShowPackage(int aPackageID, PackageType aPackageType) => NotBuilt.ReachWhenRun("Package");
 
-    public Routine ShowEventMissionClearAlarmPopup(zelGUILogic_EventMissionClearAlarm.PopupType aPopupType, int aID) => NotBuilt.ReachWhenRun("EventMissionClearAlarm");
+    public Routine ShowEventMissionClearAlarmPopup(
+        zelGUILogic_EventMissionClearAlarmPopup.PopupType aPopupType,
+        int aID
+    ) => NotBuilt.ReachWhenRun("EventMissionClearAlarm");
 }

@@ -7,7 +7,8 @@ public static class ListExtensions
     public static bool RemoveFirst<T>(this List<T> list, Predicate<T> match) => list.TryRemoveAt(list.FindIndex(match));
 
     /// <summary>Removes the last match and tells whether there was one.</summary>
-    public static bool RemoveLast<T>(this List<T> list, Predicate<T> match) => list.TryRemoveAt(list.FindLastIndex(match));
+    public static bool RemoveLast<T>(this List<T> list, Predicate<T> match) =>
+        list.TryRemoveAt(list.FindLastIndex(match));
 
     private static bool TryRemoveAt<T>(this List<T> list, int index)
     {

@@ -3,7 +3,8 @@ namespace Ironlark.Client;
 /// <summary>Lets a lookup report a row that should have been there, and carry on without it.</summary>
 public static class MissingRows
 {
-    public static T? OrLog<T>(this T? row, string error) where T : class
+    public static T? OrLog<T>(this T? row, string error)
+        where T : class
     {
         if (row is null)
             Log.Error(error);

@@ -3,18 +3,38 @@ namespace Ironlark.Client;
 public sealed partial class zelActorAttribute
 {
     /// <summary>What an upgrade passive raises; its second parameter.</summary>
-    private enum Upgrade { Damage = 1, CoolTime, CriticalRate, CriticalDamage }
+    private enum Upgrade
+    {
+        Damage = 1,
+        CoolTime,
+        CriticalRate,
+        CriticalDamage,
+    }
 
-    public static float GetSkill_Damage(zelTableSkillBase.Skill aSkill, OptionType aType, zelActor? aAct) => Upgraded(aSkill, aType, aAct, Upgrade.Damage, OptionType.PVP_Increase_Skill_Damage);
+    public static float GetSkill_Damage(zelTableSkillBase.Skill aSkill, OptionType aType, zelActor? aAct) =>
+        Upgraded(aSkill, aType, aAct, Upgrade.Damage, OptionType.PVP_Increase_Skill_Damage);
 
-    public static float GetCritical_Rate(zelTableSkillBase.Skill aSkill, OptionType aType, zelActor? aAct) => Upgraded(aSkill, aType, aAct, Upgrade.CriticalRate, OptionType.PVP_Critical_Rate);
+    public static float GetCritical_Rate(zelTableSkillBase.Skill aSkill, OptionType aType, zelActor? aAct) =>
+        Upgraded(aSkill, aType, aAct, Upgrade.CriticalRate, OptionType.PVP_Critical_Rate);
 
-    public static float GetCritical_Damage(zelTableSkillBase.Skill aSkill, OptionType aType, zelActor? aAct) => Upgraded(aSkill, aType, aAct, Upgrade.CriticalDamage, OptionType.PVP_Critical_Damage);
+    public static float GetCritical_Damage(zelTableSkillBase.Skill aSkill, OptionType aType, zelActor? aAct) =>
+        Upgraded(aSkill, aType, aAct, Upgrade.CriticalDamage, OptionType.PVP_Critical_Damage);
 
     /// <summary>What the actor's upgrades take off a skill's cool time.</summary>
-    public static int GetSkillCoolTime(int aSkillID, zelActor? aAct) => aAct is null ? 0 : UpgradesOf(aAct, Upgrade.CoolTime).Where(upgrade => AppliesTo(upgrade, aSkillID)).Sum(upgrade => upgrade.m_Param3);
+    public static int GetSkillCoolTime(int aSkillID, zelActor? aAct) =>
+        aAct is null
+            ? 0
+            : UpgradesOf(aAct, Upgrade.CoolTime)
+                .Where(upgrade => AppliesTo(upgrade, aSkillID))
+                .Sum(upgrade => upgrade.m_Param3);
 
-    private static float Upgraded(zelTableSkillBase.Skill aSkill, OptionType aType, zelActor? aAct, Upgrade aKind, OptionType aDuelType)
+    private static float Upgraded(
+        zelTableSkillBase.Skill aSkill,
+        OptionType aType,
+        zelActor? aAct,
+        Upgrade aKind,
+        OptionType aDuelType
+    )
     {
         if (aAct is null)
             return 0;
@@ -30,13 +50,21 @@ public sealed partial class zelActorAttribute
         var raisesAll = zelGlobalData.InstanceOrNull is { m_GlobalTableType: zelGlobalData.GlobalTableType.korea };
         foreach (var upgrade in UpgradesOf(aAct, aKind))
         {
-            if (raisesAll ? AppliesTo(upgrade, upgrade.m_ID) : aSkill.m_Category == SkillCategory.ActionSkill && AppliesTo(upgrade, aSkill.m_ID))
+            if (
+                raisesAll
+                    ? AppliesTo(upgrade, upgrade.m_ID)
+                    : aSkill.m_Category == SkillCategory.ActionSkill && AppliesTo(upgrade, aSkill.m_ID)
+            )
                 value += upgrade.m_Param3;
         }
         return value;
     }
 
-    private static IEnumerable<zelTableSkillBase.Skill> UpgradesOf(zelActor aAct, Upgrade aKind) => aAct.m_PassiveBuffList.Where(passive => passive.m_Type == SkillType.Skill_Upgrade && passive.m_Param2 == (int)aKind);
+    private static IEnumerable<zelTableSkillBase.Skill> UpgradesOf(zelActor aAct, Upgrade aKind) =>
+        aAct.m_PassiveBuffList.Where(passive =>
+            passive.m_Type == SkillType.Skill_Upgrade && passive.m_Param2 == (int)aKind
+        );
 
-    private static bool AppliesTo(zelTableSkillBase.Skill aUpgrade, int aSkillID) => zelTableSkillDes.Instance.GetSkillDesBySkillID(aSkillID)?.m_Job_type == aUpgrade.m_Param1;
+    private static bool AppliesTo(zelTableSkillBase.Skill aUpgrade, int aSkillID) =>
+        zelTableSkillDes.Instance.GetSkillDesBySkillID(aSkillID)?.m_Job_type == aUpgrade.m_Param1;
 }

@@ -18,7 +18,8 @@ public sealed partial class zelActorAttribute
     }
 
     /// <summary>Adds another set to this one.</summary>
-    public void Copy(zelActorAttribute? aActorAttribute) => AddValues(aActorAttribute?.m_Att.Select(stat => new StatBonus(stat.Key, stat.Value)) ?? []);
+    public void Copy(zelActorAttribute? aActorAttribute) =>
+        AddValues(aActorAttribute?.m_Att.Select(stat => new StatBonus(stat.Key, stat.Value)) ?? []);
 
     /// <summary>A stat as it acts now, for the actor that owns this set.</summary>
     public float GetAttValue(OptionType aType, zelActor? aAct)
@@ -38,15 +39,23 @@ public sealed partial class zelActorAttribute
     {
         if (!aAtt.TryGetValue(aType, out var value) || aAct is null)
             return value;
-        return value + value * aAct.GetBuff_Debuff_Status(aType) / Rates.Whole + value * aAct.GetBuff_Buff_Status(aType) / Rates.Whole;
+        return value
+            + value * aAct.GetBuff_Debuff_Status(aType) / Rates.Whole
+            + value * aAct.GetBuff_Buff_Status(aType) / Rates.Whole;
     }
 
-    public static float GetOptionValue(float aDefault, int aOptionSigntype, float aValue) => aOptionSigntype switch { Rates.FlatSign => aDefault + aValue, Rates.PercentSign => aDefault + aValue * 0.01f, _ => aDefault };
+    public static float GetOptionValue(float aDefault, int aOptionSigntype, float aValue) =>
+        aOptionSigntype switch
+        {
+            SignType.Flat => aDefault + aValue,
+            SignType.Percent => aDefault + aValue * 0.01f,
+            _ => aDefault,
+        };
 
     private static float Modify(float aValue, int aSign, int aAmount, string aError)
     {
-        if (aSign is Rates.FlatSign or Rates.PercentSign)
-            return aValue + (aSign == Rates.FlatSign ? aAmount : aValue * aAmount / Rates.Whole);
+        if (aSign is SignType.Flat or SignType.Percent)
+            return aValue + (aSign == SignType.Flat ? aAmount : aValue * aAmount / Rates.Whole);
         Log.Error(aError);
         return aValue;
     }

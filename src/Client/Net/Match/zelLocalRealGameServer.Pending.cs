@@ -4,5 +4,9 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
 {
     public int m_CenterClientID;
 
-    public static int CreateClientID() { NotBuilt.Reach("MatchHost"); return 0; }
+    public static int CreateClientID()
+    {
+        NotBuilt.Reach("MatchHost");
+        return 0;
+    }
 }

@@ -21,4 +21,6 @@ public sealed partial class TCPNetwork : Component
     }
 
     public void DisConnect() => NotBuilt.Reach("Sockets");
+
+    public bool Send_R_ROOM_CHAT_REQ(string aMessage) => ConnectCheck(false);
 }

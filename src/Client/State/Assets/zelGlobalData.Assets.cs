@@ -2,172 +2,173 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>One line of a reward, as the server gave it.</summary>
-public sealed class RewardData : AssetAmount;
+    /// <summary>One line of a reward, as the server gave it.</summary>
+    public sealed class RewardData : AssetAmount;
 
-private static readonly TimeSpan ArenaTicketChargeTime = TimeSpan.FromHours(1);
+    private static readonly TimeSpan ArenaTicketChargeTime = TimeSpan.FromHours(1);
 
-/// <summary>What the next reward popup lists.</summary>
-public static List<RewardData> ms_RewardDataList = [];
+    /// <summary>What the next reward popup lists.</summary>
+    public static List<RewardData> ms_RewardDataList = [];
 
-/// <summary>Books a gain. With <paramref name="aGroupID"/>, a drone, piece or costume is named by its item group.</summary>
-public static void AddUserAsset(UserAssetType aAssetType, int aID, int aAmount, bool aGroupID)
-{
-    switch (aAssetType)
+    /// <summary>Books a gain. With <paramref name="aGroupID"/>, a drone, piece or costume is named by its item group.</summary>
+    public static void AddUserAsset(UserAssetType aAssetType, int aID, int aAmount, bool aGroupID)
     {
-        case UserAssetType.Mineral:
-            ChangeMinerals(aAmount, aReport: true);
-            break;
-        case UserAssetType.Gold:
-            SetMissionDoingValueByViewType(MissionType.Gold_Obtain, 0, aAmount);
-            ChangeGold(ms_LastSelect_CharacterID, aAmount);
-            break;
-        case UserAssetType.Battery:
-            ChangeTickets(TicketType.Battery, aAmount);
-            break;
-        case UserAssetType.Drone_PvpTicket:
-            ChangeTickets(TicketType.Pvp, aAmount);
-            break;
-        case UserAssetType.Single_PvpTicket:
-            GetTicketByType(TicketType.PvpVS)?.amount += aAmount;
-            break;
-        case UserAssetType.JobPoint:
-            ms_SkillPoint_Episode += aAmount;
-            ms_SkillPoint_Pvp += aAmount;
-            ms_SkillPoint_Raid += aAmount;
-            break;
-        case UserAssetType.Material:
-        case var _ when IsGachaTicket(aAssetType):
-            AddToInventory(aAssetType, aID, aAmount);
-            break;
-        case UserAssetType.DronePiece:
-            AddToInventory(aAssetType, ResolveID(aID, aGroupID), aAmount);
-            break;
-        case UserAssetType.Drone:
-            GrantDrone(ResolveID(aID, aGroupID));
-            break;
-        case UserAssetType.Costume:
-            ms_CostumeList.Add(new() { costume_id = ResolveID(aID, aGroupID) });
-            break;
-        case UserAssetType.Event_MissionPoint:
-            ms_EventMissionPoint += aAmount;
-            break;
-        case UserAssetType.ResearchPoint or UserAssetType.Ship:
-            // The laboratory and the ship windows book these themselves, from replies that say more.
-            break;
-        default:
-            ChangePoints(aAssetType, aAmount);
-            break;
+        switch (aAssetType)
+        {
+            case UserAssetType.Mineral:
+                ChangeMinerals(aAmount, aReport: true);
+                break;
+            case UserAssetType.Gold:
+                SetMissionDoingValueByViewType(MissionType.Gold_Obtain, 0, aAmount);
+                ChangeGold(ms_LastSelect_CharacterID, aAmount);
+                break;
+            case UserAssetType.Battery:
+                ChangeTickets(TicketType.Battery, aAmount);
+                break;
+            case UserAssetType.Drone_PvpTicket:
+                ChangeTickets(TicketType.Pvp, aAmount);
+                break;
+            case UserAssetType.Single_PvpTicket:
+                GetTicketByType(TicketType.PvpVS)?.amount += aAmount;
+                break;
+            case UserAssetType.JobPoint:
+                ms_SkillPoint_Episode += aAmount;
+                ms_SkillPoint_Pvp += aAmount;
+                ms_SkillPoint_Raid += aAmount;
+                break;
+            case UserAssetType.Material:
+            case var _ when IsGachaTicket(aAssetType):
+                AddToInventory(aAssetType, aID, aAmount);
+                break;
+            case UserAssetType.DronePiece:
+                AddToInventory(aAssetType, ResolveID(aID, aGroupID), aAmount);
+                break;
+            case UserAssetType.Drone:
+                GrantDrone(ResolveID(aID, aGroupID));
+                break;
+            case UserAssetType.Costume:
+                ms_CostumeList.Add(new() { costume_id = ResolveID(aID, aGroupID) });
+                break;
+            case UserAssetType.Event_MissionPoint:
+                ms_EventMissionPoint += aAmount;
+                break;
+            case UserAssetType.ResearchPoint or UserAssetType.Ship:
+                // The laboratory and the ship windows book these themselves, from replies that say more.
+                break;
+            default:
+                ChangePoints(aAssetType, aAmount);
+                break;
+        }
     }
-}
 
-/// <summary>Books a cost. For gold, <paramref name="aID"/> is the character who pays, 0 being the current one.</summary>
-public static void SpendUserAsset(UserAssetType aAssetType, int aID, int aAmount, bool aGroupID)
-{
-    switch (aAssetType)
+    /// <summary>Books a cost. For gold, <paramref name="aID"/> is the character who pays, 0 being the current one.</summary>
+    public static void SpendUserAsset(UserAssetType aAssetType, int aID, int aAmount, bool aGroupID)
     {
-        case UserAssetType.Mineral:
-            ChangeMinerals(-aAmount, aReport: aID == 0);
-            break;
-        case UserAssetType.Gold:
-            ChangeGold(aID != 0 ? aID : ms_LastSelect_CharacterID, -aAmount);
-            break;
-        case UserAssetType.Battery:
-            ChangeTickets(TicketType.Battery, -aAmount);
-            break;
-        case UserAssetType.Drone_PvpTicket:
-            SpendArenaTickets(TicketType.Pvp, aAmount, ref ms_PvpDroneNextChargeTime);
-            break;
-        case UserAssetType.Single_PvpTicket:
-            SpendArenaTickets(TicketType.PvpVS, aAmount, ref ms_PvpRealVSNextChargeTime);
-            break;
-        case UserAssetType.Material:
-        case var _ when IsGachaTicket(aAssetType):
-            TakeFromInventory(aAssetType, aID, aAmount);
-            break;
-        case UserAssetType.DronePiece:
-            TakeFromInventory(aAssetType, ResolveID(aID, aGroupID), aAmount);
-            break;
-        case UserAssetType.ResearchPoint:
-            if (GetResearchGroupByGroupID(aID) is { } group)
-                group.point -= aAmount;
-            else
-                DebugLog.Write($"연구소 포인트가 없음. Group : {(LabGroupType)aID}");
-            break;
-        case UserAssetType.Ship:
-            Log.Error("Not Setting     >>      ");
-            break;
-        default:
-            ChangePoints(aAssetType, -aAmount);
-            break;
+        switch (aAssetType)
+        {
+            case UserAssetType.Mineral:
+                ChangeMinerals(-aAmount, aReport: aID == 0);
+                break;
+            case UserAssetType.Gold:
+                ChangeGold(aID != 0 ? aID : ms_LastSelect_CharacterID, -aAmount);
+                break;
+            case UserAssetType.Battery:
+                ChangeTickets(TicketType.Battery, -aAmount);
+                break;
+            case UserAssetType.Drone_PvpTicket:
+                SpendArenaTickets(TicketType.Pvp, aAmount, ref ms_PvpDroneNextChargeTime);
+                break;
+            case UserAssetType.Single_PvpTicket:
+                SpendArenaTickets(TicketType.PvpVS, aAmount, ref ms_PvpRealVSNextChargeTime);
+                break;
+            case UserAssetType.Material:
+            case var _ when IsGachaTicket(aAssetType):
+                TakeFromInventory(aAssetType, aID, aAmount);
+                break;
+            case UserAssetType.DronePiece:
+                TakeFromInventory(aAssetType, ResolveID(aID, aGroupID), aAmount);
+                break;
+            case UserAssetType.ResearchPoint:
+                if (GetResearchGroupByGroupID(aID) is { } group)
+                    group.point -= aAmount;
+                else
+                    DebugLog.Write($"연구소 포인트가 없음. Group : {(LabGroupType)aID}");
+                break;
+            case UserAssetType.Ship:
+                Log.Error("Not Setting     >>      ");
+                break;
+            default:
+                ChangePoints(aAssetType, -aAmount);
+                break;
+        }
     }
-}
 
-/// <summary>The current character's own id within an item group, or 0.</summary>
-private static int ResolveItemGroup(int aGroupIndex) => zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aGroupIndex);
+    /// <summary>The current character's own id within an item group, or 0.</summary>
+    private static int ResolveItemGroup(int aGroupIndex) =>
+        zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aGroupIndex);
 
-private static int ResolveID(int aID, bool aIsGroup) => aIsGroup ? ResolveItemGroup(aID) : aID;
+    private static int ResolveID(int aID, bool aIsGroup) => aIsGroup ? ResolveItemGroup(aID) : aID;
 
-private static void ChangeMinerals(int aChange, bool aReport)
-{
-    ms_Userinfo.cash += aChange;
-    Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
-    if (aReport)
-        PublisherSdk?.Brevolt_PlayerInfo();
-}
-
-private static void ChangeGold(int aCharacterType, int aChange)
-{
-    GetCharacterByType(aCharacterType)?.gold += aChange;
-    Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
-}
-
-private static void ChangeTickets(TicketType aType, int aChange)
-{
-    if (GetTicketByType(aType) is not { } tickets)
-        return;
-    tickets.amount += aChange;
-    Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
-}
-
-/// <summary>Tickets only recharge below the maximum, so taking from a full stock starts the clock.</summary>
-private static void SpendArenaTickets(TicketType aType, int aAmount, ref DateTime aNextCharge)
-{
-    if (GetTicketByType(aType)?.amount == zelGameDefines.PVP_TICKET_MAX_COUNT)
-        aNextCharge = Time.Now + ArenaTicketChargeTime;
-    ChangeTickets(aType, -aAmount);
-}
-
-private static void ChangePoints(UserAssetType aType, int aChange)
-{
-    switch (aType)
+    private static void ChangeMinerals(int aChange, bool aReport)
     {
-        case UserAssetType.SocialPoint:
-            ms_Userinfo.sns_point += aChange;
-            break;
-        case UserAssetType.Drone_PvpPoint:
-            ms_Userinfo.pvp_point += aChange;
-            break;
-        case UserAssetType.Single_PvpPoint:
-            ms_Userinfo.vs1_point += aChange;
-            break;
-        case UserAssetType.Clan_DonatePoint when ms_Userinfo.clan_idx == 0:
-            Log.Error("클랜가입X   >>  ");
-            break;
-        case UserAssetType.Clan_DonatePoint:
-            ms_Userinfo.clan_point += aChange;
-            break;
-        case UserAssetType.ShipPiece:
-            ms_ShipListIndex.ship_piece += aChange;
-            break;
-        default:
-            Log.Error($"UserAssetType is None!! AssetType: {aType}");
-            break;
+        ms_Userinfo.cash += aChange;
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
+        if (aReport)
+            PublisherSdk?.Brevolt_PlayerInfo();
     }
-}
 
-private static void ClearAssets()
-{
-ms_RewardDataList = [];
-}
+    private static void ChangeGold(int aCharacterType, int aChange)
+    {
+        GetCharacterByType(aCharacterType)?.gold += aChange;
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
+    }
+
+    private static void ChangeTickets(TicketType aType, int aChange)
+    {
+        if (GetTicketByType(aType) is not { } tickets)
+            return;
+        tickets.amount += aChange;
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+    }
+
+    /// <summary>Tickets only recharge below the maximum, so taking from a full stock starts the clock.</summary>
+    private static void SpendArenaTickets(TicketType aType, int aAmount, ref DateTime aNextCharge)
+    {
+        if (GetTicketByType(aType)?.amount == zelGameDefines.PVP_TICKET_MAX_COUNT)
+            aNextCharge = Time.Now + ArenaTicketChargeTime;
+        ChangeTickets(aType, -aAmount);
+    }
+
+    private static void ChangePoints(UserAssetType aType, int aChange)
+    {
+        switch (aType)
+        {
+            case UserAssetType.SocialPoint:
+                ms_Userinfo.sns_point += aChange;
+                break;
+            case UserAssetType.Drone_PvpPoint:
+                ms_Userinfo.pvp_point += aChange;
+                break;
+            case UserAssetType.Single_PvpPoint:
+                ms_Userinfo.vs1_point += aChange;
+                break;
+            case UserAssetType.Clan_DonatePoint when ms_Userinfo.clan_idx == 0:
+                Log.Error("클랜가입X   >>  ");
+                break;
+            case UserAssetType.Clan_DonatePoint:
+                ms_Userinfo.clan_point += aChange;
+                break;
+            case UserAssetType.ShipPiece:
+                ms_ShipListIndex.ship_piece += aChange;
+                break;
+            default:
+                Log.Error($"UserAssetType is None!! AssetType: {aType}");
+                break;
+        }
+    }
+
+    private static void ClearAssets()
+    {
+        ms_RewardDataList = [];
+    }
 }

@@ -2,41 +2,57 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static List<HttpResponse.InventoryList.Result> ms_InventoryList = [];
+    public static List<HttpResponse.InventoryList.Result> ms_InventoryList = [];
 
-public static HttpResponse.InventoryList.Result? GetInventoryInfo(UserAssetType aUserAssetType, int aID) => ms_InventoryList.Find(held => held.m_UserAssetType == aUserAssetType && held.id == aID);
+    public static HttpResponse.InventoryList.Result? GetInventoryInfo(UserAssetType aUserAssetType, int aID) =>
+        ms_InventoryList.Find(held => held.m_UserAssetType == aUserAssetType && held.id == aID);
 
-public static int GetRealMaterialCount(int aMatID) => GetInventoryInfo(UserAssetType.Material, aMatID)?.amount ?? 0;
+    public static int GetRealMaterialCount(int aMatID) => GetInventoryInfo(UserAssetType.Material, aMatID)?.amount ?? 0;
 
-/// <summary>Whether the inventory holds something to open.</summary>
-public static bool GetInventoryNewMark() => ms_InventoryList.Exists(held => IsGachaTicket(held.m_UserAssetType));
+    /// <summary>Whether the inventory holds something to open.</summary>
+    public static bool GetInventoryNewMark() => ms_InventoryList.Exists(held => IsGachaTicket(held.m_UserAssetType));
 
-/// <summary>Whether a material is a piece of something, and is drawn as one.</summary>
-public static bool GetMaterialPieceIcon(int aID) => zelTableItemMaterial.Instance.GetItemMaterialByID(aID).OrLog($"ItemMaterialTable is Null! : {aID}") is { m_Slot_type: 1, m_Type: (>= MaterialType.Booster_Exp and <= MaterialType.OptionChange_One) or MaterialType.Transcend_Recipe };
+    /// <summary>Whether a material is a piece of something, and is drawn as one.</summary>
+    public static bool GetMaterialPieceIcon(int aID) =>
+        zelTableItemMaterial.Instance.GetItemMaterialByID(aID).OrLog($"ItemMaterialTable is Null! : {aID}")
+            is {
+                m_Slot_type: 1,
+                m_Type: (>= MaterialType.Booster_Exp and <= MaterialType.OptionChange_One)
+                    or MaterialType.Transcend_Recipe
+            };
 
-private static bool IsGachaTicket(UserAssetType aType) => aType is UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket;
+    private static bool IsGachaTicket(UserAssetType aType) =>
+        aType is UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket;
 
-private static bool HoldsMaterial(int aID, int aAmount) => GetInventoryInfo(UserAssetType.Material, aID)?.amount >= aAmount;
+    private static bool HoldsMaterial(int aID, int aAmount) =>
+        GetInventoryInfo(UserAssetType.Material, aID)?.amount >= aAmount;
 
-private static void AddToInventory(UserAssetType aType, int aID, int aAmount)
-{
-    if (GetInventoryInfo(aType, aID) is { } held)
-        held.amount += aAmount;
-    else
-        ms_InventoryList.Add(new() { m_UserAssetType = aType, id = aID, amount = aAmount });
-}
+    private static void AddToInventory(UserAssetType aType, int aID, int aAmount)
+    {
+        if (GetInventoryInfo(aType, aID) is { } held)
+            held.amount += aAmount;
+        else
+            ms_InventoryList.Add(
+                new()
+                {
+                    m_UserAssetType = aType,
+                    id = aID,
+                    amount = aAmount,
+                }
+            );
+    }
 
-private static void TakeFromInventory(UserAssetType aType, int aID, int aAmount)
-{
-    if (GetInventoryInfo(aType, aID) is not { } held)
-        return;
-    held.amount -= aAmount;
-    if (held.amount <= 0)
-        ms_InventoryList.Remove(held);
-}
+    private static void TakeFromInventory(UserAssetType aType, int aID, int aAmount)
+    {
+        if (GetInventoryInfo(aType, aID) is not { } held)
+            return;
+        held.amount -= aAmount;
+        if (held.amount <= 0)
+            ms_InventoryList.Remove(held);
+    }
 
-private static void ClearInventory()
-{
-ms_InventoryList.Clear();
-}
+    private static void ClearInventory()
+    {
+        ms_InventoryList.Clear();
+    }
 }

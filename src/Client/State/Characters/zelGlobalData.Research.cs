@@ -2,36 +2,52 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>The researched skills of one laboratory group.</summary>
-public sealed class ResearchSkill
-{
-    public LabGroupType m_LabGroupType;
-    public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
-}
+    /// <summary>The researched skills of one laboratory group.</summary>
+    public sealed class ResearchSkill
+    {
+        public LabGroupType m_LabGroupType;
+        public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
+    }
 
-public static bool ms_ResearchLevelUpStart;
-public static List<HttpResponse.ResearchGroupList.Result> ms_ResearchGroupList = [];
-public static List<string> ms_LaboratoryMatIdxList = [];
-public static LabGroupType ms_MoveLabGroupType;
-public static List<ResearchSkill> ms_ResearchSkill = [];
+    public static bool ms_ResearchLevelUpStart;
+    public static List<HttpResponse.ResearchGroupList.Result> ms_ResearchGroupList = [];
+    public static List<string> ms_LaboratoryMatIdxList = [];
+    public static LabGroupType ms_MoveLabGroupType;
+    public static List<ResearchSkill> ms_ResearchSkill = [];
 
-public static HttpResponse.ResearchGroupList.Result? GetResearchGroupByGroupID(int aGroupID) => ms_ResearchGroupList.Find(group => group.group_id == aGroupID);
+    public static HttpResponse.ResearchGroupList.Result? GetResearchGroupByGroupID(int aGroupID) =>
+        ms_ResearchGroupList.Find(group => group.group_id == aGroupID);
 
-public static ResearchSkill? GetResearchSkill(LabGroupType aLabGroupType) => ms_ResearchSkill.Find(group => group.m_LabGroupType == aLabGroupType);
+    public static ResearchSkill? GetResearchSkill(LabGroupType aLabGroupType) =>
+        ms_ResearchSkill.Find(group => group.m_LabGroupType == aLabGroupType);
 
-public static HttpResponse.ResearchSkillList.Result? GetResearchSkillData(LabGroupType aLabGroupType, int aSkillID) => GetResearchSkill(aLabGroupType)?.m_ResearchSkillList.Find(skill => skill.skill_id == aSkillID);
+    public static HttpResponse.ResearchSkillList.Result? GetResearchSkillData(
+        LabGroupType aLabGroupType,
+        int aSkillID
+    ) => GetResearchSkill(aLabGroupType)?.m_ResearchSkillList.Find(skill => skill.skill_id == aSkillID);
 
-public static void SetResearchSkill(LabGroupType aLabGroupType, HttpResponse.ResearchSkillList.Result aResearchSkillData)
-{
-    if (GetResearchSkillData(aLabGroupType, aResearchSkillData.skill_id) is { } known)
-        known.level = aResearchSkillData.level;
-    else if (GetResearchSkill(aLabGroupType) is { } group)
-        group.m_ResearchSkillList.Add(aResearchSkillData);
-    else
-        ms_ResearchSkill.Add(new() { m_LabGroupType = aLabGroupType, m_ResearchSkillList = [aResearchSkillData] });
-}
+    public static void SetResearchSkill(
+        LabGroupType aLabGroupType,
+        HttpResponse.ResearchSkillList.Result aResearchSkillData
+    )
+    {
+        if (GetResearchSkillData(aLabGroupType, aResearchSkillData.skill_id) is { } known)
+            known.level = aResearchSkillData.level;
+        else if (GetResearchSkill(aLabGroupType) is { } group)
+            group.m_ResearchSkillList.Add(aResearchSkillData);
+        else
+            ms_ResearchSkill.Add(new() { m_LabGroupType = aLabGroupType, m_ResearchSkillList = [aResearchSkillData] });
+    }
 
-public static float GetEquipmentBaseOptionAddResearchSkill(EquipGroupType aEquipGroupType, OptionType aOptionType, float aOptionValue) => Research.Own.BaseOptionBonus(aEquipGroupType, aOptionType, aOptionValue) + aOptionValue;
+    public static float GetEquipmentBaseOptionAddResearchSkill(
+        EquipGroupType aEquipGroupType,
+        OptionType aOptionType,
+        float aOptionValue
+    ) => Research.Own.BaseOptionBonus(aEquipGroupType, aOptionType, aOptionValue) + aOptionValue;
 
-public static float GetEquipmentAddOptionAddResearchSkill(EquipGroupType aEquipGroupType, OptionType aOptionType, float aOptionValue) => Research.Own.AddedOptionBonus(aEquipGroupType, aOptionType, aOptionValue) + aOptionValue;
+    public static float GetEquipmentAddOptionAddResearchSkill(
+        EquipGroupType aEquipGroupType,
+        OptionType aOptionType,
+        float aOptionValue
+    ) => Research.Own.AddedOptionBonus(aEquipGroupType, aOptionType, aOptionValue) + aOptionValue;
 }

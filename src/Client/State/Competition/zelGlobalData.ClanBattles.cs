@@ -2,77 +2,93 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static InGameWinType ms_ClanPvpIsWin;
-public static bool ms_ClanPvpSeasonChange;
-public static int ms_ClanPvpDailyReward;
-public static int ms_ClanPvpMonthlyReward;
-public static HttpResponse.ClanBattleInfo.Result ms_MyClanPvpInfo = new();
-public static HttpResponse.ClanBattleDefInfo.Result ms_ClanPvpDefInfo = new();
-public static List<HttpResponse.ClanBattleAtkInfo.Result> ms_ClanPvpAtkList = [];
-public static List<HttpResponse.ClanBattleMembers.Result> ms_ClanBattleMemberList = [];
-public static List<HttpResponse.ClanBattleMatchList.Result> ms_ClanPvpMatchList = [];
-public static int[] ms_VsClanID = new int[2];
-public static HttpResponse.ClanBattleMatchList.Vs_Clan ms_ClanPvpMatchInfo = new();
-public static HttpResponse.ClanBattleMatchMembers.Result ms_ClanPvpMatchMember = new();
-public static HttpResponse.ClanBattleReady.Result ms_ClanPvpMatchDrone = new();
+    public static InGameWinType ms_ClanPvpIsWin;
+    public static bool ms_ClanPvpSeasonChange;
+    public static int ms_ClanPvpDailyReward;
+    public static int ms_ClanPvpMonthlyReward;
+    public static HttpResponse.ClanBattleInfo.Result ms_MyClanPvpInfo = new();
+    public static HttpResponse.ClanBattleDefInfo.Result ms_ClanPvpDefInfo = new();
+    public static List<HttpResponse.ClanBattleAtkInfo.Result> ms_ClanPvpAtkList = [];
+    public static List<HttpResponse.ClanBattleMembers.Result> ms_ClanBattleMemberList = [];
+    public static List<HttpResponse.ClanBattleMatchList.Result> ms_ClanPvpMatchList = [];
+    public static int[] ms_VsClanID = new int[2];
+    public static HttpResponse.ClanBattleMatchList.Vs_Clan ms_ClanPvpMatchInfo = new();
+    public static HttpResponse.ClanBattleMatchMembers.Result ms_ClanPvpMatchMember = new();
+    public static HttpResponse.ClanBattleReady.Result ms_ClanPvpMatchDrone = new();
 
-public static StageType ms_ClanRaidType;
-public static int ms_ClanRaidDivision;
-public static int ms_ClanRaidStageID;
-public static int ms_ClanRaidSkillID;
-public static List<HttpResponse.ClanRaidStageList.Result> ms_ClanRaidStageList = [];
-public static List<HttpResponse.ClanRaidStageDivision.Result> ms_ClanRaidDivisionList = [];
-public static int ms_ClanRaidIdx;
-public static List<int> ms_ClanRaidClearList = [];
-public static List<HttpResponse.ClanRaidDroneList.Result> ms_ClanRaidDroneList = [];
+    public static StageType ms_ClanRaidType;
+    public static int ms_ClanRaidDivision;
+    public static int ms_ClanRaidStageID;
+    public static int ms_ClanRaidSkillID;
+    public static List<HttpResponse.ClanRaidStageList.Result> ms_ClanRaidStageList = [];
+    public static List<HttpResponse.ClanRaidStageDivision.Result> ms_ClanRaidDivisionList = [];
+    public static int ms_ClanRaidIdx;
+    public static List<int> ms_ClanRaidClearList = [];
+    public static List<HttpResponse.ClanRaidDroneList.Result> ms_ClanRaidDroneList = [];
 
-public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByPosition(int aPosition) => ms_ClanPvpAtkList.Find(drone => drone.slot == aPosition);
+    public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByPosition(int aPosition) =>
+        ms_ClanPvpAtkList.Find(drone => drone.slot == aPosition);
 
-public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByDroneID(int aDroneID) => ms_ClanPvpAtkList.Find(drone => drone.drone_id == aDroneID);
+    public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByDroneID(int aDroneID) =>
+        ms_ClanPvpAtkList.Find(drone => drone.drone_id == aDroneID);
 
-public static int GetClanPvpAtkDroneSlotByDroneID(int aDroneID) => GetClanPvpAtkDroneByDroneID(aDroneID)?.slot ?? 0;
+    public static int GetClanPvpAtkDroneSlotByDroneID(int aDroneID) => GetClanPvpAtkDroneByDroneID(aDroneID)?.slot ?? 0;
 
-/// <summary>The drone's place in the defence, 1 to 3, or 0.</summary>
-public static int GetClanPvpDefDronePositionByDroneID(int aDroneID) => Array.IndexOf([ms_ClanPvpDefInfo.drone_id_1, ms_ClanPvpDefInfo.drone_id_2, ms_ClanPvpDefInfo.drone_id_3], aDroneID) + 1;
+    /// <summary>The drone's place in the defence, 1 to 3, or 0.</summary>
+    public static int GetClanPvpDefDronePositionByDroneID(int aDroneID) =>
+        Array.IndexOf(
+            [ms_ClanPvpDefInfo.drone_id_1, ms_ClanPvpDefInfo.drone_id_2, ms_ClanPvpDefInfo.drone_id_3],
+            aDroneID
+        ) + 1;
 
-public static bool CheckClanBattleMemberByUserIdx(ulong aUserIdx) => ms_ClanBattleMemberList.Exists(member => member.user_idx == aUserIdx);
+    public static bool CheckClanBattleMemberByUserIdx(ulong aUserIdx) =>
+        ms_ClanBattleMemberList.Exists(member => member.user_idx == aUserIdx);
 
-public static void AddClanBattleMember(HttpResponse.ClanBattleMembers.Result aClanBattleMember)
-{
-    if (!CheckClanBattleMemberByUserIdx(aClanBattleMember.user_idx))
-        ms_ClanBattleMemberList.Add(aClanBattleMember);
-}
+    public static void AddClanBattleMember(HttpResponse.ClanBattleMembers.Result aClanBattleMember)
+    {
+        if (!CheckClanBattleMemberByUserIdx(aClanBattleMember.user_idx))
+            ms_ClanBattleMemberList.Add(aClanBattleMember);
+    }
 
-public static int GetClanPvpResultScoreByPosition(ClanPositionType aClanPositionType)
-{
-    var score = aClanPositionType switch { ClanPositionType.Boss => 10, ClanPositionType.Manager => 8, ClanPositionType.Elite => 5, ClanPositionType.Normal => 3, _ => 0 };
-    if (score == 0)
-        Log.Error("PositionType Error!");
-    return score;
-}
+    public static int GetClanPvpResultScoreByPosition(ClanPositionType aClanPositionType)
+    {
+        var score = aClanPositionType switch
+        {
+            ClanPositionType.Boss => 10,
+            ClanPositionType.Manager => 8,
+            ClanPositionType.Elite => 5,
+            ClanPositionType.Normal => 3,
+            _ => 0,
+        };
+        if (score == 0)
+            Log.Error("PositionType Error!");
+        return score;
+    }
 
-public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByPosition(int aPosition) => ms_ClanRaidDroneList.Find(drone => drone.position == aPosition);
+    public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByPosition(int aPosition) =>
+        ms_ClanRaidDroneList.Find(drone => drone.position == aPosition);
 
-public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByDroneID(int aDroneID) => ms_ClanRaidDroneList.Find(drone => drone.drone_id == aDroneID);
+    public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByDroneID(int aDroneID) =>
+        ms_ClanRaidDroneList.Find(drone => drone.drone_id == aDroneID);
 
-private static void ClearClanBattles()
-{
-ms_MyClanPvpInfo = new();
-ms_ClanPvpDefInfo = new();
-ms_ClanPvpAtkList.Clear();
-ms_ClanBattleMemberList.Clear();
-ms_ClanPvpMatchList.Clear();
-ms_ClanPvpMatchInfo = new();
-ms_ClanPvpMatchMember = new();
-ms_ClanPvpMatchDrone = new();
-ms_ClanRaidType = StageType.None;
-ms_ClanRaidDivision = 0;
-ms_ClanRaidStageID = 0;
-ms_ClanRaidSkillID = 0;
-ms_ClanRaidStageList.Clear();
-ms_ClanRaidDivisionList.Clear();
-ms_ClanRaidIdx = 0;
-ms_ClanRaidClearList.Clear();
-ms_ClanRaidDroneList.Clear();
-}
+    private static void ClearClanBattles()
+    {
+        ms_MyClanPvpInfo = new();
+        ms_ClanPvpDefInfo = new();
+        ms_ClanPvpAtkList.Clear();
+        ms_ClanBattleMemberList.Clear();
+        ms_ClanPvpMatchList.Clear();
+        ms_ClanPvpMatchInfo = new();
+        ms_ClanPvpMatchMember = new();
+        ms_ClanPvpMatchDrone = new();
+        ms_ClanRaidType = StageType.None;
+        ms_ClanRaidDivision = 0;
+        ms_ClanRaidStageID = 0;
+        ms_ClanRaidSkillID = 0;
+        ms_ClanRaidStageList.Clear();
+        ms_ClanRaidDivisionList.Clear();
+        ms_ClanRaidIdx = 0;
+        ms_ClanRaidClearList.Clear();
+        ms_ClanRaidDroneList.Clear();
+    }
 }

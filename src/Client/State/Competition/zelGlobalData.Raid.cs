@@ -2,86 +2,105 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public enum RaidServerEnterType { None, Common, Quick, Invite }
-
-public enum RaidState { None, Room_NotReady, Room_Ready }
-
-/// <summary>An invitation to a raid room. Only one that came through the chat server carries the address.</summary>
-public sealed class InviteNoti
-{
-    public enum InviteType { None, Chat, Raid }
-
-    public InviteType m_InviteType;
-    public int m_StageID;
-    public string m_Nickname = "";
-    public string m_IP = "";
-    public int m_Port;
-    public int m_Room_Index;
-}
-
-public static bool ms_HideRaidInvite;
-public static InviteNoti? ms_RaidInviteNoti;
-public static RaidServerEnterType ms_RaidServerEnterType;
-public static HttpResponse.RaidInfo.Result ms_RaidInfo = new();
-public static bool ms_IsKickMe;
-public static ulong ms_Raid_LeaderIdx;
-public static List<pn.RaidUserInfo> ms_RaidUserInfoList = [];
-public static bool ms_Raid_AutoReady;
-public static bool ms_Raid_OpenRoom;
-public static RaidState ms_Raid_State;
-public static float ms_Raid_NotReadyTime;
-public static List<pn.RaidPlayEndReq> ms_Raid_PlayEndReq = [];
-public static pn.RPlayEndNoti? ms_Raid_EndNoti;
-public static int ms_RaidDungeonType;
-public static bool ms_IsGetRaidDroneInfo;
-public static List<HttpResponse.RaidDroneInfo.Result> ms_RaidDroneList = [];
-
-public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoByDroneID(int aDroneID) => ms_RaidDroneList.Find(drone => drone.drone_id == aDroneID);
-
-public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoBySlot(int aSlot) => ms_RaidDroneList.Find(drone => drone.slot == aSlot);
-
-public static pn.RaidUserInfo? GetRaidUserInfo(ulong aUserIdx) => ms_RaidUserInfoList.Find(member => member.user_idx == aUserIdx);
-
-public static void SetRaid_LeaderIdx(ulong aUser_Idx) => ms_Raid_LeaderIdx = aUser_Idx;
-
-/// <summary>Adds a member to the room, with an empty entry for each slot that the server left out.</summary>
-public static void DoAddRaidUser(pn.RaidUserInfo aRaidUserInfo)
-{
-    foreach (var kind in Enum.GetValues<EquipKindType>())
+    public enum RaidServerEnterType
     {
-        if (kind is EquipKindType.None or EquipKindType.Costume || IsDroneSlot((int)kind))
-            continue;
-        if (!aRaidUserInfo.equipment_list.Exists(item => item.slot_id == (int)kind))
-            aRaidUserInfo.equipment_list.Add(new pn.RaidEquipmentInfo { slot_id = (int)kind });
+        None,
+        Common,
+        Quick,
+        Invite,
     }
-    ms_RaidUserInfoList.Add(aRaidUserInfo);
-}
 
-/// <summary>Returns the place that the member had; 0 also when there was no such member.</summary>
-public static int DoRemoveRaidUser(ulong aUserIdx)
-{
-    var index = ms_RaidUserInfoList.FindIndex(member => member.user_idx == aUserIdx);
-    if (index >= 0)
-        ms_RaidUserInfoList.RemoveAt(index);
-    return Math.Max(index, 0);
-}
+    public enum RaidState
+    {
+        None,
+        Room_NotReady,
+        Room_Ready,
+    }
 
-private static void ClearRaid()
-{
-ms_HideRaidInvite = false;
-ms_RaidInviteNoti = null;
-ms_RaidServerEnterType = RaidServerEnterType.None;
-ms_RaidInfo = new();
-ms_Raid_LeaderIdx = 0;
-ms_RaidUserInfoList.Clear();
-ms_Raid_AutoReady = false;
-ms_Raid_OpenRoom = false;
-ms_Raid_State = RaidState.None;
-ms_Raid_NotReadyTime = 0;
-ms_Raid_PlayEndReq.Clear();
-ms_Raid_EndNoti = null;
-ms_RaidDungeonType = 0;
-ms_IsGetRaidDroneInfo = false;
-ms_RaidDroneList.Clear();
-}
+    /// <summary>An invitation to a raid room. Only one that came through the chat server carries the address.</summary>
+    public sealed class InviteNoti
+    {
+        public enum InviteType
+        {
+            None,
+            Chat,
+            Raid,
+        }
+
+        public InviteType m_InviteType;
+        public int m_StageID;
+        public string m_Nickname = "";
+        public string m_IP = "";
+        public int m_Port;
+        public int m_Room_Index;
+    }
+
+    public static bool ms_HideRaidInvite;
+    public static InviteNoti? ms_RaidInviteNoti;
+    public static RaidServerEnterType ms_RaidServerEnterType;
+    public static HttpResponse.RaidInfo.Result ms_RaidInfo = new();
+    public static bool ms_IsKickMe;
+    public static ulong ms_Raid_LeaderIdx;
+    public static List<pn.RaidUserInfo> ms_RaidUserInfoList = [];
+    public static bool ms_Raid_AutoReady;
+    public static bool ms_Raid_OpenRoom;
+    public static RaidState ms_Raid_State;
+    public static float ms_Raid_NotReadyTime;
+    public static List<pn.RaidPlayEndReq> ms_Raid_PlayEndReq = [];
+    public static pn.RPlayEndNoti? ms_Raid_EndNoti;
+    public static int ms_RaidDungeonType;
+    public static bool ms_IsGetRaidDroneInfo;
+    public static List<HttpResponse.RaidDroneInfo.Result> ms_RaidDroneList = [];
+
+    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoByDroneID(int aDroneID) =>
+        ms_RaidDroneList.Find(drone => drone.drone_id == aDroneID);
+
+    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoBySlot(int aSlot) =>
+        ms_RaidDroneList.Find(drone => drone.slot == aSlot);
+
+    public static pn.RaidUserInfo? GetRaidUserInfo(ulong aUserIdx) =>
+        ms_RaidUserInfoList.Find(member => member.user_idx == aUserIdx);
+
+    public static void SetRaid_LeaderIdx(ulong aUser_Idx) => ms_Raid_LeaderIdx = aUser_Idx;
+
+    /// <summary>Adds a member to the room, with an empty entry for each slot that the server left out.</summary>
+    public static void DoAddRaidUser(pn.RaidUserInfo aRaidUserInfo)
+    {
+        foreach (var kind in Enum.GetValues<EquipKindType>())
+        {
+            if (kind is EquipKindType.None or EquipKindType.Costume || IsDroneSlot((int)kind))
+                continue;
+            if (!aRaidUserInfo.equipment_list.Exists(item => item.slot_id == (int)kind))
+                aRaidUserInfo.equipment_list.Add(new pn.RaidEquipmentInfo { slot_id = (int)kind });
+        }
+        ms_RaidUserInfoList.Add(aRaidUserInfo);
+    }
+
+    /// <summary>Returns the place that the member had; 0 also when there was no such member.</summary>
+    public static int DoRemoveRaidUser(ulong aUserIdx)
+    {
+        var index = ms_RaidUserInfoList.FindIndex(member => member.user_idx == aUserIdx);
+        if (index >= 0)
+            ms_RaidUserInfoList.RemoveAt(index);
+        return Math.Max(index, 0);
+    }
+
+    private static void ClearRaid()
+    {
+        ms_HideRaidInvite = false;
+        ms_RaidInviteNoti = null;
+        ms_RaidServerEnterType = RaidServerEnterType.None;
+        ms_RaidInfo = new();
+        ms_Raid_LeaderIdx = 0;
+        ms_RaidUserInfoList.Clear();
+        ms_Raid_AutoReady = false;
+        ms_Raid_OpenRoom = false;
+        ms_Raid_State = RaidState.None;
+        ms_Raid_NotReadyTime = 0;
+        ms_Raid_PlayEndReq.Clear();
+        ms_Raid_EndNoti = null;
+        ms_RaidDungeonType = 0;
+        ms_IsGetRaidDroneInfo = false;
+        ms_RaidDroneList.Clear();
+    }
 }

@@ -2,113 +2,136 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>The name of an asset as prices and counts show it. Equipment and drones are named by item group.</summary>
-public static string GetStringAssetName(UserAssetType aUserAssetType, int aID) => aUserAssetType switch
-{
-    UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.JobPoint or UserAssetType.SocialPoint or UserAssetType.ResearchPoint => GetBasicAssetNameByAssetType(aUserAssetType),
-    UserAssetType.Battery => Str(Text.Energy),
-    UserAssetType.Drone_PvpTicket => Str(Text.DroneArenaTicket),
-    UserAssetType.Drone_PvpPoint => Str(Text.DroneArenaPoints),
-    UserAssetType.Clan_DonatePoint => Str(Text.ClanPoints),
-    UserAssetType.Single_PvpTicket => Str(Text.DuelTicket),
-    UserAssetType.Single_PvpPoint => Str(Text.DuelPoints),
-    UserAssetType.Material => MaterialRow(aID)?.GetName() ?? "",
-    UserAssetType.Equipment => EquipmentRow(ResolveItemGroup(aID))?.GetName() ?? "",
-    UserAssetType.Drone => DroneRow(ResolveItemGroup(aID))?.GetName() ?? "",
-    UserAssetType.DronePiece => DroneRow(ResolveGroupOrKeep(aID)) is { } drone ? drone.GetName() + Str(Text.PieceSuffix) : "",
-    _ when IsGachaTicket(aUserAssetType) => GachaOfTicket(aID)?.GetGacha_name() ?? "",
-    _ => NoText($"Not Setting! : {aUserAssetType}"),
-};
+    /// <summary>The name of an asset as prices and counts show it. Equipment and drones are named by item group.</summary>
+    public static string GetStringAssetName(UserAssetType aUserAssetType, int aID) =>
+        aUserAssetType switch
+        {
+            UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.JobPoint
+            or UserAssetType.SocialPoint
+            or UserAssetType.ResearchPoint => GetBasicAssetNameByAssetType(aUserAssetType),
+            UserAssetType.Battery => Str(Text.Energy),
+            UserAssetType.Drone_PvpTicket => Str(Text.DroneArenaTicket),
+            UserAssetType.Drone_PvpPoint => Str(Text.DroneArenaPoints),
+            UserAssetType.Clan_DonatePoint => Str(Text.ClanPoints),
+            UserAssetType.Single_PvpTicket => Str(Text.DuelTicket),
+            UserAssetType.Single_PvpPoint => Str(Text.DuelPoints),
+            UserAssetType.Material => MaterialRow(aID)?.GetName() ?? "",
+            UserAssetType.Equipment => EquipmentRow(ResolveItemGroup(aID))?.GetName() ?? "",
+            UserAssetType.Drone => DroneRow(ResolveItemGroup(aID))?.GetName() ?? "",
+            UserAssetType.DronePiece => DroneRow(ResolveGroupOrKeep(aID)) is { } drone
+                ? drone.GetName() + Str(Text.PieceSuffix)
+                : "",
+            _ when IsGachaTicket(aUserAssetType) => GachaOfTicket(aID)?.GetGacha_name() ?? "",
+            _ => NoText($"Not Setting! : {aUserAssetType}"),
+        };
 
-/// <summary>The name of a kind of asset.</summary>
-public static string GetBasicAssetNameByAssetType(UserAssetType aUserAssetType) => aUserAssetType switch
-{
-    UserAssetType.Mineral => Str(Text.Mineral),
-    UserAssetType.Gold => Str(Text.Gold),
-    UserAssetType.Battery => Str(Text.KindEnergy),
-    UserAssetType.JobPoint => Str(Text.SkillPoints),
-    UserAssetType.Material => Str(Text.Material),
-    UserAssetType.SocialPoint => Str(Text.SocialPoints),
-    UserAssetType.Equipment => Str(Text.Equipment),
-    UserAssetType.GachaTicket or UserAssetType.SelectGachaTicket => Str(Text.KindDrawTicket),
-    UserAssetType.GachaTicket_10 => Str(Text.KindTenDrawTicket),
-    UserAssetType.Drone => Str(Text.Drones),
-    UserAssetType.DronePiece => Str(Text.DronePiece),
-    UserAssetType.Drone_PvpTicket => Str(Text.KindDroneArenaTicket),
-    UserAssetType.Drone_PvpPoint => Str(Text.KindDroneArenaPoints),
-    UserAssetType.ResearchPoint => Str(Text.ResearchPoints),
-    UserAssetType.Costume => Str(Text.Costumes),
-    UserAssetType.Episode_ClearPoint => Str(Text.KindClearPoints),
-    UserAssetType.Clan_DonatePoint => Str(Text.KindClanPoints),
-    UserAssetType.Single_PvpTicket => Str(Text.KindDuelTicket),
-    UserAssetType.Single_PvpPoint => Str(Text.KindDuelPoints),
-    UserAssetType.Event_MissionPoint => "Miision Event Point",
-    UserAssetType.Package_InShop or UserAssetType.Package_Limit => Str(Text.KindPackage),
-    UserAssetType.Package_Monthly => Str(Text.KindMonthlyPackage),
-    UserAssetType.Package_Level => Str(Text.KindLevelPackage),
-    UserAssetType.ShipPiece => Str(Text.KindShipPiece),
-    UserAssetType.Ship => Str(Text.KindShip),
-    UserAssetType.Cash => Str(Text.KindCash),
-    _ => NoText($"UserAssetType is Not Setting! : {aUserAssetType}"),
-};
+    /// <summary>The name of a kind of asset.</summary>
+    public static string GetBasicAssetNameByAssetType(UserAssetType aUserAssetType) =>
+        aUserAssetType switch
+        {
+            UserAssetType.Mineral => Str(Text.Mineral),
+            UserAssetType.Gold => Str(Text.Gold),
+            UserAssetType.Battery => Str(Text.KindEnergy),
+            UserAssetType.JobPoint => Str(Text.SkillPoints),
+            UserAssetType.Material => Str(Text.Material),
+            UserAssetType.SocialPoint => Str(Text.SocialPoints),
+            UserAssetType.Equipment => Str(Text.Equipment),
+            UserAssetType.GachaTicket or UserAssetType.SelectGachaTicket => Str(Text.KindDrawTicket),
+            UserAssetType.GachaTicket_10 => Str(Text.KindTenDrawTicket),
+            UserAssetType.Drone => Str(Text.Drones),
+            UserAssetType.DronePiece => Str(Text.DronePiece),
+            UserAssetType.Drone_PvpTicket => Str(Text.KindDroneArenaTicket),
+            UserAssetType.Drone_PvpPoint => Str(Text.KindDroneArenaPoints),
+            UserAssetType.ResearchPoint => Str(Text.ResearchPoints),
+            UserAssetType.Costume => Str(Text.Costumes),
+            UserAssetType.Episode_ClearPoint => Str(Text.KindClearPoints),
+            UserAssetType.Clan_DonatePoint => Str(Text.KindClanPoints),
+            UserAssetType.Single_PvpTicket => Str(Text.KindDuelTicket),
+            UserAssetType.Single_PvpPoint => Str(Text.KindDuelPoints),
+            UserAssetType.Event_MissionPoint => "Miision Event Point",
+            UserAssetType.Package_InShop or UserAssetType.Package_Limit => Str(Text.KindPackage),
+            UserAssetType.Package_Monthly => Str(Text.KindMonthlyPackage),
+            UserAssetType.Package_Level => Str(Text.KindLevelPackage),
+            UserAssetType.ShipPiece => Str(Text.KindShipPiece),
+            UserAssetType.Ship => Str(Text.KindShip),
+            UserAssetType.Cash => Str(Text.KindCash),
+            _ => NoText($"UserAssetType is Not Setting! : {aUserAssetType}"),
+        };
 
-/// <summary>Writes a reward's name and description; for an unknown reward the labels stay as they are.</summary>
-public static void GetRewardInfoString(UserAssetType aAssetType, int aID, Label aName, Label aDesc)
-{
-    if (DescribeReward(aAssetType, aID) is var (name, description))
-        (aName.Text, aDesc.Text) = (name, description);
-}
-
-/// <summary>Writes a reward's name and amount. Here a draw ticket is named by its draw, not by its shop item.</summary>
-public static void SetAssetTypeFormat(Label aRewardName, UserAssetType aUserAssetType, int aRewardID, int aAmount)
-{
-    var text = aUserAssetType switch
+    /// <summary>Writes a reward's name and description; for an unknown reward the labels stay as they are.</summary>
+    public static void GetRewardInfoString(UserAssetType aAssetType, int aID, Label aName, Label aDesc)
     {
-        UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery or UserAssetType.SocialPoint or UserAssetType.Drone_PvpTicket or UserAssetType.Drone_PvpPoint or UserAssetType.ResearchPoint or UserAssetType.Cash => $"{aAmount:n0} {GetStringAssetName(aUserAssetType, 0)}",
-        UserAssetType.Material or UserAssetType.Drone or UserAssetType.DronePiece => Counted(GetStringAssetName(aUserAssetType, aRewardID)),
-        UserAssetType.Equipment => GetStringAssetName(aUserAssetType, aRewardID),
-        _ when IsGachaTicket(aUserAssetType) => Counted(GachaRow(aRewardID)?.GetGacha_name()),
-        _ => NoText($"Not Setting! : {aUserAssetType}"),
-    };
-    if (text != "")
-        aRewardName.Text = text;
-
-    string Counted(string? name) => $"{name} {aAmount:n0}{Str(Text.CountSuffix)}";
-}
-
-private static (string Name, string Description)? DescribeReward(UserAssetType aType, int aID)
-{
-    return aType switch
-    {
-        UserAssetType.Mineral => Texts(Text.Mineral, Text.AboutMineral),
-        UserAssetType.Gold => Texts(Text.Gold, Text.AboutGold),
-        UserAssetType.Battery => Texts(Text.Energy, Text.AboutEnergy),
-        UserAssetType.SocialPoint => Texts(Text.SocialPoints, Text.AboutSocialPoints),
-        UserAssetType.Drone_PvpTicket => Texts(Text.DroneArenaTicket, Text.AboutDroneArenaTicket),
-        UserAssetType.ResearchPoint => Texts(Text.ResearchPoints, Text.AboutResearchPoints),
-        UserAssetType.Costume => Texts(Text.Costumes, Text.AboutCostume),
-        UserAssetType.Single_PvpTicket => Texts(Text.DuelTicket, Text.AboutDuelTicket),
-        UserAssetType.Event_MissionPoint => Texts(Text.EventPoints, Text.AboutEventPoints),
-        UserAssetType.Package_Level => Texts(Text.KindLevelPackage, Text.AboutLevelPackage),
-        UserAssetType.Material => MaterialRow(aID) is { } material ? (material.GetName(), material.GetDes()) : null,
-        UserAssetType.Equipment => EquipmentRow(ResolveGroupOrKeep(aID)) is { } item ? (item.GetName(), item.GetDes()) : null,
-        UserAssetType.Drone or UserAssetType.DronePiece => DroneRow(ResolveGroupOrKeep(aID)) is { } drone ? (drone.GetName(), drone.GetDes()) : null,
-        _ when IsGachaTicket(aType) => GachaOfTicket(aID) is { } gacha ? (gacha.GetGacha_name(), gacha.GetDes()) : null,
-        _ => Unknown(),
-    };
-
-    static (string, string) Texts(int name, int description) => (Str(name), Str(description));
-
-    (string, string)? Unknown()
-    {
-        Log.Error($"UserAssetType is Not Setting! : {aType}");
-        return null;
+        if (DescribeReward(aAssetType, aID) is var (name, description))
+            (aName.Text, aDesc.Text) = (name, description);
     }
-}
 
-private static string NoText(string aError)
-{
-    Log.Error(aError);
-    return "";
-}
+    /// <summary>Writes a reward's name and amount. Here a draw ticket is named by its draw, not by its shop item.</summary>
+    public static void SetAssetTypeFormat(Label aRewardName, UserAssetType aUserAssetType, int aRewardID, int aAmount)
+    {
+        var text = aUserAssetType switch
+        {
+            UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.Battery
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpTicket
+            or UserAssetType.Drone_PvpPoint
+            or UserAssetType.ResearchPoint
+            or UserAssetType.Cash => $"{aAmount:n0} {GetStringAssetName(aUserAssetType, 0)}",
+            UserAssetType.Material or UserAssetType.Drone or UserAssetType.DronePiece => Counted(
+                GetStringAssetName(aUserAssetType, aRewardID)
+            ),
+            UserAssetType.Equipment => GetStringAssetName(aUserAssetType, aRewardID),
+            _ when IsGachaTicket(aUserAssetType) => Counted(GachaRow(aRewardID)?.GetGacha_name()),
+            _ => NoText($"Not Setting! : {aUserAssetType}"),
+        };
+        if (text != "")
+            aRewardName.Text = text;
+
+        string Counted(string? name) => $"{name} {aAmount:n0}{Str(Text.CountSuffix)}";
+    }
+
+    private static (string Name, string Description)? DescribeReward(UserAssetType aType, int aID)
+    {
+        return aType switch
+        {
+            UserAssetType.Mineral => Texts(Text.Mineral, Text.AboutMineral),
+            UserAssetType.Gold => Texts(Text.Gold, Text.AboutGold),
+            UserAssetType.Battery => Texts(Text.Energy, Text.AboutEnergy),
+            UserAssetType.SocialPoint => Texts(Text.SocialPoints, Text.AboutSocialPoints),
+            UserAssetType.Drone_PvpTicket => Texts(Text.DroneArenaTicket, Text.AboutDroneArenaTicket),
+            UserAssetType.ResearchPoint => Texts(Text.ResearchPoints, Text.AboutResearchPoints),
+            UserAssetType.Costume => Texts(Text.Costumes, Text.AboutCostume),
+            UserAssetType.Single_PvpTicket => Texts(Text.DuelTicket, Text.AboutDuelTicket),
+            UserAssetType.Event_MissionPoint => Texts(Text.EventPoints, Text.AboutEventPoints),
+            UserAssetType.Package_Level => Texts(Text.KindLevelPackage, Text.AboutLevelPackage),
+            UserAssetType.Material => MaterialRow(aID) is { } material ? (material.GetName(), material.GetDes()) : null,
+            UserAssetType.Equipment => EquipmentRow(ResolveGroupOrKeep(aID)) is { } item
+                ? (item.GetName(), item.GetDes())
+                : null,
+            UserAssetType.Drone or UserAssetType.DronePiece => DroneRow(ResolveGroupOrKeep(aID)) is { } drone
+                ? (drone.GetName(), drone.GetDes())
+                : null,
+            _ when IsGachaTicket(aType) => GachaOfTicket(aID) is { } gacha
+                ? (gacha.GetGacha_name(), gacha.GetDes())
+                : null,
+            _ => Unknown(),
+        };
+
+        static (string, string) Texts(int name, int description) => (Str(name), Str(description));
+
+        (string, string)? Unknown()
+        {
+            Log.Error($"UserAssetType is Not Setting! : {aType}");
+            return null;
+        }
+    }
+
+    private static string NoText(string aError)
+    {
+        Log.Error(aError);
+        return "";
+    }
 }

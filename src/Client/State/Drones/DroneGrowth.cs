@@ -7,23 +7,41 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     private static readonly int[] PassiveSlots = [2, 5, 6];
 
     // Sums of floats depend on their order, and scores are compared with the server's.
-    private static readonly OptionType[] ScoreOrder = [.. StatSheet.Stats.Union(Enum.GetValues<OptionType>()).Where(type => type != OptionType.None)];
+    private static readonly OptionType[] ScoreOrder =
+    [
+        .. StatSheet.Stats.Union(Enum.GetValues<OptionType>()).Where(type => type != OptionType.None),
+    ];
 
-    private zelTableDrone.Drone? Row => zelTableDrone.Instance.GetDroneDataByID(DroneID).OrLog($"DroneTable is Null! : {DroneID}");
+    private zelTableDrone.Drone? Row =>
+        zelTableDrone.Instance.GetDroneDataByID(DroneID).OrLog($"DroneTable is Null! : {DroneID}");
 
     public static DroneGrowth Of(HttpResponse.DroneList.Result drone) => Of(drone.drone_id, drone);
 
     /// <summary>A drone that nobody owns has no parts or skills, only its base stats.</summary>
-    public static DroneGrowth Of(int id, HttpResponse.DroneList.Result? drone) => drone is null ? new(id, [], []) : new(id, [drone.part1, drone.part2, drone.part3], [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]);
+    public static DroneGrowth Of(int id, HttpResponse.DroneList.Result? drone) =>
+        drone is null
+            ? new(id, [], [])
+            : new(
+                id,
+                [drone.part1, drone.part2, drone.part3],
+                [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]
+            );
 
-    public static DroneGrowth Of(int id, zelGlobalData.DroneInfoOtherUser drone) => new(id, [drone.part1, drone.part2, drone.part3], [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]);
+    public static DroneGrowth Of(int id, zelGlobalData.DroneInfoOtherUser drone) =>
+        new(
+            id,
+            [drone.part1, drone.part2, drone.part3],
+            [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]
+        );
 
-    public static DroneGrowth Of(pn.RaidDroneDetail drone) => new(drone.drone_id, [drone.part1, drone.part2, drone.part3], []);
+    public static DroneGrowth Of(pn.RaidDroneDetail drone) =>
+        new(drone.drone_id, [drone.part1, drone.part2, drone.part3], []);
 
     public static DroneGrowth Of(DroneParts drone) => new(drone.drone_id, [drone.part1, drone.part2, drone.part3], []);
 
     /// <summary>Top, body and leg.</summary>
-    public IEnumerable<(int Index, int Level)> Parts(zelTableDrone.Drone row) => new[] { row.m_Top_part, row.m_Body_part, row.m_Leg_part }.Zip(PartLevels);
+    public IEnumerable<(int Index, int Level)> Parts(zelTableDrone.Drone row) =>
+        new[] { row.m_Top_part, row.m_Body_part, row.m_Leg_part }.Zip(PartLevels);
 
     /// <summary>What the parts give the drone's owner, whether or not the drone is deployed.</summary>
     public IEnumerable<StatBonus> OwnerBonuses()
@@ -56,15 +74,22 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
         }
         foreach (var (id, level) in LearnedSkills(row, PassiveSlots))
         {
-            if (zelTableSkillBase.GetSkillDataByIDLevelAndSkillType(id, level, SkillType.Passive_Status).OrLog($"DroneSkill is Null! : {id}") is { } skill)
+            if (
+                zelTableSkillBase
+                    .GetSkillDataByIDLevelAndSkillType(id, level, SkillType.Passive_Status)
+                    .OrLog($"DroneSkill is Null! : {id}") is
+                { } skill
+            )
                 abilities.Add(new() { m_TypeIndex = (OptionType)skill.m_Param1, m_Value = skill.m_Param3 });
         }
         return abilities;
     }
 
-    public int ActiveSkillScore() => Row is { } row ? LearnedSkills(row, ActiveSlots).Sum(skill => ScoreSkill(skill.ID, skill.Level)) : 0;
+    public int ActiveSkillScore() =>
+        Row is { } row ? LearnedSkills(row, ActiveSlots).Sum(skill => ScoreSkill(skill.ID, skill.Level)) : 0;
 
-    public int Stat(OptionType type, int level, int rank) => Row is { } row ? Stat(row, Abilities(), type, level, rank) : 0;
+    public int Stat(OptionType type, int level, int rank) =>
+        Row is { } row ? Stat(row, Abilities(), type, level, rank) : 0;
 
     public int Score(int level, int rank)
     {
@@ -75,32 +100,49 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
         foreach (var unknown in abilities.Select(ability => ability.m_TypeIndex).Except(ScoreOrder))
             Log.Error($"Not Setting! : {unknown}");
 
-        var score = ScoreOrder.SumInOrder(type => Stat(row, abilities, type, level, rank) * zelTableCommon.Instance.GetGearScoreValue(type));
+        var score = ScoreOrder.SumInOrder(type =>
+            Stat(row, abilities, type, level, rank) * zelTableCommon.Instance.GetGearScoreValue(type)
+        );
         return (int)(score + ActiveSkillScore());
     }
 
-    private static int Stat(zelTableDrone.Drone row, List<zelGlobalData.DroneOptionType> abilities, OptionType type, int level, int rank) => abilities.Where(ability => ability.m_TypeIndex == type).Sum(ability => ability.m_Value) + type switch
-    {
-        OptionType.Attack or OptionType.Defense or OptionType.HP => row.GetAbilityValue(type, level, rank),
-        OptionType.Hit_Rate => row.m_Hit_rate,
-        OptionType.Critical_Rate => row.m_Cri_rate,
-        OptionType.Critical_Damage => row.m_Cri_damage,
-        OptionType.Evasion_Rate => row.m_Evade_rate,
-        _ => 0,
-    };
+    private static int Stat(
+        zelTableDrone.Drone row,
+        List<zelGlobalData.DroneOptionType> abilities,
+        OptionType type,
+        int level,
+        int rank
+    ) =>
+        abilities.Where(ability => ability.m_TypeIndex == type).Sum(ability => ability.m_Value)
+        + type switch
+        {
+            OptionType.Attack or OptionType.Defense or OptionType.HP => row.GetAbilityValue(type, level, rank),
+            OptionType.Hit_Rate => row.m_Hit_rate,
+            OptionType.Critical_Rate => row.m_Cri_rate,
+            OptionType.Critical_Damage => row.m_Cri_damage,
+            OptionType.Evasion_Rate => row.m_Evade_rate,
+            _ => 0,
+        };
 
-    private static zelTableDronePart.DronePart? FindPart(int index) => zelTableDronePart.Instance.GetDronePartByIndex(index).OrLog($"DronePartTable is Null! : {index}");
+    private static zelTableDronePart.DronePart? FindPart(int index) =>
+        zelTableDronePart.Instance.GetDronePartByIndex(index).OrLog($"DronePartTable is Null! : {index}");
 
     private static int ScoreSkill(int id, int level)
     {
         if (zelTableSkillDes.Instance.GetSkillDesBySkillID(id).OrLog($"SkillDesTable is Null! : {id}") is not { } skill)
             return 0;
-        return zelTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level).OrLog($"SkillLevelTable is Null! : {skill.m_Level_type}, {level}")?.m_Gear_score ?? 0;
+        return zelTableSkillLevel
+                .Instance.GetSkillLevelData(skill.m_Level_type, level)
+                .OrLog($"SkillLevelTable is Null! : {skill.m_Level_type}, {level}")
+                ?.m_Gear_score
+            ?? 0;
     }
 
     private IEnumerable<(int ID, int Level)> LearnedSkills(zelTableDrone.Drone row, int[] slots)
     {
         int[] ids = [row.m_Skill1, row.m_Skill2, row.m_Skill3, row.m_Skill4, row.m_Skill5, row.m_Skill6];
-        return slots.Select(slot => (ID: ids[slot - 1], Level: SkillLevels.ElementAtOrDefault(slot - 1))).Where(skill => skill.ID != 0 && skill.Level >= 1);
+        return slots
+            .Select(slot => (ID: ids[slot - 1], Level: SkillLevels.ElementAtOrDefault(slot - 1)))
+            .Where(skill => skill.ID != 0 && skill.Level >= 1);
     }
 }

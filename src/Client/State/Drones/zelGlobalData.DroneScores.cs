@@ -2,62 +2,75 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>Something that a part or a passive skill adds to its drone.</summary>
-public sealed class DroneOptionType
-{
-    public OptionType m_TypeIndex;
-    public int m_Value;
-}
-
-/// <summary>A drone of another player.</summary>
-public sealed class DroneInfoOtherUser
-{
-    public int drone_id;
-    public int level;
-    public int rank_level;
-    public int part1;
-    public int part2;
-    public int part3;
-    public int skill1;
-    public int skill2;
-    public int skill3;
-    public int skill4;
-    public int skill5;
-    public int skill6;
-}
-
-private const int NotableDroneScore = 10000;
-
-public static List<DroneOptionType> GetDroneAbility(int aDroneID) => OwnedBuild(aDroneID).Abilities();
-
-public static List<DroneOptionType> GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result? aDroneinfo) => DroneGrowth.Of(aDroneID, aDroneinfo).Abilities();
-
-public static int GetDroneGearScoreByActiveSkill(int aDroneID) => OwnedBuild(aDroneID).ActiveSkillScore();
-
-/// <summary>The score at any level and rank, with the parts and skills that the drone has now.</summary>
-public static int GetDroneGearScore(int aDroneID, int aLevel, int aRankLevel) => OwnedBuild(aDroneID).Score(aLevel, aRankLevel);
-
-public static int GetDroneAbilityByOptionType(OptionType aOptionType, int aDroneID, int aLevel, int aRankLevel) => OwnedBuild(aDroneID).Stat(aOptionType, aLevel, aRankLevel);
-
-public static List<DroneOptionType> GetDroneAbilityOtherUser(int aDroneID, DroneInfoOtherUser aDroneInfoOtherUser) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Abilities();
-
-public static int GetDroneGearScoreOtherUserByActiveSkill(int aDroneID, DroneInfoOtherUser aDroneInfoOtherUser) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).ActiveSkillScore();
-
-public static int GetDroneGearScoreOtherUser(int aDroneID, int aLevel, int aRankLevel, DroneInfoOtherUser aDroneInfoOtherUser) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Score(aLevel, aRankLevel);
-
-/// <summary>The strongest drone, if it is strong enough for the ranking; the later one on a tie.</summary>
-public static HttpResponse.DroneList.Result? GetDroneByBestGearScore(out int aGearScore)
-{
-    HttpResponse.DroneList.Result? best = null;
-    aGearScore = 0;
-    foreach (var drone in ms_DroneList)
+    /// <summary>Something that a part or a passive skill adds to its drone.</summary>
+    public sealed class DroneOptionType
     {
-        var score = GetDroneGearScore(drone.drone_id, drone.level, drone.rank_level);
-        if (score >= Math.Max(aGearScore, NotableDroneScore))
-            (best, aGearScore) = (drone, score);
+        public OptionType m_TypeIndex;
+        public int m_Value;
     }
-    return best;
-}
 
-private static DroneGrowth OwnedBuild(int aDroneID) => DroneGrowth.Of(aDroneID, GetDroneInfoInAllDroneByID(aDroneID));
+    /// <summary>A drone of another player.</summary>
+    public sealed class DroneInfoOtherUser
+    {
+        public int drone_id;
+        public int level;
+        public int rank_level;
+        public int part1;
+        public int part2;
+        public int part3;
+        public int skill1;
+        public int skill2;
+        public int skill3;
+        public int skill4;
+        public int skill5;
+        public int skill6;
+    }
+
+    private const int NotableDroneScore = 10000;
+
+    public static List<DroneOptionType> GetDroneAbility(int aDroneID) => OwnedBuild(aDroneID).Abilities();
+
+    public static List<DroneOptionType> GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result? aDroneinfo) =>
+        DroneGrowth.Of(aDroneID, aDroneinfo).Abilities();
+
+    public static int GetDroneGearScoreByActiveSkill(int aDroneID) => OwnedBuild(aDroneID).ActiveSkillScore();
+
+    /// <summary>The score at any level and rank, with the parts and skills that the drone has now.</summary>
+    public static int GetDroneGearScore(int aDroneID, int aLevel, int aRankLevel) =>
+        OwnedBuild(aDroneID).Score(aLevel, aRankLevel);
+
+    public static int GetDroneAbilityByOptionType(OptionType aOptionType, int aDroneID, int aLevel, int aRankLevel) =>
+        OwnedBuild(aDroneID).Stat(aOptionType, aLevel, aRankLevel);
+
+    public static List<DroneOptionType> GetDroneAbilityOtherUser(
+        int aDroneID,
+        DroneInfoOtherUser aDroneInfoOtherUser
+    ) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Abilities();
+
+    public static int GetDroneGearScoreOtherUserByActiveSkill(int aDroneID, DroneInfoOtherUser aDroneInfoOtherUser) =>
+        DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).ActiveSkillScore();
+
+    public static int GetDroneGearScoreOtherUser(
+        int aDroneID,
+        int aLevel,
+        int aRankLevel,
+        DroneInfoOtherUser aDroneInfoOtherUser
+    ) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Score(aLevel, aRankLevel);
+
+    /// <summary>The strongest drone, if it is strong enough for the ranking; the later one on a tie.</summary>
+    public static HttpResponse.DroneList.Result? GetDroneByBestGearScore(out int aGearScore)
+    {
+        HttpResponse.DroneList.Result? best = null;
+        aGearScore = 0;
+        foreach (var drone in ms_DroneList)
+        {
+            var score = GetDroneGearScore(drone.drone_id, drone.level, drone.rank_level);
+            if (score >= Math.Max(aGearScore, NotableDroneScore))
+                (best, aGearScore) = (drone, score);
+        }
+        return best;
+    }
+
+    private static DroneGrowth OwnedBuild(int aDroneID) =>
+        DroneGrowth.Of(aDroneID, GetDroneInfoInAllDroneByID(aDroneID));
 }

@@ -2,75 +2,127 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static List<HttpResponse.DroneList.Result> ms_DroneList = [];
-public static List<HttpResponse.DroneList.Result> ms_Dungeon_DroneList = [];
-public static List<DroneMedic> ms_DroneMedicList = [];
-public static int ms_EnhanceDroneID;
+    public static List<HttpResponse.DroneList.Result> ms_DroneList = [];
+    public static List<HttpResponse.DroneList.Result> ms_Dungeon_DroneList = [];
+    public static List<DroneMedic> ms_DroneMedicList = [];
+    public static int ms_EnhanceDroneID;
 
-public static HttpResponse.DroneList.Result? GetDroneInfo(int aID) => ms_DroneList.Find(drone => drone.drone_id == aID);
+    public static HttpResponse.DroneList.Result? GetDroneInfo(int aID) =>
+        ms_DroneList.Find(drone => drone.drone_id == aID);
 
-/// <summary>The drone's record with whichever character owns it, the selected one first.</summary>
-public static HttpResponse.DroneList.Result? GetDroneInfoInAllDroneByID(int aDroneID) => GetDroneInfo(aDroneID) ?? ms_SubCharList.Select(character => character.GetDroneInfo(aDroneID)).FirstOrDefault(drone => drone is not null);
+    /// <summary>The drone's record with whichever character owns it, the selected one first.</summary>
+    public static HttpResponse.DroneList.Result? GetDroneInfoInAllDroneByID(int aDroneID) =>
+        GetDroneInfo(aDroneID)
+        ?? ms_SubCharList
+            .Select(character => character.GetDroneInfo(aDroneID))
+            .FirstOrDefault(drone => drone is not null);
 
-public static HttpResponse.DroneList.Result? GetDroneByGroupID(int aGroupID) => ms_DroneList.TakeWhile(drone => RowOf(drone) is not null).FirstOrDefault(drone => RowOf(drone)?.m_Group == aGroupID);
+    public static HttpResponse.DroneList.Result? GetDroneByGroupID(int aGroupID) =>
+        ms_DroneList
+            .TakeWhile(drone => RowOf(drone) is not null)
+            .FirstOrDefault(drone => RowOf(drone)?.m_Group == aGroupID);
 
-public static HttpResponse.InventoryList.Result? GetDronePieceInfo(int aGroupID) => GetInventoryInfo(UserAssetType.DronePiece, aGroupID);
+    public static HttpResponse.InventoryList.Result? GetDronePieceInfo(int aGroupID) =>
+        GetInventoryInfo(UserAssetType.DronePiece, aGroupID);
 
-public static DroneMedic? GetDroneMedicByID(int aID) => ms_DroneMedicList.Find(medic => medic.id == aID);
+    public static DroneMedic? GetDroneMedicByID(int aID) => ms_DroneMedicList.Find(medic => medic.id == aID);
 
-/// <summary>Whether the player holds the materials to raise a part from that level.</summary>
-public static bool GetDronePartsNew(int aGrade, int aPartLevel)
-{
-    return zelTableDronePartLevel.Instance.GetDronePartLevelByGradeNlevel(aGrade, aPartLevel).OrLog($"DronePartLevelTable is Null! : {aGrade}, {aPartLevel}") is { } cost && Holds(cost.m_Material_id1, cost.m_Material_amount1) && Holds(cost.m_Material_id2, cost.m_Material_amount2) && Holds(cost.m_Material_id3, cost.m_Material_amount3);
+    /// <summary>Whether the player holds the materials to raise a part from that level.</summary>
+    public static bool GetDronePartsNew(int aGrade, int aPartLevel)
+    {
+        return zelTableDronePartLevel
+                .Instance.GetDronePartLevelByGradeNlevel(aGrade, aPartLevel)
+                .OrLog($"DronePartLevelTable is Null! : {aGrade}, {aPartLevel}")
+                is { } cost
+            && Holds(cost.m_Material_id1, cost.m_Material_amount1)
+            && Holds(cost.m_Material_id2, cost.m_Material_amount2)
+            && Holds(cost.m_Material_id3, cost.m_Material_amount3);
 
-    static bool Holds(int id, int amount) => zelTableItemMaterial.Instance.GetItemMaterialByID(id) is null || GetRealMaterialCount(id) >= amount;
-}
+        static bool Holds(int id, int amount) =>
+            zelTableItemMaterial.Instance.GetItemMaterialByID(id) is null || GetRealMaterialCount(id) >= amount;
+    }
 
-/// <summary>Whether the drone can grow right now: a part, its rank or a skill.</summary>
-public static bool GetDroneNew(zelTableDrone.Drone aDroneData, HttpResponse.DroneList.Result aDroneInfo)
-{
-    var drone = DroneGrowth.Of(aDroneInfo);
-    var canRaisePart = drone.Parts(aDroneData).Any(part => part.Level < aDroneInfo.level && zelTableDronePart.Instance.GetDronePartByIndex(part.Index) is { } row && GetDronePartsNew(row.m_Grade, part.Level));
-    return canRaisePart || CanRankUp(aDroneData, aDroneInfo.rank_level) || drone.SkillLevels.Take((int)aDroneData.m_Grade).Any(level => level < aDroneInfo.level);
-}
+    /// <summary>Whether the drone can grow right now: a part, its rank or a skill.</summary>
+    public static bool GetDroneNew(zelTableDrone.Drone aDroneData, HttpResponse.DroneList.Result aDroneInfo)
+    {
+        var drone = DroneGrowth.Of(aDroneInfo);
+        var canRaisePart = drone
+            .Parts(aDroneData)
+            .Any(part =>
+                part.Level < aDroneInfo.level
+                && zelTableDronePart.Instance.GetDronePartByIndex(part.Index) is { } row
+                && GetDronePartsNew(row.m_Grade, part.Level)
+            );
+        return canRaisePart
+            || CanRankUp(aDroneData, aDroneInfo.rank_level)
+            || drone.SkillLevels.Take((int)aDroneData.m_Grade).Any(level => level < aDroneInfo.level);
+    }
 
-private static bool CanRankUp(zelTableDrone.Drone aDrone, int aRankLevel)
-{
-    if (aDrone.m_Grade == DroneGrade.S || GetDronePieceInfo(aDrone.m_Group) is not { } pieces)
-        return false;
-    if (zelTableDroneOffer.Instance.GetDroneOfferByGrade(aDrone.m_Grade) is not { } offer)
-        return false;
+    private static bool CanRankUp(zelTableDrone.Drone aDrone, int aRankLevel)
+    {
+        if (aDrone.m_Grade == DroneGrade.S || GetDronePieceInfo(aDrone.m_Group) is not { } pieces)
+            return false;
+        if (zelTableDroneOffer.Instance.GetDroneOfferByGrade(aDrone.m_Grade) is not { } offer)
+            return false;
 
-    // At the last rank the drone moves up a grade, which costs no pieces.
-    int[] needed = [offer.m_Rank_piece1, offer.m_Rank_piece2, offer.m_Rank_piece3, offer.m_Rank_piece4, offer.m_Rank_piece5];
-    return pieces.amount >= needed.ElementAtOrDefault(aRankLevel);
-}
+        // At the last rank the drone moves up a grade, which costs no pieces.
+        int[] needed =
+        [
+            offer.m_Rank_piece1,
+            offer.m_Rank_piece2,
+            offer.m_Rank_piece3,
+            offer.m_Rank_piece4,
+            offer.m_Rank_piece5,
+        ];
+        return pieces.amount >= needed.ElementAtOrDefault(aRankLevel);
+    }
 
-/// <summary>A drone that the player already owns turns into pieces.</summary>
-private static void GrantDrone(int aID)
-{
-    DebugLog.Write($"DroneID : {aID}");
-    if (zelTableDrone.Instance.GetDroneDataByID(aID).OrLog($"DroneTable is Null! : {aID}") is not { } row)
-        return;
-    if (GetDroneInfo(aID) is null)
-        AddNewDrone(aID, row.m_Grade);
-    else if (zelTableDroneOffer.Instance.GetDroneOfferByGrade(row.m_Grade).OrLog($"DroneOfferTable Grade is None! : {row.m_Grade}") is { } offer)
-        AddUserAsset(UserAssetType.DronePiece, row.m_Group, offer.m_Return_piece, aGroupID: true);
-}
+    /// <summary>A drone that the player already owns turns into pieces.</summary>
+    private static void GrantDrone(int aID)
+    {
+        DebugLog.Write($"DroneID : {aID}");
+        if (zelTableDrone.Instance.GetDroneDataByID(aID).OrLog($"DroneTable is Null! : {aID}") is not { } row)
+            return;
+        if (GetDroneInfo(aID) is null)
+            AddNewDrone(aID, row.m_Grade);
+        else if (
+            zelTableDroneOffer
+                .Instance.GetDroneOfferByGrade(row.m_Grade)
+                .OrLog($"DroneOfferTable Grade is None! : {row.m_Grade}") is
+            { } offer
+        )
+            AddUserAsset(UserAssetType.DronePiece, row.m_Group, offer.m_Return_piece, aGroupID: true);
+    }
 
-private static void AddNewDrone(int aID, DroneGrade aGrade)
-{
-    ms_DroneList.Add(new() { drone_id = aID, level = 1, part1 = 1, part2 = 1, part3 = 1, skill1 = 1, skill2 = OpensAt(DroneGrade.D), skill3 = OpensAt(DroneGrade.C), skill4 = OpensAt(DroneGrade.B), skill5 = OpensAt(DroneGrade.A), skill6 = OpensAt(DroneGrade.S) });
-    PutAshore(new() { drone_id = aID, action_time = FormatServerTime(GetServerNowTime()) });
+    private static void AddNewDrone(int aID, DroneGrade aGrade)
+    {
+        ms_DroneList.Add(
+            new()
+            {
+                drone_id = aID,
+                level = 1,
+                part1 = 1,
+                part2 = 1,
+                part3 = 1,
+                skill1 = 1,
+                skill2 = OpensAt(DroneGrade.D),
+                skill3 = OpensAt(DroneGrade.C),
+                skill4 = OpensAt(DroneGrade.B),
+                skill5 = OpensAt(DroneGrade.A),
+                skill6 = OpensAt(DroneGrade.S),
+            }
+        );
+        PutAshore(new() { drone_id = aID, action_time = FormatServerTime(GetServerNowTime()) });
 
-    int OpensAt(DroneGrade grade) => aGrade >= grade ? 1 : 0;
-}
+        int OpensAt(DroneGrade grade) => aGrade >= grade ? 1 : 0;
+    }
 
-private static zelTableDrone.Drone? RowOf(HttpResponse.DroneList.Result aDrone) => zelTableDrone.Instance.GetDroneDataByID(aDrone.drone_id);
+    private static zelTableDrone.Drone? RowOf(HttpResponse.DroneList.Result aDrone) =>
+        zelTableDrone.Instance.GetDroneDataByID(aDrone.drone_id);
 
-private static void ClearDrones()
-{
-ms_DroneList.Clear();
-ms_EnhanceDroneID = 0;
-}
+    private static void ClearDrones()
+    {
+        ms_DroneList.Clear();
+        ms_EnhanceDroneID = 0;
+    }
 }

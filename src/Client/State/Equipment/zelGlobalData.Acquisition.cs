@@ -2,83 +2,97 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>Items that never get a "new" mark.</summary>
-public static List<string> ms_EquipmentCheckList = [];
+    /// <summary>Items that never get a "new" mark.</summary>
+    public static List<string> ms_EquipmentCheckList = [];
 
-private static string NewItemsKey => $"{ms_UserIdx}_{ms_LastSelect_CharacterID}_Equip_List_NewAssetID_";
+    private static string NewItemsKey => $"{ms_UserIdx}_{ms_LastSelect_CharacterID}_Equip_List_NewAssetID_";
 
-/// <summary>Books an item that the server has granted.</summary>
-public static void AddEquipment(string aEquipIdx, int aEquipID, List<HttpResponse.EquipmentListOptions.Option>? aOptionList, List<HttpResponse.EquipmentListSockets.Socket>? aSocketList, HttpResponse.EquipmentListAwaken.Result? aAwaken)
-{
-    var item = new HttpResponse.EquipmentListEquipments.Result { equipment_idx = aEquipIdx, equip_id = aEquipID, level = 1 };
-    ms_EquipmentList.Add(item);
-    if (aOptionList is { Count: > 0 })
-        ms_EquipmentListOptions.Add(new() { equip_idx = aEquipIdx, option = aOptionList });
-    ms_EquipmentListSockets.Add(new() { equip_idx = aEquipIdx, socket = aSocketList ?? [] });
-    ms_EquipmentListAwaken.Add(aAwaken is { awaken_type: not 0 } ? aAwaken : new() { equipment_idx = aEquipIdx });
-    item.SetGearScore();
-    if (RowOf(item) is not { } row)
-        return;
-
-    if (row.m_Grade_type == EquipGradeType.Rare)
-        QueueLock(aEquipIdx);
-    SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
-    SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, (int)row.m_Grade, 1);
-    if (IsWorn(aEquipIdx, EquipmentPlayType.Episode))
-        return;
-
-    NoteIfBest(item, row.m_Kind);
-    Equip_AddNewAsset(aEquipIdx);
-    SendTarnEquipLock();
-}
-
-/// <summary>Forgets items that were sold or used up.</summary>
-public static void RemoveEquipmentList(List<string> aIdxList)
-{
-    Equip_DeleteNewAsset(aIdxList);
-    foreach (var idx in aIdxList)
+    /// <summary>Books an item that the server has granted.</summary>
+    public static void AddEquipment(
+        string aEquipIdx,
+        int aEquipID,
+        List<HttpResponse.EquipmentListOptions.Option>? aOptionList,
+        List<HttpResponse.EquipmentListSockets.Socket>? aSocketList,
+        HttpResponse.EquipmentListAwaken.Result? aAwaken
+    )
     {
-        DeleteEquipInfoByIdx(idx);
-        RemoveObtainBestEquip(idx);
-        ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == idx);
-        ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == idx);
+        var item = new HttpResponse.EquipmentListEquipments.Result
+        {
+            equipment_idx = aEquipIdx,
+            equip_id = aEquipID,
+            level = 1,
+        };
+        ms_EquipmentList.Add(item);
+        if (aOptionList is { Count: > 0 })
+            ms_EquipmentListOptions.Add(new() { equip_idx = aEquipIdx, option = aOptionList });
+        ms_EquipmentListSockets.Add(new() { equip_idx = aEquipIdx, socket = aSocketList ?? [] });
+        ms_EquipmentListAwaken.Add(aAwaken is { awaken_type: not 0 } ? aAwaken : new() { equipment_idx = aEquipIdx });
+        item.SetGearScore();
+        if (RowOf(item) is not { } row)
+            return;
+
+        if (row.m_Grade_type == EquipGradeType.Rare)
+            QueueLock(aEquipIdx);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, (int)row.m_Grade, 1);
+        if (IsWorn(aEquipIdx, EquipmentPlayType.Episode))
+            return;
+
+        NoteIfBest(item, row.m_Kind);
+        Equip_AddNewAsset(aEquipIdx);
+        SendTarnEquipLock();
     }
-}
 
-public static void BuildEquipCheckUIDList() => ms_EquipmentCheckList = [.. ms_EquipmentList.Select(item => item.equipment_idx).Distinct()];
+    /// <summary>Forgets items that were sold or used up.</summary>
+    public static void RemoveEquipmentList(List<string> aIdxList)
+    {
+        Equip_DeleteNewAsset(aIdxList);
+        foreach (var idx in aIdxList)
+        {
+            DeleteEquipInfoByIdx(idx);
+            RemoveObtainBestEquip(idx);
+            ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == idx);
+            ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == idx);
+        }
+    }
 
-public static void Equip_AddNewAsset(string aAssetIdx)
-{
-    if (ms_EquipmentCheckList.Contains(aAssetIdx))
-        return;
-    zelUtils.PlayerPrefs_List_String_Add(NewItemsKey, aAssetIdx);
-    Preferences.Save();
-}
+    public static void BuildEquipCheckUIDList() =>
+        ms_EquipmentCheckList = [.. ms_EquipmentList.Select(item => item.equipment_idx).Distinct()];
 
-public static void Equip_GetNewAssetList(List<string> aOut) => zelUtils.PlayerPrefs_List_String_Get(NewItemsKey, aOut);
+    public static void Equip_AddNewAsset(string aAssetIdx)
+    {
+        if (ms_EquipmentCheckList.Contains(aAssetIdx))
+            return;
+        zelUtils.PlayerPrefs_List_String_Add(NewItemsKey, aAssetIdx);
+        Preferences.Save();
+    }
 
-public static bool Equip_IsNewAsset() => zelUtils.PlayerPrefs_List_String_IsValue(NewItemsKey);
+    public static void Equip_GetNewAssetList(List<string> aOut) =>
+        zelUtils.PlayerPrefs_List_String_Get(NewItemsKey, aOut);
 
-public static bool Equip_IsNewAsset(string aAssetIdx) => zelUtils.PlayerPrefs_List_String_IsValue(NewItemsKey, aAssetIdx);
+    public static bool Equip_IsNewAsset() => zelUtils.PlayerPrefs_List_String_IsValue(NewItemsKey);
 
-public static void Equip_DeleteNewAsset(string aAssetIdx) => Equip_DeleteNewAsset([aAssetIdx]);
+    public static bool Equip_IsNewAsset(string aAssetIdx) =>
+        zelUtils.PlayerPrefs_List_String_IsValue(NewItemsKey, aAssetIdx);
 
-public static void Equip_DeleteNewAsset(List<string> aAssetIdxList)
-{
-    if (aAssetIdxList.Count == 0)
-        return;
-    zelUtils.PlayerPrefs_List_String_Delete(NewItemsKey, aAssetIdxList);
-    Preferences.Save();
-}
+    public static void Equip_DeleteNewAsset(string aAssetIdx) => Equip_DeleteNewAsset([aAssetIdx]);
 
-public static void Equip_DeleteAllNewAsset()
-{
-    zelUtils.PlayerPrefs_List_String_ClearAll(NewItemsKey);
-    Preferences.Save();
-}
+    public static void Equip_DeleteNewAsset(List<string> aAssetIdxList)
+    {
+        if (aAssetIdxList.Count == 0)
+            return;
+        zelUtils.PlayerPrefs_List_String_Delete(NewItemsKey, aAssetIdxList);
+        Preferences.Save();
+    }
 
-private static void ClearAcquisition()
-{
-ms_EquipmentCheckList.Clear();
-}
+    public static void Equip_DeleteAllNewAsset()
+    {
+        zelUtils.PlayerPrefs_List_String_ClearAll(NewItemsKey);
+        Preferences.Save();
+    }
+
+    private static void ClearAcquisition()
+    {
+        ms_EquipmentCheckList.Clear();
+    }
 }

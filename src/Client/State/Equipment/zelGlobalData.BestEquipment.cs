@@ -2,76 +2,99 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>A newly obtained item that beats the one worn in a slot.</summary>
-public sealed class ObtainBestEquip
-{
-    public string m_EquipIdx = "";
-    public int m_EquipID;
-    public int m_EquipSlot;
-    public int m_GearScore;
-}
-
-private static readonly EquipKindType[] GearSlots = [EquipKindType.Weapon, EquipKindType.Helmet, EquipKindType.Suit, EquipKindType.Pants, EquipKindType.Gloves, EquipKindType.Necklace, EquipKindType.EarringL, EquipKindType.EarringR, EquipKindType.RingL, EquipKindType.RingR];
-
-public static List<ObtainBestEquip> m_ObtainBestEquipList = [];
-public static bool ms_ChangeObtainBestEquip;
-
-/// <summary>
-/// For each of the ten gear slots, the index of the best item that beats the worn one, or null.
-/// Leaves the item list sorted by score.
-/// </summary>
-public static string?[] GetHightEquipByCurrentEquip(EquipmentPlayType aEquipmentPlayType)
-{
-    var toBeat = GearSlots.ToDictionary(slot => slot, slot => WornScore(slot, aEquipmentPlayType));
-    var choice = new string?[GearSlots.Length];
-    ms_EquipmentList.Sort((a, b) => b.m_GearScoreAll.CompareTo(a.m_GearScoreAll));
-    foreach (var item in ms_EquipmentList.Where(item => !IsWorn(item.equipment_idx, aEquipmentPlayType)))
+    /// <summary>A newly obtained item that beats the one worn in a slot.</summary>
+    public sealed class ObtainBestEquip
     {
-        if (RowOf(item)?.m_Kind is not { } kind || kind is EquipKindType.EarringR or EquipKindType.RingR || !toBeat.ContainsKey(kind))
-            continue;
-        var slot = WeakerSide(kind, side => toBeat[side]);
-        if ((int)item.m_GearScoreAll <= toBeat[slot])
-            continue;
-        toBeat[slot] = (int)item.m_GearScoreAll;
-        choice[Array.IndexOf(GearSlots, slot)] = item.equipment_idx;
+        public string m_EquipIdx = "";
+        public int m_EquipID;
+        public int m_EquipSlot;
+        public int m_GearScore;
     }
-    return choice;
-}
 
-/// <summary>Offers to put on the better items obtained lately, if there are any.</summary>
-public static bool ShowObtainBestEquip()
-{
-    if (m_ObtainBestEquipList.Count == 0)
-        return false;
-    zelMainSystem.Instance.ShowSimpleEquipPopup().Run();
-    return true;
-}
+    private static readonly EquipKindType[] GearSlots =
+    [
+        EquipKindType.Weapon,
+        EquipKindType.Helmet,
+        EquipKindType.Suit,
+        EquipKindType.Pants,
+        EquipKindType.Gloves,
+        EquipKindType.Necklace,
+        EquipKindType.EarringL,
+        EquipKindType.EarringR,
+        EquipKindType.RingL,
+        EquipKindType.RingR,
+    ];
 
-public static void RemoveObtainBestEquip(string aEquipIdx) => m_ObtainBestEquipList.RemoveFirst(best => best.m_EquipIdx == aEquipIdx);
+    public static List<ObtainBestEquip> m_ObtainBestEquipList = [];
+    public static bool ms_ChangeObtainBestEquip;
 
-private static void NoteIfBest(HttpResponse.EquipmentListEquipments.Result aItem, EquipKindType aKind)
-{
-    var slot = WeakerSide(aKind, ScoreToBeat);
-    var score = (int)aItem.m_GearScoreAll;
-    if (score <= ScoreToBeat(slot))
-        return;
+    /// <summary>
+    /// For each of the ten gear slots, the index of the best item that beats the worn one, or null.
+    /// Leaves the item list sorted by score.
+    /// </summary>
+    public static string?[] GetHightEquipByCurrentEquip(EquipmentPlayType aEquipmentPlayType)
+    {
+        var toBeat = GearSlots.ToDictionary(slot => slot, slot => WornScore(slot, aEquipmentPlayType));
+        var choice = new string?[GearSlots.Length];
+        ms_EquipmentList.Sort((a, b) => b.m_GearScoreAll.CompareTo(a.m_GearScoreAll));
+        foreach (var item in ms_EquipmentList.Where(item => !IsWorn(item.equipment_idx, aEquipmentPlayType)))
+        {
+            if (
+                RowOf(item)?.m_Kind is not { } kind
+                || kind is EquipKindType.EarringR or EquipKindType.RingR
+                || !toBeat.ContainsKey(kind)
+            )
+                continue;
+            var slot = WeakerSide(kind, side => toBeat[side]);
+            if ((int)item.m_GearScoreAll <= toBeat[slot])
+                continue;
+            toBeat[slot] = (int)item.m_GearScoreAll;
+            choice[Array.IndexOf(GearSlots, slot)] = item.equipment_idx;
+        }
+        return choice;
+    }
 
-    if (Noted(slot) is not { } best)
-        m_ObtainBestEquipList.Add(best = new ObtainBestEquip { m_EquipSlot = (int)slot });
-    (best.m_EquipIdx, best.m_EquipID, best.m_GearScore) = (aItem.equipment_idx, aItem.equip_id, score);
+    /// <summary>Offers to put on the better items obtained lately, if there are any.</summary>
+    public static bool ShowObtainBestEquip()
+    {
+        if (m_ObtainBestEquipList.Count == 0)
+            return false;
+        zelMainSystem.Instance.ShowSimpleEquipPopup().Run();
+        return true;
+    }
 
-    static ObtainBestEquip? Noted(EquipKindType side) => m_ObtainBestEquipList.Find(noted => noted.m_EquipSlot == (int)side);
-    static int ScoreToBeat(EquipKindType side) => Noted(side)?.m_GearScore ?? WornScore(side, EquipmentPlayType.Episode);
-}
+    public static void RemoveObtainBestEquip(string aEquipIdx) =>
+        m_ObtainBestEquipList.RemoveFirst(best => best.m_EquipIdx == aEquipIdx);
 
-/// <summary>Earrings and rings fit either side and go to the weaker one, on a tie the left.</summary>
-private static EquipKindType WeakerSide(EquipKindType aKind, Func<EquipKindType, int> aScoreOf) => aKind is EquipKindType.EarringL or EquipKindType.RingL && aScoreOf(aKind + 1) < aScoreOf(aKind) ? aKind + 1 : aKind;
+    private static void NoteIfBest(HttpResponse.EquipmentListEquipments.Result aItem, EquipKindType aKind)
+    {
+        var slot = WeakerSide(aKind, ScoreToBeat);
+        var score = (int)aItem.m_GearScoreAll;
+        if (score <= ScoreToBeat(slot))
+            return;
 
-private static int WornScore(EquipKindType aSlot, EquipmentPlayType aPlayType) => (int)(WornItem((int)aSlot, aPlayType)?.m_GearScoreAll ?? 0);
+        if (Noted(slot) is not { } best)
+            m_ObtainBestEquipList.Add(best = new ObtainBestEquip { m_EquipSlot = (int)slot });
+        (best.m_EquipIdx, best.m_EquipID, best.m_GearScore) = (aItem.equipment_idx, aItem.equip_id, score);
 
-private static void ClearBestEquipment()
-{
-m_ObtainBestEquipList.Clear();
-ms_ChangeObtainBestEquip = false;
-}
+        static ObtainBestEquip? Noted(EquipKindType side) =>
+            m_ObtainBestEquipList.Find(noted => noted.m_EquipSlot == (int)side);
+        static int ScoreToBeat(EquipKindType side) =>
+            Noted(side)?.m_GearScore ?? WornScore(side, EquipmentPlayType.Episode);
+    }
+
+    /// <summary>Earrings and rings fit either side and go to the weaker one, on a tie the left.</summary>
+    private static EquipKindType WeakerSide(EquipKindType aKind, Func<EquipKindType, int> aScoreOf) =>
+        aKind is EquipKindType.EarringL or EquipKindType.RingL && aScoreOf(aKind + 1) < aScoreOf(aKind)
+            ? aKind + 1
+            : aKind;
+
+    private static int WornScore(EquipKindType aSlot, EquipmentPlayType aPlayType) =>
+        (int)(WornItem((int)aSlot, aPlayType)?.m_GearScoreAll ?? 0);
+
+    private static void ClearBestEquipment()
+    {
+        m_ObtainBestEquipList.Clear();
+        ms_ChangeObtainBestEquip = false;
+    }
 }

@@ -2,84 +2,126 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>What a slot holds in place of an item index when it is empty.</summary>
-public const string EmptySlot = "0";
+    /// <summary>What a slot holds in place of an item index when it is empty.</summary>
+    public const string EmptySlot = "0";
 
-public static List<HttpResponse.EquipmentListEquipments.Result> ms_EquipmentList = [];
-public static List<HttpResponse.EquipmentListAwaken.Result> ms_EquipmentListAwaken = [];
-public static List<HttpResponse.EquipmentListOptions.Result> ms_EquipmentListOptions = [];
-public static List<HttpResponse.EquipmentListSockets.Result> ms_EquipmentListSockets = [];
-public static List<HttpResponse.EquipmentBeyondList.Result> ms_EquipmentBeyondList = [];
-public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Episode = [];
-public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Battle = [];
-public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Raid = [];
+    public static List<HttpResponse.EquipmentListEquipments.Result> ms_EquipmentList = [];
+    public static List<HttpResponse.EquipmentListAwaken.Result> ms_EquipmentListAwaken = [];
+    public static List<HttpResponse.EquipmentListOptions.Result> ms_EquipmentListOptions = [];
+    public static List<HttpResponse.EquipmentListSockets.Result> ms_EquipmentListSockets = [];
+    public static List<HttpResponse.EquipmentBeyondList.Result> ms_EquipmentBeyondList = [];
+    public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Episode = [];
+    public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Battle = [];
+    public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Raid = [];
 
-// What one equipment window leaves for the next.
-public static List<string> ms_EquipEnchantMatIdxList = [];
-public static List<string> ms_EquipTranscendMatIdxList = [];
-public static int ms_SelectTranscendNumber;
-public static string ms_EquipInfoRightIdx = "";
-public static string ms_EquipInfoLeftIdx = "";
-public static string ms_UpgradeIdx = "";
-public static int ms_EquipAwakenType;
+    // What one equipment window leaves for the next.
+    public static List<string> ms_EquipEnchantMatIdxList = [];
+    public static List<string> ms_EquipTranscendMatIdxList = [];
+    public static int ms_SelectTranscendNumber;
+    public static string ms_EquipInfoRightIdx = "";
+    public static string ms_EquipInfoLeftIdx = "";
+    public static string ms_UpgradeIdx = "";
+    public static int ms_EquipAwakenType;
 
-/// <summary>The two panel slots hold the ids of the companion drones, not items.</summary>
-public static bool IsDroneSlot(int aSlotID) => (EquipKindType)aSlotID is EquipKindType.Panel_L or EquipKindType.Panel_R;
+    /// <summary>The two panel slots hold the ids of the companion drones, not items.</summary>
+    public static bool IsDroneSlot(int aSlotID) =>
+        (EquipKindType)aSlotID is EquipKindType.Panel_L or EquipKindType.Panel_R;
 
-public static List<HttpResponse.EquipmentListSlots.Result> GetEquipmentSlots(EquipmentPlayType aEquipmentPlayType) => aEquipmentPlayType switch { EquipmentPlayType.Episode => ms_EquipmentListSlots_Episode, EquipmentPlayType.Battle => ms_EquipmentListSlots_Battle, EquipmentPlayType.Raid => ms_EquipmentListSlots_Raid, _ => [] };
+    public static List<HttpResponse.EquipmentListSlots.Result> GetEquipmentSlots(
+        EquipmentPlayType aEquipmentPlayType
+    ) =>
+        aEquipmentPlayType switch
+        {
+            EquipmentPlayType.Episode => ms_EquipmentListSlots_Episode,
+            EquipmentPlayType.Battle => ms_EquipmentListSlots_Battle,
+            EquipmentPlayType.Raid => ms_EquipmentListSlots_Raid,
+            _ => [],
+        };
 
-public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlot(string aEquipIdx, EquipmentPlayType aEquipmentPlayType) => GetEquipmentSlots(aEquipmentPlayType).Find(slot => slot.equip_idx == aEquipIdx);
+    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlot(
+        string aEquipIdx,
+        EquipmentPlayType aEquipmentPlayType
+    ) => GetEquipmentSlots(aEquipmentPlayType).Find(slot => slot.equip_idx == aEquipIdx);
 
-public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlotBySlotID(int aSlotID, EquipmentPlayType aEquipmentPlayType) => GetEquipmentSlots(aEquipmentPlayType).Find(slot => slot.slot_id == aSlotID);
+    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlotBySlotID(
+        int aSlotID,
+        EquipmentPlayType aEquipmentPlayType
+    ) => GetEquipmentSlots(aEquipmentPlayType).Find(slot => slot.slot_id == aSlotID);
 
-/// <summary>Whether the item is worn in that play type; <c>None</c> asks about all of them.</summary>
-public static bool GetEquipState(string aEquipIdx, EquipmentPlayType aEquipmentPlayType) => aEquipmentPlayType == EquipmentPlayType.None ? Enum.GetValues<EquipmentPlayType>().Any(playType => IsWorn(aEquipIdx, playType)) : IsWorn(aEquipIdx, aEquipmentPlayType);
+    /// <summary>Whether the item is worn in that play type; <c>None</c> asks about all of them.</summary>
+    public static bool GetEquipState(string aEquipIdx, EquipmentPlayType aEquipmentPlayType) =>
+        aEquipmentPlayType == EquipmentPlayType.None
+            ? Enum.GetValues<EquipmentPlayType>().Any(playType => IsWorn(aEquipIdx, playType))
+            : IsWorn(aEquipIdx, aEquipmentPlayType);
 
-public static HttpResponse.EquipmentListEquipments.Result? GetEquipInfoByIdx(string aEquipIdx) => ms_EquipmentList.Find(item => item.equipment_idx == aEquipIdx);
+    public static HttpResponse.EquipmentListEquipments.Result? GetEquipInfoByIdx(string aEquipIdx) =>
+        ms_EquipmentList.Find(item => item.equipment_idx == aEquipIdx);
 
-public static HttpResponse.EquipmentListAwaken.Result? GetEquipmentAwakenByIdx(string aEquipIdx) => ms_EquipmentListAwaken.Find(awaken => awaken.equipment_idx == aEquipIdx);
+    public static HttpResponse.EquipmentListAwaken.Result? GetEquipmentAwakenByIdx(string aEquipIdx) =>
+        ms_EquipmentListAwaken.Find(awaken => awaken.equipment_idx == aEquipIdx);
 
-public static HttpResponse.EquipmentListSockets.Result? GetEquipmentSockets(string aEquipIdx) => ms_EquipmentListSockets.Find(sockets => sockets.equip_idx == aEquipIdx);
+    public static HttpResponse.EquipmentListSockets.Result? GetEquipmentSockets(string aEquipIdx) =>
+        ms_EquipmentListSockets.Find(sockets => sockets.equip_idx == aEquipIdx);
 
-public static HttpResponse.EquipmentListOptions.Result? GetEquipOptionsByIdx(string aEquipIdx) => ms_EquipmentListOptions.Find(options => options.equip_idx == aEquipIdx);
+    public static HttpResponse.EquipmentListOptions.Result? GetEquipOptionsByIdx(string aEquipIdx) =>
+        ms_EquipmentListOptions.Find(options => options.equip_idx == aEquipIdx);
 
-public static HttpResponse.EquipmentBeyondList.Result? GetEquipmentBeyond(string aEquipIdx) => ms_EquipmentBeyondList.Find(beyond => beyond.equip_idx == aEquipIdx);
+    public static HttpResponse.EquipmentBeyondList.Result? GetEquipmentBeyond(string aEquipIdx) =>
+        ms_EquipmentBeyondList.Find(beyond => beyond.equip_idx == aEquipIdx);
 
-public static HttpResponse.EquipmentListOptions.Option? GetOptionByOptionPosition(string aEquipIdx, int aPosition) => GetEquipOptionsByIdx(aEquipIdx)?.option.Find(option => option.position == aPosition);
+    public static HttpResponse.EquipmentListOptions.Option? GetOptionByOptionPosition(
+        string aEquipIdx,
+        int aPosition
+    ) => GetEquipOptionsByIdx(aEquipIdx)?.option.Find(option => option.position == aPosition);
 
-public static HttpResponse.EquipmentListSockets.Socket? GetEquipmentSocketBySocketIdx(string aEquipIdx, int aSocketIdx) => GetEquipmentSockets(aEquipIdx)?.socket.Find(socket => socket.socket_idx == aSocketIdx);
+    public static HttpResponse.EquipmentListSockets.Socket? GetEquipmentSocketBySocketIdx(
+        string aEquipIdx,
+        int aSocketIdx
+    ) => GetEquipmentSockets(aEquipIdx)?.socket.Find(socket => socket.socket_idx == aSocketIdx);
 
-/// <summary>Whether the player has an item for that slot that is not worn in that play type.</summary>
-public static bool GetEquipEmptySlotByEquip(int aSlotID, EquipmentPlayType aEquipmentPlayType) => ms_EquipmentList.Exists(item => !IsWorn(item.equipment_idx, aEquipmentPlayType) && RowOf(item)?.m_Kind == (EquipKindType)aSlotID);
+    /// <summary>Whether the player has an item for that slot that is not worn in that play type.</summary>
+    public static bool GetEquipEmptySlotByEquip(int aSlotID, EquipmentPlayType aEquipmentPlayType) =>
+        ms_EquipmentList.Exists(item =>
+            !IsWorn(item.equipment_idx, aEquipmentPlayType) && RowOf(item)?.m_Kind == (EquipKindType)aSlotID
+        );
 
-public static void DeleteEquipInfoByIdx(string aEquipIdx) => ms_EquipmentList.RemoveFirst(item => item.equipment_idx == aEquipIdx);
+    public static void DeleteEquipInfoByIdx(string aEquipIdx) =>
+        ms_EquipmentList.RemoveFirst(item => item.equipment_idx == aEquipIdx);
 
-public static void DeleteEquipSlotInfoByIdx(string aEquipIdx) => GetEquipmentListSlot(aEquipIdx, EquipmentPlayType.Episode)?.equip_idx = EmptySlot;
+    public static void DeleteEquipSlotInfoByIdx(string aEquipIdx) =>
+        GetEquipmentListSlot(aEquipIdx, EquipmentPlayType.Episode)?.equip_idx = EmptySlot;
 
-/// <summary>The base value of one option on the item worn in an episode slot, research included.</summary>
-public static int GetSlotEquipValue(int aSlot, OptionType aOptionType)
-{
-    if (WornItem(aSlot, EquipmentPlayType.Episode) is not { } item || RowOf(item) is not { } row)
-        return 0;
-    return Gear.Owned(item, row, [SelectedHoldings()]).BaseOptions().Where(option => option.Type == aOptionType).Select(option => (int)GetEquipmentBaseOptionAddResearchSkill(row.m_Group, aOptionType, option.Value)).FirstOrDefault();
-}
+    /// <summary>The base value of one option on the item worn in an episode slot, research included.</summary>
+    public static int GetSlotEquipValue(int aSlot, OptionType aOptionType)
+    {
+        if (WornItem(aSlot, EquipmentPlayType.Episode) is not { } item || RowOf(item) is not { } row)
+            return 0;
+        return Gear.Owned(item, row, [SelectedHoldings()])
+            .BaseOptions()
+            .Where(option => option.Type == aOptionType)
+            .Select(option => (int)GetEquipmentBaseOptionAddResearchSkill(row.m_Group, aOptionType, option.Value))
+            .FirstOrDefault();
+    }
 
-private static bool IsWorn(string aEquipIdx, EquipmentPlayType aPlayType) => GetEquipmentListSlot(aEquipIdx, aPlayType) is not null;
+    private static bool IsWorn(string aEquipIdx, EquipmentPlayType aPlayType) =>
+        GetEquipmentListSlot(aEquipIdx, aPlayType) is not null;
 
-private static HttpResponse.EquipmentListEquipments.Result? WornItem(int aSlotID, EquipmentPlayType aPlayType) => GetEquipmentListSlotBySlotID(aSlotID, aPlayType) is { } slot ? GetEquipInfoByIdx(slot.equip_idx) : null;
+    private static HttpResponse.EquipmentListEquipments.Result? WornItem(int aSlotID, EquipmentPlayType aPlayType) =>
+        GetEquipmentListSlotBySlotID(aSlotID, aPlayType) is { } slot ? GetEquipInfoByIdx(slot.equip_idx) : null;
 
-private static zelTableItem.Item? RowOf(HttpResponse.EquipmentListEquipments.Result aItem) => zelTableItem.Instance.GetEquipItemByID(aItem.equip_id);
+    private static zelTableItem.Item? RowOf(HttpResponse.EquipmentListEquipments.Result aItem) =>
+        zelTableItem.Instance.GetEquipItemByID(aItem.equip_id);
 
-private static void ClearEquipment()
-{
-ms_EquipmentList.Clear();
-ms_EquipmentListAwaken.Clear();
-ms_EquipmentListOptions.Clear();
-ms_EquipmentListSockets.Clear();
-ms_EquipmentListSlots_Episode.Clear();
-ms_EquipEnchantMatIdxList.Clear();
-ms_EquipInfoRightIdx = "";
-ms_EquipInfoLeftIdx = "";
-ms_UpgradeIdx = "";
-}
+    private static void ClearEquipment()
+    {
+        ms_EquipmentList.Clear();
+        ms_EquipmentListAwaken.Clear();
+        ms_EquipmentListOptions.Clear();
+        ms_EquipmentListSockets.Clear();
+        ms_EquipmentListSlots_Episode.Clear();
+        ms_EquipEnchantMatIdxList.Clear();
+        ms_EquipInfoRightIdx = "";
+        ms_EquipInfoLeftIdx = "";
+        ms_UpgradeIdx = "";
+    }
 }

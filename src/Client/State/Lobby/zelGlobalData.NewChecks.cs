@@ -2,115 +2,148 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public enum NewCheckState { None, NewCheck_Lobby, NewCheck_Click, NewCheck_Click_Finish }
-
-// While a check runs, the next visit to the lobby does not start it again.
-public static NewCheckState m_NewCheckState_Mission;
-public static NewCheckState m_NewCheckState_Event;
-public static NewCheckState m_NewCheckState_Friend;
-public static NewCheckState m_NewCheckState_Mail;
-public static List<HttpResponse.MailList.Result> ms_MailList = [];
-
-/// <summary>The mailbox being asked: 0 is the account's, the others are the characters'.</summary>
-private static int m_Send_NewMailIndex;
-
-private static bool IsInLobby => zelMainSystem.InstanceOrNull is { m_GameState: GameState.Lobby };
-
-/// <summary>The lobby window, while the player is looking at it.</summary>
-private static zelGUILogic_Lobby? ShownLobby => IsInLobby ? Windows.Bound<zelGUILogic_Lobby>() : null;
-
-/// <summary>Asks one mailbox after another until one holds mail.</summary>
-public static void CheckNew_Mail()
-{
-    m_NewCheckState_Mail = NewCheckState.NewCheck_Lobby;
-    ms_MailList.Clear();
-    AskMailbox(0);
-}
-
-public static void OnCheckNew_MailFinish()
-{
-    m_NewCheckState_Mail = NewCheckState.None;
-    Windows.Bound<zelGUILogic_TopMenu>()?.SetMailNew();
-}
-
-public static void CheckNew_Friend()
-{
-    m_NewCheckState_Friend = NewCheckState.NewCheck_Lobby;
-    HttpNetwork.Instance.Send_FriendListResponse(1, LobbyReply<HttpResponse.FriendListResponse>(OnFriendRequests, OnCheckNew_FriendFinish));
-}
-
-public static void OnCheckNew_FriendFinish()
-{
-    m_NewCheckState_Friend = NewCheckState.None;
-    if (ms_FriendResponseList.Count > 0)
-        ShownLobby?.SetMenuNewMark(true);
-}
-
-/// <summary>Asks for the unclaimed missions of the account, then for those of the current character.</summary>
-public static void CheckNew_Mission()
-{
-    m_NewCheckState_Mission = m_NewCheckState_Event = NewCheckState.NewCheck_Lobby;
-    AskUnrewardedMissions(0, ofAccount =>
+    public enum NewCheckState
     {
-        ms_MissionListCompleteUnrewarded = ofAccount;
-        AskUnrewardedMissions(ms_LastSelect_CharacterID, ofCharacter =>
-        {
-            ms_MissionListCompleteUnrewarded.AddRange(ofCharacter);
-            OnCheckNew_MissionFinish();
-        });
-    });
-}
-
-public static void OnCheckNew_MissionFinish()
-{
-    m_NewCheckState_Mission = m_NewCheckState_Event = NewCheckState.None;
-    ShownLobby?.SetMissionNewMark();
-    ShownLobby?.SetInventoryNewMark();
-}
-
-private static void AskMailbox(int aCharacterType)
-{
-    m_Send_NewMailIndex = aCharacterType;
-    HttpNetwork.Instance.Send_MailList(aCharacterType, LobbyReply<HttpResponse.MailList>(OnMailbox, OnCheckNew_MailFinish, () => m_NewCheckState_Mail = NewCheckState.None));
-}
-
-private static void OnMailbox(HttpResponse.MailList aReply)
-{
-    foreach (var mail in aReply.result ?? [])
-    {
-        mail.m_CharacterType = m_Send_NewMailIndex;
-        ms_MailList.Add(mail);
+        None,
+        NewCheck_Lobby,
+        NewCheck_Click,
+        NewCheck_Click_Finish,
     }
 
-    if (ms_MailList.Count == 0 && m_Send_NewMailIndex < (int)PCType.Samurai)
-        AskMailbox(m_Send_NewMailIndex + 1);
-    else
-        OnCheckNew_MailFinish();
-}
+    // While a check runs, the next visit to the lobby does not start it again.
+    public static NewCheckState m_NewCheckState_Mission;
+    public static NewCheckState m_NewCheckState_Event;
+    public static NewCheckState m_NewCheckState_Friend;
+    public static NewCheckState m_NewCheckState_Mail;
+    public static List<HttpResponse.MailList.Result> ms_MailList = [];
 
-private static void OnFriendRequests(HttpResponse.FriendListResponse aReply)
-{
-    ms_FriendResponseList = aReply.result ?? [];
-    OnCheckNew_FriendFinish();
-}
+    /// <summary>The mailbox being asked: 0 is the account's, the others are the characters'.</summary>
+    private static int m_Send_NewMailIndex;
 
-private static void AskUnrewardedMissions(int aCharacterType, Action<List<int>> aThen) => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(aCharacterType, LobbyReply<HttpResponse.MissionListCompleteUnrewared>(reply => aThen(reply.result ?? []), OnCheckNew_MissionFinish));
+    private static bool IsInLobby => zelMainSystem.InstanceOrNull is { m_GameState: GameState.Lobby };
 
-/// <summary>A reply handler for a check that ends early when it is refused or the player has left the lobby.</summary>
-private static Reply<TReply> LobbyReply<TReply>(Action<TReply> aApply, Action aFinish, Action? aAbandon = null) where TReply : HttpResponse.Response => Reply.Unlocked<TReply>(reply =>
-{
-    if (IsInLobby)
-        aApply(reply);
-    else
-        (aAbandon ?? aFinish)();
-}).WhenRefused(aFinish + zelMainSystem.HideLock);
+    /// <summary>The lobby window, while the player is looking at it.</summary>
+    private static zelGUILogic_Lobby? ShownLobby => IsInLobby ? Windows.Bound<zelGUILogic_Lobby>() : null;
 
-private static void ClearNewChecks()
-{
-m_NewCheckState_Mission = NewCheckState.None;
-m_NewCheckState_Event = NewCheckState.None;
-m_NewCheckState_Friend = NewCheckState.None;
-m_NewCheckState_Mail = NewCheckState.None;
-ms_MailList.Clear();
-}
+    /// <summary>Asks one mailbox after another until one holds mail.</summary>
+    public static void CheckNew_Mail()
+    {
+        m_NewCheckState_Mail = NewCheckState.NewCheck_Lobby;
+        ms_MailList.Clear();
+        AskMailbox(0);
+    }
+
+    public static void OnCheckNew_MailFinish()
+    {
+        m_NewCheckState_Mail = NewCheckState.None;
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetMailNew();
+    }
+
+    public static void CheckNew_Friend()
+    {
+        m_NewCheckState_Friend = NewCheckState.NewCheck_Lobby;
+        HttpNetwork.Instance.Send_FriendListResponse(
+            1,
+            LobbyReply<HttpResponse.FriendListResponse>(OnFriendRequests, OnCheckNew_FriendFinish)
+        );
+    }
+
+    public static void OnCheckNew_FriendFinish()
+    {
+        m_NewCheckState_Friend = NewCheckState.None;
+        if (ms_FriendResponseList.Count > 0)
+            ShownLobby?.SetMenuNewMark(true);
+    }
+
+    /// <summary>Asks for the unclaimed missions of the account, then for those of the current character.</summary>
+    public static void CheckNew_Mission()
+    {
+        m_NewCheckState_Mission = m_NewCheckState_Event = NewCheckState.NewCheck_Lobby;
+        AskUnrewardedMissions(
+            0,
+            ofAccount =>
+            {
+                ms_MissionListCompleteUnrewarded = ofAccount;
+                AskUnrewardedMissions(
+                    ms_LastSelect_CharacterID,
+                    ofCharacter =>
+                    {
+                        ms_MissionListCompleteUnrewarded.AddRange(ofCharacter);
+                        OnCheckNew_MissionFinish();
+                    }
+                );
+            }
+        );
+    }
+
+    public static void OnCheckNew_MissionFinish()
+    {
+        m_NewCheckState_Mission = m_NewCheckState_Event = NewCheckState.None;
+        ShownLobby?.SetMissionNewMark();
+        ShownLobby?.SetInventoryNewMark();
+    }
+
+    private static void AskMailbox(int aCharacterType)
+    {
+        m_Send_NewMailIndex = aCharacterType;
+        HttpNetwork.Instance.Send_MailList(
+            aCharacterType,
+            LobbyReply<HttpResponse.MailList>(
+                OnMailbox,
+                OnCheckNew_MailFinish,
+                () => m_NewCheckState_Mail = NewCheckState.None
+            )
+        );
+    }
+
+    private static void OnMailbox(HttpResponse.MailList aReply)
+    {
+        foreach (var mail in aReply.result ?? [])
+        {
+            mail.m_CharacterType = m_Send_NewMailIndex;
+            ms_MailList.Add(mail);
+        }
+
+        if (ms_MailList.Count == 0 && m_Send_NewMailIndex < (int)PCType.Samurai)
+            AskMailbox(m_Send_NewMailIndex + 1);
+        else
+            OnCheckNew_MailFinish();
+    }
+
+    private static void OnFriendRequests(HttpResponse.FriendListResponse aReply)
+    {
+        ms_FriendResponseList = aReply.result ?? [];
+        OnCheckNew_FriendFinish();
+    }
+
+    private static void AskUnrewardedMissions(int aCharacterType, Action<List<int>> aThen) =>
+        HttpNetwork.Instance.Send_MissionListCompleteUnrewared(
+            aCharacterType,
+            LobbyReply<HttpResponse.MissionListCompleteUnrewared>(
+                reply => aThen(reply.result ?? []),
+                OnCheckNew_MissionFinish
+            )
+        );
+
+    /// <summary>A reply handler for a check that ends early when it is refused or the player has left the lobby.</summary>
+    private static Reply<TReply> LobbyReply<TReply>(Action<TReply> aApply, Action aFinish, Action? aAbandon = null)
+        where TReply : HttpResponse.Response =>
+        Reply
+            .Unlocked<TReply>(reply =>
+            {
+                if (IsInLobby)
+                    aApply(reply);
+                else
+                    (aAbandon ?? aFinish)();
+            })
+            .WhenRefused(aFinish + zelMainSystem.HideLock);
+
+    private static void ClearNewChecks()
+    {
+        m_NewCheckState_Mission = NewCheckState.None;
+        m_NewCheckState_Event = NewCheckState.None;
+        m_NewCheckState_Friend = NewCheckState.None;
+        m_NewCheckState_Mail = NewCheckState.None;
+        ms_MailList.Clear();
+    }
 }

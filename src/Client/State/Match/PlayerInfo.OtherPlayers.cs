@@ -7,9 +7,12 @@ public static partial class ClinetProtocal
         /// <summary>Describes a raid member. The client id must be set first; team and place are the caller's.</summary>
         public void Setup(pn.RaidUserInfo member)
         {
-            Introduce(member.character_type, member.nickname, member.level, member.costume_id);
+            Introduce(member.character_type, member.nickname ?? "", member.level, member.costume_id);
             SetLooks(member.character_custom.Select(choice => (choice.custom_type, choice.custom_idx)));
-            Wear(member.equipment_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of), Research.Of(member));
+            Wear(
+                member.equipment_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of),
+                Research.Of(member)
+            );
             AddCostumes(member.costume_id_list, member.costume_mission_list);
             AddOwnedDrones(member.drone_list.Select(DroneGrowth.Of));
             AddDroneMissions(member.drone_mission_list);
@@ -22,7 +25,10 @@ public static partial class ClinetProtocal
             Introduce(rival.vs1_character, rival.nickname, rival.level, rival.costume_id);
             m_Point = rival.score;
             SetLooks(rival.custom.Select(choice => (choice.custom_type, choice.custom_idx)));
-            Wear(rival.equip_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of), Research.Of(rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level))));
+            Wear(
+                rival.equip_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of),
+                Research.Of(rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level)))
+            );
             AddCostumes(rival.every_costume_list, rival.costume_mission_list);
             AddOwnedDrones(rival.every_drone_list?.Select(DroneGrowth.Of) ?? []);
             AddDroneMissions(rival.every_drone_mission_list);

@@ -5,7 +5,8 @@ public static partial class ClinetProtocal
     // The steps that dress and strengthen a pilot for a match, be it the player's or another's.
     public sealed partial class PlayerInfo
     {
-        internal void AddSkills(IEnumerable<(int ID, int Level)> skills) => m_Skill.AddRange(skills.Select(skill => new Skill { m_SkillID = skill.ID, m_SkillLevel = skill.Level }));
+        internal void AddSkills(IEnumerable<(int ID, int Level)> skills) =>
+            m_Skill.AddRange(skills.Select(skill => new Skill { m_SkillID = skill.ID, m_SkillLevel = skill.Level }));
 
         internal void SetLooks(IEnumerable<(int Type, int Index)> choices)
         {
@@ -25,11 +26,21 @@ public static partial class ClinetProtocal
         {
             switch (kind)
             {
-                case EquipKindType.Weapon: m_Weapon = itemID; break;
-                case EquipKindType.Helmet: m_Helmet = itemID; break;
-                case EquipKindType.Suit: m_Suit = itemID; break;
-                case EquipKindType.Pants: m_Pants = itemID; break;
-                case EquipKindType.Gloves: m_Gloves = itemID; break;
+                case EquipKindType.Weapon:
+                    m_Weapon = itemID;
+                    break;
+                case EquipKindType.Helmet:
+                    m_Helmet = itemID;
+                    break;
+                case EquipKindType.Suit:
+                    m_Suit = itemID;
+                    break;
+                case EquipKindType.Pants:
+                    m_Pants = itemID;
+                    break;
+                case EquipKindType.Gloves:
+                    m_Gloves = itemID;
+                    break;
             }
         }
 
@@ -50,7 +61,10 @@ public static partial class ClinetProtocal
 
         internal void AddCostume(int costumeID, int missionsDone)
         {
-            if (zelTableCostume.Instance.GetCostumeByID(costumeID).OrLog($"not find Costume id: {costumeID}") is { } costume)
+            if (
+                zelTableCostume.Instance.GetCostumeByID(costumeID).OrLog($"not find Costume id: {costumeID}") is
+                { } costume
+            )
                 AddIfFlat(costume.m_Sign_type1, costume.m_Option_type1, costume.ValueAfterMissions(missionsDone));
         }
 

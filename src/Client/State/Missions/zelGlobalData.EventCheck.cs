@@ -2,89 +2,109 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public enum CheckEventMission { None, Checking, Checking_Move }
-
-public delegate void CheckEventCallBack(bool bShow);
-
-public static List<int> ms_CheckEventMissionClearIDList = [];
-public static zelTableMissionEvent.MissionEvent? ms_CheckEventMissionData;
-public static CheckEventMission ms_CheckEventMission;
-public static bool ms_ShowCheckEventMission;
-private static CheckEventCallBack? ms_CheckEventCallBack;
-
-private static string AnnouncedMissionsKey => $"{ms_UserIdx}_EventMission_List_NewAssetID_";
-
-/// <summary>
-/// Finds out whether the player's last action completed an event mission that only the server tracks.
-/// The callback always runs; the result is false when there was nothing to check.
-/// </summary>
-public static bool CheckEventMissionClear(CheckEventCallBack? aCheckEventCallBack, bool aShowEventMission)
-{
-    ms_ShowCheckEventMission = aShowEventMission;
-    ms_CheckEventCallBack = aCheckEventCallBack;
-    ms_CheckEventMissionClearIDList.Clear();
-
-    var candidates = zelTableMission.Instance.GetEventMissionLinkMissionByMissionType().Where(mission => !BelongsToStoppedEvent(mission.m_Id) && GetEventMissionDoingInfo(mission.m_Id) is not null).OrderBy(mission => mission.m_Id);
-    foreach (var mission in candidates)
+    public enum CheckEventMission
     {
-        if (mission.m_Mission_type == MissionType.Clan_CreateOrJoin && ms_Userinfo.clan_idx != 0)
+        None,
+        Checking,
+        Checking_Move,
+    }
+
+    public delegate void CheckEventCallBack(bool bShow);
+
+    public static List<int> ms_CheckEventMissionClearIDList = [];
+    public static zelTableMissionEvent.MissionEvent? ms_CheckEventMissionData;
+    public static CheckEventMission ms_CheckEventMission;
+    public static bool ms_ShowCheckEventMission;
+    private static CheckEventCallBack? ms_CheckEventCallBack;
+
+    private static string AnnouncedMissionsKey => $"{ms_UserIdx}_EventMission_List_NewAssetID_";
+
+    /// <summary>
+    /// Finds out whether the player's last action completed an event mission that only the server tracks.
+    /// The callback always runs; the result is false when there was nothing to check.
+    /// </summary>
+    public static bool CheckEventMissionClear(CheckEventCallBack? aCheckEventCallBack, bool aShowEventMission)
+    {
+        ms_ShowCheckEventMission = aShowEventMission;
+        ms_CheckEventCallBack = aCheckEventCallBack;
+        ms_CheckEventMissionClearIDList.Clear();
+
+        var candidates = zelTableMission
+            .Instance.GetEventMissionLinkMissionByMissionType()
+            .Where(mission =>
+                !BelongsToStoppedEvent(mission.m_Id) && GetEventMissionDoingInfo(mission.m_Id) is not null
+            )
+            .OrderBy(mission => mission.m_Id);
+        foreach (var mission in candidates)
         {
-            AnnounceEventMission(mission.m_Id);
-            aCheckEventCallBack?.Invoke(ms_CheckEventMissionClearIDList.Count > 0);
-            return true;
+            if (mission.m_Mission_type == MissionType.Clan_CreateOrJoin && ms_Userinfo.clan_idx != 0)
+            {
+                AnnounceEventMission(mission.m_Id);
+                aCheckEventCallBack?.Invoke(ms_CheckEventMissionClearIDList.Count > 0);
+                return true;
+            }
+            ms_CheckEventMissionClearIDList.Add(mission.m_Id);
         }
-        ms_CheckEventMissionClearIDList.Add(mission.m_Id);
+
+        if (ms_CheckEventMissionClearIDList.Count == 0)
+        {
+            aCheckEventCallBack?.Invoke(false);
+            return false;
+        }
+
+        ms_CheckEventMission = CheckEventMission.Checking;
+        var reply = Reply
+            .Locked<HttpResponse.MissionListCompleteUnrewared>(OnEventMissionsChecked)
+            .WhenRefused(() => ms_CheckEventCallBack?.Invoke(false));
+        HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, reply);
+        return true;
     }
 
-    if (ms_CheckEventMissionClearIDList.Count == 0)
+    private static void OnEventMissionsChecked(HttpResponse.MissionListCompleteUnrewared aReply)
     {
-        aCheckEventCallBack?.Invoke(false);
-        return false;
+        var completedID = aReply.result?.Find(ms_CheckEventMissionClearIDList.Contains) ?? 0;
+        if (completedID != 0 && ms_ShowCheckEventMission)
+        {
+            AnnounceEventMissionOnce(completedID);
+            ms_EventMissionDoingList.RemoveFirst(mission => mission.id == completedID);
+        }
+        ms_CheckEventMissionClearIDList.Clear();
+        ms_CheckEventCallBack?.Invoke(completedID != 0);
     }
 
-    ms_CheckEventMission = CheckEventMission.Checking;
-    var reply = Reply.Locked<HttpResponse.MissionListCompleteUnrewared>(OnEventMissionsChecked).WhenRefused(() => ms_CheckEventCallBack?.Invoke(false));
-    HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, reply);
-    return true;
-}
+    public static void EventMission_GetNewAssetList(List<int> aOut) =>
+        zelUtils.PlayerPrefs_List_Int_Get(AnnouncedMissionsKey, aOut);
 
-private static void OnEventMissionsChecked(HttpResponse.MissionListCompleteUnrewared aReply)
-{
-    var completedID = aReply.result?.Find(ms_CheckEventMissionClearIDList.Contains) ?? 0;
-    if (completedID != 0 && ms_ShowCheckEventMission)
+    public static void EventMission_AddNewAsset(int aEventMissionID)
     {
-        AnnounceEventMissionOnce(completedID);
-        ms_EventMissionDoingList.RemoveFirst(mission => mission.id == completedID);
+        zelUtils.PlayerPrefs_List_Int_Add(AnnouncedMissionsKey, aEventMissionID);
+        Preferences.Save();
     }
-    ms_CheckEventMissionClearIDList.Clear();
-    ms_CheckEventCallBack?.Invoke(completedID != 0);
-}
 
-public static void EventMission_GetNewAssetList(List<int> aOut) => zelUtils.PlayerPrefs_List_Int_Get(AnnouncedMissionsKey, aOut);
+    private static void AnnounceEventMissionOnce(int aMissionID)
+    {
+        List<int> announced = [];
+        EventMission_GetNewAssetList(announced);
+        if (announced.Contains(aMissionID))
+            return;
+        EventMission_AddNewAsset(aMissionID);
+        AnnounceEventMission(aMissionID);
+    }
 
-public static void EventMission_AddNewAsset(int aEventMissionID)
-{
-    zelUtils.PlayerPrefs_List_Int_Add(AnnouncedMissionsKey, aEventMissionID);
-    Preferences.Save();
-}
+    private static void AnnounceEventMission(int aMissionID) =>
+        zelMainSystem
+            .Instance.ShowEventMissionClearAlarmPopup(
+                zelGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
+                aMissionID
+            )
+            .Run();
 
-private static void AnnounceEventMissionOnce(int aMissionID)
-{
-    List<int> announced = [];
-    EventMission_GetNewAssetList(announced);
-    if (announced.Contains(aMissionID))
-        return;
-    EventMission_AddNewAsset(aMissionID);
-    AnnounceEventMission(aMissionID);
-}
-
-private static void AnnounceEventMission(int aMissionID) => zelMainSystem.Instance.ShowEventMissionClearAlarmPopup(zelGUILogic_EventMissionClearAlarm.PopupType.MissionAlarm, aMissionID).Run();
-
-private static void ClearEventCheck()
-{
-ms_CheckEventMissionClearIDList.Clear();
-ms_CheckEventMissionData = null;
-ms_CheckEventMission = CheckEventMission.None;
-ms_ShowCheckEventMission = false; ms_CheckEventCallBack = null;
-}
+    private static void ClearEventCheck()
+    {
+        ms_CheckEventMissionClearIDList.Clear();
+        ms_CheckEventMissionData = null;
+        ms_CheckEventMission = CheckEventMission.None;
+        ms_ShowCheckEventMission = false;
+        ms_CheckEventCallBack = null;
+    }
 }

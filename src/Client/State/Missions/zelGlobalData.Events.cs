@@ -2,65 +2,73 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static int ms_EventMissionPoint;
-public static List<HttpResponse.EventMissionList.Result> ms_EventMissionList = [];
-public static List<HttpResponse.MissionListDoing.Result> ms_EventMissionDoingList = [];
-public static List<int> ms_EventMissionUnrewaredList = [];
-public static List<int> ms_EventMissionRewarded = [];
-public static List<int> ms_ChangeEventRewardedList = [];
-public static List<int> ms_EventMissionIDCheckList = [];
+    public static int ms_EventMissionPoint;
+    public static List<HttpResponse.EventMissionList.Result> ms_EventMissionList = [];
+    public static List<HttpResponse.MissionListDoing.Result> ms_EventMissionDoingList = [];
+    public static List<int> ms_EventMissionUnrewaredList = [];
+    public static List<int> ms_EventMissionRewarded = [];
+    public static List<int> ms_ChangeEventRewardedList = [];
+    public static List<int> ms_EventMissionIDCheckList = [];
 
-// Missions that count play time, in milliseconds, and when the time was last counted.
-public static List<HttpResponse.MissionListDoing.Result> ms_AccumulateList = [];
-public static DateTime ms_AccumulateFirstdt;
+    // Missions that count play time, in milliseconds, and when the time was last counted.
+    public static List<HttpResponse.MissionListDoing.Result> ms_AccumulateList = [];
+    public static DateTime ms_AccumulateFirstdt;
 
-public static bool GetEventMissionContianByGroupID(int aGroupID) => ms_EventMissionList.Exists(running => running.group_id == aGroupID);
+    public static bool GetEventMissionContianByGroupID(int aGroupID) =>
+        ms_EventMissionList.Exists(running => running.group_id == aGroupID);
 
-public static HttpResponse.MissionListDoing.Result? GetEventMissionDoingInfo(int aID) => ms_EventMissionDoingList.Find(mission => mission.id == aID);
+    public static HttpResponse.MissionListDoing.Result? GetEventMissionDoingInfo(int aID) =>
+        ms_EventMissionDoingList.Find(mission => mission.id == aID);
 
-public static bool GetEventMissionUnrewared(int aID) => ms_EventMissionUnrewaredList.Contains(aID);
+    public static bool GetEventMissionUnrewared(int aID) => ms_EventMissionUnrewaredList.Contains(aID);
 
-public static bool GetEventMissionByID(int aID) => ms_MissionIDList.Contains(aID);
+    public static bool GetEventMissionByID(int aID) => ms_MissionIDList.Contains(aID);
 
-/// <summary>Whether the player holds the materials that an exchange mission asks for.</summary>
-public static bool GetEventMissionUnrewared_ChangeEvent(int aID) => GetEventMissionDoingInfo(aID) is not null && zelTableMission.Instance.GetMissionByID(aID) is { } mission && HoldsMaterial(mission.m_Mission_sub_type, mission.m_Mission_value);
+    /// <summary>Whether the player holds the materials that an exchange mission asks for.</summary>
+    public static bool GetEventMissionUnrewared_ChangeEvent(int aID) =>
+        GetEventMissionDoingInfo(aID) is not null
+        && zelTableMission.Instance.GetMissionByID(aID) is { } mission
+        && HoldsMaterial(mission.m_Mission_sub_type, mission.m_Mission_value);
 
-public static void RemoveAccumulateID(int iMissionID) => ms_AccumulateList.RemoveFirst(mission => mission.id == iMissionID);
+    public static void RemoveAccumulateID(int iMissionID) =>
+        ms_AccumulateList.RemoveFirst(mission => mission.id == iMissionID);
 
-/// <summary>The milliseconds since the last call, without whole days.</summary>
-public static int SetAccumulateTime()
-{
-    var elapsed = Time.Now - ms_AccumulateFirstdt;
-    ms_AccumulateFirstdt = Time.Now;
-    return (int)(elapsed.Ticks % TimeSpan.TicksPerDay / TimeSpan.TicksPerMillisecond);
-}
-
-/// <summary>Counts the time played, stopping at the first mission that it completes.</summary>
-public static bool SetAccumulateNewMark()
-{
-    var elapsed = SetAccumulateTime();
-    foreach (var mission in zelTableMission.Instance.GetMissionAccumulateList())
+    /// <summary>The milliseconds since the last call, without whole days.</summary>
+    public static int SetAccumulateTime()
     {
-        if (GetMissionInfo(mission.m_Id) is not { } progress)
-            continue;
-        progress.value += elapsed;
-        if (progress.value >= mission.m_Mission_value)
-            return true;
+        var elapsed = Time.Now - ms_AccumulateFirstdt;
+        ms_AccumulateFirstdt = Time.Now;
+        return (int)(elapsed.Ticks % TimeSpan.TicksPerDay / TimeSpan.TicksPerMillisecond);
     }
-    return false;
-}
 
-private static bool BelongsToStoppedEvent(int aMissionID) => zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID) is { } row && !GetEventMissionContianByGroupID(row.m_Group_id);
+    /// <summary>Counts the time played, stopping at the first mission that it completes.</summary>
+    public static bool SetAccumulateNewMark()
+    {
+        var elapsed = SetAccumulateTime();
+        foreach (var mission in zelTableMission.Instance.GetMissionAccumulateList())
+        {
+            if (GetMissionInfo(mission.m_Id) is not { } progress)
+                continue;
+            progress.value += elapsed;
+            if (progress.value >= mission.m_Mission_value)
+                return true;
+        }
+        return false;
+    }
 
-private static void ClearEvents()
-{
-ms_EventMissionPoint = 0;
-ms_EventMissionList.Clear();
-ms_EventMissionDoingList.Clear();
-ms_EventMissionUnrewaredList.Clear();
-ms_EventMissionRewarded.Clear();
-ms_ChangeEventRewardedList.Clear();
-ms_AccumulateList.Clear();
-ms_AccumulateFirstdt = default;
-}
+    private static bool BelongsToStoppedEvent(int aMissionID) =>
+        zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID) is { } row
+        && !GetEventMissionContianByGroupID(row.m_Group_id);
+
+    private static void ClearEvents()
+    {
+        ms_EventMissionPoint = 0;
+        ms_EventMissionList.Clear();
+        ms_EventMissionDoingList.Clear();
+        ms_EventMissionUnrewaredList.Clear();
+        ms_EventMissionRewarded.Clear();
+        ms_ChangeEventRewardedList.Clear();
+        ms_AccumulateList.Clear();
+        ms_AccumulateFirstdt = default;
+    }
 }

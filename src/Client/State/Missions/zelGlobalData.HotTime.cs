@@ -2,44 +2,57 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static List<HttpResponse.EventHottimeList.Result> ms_EventHottimeList = [];
+    public static List<HttpResponse.EventHottimeList.Result> ms_EventHottimeList = [];
 
-/// <summary>The hot time of that type, unless it has ended.</summary>
-public static HttpResponse.EventHottimeList.Result? GetEventHotTimeByType(EventHotTime aEventHotTime) => ms_EventHottimeList.Find(hotTime => hotTime.type == (int)aEventHotTime) is { } first && IsRunning(first) ? first : null;
+    /// <summary>The hot time of that type, unless it has ended.</summary>
+    public static HttpResponse.EventHottimeList.Result? GetEventHotTimeByType(EventHotTime aEventHotTime) =>
+        ms_EventHottimeList.Find(hotTime => hotTime.type == (int)aEventHotTime) is { } first && HasNotEnded(first)
+            ? first
+            : null;
 
-public static string GetEventHotTimeStringByType(EventHotTime aEventHotTime) => aEventHotTime switch
-{
-    EventHotTime.Episode_GlodUp => "Icon_Hottime_Gold",
-    EventHotTime.Episode_ExpUp => "Icon_Hottime_Exp",
-    EventHotTime.Episode_EquipUp => "Icon_Hottime_Equip",
-    >= EventHotTime.Episode_BatteryDown_Easy and <= EventHotTime.Episode_BatteryDown_Hell => "Icon_Hottime_Energy",
-    _ => NoText("HotTime Icon is Not Setting     >>  "),
-};
+    public static string GetEventHotTimeStringByType(EventHotTime aEventHotTime) =>
+        aEventHotTime switch
+        {
+            EventHotTime.Episode_GlodUp => "Icon_Hottime_Gold",
+            EventHotTime.Episode_ExpUp => "Icon_Hottime_Exp",
+            EventHotTime.Episode_EquipUp => "Icon_Hottime_Equip",
+            >= EventHotTime.Episode_BatteryDown_Easy and <= EventHotTime.Episode_BatteryDown_Hell =>
+                "Icon_Hottime_Energy",
+            _ => NoText("HotTime Icon is Not Setting     >>  "),
+        };
 
-/// <summary>One line for each running hot time that applies to a difficulty, 1 (easy) to 4 (hell).</summary>
-public static string GetEventHotTimeInfo(int aStageGrade) => string.Join('\n', ms_EventHottimeList.Where(IsRunning).Select(hotTime => DescribeHotTime(hotTime, aStageGrade)).OfType<string>());
+    /// <summary>One line for each running hot time that applies to a difficulty, 1 (easy) to 4 (hell).</summary>
+    public static string GetEventHotTimeInfo(int aStageGrade) =>
+        string.Join(
+            '\n',
+            ms_EventHottimeList
+                .Where(HasNotEnded)
+                .Select(hotTime => DescribeHotTime(hotTime, aStageGrade))
+                .OfType<string>()
+        );
 
-private static bool IsRunning(HttpResponse.EventHottimeList.Result aHotTime) => ToDeviceTime(aHotTime.end) >= Time.Now;
+    private static bool HasNotEnded(HttpResponse.EventHottimeList.Result aHotTime) =>
+        ToDeviceTime(aHotTime.end) >= Time.Now;
 
-private static string? DescribeHotTime(HttpResponse.EventHottimeList.Result aHotTime, int aStageGrade)
-{
-    return ((EventHotTime)aHotTime.type, aStageGrade) switch
+    private static string? DescribeHotTime(HttpResponse.EventHottimeList.Result aHotTime, int aStageGrade)
     {
-        (EventHotTime.Episode_GlodUp, _) => string.Format(Str(Text.HotTimeGold), aHotTime.rate),
-        (EventHotTime.Episode_ExpUp, _) => string.Format(Str(Text.HotTimeExp), aHotTime.rate),
-        (EventHotTime.Episode_EquipUp, _) => string.Format(Str(Text.HotTimeEquipment), aHotTime.rate + 1),
-        (EventHotTime.Episode_BatteryDown_Easy, 1) => EnergyDiscount(Text.DifficultyEasy),
-        (EventHotTime.Episode_BatteryDown_Normal, 2) => "\n" + EnergyDiscount(Text.DifficultyNormal),
-        (EventHotTime.Episode_BatteryDown_Hard, 3) => "\n" + EnergyDiscount(Text.DifficultyHard),
-        (EventHotTime.Episode_BatteryDown_Hell, 4) => "\n" + EnergyDiscount(Text.DifficultyHell),
-        _ => null,
-    };
+        return ((EventHotTime)aHotTime.type, aStageGrade) switch
+        {
+            (EventHotTime.Episode_GlodUp, _) => string.Format(Str(Text.HotTimeGold), aHotTime.rate),
+            (EventHotTime.Episode_ExpUp, _) => string.Format(Str(Text.HotTimeExp), aHotTime.rate),
+            (EventHotTime.Episode_EquipUp, _) => string.Format(Str(Text.HotTimeEquipment), aHotTime.rate + 1),
+            (EventHotTime.Episode_BatteryDown_Easy, 1) => EnergyDiscount(Text.DifficultyEasy),
+            (EventHotTime.Episode_BatteryDown_Normal, 2) => "\n" + EnergyDiscount(Text.DifficultyNormal),
+            (EventHotTime.Episode_BatteryDown_Hard, 3) => "\n" + EnergyDiscount(Text.DifficultyHard),
+            (EventHotTime.Episode_BatteryDown_Hell, 4) => "\n" + EnergyDiscount(Text.DifficultyHell),
+            _ => null,
+        };
 
-    string EnergyDiscount(int difficulty) => string.Format(Str(Text.HotTimeEnergy), Str(difficulty), aHotTime.rate);
-}
+        string EnergyDiscount(int difficulty) => string.Format(Str(Text.HotTimeEnergy), Str(difficulty), aHotTime.rate);
+    }
 
-private static void ClearHotTime()
-{
-ms_EventHottimeList.Clear();
-}
+    private static void ClearHotTime()
+    {
+        ms_EventHottimeList.Clear();
+    }
 }

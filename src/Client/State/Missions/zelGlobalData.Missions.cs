@@ -2,77 +2,98 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static List<int> ms_MissionListCompleteRewarded = [];
-public static List<int> ms_MissionListCompleteUnrewarded = [];
-public static List<HttpResponse.MissionListDoing.Result> ms_MissionListDoing = [];
-public static List<int> ms_MissionIDList = [];
-public static List<int> ms_MissionNotAlarmList = [];
-public static int ms_MonsterMissionCount;
+    public static List<int> ms_MissionListCompleteRewarded = [];
+    public static List<int> ms_MissionListCompleteUnrewarded = [];
+    public static List<HttpResponse.MissionListDoing.Result> ms_MissionListDoing = [];
+    public static List<int> ms_MissionIDList = [];
+    public static List<int> ms_MissionNotAlarmList = [];
+    public static int ms_MonsterMissionCount;
 
-/// <summary>Completed missions that have not been announced yet.</summary>
-public static List<zelTableMission.Mission> ms_QuestCompleteAlarmList = [];
+    /// <summary>Completed missions that have not been announced yet.</summary>
+    public static List<zelTableMission.Mission> ms_QuestCompleteAlarmList = [];
 
-public static HttpResponse.MissionListDoing.Result? GetMissionInfo(int aID) => ms_MissionListDoing.Find(mission => mission.id == aID);
+    public static HttpResponse.MissionListDoing.Result? GetMissionInfo(int aID) =>
+        ms_MissionListDoing.Find(mission => mission.id == aID);
 
-public static List<zelTableMission.Mission> GetMonsterMissionIDList() => [.. zelTableMission.Instance.GetMissionMonsterList().Where(mission => GetMissionInfo(mission.m_Id) is not null)];
+    public static List<zelTableMission.Mission> GetMonsterMissionIDList() =>
+        [
+            .. zelTableMission
+                .Instance.GetMissionMonsterList()
+                .Where(mission => GetMissionInfo(mission.m_Id) is not null),
+        ];
 
-/// <summary>Counts a tab's missions; whatever is not under way counts as done.</summary>
-public static void GetMissionProgressByViewType(MissionViewType aMissionViewType, out int aCompleteValue, out int aTotalValue)
-{
-    var missions = zelTableMission.Instance.GetMissionListByViewType(aMissionViewType);
-    aTotalValue = missions.Count;
-    aCompleteValue = aTotalValue - missions.Sum(mission => ms_MissionListDoing.Count(doing => doing.id == mission.m_Id));
-}
-
-/// <summary>Advances the missions under way by one event, as the server has just done.</summary>
-public static void SetMissionDoingValueByViewType(MissionType aMissionType, int aSubType, int aAddValue)
-{
-    HashSet<int> completed = [];
-    foreach (var (progress, mission) in MissionsUnderWay())
+    /// <summary>Counts a tab's missions; whatever is not under way counts as done.</summary>
+    public static void GetMissionProgressByViewType(
+        MissionViewType aMissionViewType,
+        out int aCompleteValue,
+        out int aTotalValue
+    )
     {
-        var isCostumeMission = mission.m_View_type == MissionViewType.Costume;
-        if (mission.m_Mission_type != aMissionType || (isCostumeMission && mission.m_Costume_id != GetEquipCostumeID()))
-            continue;
-        if (!MissionRules.Advance(progress, mission, aSubType, aAddValue))
-            continue;
-
-        completed.Add(progress.id);
-        if (isCostumeMission)
-            ShownLobby?.SetCostuemNewMark(true);
-        else
-            AddQuestComplete(mission);
+        var missions = zelTableMission.Instance.GetMissionListByViewType(aMissionViewType);
+        aTotalValue = missions.Count;
+        aCompleteValue =
+            aTotalValue - missions.Sum(mission => ms_MissionListDoing.Count(doing => doing.id == mission.m_Id));
     }
 
-    ms_MissionListCompleteUnrewarded.AddRange(ms_MissionListDoing.Select(doing => doing.id).Where(completed.Contains).Reverse());
-    ms_MissionListDoing.RemoveAll(doing => completed.Contains(doing.id));
-}
-
-public static void AddQuestComplete(zelTableMission.Mission aMission)
-{
-    if (!BelongsToStoppedEvent(aMission.m_Id) && !ms_QuestCompleteAlarmList.Contains(aMission))
-        ms_QuestCompleteAlarmList.Add(aMission);
-}
-
-public static void RemoveQusetComplete(int aMissionID) => ms_QuestCompleteAlarmList.RemoveFirst(mission => mission.m_Id == aMissionID);
-
-public static void DeleteMissionNotAlarm(int aMissionID) => ms_MissionNotAlarmList.RemoveLast(id => id == aMissionID);
-
-private static IEnumerable<(HttpResponse.MissionListDoing.Result Progress, zelTableMission.Mission Row)> MissionsUnderWay()
-{
-    foreach (var progress in ms_MissionListDoing)
+    /// <summary>Advances the missions under way by one event, as the server has just done.</summary>
+    public static void SetMissionDoingValueByViewType(MissionType aMissionType, int aSubType, int aAddValue)
     {
-        if (zelTableMission.Instance.GetMissionByID(progress.id) is { } row)
-            yield return (progress, row);
-    }
-}
+        HashSet<int> completed = [];
+        foreach (var (progress, mission) in MissionsUnderWay())
+        {
+            var isCostumeMission = mission.m_View_type == MissionViewType.Costume;
+            if (
+                mission.m_Mission_type != aMissionType
+                || (isCostumeMission && mission.m_Costume_id != GetEquipCostumeID())
+            )
+                continue;
+            if (!MissionRules.Advance(progress, mission, aSubType, aAddValue))
+                continue;
 
-private static void ClearMissions()
-{
-ms_MissionListCompleteRewarded.Clear();
-ms_MissionListCompleteUnrewarded.Clear();
-ms_MissionListDoing.Clear();
-ms_MissionIDList.Clear();
-ms_MissionNotAlarmList.Clear();
-ms_MonsterMissionCount = 0;
-}
+            completed.Add(progress.id);
+            if (isCostumeMission)
+                ShownLobby?.SetCostuemNewMark(true);
+            else
+                AddQuestComplete(mission);
+        }
+
+        ms_MissionListCompleteUnrewarded.AddRange(
+            ms_MissionListDoing.Select(doing => doing.id).Where(completed.Contains).Reverse()
+        );
+        ms_MissionListDoing.RemoveAll(doing => completed.Contains(doing.id));
+    }
+
+    public static void AddQuestComplete(zelTableMission.Mission aMission)
+    {
+        if (!BelongsToStoppedEvent(aMission.m_Id) && !ms_QuestCompleteAlarmList.Contains(aMission))
+            ms_QuestCompleteAlarmList.Add(aMission);
+    }
+
+    public static void RemoveQusetComplete(int aMissionID) =>
+        ms_QuestCompleteAlarmList.RemoveFirst(mission => mission.m_Id == aMissionID);
+
+    public static void DeleteMissionNotAlarm(int aMissionID) =>
+        ms_MissionNotAlarmList.RemoveLast(id => id == aMissionID);
+
+    private static IEnumerable<(
+        HttpResponse.MissionListDoing.Result Progress,
+        zelTableMission.Mission Row
+    )> MissionsUnderWay()
+    {
+        foreach (var progress in ms_MissionListDoing)
+        {
+            if (zelTableMission.Instance.GetMissionByID(progress.id) is { } row)
+                yield return (progress, row);
+        }
+    }
+
+    private static void ClearMissions()
+    {
+        ms_MissionListCompleteRewarded.Clear();
+        ms_MissionListCompleteUnrewarded.Clear();
+        ms_MissionListDoing.Clear();
+        ms_MissionIDList.Clear();
+        ms_MissionNotAlarmList.Clear();
+        ms_MonsterMissionCount = 0;
+    }
 }

@@ -2,89 +2,94 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>Something that a stage drops; the amount is what is still to be handed out.</summary>
-public sealed class IngameResultDrop
-{
-    public UserAssetType m_UserAssetType;
-    public int m_ID;
-    public string m_ItemIdx = "";
-    public int m_Amount;
-    public EpisodeDropType m_EpisodeDropType;
-    public bool m_Multiple;
-    public bool m_IsBooster;
-}
-
-/// <summary>The yield of one passed run of a stage.</summary>
-public sealed class EpisodePassDrop
-{
-    public List<IngameResultDrop> m_DropList = [];
-    public StageClearResult m_ClearResult = new();
-}
-
-/// <summary>The most that one monster takes, as a multiple of an even share.</summary>
-private const float MaxCoinShare = 2.5f;
-
-public static List<IngameResultDrop> ms_IngameStartDrop = [];
-public static List<IngameResultDrop> ms_IngameStartNovaDrop = [];
-public static List<IngameResultDrop> ms_IngameStartBettingDrop = [];
-public static List<IngameResultDrop> ms_IngameResultDrop = [];
-public static List<EpisodePassDrop> ms_EpisodePassDropList = [];
-
-private static IngameResultDrop? CoinPool => ms_IngameStartDrop.Find(drop => drop.m_UserAssetType == UserAssetType.Gold);
-
-public static int GetDropTotalCoin() => CoinPool?.m_Amount ?? 0;
-
-/// <summary>Takes a random share of the stage's coins for one monster.</summary>
-public static int GetDropNormalCoin(int aTotalDropCoinCount, int aTotalMonsterCount)
-{
-    if (CoinPool is not { m_Amount: > 0 } pool)
-        return 0;
-    var largest = (float)aTotalDropCoinCount / Math.Max(aTotalMonsterCount, 1) * MaxCoinShare;
-    var share = Math.Min((int)Rng.Range(0f, largest), pool.m_Amount);
-    pool.m_Amount -= share;
-    return share;
-}
-
-/// <summary>Takes all the coins that are left.</summary>
-public static int GetDropBossCoin() => CoinPool is { } pool ? TakeAll(pool) : 0;
-
-/// <summary>Takes every item of one class that is left, and counts them.</summary>
-public static int GetDropCount(Drop_Res_Type aDrop_Res_Type) => ms_IngameStartDrop.Where(drop => ClassifyDrop(drop) == aDrop_Res_Type).Sum(TakeAll);
-
-private static int TakeAll(IngameResultDrop aDrop)
-{
-    var amount = aDrop.m_Amount;
-    aDrop.m_Amount = 0;
-    return amount;
-}
-
-private static Drop_Res_Type? ClassifyDrop(IngameResultDrop aDrop)
-{
-    var missing = $"not find item id: {aDrop.m_ID}";
-    return aDrop.m_UserAssetType switch
+    /// <summary>Something that a stage drops; the amount is what is still to be handed out.</summary>
+    public sealed class IngameResultDrop
     {
-        UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(aDrop.m_ID).OrLog(missing)?.m_Grade switch
-        {
-            EquipGrade.E or EquipGrade.D => Drop_Res_Type.ItemN,
-            >= EquipGrade.C and <= EquipGrade.SR => Drop_Res_Type.ItemR,
-            _ => null,
-        },
-        UserAssetType.Material => zelTableItemMaterial.Instance.GetItemMaterialByID(aDrop.m_ID).OrLog(missing)?.m_Grade switch
-        {
-            1 or 2 => Drop_Res_Type.MatN,
-            >= 3 and <= 6 => Drop_Res_Type.MatR,
-            _ => null,
-        },
-        _ => null,
-    };
-}
+        public UserAssetType m_UserAssetType;
+        public int m_ID;
+        public string m_ItemIdx = "";
+        public int m_Amount;
+        public EpisodeDropType m_EpisodeDropType;
+        public bool m_Multiple;
+        public bool m_IsBooster;
+    }
 
-private static void ClearDrops()
-{
-ms_IngameStartDrop.Clear();
-ms_IngameStartNovaDrop.Clear();
-ms_IngameStartBettingDrop.Clear();
-ms_IngameResultDrop.Clear();
-ms_EpisodePassDropList.Clear();
-}
+    /// <summary>The yield of one passed run of a stage.</summary>
+    public sealed class EpisodePassDrop
+    {
+        public List<IngameResultDrop> m_DropList = [];
+        public StageClearResult m_ClearResult = new();
+    }
+
+    /// <summary>The most that one monster takes, as a multiple of an even share.</summary>
+    private const float MaxCoinShare = 2.5f;
+
+    public static List<IngameResultDrop> ms_IngameStartDrop = [];
+    public static List<IngameResultDrop> ms_IngameStartNovaDrop = [];
+    public static List<IngameResultDrop> ms_IngameStartBettingDrop = [];
+    public static List<IngameResultDrop> ms_IngameResultDrop = [];
+    public static List<EpisodePassDrop> ms_EpisodePassDropList = [];
+
+    private static IngameResultDrop? CoinPool =>
+        ms_IngameStartDrop.Find(drop => drop.m_UserAssetType == UserAssetType.Gold);
+
+    public static int GetDropTotalCoin() => CoinPool?.m_Amount ?? 0;
+
+    /// <summary>Takes a random share of the stage's coins for one monster.</summary>
+    public static int GetDropNormalCoin(int aTotalDropCoinCount, int aTotalMonsterCount)
+    {
+        if (CoinPool is not { m_Amount: > 0 } pool)
+            return 0;
+        var largest = (float)aTotalDropCoinCount / Math.Max(aTotalMonsterCount, 1) * MaxCoinShare;
+        var share = Math.Min((int)Rng.Range(0f, largest), pool.m_Amount);
+        pool.m_Amount -= share;
+        return share;
+    }
+
+    /// <summary>Takes all the coins that are left.</summary>
+    public static int GetDropBossCoin() => CoinPool is { } pool ? TakeAll(pool) : 0;
+
+    /// <summary>Takes every item of one class that is left, and counts them.</summary>
+    public static int GetDropCount(Drop_Res_Type aDrop_Res_Type) =>
+        ms_IngameStartDrop.Where(drop => ClassifyDrop(drop) == aDrop_Res_Type).Sum(TakeAll);
+
+    private static int TakeAll(IngameResultDrop aDrop)
+    {
+        var amount = aDrop.m_Amount;
+        aDrop.m_Amount = 0;
+        return amount;
+    }
+
+    private static Drop_Res_Type? ClassifyDrop(IngameResultDrop aDrop)
+    {
+        var missing = $"not find item id: {aDrop.m_ID}";
+        return aDrop.m_UserAssetType switch
+        {
+            UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(aDrop.m_ID).OrLog(missing)?.m_Grade switch
+            {
+                EquipGrade.E or EquipGrade.D => Drop_Res_Type.ItemN,
+                >= EquipGrade.C and <= EquipGrade.SR => Drop_Res_Type.ItemR,
+                _ => null,
+            },
+            UserAssetType.Material => zelTableItemMaterial
+                .Instance.GetItemMaterialByID(aDrop.m_ID)
+                .OrLog(missing)
+                ?.m_Grade switch
+            {
+                1 or 2 => Drop_Res_Type.MatN,
+                >= 3 and <= 6 => Drop_Res_Type.MatR,
+                _ => null,
+            },
+            _ => null,
+        };
+    }
+
+    private static void ClearDrops()
+    {
+        ms_IngameStartDrop.Clear();
+        ms_IngameStartNovaDrop.Clear();
+        ms_IngameStartBettingDrop.Clear();
+        ms_IngameResultDrop.Clear();
+        ms_EpisodePassDropList.Clear();
+    }
 }

@@ -2,57 +2,66 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static List<HttpResponse.PlayEpisodeList.Result> ms_PlayEpisodeList = [];
-public static List<HttpResponse.PlayEpisodePointList.Result> ms_PlayEpisodePointList = [];
-public static List<HttpResponse.PlayEpisodeStarList.Result> ms_PlayEpisodeStarList = [];
-public static int ms_ShowEpisodeGrade;
-public static int ms_ShowEpisodeAct;
-public static int ms_EpisodeStartID;
-public static int ms_EpisodeEndID;
-public static EpisodeSeason ms_EpisodeSeason;
-public static EpisodeStartType ms_EpisodeStartType;
+    public static List<HttpResponse.PlayEpisodeList.Result> ms_PlayEpisodeList = [];
+    public static List<HttpResponse.PlayEpisodePointList.Result> ms_PlayEpisodePointList = [];
+    public static List<HttpResponse.PlayEpisodeStarList.Result> ms_PlayEpisodeStarList = [];
+    public static int ms_ShowEpisodeGrade;
+    public static int ms_ShowEpisodeAct;
+    public static int ms_EpisodeStartID;
+    public static int ms_EpisodeEndID;
+    public static EpisodeSeason ms_EpisodeSeason;
+    public static EpisodeStartType ms_EpisodeStartType;
 
-public static int ms_NovaBetting;
-public static NovaStageType ms_NovaStageType;
-public static int ms_NovaGroup;
-public static bool ms_IsNovaTicketGet;
-public static DateTime ms_NovaDateTime;
-public static bool ms_IsNovaListCheck;
-public static List<HttpResponse.PlayEpisodeNova.Result> ms_PlayEpisodeNovaList = [];
-public static int ms_SuperNovaAct;
-public static bool ms_IsSuperNova;
-public static int ms_SuperNovaKillCount;
-public static IngameRankGradeType ms_SuperNovaRankGrade;
+    public static int ms_NovaBetting;
+    public static NovaStageType ms_NovaStageType;
+    public static int ms_NovaGroup;
+    public static bool ms_IsNovaTicketGet;
+    public static DateTime ms_NovaDateTime;
+    public static bool ms_IsNovaListCheck;
+    public static List<HttpResponse.PlayEpisodeNova.Result> ms_PlayEpisodeNovaList = [];
+    public static int ms_SuperNovaAct;
+    public static bool ms_IsSuperNova;
+    public static int ms_SuperNovaKillCount;
+    public static IngameRankGradeType ms_SuperNovaRankGrade;
 
-public static HttpResponse.PlayEpisodeList.Result? GetEpisode(int aIndex) => ms_PlayEpisodeList.Find(episode => episode.episode_idx == aIndex);
+    public static HttpResponse.PlayEpisodeList.Result? GetEpisode(int aIndex) =>
+        ms_PlayEpisodeList.Find(episode => episode.episode_idx == aIndex);
 
-public static int GetEpisodeStarTotal(int aStartID, int aEndID) => ms_PlayEpisodeList.Where(episode => episode.episode_idx >= aStartID && episode.episode_idx <= aEndID).Sum(episode => episode.star);
+    public static int GetEpisodeStarTotal(int aStartID, int aEndID) =>
+        ms_PlayEpisodeList
+            .Where(episode => episode.episode_idx >= aStartID && episode.episode_idx <= aEndID)
+            .Sum(episode => episode.star);
 
-public static List<HttpResponse.PlayEpisodeList.Result> GetClearStageListByStageList(List<zelTableStage.Stage> aStageList) => [.. aStageList.SelectMany(stage => ms_PlayEpisodeList.Where(episode => episode.episode_idx == stage.m_Index))];
+    public static List<HttpResponse.PlayEpisodeList.Result> GetClearStageListByStageList(
+        List<zelTableStage.Stage> aStageList
+    ) => [.. aStageList.SelectMany(stage => ms_PlayEpisodeList.Where(episode => episode.episode_idx == stage.m_Index))];
 
-public static HttpResponse.PlayEpisodeNova.Result? GetNovaByStageIdx(int aStageIdx) => ms_PlayEpisodeNovaList.Find(nova => nova.episode_idx == aStageIdx);
+    public static HttpResponse.PlayEpisodeNova.Result? GetNovaByStageIdx(int aStageIdx) =>
+        ms_PlayEpisodeNovaList.Find(nova => nova.episode_idx == aStageIdx);
 
-public static HttpResponse.PlayEpisodePointList.Result? GetPlayEpisodePoint(int aType) => ms_PlayEpisodePointList.Find(points => points.type == aType);
+    public static HttpResponse.PlayEpisodePointList.Result? GetPlayEpisodePoint(int aType) =>
+        ms_PlayEpisodePointList.Find(points => points.type == aType);
 
-/// <summary>The star counts whose reward the player has taken in an act.</summary>
-public static List<int> GetEpiStarList(int aAct) => [.. ms_PlayEpisodeStarList.Where(reward => reward.act_id == aAct).Select(reward => reward.star)];
+    /// <summary>The star counts whose reward the player has taken in an act.</summary>
+    public static List<int> GetEpiStarList(int aAct) =>
+        [.. ms_PlayEpisodeStarList.Where(reward => reward.act_id == aAct).Select(reward => reward.star)];
 
-private static void ClearEpisodes()
-{
-ms_PlayEpisodeList.Clear();
-ms_PlayEpisodePointList.Clear();
-ms_PlayEpisodeStarList.Clear();
-ms_ShowEpisodeGrade = 0;
-ms_ShowEpisodeAct = 0;
-ms_EpisodeStartType = EpisodeStartType.None;
-ms_NovaBetting = 0;
-ms_NovaStageType = NovaStageType.None;
-ms_NovaGroup = 0;
-ms_IsNovaTicketGet = false;
-ms_NovaDateTime = default;
-ms_IsNovaListCheck = false;
-ms_PlayEpisodeNovaList.Clear();
-ms_SuperNovaAct = 0;
-ms_IsSuperNova = false;
-}
+    private static void ClearEpisodes()
+    {
+        ms_PlayEpisodeList.Clear();
+        ms_PlayEpisodePointList.Clear();
+        ms_PlayEpisodeStarList.Clear();
+        ms_ShowEpisodeGrade = 0;
+        ms_ShowEpisodeAct = 0;
+        ms_EpisodeStartType = EpisodeStartType.None;
+        ms_NovaBetting = 0;
+        ms_NovaStageType = NovaStageType.None;
+        ms_NovaGroup = 0;
+        ms_IsNovaTicketGet = false;
+        ms_NovaDateTime = default;
+        ms_IsNovaListCheck = false;
+        ms_PlayEpisodeNovaList.Clear();
+        ms_SuperNovaAct = 0;
+        ms_IsSuperNova = false;
+    }
 }

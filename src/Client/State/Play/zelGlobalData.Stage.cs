@@ -2,49 +2,50 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>What clearing a stage paid.</summary>
-public sealed class StageClearResult
-{
-    public int m_Gold;
-    public int m_Exp;
-}
+    /// <summary>What clearing a stage paid.</summary>
+    public sealed class StageClearResult
+    {
+        public int m_Gold;
+        public int m_Exp;
+    }
 
-public static bool m_IsShowLoadingGameTip;
-public static int ms_SelectStageIndex;
-public static int ms_PlayStageIndex;
-public static int ms_StageStarCount;
-public static int ms_KillComboCount;
-public static List<BoosterType> ms_PlayStageBoosterList = [];
-public static List<int> ms_BoosterList_Pass = [];
-public static int ms_LevelupBeforeGearScore;
-public static float ms_StagePlayTimeSec;
-public static bool ms_StagePlayTimeAccept;
-public static StageClearResult? ms_StageResult;
-public static InGameWinType ms_IsIngameResultWin;
-public static bool ms_IsSendEpisodeEnd;
-public static int ms_ContinueGameCount;
-public static bool m_ReplayStory;
-public static AunitLevelType ms_AunitLevelType;
+    public static bool m_IsShowLoadingGameTip;
+    public static int ms_SelectStageIndex;
+    public static int ms_PlayStageIndex;
+    public static int ms_StageStarCount;
+    public static int ms_KillComboCount;
+    public static List<BoosterType> ms_PlayStageBoosterList = [];
+    public static List<int> ms_BoosterList_Pass = [];
+    public static int ms_LevelupBeforeGearScore;
+    public static float ms_StagePlayTimeSec;
+    public static bool ms_StagePlayTimeAccept;
+    public static StageClearResult? ms_StageResult;
+    public static InGameWinType ms_IsIngameResultWin;
+    public static bool ms_IsSendEpisodeEnd;
+    public static int ms_ContinueGameCount;
+    public static bool m_ReplayStory;
+    public static AunitLevelType ms_AunitLevelType;
 
-/// <summary>The play mode of the stage being started or played.</summary>
-public static StageType PlayStageType => zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Type ?? StageType.None;
+    /// <summary>The play mode of the stage being started or played.</summary>
+    public static StageType PlayStageType =>
+        zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Type ?? StageType.None;
 
-/// <summary>Whether the player has ticked that booster for the next start or pass.</summary>
-public static bool GetBooster(int aID) => ms_BoosterList_Pass.Contains(aID);
+    /// <summary>Whether the player has ticked that booster for the next start or pass.</summary>
+    public static bool GetBooster(int aID) => ms_BoosterList_Pass.Contains(aID);
 
-private static void ClearStage()
-{
-m_IsShowLoadingGameTip = false;
-ms_SelectStageIndex = 0;
-ms_PlayStageIndex = 0;
-ms_StageStarCount = 0;
-ms_PlayStageBoosterList.Clear();
-ms_StagePlayTimeSec = 0;
-ms_StageResult = null;
-ms_IsIngameResultWin = InGameWinType.None;
-ms_IsSendEpisodeEnd = false;
-ms_ContinueGameCount = 0;
-m_ReplayStory = false;
-ms_AunitLevelType = AunitLevelType.None;
-}
+    private static void ClearStage()
+    {
+        m_IsShowLoadingGameTip = false;
+        ms_SelectStageIndex = 0;
+        ms_PlayStageIndex = 0;
+        ms_StageStarCount = 0;
+        ms_PlayStageBoosterList.Clear();
+        ms_StagePlayTimeSec = 0;
+        ms_StageResult = null;
+        ms_IsIngameResultWin = InGameWinType.None;
+        ms_IsSendEpisodeEnd = false;
+        ms_ContinueGameCount = 0;
+        m_ReplayStory = false;
+        ms_AunitLevelType = AunitLevelType.None;
+    }
 }

@@ -2,24 +2,28 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static HttpResponse.PlaySupplyList.Result ms_SupplyInfo = new();
-public static HttpResponse.PlaySupplyList.MonthlyReward? ms_SupplyMonthlyReward;
-public static bool ms_IsSequentialSupply;
-public static HttpResponse.PlayOutpostList.Result ms_OutpostInfo = new();
-public static List<HttpResponse.PlayOutpostSweep.Result> ms_PlayOutpostSweep = [];
+    public static HttpResponse.PlaySupplyList.Result ms_SupplyInfo = new();
+    public static HttpResponse.PlaySupplyList.MonthlyReward? ms_SupplyMonthlyReward;
+    public static bool ms_IsSequentialSupply;
+    public static HttpResponse.PlayOutpostList.Result ms_OutpostInfo = new();
+    public static List<PlayReward> ms_PlayOutpostSweep = [];
 
-public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoByID(int aID) => ms_SupplyInfo.drone?.Find(drone => drone.drone_id == aID);
+    public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoByID(int aID) =>
+        ms_SupplyInfo.drone?.Find(drone => drone.drone_id == aID);
 
-public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoBySlot(int aSlot) => ms_SupplyInfo.drone?.Find(drone => drone.slot == aSlot);
+    public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoBySlot(int aSlot) =>
+        ms_SupplyInfo.drone?.Find(drone => drone.slot == aSlot);
 
-public static int GetSupplyLastStageID() => ms_SupplyInfo.stage_idx != 0 ? ms_SupplyInfo.stage_idx : zelTableStage.Instance.m_First_Supply_StageID;
+    public static int GetSupplyLastStageID() =>
+        ms_SupplyInfo.stage_idx != 0 ? ms_SupplyInfo.stage_idx : zelTableStage.Instance.m_First_Supply_StageID;
 
-public static int GetSupplyCurOpenStageID() => ms_SupplyInfo.stage_idx != 0 ? ms_SupplyInfo.stage_idx + 1 : zelTableStage.Instance.m_First_Supply_StageID;
+    public static int GetSupplyCurOpenStageID() =>
+        ms_SupplyInfo.stage_idx != 0 ? ms_SupplyInfo.stage_idx + 1 : zelTableStage.Instance.m_First_Supply_StageID;
 
-private static void ClearSupply()
-{
-ms_SupplyMonthlyReward = null;
-ms_OutpostInfo = new();
-ms_PlayOutpostSweep.Clear();
-}
+    private static void ClearSupply()
+    {
+        ms_SupplyMonthlyReward = null;
+        ms_OutpostInfo = new();
+        ms_PlayOutpostSweep.Clear();
+    }
 }

@@ -4,33 +4,34 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static DateTime ms_ServerTime;
+    public static DateTime ms_ServerTime;
 
-/// <summary>Device clock minus server clock. Private, so that nobody applies it with the wrong sign.</summary>
-private static TimeSpan ms_ServerTimeGap;
+    /// <summary>Device clock minus server clock. Private, so that nobody applies it with the wrong sign.</summary>
+    private static TimeSpan ms_ServerTimeGap;
 
-/// <summary>Takes the time that the server has just reported.</summary>
-public static void SetServerTime(string aServerTime)
-{
-    ms_ServerTime = ParseServerTime(aServerTime);
-    ms_ServerTimeGap = Time.Now - ms_ServerTime;
-}
+    /// <summary>Takes the time that the server has just reported.</summary>
+    public static void SetServerTime(string aServerTime)
+    {
+        ms_ServerTime = ParseServerTime(aServerTime);
+        ms_ServerTimeGap = Time.Now - ms_ServerTime;
+    }
 
-/// <summary>What the server's clock shows now.</summary>
-public static DateTime GetServerNowTime() => Time.Now - ms_ServerTimeGap;
+    /// <summary>What the server's clock shows now.</summary>
+    public static DateTime GetServerNowTime() => Time.Now - ms_ServerTimeGap;
 
-/// <summary>What the device's clock shows at a time of the server's.</summary>
-public static DateTime ToDeviceTime(DateTime aServerTime) => aServerTime + ms_ServerTimeGap;
+    /// <summary>What the device's clock shows at a time of the server's.</summary>
+    public static DateTime ToDeviceTime(DateTime aServerTime) => aServerTime + ms_ServerTimeGap;
 
-public static DateTime ToDeviceTime(string aServerTime) => ToDeviceTime(ParseServerTime(aServerTime));
+    public static DateTime ToDeviceTime(string aServerTime) => ToDeviceTime(ParseServerTime(aServerTime));
 
-/// <summary>A time of the server's, written as its replies write it.</summary>
-public static string FormatServerTime(DateTime aServerTime) => aServerTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    /// <summary>A time of the server's, written as its replies write it.</summary>
+    public static string FormatServerTime(DateTime aServerTime) =>
+        aServerTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
-private static DateTime ParseServerTime(string aText) => DateTime.Parse(aText, CultureInfo.InvariantCulture);
+    private static DateTime ParseServerTime(string aText) => DateTime.Parse(aText, CultureInfo.InvariantCulture);
 
-private static void ClearClock()
-{
- ms_ServerTime = Time.Now;
-}
+    private static void ClearClock()
+    {
+        ms_ServerTime = Time.Now;
+    }
 }

@@ -5,103 +5,144 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public delegate void OnDownloadConfigFileCompleteEvent(bool aSuccess);
+    public delegate void OnDownloadConfigFileCompleteEvent(bool aSuccess);
 
-public static bool ms_MannerMode_IOS;
-public static bool ms_ShopGrilApply_Google;
-public static bool ms_ShopGrilShow_Google;
-public static bool ms_ShopGrilApply_OneStore;
-public static bool ms_ShopGrilShow_OneStore;
-public static bool ms_ShopGrilApply_IOS;
-public static bool ms_ShopGrilShow_IOS;
-public static List<PackageDateData> ms_PackageDateList = [];
-public static List<EventDateData> ms_EventDateList = [];
-public static List<ShopPackageLink> ms_ShopPackageLinkList = [];
-public static int ms_ShopPackageLinkOrder;
-public static List<LobbyBanner> ms_LobbyBannerList = [];
-public static List<int> ms_CostumeDisableIDList = [];
-public static bool ms_ShowRoomOpen;
-public static string ms_GameGuideURL = "";
+    public static bool ms_MannerMode_IOS;
+    public static bool ms_ShopGrilApply_Google;
+    public static bool ms_ShopGrilShow_Google;
+    public static bool ms_ShopGrilApply_OneStore;
+    public static bool ms_ShopGrilShow_OneStore;
+    public static bool ms_ShopGrilApply_IOS;
+    public static bool ms_ShopGrilShow_IOS;
+    public static List<PackageDateData> ms_PackageDateList = [];
+    public static List<EventDateData> ms_EventDateList = [];
+    public static List<ShopPackageLink> ms_ShopPackageLinkList = [];
+    public static int ms_ShopPackageLinkOrder;
+    public static List<LobbyBanner> ms_LobbyBannerList = [];
+    public static List<int> ms_CostumeDisableIDList = [];
+    public static bool ms_ShowRoomOpen;
+    public static string ms_GameGuideURL = "";
 
-public static LobbyBanner? GetLobbyBannerByID(int aID) => ms_LobbyBannerList.Find(banner => banner.m_OrderID == aID);
+    public static LobbyBanner? GetLobbyBannerByID(int aID) =>
+        ms_LobbyBannerList.Find(banner => banner.m_OrderID == aID);
 
-public static int GetLobbyBannerOrderIdByMoveType(LobbyBannerMoveType aMoveType) => ms_LobbyBannerList.Find(banner => banner.m_MoveType == (int)aMoveType)?.m_OrderID ?? 0;
+    public static int GetLobbyBannerOrderIdByMoveType(LobbyBannerMoveType aMoveType) =>
+        ms_LobbyBannerList.Find(banner => banner.m_MoveType == (int)aMoveType)?.m_OrderID ?? 0;
 
-public static ShopPackageLink? GetShopPackageLinkByOrder(int aOrder) => ms_ShopPackageLinkList.Find(link => link.m_Order == aOrder);
+    public static ShopPackageLink? GetShopPackageLinkByOrder(int aOrder) =>
+        ms_ShopPackageLinkList.Find(link => link.m_Order == aOrder);
 
-/// <summary>Packages show unless the configuration hides them.</summary>
-public static bool GetPackageDateShowByID(int aPackageID) => ms_PackageDateList.Find(package => package.m_PackageID == aPackageID)?.m_Show ?? true;
+    /// <summary>Packages show unless the configuration hides them.</summary>
+    public static bool GetPackageDateShowByID(int aPackageID) =>
+        ms_PackageDateList.Find(package => package.m_PackageID == aPackageID)?.m_Show ?? true;
 
-/// <summary>Events show only when the configuration says so.</summary>
-public static bool GetEventDateDataShowByID(int aEventID) => ms_EventDateList.Find(entry => entry.m_EventID == aEventID)?.m_Show ?? false;
+    /// <summary>Events show only when the configuration says so.</summary>
+    public static bool GetEventDateDataShowByID(int aEventID) =>
+        ms_EventDateList.Find(entry => entry.m_EventID == aEventID)?.m_Show ?? false;
 
-/// <summary>Fetches "/config.xml", the switches that the live service changes without a client update.</summary>
-public Routine DownloadConfig(string aURL, OnDownloadConfigFileCompleteEvent aOnDownloadConfigFileComplete)
-{
-    DebugLog.Write($"Download Config File: {aURL}");
-    yield return Wait.Seconds(DownloadDelay);
-    if (!Device.IsNetworkReachable)
+    /// <summary>Fetches "/config.xml", the switches that the live service changes without a client update.</summary>
+    public Routine DownloadConfig(string aURL, OnDownloadConfigFileCompleteEvent aOnDownloadConfigFileComplete)
     {
-        aOnDownloadConfigFileComplete(false);
-        yield break;
+        DebugLog.Write($"Download Config File: {aURL}");
+        yield return Wait.Seconds(DownloadDelay);
+        if (!Device.IsNetworkReachable)
+        {
+            aOnDownloadConfigFileComplete(false);
+            yield break;
+        }
+
+        using var request = WebRequest.Get(aURL);
+        yield return request;
+        if (request.Error is not null)
+        {
+            Log.Error($"error config file {request.Error}");
+            aOnDownloadConfigFileComplete(false);
+            yield break;
+        }
+
+        DebugLog.Write($"Download Config file:\n{request.Text}");
+        aOnDownloadConfigFileComplete(TryReadXml(request.Text, LoadConfigInfo));
     }
 
-    using var request = WebRequest.Get(aURL);
-    yield return request;
-    if (request.Error is not null)
+    public static void LoadConfigInfo(XmlElement aRoot)
     {
-        Log.Error($"error config file {request.Error}");
-        aOnDownloadConfigFileComplete(false);
-        yield break;
+        ms_PackageDateList =
+        [
+            .. Elements(aRoot, "Package/*")
+                .Select(entry => new PackageDateData { m_PackageID = ReadInt("id", entry), m_Show = IsShown(entry) }),
+        ];
+        ms_EventDateList =
+        [
+            .. Elements(aRoot, "EventDate/*")
+                .Select(entry => new EventDateData { m_EventID = ReadInt("id", entry), m_Show = IsShown(entry) }),
+        ];
+        ms_ShopPackageLinkList = [.. Elements(aRoot, "ShopPackage/*").Select(ReadPackageLink)];
+        ms_LobbyBannerList =
+        [
+            .. Elements(aRoot, "LobbyBanner/*")
+                .Where(banner => banner.Name is "Alliance" or "Event" or "ClientNote")
+                .Select(ReadBanner),
+        ];
+        ms_CostumeDisableIDList = ReadIDs(aRoot, "Costume/CostumeData");
+
+        ReadShopGirl(aRoot, "Google", ref ms_ShopGrilApply_Google, ref ms_ShopGrilShow_Google);
+        ReadShopGirl(aRoot, "OneStore", ref ms_ShopGrilApply_OneStore, ref ms_ShopGrilShow_OneStore);
+        ReadShopGirl(aRoot, "IOS", ref ms_ShopGrilApply_IOS, ref ms_ShopGrilShow_IOS);
+        ReadSwitch(aRoot, "Manner_IOS", "mannermode", ref ms_MannerMode_IOS);
+        ReadSwitch(aRoot, "ShowRoom", "show", ref ms_ShowRoomOpen);
+        ms_GameGuideURL = Elements(aRoot, "GameGuide").LastOrDefault()?.GetAttribute("url") ?? ms_GameGuideURL;
+
+        foreach (var picture in ms_LobbyBannerList.SelectMany(banner => banner.m_BannerDataList))
+        {
+            var address = GetContentURL(picture.m_ImgPath);
+            DebugLog.Write($"szURL    >>      {address}");
+            zelMainSystem.Instance.Load_LobbyBannerImage(address, picture).Run();
+        }
     }
 
-    DebugLog.Write($"Download Config file:\n{request.Text}");
-    aOnDownloadConfigFileComplete(TryReadXml(request.Text, LoadConfigInfo));
-}
+    private static ShopPackageLink ReadPackageLink(XmlElement aLink) =>
+        new()
+        {
+            m_Order = ReadInt("orderid", aLink),
+            m_Show = IsShown(aLink),
+            m_StringId = ReadInt("stringid", aLink),
+            m_PackageIDList = ReadIDs(aLink, "ShopPackageData"),
+        };
 
-public static void LoadConfigInfo(XmlElement aRoot)
-{
-    ms_PackageDateList = [.. Elements(aRoot, "Package/*").Select(entry => new PackageDateData { m_PackageID = ReadInt("id", entry), m_Show = IsShown(entry) })];
-    ms_EventDateList = [.. Elements(aRoot, "EventDate/*").Select(entry => new EventDateData { m_EventID = ReadInt("id", entry), m_Show = IsShown(entry) })];
-    ms_ShopPackageLinkList = [.. Elements(aRoot, "ShopPackage/*").Select(ReadPackageLink)];
-    ms_LobbyBannerList = [.. Elements(aRoot, "LobbyBanner/*").Where(banner => banner.Name is "Alliance" or "Event" or "ClientNote").Select(ReadBanner)];
-    ms_CostumeDisableIDList = ReadIDs(aRoot, "Costume/CostumeData");
+    private static LobbyBanner ReadBanner(XmlElement aBanner) =>
+        new()
+        {
+            m_OrderID = ReadInt("orderid", aBanner),
+            m_Show = IsShown(aBanner),
+            m_StringId = ReadInt("stringid", aBanner),
+            m_MoveType = ReadInt("movetype", aBanner),
+            m_BannerDataList = [.. Elements(aBanner, aBanner.Name + "Data").Select(ReadBannerPicture)],
+        };
 
-    ReadShopGirl(aRoot, "Google", ref ms_ShopGrilApply_Google, ref ms_ShopGrilShow_Google);
-    ReadShopGirl(aRoot, "OneStore", ref ms_ShopGrilApply_OneStore, ref ms_ShopGrilShow_OneStore);
-    ReadShopGirl(aRoot, "IOS", ref ms_ShopGrilApply_IOS, ref ms_ShopGrilShow_IOS);
-    ReadSwitch(aRoot, "Manner_IOS", "mannermode", ref ms_MannerMode_IOS);
-    ReadSwitch(aRoot, "ShowRoom", "show", ref ms_ShowRoomOpen);
-    ms_GameGuideURL = Elements(aRoot, "GameGuide").LastOrDefault()?.GetAttribute("url") ?? ms_GameGuideURL;
+    private static BannerData ReadBannerPicture(XmlElement aPicture) =>
+        new()
+        {
+            m_ID = ReadInt("id", aPicture),
+            m_MoveType = ReadInt("movetype", aPicture),
+            m_ImgPath = aPicture.GetAttribute("img"),
+            m_URL = aPicture.GetAttribute("url"),
+        };
 
-    foreach (var picture in ms_LobbyBannerList.SelectMany(banner => banner.m_BannerDataList))
+    private static void ReadShopGirl(XmlElement aRoot, string aStore, ref bool aApply, ref bool aShow)
     {
-        var address = GetContentURL(picture.m_ImgPath);
-        DebugLog.Write($"szURL    >>      {address}");
-        zelMainSystem.Instance.Load_LobbyBannerImage(address, picture).Run();
+        ReadSwitch(aRoot, $"ShopGirl_{aStore}", "apply", ref aApply);
+        ReadSwitch(aRoot, $"ShopGirl_{aStore}/ShopGirlShow_{aStore}", "show", ref aShow);
     }
-}
 
-private static ShopPackageLink ReadPackageLink(XmlElement aLink) => new() { m_Order = ReadInt("orderid", aLink), m_Show = IsShown(aLink), m_StringId = ReadInt("stringid", aLink), m_PackageIDList = ReadIDs(aLink, "ShopPackageData") };
+    /// <summary>A switch whose element is absent keeps its value.</summary>
+    private static void ReadSwitch(XmlElement aRoot, string aPath, string aAttribute, ref bool aValue)
+    {
+        foreach (var element in Elements(aRoot, aPath))
+            aValue = ReadBool(aAttribute, element);
+    }
 
-private static LobbyBanner ReadBanner(XmlElement aBanner) => new() { m_OrderID = ReadInt("orderid", aBanner), m_Show = IsShown(aBanner), m_StringId = ReadInt("stringid", aBanner), m_MoveType = ReadInt("movetype", aBanner), m_BannerDataList = [.. Elements(aBanner, aBanner.Name + "Data").Select(ReadBannerPicture)] };
+    private static bool IsShown(XmlElement aElement) => ReadBool("show", aElement);
 
-private static BannerData ReadBannerPicture(XmlElement aPicture) => new() { m_ID = ReadInt("id", aPicture), m_MoveType = ReadInt("movetype", aPicture), m_ImgPath = aPicture.GetAttribute("img"), m_URL = aPicture.GetAttribute("url") };
-
-private static void ReadShopGirl(XmlElement aRoot, string aStore, ref bool aApply, ref bool aShow)
-{
-    ReadSwitch(aRoot, $"ShopGirl_{aStore}", "apply", ref aApply);
-    ReadSwitch(aRoot, $"ShopGirl_{aStore}/ShopGirlShow_{aStore}", "show", ref aShow);
-}
-
-/// <summary>A switch whose element is absent keeps its value.</summary>
-private static void ReadSwitch(XmlElement aRoot, string aPath, string aAttribute, ref bool aValue)
-{
-    foreach (var element in Elements(aRoot, aPath))
-        aValue = ReadBool(aAttribute, element);
-}
-
-private static bool IsShown(XmlElement aElement) => ReadBool("show", aElement);
-
-private static List<int> ReadIDs(XmlElement aParent, string aPath) => [.. Elements(aParent, aPath).Select(element => ReadInt("id", element))];
+    private static List<int> ReadIDs(XmlElement aParent, string aPath) =>
+        [.. Elements(aParent, aPath).Select(element => ReadInt("id", element))];
 }

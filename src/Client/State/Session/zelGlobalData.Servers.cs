@@ -2,72 +2,93 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>The deployments; each name is a folder on the content server.</summary>
-public enum ServerPath { qa_google_1, qa_apple_1, local_google_1, local_apple_1, real_google_1, real_apple_1, real_onestore_1, cbt_google_1, test_01, test_03, test_local_1, test_apple_1, test_veska_1, expo_google_1, expo_apple_1, sales_google_1, sales_apple_1, test_local_qo_1, g1_google_1 }
+    /// <summary>The deployments; each name is a folder on the content server.</summary>
+    public enum ServerPath
+    {
+        qa_google_1,
+        qa_apple_1,
+        local_google_1,
+        local_apple_1,
+        real_google_1,
+        real_apple_1,
+        real_onestore_1,
+        cbt_google_1,
+        test_01,
+        test_03,
+        test_local_1,
+        test_apple_1,
+        test_veska_1,
+        expo_google_1,
+        expo_apple_1,
+        sales_google_1,
+        sales_apple_1,
+        test_local_qo_1,
+        g1_google_1,
+    }
 
-public int m_PatchURLIndex;
-public List<string> m_PatchURLList = [];
-public ServerPath m_ServerPathType = ServerPath.local_google_1;
+    public int m_PatchURLIndex;
+    public List<string> m_PatchURLList = [];
+    public ServerPath m_ServerPathType = ServerPath.local_google_1;
 
-/// <summary>The content server to fall back on while no patch address is known.</summary>
-public string m_DefaultContentHost = "http://127.0.0.1";
+    /// <summary>The content server to fall back on while no patch address is known.</summary>
+    public string m_DefaultContentHost = "http://127.0.0.1";
 
-public static string ms_server_URL = "";
-public static string ms_server_Name = "";
-public static string ms_server_Brevolt_URL = "";
-public static List<HttpResponse.ServerListChat.Result> ms_ServerListChat = [];
-public static List<HttpResponse.ServerListRaid.Result> ms_ServerListRaid = [];
-public static BrevoltSDKSampleListener.ServerList ms_ServerInfo = new();
-public static BrevoltSDKSampleListener.ServerListInfo ms_ServerLastest = new();
+    public static string ms_server_URL = "";
+    public static string ms_server_Name = "";
+    public static string ms_server_Brevolt_URL = "";
+    public static List<HttpResponse.ServerListChat.Result> ms_ServerListChat = [];
+    public static List<HttpResponse.ServerListRaid.Result> ms_ServerListRaid = [];
+    public static BrevoltSDKSampleListener.ServerList ms_ServerInfo = new();
+    public static BrevoltSDKSampleListener.ServerListInfo ms_ServerLastest = new();
 
-public static string GetPatchURL()
-{
-    var settings = Instance;
-    var index = UsesPublisherSdk ? 0 : settings.m_PatchURLIndex;
-    if (settings.m_PatchURLList.ElementAtOrDefault(index) is { } address)
-        return address;
+    public static string GetPatchURL()
+    {
+        var settings = Instance;
+        var index = UsesPublisherSdk ? 0 : settings.m_PatchURLIndex;
+        if (settings.m_PatchURLList.ElementAtOrDefault(index) is { } address)
+            return address;
 
-    Log.Error("패치 URL이 세팅되지 않았음. ");
-    return settings.m_DefaultContentHost + "/local";
-}
+        Log.Error("패치 URL이 세팅되지 않았음. ");
+        return settings.m_DefaultContentHost + "/local";
+    }
 
-/// <summary>The address of a file of this deployment; the path starts with a slash.</summary>
-public static string GetContentURL(string aPath) => $"{GetPatchURL()}/{Instance.m_ServerPathType}{aPath}";
+    /// <summary>The address of a file of this deployment; the path starts with a slash.</summary>
+    public static string GetContentURL(string aPath) => $"{GetPatchURL()}/{Instance.m_ServerPathType}{aPath}";
 
-/// <summary>Picks a raid server at random; without one the arguments keep their values.</summary>
-public static void GetRaidServerURL(ref string aIP, ref int aPort)
-{
-    if (ms_ServerListRaid.RandomOrDefault().OrLog("Raid server ip가 없음.") is { } server)
-(aIP, aPort) = (server.ip, zelUtils.StrToInt(server.port));
-}
+    /// <summary>Picks a raid server at random; without one the arguments keep their values.</summary>
+    public static void GetRaidServerURL(ref string aIP, ref int aPort)
+    {
+        if (ms_ServerListRaid.RandomOrDefault().OrLog("Raid server ip가 없음.") is { } server)
+            (aIP, aPort) = (server.ip, zelUtils.StrToInt(server.port));
+    }
 
-public static void SetServerInfo(string aValue) => zelMoblieBrevolt.Instance.Brevolt_SetServerInfo(aValue);
+    public static void SetServerInfo(string aValue) => zelMoblieBrevolt.Instance.Brevolt_SetServerInfo(aValue);
 
-public static void DoPatchStart()
-{
-    DebugLog.Write("DoPatchStart    >>      ");
-    zelMainSystem.Instance.Call_PatchMain();
-}
+    public static void DoPatchStart()
+    {
+        DebugLog.Write("DoPatchStart    >>      ");
+        zelMainSystem.Instance.Call_PatchMain();
+    }
 
-public static void DoHealthCheckServer(string aServerID)
-{
-    DebugLog.Write($"DoHealthCheckServer  >>  ServerID : {aServerID}");
-    zelMoblieBrevolt.Instance.Brevolt_HealthCheckServer(aServerID);
-}
+    public static void DoHealthCheckServer(string aServerID)
+    {
+        DebugLog.Write($"DoHealthCheckServer  >>  ServerID : {aServerID}");
+        zelMoblieBrevolt.Instance.Brevolt_HealthCheckServer(aServerID);
+    }
 
-public static void GetServerCDNURL()
-{
-    DebugLog.Write("Do_OpenIntro    >>      ");
-    zelMoblieBrevolt.Instance.Brevolt_OpenIntro();
-    DebugLog.Write("GetServerCDNURL    >>      ");
-    HttpNetwork.Instance.Send_ServerCdn(zelPatchMain.Instance.OnResponseEvent_PatchMain);
-}
+    public static void GetServerCDNURL()
+    {
+        DebugLog.Write("Do_OpenIntro    >>      ");
+        zelMoblieBrevolt.Instance.Brevolt_OpenIntro();
+        DebugLog.Write("GetServerCDNURL    >>      ");
+        HttpNetwork.Instance.Send_ServerCdn("1", zelPatchMain.Instance.OnResponseEvent_PatchMain);
+    }
 
-private static void ClearServers()
-{
-ms_ServerListChat.Clear();
-ms_ServerListRaid.Clear();
-ms_ServerInfo = new();
-ms_ServerLastest = new();
-}
+    private static void ClearServers()
+    {
+        ms_ServerListChat.Clear();
+        ms_ServerListRaid.Clear();
+        ms_ServerInfo = new();
+        ms_ServerLastest = new();
+    }
 }

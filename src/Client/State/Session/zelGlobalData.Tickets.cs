@@ -2,38 +2,45 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static List<HttpResponse.TicketList.Result> ms_TicketList = [];
-public static int m_MaxBattery;
-public static int ms_UseBattery;
-public static DateTime ms_BatteryNextChargeTime = Time.Now;
-public static DateTime ms_PvpRealVSNextChargeTime = Time.Now;
-public static DateTime ms_PvpDroneNextChargeTime = Time.Now;
+    public static List<HttpResponse.TicketList.Result> ms_TicketList = [];
+    public static int m_MaxBattery;
+    public static int ms_UseBattery;
+    public static DateTime ms_BatteryNextChargeTime = Time.Now;
+    public static DateTime ms_PvpRealVSNextChargeTime = Time.Now;
+    public static DateTime ms_PvpDroneNextChargeTime = Time.Now;
 
-public static HttpResponse.TicketList.Result? GetTicketByType(TicketType aTicketType) => ms_TicketList.Find(ticket => ticket.type == (int)aTicketType);
+    public static HttpResponse.TicketList.Result? GetTicketByType(TicketType aTicketType) =>
+        ms_TicketList.Find(ticket => ticket.type == (int)aTicketType);
 
-private static void OnTicketList(HttpResponse.TicketList aReply)
-{
-    ms_TicketList = aReply.result;
-    if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
-        ms_BatteryNextChargeTime = Time.Now.AddSeconds(battery.charge_time);
-    Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
-}
+    private static void OnTicketList(HttpResponse.TicketList aReply)
+    {
+        ms_TicketList = aReply.result;
+        if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
+            ms_BatteryNextChargeTime = Time.Now.AddSeconds(battery.charge_time);
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+    }
 
-/// <summary>Tickets recharge on the server while the game is in the background.</summary>
-private static void RefreshTickets()
-{
-    var isPlaying = ms_LastSelect_CharacterID != 0 && zelMainSystem.ms_StartType == zelMainSystem.StartType.CI && zelMainSystem.Instance.m_GameState > GameState.Title;
-    if (isPlaying && IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
-        HttpNetwork.Instance.Send_TicketList(ms_LastSelect_CharacterID, Reply.Unlocked<HttpResponse.TicketList>(OnTicketList));
-}
+    /// <summary>Tickets recharge on the server while the game is in the background.</summary>
+    private static void RefreshTickets()
+    {
+        var isPlaying =
+            ms_LastSelect_CharacterID != 0
+            && zelMainSystem.ms_StartType == zelMainSystem.StartType.CI
+            && zelMainSystem.Instance.m_GameState > GameState.Title;
+        if (isPlaying && IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
+            HttpNetwork.Instance.Send_TicketList(
+                ms_LastSelect_CharacterID,
+                Reply.Unlocked<HttpResponse.TicketList>(OnTicketList)
+            );
+    }
 
-private static void ClearTickets()
-{
-ms_TicketList.Clear();
-m_MaxBattery = 0;
-ms_UseBattery = 0;
-ms_BatteryNextChargeTime = Time.Now;
-ms_PvpRealVSNextChargeTime = Time.Now;
-ms_PvpDroneNextChargeTime = Time.Now;
-}
+    private static void ClearTickets()
+    {
+        ms_TicketList.Clear();
+        m_MaxBattery = 0;
+        ms_UseBattery = 0;
+        ms_BatteryNextChargeTime = Time.Now;
+        ms_PvpRealVSNextChargeTime = Time.Now;
+        ms_PvpDroneNextChargeTime = Time.Now;
+    }
 }

@@ -2,74 +2,78 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-private const TutorialGroupState LastForcedTutorial = TutorialGroupState.TU_F_SuperNova;
+    private const TutorialGroupState LastForcedTutorial = TutorialGroupState.TU_F_SuperNova;
 
-/// <summary>The finished tutorial groups.</summary>
-public static List<int> ms_TutorialGroupID = [];
-public static int ms_TutorialMainIdx = 1;
-public static int ms_TutorialSubIdx;
-public static TutorialGroupState ms_OngoingConditionalTutorialGroup;
-public static OpenContentsType ms_ShowOpenStage;
-public static TutorialGroupState ms_TutorialComplete;
-public static int ms_SendTutorialGroupID;
-public static ForceTutorialState ms_ForceTutorialState;
-public static TutorialGroupState ms_SendForceTuto;
-public static Action? m_CallBackSendAllForceTuto;
+    /// <summary>The finished tutorial groups.</summary>
+    public static List<int> ms_TutorialGroupID = [];
+    public static int ms_TutorialMainIdx = 1;
+    public static int ms_TutorialSubIdx;
+    public static TutorialGroupState ms_OngoingConditionalTutorialGroup;
+    public static OpenContentsType ms_ShowOpenStage;
+    public static TutorialGroupState ms_TutorialComplete;
+    public static int ms_SendTutorialGroupID;
+    public static ForceTutorialState ms_ForceTutorialState;
+    public static TutorialGroupState ms_SendForceTuto;
+    public static Action? m_CallBackSendAllForceTuto;
 
-private static string ForceTutorialKey => $"{ms_UserIdx}_ForceTutorialSkip_{ms_LastSelect_CharacterID}";
+    private static string ForceTutorialKey => $"{ms_UserIdx}_ForceTutorialSkip_{ms_LastSelect_CharacterID}";
 
-public static bool IsDoneTutorial(int aGroupId) => ms_TutorialGroupID.Contains(aGroupId);
+    public static bool IsDoneTutorial(int aGroupId) => ms_TutorialGroupID.Contains(aGroupId);
 
-public static bool IsDoneTutorial(TutorialGroupState aGroup) => IsDoneTutorial((int)aGroup);
+    public static bool IsDoneTutorial(TutorialGroupState aGroup) => IsDoneTutorial((int)aGroup);
 
-public static void SaveForceTutorial(ForceTutorialState aForceTutorialState)
-{
-    ms_ForceTutorialState = aForceTutorialState;
-    SaveSetting(ForceTutorialKey, (int)aForceTutorialState);
-}
-
-public static void LoadForceTutorial() => ms_ForceTutorialState = (ForceTutorialState)Preferences.GetInt(ForceTutorialKey, 0);
-
-/// <summary>Reports every forced tutorial as done, one after another, and then calls back.</summary>
-public static void SkipAllForceTutorial(ForceTutorialState aForceTutorialState, Action? aCallBackSendAllForceTuto)
-{
-    m_CallBackSendAllForceTuto = aCallBackSendAllForceTuto;
-    SaveForceTutorial(aForceTutorialState);
-    ms_SendForceTuto = TutorialGroupState.None;
-    SendAllForceTutorial();
-}
-
-public static void SendAllForceTutorial()
-{
-    var skippedByPlayer = ms_ForceTutorialState == ForceTutorialState.Skip;
-    var next = Array.Find(Enum.GetValues<TutorialGroupState>(), group => group > ms_SendForceTuto && group <= LastForcedTutorial && !IsDoneTutorial(group));
-    if (next != TutorialGroupState.None)
+    public static void SaveForceTutorial(ForceTutorialState aForceTutorialState)
     {
-        ms_SendForceTuto = next;
+        ms_ForceTutorialState = aForceTutorialState;
+        SaveSetting(ForceTutorialKey, (int)aForceTutorialState);
+    }
+
+    public static void LoadForceTutorial() =>
+        ms_ForceTutorialState = (ForceTutorialState)Preferences.GetInt(ForceTutorialKey, 0);
+
+    /// <summary>Reports every forced tutorial as done, one after another, and then calls back.</summary>
+    public static void SkipAllForceTutorial(ForceTutorialState aForceTutorialState, Action? aCallBackSendAllForceTuto)
+    {
+        m_CallBackSendAllForceTuto = aCallBackSendAllForceTuto;
+        SaveForceTutorial(aForceTutorialState);
+        ms_SendForceTuto = TutorialGroupState.None;
+        SendAllForceTutorial();
+    }
+
+    public static void SendAllForceTutorial()
+    {
+        var skippedByPlayer = ms_ForceTutorialState == ForceTutorialState.Skip;
+        var next = Array.Find(
+            Enum.GetValues<TutorialGroupState>(),
+            group => group > ms_SendForceTuto && group <= LastForcedTutorial && !IsDoneTutorial(group)
+        );
+        if (next != TutorialGroupState.None)
+        {
+            ms_SendForceTuto = next;
+            if (skippedByPlayer)
+                zelMainSystem.ShowLock();
+            zelMainSystem.Instance.Send_TutorialDone(next, SendAllForceTutorial);
+            return;
+        }
+
         if (skippedByPlayer)
-            zelMainSystem.ShowLock();
-        zelMainSystem.Instance.Send_TutorialDone(next, SendAllForceTutorial);
-        return;
+        {
+            DoSendTracking("tutorial_skip");
+            DoSendTracking(Instance.m_TutorialSkipToken);
+        }
+        zelMainSystem.HideLock();
+        m_CallBackSendAllForceTuto?.Invoke();
     }
 
-    if (skippedByPlayer)
+    private static void ClearTutorial()
     {
-        DoSendTracking("tutorial_skip");
-        DoSendTracking(Instance.m_TutorialSkipToken);
+        ms_TutorialGroupID.Clear();
+        ms_TutorialMainIdx = 1;
+        ms_TutorialSubIdx = 0;
+        ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
+        ms_ShowOpenStage = OpenContentsType.None;
+        ms_TutorialComplete = TutorialGroupState.None;
+        ms_SendTutorialGroupID = 0;
+        ms_ForceTutorialState = ForceTutorialState.None;
     }
-    zelMainSystem.HideLock();
-    m_CallBackSendAllForceTuto?.Invoke();
-}
-
-private static void ClearTutorial()
-{
-ms_TutorialGroupID.Clear();
-ms_TutorialMainIdx = 1;
-ms_TutorialSubIdx = 0;
-ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-ms_ShowOpenStage = OpenContentsType.None;
-ms_TutorialComplete = TutorialGroupState.None;
-ms_SendTutorialGroupID = 0;
-ms_ForceTutorialState = ForceTutorialState.None;
-}
 }

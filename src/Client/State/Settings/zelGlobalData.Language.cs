@@ -2,28 +2,28 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-private const string LanguageKey = "_Language";
+    private const string LanguageKey = "_Language";
 
-public static LanguageType ms_Languagetype;
+    public static LanguageType ms_Languagetype;
 
-/// <summary>The text of an id in the current language; id 0 means no text.</summary>
-public static string Str(int aIndex) => aIndex == 0 ? "" : zelLanguage.InstanceOrNull?.GetString(aIndex) ?? "Error";
+    /// <summary>The text of an id in the current language; id 0 means no text.</summary>
+    public static string Str(int aIndex) => aIndex == 0 ? "" : zelLanguage.InstanceOrNull?.GetString(aIndex) ?? "Error";
 
-public static void SetLanguage(LanguageType aLanguage)
-{
-    ms_Languagetype = aLanguage;
-    SaveLanguage();
-    DebugLog.Write(aLanguage.ToString());
-}
+    public static void SetLanguage(LanguageType aLanguage)
+    {
+        ms_Languagetype = aLanguage;
+        SaveLanguage();
+        DebugLog.Write(aLanguage.ToString());
+    }
 
-public static void SaveLanguage() => SaveSetting(LanguageKey, (int)ms_Languagetype);
+    public static void SaveLanguage() => SaveSetting(LanguageKey, (int)ms_Languagetype);
 
-public static void LoadLanguage()
-{
-    ms_Languagetype = (LanguageType)Preferences.GetInt(LanguageKey, (int)ms_Languagetype);
-    if (ms_Languagetype == LanguageType.None)
-        ms_Languagetype = zelLanguage.Instance.m_DefaultLanguage;
-    if (InstanceOrNull is { m_GlobalTableType: GlobalTableType.korea })
-        ms_Languagetype = LanguageType.Korea;
-}
+    public static void LoadLanguage()
+    {
+        ms_Languagetype = (LanguageType)Preferences.GetInt(LanguageKey, (int)ms_Languagetype);
+        if (ms_Languagetype == LanguageType.None)
+            ms_Languagetype = zelLanguage.Instance.m_DefaultLanguage;
+        if (InstanceOrNull is { m_GlobalTableType: GlobalTableType.korea })
+            ms_Languagetype = LanguageType.Korea;
+    }
 }

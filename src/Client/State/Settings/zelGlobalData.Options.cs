@@ -2,100 +2,102 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public delegate void OnChnageMannerModeEvent();
+    public delegate void OnChnageMannerModeEvent();
 
-// Switches of the options window: 1 is on, 0 is off.
-public static int ms_AutoScreen = 1;
-public static int ms_Vibrate = 1;
-public static int ms_EquipTabChange = 1;
-public static int ms_JoyStickMove;
+    // Switches of the options window: 1 is on, 0 is off.
+    public static int ms_AutoScreen = 1;
+    public static int ms_Vibrate = 1;
+    public static int ms_EquipTabChange = 1;
+    public static int ms_JoyStickMove;
 
-/// <summary>Consent to notices as the publisher's platform words it: "true" or "false".</summary>
-public static string ms_EventAlram = "true";
-public static int ms_ShowWarning;
-public static OnChnageMannerModeEvent? ms_OnChnageMannerMode;
-public static Dictionary<MannerModeOption, bool> ms_MannerModeOption = [];
+    /// <summary>Consent to notices as the publisher's platform words it: "true" or "false".</summary>
+    public static string ms_EventAlram = "true";
+    public static int ms_ShowWarning;
+    public static OnChnageMannerModeEvent? ms_OnChnageMannerMode;
+    public static Dictionary<MannerModeOption, bool> ms_MannerModeOption = [];
 
-// Which groups of the lobby's side menu are unfolded.
-public static int ms_IsEventOpen;
-public static int ms_IsPackageOpen;
-public static int ms_IsCommunityOpen;
-public static int ms_IsDroneOpen;
+    // Which groups of the lobby's side menu are unfolded.
+    public static int ms_IsEventOpen;
+    public static int ms_IsPackageOpen;
+    public static int ms_IsCommunityOpen;
+    public static int ms_IsDroneOpen;
 
-public static float ms_DronePVPIngameSpeed = 1f;
-public static float ms_ClanPvpIngameSpeed = 1f;
-public static float ms_ShipIngameSpeed = 1f;
+    public static float ms_DronePVPIngameSpeed = 1f;
+    public static float ms_ClanPvpIngameSpeed = 1f;
+    public static float ms_ShipIngameSpeed = 1f;
 
-public static void LoadOption()
-{
-    DebugLog.Write("LoadOption>>   ");
-    PublisherSdk?.Brevolt_GetPushStatus();
+    public static void LoadOption()
+    {
+        DebugLog.Write("LoadOption>>   ");
+        PublisherSdk?.Brevolt_GetPushStatus();
 
-    LoadSetting("_FINISH", ref ms_Vibrate);
-    LoadSetting("_Auto", ref ms_AutoScreen);
-    LoadSetting("_EQUIPTABCHANGE", ref ms_EquipTabChange);
-    LoadSetting("_JOYSTICKMOVE", ref ms_JoyStickMove);
-    foreach (var option in Enum.GetValues<MannerModeOption>())
-        ms_MannerModeOption[option] = IsSwitchedOn(MannerModeKey(option));
+        LoadSetting("_FINISH", ref ms_Vibrate);
+        LoadSetting("_Auto", ref ms_AutoScreen);
+        LoadSetting("_EQUIPTABCHANGE", ref ms_EquipTabChange);
+        LoadSetting("_JOYSTICKMOVE", ref ms_JoyStickMove);
+        foreach (var option in Enum.GetValues<MannerModeOption>())
+            ms_MannerModeOption[option] = IsSwitchedOn(MannerModeKey(option));
 
-    if (ms_AutoScreen is 0 or 1)
-        Device.Platform.KeepAwake = ms_AutoScreen == 1;
-}
+        if (ms_AutoScreen is 0 or 1)
+            Device.Platform.KeepAwake = ms_AutoScreen == 1;
+    }
 
-public static void SetMannerMode(MannerModeOption aMannerModeOption, bool aONActive)
-{
-    ms_MannerModeOption[aMannerModeOption] = aONActive;
-    SaveSetting(MannerModeKey(aMannerModeOption), aONActive ? 1 : 0);
-    ms_OnChnageMannerMode?.Invoke();
-}
+    public static void SetMannerMode(MannerModeOption aMannerModeOption, bool aONActive)
+    {
+        ms_MannerModeOption[aMannerModeOption] = aONActive;
+        SaveSetting(MannerModeKey(aMannerModeOption), aONActive ? 1 : 0);
+        ms_OnChnageMannerMode?.Invoke();
+    }
 
-public static bool GetMannerMode(MannerModeOption aMannerModeOption) => ms_MannerModeOption.GetValueOrDefault(aMannerModeOption);
+    public static bool GetMannerMode(MannerModeOption aMannerModeOption) =>
+        ms_MannerModeOption.GetValueOrDefault(aMannerModeOption);
 
-public static void LoadSetLobbyArrow()
-{
-    DebugLog.Write("LoadSetLobbyArrow");
-    LoadSetting("_IsEventOpen", ref ms_IsEventOpen);
-    LoadSetting("_IsPackageOpen", ref ms_IsPackageOpen);
-    LoadSetting("_IsCommunityOpen", ref ms_IsCommunityOpen);
-    LoadSetting("_IsDroneOpen", ref ms_IsDroneOpen);
-}
+    public static void LoadSetLobbyArrow()
+    {
+        DebugLog.Write("LoadSetLobbyArrow");
+        LoadSetting("_IsEventOpen", ref ms_IsEventOpen);
+        LoadSetting("_IsPackageOpen", ref ms_IsPackageOpen);
+        LoadSetting("_IsCommunityOpen", ref ms_IsCommunityOpen);
+        LoadSetting("_IsDroneOpen", ref ms_IsDroneOpen);
+    }
 
-public static void SaveDronePVPIngameSpeed() => SaveSetting("_DronePVPIngameSpeed", ms_DronePVPIngameSpeed);
+    public static void SaveDronePVPIngameSpeed() => SaveSetting("_DronePVPIngameSpeed", ms_DronePVPIngameSpeed);
 
-public static void SaveClanPvpIngameSpeed() => SaveSetting("_ClanPvpIngameSpeed", ms_ClanPvpIngameSpeed);
+    public static void SaveClanPvpIngameSpeed() => SaveSetting("_ClanPvpIngameSpeed", ms_ClanPvpIngameSpeed);
 
-public static void SaveShipIngameSpeed() => SaveSetting("_ShipIngameSpeed", ms_ShipIngameSpeed);
+    public static void SaveShipIngameSpeed() => SaveSetting("_ShipIngameSpeed", ms_ShipIngameSpeed);
 
-public static void LoadShipIngameSpeed() => ms_ShipIngameSpeed = Preferences.GetFloat("_ShipIngameSpeed", ms_ShipIngameSpeed);
+    public static void LoadShipIngameSpeed() =>
+        ms_ShipIngameSpeed = Preferences.GetFloat("_ShipIngameSpeed", ms_ShipIngameSpeed);
 
-private static string MannerModeKey(MannerModeOption aOption) => $"MannerMode_{aOption}";
+    private static string MannerModeKey(MannerModeOption aOption) => $"MannerMode_{aOption}";
 
-/// <summary>Reads a switch that is on until the player turns it off.</summary>
-private static bool IsSwitchedOn(string aKey) => Preferences.GetInt(aKey, 1) == 1;
+    /// <summary>Reads a switch that is on until the player turns it off.</summary>
+    private static bool IsSwitchedOn(string aKey) => Preferences.GetInt(aKey, 1) == 1;
 
-private static void LoadSetting(string aKey, ref int aValue) => aValue = Preferences.GetInt(aKey, aValue);
+    private static void LoadSetting(string aKey, ref int aValue) => aValue = Preferences.GetInt(aKey, aValue);
 
-private static void SaveSetting(string aKey, int aValue)
-{
-    Preferences.SetInt(aKey, aValue);
-    Preferences.Save();
-}
+    private static void SaveSetting(string aKey, int aValue)
+    {
+        Preferences.SetInt(aKey, aValue);
+        Preferences.Save();
+    }
 
-private static void SaveSetting(string aKey, float aValue)
-{
-    Preferences.SetFloat(aKey, aValue);
-    Preferences.Save();
-}
+    private static void SaveSetting(string aKey, float aValue)
+    {
+        Preferences.SetFloat(aKey, aValue);
+        Preferences.Save();
+    }
 
-private static void ClearOptions()
-{
-ms_AutoScreen = 1;
-ms_Vibrate = 1;
-ms_EventAlram = "true";
-ms_MannerModeOption.Clear();
-ms_IsEventOpen = 0;
-ms_IsPackageOpen = 0;
-ms_IsCommunityOpen = 0;
-ms_IsDroneOpen = 0;
-}
+    private static void ClearOptions()
+    {
+        ms_AutoScreen = 1;
+        ms_Vibrate = 1;
+        ms_EventAlram = "true";
+        ms_MannerModeOption.Clear();
+        ms_IsEventOpen = 0;
+        ms_IsPackageOpen = 0;
+        ms_IsCommunityOpen = 0;
+        ms_IsDroneOpen = 0;
+    }
 }

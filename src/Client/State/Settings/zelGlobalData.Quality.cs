@@ -2,157 +2,179 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-private const int MaxRenderWidth = 1920;
-private const string QualityLevelKey = "QualityLevel";
-private const string EffectsKey = "Quality_Special_Effects";
-private const string ShadowKey = "Quality_Shadow";
-private const string ResolutionKey = "Quality_Resolution";
-private const string FrameRateKey = "Quality_ScreenPlaybackSpeed";
+    private const int MaxRenderWidth = 1920;
+    private const string QualityLevelKey = "QualityLevel";
+    private const string EffectsKey = "Quality_Special_Effects";
+    private const string ShadowKey = "Quality_Shadow";
+    private const string ResolutionKey = "Quality_Resolution";
+    private const string FrameRateKey = "Quality_ScreenPlaybackSpeed";
 
-public static QualityLevel ms_QualityLevel = QualityLevel.None;
-public static Quality_ScreenPlaybackSpeed ms_Quality_ScreenPlaybackSpeed = Quality_ScreenPlaybackSpeed.High;
-public static Quality_Resolution ms_Quality_Resolution = Quality_Resolution.None;
-public static Quality_Shadow ms_Quality_Shadow = Quality_Shadow.On;
-public static Quality_Special_Effects ms_Quality_Special_Effects = Quality_Special_Effects.High;
-public static QualityOption ms_QualityOption = QualityOption.HD;
-public static QaulityModel ms_QaulityModel = QaulityModel.Ingame;
-public static bool ms_GlowAble;
-public static bool ms_ProjectorAble = true;
+    public static QualityLevel ms_QualityLevel = QualityLevel.None;
+    public static Quality_ScreenPlaybackSpeed ms_Quality_ScreenPlaybackSpeed = Quality_ScreenPlaybackSpeed.High;
+    public static Quality_Resolution ms_Quality_Resolution = Quality_Resolution.None;
+    public static Quality_Shadow ms_Quality_Shadow = Quality_Shadow.On;
+    public static Quality_Special_Effects ms_Quality_Special_Effects = Quality_Special_Effects.High;
+    public static QualityOption ms_QualityOption = QualityOption.HD;
+    public static QaulityModel ms_QaulityModel = QaulityModel.Ingame;
+    public static bool ms_GlowAble;
+    public static bool ms_ProjectorAble = true;
 
-// The size of which the lower resolutions are fractions.
-public static int ms_ResolutionW;
-public static int ms_ResolutionH;
+    // The size of which the lower resolutions are fractions.
+    public static int ms_ResolutionW;
+    public static int ms_ResolutionH;
 
-private static bool IsHandheld => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+    private static bool IsHandheld => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
 
-public static void InitResolution()
-{
-    var (width, height) = (Screen.Width, Screen.Height);
-    (ms_ResolutionW, ms_ResolutionH) = width > MaxRenderWidth ? (MaxRenderWidth, (int)(height * ((float)MaxRenderWidth / width))) : (width, height);
-    DebugLog.Write($"Init ResolutionW : {ms_ResolutionW}\t ResolutionH : {ms_ResolutionH}");
-}
-
-/// <summary>Chooses the preset on a device that has never run the game.</summary>
-public static void FirstQualityLevel()
-{
-    DebugLog.Write($"FirstQualityLevel>>  {Device.Kind}");
-    if (IsHandheld)
-        SetPlatformQualityLevel();
-    else
-        SetQualityLevel(QualityLevel.Best, aIsDefalt: false);
-}
-
-public static void SetPlatformQualityLevel()
-{
-    DebugLog.Write($"SetPlatformQualityLevel>>  {Device.Graphics.Name} g: {Device.Graphics.MemoryMegabytes}");
-    if (!Preferences.Has(QualityLevelKey))
-        SetQualityLevel(RateGraphicsDevice(), aIsDefalt: false);
-}
-
-public static QualityLevel GetMyQualityLevel()
-{
-    if (!IsHandheld)
-        return QualityLevel.Best;
-    return Preferences.Has(QualityLevelKey) ? QualityLevel.Low : RateGraphicsDevice();
-}
-
-/// <summary>Applies a preset. Unless <paramref name="aIsDefalt"/>, the player's saved choices win over it.</summary>
-public static void SetQualityLevel(QualityLevel aQualityLevel, bool aIsDefalt)
-{
-    if (zelLanguage.InstanceOrNull is not { } presets)
-        return;
-
-    LoadQualityLevel();
-    ms_QualityLevel = aQualityLevel;
-    if (presets.GetDefaultQuality(aQualityLevel) is not { } preset)
+    public static void InitResolution()
     {
-        Log.Error($"QualityLevel    >>  {aQualityLevel}");
-        return;
+        var (width, height) = (Screen.Width, Screen.Height);
+        (ms_ResolutionW, ms_ResolutionH) =
+            width > MaxRenderWidth
+                ? (MaxRenderWidth, (int)(height * ((float)MaxRenderWidth / width)))
+                : (width, height);
+        DebugLog.Write($"Init ResolutionW : {ms_ResolutionW}\t ResolutionH : {ms_ResolutionH}");
     }
 
-    InitQualityLevel(
-        Choose(EffectsKey, ms_Quality_Special_Effects, preset.m_Quality_Special_Effects),
-        Choose(ShadowKey, ms_Quality_Shadow, preset.m_Quality_Shadow),
-        Choose(ResolutionKey, ms_Quality_Resolution, preset.m_Quality_Resolution),
-        Choose(FrameRateKey, ms_Quality_ScreenPlaybackSpeed, preset.m_Quality_ScreenPlaybackSpeed));
+    /// <summary>Chooses the preset on a device that has never run the game.</summary>
+    public static void FirstQualityLevel()
+    {
+        DebugLog.Write($"FirstQualityLevel>>  {Device.Kind}");
+        if (IsHandheld)
+            SetPlatformQualityLevel();
+        else
+            SetQualityLevel(QualityLevel.Best, aIsDefalt: false);
+    }
 
-    T Choose<T>(string key, T saved, T fromPreset) => aIsDefalt || !Preferences.Has(key) ? fromPreset : saved;
-}
+    public static void SetPlatformQualityLevel()
+    {
+        DebugLog.Write($"SetPlatformQualityLevel>>  {Device.Graphics.Name} g: {Device.Graphics.MemoryMegabytes}");
+        if (!Preferences.Has(QualityLevelKey))
+            SetQualityLevel(RateGraphicsDevice(), aIsDefalt: false);
+    }
 
-public static void LoadQualityLevel()
-{
-    ms_Quality_Special_Effects = (Quality_Special_Effects)Preferences.GetInt(EffectsKey, 0);
-    ms_Quality_Shadow = (Quality_Shadow)Preferences.GetInt(ShadowKey, 0);
-    ms_Quality_Resolution = (Quality_Resolution)Preferences.GetInt(ResolutionKey, 0);
-    ms_Quality_ScreenPlaybackSpeed = (Quality_ScreenPlaybackSpeed)Preferences.GetInt(FrameRateKey, 0);
-    ms_QualityLevel = (QualityLevel)Preferences.GetInt(QualityLevelKey, 0);
-}
+    public static QualityLevel GetMyQualityLevel()
+    {
+        if (!IsHandheld)
+            return QualityLevel.Best;
+        return Preferences.Has(QualityLevelKey) ? QualityLevel.Low : RateGraphicsDevice();
+    }
 
-/// <summary>Applies and saves the four graphics choices.</summary>
-public static void InitQualityLevel(Quality_Special_Effects aQuality_Special_Effects, Quality_Shadow aQuality_Shadow, Quality_Resolution aQuality_Resolution, Quality_ScreenPlaybackSpeed aQuality_ScreenPlaybackSpeed)
-{
-    DebugLog.Write("UpdateQualityLevel>>     ");
-    ms_Quality_Special_Effects = aQuality_Special_Effects;
-    ms_Quality_Shadow = aQuality_Shadow;
-    ms_Quality_Resolution = aQuality_Resolution;
-    ms_Quality_ScreenPlaybackSpeed = aQuality_ScreenPlaybackSpeed;
+    /// <summary>Applies a preset. Unless <paramref name="aIsDefalt"/>, the player's saved choices win over it.</summary>
+    public static void SetQualityLevel(QualityLevel aQualityLevel, bool aIsDefalt)
+    {
+        if (zelLanguage.InstanceOrNull is not { } presets)
+            return;
 
-    zelProjectorManager.InstanceOrNull?.TurnProjector(aQuality_Shadow == Quality_Shadow.On);
-    Screen.TargetFrameRate = FrameRateFor(aQuality_ScreenPlaybackSpeed);
-    Screen.RenderSizeLimit = RenderSizeFor(aQuality_Resolution);
+        LoadQualityLevel();
+        ms_QualityLevel = aQualityLevel;
+        if (presets.GetDefaultQuality(aQualityLevel) is not { } preset)
+        {
+            Log.Error($"QualityLevel    >>  {aQualityLevel}");
+            return;
+        }
 
-    Preferences.SetInt(EffectsKey, (int)ms_Quality_Special_Effects);
-    Preferences.SetInt(ShadowKey, (int)ms_Quality_Shadow);
-    Preferences.SetInt(ResolutionKey, (int)ms_Quality_Resolution);
-    Preferences.SetInt(FrameRateKey, (int)ms_Quality_ScreenPlaybackSpeed);
-    SaveSetting(QualityLevelKey, (int)ms_QualityLevel);
-}
+        InitQualityLevel(
+            Choose(EffectsKey, ms_Quality_Special_Effects, preset.m_Quality_Special_Effects),
+            Choose(ShadowKey, ms_Quality_Shadow, preset.m_Quality_Shadow),
+            Choose(ResolutionKey, ms_Quality_Resolution, preset.m_Quality_Resolution),
+            Choose(FrameRateKey, ms_Quality_ScreenPlaybackSpeed, preset.m_Quality_ScreenPlaybackSpeed)
+        );
 
-/// <summary>The suffix of the model variant to load.</summary>
-public static string GetModelquality() => (ms_QaulityModel, ms_QualityOption) switch
-{
-    (QaulityModel.Lobby, QualityOption.HD) => "Lobby",
-    (QaulityModel.Ingame, QualityOption.HD) => "HD",
-    (QaulityModel.Lobby or QaulityModel.Ingame, QualityOption.Low) => "Low",
-    _ => "error",
-};
+        T Choose<T>(string key, T saved, T fromPreset) => aIsDefalt || !Preferences.Has(key) ? fromPreset : saved;
+    }
 
-/// <summary>The device table counts its grades from 1; a grade beyond the presets is not trusted.</summary>
-private static QualityLevel RateGraphicsDevice()
-{
-    var table = zelTableDeviceInfo.Instance;
-    if (table.GetDeviceInfoByGraphicsDevice(Device.Graphics.Name) is { } device)
-        return (QualityLevel)Math.Max((int)device.m_Level - 1, 0);
+    public static void LoadQualityLevel()
+    {
+        ms_Quality_Special_Effects = (Quality_Special_Effects)Preferences.GetInt(EffectsKey, 0);
+        ms_Quality_Shadow = (Quality_Shadow)Preferences.GetInt(ShadowKey, 0);
+        ms_Quality_Resolution = (Quality_Resolution)Preferences.GetInt(ResolutionKey, 0);
+        ms_Quality_ScreenPlaybackSpeed = (Quality_ScreenPlaybackSpeed)Preferences.GetInt(FrameRateKey, 0);
+        ms_QualityLevel = (QualityLevel)Preferences.GetInt(QualityLevelKey, 0);
+    }
 
-    var grade = table.GetAndroidDeviceGPUByGraphicsDeviceVersion(Device.Graphics.Name, Device.Graphics.MemoryMegabytes);
-    var level = (QualityLevel)Math.Max(grade - 1, 0);
-    return level == QualityLevel.None ? QualityLevel.Low : level;
-}
+    /// <summary>Applies and saves the four graphics choices.</summary>
+    public static void InitQualityLevel(
+        Quality_Special_Effects aQuality_Special_Effects,
+        Quality_Shadow aQuality_Shadow,
+        Quality_Resolution aQuality_Resolution,
+        Quality_ScreenPlaybackSpeed aQuality_ScreenPlaybackSpeed
+    )
+    {
+        DebugLog.Write("UpdateQualityLevel>>     ");
+        ms_Quality_Special_Effects = aQuality_Special_Effects;
+        ms_Quality_Shadow = aQuality_Shadow;
+        ms_Quality_Resolution = aQuality_Resolution;
+        ms_Quality_ScreenPlaybackSpeed = aQuality_ScreenPlaybackSpeed;
 
-private static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
-{
-    const int FollowDisplay = 0;
-    var (low, medium, high) = OperatingSystem.IsAndroid() ? (20, 30, 40) : OperatingSystem.IsIOS() ? (30, 30, 30) : (30, 60, FollowDisplay);
-    return aSpeed switch { Quality_ScreenPlaybackSpeed.Low => low, Quality_ScreenPlaybackSpeed.High => high, _ => medium };
-}
+        zelProjectorManager.InstanceOrNull?.TurnProjector(aQuality_Shadow == Quality_Shadow.On);
+        Screen.TargetFrameRate = FrameRateFor(aQuality_ScreenPlaybackSpeed);
+        Screen.RenderSizeLimit = RenderSizeFor(aQuality_Resolution);
 
-/// <summary>The best resolution has no limit, because the window may grow after the start.</summary>
-private static (int, int)? RenderSizeFor(Quality_Resolution aResolution) => aResolution switch
-{
-    _ when ms_ResolutionW == 0 => null,
-    Quality_Resolution.Low => (ms_ResolutionW / 2, ms_ResolutionH / 2),
-    Quality_Resolution.Medium => (ms_ResolutionW / 3 * 2, ms_ResolutionH / 3 * 2),
-    Quality_Resolution.High => (ms_ResolutionW / 4 * 3, ms_ResolutionH / 4 * 3),
-    _ => null,
-};
+        Preferences.SetInt(EffectsKey, (int)ms_Quality_Special_Effects);
+        Preferences.SetInt(ShadowKey, (int)ms_Quality_Shadow);
+        Preferences.SetInt(ResolutionKey, (int)ms_Quality_Resolution);
+        Preferences.SetInt(FrameRateKey, (int)ms_Quality_ScreenPlaybackSpeed);
+        SaveSetting(QualityLevelKey, (int)ms_QualityLevel);
+    }
 
-private static void ClearQuality()
-{
-ms_QualityOption = QualityOption.HD;
-ms_QaulityModel = QaulityModel.Ingame;
-ms_GlowAble = true;
-ms_ProjectorAble = true;
-ms_ResolutionW = 0;
-ms_ResolutionH = 0;
-}
+    /// <summary>The suffix of the model variant to load.</summary>
+    public static string GetModelquality() =>
+        (ms_QaulityModel, ms_QualityOption) switch
+        {
+            (QaulityModel.Lobby, QualityOption.HD) => "Lobby",
+            (QaulityModel.Ingame, QualityOption.HD) => "HD",
+            (QaulityModel.Lobby or QaulityModel.Ingame, QualityOption.Low) => "Low",
+            _ => "error",
+        };
+
+    /// <summary>The device table counts its grades from 1; a grade beyond the presets is not trusted.</summary>
+    private static QualityLevel RateGraphicsDevice()
+    {
+        var table = zelTableDeviceInfo.Instance;
+        if (table.GetDeviceInfoByGraphicsDevice(Device.Graphics.Name) is { } device)
+            return (QualityLevel)Math.Max((int)device.m_Level - 1, 0);
+
+        var grade = table.GetAndroidDeviceGPUByGraphicsDeviceVersion(
+            Device.Graphics.Name,
+            Device.Graphics.MemoryMegabytes
+        );
+        var level = (QualityLevel)Math.Max(grade - 1, 0);
+        return level == QualityLevel.None ? QualityLevel.Low : level;
+    }
+
+    private static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
+    {
+        const int FollowDisplay = 0;
+        var (low, medium, high) =
+            OperatingSystem.IsAndroid() ? (20, 30, 40)
+            : OperatingSystem.IsIOS() ? (30, 30, 30)
+            : (30, 60, FollowDisplay);
+        return aSpeed switch
+        {
+            Quality_ScreenPlaybackSpeed.Low => low,
+            Quality_ScreenPlaybackSpeed.High => high,
+            _ => medium,
+        };
+    }
+
+    /// <summary>The best resolution has no limit, because the window may grow after the start.</summary>
+    private static (int, int)? RenderSizeFor(Quality_Resolution aResolution) =>
+        aResolution switch
+        {
+            _ when ms_ResolutionW == 0 => null,
+            Quality_Resolution.Low => (ms_ResolutionW / 2, ms_ResolutionH / 2),
+            Quality_Resolution.Medium => (ms_ResolutionW / 3 * 2, ms_ResolutionH / 3 * 2),
+            Quality_Resolution.High => (ms_ResolutionW / 4 * 3, ms_ResolutionH / 4 * 3),
+            _ => null,
+        };
+
+    private static void ClearQuality()
+    {
+        ms_QualityOption = QualityOption.HD;
+        ms_QaulityModel = QaulityModel.Ingame;
+        ms_GlowAble = true;
+        ms_ProjectorAble = true;
+        ms_ResolutionW = 0;
+        ms_ResolutionH = 0;
+    }
 }

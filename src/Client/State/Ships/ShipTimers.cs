@@ -53,7 +53,10 @@ public static class ShipTimers
         if ((ShipState)state is not (ShipState.Rearrange or ShipState.GatherMoving))
             return (state, since, 0);
 
-        var (length, next) = (ShipState)state == ShipState.Rearrange ? (zelTableCommon.Instance.m_ShipArrangeTime, ShipState.StandBy) : (zelTableCommon.Instance.m_ShipGatherMovingTime, ShipState.Gathering);
+        var (length, next) =
+            (ShipState)state == ShipState.Rearrange
+                ? (zelTableCommon.Instance.m_ShipArrangeTime, ShipState.StandBy)
+                : (zelTableCommon.Instance.m_ShipGatherMovingTime, ShipState.Gathering);
         var elapsed = Time.Now - zelGlobalData.ToDeviceTime(since);
         if (elapsed.TotalSeconds < length)
             return (state, since, length - (int)elapsed.TotalSeconds);

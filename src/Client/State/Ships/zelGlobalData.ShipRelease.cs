@@ -4,70 +4,88 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public delegate void Callback_DeleteShip();
+    public delegate void Callback_DeleteShip();
 
-/// <summary>A ship on its way out of its position, and the drones still aboard.</summary>
-public sealed class SendShipData
-{
-    public List<int> m_DroneIDList = [];
-    public string m_ShipIndex = "";
-    public int m_ShipPositionSlot;
-    public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
-}
-
-public static SendShipData? m_DeleteShipData;
-public static Callback_DeleteShip? ms_Callback_DeleteShip;
-
-/// <summary>Takes a ship's drones off one by one, then the ship out of its position, then calls back.</summary>
-public static void ReleaseShip(string aShipIdx, Callback_DeleteShip aCallback_DeleteShip)
-{
-    if (aShipIdx == "")
-        Popups.Notice(Text.SelectShipFirst);
-    else if ((ShipState?)GetShipListDetailByIndex(aShipIdx)?.ship_state is ShipState.GatherMoving or ShipState.Gathering)
-        Popups.Notice(Text.ShipIsGathering);
-    else if (GetShipListPositionByIndex(aShipIdx) is { } place)
+    /// <summary>A ship on its way out of its position, and the drones still aboard.</summary>
+    public sealed class SendShipData
     {
-        var position = (ShipPositionType)place.position_type;
-        var aboard = GetShipPropertyDroneList(position)?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [];
-        ms_Callback_DeleteShip = aCallback_DeleteShip;
-        m_DeleteShipData = new() { m_ShipIndex = aShipIdx, m_ShipPositionType = position, m_ShipPositionSlot = place.position_slot, m_DroneIDList = aboard.ConvertAll(drone => drone.drone_id) };
+        public List<int> m_DroneIDList = [];
+        public string m_ShipIndex = "";
+        public int m_ShipPositionSlot;
+        public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
+    }
+
+    public static SendShipData? m_DeleteShipData;
+    public static Callback_DeleteShip? ms_Callback_DeleteShip;
+
+    /// <summary>Takes a ship's drones off one by one, then the ship out of its position, then calls back.</summary>
+    public static void ReleaseShip(string aShipIdx, Callback_DeleteShip aCallback_DeleteShip)
+    {
+        if (aShipIdx == "")
+            Popups.Notice(Text.SelectShipFirst);
+        else if (
+            (ShipState?)GetShipListDetailByIndex(aShipIdx)?.ship_state is ShipState.GatherMoving or ShipState.Gathering
+        )
+            Popups.Notice(Text.ShipIsGathering);
+        else if (GetShipListPositionByIndex(aShipIdx) is { } place)
+        {
+            var position = (ShipPositionType)place.position_type;
+            var aboard =
+                GetShipPropertyDroneList(position)?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [];
+            ms_Callback_DeleteShip = aCallback_DeleteShip;
+            m_DeleteShipData = new()
+            {
+                m_ShipIndex = aShipIdx,
+                m_ShipPositionType = position,
+                m_ShipPositionSlot = place.position_slot,
+                m_DroneIDList = aboard.ConvertAll(drone => drone.drone_id),
+            };
+            DeleteDrone();
+        }
+    }
+
+    /// <summary>Sends the next step of the release.</summary>
+    public static void DeleteDrone()
+    {
+        if (m_DeleteShipData is not { } release)
+            return;
+        if (release.m_DroneIDList is [var droneID, ..])
+        {
+            var reply = Reply
+                .Locked<ShipPropertyDroneRelease>(_ => OnDroneReleased(release))
+                .Explain(ResultCodeType.DISABLE_MANIPULATION_DRONE, Text.ShipDroneBusy, Text.Error);
+            HttpNetwork.Instance.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneID, reply);
+        }
+        else
+        {
+            var reply = Reply
+                .Locked<ShipPlaceRelease>(_ => OnShipReleased(release))
+                .Explain(ResultCodeType.DISABLE_RELEASESTATE, Text.ShipCannotBeReleased, Text.Error);
+            HttpNetwork.Instance.Send_ShipPlaceRelease(
+                ms_LastSelect_CharacterID,
+                (int)release.m_ShipPositionType,
+                release.m_ShipPositionSlot,
+                reply
+            );
+        }
+    }
+
+    private static void OnShipReleased(SendShipData aRelease)
+    {
+        ms_ShipListPosition.RemoveFirst(place => place.ship_idx == aRelease.m_ShipIndex);
+        m_DeleteShipData = null;
+        ms_Callback_DeleteShip?.Invoke();
+    }
+
+    private static void OnDroneReleased(SendShipData aRelease)
+    {
+        var aboard = GetShipPropertyDroneList(aRelease.m_ShipPositionType)?.m_ShipPropertyDroneList ?? [];
+        if (aboard.FindLast(drone => drone.drone_id == aRelease.m_DroneIDList[0]) is { } released)
+        {
+            aboard.Remove(released);
+            PutAshore(released);
+        }
+        aRelease.m_DroneIDList.RemoveAt(0);
         DeleteDrone();
     }
-}
-
-/// <summary>Sends the next step of the release.</summary>
-public static void DeleteDrone()
-{
-    if (m_DeleteShipData is not { } release)
-        return;
-    if (release.m_DroneIDList is [var droneID, ..])
-    {
-        var reply = Reply.Locked<ShipPropertyDroneRelease>(_ => OnDroneReleased(release)).Explain(ResultCodeType.DISABLE_MANIPULATION_DRONE, Text.ShipDroneBusy, Text.Error);
-        HttpNetwork.Instance.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneID, reply);
-    }
-    else
-    {
-        var reply = Reply.Locked<ShipPlaceRelease>(_ => OnShipReleased(release)).Explain(ResultCodeType.DISABLE_RELEASESTATE, Text.ShipCannotBeReleased, Text.Error);
-        HttpNetwork.Instance.Send_ShipPlaceRelease(ms_LastSelect_CharacterID, (int)release.m_ShipPositionType, release.m_ShipPositionSlot, reply);
-    }
-}
-
-private static void OnShipReleased(SendShipData aRelease)
-{
-    ms_ShipListPosition.RemoveFirst(place => place.ship_idx == aRelease.m_ShipIndex);
-    m_DeleteShipData = null;
-    ms_Callback_DeleteShip?.Invoke();
-}
-
-private static void OnDroneReleased(SendShipData aRelease)
-{
-    var aboard = GetShipPropertyDroneList(aRelease.m_ShipPositionType)?.m_ShipPropertyDroneList ?? [];
-    if (aboard.FindLast(drone => drone.drone_id == aRelease.m_DroneIDList[0]) is { } released)
-    {
-        aboard.Remove(released);
-        PutAshore(released);
-    }
-    aRelease.m_DroneIDList.RemoveAt(0);
-    DeleteDrone();
-}
 }

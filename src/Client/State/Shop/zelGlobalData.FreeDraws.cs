@@ -2,39 +2,42 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-private const int NormalFreeDrawID = 203;
-private const int PremiumFreeDrawID = 103;
-private const int NormalFreeDrawsPerDay = 5;
-private static readonly TimeSpan NormalFreeDrawWait = TimeSpan.FromMinutes(5);
-private static readonly TimeSpan PremiumFreeDrawWait = TimeSpan.FromDays(3);
+    private const int NormalFreeDrawID = 203;
+    private const int PremiumFreeDrawID = 103;
+    private const int NormalFreeDrawsPerDay = 5;
+    private static readonly TimeSpan NormalFreeDrawWait = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan PremiumFreeDrawWait = TimeSpan.FromDays(3);
 
-public static List<HttpResponse.ShopFreeList.Result> ms_ShopFreeList = [];
+    public static List<HttpResponse.ShopFreeList.Result> ms_ShopFreeList = [];
 
-public static HttpResponse.ShopFreeList.Result? GetShopFreeDataByShopID(int aShopID) => ms_ShopFreeList.Find(draw => draw.shop_idx == aShopID);
+    public static HttpResponse.ShopFreeList.Result? GetShopFreeDataByShopID(int aShopID) =>
+        ms_ShopFreeList.Find(draw => draw.shop_idx == aShopID);
 
-/// <summary>Whether the shop is open to the player and has a free draw waiting.</summary>
-public static bool CheckNew_ShopFree()
-{
-    var stagesToOpen = zelTableStage.Instance.m_OpenStage_Shop;
-    if (stagesToOpen == 0 || ms_PlayEpisodeList.Count < stagesToOpen)
-        return false;
-    return NextNormalFreeDraw() < Time.Now || NextPremiumFreeDraw() < Time.Now;
-}
+    /// <summary>Whether the shop is open to the player and has a free draw waiting.</summary>
+    public static bool CheckNew_ShopFree()
+    {
+        var stagesToOpen = zelTableStage.Instance.m_OpenStage_Shop;
+        if (stagesToOpen == 0 || ms_PlayEpisodeList.Count < stagesToOpen)
+            return false;
+        return NextNormalFreeDraw() < Time.Now || NextPremiumFreeDraw() < Time.Now;
+    }
 
-public static bool CheckNew_ShopFree_Equip() => CheckNew_ShopFree();
+    public static bool CheckNew_ShopFree_Equip() => CheckNew_ShopFree();
 
-/// <summary>When the draw is free again by the device's clock; none once today's are used up.</summary>
-private static DateTime? NextNormalFreeDraw() => GetShopFreeDataByShopID(NormalFreeDrawID) switch
-{
-    null => DateTime.MinValue,
-    { shop_count: >= NormalFreeDrawsPerDay } => null,
-    var draw => draw.GetLastTime() + NormalFreeDrawWait,
-};
+    /// <summary>When the draw is free again by the device's clock; none once today's are used up.</summary>
+    private static DateTime? NextNormalFreeDraw() =>
+        GetShopFreeDataByShopID(NormalFreeDrawID) switch
+        {
+            null => DateTime.MinValue,
+            { shop_count: >= NormalFreeDrawsPerDay } => null,
+            var draw => draw.GetLastTime() + NormalFreeDrawWait,
+        };
 
-private static DateTime NextPremiumFreeDraw() => GetShopFreeDataByShopID(PremiumFreeDrawID)?.GetLastTime() + PremiumFreeDrawWait ?? DateTime.MinValue;
+    private static DateTime NextPremiumFreeDraw() =>
+        GetShopFreeDataByShopID(PremiumFreeDrawID)?.GetLastTime() + PremiumFreeDrawWait ?? DateTime.MinValue;
 
-private static void ClearFreeDraws()
-{
-ms_ShopFreeList.Clear();
-}
+    private static void ClearFreeDraws()
+    {
+        ms_ShopFreeList.Clear();
+    }
 }

@@ -2,82 +2,96 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static int ms_LottoSeasonID;
-public static int ms_LottoTicket;
-public static List<HttpResponse.LottoValueCurrent.Result> ms_LottoValueCurrentList = [];
-public static List<HttpResponse.LottoHistoryPrev.Result> ms_LottoHistoryPrev = [];
-public static List<int> ms_LottoHistoryPrevValueList = [];
-public static List<HttpResponse.LottoHistoryPrev.Money> ms_LottoHistoryPrevMoneyList = [];
-public static int ms_LottoRewardMoney;
-public static List<HttpResponse.LottoHistoryPast.Result> ms_LottoHistoryPast = [];
-public static List<HttpResponse.LottoHistoryHonor.Result> ms_LottoHistoryHonorList = [];
-public static List<HttpResponse.LottoHistoryHonor.Money> ms_LottoHistoryHonorMoneyList = [];
-public static List<int> ms_LottoRewardList = [];
-public static List<HttpResponse.LottoShopList.Result> ms_LottoShopList = [];
-public static List<HttpResponse.LottoShopPurchased.Result> ms_LottoShopPurchasedList = [];
+    public static int ms_LottoSeasonID;
+    public static int ms_LottoTicket;
+    public static List<HttpResponse.LottoValueCurrent.Result> ms_LottoValueCurrentList = [];
+    public static List<HttpResponse.LottoHistoryPrev.Result> ms_LottoHistoryPrev = [];
+    public static List<int> ms_LottoHistoryPrevValueList = [];
+    public static List<HttpResponse.LottoHistoryPrev.Money> ms_LottoHistoryPrevMoneyList = [];
+    public static int ms_LottoRewardMoney;
+    public static List<HttpResponse.LottoHistoryPast.Result> ms_LottoHistoryPast = [];
+    public static List<HttpResponse.LottoHistoryHonor.Result> ms_LottoHistoryHonorList = [];
+    public static List<HttpResponse.LottoHistoryHonor.Money> ms_LottoHistoryHonorMoneyList = [];
+    public static List<int> ms_LottoRewardList = [];
+    public static List<HttpResponse.LottoShopList.Result> ms_LottoShopList = [];
+    public static List<HttpResponse.LottoShopPurchased.Result> ms_LottoShopPurchasedList = [];
 
-/// <summary>The running season; none between seasons.</summary>
-public static HttpResponse.LottoInfo.Result? ms_LottoInfo = new();
+    /// <summary>The running season; none between seasons.</summary>
+    public static HttpResponse.LottoInfo.Result? ms_LottoInfo = new();
 
-public static bool GetLottoPrevValue(int aValue) => ms_LottoHistoryPrevValueList.Contains(aValue);
+    public static bool GetLottoPrevValue(int aValue) => ms_LottoHistoryPrevValueList.Contains(aValue);
 
-public static int GetLottoMoneyByOrder(int aOrder) => ms_LottoHistoryPrevMoneyList.Find(prize => prize.order == aOrder)?.money ?? 0;
+    public static int GetLottoMoneyByOrder(int aOrder) =>
+        ms_LottoHistoryPrevMoneyList.Find(prize => prize.order == aOrder)?.money ?? 0;
 
-public static int GetLottoHonorMoneyByOrder(int aOrder) => ms_LottoHistoryHonorMoneyList.Find(prize => prize.order == aOrder)?.money ?? 0;
+    public static int GetLottoHonorMoneyByOrder(int aOrder) =>
+        ms_LottoHistoryHonorMoneyList.Find(prize => prize.order == aOrder)?.money ?? 0;
 
-public static HttpResponse.LottoShopPurchased.Result? GetLottoShopPurchasedByShopID(int aShopID) => ms_LottoShopPurchasedList.Find(purchase => purchase.shop_idx == aShopID);
+    public static HttpResponse.LottoShopPurchased.Result? GetLottoShopPurchasedByShopID(int aShopID) =>
+        ms_LottoShopPurchasedList.Find(purchase => purchase.shop_idx == aShopID);
 
-public static int GetLottoPurchasedCountByShopID(int aShopID) => GetLottoShopPurchasedByShopID(aShopID)?.count ?? 0;
+    public static int GetLottoPurchasedCountByShopID(int aShopID) => GetLottoShopPurchasedByShopID(aShopID)?.count ?? 0;
 
-/// <summary>Asks whether the lotto is open, then for its season, then for prizes that wait.</summary>
-public static void CheckNew_Lotto()
-{
-    DebugLog.Write("Send_LottoRewardList : CheckNew_Lotto >>  ");
-    var reply = LottoReply<HttpResponse.ServerDungeon>(_ => AskLottoSeason()).On(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO, _ => DebugLog.Write("The lotto is closed."));
-    HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.Lotto, reply);
-}
-
-public static void OnCheckNew_LottoFinish(bool aIsOpen)
-{
-    ShownLobby?.SetLottoOpen(aIsOpen);
-    if (aIsOpen && ms_LottoRewardList is [var season, ..])
-        ShownLobby?.SetLottoReward(season);
-}
-
-private static void AskLottoSeason()
-{
-    ms_LottoInfo = null;
-    var reply = LottoReply<HttpResponse.LottoInfo>(season => AskLottoPrizes(season.season_idx, season.result)).On(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
-    HttpNetwork.Instance.Send_LottoInfo(reply);
-}
-
-private static void AskLottoPrizes(int aSeasonID, HttpResponse.LottoInfo.Result? aSeason)
-{
-    (ms_LottoSeasonID, ms_LottoInfo) = (aSeasonID, aSeason);
-    HttpNetwork.Instance.Send_LottoRewardList(LottoReply<HttpResponse.LottoRewardList>(prizes =>
+    /// <summary>Asks whether the lotto is open, then for its season, then for prizes that wait.</summary>
+    public static void CheckNew_Lotto()
     {
-        ms_LottoRewardList = prizes.result ?? [];
-        OnCheckNew_LottoFinish(true);
-    }));
-}
+        DebugLog.Write("Send_LottoRewardList : CheckNew_Lotto >>  ");
+        var reply = LottoReply<HttpResponse.ServerDungeon>(_ => AskLottoSeason())
+            .On(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO, _ => DebugLog.Write("The lotto is closed."));
+        HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.Lotto, reply);
+    }
 
-private static void ShowLottoClosed() => OnCheckNew_LottoFinish(false);
+    public static void OnCheckNew_LottoFinish(bool aIsOpen)
+    {
+        ShownLobby?.SetLottoOpen(aIsOpen);
+        if (aIsOpen && ms_LottoRewardList is [var season, ..])
+            ShownLobby?.SetLottoReward(season);
+    }
 
-private static Reply<TReply> LottoReply<TReply>(Action<TReply> aApply) where TReply : HttpResponse.Response => LobbyReply(aApply, ShowLottoClosed, () => DebugLog.Write($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}"));
+    private static void AskLottoSeason()
+    {
+        ms_LottoInfo = null;
+        var reply = LottoReply<HttpResponse.LottoInfo>(season => AskLottoPrizes(season.season_idx, season.result))
+            .On(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
+        HttpNetwork.Instance.Send_LottoInfo(reply);
+    }
 
-private static void ClearLotto()
-{
-ms_LottoSeasonID = 0;
-ms_LottoTicket = 0;
-ms_LottoValueCurrentList.Clear();
-ms_LottoHistoryPrev.Clear();
-ms_LottoHistoryPrevValueList.Clear();
-ms_LottoHistoryPrevMoneyList.Clear();
-ms_LottoRewardMoney = 0;
-ms_LottoHistoryPast.Clear();
-ms_LottoHistoryHonorList.Clear();
-ms_LottoHistoryHonorMoneyList.Clear();
-ms_LottoShopList.Clear();
-ms_LottoShopPurchasedList.Clear(); ms_LottoInfo = new();
-}
+    private static void AskLottoPrizes(int aSeasonID, HttpResponse.LottoInfo.Result? aSeason)
+    {
+        (ms_LottoSeasonID, ms_LottoInfo) = (aSeasonID, aSeason);
+        HttpNetwork.Instance.Send_LottoRewardList(
+            LottoReply<HttpResponse.LottoRewardList>(prizes =>
+            {
+                ms_LottoRewardList = prizes.result ?? [];
+                OnCheckNew_LottoFinish(true);
+            })
+        );
+    }
+
+    private static void ShowLottoClosed() => OnCheckNew_LottoFinish(false);
+
+    private static Reply<TReply> LottoReply<TReply>(Action<TReply> aApply)
+        where TReply : HttpResponse.Response =>
+        LobbyReply(
+            aApply,
+            ShowLottoClosed,
+            () => DebugLog.Write($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
+        );
+
+    private static void ClearLotto()
+    {
+        ms_LottoSeasonID = 0;
+        ms_LottoTicket = 0;
+        ms_LottoValueCurrentList.Clear();
+        ms_LottoHistoryPrev.Clear();
+        ms_LottoHistoryPrevValueList.Clear();
+        ms_LottoHistoryPrevMoneyList.Clear();
+        ms_LottoRewardMoney = 0;
+        ms_LottoHistoryPast.Clear();
+        ms_LottoHistoryHonorList.Clear();
+        ms_LottoHistoryHonorMoneyList.Clear();
+        ms_LottoShopList.Clear();
+        ms_LottoShopPurchasedList.Clear();
+        ms_LottoInfo = new();
+    }
 }

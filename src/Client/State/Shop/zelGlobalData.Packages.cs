@@ -2,105 +2,128 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>A package picture that has been downloaded.</summary>
-public sealed class PackageTexture
-{
-    public int m_ID;
-    public Texture? m_Tex;
-}
-
-public static List<PackageTexture> ms_PackageTextureList = [];
-public static List<HttpResponse.ShopPackageList.Result> ms_PackageList = [];
-public static List<HttpResponse.ShopPackagePurchased.Result> ms_PackagePurchasedList = [];
-public static List<HttpResponse.ShopPackageMonthly.Result> ms_ShopPackageMonthly = [];
-public static List<HttpResponse.ShopPackageView.Result> ms_PackageViewList = [];
-
-// What has just happened to the player, which decides the offer that the next screen shows.
-public static int ms_PrevLevel;
-public static bool ms_LackEnergy;
-public static bool ms_EpisodeIngameDie;
-public static bool ms_LackGold_InRandomBox;
-public static bool ms_LackMineral_InRandomBox;
-
-public static HttpResponse.ShopPackageList.Result? GetPackageByID(int aID) => ms_PackageList.Find(package => package.package_id == aID);
-
-public static HttpResponse.ShopPackagePurchased.Result? GetPackagePurchasedByID(int aPackageID) => ms_PackagePurchasedList.Find(purchase => purchase.package_id == aPackageID);
-
-public static Texture? GetPackageTextureByID(int aID) => ms_PackageTextureList.Find(picture => picture.m_ID == aID)?.m_Tex;
-
-/// <summary>Whether a monthly package can be bought: the player holds none, or it has run out.</summary>
-public static bool GetShopPackageMontlyLimit(int aShopID) => ms_ShopPackageMonthly.Find(held => held.shop_idx == aShopID) is not { } held || ToDeviceTime(held.end_time) <= Time.Now;
-
-/// <summary>The whole days left of a monthly package, or on its last day the hours, at least one.</summary>
-public static void GetShopPackageMontlyRemainDay(int aShopID, out int aOutDay, out int aOutHour)
-{
-    aOutDay = aOutHour = 0;
-    foreach (var held in ms_ShopPackageMonthly.Where(held => held.shop_idx == aShopID))
+    /// <summary>A package picture that has been downloaded.</summary>
+    public sealed class PackageTexture
     {
-        var left = ToDeviceTime(held.end_time) - Time.Now;
-        if (left.Days >= 1)
-            aOutDay = left.Days;
+        public int m_ID;
+        public Texture? m_Tex;
+    }
+
+    public static List<PackageTexture> ms_PackageTextureList = [];
+    public static List<HttpResponse.ShopPackageList.Result> ms_PackageList = [];
+    public static List<HttpResponse.ShopPackagePurchased.Result> ms_PackagePurchasedList = [];
+    public static List<HttpResponse.ShopPackageMonthly.Result> ms_ShopPackageMonthly = [];
+    public static List<HttpResponse.ShopPackageView.Result> ms_PackageViewList = [];
+
+    // What has just happened to the player, which decides the offer that the next screen shows.
+    public static int ms_PrevLevel;
+    public static bool ms_LackEnergy;
+    public static bool ms_EpisodeIngameDie;
+    public static bool ms_LackGold_InRandomBox;
+    public static bool ms_LackMineral_InRandomBox;
+
+    public static HttpResponse.ShopPackageList.Result? GetPackageByID(int aID) =>
+        ms_PackageList.Find(package => package.package_id == aID);
+
+    public static HttpResponse.ShopPackagePurchased.Result? GetPackagePurchasedByID(int aPackageID) =>
+        ms_PackagePurchasedList.Find(purchase => purchase.package_id == aPackageID);
+
+    public static Texture? GetPackageTextureByID(int aID) =>
+        ms_PackageTextureList.Find(picture => picture.m_ID == aID)?.m_Tex;
+
+    /// <summary>Whether a monthly package can be bought: the player holds none, or it has run out.</summary>
+    public static bool GetShopPackageMontlyLimit(int aShopID) =>
+        ms_ShopPackageMonthly.Find(held => held.shop_idx == aShopID) is not { } held
+        || ToDeviceTime(held.end_time) <= Time.Now;
+
+    /// <summary>The whole days left of a monthly package, or on its last day the hours, at least one.</summary>
+    public static void GetShopPackageMontlyRemainDay(int aShopID, out int aOutDay, out int aOutHour)
+    {
+        aOutDay = aOutHour = 0;
+        foreach (var held in ms_ShopPackageMonthly.Where(held => held.shop_idx == aShopID))
+        {
+            var left = ToDeviceTime(held.end_time) - Time.Now;
+            if (left.Days >= 1)
+                aOutDay = left.Days;
+            else
+                aOutHour = left.Hours < 1 ? left.Hours + 1 : left.Hours;
+        }
+    }
+
+    /// <summary>Level packages are tracked as missions: buying one starts them.</summary>
+    public static bool GetLevelPackagePurchased(int aPackageID) =>
+        ms_MissionListCompleteRewarded.Contains(aPackageID)
+        || ms_MissionListCompleteUnrewarded.Contains(aPackageID)
+        || GetMissionInfo(aPackageID) is not null;
+
+    /// <summary>Lets the offers that the player dismissed yesterday show again.</summary>
+    public static void InitWebViewPackage()
+    {
+        foreach (var view in ms_PackageViewList)
+        {
+            view.m_IsPackageWebView = 0;
+            SaveSetting($"_IsPackageWebView{view.view_type}", 0);
+        }
+    }
+
+    /// <summary>Opens the first offer for this moment that the player can still buy, if there is one.</summary>
+    public static bool ShowPackageViewByViewType(PackageViewType aPackageViewType)
+    {
+        var packageID = ChoosePackageOffer(aPackageViewType);
+        if (packageID != 0)
+            zelMainSystem.Instance.ShowPackage(packageID, PackageType.WebView).Run();
         else
-            aOutHour = left.Hours < 1 ? left.Hours + 1 : left.Hours;
+            DebugLog.Write("조건에 맞는 패키지 웹뷰 없음     >>  ");
+        return packageID != 0;
     }
-}
 
-/// <summary>Level packages are tracked as missions: buying one starts them.</summary>
-public static bool GetLevelPackagePurchased(int aPackageID) => ms_MissionListCompleteRewarded.Contains(aPackageID) || ms_MissionListCompleteUnrewarded.Contains(aPackageID) || GetMissionInfo(aPackageID) is not null;
+    internal static int ChoosePackageOffer(PackageViewType aMoment) =>
+        ms_PackageViewList
+            .Where(view => view.view_type == (int)aMoment && view.m_IsPackageWebView != 1)
+            .Select(view => view.package_idx)
+            .FirstOrDefault(CanBuyOffer);
 
-/// <summary>Lets the offers that the player dismissed yesterday show again.</summary>
-public static void InitWebViewPackage()
-{
-    foreach (var view in ms_PackageViewList)
+    private static bool CanBuyOffer(int aID)
     {
-        view.m_IsPackageWebView = 0;
-        SaveSetting($"_IsPackageWebView{view.view_type}", 0);
+        var itemType = zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID)?.m_Item_type;
+        switch (itemType)
+        {
+            case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
+                return GetPackageByID(aID).OrLog($"Not PackageList! : {aID}") is { } package
+                    && CanBuyPackage(package, itemType.Value);
+            case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
+                return GetShopNormalByID(aID).OrLog($"ShopNormalList is Null! : {aID}") is { } item
+                    && (GetShopNormalPurchasedById(aID) is not { } bought || bought.count < item.buy_count);
+            default:
+                Log.Error(
+                    itemType is null ? $"ShopPaidTable is Null! : {aID}" : $"ShopPaid ItemType is Error : {itemType}"
+                );
+                return false;
+        }
     }
-}
 
-/// <summary>Opens the first offer for this moment that the player can still buy, if there is one.</summary>
-public static bool ShowPackageViewByViewType(PackageViewType aPackageViewType)
-{
-    var packageID = ChoosePackageOffer(aPackageViewType);
-    if (packageID != 0)
-        zelMainSystem.Instance.ShowPackage(packageID, PackageType.WebView).Run();
-    else
-        DebugLog.Write("조건에 맞는 패키지 웹뷰 없음     >>  ");
-    return packageID != 0;
-}
+    private static bool CanBuyPackage(HttpResponse.ShopPackageList.Result aPackage, UserAssetType aItemType) =>
+        (PackageGroupType)aPackage.package_group switch
+        {
+            PackageGroupType.Growth when aItemType == UserAssetType.Package_Level => !zelTableMissionEvent
+                .Instance.GetMissionIDByGroupID(aPackage.package_id)
+                .Any(GetLevelPackagePurchased),
+            PackageGroupType.Month => GetShopPackageMontlyLimit(aPackage.package_id),
+            PackageGroupType.NotGroup when aPackage.m_PackageType == PackageType.Step => aPackage.detail_list.Any(
+                step => GetPackagePurchasedByID(step.package_id) is null
+            ),
+            PackageGroupType.Growth or PackageGroupType.NotGroup => GetPackagePurchasedByID(aPackage.package_id)
+                is not { } bought
+                || bought.count < aPackage.buy_count,
+            _ => false,
+        };
 
-internal static int ChoosePackageOffer(PackageViewType aMoment) => ms_PackageViewList.Where(view => view.view_type == (int)aMoment && view.m_IsPackageWebView != 1).Select(view => view.package_idx).FirstOrDefault(CanBuyOffer);
-
-private static bool CanBuyOffer(int aID)
-{
-    var itemType = zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID)?.m_Item_type;
-    switch (itemType)
+    private static void ClearPackages()
     {
-        case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
-            return GetPackageByID(aID).OrLog($"Not PackageList! : {aID}") is { } package && CanBuyPackage(package, itemType.Value);
-        case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
-            return GetShopNormalByID(aID).OrLog($"ShopNormalList is Null! : {aID}") is { } item && (GetShopNormalPurchasedById(aID) is not { } bought || bought.count < item.buy_count);
-        default:
-            Log.Error(itemType is null ? $"ShopPaidTable is Null! : {aID}" : $"ShopPaid ItemType is Error : {itemType}");
-            return false;
+        ms_PackageList.Clear();
+        ms_PackagePurchasedList.Clear();
+        ms_PackageViewList.Clear();
+        ms_PrevLevel = 0;
+        ms_LackEnergy = false;
     }
-}
-
-private static bool CanBuyPackage(HttpResponse.ShopPackageList.Result aPackage, UserAssetType aItemType) => (PackageGroupType)aPackage.package_group switch
-{
-    PackageGroupType.Growth when aItemType == UserAssetType.Package_Level => !zelTableMissionEvent.Instance.GetMissionIDByGroupID(aPackage.package_id).Any(GetLevelPackagePurchased),
-    PackageGroupType.Month => GetShopPackageMontlyLimit(aPackage.package_id),
-    PackageGroupType.NotGroup when aPackage.m_PackageType == PackageType.Step => aPackage.detail_list.Any(step => GetPackagePurchasedByID(step.package_id) is null),
-    PackageGroupType.Growth or PackageGroupType.NotGroup => GetPackagePurchasedByID(aPackage.package_id) is not { } bought || bought.count < aPackage.buy_count,
-    _ => false,
-};
-
-private static void ClearPackages()
-{
-ms_PackageList.Clear();
-ms_PackagePurchasedList.Clear();
-ms_PackageViewList.Clear();
-ms_PrevLevel = 0;
-ms_LackEnergy = false;
-}
 }

@@ -2,102 +2,122 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>An item on sale, and its details once the server has sent them.</summary>
-public sealed class ShopServerData
-{
-    public int m_Index;
-    public HttpResponse.ShopNormalList.Result? m_Data;
-}
-
-private const int ShopDetailsPerRequest = 5;
-
-public static ShopTabType ms_ShopTabType;
-public static List<HttpResponse.ShopNormalPurchased.Result> ms_ShopNormalPurchased = [];
-public static List<HttpResponse.TarnShow.Result> ms_TarnShowList = [];
-public static List<int> ms_ShopNormalIndexList = [];
-public static DateTime ms_ShopNormalIndexTime;
-public static Dictionary<ShopTabType, List<ShopServerData>> ms_ShopNormalIndexMap = [];
-public static List<HttpResponse.ShopNormalDiscount.Result> ms_ShopNormalDiscount = [];
-public static List<int> ms_CanPurchaseDroneIDList = [];
-
-private static IEnumerable<ShopServerData> ShopEntries => ms_ShopNormalIndexMap.Values.SelectMany(tab => tab);
-
-public static HttpResponse.ShopNormalList.Result? GetShopNormalByID(int aID) => ShopEntries.FirstOrDefault(entry => entry.m_Index == aID)?.m_Data;
-
-public static HttpResponse.ShopNormalPurchased.Result? GetShopNormalPurchasedById(int aID) => ms_ShopNormalPurchased.Find(purchase => purchase.shop_idx == aID);
-
-public static HttpResponse.ShopNormalDiscount.Result? GetShopDiscountByID(int aID) => ms_ShopNormalDiscount.Find(discount => discount.shop_idx == aID);
-
-public static HttpResponse.TarnShow.Result? GetTarnShowByShopID(int aShopID) => ms_TarnShowList.Find(stock => stock.shop_idx == aShopID);
-
-public static void SetShopNormalIndex(HttpResponse.ShopNormalIndex aMsg)
-{
-    ms_ShopNormalIndexTime = Time.Now;
-    ms_ShopNormalIndexList = [.. aMsg.result];
-    BuildShopNormalIndexMap();
-}
-
-/// <summary>Sorts the items on sale into their tabs and drops all details received so far.</summary>
-public static void BuildShopNormalIndexMap()
-{
-    ms_ShopNormalIndexMap.Clear();
-    foreach (var id in ms_ShopNormalIndexList)
+    /// <summary>An item on sale, and its details once the server has sent them.</summary>
+    public sealed class ShopServerData
     {
-        if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(id) is not { } row)
-            continue;
-        var tab = (ShopTabType)row.m_Shop_tap;
-        ms_ShopNormalIndexMap.TryAdd(tab, []);
-        ms_ShopNormalIndexMap[tab].Add(new ShopServerData { m_Index = id });
+        public int m_Index;
+        public HttpResponse.ShopNormalList.Result? m_Data;
     }
-}
 
-public static void AddShopNormalIndexMap(HttpResponse.ShopNormalList aMsg)
-{
-    foreach (var details in aMsg.result)
+    private const int ShopDetailsPerRequest = 5;
+
+    public static ShopTabType ms_ShopTabType;
+    public static List<HttpResponse.ShopNormalPurchased.Result> ms_ShopNormalPurchased = [];
+    public static List<HttpResponse.TarnShow.Result> ms_TarnShowList = [];
+    public static List<int> ms_ShopNormalIndexList = [];
+    public static DateTime ms_ShopNormalIndexTime;
+    public static Dictionary<ShopTabType, List<ShopServerData>> ms_ShopNormalIndexMap = [];
+    public static List<HttpResponse.ShopNormalDiscount.Result> ms_ShopNormalDiscount = [];
+    public static List<int> ms_CanPurchaseDroneIDList = [];
+
+    private static IEnumerable<ShopServerData> ShopEntries => ms_ShopNormalIndexMap.Values.SelectMany(tab => tab);
+
+    public static HttpResponse.ShopNormalList.Result? GetShopNormalByID(int aID) =>
+        ShopEntries.FirstOrDefault(entry => entry.m_Index == aID)?.m_Data;
+
+    public static HttpResponse.ShopNormalPurchased.Result? GetShopNormalPurchasedById(int aID) =>
+        ms_ShopNormalPurchased.Find(purchase => purchase.shop_idx == aID);
+
+    public static HttpResponse.ShopNormalDiscount.Result? GetShopDiscountByID(int aID) =>
+        ms_ShopNormalDiscount.Find(discount => discount.shop_idx == aID);
+
+    public static HttpResponse.TarnShow.Result? GetTarnShowByShopID(int aShopID) =>
+        ms_TarnShowList.Find(stock => stock.shop_idx == aShopID);
+
+    public static void SetShopNormalIndex(HttpResponse.ShopNormalIndex aMsg)
     {
-        foreach (var entry in ShopEntries.Where(entry => entry.m_Index == details.shop_idx))
-            entry.m_Data = details;
+        ms_ShopNormalIndexTime = Time.Now;
+        ms_ShopNormalIndexList = [.. aMsg.result];
+        BuildShopNormalIndexMap();
     }
-}
 
-/// <summary>Whether a tab has all its details; if not, the list receives the next ids to ask for.</summary>
-public static bool CheckCompleteShopNormalIndexByType(ShopTabType aShopTabType, List<int> aOutLast) => HasAllDetails(ms_ShopNormalIndexMap.GetValueOrDefault(aShopTabType, []), aOutLast);
-
-public static bool CheckCompleteShopNormalIndex(List<int> aOutLast) => HasAllDetails(ShopEntries, aOutLast);
-
-public static ShopTabType GetEmptyShopNormalIndexType() => ms_ShopNormalIndexMap.FirstOrDefault(tab => tab.Value.Exists(entry => entry.m_Data is null)).Key;
-
-/// <summary>Appends the packages that the server wants shown in the lobby.</summary>
-public static void GetShopNormalByPackage(List<zelTableShopPaid.ShopPaid> aOutList)
-{
-    foreach (var entry in ShopEntries.Where(entry => entry.m_Data is { main_view: not 0 }))
+    /// <summary>Sorts the items on sale into their tabs and drops all details received so far.</summary>
+    public static void BuildShopNormalIndexMap()
     {
-        if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(entry.m_Index) is not { } row)
-            Log.Error($"ShopPaidTable is Null! {entry.m_Index}");
-        else if ((ShopTabType)row.m_Shop_tap == ShopTabType.Package)
-            aOutList.Add(row);
+        ms_ShopNormalIndexMap.Clear();
+        foreach (var id in ms_ShopNormalIndexList)
+        {
+            if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(id) is not { } row)
+                continue;
+            var tab = (ShopTabType)row.m_Shop_tap;
+            ms_ShopNormalIndexMap.TryAdd(tab, []);
+            ms_ShopNormalIndexMap[tab].Add(new ShopServerData { m_Index = id });
+        }
     }
-}
 
-/// <summary>Notes the drones that a cleared stage puts on sale, for the lobby to announce.</summary>
-public static void AddCanPurchaseDroneList(int aStageIdx) => ms_CanPurchaseDroneIDList.AddRange([.. DronesOnSale(stage => stage == aStageIdx).Except(ms_CanPurchaseDroneIDList)]);
+    public static void AddShopNormalIndexMap(HttpResponse.ShopNormalList aMsg)
+    {
+        foreach (var details in aMsg.result)
+        {
+            foreach (var entry in ShopEntries.Where(entry => entry.m_Index == details.shop_idx))
+                entry.m_Data = details;
+        }
+    }
 
-/// <summary>Whether the player may buy a drone that they do not own yet.</summary>
-public static bool CheckDroneShowNew() => DronesOnSale(stage => stage <= ms_PlayEpisodeList.Count).Any(id => zelTableDrone.Instance.GetDroneDataByID(id) is { } drone && GetDroneByGroupID(drone.m_Group) is null);
+    /// <summary>Whether a tab has all its details; if not, the list receives the next ids to ask for.</summary>
+    public static bool CheckCompleteShopNormalIndexByType(ShopTabType aShopTabType, List<int> aOutLast) =>
+        HasAllDetails(ms_ShopNormalIndexMap.GetValueOrDefault(aShopTabType, []), aOutLast);
 
-private static IEnumerable<int> DronesOnSale(Func<int, bool> aSoldFromStage) => zelTableShopPaid.Instance.GetShopPaidListByShopType(ShopType.Drone_Shop).Where(row => aSoldFromStage(row.m_Limit_drone_buy)).Select(row => ResolveItemGroup(row.m_Item_type_id)).Where(id => id != 0);
+    public static bool CheckCompleteShopNormalIndex(List<int> aOutLast) => HasAllDetails(ShopEntries, aOutLast);
 
-private static bool HasAllDetails(IEnumerable<ShopServerData> aEntries, List<int> aOutMissing)
-{
-    aOutMissing.Clear();
-    aOutMissing.AddRange(aEntries.Where(entry => entry.m_Data is null).Select(entry => entry.m_Index).Take(ShopDetailsPerRequest));
-    return aOutMissing.Count == 0;
-}
+    public static ShopTabType GetEmptyShopNormalIndexType() =>
+        ms_ShopNormalIndexMap.FirstOrDefault(tab => tab.Value.Exists(entry => entry.m_Data is null)).Key;
 
-private static void ClearShop()
-{
-ms_ShopTabType = ShopTabType.None;
-ms_ShopNormalIndexList.Clear();
-ms_ShopNormalIndexTime = default;
-}
+    /// <summary>Appends the packages that the server wants shown in the lobby.</summary>
+    public static void GetShopNormalByPackage(List<zelTableShopPaid.ShopPaid> aOutList)
+    {
+        foreach (var entry in ShopEntries.Where(entry => entry.m_Data is { main_view: not 0 }))
+        {
+            if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(entry.m_Index) is not { } row)
+                Log.Error($"ShopPaidTable is Null! {entry.m_Index}");
+            else if ((ShopTabType)row.m_Shop_tap == ShopTabType.Package)
+                aOutList.Add(row);
+        }
+    }
+
+    /// <summary>Notes the drones that a cleared stage puts on sale, for the lobby to announce.</summary>
+    public static void AddCanPurchaseDroneList(int aStageIdx) =>
+        ms_CanPurchaseDroneIDList.AddRange([
+            .. DronesOnSale(stage => stage == aStageIdx).Except(ms_CanPurchaseDroneIDList),
+        ]);
+
+    /// <summary>Whether the player may buy a drone that they do not own yet.</summary>
+    public static bool CheckDroneShowNew() =>
+        DronesOnSale(stage => stage <= ms_PlayEpisodeList.Count)
+            .Any(id =>
+                zelTableDrone.Instance.GetDroneDataByID(id) is { } drone && GetDroneByGroupID(drone.m_Group) is null
+            );
+
+    private static IEnumerable<int> DronesOnSale(Func<int, bool> aSoldFromStage) =>
+        zelTableShopPaid
+            .Instance.GetShopPaidListByShopType(ShopType.Drone_Shop)
+            .Where(row => aSoldFromStage(row.m_Limit_drone_buy))
+            .Select(row => ResolveItemGroup(row.m_Item_type_id))
+            .Where(id => id != 0);
+
+    private static bool HasAllDetails(IEnumerable<ShopServerData> aEntries, List<int> aOutMissing)
+    {
+        aOutMissing.Clear();
+        aOutMissing.AddRange(
+            aEntries.Where(entry => entry.m_Data is null).Select(entry => entry.m_Index).Take(ShopDetailsPerRequest)
+        );
+        return aOutMissing.Count == 0;
+    }
+
+    private static void ClearShop()
+    {
+        ms_ShopTabType = ShopTabType.None;
+        ms_ShopNormalIndexList.Clear();
+        ms_ShopNormalIndexTime = default;
+    }
 }

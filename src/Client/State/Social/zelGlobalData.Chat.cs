@@ -2,112 +2,141 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>One line of a chat log. The item fields belong to notices of what a player has acquired.</summary>
-public sealed class ChattingData
-{
-    public ChattingType m_ChattingType;
-    public ChattingTextType m_ChattingTextType;
-    public ulong m_UserIdx;
-    public int m_CharacterType;
-    public string m_UserNickname = "";
-    public string m_Message = "";
-    public int m_PathType;
-    public int m_ItemType;
-    public int m_ItemID;
-    public string m_Value1 = "";
-}
-
-private const int MaxChatLines = 100;
-
-public static List<ChattingData> ms_Chat_AllTextList = [];
-public static List<ChattingData> ms_Chat_SystemTextList = [];
-public static List<ChattingData> ms_Chat_NormalTextList = [];
-public static List<ChattingData> ms_Chat_ClanTextList = [];
-public static ChattingType ms_ChattingType = ChattingType.All;
-
-public static void AddAllChattingData(ChattingData aData) => AppendChatLine(ms_Chat_AllTextList, aData);
-
-public static void AddSystemChattingData(ChattingData aData) => AppendChatLine(ms_Chat_SystemTextList, aData);
-
-public static void AddNormalChattingData(ChattingData aData) => AppendChatLine(ms_Chat_NormalTextList, aData);
-
-public static void AddClanChattingData(ChattingData aData) => AppendChatLine(ms_Chat_ClanTextList, aData);
-
-public static ChattingData AddNormalNotice(string aMsg)
-{
-    var line = AddToEveryChannel(ChattingTextType.Notice, aMsg);
-    zelMainSystem.Instance.ShowItemNoticePopup(line);
-    return line;
-}
-
-public static ChattingData AddNormalLocal(string aMsg) => AddToEveryChannel(ChattingTextType.Normal, aMsg);
-
-public static ChattingData AddNormalLink(pn.CChatNormalNotify aMsg)
-{
-    var line = new ChattingData { m_ChattingType = ChattingType.All, m_ChattingTextType = ChattingTextType.AcquireNotice, m_UserIdx = aMsg.user_idx, m_UserNickname = aMsg.nickname, m_CharacterType = aMsg.character_type, m_PathType = aMsg.path_type, m_ItemType = aMsg.item_type, m_ItemID = aMsg.item_id, m_Value1 = aMsg.value1 };
-    AddAllChattingData(line);
-    AddSystemChattingData(line);
-    if (GetClanMemberByUserIdx(line.m_UserIdx) is not null)
-        AddClanChattingData(line);
-    if (line.m_UserIdx != ms_UserIdx)
-        zelMainSystem.Instance.ShowItemNoticePopup(line);
-    return line;
-}
-
-public static ChattingData AddNormalChatData(string aNickname, string aMsg) => AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, aNickname, aMsg);
-
-public static ChattingData AddClanChatData(ulong aUserIdx, string aMsg) => AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, GetClanMemberByUserIdx(aUserIdx)?.nickname ?? "", aMsg);
-
-private static ChattingData AddToEveryChannel(ChattingTextType aKind, string aMsg)
-{
-    var line = new ChattingData { m_ChattingType = ChattingType.All, m_ChattingTextType = aKind, m_Message = aMsg };
-    AddAllChattingData(line);
-    AddSystemChattingData(line);
-    AddNormalChattingData(line);
-    AddClanChattingData(line);
-    return line;
-}
-
-private static ChattingData AddSpokenLine(ChattingType aChannel, List<ChattingData> aLog, string aNickname, string aMsg)
-{
-    var line = new ChattingData { m_ChattingType = aChannel, m_ChattingTextType = ChattingTextType.Normal, m_UserNickname = aNickname, m_Message = $"{aNickname} : {aMsg}" };
-    AddAllChattingData(line);
-    AppendChatLine(aLog, line);
-    ShowInChatBar(line);
-    return line;
-}
-
-private static void AppendChatLine(List<ChattingData> aLog, ChattingData aLine)
-{
-    aLog.Add(aLine);
-    if (aLog.Count > MaxChatLines)
-        aLog.RemoveAt(0);
-}
-
-private static void ShowInChatBar(ChattingData aLine)
-{
-    switch (zelMainSystem.Instance.m_GameState)
+    /// <summary>One line of a chat log. The item fields belong to notices of what a player has acquired.</summary>
+    public sealed class ChattingData
     {
-        case GameState.Lobby:
-            Windows.Bound<zelGUILogic_Lobby>()?.SetChatBG(aLine);
-            break;
-        case GameState.BattleZone:
-            Windows.Bound<zelGUILogic_BattleZone>()?.SetChatBG(aLine);
-            break;
-        case GameState.Single_Ingame when PlayStageType == StageType.Super_Nova:
-            Windows.Bound<zelGUILogic_AunitIngame>()?.SetChatBG(aLine);
-            break;
-        case GameState.Single_Ingame when PlayStageType == StageType.Dungeon_Episode:
-        case GameState.Outpost_Ingame or GameState.Supply_Ingame:
-            Windows.Bound<zelGUILogic_Ingame>()?.SetChatBG(aLine);
-            break;
+        public ChattingType m_ChattingType;
+        public ChattingTextType m_ChattingTextType;
+        public ulong m_UserIdx;
+        public int m_CharacterType;
+        public string m_UserNickname = "";
+        public string m_Message = "";
+        public int m_PathType;
+        public int m_ItemType;
+        public int m_ItemID;
+        public string m_Value1 = "";
     }
-}
 
-private static void ClearChat()
-{
-ms_Chat_AllTextList.Clear();
-ms_Chat_ClanTextList.Clear();
-ms_ChattingType = ChattingType.All;
-}
+    private const int MaxChatLines = 100;
+
+    public static List<ChattingData> ms_Chat_AllTextList = [];
+    public static List<ChattingData> ms_Chat_SystemTextList = [];
+    public static List<ChattingData> ms_Chat_NormalTextList = [];
+    public static List<ChattingData> ms_Chat_ClanTextList = [];
+    public static ChattingType ms_ChattingType = ChattingType.All;
+
+    public static void AddAllChattingData(ChattingData aData) => AppendChatLine(ms_Chat_AllTextList, aData);
+
+    public static void AddSystemChattingData(ChattingData aData) => AppendChatLine(ms_Chat_SystemTextList, aData);
+
+    public static void AddNormalChattingData(ChattingData aData) => AppendChatLine(ms_Chat_NormalTextList, aData);
+
+    public static void AddClanChattingData(ChattingData aData) => AppendChatLine(ms_Chat_ClanTextList, aData);
+
+    public static ChattingData AddNormalNotice(string aMsg)
+    {
+        var line = AddToEveryChannel(ChattingTextType.Notice, aMsg);
+        zelMainSystem.Instance.ShowItemNoticePopup(line);
+        return line;
+    }
+
+    public static ChattingData AddNormalLocal(string aMsg) => AddToEveryChannel(ChattingTextType.Normal, aMsg);
+
+    public static ChattingData AddNormalLink(pn.CChatNormalNotify aMsg)
+    {
+        var line = new ChattingData
+        {
+            m_ChattingType = ChattingType.All,
+            m_ChattingTextType = ChattingTextType.AcquireNotice,
+            m_UserIdx = aMsg.user_idx,
+            m_UserNickname = aMsg.nickname ?? "",
+            m_CharacterType = aMsg.character_type,
+            m_PathType = aMsg.path_type,
+            m_ItemType = aMsg.item_type,
+            m_ItemID = aMsg.item_id,
+            m_Value1 = aMsg.value1 ?? "",
+        };
+        AddAllChattingData(line);
+        AddSystemChattingData(line);
+        if (GetClanMemberByUserIdx(line.m_UserIdx) is not null)
+            AddClanChattingData(line);
+        if (line.m_UserIdx != ms_UserIdx)
+            zelMainSystem.Instance.ShowItemNoticePopup(line);
+        return line;
+    }
+
+    public static ChattingData AddNormalChatData(string aNickname, string aMsg) =>
+        AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, aNickname, aMsg);
+
+    public static ChattingData AddClanChatData(ulong aUserIdx, string aMsg) =>
+        AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, GetClanMemberByUserIdx(aUserIdx)?.nickname ?? "", aMsg);
+
+    private static ChattingData AddToEveryChannel(ChattingTextType aKind, string aMsg)
+    {
+        var line = new ChattingData
+        {
+            m_ChattingType = ChattingType.All,
+            m_ChattingTextType = aKind,
+            m_Message = aMsg,
+        };
+        AddAllChattingData(line);
+        AddSystemChattingData(line);
+        AddNormalChattingData(line);
+        AddClanChattingData(line);
+        return line;
+    }
+
+    private static ChattingData AddSpokenLine(
+        ChattingType aChannel,
+        List<ChattingData> aLog,
+        string aNickname,
+        string aMsg
+    )
+    {
+        var line = new ChattingData
+        {
+            m_ChattingType = aChannel,
+            m_ChattingTextType = ChattingTextType.Normal,
+            m_UserNickname = aNickname,
+            m_Message = $"{aNickname} : {aMsg}",
+        };
+        AddAllChattingData(line);
+        AppendChatLine(aLog, line);
+        ShowInChatBar(line);
+        return line;
+    }
+
+    private static void AppendChatLine(List<ChattingData> aLog, ChattingData aLine)
+    {
+        aLog.Add(aLine);
+        if (aLog.Count > MaxChatLines)
+            aLog.RemoveAt(0);
+    }
+
+    private static void ShowInChatBar(ChattingData aLine)
+    {
+        switch (zelMainSystem.Instance.m_GameState)
+        {
+            case GameState.Lobby:
+                Windows.Bound<zelGUILogic_Lobby>()?.SetChatBG(aLine);
+                break;
+            case GameState.BattleZone:
+                Windows.Bound<zelGUILogic_BattleZone>()?.SetChatBG(aLine);
+                break;
+            case GameState.Single_Ingame when PlayStageType == StageType.Super_Nova:
+                Windows.Bound<zelGUILogic_AunitIngame>()?.SetChatBG(aLine);
+                break;
+            case GameState.Single_Ingame when PlayStageType == StageType.Dungeon_Episode:
+            case GameState.Outpost_Ingame or GameState.Supply_Ingame:
+                Windows.Bound<zelGUILogic_Ingame>()?.SetChatBG(aLine);
+                break;
+        }
+    }
+
+    private static void ClearChat()
+    {
+        ms_Chat_AllTextList.Clear();
+        ms_Chat_ClanTextList.Clear();
+        ms_ChattingType = ChattingType.All;
+    }
 }

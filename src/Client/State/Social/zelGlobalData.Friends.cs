@@ -2,34 +2,38 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public static int ms_FriendNormalCount;
-public static List<HttpResponse.FriendListNormal.Result> ms_FriendNormalList = [];
-public static List<HttpResponse.FriendListRecommend.Result> ms_FriendRecommendList = [];
-public static int ms_FriendRequestCount;
-public static List<HttpResponse.FriendListRequest.Result> ms_FriendRequestList = [];
-public static int ms_FriendResponseCount;
-public static List<HttpResponse.FriendListResponse.Result> ms_FriendResponseList = [];
-public static List<HttpResponse.FriendSearch.Result> ms_FriendSearchList = [];
+    public static int ms_FriendNormalCount;
+    public static List<HttpResponse.FriendListNormal.Result> ms_FriendNormalList = [];
+    public static List<HttpResponse.FriendListRecommend.Result> ms_FriendRecommendList = [];
+    public static int ms_FriendRequestCount;
+    public static List<HttpResponse.FriendListRequest.Result> ms_FriendRequestList = [];
+    public static int ms_FriendResponseCount;
+    public static List<HttpResponse.FriendListResponse.Result> ms_FriendResponseList = [];
+    public static List<HttpResponse.FriendSearch.Result> ms_FriendSearchList = [];
 
-public static HttpResponse.FriendListNormal.Result? GetFriendNormalByUserIdx(ulong aUserIdx) => ms_FriendNormalList.Find(friend => friend.user_idx == aUserIdx);
+    public static HttpResponse.FriendListNormal.Result? GetFriendNormalByUserIdx(ulong aUserIdx) =>
+        ms_FriendNormalList.Find(friend => friend.user_idx == aUserIdx);
 
-public static HttpResponse.FriendListRecommend.Result? GetFriendRecommendByUserIdx(ulong aUserIdx) => ms_FriendRecommendList.Find(player => player.user_idx == aUserIdx);
+    public static HttpResponse.FriendListRecommend.Result? GetFriendRecommendByUserIdx(ulong aUserIdx) =>
+        ms_FriendRecommendList.Find(player => player.user_idx == aUserIdx);
 
-/// <summary>A request that the player has sent.</summary>
-public static HttpResponse.FriendListRequest.Result? GetFriendRequestByUserIdx(ulong aUserIdx) => ms_FriendRequestList.Find(request => request.user_idx == aUserIdx);
+    /// <summary>A request that the player has sent.</summary>
+    public static HttpResponse.FriendListRequest.Result? GetFriendRequestByUserIdx(ulong aUserIdx) =>
+        ms_FriendRequestList.Find(request => request.user_idx == aUserIdx);
 
-/// <summary>A request that the player has received.</summary>
-public static HttpResponse.FriendListResponse.Result? GetFriendResponseByUserIdx(ulong aUserIdx) => ms_FriendResponseList.Find(request => request.user_idx == aUserIdx);
+    /// <summary>A request that the player has received.</summary>
+    public static HttpResponse.FriendListResponse.Result? GetFriendResponseByUserIdx(ulong aUserIdx) =>
+        ms_FriendResponseList.Find(request => request.user_idx == aUserIdx);
 
-private static void ClearFriends()
-{
-ms_FriendNormalCount = 0;
-ms_FriendNormalList.Clear();
-ms_FriendRecommendList.Clear();
-ms_FriendRequestCount = 0;
-ms_FriendRequestList.Clear();
-ms_FriendResponseCount = 0;
-ms_FriendResponseList.Clear();
-ms_FriendSearchList.Clear();
-}
+    private static void ClearFriends()
+    {
+        ms_FriendNormalCount = 0;
+        ms_FriendNormalList.Clear();
+        ms_FriendRecommendList.Clear();
+        ms_FriendRequestCount = 0;
+        ms_FriendRequestList.Clear();
+        ms_FriendResponseCount = 0;
+        ms_FriendResponseList.Clear();
+        ms_FriendSearchList.Clear();
+    }
 }

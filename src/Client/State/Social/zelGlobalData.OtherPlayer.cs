@@ -2,49 +2,53 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-// The player whose profile is open.
-public static ulong ms_OtherUserIndex;
-public static int ms_OtherUserCharType;
-public static string ms_OtherUserNickName = "";
-public static int ms_OtherUserLevel;
-public static EquipmentPlayType ms_OtherUserEquipmentPlayType = EquipmentPlayType.Episode;
-public static List<HttpResponse.TargetCustomInfo.Result> m_OtherCustomForInformation = [];
-public static GameState ms_OtherUserGameState;
-public static List<HttpResponse.TargetEquipmentList.Result> ms_TargetEquipDroneList = [];
-public static List<HttpResponse.TargetEquipmentList.Result> ms_TargetEquipmentList = [];
-public static List<HttpResponse.TargetEquipmentInfo.Result> ms_TargetEquipmentInfoList = [];
-public static List<int> ms_TargetDroneIDList = [];
-public static List<HttpResponse.TargetDroneInfo.Result> ms_TargetDroneInfoList = [];
-public static List<int> ms_TargetDroneMissionList = [];
-public static int ms_TargetCostumeID;
-public static List<int> ms_TargetCostumeIDList = [];
-public static List<CostumeMissionInfo> ms_TargetCostumeMissionInfoList = [];
-public static HttpResponse.TargetEvery.Result ms_TargetEvery = new();
+    // The player whose profile is open.
+    public static ulong ms_OtherUserIndex;
+    public static int ms_OtherUserCharType;
+    public static string ms_OtherUserNickName = "";
+    public static int ms_OtherUserLevel;
+    public static EquipmentPlayType ms_OtherUserEquipmentPlayType = EquipmentPlayType.Episode;
+    public static List<HttpResponse.TargetCustomInfo.Result> m_OtherCustomForInformation = [];
+    public static GameState ms_OtherUserGameState;
+    public static List<HttpResponse.TargetEquipmentList.Result> ms_TargetEquipDroneList = [];
+    public static List<HttpResponse.TargetEquipmentList.Result> ms_TargetEquipmentList = [];
+    public static List<HttpResponse.TargetEquipmentInfo.Result> ms_TargetEquipmentInfoList = [];
+    public static List<int> ms_TargetDroneIDList = [];
+    public static List<HttpResponse.TargetDroneInfo.Result> ms_TargetDroneInfoList = [];
+    public static List<int> ms_TargetDroneMissionList = [];
+    public static int ms_TargetCostumeID;
+    public static List<int> ms_TargetCostumeIDList = [];
+    public static List<CostumeMissionInfo> ms_TargetCostumeMissionInfoList = [];
+    public static HttpResponse.TargetEvery.Result ms_TargetEvery = new();
 
-public static HttpResponse.HonorLikeMe.Result? ms_HonorLikeMe;
-public static zelGUILogic_TotalRank.UserItemData? ms_SendUserDroneInfoData;
+    public static HttpResponse.HonorLikeMe.Result? ms_HonorLikeMe;
+    public static zelGUILogic_TotalRank.UserItemData? ms_SendUserDroneInfoData;
 
-public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotByIdx(string aEquipIdx) => ms_TargetEquipmentList.Find(slot => slot.equip_idx == aEquipIdx);
+    public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotByIdx(string aEquipIdx) =>
+        ms_TargetEquipmentList.Find(slot => slot.equip_idx == aEquipIdx);
 
-public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotBySlotID(int aSlotID) => ms_TargetEquipmentList.Find(slot => slot.slot_id == aSlotID);
+    public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotBySlotID(int aSlotID) =>
+        ms_TargetEquipmentList.Find(slot => slot.slot_id == aSlotID);
 
-public static HttpResponse.TargetEquipmentInfo.Result? GetTargetEquipInfoById(int aEquipId) => ms_TargetEquipmentInfoList.Find(item => item?.equip_id == aEquipId);
+    public static HttpResponse.TargetEquipmentInfo.Result? GetTargetEquipInfoById(int aEquipId) =>
+        ms_TargetEquipmentInfoList.Find(item => item?.equip_id == aEquipId);
 
-public static HttpResponse.TargetDroneInfo.Result? GetTargetDroneByDroneID(int aDroneID) => ms_TargetDroneInfoList.Find(drone => drone.drone_id == aDroneID);
+    public static HttpResponse.TargetDroneInfo.Result? GetTargetDroneByDroneID(int aDroneID) =>
+        ms_TargetDroneInfoList.Find(drone => drone.drone_id == aDroneID);
 
-private static void ClearOtherPlayer()
-{
-ms_OtherUserIndex = 0;
-ms_OtherUserCharType = 0;
-ms_OtherUserNickName = "";
-ms_OtherUserLevel = 0;
-m_OtherCustomForInformation.Clear();
-ms_OtherUserGameState = GameState.None;
-ms_TargetEquipDroneList.Clear();
-ms_TargetEquipmentList.Clear();
-ms_TargetEquipmentInfoList.Clear();
-ms_TargetDroneIDList.Clear();
-ms_TargetDroneInfoList.Clear();
-ms_TargetCostumeID = 0;
-}
+    private static void ClearOtherPlayer()
+    {
+        ms_OtherUserIndex = 0;
+        ms_OtherUserCharType = 0;
+        ms_OtherUserNickName = "";
+        ms_OtherUserLevel = 0;
+        m_OtherCustomForInformation.Clear();
+        ms_OtherUserGameState = GameState.None;
+        ms_TargetEquipDroneList.Clear();
+        ms_TargetEquipmentList.Clear();
+        ms_TargetEquipmentInfoList.Clear();
+        ms_TargetDroneIDList.Clear();
+        ms_TargetDroneInfoList.Clear();
+        ms_TargetCostumeID = 0;
+    }
 }

@@ -4,61 +4,82 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-/// <summary>A raid room's chat line. It travels as JSON, so the names and their order are fixed.</summary>
-public sealed class RaidChattingData
-{
-    public RaidChattingType m_RaidChattingType;
-    public RaidChaatingTextType m_RaidChattingTextType;
-    public ulong m_UserIdx;
-    public int m_CharacterType;
-    public string m_UserNickname = "";
-    public string m_Message = "";
-    public int m_RaidChattingTextTypeIdx;
-
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
-
-    public string Encode() => JsonSerializer.Serialize(this, Json);
-
-    /// <summary>The text comes from another player, so it may be anything.</summary>
-    public static RaidChattingData? Decode(string aText)
+    /// <summary>A raid room's chat line. It travels as JSON, so the names and their order are fixed.</summary>
+    public sealed class RaidChattingData
     {
-        try
+        public RaidChattingType m_RaidChattingType;
+        public RaidChaatingTextType m_RaidChattingTextType;
+        public ulong m_UserIdx;
+        public int m_CharacterType;
+        public string m_UserNickname = "";
+        public string m_Message = "";
+        public int m_RaidChattingTextTypeIdx;
+
+        private static readonly JsonSerializerOptions Json = new()
         {
-            return JsonSerializer.Deserialize<RaidChattingData>(aText, Json);
-        }
-        catch (JsonException)
+            IncludeFields = true,
+            RespectNullableAnnotations = true,
+        };
+
+        public string Encode() => JsonSerializer.Serialize(this, Json);
+
+        /// <summary>The text comes from another player, so it may be anything.</summary>
+        public static RaidChattingData? Decode(string aText)
         {
-            return null;
+            try
+            {
+                return JsonSerializer.Deserialize<RaidChattingData>(aText, Json);
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
         }
     }
-}
 
-public static List<RaidChattingData> ms_RaidChattingData = [];
+    public static List<RaidChattingData> ms_RaidChattingData = [];
 
-/// <summary>Sends a line to the room; it comes back in the last argument only if it could be sent.</summary>
-public static void Send_RaidChatting(RaidChattingType aRaidChattingType, RaidChaatingTextType aRaidChaatingTextType, string aMessage, int aIndex, out RaidChattingData? aSendRaidChattingData)
-{
-    var line = new RaidChattingData { m_RaidChattingType = aRaidChattingType, m_RaidChattingTextType = aRaidChaatingTextType, m_UserIdx = ms_UserIdx, m_UserNickname = ms_Nickname, m_Message = aMessage, m_RaidChattingTextTypeIdx = aIndex };
-    aSendRaidChattingData = TCPObject.Instance.m_TCPGame.Send_R_ROOM_CHAT_REQ(line.Encode()) ? line : null;
-}
-
-public static void ParseRaidChattingData(pn.RRoomChatNoti aRRoomChatNoti)
-{
-    if (RaidChattingData.Decode(aRRoomChatNoti.message) is not { m_RaidChattingType: RaidChattingType.Normal } line)
-        return;
-
-    line.m_UserIdx = aRRoomChatNoti.user_idx;
-    switch (zelMainSystem.Instance.m_GameState)
+    /// <summary>Sends a line to the room; it comes back in the last argument only if it could be sent.</summary>
+    public static void Send_RaidChatting(
+        RaidChattingType aRaidChattingType,
+        RaidChaatingTextType aRaidChaatingTextType,
+        string aMessage,
+        int aIndex,
+        out RaidChattingData? aSendRaidChattingData
+    )
     {
-        case GameState.RaidReal_Ingame:
-            Windows.Bound<zelGUILogic_RaidIngame>()?.ShowChatBG(line);
-            break;
-        case GameState.RaidReal_LoadingGame:
-            Windows.Bound<zelGUILogic_RaidIngameLoading>()?.ShowChatBG(line);
-            break;
-        case GameState.RaidReal_UserRoom:
-            Windows.Bound<zelGUILogic_RaidUserRoom>()?.ShowRaidChatting(line);
-            break;
+        var line = new RaidChattingData
+        {
+            m_RaidChattingType = aRaidChattingType,
+            m_RaidChattingTextType = aRaidChaatingTextType,
+            m_UserIdx = ms_UserIdx,
+            m_UserNickname = ms_Nickname,
+            m_Message = aMessage,
+            m_RaidChattingTextTypeIdx = aIndex,
+        };
+        aSendRaidChattingData = TCPObject.Instance.m_TCPGame.Send_R_ROOM_CHAT_REQ(line.Encode()) ? line : null;
     }
-}
+
+    public static void ParseRaidChattingData(pn.RRoomChatNoti aRRoomChatNoti)
+    {
+        if (
+            RaidChattingData.Decode(aRRoomChatNoti.message ?? "")
+            is not { m_RaidChattingType: RaidChattingType.Normal } line
+        )
+            return;
+
+        line.m_UserIdx = aRRoomChatNoti.user_idx;
+        switch (zelMainSystem.Instance.m_GameState)
+        {
+            case GameState.RaidReal_Ingame:
+                Windows.Bound<zelGUILogic_RaidIngame>()?.ShowChatBG(line);
+                break;
+            case GameState.RaidReal_LoadingGame:
+                Windows.Bound<zelGUILogic_RaidIngameLoading>()?.ShowChatBG(line);
+                break;
+            case GameState.RaidReal_UserRoom:
+                Windows.Bound<zelGUILogic_RaidUserRoom>()?.ShowRaidChatting(line);
+                break;
+        }
+    }
 }

@@ -4,17 +4,32 @@ namespace Ironlark.Client;
 
 public sealed partial record Gear
 {
-    public static zelTableItem.Item? FindRow(int itemID) => zelTableItem.Instance.GetEquipItemByID(itemID).OrLog($"Equipdata is None: {itemID}");
+    public static zelTableItem.Item? FindRow(int itemID) =>
+        zelTableItem.Instance.GetEquipItemByID(itemID).OrLog($"Equipdata is None: {itemID}");
 
     /// <summary>An item of the player's. Each of its records comes from the first holder that has one.</summary>
-    public static Gear Owned(EquipmentListEquipments.Result item, zelTableItem.Item row, zelGlobalData.SubCharList[] holders)
+    public static Gear Owned(
+        EquipmentListEquipments.Result item,
+        zelTableItem.Item row,
+        zelGlobalData.SubCharList[] holders
+    )
     {
         var idx = item.equipment_idx;
         var awaken = Find(holder => holder.GetEquipmentAwaken(idx));
-        var gear = new Gear(row, item.level, item.limit_level) { Beyond = Find(holder => holder.GetEquipmentBeyond(idx))?.beyond?.Select(beyond => (beyond.slot, beyond.level)) ?? [] };
-        return gear.With(Find(holder => holder.GetEquipOptionsByIdx(idx))?.option, Find(holder => holder.GetEquipmentSockets(idx))?.socket).Awakened(awaken?.awaken_type ?? 0, awaken?.awaken_level ?? 0);
+        var gear = new Gear(row, item.level, item.limit_level)
+        {
+            Beyond =
+                Find(holder => holder.GetEquipmentBeyond(idx))?.beyond?.Select(beyond => (beyond.slot, beyond.level))
+                ?? [],
+        };
+        return gear.With(
+                Find(holder => holder.GetEquipOptionsByIdx(idx))?.option,
+                Find(holder => holder.GetEquipmentSockets(idx))?.socket
+            )
+            .Awakened(awaken?.awaken_type ?? 0, awaken?.awaken_level ?? 0);
 
-        T? Find<T>(Func<zelGlobalData.SubCharList, T?> lookUp) where T : class => holders.Select(lookUp).FirstOrDefault(record => record is not null);
+        T? Find<T>(Func<zelGlobalData.SubCharList, T?> lookUp)
+            where T : class => holders.Select(lookUp).FirstOrDefault(record => record is not null);
     }
 
     /// <summary>An item of a raid member; none for an empty slot.</summary>
@@ -31,11 +46,36 @@ public sealed partial record Gear
     }
 
     /// <summary>An item of a duel opponent; none for an empty slot.</summary>
-    public static Gear? Of(EquippedItem item) => item.equip_id != 0 && FindRow(item.equip_id) is { } row ? new Gear(row, item.level, item.limit_level).With(item.option, item.socket).With(item.beyond).Awakened(item.awaken_type, item.awaken_level) : null;
+    public static Gear? Of(EquippedItem item) =>
+        item.equip_id != 0 && FindRow(item.equip_id) is { } row
+            ? new Gear(row, item.level, item.limit_level)
+                .With(item.option, item.socket)
+                .With(item.beyond)
+                .Awakened(item.awaken_type, item.awaken_level)
+            : null;
 
-    public Gear With(List<EquipmentListOptions.Option>? options, List<EquipmentListSockets.Socket>? sockets) => this with { Options = options?.Select(option => (option.position, option.index, option.value)) ?? [], Sockets = sockets?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [] };
+    public Gear With(List<EquipmentListOptions.Option>? options, List<EquipmentListSockets.Socket>? sockets) =>
+        this with
+        {
+            Options = options?.Select(option => (option.position, option.index, option.value)) ?? [],
+            Sockets = sockets?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
+        };
 
-    public Gear With(List<BeyondLevel>? levels) => this with { Beyond = levels?.Select(beyond => (beyond.slot, beyond.level)) ?? [] };
+    public Gear With(List<BeyondLevel>? levels) =>
+        this with
+        {
+            Beyond = levels?.Select(beyond => (beyond.slot, beyond.level)) ?? [],
+        };
 
-    public Gear Awakened(int element, int level) => level == 0 ? this : this with { Awakening = zelTableItemAwaken.Instance.GetItemAwakenDataByID(Row.m_Awaken_id, (AwakenType)element, level) };
+    public Gear Awakened(int element, int level) =>
+        level == 0
+            ? this
+            : this with
+            {
+                Awakening = zelTableItemAwaken.Instance.GetItemAwakenDataByID(
+                    Row.m_Awaken_id,
+                    (AwakenType)element,
+                    level
+                ),
+            };
 }

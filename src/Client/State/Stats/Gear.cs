@@ -35,11 +35,23 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
     {
         foreach (var (offset, index) in Row.BaseOptionIndices.Index().Where(option => option.Item != 0))
         {
-            if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(index).OrLog($"baseoption is null _index : {index}") is not { } option)
+            if (
+                zelTableItemBaseOption
+                    .Instance.GetBaseOptionByIndex(index)
+                    .OrLog($"baseoption is null _index : {index}")
+                is not { } option
+            )
                 continue;
             var beyondLevel = Beyond.FirstOrDefault(beyond => beyond.Slot == offset + 1).Level;
-            var growth = option.GetLimitBreakValue() * Math.Max(LimitLevel, 0) + option.GetBeyondValue() * Math.Max(beyondLevel, 0);
-            yield return new(option.m_Option_type, option.m_Sign_type == SignType.Percent, option.GetTotalGradeValue(Row.m_Grade, Level), growth);
+            var growth =
+                option.GetLimitBreakValue() * Math.Max(LimitLevel, 0)
+                + option.GetBeyondValue() * Math.Max(beyondLevel, 0);
+            yield return new(
+                option.m_Option_type,
+                option.m_Sign_type == SignType.Percent,
+                option.GetTotalGradeValue(Row.m_Grade, Level),
+                growth
+            );
         }
     }
 
@@ -56,20 +68,40 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
     {
         foreach (var (socket, chipID) in Sockets.Where(socket => socket.ChipID != 0))
         {
-            if (zelTableItemMaterial.Instance.GetItemMaterialByID(chipID).OrLog($"RuneData: ItemMaterialTable is Null!      >>  {chipID}") is { } rune)
+            if (
+                zelTableItemMaterial
+                    .Instance.GetItemMaterialByID(chipID)
+                    .OrLog($"RuneData: ItemMaterialTable is Null!      >>  {chipID}") is
+                { } rune
+            )
                 yield return new(rune.m_Option_type_1, rune.m_Value_1, research.SocketRate(Group, socket, learnedOnly));
         }
     }
 
-    public StatBonus[] AwakeningBonuses() => Awakening is { } row ? [new(row.m_Option_type_add, row.m_value_add), new(row.m_Option_type_1, row.m_Value_1), new(row.m_Option_type_2, row.m_Value_2), new(row.m_Option_type_3, row.m_Value_3)] : [];
+    public StatBonus[] AwakeningBonuses() =>
+        Awakening is { } row
+            ?
+            [
+                new(row.m_Option_type_add, row.m_value_add),
+                new(row.m_Option_type_1, row.m_Value_1),
+                new(row.m_Option_type_2, row.m_Value_2),
+                new(row.m_Option_type_3, row.m_Value_3),
+            ]
+            : [];
 
     /// <summary>A base option's value with research.</summary>
-    public float Raised(Research research, BaseOption option) => research.BaseOptionBonus(Group, option.Type, option.Value) + option.Value;
+    public float Raised(Research research, BaseOption option) =>
+        research.BaseOptionBonus(Group, option.Type, option.Value) + option.Value;
 
     /// <summary>An added option's value with research.</summary>
-    public float Raised(Research research, AddedOption option) => research.AddedOptionBonus(Group, option.Type, option.Value) + option.Value;
+    public float Raised(Research research, AddedOption option) =>
+        research.AddedOptionBonus(Group, option.Type, option.Value) + option.Value;
 
-    public IEnumerable<StatBonus> BattleOptions(Research research) => AddedOptions().Where(option => option.Position <= LastAddedPosition).Select(option => new StatBonus(option.Type, Raised(research, option)));
+    public IEnumerable<StatBonus> BattleOptions(Research research) =>
+        AddedOptions()
+            .Where(option => option.Position <= LastAddedPosition)
+            .Select(option => new StatBonus(option.Type, Raised(research, option)));
 
-    private static zelTableItemOption.ItemOption? FindOption(int index) => zelTableItemOption.Instance.GetItemOptionByIndex(index).OrLog($"ItemOption Index is None: {index}");
+    private static zelTableItemOption.ItemOption? FindOption(int index) =>
+        zelTableItemOption.Instance.GetItemOptionByIndex(index).OrLog($"ItemOption Index is None: {index}");
 }

@@ -13,21 +13,39 @@ public static class ItemScores
 
         var gear = Gear.Owned(item, row, [zelGlobalData.SelectedHoldings(), .. zelGlobalData.ms_SubCharList]);
         var baseOptions = row.m_Kind == EquipKindType.Exp ? [] : gear.BaseOptions();
-        StatBonus[] bonuses = [.. gear.AwakeningBonuses(), .. baseOptions.Select(option => new StatBonus(option.Type, (int)gear.Raised(Research.Own, option))), .. gear.AddedOptions().Select(option => new StatBonus(option.Type, (int)gear.Raised(Research.Own, option))), .. gear.Runes(Research.Own, learnedOnly: true).Select(rune => rune.Bonus)];
+        StatBonus[] bonuses =
+        [
+            .. gear.AwakeningBonuses(),
+            .. baseOptions.Select(option => new StatBonus(option.Type, (int)gear.Raised(Research.Own, option))),
+            .. gear.AddedOptions().Select(option => new StatBonus(option.Type, (int)gear.Raised(Research.Own, option))),
+            .. gear.Runes(Research.Own, learnedOnly: true).Select(rune => rune.Bonus),
+        ];
         item.m_GearScoreAttack = bonuses.Score(GearScoreType.Attack);
         item.m_GearScoreDefense = bonuses.Score(GearScoreType.Defense);
         item.m_GearScoreAll = item.m_GearScoreDefense + item.m_GearScoreAttack;
     }
 
     /// <summary>Scores an item of the player whose profile is open, with that player's research.</summary>
-    public static float GetGearScore(this HttpResponse.TargetEquipmentInfo.Result item, AwakenType aAwakenType, int aAwakenLevel, GearScoreType aGearScoreType)
+    public static float GetGearScore(
+        this HttpResponse.TargetEquipmentInfo.Result item,
+        AwakenType aAwakenType,
+        int aAwakenLevel,
+        GearScoreType aGearScoreType
+    )
     {
         if (Gear.FindRow(item.equip_id) is not { } row)
             return 0;
 
-        var gear = new Gear(row, item.level, item.limit_level).With(item.option, item.socket).With(item.beyond).Awakened((int)aAwakenType, aAwakenLevel);
-        var research = Research.Of(zelGlobalData.ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level)));
-        return gear.AwakeningBonuses().Concat(OtherPlayersBonuses(gear, research, option => option.Value)).Score(aGearScoreType);
+        var gear = new Gear(row, item.level, item.limit_level)
+            .With(item.option, item.socket)
+            .With(item.beyond)
+            .Awakened((int)aAwakenType, aAwakenLevel);
+        var research = Research.Of(
+            zelGlobalData.ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level))
+        );
+        return gear.AwakeningBonuses()
+            .Concat(OtherPlayersBonuses(gear, research, option => option.Value))
+            .Score(aGearScoreType);
     }
 
     /// <summary>Scores an item linked in the chat, by its options alone.</summary>
@@ -44,16 +62,29 @@ public static class ItemScores
     {
         return OtherPlayersBonuses(gear with { Beyond = [] }, research, ValueOf).Concat(gear.AwakeningBonuses());
 
-        float ValueOf(Gear.AddedOption option) => option.IsPercent ? option.Value * gear.Row.GetAddOptionValue(option.Type, gear.Level) * 0.0001f : option.Value;
+        float ValueOf(Gear.AddedOption option) =>
+            option.IsPercent
+                ? option.Value * gear.Row.GetAddOptionValue(option.Type, gear.Level) * 0.0001f
+                : option.Value;
     }
 
     /// <summary>For other players the research bonus is truncated on its own, before it joins the option.</summary>
-    private static IEnumerable<StatBonus> OtherPlayersBonuses(Gear gear, Research research, Func<Gear.AddedOption, float> valueOf)
+    private static IEnumerable<StatBonus> OtherPlayersBonuses(
+        Gear gear,
+        Research research,
+        Func<Gear.AddedOption, float> valueOf
+    )
     {
         foreach (var option in gear.BaseOptions())
-            yield return new(option.Type, option.Value + (int)research.BaseOptionBonus(gear.Group, option.Type, option.Value));
+            yield return new(
+                option.Type,
+                option.Value + (int)research.BaseOptionBonus(gear.Group, option.Type, option.Value)
+            );
         foreach (var option in gear.AddedOptions())
-            yield return new(option.Type, valueOf(option) + (int)research.AddedOptionBonus(gear.Group, option.Type, valueOf(option)));
+            yield return new(
+                option.Type,
+                valueOf(option) + (int)research.AddedOptionBonus(gear.Group, option.Type, valueOf(option))
+            );
         foreach (var rune in gear.Runes(research, learnedOnly: false))
             yield return rune.Bonus;
     }

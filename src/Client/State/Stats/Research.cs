@@ -8,29 +8,59 @@ public sealed class Research
     private Research(Func<EquipGroupType, LabSkillType, IEnumerable<(int, int)>> skillsFor) => _skillsFor = skillsFor;
 
     /// <summary>The player's own, which is kept by laboratory group and serves all their characters.</summary>
-    public static Research Own { get; } = new((group, type) => type == LabSkillType.None ? [] : zelGlobalData.GetResearchSkill((LabGroupType)group)?.m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level)) ?? []);
+    public static Research Own { get; } =
+        new(
+            (group, type) =>
+                type == LabSkillType.None
+                    ? []
+                    : zelGlobalData
+                        .GetResearchSkill((LabGroupType)group)
+                        ?.m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level))
+                        ?? []
+        );
 
     /// <summary>Another player's, which the servers send as one list.</summary>
     public static Research Of(IEnumerable<(int ID, int Level)>? skills) => new((_, _) => skills ?? []);
 
-    public static Research Of(pn.RaidUserInfo member) => Of(member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level)));
+    public static Research Of(pn.RaidUserInfo member) =>
+        Of(member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level)));
 
-    public float BaseOptionBonus(EquipGroupType group, OptionType option, float value) => OptionBonus(group, TypesOf(group).BaseOption, option, value);
+    public float BaseOptionBonus(EquipGroupType group, OptionType option, float value) =>
+        OptionBonus(group, TypesOf(group).BaseOption, option, value);
 
-    public float AddedOptionBonus(EquipGroupType group, OptionType option, float value) => OptionBonus(group, TypesOf(group).AddedOption, option, value);
+    public float AddedOptionBonus(EquipGroupType group, OptionType option, float value) =>
+        OptionBonus(group, TypesOf(group).AddedOption, option, value);
 
     /// <summary>The rate by which a rune in that socket is raised. Only the first skill for the socket counts.</summary>
-    public int SocketRate(EquipGroupType group, int socket, bool learnedOnly) => Rows(group, TypesOf(group).Socket, learnedOnly).FirstOrDefault(row => row.m_Value1 is [var first, ..] && first == socket)?.m_Value2 ?? 0;
+    public int SocketRate(EquipGroupType group, int socket, bool learnedOnly) =>
+        Rows(group, TypesOf(group).Socket, learnedOnly)
+            .FirstOrDefault(row => row.m_Value1 is [var first, ..] && first == socket)
+            ?.m_Value2
+        ?? 0;
 
-    private static (LabSkillType BaseOption, LabSkillType AddedOption, LabSkillType Socket) TypesOf(EquipGroupType group) => group switch
-    {
-        EquipGroupType.Weapon => (LabSkillType.Weapon_BaseAttribute, LabSkillType.Weapon_AddOption, LabSkillType.Weapon_Socket),
-        EquipGroupType.Armor => (LabSkillType.Armor_BaseAttribute, LabSkillType.Armor_AddOption, LabSkillType.Armor_Socket),
-        EquipGroupType.Accessory => (LabSkillType.Accessory_BaseAttribute, LabSkillType.None, LabSkillType.None),
-        _ => default,
-    };
+    private static (LabSkillType BaseOption, LabSkillType AddedOption, LabSkillType Socket) TypesOf(
+        EquipGroupType group
+    ) =>
+        group switch
+        {
+            EquipGroupType.Weapon => (
+                LabSkillType.Weapon_BaseAttribute,
+                LabSkillType.Weapon_AddOption,
+                LabSkillType.Weapon_Socket
+            ),
+            EquipGroupType.Armor => (
+                LabSkillType.Armor_BaseAttribute,
+                LabSkillType.Armor_AddOption,
+                LabSkillType.Armor_Socket
+            ),
+            EquipGroupType.Accessory => (LabSkillType.Accessory_BaseAttribute, LabSkillType.None, LabSkillType.None),
+            _ => default,
+        };
 
-    private float OptionBonus(EquipGroupType group, LabSkillType type, OptionType option, float value) => Rows(group, type, learnedOnly: true).Where(row => row.m_Value1.Contains((int)option)).SumInOrder(row => row.m_Value2 / Rates.Whole * value);
+    private float OptionBonus(EquipGroupType group, LabSkillType type, OptionType option, float value) =>
+        Rows(group, type, learnedOnly: true)
+            .Where(row => row.m_Value1.Contains((int)option))
+            .SumInOrder(row => row.m_Value2 / Rates.Whole * value);
 
     private IEnumerable<zelTableLapSkill.LapSkill> Rows(EquipGroupType group, LabSkillType type, bool learnedOnly)
     {

@@ -30,16 +30,31 @@ internal sealed class StatSheet
     private void AddDroneMissions(List<int> missionIDs)
     {
         foreach (var mission in zelGlobalData.DroneMissionRows(missionIDs))
-            Add(mission.m_Option_type, Amount(mission.m_Option_type, mission.m_Value, mission.m_Sign_type == SignType.Percent));
+            Add(
+                mission.m_Option_type,
+                Amount(mission.m_Option_type, mission.m_Value, mission.m_Sign_type == SignType.Percent)
+            );
     }
 
     private void AddGear(Gear gear)
     {
         foreach (var option in gear.BaseOptions())
-            Add(option.Type, (int)gear.Raised(Research.Own, option with { GradeValue = Amount(option.Type, option.GradeValue, option.IsPercent) }));
+            Add(
+                option.Type,
+                (int)
+                    gear.Raised(
+                        Research.Own,
+                        option with
+                        {
+                            GradeValue = Amount(option.Type, option.GradeValue, option.IsPercent),
+                        }
+                    )
+            );
         foreach (var option in gear.AddedOptions())
         {
-            var value = option.IsPercent ? Percent(option.Value, of: gear.Row.GetAddOptionValue(option.Type, gear.Level)) : option.Value;
+            var value = option.IsPercent
+                ? Percent(option.Value, of: gear.Row.GetAddOptionValue(option.Type, gear.Level))
+                : option.Value;
             Add(option.Type, (int)gear.Raised(Research.Own, option with { Value = value }));
         }
         foreach (var rune in gear.Runes(Research.Own, learnedOnly: true))
@@ -49,7 +64,9 @@ internal sealed class StatSheet
 
     private void AddPassiveSkills(List<HttpResponse.SkillList.Result> skills, bool honourPercent)
     {
-        foreach (var skill in skills.Where(skill => zelTableSkillDes.Instance.GetSkillDesBySkillID(skill.id)?.m_Always == 1))
+        foreach (
+            var skill in skills.Where(skill => zelTableSkillDes.Instance.GetSkillDesBySkillID(skill.id)?.m_Always == 1)
+        )
         {
             if (zelTableSkillBase.GetSkillDataByIDAndLevel(skill.id, skill.level) is not { } row)
                 continue;
@@ -59,7 +76,8 @@ internal sealed class StatSheet
     }
 
     /// <summary>A percentage is one of the character's base stat, never of the running total.</summary>
-    private int Amount(OptionType type, int value, bool isPercent) => isPercent ? Percent(value, of: _base.ElementAtOrDefault(Array.IndexOf(Stats, type))) : value;
+    private int Amount(OptionType type, int value, bool isPercent) =>
+        isPercent ? Percent(value, of: _base.ElementAtOrDefault(Array.IndexOf(Stats, type))) : value;
 
     private void Add(IEnumerable<StatBonus> bonuses)
     {

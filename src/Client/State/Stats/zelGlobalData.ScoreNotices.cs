@@ -2,43 +2,58 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-public enum GearScoreAlarmType { None, Character, Drone }
-
-/// <summary>A change of gear score that waits to be shown.</summary>
-public sealed class GearScoreAlarmData
-{
-    public EquipmentPlayType m_PlayType;
-    public bool m_ShowPopup;
-    public int m_GearScore_Before;
-    public int m_GearScore_After;
-    public bool m_SupplyBase;
-
-    public void Reset()
+    public enum GearScoreAlarmType
     {
-        m_PlayType = EquipmentPlayType.None;
-        m_ShowPopup = m_SupplyBase = false;
-        m_GearScore_Before = m_GearScore_After = 0;
+        None,
+        Character,
+        Drone,
     }
-}
 
-public static GearScoreAlarmData ms_GearScoreAlarmData = new();
-public static GearScoreAlarmData ms_DroneGearScoreAlarmData = new();
+    /// <summary>A change of gear score that waits to be shown.</summary>
+    public sealed class GearScoreAlarmData
+    {
+        public EquipmentPlayType m_PlayType;
+        public bool m_ShowPopup;
+        public int m_GearScore_Before;
+        public int m_GearScore_After;
+        public bool m_SupplyBase;
 
-/// <summary>How hard the stage being played is for this player, which scales its monsters.</summary>
-public static GearScoreLevel ms_StageGearLevel;
+        public void Reset()
+        {
+            m_PlayType = EquipmentPlayType.None;
+            m_ShowPopup = m_SupplyBase = false;
+            m_GearScore_Before = m_GearScore_After = 0;
+        }
+    }
 
-public static void SetGearScoreLevelByStage(zelTableStage.Stage aStageData)
-{
-    var raise = EpisodeBet(aStageData.m_Type) is { } bet ? (int)(aStageData.m_Gear_point_min * (bet.m_Gear_point / Rates.Whole)) : 0;
-    var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) - raise;
-    ms_StageGearLevel = score < aStageData.m_Gear_point_min ? GearScoreLevel.Hard : score > aStageData.m_Gear_point_max ? GearScoreLevel.Easy : GearScoreLevel.Normal;
-}
+    public static GearScoreAlarmData ms_GearScoreAlarmData = new();
+    public static GearScoreAlarmData ms_DroneGearScoreAlarmData = new();
 
-/// <summary>The betting step that the player has chosen; only episodes take bets.</summary>
-internal static zelTableStageBetting.StageBetting? EpisodeBet(StageType aStageType) => aStageType == StageType.Dungeon_Episode && ms_NovaBetting != 0 ? zelTableStageBetting.Instance.GetStageBettingByBetting(ms_NovaBetting).OrLog($"StageBettingTable is Null! : {ms_NovaBetting}") : null;
+    /// <summary>How hard the stage being played is for this player, which scales its monsters.</summary>
+    public static GearScoreLevel ms_StageGearLevel;
 
-private static void ClearScoreNotices()
-{
-ms_StageGearLevel = GearScoreLevel.None;
-}
+    public static void SetGearScoreLevelByStage(zelTableStage.Stage aStageData)
+    {
+        var raise = EpisodeBet(aStageData.m_Type) is { } bet
+            ? (int)(aStageData.m_Gear_point_min * (bet.m_Gear_point / Rates.Whole))
+            : 0;
+        var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) - raise;
+        ms_StageGearLevel =
+            score < aStageData.m_Gear_point_min ? GearScoreLevel.Hard
+            : score > aStageData.m_Gear_point_max ? GearScoreLevel.Easy
+            : GearScoreLevel.Normal;
+    }
+
+    /// <summary>The betting step that the player has chosen; only episodes take bets.</summary>
+    internal static zelTableStageBetting.StageBetting? EpisodeBet(StageType aStageType) =>
+        aStageType == StageType.Dungeon_Episode && ms_NovaBetting != 0
+            ? zelTableStageBetting
+                .Instance.GetStageBettingByBetting(ms_NovaBetting)
+                .OrLog($"StageBettingTable is Null! : {ms_NovaBetting}")
+            : null;
+
+    private static void ClearScoreNotices()
+    {
+        ms_StageGearLevel = GearScoreLevel.None;
+    }
 }

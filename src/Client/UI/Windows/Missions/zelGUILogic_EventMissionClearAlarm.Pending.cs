@@ -1,8 +1,0 @@
-namespace Ironlark.Client;
-
-public sealed partial class zelGUILogic_EventMissionClearAlarm : WindowLogic
-{
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("EventMissionClearAlarm");
-
-    public enum PopupType { MissionAlarm = 1 }
-}
