@@ -5,9 +5,9 @@ public sealed partial class zelGlobalData
     public static List<HttpResponse.TicketList.Result> ms_TicketList = [];
     public static int m_MaxBattery;
     public static int ms_UseBattery;
-    public static DateTime ms_BatteryNextChargeTime = Time.Now;
-    public static DateTime ms_PvpRealVSNextChargeTime = Time.Now;
-    public static DateTime ms_PvpDroneNextChargeTime = Time.Now;
+    public static DateTime ms_BatteryNextChargeTime;
+    public static DateTime ms_PvpRealVSNextChargeTime;
+    public static DateTime ms_PvpDroneNextChargeTime;
 
     public static HttpResponse.TicketList.Result? GetTicketByType(TicketType aTicketType) =>
         ms_TicketList.Find(ticket => ticket.type == (int)aTicketType);
