@@ -53,6 +53,14 @@ public sealed class LayoutTests : IDisposable
         200,
         100
     )]
+    [InlineData(
+        "<sprite name='X' flow='column' height='fit'><column height='fill' pad='5'><space size='50' /></column></sprite>",
+        0,
+        0,
+        1000,
+        60
+    )]
+    [InlineData("<button name='X' width='300' style='small' />", 0, 0, 300, 56)]
     public void Boxes_become_positioned_nodes(string body, float x, float y, float width, float height)
     {
         var widget = _workshop.Item(body).FindDeep("X")!.Require<Widget>();

@@ -11,6 +11,9 @@ internal sealed partial class LayoutBox
             (LengthKind.Units, var units) => units,
             (LengthKind.Percent, var percent) => room * percent / 100,
             _ when Hugs(axis) && ContentSize(axis) is { } size and < Greedy => size,
+            (LengthKind.Fit, _) when ContentSize(axis) is Greedy => throw Element.Place.Error(
+                $"it needs a {(axis == 0 ? "width" : "height")}, since something in it fills whatever room there is"
+            ),
             _ => null,
         };
 
@@ -44,10 +47,16 @@ internal sealed partial class LayoutBox
             return null;
         float? size =
             Flow == Flow.Grid ? GridSize(axis, children)
-            : FlowAxis == axis ? children.Sum(child => child.Demand(axis) ?? Greedy) + Gap[axis] * (children.Count - 1)
+            : FlowAxis == axis
+                ? children.Sum(child => child.Demand(axis) ?? DemandOfFiller(child, axis))
+                    + Gap[axis] * (children.Count - 1)
             : children.Max(child => child.Demand(axis));
         return size + _pad.Total[axis];
     }
+
+    /// <summary>A child that fills makes its parent fill too, unless the parent is told to fit.</summary>
+    private float DemandOfFiller(LayoutBox child, int axis) =>
+        Fits(axis) ? (child.ContentSize(axis) ?? 0) + child._margin.Total[axis] : Greedy;
 
     private float? GridSize(int axis, List<LayoutBox> children)
     {

@@ -45,7 +45,7 @@ internal sealed partial class LayoutCompiler
         var drawing = job.Shared(gallery).Require(name.Length > 0 ? name : sample, element.Place);
         if (drawing.Border == Vector4.Zero && box.Flow == Flow.Overlay)
             (box.Natural[0], box.Natural[1], box.KeepsAspect) = (drawing.Size.X, drawing.Size.Y, true);
-        return showsSamples && sample.Length > 0 ? sample : name;
+        return showsSamples && name.Length == 0 ? sample : name;
     }
 
     private Action<Element> ReadPanel(LayoutBox box)

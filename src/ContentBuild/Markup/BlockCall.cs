@@ -38,7 +38,10 @@ internal sealed class BlockCall(Job job, Element block, Element call)
         }
 
         body.ForEach(LinkParts);
-        foreach (var (name, value) in call.Attributes)
+        // A size goes first, so that a width or height beside it holds.
+        foreach (
+            var (name, value) in call.Attributes.OrderBy(pair => !pair.Key.EndsWith("size", StringComparison.Ordinal))
+        )
             Forward(name, value, root);
         AdoptChildren(root, body);
         return root;
