@@ -33,11 +33,11 @@ public sealed class Canvas : Component
 
     protected override void OnEnable()
     {
-        WidgetSystem.Current.Canvases.Add(this);
+        WidgetSystem.Current.ActiveCanvases.Add(this);
         FitCamera();
     }
 
-    protected override void OnDisable() => WidgetSystem.Current.Canvases.Remove(this);
+    protected override void OnDisable() => WidgetSystem.Current.ActiveCanvases.Remove(this);
 
     internal void FitCamera()
     {

@@ -10,7 +10,10 @@ public sealed class WidgetSystem : WorldSystem
     /// <summary>Off where nothing shows the picture: widgets still measure, move and take input.</summary>
     public bool Paints { get; set; } = true;
 
-    internal List<Canvas> Canvases { get; } = [];
+    /// <summary>The active canvases, in the order in which they appeared.</summary>
+    public IReadOnlyList<Canvas> Canvases => ActiveCanvases;
+
+    internal List<Canvas> ActiveCanvases { get; } = [];
     internal List<Panel> Panels { get; } = [];
     internal GlyphSheet Glyphs => field ??= new GlyphSheet();
 
@@ -18,10 +21,16 @@ public sealed class WidgetSystem : WorldSystem
 
     public override void Step()
     {
-        foreach (var canvas in Canvases)
-            canvas.FitCamera();
-        if (!Paints)
-            return;
+        if (Paints)
+            Paint();
+        else
+            FitCameras();
+    }
+
+    /// <summary>Brings every panel's quads up to date, ready to be drawn.</summary>
+    public void Paint()
+    {
+        FitCameras();
 
         // Running out of room for glyphs starts the sheet afresh, which spoils the panels painted before.
         int generation = Glyphs.Generation;
@@ -29,6 +38,8 @@ public sealed class WidgetSystem : WorldSystem
         if (Glyphs.Generation != generation)
             PaintPanels();
     }
+
+    private void FitCameras() => ActiveCanvases.ForEach(static canvas => canvas.FitCamera());
 
     private void PaintPanels()
     {

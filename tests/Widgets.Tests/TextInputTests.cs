@@ -65,5 +65,15 @@ public sealed class TextInputTests : Stage
         Assert.Equal(["pause"], Heard);
     }
 
+    [Fact]
+    public void EnterSubmitsOrElsePressesItsButton()
+    {
+        AddTarget("okay", 600).Get<HitBox>()!.Key = Key.Enter;
+        Stroke(Key.Enter);
+        _input.Submitted = () => Heard.Add("submitted");
+        Stroke(Key.Enter);
+        Assert.Equal(["okay", "submitted"], Heard);
+    }
+
     private void Type(string text) => Do(input => input.Type(text));
 }

@@ -31,6 +31,9 @@ public class WebRequest : Operation, IDisposable
     public override float Progress =>
         !IsDone && _expectedBytes > 0 ? Maths.Clamp01(ReceivedBytes / (float)_expectedBytes) : base.Progress;
 
+    /// <summary>Whether the network is still working on it; the outcome shows a frame after that ends.</summary>
+    public bool IsTransferring => !IsDone && Transfer is { IsCompleted: false };
+
     internal Task<(int Status, byte[] Body)>? Transfer { get; private set; }
 
     public static WebRequest Get(string url) => new WebRequest(url).Send(HttpMethod.Get);

@@ -27,6 +27,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The base address of the API, without a trailing slash.</summary>
     public string Address => _web.Urls.Single();
 
+    /// <summary>The connections of every socket server.</summary>
+    public IEnumerable<pn.SocketTraffic> Traffic => _chat.Traffic;
+
     internal Realm Realm { get; }
 
     /// <exception cref="ServerStartException">The content, the database or the port cannot be used.</exception>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 using pn;
@@ -13,21 +14,28 @@ public sealed class SocketPeer : IDisposable
     private readonly NetworkStream _stream;
     private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(MaxBacklog);
     private readonly CancellationTokenSource _hangUp = new();
+    private readonly int _clientPort;
+    private int _handled;
+    private int _sent;
     private int _silentBeats;
     private volatile bool _closing;
 
     internal SocketPeer(Socket socket)
     {
         socket.NoDelay = true;
+        _clientPort = (socket.RemoteEndPoint as IPEndPoint)?.Port ?? 0;
         _stream = new NetworkStream(socket, ownsSocket: true);
     }
 
     /// <summary>Zero until the client has authenticated.</summary>
     public ulong UserIndex { get; internal set; }
 
+    internal SocketTraffic Traffic => new(_clientPort, Volatile.Read(ref _handled), Volatile.Read(ref _sent));
+
     /// <summary>A client that has stopped reading is hung up on rather than buffered for.</summary>
     public void Send(SocketMessage message)
     {
+        Interlocked.Increment(ref _sent);
         if (!_outgoing.Writer.TryWrite(TCPUtils.ToFrame(message)))
             Close();
     }
@@ -52,6 +60,7 @@ public sealed class SocketPeer : IDisposable
             Interlocked.Exchange(ref _silentBeats, 0);
             if (!_closing)
                 yield return pn_serializer.FromBytes<TMessage>(body);
+            Interlocked.Increment(ref _handled);
         }
     }
 

@@ -25,6 +25,8 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
 
     public IPEndPoint Address => (IPEndPoint)_listener.LocalEndpoint;
 
+    public IEnumerable<SocketTraffic> Traffic => _peers.Keys.Select(peer => peer.Traffic);
+
     public void Start()
     {
         _listener.Start();

@@ -6,7 +6,7 @@ namespace Ironlark.Widgets;
 /// </summary>
 public sealed class Button : Component, IPointerTarget
 {
-    private const float HoverGlow = 0.25f;
+    private const float HoverGlow = 0.15f;
     private const float PressedLight = 0.82f;
     private const float DisabledAlpha = 0.55f;
     private const float Responsiveness = 28;

@@ -40,7 +40,7 @@ public sealed class HitMap
     }
 
     /// <summary>The scroll views that a drag from this point may move, innermost first.</summary>
-    internal List<ScrollView> ScrollViewsAt(Vector2 point)
+    public List<ScrollView> ScrollViewsAt(Vector2 point)
     {
         List<ScrollView> views = [];
         foreach (var area in _areas.Where(area => Covers(area, point)))
@@ -64,7 +64,7 @@ public sealed class HitMap
     internal HitMap Refresh()
     {
         _areas.Clear();
-        foreach (var canvas in WidgetSystem.Current.Canvases)
+        foreach (var canvas in WidgetSystem.Current.ActiveCanvases)
             Visit(canvas.Node, Matrix4x4.Identity, new Scope(canvas, null, 0, Box.Everything));
         _areas.Sort(static (a, b) => b.Rank.CompareTo(a.Rank));
         return this;

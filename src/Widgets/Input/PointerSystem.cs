@@ -28,12 +28,15 @@ public sealed class PointerSystem : WorldSystem
         FollowMouse();
         foreach (var key in Keys)
         {
-            if (Input.WasPressed(key) && Focused is null)
+            if (Input.WasPressed(key) && !IsTaken(key))
                 PressKey(key);
             else if (Input.WasReleased(key) && _heldKeys.Remove(key, out var finger))
                 finger.Release();
         }
     }
+
+    /// <summary>An input that has no use of its own for Enter leaves it to the dialog's button.</summary>
+    private bool IsTaken(Key key) => Focused is not null && (key != Key.Enter || Focused.Submitted is not null);
 
     private void FollowMouse()
     {

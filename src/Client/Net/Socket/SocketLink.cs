@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 using pn;
@@ -18,6 +19,10 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received) : IDisposab
     };
     private readonly Channel<(RequestData, byte[])> _outgoing = Channel.CreateUnbounded<(RequestData, byte[])>();
     private readonly CancellationTokenSource _closed = new();
+    private int _sent;
+    private int _received;
+    private volatile int _port;
+    private volatile bool _ended;
 
     /// <summary>A change of state, with its cause and, for a failed send, the request that was given up.</summary>
     public readonly record struct Report(NetState State, Exception? Cause = null, RequestData? Request = null);
@@ -26,9 +31,16 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received) : IDisposab
 
     public bool IsConnected => _socket.Connected;
 
+    /// <summary>Null once the link has failed; the port is zero while it is still connecting.</summary>
+    public SocketTraffic? Traffic => _ended ? null : new(_port, _sent, Volatile.Read(ref _received));
+
     public void Open(string address, int port) => Task.Run(() => RunAsync(address, port));
 
-    public void Send(RequestData request, byte[] frame) => _outgoing.Writer.TryWrite((request, frame));
+    public void Send(RequestData request, byte[] frame)
+    {
+        _sent++;
+        _outgoing.Writer.TryWrite((request, frame));
+    }
 
     public void Dispose()
     {
@@ -40,18 +52,22 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received) : IDisposab
     private async Task RunAsync(string address, int port)
     {
         NetworkStream stream;
+        int ownPort;
         try
         {
             await _socket.ConnectAsync(address, port, _closed.Token);
             stream = new NetworkStream(_socket);
+            ownPort = ((IPEndPoint)_socket.LocalEndPoint!).Port;
         }
         catch (Exception error)
         {
             Reports.Enqueue(new(NetState.ConnectingError, error));
+            _ended = true;
             return;
         }
 
         Reports.Enqueue(new(NetState.Connected));
+        _port = ownPort;
         await Task.WhenAll(ReceiveAsync(stream), WriteAsync(stream));
     }
 
@@ -59,12 +75,13 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received) : IDisposab
     {
         try
         {
-            while (true)
+            for (; ; Interlocked.Increment(ref _received))
                 Deliver(await TCPUtils.ReadFrameAsync(stream, _closed.Token));
         }
         catch (Exception error)
         {
             Reports.Enqueue(new(NetState.ReceiveError, error));
+            _ended = true;
         }
     }
 

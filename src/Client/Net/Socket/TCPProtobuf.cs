@@ -49,6 +49,9 @@ public sealed partial class TCPProtobuf : Component
     public string m_Address { get; private set; } = "";
     public int m_Port { get; private set; }
 
+    /// <summary>Null without a working link.</summary>
+    public SocketTraffic? Traffic => _link?.Traffic;
+
     /// <summary>Connects, closing any connection to another server first.</summary>
     public void DoConnect(string address, int port)
     {

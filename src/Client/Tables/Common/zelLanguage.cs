@@ -3,8 +3,8 @@ namespace Ironlark.Client;
 /// <summary>Every text that the player reads, by id and language, and the presets of the graphics qualities.</summary>
 public sealed class zelLanguage : SceneSingleton<zelLanguage>
 {
-    private const string NoSuchText = "존재하지않음";
-    private const string NotTranslated = "세팅안됨";
+    public const string NoSuchText = "존재하지않음";
+    public const string NotTranslated = "세팅안됨";
     private const string InterfaceDivision = "UI";
     private const int FirstInterfaceId = 20000;
     private const int LastInterfaceId = 29999;

@@ -1,0 +1,58 @@
+namespace Ironlark.Journeys;
+
+/// <summary>Where a finger must go to touch a node, or what stands in the way.</summary>
+/// <param name="Distance">How far from being touchable it is, to choose among nodes of one name.</param>
+/// <param name="Scroll">Where and how far to turn the wheel to bring the node into view.</param>
+internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null, (Vector2, float)? Scroll = null)
+{
+    private const float UnitsPerNotch = 140;
+
+    // The middle first; a backdrop whose middle lies under its dialog is still touchable near its edge.
+    private static readonly float[] Shares = [0.5f, 0.25f, 0.75f, 0.04f, 0.96f];
+
+    public static Aim At(Node node)
+    {
+        if (!node.IsAlive || !node.ActiveInHierarchy)
+            return new Aim(5, "is hidden");
+        var map = HitMap.Survey();
+        if (Target(node) is not { } target || map.AreaOf(target) is not { } area)
+            return new Aim(4, "has no hit box that is switched on");
+
+        var visible = area.Visible.Intersect(Canvas.Area);
+        if (!visible.Contains(area.Whole.Center) && ScrollTowards(area, map) is { } scroll)
+            return new Aim(1, "cannot be scrolled into view", Scroll: scroll);
+        if (visible.IsEmpty)
+            return new Aim(3, "lies out of view");
+        if (PointOn(target, visible, map) is not { } point)
+            return new Aim(3, $"is covered by \"{Sight.Address(map.BoxAt(visible.Center)!.Node)}\"");
+        return target is HitBox { Responds: false } ? new Aim(2, "is disabled") : new Aim(0, "keeps moving", point);
+    }
+
+    /// <summary>The node's own hit box or list; for a caption, its control; for a row or a slot, the control in it.</summary>
+    private static Component? Target(Node node) =>
+        (Component?)node.Get<HitBox>()
+        ?? (Component?)node.Get<ScrollView>()
+        ?? (node.Get<Label>() is null ? node.GetInChildren<HitBox>() : node.GetInParent<HitBox>());
+
+    private static Vector2? PointOn(Component target, Box visible, HitMap map) =>
+        Shares
+            .SelectMany(y => Shares.Select(x => (Vector2?)visible.At(new Vector2(x, y))))
+            .FirstOrDefault(point =>
+                target is ScrollView view
+                    ? map.ScrollViewsAt(point!.Value).Contains(view)
+                    : map.BoxAt(point!.Value) == target
+            );
+
+    private static (Vector2, float)? ScrollTowards(HitArea area, HitMap map)
+    {
+        foreach (var view in Sight.Lineage(area.Owner.Node.Parent).Select(node => node.Get<ScrollView>()))
+        {
+            if (view is null || map.AreaOf(view) is not { } window || window.Whole.Contains(area.Whole.Center))
+                continue;
+            var away = area.Whole.Center - window.Whole.Center;
+            if (PointOn(view, window.Visible, map) is { } over)
+                return (over, (view.Movement == Movement.Horizontal ? -away.X : away.Y) / UnitsPerNotch);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,125 @@
+namespace Ironlark.Journeys;
+
+// Everything here goes in as mouse and key events, so a covered, locked or disabled control cannot be worked.
+public sealed partial class Game
+{
+    /// <summary>Waits until the node can be tapped, wheeling its list if need be, and taps it.</summary>
+    public void Tap(string path) => TapAt(Reach(path));
+
+    public void Tap(Node node) => TapAt(Reach(Sight.Address(node), () => [node]));
+
+    /// <summary>Taps the control, or the list row, that carries exactly this text.</summary>
+    public void TapText(string text) =>
+        TapAt(
+            Reach(
+                text,
+                () => [.. Sight.Labels().Where(label => Sight.Reading(label) == text).Select(label => label.Node)]
+            )
+        );
+
+    /// <summary>Taps whatever lies at a point of the canvas, if anything.</summary>
+    public void TapAt(Vector2 point)
+    {
+        PressAt(point);
+        Release();
+    }
+
+    /// <summary>Whether a tap would reach the node right now.</summary>
+    public bool CanTap(string path) => Sight.Named(path).Any(node => Aim.At(node).Point is not null);
+
+    /// <summary>Puts the finger down, until <see cref="Release" />.</summary>
+    public void Press(string path) => PressAt(Reach(path));
+
+    public void Release() => Send(input => input.ReleasePointer());
+
+    public void Hold(string path, float seconds)
+    {
+        Press(path);
+        Wait(seconds);
+        Release();
+    }
+
+    /// <summary>Rests the mouse on the node.</summary>
+    public void Hover(string path) => MoveTo(Reach(path));
+
+    /// <summary>Drags a control or a list by so many canvas units, y up, and lets go without a flick.</summary>
+    public void Drag(string path, float x, float y)
+    {
+        const int Frames = 8;
+        var start = Reach(path);
+        PressAt(start);
+        for (int frame = 1; frame <= Frames; frame++)
+            MoveTo(start + new Vector2(x, y) * frame / Frames);
+        Wait(0.3f);
+        Release();
+    }
+
+    /// <summary>Turns the wheel over the node; negative goes down a list.</summary>
+    public void Wheel(string path, float notches) => WheelAt(Reach(path), notches);
+
+    /// <summary>Taps a text input and replaces what it holds.</summary>
+    public void Type(string path, string text)
+    {
+        Tap(path);
+        if (!TextInput.IsTyping)
+            throw new JourneyFailure($"\"{path}\" takes no typing.");
+        Key(Engine.Key.Control, Engine.Key.A);
+        Key(Engine.Key.Backspace);
+        Send(input => input.Type(text));
+    }
+
+    /// <summary>Presses the keys together and lets go. Escape is the back key.</summary>
+    public void Key(params Key[] keys) => HoldKeys(0, keys);
+
+    public void HoldKeys(float seconds, params Key[] keys)
+    {
+        Send(input => Array.ForEach(keys, input.PressKey));
+        Wait(seconds);
+        Send(input => Array.ForEach(keys, input.ReleaseKey));
+    }
+
+    /// <summary>Reports raw input, such as a key that stays down or the gamepad's stick, and lets the game take it.</summary>
+    public void Send(Action<InputFrame> report)
+    {
+        report(_host.Input);
+        do Step();
+        while (Input.HasBacklog);
+    }
+
+    private void MoveTo(Vector2 point) => Send(input => input.MovePointer(Canvas.ToScreen(point)));
+
+    private void PressAt(Vector2 point)
+    {
+        LookClosely();
+        _host.Input.MovePointer(Canvas.ToScreen(point));
+        Send(input => input.PressPointer());
+    }
+
+    private void WheelAt(Vector2 point, float notches)
+    {
+        MoveTo(point);
+        Send(input => input.Scroll(notches));
+        Await(() => Sight.All<PanelSpring>().Count == 0, Patience, () => "The list is still moving");
+    }
+
+    private Vector2 Reach(string path) => Reach(path, () => Sight.Named(path));
+
+    /// <summary>A point at which the first reachable candidate can be touched, once it has come to a stop.</summary>
+    private Vector2 Reach(string name, Func<List<Node>> candidates)
+    {
+        const float StillEnough = 2;
+        Vector2? before = null;
+        Aim? best = null;
+        Await(IsStill, Patience, () => $"Cannot tap \"{name}\": it {best?.Obstacle ?? "does not exist"}");
+        return before!.Value;
+
+        bool IsStill()
+        {
+            best = candidates().Select(Aim.At).OrderBy(aim => aim.Distance).FirstOrDefault();
+            if (best?.Scroll is var (over, notches))
+                WheelAt(over, notches);
+            (var last, before) = (before, best?.Point);
+            return (last - before)?.Length() < StillEnough;
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using Ironlark.Host;
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>One running game, with its server, in a journey's hands. Time passes only inside these calls.</summary>
+public sealed partial class Game
+{
+    public const float FrameTime = 1f / 30;
+
+    private const int FramesBetweenLooks = 5;
+    private const int LogLinesShown = 12;
+
+    private readonly Launch _launch;
+    private readonly ManualClock _clock;
+    private readonly LogWatch _log = new();
+    private readonly LockWatch _lock = new();
+    private readonly LocalServer _server;
+    private readonly GameHost _host;
+    private readonly Tour _tour;
+
+    private Game(Launch launch)
+    {
+        _launch = launch;
+        _clock = new ManualClock(launch.Now);
+        _tour = new Tour(launch);
+        var folders = DataFolders.Prepare(launch.Folder);
+        _server = (launch.IsGuest ? launch.SharedServer!.Task : StartServer(folders)).GetAwaiter().GetResult();
+        launch.SharedServer?.TrySetResult(_server);
+        _host = Boot(folders);
+        WidgetSystem.Current.Paints = false;
+    }
+
+    public Network Network { get; } = new();
+
+    /// <summary>The machine that the game believes it runs on: its clipboard, and the pages it opened.</summary>
+    public HeadlessPlatform Platform { get; } = new();
+
+    /// <summary>Everything that the client and the server have logged.</summary>
+    public IReadOnlyList<string> LogLines => _log.Lines;
+
+    /// <summary>Off for a journey that ends with the client rightly out of date, as after a lost reply.</summary>
+    public bool ComparesAccount { get; set; } = true;
+
+    public string ServerAddress => _server.Address;
+
+    /// <summary>From now on, errors that contain these words are part of the journey.</summary>
+    public void AllowError(string words) => _log.Allow(words);
+
+    public void Step()
+    {
+        // Another player's message may bring this one an answer, so they look again once all have been heard.
+        Network.AwaitAnswers();
+        Network.AwaitMessages(_server);
+        if (_launch.Frames is { } others)
+        {
+            others.SignalAndWait();
+            Network.AwaitMessages(_server);
+            others.SignalAndWait();
+        }
+        _host.Step(FrameTime);
+        _tour.FollowFrame();
+
+        Check(_log.TakeFaults());
+        if (Time.FrameCount % FramesBetweenLooks == 0)
+            Check([.. WidgetWatch.Faults(), .. _lock.Faults(FramesBetweenLooks * FrameTime)]);
+    }
+
+    /// <summary>Plays on for so many seconds.</summary>
+    public void Wait(float seconds)
+    {
+        for (int frame = (int)MathF.Round(seconds / FrameTime); frame > 0; frame--)
+            Step();
+    }
+
+    /// <summary>Moves the calendar of the client and the server on, without playing the time between.</summary>
+    public void SkipTime(TimeSpan span)
+    {
+        Network.AwaitAnswers();
+        _clock.Advance(span);
+        Step();
+    }
+
+    /// <summary>Lets the screen settle and writes it to artifacts/screens, as the real window draws it.</summary>
+    public void Screenshot(string name, int width = 1280, int height = 720)
+    {
+        Settle();
+        Snapshot(name, width, height);
+    }
+
+    /// <summary>A screenshot of this very frame, for what does not stand still.</summary>
+    public void Snapshot(string name, int width = 1280, int height = 720)
+    {
+        _tour.Photograph(name, width, height);
+        LookClosely();
+    }
+
+    internal static void Play(Action<Game> script, Launch launch)
+    {
+        Game? game = null;
+        try
+        {
+            game = new Game(launch);
+            game.Step();
+            script(game);
+            game.Finish();
+        }
+        catch (Exception failure) when (game is not null)
+        {
+            throw game.Explain(failure);
+        }
+        finally
+        {
+            launch.SharedServer?.TrySetCanceled();
+            launch.Frames?.RemoveParticipant();
+            game?.Close();
+        }
+        Check(game._log.TakeFaults());
+    }
+
+    private static void Check(IEnumerable<string> faults)
+    {
+        if (string.Join('\n', faults) is { Length: > 0 } all)
+            throw new JourneyFailure(all);
+    }
+
+    private Task<LocalServer> StartServer(DataFolders folders) =>
+        LocalServer.StartAsync(
+            new ServerOptions
+            {
+                DataDirectory = folders.Server,
+                Clock = _clock,
+                Seed = _launch.Seed,
+                Log = _log,
+            }
+        );
+
+    private GameHost Boot(DataFolders folders) =>
+        new(
+            new HostOptions(folders)
+            {
+                FirstScene = _launch.FirstScene,
+                Server = new Uri(_server.Address),
+                Clock = _clock,
+                Seed = _launch.Seed,
+                Platform = Platform,
+                Logs = _log,
+                HttpHandler = Network,
+            }
+        );
+
+    private void LookClosely() => Check([.. _log.TakeFaults(), .. WidgetWatch.Faults(), .. ButtonWatch.Faults()]);
+
+    private void Finish()
+    {
+        Settle();
+        LookClosely();
+        if (ComparesAccount)
+            Check(AccountWatch.Faults(ServerAddress));
+    }
+
+    private void Close()
+    {
+        _tour.Dispose();
+        // The others may still need the first player's server.
+        SpinWait.SpinUntil(() => _launch.IsGuest || _launch.Frames is not { ParticipantCount: > 0 });
+        _host.Dispose();
+        if (!_launch.IsGuest)
+            _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Network.Dispose();
+        _launch.Now = _clock.GetUtcNow();
+    }
+
+    private JourneyFailure Explain(Exception failure)
+    {
+        var log = _log.Lines.TakeLast(LogLinesShown).Select(line => "\n  " + line.Split('\n')[0]);
+        return new JourneyFailure(
+            $"{failure.Message}\n\n{Sight.Describe()}\nLast requests: {string.Join(" ", Network.Paths.TakeLast(5))}"
+                + $"\nLast log lines:{string.Concat(log)}",
+            failure
+        );
+    }
+}

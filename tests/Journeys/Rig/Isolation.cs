@@ -1,0 +1,96 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Ironlark.Journeys;
+
+/// <summary>Loads the client, and this assembly with it, a second time, and runs a script in that copy.</summary>
+internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
+{
+    private const BindingFlags Everything =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // The server and the protocol keep no state in statics; sharing them spares compiling them for every journey.
+    private static readonly string[] Fresh =
+    [
+        "Ironlark.Engine",
+        "Ironlark.Widgets",
+        "Ironlark.Client",
+        "Ironlark.Host",
+        "Ironlark.Desktop",
+        "Ironlark.Journeys",
+    ];
+
+    public static Task Start(Action<Game> script, Launch launch) =>
+        Task.Factory.StartNew(
+            () => new Isolation().Run(script, launch),
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+
+    protected override Assembly? Load(AssemblyName name) =>
+        Fresh.Contains(name.Name)
+            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+            : null;
+
+    private static bool IsFresh(Type type) =>
+        Fresh.Contains(type.Assembly.GetName().Name) || type.GenericTypeArguments.Any(IsFresh);
+
+    private void Run(Action<Game> script, Launch launch)
+    {
+        using var scope = EnterContextualReflection();
+        var method = (MethodInfo)Twin(script.Method.DeclaringType!).Module.ResolveMethod(script.Method.MetadataToken)!;
+        object? captures = Mirror(script.Target);
+        object launchTwin = Mirror(launch)!;
+        var scriptTwin = method.CreateDelegate(Twin(typeof(Action<Game>)), captures);
+        try
+        {
+            Twin(typeof(Game))
+                .GetMethod(nameof(Game.Play), Everything)!
+                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [scriptTwin, launchTwin], null);
+            CopyBack(captures, script.Target);
+            CopyBack(launchTwin, launch);
+        }
+        finally
+        {
+            Unload();
+        }
+    }
+
+    private Type Twin(Type type) => Type.GetType(type.AssemblyQualifiedName!, LoadFromAssemblyName, null, true)!;
+
+    /// <summary>The same value in the copy's terms. The compiler's cached delegates stay behind.</summary>
+    private object? Mirror(object? value)
+    {
+        if (value is null || !IsFresh(value.GetType()))
+            return value;
+        if (value is Enum)
+            return Enum.ToObject(Twin(value.GetType()), value);
+        if (value is Delegate)
+            return null;
+
+        object twin = RuntimeHelpers.GetUninitializedObject(Twin(value.GetType()));
+        foreach (var (from, to) in FieldPairs(value, twin))
+            to.SetValue(twin, Mirror(from.GetValue(value)));
+        return twin;
+    }
+
+    private static void CopyBack(object? twin, object? original)
+    {
+        if (twin is null || original is null)
+            return;
+        foreach (var (from, to) in FieldPairs(twin, original))
+        {
+            if (!IsFresh(to.FieldType))
+                to.SetValue(original, from.GetValue(twin));
+            else if (to.FieldType.IsDefined(typeof(CompilerGeneratedAttribute)))
+                CopyBack(from.GetValue(twin), to.GetValue(original));
+        }
+    }
+
+    private static IEnumerable<(FieldInfo From, FieldInfo To)> FieldPairs(object from, object to) =>
+        from.GetType()
+            .GetFields(Everything & ~BindingFlags.Static)
+            .Select(field => (field, to.GetType().GetField(field.Name, Everything)!));
+}

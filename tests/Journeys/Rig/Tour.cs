@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Ironlark.Desktop;
+
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// Shows a journey in the real window. By default the window opens for each screenshot only; IRONLARK_TOUR=watch keeps
+/// it open and plays at the real pace, and IRONLARK_TOUR=off never opens it.
+/// </summary>
+internal sealed class Tour(Launch launch) : IDisposable
+{
+    public const string ModeVariable = "IRONLARK_TOUR";
+
+    private static readonly string? Mode = Environment.GetEnvironmentVariable(ModeVariable);
+
+    private readonly Stopwatch _frame = new();
+    private GameWindow? _watched;
+
+    /// <summary>Beside the content build's output.</summary>
+    public static string Folder => Path.GetFullPath(Path.Combine(BuiltContent.Root, "..", "screens"));
+
+    private bool CanOpen => Mode != "off" && launch.WhyNoDisplay() is null;
+
+    public static string FileOf(string name) => Path.Combine(Folder, name + ".png");
+
+    public void Photograph(string name, int width, int height)
+    {
+        if (!CanOpen || Mode == "watch" && launch.IsGuest)
+            return;
+
+        var size = (Screen.Width, Screen.Height);
+        lock (launch.WindowLock)
+        {
+            using var opened = _watched is null ? GameWindow.Open(width, height) : null;
+            _watched?.Resize(width, height);
+            Screen.Resize(width, height);
+            Directory.CreateDirectory(Path.GetDirectoryName(FileOf(name))!);
+            Draw(opened ?? _watched!).SavePng(FileOf(name));
+        }
+        _watched?.Resize(size.Width, size.Height);
+        Screen.Resize(size.Width, size.Height);
+    }
+
+    public void FollowFrame()
+    {
+        if (Mode != "watch" || launch.IsGuest || !CanOpen)
+            return;
+        if (_watched is null)
+        {
+            launch.WindowLock.Enter();
+            _watched = GameWindow.Open(Screen.Width, Screen.Height);
+        }
+        Draw(_watched);
+        Thread.Sleep(Math.Max(0, (int)(Game.FrameTime * 1000 - _frame.ElapsedMilliseconds)));
+        _frame.Restart();
+    }
+
+    public void Dispose()
+    {
+        _watched?.Dispose();
+        if (launch.WindowLock.IsHeldByCurrentThread)
+            launch.WindowLock.Exit();
+    }
+
+    private static Screenshot Draw(GameWindow window)
+    {
+        WidgetSystem.Current.Paint();
+        return window.Capture();
+    }
+}

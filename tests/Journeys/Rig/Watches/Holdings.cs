@@ -1,0 +1,122 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Journeys;
+
+/// <summary>What the account and its current pilot own. A feature that adds a kind of holding adds it here.</summary>
+internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Result> Pilots)
+{
+    public List<TicketList.Result> Tickets { get; init; } = [];
+    public List<InventoryList.Result> Stacks { get; init; } = [];
+    public List<EquipmentListEquipments.Result> Equipment { get; init; } = [];
+    public List<DroneList.Result> Drones { get; init; } = [];
+    public List<CostumeList.Result> Costumes { get; init; } = [];
+    public List<PlayEpisodeList.Result> Stages { get; init; } = [];
+
+    public static Holdings Booked() =>
+        new(ms_Userinfo, ms_CharacterList)
+        {
+            Tickets = ms_TicketList,
+            Stacks = ms_InventoryList,
+            Equipment = ms_EquipmentList,
+            Drones = ms_DroneList,
+            Costumes = ms_CostumeList,
+            Stages = ms_PlayEpisodeList,
+        };
+
+    public static Holdings Kept(Api api, int pilot)
+    {
+        var holdings = new Holdings(
+            api.Ask<UserInfo>(new HttpRequest.UserInfo()).result,
+            api.Ask<CharacterList>(new HttpRequest.CharacterList()).result
+        );
+        if (!holdings.Pilots.Exists(owned => owned.character_type == pilot))
+            return holdings;
+
+        api.Pilot = pilot;
+        return holdings with
+        {
+            Tickets = api.Ask<TicketList>(new HttpRequest.TicketList()).result,
+            Stacks = [.. Enum.GetValues<UserAssetType>().Distinct().SelectMany(type => StacksOf(api, type))],
+            Equipment = [.. EquipmentOf(api)],
+            Drones = api.Ask<DroneList>(new HttpRequest.DroneList()).result,
+            Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
+            Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
+        };
+    }
+
+    public Dictionary<string, string> Lines()
+    {
+        Dictionary<string, string> lines = new()
+        {
+            ["minerals"] = $"{Account.cash}",
+            ["social points"] = $"{Account.sns_point}",
+            ["arena points"] = $"{Account.pvp_point}",
+            ["duel points"] = $"{Account.vs1_point}",
+            ["clan points"] = $"{Account.clan_point}",
+        };
+        Add(
+            Pilots,
+            p => $"pilot {p.character_type}",
+            p => $"level {p.level}, {p.exp} exp, {p.gold} gold, {p.slot} slots"
+        );
+        Add(
+            Tickets.Where(t => !MayHaveRecharged((TicketType)t.type)),
+            t => $"{(TicketType)t.type} tickets",
+            t => $"{t.amount}"
+        );
+        Add(Stacks.Where(s => s.amount != 0), s => $"{s.m_UserAssetType} {s.id}", s => $"{s.amount}");
+        Add(Equipment, e => $"equipment {e.equipment_idx}", Describe);
+        Add(Drones, d => $"drone {d.drone_id}", Describe);
+        Add(Costumes, c => $"costume {c.costume_id}", c => c.is_equip == 0 ? "owned" : "worn");
+        Add(Stages, s => $"stage {s.episode_idx}", s => $"{s.star} stars");
+        return lines;
+
+        // A row that was booked twice shows twice.
+        void Add<T>(IEnumerable<T> rows, Func<T, string> key, Func<T, string> value)
+        {
+            foreach (var group in rows.GroupBy(key, value))
+                lines[group.Key] = string.Join(" and ", group);
+        }
+    }
+
+    private static string Describe(EquipmentListEquipments.Result item) =>
+        $"item {item.equip_id}, level {item.level}, {item.exp} exp, lock {item.locked}, limit {item.limit_level}";
+
+    private static string Describe(DroneList.Result d) =>
+        $"level {d.level}, {d.exp} exp, rank {d.rank_level}, parts {d.part1} {d.part2} {d.part3}, "
+        + $"skills {d.skill1} {d.skill2} {d.skill3} {d.skill4} {d.skill5} {d.skill6}";
+
+    /// <summary>The client learns of a recharge only on screens that show it, so it may rightly lag behind.</summary>
+    private static bool MayHaveRecharged(TicketType type)
+    {
+        var (next, most) = type switch
+        {
+            TicketType.Battery => (ms_BatteryNextChargeTime, m_MaxBattery),
+            TicketType.Pvp => (ms_PvpDroneNextChargeTime, zelGameDefines.PVP_TICKET_MAX_COUNT),
+            _ => (ms_PvpRealVSNextChargeTime, zelGameDefines.PVP_TICKET_MAX_COUNT),
+        };
+        return next <= Time.Now && GetTicketByType(type)?.amount < most;
+    }
+
+    private static List<InventoryList.Result> StacksOf(Api api, UserAssetType type)
+    {
+        var reply = api.Send<InventoryList>(new HttpRequest.InventoryList { item_tab = (int)type });
+        var stacks = reply.GetResultCode() == ResultCodeType.ERROR_INVENTORYTAB ? [] : reply.result;
+        stacks.ForEach(stack => stack.m_UserAssetType = type);
+        return stacks;
+    }
+
+    private static IEnumerable<EquipmentListEquipments.Result> EquipmentOf(Api api)
+    {
+        for (int page = Paging.First; ; page = Paging.Next)
+        {
+            var indexes = api.Ask<EquipmentListEquipindex>(new HttpRequest.EquipmentListEquipindex { cont = page });
+            var request = new HttpRequest.EquipmentListEquipments { equip_idx_list = indexes.result };
+            foreach (var item in api.Ask<EquipmentListEquipments>(request).result)
+                yield return item;
+            if (indexes.cont != Paging.More)
+                yield break;
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Collections.Concurrent;
+
+namespace Ironlark.Journeys;
+
+public sealed class RigTests
+{
+    [Fact]
+    public void EachLaunchHasFreshStaticsButTheSameFilesAndClock()
+    {
+        var stoppedAt = DateTime.MinValue;
+        Bench.Play(
+            game =>
+            {
+                zelGlobalData.ms_Nickname = "Wren";
+                Preferences.SetInt("visits", 1);
+                game.SkipTime(TimeSpan.FromDays(2));
+                stoppedAt = Time.Now;
+            },
+            _ =>
+            {
+                Assert.Equal(("", 1), (zelGlobalData.ms_Nickname, Preferences.GetInt("visits")));
+                Assert.InRange(Time.Now, stoppedAt, stoppedAt.AddSeconds(1));
+            }
+        );
+        Assert.Equal(12, stoppedAt.Day);
+    }
+
+    [Theory]
+    [InlineData("covered", "is covered by \"Bench/Dimmer\"")]
+    [InlineData("disabled", "is disabled")]
+    [InlineData("hidden", "is hidden")]
+    public void ATapThatCannotLandSaysWhyAndWhatIsOnScreen(string state, string reason)
+    {
+        var failure = Assert.ThrowsAny<Exception>(() =>
+            Bench.Play(game =>
+            {
+                Bench.Add<Label>("Title", y: 300).Text = "[FFB638]Hangar[-]";
+                var button = Bench.AddButton("Start_Btn");
+                button.Interactable = state != "disabled";
+                button.Node.SetActive(state != "hidden");
+                Bench.Add<Widget>("Dimmer").Node.Add<HitBox>().Enabled = state == "covered";
+                game.Tap("Start_Btn");
+            })
+        );
+        Assert.Contains($"Cannot tap \"Start_Btn\": it {reason}", failure.Message);
+        Assert.Contains("reads \"Hangar\"", failure.Message);
+    }
+
+    [Fact]
+    public void TapsRowsOutOfViewTypesAndDrags() =>
+        Bench.Play(game =>
+        {
+            var list = Bench.Root.AddChild("List").Add<Panel>(panel => (panel.Depth, panel.Clips) = (1, true));
+            list.Node.Add<ScrollView>();
+            string tapped = "";
+            for (int row = 0; row < 30; row++)
+            {
+                var button = Bench.AddButton("Get_Btn", y: row * -100, parent: list.Node.AddChild($"{row}"));
+                Listener.Of(button.Node).Click = sender => tapped += sender.Parent!.Name + " ";
+            }
+            var label = Bench.Add<Label>("Name_Input", x: 600);
+            label.Text = "old";
+            label.Node.Add<HitBox>().Node.Add<TextInput>(input => input.Label = label);
+
+            game.Tap("List/29/Get_Btn");
+            game.Tap("3/Get_Btn");
+            game.Drag("List", 0, 200);
+            game.Type("Name_Input", "Wren");
+
+            Assert.Equal(("29 3 ", "Wren"), (tapped, game.TextOf("Name_Input")));
+            Assert.True(game.CanTap("5/Get_Btn"));
+        });
+
+    [Fact]
+    public void AnAnswerTakesOneFrameAndSilenceTimesOutInGameTime() =>
+        Bench.Play(game =>
+        {
+            game.Network.Silence("/server/time");
+            var silent = AskTheTime(game);
+            silent.Timeout = 600;
+            game.Step();
+            var answered = AskTheTime(game);
+            game.Step();
+            Assert.Equal((200, false), (answered.Status, silent.IsDone));
+
+            game.Wait(601);
+            Assert.Contains("timed out", silent.Error);
+        });
+
+    [Fact]
+    public void ASocketAnswerArrivesInTheNextFrame() =>
+        Bench.Play(game =>
+        {
+            using var api = new Api(game.ServerAddress);
+            api.SignIn("wren", "key");
+            var chat = api.Ask<HttpResponse.ServerListChat>(new HttpRequest.ServerListChat()).result[0];
+            var transport = (TCPObject.InstanceOrNull ?? Bench.Root.Add<TCPObject>()).Node.Add<TCPProtobuf>();
+            int answers = 0;
+            transport.OnResponse = (_, _) => answers++;
+
+            transport.DoConnect(chat.ip, int.Parse(chat.port));
+            game.Wait(3 * Game.FrameTime);
+            Assert.True(transport.Send(new pn.AuthReq { user_idx = api.UserIndex }));
+            game.Wait(2 * Game.FrameTime);
+            Assert.Equal(1, answers);
+        });
+
+    [Fact]
+    public void PlayersShareAServerAndAClock()
+    {
+        var seen = new ConcurrentBag<(string, DateTime)>();
+        Journey.Together(Bench.Options, game => Report(game, seen), game => Report(game, seen));
+        Assert.Equal((2, 1), (seen.Count, seen.Distinct().Count()));
+
+        static void Report(Game game, ConcurrentBag<(string, DateTime)> seen)
+        {
+            game.Wait(1);
+            seen.Add((game.ServerAddress, Time.Now));
+        }
+    }
+
+    private static WebRequest AskTheTime(Game game) =>
+        WebRequest.Post(game.ServerAddress + HttpRequest.ServerTime.command, "{}"u8.ToArray());
+}

@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Ironlark.Journeys;
+
+public sealed class TourTests
+{
+    private const int MostDraws = 36;
+
+    [WindowFact]
+    public void TheThemesBuildingBlocksAreDrawnAtBothSizesInAFewDraws()
+    {
+        Assert.Null(Display.Problem);
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            zelGUIResManager.Instance.ShowWindow("FrmThemeSheet");
+            game.Screenshot("Theme/Sheet-720", 1280, 720);
+            game.Screenshot("Theme/Sheet-1080", 1920, 1080);
+            Assert.InRange(Sight.All<Panel>().Sum(panel => panel.DrawCount), 1, MostDraws);
+
+            zelGUIResManager.Instance.ShowWindow("FrmThemeDialog");
+            game.Type("FrmThemeDialog/Input", "WELCOME-파일럿");
+            game.Key(Key.Shift, Key.Left);
+            game.Hover("FrmThemeDialog/Okay_Btn");
+            game.Screenshot("Theme/Dialog");
+
+            using var picture = SKBitmap.Decode(Tour.FileOf("Theme/Sheet-1080"));
+            Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+            Assert.Contains(SKColor.Parse("#EAF3FF"), picture.Pixels);
+        });
+    }
+}

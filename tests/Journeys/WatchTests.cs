@@ -1,0 +1,80 @@
+namespace Ironlark.Journeys;
+
+/// <summary>Each watch, shown the fault that it is there to find.</summary>
+public sealed class WatchTests
+{
+    [Fact]
+    public void AnExceptionInAHandlerFails() =>
+        Bench.Fails(
+            "DivideByZeroException",
+            game =>
+            {
+                Listener.Of(Bench.AddButton("Buy_Btn").Node).Click = _ => throw new DivideByZeroException();
+                game.Tap("Buy_Btn");
+            }
+        );
+
+    [Fact]
+    public void AnErrorFailsUnlessItWasAnnounced() =>
+        Bench.Fails(
+            "The log reports: unforeseen",
+            game =>
+            {
+                game.AllowError("announced");
+                Log.Error("announced");
+                game.Step();
+                Log.Error("unforeseen");
+            }
+        );
+
+    [Theory]
+    [InlineData("widget", "not find UI Object")]
+    [InlineData("sprite", "\"Icon_Nothing\", which no atlas has")]
+    [InlineData("font", "\"Gothic\", which is not loaded")]
+    [InlineData("text", "a text id that has no row")]
+    [InlineData("format", "not filled in")]
+    [InlineData("overflow", "overflows its 200 x 80")]
+    [InlineData("overlap", "\"Bench/No_Btn\" and \"Bench/Yes_Btn\" overlap")]
+    [InlineData("edge", "\"Bench/Yes_Btn\" leaves the canvas")]
+    public void AFlawedScreenFails(string flaw, string complaint) => Bench.Fails(complaint, _ => Spoil(flaw));
+
+    private static void Spoil(string flaw)
+    {
+        var label = Bench.Add<Label>("Title");
+        var button = Bench.AddButton("Yes_Btn");
+        Action spoil = flaw switch
+        {
+            "widget" => () => new WindowBinder(Bench.Root).Find("Absent_Label"),
+            "sprite" => () => Bench.Add<Sprite>("Icon").SpriteName = "Icon_Nothing",
+            "font" => () => label.FontName = "Gothic",
+            "text" => () => label.Text = zelLanguage.Instance.GetString(-1),
+            "format" => () => label.Text = "Costs {0:n0} gold",
+            "overflow" => () => label.Text = string.Concat(Enumerable.Repeat("far too long ", 20)),
+            "overlap" => () => Bench.AddButton("No_Btn", x: 150),
+            _ => () => button.Node.LocalPosition = new Vector3(900, 0, 0),
+        };
+        spoil();
+    }
+
+    [Fact]
+    public void BookingWhatTheServerDidNotGrantFails()
+    {
+        Bench.Play(game => SignInAndBook(game, 0));
+        Bench.Fails("for minerals, but the server has", game => SignInAndBook(game, 5));
+    }
+
+    private static void SignInAndBook(Game game, int minerals)
+    {
+        using var api = new Api(game.ServerAddress);
+        api.SignIn(zelGlobalData.ms_AuthID = "wren", zelGlobalData.ms_PrivateKey = "key");
+        zelGlobalData.ms_Userinfo = api.Ask<HttpResponse.UserInfo>(new HttpRequest.UserInfo()).result;
+        zelGlobalData.ms_Userinfo.cash += minerals;
+    }
+
+    [Fact]
+    public void ALockThatNeverLiftsFails() =>
+        Bench.Fails(
+            "The input lock has not lifted",
+            _ => Bench.Root.Add<zelGUILogic_Loading>().m_Window = Bench.Root.Add<zelGUIWindow>()
+        );
+}
