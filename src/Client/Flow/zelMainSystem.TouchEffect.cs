@@ -13,11 +13,10 @@ public sealed partial class zelMainSystem
         if (!m_TouchEffect.IsAlive)
             m_TouchEffect = zelGUIResManager.Instance.Node.AddChild(m_TouchEffectRes);
 
-        // Switching it off and on starts its animation again.
-        m_TouchEffect.SetActive(false);
         m_TouchEffect.SetLayerDeep(Layers.Find(IsShowPopup() ? zelGameDefines.LAYER_UIPOPUP : zelGameDefines.LAYER_UI));
         var root = zelGUIResManager.Instance.m_GUIRoot;
         m_TouchEffect.Position = root.TransformPoint(new Vector3(Canvas.FromScreen(aScreenPosition), 0));
         m_TouchEffect.SetActive(true);
+        m_TouchEffect.GetAllInChildren<Tween>().ForEach(tween => tween.Restart());
     }
 }

@@ -78,6 +78,23 @@ public sealed class GameStateTests : FlowStage
     }
 
     [Fact]
+    public void AStageWithoutAMapEndsInTheLobbySceneWithAnExplanation()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        bool loaded = false;
+        Flow.LoadMap(7, () => loaded = true).Run();
+        Run(0.5f);
+
+        Assert.Equal((zelMainSystem.LobbyScene, false), (Scenes.CurrentName, loaded));
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Contains("not Find Stage index: 7", Errors);
+        // This stage has neither tips and pictures for the loading screen nor a lobby to open.
+        Errors.Clear();
+    }
+
+    [Fact]
     public void WhatIsNotBuiltLiftsTheLockAndTellsThePlayer()
     {
         Visit(Mail);

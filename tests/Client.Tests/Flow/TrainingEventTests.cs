@@ -1,0 +1,63 @@
+using System.Text;
+using SkiaSharp;
+using static Ironlark.Client.zelMainSystem;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class TrainingEventTests : FlowStage
+{
+    private const string OneEvent = """
+        <events version="3">
+          <!-- The spring event -->
+          <event StageDivisionID="2"><BG><img>good.png</img><img>bad.png</img></BG><InGame><img>x.png</img></InGame></event>
+        </events>
+        """;
+
+    public TrainingEventTests() => zelGlobalData.Instance.m_PatchURLList = ["http://content.test"];
+
+    private string Folder => new Uri(Flow.GetTraining_Event_URL_Root()).AbsolutePath;
+
+    [Theory]
+    [InlineData(OneEvent, 1, 0)]
+    [InlineData("<events><event /></events>", 0, 0)]
+    [InlineData("<events version='x' />", 0, 1)]
+    [InlineData("not a list", 0, 1)]
+    public void TheCallbackRunsWhateverComesOfTheList(string list, int events, int errors)
+    {
+        Assert.True(Download(list));
+        Assert.Equal(events, Flow.ms_Training_EventDataList.Count);
+        Assert.Equal(errors, Errors.RemoveAll(line => line.StartsWith("Training_EventLoadXML")));
+    }
+
+    [Fact]
+    public void AWidgetShowsItsPictureOnlyOnceThatHasArrivedWhole()
+    {
+        using var bitmap = new SKBitmap(8, 2);
+        Files[Folder + "/good.png"] = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        Files[Folder + "/bad.png"] = [1, 2, 3];
+        Download(OneEvent);
+        var set = Assert.Single(Flow.GetTraining_EventDataByStageDivisionID(2)!.m_ImageDataList);
+        Assert.Equal(Training_EventData_ImageType.BG, set.m_Type);
+
+        var widgets = set.m_TextureList.ConvertAll(picture =>
+        {
+            var widget = Managers.AddChild("Picture").Add<Picture>();
+            picture.Load(widget);
+            return widget;
+        });
+        Assert.Equal([false, false], widgets.Select(widget => widget.Node.ActiveSelf));
+        Run();
+        Assert.Equal([true, false], widgets.Select(widget => widget.Node.ActiveSelf));
+        Assert.Equal(8, widgets[0].Texture!.Width);
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("Failed Load ")));
+    }
+
+    private bool Download(string list)
+    {
+        bool called = false;
+        Files[Folder + "/Training_Event_Info.xml"] = Encoding.UTF8.GetBytes(list);
+        Flow.Training_Event_LoadXML(() => called = true).Run();
+        Run();
+        return called;
+    }
+}

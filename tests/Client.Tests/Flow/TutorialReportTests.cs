@@ -1,0 +1,55 @@
+using static Ironlark.Protocol.TutorialGroupState;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class TutorialReportTests : FlowStage
+{
+    private const string Path = "/tutorial/done";
+
+    private readonly List<TutorialGroupState> _confirmed = [];
+
+    public TutorialReportTests()
+    {
+        Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
+        Files[Path] = """{"result_code":0,"token":7}"""u8.ToArray();
+    }
+
+    [Fact]
+    public void OverlappingReportsEachKeepTheirGroupAndCallback()
+    {
+        Report(TU_Shop);
+        Report(TU_Clan);
+        Run(0.5f);
+        Assert.Equal([TU_Shop, TU_Clan], _confirmed);
+        Assert.Equal([(int)TU_Shop, (int)TU_Clan], zelGlobalData.ms_TutorialGroupID);
+        Assert.False(IsLocked);
+    }
+
+    [Fact]
+    public void ARefusedReportIsNotMistakenForTheNextOne()
+    {
+        byte[] accepted = Files[Path];
+        Files[Path] = """{"result_code":1,"token":7}"""u8.ToArray();
+        Report(TU_Shop);
+        Run(0.5f);
+        Assert.Equal(["FrmPopup"], Shown);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TutorialDone recv Error: FAIL"));
+
+        Files[Path] = accepted;
+        Report(TU_Clan);
+        Run(0.5f);
+        Assert.Equal([TU_Clan], _confirmed);
+    }
+
+    [Fact]
+    public void AForcedTutorialThatLeadsToSomethingNotBuiltIsSkipped()
+    {
+        zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
+        NotBuilt.Reach("Anything");
+        Run(3);
+        Assert.True(zelGlobalData.IsDoneTutorial(TU_F_SuperNova));
+        Assert.False(IsLocked);
+    }
+
+    private void Report(TutorialGroupState group) => Flow.Send_TutorialDone(group, () => _confirmed.Add(group));
+}
