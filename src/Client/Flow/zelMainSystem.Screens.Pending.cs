@@ -14,6 +14,8 @@ public sealed partial class zelMainSystem
 
     public Routine ShowFriend() => NotBuilt.ReachWhenRun("Friend");
 
+    public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");
+
     public Routine ShowTutorial(
         TutorialGroupState aMainGroup,
         zelGUILogic_Tutorial.CallBackEvent_Tutorial? aCallBack_TutorialComplete,

@@ -4,7 +4,7 @@ using pn;
 namespace Ironlark.Client;
 
 /// <summary>The transport of one server connection. Everything it reports happens in its late update.</summary>
-public sealed partial class TCPProtobuf : Component
+public sealed class TCPProtobuf : Component
 {
     public enum NetState
     {
@@ -25,9 +25,6 @@ public sealed partial class TCPProtobuf : Component
     public sealed record RequestData(MID m_MID, SocketMessage m_Data);
 
     internal const int SendAttempts = 4;
-
-    /// <summary>Switches the information lines of the socket layer on. Errors are always logged.</summary>
-    public static bool ms_WriteLog = true;
 
     private readonly ConcurrentQueue<TMessage> m_RecvList = new();
     private readonly Queue<RequestData> m_RequestList = new();
@@ -52,14 +49,17 @@ public sealed partial class TCPProtobuf : Component
     /// <summary>Null without a working link.</summary>
     public SocketTraffic? Traffic => _link?.Traffic;
 
+    // A server says why before it hangs up, so the news of a break must not overtake its last envelopes.
+    private bool IsDraining => m_NetState == NetState.Connected && !m_RecvList.IsEmpty;
+
     /// <summary>Connects, closing any connection to another server first.</summary>
     public void DoConnect(string address, int port)
     {
         bool sameServer = address == m_Address && port == m_Port;
         if (sameServer && m_NetState == NetState.Connected)
-            Trace($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {address} {port}");
+            DebugLog.Write($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {address} {port}");
         else if (sameServer && m_NetState == NetState.ConnectWait)
-            Trace($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
+            DebugLog.Write($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
         else
             DoReConnect(address, port);
     }
@@ -67,7 +67,7 @@ public sealed partial class TCPProtobuf : Component
     /// <summary>Connects afresh, whatever the state.</summary>
     public void DoReConnect(string address, int port)
     {
-        Trace($"BeginConnect>> Start addr: {address} port: {port}");
+        DebugLog.Write($"BeginConnect>> Start addr: {address} port: {port}");
         Disconnect();
         (m_Address, m_Port) = (address, port);
         m_NextNetStateList.Enqueue(NetState.ConnectWait);
@@ -105,7 +105,7 @@ public sealed partial class TCPProtobuf : Component
 
         if (m_NextNetStateList.TryDequeue(out NetState state))
             SetNetState(state);
-        else if (_link != null && _link.Reports.TryDequeue(out SocketLink.Report report))
+        else if (!IsDraining && _link != null && _link.Reports.TryDequeue(out SocketLink.Report report))
             Apply(report);
 
         while (m_RequestList.TryDequeue(out RequestData? request))
@@ -114,12 +114,6 @@ public sealed partial class TCPProtobuf : Component
     }
 
     protected override void OnDestroy() => Disconnect();
-
-    internal static void Trace(string line)
-    {
-        if (ms_WriteLog)
-            Log.Info(line);
-    }
 
     private void Apply(SocketLink.Report report)
     {

@@ -19,7 +19,7 @@ internal sealed class ScriptedServer : IDisposable
     }
 
     public int Port { get; }
-    public bool HasCaller => _listener.Pending();
+    public bool HasCaller => _listener.Server.IsBound && _listener.Pending();
 
     public static void StepUntil(Func<bool> done) =>
         Assert.True(

@@ -28,14 +28,15 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
-    public void A_burst_is_handed_out_in_order_and_one_envelope_a_frame()
+    public void A_burst_is_handed_out_in_order_one_a_frame_and_before_the_hang_up()
     {
         Connect(_server);
         Assert.Equal([NetState.Disconnected, NetState.ConnectWait, NetState.Connected], _states);
 
         _server.Send([.. Enumerable.Range(0, 300).Select(Numbered)]);
+        _server.HangUp();
 
-        StepUntil(() => _received.Count == 300);
+        StepUntil(() => _drops > 0);
         Assert.Equal(Enumerable.Range(0, 300), _received.Select(entry => entry.Number));
         Assert.Distinct(_received.Select(entry => entry.Frame));
     }

@@ -1,0 +1,65 @@
+using pn;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// What the chat server says of its own accord.
+public sealed partial class TCPObject
+{
+    public Action<TCPObject, ChattingData>? OnRecieveChat { get; set; }
+    public Action<TCPObject>? OnRecieveCMissionConnectionRefreshRes { get; set; }
+    public Action<TCPObject>? OnRecieveCMissionConnectionResetNoti { get; set; }
+    public Action<TCPObject, CRaidInviteNoti>? OnRecieveCRaidInviteNoti { get; set; }
+
+    /// <summary>Adds a line that only this player sees.</summary>
+    public void AddLocalSystemChattingData(string aMsg)
+    {
+        ChattingData line = AddNormalLocal($"[{zelGlobalData.Str(Text.Notice)}] {aMsg}");
+        line.m_ChattingTextType = ChattingTextType.Local;
+        Announce(line);
+    }
+
+    public void OnRecvEvent_ChattingNoti(string aNick, string aMsg, ulong aUserIdx) =>
+        Announce(AddNormalChatData(aNick, aMsg), aUserIdx);
+
+    public void OnRecvEvent_ClanChattingNoti(ulong aUserIdx, string aMsg) =>
+        Announce(AddClanChatData(aUserIdx, aMsg), aUserIdx);
+
+    private void WireChat()
+    {
+        TCPNetwork chat = m_TCPChatting;
+        chat.DoInit();
+        chat.m_Tcp.OnConnect = OnChattingConnectEvent;
+        chat.OnRecv_ConnectCheck = OnRecvEvent_TCPChattingConnectCheck;
+        chat.OnRecvEvent_ChattingNoti = OnRecvEvent_ChattingNoti;
+        chat.OnRecvEvent_ClanNoti = OnRecvEvent_ClanChattingNoti;
+        chat.OnRecv_C_CHAT_NORMAL_NOTIFY = notice => Announce(AddNormalLink(notice));
+        chat.OnRecv_C_CHAT_NORMAL_NOTICE = notice => Announce(AddNormalNotice(notice.msg ?? ""));
+        chat.OnRecv_KICK_BY_TOOL_CHAT = () => ShowAndQuit(Text.Notice, Text.RemovedByOperator);
+        chat.OnRecv_C_MISSION_CONNECTION_REFRESH_RES = () => OnRecieveCMissionConnectionRefreshRes?.Invoke(this);
+        chat.OnRecv_C_MISSION_CONNECTION_RESET_NOTI = () => OnRecieveCMissionConnectionResetNoti?.Invoke(this);
+        chat.OnRecv_C_RAID_INVITE_NOTI = OnRecvEvent_C_RAID_INVITE_NOTI;
+    }
+
+    private void OnRecvEvent_C_RAID_INVITE_NOTI(CRaidInviteNoti invitation)
+    {
+        ms_RaidInviteNoti = new InviteNoti
+        {
+            m_InviteType = InviteNoti.InviteType.Chat,
+            m_StageID = invitation.stage_id,
+            m_Nickname = invitation.nickname ?? "",
+            m_IP = invitation.ip ?? "",
+            m_Port = invitation.port,
+            m_Room_Index = (int)invitation.room_index,
+        };
+        OnRecieveCRaidInviteNoti?.Invoke(this, invitation);
+    }
+
+    private void Announce(ChattingData line, ulong speaker)
+    {
+        line.m_UserIdx = speaker;
+        Announce(line);
+    }
+
+    private void Announce(ChattingData line) => OnRecieveChat?.Invoke(this, line);
+}

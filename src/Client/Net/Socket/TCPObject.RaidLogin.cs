@@ -1,0 +1,144 @@
+using pn;
+using static Ironlark.Client.zelGlobalData;
+using static pn.RLoginRes.R_LOGIN_RES_RESULT;
+
+namespace Ironlark.Client;
+
+// The raid connection is opened when a window asks for it, and that window learns how the attempt ended.
+public sealed partial class TCPObject
+{
+    public enum ResultConnectRaidServer
+    {
+        Success,
+        Fail,
+    }
+
+    public delegate void OnDoConnectRaidServerEvent(
+        TCPObject? aSender,
+        ResultConnectRaidServer eResultType,
+        string aErrorMsg
+    );
+
+    private int _raidMovesLeft;
+    private bool _awaitingRaidLogin;
+
+    public OnDoConnectRaidServerEvent? m_OnDoConnectRaidServer { get; set; }
+    public string m_LastRaidIP { get; private set; } = "";
+    public int m_LastRaidPort { get; private set; }
+
+    public void DoConnectRaidServer(string? aIP, int aPort)
+    {
+        _raidMovesLeft = ServerMoveBudget;
+        _awaitingRaidLogin = m_TCPGame.DoConnect(aIP, aPort);
+    }
+
+    public void OnRecvEvent_LOGIN_RES_RAID(RLoginRes aRLoginRes)
+    {
+        _awaitingRaidLogin = false;
+        switch (aRLoginRes.result)
+        {
+            case R_LOGIN_SUCCESS:
+                ms_RaidServerEnterType = RaidServerEnterType.None;
+                m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Success, "");
+                break;
+            case R_LOGIN_NONE:
+                ms_RaidServerEnterType = RaidServerEnterType.None;
+                FailRaidLogin(zelGlobalData.Str(Text.SocketLoginRefused));
+                break;
+            case R_LOGIN_ROOM_NONE:
+                RepeatRoomEntry();
+                break;
+            default:
+                ShowRefusal(Text.SocketLoginRefused);
+                break;
+        }
+    }
+
+    private void WireRaid()
+    {
+        m_TCPGame.DoInit();
+        m_TCPGame.m_Tcp.OnConnect = OnRaidConnectEvent;
+        m_TCPGame.m_Tcp.OnDisconnect = OnRaidDisconnectEvent;
+
+        // Replaces the automatic reconnect: a room cannot be resumed.
+        m_TCPGame.m_Tcp.OnNetworkState = (_, _, state) =>
+        {
+            if (state == TCPProtobuf.NetState.ConnectingError)
+                FailRaidLogin(zelGlobalData.Str(Text.RaidServerUnreachable));
+        };
+        WireRoomNotices();
+        WirePlayNotices();
+    }
+
+    private void OnRaidConnectEvent(TCPProtobuf aSender, string aIP, int aPort)
+    {
+        (m_LastRaidIP, m_LastRaidPort) = (aIP, aPort);
+        m_TCPGame.Send_AUTH_REQ(
+            ms_UserIdx,
+            () => m_TCPGame.Send_R_LOGIN_REQ(OnRecvEvent_LOGIN_RES_RAID),
+            () => FailRaidLogin("인증실패"),
+            _ => FailRaidLogin("중복접속"),
+            OnRecv_AUTH_RES_FAILED_MAX_RAID
+        );
+    }
+
+    private void OnRecv_AUTH_RES_FAILED_MAX_RAID()
+    {
+        m_TCPGame.DisConnect();
+        (string ip, int port) = ("", 0);
+        GetRaidServerURL(ref ip, ref port);
+        if (_raidMovesLeft-- == 0 || !m_TCPGame.DoConnect(ip, port))
+            FailRaidLogin(zelGlobalData.Str(Text.RaidServersFull));
+    }
+
+    private void OnRaidDisconnectEvent(TCPProtobuf aSender)
+    {
+        DebugLog.Write("레이드서버와 연결 끊어짐.");
+        if (_awaitingRaidLogin)
+            FailRaidLogin(zelGlobalData.Str(Text.RaidServerUnreachable));
+        LeaveRaidScreens();
+    }
+
+    // An open connection counts as logged in, so a refused one is closed.
+    private void FailRaidLogin(string reason)
+    {
+        _awaitingRaidLogin = false;
+        m_TCPGame.DisConnect();
+        m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Fail, reason);
+    }
+
+    /// <summary>The room that the player was sent to this server for is gone.</summary>
+    private static void RepeatRoomEntry()
+    {
+        switch (ms_RaidServerEnterType)
+        {
+            case RaidServerEnterType.Invite:
+                Popups.Notice(Text.RaidRoomGone);
+                break;
+            case RaidServerEnterType.Quick:
+                NotBuilt.Reach("zelGUILogic_RaidMainPopup.OnClick_Select");
+                break;
+            case RaidServerEnterType.Common:
+                NotBuilt.Reach("zelGUILogic_RaidPopup.RaidCheck_Enter");
+                break;
+        }
+    }
+
+    private static void LeaveRaidScreens()
+    {
+        switch (zelMainSystem.Instance.m_GameState)
+        {
+            case GameState.RaidReal_UserRoom:
+                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
+                break;
+            case GameState.RaidReal_LoadingGame or GameState.RaidReal_Ingame or GameState.RaidReal_IngameResult:
+                zelMainSystem.LoadScene(
+                    zelMainSystem.LobbyScene,
+                    zelMainSystem.LoadingGameWindow,
+                    GameState.RaidReal_Main,
+                    aClearTable: true
+                );
+                break;
+        }
+    }
+}

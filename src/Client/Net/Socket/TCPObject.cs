@@ -1,0 +1,46 @@
+namespace Ironlark.Client;
+
+/// <summary>Holds the chat and the raid connection, and turns what their servers say into player state and callbacks.</summary>
+public sealed partial class TCPObject : SceneSingleton<TCPObject>
+{
+    public TCPNetwork m_TCPChatting;
+    public TCPNetwork m_TCPGame;
+
+    public static TCPNetwork GetTCPChatting() => Instance.m_TCPChatting;
+
+    public static TCPNetwork GetTCPRaid() => Instance.m_TCPGame;
+
+    public static bool IsAliveChatting() => IsUp(InstanceOrNull?.m_TCPChatting);
+
+    public static bool IsAliveRaid() => IsUp(InstanceOrNull?.m_TCPGame);
+
+    public static bool IsRaidMaster() => zelGlobalData.ms_UserIdx == zelGlobalData.ms_Raid_LeaderIdx;
+
+    protected override void OnCreate()
+    {
+        WireChat();
+        WireRaid();
+    }
+
+    protected override void OnUpdate() => CountRoomIdleTime();
+
+    protected override void OnPause(bool paused)
+    {
+        DebugLog.Write($"Paused: {paused}");
+        if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
+            return;
+
+        if (paused)
+        {
+            m_TCPChatting.DisConnect();
+            m_TCPGame.DisConnect();
+        }
+        else
+        {
+            LeaveRaidScreens();
+            m_TCPChatting.DoConnect();
+        }
+    }
+
+    private static bool IsUp(TCPNetwork? connection) => connection?.ConnectCheck(bReConnect: false) == true;
+}

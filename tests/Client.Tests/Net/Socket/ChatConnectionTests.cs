@@ -1,0 +1,131 @@
+using pn;
+using static Ironlark.Client.Tests.ScriptedServer;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class ChatConnectionTests : SocketStage
+{
+    public ChatConnectionTests() => Offer(Server);
+
+    [Fact]
+    public void Connecting_leads_into_a_channel_whose_lines_reach_the_chat_log()
+    {
+        var heard = new List<(ulong, string)>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        Sockets.OnRecieveChat = (_, line) => heard.Add((line.m_UserIdx, line.m_Message));
+
+        Sockets.m_TCPChatting.Send_C_CHAT_NORMAL_REQ("hi", null);
+        Assert.Equal("hi", Server.Expect<CChatNormalReq>().msg);
+        Deliver(
+            new CChatNormalMsg
+            {
+                user_idx = Me,
+                nickname = "Ada",
+                msg = "hi",
+            },
+            new CChatWhisperMsg(),
+            new CChatClanMsg { user_idx = 5 }
+        );
+
+        Assert.Equal([(Me, "Ada : hi"), (5, " : ")], heard);
+        Assert.Equal(4, zelGlobalData.ms_Chat_AllTextList.Count);
+    }
+
+    [Fact]
+    public void A_dropped_connection_is_restored_and_a_dead_server_is_tried_three_times()
+    {
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        Server.HangUp();
+        LogIn();
+        Errors.Clear();
+
+        Server.Dispose();
+
+        StepUntil(() => Errors.Contains("더이상 연결신청을 하지 않음."));
+        Run(1);
+        Assert.Equal(3, Errors.Count(line => line.StartsWith("CallBackBeginConnect")));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void A_pause_hangs_up_and_both_resuming_and_sending_connect_again()
+    {
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        World.Current.NotifyPause(true);
+        Server.ExpectHangUp();
+        World.Current.NotifyPause(false);
+        LogIn();
+
+        Sockets.m_TCPChatting.DisConnect();
+        Assert.False(Sockets.m_TCPChatting.Send_C_CHAT_NORMAL_REQ("lost", null));
+        LogIn();
+    }
+
+    [Fact]
+    public void A_full_server_moves_the_client_three_times()
+    {
+        using var other = new ScriptedServer();
+        Sockets.ConnectToAnyChatServer();
+
+        foreach (
+            (ScriptedServer full, ScriptedServer next) in new[]
+            {
+                (Server, other),
+                (other, Server),
+                (Server, other),
+                (other, Server),
+            }
+        )
+        {
+            full.Accept();
+            full.Expect<AuthReq>();
+            Offer(next);
+            full.Send(new AuthResFailedMax());
+        }
+
+        other.Send(new Heartbeat());
+        other.Expect<Heartbeat>();
+        Assert.False(Server.HasCaller);
+    }
+
+    [Fact]
+    public void Signing_in_elsewhere_hangs_up_for_good_and_quits_on_confirmation()
+    {
+        Sockets.ConnectToAnyChatServer();
+        Admit(Server, new AuthResFailedDup());
+        Server.ExpectHangUp();
+        Run(0.5f);
+        Assert.False(Server.HasCaller || zelMainSystem.ms_ShutDown);
+
+        Tap("Okay_Btn");
+
+        Assert.True(World.Current.QuitRequested);
+    }
+
+    private static void Offer(ScriptedServer server)
+    {
+        zelGlobalData.ms_ServerListChat.Clear();
+        zelGlobalData.ms_ServerListChat.Add(new() { ip = Host, port = server.Port.ToString() });
+    }
+
+    private void LogIn()
+    {
+        bool ready = false;
+        Sockets.m_OnChattingConnectCompleteEvent = () => ready = true;
+        Admit(Server, new AuthRes());
+        Server.Expect<CLoginReq>();
+        Server.Send(new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = 2 });
+        Assert.Equal(1, Server.Expect<CChannelChoiceReq>().channel);
+        Deliver(
+            new CChannelChoiceRes
+            {
+                result = CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_SUCCESS,
+            }
+        );
+        Assert.True(ready && TCPObject.IsAliveChatting());
+    }
+}

@@ -1,0 +1,154 @@
+using pn;
+using static Ironlark.Client.TCPObject;
+using static Ironlark.Client.Tests.ScriptedServer;
+using static Ironlark.Client.zelGlobalData;
+using static pn.RLoginRes.R_LOGIN_RES_RESULT;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class RaidConnectionTests : SocketStage
+{
+    private readonly List<ResultConnectRaidServer> _results = [];
+
+    public RaidConnectionTests()
+    {
+        ms_ServerListRaid.Clear();
+        ms_ServerListRaid.Add(new() { ip = Host, port = Server.Port.ToString() });
+        Sockets.m_OnDoConnectRaidServer = (_, result, _) => _results.Add(result);
+    }
+
+    [Fact]
+    public void A_server_that_does_not_answer_is_reported()
+    {
+        Server.Dispose();
+        Connect();
+        ExpectFailure();
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("CallBackBeginConnect")));
+    }
+
+    [Fact]
+    public void Every_refusal_is_reported_and_leaves_no_connection()
+    {
+        foreach (SocketMessage refusal in (SocketMessage[])[new AuthResFailed(), new AuthResFailedDup()])
+        {
+            Connect();
+            Admit(Server, refusal);
+            ExpectFailure();
+        }
+
+        Connect();
+        AnswerLogin(R_LOGIN_NONE);
+        ExpectFailure();
+
+        Connect();
+        Admit(Server, new AuthRes());
+        Server.Expect<RLoginReq>();
+        Server.HangUp();
+        ExpectFailure();
+    }
+
+    [Fact]
+    public void The_waiting_window_hears_the_outcome_of_moves_away_from_full_servers()
+    {
+        Connect();
+        for (int attempt = 0; attempt < 4; attempt++)
+            Admit(Server, new AuthResFailedMax());
+        ExpectFailure();
+
+        Connect();
+        Admit(Server, new AuthResFailedMax());
+        AnswerLogin(R_LOGIN_SUCCESS);
+        Deliver();
+        Assert.Equal([ResultConnectRaidServer.Success], _results);
+    }
+
+    [Fact]
+    public void Losing_the_server_in_a_raid_leaves_for_the_lobby()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        EnterRoom();
+        Flow.m_GameState = GameState.RaidReal_Ingame;
+
+        Server.HangUp();
+
+        StepUntil(() => Scenes.CurrentName == zelMainSystem.LobbyScene);
+        Assert.Equal([ResultConnectRaidServer.Success], _results);
+    }
+
+    [Fact]
+    public void Room_notices_keep_the_member_list()
+    {
+        var calls = new List<string>();
+        Sockets.OnRecieveRRoomLeaveNoti = (_, place, count, user) => calls.Add($"{user} left {place} of {count}");
+        Sockets.OnRecieveRRoomKickNoti = (_, isMe, place, count) => calls.Add($"kick {isMe} {place} of {count}");
+        Sockets.OnRecieveRRoomChangeSettingNoti = (_, member) =>
+            calls.Add($"drone {member.drone_slot.Single().drone_id}");
+        EnterRoom(1, 2);
+
+        Deliver(
+            new RRoomJoinNoti { user_info = new() { user_idx = 3 } },
+            new RRoomReadyNoti { user_idx = 1 },
+            new RRoomReadyNoti { user_idx = 3 },
+            new RRoomChangeSettingNoti { user_idx = 9 },
+            new RRoomChangeSettingNoti { user_idx = 3, drone_list = { new RaidDroneSetting { drone_id = 77 } } },
+            new RRoomLeaveNoti { user_idx = 2 },
+            new RRoomKickNoti { user_idx = Me },
+            new RRoomMasterChangeNoti { user_idx = 1 }
+        );
+
+        Assert.Equal(["drone 77", "2 left 1 of 3", "kick True 0 of 0"], calls);
+        Assert.Equal(
+            [(1, false), (3, true)],
+            ms_RaidUserInfoList.Select(member => ((int)member.user_idx, member.ready))
+        );
+        Assert.False(IsRaidMaster());
+        Assert.Equal(GameState.Supply_Ingame, Flow.m_GameState);
+    }
+
+    [Fact]
+    public void The_idle_warning_comes_after_fifty_seconds_of_not_being_ready()
+    {
+        bool warned = false;
+        Sockets.OnRaidTimeOutBeforeAlarm = _ => warned = true;
+        EnterRoom();
+        Flow.m_GameState = GameState.RaidReal_UserRoom;
+
+        Run(49.5f);
+        ms_Raid_State = RaidState.Room_Ready;
+        Run(5);
+        Assert.False(warned);
+
+        ms_Raid_State = RaidState.Room_NotReady;
+        Run(1);
+        Assert.True(warned);
+    }
+
+    private void Connect() => Sockets.DoConnectRaidServer(Host, Server.Port);
+
+    private void AnswerLogin(RLoginRes.R_LOGIN_RES_RESULT result)
+    {
+        Admit(Server, new AuthRes());
+        Server.Expect<RLoginReq>();
+        Server.Send(new RLoginRes { result = result });
+    }
+
+    // During another battle the room is taken note of without opening its screen.
+    private void EnterRoom(params ulong[] others)
+    {
+        Flow.m_GameState = GameState.Supply_Ingame;
+        Connect();
+        AnswerLogin(R_LOGIN_SUCCESS);
+        var room = new RRoomInfoNoti { user_idx = Me };
+        room.user_info_list.AddRange(others.Select(user => new RaidUserInfo { user_idx = user }));
+        Deliver(room);
+    }
+
+    private void ExpectFailure()
+    {
+        StepUntil(() => _results.Count > 0);
+        Run(0.5f);
+        Assert.Equal([ResultConnectRaidServer.Fail], _results);
+        Assert.False(IsAliveRaid() || Server.HasCaller);
+        _results.Clear();
+    }
+}
