@@ -1,0 +1,34 @@
+using pn;
+
+namespace Ironlark.Server.Tests;
+
+public sealed class HostedChatTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public async Task The_listed_chat_server_admits_an_account_once_it_has_signed_in()
+    {
+        await using var server = await LocalServer.StartAsync(new ServerOptions { DataDirectory = _data });
+        Realm realm = server.Realm;
+        ulong user = realm.Transact(work =>
+        {
+            Account account = work.Accounts.SignIn("ada", "key")!;
+            work.Accounts.Rename(account, "Ada");
+            return account.UserIdx;
+        });
+        using SocketClient early = new(realm.Addresses.Chat.Single()),
+            client = new(realm.Addresses.Chat.Single());
+        await early.Ask<AuthResFailed>(new AuthReq { user_idx = user });
+
+        realm.Transact(_ => realm.Sessions.Open(user));
+
+        await client.Ask<AuthRes>(new AuthReq { user_idx = user });
+        await client.Ask<CLoginRes>(new CLoginReq());
+        await client.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = 1 });
+        Assert.Equal("Ada", (await client.Ask<CChatNormalMsg>(new CChatNormalReq { msg = "hi" })).nickname);
+        await client.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+    }
+}
