@@ -124,4 +124,30 @@ public sealed class LayoutTests : IDisposable
         Assert.Same(bundle.Load<Node>("Spark"), second.Off);
         Assert.Equal(["First", "", ""], pair.Require<zelTableUI>().m_Frmdata.Select(row => row.m_UIResName));
     }
+
+    [Fact]
+    public void A_start_scene_carries_a_screen_with_its_logic_and_pictures()
+    {
+        _workshop.Write(
+            "art/pictures/Etc/Sky.svg",
+            "<svg viewBox='0 0 4 2'><rect width='4' height='1' fill='#F00' /></svg>"
+        );
+        _workshop.Write(
+            "windows/Test/A.xml",
+            "<screen name='Popup' type='Popup' window='FrmOdd'><picture name='X' src='Sky' /><panel name='Over' /></screen>"
+        );
+        _workshop.Write(
+            "templates/A.xml",
+            "<templates builtin='a'><scene name='Start'><window screen='Popup' /></scene></templates>"
+        );
+        _workshop.Rebuilt();
+
+        var scene = _workshop.Open(Output.BuiltIn("a")).Load<SceneAsset>("Start")!.Root;
+
+        Assert.Equal(zelGameDefines.GUILogic_Tag, scene.GetInChildren<zelGUILogic_Popup>(true)!.Node.Tag);
+        Assert.Equal(zelGUIWindow.WindowType.Popup, scene.Find("FrmOdd")!.Require<zelGUIWindow>().m_WindowType);
+        Assert.Equal([1000, 1001], scene.GetAllInChildren<Panel>(true).Select(panel => panel.Depth));
+        byte[] pixels = scene.FindDeep("X")!.Require<Picture>().Texture!.ReadPixels().ToArray();
+        Assert.Equal<byte[]>([255, 0, 0, 255, 0, 0, 0, 0], [.. pixels[..4], .. pixels[^4..]]);
+    }
 }

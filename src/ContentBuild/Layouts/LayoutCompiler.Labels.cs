@@ -27,7 +27,7 @@ internal sealed partial class LayoutCompiler
         {
             AddWidget(node, "Label", box)
                 .With(
-                    ("Text", showsSamples && sample.Length > 0 ? sample : words),
+                    ("Text", showsSamples && words.Length == 0 ? sample : words),
                     ("Color", element["color"] is { Length: > 0 } color ? color : "text"),
                     ("FontName", type.Weight),
                     ("FontSize", type.Size),

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Ironlark.ContentBuild;
 
 /// <summary>The making of one output. It notes all that is read through it, to know when to run again.</summary>
@@ -68,9 +70,9 @@ internal sealed partial class Job(Builder builder)
         lock (Receipt)
             Receipt.Files[file] = "";
         if (File.Exists(builder.Output.PathOf(file)))
-            return File.ReadAllBytes(builder.Output.PathOf(file));
+            return Unpack(builder.Output.PathOf(file));
         byte[] bytes = make();
-        builder.Output.Write(file, bytes);
+        builder.Output.Write(file, Pack(bytes));
         return bytes;
     }
 
@@ -81,6 +83,22 @@ internal sealed partial class Job(Builder builder)
 
     /// <summary>Runs the job again when the build's code around the type changes.</summary>
     public void DependOnCode(Type type) => DependOn(Facts.Code(type));
+
+    private static byte[] Pack(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var packer = new BrotliStream(packed, CompressionLevel.Fastest))
+            packer.Write(bytes);
+        return packed.ToArray();
+    }
+
+    private static byte[] Unpack(string path)
+    {
+        using var unpacker = new BrotliStream(File.OpenRead(path), CompressionMode.Decompress);
+        using var bytes = new MemoryStream();
+        unpacker.CopyTo(bytes);
+        return bytes.ToArray();
+    }
 
     private void DependOn(string key) => Receipt.Facts[key] = builder.Facts[key];
 

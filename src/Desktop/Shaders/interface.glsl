@@ -27,7 +27,8 @@ void main() {
 void main() {
     vec4 color = vColor;
 #ifdef TEXTURED
-    color *= texture(uSource, vUvGrey.xy);
+    // The bias keeps icons crisp when they are drawn well below the size of their art.
+    color *= texture(uSource, vUvGrey.xy, -0.75);
 #endif
     color.rgb = mix(color.rgb, vec3(luminance(color.rgb)), vUvGrey.z);
 #ifdef CLIPPED
