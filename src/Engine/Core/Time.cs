@@ -19,6 +19,9 @@ public static class Time
     /// <summary>Real seconds since the world began.</summary>
     public static float Unscaled => (float)Clocks.Unscaled;
 
+    /// <summary>Scaled seconds since the current scene was loaded; zero in its first frame.</summary>
+    public static float SinceSceneLoad => (float)(Clocks.Scaled - World.Current.Scenes.LoadedAt);
+
     public static int FrameCount => Clocks.Frame;
 
     /// <summary>How fast game time runs, from the next frame on. Frames go on at 0.</summary>

@@ -15,5 +15,5 @@ public static class Graphics
 
     /// <summary>Draws an image over a whole target; the material sees it as its source. Only while drawing.</summary>
     public static void Blit(Texture source, RenderTexture target, Material? material = null, int pass = 0) =>
-        RenderSystem.Current.Backend?.Blit(source, target, material, pass);
+        RenderSystem.Current.Blit(source, target, material, pass);
 }

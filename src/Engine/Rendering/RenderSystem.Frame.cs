@@ -7,12 +7,13 @@ public sealed partial class RenderSystem
     private readonly List<Camera> _ordered = [];
     private readonly RenderTexture?[] _effectPictures = new RenderTexture?[2];
     private RenderTexture? _scenePicture;
+    private RenderTexture? _lastBlitTarget;
 
     /// <summary>Whether the 3D picture is multisampled.</summary>
     public bool Antialiasing { get; set; } = true;
 
     /// <summary>Set only while a frame is being drawn.</summary>
-    internal IGraphicsBackend? Backend { get; private set; }
+    private IGraphicsBackend? Backend { get; set; }
 
     /// <summary>
     /// Draws a frame: first the cameras that have targets, then the scene at the 3D render size, and from the first
@@ -44,6 +45,12 @@ public sealed partial class RenderSystem
             DrawCamera(camera, camera.Target);
     }
 
+    internal void Blit(Texture source, RenderTexture target, Material? material, int pass)
+    {
+        Backend?.Blit(source, target, material, pass);
+        _lastBlitTarget = target;
+    }
+
     /// <returns>How many cameras it drew.</returns>
     private int DrawScene(IGraphicsBackend backend)
     {
@@ -67,8 +74,15 @@ public sealed partial class RenderSystem
     private void DrawCamera(Camera camera, RenderTexture? target)
     {
         DrawList list = _spareLists.TryPop(out DrawList? spare) ? spare : new DrawList();
-        list.Gather(camera);
-        Backend!.Draw(list, target);
+        try
+        {
+            list.Gather(camera);
+            Backend!.Draw(list, target);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"the drawing of {camera}");
+        }
         _spareLists.Push(list);
     }
 
@@ -81,11 +95,24 @@ public sealed partial class RenderSystem
                 continue;
             if (camera.KeepsDepth)
                 backend.ExposeDepth(drawn, camera);
-            RenderTexture next = Fit(ref _effectPictures[picture == _effectPictures[0] ? 1 : 0], antialiased: false);
-            effect.Apply(picture, next);
-            picture = next;
+            picture = Apply(effect, picture);
         }
         return picture;
+    }
+
+    private RenderTexture Apply(IImageEffect effect, RenderTexture picture)
+    {
+        RenderTexture next = Fit(ref _effectPictures[picture == _effectPictures[0] ? 1 : 0], antialiased: false);
+        _lastBlitTarget = null;
+        try
+        {
+            effect.Apply(picture, next);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{effect}");
+        }
+        return _lastBlitTarget == next ? next : picture;
     }
 
     // An insertion sort, because cameras of equal depth must keep their order.

@@ -7,6 +7,8 @@ internal sealed class SceneLoader
 
     public string CurrentName { get; private set; } = "";
 
+    public double LoadedAt { get; private set; }
+
     public static SceneAsset? FindScene(string name) =>
         World.Current.Bundles.Select(bundle => bundle.Load<SceneAsset>(name)).LastOrDefault(scene => scene.IsAlive);
 
@@ -44,6 +46,7 @@ internal sealed class SceneLoader
             while (World.Current.Roots.Find(root => !root.OutlivesScenes) is { } root)
                 root.DestroyNow();
             CurrentName = load.Name;
+            LoadedAt = World.Current.Clocks.Scaled;
         }
         scene.Root.InstantiateChildren();
     }

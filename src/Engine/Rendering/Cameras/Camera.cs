@@ -12,6 +12,7 @@ public enum CameraClear
 /// <summary>A component on a camera's node that reworks the picture after the camera has drawn it.</summary>
 public interface IImageEffect
 {
+    /// <summary>An effect that draws nothing into the destination leaves the picture as it was.</summary>
     void Apply(RenderTexture source, RenderTexture destination);
 }
 

@@ -1,6 +1,7 @@
 namespace Ironlark.Engine;
 
 /// <summary>A scene's sky, fog and ambient light.</summary>
+[RunOrder(-1)]
 public sealed class Atmosphere : Component
 {
     /// <summary>Drawn by cameras that clear to the sky; without it they clear to their background.</summary>

@@ -1,0 +1,6 @@
+namespace Ironlark.Client;
+
+public partial class zelActor
+{
+    public float m_CurHP;
+}

@@ -1,0 +1,92 @@
+namespace Ironlark.Client;
+
+/// <summary>Depth of field for the camera on its node, put together from its helper's passes.</summary>
+public sealed class zelDoF : Component, IImageEffect
+{
+    private static readonly Material m_TapMaterial = new(Shaders.FourTap);
+
+    public EffectsQualityType Quality = EffectsQualityType.Fastest;
+    public Camera? _effectCamera;
+    public zelDoFHelper? m_DoFHelper;
+    public bool DOFEnabled;
+    public bool BlurCOCTexture;
+    public bool VisualizeCOC;
+
+    private readonly Material m_Material = new(Shaders.FocusComposite);
+
+    public enum EffectsQualityType
+    {
+        High,
+        Normal,
+        Fast,
+        Fastest,
+    }
+
+    private static zelRenderTextureManager Pool => zelRenderTextureManager.Instance;
+
+    public static RenderTexture DownsampleTex(RenderTexture aInput, float aDownsampleBy) =>
+        Pool.Process(aInput, m_TapMaterial, 0, aDownsampleBy);
+
+    public void Init()
+    {
+        if (_effectCamera is null)
+            return;
+        KeywordPairs.ChooseRangeOf(_effectCamera);
+        _effectCamera.KeepsDepth |= DOFEnabled;
+        m_Material.Choose(DOFEnabled && m_DoFHelper is not null, "DOF_ENABLED", "DOF_DISABLED");
+        if (!DOFEnabled || m_DoFHelper is not { } helper)
+            return;
+        helper.SetParams(helper.m_EffectCamera ?? _effectCamera, FocusBlur.ClampCompression(helper.m_DepthCompression));
+        helper.Init();
+        helper.SetBlurRadius(Quality >= EffectsQualityType.Fast ? 3 : 5);
+    }
+
+    public void RenderEffects(RenderTexture aSource, RenderTexture aDestination)
+    {
+        if (!DOFEnabled || m_DoFHelper is not { } helper)
+        {
+            Graphics.Blit(aSource, aDestination, m_Material);
+            return;
+        }
+        if (helper.m_EffectCamera is null)
+        {
+            Log.Error("null == m_DoFHelper.m_EffectCamera");
+            return;
+        }
+
+        RenderTexture working = Quality == EffectsQualityType.Fastest ? DownsampleTex(aSource, 2) : aSource;
+        RenderTexture coc = Pool.RequestLike(working);
+        helper.RenderCOCTexture(working, coc, FocusBlur.CocBlurScale(BlurCOCTexture));
+        if (VisualizeCOC)
+        {
+            helper.Passes.ShowCoc(coc, aDestination);
+            return;
+        }
+
+        RenderTexture blurred = Pool.RequestLike(working);
+        helper.RenderDOFBlur(working, blurred, coc);
+        m_Material.SetTexture("_DOFTex", blurred);
+        m_Material.SetTexture("_COCTex", coc);
+        Graphics.Blit(aSource, aDestination, m_Material);
+    }
+
+    void IImageEffect.Apply(RenderTexture source, RenderTexture destination)
+    {
+        RenderEffects(source, destination);
+        Pool.ReleaseAllRenderTextures();
+    }
+
+    protected override void OnCreate()
+    {
+        _effectCamera ??= Node.Get<Camera>();
+        m_DoFHelper ??= Node.Get<zelDoFHelper>();
+    }
+
+    protected override void OnEnable() => Init();
+
+    protected override void OnDisable()
+    {
+        Pool.Dispose();
+        m_DoFHelper?.Dispose();
+    }
+}

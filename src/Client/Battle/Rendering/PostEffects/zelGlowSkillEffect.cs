@@ -1,0 +1,55 @@
+namespace Ironlark.Client;
+
+/// <summary>Blooms a separately drawn glow texture and lays it over its camera's picture.</summary>
+public sealed class zelGlowSkillEffect : Component, IImageEffect
+{
+    public float threshold = 0.25f;
+    public float intensity = 0.75f;
+    public float blurSize = 1;
+    public Resolution resolution = Resolution.Low;
+    public int blurIterations = 1;
+    public BlurType blurType = BlurType.Standard;
+    public Texture? m_GlowRenderTexture;
+
+    private readonly zelRenderTextureManager _temporaries = new();
+
+    public enum Resolution
+    {
+        Low,
+        High,
+    }
+
+    public enum BlurType
+    {
+        Standard,
+        Sgx,
+    }
+
+    private BloomPasses Passes => field ??= new BloomPasses(_temporaries);
+
+    public bool CheckResources() => m_GlowRenderTexture.IsAlive;
+
+    public void Apply(RenderTexture source, RenderTexture destination)
+    {
+        if (!CheckResources())
+        {
+            Graphics.Blit(source, destination);
+            return;
+        }
+
+        (float width, int divisor) = resolution == Resolution.Low ? (0.5f, 4) : (1, 2);
+        var recipe = new BloomRecipe(
+            threshold,
+            intensity,
+            blurSize * width,
+            divisor,
+            blurIterations,
+            blurType == BlurType.Sgx
+        );
+        RenderTexture bloom = Passes.Draw(m_GlowRenderTexture!, source, recipe);
+        Passes.Overlay(bloom, source, destination);
+        _temporaries.ReleaseRenderTexture(bloom);
+    }
+
+    protected override void OnDisable() => _temporaries.Dispose();
+}
