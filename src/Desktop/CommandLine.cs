@@ -21,9 +21,21 @@ internal static class CommandLine
         CustomParser = ParseAddress,
     };
 
+    private static readonly Option<bool> Serve = new("--serve")
+    {
+        Description = "Run the server alone, without a window, and print its base address.",
+    };
+
+    private static readonly Option<ushort> Port = new("--port")
+    {
+        Description = "With --serve, listen on this port instead of any free one.",
+        HelpName = "N",
+    };
+
     public static int Run(string[] arguments)
     {
-        var command = new RootCommand("Ironlark, a 3D action and shooting game.") { DataFolder, Connect };
+        var command = new RootCommand("Ironlark, a 3D action and shooting game.") { DataFolder, Connect, Serve, Port };
+        command.Validators.Add(CheckServerOptions);
         command.SetAction(Start);
         return command.Parse(arguments).Invoke();
     }
@@ -34,7 +46,11 @@ internal static class CommandLine
         {
             DataFolders folders = DataFolders.Prepare(options.GetValue(DataFolder));
             using ILoggerFactory logs = LogFiles.Open(folders);
-            GameLoop.Play(new HostOptions(folders) { Logs = logs, Server = options.GetValue(Connect) });
+            var host = new HostOptions(folders) { Logs = logs, Server = options.GetValue(Connect) };
+            if (options.GetValue(Serve))
+                ServerLoop.Serve(host, options.GetValue(Port));
+            else
+                GameLoop.Play(host);
             return 0;
         }
         catch (StartupException exception)
@@ -42,6 +58,15 @@ internal static class CommandLine
             Console.Error.WriteLine($"Ironlark cannot start. {exception.Message}");
             return 1;
         }
+    }
+
+    private static void CheckServerOptions(CommandResult options)
+    {
+        bool serves = options.GetResult(Serve) is { Implicit: false };
+        if (serves && options.GetResult(Connect) is { Implicit: false })
+            options.AddError("--serve and --connect cannot be used together.");
+        if (!serves && options.GetResult(Port) is { Implicit: false })
+            options.AddError("--port goes with --serve.");
     }
 
     private static Uri? ParseAddress(ArgumentResult argument)

@@ -8,8 +8,12 @@ public sealed class GameHost : IDisposable
 {
     private const string ManagersScene = "Managers";
 
+    private readonly HostedServer? _server;
+
     public GameHost(HostOptions options)
     {
+        _server = options.Server is null ? new HostedServer(options) : null;
+        ServerAddress = _server?.Address ?? options.Server!.AbsoluteUri.TrimEnd('/');
         World = new World(
             new WorldOptions
             {
@@ -38,12 +42,19 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>The base address of the game's server, without a trailing slash.</summary>
+    public string ServerAddress { get; }
+
     /// <summary>What the next step will take as the player's input.</summary>
     public InputFrame Input { get; } = new();
 
     public void Step(float seconds) => World.Step(seconds, Input);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        _server?.Dispose();
+    }
 
     private void MountBuiltInContent()
     {

@@ -8,6 +8,7 @@ internal static class StarterKit
     private const int Batteries = 150;
     private const int ArenaTickets = 10;
     private const int SkillPoints = 3;
+    private const int SkillSlots = 3;
     private const int Boosters = 5;
     private const int Passes = 10;
     private const int EquipmentRoom = 100;
@@ -27,20 +28,23 @@ internal static class StarterKit
         foreach (var booster in PlayBoosters.All)
             pilot.Add(UserAssetType.Material, Boosters, (int)booster);
         pilot.Get<SkillBook>().AddPoints(SkillPoints);
-        SlotFirstSkill(pilot);
+        LearnActiveSkills(pilot);
     }
 
-    private static void SlotFirstSkill(Pilot pilot)
+    /// <summary>Skills that open at a later level are slotted too: the battle shows them locked until then.</summary>
+    private static void LearnActiveSkills(Pilot pilot)
     {
-        var skill = pilot.Tables.Find<SkillRow>(row =>
-            row.BotType == pilot.Type && row.SkillType == SkillDesType.Active && row.SkillOpenLevel <= pilot.Level
+        var skills = pilot.Tables.Where<SkillRow>(row =>
+            row.BotType == pilot.Type && row.SkillType == SkillDesType.Active
         );
-        if (skill == null)
-            return;
         foreach (var set in pilot.Get<SkillBook>().Sets.Values)
         {
-            set.Levels[skill.SkillId] = 1;
-            set.Slots[1] = skill.SkillId;
+            foreach (var (place, skill) in skills.OrderBy(row => row.SkillOpenLevel).Index())
+            {
+                set.Levels[skill.SkillId] = 1;
+                if (place < SkillSlots)
+                    set.Slots[place + 1] = skill.SkillId;
+            }
         }
     }
 }

@@ -17,7 +17,7 @@ internal static class MailCommands
         var type = (PCType)request.character_type;
         Require(type is >= PCType.None and <= PCType.Samurai, Code.ERROR_CHARACTERTYPE);
         Holder box = type == PCType.None ? account : new Pilot(account, type);
-        return new() { result = box.Letters().ConvertAll(Describe) };
+        return new() { result = box.Letters().ConvertAll(letter => Describe(letter, Recipient(account, box))) };
     }
 
     public static HttpResponse.MailRecvOne TakeOne(Account account, HttpRequest.MailRecvOne request)
@@ -62,21 +62,23 @@ internal static class MailCommands
     private static AssetAmount Take(Account account, Holder box, Letter letter)
     {
         box.Letters().Remove(letter);
-        var granted = (box as Pilot ?? account.SelectedPilot).Grant([letter.Goods], Rewards.AllGrouped);
+        var granted = Recipient(account, box).Grant([letter.Goods]);
         return granted.FirstOrDefault() ?? new AssetAmount { item_type = (int)UserAssetType.Gold };
     }
+
+    private static Pilot Recipient(Account account, Holder box) => box as Pilot ?? account.SelectedPilot;
 
     private static MailTab TabOf(Letter letter) =>
         letter.Goods.Type == UserAssetType.SocialPoint ? MailTab.SocialPoints
         : Tickets.TypeOf(letter.Goods.Type) != null ? MailTab.Battery
         : MailTab.Items;
 
-    private static HttpResponse.MailList.Result Describe(Letter letter) =>
+    private static HttpResponse.MailList.Result Describe(Letter letter, Pilot recipient) =>
         new()
         {
             mail_idx = letter.Index,
             item_type = (int)letter.Goods.Type,
-            item_id = letter.Goods.Id,
+            item_id = letter.Goods.IdFor(recipient),
             amount = letter.Goods.Amount,
             str_idx = letter.Title,
             nickname = letter.Sender,

@@ -10,6 +10,8 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
 
     public void SetTicket() => NotBuilt.Reach("TopMenu");
 
+    public void ResetTicketCount() => NotBuilt.Reach("TopMenu");
+
     public void SetUserMoneyInfo() => NotBuilt.Reach("TopMenu");
 
     public void SetMailNew() => NotBuilt.Reach("TopMenu");

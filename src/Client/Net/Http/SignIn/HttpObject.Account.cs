@@ -1,0 +1,195 @@
+using static Ironlark.Client.ChainStep;
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The account, and the outline of loading a pilot.
+public sealed partial class HttpObject
+{
+    private const int TicketsWhenUnlisted = 10;
+
+    private static IEnumerable<ChainStep> LoadAccount()
+    {
+        yield return Ask<ServerTime>(Net.Send_ServerTime, reply => SetServerTime(reply.result));
+        yield return Ask<ServerListChat>(Net.Send_ServerListChat, reply => ms_ServerListChat = reply.result);
+        if (ms_ServerListChat.Count == 0)
+            Log.Error("chatting server ip가 없음.");
+        else
+            TCPObject.InstanceOrNull?.ConnectToAnyChatServer();
+        yield return Ask<ServerListRaid>(Net.Send_ServerListRaid, reply => ms_ServerListRaid = reply.result);
+        yield return Ask<UserInfo>(Net.Send_UserInfo, reply => ms_Userinfo = reply.result);
+        ms_LastSelect_CharacterID = ms_Userinfo.selected_character;
+    }
+
+    private static IEnumerable<ChainStep> SettleFirstPilot()
+    {
+        yield return Tell(then => Net.Send_CharacterVs1Set(Pilot, then));
+        ms_Userinfo.vs1_character = Pilot;
+        yield return Tell(then => Net.Send_CharacterChoice(Pilot, then));
+    }
+
+    /// <summary>Each part is an iterator, so none of it runs before its turn.</summary>
+    private static IEnumerable<ChainStep> LoadPilot() =>
+        new[]
+        {
+            LoadTickets(),
+            LoadCharacters(),
+            LoadClan(),
+            LoadResearchSkills(),
+            LoadEquipment(),
+            LoadTutorials(),
+            LoadCostumes(),
+            LoadShop(),
+            LoadPlayProgress(),
+            LoadSkills(),
+            LoadHoldings(),
+            LoadShips(),
+            LoadMissions(),
+            LoadEvents(),
+            LoadPackages(),
+            LoadFriends(),
+        }.SelectMany(part => part);
+
+    private static IEnumerable<ChainStep> LoadTickets()
+    {
+        yield return Ask<TicketList>(then => Net.Send_TicketList(Pilot, then), reply => ms_TicketList = reply.result);
+        Windows.Get<zelGUILogic_TopMenu>()?.ResetTicketCount();
+        foreach (var type in new[] { TicketType.Battery, TicketType.Pvp })
+        {
+            if (GetTicketByType(type) == null)
+                ms_TicketList.Add(new() { type = (int)type, amount = TicketsWhenUnlisted });
+        }
+
+        NoteNextCharge(TicketType.Battery, ref ms_BatteryNextChargeTime);
+        NoteNextCharge(TicketType.PvpVS, ref ms_PvpRealVSNextChargeTime);
+        NoteNextCharge(TicketType.Pvp, ref ms_PvpDroneNextChargeTime);
+        LoadForceTutorial();
+
+        static void NoteNextCharge(TicketType type, ref DateTime time)
+        {
+            if (GetTicketByType(type) is { charge_time: > 0 } ticket)
+                time = Time.Now.AddSeconds(ticket.charge_time);
+        }
+    }
+
+    private static IEnumerable<ChainStep> LoadCharacters()
+    {
+        yield return Ask<CharacterCustomInfo>(
+            then => Net.Send_CharacterCustomInfo(Pilot, then),
+            reply => ms_CharacterCustomInfo = reply.result
+        );
+        yield return Ask<CharacterList>(Net.Send_CharacterList, reply => ms_CharacterList = reply.result);
+        if (GetCharacterByType(Pilot) is not { } pilot)
+            Log.Error($"CharInfo is Null! : {Pilot}");
+        else if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } level)
+            m_MaxBattery = level.m_Max_battery;
+        if (zelGlobalData.Instance.m_LoginType != LoginType.Develop)
+            zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+    }
+
+    private static IEnumerable<ChainStep> LoadClan()
+    {
+        if (ms_Userinfo.clan_idx == 0)
+            yield break;
+        yield return Ask<ClanBasic>(then => Net.Send_ClanBasic(ms_Userinfo.clan_idx, then), StoreClan) with
+        {
+            Accepts = _ => true,
+        };
+        if (ms_Userinfo.clan_idx != 0)
+            yield return Ask<ClanMembers>(
+                then => Net.Send_ClanMembers(ms_Userinfo.clan_idx, then),
+                reply => ms_ClanMemberList = reply.result
+            );
+    }
+
+    /// <summary>A clan that cannot be read does not keep the player out: they go on without it.</summary>
+    private static void StoreClan(ClanBasic reply)
+    {
+        if (IsWhole(reply))
+        {
+            ms_MyClanInfo = reply.result;
+            return;
+        }
+        Log.Error($"{HttpRequest.CommandType.ClanBasic} recv Error: {reply.result_code}");
+        ms_Userinfo.clan_idx = 0;
+    }
+
+    private static IEnumerable<ChainStep> LoadTutorials()
+    {
+        yield return Ask<TutorialList>(
+            then => Net.Send_TutorialList(Pilot, then),
+            reply => ms_TutorialGroupID = reply.result
+        );
+        ms_RewardDataList = [];
+
+        // Only an account's first pilot plays the battle tutorial.
+        const int battleTutorial = (int)TutorialGroupState.TU_Ingame;
+        if (ms_CharacterList.Count <= 1 || IsDoneTutorial(battleTutorial))
+            yield break;
+        yield return Ask<TutorialDone>(
+            then => Net.Send_TutorialDone(Pilot, battleTutorial, then),
+            BookTutorialRewards
+        ) with
+        {
+            Accepts = IsSuccess,
+        };
+        ms_TutorialGroupID.Add(battleTutorial);
+        ms_SendTutorialGroupID = 0;
+        ms_TutorialMainIdx = 1;
+    }
+
+    private static void BookTutorialRewards(TutorialDone reply)
+    {
+        foreach (var item in reply.result ?? [])
+        {
+            ms_RewardDataList.Add(
+                new()
+                {
+                    item_type = item.item_type,
+                    item_id = item.item_id,
+                    amount = item.amount,
+                }
+            );
+            AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
+        }
+    }
+
+    private static IEnumerable<ChainStep> LoadFriends()
+    {
+        ms_FriendRequestList.Clear();
+        foreach (
+            var step in Pages<FriendListRequest>(
+                Net.Send_FriendListRequest,
+                page => Append(ms_FriendRequestList, page.result, page.cont)
+            )
+        )
+            yield return step;
+        ms_FriendNormalList.Clear();
+        foreach (
+            var step in Pages<FriendListNormal>(
+                Net.Send_FriendListNormal,
+                page => Append(ms_FriendNormalList, page.result, page.cont)
+            )
+        )
+            yield return step;
+
+        static int Append<TRow>(List<TRow> rows, List<TRow>? page, int cont)
+        {
+            rows.AddRange(page ?? []);
+            return cont;
+        }
+    }
+
+    /// <summary>Asks for pages until <paramref name="store"/> returns a <c>cont</c> that promises no more.</summary>
+    private static IEnumerable<ChainStep> Pages<T>(Action<int, HttpNetwork.OnResponseEvent> send, Func<T, int> store)
+        where T : Response
+    {
+        var (next, answer) = (Paging.First, Paging.More);
+        for (; answer == Paging.More; next = Paging.Next)
+            yield return Ask<T>(then => send(next, then), page => answer = store(page)) with
+            {
+                Accepts = IsSuccess,
+            };
+    }
+}

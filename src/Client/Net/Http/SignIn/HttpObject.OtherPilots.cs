@@ -1,0 +1,81 @@
+using static Ironlark.Client.ChainStep;
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The pilots who are not selected, of whom the client keeps only what the character select shows.
+public sealed partial class HttpObject
+{
+    private const string EmptySlot = "0";
+
+    /// <summary>Lists the pilot only when all of it has arrived, so that a broken download leaves no half record.</summary>
+    private static IEnumerable<ChainStep> LoadOtherPilot(int type)
+    {
+        var pilot = new SubCharList { m_CharacterType = type };
+        yield return Slots(type, EquipmentPlayType.Episode, slots => pilot.m_EquipmentListSlots = slots);
+        var worn = pilot.m_EquipmentListSlots.ConvertAll(slot => slot.equip_idx).FindAll(index => index != EmptySlot);
+        if (worn.Count > 0)
+            yield return Items(pilot, worn);
+        foreach (var step in Options(pilot).Concat(Sockets(pilot)).Concat(Awakenings(pilot)).Concat(BeyondSlots(pilot)))
+            yield return step;
+
+        yield return Ask<SkillList>(
+            then => Net.Send_SkillList(type, (int)SkillPlayType.Episode, then),
+            reply => pilot.m_SkillList_Episode = reply.result
+        );
+        yield return Ask<PlayOutpostList>(
+            then => Net.Send_PlayOutpostList(type, then),
+            reply => pilot.m_OutpostInfo = reply.result
+        );
+        yield return Ask<PlaySupplyList>(
+            then => Net.Send_PlaySupplyList(type, then),
+            reply => pilot.m_SupplyInfo = reply.result
+        );
+        yield return Ask<DroneList>(then => Net.Send_DroneList(type, then), reply => pilot.m_DroneList = reply.result);
+        yield return Ask<CostumeList>(
+            then => Net.Send_CostumeList(type, then),
+            reply => pilot.m_CostumeList = reply.result
+        );
+        yield return Ask<DroneMissionList>(
+            then => Net.Send_DroneMissionList(type, then),
+            reply => pilot.m_DroneMissionList = reply.result
+        );
+        yield return Ask<CharacterCustomInfo>(
+            then => Net.Send_CharacterCustomInfo(type, then),
+            reply => pilot.m_CustomizingList = reply.result
+        );
+        ms_SubCharList.Add(pilot);
+        pilot.UpdateAllEquipGearScore();
+    }
+
+    /// <summary>The main lists still hold the pilot who was selected before. They move into the new one's place.</summary>
+    private static void SetPreviousPilotAside()
+    {
+        if (ms_PrevCharacterID == 0 || ms_PrevCharacterID == Pilot)
+            return;
+        var previous = new SubCharList
+        {
+            m_CharacterType = ms_PrevCharacterID,
+            m_EquipmentList = [.. ms_EquipmentList],
+            m_EquipmentListSlots = [.. ms_EquipmentListSlots_Episode],
+            m_EquipmentListOptions = [.. ms_EquipmentListOptions],
+            m_EquipmentListSockets = [.. ms_EquipmentListSockets],
+            m_EquipmentListAwaken = [.. ms_EquipmentListAwaken],
+            m_EquipmentBeyondList = [.. ms_EquipmentBeyondList],
+            m_SkillList_Episode = [.. ms_SkillList_Episode],
+            m_CostumeList = [.. ms_CostumeList],
+            m_CustomizingList = [.. ms_CharacterCustomInfo],
+            m_DroneMissionList = [.. ms_DroneMissionList],
+            m_OutpostInfo = ms_OutpostInfo,
+            m_SupplyInfo = ms_SupplyInfo,
+            m_DroneList = [.. ms_DroneList],
+            m_ShipPropertyDroneListDataList = [.. ms_ShipPropertyDroneListDataList],
+        };
+        var place = ms_SubCharList.FindIndex(other => other.m_CharacterType == Pilot);
+        if (place >= 0)
+            ms_SubCharList[place] = previous;
+        else
+            ms_SubCharList.Add(previous);
+    }
+}

@@ -1,0 +1,76 @@
+using static Ironlark.Client.ChainStep;
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The shops, the lotto and the packages.
+public sealed partial class HttpObject
+{
+    private const int ShopRowsPerRequest = 4;
+
+    private static readonly PackageType[] PackageTypes =
+    [
+        PackageType.One,
+        PackageType.Step,
+        PackageType.Month,
+        PackageType.Level,
+        PackageType.Condition,
+    ];
+
+    private static IEnumerable<ChainStep> LoadShop()
+    {
+        yield return Ask<TarnShow>(then => Net.Send_TarnShow(Pilot, then), reply => ms_TarnShowList = reply.result);
+        yield return Ask<ShopNormalPurchased>(
+            then => Net.Send_ShopNormalPurchased(Pilot, then),
+            reply => ms_ShopNormalPurchased = reply.result
+        );
+        yield return Ask<ShopNormalIndex>(Net.Send_ShopNormalIndex, SetShopNormalIndex);
+        foreach (var batch in Enumerable.Reverse(ms_ShopNormalIndexList).Chunk(ShopRowsPerRequest).DefaultIfEmpty([]))
+            yield return Ask<ShopNormalList>(then => Net.Send_ShopNormalList([.. batch], then), AddShopNormalIndexMap);
+        yield return Ask<ShopFreeList>(Net.Send_ShopFreeList, reply => ms_ShopFreeList = reply.result);
+        yield return Ask<LottoInfo>(Net.Send_LottoInfo, StoreLotto) with
+        {
+            Accepts = reply => reply.GetResultCode() is ResultCodeType.SUCCESS or ResultCodeType.NOT_PROCESS_LOTTO,
+        };
+    }
+
+    private static void StoreLotto(LottoInfo reply)
+    {
+        ms_LottoSeasonID = reply.season_idx;
+        ms_LottoInfo = IsSuccess(reply) ? reply.result : null;
+        if (!IsSuccess(reply))
+            DebugLog.Write($"로또 이번({reply.season_idx})회차는 진행중이지 않음.   >>  ");
+    }
+
+    private static IEnumerable<ChainStep> LoadPackages()
+    {
+        List<ShopPackageList.Result> packages = [];
+        foreach (var type in PackageTypes)
+        {
+            var first = packages.Count;
+            yield return Ask<ShopPackageList>(
+                then => Net.Send_ShopPackageList((int)type, then),
+                reply => packages.AddRange(reply.result)
+            );
+            packages[first..].ForEach(package => package.m_PackageType = type);
+        }
+        ms_PackageList = [.. packages.OrderBy(package => package.order)];
+
+        yield return Ask<ShopPackageView>(
+            Net.Send_ShopPackageView,
+            reply => ms_PackageViewList = [.. reply.result.OrderBy(view => view.view_order)]
+        );
+        foreach (var view in ms_PackageViewList)
+            view.m_IsPackageWebView = Preferences.GetInt($"_IsPackageWebView{view.view_type}", view.m_IsPackageWebView);
+        yield return Ask<ShopPackagePurchased>(
+            Net.Send_ShopPackagePurchased,
+            reply => ms_PackagePurchasedList = reply.result
+        );
+        yield return Ask<ShopPackageMonthly>(
+            Net.Send_ShopPackageMonthly,
+            reply => ms_ShopPackageMonthly = reply.result
+        );
+        yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, reply => ms_EventHottimeList = reply.result);
+    }
+}
