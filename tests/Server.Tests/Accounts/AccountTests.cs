@@ -1,0 +1,176 @@
+using System.Text;
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public void OnlyTheRightKeyAndTokenOpenAnAccount()
+    {
+        var (ada, bea) = (NewPlayer("Ada"), NewPlayer("Bea"));
+        Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, new Player(Server.Address, "Ada").SignIn("another key"));
+
+        var stale = ada.Token;
+        ada.Do(new ServerTime());
+        (ulong, int)[] attempts =
+        [
+            (ada.UserIdx, stale),
+            (ada.UserIdx, bea.Token),
+            (ada.UserIdx, 0),
+            (ada.UserIdx, 1),
+            (99, ada.Token),
+        ];
+        foreach (var (user, token) in attempts)
+        {
+            var reply = ada.Exchange(new UserInfo { user_idx = user, token = token });
+            Assert.Equal(Code.INVALID_TOKEN, reply.GetResultCode());
+            Assert.NotEqual(ada.Token, reply.token);
+        }
+
+        ada.Do(new ServerTime());
+        Assert.Equal(Code.SUCCESS, new Player(Server.Address, "Ada").SignIn());
+        Assert.Equal(Code.INVALID_TOKEN, ada.Try(new ServerTime()).GetResultCode());
+    }
+
+    [Fact]
+    public void TheKeyIsNotStored()
+    {
+        NewPlayer();
+        var stored = string.Concat(
+            Directory.GetFiles(Options.DataDirectory).Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file)))
+        );
+        Assert.Contains("Ada", stored);
+        Assert.DoesNotContain(Player.Key, stored);
+    }
+
+    [Fact]
+    public void ARequestSentAgainGetsTheSameReplyAndIsAppliedOnce()
+    {
+        var player = NewPlayer();
+        var start = Player.Start(1);
+        var lost = player.Try(start);
+        Assert.Equal(HttpJson.Write(lost), HttpJson.Write(player.Exchange(start)));
+        Assert.Equal(145, player.Batteries.amount);
+    }
+
+    [Fact]
+    public void NicknamesAreUniqueAndChangingOneCosts()
+    {
+        var player = NewPlayer("Ada");
+        NewPlayer("Bea");
+        AssertRefused(player, Code.ALREADY_CREATE_NICKNAME, new UserNickname { nickname = "Cleo" });
+        AssertRefused(player, Code.DUPLICATE_NICKNAME, new UserNickname_change { nickname = "BEA" });
+        AssertRefused(player, Code.EQUAL_CURRENT_NICKNAME, new UserNickname_change { nickname = "Ada" });
+        AssertRefused(player, Code.ERROR_PARAMETER, new UserNickname_change { nickname = "NineChars" });
+
+        player.Do(new UserNickname_change { nickname = "';--\"" });
+        Assert.Equal(500, player.Minerals);
+        AssertRefused(player, Code.LACK_CASH, new UserNickname_change { nickname = "Cleo" });
+        NewPlayer("Cleo");
+    }
+
+    [Fact]
+    public void PilotsAreCreatedBoughtAndRestyled()
+    {
+        var player = NewPlayer();
+        var user = player.Ask<HttpResponse.UserInfo>(new UserInfo()).result;
+        Assert.Equal((Player.Pilot, Player.Pilot), (user.selected_character, user.vs1_character));
+
+        AssertRefused(player, Code.ALREADY_CREATE_INITCHARACTER, new CharacterInit { character_type = 3 });
+        AssertRefused(player, Code.ALREADY_CREATE_CHARACTER, new CharacterCreate { character_type = 2 });
+        AssertRefused(player, Code.ERROR_CHARACTERTYPE, new CharacterCreate { character_type = 1 });
+        AssertRefused(
+            player,
+            Code.NONE_COSTOMIZINGINFO,
+            new CharacterCreate
+            {
+                character_type = 3,
+                hair_idx = 21,
+                face_idx = 32,
+            }
+        );
+        AssertRefused(player, Code.NONE_CHARACTER, new CharacterChoice { character_type = 3 });
+        AssertRefused(player, Code.ERROR_CHARACTERTYPE, new TicketList { character_type = -2 });
+        AssertRefused(
+            player,
+            Code.ERROR_COSTOMIZINGTYPE,
+            new CharacterCustomChange
+            {
+                character_type = 2,
+                hair_idx = 23,
+                face_idx = 21,
+            }
+        );
+
+        player.Do(
+            new CharacterCreate
+            {
+                character_type = 3,
+                hair_idx = 31,
+                face_idx = 32,
+            }
+        );
+        player.Do(
+            new CharacterCustomChange
+            {
+                character_type = 2,
+                hair_idx = 23,
+                face_idx = 22,
+            }
+        );
+        var pilots = player.Ask<HttpResponse.CharacterList>(new CharacterList()).result;
+        Assert.Equal([30_000, 50_000], pilots.Select(pilot => pilot.gold));
+        Assert.Equal(1_900, player.Minerals);
+        AssertRefused(player, Code.NONE_NEWADD_CHARACTER, new CharacterCreate { character_type = 4 });
+    }
+
+    [Fact]
+    public void BatteriesRefillOneByOneUpToTheLevelsCap()
+    {
+        var player = NewPlayer();
+        Skip(TimeSpan.FromHours(5));
+        Assert.Equal((150, 0), Reading());
+
+        Arrange(player, pilot => pilot.Spend(UserAssetType.Battery, 140));
+        Assert.Equal((10, 600), Reading());
+        Skip(TimeSpan.FromMinutes(25));
+        Assert.Equal((12, 300), Reading());
+        Skip(TimeSpan.FromDays(-1));
+        Assert.Equal((12, 600), Reading());
+        Skip(TimeSpan.FromDays(400));
+        Assert.Equal((20, 0), Reading());
+
+        (int, int) Reading() => (player.Batteries.amount, player.Batteries.charge_time);
+    }
+
+    [Fact]
+    public void EquipmentComesInPagesAndOnlyToItsOwner()
+    {
+        var (ada, bea) = (NewPlayer("Ada"), NewPlayer("Bea"));
+        Arrange(ada, pilot => pilot.Grant([new Reward(UserAssetType.Equipment, SmallTables.RifleGroup, 100)]));
+        var pages = new[] { Paging.First, Paging.Next }
+            .Select(cont =>
+                ada.Ask<HttpResponse.EquipmentListEquipindex>(
+                    new EquipmentListEquipindex { character_type = 2, cont = cont }
+                )
+            )
+            .ToList();
+        Assert.Equal([Paging.More, Paging.Last], pages.Select(page => page.cont));
+        Assert.Equal(100, pages.SelectMany(page => page.result).Distinct().Count());
+
+        var theirs = new EquipmentListEquipments { character_type = 2, equip_idx_list = pages[0].result };
+        Assert.Empty(bea.Ask<HttpResponse.EquipmentListEquipments>(theirs).result);
+        AssertRefused(
+            bea,
+            Code.NONE_EQUIPMENT,
+            new EquipmentLock
+            {
+                character_type = 2,
+                equip_idx = pages[0].result[0],
+                locked = 1,
+            }
+        );
+        AssertRefused(ada, Code.MAXIMUM_EQUIPMENT, Player.Start(1));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Net;
+using Microsoft.Data.Sqlite;
+
+namespace Ironlark.Server.Tests;
+
+public class HostingTests : ServerTest
+{
+    [Fact]
+    public void ContentIsServedButNothingOutsideItsFolder()
+    {
+        File.WriteAllText(Path.Combine(Folder, BuiltContent.ServedFolder, "a.bundle"), "bytes");
+        var request = new HttpRequest.ServerCdn { empty_value = "1" };
+        var content = ((HttpResponse.ServerCdn)new Player(Server.Address, "").Exchange(request)).result;
+
+        Assert.Equal((HttpStatusCode.OK, "bytes"), Player.Send(content + "/a.bundle"));
+        foreach (var escape in new[] { "/..", "/%2e%2e", "/..%2f.", "/..%5c.", "/" + Folder })
+            Assert.Equal(HttpStatusCode.NotFound, Player.Send($"{content}{escape}/tables/Table_Common.json").Status);
+    }
+
+    [Fact]
+    public void NonsenseIsRefusedAndTheServerGoesOn()
+    {
+        var player = NewPlayer();
+        var userInfo = Server.Address + HttpRequest.UserInfo.command;
+        Assert.Equal(HttpStatusCode.NotFound, Player.Send(Server.Address + "/no/such", "{}").Status);
+        Assert.Equal(HttpStatusCode.NotFound, Player.Send(userInfo).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, Player.Send(userInfo, "{\"token\":").Status);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, Player.Send(userInfo, "{}".PadRight(70_000)).Status);
+        AssertRefused(player, Code.ERROR_PARAMETER, new HttpRequest.UserNickname_change());
+    }
+
+    [Fact]
+    public void NoCommandWithoutAHandlerClaimsSuccess()
+    {
+        var player = NewPlayer();
+        foreach (var command in HttpCommand.All.Where(command => !CommandHandlers.Has(command)))
+        {
+            var request = (HttpRequest.SessionRequest)HttpJson.ReadRequest(command, "{}");
+            Assert.Equal(Code.FAIL, player.Try(request).GetResultCode());
+            Assert.True(Errors.TryDequeue(out var line) && line.Contains(command.Path));
+        }
+    }
+
+    [Fact]
+    public async Task ATakenPortOrDatabaseIsExplained()
+    {
+        var second = await Assert.ThrowsAsync<ServerStartException>(() => LocalServer.StartAsync(Options));
+        Assert.Contains("Another copy", second.Message);
+
+        var elsewhere = Options with
+        {
+            DataDirectory = Path.Combine(Folder, "other"),
+            Port = new Uri(Server.Address).Port,
+        };
+        var samePort = await Assert.ThrowsAsync<ServerStartException>(() => LocalServer.StartAsync(elsewhere));
+        Assert.Contains($"Port {elsewhere.Port}", samePort.Message);
+
+        // The failed start let go of its database.
+        await (await LocalServer.StartAsync(elsewhere with { Port = 0 })).DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("a broken page")]
+    [InlineData("a newer version")]
+    public async Task AnUnusableDatabaseIsReportedAndLeftAlone(string fault)
+    {
+        var options = Options with { DataDirectory = Path.Combine(Folder, "other") };
+        var path = Path.Combine(options.DataDirectory, "server.db");
+        await (await LocalServer.StartAsync(options)).DisposeAsync();
+        if (fault == "a newer version")
+        {
+            using var connection = new SqliteConnection($"Data Source={path};Pooling=false");
+            connection.Open();
+            new SqliteCommand("PRAGMA user_version = 999", connection).ExecuteNonQuery();
+        }
+        var bytes = File.ReadAllBytes(path);
+        if (fault != "a newer version")
+            bytes.AsSpan(fault == "a broken page" ? 4096 : 0, 200).Fill(0xEE);
+        File.WriteAllBytes(path, bytes);
+
+        var error = await Assert.ThrowsAsync<ServerStartException>(() => LocalServer.StartAsync(options));
+        Assert.Contains("left as it is", error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+}

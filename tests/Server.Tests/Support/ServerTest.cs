@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>A running server of its own for each test, on <see cref="SmallTables"/> and a clock that the test moves.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    private readonly TestClock _clock = new();
+    private readonly ErrorLog _log = new();
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("ironlark-server-").FullName;
+    protected LocalServer Server { get; private set; } = null!;
+    protected ConcurrentQueue<string> Errors => _log.Lines;
+
+    protected virtual ServerOptions Options =>
+        new()
+        {
+            DataDirectory = Path.Combine(Folder, "data"),
+            ContentDirectory = Folder,
+            Clock = _clock,
+            Seed = 1,
+            Log = _log,
+        };
+
+    public async Task InitializeAsync()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, BuiltContent.ServedFolder));
+        SmallTables.WriteTo(Path.Combine(Folder, BuiltContent.TablesFolder));
+        Server = await LocalServer.StartAsync(Options);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(Errors);
+    }
+
+    protected void Skip(TimeSpan time) => _clock.Now += time;
+
+    /// <summary>A new account, with a nickname and a pilot.</summary>
+    protected Player NewPlayer(string name = "Ada", int hair = 21, int face = 22)
+    {
+        var player = new Player(Server.Address, name);
+        Assert.Equal(Code.EMPTY_NICKNAME, player.SignIn());
+        player.Do(new HttpRequest.UserNickname { nickname = name });
+        player.Do(
+            new HttpRequest.CharacterInit
+            {
+                character_type = Player.Pilot,
+                hair_idx = hair,
+                face_idx = face,
+            }
+        );
+        return player;
+    }
+
+    internal void Arrange(Player player, Action<Pilot> change) =>
+        Server.Realm.Transact(work => change(work.Accounts.Find(player.UserIdx)!.SelectedPilot));
+
+    /// <summary>Checks the code, and that nothing of the player's changed.</summary>
+    protected static void AssertRefused(Player player, Code expected, HttpRequest.SessionRequest request)
+    {
+        var before = player.Everything();
+        Assert.Equal(expected, player.Try(request).GetResultCode());
+        Assert.Equal(before, player.Everything());
+    }
+
+    private sealed class TestClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 6, 10, 10, 0, 0, TimeSpan.Zero);
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    private sealed class ErrorLog : ILogger
+    {
+        public ConcurrentQueue<string> Lines { get; } = [];
+
+        public bool IsEnabled(LogLevel level) => level >= LogLevel.Error;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public void Log<TState>(
+            LogLevel level,
+            EventId id,
+            TState state,
+            Exception? error,
+            Func<TState, Exception?, string> format
+        )
+        {
+            if (IsEnabled(level))
+                Lines.Enqueue($"{format(state, error)} {error}");
+        }
+    }
+}
