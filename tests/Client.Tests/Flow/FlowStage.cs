@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Net;
+using System.Reflection;
 using Microsoft.Extensions.Logging;
 
 namespace Ironlark.Client.Tests;
@@ -18,7 +20,7 @@ public abstract class FlowStage : IDisposable
             new()
             {
                 Logger = new ErrorLog(Errors),
-                HttpHandler = new FileServer(Files),
+                HttpHandler = new FileServer(Files, Posts),
                 CacheFolder = _cache,
             }
         );
@@ -33,9 +35,7 @@ public abstract class FlowStage : IDisposable
         Loader = Managers.Add<zelAssetbundleLoader>();
         RegisterCommonWindows();
         Flow = Managers.Add<zelMainSystem>(flow => flow.m_GameState = GameState.Title);
-        zelGlobalData.ms_TutorialGroupID.Clear();
-        zelGlobalData.ms_RewardDataList.Clear();
-        zelGlobalData.ms_ForceTutorialState = ForceTutorialState.None;
+        ForgetEverything();
     }
 
     protected Node Managers { get; }
@@ -47,6 +47,9 @@ public abstract class FlowStage : IDisposable
 
     /// <summary>What the web answers, by path.</summary>
     protected Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>What has been posted to the web so far.</summary>
+    protected List<(string Path, string Body)> Posts { get; } = [];
 
     protected static IEnumerable<string> Shown =>
         zelGUIResManager.Instance.ShownWindows.Select(window => window.Node.Name).Order();
@@ -99,6 +102,17 @@ public abstract class FlowStage : IDisposable
         _world.Mount(Bundle.Open(writer.ToBytes()));
     }
 
+    // A restart keeps many lists, which would leak from one test into the next.
+    private static void ForgetEverything()
+    {
+        zelGlobalData.Clear();
+        foreach (var field in typeof(zelGlobalData).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (field.GetValue(null) is IList { IsFixedSize: false } list)
+                list.Clear();
+        }
+    }
+
     private void RegisterCommonWindows()
     {
         var bundle = Bundle.Open(File.ReadAllBytes(Path.Combine(BuiltContent.Data, $"resui_{Family}.bundle")));
@@ -118,14 +132,19 @@ public abstract class FlowStage : IDisposable
         });
     }
 
-    private sealed class FileServer(Dictionary<string, byte[]> files) : HttpMessageHandler
+    private sealed class FileServer(Dictionary<string, byte[]> files, List<(string, string)> posts) : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
-            Task.FromResult(
-                files.TryGetValue(request.RequestUri!.AbsolutePath, out byte[]? body)
-                    ? new HttpResponseMessage { Content = new ByteArrayContent(body) }
-                    : new HttpResponseMessage(HttpStatusCode.NotFound)
-            );
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken token
+        )
+        {
+            if (request.Content is { } content)
+                posts.Add((request.RequestUri!.AbsolutePath, await content.ReadAsStringAsync(token)));
+            return files.TryGetValue(request.RequestUri!.AbsolutePath, out byte[]? body)
+                ? new HttpResponseMessage { Content = new ByteArrayContent(body) }
+                : new HttpResponseMessage(HttpStatusCode.NotFound);
+        }
     }
 
     private sealed class ErrorLog(List<string> lines) : ILogger

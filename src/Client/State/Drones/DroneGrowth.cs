@@ -6,7 +6,7 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     private static readonly int[] ActiveSlots = [1, 3, 4];
     private static readonly int[] PassiveSlots = [2, 5, 6];
 
-    // Sums of floats depend on their order, and scores are compared with the server's.
+    // A sum of floats depends on its order: attack, defence, HP, then the rest.
     private static readonly OptionType[] ScoreOrder =
     [
         .. StatSheet.Stats.Union(Enum.GetValues<OptionType>()).Where(type => type != OptionType.None),

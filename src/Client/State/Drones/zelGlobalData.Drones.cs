@@ -65,7 +65,7 @@ public sealed partial class zelGlobalData
         if (zelTableDroneOffer.Instance.GetDroneOfferByGrade(aDrone.m_Grade) is not { } offer)
             return false;
 
-        // At the last rank the drone moves up a grade, which costs no pieces.
+        // The table asks for no pieces beyond the fifth rank.
         int[] needed =
         [
             offer.m_Rank_piece1,

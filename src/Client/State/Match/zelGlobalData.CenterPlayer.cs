@@ -84,7 +84,7 @@ public sealed partial class zelGlobalData
         {
             if (ShowItemOrDefault(aPilot, entry.m_EquipKindType, entry.m_EquipID) is { } row)
                 aPilot.AddGear(
-                    new Gear(row, entry.m_Level, 0).Awakened(
+                    new Gear(row, entry.m_Level, 0).WithAwakeningRow(
                         (int)entry.m_Awaken.Awaken_Type,
                         entry.m_Awaken.Awaken_Grade
                     ),

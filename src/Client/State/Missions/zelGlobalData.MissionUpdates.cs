@@ -18,6 +18,10 @@ public sealed partial class zelGlobalData
     /// <summary>A report awaits its reply. It is off the queue meanwhile, so later events cannot change it.</summary>
     private static bool ms_IsReportingMission;
 
+    // Replies go to the latest sender on a path, so ours may never come; an idle transport ends the wait.
+    private static bool IsAwaitingMissionReply =>
+        ms_IsReportingMission && HttpNetwork.Instance.m_Http is var http && (http.m_SendLock || !http.IsIdle());
+
     public static void Save_MissionUpdateData(MissionType aMissionType, int aSubType, int aAddValue)
     {
         DebugLog.Write($"MissionType : {aMissionType}\t Count : {aAddValue}");
@@ -45,7 +49,7 @@ public sealed partial class zelGlobalData
     /// <summary>Reports the queued events one at a time, dropping those that no mission counts.</summary>
     public static void Send_MissionUpdateData()
     {
-        while (!ms_IsReportingMission && ms_SaveMissionUpdateDataList is [var update, ..])
+        while (!IsAwaitingMissionReply && ms_SaveMissionUpdateDataList is [var update, ..])
         {
             ms_SaveMissionUpdateDataList.RemoveAt(0);
             update.m_MissionID = FindMissionThatCounts(update);

@@ -42,7 +42,7 @@ public sealed partial record Gear
             Beyond = item.beyond.Select(beyond => (beyond.slot, beyond.level)),
             Options = item.options.Select(option => (option.position, option.index, option.value)),
             Sockets = item.sockets.Select(socket => (socket.socket, socket.chip_id)),
-        }.Awakened(item.awaken?.awaken_type ?? 0, item.awaken?.awaken_level ?? 0);
+        }.WithAwakeningRow(item.awaken?.awaken_type ?? 0, item.awaken?.awaken_level ?? 0);
     }
 
     /// <summary>An item of a duel opponent; none for an empty slot.</summary>
@@ -51,7 +51,7 @@ public sealed partial record Gear
             ? new Gear(row, item.level, item.limit_level)
                 .With(item.option, item.socket)
                 .With(item.beyond)
-                .Awakened(item.awaken_type, item.awaken_level)
+                .WithAwakeningRow(item.awaken_type, item.awaken_level)
             : null;
 
     public Gear With(List<EquipmentListOptions.Option>? options, List<EquipmentListSockets.Socket>? sockets) =>
@@ -67,15 +67,12 @@ public sealed partial record Gear
             Beyond = levels?.Select(beyond => (beyond.slot, beyond.level)) ?? [],
         };
 
-    public Gear Awakened(int element, int level) =>
-        level == 0
-            ? this
-            : this with
-            {
-                Awakening = zelTableItemAwaken.Instance.GetItemAwakenDataByID(
-                    Row.m_Awaken_id,
-                    (AwakenType)element,
-                    level
-                ),
-            };
+    public Gear Awakened(int element, int level) => level == 0 ? this : WithAwakeningRow(element, level);
+
+    /// <summary>Takes whatever row the table has, even for level 0.</summary>
+    public Gear WithAwakeningRow(int element, int level) =>
+        this with
+        {
+            Awakening = zelTableItemAwaken.Instance.GetItemAwakenDataByID(Row.m_Awaken_id, (AwakenType)element, level),
+        };
 }

@@ -1,0 +1,186 @@
+using static Ironlark.Client.Tests.SmallArmoury;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class AssetTests : StateStage
+{
+    public AssetTests() => Stock();
+
+    [Fact]
+    public void EachCurrencyIsBookedInItsOwnPlace()
+    {
+        ms_Userinfo.clan_idx = 1;
+        ms_ShipListIndex = new();
+        ms_TicketList = [new() { type = 1 }, new() { type = 3 }, new() { type = 4 }];
+        UserAssetType[] currencies =
+        [
+            UserAssetType.Mineral,
+            UserAssetType.Gold,
+            UserAssetType.Battery,
+            UserAssetType.Drone_PvpTicket,
+            UserAssetType.Single_PvpTicket,
+            UserAssetType.SocialPoint,
+            UserAssetType.Drone_PvpPoint,
+            UserAssetType.Single_PvpPoint,
+            UserAssetType.Clan_DonatePoint,
+            UserAssetType.ShipPiece,
+        ];
+
+        foreach (var (place, currency) in currencies.Index())
+        {
+            AddUserAsset(currency, 0, 100 + place, false);
+            SpendUserAsset(currency, 0, 30, false);
+        }
+        SpendUserAsset(UserAssetType.Gold, OtherPilot, 5, false);
+
+        int[] balances =
+        [
+            ms_Userinfo.cash,
+            ms_CharacterList[0].gold,
+            .. ms_TicketList.Select(tickets => tickets.amount),
+            ms_Userinfo.sns_point,
+            ms_Userinfo.pvp_point,
+            ms_Userinfo.vs1_point,
+            ms_Userinfo.clan_point,
+            ms_ShipListIndex.ship_piece,
+        ];
+        Assert.Equal(Enumerable.Range(70, 10), balances);
+        Assert.Equal(-5, ms_CharacterList[1].gold);
+    }
+
+    [Fact]
+    public void InventoryRowsAreKeyedByTypeAndIdAndVanishWhenSpent()
+    {
+        AddUserAsset(UserAssetType.Material, 1001, 5, false);
+        AddUserAsset(UserAssetType.Material, 1001, 5, false);
+        AddUserAsset(UserAssetType.GachaTicket, 1001, 5, false);
+        SpendUserAsset(UserAssetType.Material, 1001, 3, false);
+        SpendUserAsset(UserAssetType.GachaTicket, 1001, 5, false);
+
+        Assert.Equal([(UserAssetType.Material, 7)], ms_InventoryList.Select(row => (row.m_UserAssetType, row.amount)));
+    }
+
+    [Theory]
+    [InlineData(10, 3600)]
+    [InlineData(9, 0)]
+    public void OnlyAFullStockOfTicketsStartsTheRecharge(int held, int seconds)
+    {
+        ms_TicketList = [new() { type = (int)TicketType.Pvp, amount = held }];
+
+        SpendUserAsset(UserAssetType.Drone_PvpTicket, 0, 1, false);
+
+        Assert.Equal(Time.Now.AddSeconds(seconds), ms_PvpDroneNextChargeTime);
+    }
+
+    [Fact]
+    public void ANewDroneOpensSkillsByGradeAndASecondBecomesPieces()
+    {
+        zelTableDroneOffer.Instance.m_DroneOffer = [new() { m_Grade = DroneGrade.B, m_Return_piece = 30 }];
+        zelTableItemGroup.Instance.m_ItemGroup = [new() { m_Index = Drone, m_Ghost_item = Drone }];
+
+        AddUserAsset(UserAssetType.Drone, Drone, 1, true);
+        AddUserAsset(UserAssetType.Drone, Drone, 1, true);
+
+        Assert.Equal([1, 1, 1, 1, 0, 0], DroneGrowth.Of(Assert.Single(ms_DroneList)).SkillLevels);
+        Assert.Equal(-1, GetShipPropertyDroneInfoByDroneID(Drone)?.position_slot);
+        Assert.Equal(30, GetDronePieceInfo(Drone)?.amount);
+    }
+
+    [Fact]
+    public void AGrantedItemIsScoredWithItsAwakeningAndMarkedUntilRemoved()
+    {
+        AddEquipment(
+            "a",
+            Rifle,
+            [],
+            [],
+            new()
+            {
+                equipment_idx = "a",
+                awaken_type = 1,
+                awaken_level = 1,
+            }
+        );
+
+        Assert.Equal(2 * 130 + 500 / 4, Assert.Single(m_ObtainBestEquipList).m_GearScore);
+        Assert.True(Equip_IsNewAsset("a"));
+
+        RemoveEquipmentList(["a"]);
+
+        Assert.Empty(ms_EquipmentList);
+        Assert.Empty(m_ObtainBestEquipList);
+        Assert.False(Equip_IsNewAsset());
+    }
+
+    [Fact]
+    public void RingsReplaceTheWeakerSideFirst()
+    {
+        ms_EquipmentList =
+        [
+            .. new[] { 100, 50, 60, 110, 120 }.Select(score => new HttpResponse.EquipmentListEquipments.Result
+            {
+                equipment_idx = $"{score}",
+                equip_id = Ring,
+                m_GearScoreAll = score,
+            }),
+        ];
+        ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = 14, equip_idx = "100" },
+            new() { slot_id = 15, equip_idx = "50" },
+        ];
+
+        Assert.Equal(",,,,,,,,110,120", string.Join(",", GetHightEquipByCurrentEquip(EquipmentPlayType.Episode)));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(42, 0)]
+    public void RareItemsAreLockedInTurnAndTheScreenIsFreedWhateverTheAnswer(int code, int locked)
+    {
+        Answer("/equipment/lock", code);
+
+        foreach (var idx in new[] { "a", "b", "c" })
+            AddEquipment(idx, RareRifle, [], [], new());
+        Run(1);
+
+        Assert.Equal(["a", "b", "c"], Posted("equip_idx"));
+        Assert.All(ms_EquipmentList, item => Assert.Equal(locked, item.locked));
+        Assert.False(IsLocked);
+    }
+
+    [Fact]
+    public void MonstersNeverTakeMoreCoinsThanTheStageHolds()
+    {
+        ms_IngameStartDrop = [new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1000 }];
+
+        int[] shares = [.. Enumerable.Range(0, 50).Select(_ => GetDropNormalCoin(1000, 10))];
+
+        Assert.All(shares, share => Assert.InRange(share, 0, 250));
+        Assert.Equal((1000, 0), (shares.Sum(), GetDropBossCoin()));
+    }
+
+    [Fact]
+    public void AnIconChangesBetweenSpriteAndPictureInPlace()
+    {
+        var icon = new Node("Icon");
+        icon.Add<Sprite>(sprite => (sprite.Width, sprite.Depth) = (96, 4));
+
+        SetIconSpriteName(icon, UserAssetType.Drone, Drone, false);
+        Assert.IsType<Picture>(Assert.Single(icon.GetAll<Widget>()));
+        SetIconSpriteName(icon, UserAssetType.Gold, 0, false);
+
+        var shown = Assert.IsType<Sprite>(Assert.Single(icon.GetAll<Widget>()));
+        Assert.Equal(("Icon_Money_Gold_Big", 96, 4), (shown.SpriteName, shown.Width, shown.Depth));
+    }
+
+    [Theory]
+    [InlineData(1234, OptionType.Critical_Rate, 1, "+ 12.34%")]
+    [InlineData(1234, OptionType.Attack, 1, "+ 1,234")]
+    [InlineData(500, OptionType.HP, 2, "+ 5%")]
+    [InlineData(500, OptionType.Hit_Rate, 2, "× 5%")]
+    [InlineData(-300, OptionType.Attack, 3, "-300")]
+    public void OptionValuesShowTheirSign(int value, OptionType type, int sign, string text) =>
+        Assert.Equal(text, GetSignString(value, type, sign));
+}

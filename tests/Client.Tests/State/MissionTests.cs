@@ -1,0 +1,148 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.MissionType;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class MissionTests : StateStage
+{
+    private const string UpdatePath = "/mission/update";
+    private const string UnrewardedPath = "/mission/list/complete/unrewarded";
+
+    // Each mission stands at 4 of 5 and has sub-type 1.
+    [Theory]
+    [InlineData(Kill_Monsters, 1, 3, 7, true)]
+    [InlineData(Kill_Monsters, 2, 3, 4, false)]
+    [InlineData(Gold_Obtain, 2, 3, 7, true)]
+    [InlineData(Drone_RankUp, 2, 1, 5, true)]
+    [InlineData(Drone_RankUp, 2, 2, 6, false)]
+    [InlineData(OutPost_Sweep, 2, 1, 4, false)]
+    [InlineData(Episode_Achievement_Combo, 0, 4, 4, false)]
+    [InlineData(Episode_Achievement_Combo, 0, 5, 4, true)]
+    [InlineData(Attendance, 1, 1, 4, false)]
+    public void EventsCountByTheRuleOfTheirType(MissionType type, int subType, int amount, int value, bool completes)
+    {
+        Begin(1, type, target: 5).m_Mission_sub_type = 1;
+        var progress = ms_MissionListDoing[0];
+        progress.value = 4;
+
+        SetMissionDoingValueByViewType(type, subType, amount);
+
+        Assert.Equal(value, progress.value);
+        Assert.Equal(
+            (!completes, completes, completes),
+            (
+                GetMissionInfo(1) is not null,
+                ms_MissionListCompleteUnrewarded.Contains(1),
+                ms_QuestCompleteAlarmList.Count == 1
+            )
+        );
+    }
+
+    [Fact]
+    public void ACostumeCountsOnlyWhenWornAndNeitherItNorAStoppedEventIsAnnounced()
+    {
+        var costume = Begin(1, Gold_Obtain);
+        (costume.m_View_type, costume.m_Costume_id) = (MissionViewType.Costume, 9);
+        Begin(2, Gold_Obtain);
+        zelTableMissionEvent.Instance.m_MissionEvent = [new() { m_Group_id = 3, m_Mission_id = 2 }];
+
+        AddUserAsset(UserAssetType.Gold, 0, 100, false);
+        Assert.Equal([2], ms_MissionListCompleteUnrewarded);
+        ms_CostumeList.Add(new() { costume_id = 9, is_equip = 1 });
+        AddUserAsset(UserAssetType.Gold, 0, 100, false);
+
+        Assert.Equal([2, 1], ms_MissionListCompleteUnrewarded);
+        Assert.Empty(ms_QuestCompleteAlarmList);
+    }
+
+    [Fact]
+    public void EventsDuringAReportAreNeitherRepeatedNorLost()
+    {
+        Begin(1, LobbyCharacter_Touch);
+        Answer(UpdatePath);
+        Save_MissionUpdateData(ShowRoom_Enter, 0, 1);
+
+        for (var touch = 0; touch < 3; touch++)
+        {
+            Save_MissionUpdateData(LobbyCharacter_Touch, 0, 1);
+            Send_MissionUpdateData();
+        }
+        Run(1);
+
+        Assert.Equal(["1", "2"], Posted("count"));
+        Assert.Equal(3, GetMissionInfo(1)?.value);
+    }
+
+    [Fact]
+    public void AReplyThatWentToAnotherSenderDoesNotBlockTheQueue()
+    {
+        Begin(1, LobbyCharacter_Touch);
+        Answer(UpdatePath);
+        Save_MissionUpdateData(LobbyCharacter_Touch, 0, 1);
+        Send_MissionUpdateData();
+        HttpNetwork.Instance.Send_MissionUpdate(Pilot, 9, 2, (_, _, _) => { });
+        Run(1);
+
+        Save_MissionUpdateData(LobbyCharacter_Touch, 0, 3);
+        Send_MissionUpdateData();
+        Run(1);
+
+        Assert.Equal(["1", "2", "3"], Posted("count"));
+    }
+
+    [Theory]
+    [InlineData(111, new[] { "1", "2" }, 0)]
+    [InlineData(31, new[] { "1" }, 2)]
+    public void ARefusedReportIsKeptUnlessItsMissionIsOver(int code, string[] sent, int queued)
+    {
+        Begin(1, LobbyCharacter_Touch);
+        Begin(2, ShowRoom_Enter);
+        Answer(UpdatePath, code);
+        Save_MissionUpdateData(LobbyCharacter_Touch, 0, 1);
+        Save_MissionUpdateData(ShowRoom_Enter, 0, 1);
+
+        Send_MissionUpdateData();
+        Run(1);
+
+        Assert.Equal(sent, Posted("mission_id"));
+        Assert.Equal(queued, ms_SaveMissionUpdateDataList.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, false)]
+    public void TheEventCheckAlwaysCallsBack(bool hasLinkMission, int code, bool completed)
+    {
+        if (hasLinkMission)
+        {
+            var mission = Begin(1, Shop_Purchase);
+            (mission.m_View_type, mission.m_Complete_type) = (MissionViewType.Event, EventMissionCompleteType.Link);
+            ms_EventMissionDoingList.Add(new() { id = 1 });
+        }
+        Answer(UnrewardedPath, code, "\"result\":[5,1],");
+        List<bool> answers = [];
+
+        CheckEventMissionClear(answers.Add, aShowEventMission: false);
+        Run(1);
+
+        Assert.Equal([completed], answers);
+        Assert.False(IsLocked);
+        if (code != 0)
+            ExpectError("FAIL");
+    }
+
+    private static zelTableMission.Mission Begin(int id, MissionType type, int target = 100)
+    {
+        ms_MissionListDoing.Add(new() { id = id });
+        zelTableMission.Instance.m_Mission.Add(
+            new()
+            {
+                m_Id = id,
+                m_Mission_type = type,
+                m_Mission_value = target,
+            }
+        );
+        return zelTableMission.Instance.m_Mission[^1];
+    }
+}

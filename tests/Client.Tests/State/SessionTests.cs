@@ -1,0 +1,212 @@
+using System.Text;
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Client.zelGlobalData.DownloadVersionFileResult;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class SessionTests : StateStage
+{
+    [Theory]
+    [InlineData("2.3.0.0", Accpet, "live")]
+    [InlineData("2.3.5.0", ChoicePatch, "live")]
+    [InlineData("3.0.0.0", Accpet, "live")]
+    [InlineData("2.2.0.0", Accpet, "review")]
+    [InlineData("2.2.9.0", ChoicePatch, "review")]
+    [InlineData("2.3", ForceUpdate, "live")]
+    [InlineData("2.x.0.0", ErrorVersionFile, "live")]
+    [InlineData("", ErrorVersionFile, "live")]
+    public void TheVersionFileDecidesOutcomeAndServer(string version, DownloadVersionFileResult outcome, string server)
+    {
+        var file =
+            $"""<info><version>{version}</version><server-url>live</server-url><serverurl><serverurldata version="2.3.0.0">review</serverurldata></serverurl></info>""";
+
+        Assert.Equal(
+            outcome,
+            Download<DownloadVersionFileResult>(
+                file,
+                (url, done) => zelGlobalData.Instance.DownloadVersionFile(url, done.Invoke)
+            )
+        );
+        Assert.Equal(server, ms_server_URL);
+    }
+
+    [Theory]
+    [InlineData(null, "error config file")]
+    [InlineData("<config>", "malformed")]
+    [InlineData("<config><Package><p id='x'/></Package></config>", "malformed")]
+    public void AMissingOrMalformedConfigurationIsAFailure(string? file, string error)
+    {
+        Assert.False(DownloadConfiguration(file));
+        ExpectError(error);
+    }
+
+    [Fact]
+    public void TheConfigurationReplacesListsAndKeepsSwitchesItDoesNotName()
+    {
+        (ms_MannerMode_IOS, ms_ShopGrilApply_Google, ms_CostumeDisableIDList) = (true, true, [1]);
+
+        Assert.True(
+            DownloadConfiguration(
+                """
+                <config>
+                  <Package><p id="4" show="False"/></Package>
+                  <ShopGirl_Google><ShopGirlShow_Google show="true"/></ShopGirl_Google>
+                  <LobbyBanner><Other orderid="1" movetype="101"/><Event orderid="2" movetype="101"/></LobbyBanner>
+                </config>
+                """
+            )
+        );
+
+        Assert.Equal((false, true), (GetPackageDateShowByID(4), GetPackageDateShowByID(5)));
+        Assert.Equal((true, false, true), (ms_MannerMode_IOS, ms_ShopGrilApply_Google, ms_ShopGrilShow_Google));
+        Assert.Equal(2, GetLobbyBannerOrderIdByMoveType(LobbyBannerMoveType.Event_Popup));
+        Assert.Empty(ms_CostumeDisableIDList);
+    }
+
+    [Fact]
+    public void APresetAndASavedResolutionBothReachTheScreen()
+    {
+        Managers.Add<zelLanguage>().m_QualityDefaultOptionList =
+        [
+            new() { m_KeyQualityLevel = QualityLevel.Low, m_Quality_Resolution = Quality_Resolution.Medium },
+        ];
+        Screen.Resize(2560, 1440);
+        InitResolution();
+
+        SetQualityLevel(QualityLevel.Low, aIsDefalt: true);
+        Assert.Equal((1280, 720), Screen.RenderSizeLimit);
+
+        Preferences.SetInt("Quality_Resolution", (int)Quality_Resolution.Low);
+        SetQualityLevel(QualityLevel.Low, aIsDefalt: false);
+        Assert.Equal((960, 540), Screen.RenderSizeLimit);
+    }
+
+    [Fact]
+    public void ANoticeIsScheduledOnlyWhileItsDrawIsStillToCome()
+    {
+        ms_BatteryFullChargeTime = default;
+        ms_ShopFreeList =
+        [
+            new()
+            {
+                shop_idx = 203,
+                shop_count = 1,
+                last_time = FormatServerTime(Time.Now.AddMinutes(-1)),
+            },
+        ];
+
+        zelGlobalData.Instance.SaveLocalPush();
+        Assert.Equal(Time.Now.AddMinutes(4), Assert.Single(World.Current.System<LocalNotices>().Pending).Value.Due);
+
+        ms_ShopFreeList[0].m_LastTime = Time.Now.AddMinutes(-6);
+        zelGlobalData.Instance.SaveLocalPush();
+        Assert.Equal(0, Preferences.GetInt("_PUSHID", -1));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void AShipThatHasArrivedGathersFromThenOnWhateverTheServersTimeZone(int hoursAhead)
+    {
+        SetServerTime(FormatServerTime(Time.Now.AddHours(hoursAhead)));
+        zelTableCommon.Instance.m_ShipGatherMovingTime = 600;
+        HttpResponse.ShipListDetail.Result ship = new()
+        {
+            ship_state = (int)ShipState.GatherMoving,
+            m_GatherCount = 9,
+            action_time = FormatServerTime(GetServerNowTime().AddSeconds(-599)),
+        };
+        Assert.Equal(1, ship.m_RemainTime);
+
+        ship.action_time = FormatServerTime(GetServerNowTime().AddSeconds(-850));
+        Assert.Equal(0, ship.m_RemainTime);
+        int next = 0,
+            gathered = 0;
+        ship.GetGatherInfo(100, ref next, ref gathered);
+
+        Assert.Equal((50, 2), (next, gathered));
+    }
+
+    [Fact]
+    public void ReleasingAShipTakesItsDronesOffFirst()
+    {
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                ship_idx = "s",
+                position_type = 1,
+                position_slot = 2,
+            },
+        ];
+        ms_ShipPropertyDroneListDataList =
+        [
+            new()
+            {
+                m_PositionType = ShipPositionType.Attack1,
+                m_ShipPropertyDroneList =
+                [
+                    new() { drone_id = 5, position_slot = 2 },
+                    new() { drone_id = 6, position_slot = 1 },
+                    new() { drone_id = 7, position_slot = 2 },
+                ],
+            },
+        ];
+        Answer("/ship/property/drone/release");
+        Answer("/ship/place/release");
+        var callbacks = 0;
+
+        ReleaseShip("s", () => callbacks++);
+        Run(1);
+
+        Assert.Equal(["5", "7", ""], Posted("drone_id"));
+        Assert.Equal(
+            [5, 7],
+            GetShipPropertyDroneList(ShipPositionType.UnEquip)!.m_ShipPropertyDroneList.Select(drone => drone.drone_id)
+        );
+        Assert.Equal((1, 0, false), (callbacks, ms_ShipListPosition.Count, IsLocked));
+    }
+
+    [Fact]
+    public void TheLobbyChecksReplaceFriendRequestsAndAskEveryEmptyMailbox()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Answer("/friend/list/response", members: "\"result\":[{\"user_idx\":3}],");
+        Answer("/mail/list", members: "\"result\":[],");
+        ms_FriendResponseList = [new() { user_idx = 3 }];
+
+        CheckNew_Friend();
+        CheckNew_Mail();
+        Run(1);
+
+        Assert.Single(ms_FriendResponseList);
+        Assert.Equal(["0", "1", "2", "3", "4"], Posted("character_type")[1..]);
+        Assert.Equal((NewCheckState.None, NewCheckState.None), (m_NewCheckState_Friend, m_NewCheckState_Mail));
+    }
+
+    [Fact]
+    public void RaidChatKeepsItsWireFormAndGarbageIsDropped()
+    {
+        const string Wire =
+            """{"m_RaidChattingType":2,"m_RaidChattingTextType":2,"m_UserIdx":7,"m_CharacterType":0,"m_UserNickname":"abc","m_Message":"","m_RaidChattingTextTypeIdx":3}""";
+
+        Assert.Equal(Wire, RaidChattingData.Decode(Wire)?.Encode());
+        Assert.All(
+            ["", "hello", "null", "[1]", """{"m_UserIdx":-1}""", """{"m_Message":null}"""],
+            text => Assert.Null(RaidChattingData.Decode(text))
+        );
+    }
+
+    private bool DownloadConfiguration(string? file) =>
+        Download<bool>(file, (url, done) => zelGlobalData.Instance.DownloadConfig(url, done.Invoke));
+
+    private T Download<T>(string? file, Func<string, Action<T>, Routine> download)
+    {
+        if (file is not null)
+            Files["/file.xml"] = Encoding.UTF8.GetBytes(file);
+        List<T> outcomes = [];
+        download($"{Server}/file.xml", outcomes.Add).Run();
+        Run(0.5f);
+        return Assert.Single(outcomes);
+    }
+}

@@ -1,0 +1,401 @@
+using static Ironlark.Client.Tests.SmallArmoury;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+// The grown rifle gives: attack 154 (161.7 with research), HP 550, an option of 25 (27.5), a rune of 150 (180.45),
+// and 30 attack and 100 HP from its awakening. Attack weighs 2, defence 1.5, HP 0.25, critical chance 0.125.
+public sealed class StatTests : StateStage
+{
+    private const float Tolerance = 0.001f;
+
+    public StatTests() => Stock();
+
+    private static List<HttpResponse.EquipmentListOptions.Option> RifleOptions =>
+        [
+            new()
+            {
+                position = 3,
+                index = 1,
+                value = 999,
+            },
+            new()
+            {
+                position = 4,
+                index = 1,
+                value = 25,
+            },
+        ];
+
+    private static List<HttpResponse.EquipmentListSockets.Socket> RifleSockets =>
+        [new() { socket_idx = 1 }, new() { socket_idx = 2, chip_id = Rune }];
+
+    [Fact]
+    public void TheSheetTruncatesEachTermAndOtherCharactersGetNoPercentages()
+    {
+        Assert.Equal([1234, 200, 5000], GetStat());
+
+        OwnEverything();
+
+        Assert.Equal([1234 + 161 + 27 + 180 + 30 + 61, 200 + 20 + 11, 5000 + 550 + 100 + 100], GetStat());
+        Assert.Equal([1234 + 161 + 27 + 180 + 30 + 5, 200 + 11, 5750], GetStat(OtherPilot));
+    }
+
+    [Fact]
+    public void APercentOptionIsOneOfTheBaseStatAndItsGrowthIsFlat()
+    {
+        Wear("a", PercentRifle, slot: 1).limit_level = 2;
+        Assert.Equal(1234 + 61 + 20, GetStat()[0]);
+
+        // An added percentage is one of the item's own grade value, 5.
+        ms_EquipmentListOptions.Add(
+            new()
+            {
+                equip_idx = "a",
+                option =
+                [
+                    new()
+                    {
+                        position = 5,
+                        index = 2,
+                        value = 70,
+                    },
+                ],
+            }
+        );
+        Assert.Equal(1234 + 61 + 20 + 3, GetStat()[0]);
+    }
+
+    [Theory]
+    [InlineData(Armour, 1, 1, 0)]
+    [InlineData(Armour, 2, 0, 0)]
+    [InlineData(Armour, 2, 1, 2)]
+    [InlineData(Armour, 5, 1, 432)]
+    [InlineData(Ring, 2, 0, 0)]
+    [InlineData(Ring, 3, 0, 30)]
+    [InlineData(Ring, 5, 0, 5430)]
+    public void SetsPayByThePiecesWorn(int item, int pieces, int awakening, int hp)
+    {
+        for (var piece = 0; piece < pieces; piece++)
+        {
+            Wear($"p{piece}", item, slot: 11 + piece);
+            ms_EquipmentListAwaken.Add(
+                new()
+                {
+                    equipment_idx = $"p{piece}",
+                    awaken_type = 1,
+                    awaken_level = awakening,
+                }
+            );
+        }
+        Wear("in a drone slot", item, slot: 6);
+
+        Assert.Equal(5000 + hp, GetStat()[2]);
+        Assert.Equal(hp * 0.25f, GetEquipmentGS(EquipmentPlayType.Episode, GearScoreType.All));
+    }
+
+    [Fact]
+    public void EachRecordOfTheSameRifleScoresByItsOwnRule()
+    {
+        OwnEverything();
+        ms_TargetEvery = new()
+        {
+            research_skill_list =
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(id => new HttpResponse.TargetEvery.SkillList { skill_id = id, level = 1 }),
+            ],
+        };
+        HttpResponse.TargetEquipmentInfo.Result viewed = new()
+        {
+            equip_id = Rifle,
+            level = 5,
+            limit_level = 2,
+            option = RifleOptions,
+            socket = RifleSockets,
+            beyond = [new() { slot = 2, level = 3 }],
+        };
+        HttpResponse.ChatInfoEquipment.Result linked = new()
+        {
+            equip_id = Rifle,
+            level = 5,
+            option = RifleOptions,
+            socket = RifleSockets,
+        };
+
+        Assert.Equal(796.9f, ms_EquipmentList[0].m_GearScoreAttack, Tolerance);
+        Assert.Equal(162.5f, ms_EquipmentList[0].m_GearScoreDefense);
+        Assert.Equal(959.4f, viewed.GetGearScore(AwakenType.Fire, 1, GearScoreType.All), Tolerance);
+        Assert.Equal(921.9f, GetRaidOtherUserEquipmentGS(RaidMember()), Tolerance);
+        Assert.Equal(2 * (140 + 25) + 100, linked.GetGearScore(GearScoreType.All));
+    }
+
+    [Fact]
+    public void TheGearScoreAddsCharacterSkillsEquipmentCostumesAndDrones()
+    {
+        OwnEverything();
+        DoAddRaidUser(RaidMember());
+
+        Assert.Equal(
+            (int)(4095.5 + 50 + 959.4 + 31 + 16.5),
+            GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
+        );
+        Assert.Equal((int)(2530.5 + 50 + 796.9), GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.Attack));
+        Assert.Equal(
+            (int)(1565 + 40 + 162.5 + 31 + 16.5),
+            GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.Defense)
+        );
+        Assert.Equal((int)(4095.5 + 31 + 16.5), GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.All));
+        Assert.Equal(4095 + 50 + 959 + 25 + 16, ms_SubCharList[0].GetGearScore(GearScoreType.All));
+        Assert.Equal((int)(4095.5 + 50 + 921.9 + 27 + 16.5), GetRaidUserGearScore(7));
+        Assert.Equal(9, GetValueGearScoreByOptionType(GearScoreType.Attack, OptionType.Decrease_Fire_Time, 9));
+    }
+
+    [Fact]
+    public void ADroneScoresItsPartsAndSkillsOnlyWhenOwned()
+    {
+        Assert.Equal(200 + 75 + 250 + 10, GetDroneGearScore(Drone, 1, 0));
+
+        OwnEverything();
+
+        Assert.Equal(135, GetDroneAbilityByOptionType(OptionType.Attack, Drone, 1, 0));
+        Assert.Equal(270 + 75 + 250 + 10 + 40, GetDroneGearScore(Drone, 1, 0));
+        Assert.Equal(
+            645,
+            GetDroneGearScoreOtherUser(
+                Drone,
+                1,
+                0,
+                new()
+                {
+                    part1 = 1,
+                    part2 = 2,
+                    part3 = 1,
+                    skill1 = 1,
+                }
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(4081, 5000, 0, GearScoreLevel.Hard)]
+    [InlineData(4080, 4080, 0, GearScoreLevel.Normal)]
+    [InlineData(3000, 4079, 0, GearScoreLevel.Easy)]
+    [InlineData(3000, 4079, 1, GearScoreLevel.Hard)]
+    public void AStageIsRatedAgainstTheScoreAndTheBet(int min, int max, int bet, GearScoreLevel level)
+    {
+        zelTableStageBetting.Instance.m_StageBetting = [new() { m_Betting = 1, m_Gear_point = 5000 }];
+        ms_NovaBetting = bet;
+
+        SetGearScoreLevelByStage(
+            new()
+            {
+                m_Type = StageType.Dungeon_Episode,
+                m_Gear_point_min = min,
+                m_Gear_point_max = max,
+            }
+        );
+
+        Assert.Equal(level, ms_StageGearLevel);
+    }
+
+    [Fact]
+    public void ThePilotEntersBattleWithUntruncatedBonusesVariantsAndCompanions()
+    {
+        OwnEverything();
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = 7, equip_idx = $"{Drone}" });
+        ms_SkillSlotList_Episode[0] = new() { slot = 1, skill_id = ActiveSkill };
+        ms_SkillTabList_Episode.Add(new() { skill_tab = 1, slot_id = 2 });
+
+        var pilot = Describe(StageType.Dungeon_Episode);
+
+        AssertBonuses(pilot, attack: 399.65f, defense: 11 + 10, hp: 650 + 124);
+        Assert.Equal((Rifle, 0, Drone), (pilot.m_Weapon, pilot.m_DroneL.m_Drone_id, pilot.m_DroneR.m_Drone_id));
+        Assert.Equal(
+            [(AwakeningSkill, 1), (VariantSkill, 1), (PassiveSkill, 1)],
+            pilot.m_Skill.Select(skill => (skill.m_SkillID, skill.m_SkillLevel))
+        );
+        AssertBonuses(Describe(StageType.Super_Nova), attack: 0, defense: 21, hp: 124);
+    }
+
+    [Fact]
+    public void ASupplyBuffIsAShareOfTheSheet()
+    {
+        zelTableRemainsShop.Instance.m_RemainsShop =
+        [
+            new()
+            {
+                m_Index = 1,
+                m_Stat_type = OptionType.HP,
+                m_Buff_value = 2500,
+            },
+        ];
+        ms_SupplyInfo = new() { buff = [new() { index = 1, count = 2 }] };
+
+        AssertBonuses(Describe(StageType.Dungeon_Supply), attack: 0, defense: 0, hp: 2500);
+    }
+
+    [Fact]
+    public void ARaidMemberEntersBattleWithTheSameBonuses()
+    {
+        var member = RaidMember();
+        member.drone_mission_list.Clear();
+        var pilot = new ClinetProtocal.PlayerInfo();
+
+        pilot.Setup(member);
+
+        AssertBonuses(pilot, attack: 399.65f, defense: 11, hp: 650 + 124);
+        Assert.Equal(Rifle, pilot.m_Weapon);
+    }
+
+    [Fact]
+    public void MonstersScaleWithTheStageRatingAndTheBetButNotInRaids()
+    {
+        zelTableCommon.Instance.m_GearLevel.m_HardNum = 25;
+        zelTableStageBetting.Instance.m_StageBetting = [new() { m_Betting = 1, m_Mon_hp_per = 5000 }];
+        (ms_StageGearLevel, ms_NovaBetting) = (GearScoreLevel.Hard, 1);
+        var battle = Managers.Add<zelGameSystem>();
+
+        Assert.Equal((125, 1750), Monster(StageType.Dungeon_Episode));
+        Assert.Equal((125, 1250), Monster(StageType.Dungeon_Outpost));
+        Assert.Equal((100, 1000), Monster(StageType.Raid_Real));
+
+        (float, float) Monster(StageType stage)
+        {
+            battle.m_CurrentStage = new() { m_Type = stage };
+            var stats = new zelActorAttribute();
+            stats.SetUpOptionsMonster(new() { m_AttackPower = 100, m_HP = 1000 });
+            return (stats.GetValue(OptionType.Attack), stats.GetValue(OptionType.HP));
+        }
+    }
+
+    private static void AssertBonuses(ClinetProtocal.PlayerInfo pilot, float attack, float defense, float hp)
+    {
+        Assert.Equal(attack, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack), Tolerance);
+        Assert.Equal(defense, pilot.m_EquipAddAttribute.GetValue(OptionType.Defense));
+        Assert.Equal(hp, pilot.m_EquipAddAttribute.GetValue(OptionType.HP));
+    }
+
+    private static ClinetProtocal.PlayerInfo Describe(StageType stage)
+    {
+        var pilot = new ClinetProtocal.PlayerInfo();
+        DescribePilot(pilot, stage, aIsTutorial: false);
+        return pilot;
+    }
+
+    private static HttpResponse.EquipmentListEquipments.Result Wear(string idx, int item, int slot)
+    {
+        ms_EquipmentList.Add(
+            new()
+            {
+                equipment_idx = idx,
+                equip_id = item,
+                level = 1,
+            }
+        );
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = slot, equip_idx = idx });
+        return ms_EquipmentList[^1];
+    }
+
+    /// <summary>Gives both characters the grown rifle, two skills, a costume, a drone and a drone mission.</summary>
+    private static void OwnEverything()
+    {
+        var rifle = Wear("r", Rifle, slot: 1);
+        (rifle.level, rifle.limit_level) = (5, 2);
+        ms_EquipmentListOptions.Add(new() { equip_idx = "r", option = RifleOptions });
+        ms_EquipmentListSockets.Add(new() { equip_idx = "r", socket = RifleSockets });
+        ms_EquipmentListAwaken.Add(
+            new()
+            {
+                equipment_idx = "r",
+                awaken_type = 1,
+                awaken_level = 1,
+            }
+        );
+        ms_EquipmentBeyondList.Add(new() { equip_idx = "r", beyond = [new() { slot = 2, level = 3 }] });
+        for (var id = 1; id <= 3; id++)
+            SetResearchSkill(LabGroupType.Weapon, new() { skill_id = id, level = 1 });
+        UpdateAllEquipGearScore();
+
+        ms_SkillList_Episode = [new() { id = ActiveSkill, level = 1 }, new() { id = PassiveSkill, level = 1 }];
+        ms_CostumeList.Add(new() { costume_id = Costume });
+        ms_MissionListCompleteRewarded = [71, 72];
+        UpdateCostumeMissionCount();
+        ms_DroneList.Add(
+            new()
+            {
+                drone_id = Drone,
+                level = 1,
+                part1 = 1,
+                part2 = 2,
+                part3 = 1,
+                skill1 = 1,
+            }
+        );
+        ms_DroneMissionList.Add(DroneMission);
+
+        ms_SubCharList.Add(SelectedHoldings());
+        ms_SubCharList[0].m_CharacterType = OtherPilot;
+    }
+
+    private static pn.RaidUserInfo RaidMember() =>
+        new()
+        {
+            user_idx = 7,
+            character_type = Pilot,
+            level = 10,
+            equipment_list =
+            {
+                new()
+                {
+                    slot_id = 1,
+                    equip_id = Rifle,
+                    level = 5,
+                    limit_level = 2,
+                    awaken = new() { awaken_type = 1, awaken_level = 1 },
+                    options =
+                    {
+                        new()
+                        {
+                            position = 4,
+                            index = 1,
+                            value = 25,
+                        },
+                    },
+                    sockets =
+                    {
+                        new() { socket = 2, chip_id = Rune },
+                    },
+                    beyond =
+                    {
+                        new() { slot = 2, level = 3 },
+                    },
+                },
+            },
+            research_skill_list =
+            {
+                new() { skill_id = 1, skill_level = 1 },
+                new() { skill_id = 2, skill_level = 1 },
+                new() { skill_id = 3, skill_level = 1 },
+            },
+            every_skill_list =
+            {
+                new() { skill_id = ActiveSkill, skill_level = 1 },
+                new() { skill_id = PassiveSkill, skill_level = 1 },
+            },
+            drone_list =
+            {
+                new()
+                {
+                    drone_id = Drone,
+                    part1 = 1,
+                    part2 = 2,
+                    part3 = 1,
+                },
+            },
+            drone_mission_list = { DroneMission },
+            costume_id_list = { Costume },
+            costume_mission_list = { 71, 72 },
+        };
+}
