@@ -10,7 +10,9 @@ public sealed partial class zelGlobalData
     /// <summary>What the next reward popup lists.</summary>
     public static List<RewardData> ms_RewardDataList = [];
 
-    /// <summary>Books a gain. With <paramref name="aGroupID"/>, a drone, piece or costume is named by its item group.</summary>
+    /// <summary>
+    /// Books a gain. With <paramref name="aGroupID"/>, a drone, piece or costume is named by its item group.
+    /// </summary>
     public static void AddUserAsset(UserAssetType aAssetType, int aID, int aAmount, bool aGroupID)
     {
         switch (aAssetType)
@@ -61,7 +63,9 @@ public sealed partial class zelGlobalData
         }
     }
 
-    /// <summary>Books a cost. For gold, <paramref name="aID"/> is the character who pays, 0 being the current one.</summary>
+    /// <summary>
+    /// Books a cost. For gold, <paramref name="aID"/> is the character who pays, 0 being the current one.
+    /// </summary>
     public static void SpendUserAsset(UserAssetType aAssetType, int aID, int aAmount, bool aGroupID)
     {
         switch (aAssetType)

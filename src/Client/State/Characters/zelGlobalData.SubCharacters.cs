@@ -72,7 +72,9 @@ public sealed partial class zelGlobalData
         GetShipPropertyDroneInfoByDroneID(aDroneID)
         ?? ms_SubCharList.FirstOrDefault()?.GetShipPropertyDroneInfoByDroneID(aDroneID);
 
-    /// <summary>The selected character's own lists in the same shape, so that one computation serves every character.</summary>
+    /// <summary>
+    /// The selected character's own lists in the same shape, so that one computation serves every character.
+    /// </summary>
     internal static SubCharList SelectedHoldings(EquipmentPlayType aPlayType = EquipmentPlayType.Episode) =>
         new()
         {

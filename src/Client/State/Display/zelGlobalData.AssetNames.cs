@@ -2,7 +2,9 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    /// <summary>The name of an asset as prices and counts show it. Equipment and drones are named by item group.</summary>
+    /// <summary>
+    /// The name of an asset as prices and counts show it. Equipment and drones are named by item group.
+    /// </summary>
     public static string GetStringAssetName(UserAssetType aUserAssetType, int aID) =>
         aUserAssetType switch
         {
@@ -67,7 +69,9 @@ public sealed partial class zelGlobalData
             (aName.Text, aDesc.Text) = (name, description);
     }
 
-    /// <summary>Writes a reward's name and amount. Here a draw ticket is named by its draw, not by its shop item.</summary>
+    /// <summary>
+    /// Writes a reward's name and amount. Here a draw ticket is named by its draw, not by its shop item.
+    /// </summary>
     public static void SetAssetTypeFormat(Label aRewardName, UserAssetType aUserAssetType, int aRewardID, int aAmount)
     {
         var text = aUserAssetType switch

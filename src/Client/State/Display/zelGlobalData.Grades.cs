@@ -59,7 +59,9 @@ public sealed partial class zelGlobalData
             aIcon.SpriteName = $"Img_Grade_{aTrainingRankGrade}";
     }
 
-    /// <summary>Drones, ships and materials share the equipment's letters, up to a highest grade of their own.</summary>
+    /// <summary>
+    /// Drones, ships and materials share the equipment's letters, up to a highest grade of their own.
+    /// </summary>
     private static string GradeName(string aPrefix, int aGrade, EquipGrade aHighest) =>
         aGrade >= (int)EquipGrade.E && aGrade <= (int)aHighest ? aPrefix + (EquipGrade)aGrade : "";
 

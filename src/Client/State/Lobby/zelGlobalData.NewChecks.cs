@@ -125,7 +125,9 @@ public sealed partial class zelGlobalData
             )
         );
 
-    /// <summary>A reply handler for a check that ends early when it is refused or the player has left the lobby.</summary>
+    /// <summary>
+    /// A reply handler for a check that ends early when it is refused or the player has left the lobby.
+    /// </summary>
     private static Reply<TReply> LobbyReply<TReply>(Action<TReply> aApply, Action aFinish, Action? aAbandon = null)
         where TReply : HttpResponse.Response =>
         Reply

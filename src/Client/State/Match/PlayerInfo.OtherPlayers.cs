@@ -4,7 +4,9 @@ public static partial class ClinetProtocal
 {
     public sealed partial class PlayerInfo
     {
-        /// <summary>Describes a raid member. The client id must be set first; team and place are the caller's.</summary>
+        /// <summary>
+        /// Describes a raid member. The client id must be set first; team and place are the caller's.
+        /// </summary>
         public void Setup(pn.RaidUserInfo member)
         {
             Introduce(member.character_type, member.nickname ?? "", member.level, member.costume_id);
@@ -19,7 +21,9 @@ public static partial class ClinetProtocal
             zelGlobalData.SetUpRaidOterSkillSkillList(this, member);
         }
 
-        /// <summary>Describes a duel opponent. The client id must be set first; team and place are the caller's.</summary>
+        /// <summary>
+        /// Describes a duel opponent. The client id must be set first; team and place are the caller's.
+        /// </summary>
         public void Setup(HttpResponse.Vs1Start.Result rival)
         {
             Introduce(rival.vs1_character, rival.nickname, rival.level, rival.costume_id);

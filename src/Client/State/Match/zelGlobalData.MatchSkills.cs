@@ -2,7 +2,9 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    /// <summary>The skill that fights in place of a slotted one, by the player's tab choice; level -1 if unlearned.</summary>
+    /// <summary>
+    /// The skill that fights in place of a slotted one, by the player's tab choice; level -1 if unlearned.
+    /// </summary>
     public static void GetSkillAndLevel(
         int aSkillID,
         out int aOutSkillID,

@@ -2,7 +2,9 @@ using static Ironlark.Protocol.MissionType;
 
 namespace Ironlark.Client;
 
-/// <summary>How each type of mission counts an event on the client, between two mission lists from the server.</summary>
+/// <summary>
+/// How each type of mission counts an event on the client, between two mission lists from the server.
+/// </summary>
 internal static class MissionRules
 {
     /// <summary>Counts an event of the mission's type and tells whether it completed the mission.</summary>

@@ -59,7 +59,9 @@ public sealed partial class zelGlobalData
         return Preferences.Has(QualityLevelKey) ? QualityLevel.Low : RateGraphicsDevice();
     }
 
-    /// <summary>Applies a preset. Unless <paramref name="aIsDefalt"/>, the player's saved choices win over it.</summary>
+    /// <summary>
+    /// Applies a preset. Unless <paramref name="aIsDefalt"/>, the player's saved choices win over it.
+    /// </summary>
     public static void SetQualityLevel(QualityLevel aQualityLevel, bool aIsDefalt)
     {
         if (zelLanguage.InstanceOrNull is not { } presets)

@@ -8,7 +8,9 @@ public static class ShipTimers
         /// <summary>When the current state began, by the device's clock.</summary>
         public DateTime m_ActionTime => zelGlobalData.ToDeviceTime(ship.action_time);
 
-        /// <summary>The seconds left in a timed state. Reading it moves a ship whose time is up to its next state.</summary>
+        /// <summary>
+        /// The seconds left in a timed state. Reading it moves a ship whose time is up to its next state.
+        /// </summary>
         public int m_RemainTime
         {
             get
@@ -37,7 +39,9 @@ public static class ShipTimers
         /// <summary>When the current state began, by the device's clock.</summary>
         public DateTime m_ActionTime => zelGlobalData.ToDeviceTime(drone.action_time);
 
-        /// <summary>The seconds left in a timed state. Reading it moves a drone whose time is up to its next state.</summary>
+        /// <summary>
+        /// The seconds left in a timed state. Reading it moves a drone whose time is up to its next state.
+        /// </summary>
         public int m_RemainTime
         {
             get

@@ -57,7 +57,9 @@ public static class ItemScores
         return (int)OtherPlayersBonuses(gear, Research.Of([]), option => option.Value).Score(aGearScoreType);
     }
 
-    /// <summary>A raid member's item. Its beyond levels do not count, and a percentage is one of its own base value.</summary>
+    /// <summary>
+    /// A raid member's item. Its beyond levels do not count, and a percentage is one of its own base value.
+    /// </summary>
     internal static IEnumerable<StatBonus> RaidMembersBonuses(Gear gear, Research research)
     {
         return OtherPlayersBonuses(gear with { Beyond = [] }, research, ValueOf).Concat(gear.AwakeningBonuses());

@@ -31,7 +31,9 @@ public sealed class Research
     public float AddedOptionBonus(EquipGroupType group, OptionType option, float value) =>
         OptionBonus(group, TypesOf(group).AddedOption, option, value);
 
-    /// <summary>The rate by which a rune in that socket is raised. Only the first skill for the socket counts.</summary>
+    /// <summary>
+    /// The rate by which a rune in that socket is raised. Only the first skill for the socket counts.
+    /// </summary>
     public int SocketRate(EquipGroupType group, int socket, bool learnedOnly) =>
         Rows(group, TypesOf(group).Socket, learnedOnly)
             .FirstOrDefault(row => row.m_Value1 is [var first, ..] && first == socket)

@@ -118,7 +118,9 @@ public sealed partial class zelGlobalData
     private static int ScoreSkills(List<HttpResponse.SkillList.Result> aSkills, GearScoreType aScoreType) =>
         (int)aSkills.SumInOrder(skill => ScoreSkill(skill.id, skill.level, aScoreType));
 
-    /// <summary>A passive skill is worth its stat; an active one has a score of its own, whatever the score type.</summary>
+    /// <summary>
+    /// A passive skill is worth its stat; an active one has a score of its own, whatever the score type.
+    /// </summary>
     private static float ScoreSkill(int aID, int aLevel, GearScoreType aScoreType) =>
         zelTableSkillDes.Instance.GetSkillDesBySkillID(aID) switch
         {

@@ -6,7 +6,9 @@ public sealed partial class zelGlobalData
     {
         public void UpdateAllEquipGearScore() => m_EquipmentList.ForEach(item => item.SetGearScore());
 
-        /// <summary>Each component is truncated on its own, so this can lie a little below the selected character's score.</summary>
+        /// <summary>
+        /// Each component is truncated on its own, so this can lie a little below the selected character's score.
+        /// </summary>
         public int GetGearScore(GearScoreType aGearScoreType) =>
             GetCharacterByType(m_CharacterType) is { } character
                 ? GetCharacterGS((PCType)m_CharacterType, character.level, aGearScoreType)
@@ -72,7 +74,9 @@ public sealed partial class zelGlobalData
             .Merged()
             .Score(GearScoreType.All);
 
-    /// <summary>The step numbers of the missions that another player has finished for a costume, in table order.</summary>
+    /// <summary>
+    /// The step numbers of the missions that another player has finished for a costume, in table order.
+    /// </summary>
     internal static IEnumerable<int> RewardedCostumeSteps(int aCostumeID, List<int>? aRewardedIDs) =>
         zelTableMission
             .Instance.GetCostumeMissionListByCostumeID(aCostumeID)
