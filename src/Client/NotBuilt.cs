@@ -30,7 +30,8 @@ public static class NotBuilt
         var overlay = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmTutorial");
         if (overlay is { IsShown: true })
             overlay.DoHide();
-        if (zelGlobalData.ms_ForceTutorialState == ForceTutorialState.Ongoing)
+        bool anyLeft = !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
+        if (anyLeft && zelGlobalData.ms_ForceTutorialState == ForceTutorialState.Ongoing)
             zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip, ResumeLobby);
     }
 
