@@ -3,7 +3,9 @@ namespace Ironlark.Widgets;
 /// <summary>Draws the widgets below its node, down to the next panel, as one sheet that it can clip and fade.</summary>
 public sealed class Panel : Component
 {
-    /// <summary>Higher is drawn later and touched first. It is absolute: a panel inside another does not add to it.</summary>
+    /// <summary>
+    /// Higher is drawn later and touched first. It is absolute: a panel inside another does not add to it.
+    /// </summary>
     [Saved]
     public int Depth { get; set; }
 
@@ -25,7 +27,9 @@ public sealed class Panel : Component
     [Saved]
     public Vector2 ClipSoftness { get; set; }
 
-    /// <summary>Scrolling moves the node one way and this the other, so that the clip stays where it is on screen.</summary>
+    /// <summary>
+    /// Scrolling moves the node one way and this the other, so that the clip stays where it is on screen.
+    /// </summary>
     [Saved]
     public Vector2 ClipOffset
     {

@@ -43,7 +43,9 @@ public static class WidgetNodes
         return null;
     }
 
-    /// <summary>From a node's space into another's. Exact for an ancestor, even one that is scaled to nothing.</summary>
+    /// <summary>
+    /// From a node's space into another's. Exact for an ancestor, even one that is scaled to nothing.
+    /// </summary>
     internal static Matrix4x4 MatrixTo(this Node node, Node target)
     {
         var matrix = Matrix4x4.Identity;

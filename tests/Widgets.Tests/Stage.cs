@@ -2,7 +2,9 @@
 
 namespace Ironlark.Widgets.Tests;
 
-/// <summary>A world with a canvas and one panel, in a window where a unit is a pixel, and a hand to work it with.</summary>
+/// <summary>
+/// A world with a canvas and one panel, in a window where a unit is a pixel, and a hand to work it with.
+/// </summary>
 public abstract class Stage : IDisposable
 {
     private readonly World _world = new();

@@ -1,6 +1,8 @@
 namespace Ironlark.Widgets;
 
-/// <summary>What a widget inherits from the nodes above it: fading, and the state of the button it belongs to.</summary>
+/// <summary>
+/// What a widget inherits from the nodes above it: fading, and the state of the button it belongs to.
+/// </summary>
 internal readonly record struct Look(float Alpha, float Light, bool Grey)
 {
     public static readonly Look Plain = new(1, 1, false);

@@ -1,9 +1,13 @@
 namespace Ironlark.Widgets;
 
-/// <summary>Where the window's pixels fall in a panel's space, so that edges and letters can sit exactly on them.</summary>
+/// <summary>
+/// Where the window's pixels fall in a panel's space, so that edges and letters can sit exactly on them.
+/// </summary>
 internal readonly record struct PixelGrid(float Scale, Vector2 Phase, bool Snaps)
 {
-    /// <summary>Text in the world has no one size on screen; this stays sharp a little beyond its nominal size.</summary>
+    /// <summary>
+    /// Text in the world has no one size on screen; this stays sharp a little beyond its nominal size.
+    /// </summary>
     private static readonly PixelGrid InWorld = new(1.5f, Vector2.Zero, false);
 
     public static PixelGrid Of(Panel panel)

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Ironlark.Widgets;
 
-/// <summary>Shows a named image from the loaded atlases, nine-sliced if it has a border. No name shows nothing.</summary>
+/// <summary>
+/// Shows a named image from the loaded atlases, nine-sliced if it has a border. No name shows nothing.
+/// </summary>
 public sealed class Sprite : Graphic
 {
     [Saved]

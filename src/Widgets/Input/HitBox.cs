@@ -7,7 +7,9 @@ public sealed class HitBox : Component
     public Vector2 Size;
     public Vector2 Center;
 
-    /// <summary>Presses the box as a finger on its middle would, so whatever covers the box also stops the key.</summary>
+    /// <summary>
+    /// Presses the box as a finger on its middle would, so whatever covers the box also stops the key.
+    /// </summary>
     public Key Key;
 
     /// <summary>The rectangle in the node's own space.</summary>

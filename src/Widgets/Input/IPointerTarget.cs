@@ -1,6 +1,8 @@
 namespace Ironlark.Widgets;
 
-/// <summary>A component that hears of the pointer on its node's hit box. <see cref="Pointer.Current" /> has the details.</summary>
+/// <summary>
+/// A component that hears of the pointer on its node's hit box. <see cref="Pointer.Current" /> has the details.
+/// </summary>
 public interface IPointerTarget
 {
     void OnHover(bool isOver) { }

@@ -1,6 +1,8 @@
 namespace Ironlark.Widgets;
 
-/// <summary>One finger on the interface, from its press to its release. The mouse and the keys act as fingers too.</summary>
+/// <summary>
+/// One finger on the interface, from its press to its release. The mouse and the keys act as fingers too.
+/// </summary>
 public sealed class Pointer
 {
     /// <summary>In canvas units. A press that strays further is a drag.</summary>
@@ -30,7 +32,9 @@ public sealed class Pointer
     /// <summary>Set during a press so that it ends in a click only if it never became a drag.</summary>
     public bool ClicksOnlyIfStill { get; set; }
 
-    /// <summary>Presses the middle of a hit box, for a key or a gamepad. Does nothing if it is hidden or covered.</summary>
+    /// <summary>
+    /// Presses the middle of a hit box, for a key or a gamepad. Does nothing if it is hidden or covered.
+    /// </summary>
     public bool PressOn(HitBox box)
     {
         var map = HitMap.Survey();

@@ -15,7 +15,9 @@ public sealed class PointerSystem : WorldSystem
 
     public override FramePhase Phase => FramePhase.Input;
 
-    /// <summary>The hit box under the mouse, so that the world behind can ignore a press that the interface took.</summary>
+    /// <summary>
+    /// The hit box under the mouse, so that the world behind can ignore a press that the interface took.
+    /// </summary>
     public HitBox? Hovered { get; private set; }
 
     /// <summary>The input that is being typed into. Keys press no buttons meanwhile.</summary>

@@ -1,6 +1,8 @@
 namespace Ironlark.Widgets;
 
-/// <summary>While enabled, makes the scroll view above it come to rest with one of its children in the middle.</summary>
+/// <summary>
+/// While enabled, makes the scroll view above it come to rest with one of its children in the middle.
+/// </summary>
 public sealed class CenterOnChild : Component
 {
     public float Strength = 8;
@@ -22,7 +24,9 @@ public sealed class CenterOnChild : Component
         Centered?.Invoke(child);
     }
 
-    /// <summary>Centres the child that would be nearest once the content had moved on by <paramref name="glide" />.</summary>
+    /// <summary>
+    /// Centres the child that would be nearest once the content had moved on by <paramref name="glide" />.
+    /// </summary>
     public void CenterNearest(Vector2 glide = default) => CenterNext(glide, 0);
 
     internal void CenterNext(Vector2 glide, int step)

@@ -18,7 +18,9 @@ public sealed class Grid : Component
     /// <summary>Zero puts all in one line.</summary>
     public int MaxPerLine;
 
-    /// <summary>The point of the block of cell centres that lies on the node: top left puts the first child there.</summary>
+    /// <summary>
+    /// The point of the block of cell centres that lies on the node: top left puts the first child there.
+    /// </summary>
     public Pivot Pivot = Pivot.TopLeft;
     public bool SortsByName;
     public bool SkipsInactive = true;

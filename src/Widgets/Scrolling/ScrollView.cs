@@ -67,7 +67,9 @@ public sealed partial class ScrollView : Component
         Node.Get<PanelSpring>()?.Enabled = false;
     }
 
-    /// <summary>Brings the content back if it has left a gap in the view, as it may after growing or shrinking.</summary>
+    /// <summary>
+    /// Brings the content back if it has left a gap in the view, as it may after growing or shrinking.
+    /// </summary>
     public void RestrictWithinBounds(bool instant = true)
     {
         var offset = Overshoot(Vector2.Zero);

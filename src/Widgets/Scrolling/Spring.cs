@@ -3,7 +3,9 @@ namespace Ironlark.Widgets;
 /// <summary>Easing towards a target that feels the same at any frame rate.</summary>
 public static class Spring
 {
-    /// <summary>The share of the remaining way that is covered: a thousandth of the strength in each millisecond.</summary>
+    /// <summary>
+    /// The share of the remaining way that is covered: a thousandth of the strength in each millisecond.
+    /// </summary>
     public static float Share(float strength, float deltaTime) =>
         1 - MathF.Pow(1 - Shares.Clamp(strength * 0.001f), MathF.Round(Math.Min(deltaTime, 1) * 1000));
 

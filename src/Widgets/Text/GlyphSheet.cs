@@ -5,7 +5,9 @@ namespace Ironlark.Widgets;
 /// <summary>A rasterised glyph: its pixels relative to the pen, y up, and where they lie on the sheet.</summary>
 internal readonly record struct GlyphImage(Box Pixels, Box Uv);
 
-/// <summary>The texture that all labels share. Glyphs are drawn into it when first needed, at their size on screen.</summary>
+/// <summary>
+/// The texture that all labels share. Glyphs are drawn into it when first needed, at their size on screen.
+/// </summary>
 internal sealed class GlyphSheet
 {
     /// <summary>Letters are placed to this fraction of a pixel, which keeps small text evenly spaced.</summary>

@@ -132,7 +132,9 @@ public sealed partial class Label : Widget
         set => Change(ref field, value);
     } = VerticalAlignment.Middle;
 
-    /// <summary>Whether each line is also tinted from <see cref="GradientTop" /> to <see cref="GradientBottom" />.</summary>
+    /// <summary>
+    /// Whether each line is also tinted from <see cref="GradientTop" /> to <see cref="GradientBottom" />.
+    /// </summary>
     [Saved]
     public bool Gradient
     {

@@ -22,7 +22,9 @@ internal struct Letter
     public readonly bool IsIdeograph => CodePoint is >= 0x3040 and <= 0x9FFF;
 }
 
-/// <summary>A run of letters on one line. <paramref name="Wrapped" /> tells a break of ours from the text's own.</summary>
+/// <summary>
+/// A run of letters on one line. <paramref name="Wrapped" /> tells a break of ours from the text's own.
+/// </summary>
 internal readonly record struct TextLine(int Start, int End, float Width, bool Wrapped);
 
 /// <summary>Turns a text into letters and breaks them into lines. Needs no window.</summary>

@@ -18,7 +18,9 @@ public enum Easing
     Overshoot,
 }
 
-/// <summary>Moves a value between two ends over time. It plays while it is enabled, and disables itself at the end.</summary>
+/// <summary>
+/// Moves a value between two ends over time. It plays while it is enabled, and disables itself at the end.
+/// </summary>
 public abstract class Tween : Component
 {
     public float Duration = 1;

@@ -28,7 +28,9 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
         return target is HitBox { Responds: false } ? new Aim(2, "is disabled") : new Aim(0, "keeps moving", point);
     }
 
-    /// <summary>The node's own hit box or list; for a caption, its control; for a row or a slot, the control in it.</summary>
+    /// <summary>
+    /// The node's own hit box or list; for a caption, its control; for a row or a slot, the control in it.
+    /// </summary>
     private static Component? Target(Node node) =>
         (Component?)node.Get<HitBox>()
         ?? (Component?)node.Get<ScrollView>()

@@ -78,7 +78,9 @@ public sealed partial class Game
         Send(input => Array.ForEach(keys, input.ReleaseKey));
     }
 
-    /// <summary>Reports raw input, such as a key that stays down or the gamepad's stick, and lets the game take it.</summary>
+    /// <summary>
+    /// Reports raw input, such as a key that stays down or the gamepad's stick, and lets the game take it.
+    /// </summary>
     public void Send(Action<InputFrame> report)
     {
         report(_host.Input);

@@ -69,7 +69,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Starts a routine of the game and waits for its end: a short cut to a screen, not a way to test it.</summary>
+    /// <summary>
+    /// Starts a routine of the game and waits for its end: a short cut to a screen, not a way to test it.
+    /// </summary>
     public void Run(Routine routine, float seconds = Patience)
     {
         var runner = new Node("Journey").Add<Runner>();

@@ -54,7 +54,9 @@ public sealed record JourneyOptions
     /// <summary>A Wednesday morning, far from any change of day or week.</summary>
     public DateTimeOffset Start { get; init; } = new(2026, 6, 10, 10, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Null boots the engine, the content and the server but enters no scene, for a script that sets its own.</summary>
+    /// <summary>
+    /// Null boots the engine, the content and the server but enters no scene, for a script that sets its own.
+    /// </summary>
     public string? FirstScene { get; init; } = Host.HostOptions.StartScene;
 }
 

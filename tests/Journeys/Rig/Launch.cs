@@ -1,6 +1,8 @@
 namespace Ironlark.Journeys;
 
-/// <summary>What passes between a test and its copy of the game. Every member has a type that both copies share.</summary>
+/// <summary>
+/// What passes between a test and its copy of the game. Every member has a type that both copies share.
+/// </summary>
 internal sealed class Launch(JourneyOptions options, string folder)
 {
     public string Folder { get; } = folder;

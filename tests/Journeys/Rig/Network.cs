@@ -4,7 +4,9 @@ using Ironlark.Server;
 
 namespace Ironlark.Journeys;
 
-/// <summary>The line between the client and its server. It records every request, and spoils one when told to.</summary>
+/// <summary>
+/// The line between the client and its server. It records every request, and spoils one when told to.
+/// </summary>
 public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -67,7 +69,9 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
         }
     }
 
-    /// <summary>Holds the clock until the server has handled every socket message, and its answers have arrived.</summary>
+    /// <summary>
+    /// Holds the clock until the server has handled every socket message, and its answers have arrived.
+    /// </summary>
     internal static void AwaitMessages(LocalServer server)
     {
         foreach (var transport in TCPObject.InstanceOrNull?.Node.GetAllInChildren<TCPProtobuf>() ?? [])

@@ -3,7 +3,9 @@ namespace Ironlark.Journeys;
 /// <summary>Ways to reach a screen without playing the way there.</summary>
 public static class ShortCuts
 {
-    /// <summary>Loads every downloadable bundle from the build's output, as a finished patch would leave them.</summary>
+    /// <summary>
+    /// Loads every downloadable bundle from the build's output, as a finished patch would leave them.
+    /// </summary>
     public static void InstallContent(this Game game)
     {
         game.WaitUntil(() => zelAssetbundleLoader.InstanceOrNull is not null);

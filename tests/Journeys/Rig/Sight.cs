@@ -17,7 +17,9 @@ internal static class Sight
                 .Distinct(),
         ];
 
-    /// <summary>The nodes that a path names. Each step of "Shop/2/Buy_Btn" may lie any way below the one before.</summary>
+    /// <summary>
+    /// The nodes that a path names. Each step of "Shop/2/Buy_Btn" may lie any way below the one before.
+    /// </summary>
     public static List<Node> Named(string path)
     {
         string[] steps = path.Split('/');

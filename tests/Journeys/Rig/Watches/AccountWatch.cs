@@ -1,6 +1,8 @@
 namespace Ironlark.Journeys;
 
-/// <summary>Signs in afresh and objects wherever the server's account differs from what the client has booked.</summary>
+/// <summary>
+/// Signs in afresh and objects wherever the server's account differs from what the client has booked.
+/// </summary>
 internal static class AccountWatch
 {
     public static IEnumerable<string> Faults(string server)

@@ -2,7 +2,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Ironlark.Journeys;
 
-/// <summary>Keeps the log of the client and the server, and objects to any error that the journey did not announce.</summary>
+/// <summary>
+/// Keeps the log of the client and the server, and objects to any error that the journey did not announce.
+/// </summary>
 internal sealed class LogWatch : ILogger, ILoggerFactory
 {
     private readonly Lock _lock = new();

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Ironlark.Journeys;
 
-/// <summary>Objects to shown widgets that lack their image, their font or their words, or whose words do not fit.</summary>
+/// <summary>
+/// Objects to shown widgets that lack their image, their font or their words, or whose words do not fit.
+/// </summary>
 internal static partial class WidgetWatch
 {
     public static IEnumerable<string> Faults()
