@@ -1,0 +1,103 @@
+using System.Net;
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Journeys;
+
+public class TransportTests
+{
+    private const string Key = "a-secret-key";
+
+    [Fact]
+    public void QueuedRequestsGoOutInOrderEachWithTheNewestToken() =>
+        Bench.Play(game =>
+        {
+            var net = SignIn(game);
+            List<(CommandType, int)> replies = [];
+            void Note(HttpNetwork _, CommandType command, HttpResponse.Response reply) =>
+                replies.Add((command, reply.result_code));
+
+            net.Send_ServerTime((_, _, _) => Assert.Fail("A later send has taken the path over."));
+            net.Send_UserInfo(Note);
+            net.Send_ServerTime(Note);
+            net.Send_UserInfo(null);
+            game.Settle();
+            Assert.Equal(
+                [(CommandType.ServerTime, 0), (CommandType.UserInfo, 0), (CommandType.ServerTime, 0)],
+                replies
+            );
+            Assert.Equal(2, game.Network.CountOf(UserInfo.command));
+        });
+
+    [Theory]
+    [InlineData("down")]
+    [InlineData("silent")]
+    [InlineData("lost reply")]
+    [InlineData("nonsense")]
+    [InlineData("server error")]
+    public void AFailedRequestCanBeSentAgainAndTakesEffectOnce(string fault) =>
+        Bench.Play(game =>
+        {
+            var net = SignIn(game);
+            Action<string> spoil = fault switch
+            {
+                "down" => game.Network.Disconnect,
+                "silent" => game.Network.Silence,
+                "lost reply" => game.Network.LoseReply,
+                "nonsense" => path => game.Network.Answer(path, "<html>"),
+                _ => path => game.Network.Answer(path, "{}", HttpStatusCode.BadGateway),
+            };
+            spoil(UserNickname.command);
+            game.AllowError("UserNickname");
+            game.AllowError(UserNickname.command);
+            List<int> codes = [];
+            net.Send_UserNickname("Ada", (_, _, reply) => codes.Add(reply.result_code));
+            net.Send_ServerTime((_, _, reply) => codes.Add(reply.result_code));
+
+            game.WaitForText("could not be reached");
+            Assert.Empty(codes);
+            if (fault == "down")
+                game.Screenshot("Network/ConnectionLost");
+            game.TapText("Retry");
+            game.Settle();
+            Assert.Equal([0, 0], codes);
+        });
+
+    [Fact]
+    public void ACallbackThatThrowsBlocksNoLaterRequest() =>
+        Bench.Play(game =>
+        {
+            var net = SignIn(game);
+            var answered = false;
+            game.AllowError("A broken handler");
+            net.Send_ServerTime((_, _, _) => throw new InvalidOperationException("A broken handler"));
+            net.Send_UserInfo((_, _, _) => answered = true);
+            game.WaitUntil(() => answered);
+        });
+
+    [Fact]
+    public void TheDeveloperLogShowsRepliesButNoSecret() =>
+        Bench.Play(game =>
+        {
+            SignIn(game, writeLog: true);
+            Assert.Contains(game.LogLines, line => line.Contains("\t\t user_idx : 1\t nickname : \t token : ***"));
+            Assert.DoesNotContain(
+                game.LogLines,
+                line => line.Contains(Key) || line.Contains($"{HttpNetwork.ms_Token}")
+            );
+        });
+
+    private static HttpNetwork SignIn(Game game, bool writeLog = false)
+    {
+        game.InstallContent();
+        zelGlobalData.ms_WriteLog = writeLog;
+        var net = HttpNetwork.Instance;
+        net.SetURL(game.ServerAddress);
+        net.Send_AuthLogin(
+            "ada",
+            Key,
+            (_, _, reply) => zelGlobalData.ms_UserIdx = ((HttpResponse.AuthLogin)reply).result.user_idx
+        );
+        game.WaitUntil(() => zelGlobalData.ms_UserIdx != 0);
+        return net;
+    }
+}
