@@ -10,6 +10,8 @@ internal sealed partial class TemplateReader
     /// <summary>Sets fields from an element's attributes and children; names of nodes are sought around the owner.</summary>
     public object Fill(object target, Element element, Node? owner)
     {
+        if (target is Material material)
+            return FillMaterial(material, element);
         foreach (var (name, text) in element.Attributes)
         {
             var field = Fields.Find(target.GetType(), name, element.Place);

@@ -63,7 +63,7 @@ public sealed unsafe partial class GameWindow
                     ToggleFullScreen();
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
-                Report(input, KeyMap.Of(happened.key.key), happened.key.down);
+                Report(input, KeyMap.Of(happened.key.key), happened.Type is SDL_EVENT_KEY_DOWN);
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 input.Type(happened.text.GetText() ?? "");

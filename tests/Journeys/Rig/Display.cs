@@ -10,6 +10,8 @@ public static class Display
     private const string XvfbScript =
         "Xvfb -displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -noreset & read _; kill $!";
 
+    public const string ModeVariable = "IRONLARK_TOUR";
+
     private static readonly Lazy<string?> Outcome = new(Prepare);
     private static Process? s_xvfb;
 
@@ -61,6 +63,6 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public override string? Skip =>
         Display.IsRequired ? null
-        : Environment.GetEnvironmentVariable(Tour.ModeVariable) == "off" ? "The tour is switched off."
+        : Environment.GetEnvironmentVariable(Display.ModeVariable) == "off" ? "The tour is switched off."
         : Display.Problem;
 }

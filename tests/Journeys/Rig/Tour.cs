@@ -9,9 +9,7 @@ namespace Ironlark.Journeys;
 /// </summary>
 internal sealed class Tour(Launch launch) : IDisposable
 {
-    public const string ModeVariable = "IRONLARK_TOUR";
-
-    private static readonly string? Mode = Environment.GetEnvironmentVariable(ModeVariable);
+    private static readonly string? Mode = Environment.GetEnvironmentVariable(Display.ModeVariable);
 
     private readonly Stopwatch _frame = new();
     private GameWindow? _watched;

@@ -21,13 +21,14 @@ public sealed class Material : Asset
 
     public Material() { }
 
-    public Material(string shaderName)
-    {
-        _shader = Shader.Find(shaderName) ?? throw new ArgumentException($"There is no shader '{shaderName}'.");
-        _shaderName = shaderName;
-    }
+    public Material(string shaderName) =>
+        Shader = Shader.Find(shaderName) ?? throw new ArgumentException($"There is no shader '{shaderName}'.");
 
-    public Shader Shader => _shader ??= Shader.Find(_shaderName) ?? Shader.Find(Shaders.Unlit)!;
+    public Shader Shader
+    {
+        get => _shader ??= Shader.Find(_shaderName) ?? Shader.Find(Shaders.Unlit)!;
+        set => (_shader, _shaderName) = (value, value.Name);
+    }
 
     /// <summary>See <see cref="RenderQueue"/>. It is the shader's until it is set.</summary>
     public int Queue

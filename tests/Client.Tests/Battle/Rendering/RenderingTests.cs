@@ -1,0 +1,186 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private readonly World _world = new();
+    private readonly QualityLevel _quality = zelGlobalData.ms_QualityLevel;
+    private readonly SingleInGameCameraType _view = zelGameSystem.ms_SingleInGameCameraType;
+    private readonly Material _stone = new(Shaders.Scenery);
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        (zelGlobalData.ms_QualityLevel, zelGameSystem.ms_SingleInGameCameraType) = (_quality, _view);
+    }
+
+    [Theory]
+    [InlineData(SingleInGameCameraType.Normal, QualityLevel.Low, 100)]
+    [InlineData(SingleInGameCameraType.Action, QualityLevel.Best, 101)]
+    [InlineData(SingleInGameCameraType.Action, QualityLevel.Medium, 103)]
+    [InlineData(SingleInGameCameraType.Action, QualityLevel.Low, 104)]
+    [InlineData(SingleInGameCameraType.None, QualityLevel.Best, null)]
+    public void AMapSettingFollowsTheCameraAndTheQuality(SingleInGameCameraType view, QualityLevel quality, int? fogEnd)
+    {
+        (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_QualityLevel) = (view, quality);
+        zelMapRender map = AddMap();
+        Renderer floor = map.m_BGRenderList[0]!;
+        map.m_MapSettingList[0]!.m_MaterialList.Add(
+            new() { m_RenderData = floor, m_Material = new Material(Shaders.Mirror) }
+        );
+
+        map.DoPlayInit(0);
+
+        Assert.Equal(fogEnd, Atmosphere.Current.HasFog ? (int)Atmosphere.Current.FogEnd : null);
+        Assert.Equal(quality == QualityLevel.Low, floor.SharedMaterial == _stone);
+    }
+
+    [Fact]
+    public void TheMapFadesToTheCounterColourAndNeverKeepsIt()
+    {
+        AddBattle();
+        zelMapRender map = AddMap();
+        Assert.Single(map.m_MaterialList);
+
+        map.DoReflectionSystemShaderOn(0);
+        _world.Step(0.3125f / 2);
+        Assert.Equal(new Color(1, 0.5f, 0.5f), _stone.GetColor("_EndColor"));
+        map.DoReflectionSystemShaderOff(0);
+        _world.Step(0.32f);
+        Assert.Equal(Color.White, _stone.GetColor("_EndColor"));
+
+        map.DoReflectionSystemShaderOn(0);
+        _world.Step(0.32f);
+        map.Node.DestroyNow();
+        Assert.Equal(Color.White, _stone.GetColor("_EndColor"));
+    }
+
+    [Theory]
+    [InlineData(69.9f, true)]
+    [InlineData(70f, false)]
+    [InlineData(null, true)]
+    public void CullingMeasuresToTheSurface(float? distance, bool shown)
+    {
+        AddBattle();
+        var tower = new Node("Tower");
+        var culling = new Node("Map").Add<zelMapDraw>(draw =>
+            draw.m_DrawStateObjectList.Add(new() { m_IdleObject = tower, m_Radius = 10 })
+        );
+        Assert.False(tower.ActiveSelf);
+
+        culling.m_Target = distance is { } x ? new Node("Player") { Position = new Vector3(x, 0, 0) } : null;
+        _world.Step(0.1f);
+
+        Assert.Equal(shown, tower.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePoolHandsOutTheLatestFreeTextureOfAShape()
+    {
+        var pool = new zelRenderTextureManager();
+        (RenderTexture first, RenderTexture second) = (Request(8), Request(8));
+        pool.ReleaseRenderTexture(first);
+        pool.ReleaseRenderTexture(second);
+        pool.ReleaseRenderTexture(second);
+
+        Assert.Equal(4, Request(4).Width);
+        Assert.Equal([second, first], [Request(8), Request(8)]);
+        pool.ReleaseAllRenderTextures();
+        pool.Dispose();
+        Assert.False(first.IsAlive);
+        Assert.True(Request(8).IsAlive);
+
+        RenderTexture Request(int size) => pool.RequestRenderTexture(size, size, 0, RenderTextureFormat.Default);
+    }
+
+    [Fact]
+    public void FocusIsScaledByTheFarDistanceAndTheCompression()
+    {
+        var helper = new Node("Camera").Add<zelDoFHelper>();
+        (helper.m_EffectCamera, helper.m_Target) = (
+            helper.Node.Add<Camera>(),
+            new Node("Target") { Position = new Vector3(7, 0, 50) }
+        );
+
+        helper.CalculateAndUpdateFocalDist();
+
+        Assert.Equal(0.2f, helper.m_Material.GetFloat("_FocalDist"), 5);
+        Assert.Equal(0.066f, helper.m_Material.GetFloat("_FocalLength"), 5);
+    }
+
+    [Fact]
+    public void AHitFlashIsNotRestartedAndLeavesNoTintBehind()
+    {
+        var node = new Node("Flash");
+        var renderer = node.Add<MeshRenderer>(quad => quad.SharedMaterial = new Material(Shaders.ScreenTint));
+        var flash = node.Add<zelScreenQuadEffect>(flash => flash.m_HitCurve = Curve.Linear(0, 1, 0.25f, 0));
+
+        float[] alphas = [Hit(), Hit(), Hit()];
+
+        Assert.Equal([1, 0.6f, 0], alphas, (expected, actual) => Math.Abs(expected - actual) < 0.001f);
+
+        float Hit()
+        {
+            flash.DoHit();
+            _world.Step(0.1f);
+            return renderer.SharedMaterial!.GetColor("_TintColor").A;
+        }
+    }
+
+    [Fact]
+    public void ASmoothDestructionFadesTheParticlesFirst()
+    {
+        var effect = new Node("Effect");
+        var particles = effect.AddChild("Smoke").Add<ParticleSystem>();
+        effect.Add<zelAutoDestroyController>().m_SmoothDestroy = true;
+
+        Run(12);
+        Assert.InRange(particles.Opacity, 0.5f, 0.8f);
+        Run(5);
+        Assert.True(effect.IsAlive);
+        Run(1);
+        Assert.False(effect.IsAlive);
+
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+                _world.Step(0.125f);
+        }
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low, false)]
+    [InlineData(QualityLevel.None, false)]
+    [InlineData(QualityLevel.High, true)]
+    public void CostlyPartsExistOnlyAtTheirQuality(QualityLevel quality, bool exists)
+    {
+        zelGlobalData.ms_QualityLevel = quality;
+        var effect = new Node("Effect");
+        var sparks = effect.AddChild("Sparks").Add<zelQualityModeEffect>(flags => flags.m_High = true);
+
+        effect.Add<zelQualityModeEffectControll>();
+        _world.Step(0.1f);
+
+        Assert.Equal(exists, sparks.IsAlive);
+    }
+
+    private static void AddBattle() => new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+
+    private zelMapRender AddMap() =>
+        new Node("Map").Add<zelMapRender>(map =>
+        {
+            map.m_BGRenderList = [Background(), Background()];
+            map.m_LightProbesList = [new()];
+            map.m_MapSettingList =
+            [
+                new()
+                {
+                    m_FogSetting =
+                    [
+                        .. Enumerable.Range(100, 5).Select(end => new zelMapRender.FogSetting(Color.Blue, 10, end)),
+                    ],
+                },
+            ];
+        });
+
+    private Renderer Background() => new Node("Floor").Add<MeshRenderer>(floor => floor.SharedMaterial = _stone);
+}

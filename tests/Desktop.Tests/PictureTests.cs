@@ -1,0 +1,162 @@
+namespace Ironlark.Desktop.Tests;
+
+public sealed class PictureTests
+{
+    [WindowFact]
+    public void ALitSkinnedAnimatedModelIsDrawnWithItsParticles()
+    {
+        using var stage = new Stage();
+        stage.Camera.Node.Position = new Vector3(0, 1, -5);
+        new Node("Sun") { Forward = Vector3.UnitX }.Add<Light>();
+        Node limb = Models.Limb(Color.Red, Vector3.Zero).Node;
+        var straight = new Vector3(0, 1.7f, 0);
+        var bent = new Vector3(0.7f, 1, 0);
+        var spark = new Vector3(-2, 2, 0);
+
+        Screenshot before = stage.Shoot();
+        var turn = new Keys<Quaternion>((0, Quaternion.Identity), (0.5f, Rotations.Euler(new Vector3(0, 0, -90))));
+        var player = limb.Add<AnimationPlayer>();
+        player.Clips.Add(
+            new AnimationClip
+            {
+                Name = "Bend",
+                Length = 0.5f,
+                Poses = [new PoseTrack { Target = "Elbow", Rotation = turn }],
+            }
+        );
+        player.Play("Bend");
+        new Node("Sparks") { Position = spark }.Add<ParticleSystem>(sparks =>
+            (sparks.Burst, sparks.Lifetime, sparks.StartColor) = (3, 5, Color.Green)
+        );
+        stage.Run(20);
+        Screenshot after = stage.Shoot("model");
+
+        Assert.True(stage.ColorAt(before, straight).R > 0.3f);
+        Assert.True(stage.ColorAt(after, bent).R > 0.3f);
+        Stage.AssertColor(Color.Black, stage.ColorAt(before, bent));
+        Stage.AssertColor(Color.Black, stage.ColorAt(after, straight));
+        float sunny = stage.ColorAt(after, new Vector3(-0.2f, 0.72f, 0)).R;
+        float shaded = stage.ColorAt(after, new Vector3(0.1f, 0.72f, 0)).R;
+        Assert.True(sunny > shaded + 0.25f, $"The sunny side is {sunny} and the shaded one {shaded}.");
+        Stage.AssertColor(Color.Green, stage.ColorAt(after, spark));
+    }
+
+    [WindowFact]
+    public void SheetsAreClippedBlendedAndSharpWhateverTheRenderSize()
+    {
+        using var stage = new Stage();
+        Screen.RenderSizeLimit = (320, 180);
+        (stage.Camera.Background, stage.Camera.LayerMask) = (Color.Blue, 0);
+        QuadLayer sheet = ShowInterface();
+        var glyphs = new Texture(8, 8, TextureFormat.Alpha);
+        sheet.Clip = new Rect(0, 0, 401, 100);
+        sheet.Add(null, new Rect(0, 0, 100, 100), Rect.Unit, Color.Red with { A = 0.5f });
+        sheet.Add(null, new Rect(100, 0, 100, 100), Rect.Unit, Color.Red, QuadStyle.Additive);
+        sheet.Add(glyphs, new Rect(200, 0, 100, 100), Rect.Unit, Color.Green);
+        sheet.Add(null, new Rect(300, 0, 200, 100), Rect.Unit, Color.Green, QuadStyle.Greyscale);
+        stage.Run();
+        glyphs.Write(0, 0, 8, 4, Enumerable.Repeat((byte)255, 32).ToArray());
+
+        Screenshot picture = stage.Shoot();
+
+        Stage.AssertColor(new Color(0.5f, 0, 0.5f), picture[690, 410]);
+        Stage.AssertColor(Color.Magenta, picture[790, 410]);
+        Stage.AssertColor(Color.Green, picture[890, 440]);
+        Stage.AssertColor(Color.Blue, picture[890, 380]);
+        Stage.AssertColor(new Color(0.587f, 0.587f, 0.587f), picture[1040, 410]);
+        Stage.AssertColor(Color.Blue, picture[1041, 410]);
+        Assert.Equal(2, stage.Window.LastFrame.Draws);
+    }
+
+    [WindowFact]
+    public void ACamerasTargetShowsUprightAndKeepsItsTransparency()
+    {
+        using var stage = new Stage();
+        var portrait = new RenderTexture(64, 64) { IsAntialiased = true };
+        (stage.Camera.Target, stage.Camera.Background, stage.Camera.LayerMask) = (portrait, Color.Clear, 1);
+        Stage.Card(Color.Red, new Vector3(0, 0.5f, 2));
+        QuadLayer sheet = ShowInterface();
+        sheet.Add(null, new Rect(-100, -100, 200, 200), Rect.Unit, Color.Blue);
+        sheet.Add(portrait, new Rect(-100, -100, 200, 200), Rect.Unit, Color.White);
+
+        Screenshot picture = stage.Shoot();
+
+        Stage.AssertColor(Color.Red, picture[640, 400]);
+        Stage.AssertColor(Color.Blue, picture[640, 320]);
+    }
+
+    [WindowFact]
+    public void AWindowOfAnotherShapeKeepsAWideScreen()
+    {
+        using var stage = new Stage();
+        stage.Camera.Background = Color.Green;
+        stage.Window.Resize(1600, 1100);
+
+        Screenshot picture = stage.Shoot();
+
+        Assert.Equal((1600, 900, 1600, 900), (Screen.Width, Screen.Height, picture.Width, picture.Height));
+        Stage.AssertColor(Color.Green, picture[0, 0]);
+        Stage.AssertColor(Color.Green, picture[1599, 899]);
+    }
+
+    [WindowFact]
+    public void EveryWorldShaderCompilesWithEachOfItsKeywords()
+    {
+        using var stage = new Stage();
+        Atmosphere.Current.Sky = new Material(Shaders.Sky);
+        new Node("Lamp").Add<Light>().Kind = LightKind.Point;
+        new Node("Probe").Add<ReflectionProbe>().Panorama = new Texture(1, 1);
+        Shader[] shaders = [.. Shaders.All.Where(shader => !shader.Name.StartsWith("Hidden/"))];
+        foreach (Shader shader in shaders)
+        foreach (string keyword in shader.Keywords.Append(""))
+        {
+            var material = new Material(shader.Name) { MainTexture = new Texture(1, 1) };
+            material.SetKeyword(keyword, true);
+            material.SetFloat("_DissolveValue", 0.5f);
+            Stage.Place(Mesh.CreateQuad(), material, new Vector3(0, 0, 5));
+        }
+
+        stage.Run();
+
+        const int SkyDraws = 3;
+        Assert.Equal(SkyDraws + shaders.Sum(shader => shader.Keywords.Length + 1), stage.Window.LastFrame.Draws);
+    }
+
+    [WindowFact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        using var stage = new Stage(640, 360);
+        Atmosphere.Current.Sky = new Material(Shaders.Sky);
+        new Node("Lamp").Add<Light>().Kind = LightKind.Point;
+        Node limb = Models.Limb(Color.Red, new Vector3(0, 0, 5)).Node;
+        limb.Add<ContactShadow>();
+        limb.Add<TrailRenderer>();
+        limb.Add<LineRenderer>();
+        limb.Add<ParticleSystem>(smoke => (smoke.Loops, smoke.Rate, smoke.Lifetime) = (true, 30, 0.3f));
+        Stage
+            .Place(Models.Floor(), new Material(Shaders.Mirror), new Vector3(0, -1, 5))
+            .Node.Add<zelMirrorReflectionManager>();
+        stage.Camera.Node.Add<zelDoFHelper>();
+        stage.Camera.Node.Add<zelDoF>(focus => focus.DOFEnabled = true);
+        ShowInterface().Add(new Texture(4, 4), Rect.Unit, Rect.Unit, Color.White);
+        stage.Run(40);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Run(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>A sheet with one unit to a pixel, and its origin in the middle of a 1280 x 720 screen.</summary>
+    private static QuadLayer ShowInterface()
+    {
+        const int Layer = 5;
+        var node = new Node("Interface") { Layer = Layer };
+        var camera = node.Add<Camera>();
+        (camera.Depth, camera.LayerMask, camera.Clear) = (1, 1 << Layer, CameraClear.Depth);
+        (camera.Orthographic, camera.OrthographicSize, camera.Near) = (true, 360, -10);
+        var sheet = new QuadLayer(node);
+        sheet.Show();
+        return sheet;
+    }
+}

@@ -1,0 +1,62 @@
+using SDL;
+using static SDL.SDL_EventType;
+
+namespace Ironlark.Desktop.Tests;
+
+public sealed class WindowInputTests
+{
+    [WindowFact]
+    public void AClickWithinOneFrameIsSeenWhereItFellBetweenTheBars()
+    {
+        using var stage = new Stage(1280, 920);
+        stage.Run(3);
+        foreach (SDL_EventType type in (SDL_EventType[])[SDL_EVENT_MOUSE_BUTTON_DOWN, SDL_EVENT_MOUSE_BUTTON_UP])
+            Push(
+                new SDL_Event
+                {
+                    button = new()
+                    {
+                        type = type,
+                        button = (byte)SDLButton.SDL_BUTTON_LEFT,
+                        x = 300,
+                        y = 120,
+                    },
+                }
+            );
+
+        stage.Run();
+        Assert.Equal((TouchPhase.Began, new Vector2(300, 700)), (Input.FirstTouch?.Phase, Input.FirstTouch?.Position));
+        stage.Run();
+        Assert.Equal(TouchPhase.Ended, Input.FirstTouch?.Phase);
+    }
+
+    [WindowFact]
+    public void KeysReachTheGameButTheFullScreenChordDoesNot()
+    {
+        using var stage = new Stage();
+        Push(
+            new SDL_Event
+            {
+                key = new() { type = SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_W },
+            }
+        );
+        Push(
+            new SDL_Event
+            {
+                key = new()
+                {
+                    type = SDL_EVENT_KEY_DOWN,
+                    key = SDL_Keycode.SDLK_RETURN,
+                    mod = SDL_Keymod.SDL_KMOD_LALT,
+                },
+            }
+        );
+
+        stage.Run();
+
+        Assert.True(Input.IsHeld(Key.W));
+        Assert.False(Input.IsHeld(Key.Enter));
+    }
+
+    private static unsafe void Push(SDL_Event happened) => Assert.True(SDL3.SDL_PushEvent(&happened));
+}

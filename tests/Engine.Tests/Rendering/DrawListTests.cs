@@ -1,0 +1,157 @@
+namespace Ironlark.Engine.Tests;
+
+public sealed class DrawListTests : IDisposable
+{
+    private readonly World _world = new();
+    private readonly Camera _camera = new Node("Camera").Add<Camera>();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void SolidThingsGoNearToFarThenBlendedOnesFarToNearAndTheUnseenNotAtAll()
+    {
+        Card("glass near", Shaders.Translucent, 3);
+        Card("wall far", Shaders.Scenery, 20);
+        Card("on top", Shaders.Scenery, 30).SortingOrder = 1;
+        Card("glass far", Shaders.Translucent, 9);
+        Card("wall near", Shaders.Scenery, 5);
+        Card("behind", Shaders.Scenery, -5);
+        Card("disabled", Shaders.Scenery, 5).Enabled = false;
+        Card("masked", Shaders.Scenery, 5).Node.Layer = 3;
+        _camera.LayerMask = 1;
+
+        Assert.Equal(
+            ["wall near", "wall far", "glass far", "glass near", "on top"],
+            Gather().Select(item => item.Material.Name)
+        );
+    }
+
+    [Fact]
+    public void ASkinnedPartFollowsTheSkeletonThatItIsReboundTo()
+    {
+        Mesh mesh = Mesh.CreateQuad();
+        (mesh.BoneWeights, mesh.BindPoses) = (new BoneWeight[4], [Matrix4x4.Identity]);
+        var skin = new Node("Part").Add<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.SharedMaterial) = (mesh, new Material(Shaders.Actor));
+        skin.Bones = [new Node("Behind") { Position = new Vector3(0, 0, -9) }];
+        Assert.Empty(Gather());
+
+        skin.Bones = [new Node("Ahead") { Position = new Vector3(0, 0, 9) }];
+        Assert.Equal(1, Assert.Single(Gather()).BoneCount);
+    }
+
+    [Fact]
+    public void OwnMaterialsAreCopiedOnceAndLeaveTheSharedOneAlone()
+    {
+        MeshRenderer first = Card("shared", Shaders.Actor, 5);
+        Renderer second = first.Node.Instantiate().Require<Renderer>();
+        Assert.Same(first.SharedMaterial, second.SharedMaterial);
+
+        second.Material!.SetFloat("_RimPower", 9);
+
+        Assert.Equal(9, second.Material.GetFloat("_RimPower"));
+        Assert.Equal(0.55f, first.SharedMaterial!.GetFloat("_RimPower"));
+    }
+
+    [Fact]
+    public void AQuadJoinsAnEarlierBatchOnlyIfItCoversNothingBetween()
+    {
+        var glyphs = new Texture(1, 1);
+        var sheet = new QuadLayer(_camera.Node);
+        foreach (float x in (float[])[0, 20, 40, 40])
+        {
+            sheet.Add(null, new Rect(x, 0, 10, 10), Rect.Unit, Color.White);
+            sheet.Add(glyphs, new Rect(x + 2, 2, 6, 6), Rect.Unit, Color.White);
+        }
+
+        Assert.Equal([12, 12, 4, 4], sheet.Batches.ToArray().Select(batch => batch.Vertices.Length));
+    }
+
+    [Theory]
+    [InlineData(false, 640 + 360 * 0.2f, 360 + 360 * 0.1f)]
+    [InlineData(true, 640 + 360 * 0.4f, 360 + 360 * 0.2f)]
+    public void ScreenPointsAndRaysAgreeWithTheLens(bool orthographic, float x, float y)
+    {
+        (_camera.Orthographic, _camera.FieldOfView) = (orthographic, 90);
+        _camera.Node.EulerAngles = new Vector3(0, 90, 0);
+        var point = new Vector3(10, 1, -2);
+
+        Ray ray = _camera.ScreenToRay(new Vector2(x, y));
+
+        Assert.Equal(0, Vector3.Distance(new Vector3(x, y, 10), _camera.WorldToScreen(point)), 0.01f);
+        Assert.Equal(0, Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(144)]
+    public void ParticlesKeepTheirRateAndLeaveTheGamesDiceAlone(int framesPerSecond)
+    {
+        float expected = Rng.Value;
+        Rng.Seed = Rng.Seed;
+        var particles = new Node("Smoke").Add<ParticleSystem>(smoke =>
+            (smoke.Burst, smoke.Rate, smoke.Lifetime) = (5, 20.5f, 2)
+        );
+
+        Run(1.5f);
+        Assert.Equal((25, false), (particles.ParticleCount, particles.IsEmitting));
+        Run(2);
+        Assert.False(particles.IsPlaying);
+        Assert.Equal(expected, Rng.Value);
+
+        void Run(float seconds)
+        {
+            for (int i = 0; i < seconds * framesPerSecond; i++)
+                _world.Step(1f / framesPerSecond);
+        }
+    }
+
+    [Fact]
+    public void ATrailIsAsLongAsItsLifetime()
+    {
+        var trail = new Node("Shot").Add<TrailRenderer>(trail =>
+            (trail.Lifetime, trail.StartWidth, trail.EndWidth) = (0.5f, 0, 0)
+        );
+        for (int i = 0; i < 300; i++)
+        {
+            trail.Node.Position += new Vector3(0.1f, 0, 0);
+            _world.Step(0.01f);
+        }
+
+        Assert.InRange(trail.Bounds.Size.X, 4.9f, 5.3f);
+    }
+
+    [Fact]
+    public void DrawingAssetsSurviveABundle()
+    {
+        byte[] pixels = [1, 2, 3, 4, 5, 6, 7, 8];
+        var material = new Material(Shaders.Additive)
+        {
+            Color = Color.Red,
+            MainTexture = Texture.FromPixels(2, 1, pixels),
+        };
+        material.SetKeyword(Shaders.Ring, true);
+        var writer = new BundleWriter();
+        writer.Add("Ring", material);
+
+        Material loaded = Bundle.Open(writer.ToBytes()).Load<Material>("Ring")!;
+
+        Assert.Equal(
+            (Shaders.Additive, Color.Red, true),
+            (loaded.Shader.Name, loaded.Color, loaded.HasKeyword(Shaders.Ring))
+        );
+        Assert.Equal(pixels, loaded.MainTexture!.ReadPixels().ToArray());
+    }
+
+    private static MeshRenderer Card(string name, string shader, float distance) =>
+        new Node(name) { Position = new Vector3(0, 0, distance) }.Add<MeshRenderer>(card =>
+            (card.Mesh, card.SharedMaterial) = (Mesh.CreateQuad(), new Material(shader) { Name = name })
+        );
+
+    private DrawItem[] Gather()
+    {
+        var list = new DrawList();
+        list.Gather(_camera);
+        return [.. Enumerable.Range(0, list.Count).Select(index => list[index])];
+    }
+}
