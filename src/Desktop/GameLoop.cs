@@ -9,6 +9,7 @@ internal static class GameLoop
 {
     public static void Play(HostOptions options)
     {
+        using var stop = new StopSignals();
         using var window = GameWindow.Open();
         using var host = new GameHost(
             options with
@@ -22,7 +23,7 @@ internal static class GameLoop
         Log.Info($"Drawing with {window.Graphics.Name}, OpenGL {window.Graphics.Version}.");
 
         long frameStart = Stopwatch.GetTimestamp();
-        while (!host.World.QuitRequested)
+        while (!host.World.QuitRequested && !stop.Received)
         {
             WaitOutFrame(frameStart, Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate);
             long now = Stopwatch.GetTimestamp();

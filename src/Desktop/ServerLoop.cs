@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Ironlark.Host;
 
 namespace Ironlark.Desktop;
@@ -8,9 +7,7 @@ internal static class ServerLoop
 {
     public static void Serve(HostOptions options, int port)
     {
-        using var stop = new ManualResetEventSlim();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var stop = new StopSignals();
         using var server = new HostedServer(
             options with
             {
@@ -21,11 +18,5 @@ internal static class ServerLoop
         );
         Console.WriteLine(server.Address);
         stop.Wait();
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stop.Set();
-        }
     }
 }
