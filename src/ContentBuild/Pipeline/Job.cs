@@ -79,6 +79,9 @@ internal sealed partial class Job(Builder builder)
     /// <summary>Writes a loose file into the folder that the content server serves.</summary>
     public void Serve(string path, byte[] bytes) => Write($"{BuiltContent.DeploymentFolder}/{path}", bytes);
 
+    /// <summary>Writes a table where the server reads it.</summary>
+    public void WriteServerTable(string name, byte[] json) => Write($"{BuiltContent.TablesFolder}/{name}.json", json);
+
     public void DependOnClientCode() => DependOn(Facts.ClientCode);
 
     /// <summary>Runs the job again when the build's code around the type changes.</summary>

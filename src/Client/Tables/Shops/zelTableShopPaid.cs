@@ -93,6 +93,9 @@ public sealed class zelTableShopPaid : zelTableObject<zelTableShopPaid>
         internal Texture? m_CacheIcon;
         internal Texture? m_MainIconCacheIcon;
 
+        /// <summary>Everything is sold for the game's own currencies, so all regions pay the same.</summary>
+        public float m_Price_us => m_Price_kor;
+
         public string GetShop_name() => Str(m_Shop_name_string);
 
         public string GetShop_des() => Str(m_Shop_des_string);
