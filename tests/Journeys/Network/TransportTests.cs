@@ -89,6 +89,7 @@ public class TransportTests
     private static HttpNetwork SignIn(Game game, bool writeLog = false)
     {
         game.InstallContent();
+        zelMainSystem.Instance.m_GameState = GameState.Patch;
         zelGlobalData.ms_WriteLog = writeLog;
         var net = HttpNetwork.Instance;
         net.SetURL(game.ServerAddress);

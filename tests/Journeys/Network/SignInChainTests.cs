@@ -1,0 +1,166 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The chain on its own. It is stopped at its last reply, before the scene that would follow.</summary>
+public class SignInChainTests
+{
+    private const string LastPath = FriendListNormal.command;
+
+    [Fact]
+    public void AReturningPlayerGetsBackAllThatTheServerKeeps() =>
+        Bench.Play(game =>
+        {
+            using var api = Enlist(game);
+            while (
+                api.Ask<HttpResponse.EquipmentListEquipindex>(
+                    new EquipmentListEquipindex { cont = Paging.First }
+                ).result.Count < 6
+            )
+            {
+                api.Ask<HttpResponse.Response>(
+                    new PlayEpisodeStart
+                    {
+                        character_type = api.Pilot,
+                        episode_idx = 1,
+                        booster_list = [],
+                    }
+                );
+                api.Ask<HttpResponse.Response>(new PlayEpisodeEnd { star = 3, is_win = 1 });
+            }
+            SignIn(game);
+            RunToTheEnd(game);
+
+            Assert.Equal("Ada", ms_Nickname);
+            Assert.Equal(2, game.Network.CountOf(EquipmentListOptions.command));
+            Assert.Equal(ms_EquipmentList.Count, ms_EquipmentListSockets.Count);
+            Assert.All(
+                ms_EquipmentList,
+                item => Assert.Single(ms_EquipmentListOptions, options => options.equip_idx == item.equipment_idx)
+            );
+            Assert.All(ms_SkillSlotList_Raid, slot => Assert.NotEqual(0, slot.skill_id));
+            Assert.Equal(ms_MissionListDoing.Count, ms_MissionListDoing.DistinctBy(mission => mission.id).Count());
+            Assert.NotEmpty(ms_EventMissionList);
+            Assert.All(ms_ShopNormalIndexMap.Values.SelectMany(tab => tab), entry => Assert.NotNull(entry.m_Data));
+        });
+
+    [Theory]
+    [InlineData(UserInfo.command, """{"result_code":23,"token":0}""", "could not be found")]
+    [InlineData(CharacterList.command, """{"result_code":0,"token":0}""", "Retry")]
+    [InlineData(CostumeList.command, """{"result_code":-1,"token":0}""", "Retry")]
+    public void AStepThatFailsCanBeTriedAgain(string path, string reply, string words) =>
+        Bench.Play(game =>
+        {
+            Enlist(game).Dispose();
+            game.AllowError("recv Error");
+            game.AllowError("Token is 0!");
+            game.Network.Answer(path, reply);
+            SignIn(game);
+            game.WaitForText(words);
+            game.TapText("Retry");
+            RunToTheEnd(game);
+            Assert.Equal(2, game.Network.CountOf(path));
+        });
+
+    [Fact]
+    public void AClanThatCannotBeReadIsLeftOut() =>
+        Bench.Play(game =>
+        {
+            Enlist(game).Dispose();
+            game.AllowError("ClanBasic recv Error: 2011");
+            game.AllowError("Token is 0!");
+            game.Network.Answer(UserInfo.command, """{"result":{"selected_character":2,"clan_idx":7}}""");
+            game.Network.Answer(ClanBasic.command, """{"result_code":2011}""");
+            game.ComparesAccount = false;
+            SignIn(game);
+            RunToTheEnd(game);
+            Assert.Equal((0, 0), (ms_Userinfo.clan_idx, game.Network.CountOf(ClanMembers.command)));
+        });
+
+    [Fact]
+    public void ASignInThatIsAlwaysADuplicateGivesUp() =>
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            game.AllowError("AuthLogin recv Error");
+            for (int i = 0; i < 10; i++)
+                game.Network.Answer(AuthLogin.command, """{"result_code":3,"token":1}""");
+            SignIn(game);
+            game.WaitFor("FrmPopup");
+            Assert.Equal(4, game.Network.CountOf(AuthLogin.command));
+        });
+
+    [Fact]
+    public void OtherPilotsAreLoadedAndARefusedChoiceIsUndone() =>
+        Bench.Play(game =>
+        {
+            using var api = Enlist(game);
+            var (hair, face) = LooksOf(PCType.Rory);
+            api.Ask<HttpResponse.Response>(
+                new CharacterCreate
+                {
+                    character_type = (int)PCType.Rory,
+                    hair_idx = hair,
+                    face_idx = face,
+                }
+            );
+            SignIn(game);
+            RunToTheEnd(game);
+
+            var loaded = false;
+            HttpObject.Instance.LoadOtherPilots(() => loaded = true);
+            game.WaitUntil(() => loaded);
+            zelMainSystem.HideLock();
+            Assert.Equal(hair, Assert.Single(ms_SubCharList).GetCostomizingByType(CustomizingType.Hair)?.custom_idx);
+
+            game.AllowError("CharacterChoice recv Error: 34");
+            (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, (int)PCType.Samurai);
+            HttpNetwork.Instance.Send_CharacterChoice(
+                ms_LastSelect_CharacterID,
+                HttpObject.Instance.OnResponseEvent_AuthLogin
+            );
+            game.WaitForText("not recruited");
+            Assert.Equal((int)PCType.Ghost, ms_LastSelect_CharacterID);
+        });
+
+    /// <summary>Makes the account, with a pilot, behind the client's back.</summary>
+    private static Api Enlist(Game game)
+    {
+        game.InstallContent();
+        var api = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost };
+        var (hair, face) = LooksOf(PCType.Ghost);
+        api.SignIn("ada", "key");
+        api.Ask<HttpResponse.Response>(new UserNickname { nickname = "Ada" });
+        api.Ask<HttpResponse.Response>(new CharacterInit { hair_idx = hair, face_idx = face });
+        return api;
+    }
+
+    private static (int Hair, int Face) LooksOf(PCType type) =>
+        (
+            zelTableItem.Instance.GetDefaultFaceAndHair(type, CustomizingType.Hair),
+            zelTableItem.Instance.GetDefaultFaceAndHair(type, CustomizingType.Face)
+        );
+
+    private static void SignIn(Game game)
+    {
+        zelMainSystem.Instance.m_GameState = GameState.Patch;
+        zelGlobalData.Instance.m_LoginType = LoginType.Develop;
+        (ms_AuthID, ms_PrivateKey) = ("ada", "key");
+        HttpNetwork.Instance.SetURL(game.ServerAddress);
+        HttpNetwork.Instance.Send_AuthLogin(ms_AuthID, ms_PrivateKey, HttpObject.Instance.OnResponseEvent_AuthLogin);
+    }
+
+    private static void RunToTheEnd(Game game)
+    {
+        // The latest registration takes a path's reply, so the chain never hears of its last one.
+        var arrived = false;
+        game.WaitUntil(() =>
+        {
+            HttpNetwork.Instance.AddOnResponseEvent(LastPath, (_, _, _) => arrived = true);
+            return arrived;
+        });
+        zelMainSystem.HideLoadingGameTip();
+        zelMainSystem.HideLock();
+    }
+}

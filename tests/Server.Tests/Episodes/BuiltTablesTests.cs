@@ -1,0 +1,87 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>The server's rules against the game's own tables.</summary>
+public class BuiltTablesTests : ServerTest
+{
+    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
+
+    private GameTables Tables => Server.Realm.Tables;
+
+    [Fact]
+    public void EveryRecordFindsItsTableAndFields()
+    {
+        foreach (var record in SmallTables.RecordTypes.Where(type => type != typeof(CommonTable)))
+            Assert.NotNull(
+                typeof(GameTables).GetMethod(nameof(GameTables.Rows))!.MakeGenericMethod(record).Invoke(Tables, null)
+            );
+        Assert.True(Tables.Common.FirstRevivePrice > 0);
+    }
+
+    [Fact]
+    public void EveryRewardCanBeGrantedToEveryPilot()
+    {
+        List<Reward> rewards =
+        [
+            .. Tables.Rows<StageRewardRow>().Select(row => new Reward(row.RewardType, row.RewardId, row.Amount)),
+            .. Tables.Rows<StarRewardRow>().Select(row => new Reward(row.RewardType, row.RewardId, row.Amount)),
+            .. Tables.Rows<ClearRewardRow>().Select(row => new Reward(row.RewardType, row.RewardId, row.Amount)),
+            .. Tables.Rows<MissionRewardRow>().Select(row => new Reward(row.RewardType, row.RewardId, row.RewardValue)),
+        ];
+        Arrange(
+            Enlist(),
+            first =>
+            {
+                first.Account.Record.Characters.AddRange([PCType.Rory, PCType.Samurai]);
+                foreach (var pilot in first.Account.Pilots)
+                    Assert.NotEmpty(
+                        pilot.Grant(
+                            rewards.Where(reward => reward.Amount > 0).DistinctBy(reward => (reward.Type, reward.Id))
+                        )
+                    );
+            }
+        );
+    }
+
+    [Fact]
+    public void TheStarterKitLastsForTheFirstFifteenStagesAndTheStoryCanBeFinished()
+    {
+        var player = Enlist();
+        player.Clear(StageRow.TutorialIndex);
+        foreach (var stage in Tables.Where<StageRow>(stage => stage.IsEpisode))
+        {
+            if (stage.Index > 15)
+            {
+                Arrange(
+                    player,
+                    pilot =>
+                    {
+                        pilot.Add(UserAssetType.Battery, stage.Coin);
+                        pilot.Get<Armoury>().Items.Clear();
+                    }
+                );
+            }
+            player.Clear(stage.Index);
+        }
+
+        foreach (var holder in new[] { 0, Player.Pilot })
+        {
+            var earned = player
+                .Ask<HttpResponse.MissionListCompleteUnrewared>(
+                    new MissionListCompleteUnrewared { character_type = holder }
+                )
+                .result;
+            Assert.NotEmpty(earned);
+            earned.ForEach(mission => player.Do(new MissionComplete { character_type = holder, mission_id = mission }));
+        }
+    }
+
+    private Player Enlist()
+    {
+        var looks = Tables
+            .Where<CustomizingRow>(row => row.Type == PCType.Ghost)
+            .ToLookup(row => row.CustomizingType, row => row.Index);
+        return NewPlayer(hair: looks[CustomizingType.Hair].First(), face: looks[CustomizingType.Face].First());
+    }
+}
