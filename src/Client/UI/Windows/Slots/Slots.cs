@@ -1,0 +1,77 @@
+namespace Ironlark.Client;
+
+/// <summary>Puts a filled item slot of the right kind under a node.</summary>
+public static class Slots
+{
+    public const string Equipment = "PF_Equip_Item_Slot";
+    public const string EquipmentInBothSizes = "PF_Equip_Item_Slot_Pack";
+    public const string Material = "PF_Material_Slot";
+    public const string Drone = "PF_Drone_Item_Slot";
+    public const string BigDrone = "PF_Drone_Item_Slot_Big";
+    public const string DroneRow = "PF_Drone_List_Slot";
+    public const string Ship = "PF_Ship_List_Slot";
+
+    /// <param name="isGroupId">Whether the id of a drone is already that of its item group.</param>
+    public static void AddReward(Node parent, AssetAmount reward, bool isGroupId)
+    {
+        var (type, id) = ((UserAssetType)reward.item_type, reward.item_id);
+        if (type == UserAssetType.Ship)
+        {
+            Windows
+                .Spawn<zelGUI_Ship_List_Slot>(Ship, parent)
+                .SetData(zelGUI_Ship_List_Slot.SlotState.RewardAlarmPopup, id);
+            return;
+        }
+
+        if (!isGroupId && type is UserAssetType.Drone or UserAssetType.DronePiece)
+            id = zelTableItemGroup.Instance.GetGroupItemiDByID((PCType)zelGlobalData.ms_LastSelect_CharacterID, id);
+        Add(parent, type, id, reward.amount);
+    }
+
+    /// <summary>An equipment slot for equipment, and a material slot for anything else.</summary>
+    public static ItemSlot Add(
+        Node parent,
+        UserAssetType type,
+        int id,
+        int amount,
+        zelGUI_EquipItem.EquipItemState equipmentState = zelGUI_EquipItem.EquipItemState.Common,
+        zelGUI_MaterialItem.ItemState materialState = zelGUI_MaterialItem.ItemState.Common,
+        EpisodeDropType drop = EpisodeDropType.None,
+        bool isDouble = false
+    )
+    {
+        if (type == UserAssetType.Equipment)
+        {
+            var equipment = Windows.Spawn<zelGUI_EquipItem>(Equipment, parent);
+            equipment.m_EquipItemState = equipmentState;
+            equipment.SetEquipItemByEquipID(id, "", isDouble, drop);
+            return equipment;
+        }
+
+        var material = Windows.Spawn<zelGUI_MaterialItem>(Material, parent);
+        material.m_ItemState = materialState;
+        if (zelGUI_MaterialItem.HasID(type))
+            material.SetRewardMaterial(type, id, amount, drop, isDouble);
+        else
+            material.SetRewardIcon(type, amount, isDouble, drop);
+        return material;
+    }
+
+    public static void AddOwnedEquipment(Node parent, string equipIdx)
+    {
+        var slot = Windows.Spawn<zelGUI_EquipItem>(EquipmentInBothSizes, parent);
+        slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlotMain;
+        slot.SetEquipItemByEquipIdx(equipIdx);
+        slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
+    }
+
+    public static void AddBigEquipment(Node parent, int equipId) =>
+        Windows.Spawn<zelGUI_EquipItem>(EquipmentInBothSizes, parent).SetEquipItemBigSlotByEquipID(equipId);
+
+    public static void AddDronePiece(Node parent, int droneId)
+    {
+        var slot = Windows.Spawn<zelGUI_DroneSlot>(BigDrone, parent);
+        slot.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.DronePopup_BigSlot;
+        slot.SetDronePiece(droneId);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUI_DroneSlot
+{
+    private const int Exploring = 1;
+    private const int Resting = 2;
+
+    private Node m_Scenario;
+    private Label m_ScenSearch;
+    private Label m_ScenSearchTimer;
+    private DateTime m_EndTime;
+
+    public void SetDroneScenarioSearch(zelGUILogic_ScenarioExplore_Popup.SearchDrone aSearchDrone)
+    {
+        SetData(DroneIconState.Scenario_DroneList, aSearchDrone.m_DroneInfo.drone_id);
+        m_EndTime = aSearchDrone.m_EndTime;
+        m_Scenario.SetActive(aSearchDrone.m_Array is Exploring or Resting);
+        m_ScenSearch.Text = Str(aSearchDrone.m_Array == Exploring ? Text.DroneExploring : Text.DroneResting);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_DroneIconState != DroneIconState.Scenario_DroneList || !m_Scenario.ActiveSelf)
+            return;
+
+        var left = m_EndTime - zelGlobalData.GetServerNowTime();
+        m_ScenSearchTimer.Text =
+            left.Hours >= 1
+                ? string.Format(Str(Text.HoursAndMinutes), left.Hours, left.Minutes)
+                : string.Format(Str(Text.MinutesShort), Math.Max(0, left.Minutes));
+    }
+
+    private void BindExploration(WindowBinder row)
+    {
+        m_Scenario = row.Find("Scenario");
+        m_ScenSearch = row.Label("Search_Label");
+        m_ScenSearchTimer = row.Label("Search_Timer");
+    }
+
+    private void ToggleExploration()
+    {
+        if (Windows.Get<zelGUILogic_ScenarioExplore_Popup>() is not { } popup)
+            return;
+
+        bool wasChosen = popup.GetDroneEquipByDroneID(m_DroneID);
+        if (wasChosen)
+            popup.RemoveDrone();
+        else
+        {
+            popup.OffDroenSelect();
+            popup.SetEquipDroneSlot(m_DroneID);
+        }
+        SetVisibleSelBG(!wasChosen);
+    }
+}

@@ -1,0 +1,198 @@
+using static Ironlark.Client.zelGUI_EquipItem.EquipItemState;
+
+namespace Ironlark.Client;
+
+/// <summary>Shows one piece of equipment, or a drone, in a small or a big layout.</summary>
+public sealed partial class zelGUI_EquipItem : ItemSlot
+{
+    private const int LevelsPerLimitBreak = 2;
+
+    public EquipItemState m_EquipItemState;
+
+    private EquipSlotFace m_Slot1;
+    private EquipSlotFace? m_Slot2;
+    private EquipSlotFace[] _faces;
+    private Node m_Slot1_Ani;
+    private bool m_IsDroneEquip;
+
+    public string m_EquipIdx { get; private set; } = "";
+    public int m_EquipID { get; private set; }
+    public int m_DroneID { get; private set; }
+    public bool m_Checked { get; private set; }
+
+    /// <summary>In these states both layouts are filled, and the window picks one.</summary>
+    private bool HasBothSizes =>
+        m_EquipItemState
+            is EquipMainList
+                or SelectedRankUpMat
+                or RankUpResult
+                or SelectedLimitBreakMat
+                or SelectedLimitBreakResult
+                or SocketManagerSlot
+                or BigSlotMain;
+
+    private bool IsChosenMaterial =>
+        m_EquipItemState
+            is SelectedEnhanceMat
+                or SelectedRankUpMat
+                or SelectedLimitBreakMat
+                or SelectedLimitBreakResult
+                or SelectedTranscendMat;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_Slot1 = new EquipSlotFace(row.Within("Slot1"), "");
+        m_Slot2 = row.TryFind("Slot2") is null ? null : new EquipSlotFace(row.Within("Slot2"), "Slot2_");
+        _faces = m_Slot2 is null ? [m_Slot1] : [m_Slot1, m_Slot2];
+        m_Slot1_Ani = row.Find("Dead_Effect");
+        Attach(OnClick_Info);
+    }
+
+    public void SetEquipItemByEquipIdx(string aEquipIdx) =>
+        SetEquipItemByEquipIdx(
+            aEquipIdx,
+            m_EquipItemState == EquipMainList && zelGlobalData.Equip_IsNewAsset(aEquipIdx)
+        );
+
+    /// <summary>An item that the player owns.</summary>
+    public void SetEquipItemByEquipIdx(string aEquipIdx, bool aIsNew)
+    {
+        if (!ShowOwned(aEquipIdx))
+            return;
+
+        foreach (var face in _faces)
+            face.New.SetActive(aIsNew);
+        if (!IsChosenMaterial)
+            ShowCheck(IsTakenAsMaterial());
+        SetTouchable(m_EquipItemState is not (RankUpResult or SocketManagerSlot or BigSlotMain));
+        ShowLayouts(small: !HasBothSizes, big: false);
+    }
+
+    public void SetLabEquipmentByEquipIdx(string aEquipIdx)
+    {
+        if (ShowOwned(aEquipIdx))
+            ShowLayouts(small: true, big: false);
+    }
+
+    /// <summary>An item of the table, as a reward or a preview.</summary>
+    public void SetEquipItemByEquipID(
+        int aEquipID,
+        string aEquipIdx = "",
+        bool bIsDouble = false,
+        EpisodeDropType aEpisodeDropType = EpisodeDropType.None,
+        bool bIsSelect = false
+    )
+    {
+        m_EquipIdx = aEquipIdx;
+        if (Begin(aEquipID, aEpisodeDropType) is not { } item)
+            return;
+
+        bool isDouble = ShowsDouble(bIsDouble, aEpisodeDropType);
+        m_Slot1.ShowItem(item, isDouble ? null : 1);
+        m_Slot1.Double.SetActive(isDouble);
+        m_Slot1.Check.SetActive(bIsSelect);
+        ShowOwnAwakening(m_Slot1, item);
+    }
+
+    public void SetEquipItemBigSlotByEquipID(int aEquipID)
+    {
+        ShowLayouts(small: false, big: true);
+        if (Begin(aEquipID) is { } item)
+            m_Slot2?.ShowItem(item, level: null);
+    }
+
+    public void SetOtherUserEquipSlot(string aEquipIdx)
+    {
+        m_EquipIdx = aEquipIdx;
+        if (aEquipIdx == "")
+            Log.Error("EquipId is None.");
+
+        var worn =
+            m_EquipItemState == TargetUserEquipSlot
+                ? zelGlobalData.GetTargetEquipSlotByIdx(aEquipIdx).OrLog("TargetEquipList is Null!")
+                : null;
+        if (worn is null || Begin(worn.equip_id) is not { } item)
+        {
+            Log.Error("EquipData is Null!");
+            return;
+        }
+
+        m_Slot1.ShowItem(item, worn.level);
+        m_Slot1.ShowAwakening(item, worn.awaken_type, worn.awaken_level);
+    }
+
+    /// <summary>Marks the item as worn, and in which of the three sets.</summary>
+    public void SetEquipDroneItemByIsEquip(string aEquipIdx, bool aIsEquip)
+    {
+        m_IsDroneEquip = aIsEquip;
+        foreach (var face in _faces)
+            face.ShowEquipped(aEquipIdx, aIsEquip);
+    }
+
+    public void SetSlotSize(zelGUILogic_EquipMain.SlotSizeState aSlotSizeState)
+    {
+        bool big = aSlotSizeState == zelGUILogic_EquipMain.SlotSizeState.Big;
+        ShowLayouts(!big, big);
+    }
+
+    public void SetCheck(bool aIsCheck)
+    {
+        m_Checked = aIsCheck;
+        ShowCheck(aIsCheck);
+    }
+
+    public void OnSlotAni() => m_Slot1_Ani.SetActive(true);
+
+    public void OffSlotAni() => m_Slot1_Ani.SetActive(false);
+
+    private zelTableItem.Item? Begin(int aEquipID, EpisodeDropType aDrop = EpisodeDropType.None)
+    {
+        m_EquipID = aEquipID;
+        Restore(aDrop);
+        return zelTableItem.Instance.GetEquipItemByID(aEquipID);
+    }
+
+    private void Restore(EpisodeDropType aDrop = EpisodeDropType.None)
+    {
+        OffSlotAni();
+        Card.Draw(aDrop);
+        Node.SetActive(true);
+    }
+
+    private bool ShowOwned(string aEquipIdx)
+    {
+        m_EquipIdx = aEquipIdx;
+        if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned || Begin(owned.equip_id) is not { } item)
+            return false;
+
+        m_Slot1.ShowItem(item, m_EquipItemState == EnhanceResult ? null : owned.level);
+        if (m_EquipItemState == RankUpResult)
+            m_Slot2?.ShowItem(item, level: 1, gradesHigher: 1);
+        else
+            m_Slot2?.ShowItem(
+                item,
+                owned.level + (m_EquipItemState == SelectedLimitBreakResult ? LevelsPerLimitBreak : 0)
+            );
+
+        foreach (var face in _faces)
+        {
+            face.Lock.SetActive(owned.locked == 1 && item.m_Kind != EquipKindType.Exp);
+            ShowOwnAwakening(face, item);
+        }
+        return true;
+    }
+
+    private void ShowOwnAwakening(EquipSlotFace aFace, zelTableItem.Item aItem)
+    {
+        if (zelGlobalData.GetEquipmentAwakenByIdx(m_EquipIdx) is { } awakening)
+            aFace.ShowAwakening(aItem, awakening.awaken_type, awakening.awaken_level);
+    }
+
+    private void ShowLayouts(bool small, bool big)
+    {
+        m_Slot1.Root.SetActive(small);
+        m_Slot2?.Root.SetActive(big);
+    }
+
+    private void ShowCheck(bool aChecked) => Show(aChecked, m_Slot1.Check, m_Slot2?.Check);
+}

@@ -1,0 +1,101 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUI_Ship_List_Slot
+{
+    private const string Italic = "[i]";
+    private static readonly Color BelowTopLevel = Color.FromBytes(193, 19, 19);
+    private static readonly Color AtTopLevel = Color.FromBytes(76, 168, 113);
+
+    private ShipState Activity => (ShipState)(m_ShipDetailInfo?.ship_state ?? 0);
+
+    private ShipPositionType Placement =>
+        (ShipPositionType?)m_ShipPositionInfo?.position_type ?? ShipPositionType.UnEquip;
+
+    private int PlacementText => Placement == ShipPositionType.Gather ? Text.ShipOnGathering : Text.ShipOnAttack;
+
+    /// <summary>Works the cover and the badge out again.</summary>
+    public void SetState()
+    {
+        Show(false, m_Black, m_ShipState);
+        switch (m_SlotState)
+        {
+            case SlotState.ShipSetupList:
+                MarkForSetup();
+                break;
+            case SlotState.ShipManagement:
+                MarkForManagement();
+                break;
+            case SlotState.ShipRankUp:
+                m_LevelLabel.Color =
+                    m_ShipDetailInfo?.level >= zelGameDefines.SHIP_MAXLEVEL ? AtTopLevel : BelowTopLevel;
+                break;
+            case SlotState.ShipRandomRankUpList when Placement != ShipPositionType.UnEquip:
+                Write(m_BlackLabel, Str(PlacementText));
+                Bar();
+                break;
+            case SlotState.ShipRandomRankUpList when Activity == ShipState.Rearrange:
+                WriteRefit(Text.ShipRefitting);
+                Bar();
+                break;
+        }
+    }
+
+    public void SetEquipState(bool aEquip)
+    {
+        if (Activity == ShipState.Rearrange)
+            WriteRefit(Text.ShipRefitting);
+        m_ShipStateLabel.Text = Str(Text.ShipChosen);
+        m_ShipState.SetActive(aEquip);
+    }
+
+    private void MarkForSetup()
+    {
+        if (IsPlacedElsewhere())
+        {
+            Badge(PlacementText, Italic);
+            Bar();
+        }
+        else if (Activity == ShipState.Rearrange)
+        {
+            WriteRefit(m_ShipSetupEquip ? Text.ShipChosenRefitting : Text.ShipRefitting, Italic);
+            m_Black.SetActive(true);
+        }
+        else if (m_ShipSetupEquip)
+            Badge(Text.ShipChosen, Italic);
+    }
+
+    private bool IsPlacedElsewhere() =>
+        Placement != ShipPositionType.UnEquip
+        && Windows.Get<zelGUILogic_ShipSetupPopup>() is { } popup
+        && (Placement != popup.m_ShipPositionType || m_ShipPositionInfo!.position_slot != popup.m_ShipPositionSlot);
+
+    private void MarkForManagement()
+    {
+        m_LockIcon.SetActive(m_ShipDetailInfo?.locked == 1);
+        if (Placement == ShipPositionType.Gather && Activity is ShipState.GatherMoving or ShipState.Gathering)
+            Badge(Text.ShipGatheringBadge);
+        else if (Placement != ShipPositionType.UnEquip)
+            Badge(PlacementText);
+        else if (Activity == ShipState.Rearrange)
+            Badge(Text.ShipRefittingBadge);
+    }
+
+    private void Badge(int aText, string aStyle = "")
+    {
+        m_ShipStateLabel.Text = aStyle + Str(aText);
+        m_ShipState.SetActive(true);
+    }
+
+    private void WriteRefit(int aText, string aStyle = "")
+    {
+        int minutes = (int)TimeSpan.FromSeconds(m_ShipDetailInfo!.m_RemainTime).TotalMinutes;
+        Write(m_BlackLabel, aStyle + Str(aText));
+        Write(m_BlackSubLabel, aStyle + string.Format(Str(Text.ShipMinutesLeft), minutes));
+    }
+
+    private void Bar()
+    {
+        m_TouchLock = true;
+        m_Black.SetActive(true);
+    }
+}
