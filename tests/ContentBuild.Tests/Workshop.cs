@@ -11,8 +11,7 @@ internal sealed class Workshop : IDisposable
 
     public Workshop()
     {
-        foreach (string file in Directory.GetFiles(Path.Combine(Repository, "content/theme")))
-            Write($"theme/{Path.GetFileName(file)}", File.ReadAllText(file));
+        CopyShipped("theme");
         Write("texts/Test.csv", "id,name,english\n7,Greeting,Hello, pilot\n");
         Write(
             "art/sprites/Test/Shapes.svg",
@@ -37,13 +36,17 @@ internal sealed class Workshop : IDisposable
         File.WriteAllText(PathOf(file), text);
     }
 
-    public BuildResult Build() =>
-        new Builder(PathOf(""), Path.Combine(Repository, "src/ContentBuild"), Output).Run([
-            new TextStep(),
-            new AtlasStep(),
-            new LayoutStep(),
-            new TemplateStep(),
-        ]);
+    public void CopyShipped(string folder)
+    {
+        string content = Path.Combine(Repository, "content");
+        foreach (string file in Directory.GetFiles(Path.Combine(content, folder), "*", SearchOption.AllDirectories))
+            Write(Path.GetRelativePath(content, file), File.ReadAllText(file));
+    }
+
+    public BuildResult Build() => Build(new TextStep(), new AtlasStep(), new LayoutStep(), new TemplateStep());
+
+    public BuildResult Build(params IContentStep[] steps) =>
+        new Builder(PathOf(""), Path.Combine(Repository, "src/ContentBuild"), Output).Run(steps);
 
     /// <summary>Builds, expects no mistake, and names what was made anew.</summary>
     public string[] Rebuilt()

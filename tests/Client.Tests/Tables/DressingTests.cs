@@ -1,0 +1,153 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class DressingTests : IDisposable
+{
+    private const int Rifle = 1;
+    private const int Suit = 2;
+    private const int Hair = 3;
+    private const int Uniform = 4;
+
+    private readonly World _world = new();
+    private readonly Node _pilot = new("Pilot");
+    private readonly Node _tables = new("Tables");
+
+    public DressingTests()
+    {
+        (zelGlobalData.ms_QualityLevel, zelGlobalData.ms_QualityOption, zelGlobalData.ms_QaulityModel) = (
+            QualityLevel.Best,
+            QualityOption.HD,
+            QaulityModel.Ingame
+        );
+        var root = _pilot.AddChild("Ani").AddChild("Bip001");
+        root.AddChild("Head");
+        root.AddChild("Bip001 Prop2");
+
+        var rifle = Node.CreateTemplate("Rifle_HD");
+        rifle.AddChild("Weapon_2").LocalPosition = new Vector3(1, 2, 3);
+        _tables.Add<zelAssetbundleLoader>();
+        TestBundles.Offer("parts_1.1.1", rifle, Skin("Cloth_HD"), Skin("Cloth_Low"));
+
+        var items = _tables.Add<zelTableItem>();
+        items.m_AssetbundleResourceName = "parts";
+        items.m_Item.Add(
+            new()
+            {
+                m_Id = Rifle,
+                m_Kind = EquipKindType.Weapon,
+                m_Item_resources = "Rifle",
+                m_Skin_Type = Item_Resources_SkinType.Link,
+            }
+        );
+        items.m_Item.Add(
+            new()
+            {
+                m_Id = Suit,
+                m_Kind = EquipKindType.Suit,
+                m_Item_resources = "Cloth",
+                m_Skin_Type = Item_Resources_SkinType.Skin,
+            }
+        );
+
+        var looks = _tables.Add<zelTableCharacterCustomizing>();
+        looks.m_CharacterCustomizing.Add(
+            new()
+            {
+                m_Index = Hair,
+                m_Customizing_type = CustomizingType.Hair,
+                m_Prefab_name = "Cloth",
+                m_Version = "1.1.1",
+            }
+        );
+        looks.m_DyeColorList.Add(new() { m_Color = Color.Red });
+
+        var costumes = _tables.Add<zelTableCostume>();
+        costumes.m_AssetbundleResourceName = "parts";
+        costumes.m_CostumeList.Add(new() { m_Id = Uniform, m_Resources = "Cloth" });
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(QualityLevel.Best, "Cloth_HD 2(Clone)")]
+    [InlineData(QualityLevel.Low, "Cloth_Low 2(Clone)")]
+    public void ASkinIsBoundByBoneNameAndAMissingBoneKeepsItsPlace(QualityLevel quality, string name)
+    {
+        zelGlobalData.ms_QualityLevel = quality;
+        var request = new zelTableItem.ItemInfo { Bone = _pilot, EquipID = Suit };
+
+        zelTableItem.Instance.SetEquipModel(request);
+
+        var part = Assert.Single(request.OutEquipModelList);
+        Assert.Equal(
+            ($"Pilot/Ani/{name}", "TARN_PLAYER", EquipKindType.Suit),
+            (part.Path, Layers.NameOf(part.Layer), request.m_OutKind)
+        );
+        Assert.Equal(
+            [_pilot.FindDeep("Bip001"), null, _pilot.FindDeep("Head")],
+            part.Require<SkinnedMeshRenderer>().Bones
+        );
+    }
+
+    [Fact]
+    public void AWeaponHangsOnThePropBoneOfItsNumber()
+    {
+        var request = new zelTableItem.ItemInfo { Bone = _pilot, EquipID = Rifle };
+
+        Run(zelTableItem.Instance.SetEquipModelCT(request));
+
+        var part = Assert.Single(request.OutEquipModelList);
+        Assert.Equal(("Bip001 Prop2", new Vector3(1, 2, 3)), (part.Parent!.Name, part.LocalPosition));
+    }
+
+    [Fact]
+    public void DyeingHairLeavesItsTemplateAlone()
+    {
+        var request = new zelTableCharacterCustomizing.ItemInfo { Bone = _pilot, EquipID = Hair };
+
+        Run(zelTableCharacterCustomizing.Instance.SetEquipModel(request));
+
+        var template = zelTableCharacterCustomizing.Instance.GetCharacterCustomizingByIndex(Hair)!.GetModel()!;
+        Assert.Equal(Color.Red, request.OutEquipModelList[0].Require<Renderer>().SharedMaterial!.GetColor("_Color"));
+        Assert.NotEqual(
+            Color.Red,
+            template.GetInChildren<Renderer>(includeInactive: true)!.SharedMaterial!.GetColor("_Color")
+        );
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AnOutfitIsBuiltHiddenExceptForWhatIsWornAlready(bool worn, int parts)
+    {
+        var outfit = new zelActor.EquipParam();
+        outfit.SetEquip(EquipKindType.Suit, Suit);
+        outfit.SetEquip(EquipKindType.Costume, Uniform);
+        outfit.SetFaceAndHair(CustomizingType.Hair, Hair);
+        outfit.SetBone(_pilot);
+        var slots = outfit.m_Equip.Values.Concat(outfit.m_HairAndFace.Values).ToList();
+        slots.ForEach(slot => slot.IsExist = worn);
+
+        Run(zelTableItem.Instance.LoadEquipModel(outfit));
+        Run(zelTableCostume.Instance.LoadCostumeModel(outfit));
+        Run(zelTableCharacterCustomizing.Instance.LoadCustomizingModel(outfit));
+
+        Assert.All(slots, slot => Assert.Equal(parts, slot.ModelList.Count));
+        Assert.Empty(_pilot.GetAllInChildren<Renderer>());
+    }
+
+    private static Node Skin(string name)
+    {
+        var template = Node.CreateTemplate(name);
+        var skin = template.AddChild("Mesh").Add<SkinnedMeshRenderer>();
+        skin.Bones = [template.AddChild("Bip001"), template.AddChild("Tail"), template.AddChild("Head")];
+        skin.SharedMaterial = new Material(Shaders.Unlit);
+        return template;
+    }
+
+    private void Run(Routine routine)
+    {
+        zelTableItem.Instance.StartRoutine(routine);
+        for (int frame = 0; frame < 4; frame++)
+            _world.Step(0.02f);
+    }
+}

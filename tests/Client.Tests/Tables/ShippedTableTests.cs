@@ -1,0 +1,105 @@
+using System.Reflection;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The real managers and the real table bundle.</summary>
+public sealed class ShippedTableTests : IDisposable
+{
+    private readonly World _world = new();
+
+    public ShippedTableTests()
+    {
+        foreach (string file in Directory.GetFiles(BuiltContent.BuiltIn))
+            _world.Mount(Bundle.Open(File.ReadAllBytes(file)));
+        Scenes.Load("Managers");
+        _world.Step(0.02f);
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void EveryTableLoadsOnceThePatchHasBroughtIt()
+    {
+        Assert.Null(zelTableItem.InstanceOrNull);
+        Download("restableglobal_1_1.1.1");
+
+        var types = typeof(zelTableObject)
+            .Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(TableAttribute)))
+            .ToList();
+        Assert.Equal(99, types.Count);
+        Assert.All(
+            types,
+            type =>
+                Assert.IsType(
+                    type,
+                    zelTableManager.Instance.GetTableObject(type.GetCustomAttribute<TableAttribute>()!.Name)
+                )
+        );
+
+        int rifle = zelTableItem.Instance.GetDefaultEquipLList(PCType.Ghost, EquipKindType.Weapon);
+        Assert.Equal("Issued Rail Rifle", zelTableItem.Instance.GetEquipItemByID(rifle)!.GetName());
+        Assert.NotNull(zelTableDrone.Instance.m_LobbyDrone_PosDB.OffsetDataGetOffsetDataByDroneGroupID(50003));
+    }
+
+    [Fact]
+    public void ANewVersionAppliesOnceTheTablesAreCleared()
+    {
+        Download("restableglobal_1_1.1.1");
+        var old = zelTableTip.Instance;
+        var patched = Node.CreateTemplate(zelTableTip.ms_TableName);
+        patched.Add<zelTableTip>().m_LoadingCloseTime = 99;
+        TestBundles.Offer("restableglobal_1_1.1.2", patched);
+        var versions = Node.CreateTemplate("TableManager").Add<zelTableManager>();
+        versions.m_TableList.Add(new() { m_AssetBundleName = zelTableTip.ms_TableName, m_Version = "1.1.2" });
+
+        versions.UpdateTableManagerVersion();
+        Assert.Same(old, zelTableTip.Instance);
+
+        zelTableManager.Instance.ClearRes();
+        Assert.Equal(99, zelTableTip.Instance.m_LoadingCloseTime);
+    }
+
+    [Fact]
+    public void DownloadedTextsOverwriteButNeverAdd()
+    {
+        var downloaded = Node.CreateTemplate("Language").Add<zelLanguage>();
+        downloaded.m_Language =
+        [
+            new() { m_Index = Text.Gold, m_English = "Credits" },
+            new() { m_Index = -5, m_English = "New" },
+        ];
+
+        downloaded.UpdateTableLanguage();
+
+        Assert.Equal("Credits", zelGlobalData.Str(Text.Gold));
+        Assert.Equal("존재하지않음", zelGlobalData.Str(-5));
+    }
+
+    [Theory]
+    [InlineData(PCType.Ghost)]
+    [InlineData(PCType.Rory)]
+    [InlineData(PCType.Samurai)]
+    public void ANewPilotKeepsUpWithTheFirstActInIssuedGear(PCType pilot)
+    {
+        Download("restableglobal_1_1.1.1");
+        int exp = 0;
+        foreach (var stage in zelTableStage.Instance.GetStageListByDivision(1))
+        {
+            int level = zelTableCharacterExp.Instance.GetLevelByExp(exp);
+            Assert.InRange(
+                zelGlobalData.GetCharacterGS(pilot, level, [], zelGlobalData.GearScoreType.All),
+                stage.m_Gear_point_min,
+                stage.m_Gear_point_max
+            );
+            exp += stage.m_Reward_exp;
+        }
+    }
+
+    private static void Download(string name) =>
+        TestBundles.Offer(
+            name,
+            File.ReadAllBytes(Path.Combine(BuiltContent.Data, name + BuiltContent.BundleExtension))
+        );
+}
