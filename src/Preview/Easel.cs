@@ -13,8 +13,8 @@ internal sealed class Easel(GameWindow window, string[] shown, string[] hidden)
     private const int SettlingFrames = 3;
     private const float LongEnoughForTweens = 0.5f;
 
-    private static readonly string Repository = Path.GetFullPath(Path.Combine(BuiltContent.Root, "../.."));
-    private static readonly string Folder = Path.Combine(Repository, "artifacts", "previews");
+    public static readonly string Repository = Path.GetFullPath(Path.Combine(BuiltContent.Root, "../.."));
+    public static readonly string Folder = Path.Combine(Repository, "artifacts", "previews");
 
     private readonly Job _job = new(
         new Builder(

@@ -2,7 +2,7 @@ namespace Ironlark.ContentBuild;
 
 internal sealed partial class TemplateReader
 {
-    private const string TemplatePrefix = "template:";
+    public const string TemplatePrefix = "template:";
     private const string LayersPrefix = "layers:";
 
     private readonly Dictionary<(Type, string), Asset> _assets = [];
@@ -90,7 +90,7 @@ internal sealed partial class TemplateReader
         if (_marked.TryGetValue(reference, out var marked))
             return marked;
         if (reference.StartsWith(TemplatePrefix, StringComparison.Ordinal))
-            return (Node?)job.Find(reference[TemplatePrefix.Length..], typeof(Node));
+            return FindTemplate(reference[TemplatePrefix.Length..]);
 
         // The nearest match wins, so that repeated pieces each find their own.
         for (var scope = owner; scope is not null; scope = scope.Parent)

@@ -3,6 +3,9 @@ namespace Ironlark.ContentBuild;
 /// <summary>Makes inert node trees from the template language.</summary>
 internal sealed partial class TemplateReader(Job job)
 {
+    public const string Several = "several";
+
+    private readonly Dictionary<string, Node> _borrowed = [];
     private readonly Queue<Action> _fillers = [];
     private readonly Dictionary<string, Node> _marked = [];
 
@@ -38,13 +41,29 @@ internal sealed partial class TemplateReader(Job job)
 
     public void ReadChild(Element element, Node? parent)
     {
-        if (parent is not null && element.Tag == "node")
+        if (element.Tag == Several)
+            element.Children.ForEach(child => ReadChild(child, parent));
+        else if (parent is not null && element.Tag == "node")
             ReadNode(element, parent);
         else if (parent is not null && ComponentTypes.IsComponentTag(element.Tag))
             ReadComponent(element, parent);
         else
             Extension(element).Read(this, element, parent);
     }
+
+    /// <summary>A template that the bundle already has, or else one of the library.</summary>
+    public Node? FindTemplate(string name)
+    {
+        if ((job.Find(name, typeof(Node)) ?? _borrowed.GetValueOrDefault(name)) is Node known)
+            return known;
+        return job.Shared(SharedTemplates.Load).Find(name) is { } source
+            ? _borrowed[name] = ReadNode(source, null)
+            : null;
+    }
+
+    /// <summary>Has <see cref="Finish"/> set the target's fields from an element.</summary>
+    public void FillLater(object target, Element element, Node? owner) =>
+        _fillers.Enqueue(() => Fill(target, element, owner));
 
     /// <summary>Fills the fields of all that was read.</summary>
     public void Finish()
@@ -58,7 +77,7 @@ internal sealed partial class TemplateReader(Job job)
         var component = node.Add(ComponentTypes.Find(typeof(Component), element.Tag, element.Place));
         if (element.Take(nameof(Component.Enabled)) is { } enabled)
             component.Enabled = Values.Parse<bool>(enabled, element.Place);
-        _fillers.Enqueue(() => Fill(component, element, node));
+        FillLater(component, element, node);
     }
 
     private ITemplateElement Extension(Element element)

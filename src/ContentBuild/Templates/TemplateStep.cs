@@ -1,16 +1,18 @@
 namespace Ironlark.ContentBuild;
 
-/// <summary>Compiles content/templates: each file adds its templates, scenes and assets to the bundle that it names.</summary>
+/// <summary>Compiles the template language: each file adds its templates, scenes and assets to the bundle that it names.</summary>
 internal sealed class TemplateStep : IContentStep
 {
-    private const string Folder = "templates";
-    private const string SharedBlocks = "*Blocks.xml";
+    public static readonly string[] Folders = ["templates", "models", "effects"];
+
+    private const string SharedBlocks = "Blocks.xml";
 
     public IEnumerable<JobPlan> Plan(ContentTree content) =>
-        content
-            .Files(Folder, "*.xml")
-            .Except(content.Files(Folder, SharedBlocks))
+        Folders
+            .SelectMany(folder => content.Files(folder, "*.xml"))
+            .Where(file => !HoldsBlocks(file))
             .Select(file => (File: file, Root: content.ReadXml(file).Copy()))
+            .Where(document => document.Root.Tag != SharedTemplates.RootTag)
             .GroupBy(document => OutputOf(document.Root))
             .Select(output =>
             {
@@ -19,8 +21,14 @@ internal sealed class TemplateStep : IContentStep
                 return new JobPlan(output.Key, job => Build(job, files), stage) { Key = string.Join(' ', files) };
             });
 
-    private static Library LoadSharedBlocks(Job job) =>
-        new Library().Read(job.Files(Folder, SharedBlocks).Select(job.ReadXml));
+    public static bool HoldsBlocks(SourceFile file) => file.Path.EndsWith(SharedBlocks, StringComparison.Ordinal);
+
+    public static Library LoadSharedBlocks(Job job) =>
+        new Library().Read(Folders.SelectMany(folder => job.Files(folder, $"*{SharedBlocks}")).Select(job.ReadXml));
+
+    /// <summary>The children, with those of a "several" in its place: it lets a block give more than one element.</summary>
+    public static IEnumerable<Element> Flatten(Element element) =>
+        element.Children.SelectMany(child => child.Tag == TemplateReader.Several ? Flatten(child) : [child]);
 
     private static Output OutputOf(Element root) =>
         root["builtin"] is { } name ? Output.BuiltIn(name) : Output.Bundle(root.Require("bundle"));
@@ -30,7 +38,7 @@ internal sealed class TemplateStep : IContentStep
         var documents = files.Select(job.ReadXml).ToList();
         var expander = new Expander(job, new Library(job.Shared(LoadSharedBlocks)).Read(documents));
         var reader = new TemplateReader(job);
-        foreach (var element in documents.SelectMany(document => expander.Expand(document).Children))
+        foreach (var element in documents.SelectMany(document => Flatten(expander.Expand(document))))
             job.Try(() => Read(reader, element));
         if (job.Errors.Count == 0)
             reader.Finish();
@@ -42,8 +50,9 @@ internal sealed class TemplateStep : IContentStep
         {
             case "template":
                 string[] aliases = Values.Words(element["also"] ?? "");
+                var suffixes = Values.Words(element["suffixes"] ?? "").Prepend("");
                 var template = reader.ReadNode(element, null);
-                foreach (string name in aliases.Prepend(template.Name))
+                foreach (string name in aliases.Prepend(template.Name).SelectMany(_ => suffixes, string.Concat))
                     reader.Job.Add(name, template, element.Place);
                 break;
             case "scene":

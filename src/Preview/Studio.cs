@@ -1,0 +1,105 @@
+using Ironlark.Desktop;
+using Ironlark.Host;
+
+namespace Ironlark.Preview;
+
+/// <summary>Draws contact sheets of built models and frame strips of their motions, with the real renderer.</summary>
+internal sealed class Studio(GameWindow window, string[] motions, string picture)
+{
+    public const string Prefix = "models:";
+
+    private const int StripFrames = 8;
+    private const float FieldOfView = 20;
+    private const float Spacing = 150;
+
+    /// <summary>Degrees from the front, towards the model's right.</summary>
+    public float[] Views { get; init; } = [];
+
+    public float Pitch { get; init; }
+
+    /// <summary>The height to look at and the span to show; without it each model is shown whole.</summary>
+    public Vector2? Focus { get; init; }
+
+    /// <summary>Draws "A,B": each a template, "Stem*" for all that start so, or a skeleton with its parts as "A+B+C".</summary>
+    public string Draw(string names)
+    {
+        var wardrobe = Wardrobe.Build();
+        using var host = new GameHost(
+            new HostOptions(DataFolders.Prepare(Path.Combine(Easel.Folder, "data")))
+            {
+                Platform = window,
+                FirstScene = null,
+            }
+        );
+        window.RunFrame(0, host.Input);
+        foreach (var camera in Camera.All.ToList())
+            camera.Enabled = false;
+        Atmosphere.Current.Ambient = new Color(0.52f, 0.55f, 0.66f);
+
+        string[] subjects = [.. names.Split(',').SelectMany(wardrobe.Expand)];
+        float[] views =
+            Views is not [] ? Views
+            : subjects.Length == 1 && motions is [] ? [0, 35, 90, 160]
+            : [35];
+        var cells = (
+            from subject in subjects
+            from moment in Moments()
+            from view in views
+            select (subject, moment, view)
+        ).ToList();
+        int columns = motions.Any(motion => !motion.Contains('@')) ? StripFrames : ColumnsFor(cells.Count);
+        int rows = (cells.Count + columns - 1) / columns;
+        foreach (var (i, (subject, (motion, share), view)) in cells.Index())
+        {
+            var model = wardrobe.Dress(subject);
+            model.Position = Vector3.Right * Spacing * i;
+            var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
+            AddCamera(model, view, area, i);
+            if (motion is not null)
+                Pose(model, motion, share);
+        }
+        window.RunFrame(0, host.Input);
+
+        string path = Path.Combine(Easel.Folder, $"{picture}.png");
+        window.Capture().SavePng(path);
+        return $"{path} ({window.LastFrame.Triangles / cells.Count} triangles a cell)";
+    }
+
+    private static int ColumnsFor(int cells) =>
+        cells <= 6 ? cells : (int)Math.Ceiling(cells / Math.Ceiling(Math.Sqrt(cells / 2.4)));
+
+    private IEnumerable<(string? Motion, float Share)> Moments() =>
+        motions is []
+            ? [(null, 0)]
+            : motions.SelectMany(motion =>
+                Enumerable
+                    .Range(0, motion.Contains('@') ? 1 : StripFrames)
+                    .Select(frame => ((string?)motion, (float)frame / StripFrames))
+            );
+
+    private static void Pose(Node model, string motion, float share)
+    {
+        string[] parts = motion.Split('@');
+        var player = model.GetInChildren<AnimationPlayer>();
+        var state = player?[parts[0]] ?? throw new Place(model.Name, 1).Error($"there is no motion '{parts[0]}'");
+        player.Play(parts[0]);
+        state.Time = parts is [_, var time] ? Values.Parse<float>(time, default) : state.Clip.Length * share;
+        player.Sample();
+        player.Enabled = false;
+    }
+
+    private void AddCamera(Node model, float view, Rect area, int index)
+    {
+        var bounds = Wardrobe.Measure(model);
+        var camera = new Node("Camera").Add<Camera>();
+        (camera.Viewport, camera.FieldOfView, camera.Depth) = (area, FieldOfView, index);
+        (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(index % 2 == 0 ? "#34445C" : "#38495F"));
+        float width = Math.Max(bounds.Size.X, bounds.Size.Z);
+        float span = Focus?.Y ?? Math.Max(bounds.Size.Y, width / camera.Aspect) * (motions is [] ? 1.1f : 1.3f);
+        var target = Focus is { } focus ? model.Position + Vector3.Up * focus.X : bounds.Center;
+        float distance = span / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
+        (camera.Near, camera.Far) = (distance / 4, distance + Math.Max(span, bounds.Size.Length()));
+        camera.Node.Rotation = Rotations.Euler(Pitch, 180 + view, 0);
+        camera.Node.Position = target - camera.Node.Forward * distance;
+    }
+}
