@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
         try
         {
             MountBuiltInContent();
+            AddPlatformServices();
             Scenes.Load(ManagersScene);
             if (options.FirstScene is { } scene)
                 Scenes.Load(scene);
@@ -54,6 +55,14 @@ public sealed class GameHost : IDisposable
     {
         World.Dispose();
         _server?.Dispose();
+    }
+
+    private void AddPlatformServices()
+    {
+        var services = new Node("Platform");
+        services.KeepAcrossScenes();
+        services.Add<ProtectedStorage>();
+        services.Add<LocalPublisher>().ServerAddress = ServerAddress;
     }
 
     private void MountBuiltInContent()

@@ -6,7 +6,7 @@ namespace Ironlark.Host;
 /// <summary>How to boot the game. The defaults are headless: no window, a manual clock and a fixed seed.</summary>
 public sealed record HostOptions(DataFolders Folders)
 {
-    public const string StartScene = "1.CI";
+    public const string StartScene = "0.Start";
 
     /// <summary>The scene that follows the managers. With none, the game waits to be told what to show.</summary>
     public string? FirstScene { get; init; } = StartScene;

@@ -16,9 +16,6 @@ public sealed partial class zelMainSystem
 
     public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");
 
-    public Routine ShowNicknamePopup(zelGUILogic_Nickname.NicknameType aNicknameType) =>
-        NotBuilt.ReachWhenRun("Nickname");
-
     public Routine ShowTutorial(
         TutorialGroupState aMainGroup,
         zelGUILogic_Tutorial.CallBackEvent_Tutorial? aCallBack_TutorialComplete,

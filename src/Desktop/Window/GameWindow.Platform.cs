@@ -25,6 +25,12 @@ public sealed unsafe partial class GameWindow : IPlatform
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
+    public byte[] ReadScreen()
+    {
+        Draw();
+        return _backend.ReadScreen();
+    }
+
     public void OpenBrowser(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))

@@ -10,4 +10,6 @@ public sealed class HeadlessPlatform : IPlatform
     public List<Uri> OpenedPages { get; } = [];
 
     public void OpenBrowser(Uri address) => OpenedPages.Add(address);
+
+    public byte[] ReadScreen() => new byte[Screen.Width * Screen.Height * 4];
 }

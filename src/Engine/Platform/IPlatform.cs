@@ -13,6 +13,9 @@ public interface IPlatform
 
     GraphicsInfo Graphics { get; }
 
+    /// <summary>The screen as the world now stands: RGBA bytes, bottom row first.</summary>
+    byte[] ReadScreen();
+
     /// <summary>Shows a web page in the player's browser.</summary>
     void OpenBrowser(Uri address);
 }

@@ -10,6 +10,12 @@ internal sealed class ApiEndpoint(Realm realm)
 
     public async Task ServeAsync(HttpContext http)
     {
+        if (http.Request.Path == HealthCheck.Path)
+        {
+            await http.Response.WriteAsync(HealthCheck.Healthy, http.RequestAborted);
+            return;
+        }
+
         if (!HttpMethods.IsPost(http.Request.Method) || HttpCommand.Find(http.Request.Path.Value!) is not { } command)
         {
             realm.Log.LogWarning("Nothing is served at {Method} {Path}", http.Request.Method, http.Request.Path);

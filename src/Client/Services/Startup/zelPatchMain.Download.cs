@@ -50,7 +50,7 @@ case ChoicePatch:
 Ask(Str(Text.PatchOffered), FetchConfig, KeepClientVersion);
 break;
 case NotFindNetwork:
-EndWith(Text.Error, Str(Text.NoNetwork));
+EndWith(Text.Error, Str(Text.NoNetworkAtStart));
 break;
 default:
 Log.Error("패치파일을 받을수 없음. " + aResult);

@@ -36,7 +36,7 @@ private void DownLoadErrorCheck(bool aDelay)
 {
 if (!Device.IsNetworkReachable)
 {
-EndWith(Text.Error, Str(Text.NoNetwork));
+EndWith(Text.Error, Str(Text.NoNetworkAtStart));
 }
 else if (aDelay)
 {

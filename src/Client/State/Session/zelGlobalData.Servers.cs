@@ -64,6 +64,12 @@ public sealed partial class zelGlobalData
 
     public static void SetServerInfo(string aValue) => zelMoblieBrevolt.Instance.Brevolt_SetServerInfo(aValue);
 
+    public static void ChooseServer(BrevoltSDKSampleListener.ServerListInfo aServer)
+    {
+        DebugLog.Write("내가 선택한 서버! : " + aServer.name);
+        (ms_ServerLastest, ms_server_Brevolt_URL) = (aServer, aServer.addr);
+    }
+
     public static void DoPatchStart()
     {
         DebugLog.Write("DoPatchStart    >>      ");

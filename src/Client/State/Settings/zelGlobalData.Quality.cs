@@ -3,7 +3,7 @@ namespace Ironlark.Client;
 public sealed partial class zelGlobalData
 {
     private const int MaxRenderWidth = 1920;
-    private const string QualityLevelKey = "QualityLevel";
+    public const string QualityLevelKey = "QualityLevel";
     private const string EffectsKey = "Quality_Special_Effects";
     private const string ShadowKey = "Quality_Shadow";
     private const string ResolutionKey = "Quality_Resolution";

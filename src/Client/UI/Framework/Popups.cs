@@ -31,6 +31,9 @@ public static class Popups
             no: () => zelGlobalData.ShowPackageViewByViewType(PackageViewType.Lack_Gold)
         );
 
+    /// <summary>Like <see cref="OfferGold"/>, for Minerals.</summary>
+    public static void OfferMinerals() => Ask(Str(Text.NotEnoughMineralsTitle), Str(Text.NotEnoughMineralsQuestion), yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Mineral), no: () => zelGlobalData.ShowPackageViewByViewType(PackageViewType.Lack_Mineral));
+
     /// <summary>A short message that goes away by itself.</summary>
     public static void Alarm(string message, float seconds = AlarmSeconds) =>
         zelMainSystem.Instance.ShowAlarmPopup(message, seconds).Run();

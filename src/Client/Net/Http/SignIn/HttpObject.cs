@@ -77,6 +77,9 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
         }
 
         _signInRepeats = 0;
+        if (code is not (ResultCodeType.SUCCESS or ResultCodeType.EMPTY_NICKNAME) || reply.result is null)
+            Windows.Bound<zelGUILogic_Title>()?.m_IsTouch = false;
+
         switch (code, reply.result)
         {
             case (ResultCodeType.SUCCESS, { } account):

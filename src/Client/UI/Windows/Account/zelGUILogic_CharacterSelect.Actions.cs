@@ -47,7 +47,7 @@ zelMainSystem.ShowLock();
 (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
 HttpNetwork.Instance.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, SignInChain);
 }
-else if (Selected == ms_LastSelect_CharacterID && ms_EnterCharacter is EnterCharacterType.Lobby or EnterCharacterType.Login)
+else if (Selected == ms_LastSelect_CharacterID && ms_EnterCharacter is (EnterCharacterType.Lobby or EnterCharacterType.Login))
 {
 GoToLobby();
 }
@@ -71,9 +71,9 @@ if (NextPrice is not { } price)
 return;
 
 if (price.m_AssetType == UserAssetType.Gold && GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price.m_Amount)
-Popups.Ok(Str(Text.NotEnoughGoldTitle), Str(Text.NotEnoughGold));
+Popups.Ok(zelGlobalData.Str(Text.NotEnoughGoldTitle), zelGlobalData.Str(Text.NotEnoughGold));
 else if (price.m_AssetType == UserAssetType.Mineral && ms_Userinfo.cash < price.m_Amount)
-Popups.Ok(Str(Text.NotEnoughMineralsTitle), Str(Text.NotEnoughMinerals));
+Popups.Ok(zelGlobalData.Str(Text.NotEnoughMineralsTitle), zelGlobalData.Str(Text.NotEnoughMinerals));
 else
 Recruit(price);
 }

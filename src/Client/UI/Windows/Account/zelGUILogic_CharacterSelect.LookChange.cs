@@ -64,7 +64,7 @@ Popups.Notice(Text.LookAlreadyWorn);
 else if (ms_Userinfo.cash < LookPrice)
 Popups.OfferMinerals();
 else
-Popups.Ask(Str(Text.Notice), LookPrice + Str(Text.ChangeLookQuestion), BuyLook);
+Popups.Ask(zelGlobalData.Str(Text.Notice), LookPrice + zelGlobalData.Str(Text.ChangeLookQuestion), BuyLook);
 }
 
 private void BuyLook() => HttpNetwork.Instance.Send_CharacterCustomChange(Selected, m_Send_HairIdx, m_Send_FaceIdx, PilotReply<HttpResponse.CharacterCustomChange>(OnLookBought));
