@@ -4,56 +4,57 @@ namespace Ironlark.Client;
 
 public sealed partial class BrevoltSDKSampleListener
 {
-private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-/// <summary>A payload of the plug-in; null when it makes no sense.</summary>
-internal static T? Decode<T>(string text) where T : class
-{
-try
-{
-return JsonSerializer.Deserialize<T>(text, Json);
-}
-catch (JsonException)
-{
-return null;
-}
-}
+    /// <summary>A payload of the plug-in; null when it makes no sense.</summary>
+    internal static T? Decode<T>(string text)
+        where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
-/// <summary>The account that has logged in.</summary>
-public sealed class LoginInfo
-{
-public string? userName;
-public string? privateKey;
-}
+    /// <summary>The account that has logged in.</summary>
+    public sealed class LoginInfo
+    {
+        public string? userName;
+        public string? privateKey;
+    }
 
-/// <summary>The outcome of a health check.</summary>
-public sealed class SDKResult
-{
-public string? result;
-public string? error;
-}
+    /// <summary>The outcome of a health check.</summary>
+    public sealed class SDKResult
+    {
+        public string? result;
+        public string? error;
+    }
 
-/// <summary>The game servers that the publisher lists.</summary>
-public sealed class ServerList
-{
-public List<ServerListInfo>? serverlist;
-}
+    /// <summary>The game servers that the publisher lists.</summary>
+    public sealed class ServerList
+    {
+        public List<ServerListInfo>? serverlist;
+    }
 
-/// <summary>One game server; its id is also the key of its health check.</summary>
-public sealed class ServerListInfo
-{
-public string id = "";
-public string server = "";
-public string zoneid = "";
-public string name = "";
-public string addr = "";
-public string port = "";
-public string role = "";
-public string vers = "";
-public string md5 = "";
-public int status;
-public int best;
-public string info = "";
-public string userdata = "";
-}
+    /// <summary>One game server; its id is also the key of its health check.</summary>
+    public sealed class ServerListInfo
+    {
+        public string id = "";
+        public string server = "";
+        public string zoneid = "";
+        public string name = "";
+        public string addr = "";
+        public string port = "";
+        public string role = "";
+        public string vers = "";
+        public string md5 = "";
+        public int status;
+        public int best;
+        public string info = "";
+        public string userdata = "";
+    }
 }

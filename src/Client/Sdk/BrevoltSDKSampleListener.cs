@@ -5,104 +5,105 @@ namespace Ironlark.Client;
 /// <summary>Decides what each answer of the publisher's platform means to the game.</summary>
 public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
 {
-private const string Healthy = "1000";
-private const string ScreenShotNode = "CafeSdkController";
+    private const string Healthy = "1000";
+    private const string ScreenShotNode = "CafeSdkController";
 
-public void onInitializeSuccess(string result) => Trace(name: "onInitalizeSuccess").Brevolt_Login();
+    public void onInitializeSuccess(string result) => Trace(name: "onInitalizeSuccess").Brevolt_Login();
 
-public void onInitializeFailure(string result) => Trace(result, "onInitalizeFailure").Brevolt_InitializeFail();
+    public void onInitializeFailure(string result) => Trace(result, "onInitalizeFailure").Brevolt_InitializeFail();
 
-public void onLoginSuccess(string result)
-{
-var adapter = Trace();
-if (Decode<LoginInfo>(result) is not { userName: { Length: > 0 } id, privateKey: { } key })
-{
-adapter.Brevolt_LoginFail();
-return;
-}
+    public void onLoginSuccess(string result)
+    {
+        var adapter = Trace();
+        if (Decode<LoginInfo>(result) is not { userName: { Length: > 0 } id, privateKey: { } key })
+        {
+            adapter.Brevolt_LoginFail();
+            return;
+        }
 
-(zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey) = (id, key);
-DebugLog.Write($">>   AuthID: {id}    >>");
-adapter.Brevolt_GetServerList();
-}
+        (zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey) = (id, key);
+        DebugLog.Write($">>   AuthID: {id}    >>");
+        adapter.Brevolt_GetServerList();
+    }
 
-public void onLoginFailure() => Trace().Brevolt_LoginFail();
+    public void onLoginFailure() => Trace().Brevolt_LoginFail();
 
-public void getServerListSuccess(string result)
-{
-Trace(result);
-zelGlobalData.SetServerInfo(result);
-}
+    public void getServerListSuccess(string result)
+    {
+        Trace(result);
+        zelGlobalData.SetServerInfo(result);
+    }
 
-public void getServerListFailure(string result) => Trace(result).Brevolt_GetServerListFail(result);
+    public void getServerListFailure(string result) => Trace(result).Brevolt_GetServerListFail(result);
 
-public void getLastConnectedServerIdResult(string result)
-{
-Trace();
-DebugLog.Write("LastConnectedServerId : " + result);
-zelGlobalData.ms_ServerLastest = new() { id = result };
-if (zelGlobalData.ms_ServerInfo.serverlist?.Find(server => server.id == result) is { } last)
-zelGlobalData.ChooseServer(last);
+    public void getLastConnectedServerIdResult(string result)
+    {
+        Trace();
+        DebugLog.Write("LastConnectedServerId : " + result);
+        zelGlobalData.ms_ServerLastest = new() { id = result };
+        if (zelGlobalData.ms_ServerInfo.serverlist?.Find(server => server.id == result) is { } last)
+            zelGlobalData.ChooseServer(last);
 
-zelGlobalData.DoPatchStart();
-}
+        zelGlobalData.DoPatchStart();
+    }
 
-public void getHealthCheckServerSuccess(string result)
-{
-var adapter = Trace(result);
-var health = Decode<SDKResult>(result);
-if (health?.result == Healthy)
-zelGlobalData.GetServerCDNURL();
-else
-adapter.Brevolt_HealthCheckServerFail(health?.error);
-}
+    public void getHealthCheckServerSuccess(string result)
+    {
+        var adapter = Trace(result);
+        var health = Decode<SDKResult>(result);
+        if (health?.result == Healthy)
+            zelGlobalData.GetServerCDNURL();
+        else
+            adapter.Brevolt_HealthCheckServerFail(health?.error);
+    }
 
-public void getHealthCheckServerFailure(string result) => Trace(result).Brevolt_HealthCheckServerFail(Decode<SDKResult>(result)?.error);
+    public void getHealthCheckServerFailure(string result) =>
+        Trace(result).Brevolt_HealthCheckServerFail(Decode<SDKResult>(result)?.error);
 
-public void onPlayerInfoFailure(string result) => Trace(result).Brevolt_PlayerInfoFail(result);
+    public void onPlayerInfoFailure(string result) => Trace(result).Brevolt_PlayerInfoFail(result);
 
-public void onUnregisterSuccess(string result) => Trace().CallBack_Unregister_Success();
+    public void onUnregisterSuccess(string result) => Trace().CallBack_Unregister_Success();
 
-public void onUnregisterFailure(string result) => Trace(result).CallBack_Unregister_Fail();
+    public void onUnregisterFailure(string result) => Trace(result).CallBack_Unregister_Fail();
 
-public void onLinkingMove() => Trace().Brevolt_LinkingMove();
+    public void onLinkingMove() => Trace().Brevolt_LinkingMove();
 
-public void onLinkingFailure(string result) => Trace(result).Brevolt_ShowLinkingFail(result);
+    public void onLinkingFailure(string result) => Trace(result).Brevolt_ShowLinkingFail(result);
 
-public void onTogglePushStatusSuccess(string result) => Trace().Brevolt_GetPushStatus();
+    public void onTogglePushStatusSuccess(string result) => Trace().Brevolt_GetPushStatus();
 
-public void onTogglePushStatusFailure(string result) => Trace().Brevolt_TogglePushStatusFail(result);
+    public void onTogglePushStatusFailure(string result) => Trace().Brevolt_TogglePushStatusFail(result);
 
-public void getPushStatusResult(string result)
-{
-Trace();
-zelMainSystem.HideLock();
-DebugLog.Write("PushStatus : " + result);
-zelGlobalData.ms_EventAlram = result;
-}
+    public void getPushStatusResult(string result)
+    {
+        Trace();
+        zelMainSystem.HideLock();
+        DebugLog.Write("PushStatus : " + result);
+        zelGlobalData.ms_EventAlram = result;
+    }
 
-public void onIsReviewResult(string result)
-{
-TellInfo(result);
-zelMoblieBrevolt.Instance.Brevolt_IsReview(result);
-}
+    public void onIsReviewResult(string result)
+    {
+        TellInfo(result);
+        zelMoblieBrevolt.Instance.Brevolt_IsReview(result);
+    }
 
-public void isGamecenterLoginResult(string result)
-{
-Trace(result);
-zelGlobalData.SetIosIsGameCenterLogin(result);
-}
+    public void isGamecenterLoginResult(string result)
+    {
+        Trace(result);
+        zelGlobalData.SetIosIsGameCenterLogin(result);
+    }
 
-public void onScreenShot()
-{
-Trace();
-(Scenes.FindNode(ScreenShotNode) ?? new Node(ScreenShotNode)).GetOrAdd<SampleBehaviour>().captureScreenShot();
-}
+    public void onScreenShot()
+    {
+        Trace();
+        (Scenes.FindNode(ScreenShotNode) ?? new Node(ScreenShotNode)).GetOrAdd<SampleBehaviour>().captureScreenShot();
+    }
 
-/// <summary>Logs a message, and gives the adapter to which most of them go on.</summary>
-private static zelMoblieBrevolt Trace(string? result = null, [CallerMemberName] string name = "")
-{
-DebugLog.Write($"BrevoltSDKSampleListener : {name}(){(result is null ? "" : " = " + result)}");
-return zelMoblieBrevolt.Instance;
-}
+    /// <summary>Logs a message, and gives the adapter to which most of them go on.</summary>
+    private static zelMoblieBrevolt Trace(string? result = null, [CallerMemberName] string name = "")
+    {
+        DebugLog.Write($"BrevoltSDKSampleListener : {name}(){(result is null ? "" : " = " + result)}");
+        return zelMoblieBrevolt.Instance;
+    }
 }

@@ -4,16 +4,29 @@ namespace Ironlark.Client;
 
 public static partial class BrevoltSDK
 {
-/// <summary>What the publisher is told about the player.</summary>
-public sealed class PlayerInfo(string playerid, string serverid)
-{
-public string name = "0";
-public string level = "0";
-public string exp = "0";
-public string vip = "0";
-public string gold = "0";
-public string? userdata;
+    /// <summary>What the publisher is told about the player.</summary>
+    public sealed class PlayerInfo(string playerid, string serverid)
+    {
+        public string name = "0";
+        public string level = "0";
+        public string exp = "0";
+        public string vip = "0";
+        public string gold = "0";
+        public string? userdata;
 
-public string playerInfoConvertToJson() => JsonSerializer.Serialize(new { playerid = $"{playerid}_{userdata}", name, serverid, level, exp, vip, gold, userdata });
-}
+        public string playerInfoConvertToJson() =>
+            JsonSerializer.Serialize(
+                new
+                {
+                    playerid = $"{playerid}_{userdata}",
+                    name,
+                    serverid,
+                    level,
+                    exp,
+                    vip,
+                    gold,
+                    userdata,
+                }
+            );
+    }
 }

@@ -16,18 +16,29 @@ public static partial class BrevoltSDK
     {
         private static BrevoltSDKAndroidBinding Binding => BrevoltSDKAndroidBinding.getInstance();
 
-        public static void initialize() => Binding.Announce(nameof(initialize), BrevoltSDKAndroidManager.Instance.token, Device.Platform, Device.Platform, "");
+        public static void initialize() =>
+            Binding.Announce(
+                nameof(initialize),
+                BrevoltSDKAndroidManager.Instance.token,
+                Device.Platform,
+                Device.Platform,
+                ""
+            );
 
         public static void setActivity() => Binding.Call(nameof(setActivity), Device.Platform);
 
         public static void loginWithUI() => Binding.logD("[LoginWithUI]").Call(nameof(loginWithUI));
 
-        public static void openHelp(int menuId) => Binding.logD($"[openHelp menuID ] : {menuId}").Call(nameof(openHelp), menuId);
+        public static void openHelp(int menuId) =>
+            Binding.logD($"[openHelp menuID ] : {menuId}").Call(nameof(openHelp), menuId);
 
         public static void permissionWithUI(string[] requiredPermissions, string[]? optionalPermission = null) =>
-            Binding.logD($"[permissionWithUI param{(optionalPermission is null ? 1 : 2)}]").Call(nameof(permissionWithUI), requiredPermissions, optionalPermission);
+            Binding
+                .logD($"[permissionWithUI param{(optionalPermission is null ? 1 : 2)}]")
+                .Call(nameof(permissionWithUI), requiredPermissions, optionalPermission);
 
-        public static void playerInfo(PlayerInfo playerInfo) => Binding.Announce(nameof(playerInfo), playerInfo.playerInfoConvertToJson());
+        public static void playerInfo(PlayerInfo playerInfo) =>
+            Binding.Announce(nameof(playerInfo), playerInfo.playerInfoConvertToJson());
 
         public static void showLinking() => Binding.Announce(nameof(showLinking));
 
@@ -49,17 +60,21 @@ public static partial class BrevoltSDK
 
         public static void getServerList() => Binding.Announce(nameof(getServerList));
 
-        public static void getHealthCheckServer(string serverId) => Binding.Announce(nameof(getHealthCheckServer), serverId);
+        public static void getHealthCheckServer(string serverId) =>
+            Binding.Announce(nameof(getHealthCheckServer), serverId);
 
-        public static void showSharedFromDevice(string title, string message, string imagePath) => Binding.Announce(nameof(showSharedFromDevice), title, message, imagePath);
+        public static void showSharedFromDevice(string title, string message, string imagePath) =>
+            Binding.Announce(nameof(showSharedFromDevice), title, message, imagePath);
 
-        public static void showSharedFromUrl(string title, string message, string url) => Binding.Announce(nameof(showSharedFromUrl), title, message, url);
+        public static void showSharedFromUrl(string title, string message, string url) =>
+            Binding.Announce(nameof(showSharedFromUrl), title, message, url);
 
         public static void unregister() => Binding.Announce(nameof(unregister));
 
         public static void showAlert(string message) => Binding.Announce(nameof(showAlert), message);
 
-        public static void showAlert(string title, string message) => Binding.Announce(nameof(showAlert), title, message);
+        public static void showAlert(string title, string message) =>
+            Binding.Announce(nameof(showAlert), title, message);
 
         public static void showToast(string message) => Binding.Announce(nameof(showToast), message);
 
@@ -67,13 +82,16 @@ public static partial class BrevoltSDK
 
         public static void setScreenshotListener() => Binding.Announce(nameof(setScreenshotListener));
 
-        public static void containBannedWord(int type, string text) => Binding.Announce(nameof(containBannedWord), type, text);
+        public static void containBannedWord(int type, string text) =>
+            Binding.Announce(nameof(containBannedWord), type, text);
 
         public static void getIPCountry() => Binding.Announce(nameof(getIPCountry));
 
-        public static void openNaverCafeWithMenuIndex(int index) => Binding.Announce(nameof(openNaverCafeWithMenuIndex), index);
+        public static void openNaverCafeWithMenuIndex(int index) =>
+            Binding.Announce(nameof(openNaverCafeWithMenuIndex), index);
 
-        public static void showErrorPopup(int nStatusCode, string msg) => Binding.Call(nameof(showErrorPopup), nStatusCode, msg);
+        public static void showErrorPopup(int nStatusCode, string msg) =>
+            Binding.Call(nameof(showErrorPopup), nStatusCode, msg);
 
         public static void openDeep(int menuId) => Binding.Call(nameof(openDeep), menuId);
 
@@ -87,25 +105,30 @@ public static partial class BrevoltSDK
 
         public static void coupon(string number) => Binding.Call(nameof(coupon), number);
 
-        public static void showReview(string title, string message, int index) => Binding.Call(nameof(showReview), title, message, index);
+        public static void showReview(string title, string message, int index) =>
+            Binding.Call(nameof(showReview), title, message, index);
 
-        public static void chatJoinChannel(string channel, int historyCount) => Binding.Call("kivoChatJoin", channel, historyCount);
+        public static void chatJoinChannel(string channel, int historyCount) =>
+            Binding.Call("kivoChatJoin", channel, historyCount);
 
         public static void chatLeaveChannel(string channel) => Binding.Call("kivoChatLeaveChannel", channel);
 
         public static void chatAllLeaveChannel() => Binding.Call("kivoChatAllLeaveChannel");
 
-        public static void chatSendMessage(string channel, string data) => Binding.Call("kivoChatSendMessage", channel, data);
+        public static void chatSendMessage(string channel, string data) =>
+            Binding.Call("kivoChatSendMessage", channel, data);
 
         public static void showAchievenment() => Binding.Call(nameof(showAchievenment));
 
         public static void loadAchievement() => Binding.Call(nameof(loadAchievement));
 
-        public static void unlockAchievement(string achievementID) => Binding.Call(nameof(unlockAchievement), achievementID);
+        public static void unlockAchievement(string achievementID) =>
+            Binding.Call(nameof(unlockAchievement), achievementID);
 
         public static void showleaderboard() => Binding.Call(nameof(showleaderboard));
 
-        public static void leaderboardSubmitScore(string leaderboardID, int score) => Binding.Call(nameof(leaderboardSubmitScore), leaderboardID, score);
+        public static void leaderboardSubmitScore(string leaderboardID, int score) =>
+            Binding.Call(nameof(leaderboardSubmitScore), leaderboardID, score);
 
         public static void facebookLinking() => Binding.Call(nameof(facebookLinking));
 

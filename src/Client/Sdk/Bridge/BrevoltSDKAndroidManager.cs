@@ -3,18 +3,18 @@ namespace Ironlark.Client;
 /// <summary>Carries the plug-in's settings, and the receiver to which the plug-in sends its messages.</summary>
 public sealed class BrevoltSDKAndroidManager : SceneSingleton<BrevoltSDKAndroidManager>
 {
-public string token = "";
-public BrevoltCommon.GameOrientation orientation = BrevoltCommon.GameOrientation.landscape;
+    public string token = "";
+    public BrevoltCommon.GameOrientation orientation = BrevoltCommon.GameOrientation.landscape;
 
-protected override void OnCreate()
-{
-if (Instance != this)
-{
-Node.Destroy();
-return;
-}
+    protected override void OnCreate()
+    {
+        if (Instance != this)
+        {
+            Node.Destroy();
+            return;
+        }
 
-Node.Add<BrevoltSDKEventListener>();
-Node.KeepAcrossScenes();
-}
+        Node.Add<BrevoltSDKEventListener>();
+        Node.KeepAcrossScenes();
+    }
 }

@@ -6,40 +6,60 @@ namespace Ironlark.Client;
 /// <summary>The first sample screen: login, pages, push and reports.</summary>
 public sealed class Home : SampleScreen
 {
-public static string requestMessagae = "";
+    public static string requestMessagae = "";
 
-protected override string Output => $"Plugin version : {SDKVersion}\nrequestMessagae : {requestMessagae}";
+    protected override string Output => $"Plugin version : {SDKVersion}\nrequestMessagae : {requestMessagae}";
 
-protected override void onBackPressed() => BrevoltSDK.Brevolt.onBackPressed();
+    protected override void onBackPressed() => BrevoltSDK.Brevolt.onBackPressed();
 
-protected override void Bind(WindowBinder screen)
-{
-BrevoltSDK.setListener(new BrevoltSDKSampleListener());
-Offer("KivoInfo", () => Open(nameof(KivoInfoSample)));
-Offer("KivoChat", () => Open(nameof(KivoChatSample)));
-Offer("LoginWithUI", loginWithUI);
-OfferAll(initialize, showLinking, openIntro, openHomePage, openEvent, openHelp, setExitHandler, setWebViewExitHandler, getServerList, showAchievenment, loadAchievement, showleaderboard, unregister, facebookLinking, googlePlusLinking, setLinkingStatusListener);
-Offer("togglePushStatus", () => togglePushStatus((int)PushType.PUSH_DEFAULT));
-Offer("getPushStatus", () => getPushStatus((int)PushType.PUSH_DEFAULT));
-Offer("containBannedWord", () => containBannedWord((int)BannedWordType.CHARACTER, "젠장"));
-Offer("openHelp(menu)", () => openHelp((int)OpenHelpMenuID.RULES));
-Offer("getHealthCheckServer", () => getHealthCheckServer("999"));
-Offer("permissionWithUI", () => permissionWithUI(zelMoblieBrevolt.RequiredPermissions, zelMoblieBrevolt.OptionalPermissions));
-Offer("openNaverCafe", () => openNaverCafeWithMenuIndex(5));
-Offer("openDeep", () => openDeep((int)OpenDeepMenuID.MENU_ID_COUPON));
-Offer("setSDKLanguage_EN", () => SetLanguage(GameLanguage.ENGLISH));
-Offer("setSDKLanguage_KO", () => SetLanguage(GameLanguage.KOREAN));
-Offer("sendTracking", () => Array.ForEach(["terms_complete", "w2tzk7"], sendTracking));
-Offer("leaderboardSubmitScore", () => leaderboardSubmitScore(zelGlobalData.Instance.m_LeaderboardID, 100));
-Offer("playerInfo", () => playerInfo(new("1001", "1") { name = "Sample", level = "10" }));
-Offer("coupon", () => coupon("SAMPLE-0000"));
-Offer("getLinkingMessage", () => getLinkingMessage(""));
-Offer("loadFromServer", () => loadFromServer(true));
-}
+    protected override void Bind(WindowBinder screen)
+    {
+        BrevoltSDK.setListener(new BrevoltSDKSampleListener());
+        Offer("KivoInfo", () => Open(nameof(KivoInfoSample)));
+        Offer("KivoChat", () => Open(nameof(KivoChatSample)));
+        Offer("LoginWithUI", loginWithUI);
+        OfferAll(
+            initialize,
+            showLinking,
+            openIntro,
+            openHomePage,
+            openEvent,
+            openHelp,
+            setExitHandler,
+            setWebViewExitHandler,
+            getServerList,
+            showAchievenment,
+            loadAchievement,
+            showleaderboard,
+            unregister,
+            facebookLinking,
+            googlePlusLinking,
+            setLinkingStatusListener
+        );
+        Offer("togglePushStatus", () => togglePushStatus((int)PushType.PUSH_DEFAULT));
+        Offer("getPushStatus", () => getPushStatus((int)PushType.PUSH_DEFAULT));
+        Offer("containBannedWord", () => containBannedWord((int)BannedWordType.CHARACTER, "젠장"));
+        Offer("openHelp(menu)", () => openHelp((int)OpenHelpMenuID.RULES));
+        Offer("getHealthCheckServer", () => getHealthCheckServer("999"));
+        Offer(
+            "permissionWithUI",
+            () => permissionWithUI(zelMoblieBrevolt.RequiredPermissions, zelMoblieBrevolt.OptionalPermissions)
+        );
+        Offer("openNaverCafe", () => openNaverCafeWithMenuIndex(5));
+        Offer("openDeep", () => openDeep((int)OpenDeepMenuID.MENU_ID_COUPON));
+        Offer("setSDKLanguage_EN", () => SetLanguage(GameLanguage.ENGLISH));
+        Offer("setSDKLanguage_KO", () => SetLanguage(GameLanguage.KOREAN));
+        Offer("sendTracking", () => Array.ForEach(["terms_complete", "w2tzk7"], sendTracking));
+        Offer("leaderboardSubmitScore", () => leaderboardSubmitScore(zelGlobalData.Instance.m_LeaderboardID, 100));
+        Offer("playerInfo", () => playerInfo(new("1001", "1") { name = "Sample", level = "10" }));
+        Offer("coupon", () => coupon("SAMPLE-0000"));
+        Offer("getLinkingMessage", () => getLinkingMessage(""));
+        Offer("loadFromServer", () => loadFromServer(true));
+    }
 
-private static void SetLanguage(GameLanguage language)
-{
-Log.Info($"language = {(int)language}");
-setSDKLanguage((int)language);
-}
+    private static void SetLanguage(GameLanguage language)
+    {
+        Log.Info($"language = {(int)language}");
+        setSDKLanguage((int)language);
+    }
 }

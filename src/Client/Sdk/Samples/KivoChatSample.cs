@@ -6,35 +6,42 @@ namespace Ironlark.Client;
 /// <summary>The sample screen of the publisher's own chat.</summary>
 public sealed class KivoChatSample : SampleScreen
 {
-private const int HistoryLines = 5;
+    private const int HistoryLines = 5;
 
-public static string value = "";
+    public static string value = "";
 
-protected override string Output => value;
+    protected override string Output => value;
 
-protected override void Bind(WindowBinder screen)
-{
-var chatName = Field("Name_Input", "people1");
-var joinChannelName = Field("Channel_Input", "default");
-var talkText = Field("Talk_Input", "Hello!");
-Offer(nameof(Home), onBackPressed);
-Offer("Join Channel", () => chatJoinChannel(joinChannelName.Value, HistoryLines));
-var talk = Offer("Talk ch:" + joinChannelName.Value, () => chatSendMessage(joinChannelName.Value, JsonSerializer.Serialize(new { nickName = chatName.Value, message = talkText.Value })));
-joinChannelName.Changed = () => talk.Text = "Talk ch:" + Markup.Escape(joinChannelName.Value);
-Offer("Leave", () => chatLeaveChannel(joinChannelName.Value));
-Offer("AllLeave", LeaveAll);
+    protected override void Bind(WindowBinder screen)
+    {
+        var chatName = Field("Name_Input", "people1");
+        var joinChannelName = Field("Channel_Input", "default");
+        var talkText = Field("Talk_Input", "Hello!");
+        Offer(nameof(Home), onBackPressed);
+        Offer("Join Channel", () => chatJoinChannel(joinChannelName.Value, HistoryLines));
+        var talk = Offer(
+            "Talk ch:" + joinChannelName.Value,
+            () =>
+                chatSendMessage(
+                    joinChannelName.Value,
+                    JsonSerializer.Serialize(new { nickName = chatName.Value, message = talkText.Value })
+                )
+        );
+        joinChannelName.Changed = () => talk.Text = "Talk ch:" + Markup.Escape(joinChannelName.Value);
+        Offer("Leave", () => chatLeaveChannel(joinChannelName.Value));
+        Offer("AllLeave", LeaveAll);
 
-TextInput Field(string name, string text)
-{
-var input = screen.Find<TextInput>(name);
-input.Value = text;
-return input;
-}
-}
+        TextInput Field(string name, string text)
+        {
+            var input = screen.Find<TextInput>(name);
+            input.Value = text;
+            return input;
+        }
+    }
 
-private static void LeaveAll()
-{
-chatAllLeaveChannel();
-value = "";
-}
+    private static void LeaveAll()
+    {
+        chatAllLeaveChannel();
+        value = "";
+    }
 }

@@ -5,13 +5,44 @@ namespace Ironlark.Client;
 /// <summary>The sample screen of the device and account queries.</summary>
 public sealed class KivoInfoSample : SampleScreen
 {
-public static string requestMessagae = "";
+    public static string requestMessagae = "";
 
-protected override string Output => "requestMessagae : " + requestMessagae;
+    protected override string Output => "requestMessagae : " + requestMessagae;
 
-protected override void Bind(WindowBinder screen)
-{
-Offer(nameof(Home), onBackPressed);
-OfferAll(getNetworkType, getDisplaySize, getDeviceType, getDeviceUTCOffset, getVersionName, getVersionCode, getAppLanguage, getDeviceLanguage, getAvailInternalStorageSize, getDeviceName, getPackageName, getOsVersion, getNetworkCarrier, getAvailableRAMSize, getTotalRAMSize, getMCC, getMNC, getDeviceCountry, getSDKVersion, getLoginType, getAdvertisingId, getFingerPrint, getCDNAddress, getLastConnectedServerId, getUserName, getPrivateKey, getServerId, getStoreId, isLinking, getIPCountry);
-}
+    protected override void Bind(WindowBinder screen)
+    {
+        Offer(nameof(Home), onBackPressed);
+        OfferAll(
+            getNetworkType,
+            getDisplaySize,
+            getDeviceType,
+            getDeviceUTCOffset,
+            getVersionName,
+            getVersionCode,
+            getAppLanguage,
+            getDeviceLanguage,
+            getAvailInternalStorageSize,
+            getDeviceName,
+            getPackageName,
+            getOsVersion,
+            getNetworkCarrier,
+            getAvailableRAMSize,
+            getTotalRAMSize,
+            getMCC,
+            getMNC,
+            getDeviceCountry,
+            getSDKVersion,
+            getLoginType,
+            getAdvertisingId,
+            getFingerPrint,
+            getCDNAddress,
+            getLastConnectedServerId,
+            getUserName,
+            getPrivateKey,
+            getServerId,
+            getStoreId,
+            isLinking,
+            getIPCountry
+        );
+    }
 }

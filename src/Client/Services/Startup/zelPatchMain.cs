@@ -3,137 +3,147 @@ namespace Ironlark.Client;
 /// <summary>Drives the patch scene: settles the server, brings the content up to date and goes on to the title.</summary>
 public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
 {
-private const float ViewModeDelay = 0.1f;
+    private const float ViewModeDelay = 0.1f;
 
-public enum ViewMode { none, BrevoltServerList, patch, patch_finish }
+    public enum ViewMode
+    {
+        none,
+        BrevoltServerList,
+        patch,
+        patch_finish,
+    }
 
-/// <summary>The tracking service's token for the finished download.</summary>
-public string m_DownloadToken = "m9qexd";
+    /// <summary>The tracking service's token for the finished download.</summary>
+    public string m_DownloadToken = "m9qexd";
 
-private ViewMode m_ViewMode;
+    private ViewMode m_ViewMode;
 
-public void DoInit()
-{
-DebugLog.Write("PatchMain DoInit");
-DebugLog.Write("PatchMain ViewMode : " + m_ViewMode);
-zelMainSystem.Instance.DoState_Login();
-}
+    public void DoInit()
+    {
+        DebugLog.Write("PatchMain DoInit");
+        DebugLog.Write("PatchMain ViewMode : " + m_ViewMode);
+        zelMainSystem.Instance.DoState_Login();
+    }
 
-public void DoState_Patch()
-{
-DebugLog.Write("DoState_Patch " + m_ViewMode);
-if (IsDeveloperLogin)
-StartPatch();
-else
-StartServerList();
-}
+    public void DoState_Patch()
+    {
+        DebugLog.Write("DoState_Patch " + m_ViewMode);
+        if (IsDeveloperLogin)
+            StartPatch();
+        else
+            StartServerList();
+    }
 
-/// <summary>Goes on with the server that has been chosen.</summary>
-public void SelectServer()
-{
-string address = zelGlobalData.ms_server_Brevolt_URL;
-zelGlobalData.ms_server_URL = address.Contains("http") ? address : "http://" + address;
-UseServerAddress();
-zelGlobalData.DoHealthCheckServer(zelGlobalData.ms_ServerLastest.id);
-}
+    /// <summary>Goes on with the server that has been chosen.</summary>
+    public void SelectServer()
+    {
+        string address = zelGlobalData.ms_server_Brevolt_URL;
+        zelGlobalData.ms_server_URL = address.Contains("http") ? address : "http://" + address;
+        UseServerAddress();
+        zelGlobalData.DoHealthCheckServer(zelGlobalData.ms_ServerLastest.id);
+    }
 
-public void OnResponseEvent_PatchMain(HttpNetwork aSender, HttpRequest.CommandType aCommand, HttpResponse.Response aRecv)
-{
-if (aRecv is not HttpResponse.ServerCdn reply)
-return;
+    public void OnResponseEvent_PatchMain(
+        HttpNetwork aSender,
+        HttpRequest.CommandType aCommand,
+        HttpResponse.Response aRecv
+    )
+    {
+        if (aRecv is not HttpResponse.ServerCdn reply)
+            return;
 
-if (!ChainStep.IsWhole(reply))
-{
-Log.Error($"{aCommand} recv Error: {reply.GetResultCode()}");
-HttpNetwork.AskToRetry(Str(Text.RequestFailed), zelGlobalData.GetServerCDNURL);
-return;
-}
+        if (!ChainStep.IsWhole(reply))
+        {
+            Log.Error($"{aCommand} recv Error: {reply.GetResultCode()}");
+            HttpNetwork.AskToRetry(Str(Text.RequestFailed), zelGlobalData.GetServerCDNURL);
+            return;
+        }
 
-zelGlobalData.Instance.m_PatchURLList = [reply.result];
-zelMainSystem.HideLock();
-StartPatch();
-}
+        zelGlobalData.Instance.m_PatchURLList = [reply.result];
+        zelMainSystem.HideLock();
+        StartPatch();
+    }
 
-protected override void OnCreate() => SceneMusic.ApplySetting(Node);
+    protected override void OnCreate() => SceneMusic.ApplySetting(Node);
 
-protected override void OnStart() => Device.Platform.KeepAwake = true;
+    protected override void OnStart() => Device.Platform.KeepAwake = true;
 
-private static bool IsDeveloperLogin => zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop;
+    private static bool IsDeveloperLogin => zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop;
 
-private void StartServerList()
-{
-switch (zelGlobalData.ms_ServerInfo.serverlist)
-{
-case [{ addr: not null } only]:
-zelGlobalData.ChooseServer(only);
-SelectServer();
-break;
-case [_, _, ..]:
-zelMainSystem.Instance.Open<zelGUILogic_ServerSelectPopup>(popup => popup.DoShow()).Run();
-break;
-default:
-Log.Error("error");
-EndWith(Text.Error, Str(Text.NoServerListed));
-break;
-}
-}
+    private void StartServerList()
+    {
+        switch (zelGlobalData.ms_ServerInfo.serverlist)
+        {
+            case [{ addr: not null } only]:
+                zelGlobalData.ChooseServer(only);
+                SelectServer();
+                break;
+            case [_, _, ..]:
+                zelMainSystem.Instance.Open<zelGUILogic_ServerSelectPopup>(popup => popup.DoShow()).Run();
+                break;
+            default:
+                Log.Error("error");
+                EndWith(Text.Error, Str(Text.NoServerListed));
+                break;
+        }
+    }
 
-private static void UseServerAddress()
-{
-DebugLog.Write("server url: " + zelGlobalData.ms_server_URL);
-HttpNetwork.Instance.SetURL(zelGlobalData.ms_server_URL);
-}
+    private static void UseServerAddress()
+    {
+        DebugLog.Write("server url: " + zelGlobalData.ms_server_URL);
+        HttpNetwork.Instance.SetURL(zelGlobalData.ms_server_URL);
+    }
 
-private void SetViewMode(ViewMode aViewMode)
-{
-if (aViewMode == m_ViewMode)
-return;
+    private void SetViewMode(ViewMode aViewMode)
+    {
+        if (aViewMode == m_ViewMode)
+            return;
 
-m_ViewMode = aViewMode;
-StopRoutines(nameof(DoViewMode));
-StartRoutine(DoViewMode());
-}
+        m_ViewMode = aViewMode;
+        StopRoutines(nameof(DoViewMode));
+        StartRoutine(DoViewMode());
+    }
 
-private Routine DoViewMode()
-{
-yield return Wait.Seconds(ViewModeDelay);
-if (m_ViewMode == ViewMode.patch)
-DoViewMode_Patch();
-else if (m_ViewMode == ViewMode.patch_finish)
-DoViewMode_patch_finish();
-}
+    private Routine DoViewMode()
+    {
+        yield return Wait.Seconds(ViewModeDelay);
+        if (m_ViewMode == ViewMode.patch)
+            DoViewMode_Patch();
+        else if (m_ViewMode == ViewMode.patch_finish)
+            DoViewMode_patch_finish();
+    }
 
-private void DoViewMode_patch_finish()
-{
-zelGlobalData.DoSendTracking("Complete_Downloading_Resources");
-zelGlobalData.DoSendTracking(m_DownloadToken);
-ApplyContentAndSettings();
-zelMainSystem.LoadScene(zelMainSystem.TitleScene, zelMainSystem.PatchWindow, GameState.Title, true);
-}
+    private void DoViewMode_patch_finish()
+    {
+        zelGlobalData.DoSendTracking("Complete_Downloading_Resources");
+        zelGlobalData.DoSendTracking(m_DownloadToken);
+        ApplyContentAndSettings();
+        zelMainSystem.LoadScene(zelMainSystem.TitleScene, zelMainSystem.PatchWindow, GameState.Title, true);
+    }
 
-internal static void ApplyContentAndSettings()
-{
-if (zelTableManager.InstanceOrNull is { } tables)
-{
-tables.GetTableManager()?.UpdateTableManagerVersion();
-tables.GetTableUI()?.UpdateGUIResFrmdata();
-zelLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
-}
+    internal static void ApplyContentAndSettings()
+    {
+        if (zelTableManager.InstanceOrNull is { } tables)
+        {
+            tables.GetTableManager()?.UpdateTableManagerVersion();
+            tables.GetTableUI()?.UpdateGUIResFrmdata();
+            zelLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
+        }
 
-zelGlobalData.LoadLanguage();
-zelGlobalData.InitResolution();
-if (Preferences.Has(zelGlobalData.QualityLevelKey))
-{
-zelGlobalData.LoadQualityLevel();
-zelGlobalData.SetQualityLevel(zelGlobalData.ms_QualityLevel, false);
-}
-else
-{
-zelGlobalData.FirstQualityLevel();
-}
+        zelGlobalData.LoadLanguage();
+        zelGlobalData.InitResolution();
+        if (Preferences.Has(zelGlobalData.QualityLevelKey))
+        {
+            zelGlobalData.LoadQualityLevel();
+            zelGlobalData.SetQualityLevel(zelGlobalData.ms_QualityLevel, false);
+        }
+        else
+        {
+            zelGlobalData.FirstQualityLevel();
+        }
 
-zelGlobalData.LoadOption();
-zelGlobalData.LoadConditionPackage();
-zelGlobalData.LoadSetLobbyArrow();
-}
+        zelGlobalData.LoadOption();
+        zelGlobalData.LoadConditionPackage();
+        zelGlobalData.LoadSetLobbyArrow();
+    }
 }

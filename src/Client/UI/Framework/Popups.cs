@@ -32,7 +32,13 @@ public static class Popups
         );
 
     /// <summary>Like <see cref="OfferGold"/>, for Minerals.</summary>
-    public static void OfferMinerals() => Ask(Str(Text.NotEnoughMineralsTitle), Str(Text.NotEnoughMineralsQuestion), yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Mineral), no: () => zelGlobalData.ShowPackageViewByViewType(PackageViewType.Lack_Mineral));
+    public static void OfferMinerals() =>
+        Ask(
+            Str(Text.NotEnoughMineralsTitle),
+            Str(Text.NotEnoughMineralsQuestion),
+            yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Mineral),
+            no: () => zelGlobalData.ShowPackageViewByViewType(PackageViewType.Lack_Mineral)
+        );
 
     /// <summary>A short message that goes away by itself.</summary>
     public static void Alarm(string message, float seconds = AlarmSeconds) =>

@@ -6,110 +6,132 @@ namespace Ironlark.Client;
 // Playing, recruiting and sending to duels the pilot in view.
 public sealed partial class zelGUILogic_CharacterSelect
 {
-private Button m_SelectCharacter;
-private Button m_MainSelectBtn;
-private Button m_BuyCharacter;
-private Sprite m_BuyCharacterIcon;
-private Label m_BuyCharacterLabel;
-private Node m_BuyCharacterLockLabel;
+    private Button m_SelectCharacter;
+    private Button m_MainSelectBtn;
+    private Button m_BuyCharacter;
+    private Sprite m_BuyCharacterIcon;
+    private Label m_BuyCharacterLabel;
+    private Node m_BuyCharacterLockLabel;
 
-private static HttpNetwork.OnResponseEvent SignInChain => HttpObject.Instance.OnResponseEvent_AuthLogin;
-private static zelTableCommon.CharacterCreatePrice? NextPrice => zelTableCommon.Instance.GetCharCreatePrice(ms_CharacterList.Count + 1);
+    private static HttpNetwork.OnResponseEvent SignInChain => HttpObject.Instance.OnResponseEvent_AuthLogin;
+    private static zelTableCommon.CharacterCreatePrice? NextPrice =>
+        zelTableCommon.Instance.GetCharCreatePrice(ms_CharacterList.Count + 1);
 
-private void BindActions(WindowBinder window)
-{
-m_SelectCharacter = window.Button("Select_Btn", OnClick_SelectCharacter);
-m_MainSelectBtn = window.Button("MainSelect_Btn", OnClick_MainSelect);
-m_BuyCharacter = window.Button("Buy_Btn", OnClick_BuyCharacter);
-m_BuyCharacterIcon = window.Sprite("Buy_Icon");
-m_BuyCharacterLabel = window.Label("Buy_Label");
-m_BuyCharacterLockLabel = window.Find("Lock_Label");
-}
+    private void BindActions(WindowBinder window)
+    {
+        m_SelectCharacter = window.Button("Select_Btn", OnClick_SelectCharacter);
+        m_MainSelectBtn = window.Button("MainSelect_Btn", OnClick_MainSelect);
+        m_BuyCharacter = window.Button("Buy_Btn", OnClick_BuyCharacter);
+        m_BuyCharacterIcon = window.Sprite("Buy_Icon");
+        m_BuyCharacterLabel = window.Label("Buy_Label");
+        m_BuyCharacterLockLabel = window.Find("Lock_Label");
+    }
 
-private void SetActions()
-{
-bool isForSale = !IsOwned && ms_CharacterList.Count > 0;
-bool isLocked = ms_CharacterList.Count == 1 && GetEpisode(zelTableTutorial.Instance.m_TutorialEndStageIndex) is null;
-m_SelectCharacter.Node.SetActive(!isForSale);
-m_MainSelectBtn.Node.SetActive(IsOwned);
-m_BuyCharacter.Node.SetActive(isForSale);
-m_BuyCharacterLockLabel.SetActive(isForSale && isLocked);
-m_BuyCharacter.Interactable = !isLocked && NextPrice is not null;
-m_BuyCharacterLabel.Text = $"{NextPrice?.m_Amount:n0}";
-m_BuyCharacterIcon.SpriteName = NextPrice?.m_AssetType == UserAssetType.Gold ? zelGameDefines.ICON_MONEY_GOLD : zelGameDefines.ICON_MONEY_CASH;
-}
+    private void SetActions()
+    {
+        bool isForSale = !IsOwned && ms_CharacterList.Count > 0;
+        bool isLocked =
+            ms_CharacterList.Count == 1 && GetEpisode(zelTableTutorial.Instance.m_TutorialEndStageIndex) is null;
+        m_SelectCharacter.Node.SetActive(!isForSale);
+        m_MainSelectBtn.Node.SetActive(IsOwned);
+        m_BuyCharacter.Node.SetActive(isForSale);
+        m_BuyCharacterLockLabel.SetActive(isForSale && isLocked);
+        m_BuyCharacter.Interactable = !isLocked && NextPrice is not null;
+        m_BuyCharacterLabel.Text = $"{NextPrice?.m_Amount:n0}";
+        m_BuyCharacterIcon.SpriteName =
+            NextPrice?.m_AssetType == UserAssetType.Gold
+                ? zelGameDefines.ICON_MONEY_GOLD
+                : zelGameDefines.ICON_MONEY_CASH;
+    }
 
-private void OnClick_SelectCharacter()
-{
-if (ms_CharacterList.Count == 0)
-{
-zelMainSystem.ShowLock();
-(ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
-HttpNetwork.Instance.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, SignInChain);
-}
-else if (Selected == ms_LastSelect_CharacterID && ms_EnterCharacter is (EnterCharacterType.Lobby or EnterCharacterType.Login))
-{
-GoToLobby();
-}
-else
-{
-SwitchPilot();
-}
-}
+    private void OnClick_SelectCharacter()
+    {
+        if (ms_CharacterList.Count == 0)
+        {
+            zelMainSystem.ShowLock();
+            (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
+            HttpNetwork.Instance.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, SignInChain);
+        }
+        else if (
+            Selected == ms_LastSelect_CharacterID
+            && ms_EnterCharacter is (EnterCharacterType.Lobby or EnterCharacterType.Login)
+        )
+        {
+            GoToLobby();
+        }
+        else
+        {
+            SwitchPilot();
+        }
+    }
 
-private void SwitchPilot()
-{
-zelMainSystem.ShowLock();
-(ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, Selected);
-ms_EnterCharacter = EnterCharacterType.Lobby;
-HttpNetwork.Instance.Send_CharacterChoice(Selected, SignInChain);
-}
+    private void SwitchPilot()
+    {
+        zelMainSystem.ShowLock();
+        (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, Selected);
+        ms_EnterCharacter = EnterCharacterType.Lobby;
+        HttpNetwork.Instance.Send_CharacterChoice(Selected, SignInChain);
+    }
 
-private void OnClick_BuyCharacter()
-{
-if (NextPrice is not { } price)
-return;
+    private void OnClick_BuyCharacter()
+    {
+        if (NextPrice is not { } price)
+            return;
 
-if (price.m_AssetType == UserAssetType.Gold && GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price.m_Amount)
-Popups.Ok(zelGlobalData.Str(Text.NotEnoughGoldTitle), zelGlobalData.Str(Text.NotEnoughGold));
-else if (price.m_AssetType == UserAssetType.Mineral && ms_Userinfo.cash < price.m_Amount)
-Popups.Ok(zelGlobalData.Str(Text.NotEnoughMineralsTitle), zelGlobalData.Str(Text.NotEnoughMinerals));
-else
-Recruit(price);
-}
+        if (
+            price.m_AssetType == UserAssetType.Gold
+            && GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price.m_Amount
+        )
+            Popups.Ok(zelGlobalData.Str(Text.NotEnoughGoldTitle), zelGlobalData.Str(Text.NotEnoughGold));
+        else if (price.m_AssetType == UserAssetType.Mineral && ms_Userinfo.cash < price.m_Amount)
+            Popups.Ok(zelGlobalData.Str(Text.NotEnoughMineralsTitle), zelGlobalData.Str(Text.NotEnoughMinerals));
+        else
+            Recruit(price);
+    }
 
-private void Recruit(zelTableCommon.CharacterCreatePrice aPrice)
-{
-ms_EnterCharacter = EnterCharacterType.Lobby;
-HttpNetwork.Instance.Send_CharacterCreate(Selected, m_SelectHairIndex, m_SelectFaceIndex,
-PilotReply<HttpResponse.CharacterCreate>(() => OnRecruited(aPrice))
-.Explain(ALREADY_CREATE_CHARACTER, Text.PilotAlreadyRecruited)
-.Explain(NONE_NEWADD_CHARACTER, Text.NoMorePilots)
-.Explain(LACK_CASH, Text.NotEnoughMinerals)
-.Explain(LACK_GOLD, Text.NotEnoughGold));
-}
+    private void Recruit(zelTableCommon.CharacterCreatePrice aPrice)
+    {
+        ms_EnterCharacter = EnterCharacterType.Lobby;
+        HttpNetwork.Instance.Send_CharacterCreate(
+            Selected,
+            m_SelectHairIndex,
+            m_SelectFaceIndex,
+            PilotReply<HttpResponse.CharacterCreate>(() => OnRecruited(aPrice))
+                .Explain(ALREADY_CREATE_CHARACTER, Text.PilotAlreadyRecruited)
+                .Explain(NONE_NEWADD_CHARACTER, Text.NoMorePilots)
+                .Explain(LACK_CASH, Text.NotEnoughMinerals)
+                .Explain(LACK_GOLD, Text.NotEnoughGold)
+        );
+    }
 
-private void OnRecruited(zelTableCommon.CharacterCreatePrice aPrice)
-{
-DoSendTracking("Add_character");
+    private void OnRecruited(zelTableCommon.CharacterCreatePrice aPrice)
+    {
+        DoSendTracking("Add_character");
 
-// Before the switch, since gold belongs to the pilot who pays.
-SpendUserAsset(aPrice.m_AssetType, ms_LastSelect_CharacterID, aPrice.m_Amount, true);
-SwitchPilot();
-}
+        // Before the switch, since gold belongs to the pilot who pays.
+        SpendUserAsset(aPrice.m_AssetType, ms_LastSelect_CharacterID, aPrice.m_Amount, true);
+        SwitchPilot();
+    }
 
-private void OnClick_MainSelect()
-{
-if (Selected != ms_Userinfo.vs1_character)
-HttpNetwork.Instance.Send_CharacterVs1Set(Selected, PilotReply<HttpResponse.CharacterVs1Set>(OnDuelPilotSet));
-}
+    private void OnClick_MainSelect()
+    {
+        if (Selected != ms_Userinfo.vs1_character)
+            HttpNetwork.Instance.Send_CharacterVs1Set(
+                Selected,
+                PilotReply<HttpResponse.CharacterVs1Set>(OnDuelPilotSet)
+            );
+    }
 
-private void OnDuelPilotSet()
-{
-ms_Userinfo.vs1_character = Selected;
-ShowDuelStar();
-}
+    private void OnDuelPilotSet()
+    {
+        ms_Userinfo.vs1_character = Selected;
+        ShowDuelStar();
+    }
 
-private static Reply<T> PilotReply<T>(Action aOnSuccess) where T : HttpResponse.Response =>
-Reply.Locked<T>(_ => aOnSuccess()).Explain(NONE_CHARACTER, Text.PilotNotOwned).Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error);
+    private static Reply<T> PilotReply<T>(Action aOnSuccess)
+        where T : HttpResponse.Response =>
+        Reply
+            .Locked<T>(_ => aOnSuccess())
+            .Explain(NONE_CHARACTER, Text.PilotNotOwned)
+            .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error);
 }

@@ -3,132 +3,164 @@ namespace Ironlark.Client;
 // The lists of hair styles, dyes, faces and preview outfits.
 public sealed partial class zelGUILogic_CharacterSelect
 {
-private sealed record CustomizingBtn(Node m_SelectBtn, Picture m_Icon, Node m_Select);
+    private sealed record CustomizingBtn(Node m_SelectBtn, Picture m_Icon, Node m_Select);
 
-[Unsaved]
-public int m_SelectHairIndex;
+    [Unsaved]
+    public int m_SelectHairIndex;
 
-[Unsaved]
-public int m_SelectFaceIndex;
+    [Unsaved]
+    public int m_SelectFaceIndex;
 
-private readonly List<CustomizingBtn> m_CustomizingPreviewClothes = [];
-private Grid m_HairGrid;
-private Grid m_FaceGrid;
-private Grid m_DyeGrid;
-private Node m_CustomizingClothes;
-private int m_SelectClothesIndex;
-private int m_HairGroup;
-private int m_SelectColorIndex;
+    private readonly List<CustomizingBtn> m_CustomizingPreviewClothes = [];
+    private Grid m_HairGrid;
+    private Grid m_FaceGrid;
+    private Grid m_DyeGrid;
+    private Node m_CustomizingClothes;
+    private int m_SelectClothesIndex;
+    private int m_HairGroup;
+    private int m_SelectColorIndex;
 
-/// <summary>The position of the dye within its style, which a change of style keeps.</summary>
-private int m_ColorNum;
+    /// <summary>The position of the dye within its style, which a change of style keeps.</summary>
+    private int m_ColorNum;
 
-private static zelTableCharacterCustomizing Looks => zelTableCharacterCustomizing.Instance;
+    private static zelTableCharacterCustomizing Looks => zelTableCharacterCustomizing.Instance;
 
-private List<zelTableCharacterCustomizing.CharacterCustomizing> DyesOfStyle => Looks.GetColorCustomizingListByGroup(m_SelectCharacterIndex, m_HairGroup);
+    private List<zelTableCharacterCustomizing.CharacterCustomizing> DyesOfStyle =>
+        Looks.GetColorCustomizingListByGroup(m_SelectCharacterIndex, m_HairGroup);
 
-private void BindCustomizing(WindowBinder window)
-{
-m_HairGrid = window.Find<Grid>("Customizing_01_Grid");
-m_FaceGrid = window.Find<Grid>("Customizing_02_Grid");
-m_DyeGrid = window.Find<Grid>("Customizing_04_Grid");
-m_CustomizingClothes = window.Find("Customizing_03");
-m_CustomizingPreviewClothes.Clear();
-foreach (var (index, button) in window.Buttons("Customizing03_Btn0{0}", OnClick_CustomizingPreviewClothes).Index())
-m_CustomizingPreviewClothes.Add(new(button.Node, window.Find<Picture>($"Customizing03_Icon0{index + 1}"), window.Find($"Customizing03_Select0{index + 1}")));
+    private void BindCustomizing(WindowBinder window)
+    {
+        m_HairGrid = window.Find<Grid>("Customizing_01_Grid");
+        m_FaceGrid = window.Find<Grid>("Customizing_02_Grid");
+        m_DyeGrid = window.Find<Grid>("Customizing_04_Grid");
+        m_CustomizingClothes = window.Find("Customizing_03");
+        m_CustomizingPreviewClothes.Clear();
+        foreach (
+            var (index, button) in window.Buttons("Customizing03_Btn0{0}", OnClick_CustomizingPreviewClothes).Index()
+        )
+            m_CustomizingPreviewClothes.Add(
+                new(
+                    button.Node,
+                    window.Find<Picture>($"Customizing03_Icon0{index + 1}"),
+                    window.Find($"Customizing03_Select0{index + 1}")
+                )
+            );
 
-BindLookChange(window);
-}
+        BindLookChange(window);
+    }
 
-private void SetCustomizing()
-{
-Fill(m_FaceGrid, Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face), (row, grid) => zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Index, Select_CustomizingFace));
-Fill(m_HairGrid, Looks.GetHairCustomizingListByGroup(m_SelectCharacterIndex), (row, grid) => zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Group, Select_CustomizingHair));
+    private void SetCustomizing()
+    {
+        Fill(
+            m_FaceGrid,
+            Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face),
+            (row, grid) =>
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Index, Select_CustomizingFace)
+        );
+        Fill(
+            m_HairGrid,
+            Looks.GetHairCustomizingListByGroup(m_SelectCharacterIndex),
+            (row, grid) =>
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Group, Select_CustomizingHair)
+        );
 
-m_SelectClothesIndex = 0;
-m_CustomizingClothes.SetActive(!IsOwned);
-var outfits = zelTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex) ?? [];
-foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
-{
-button.m_SelectBtn.SetActive(index < outfits.Count);
-button.m_Icon.Texture = outfits.ElementAtOrDefault(index)?.GetIconImage();
-}
+        m_SelectClothesIndex = 0;
+        m_CustomizingClothes.SetActive(!IsOwned);
+        var outfits = zelTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex) ?? [];
+        foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
+        {
+            button.m_SelectBtn.SetActive(index < outfits.Count);
+            button.m_Icon.Texture = outfits.ElementAtOrDefault(index)?.GetIconImage();
+        }
 
-SetCostomizingSelectIndex();
-}
+        SetCostomizingSelectIndex();
+    }
 
-/// <summary>Selects the look that the pilot has, or the first of everything for one not yet recruited.</summary>
-private void SetCostomizingSelectIndex()
-{
-Looks.GetDefault(out int hair, out int face, m_SelectCharacterIndex);
-m_SelectHairIndex = Applied(CustomizingType.Hair)?.custom_idx ?? hair;
-m_SelectFaceIndex = Applied(CustomizingType.Face)?.custom_idx ?? face;
-if (Looks.GetCharacterCustomizingByIndex(m_SelectHairIndex).OrLog("CharacterCustomizingTable is Null! : " + m_SelectHairIndex) is { } row)
-{
-(m_HairGroup, m_SelectColorIndex) = (row.m_Group, row.m_Color_index);
-m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, m_SelectColorIndex);
-}
+    /// <summary>Selects the look that the pilot has, or the first of everything for one not yet recruited.</summary>
+    private void SetCostomizingSelectIndex()
+    {
+        Looks.GetDefault(out int hair, out int face, m_SelectCharacterIndex);
+        m_SelectHairIndex = Applied(CustomizingType.Hair)?.custom_idx ?? hair;
+        m_SelectFaceIndex = Applied(CustomizingType.Face)?.custom_idx ?? face;
+        if (
+            Looks
+                .GetCharacterCustomizingByIndex(m_SelectHairIndex)
+                .OrLog("CharacterCustomizingTable is Null! : " + m_SelectHairIndex) is
+            { } row
+        )
+        {
+            (m_HairGroup, m_SelectColorIndex) = (row.m_Group, row.m_Color_index);
+            m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, m_SelectColorIndex);
+        }
 
-LoadColorListByHairGroup();
-SetMarks();
-}
+        LoadColorListByHairGroup();
+        SetMarks();
+    }
 
-private void LoadColorListByHairGroup() => Fill(m_DyeGrid, DyesOfStyle, (row, grid) => zelGUI_Customizing_HairColor_ListItem.Spawn(grid, row.m_Color_index, Select_CustomizingHairColor));
+    private void LoadColorListByHairGroup() =>
+        Fill(
+            m_DyeGrid,
+            DyesOfStyle,
+            (row, grid) =>
+                zelGUI_Customizing_HairColor_ListItem.Spawn(grid, row.m_Color_index, Select_CustomizingHairColor)
+        );
 
-private void Select_CustomizingHairColor(int aIndex)
-{
-m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, aIndex);
-SelectHair(aIndex);
-}
+    private void Select_CustomizingHairColor(int aIndex)
+    {
+        m_ColorNum = Looks.GetColorNumByColorIndex(m_SelectCharacterIndex, m_HairGroup, aIndex);
+        SelectHair(aIndex);
+    }
 
-private void Select_CustomizingHair(int aGroup)
-{
-m_HairGroup = aGroup;
-LoadColorListByHairGroup();
-var dye = DyesOfStyle.ElementAtOrDefault(m_ColorNum).OrLog("m_ColorNum is Over!" + m_ColorNum) ?? DyesOfStyle[0];
-SelectHair(dye.m_Color_index);
-}
+    private void Select_CustomizingHair(int aGroup)
+    {
+        m_HairGroup = aGroup;
+        LoadColorListByHairGroup();
+        var dye =
+            DyesOfStyle.ElementAtOrDefault(m_ColorNum).OrLog("m_ColorNum is Over!" + m_ColorNum) ?? DyesOfStyle[0];
+        SelectHair(dye.m_Color_index);
+    }
 
-private void SelectHair(int aColorIndex)
-{
-m_SelectColorIndex = aColorIndex;
-m_SelectHairIndex = Looks.GetHairIndexByGroupAndColor(m_SelectCharacterIndex, m_HairGroup, aColorIndex);
-SetMarks();
-LoadHairColorFace(CustomizingType.Hair, m_SelectHairIndex);
-}
+    private void SelectHair(int aColorIndex)
+    {
+        m_SelectColorIndex = aColorIndex;
+        m_SelectHairIndex = Looks.GetHairIndexByGroupAndColor(m_SelectCharacterIndex, m_HairGroup, aColorIndex);
+        SetMarks();
+        LoadHairColorFace(CustomizingType.Hair, m_SelectHairIndex);
+    }
 
-private void Select_CustomizingFace(int aIndex)
-{
-m_SelectFaceIndex = aIndex;
-SetMarks();
-LoadHairColorFace(CustomizingType.Face, aIndex);
-}
+    private void Select_CustomizingFace(int aIndex)
+    {
+        m_SelectFaceIndex = aIndex;
+        SetMarks();
+        LoadHairColorFace(CustomizingType.Face, aIndex);
+    }
 
-private void OnClick_CustomizingPreviewClothes(int aIndex)
-{
-m_SelectClothesIndex = aIndex;
-SetMarks();
-if (zelLobbyMain.InstanceOrNull is { } lobby && SelectedRow is { } row)
-lobby.StartRoutine(lobby.UpdateCharacterSelectCloth(row, m_SelectHairIndex, m_SelectFaceIndex, aIndex));
-}
+    private void OnClick_CustomizingPreviewClothes(int aIndex)
+    {
+        m_SelectClothesIndex = aIndex;
+        SetMarks();
+        if (zelLobbyMain.InstanceOrNull is { } lobby && SelectedRow is { } row)
+            lobby.StartRoutine(lobby.UpdateCharacterSelectCloth(row, m_SelectHairIndex, m_SelectFaceIndex, aIndex));
+    }
 
-private void SetMarks()
-{
-Mark(m_HairGrid, m_HairGroup);
-Mark(m_DyeGrid, m_SelectColorIndex);
-Mark(m_FaceGrid, m_SelectFaceIndex);
-foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
-button.m_Select.SetActive(index == m_SelectClothesIndex);
+    private void SetMarks()
+    {
+        Mark(m_HairGrid, m_HairGroup);
+        Mark(m_DyeGrid, m_SelectColorIndex);
+        Mark(m_FaceGrid, m_SelectFaceIndex);
+        foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
+            button.m_Select.SetActive(index == m_SelectClothesIndex);
 
-SetResetAndChangeBtn();
+        SetResetAndChangeBtn();
 
-static void Mark(Grid grid, int chosen) => grid.Node.GetAllInChildren<LookChoice>(includeInactive: true).ForEach(choice => choice.Mark(chosen));
-}
+        static void Mark(Grid grid, int chosen) =>
+            grid.Node.GetAllInChildren<LookChoice>(includeInactive: true).ForEach(choice => choice.Mark(chosen));
+    }
 
-private static void Fill<T>(Grid aGrid, List<T> aRows, Action<T, Node> aSpawn)
-{
-Array.ForEach(aGrid.Node.Children.ToArray(), old => old.DestroyNow());
-aRows.ForEach(row => aSpawn(row, aGrid.Node));
-aGrid.Reposition();
-}
+    private static void Fill<T>(Grid aGrid, List<T> aRows, Action<T, Node> aSpawn)
+    {
+        Array.ForEach(aGrid.Node.Children.ToArray(), old => old.DestroyNow());
+        aRows.ForEach(row => aSpawn(row, aGrid.Node));
+        aGrid.Reposition();
+    }
 }

@@ -5,74 +5,75 @@ namespace Ironlark.Client;
 // What is told about the pilot in view.
 public sealed partial class zelGUILogic_CharacterSelect
 {
-private const float HighestAbility = 10;
+    private const float HighestAbility = 10;
 
-private Node m_CharacterInfo;
-private Node m_CharacterStatBG;
-private Label m_CharacterName;
-private Label m_UserName;
-private Label m_Level;
-private Label m_Exp;
-private ProgressBar m_ExpBar;
-private Label m_GearScore;
-private Label[] _statLabels;
-private List<ProgressBar> _abilityBars;
-private Label m_Explain;
+    private Node m_CharacterInfo;
+    private Node m_CharacterStatBG;
+    private Label m_CharacterName;
+    private Label m_UserName;
+    private Label m_Level;
+    private Label m_Exp;
+    private ProgressBar m_ExpBar;
+    private Label m_GearScore;
+    private Label[] _statLabels;
+    private List<ProgressBar> _abilityBars;
+    private Label m_Explain;
 
-private void BindPanels(WindowBinder window)
-{
-m_CharacterInfo = window.Find("Character_Info");
-m_CharacterStatBG = window.Find("Stat");
-m_CharacterName = window.Label("Character_Name");
-m_UserName = window.Label("Uesr_Name");
-m_Level = window.Label("Level_Label");
-m_Exp = window.Label("EXP_Label");
-m_ExpBar = window.Find<ProgressBar>("EXP_Bar");
-m_GearScore = window.Label("GearScore_Label");
-_statLabels = [window.Label("Damage_Label"), window.Label("Defense_Label"), window.Label("HP_Label")];
-_abilityBars = window.Series<ProgressBar>("Slider{0}");
-m_Explain = window.Label("Explain");
-}
+    private void BindPanels(WindowBinder window)
+    {
+        m_CharacterInfo = window.Find("Character_Info");
+        m_CharacterStatBG = window.Find("Stat");
+        m_CharacterName = window.Label("Character_Name");
+        m_UserName = window.Label("Uesr_Name");
+        m_Level = window.Label("Level_Label");
+        m_Exp = window.Label("EXP_Label");
+        m_ExpBar = window.Find<ProgressBar>("EXP_Bar");
+        m_GearScore = window.Label("GearScore_Label");
+        _statLabels = [window.Label("Damage_Label"), window.Label("Defense_Label"), window.Label("HP_Label")];
+        _abilityBars = window.Series<ProgressBar>("Slider{0}");
+        m_Explain = window.Label("Explain");
+    }
 
-private void SetExplain()
-{
-m_CharacterBtn.ForEach(button => button.m_SelectedEff.SetActive(button.Type == m_SelectCharacterIndex));
-m_CharacterName.Text = GetCharName(m_SelectCharacterIndex);
-m_CharacterInfo.SetActive(IsOwned);
-m_CharacterStatBG.SetActive(!IsOwned);
-SetCustomizing();
-SetActions();
+    private void SetExplain()
+    {
+        m_CharacterBtn.ForEach(button => button.m_SelectedEff.SetActive(button.Type == m_SelectCharacterIndex));
+        m_CharacterName.Text = GetCharName(m_SelectCharacterIndex);
+        m_CharacterInfo.SetActive(IsOwned);
+        m_CharacterStatBG.SetActive(!IsOwned);
+        SetCustomizing();
+        SetActions();
 
-if (GetCharacterByType(Selected) is { } pilot)
-SetCharacterInfo(pilot);
-else if (SelectedRow is { } row)
-SetStat(row);
+        if (GetCharacterByType(Selected) is { } pilot)
+            SetCharacterInfo(pilot);
+        else if (SelectedRow is { } row)
+            SetStat(row);
 
-m_Explain.Text = SelectedRow?.GetDes();
-m_Explain.Node.Require<zelUITypeWriterEffect>().DoStart();
-}
+        m_Explain.Text = SelectedRow?.GetDes();
+        m_Explain.Node.Require<zelUITypeWriterEffect>().DoStart();
+    }
 
-private void SetCharacterInfo(HttpResponse.CharacterList.Result aPilot)
-{
-var next = zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(aPilot.level + 1);
-float share = next is { m_Need_exp: > 0 } ? (float)aPilot.exp / next.m_Need_exp : 0;
-m_UserName.Text = ms_Nickname;
-m_Level.Text = $"{aPilot.level}";
-m_ExpBar.Value = share;
-m_Exp.Text = $"{share * 100:0.00}%";
+    private void SetCharacterInfo(HttpResponse.CharacterList.Result aPilot)
+    {
+        var next = zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(aPilot.level + 1);
+        float share = next is { m_Need_exp: > 0 } ? (float)aPilot.exp / next.m_Need_exp : 0;
+        m_UserName.Text = ms_Nickname;
+        m_Level.Text = $"{aPilot.level}";
+        m_ExpBar.Value = share;
+        m_Exp.Text = $"{share * 100:0.00}%";
 
-int score = Selected == ms_LastSelect_CharacterID
-? GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
-: GetSubCharacter(Selected)?.GetGearScore(GearScoreType.All) ?? 0;
-m_GearScore.Text = $"{score:n0}";
-foreach (var (label, value) in _statLabels.Zip(GetStat(Selected)))
-label.Text = $"{value}";
-}
+        int score =
+            Selected == ms_LastSelect_CharacterID
+                ? GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
+                : GetSubCharacter(Selected)?.GetGearScore(GearScoreType.All) ?? 0;
+        m_GearScore.Text = $"{score:n0}";
+        foreach (var (label, value) in _statLabels.Zip(GetStat(Selected)))
+            label.Text = $"{value}";
+    }
 
-private void SetStat(zelTableCharacter.CharacterData aRow)
-{
-int[] abilities = [aRow.m_Ability_1, aRow.m_Ability_2, aRow.m_Ability_3, aRow.m_Ability_4, aRow.m_Ability_5];
-foreach (var (bar, ability) in _abilityBars.Zip(abilities))
-bar.Value = ability / HighestAbility;
-}
+    private void SetStat(zelTableCharacter.CharacterData aRow)
+    {
+        int[] abilities = [aRow.m_Ability_1, aRow.m_Ability_2, aRow.m_Ability_3, aRow.m_Ability_4, aRow.m_Ability_5];
+        foreach (var (bar, ability) in _abilityBars.Zip(abilities))
+            bar.Value = ability / HighestAbility;
+    }
 }

@@ -5,122 +5,154 @@ namespace Ironlark.Client;
 /// <summary>Where the player chooses, recruits and customises a pilot, who stands in the lobby scene behind it.</summary>
 public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
 {
-private const PCType FirstPilot = PCType.Ghost;
+    private const PCType FirstPilot = PCType.Ghost;
 
-private sealed record CharacterBtn(PCType Type, Node m_PossessionLabel, Node m_SelectedEff, Node m_MainStarIcon);
+    private sealed record CharacterBtn(PCType Type, Node m_PossessionLabel, Node m_SelectedEff, Node m_MainStarIcon);
 
-[Unsaved]
-public PCType m_SelectCharacterIndex;
+    [Unsaved]
+    public PCType m_SelectCharacterIndex;
 
-private readonly List<CharacterBtn> m_CharacterBtn = [];
-private Node m_Back;
+    private readonly List<CharacterBtn> m_CharacterBtn = [];
+    private Node m_Back;
 
-private int Selected => (int)m_SelectCharacterIndex;
-private bool IsOwned => GetCharacterByType(Selected) is not null;
-private zelTableCharacter.CharacterData? SelectedRow => zelTableCharacter.Instance.GetDataByCharType(m_SelectCharacterIndex, 1);
+    private int Selected => (int)m_SelectCharacterIndex;
+    private bool IsOwned => GetCharacterByType(Selected) is not null;
+    private zelTableCharacter.CharacterData? SelectedRow =>
+        zelTableCharacter.Instance.GetDataByCharType(m_SelectCharacterIndex, 1);
 
-protected override void Bind(WindowBinder window)
-{
-m_Back = window.Find("Back");
-window.Button("Back_Btn", GoToLobby);
-window.Button("SkillVeiw_Btn", OnClick_PreviewSkillBtn);
-window.Button("CostumeVeiw_Btn", OnClick_PreviewCostumeBtn);
-Listener.Of(window.Find("CharacterDragArea")).Drag = (_, delta) => Scenes.Find<zelLobbyEvent>()?.OnDrag(delta);
+    protected override void Bind(WindowBinder window)
+    {
+        m_Back = window.Find("Back");
+        window.Button("Back_Btn", GoToLobby);
+        window.Button("SkillVeiw_Btn", OnClick_PreviewSkillBtn);
+        window.Button("CostumeVeiw_Btn", OnClick_PreviewCostumeBtn);
+        Listener.Of(window.Find("CharacterDragArea")).Drag = (_, delta) => Scenes.Find<zelLobbyEvent>()?.OnDrag(delta);
 
-m_CharacterBtn.Clear();
-foreach (var (index, _) in window.Buttons("Character0{0}_Btn", index => OnClick_Character(FirstPilot + index)).Index())
-{
-int n = index + 1;
-m_CharacterBtn.Add(new(FirstPilot + index, window.Find($"State0{n}_Label"), window.Find($"Character0{n}_Active_FX"), window.Find($"Character0{n}_MainIcon")));
-}
+        m_CharacterBtn.Clear();
+        foreach (
+            var (index, _) in window
+                .Buttons("Character0{0}_Btn", index => OnClick_Character(FirstPilot + index))
+                .Index()
+        )
+        {
+            int n = index + 1;
+            m_CharacterBtn.Add(
+                new(
+                    FirstPilot + index,
+                    window.Find($"State0{n}_Label"),
+                    window.Find($"Character0{n}_Active_FX"),
+                    window.Find($"Character0{n}_MainIcon")
+                )
+            );
+        }
 
-BindPanels(window);
-BindActions(window);
-BindCustomizing(window);
-m_Window.OnHide += _ => Time.Scale = 1;
-}
+        BindPanels(window);
+        BindActions(window);
+        BindCustomizing(window);
+        m_Window.OnHide += _ => Time.Scale = 1;
+    }
 
-public Routine SetData(EnterCharacterType aEnterCharacterType)
-{
-ms_QaulityModel = QaulityModel.Lobby;
-m_Back.SetActive(aEnterCharacterType == EnterCharacterType.Lobby);
-m_CharacterBtn.ForEach(button => button.m_PossessionLabel.SetActive(GetCharacterByType((int)button.Type) is not null));
-ShowDuelStar();
+    public Routine SetData(EnterCharacterType aEnterCharacterType)
+    {
+        ms_QaulityModel = QaulityModel.Lobby;
+        m_Back.SetActive(aEnterCharacterType == EnterCharacterType.Lobby);
+        m_CharacterBtn.ForEach(button =>
+            button.m_PossessionLabel.SetActive(GetCharacterByType((int)button.Type) is not null)
+        );
+        ShowDuelStar();
 
-// Back from a skill preview, the pilot who was previewed is still the one in view.
-var usual = aEnterCharacterType == EnterCharacterType.New_Login ? FirstPilot : (PCType)ms_LastSelect_CharacterID;
-m_SelectCharacterIndex = ms_Preview_PCType != PCType.None ? ms_Preview_PCType : usual;
-ms_Preview_PCType = PCType.None;
-SetExplain();
+        // Back from a skill preview, the pilot who was previewed is still the one in view.
+        var usual =
+            aEnterCharacterType == EnterCharacterType.New_Login ? FirstPilot : (PCType)ms_LastSelect_CharacterID;
+        m_SelectCharacterIndex = ms_Preview_PCType != PCType.None ? ms_Preview_PCType : usual;
+        ms_Preview_PCType = PCType.None;
+        SetExplain();
 
-if (zelLobbyMain.InstanceOrNull is { } lobby)
-yield return Wait.For(BuildFirstModel(lobby));
+        if (zelLobbyMain.InstanceOrNull is { } lobby)
+            yield return Wait.For(BuildFirstModel(lobby));
 
-yield return Wait.Frame;
-}
+        yield return Wait.Frame;
+    }
 
-public void DoShow()
-{
-m_Window.DoShow();
-zelMainSystem.HideLock();
-}
+    public void DoShow()
+    {
+        m_Window.DoShow();
+        zelMainSystem.HideLock();
+    }
 
-private Routine BuildFirstModel(zelLobbyMain aLobby)
-{
-if (SelectedRow is not { } row)
-{
-DebugLog.Write("CharacterTable is Null  >>  ");
-yield break;
-}
+    private Routine BuildFirstModel(zelLobbyMain aLobby)
+    {
+        if (SelectedRow is not { } row)
+        {
+            DebugLog.Write("CharacterTable is Null  >>  ");
+            yield break;
+        }
 
-aLobby.InitCharacterSelectCameraData();
-yield return Wait.For(row.Load());
-if (row.GetModel() is null)
-DebugLog.Write("GetModel is Null    >>  ");
-else
-yield return BuildModel(aLobby, row);
-}
+        aLobby.InitCharacterSelectCameraData();
+        yield return Wait.For(row.Load());
+        if (row.GetModel() is null)
+            DebugLog.Write("GetModel is Null    >>  ");
+        else
+            yield return BuildModel(aLobby, row);
+    }
 
-private RoutineHandle BuildModel(zelLobbyMain aLobby, zelTableCharacter.CharacterData aRow) =>
-aLobby.StartRoutine(aLobby.MakePC_CharacterSelect(aRow, IsOwned, m_SelectClothesIndex, m_SelectHairIndex, m_SelectFaceIndex, true));
+    private RoutineHandle BuildModel(zelLobbyMain aLobby, zelTableCharacter.CharacterData aRow) =>
+        aLobby.StartRoutine(
+            aLobby.MakePC_CharacterSelect(
+                aRow,
+                IsOwned,
+                m_SelectClothesIndex,
+                m_SelectHairIndex,
+                m_SelectFaceIndex,
+                true
+            )
+        );
 
-private void OnClick_Character(PCType aType)
-{
-Time.Scale = 1;
-if (aType == m_SelectCharacterIndex)
-return;
+    private void OnClick_Character(PCType aType)
+    {
+        Time.Scale = 1;
+        if (aType == m_SelectCharacterIndex)
+            return;
 
-m_SelectCharacterIndex = aType;
-SetExplain();
-if (zelLobbyMain.InstanceOrNull is not { } lobby || SelectedRow is not { } row)
-return;
+        m_SelectCharacterIndex = aType;
+        SetExplain();
+        if (zelLobbyMain.InstanceOrNull is not { } lobby || SelectedRow is not { } row)
+            return;
 
-// The lobby lifts the lock when the new model stands.
-zelMainSystem.ShowLock();
-BuildModel(lobby, row);
-}
+        // The lobby lifts the lock when the new model stands.
+        zelMainSystem.ShowLock();
+        BuildModel(lobby, row);
+    }
 
-private void ShowDuelStar() => m_CharacterBtn.ForEach(button => button.m_MainStarIcon.SetActive((int)button.Type == ms_Userinfo.vs1_character));
+    private void ShowDuelStar() =>
+        m_CharacterBtn.ForEach(button =>
+            button.m_MainStarIcon.SetActive((int)button.Type == ms_Userinfo.vs1_character)
+        );
 
-private static void GoToLobby() => zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
+    private static void GoToLobby() => zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
 
-private void OnClick_PreviewSkillBtn()
-{
-if (!Scenes.Exists(zelMainSystem.SkillViewScene))
-{
-NotBuilt.Reach(nameof(GameState.PreviewSkill));
-return;
-}
+    private void OnClick_PreviewSkillBtn()
+    {
+        if (!Scenes.Exists(zelMainSystem.SkillViewScene))
+        {
+            NotBuilt.Reach(nameof(GameState.PreviewSkill));
+            return;
+        }
 
-(ms_Preview_PCType, ms_Preview_CustomizingIndex) = (m_SelectCharacterIndex, m_SelectClothesIndex);
-(ms_Preview_Hair, ms_Preview_Face) = (m_SelectHairIndex, m_SelectFaceIndex);
-zelMainSystem.ShowLock();
-zelMainSystem.LoadScene(zelMainSystem.SkillViewScene, zelMainSystem.LoadingWindow, GameState.PreviewSkill, true);
-}
+        (ms_Preview_PCType, ms_Preview_CustomizingIndex) = (m_SelectCharacterIndex, m_SelectClothesIndex);
+        (ms_Preview_Hair, ms_Preview_Face) = (m_SelectHairIndex, m_SelectFaceIndex);
+        zelMainSystem.ShowLock();
+        zelMainSystem.LoadScene(
+            zelMainSystem.SkillViewScene,
+            zelMainSystem.LoadingWindow,
+            GameState.PreviewSkill,
+            true
+        );
+    }
 
-private static void OnClick_PreviewCostumeBtn()
-{
-zelLobbyMain.InstanceOrNull?.StopCharacterSelectIntro();
-zelMainSystem.SetGameState(GameState.PreviewCostume, aShowLoading: true);
-}
+    private static void OnClick_PreviewCostumeBtn()
+    {
+        zelLobbyMain.InstanceOrNull?.StopCharacterSelectIntro();
+        zelMainSystem.SetGameState(GameState.PreviewCostume, aShowLoading: true);
+    }
 }

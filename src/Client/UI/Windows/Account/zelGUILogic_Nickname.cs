@@ -5,98 +5,113 @@ namespace Ironlark.Client;
 /// <summary>Asks for the account's first nickname, or for a new one at a price.</summary>
 public sealed class zelGUILogic_Nickname : WindowLogic
 {
-public enum NicknameType { None, Create, Change }
+    public enum NicknameType
+    {
+        None,
+        Create,
+        Change,
+    }
 
-private NicknameType m_NicknameType;
-private Label m_TitleLabel;
-private Label m_MainLabel;
-private TextInput m_Nickname;
+    private NicknameType m_NicknameType;
+    private Label m_TitleLabel;
+    private Label m_MainLabel;
+    private TextInput m_Nickname;
 
-protected override string WindowName => "FrmNicknameCreate";
+    protected override string WindowName => "FrmNicknameCreate";
 
-private static int Price => zelTableCommon.Instance.m_ChangeNicknamePrice;
+    private static int Price => zelTableCommon.Instance.m_ChangeNicknamePrice;
 
-protected override void Bind(WindowBinder window)
-{
-m_TitleLabel = window.Label("Title_Label");
-m_MainLabel = window.Label("PopupTitle_Label");
-m_Nickname = window.Find<TextInput>("Input_Label");
-m_Nickname.Submitted = OnClick_OK;
-window.Button("Okay_Btn", OnClick_OK);
-window.Button("Close_Btn", OnClick_Close);
-}
+    protected override void Bind(WindowBinder window)
+    {
+        m_TitleLabel = window.Label("Title_Label");
+        m_MainLabel = window.Label("PopupTitle_Label");
+        m_Nickname = window.Find<TextInput>("Input_Label");
+        m_Nickname.Submitted = OnClick_OK;
+        window.Button("Okay_Btn", OnClick_OK);
+        window.Button("Close_Btn", OnClick_Close);
+    }
 
-public void DoShow(NicknameType aNicknameType)
-{
-m_NicknameType = aNicknameType;
-bool changes = aNicknameType == NicknameType.Change;
-m_TitleLabel.Text = Str(changes ? Text.ChangeNicknameTitle : Text.ChooseNicknameTitle);
-m_MainLabel.Text = Str(changes ? Text.ChangeNicknamePrompt : Text.ChooseNicknamePrompt);
-m_Window.DoShow();
-m_Nickname.Value = "";
-m_Nickname.Focus();
-}
+    public void DoShow(NicknameType aNicknameType)
+    {
+        m_NicknameType = aNicknameType;
+        bool changes = aNicknameType == NicknameType.Change;
+        m_TitleLabel.Text = Str(changes ? Text.ChangeNicknameTitle : Text.ChooseNicknameTitle);
+        m_MainLabel.Text = Str(changes ? Text.ChangeNicknamePrompt : Text.ChooseNicknamePrompt);
+        m_Window.DoShow();
+        m_Nickname.Value = "";
+        m_Nickname.Focus();
+    }
 
-private void OnClick_Close()
-{
-Windows.Bound<zelGUILogic_Title>()?.m_IsTouch = false;
-DoHide();
-}
+    private void OnClick_Close()
+    {
+        Windows.Bound<zelGUILogic_Title>()?.m_IsTouch = false;
+        DoHide();
+    }
 
-private void OnClick_OK()
-{
-string name = m_Nickname.Value;
-m_Nickname.Blur();
-if (Objection(name) is { } text)
-Popups.Ok(Str(Text.Nickname), Str(text), m_Nickname.Focus);
-else if (m_NicknameType == NicknameType.Create)
-Create(name);
-else if (m_NicknameType == NicknameType.Change)
-OfferChange(name);
-}
+    private void OnClick_OK()
+    {
+        string name = m_Nickname.Value;
+        m_Nickname.Blur();
+        if (Objection(name) is { } text)
+            Popups.Ok(Str(Text.Nickname), Str(text), m_Nickname.Focus);
+        else if (m_NicknameType == NicknameType.Create)
+            Create(name);
+        else if (m_NicknameType == NicknameType.Change)
+            OfferChange(name);
+    }
 
-private int? Objection(string aName)
-{
-if (NicknameRules.Objection(aName, zelGlobalData.ms_Languagetype) is { } text)
-return text;
+    private int? Objection(string aName)
+    {
+        if (NicknameRules.Objection(aName, zelGlobalData.ms_Languagetype) is { } text)
+            return text;
 
-if (zelTableFilteringWord.Instance.NicknameFilter(aName))
-return Text.NicknameNotAllowed;
+        if (zelTableFilteringWord.Instance.NicknameFilter(aName))
+            return Text.NicknameNotAllowed;
 
-return m_NicknameType == NicknameType.Change && aName == zelGlobalData.ms_Nickname ? Text.NicknameUnchanged : null;
-}
+        return m_NicknameType == NicknameType.Change && aName == zelGlobalData.ms_Nickname
+            ? Text.NicknameUnchanged
+            : null;
+    }
 
-private static void Create(string aName)
-{
-zelGlobalData.ms_Nickname = aName;
-zelMainSystem.ShowLock();
-HttpNetwork.Instance.Send_UserNickname(aName, HttpObject.Instance.OnResponseEvent_AuthLogin);
-}
+    private static void Create(string aName)
+    {
+        zelGlobalData.ms_Nickname = aName;
+        zelMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_UserNickname(aName, HttpObject.Instance.OnResponseEvent_AuthLogin);
+    }
 
-private void OfferChange(string aName)
-{
-if (zelGlobalData.ms_Userinfo.cash < Price)
-Popups.OfferMinerals();
-else
-Popups.Ask(Str(Text.Notice), string.Format(Str(Text.ChangeNicknameQuestion), Price), () => Change(aName), DoHide);
-}
+    private void OfferChange(string aName)
+    {
+        if (zelGlobalData.ms_Userinfo.cash < Price)
+            Popups.OfferMinerals();
+        else
+            Popups.Ask(
+                Str(Text.Notice),
+                string.Format(Str(Text.ChangeNicknameQuestion), Price),
+                () => Change(aName),
+                DoHide
+            );
+    }
 
-private void Change(string aName)
-{
-DoHide();
-HttpNetwork.Instance.Send_UserNickname_change(aName,
-Reply.Locked<HttpResponse.UserNickname_change>(_ => OnChanged(aName))
-.Explain(DUPLICATE_NICKNAME, Text.NicknameTaken)
-.Explain(ALREADY_CREATE_NICKNAME, Text.NicknameAlreadyChosen)
-.Explain(EMPTY_CURRENT_NICKNAME, Text.NoNicknameToChange)
-.Explain(EQUAL_CURRENT_NICKNAME, Text.NicknameUnchanged)
-.Explain(LACK_CASH, Text.NotEnoughMinerals));
-}
+    private void Change(string aName)
+    {
+        DoHide();
+        HttpNetwork.Instance.Send_UserNickname_change(
+            aName,
+            Reply
+                .Locked<HttpResponse.UserNickname_change>(_ => OnChanged(aName))
+                .Explain(DUPLICATE_NICKNAME, Text.NicknameTaken)
+                .Explain(ALREADY_CREATE_NICKNAME, Text.NicknameAlreadyChosen)
+                .Explain(EMPTY_CURRENT_NICKNAME, Text.NoNicknameToChange)
+                .Explain(EQUAL_CURRENT_NICKNAME, Text.NicknameUnchanged)
+                .Explain(LACK_CASH, Text.NotEnoughMinerals)
+        );
+    }
 
-private static void OnChanged(string aName)
-{
-zelGlobalData.ms_Nickname = aName;
-zelGlobalData.SpendUserAsset(UserAssetType.Mineral, 0, Price, true);
-Windows.Bound<zelGUILogic_TopMenu>()?.UpdateNickname();
-}
+    private static void OnChanged(string aName)
+    {
+        zelGlobalData.ms_Nickname = aName;
+        zelGlobalData.SpendUserAsset(UserAssetType.Mineral, 0, Price, true);
+        Windows.Bound<zelGUILogic_TopMenu>()?.UpdateNickname();
+    }
 }

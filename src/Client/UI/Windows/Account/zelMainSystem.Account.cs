@@ -2,15 +2,16 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
-public Routine ShowNicknamePopup(zelGUILogic_Nickname.NicknameType aNicknameType) => Open<zelGUILogic_Nickname>(popup => popup.DoShow(aNicknameType));
+    public Routine ShowNicknamePopup(zelGUILogic_Nickname.NicknameType aNicknameType) =>
+        Open<zelGUILogic_Nickname>(popup => popup.DoShow(aNicknameType));
 
-[Opens(GameState.CharacterSelect)]
-private static Routine OpenCharacterSelect(StateChange change)
-{
-var window = change.Prepare<zelGUILogic_CharacterSelect>();
-change.HideTheRest();
-yield return change.LoadSet(LobbyCommonRes.CharacterSelsct);
-yield return Wait.For(window.SetData(zelGlobalData.ms_EnterCharacter));
-window.DoShow();
-}
+    [Opens(GameState.CharacterSelect)]
+    private static Routine OpenCharacterSelect(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_CharacterSelect>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.CharacterSelsct);
+        yield return Wait.For(window.SetData(zelGlobalData.ms_EnterCharacter));
+        window.DoShow();
+    }
 }

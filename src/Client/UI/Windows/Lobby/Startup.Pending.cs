@@ -2,10 +2,10 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
-public Routine ShowGameSetupPopup() => NotBuilt.ReachWhenRun("GameSetup");
+    public Routine ShowGameSetupPopup() => NotBuilt.ReachWhenRun("GameSetup");
 }
 
 public sealed partial class zelGUILogic_TopMenu
 {
-public void UpdateNickname() => NotBuilt.Reach("TopMenu");
+    public void UpdateNickname() => NotBuilt.Reach("TopMenu");
 }
