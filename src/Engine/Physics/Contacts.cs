@@ -20,7 +20,7 @@ public interface IContactListener
     /// <summary>Not sent when the overlap ends because a collider was disabled or destroyed.</summary>
     void OnTriggerExit(Collider other) { }
 
-    /// <summary>This node's body has struck something.</summary>
+    /// <summary>This node's body has struck something, or a body has struck this node.</summary>
     void OnCollisionEnter(Hit hit) { }
 }
 

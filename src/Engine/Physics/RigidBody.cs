@@ -72,7 +72,10 @@ public sealed class RigidBody : Component
         Velocity = along * (1 - Friction) + (rebound.Length() > 0.3f ? rebound : Vector3.Zero);
         AngularVelocity = Vector3.Cross(hit.Normal, along) * TumblePerSpeed;
         if (_restingOn != hit.Collider)
+        {
             Contacts.Tell(Node, ContactKind.Collision, hit);
+            Contacts.Tell(hit.Node, ContactKind.Collision, hit with { Collider = shape, Normal = -hit.Normal });
+        }
         _restingOn = hit.Collider;
     }
 }

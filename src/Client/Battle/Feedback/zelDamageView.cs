@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Ironlark.Client;
+
+/// <summary>The label of a floating number. Its node also carries the panel and the clips.</summary>
+public sealed class zelDamageView : Component
+{
+    /// <summary>"Center" numbers are those over the player's own pilot.</summary>
+    public enum DamageTextType
+    {
+        CenterHit = 0,
+        CenterCritical = 1,
+        OtherHit = 2,
+        OtherCritical = 3,
+        CenterHeal = 4,
+    }
+
+    public Label m_UITextLabel;
+
+    public void SetDamageTextLabel(DamageTextType aDamageTextType, int aDamageText, int aPanelDepth)
+    {
+        Node.Get<Panel>()?.Depth = aPanelDepth;
+        m_UITextLabel.Text = aDamageText.ToString(CultureInfo.InvariantCulture);
+        Node.Get<AnimationPlayer>()?.Play(ClipOf(aDamageTextType));
+    }
+
+    private static string ClipOf(DamageTextType aType) =>
+        aType switch
+        {
+            DamageTextType.CenterHit => "ani_Damage_Normal_ByEnemy0",
+            DamageTextType.CenterCritical => "ani_Damage_Critical_ByEnemy0",
+            DamageTextType.OtherCritical => "ani_Damage_Critical0",
+            DamageTextType.CenterHeal => "ani_Damage_Heal0",
+            _ => "ani_Damage_Normal0",
+        };
+}
+
+/// <summary>Paints a floating number with the colours that its clip animates.</summary>
+public sealed class zelDamageViewAnimationControllor : Component
+{
+    public Color m_TopColor = Color.White;
+    public Color m_BottomColor = Color.White;
+    public Color m_GlowColor = Color.White;
+    public float m_TopColorPower = 1;
+    public float m_BottomColorPower = 1;
+    public float m_GlowColorPower = 1;
+    public float m_Alpha = 1;
+
+    private Label? m_UITextLabel;
+
+    protected override void OnCreate() => m_UITextLabel = Node.GetInChildren<Label>(includeInactive: true);
+
+    protected override void OnLateUpdate()
+    {
+        if (m_UITextLabel is not { } label)
+            return;
+        label.Gradient = true;
+        label.GradientTop = Brighten(m_TopColor, m_TopColorPower);
+        label.GradientBottom = Brighten(m_BottomColor, m_BottomColorPower);
+        label.EffectColor = Brighten(m_GlowColor, m_GlowColorPower);
+        label.Alpha = m_Alpha;
+    }
+
+    private static Color Brighten(Color aColor, float aPower) => (aColor * aPower) with { A = aColor.A };
+}

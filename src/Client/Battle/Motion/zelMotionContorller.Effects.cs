@@ -1,0 +1,155 @@
+using static Ironlark.Client.zelMotionDB;
+using Skill = Ironlark.Client.zelTableSkillBase.Skill;
+
+namespace Ironlark.Client;
+
+public sealed partial class zelMotionContorller
+{
+    private const float DistortionLifeTime = 0.1f;
+
+    private readonly List<Node> m_EffectCtrlList = [];
+    private readonly List<Node> m_PlayEffectList = [];
+    private readonly List<Node> m_CallBackEffectObjectList = [];
+
+    /// <summary>Plays an effect of a motion, in the next frame at the earliest.</summary>
+    public Routine PlayEffect(EffectData? aEffectObj, zelActor? aAttacker, Skill? aSkillData)
+    {
+        if (aEffectObj is not { } entry)
+            yield break;
+        yield return Wait.Seconds(entry.m_StartDelayTime);
+
+        var place = new Place(entry.m_AttachType, entry.m_EffectDirType, entry.m_TargetBone, entry.m_OffsetPosition);
+        if (Spawn(entry.m_EffectModel, place, aAttacker, aSkillData) is not { } effect)
+            yield break;
+        if (entry.m_LoopControl)
+            Remember(m_EffectCtrlList, effect);
+        Remember(m_PlayEffectList, effect);
+    }
+
+    /// <summary>Plays the effect of a hit, a buff or a drop on this model; at once unless it has a delay.</summary>
+    public Routine PlayEffect(zelSkillDamage.EffectData? aEffectData, zelActor? aAttacker, Skill? aSkillData)
+    {
+        if (aEffectData is not { } entry)
+            yield break;
+        if (entry.m_StartDelayTime > 0)
+            yield return Wait.Seconds(entry.m_StartDelayTime);
+
+        var place = new Place(entry.m_AttachType, entry.m_AttachDirType, entry.m_TargetBone, entry.m_OffsetPosition);
+        entry.m_RunEffectObject = Spawn(entry.m_EffectModel, place, aAttacker, aSkillData);
+        PlayOwnSound(entry.m_EffectSound);
+    }
+
+    public void PlayEffect(ShipHitData? aShipHitData)
+    {
+        if (aShipHitData?.m_EffectModel is not { } model)
+            return;
+        var effect = model.Instantiate(m_SelfActor?.GetModelRoot());
+        (effect.LocalPosition, effect.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        PlayOwnSound(aShipHitData.m_HitSound);
+    }
+
+    /// <summary>Starts the effect of a hit, a buff or a drop, if this model is shown.</summary>
+    public void StartEffect(zelSkillDamage.EffectData aEffectData, zelActor? aAttacker, Skill? aSkillData)
+    {
+        if (Node.ActiveInHierarchy)
+            StartRoutine(PlayEffect(aEffectData, aAttacker, aSkillData));
+    }
+
+    /// <summary>Fades out the effects that last as long as their motion.</summary>
+    public void ClearEffectCtrlSmooth(float aTime) => FadeOut(m_EffectCtrlList, aTime);
+
+    public void ClearPlayEffectSmooth(float aTime) => FadeOut(m_PlayEffectList, aTime);
+
+    /// <summary>Destroys all that has appeared since the current motion began.</summary>
+    public void DoClearCallBackEffectDelete() =>
+        m_CallBackEffectObjectList.ForEach(static effect => effect.OrNull()?.Destroy());
+
+    private static void FadeOut(List<Node> aEffects, float aTime)
+    {
+        foreach (var effect in aEffects)
+        {
+            if (effect.IsAlive)
+                zelSmoothParticleController.FadeAll(effect, aTime);
+        }
+        aEffects.Clear();
+    }
+
+    private static void Remember(List<Node> aEffects, Node aEffect)
+    {
+        aEffects.RemoveAll(static effect => !effect.IsAlive);
+        aEffects.Add(aEffect);
+    }
+
+    private static void StripDistortion(Node aEffect)
+    {
+        bool keeps = zelGlobalData.ms_Quality_Special_Effects < Quality_Special_Effects.High && !IsRealTimeRaid;
+        if (keeps)
+            return;
+        using var renderers = new Rented<Renderer>();
+        aEffect.GetAllInChildren(renderers.List);
+        foreach (var renderer in renderers.List)
+        {
+            if (Array.Exists(renderer.SharedMaterials, static material => HasShader(material, "Distortion")))
+                renderer.Node.Destroy(DistortionLifeTime);
+        }
+    }
+
+    private static bool HasShader(Material? aMaterial, string aNamePart) =>
+        aMaterial?.Shader.Name.Contains(aNamePart, StringComparison.Ordinal) ?? false;
+
+    private Node? Spawn(Node? aModel, Place aPlace, zelActor? aAttacker, Skill? aSkillData)
+    {
+        if (aModel is null || !this.IsAlive)
+            return null;
+
+        var (owner, modelRoot) = m_SelfActorLobby is { } lobby
+            ? (lobby.Node, lobby.GetModelRoot())
+            : (m_SelfActor?.Node, m_SelfActor?.GetModelRoot());
+        var anchor = aPlace.Bone.Length > 0 ? modelRoot?.FindDeep(aPlace.Bone) : null;
+        var rotation = aPlace.Turn(aModel.LocalRotation, owner?.Rotation ?? Quaternion.Identity);
+        var position = aModel.LocalPosition + rotation * aPlace.Offset;
+
+        Node effect;
+        if (aPlace.Attach == AttachType.Local)
+        {
+            effect = aModel.Instantiate((aPlace.Bone.Length > 0 ? anchor : modelRoot) ?? EffectRoot());
+            (effect.LocalPosition, effect.LocalRotation) = (position, rotation);
+        }
+        else
+        {
+            position += (anchor ?? owner)?.Position ?? Vector3.Zero;
+            effect = aModel.Instantiate(position, rotation, EffectRoot());
+        }
+
+        effect.SetActive(true);
+        Remember(m_CallBackEffectObjectList, effect);
+        zelSkillDamage.Arm(effect, aAttacker, aSkillData);
+        StripDistortion(effect);
+        return effect;
+    }
+
+    private Node EffectRoot()
+    {
+        if ((Battle?.GetEffectRoot() ?? Scenes.FindNode(zelGameSystem.EFFECTROOTNAME)) is { } root)
+            return root;
+        root = new Node(zelGameSystem.EFFECTROOTNAME);
+        root.SetParent(Node);
+        return root;
+    }
+
+    /// <summary>Where on a model an effect appears, and how it is turned.</summary>
+    private readonly record struct Place(AttachType Attach, AttachDirType Direction, string Bone, Vector3 Offset)
+    {
+        public Quaternion Turn(Quaternion aTemplate, Quaternion aActor) =>
+            Direction switch
+            {
+                AttachDirType.EffectModelDir => aTemplate,
+                AttachDirType.ActorDir => aActor,
+                AttachDirType.EffectModelDirAndActorDir => aTemplate * aActor,
+                AttachDirType.Random => aTemplate
+                    * Rotations.Look(Rng.OnUnitSphere)
+                    * Rotations.Euler(0, 0, Rng.Range(0f, 360f)),
+                _ => Quaternion.Identity,
+            };
+    }
+}

@@ -1,0 +1,81 @@
+namespace Ironlark.Client;
+
+/// <summary>Lays damage areas on the ground, and can remove itself once they are all gone.</summary>
+public abstract class SkillActivation : Component
+{
+    public bool m_AutoDestroy;
+
+    private readonly List<Node> m_RunBulletList = [];
+    private bool _hasFired;
+
+    protected Routine Fire(zelTableSkillBase.Skill? aSkillData, zelActor? aAttacker)
+    {
+        if (aSkillData is null)
+        {
+            Log.Error("skill null");
+        }
+        else
+        {
+            yield return Wait.Frame;
+            yield return Wait.For(LayAreas(aSkillData, aAttacker));
+        }
+        _hasFired = true;
+    }
+
+    protected abstract Routine LayAreas(zelTableSkillBase.Skill aSkillData, zelActor? aAttacker);
+
+    protected void Launch(Node aArea, zelActor? aAttacker, zelTableSkillBase.Skill aSkillData)
+    {
+        zelSkillDamage.Arm(aArea, aAttacker, aSkillData);
+        aArea.SetActive(true);
+        m_RunBulletList.Add(aArea);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_AutoDestroy && _hasFired && !m_RunBulletList.Exists(static area => area.IsAlive))
+            Node.Destroy();
+    }
+}
+
+/// <summary>Leaves one mine where it stands.</summary>
+public sealed class zelSkillActivationTimeAttackMine : SkillActivation
+{
+    public Node m_MineEffectModel;
+
+    public Routine DoFire(zelTableSkillBase.Skill? aSkillData, zelActor? aAttacker) => Fire(aSkillData, aAttacker);
+
+    protected override Routine LayAreas(zelTableSkillBase.Skill aSkillData, zelActor? aAttacker)
+    {
+        Launch(m_MineEffectModel.Instantiate(Node.Position, Quaternion.Identity, Node), aAttacker, aSkillData);
+        yield break;
+    }
+}
+
+/// <summary>Drops bombs, one after another, on random cells of a grid around itself.</summary>
+public sealed class zelSkillActivationBombing : SkillActivation
+{
+    public Node m_BulletModel;
+
+    public Routine DoFire(zelTableSkillBase.Skill? aSkillData, zelActor? aAttacker) => Fire(aSkillData, aAttacker);
+
+    protected override Routine LayAreas(zelTableSkillBase.Skill aSkillData, zelActor? aAttacker)
+    {
+        var cells = Cells(aSize: aSkillData.m_Param1, aColumns: aSkillData.m_Param3, aRows: aSkillData.m_Param4);
+        foreach (var cell in cells.DrawAtRandom(aSkillData.m_Param2))
+        {
+            yield return Wait.Seconds(Rng.Range(0, aSkillData.m_Param4));
+            var bomb = m_BulletModel.Instantiate(
+                cell,
+                m_BulletModel.LocalRotation,
+                zelGameSystem.Instance.GetEffectRoot()
+            );
+            Launch(bomb, aAttacker, aAttacker?.m_ActiveOrder?.m_SkillData ?? aSkillData);
+        }
+    }
+
+    private IEnumerable<Vector3> Cells(int aSize, int aColumns, int aRows) =>
+        from column in Enumerable.Range(0, Math.Max(aColumns, 0))
+        from row in Enumerable.Range(0, Math.Max(aRows, 0))
+        select Node.Position + new Vector3(column - (aColumns - 1) / 2f, 0, row - (aRows - 1) / 2f) * aSize;
+}

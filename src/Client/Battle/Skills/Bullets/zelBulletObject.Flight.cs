@@ -1,0 +1,90 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelBulletObject
+{
+    private const float Range = 10;
+    private const float ChestHeight = 1.5f;
+    private const float ArrivalDistance = 0.1f;
+    private const float TurnRate = 5;
+
+    /// <summary>A direct shot up to this speed ends at its range. A faster one flies on until it meets something.</summary>
+    private const float FastestLob = 12;
+
+    private Vector3 m_TargetPosition;
+    private Vector3 m_Dir;
+    private float m_Distance;
+
+    /// <summary>Where the bullet would be without its curve.</summary>
+    private Vector3 m_MovePosition;
+
+    private void Aim(zelActor? aEnemy)
+    {
+        m_MovePosition = Node.Position;
+        m_TargetPosition =
+            (m_MoveType == MoveType.Guided_Missile ? MissileTarget(aEnemy) : null)
+            ?? Node.Position + Node.Forward * Range;
+        m_Dir = (m_TargetPosition - Node.Position).Normalized;
+        m_Distance = Vector3.Distance(m_TargetPosition, Node.Position);
+        if (m_MoveType == MoveType.Guided_Missile)
+            Node.LookAt(m_TargetPosition);
+    }
+
+    private Vector3? MissileTarget(zelActor? aEnemy)
+    {
+        if (aEnemy is null)
+        {
+            var shooter = m_Attacker.OrNull()?.Node;
+            return shooter?.Position + shooter?.Forward * Range + Vector3.Up * ChestHeight;
+        }
+        if (aEnemy.m_HitTargetPoint.IsAlive)
+            return aEnemy.m_HitTargetPoint.Position;
+        DebugLog.Write($"not find HitTargetPoint {aEnemy.Node.Name}");
+        return aEnemy.Node.Position;
+    }
+
+    private void Fly()
+    {
+        float remaining = Vector3.Distance(m_MovePosition, m_TargetPosition);
+        if (m_MoveType == MoveType.Direct_Shot && m_Speed > FastestLob)
+        {
+            Node.Position = m_MovePosition += Node.Forward * (m_Speed * Time.DeltaTime);
+        }
+        else if (remaining < ArrivalDistance)
+        {
+            m_Move = false;
+            StartRoutine(OnArrive());
+        }
+        else if (m_MoveType == MoveType.Direct_Shot)
+        {
+            Node.Position = m_MovePosition = Vectors.MoveTowards(
+                m_MovePosition,
+                m_TargetPosition,
+                m_Speed * Time.DeltaTime
+            );
+        }
+        else
+        {
+            UpdateMove_GuidedMissile(remaining);
+        }
+    }
+
+    private void UpdateMove_GuidedMissile(float aRemaining)
+    {
+        float left = aRemaining / m_Distance;
+        float step = m_SpeedCurve.EvaluateOr(left) * m_Speed * Time.DeltaTime;
+        var before = Node.Position;
+        var toTarget = m_TargetPosition - before;
+        if (step >= MathF.Min(aRemaining, toTarget.Length()) || toTarget.Length() < ArrivalDistance)
+        {
+            Node.Position = m_MovePosition = m_TargetPosition;
+            return;
+        }
+
+        var offset = Vector3.Zero;
+        m_DirCurve.Evaluate(left, ref offset);
+        m_MovePosition += toTarget.Normalized * step;
+        Node.Position = m_MovePosition + Rotations.Look(m_Dir.Flat) * offset;
+        var heading = Rotations.Look(Node.Position - before, Node.Up);
+        Node.Rotation = Rotations.Lerp(Node.Rotation, heading, Time.DeltaTime * TurnRate);
+    }
+}

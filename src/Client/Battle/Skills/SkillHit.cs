@@ -1,0 +1,36 @@
+namespace Ironlark.Client;
+
+/// <summary>All that an actor is told about a blow, apart from its strength.</summary>
+/// <param name="Source">The point that the blow comes from, or pulls towards.</param>
+public readonly record struct SkillHit(
+    zelTableSkillBase.Skill Skill,
+    zelActor? Attacker,
+    Dictionary<OptionType, float>? AttackerStats,
+    Vector3 Direction,
+    Vector3 Source,
+    DamageType Type
+)
+{
+    public zelActor.HitType Side { get; init; } = zelActor.HitType.hitC;
+    public zelMotionDB.MoveControlData? Push { get; init; }
+    public string DeathMotion { get; init; } = "";
+
+    public void Deal(zelActor target, int damage)
+    {
+        if (!target.Node.ActiveInHierarchy)
+            return;
+        var blow = target.DoDamage(
+            damage,
+            Skill,
+            Attacker.OrNull()?.Node,
+            AttackerStats,
+            Direction,
+            Source,
+            Side,
+            Push,
+            DeathMotion,
+            Type
+        );
+        target.StartRoutine(blow);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Ironlark.Client;
+
+/// <summary>A hazard that the level script switches on and off. The damage areas inside it hurt pilots only.</summary>
+public sealed class zelMapGimmick : MapObject
+{
+    /// <summary>A template that is placed inside it when it is first switched on.</summary>
+    public Node? m_ActiveObject;
+    public int m_SkillID;
+
+    [Unsaved]
+    public zelTableSkillBase.Skill? m_SkillData;
+
+    public void LoadActiveGimmick() => m_ActiveObject?.Instantiate(Node);
+
+    protected override void OnStart()
+    {
+        LoadActiveGimmick();
+        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
+    }
+}
+
+/// <summary>A pick-up that gives the player a buff.</summary>
+public abstract class BuffPickUp : MapObject, IContactListener
+{
+    public zelGameSystem.EffectData m_IdleEffect = new();
+    public zelGameSystem.EffectData m_HideEffect = new();
+    public int m_SkillID;
+    public bool m_AutoDestroy;
+
+    [Unsaved]
+    public zelTableSkillBase.Skill? m_SkillData;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (m_SkillData is null)
+        {
+            DebugLog.Write($"not find SkillData name: {Node.Name}");
+            return;
+        }
+        if (CenterPlayer.Of(other) is not { } player || player.IsDie())
+            return;
+
+        Node.Get<Collider>()?.Enabled = false;
+        m_AutoDestroy = true;
+        if (m_SkillData.m_Category == SkillCategory.Buff)
+            player.AddBuff(m_SkillData.m_ID, null, Node.Forward, Node.Forward);
+        else
+            Log.Error("지원하지 않는 스킬 타입.");
+    }
+
+    protected override void OnCreate()
+    {
+        Node.MakeTrigger();
+        Node.Get<RigidBody>()?.IsKinematic = true;
+    }
+
+    protected override void OnStart()
+    {
+        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
+        zelGameSystem.InstanceOrNull?.PlayEffect(Node, m_IdleEffect, Vector3.Zero, Node.Forward, null);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_AutoDestroy)
+            return;
+        zelGameSystem.InstanceOrNull?.PlayEffect(null, m_HideEffect, Node.Position, Node.Forward, null);
+        Node.Destroy();
+    }
+}
+
+/// <summary>A pick-up that is placed in the stage and switched on by the level script.</summary>
+public sealed class zelMapItemGimmick : BuffPickUp;
+
+/// <summary>A pick-up that a skill scatters around an actor.</summary>
+public sealed class zelRandomGimmick : BuffPickUp;

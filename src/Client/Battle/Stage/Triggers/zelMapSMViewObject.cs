@@ -1,0 +1,105 @@
+namespace Ironlark.Client;
+
+/// <summary>Something that wakes up while the player is near.</summary>
+public class zelMapSMViewObject : Component
+{
+    public enum ViewState
+    {
+        None = 0,
+        Show = 1,
+        Hide = 2,
+    }
+
+    public float m_ViewRadius = 10;
+    public Node? m_ViewObject;
+
+    private ViewState m_ViewState;
+
+    public void SetViewState(ViewState aViewState)
+    {
+        if (aViewState == m_ViewState)
+            return;
+        m_ViewState = aViewState;
+        if (aViewState == ViewState.Show)
+            OnShow();
+        else if (aViewState == ViewState.Hide)
+            OnHide();
+    }
+
+    protected virtual void OnShow() => m_ViewObject?.SetActive(true);
+
+    protected virtual void OnHide() => m_ViewObject?.SetActive(false);
+
+    protected override void OnLateUpdate()
+    {
+        if (CenterPlayer.Actor is not { } player)
+            return;
+        if (CenterPlayer.DistanceTo(Node) - player.m_Radius <= m_ViewRadius)
+            SetViewState(ViewState.Show);
+        else if (m_ViewState == ViewState.Show)
+            SetViewState(ViewState.Hide);
+    }
+}
+
+/// <summary>Spikes: damage areas that belong to nobody.</summary>
+public sealed class zelMapSMSpine : zelMapSMViewObject
+{
+    public int m_SkillID;
+    public int m_SkillLevel = 1;
+
+    protected override void OnCreate()
+    {
+        var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, m_SkillLevel);
+        Node.GetAllInChildren<zelSkillDamage>(includeInactive: true).ForEach(area => area.m_SkillData = skill);
+    }
+}
+
+/// <summary>A turret. It has a set number of volleys, and holds its fire while the player is away.</summary>
+public sealed class zelMapSMBullet : zelMapSMViewObject
+{
+    public int m_FireCount;
+    public float m_FireDelay;
+    public int m_SkillID;
+    public int m_SkillLevel = 1;
+    public Node? m_BulletModel;
+    public List<Node?> m_FirePointList = [];
+
+    private zelTableSkillBase.Skill? m_SkillData;
+    private int m_CurrentFireCount;
+
+    protected override void OnCreate() =>
+        m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, m_SkillLevel);
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        if (m_BulletModel is null)
+            Log.Error("_FireBullet Model NULL");
+        else
+            StartRoutine(DoFireBullet(m_BulletModel.GetAllInChildren<zelBulletObject>(includeInactive: true)));
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        StopRoutines(nameof(DoFireBullet));
+    }
+
+    private Routine DoFireBullet(List<zelBulletObject> aBullets)
+    {
+        while (m_CurrentFireCount < m_FireCount)
+        {
+            foreach (var muzzle in m_FirePointList.OfType<Node>())
+                aBullets.ForEach(bullet => Fire(bullet.Node, muzzle));
+            m_CurrentFireCount++;
+            yield return Wait.Seconds(m_FireDelay);
+        }
+    }
+
+    private void Fire(Node aBullet, Node aMuzzle)
+    {
+        var shot = aBullet.Instantiate(aMuzzle.Position, aMuzzle.Rotation, zelGameSystem.Instance.GetBulletRoot());
+        shot.SetActive(true);
+        StartRoutine(shot.Require<zelBulletObject>().DoFire(m_SkillData, null, null));
+    }
+}

@@ -1,0 +1,34 @@
+namespace Ironlark.Client;
+
+/// <summary>A waypoint. The level script goes on when the player reaches it.</summary>
+public sealed class zelMapMovePoint : MapObject, IContactListener
+{
+    private const float LingerTime = 0.2f;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (CenterPlayer.Of(other) is not { } player)
+            return;
+        DebugLog.Write($"맵 이동 포인트 도착. Group: {m_Group} Index: {m_Index}");
+        Node.Get<Collider>()?.Enabled = false;
+        Node.Destroy(LingerTime);
+        StopWalking(player);
+
+        var battle = zelGameSystem.Instance;
+        if (battle.m_CurrentLevelData is null)
+            return;
+        battle.ClearCurrentLevel();
+        battle.PrcessLevelData();
+    }
+
+    protected override void OnCreate() => Node.MakeTrigger();
+
+    private static void StopWalking(zelActor aPlayer)
+    {
+        if (aPlayer.m_ActiveOrder is not { m_OrderType: zelActor.OrderType.Move } order)
+            return;
+        order.m_State = zelActor.OrderStateType.Delete;
+        if (aPlayer.m_ActorState is >= zelActor.ActorState.CCMoveBegin and <= zelActor.ActorState.CCMoveEnd)
+            aPlayer.CCMoveStop();
+    }
+}

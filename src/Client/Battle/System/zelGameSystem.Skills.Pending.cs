@@ -1,0 +1,126 @@
+namespace Ironlark.Client;
+
+public partial class zelGameSystem
+{
+    public enum GameState
+    {
+        CenterSpwan = 9,
+        PlayIng = 11,
+    }
+
+    public sealed class LevelData;
+
+    public delegate void OnCreateActorEvent(zelActor aActor, bool aCenter);
+
+    public delegate void OnDeadMonsterEvent(zelActor aActor, int aMonsterID);
+
+    public static zelGUILogic_Ingame? ms_GUIIngame;
+
+    public OnDeadMonsterEvent? m_OnDeadMonster;
+
+    public GameState m_GameState;
+
+    public LevelData? m_CurrentLevelData;
+
+    public zelLookAtCamera? m_PlayCamera_Normal,
+        m_PlayCamera_Action;
+
+    public zelMapRender? m_MapRender;
+
+    public zelMapEvent? m_MapStageEvent;
+
+    public zelMapCullingEffect? m_MapCullingEffect;
+
+    public List<zelActor> m_BossList = [],
+        m_MonsterList = [];
+
+    public int m_DropCoinTotalCount;
+
+    public float m_MapWallOnOffDistance = 30;
+
+    public List<zelActor> GetEnemyBySkill(zelActor aSelf, zelTableSkillBase.Skill aSkill)
+    {
+        NotBuilt.Reach("Battle");
+        return [];
+    }
+
+    public List<zelActor> GetAllActorList(bool aIncludeDead)
+    {
+        NotBuilt.Reach("Battle");
+        return [];
+    }
+
+    public zelActor? GetActorByClientID(int aClientID)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
+
+    public bool GetMaxDistanceDronePVP(out float aOutDis, Vector3 aCenter)
+    {
+        NotBuilt.Reach("Battle");
+        aOutDis = 0;
+        return default;
+    }
+
+    public bool GetMaxDistanceOther(out float aOutDis)
+    {
+        NotBuilt.Reach("Battle");
+        aOutDis = 0;
+        return default;
+    }
+
+    public Routine DoCreateMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
+        NotBuilt.ReachWhenRun("Battle");
+
+    public Routine CreatePC(
+        ClinetProtocal.PlayerInfo aInfo,
+        bool aCenter,
+        bool aNaviCheck,
+        OnCreateActorEvent? aOnCreate
+    ) => NotBuilt.ReachWhenRun("Battle");
+
+    public Routine SM_DoGameResult(int aStageID) => NotBuilt.ReachWhenRun("Battle");
+
+    public Routine SM_DoGameFinish(int aStageID) => NotBuilt.ReachWhenRun("Battle");
+
+    public Routine SM_DoStoryDialog(int aStoryID) => NotBuilt.ReachWhenRun("Battle");
+
+    public Routine SM_DoWarp(Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
+
+    public Routine SM_DoWarp_StartPoint(int aStageID) => NotBuilt.ReachWhenRun("Battle");
+
+    public void ClearDrones() => NotBuilt.Reach("Battle");
+
+    public void ClearCurrentLevel() => NotBuilt.Reach("Battle");
+
+    public void PrcessLevelData() => NotBuilt.Reach("Battle");
+
+    public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
+
+    public void InGameCameraOn() => NotBuilt.Reach("Battle");
+
+    public void InGameCameraOff() => NotBuilt.Reach("Battle");
+
+    public void BlendInGameCamera_Normal(float aSpeed, float aBlendTime) => NotBuilt.Reach("Battle");
+
+    public void StartDarkness() => NotBuilt.Reach("Battle");
+
+    public void EndDarkness() => NotBuilt.Reach("Battle");
+
+    public void AllIdleStart(zelActor? aActor) => NotBuilt.Reach("Battle");
+
+    public void AllIdleEnd(zelActor? aActor) => NotBuilt.Reach("Battle");
+
+    public void CenterPlayerLockStart(zelActor aActor) => NotBuilt.Reach("Battle");
+
+    public void CenterPlayerLockEnd() => NotBuilt.Reach("Battle");
+
+    public void CheckBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
+
+    public void DoBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
+
+    public void OnSceneEffectBegin(zelSceneEffectController aSender) => NotBuilt.Reach("Battle");
+
+    public void OnSceneEffectEnd(zelSceneEffectController? aSender) => NotBuilt.Reach("Battle");
+}

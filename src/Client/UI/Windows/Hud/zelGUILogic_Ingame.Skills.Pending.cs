@@ -1,0 +1,25 @@
+namespace Ironlark.Client;
+
+public partial class zelGUILogic_Ingame
+{
+    public void AddBuff(int aSkillID, int aLevel, float aTime, int aClientID) => NotBuilt.Reach("Ingame");
+
+    public void RemoveBuff(int aSkillID, int aLevel, int aClientID) => NotBuilt.Reach("Ingame");
+
+    public void AddBossBuff(int aSkillID, int aLevel, float aTime) => NotBuilt.Reach("Ingame");
+
+    public void RemoveBossBuff(int aSkillID, int aLevel) => NotBuilt.Reach("Ingame");
+
+    public void DoInputSkillLock(bool aLock) => NotBuilt.Reach("Ingame");
+
+    public void SetKillCombo(int aLevel) => NotBuilt.Reach("Ingame");
+
+    public void ShowBossTitle(int aMonsterID) => NotBuilt.Reach("Ingame");
+}
+
+public partial class zelMainSystem
+{
+    public Routine ShowBossTitle(int aMonsterID) => NotBuilt.ReachWhenRun("BossTitle");
+
+    public Routine HideBossTitle() => NotBuilt.ReachWhenRun("BossTitle");
+}
