@@ -4,6 +4,6 @@ namespace Ironlark.Engine;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class SavedAttribute : Attribute;
 
-/// <summary>Keeps a public field out of bundles and copies.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+/// <summary>Keeps a public field out of bundles and copies; on a class, all but those marked as saved.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Class)]
 public sealed class UnsavedAttribute : Attribute;

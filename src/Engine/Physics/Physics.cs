@@ -47,9 +47,20 @@ public static class Physics
         int layers = Layers.All
     ) => CastAll(Solid.Capsule(start, end, radius), direction.Normalized, reach, layers);
 
-    private static List<Hit> CastAll(in Solid round, Vector3 direction, float reach, int layers)
+    /// <summary>The same into an empty list of the caller's, for casts that are made every frame.</summary>
+    public static void CapsuleCastAll(
+        Vector3 start,
+        Vector3 end,
+        float radius,
+        Vector3 direction,
+        float reach,
+        int layers,
+        List<Hit> hits
+    ) => CastAll(Solid.Capsule(start, end, radius), direction.Normalized, reach, layers, hits);
+
+    private static List<Hit> CastAll(in Solid round, Vector3 direction, float reach, int layers, List<Hit>? hits = null)
     {
-        var hits = new List<Hit>();
+        hits ??= [];
         Cast(round, direction, reach, layers, hits);
         hits.Sort(static (a, b) => (a.Distance, a.Collider.Id).CompareTo((b.Distance, b.Collider.Id)));
         return hits;

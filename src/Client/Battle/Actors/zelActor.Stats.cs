@@ -5,27 +5,18 @@ public partial class zelActor
     /// <summary>The defence at which half of all damage is turned away.</summary>
     private const float HalvingDefense = 2500;
 
-    [Unsaved]
     public zelActorAttribute m_Attribute = new();
 
-    [Unsaved]
-    public List<zelTableSkillBase.Skill> m_PassiveBuffList = [];
+    /// <summary>A stat as it acts now, with buffs and passives.</summary>
+    public float Stat(OptionType aType) => m_Attribute.GetAttValue(aType, this);
 
-    public zelTableSkillBase.Skill? GetBuff_Passive_Status(OptionType aType) =>
-        m_PassiveBuffList.Find(passive => passive.m_Type == SkillType.Passive_Status && passive.m_Param1 == (int)aType);
-
-    public zelTableSkillBase.Skill? GetBuff_Passive_TeamBuff(OptionType aType) =>
-        m_PassiveBuffList.Find(passive =>
-            passive.m_Type == SkillType.Passive_TeamBuff && passive.m_Param3 == (int)aType
-        );
-
-    public float GetMaxHP() => m_Attribute.GetAttValue(OptionType.HP, this);
+    public float GetMaxHP() => Stat(OptionType.HP);
 
     /// <summary>The percentage of damage that the actor turns away.</summary>
     public float GetDefenseValue()
     {
-        var defense = m_Attribute.GetAttValue(OptionType.Defense, this);
-        return m_Attribute.GetAttValue(OptionType.Defense_Rate, this) * 0.01f
+        var defense = Stat(OptionType.Defense);
+        return Stat(OptionType.Defense_Rate) * 0.01f
             + defense / (defense + HalvingDefense) * 100;
     }
 

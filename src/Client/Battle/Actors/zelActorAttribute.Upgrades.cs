@@ -22,11 +22,7 @@ public sealed partial class zelActorAttribute
 
     /// <summary>What the actor's upgrades take off a skill's cool time.</summary>
     public static int GetSkillCoolTime(int aSkillID, zelActor? aAct) =>
-        aAct is null
-            ? 0
-            : UpgradesOf(aAct, Upgrade.CoolTime)
-                .Where(upgrade => AppliesTo(upgrade, aSkillID))
-                .Sum(upgrade => upgrade.m_Param3);
+        aAct is null ? 0 : SumUpgrades(aAct, Upgrade.CoolTime, aSkillID);
 
     private static float Upgraded(
         zelTableSkillBase.Skill aSkill,
@@ -47,23 +43,26 @@ public sealed partial class zelActorAttribute
             value += aAct.m_Attribute.GetAttValue(OptionType.Raid_Critical_Damage, aAct);
 
         // The Korean edition lets an upgrade raise every attack; elsewhere it raises the action skills of its tab.
-        var raisesAll = zelGlobalData.InstanceOrNull is { m_GlobalTableType: zelGlobalData.GlobalTableType.korea };
-        foreach (var upgrade in UpgradesOf(aAct, aKind))
-        {
-            if (
-                raisesAll
-                    ? AppliesTo(upgrade, upgrade.m_ID)
-                    : aSkill.m_Category == SkillCategory.ActionSkill && AppliesTo(upgrade, aSkill.m_ID)
-            )
-                value += upgrade.m_Param3;
-        }
-        return value;
+        if (zelGlobalData.InstanceOrNull is { m_GlobalTableType: zelGlobalData.GlobalTableType.korea })
+            return value + SumUpgrades(aAct, aKind, null);
+        return value + (aSkill.m_Category == SkillCategory.ActionSkill ? SumUpgrades(aAct, aKind, aSkill.m_ID) : 0);
     }
 
-    private static IEnumerable<zelTableSkillBase.Skill> UpgradesOf(zelActor aAct, Upgrade aKind) =>
-        aAct.m_PassiveBuffList.Where(passive =>
-            passive.m_Type == SkillType.Skill_Upgrade && passive.m_Param2 == (int)aKind
-        );
+    /// <summary>The upgrades of a kind for a skill's tab; without a skill, each for its own tab.</summary>
+    private static int SumUpgrades(zelActor aAct, Upgrade aKind, int? aSkillID)
+    {
+        var sum = 0;
+        foreach (var passive in aAct.m_PassiveBuffList)
+        {
+            if (
+                passive.m_Skill is { m_Type: SkillType.Skill_Upgrade } upgrade
+                && upgrade.m_Param2 == (int)aKind
+                && AppliesTo(upgrade, aSkillID ?? upgrade.m_ID)
+            )
+                sum += upgrade.m_Param3;
+        }
+        return sum;
+    }
 
     private static bool AppliesTo(zelTableSkillBase.Skill aUpgrade, int aSkillID) =>
         zelTableSkillDes.Instance.GetSkillDesBySkillID(aSkillID)?.m_Job_type == aUpgrade.m_Param1;

@@ -27,9 +27,9 @@ public sealed partial class zelActorAttribute
         var value = GetAttValue(aType, m_Att, aAct);
         if (aAct is null || !m_Att.ContainsKey(aType))
             return value;
-        if (aAct.GetBuff_Passive_Status(aType) is { } passive)
+        if (aAct.GetBuff_Passive_Status(aType) is { m_Skill: var passive })
             value = Modify(value, passive.m_Param2, passive.m_Param3, "error Param2");
-        if (aAct.GetBuff_Passive_TeamBuff(aType) is { } teamBuff)
+        if (aAct.GetBuff_Passive_TeamBuff(aType) is { m_Skill: var teamBuff })
             value = Modify(value, teamBuff.m_Param4, teamBuff.m_Param5, "error Param4");
         return value;
     }

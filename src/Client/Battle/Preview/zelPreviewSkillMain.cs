@@ -62,16 +62,16 @@ public sealed class zelPreviewSkillMain : Component
         aAct.Node.Name += " Center";
         aAct.Node.SetActive(true);
         aAct.SetActorState(zelActor.ActorState.Create);
-        aAct.m_ActorAI?.InitActionSkill([.. ActiveSkills()]);
+        aAct.m_ActorAI.InitActionSkill([.. ActiveSkills()]);
         aAct.m_Lock = false;
     }
 
-    private IEnumerable<zelActorAI.SkillData> ActiveSkills()
+    private IEnumerable<int> ActiveSkills()
     {
         for (int job = 1; job <= JobTypes; job++)
         {
             if (zelTableSkillDes.Instance.GetActiveSkillDesByJobType((int)m_PCType, job) is { } skill)
-                yield return new zelActorAI.SkillData { m_SkillID = skill.m_Skill_id, m_SkillLevel = 1 };
+                yield return skill.m_Skill_id;
             else
                 Log.Error($"SkillData is null!\t PCType : {m_PCType} JobType : {job}");
         }

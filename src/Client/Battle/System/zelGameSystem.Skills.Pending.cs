@@ -5,10 +5,12 @@ public partial class zelGameSystem
     public enum GameState
     {
         CenterSpwan = 9,
+        PlayStartStory = 10,
         PlayIng = 11,
+        PlayEndStory = 13,
     }
 
-    public sealed class LevelData;
+    public sealed class LevelData { public LevelDataType m_Type; }
 
     public delegate void OnCreateActorEvent(zelActor aActor, bool aCenter);
 

@@ -32,6 +32,7 @@ internal sealed record SavedMember(string Key, Shape Shape, Func<object, object?
     private static bool IsSavedUnmarked(FieldInfo field) =>
         (field.IsPublic || field.DeclaringType!.IsValueType)
         && !field.IsDefined(typeof(UnsavedAttribute))
+        && !field.DeclaringType!.IsDefined(typeof(UnsavedAttribute), inherit: false)
         && Shape.Of(field.FieldType) is not null;
 
     // The backing field is preferred: a setter may expect a living node.

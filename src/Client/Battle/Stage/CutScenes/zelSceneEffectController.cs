@@ -113,10 +113,7 @@ public sealed partial class zelSceneEffectController : Component
         // Searched without the copy, which may hang in the skeleton and has bones of the same names.
         var bones = skeleton.SelfAndDescendants().FindAll(bone => !bone.IsUnder(copy));
         foreach (var skin in copy.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true))
-        {
             Rebind(skin, bones);
-            skeleton.Get<zelActorBreakPartCallBackController>()?.m_SkinnedMeshRenderer = skin;
-        }
     }
 
     private static void Rebind(SkinnedMeshRenderer aSkin, List<Node> aBones)

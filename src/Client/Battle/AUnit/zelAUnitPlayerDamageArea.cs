@@ -1,0 +1,13 @@
+namespace Ironlark.Client;
+
+/// <summary>The A-unit's hit zone. A monster that reaches it hurts the player and is gone, without a reward.</summary>
+public sealed class zelAUnitPlayerDamageArea : Component, IContactListener
+{
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Node.Get<zelAUnitMonsterColl>() is not { m_AUM.m_AutoDestroy: false } monster)
+            return;
+        monster.m_AUM.m_AutoDestroy = true;
+        zelAUnitPlayer.ms_CurrentAUnitPlayer?.DoDamage(monster.m_Damage);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Ironlark.Client;
+
+/// <summary>The parts of a model that can break off one at a time.</summary>
+public sealed partial class zelActorBreakPart : Component
+{
+    /// <summary>A piece flies at the screen when the table's roll is below this.</summary>
+    private const int ScreenBreakThreshold = 50;
+    private const float SlowMotion = 0.3f;
+    private const float SlowMotionBeat = 0.1f;
+
+    public List<PartsData> m_PartsDataList = [];
+
+    public PartsData? GetParts(int aID) => m_PartsDataList.Find(part => part.m_ID == aID);
+
+    public PartsData? GetNextBreakPart() => m_PartsDataList.FindAll(static part => !part.m_Used).RandomOrDefault();
+
+    /// <summary>Breaks a part off an actor.</summary>
+    public Routine DoBreak(int aID, zelActor? aAct)
+    {
+        if (!aAct.IsAlive || GetParts(aID) is not { } part)
+            yield break;
+        var animation = aAct.m_MotionContorller?.m_Animation;
+        var broke = Break(part, animation, aAct.m_ModelRoot, aAct.m_BreakBoneLinkEffect);
+        if (broke && aAct.m_MonsterType == MonsterType.BossMonster)
+            zelGameSystem.Instance.StartRoutine(BreakEffect());
+    }
+
+    /// <summary>Breaks a part, by its place in the list, off a model that is no actor.</summary>
+    public Routine DoBreak(int aIndex, AnimationPlayer? aAni, Node? aBone)
+    {
+        if (aAni.IsAlive && aBone.IsAlive && m_PartsDataList.ElementAtOrDefault(aIndex) is { } part)
+            Break(part, aAni, aBone, []);
+        yield break;
+    }
+
+    public void Clear() => m_PartsDataList.ForEach(static part => part.m_BreakCache.OrNull()?.Destroy());
+
+    protected override void OnDestroy() => Clear();
+
+    // A slow motion that is running already, such as that of the boss's death, is left alone.
+    private static Routine BreakEffect()
+    {
+        yield return Wait.Seconds(SlowMotionBeat);
+        if (Time.Scale < SlowMotion)
+            yield break;
+        Time.Scale = SlowMotion;
+        yield return Wait.Seconds(SlowMotionBeat);
+        if (Time.Scale == SlowMotion)
+            Time.Scale = 1;
+    }
+
+    private bool Break(PartsData aPart, AnimationPlayer? aAnimation, Node? aModel, List<Node> aStumpEffects)
+    {
+        if (aPart.m_Used)
+            return false;
+        aPart.m_Used = true;
+        if (aPart.m_BreakBone is not { IsAlive: true } bone)
+            return false;
+        var piece = aPart.m_BreakCache = new Node($"ABP {bone.Name} Root") { Position = bone.Position, Layer = Debris.Layer };
+        aAnimation?.Release(bone);
+        bone.SetParent(piece);
+        foreach (var effect in aPart.m_BoneLinkEffectList)
+        {
+            if (aModel?.FindDeep(effect.m_TargetBone) is { } stump && effect.m_EffectModel.ShowUnder(stump) is { } shown)
+                aStumpEffects.Add(shown);
+        }
+        aPart.m_StartEffectModel.ShowUnder(piece);
+        aPart.m_DuringEffectModel.ShowUnder(piece);
+        Throw(aPart, piece);
+        return true;
+    }
+
+    private void Throw(PartsData aPart, Node aPiece)
+    {
+        aPiece.Add<BoxCollider>(box => box.Size = aPart.m_Collider_Size);
+        aPiece.Add<zelCollisionEnterEffectController>(impact => impact.m_EffectModel = aPart.m_CollEffectModel);
+        var body = Debris.AddBody(aPiece, aPart.m_Mass, aPart.m_Drag);
+        if (aPart.m_PhysicMaterial is { } surface)
+            (body.Bounciness, body.Friction) = (surface.m_Bounciness, surface.m_Friction);
+        if (PickPointOnScreen() is { } target)
+        {
+            aPiece.Layer = Layers.Find(zelGameDefines.LAYER_CAMERAACTION);
+            body.AddForce((target.Position - aPiece.Position) * zelTableMonster.Instance.m_ScreenBreakRatePower);
+        }
+        else
+        {
+            body.AddForce(Node.Rotation * aPart.m_FireDirection.Normalized * aPart.m_Power);
+        }
+    }
+
+    private static Node? PickPointOnScreen()
+    {
+        if (
+            zelGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action
+            || zelGameSystem.InstanceOrNull?.m_PlayCamera_Action is not { } camera
+        )
+            return null;
+        var table = zelTableMonster.Instance;
+        var roll = Rng.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax);
+        return roll < ScreenBreakThreshold ? camera.m_ScreenBreakPosList.RandomOrDefault() : null;
+    }
+}

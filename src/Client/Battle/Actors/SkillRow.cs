@@ -1,0 +1,1 @@
+global using SkillRow = Ironlark.Client.zelTableSkillBase.Skill;

@@ -1,6 +1,0 @@
-namespace Ironlark.Client;
-
-public partial class zelActor
-{
-    public float m_CurHP;
-}

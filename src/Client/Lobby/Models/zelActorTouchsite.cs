@@ -1,0 +1,36 @@
+namespace Ironlark.Client;
+
+/// <summary>Marks a collider on a pilot that answers taps in the lobby.</summary>
+public sealed class zelActorTouchsite : Component
+{
+    public Node? m_TargetBone;
+    public TouchSiteType m_TouchSiteType;
+
+    public enum TouchSiteType
+    {
+        None,
+        Head,
+        Chest,
+        Hip,
+        Body,
+    }
+
+    /// <summary>Makes a model's sites triggers, or takes them out of the way if a battle is on.</summary>
+    public static void SwitchAll(Node aModel)
+    {
+        bool inBattle = zelMainSystem.InstanceOrNull?.m_GameState is { } state && (state.IsBattle || state.IsLoadingBattle);
+        foreach (var site in aModel.GetAllInChildren<zelActorTouchsite>(includeInactive: true))
+        {
+            if (site.Node.Get<Collider>() is not { } collider || collider is CapsuleController)
+                continue;
+            collider.IsTrigger = true;
+            site.Enabled = collider.Enabled = !inBattle;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (m_TargetBone.IsAlive)
+            Node.SetParent(m_TargetBone);
+    }
+}
