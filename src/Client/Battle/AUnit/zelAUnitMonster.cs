@@ -28,7 +28,9 @@ public sealed class zelAUnitMonster : Component
         m_MotionContorller = Node.GetInChildren<zelMotionContorller>(includeInactive: true);
         Node.FindDeep(HitZoneName)
             .OrLog($"{Node.Name} has no hit zone.")
-            ?.Add<zelAUnitMonsterColl>(zone => (zone.m_AUM, zone.m_Damage) = (this, Maths.RoundToInt(aMonster.m_AttackPower)));
+            ?.Add<zelAUnitMonsterColl>(zone =>
+                (zone.m_AUM, zone.m_Damage) = (this, Maths.RoundToInt(aMonster.m_AttackPower))
+            );
         m_CurHP = m_MaxHP = Maths.RoundToInt(aMonster.m_HP);
         SetState(State.Fly);
     }

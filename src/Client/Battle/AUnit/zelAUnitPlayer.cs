@@ -85,7 +85,8 @@ public sealed partial class zelAUnitPlayer : Component
         ms_CurrentAUnitPlayer = this;
         m_GUIAunitIngame = Windows.Get<zelGUILogic_AunitIngame>();
         m_ScreenQuadEffect = Node.GetInChildren<zelScreenQuadEffect>();
-        m_MaxBulletCount = zelGameSystem.InstanceOrNull?.m_MapStageEvent?.m_SuperNovaPlayerMaxBulletCount ?? m_MaxBulletCount;
+        m_MaxBulletCount =
+            zelGameSystem.InstanceOrNull?.m_MapStageEvent?.m_SuperNovaPlayerMaxBulletCount ?? m_MaxBulletCount;
         (m_CurHP, m_CurBulletCount) = (m_MaxHP, m_MaxBulletCount);
     }
 

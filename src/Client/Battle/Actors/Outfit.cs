@@ -83,7 +83,9 @@ public sealed partial class Outfit(Action switchMaterials, Action rebuildMateria
         foreach (var slot in other.FaceAndHair.Values.ToList())
             yield return Wait.For(PutOnFaceOrHair(bone, slot.m_ItemID));
         foreach (var (kind, slot) in other.Equipment.ToList())
-            yield return Wait.For(kind == EquipKindType.Costume ? PutOnCostume(bone, slot.m_ItemID) : PutOn(bone, slot.m_ItemID));
+            yield return Wait.For(
+                kind == EquipKindType.Costume ? PutOnCostume(bone, slot.m_ItemID) : PutOn(bone, slot.m_ItemID)
+            );
     }
 
     public void TakeOff(EquipKindType kind)

@@ -66,7 +66,12 @@ public partial class zelActor
 
     private void NoticeAttacker(Node? aAttacker)
     {
-        if (aAttacker is not null && (StopPathMove() || m_ActorState == ActorState.Idle) && !IsActionView && !IsRaidBoss)
+        if (
+            aAttacker is not null
+            && (StopPathMove() || m_ActorState == ActorState.Idle)
+            && !IsActionView
+            && !IsRaidBoss
+        )
             Face(aAttacker);
     }
 

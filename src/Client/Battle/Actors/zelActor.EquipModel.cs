@@ -37,7 +37,10 @@ public partial class zelActor
         public void UpdateHairColor()
         {
             var table = zelTableCharacterCustomizing.Instance;
-            if (table.GetCharacterCustomizingByIndex(m_ItemID) is { } hair && table.GetColorByIndex(hair.m_Color_index) is { } dye)
+            if (
+                table.GetCharacterCustomizingByIndex(m_ItemID) is { } hair
+                && table.GetColorByIndex(hair.m_Color_index) is { } dye
+            )
                 zelTableCharacterCustomizing.Dye(m_ModelList.SelectMany(model => model.SelfAndDescendants()), dye);
         }
 

@@ -24,7 +24,10 @@ public partial class zelActor
         if (m_FollowOffsetDistance > 0 && DistanceTo(target) < m_FollowOffsetDistance + ms_MoveOffset)
             return;
         var place = PlaceBeside(target);
-        if (!zelNavUtils.GetNavPickPosition(place, out var goal, GroundPickHeight) && !zelNavUtils.GetNavPos(place, out goal))
+        if (
+            !zelNavUtils.GetNavPickPosition(place, out var goal, GroundPickHeight)
+            && !zelNavUtils.GetNavPos(place, out goal)
+        )
             return;
         if (DistanceTo(goal) > StraightFollowReach)
             GoCCMove(goal);

@@ -59,7 +59,10 @@ public partial class zelActor
         m_ActorAI.OnLateUpdate();
         if (m_ActorState == ActorState.Idle)
             FollowWhileIdle();
-        if (m_CurHP <= 0 && (m_ActorState == ActorState.Idle || (m_ActorState == ActorState.None && Stage.IsDroneArena)))
+        if (
+            m_CurHP <= 0
+            && (m_ActorState == ActorState.Idle || (m_ActorState == ActorState.None && Stage.IsDroneArena))
+        )
             CheckDieOfLastHit();
         if (IsCenter)
             RestoreActionEye();

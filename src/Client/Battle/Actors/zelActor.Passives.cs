@@ -73,7 +73,8 @@ public partial class zelActor
     }
 
     /// <summary>The third parameter is the index of the last target, not their number.</summary>
-    private IEnumerable<zelActor> TargetsOf(SkillRow aSkill) => Battle.GetEnemyBySkill(this, aSkill).Take(aSkill.m_Param3 + 1);
+    private IEnumerable<zelActor> TargetsOf(SkillRow aSkill) =>
+        Battle.GetEnemyBySkill(this, aSkill).Take(aSkill.m_Param3 + 1);
 
     private static OptionType StatOf(SkillRow aPassive) =>
         (OptionType)(aPassive.m_Type == SkillType.Passive_TeamBuff ? aPassive.m_Param3 : aPassive.m_Param1);

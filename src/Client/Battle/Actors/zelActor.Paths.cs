@@ -78,7 +78,8 @@ public partial class zelActor
     {
         m_LastSpeed = GetSpeed();
         if (IsEscortDrone)
-            m_LastSpeed *= GetMotionDB()?.m_SingleDroneaccelerationCurve.EvaluateOr(DistanceTo(m_ArrivePosition), 0) ?? 0;
+            m_LastSpeed *=
+                GetMotionDB()?.m_SingleDroneaccelerationCurve.EvaluateOr(DistanceTo(m_ArrivePosition), 0) ?? 0;
         return m_LastSpeed;
     }
 

@@ -44,12 +44,21 @@ public partial class zelActor
     private bool LosePieces(SkillRow aSkill)
     {
         var lost = false;
-        if (m_ActorBreakPart is { m_PartsDataList.Count: > 0 } && Strikes() && m_ActorBreakPart.GetNextBreakPart() is { } part)
+        if (
+            m_ActorBreakPart is { m_PartsDataList.Count: > 0 }
+            && Strikes()
+            && m_ActorBreakPart.GetNextBreakPart() is { } part
+        )
         {
             DoBreakPart(part.m_ID);
             lost = true;
         }
-        if (m_ActorFlesh is { m_DataList: [var piece, ..] } && m_MonsterType == MonsterType.NormalMonster && Strikes() && !m_LockFlesh)
+        if (
+            m_ActorFlesh is { m_DataList: [var piece, ..] }
+            && m_MonsterType == MonsterType.NormalMonster
+            && Strikes()
+            && !m_LockFlesh
+        )
         {
             DoFireFlesh(piece.m_Name);
             StartRoutine(DelayLockFlesh());

@@ -35,7 +35,8 @@ public partial class zelActor
     public void DoReflectionSystemShaderOn() =>
         m_MaterialList.ForEach(static data => data.m_Mat.Color = Battle.m_ReflectionActorColor);
 
-    public void DoReflectionSystemShaderOff() => m_MaterialList.ForEach(static data => data.m_Mat.Color = data.m_OrColor);
+    public void DoReflectionSystemShaderOff() =>
+        m_MaterialList.ForEach(static data => data.m_Mat.Color = data.m_OrColor);
 
     public void ShowShadow() => m_Shadow.OrNull()?.SetActive(true);
 

@@ -16,8 +16,7 @@ public partial class zelActor
     public float GetDefenseValue()
     {
         var defense = Stat(OptionType.Defense);
-        return Stat(OptionType.Defense_Rate) * 0.01f
-            + defense / (defense + HalvingDefense) * 100;
+        return Stat(OptionType.Defense_Rate) * 0.01f + defense / (defense + HalvingDefense) * 100;
     }
 
     /// <summary>Arena fights raise each team's HP, so that they last.</summary>

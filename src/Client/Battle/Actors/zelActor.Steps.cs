@@ -6,7 +6,10 @@ public partial class zelActor
     private const float ExactReach = 0.05f;
     private const float SweepHeight = 2;
 
-    private static readonly int s_FighterLayers = Layers.Mask(zelGameDefines.LAYER_PLAYER, zelGameDefines.LAYER_MONSTER);
+    private static readonly int s_FighterLayers = Layers.Mask(
+        zelGameDefines.LAYER_PLAYER,
+        zelGameDefines.LAYER_MONSTER
+    );
 
     /// <summary>The point being walked to.</summary>
     public Vector3 m_MoveTargettPosition;

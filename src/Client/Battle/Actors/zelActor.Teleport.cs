@@ -35,7 +35,12 @@ public partial class zelActor
             case TeleportKind.ToMapPoint:
                 return SkillPoint(aSkill.m_Param2);
             case TeleportKind.ToNearestEnemy or TeleportKind.ToFarthestEnemy:
-                var enemy = Battle.FindEnemyNearAndFar(aSkill, this, m_GameTeamType, kind == TeleportKind.ToFarthestEnemy);
+                var enemy = Battle.FindEnemyNearAndFar(
+                    aSkill,
+                    this,
+                    m_GameTeamType,
+                    kind == TeleportKind.ToFarthestEnemy
+                );
                 return enemy is null ? null : PointShortOf(enemy.Position, m_Radius + enemy.m_Radius);
             default:
                 DebugLog.Write($"{Node.Name}\t\t Teleport Param1 not type: {aSkill.m_Param1}");

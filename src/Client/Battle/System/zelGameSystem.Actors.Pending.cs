@@ -4,7 +4,16 @@ public partial class zelGameSystem
 {
     public delegate void OnShipSkillEffectEvent(int aClientID, zelTableShipPassive.ShipPassive aPassive);
 
-    public sealed class ParamDamageViewData { public zelActor m_Self; public int m_Damage, m_DirIndex; public Vector3 m_Pos; public bool m_Critical; public zelDamageObject.DamageStateType m_DamageStateType; public SkillRow m_Skill; }
+    public sealed class ParamDamageViewData
+    {
+        public zelActor m_Self;
+        public int m_Damage,
+            m_DirIndex;
+        public Vector3 m_Pos;
+        public bool m_Critical;
+        public zelDamageObject.DamageStateType m_DamageStateType;
+        public SkillRow m_Skill;
+    }
 
     public static AutoPlayMode ms_AutoPlayMode = AutoPlayMode.NormalAndSkill;
 
@@ -16,33 +25,78 @@ public partial class zelGameSystem
 
     public Color m_ReflectionActorColor = Color.Red;
 
-    public int m_ActionKeyID, m_BossStart_SpawnSceneEffect, m_CreateMonsterSwpanCount;
+    public int m_ActionKeyID,
+        m_BossStart_SpawnSceneEffect,
+        m_CreateMonsterSwpanCount;
 
-    public bool m_ActionKeyActive, m_BossDead, m_BossGenerating;
+    public bool m_ActionKeyActive,
+        m_BossDead,
+        m_BossGenerating;
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
-    public static void GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result aDrone, zelActorAttribute aAtt) => NotBuilt.Reach("Battle");
+    public static void GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result aDrone, zelActorAttribute aAtt) =>
+        NotBuilt.Reach("Battle");
 
-    public bool IsExistMonster() { NotBuilt.Reach("Battle"); return default; }
+    public bool IsExistMonster()
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public bool OnPCSupportDead(zelActor aActor) { NotBuilt.Reach("Battle"); return default; }
+    public bool OnPCSupportDead(zelActor aActor)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public int GetBossCount() { NotBuilt.Reach("Battle"); return default; }
+    public int GetBossCount()
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public float GetBossHP() { NotBuilt.Reach("Battle"); return default; }
+    public float GetBossHP()
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public Component? GetGetMapPoint(int aGroup, int aIndex) { NotBuilt.Reach("Battle"); return default; }
+    public Component? GetGetMapPoint(int aGroup, int aIndex)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public zelActor? GetFindEnemy(zelActor aSelf, GameTeamType aTeam) { NotBuilt.Reach("Battle"); return default; }
+    public zelActor? GetFindEnemy(zelActor aSelf, GameTeamType aTeam)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public zelActor? GetFindEnemyByDirection(zelActor aSelf, GameTeamType aTeam, Vector3 aDir) { NotBuilt.Reach("Battle"); return default; }
+    public zelActor? GetFindEnemyByDirection(zelActor aSelf, GameTeamType aTeam, Vector3 aDir)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public zelActor? GetFindEnemyByBullet(zelActor aSelf, zelBulletObject aBullet) { NotBuilt.Reach("Battle"); return default; }
+    public zelActor? GetFindEnemyByBullet(zelActor aSelf, zelBulletObject aBullet)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public zelActor? GetNearestTargetByTeam(float aLookDistance, zelActor aActor) { NotBuilt.Reach("Battle"); return default; }
+    public zelActor? GetNearestTargetByTeam(float aLookDistance, zelActor aActor)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
-    public zelActor? FindEnemyNearAndFar(SkillRow aSkill, zelActor aSelf, GameTeamType aTeam, bool aFar) { NotBuilt.Reach("Battle"); return default; }
+    public zelActor? FindEnemyNearAndFar(SkillRow aSkill, zelActor aSelf, GameTeamType aTeam, bool aFar)
+    {
+        NotBuilt.Reach("Battle");
+        return default;
+    }
 
     public void OnDeleteActor(zelActor aActor) => NotBuilt.Reach("Battle");
 
@@ -60,7 +114,8 @@ public partial class zelGameSystem
 
     public void SetBossHP() => NotBuilt.Reach("Battle");
 
-    public void ShowBossHP(MonsterType aType, zelTableMonster.Monster aMonster, zelActor aActor) => NotBuilt.Reach("Battle");
+    public void ShowBossHP(MonsterType aType, zelTableMonster.Monster aMonster, zelActor aActor) =>
+        NotBuilt.Reach("Battle");
 
     public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
 
@@ -86,21 +141,41 @@ public partial class zelGameSystem
 
     public Routine DoCreateRandomGimmick(zelActor aSelf, SkillRow aSkill) => NotBuilt.ReachWhenRun("Battle");
 
-    public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) => NotBuilt.ReachWhenRun("Battle");
+    public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) =>
+        NotBuilt.ReachWhenRun("Battle");
 
-    public Routine DrawDamageView(zelActor aSelf, int aDamage, Vector3 aPos, bool aCritical, zelDamageObject.DamageStateType aState, SkillRow? aSkill, int aDirIndex) => NotBuilt.ReachWhenRun("Battle");
+    public Routine DrawDamageView(
+        zelActor aSelf,
+        int aDamage,
+        Vector3 aPos,
+        bool aCritical,
+        zelDamageObject.DamageStateType aState,
+        SkillRow? aSkill,
+        int aDirIndex
+    ) => NotBuilt.ReachWhenRun("Battle");
 }
 
 public static partial class zelNavUtils
 {
-    public static bool GetNavPickPosition(Vector3 aPos, out Vector3 aOut, float aOffsetY) { NotBuilt.Reach("Battle"); aOut = default; return default; }
+    public static bool GetNavPickPosition(Vector3 aPos, out Vector3 aOut, float aOffsetY)
+    {
+        NotBuilt.Reach("Battle");
+        aOut = default;
+        return default;
+    }
 
-    public static bool GetNavPos(Vector3 aPos, out Vector3 aOut) { NotBuilt.Reach("Battle"); aOut = default; return default; }
+    public static bool GetNavPos(Vector3 aPos, out Vector3 aOut)
+    {
+        NotBuilt.Reach("Battle");
+        aOut = default;
+        return default;
+    }
 }
 
 public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPNetwork>
 {
-    public void Send_LBHP(int aClinetID, int aHP, bool aCri, int aSkillID, string aForceDeadMotionKey) => NotBuilt.Reach("MatchHost");
+    public void Send_LBHP(int aClinetID, int aHP, bool aCri, int aSkillID, string aForceDeadMotionKey) =>
+        NotBuilt.Reach("MatchHost");
 }
 
 public partial class zelLocalRealGameServer

@@ -10,7 +10,10 @@ public partial class zelGameSystem
         PlayEndStory = 13,
     }
 
-    public sealed class LevelData { public LevelDataType m_Type; }
+    public sealed class LevelData
+    {
+        public LevelDataType m_Type;
+    }
 
     public delegate void OnCreateActorEvent(zelActor aActor, bool aCenter);
 

@@ -18,7 +18,8 @@ public sealed class zelActorTouchsite : Component
     /// <summary>Makes a model's sites triggers, or takes them out of the way if a battle is on.</summary>
     public static void SwitchAll(Node aModel)
     {
-        bool inBattle = zelMainSystem.InstanceOrNull?.m_GameState is { } state && (state.IsBattle || state.IsLoadingBattle);
+        bool inBattle =
+            zelMainSystem.InstanceOrNull?.m_GameState is { } state && (state.IsBattle || state.IsLoadingBattle);
         foreach (var site in aModel.GetAllInChildren<zelActorTouchsite>(includeInactive: true))
         {
             if (site.Node.Get<Collider>() is not { } collider || collider is CapsuleController)

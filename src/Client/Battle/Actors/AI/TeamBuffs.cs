@@ -44,7 +44,8 @@ public static class TeamBuffs
                 _ => true,
             };
 
-        int? NumberInRun(Receivers first) => buff.m_Param2 - (int)first + 1 is >= 1 and <= RunLength and var n ? n : null;
+        int? NumberInRun(Receivers first) =>
+            buff.m_Param2 - (int)first + 1 is >= 1 and <= RunLength and var n ? n : null;
     }
 
     private static bool AppliesIn(Modes modes, StageType stage) =>

@@ -109,7 +109,12 @@ public sealed partial class zelActorAI
     {
         if (
             m_SelfActor
-                is { m_ActorState: ActorState.Idle, m_ActiveOrder: null, m_SkillDamagePushData: null, m_MoveControlData: null }
+                is {
+                    m_ActorState: ActorState.Idle,
+                    m_ActiveOrder: null,
+                    m_SkillDamagePushData: null,
+                    m_MoveControlData: null
+                }
             && m_SelfActor.DistanceTo(m_ForceMoveTarget) > zelActor.ms_MoveOffset
         )
             m_SelfActor.AddOrder_Move(m_ForceMoveTarget, null);
@@ -151,7 +156,9 @@ public sealed partial class zelActorAI
             && aTarget.m_MonsterType != MonsterType.GimmickMonster
             && aTarget != zelGameSystem.Instance.m_ActionKeyTarget;
         var slot = (deservesActionSkill ? GetNextActiveSkill() : null) ?? GetNormalComboSkill();
-        return GetDistanceBySkillRange(slot?.m_SkillData, aTarget, out _, out _) == SkillDistanceType.None ? null : slot;
+        return GetDistanceBySkillRange(slot?.m_SkillData, aTarget, out _, out _) == SkillDistanceType.None
+            ? null
+            : slot;
     }
 
     private void Use(SkillData aSlot, zelActor? aTarget)

@@ -121,5 +121,6 @@ public sealed partial class zelActorAI
     }
 
     private bool IsAboveLevel(SkillRow aRow) =>
-        IsNormalStart && m_SelfActor.m_Level < zelTableSkillDes.Instance.GetSkillDesBySkillID(aRow.m_ID)?.m_Skill_open_level;
+        IsNormalStart
+        && m_SelfActor.m_Level < zelTableSkillDes.Instance.GetSkillDesBySkillID(aRow.m_ID)?.m_Skill_open_level;
 }

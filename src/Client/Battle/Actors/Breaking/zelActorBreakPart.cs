@@ -56,12 +56,19 @@ public sealed partial class zelActorBreakPart : Component
         aPart.m_Used = true;
         if (aPart.m_BreakBone is not { IsAlive: true } bone)
             return false;
-        var piece = aPart.m_BreakCache = new Node($"ABP {bone.Name} Root") { Position = bone.Position, Layer = Debris.Layer };
+        var piece = aPart.m_BreakCache = new Node($"ABP {bone.Name} Root")
+        {
+            Position = bone.Position,
+            Layer = Debris.Layer,
+        };
         aAnimation?.Release(bone);
         bone.SetParent(piece);
         foreach (var effect in aPart.m_BoneLinkEffectList)
         {
-            if (aModel?.FindDeep(effect.m_TargetBone) is { } stump && effect.m_EffectModel.ShowUnder(stump) is { } shown)
+            if (
+                aModel?.FindDeep(effect.m_TargetBone) is { } stump
+                && effect.m_EffectModel.ShowUnder(stump) is { } shown
+            )
                 aStumpEffects.Add(shown);
         }
         aPart.m_StartEffectModel.ShowUnder(piece);

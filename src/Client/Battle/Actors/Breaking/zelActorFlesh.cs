@@ -53,7 +53,11 @@ public sealed class zelActorFlesh : Component
             return;
         body.AddForce(aLoose.Rotation * aPiece.m_FireDirection.Normalized * aPiece.m_Power);
         aLoose.Add<zelCollisionEnterEffectController>(impact =>
-            (impact.m_EffectModel, impact.m_Time, impact.m_Count) = (aPiece.m_CollEffectModel, aPiece.m_CollTime, aPiece.m_CollCount)
+            (impact.m_EffectModel, impact.m_Time, impact.m_Count) = (
+                aPiece.m_CollEffectModel,
+                aPiece.m_CollTime,
+                aPiece.m_CollCount
+            )
         );
     }
 

@@ -76,7 +76,10 @@ public sealed class zelActorHPBar : Component
         {
             var milliseconds = (Time.Unscaled - m_StartDecTime) * 1000;
             var extra = m_UserHPPowerCurve.EvaluateOr(milliseconds, 0);
-            m_DecEffectHP.Value = MathF.Max(m_HP.Value, m_DecEffectHP.Value - (m_DecSlidePower + extra) * Time.DeltaTime);
+            m_DecEffectHP.Value = MathF.Max(
+                m_HP.Value,
+                m_DecEffectHP.Value - (m_DecSlidePower + extra) * Time.DeltaTime
+            );
             return;
         }
         m_DecEffectHP?.Value = m_HP.Value;

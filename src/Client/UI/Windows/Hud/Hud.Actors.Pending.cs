@@ -2,7 +2,8 @@ namespace Ironlark.Client;
 
 public partial class zelGUILogic_Ingame
 {
-    public zelUISlider m_UserHPSlider = new(), m_BossHP = new();
+    public zelUISlider m_UserHPSlider = new(),
+        m_BossHP = new();
 
     public void GamePlayTimeStop() => NotBuilt.Reach("Ingame");
 
@@ -30,7 +31,8 @@ public partial class zelGUILogic_Ingame
 
     public void ShowTweenUserIcon() => NotBuilt.Reach("Ingame");
 
-    public void PVPSetHP(ActorPlayerType aActorPlayerType, GameTeamType aGameTeamType, float aHP, int aClientID) => NotBuilt.Reach("Ingame");
+    public void PVPSetHP(ActorPlayerType aActorPlayerType, GameTeamType aGameTeamType, float aHP, int aClientID) =>
+        NotBuilt.Reach("Ingame");
 
     public void PVPVSSetHP(GameTeamType aGameTeamType, float aHP) => NotBuilt.Reach("Ingame");
 
@@ -43,5 +45,9 @@ public partial class zelGUILogic_AunitIngame
 
     public void SetBulletCount(int aCur, int aMax) => NotBuilt.Reach("AunitIngame");
 
-    public List<AunitRewardType> IncKillMonster() { NotBuilt.Reach("AunitIngame"); return []; }
+    public List<AunitRewardType> IncKillMonster()
+    {
+        NotBuilt.Reach("AunitIngame");
+        return [];
+    }
 }
