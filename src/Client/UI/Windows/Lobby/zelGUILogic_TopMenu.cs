@@ -74,6 +74,8 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
 
     public void DoShow()
     {
+        SetMailNew();
+        SetVisible_AlarmNew(ms_AlarmList.Count > 0);
         SetUserMoneyInfo();
         SetTicket();
         m_Window.DoShow();
