@@ -11,6 +11,12 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Lobby)]
     private static Routine OpenLobby(StateChange change)
     {
+        // Without its window the lobby cannot be shown, but whatever brought the player here still gets its say.
+        if (Windows.Get<zelGUILogic_Lobby>()?.InitWindow() != true)
+        {
+            Log.Error("The lobby's window is not in the content.");
+            yield break;
+        }
         var lobby = change.Prepare<zelGUILogic_Lobby>();
         var menu = change.Prepare<zelGUILogic_TopMenu>();
         change.HideTheRest();
