@@ -63,13 +63,19 @@ public class BadConditionsTests
                         game.Tap("BoxCollider");
                 }
 
-                if (!SawTheFault(game, signingIn))
+                string next = path switch
+                {
+                    "/auth/login" => "FrmNicknameCreate",
+                    "/user/info" or "/character/list" => "FrmCharacterSelect",
+                    _ => "FrmTitle",
+                };
+                if (!SawTheFault(game, next))
                     return;
                 game.Screenshot($"Startup/Fault-{path.Trim('/').Replace('/', '-')}-{fault}");
                 if (game.Reads("Retry"))
                 {
                     game.TapText("Retry");
-                    Assert.False(SawTheFault(game, signingIn));
+                    Assert.False(SawTheFault(game, next));
                 }
                 else
                 {
@@ -88,15 +94,11 @@ public class BadConditionsTests
         );
 
     /// <summary>Plays on, agreeing to the download, until a popup tells of a failure or the step is passed.</summary>
-    private static bool SawTheFault(Game game, bool signingIn)
+    private static bool SawTheFault(Game game, string next)
     {
-        bool Passed() =>
-            signingIn
-                ? game.IsShown("FrmCharacterSelect") || game.IsShown("FrmNicknameCreate") && !game.IsShown("FrmLoading")
-                : game.IsShown("FrmTitle");
         while (true)
         {
-            game.WaitUntil(() => s_popups.Any(game.IsShown) || Passed(), 120);
+            game.WaitUntil(() => s_popups.Any(game.IsShown) || game.IsShown(next), 120);
             if (!game.Reads("has to be downloaded"))
                 return s_popups.Any(game.IsShown);
             game.Tap("FrmPopupYesNo/Okay_Btn");
