@@ -199,6 +199,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
 
     public void SetShopNewMark(bool aIsNew) => Mark("Shop", aIsNew);
 
+    public void SetBattleZoneNewMark(bool aIsNew) => Mark("BattleZone", aIsNew);
+
     public void SetMenuNewMark(bool aIsNew) => Mark("Menu", aIsNew);
 
     public void SetCostuemNewMark(bool aIsNew) => Mark("Costume", aIsNew);

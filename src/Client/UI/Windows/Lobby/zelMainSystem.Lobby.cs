@@ -6,6 +6,9 @@ public sealed partial class zelMainSystem
 
     public Routine ShowLobbyMenuPopup() => Open<zelGUILogic_LobbyMenuPopup>(menu => menu.DoShow());
 
+    public void OnLobbyBattleZoneNewMark(bool aIsNew) =>
+        Windows.Bound<zelGUILogic_Lobby>()?.SetBattleZoneNewMark(aIsNew);
+
     public Routine ShowLanguagePopup() => Open<zelGUILogic_Language>(language => language.DoShow());
 
     [Opens(GameState.Lobby)]
@@ -28,6 +31,7 @@ public sealed partial class zelMainSystem
             yield return change.LoadSet(LobbyCommonRes.Lobby);
             yield return scene.StartRoutine(scene.MakePC_Lobby_CenterPlayer());
         }
+        Instance.m_LobbyAlramSchedule.Reset();
         menu.DoShow();
         menu.ShowState(GameState.Lobby);
         menu.ShowUserInfo();
