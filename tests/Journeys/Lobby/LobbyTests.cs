@@ -17,6 +17,9 @@ public class LobbyTests
         Journey.Play(game =>
         {
             EnterLobby(game);
+            // The forced tutorials come with the battle's screens; until then the lobby says so and goes on.
+            game.WaitForText("not available yet");
+            game.WaitForGone("FrmItemGetAlarm");
             game.Screenshot("Lobby/Lobby");
             Assert.Equal("Skylark", game.TextOf("Nickname_Label"));
 
