@@ -55,7 +55,47 @@ public class UtilityTests
         zelUtils.PlayerPrefs_List_Int_Get("marks", marks);
 
         Assert.Equal([7, 9], marks);
-        Assert.Equal("|x|0|7|9", Preferences.GetString("marks"));
+        Assert.Equal("|||x|0|7|9", Preferences.GetString("marks"));
+    }
+
+    [Theory]
+    [InlineData("|5|7", "one", "||7")]
+    [InlineData("|5|7", "several", "|7")]
+    [InlineData("| 5|05|7", "several", "|05|7")]
+    [InlineData(null, "one", "|")]
+    [InlineData(null, "several", "")]
+    public void A_single_delete_keeps_the_empty_entries_and_a_delete_of_several_drops_them(
+        string? stored,
+        string form,
+        string left
+    )
+    {
+        using var world = new World();
+        if (stored is not null)
+            Preferences.SetString("marks", stored);
+
+        if (form == "one")
+            zelUtils.PlayerPrefs_List_Int_Delete("marks", 5);
+        else
+            zelUtils.PlayerPrefs_List_Int_Delete("marks", [5]);
+
+        Assert.Equal(left, Preferences.GetString("marks"));
+    }
+
+    [Fact]
+    public void The_empty_text_is_in_every_list_and_is_never_added()
+    {
+        using var world = new World();
+        Assert.True(zelUtils.PlayerPrefs_List_String_IsValue("never", ""));
+        Assert.False(zelUtils.PlayerPrefs_List_String_IsValue("never"));
+
+        zelUtils.PlayerPrefs_List_String_Add("items", "");
+        zelUtils.PlayerPrefs_List_String_Add("items", "a");
+        zelUtils.PlayerPrefs_List_String_Add("items", "b");
+        zelUtils.PlayerPrefs_List_String_Delete("items", "a");
+        Assert.Equal("||b", Preferences.GetString("items"));
+        zelUtils.PlayerPrefs_List_String_Delete("items", ["", "b"]);
+        Assert.Equal("", Preferences.GetString("items"));
     }
 
     [Fact]
