@@ -3,30 +3,83 @@ namespace Ironlark.Server;
 /// <summary>The start and the end of an episode play, single or repeated.</summary>
 internal static class EpisodePlay
 {
-    public static TReply Start<TReply>(Pilot pilot, int stageIndex, List<int> boosterIds, int betting)
+    /// <summary>
+    /// The commands that the client sends between the end of a play and the result or defeat window's next start.
+    /// Anything else means that the player went back to the lobby, and began anew from the stage popup.
+    /// </summary>
+    private static readonly HashSet<Type> PlayFollowUps =
+    [
+        typeof(HttpRequest.PlayEpisodeEnd),
+        typeof(HttpRequest.PlayEpisodeRepeatEnd),
+        typeof(HttpRequest.MissionUpdate),
+        typeof(HttpRequest.TicketList),
+        typeof(HttpRequest.TutorialDone),
+    ];
+
+    public static TReply Start<TReply>(
+        Pilot pilot,
+        Session session,
+        int stageIndex,
+        List<int> boosterIds,
+        int betting,
+        bool repeat
+    )
         where TReply : HttpResponse.EpisodeStartReply, new()
     {
         var stage = pilot.Tables.Stage(stageIndex);
         Require(stage is { Type: StageType.Dungeon_Episode }, Code.NONE_ACT_OR_EPISODEID);
         Require(IsOpen(pilot, stage), Code.DISABLE_EPISODE);
+        var stars = pilot.Get<EpisodeProgress>().Stars.GetValueOrDefault(stage.Index);
+        Require(!repeat || stars == EpisodeProgress.MaxStars, Code.NONE_CLEAR_THREE_EPISODE);
         var bet = pilot.Tables.Find<BettingRow>(row => betting > 0 && row.Betting == betting);
         Require(betting == 0 || (!stage.IsTutorial && pilot.Level >= bet?.LimitLevel), Code.ERROR_PARAMETER);
         pilot.RequireEquipmentRoom();
-        if (!stage.IsTutorial)
-            pilot.Spend(UserAssetType.Battery, stage.Coin * (betting + 1));
 
-        var play = pilot.Account.Get<OpenPlays>().Episode = Roll(
-            pilot,
-            stage,
-            PlayBoosters.Spend(pilot, boosterIds),
-            bet
-        );
+        var plays = pilot.Account.Get<OpenPlays>();
+        var (battery, goesOn) = Costs(plays, stage, betting, repeat, session.Previous);
+        pilot.Spend(UserAssetType.Battery, battery);
+        if (repeat && !goesOn)
+            pilot.Spend(UserAssetType.Gold, stage.AutoGold);
+
+        plays.Episode = Roll(pilot, stage, PlayBoosters.Spend(pilot, boosterIds), bet);
+        plays.LastEpisodeStart = new EpisodeStart(stage.Index, battery, repeat);
+        plays.Revives = 0;
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)stage.Type);
         return new TReply
         {
-            result = play.Drops.ConvertAll(drop => drop.Describe(pilot)),
-            nova = play.Nova?.ConvertAll(drop => drop.Describe(pilot)),
-            nova_fail = play.Consolation?.ConvertAll(drop => drop.Describe(pilot)),
+            result = plays.Episode.Drops.ConvertAll(drop => drop.Describe(pilot)),
+            nova = plays.Episode.Nova?.ConvertAll(drop => drop.Describe(pilot)),
+            nova_fail = plays.Episode.Consolation?.ConvertAll(drop => drop.Describe(pilot)),
+        };
+    }
+
+    /// <summary>
+    /// The batteries that a start costs, and whether it carries the last play's series on. The stage popup works the
+    /// price out for the stage that it shows; the result and defeat windows charge that price again, for the next stage
+    /// of a sequence too, and the result window's repeat of a won play charges no fee.
+    /// </summary>
+    private static (int Battery, bool GoesOn) Costs(
+        OpenPlays plays,
+        StageRow stage,
+        int betting,
+        bool repeat,
+        HttpCommand? previous
+    )
+    {
+        if (stage.IsTutorial)
+            return (0, false);
+        var fresh = stage.Coin * (betting + 1);
+        if (plays.LastEpisodeStart is not { } last || previous == null || !PlayFollowUps.Contains(previous.Request))
+            return (fresh, false);
+
+        var won = plays.Episode == null;
+        var lost = plays.Episode is { IsLost: true } && plays.Episode.StageIndex == stage.Index;
+        return (repeat, last.IsRepeat) switch
+        {
+            (false, false) when won && stage.Index == last.Stage + 1 => (last.Battery, true),
+            (false, false) when lost => (last.Battery, true),
+            (true, true) when won && stage.Index == last.Stage => (fresh, true),
+            _ => (fresh, false),
         };
     }
 
@@ -51,9 +104,9 @@ internal static class EpisodePlay
 
     public static void Revive(Account account)
     {
-        var play = account.Get<OpenPlays>().Episode;
-        Require(play is { IsLost: true }, Code.NONE_FAIL_EPISODE);
-        play.Revive(account);
+        var plays = account.Get<OpenPlays>();
+        Require(plays.Episode is { IsLost: true }, Code.NONE_FAIL_EPISODE);
+        plays.Revive(account, plays.Episode);
     }
 
     private static bool IsOpen(Pilot pilot, StageRow stage) =>
