@@ -4,8 +4,8 @@ namespace Ironlark.Server;
 internal static class EpisodePlay
 {
     /// <summary>
-    /// The commands that the client sends between the end of a play and the result or defeat window's next start.
-    /// Anything else means that the player went back to the lobby, and began anew from the stage popup.
+    /// The commands that the client sends between the end of a play and the result window's next start. Anything else
+    /// means that the player has been elsewhere, and starts anew.
     /// </summary>
     private static readonly HashSet<Type> PlayFollowUps =
     [
@@ -36,13 +36,13 @@ internal static class EpisodePlay
         pilot.RequireEquipmentRoom();
 
         var plays = pilot.Account.Get<OpenPlays>();
-        var (battery, goesOn) = Costs(plays, stage, betting, repeat, session.Previous);
+        var battery = stage.IsTutorial ? 0 : stage.Coin * (betting + 1);
         pilot.Spend(UserAssetType.Battery, battery);
-        if (repeat && !goesOn)
+        if (repeat && !RepeatsAWin(plays, stage, session.Previous))
             pilot.Spend(UserAssetType.Gold, stage.AutoGold);
 
         plays.Episode = Roll(pilot, stage, PlayBoosters.Spend(pilot, boosterIds), bet);
-        plays.LastEpisodeStart = new EpisodeStart(stage.Index, battery, repeat);
+        plays.LastEpisodeStart = new EpisodeStart(stage.Index, repeat);
         plays.Revives = 0;
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)stage.Type);
         return new TReply
@@ -54,34 +54,15 @@ internal static class EpisodePlay
     }
 
     /// <summary>
-    /// The batteries that a start costs, and whether it carries the last play's series on. The stage popup works the
-    /// price out for the stage that it shows; the result and defeat windows charge that price again, for the next stage
-    /// of a sequence too, and the result window's repeat of a won play charges no fee.
+    /// Whether the result window repeats the play just won, which is the one repeat start that charges no fee. The
+    /// stage popup and the defeat window charge it. The batteries need no such care: the client reads them again after
+    /// every win.
     /// </summary>
-    private static (int Battery, bool GoesOn) Costs(
-        OpenPlays plays,
-        StageRow stage,
-        int betting,
-        bool repeat,
-        HttpCommand? previous
-    )
-    {
-        if (stage.IsTutorial)
-            return (0, false);
-        var fresh = stage.Coin * (betting + 1);
-        if (plays.LastEpisodeStart is not { } last || previous == null || !PlayFollowUps.Contains(previous.Request))
-            return (fresh, false);
-
-        var won = plays.Episode == null;
-        var lost = plays.Episode is { IsLost: true } && plays.Episode.StageIndex == stage.Index;
-        return (repeat, last.IsRepeat) switch
-        {
-            (false, false) when won && stage.Index == last.Stage + 1 => (last.Battery, true),
-            (false, false) when lost => (last.Battery, true),
-            (true, true) when won && stage.Index == last.Stage => (fresh, true),
-            _ => (fresh, false),
-        };
-    }
+    private static bool RepeatsAWin(OpenPlays plays, StageRow stage, HttpCommand? previous) =>
+        plays is { Episode: null, LastEpisodeStart: { IsRepeat: true } last }
+        && last.Stage == stage.Index
+        && previous != null
+        && PlayFollowUps.Contains(previous.Request);
 
     /// <param name="stars">Null in repeat play, which earns none and opens no stage.</param>
     public static TReply End<TReply>(Account account, int isWin, int? stars)

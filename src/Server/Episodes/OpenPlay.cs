@@ -19,8 +19,8 @@ internal sealed class OpenPlay
     public bool IsLost { get; set; }
 }
 
-/// <summary>How the last episode play began: the windows that carry a series on book it again as it was.</summary>
-internal sealed record EpisodeStart(int Stage, int Battery, bool IsRepeat);
+/// <summary>How the last episode play began.</summary>
+internal sealed record EpisodeStart(int Stage, bool IsRepeat);
 
 /// <summary>
 /// An account's open plays, since end requests name neither stage nor pilot. Giving up sends nothing, so a start simply

@@ -155,25 +155,6 @@ public class EpisodeTests : ServerTest
     }
 
     [Fact]
-    public void ASequenceGoesOnAtItsFirstStagesPrice()
-    {
-        var player = NewPlayer();
-        player.Clear(1);
-        player.Clear(2);
-        player.Do(Player.Start(3));
-        player.Do(new PlayEpisodeEnd { star = 1, is_win = 0 });
-        player.Do(Player.Start(3));
-        player.Win();
-        Assert.Equal(150 - 4 * 5, player.Batteries.amount);
-
-        // From the stage popup, after a visit to the lobby, the stage has its own price.
-        player.Clear(2);
-        player.Do(new MissionListDoing());
-        player.Do(Player.Start(3));
-        Assert.Equal(125 - 8, player.Batteries.amount);
-    }
-
-    [Fact]
     public void AnEquippedDroneLearnsButNeverOutgrowsItsPilot()
     {
         var player = NewPlayer();

@@ -50,7 +50,6 @@ internal static class SmallTables
         new StageRow(StageRow.TutorialIndex, StageType.Dungeon_Episode, 5, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0),
         new StageRow(1, StageType.Dungeon_Episode, 5, 1, 1, 1, 100, 60, 1, 2, 3, 0, 30),
         new StageRow(2, StageType.Dungeon_Episode, 5, 1, 1, 2, 100, 10, 0, 0, 0, 0, 30),
-        new StageRow(3, StageType.Dungeon_Episode, 8, 2, 2, 1, 0, 0, 0, 0, 0, 0, 30),
         new StageRow(Supernova, StageType.Super_Nova, 0, 1, 1, 1, 1000, 0, 0, 0, 0, 0, 0),
         new StageRewardRow(1, Gold, 0, 40),
         new StageRewardRow(2, Material, Scrap, 3),
