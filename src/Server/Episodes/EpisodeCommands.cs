@@ -83,6 +83,7 @@ internal static class EpisodeCommands
         var boosters = PlayBoosters.Spend(pilot, boosterIds, times);
 
         progress.AddClearPoints(stage.StageGrade, times);
+        pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         var passes = Enumerable
             .Range(0, times)
             .Select(_ => new PlayReward

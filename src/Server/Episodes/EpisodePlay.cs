@@ -127,6 +127,7 @@ internal static class EpisodePlay
     {
         var stage = pilot.Tables.Stage(play.StageIndex)!;
         var progress = pilot.Get<EpisodeProgress>();
+        pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         progress.AddClearPoints(stage.StageGrade, 1);
         if (stars != null && stage.IsEpisode)
             progress.Stars[stage.Index] = Math.Max(stars.Value, progress.Stars.GetValueOrDefault(stage.Index));

@@ -52,6 +52,7 @@ internal static class SupernovaCommands
 
         var pilot = account.Pilot((int)play.Character);
         var stage = account.Tables.Stage(play.StageIndex)!;
+        pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         foreach (var episode in ActOf(pilot, stage))
             pilot.Nova(episode).HasKey = false;
         return new()
