@@ -14,6 +14,7 @@ internal static class EpisodePlay
         typeof(HttpRequest.MissionUpdate),
         typeof(HttpRequest.TicketList),
         typeof(HttpRequest.TutorialDone),
+        typeof(HttpRequest.ServerDungeon),
     ];
 
     public static TReply Start<TReply>(
