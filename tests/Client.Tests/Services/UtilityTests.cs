@@ -27,6 +27,42 @@ public class UtilityTests
     }
 
     [Theory]
+    [InlineData(22.4f, PlayerControlDir.Up)]
+    [InlineData(22.6f, PlayerControlDir.RightUp)]
+    [InlineData(337.4f, PlayerControlDir.LeftUp)]
+    [InlineData(337.6f, PlayerControlDir.Up)]
+    public void Sectors_are_forty_five_degrees_wide_around_the_axes(float degrees, PlayerControlDir control) =>
+        Assert.Equal(
+            control,
+            zelGameDefines.DirctionToPlayerControlDir(Rotations.Euler(0, degrees, 0) * Vector3.Forward)
+        );
+
+    [Theory]
+    [InlineData("zh", LanguageType.China)]
+    [InlineData("ja_JP", LanguageType.Japanese)]
+    [InlineData("ko", LanguageType.Korea)]
+    [InlineData("zh_TW", LanguageType.Taiwan)]
+    [InlineData("de_DE", LanguageType.Germany)]
+    [InlineData("KO", LanguageType.English)]
+    [InlineData(" ko", LanguageType.English)]
+    [InlineData("", LanguageType.English)]
+    public void Locales_match_exactly(string locale, LanguageType language) =>
+        Assert.Equal(language, zelGameDefines.GoogleLocaleToNation(locale));
+
+    [Fact]
+    public void A_direction_curve_with_one_key_keeps_its_axis()
+    {
+        var curve = new zelGameDefines.DirCurve();
+        curve.m_XDirCurve.Keys = [new(0, 0), new(1, 4)];
+        curve.m_YDirCurve.Keys = [new(0, 9)];
+        var direction = new Vector3(1, 2, 3);
+
+        curve.Evaluate(0.5f, ref direction);
+
+        Assert.Equal(new Vector3(2, 2, 3), direction);
+    }
+
+    [Theory]
     [InlineData(4, 3, 5, 0)]
     [InlineData(3, 4, 0, 5)]
     [InlineData(-4, -3, -5, 0)]
