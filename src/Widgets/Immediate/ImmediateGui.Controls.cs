@@ -65,7 +65,7 @@ public sealed partial class ImmediateGui
         Rect area = Place(RowHeight / 2, height);
         float range = bottom - top;
         float thumb = range == 0 ? height : Math.Clamp(height * size / range, ShortestThumb, height);
-        if (slot.Grabbed is { } grabbed && range != 0)
+        if (slot.Grabbed is { } grabbed && range != 0 && height > thumb)
             value = top + (grabbed - thumb / 2) / (height - thumb) * (range - size);
         slot.Grabbed = null;
         value = range >= 0 ? Math.Clamp(value, top, bottom - size) : Math.Clamp(value, bottom - size, top);
@@ -133,14 +133,14 @@ public sealed partial class ImmediateGui
         {
             node.AddChild("Thumb").Add<Picture>(thumb => (thumb.Texture, thumb.Pivot) = (White, Pivot.TopLeft));
             Listener listener = Listener.Of(node);
-            listener.Press = (_, pressed) => slot.Grabbed = pressed ? Depth(node) : slot.Grabbed;
-            listener.Drag = (_, _) => slot.Grabbed = Depth(node);
+            listener.Press = (_, pressed) => slot.Grabbed = pressed ? BelowTop(node) : slot.Grabbed;
+            listener.Drag = (_, _) => slot.Grabbed = BelowTop(node);
         }
         return slot;
     }
 
     /// <summary>How far below the top of a control the pointer is.</summary>
-    private float Depth(Node control) => control.LocalPosition.Y - Pointer.Y;
+    private float BelowTop(Node control) => control.LocalPosition.Y - Pointer.Y;
 
     private static Label AddLabel(Node node, Pivot pivot) =>
         node.Add<Label>(label =>
@@ -162,7 +162,7 @@ public sealed partial class ImmediateGui
         /// <summary>Where the player holds a scroll bar, measured down from its top.</summary>
         public float? Grabbed { get; set; }
 
-        public Label Text => (Node.Get<Label>() ?? Node.GetChild(0).Require<Label>());
+        public Label Text => Node.Get<Label>() ?? Node.GetChild(0).Require<Label>();
         public Picture Face => Node.Require<Picture>();
 
         public void MoveTo(Rect area) => Node.LocalPosition = new Vector3(area.X, area.Y + area.Height, 0);
