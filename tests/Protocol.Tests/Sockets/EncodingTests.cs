@@ -64,6 +64,16 @@ public class EncodingTests
     }
 
     [Theory]
+    [InlineData(typeof(RaidDroneSlot), "08 00 10 00")]
+    [InlineData(typeof(VS1EquipmentOption), "08 00 10 00 18 00")]
+    [InlineData(typeof(VS1EquipmentInfo), "08 00 10 00 18 00")]
+    [InlineData(typeof(VS1UserInfo), "08 00 18 00 28 00 30 00")]
+    [InlineData(typeof(MoEquipment), "08 00 18 00")]
+    [InlineData(typeof(MoLoginInfo), "08 00")]
+    public void A_new_record_writes_its_numbers_and_leaves_out_what_it_lacks(Type type, string hex) =>
+        Assert.Equal(Bytes(hex), pn_serializer.ToBytes((SocketRecord)Activator.CreateInstance(type)!));
+
+    [Theory]
     // Unknown fields go last, in their order and with their wire types, groups included.
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 38 05 4B 08 01 4C 10 01", "08 E2 D4 03 10 01 38 05 4B 08 01 4C")]
     // The last value wins, bytes are joined, records merge.
