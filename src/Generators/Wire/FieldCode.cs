@@ -68,7 +68,10 @@ internal sealed class FieldCode(WireField declared)
         if (name == "token")
             return $"text.Append(\"\\t {name}: ***\");";
         if (declared.IsList)
-            return $"{label} text.Append('['); foreach (var item in {name}) {{ {Describe("item")} text.Append(\", \"); }} text.Append(']');";
+        {
+            string each = $"foreach (var item in {name}) {{ {Describe("item")} text.Append(\", \"); }}";
+            return $"{label} text.Append('['); {each} text.Append(']');";
+        }
         return $"{label} {Describe(name)}";
     }
 
