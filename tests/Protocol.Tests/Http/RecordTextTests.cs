@@ -77,6 +77,14 @@ public class RecordTextTests
             """
     )]
     [InlineData(
+        typeof(HttpResponse.DroneList),
+        """
+            {"result_code":0,"token":3,"result":[{"before_level":4,"before_exp":10,"drone_id":1203,"level":5,"exp":20,
+            "rank_level":1,"part1":1,"part2":2,"part3":3,"skill1":1,"skill2":0,"skill3":0,"skill4":0,"skill5":0,
+            "skill6":0}]}
+            """
+    )]
+    [InlineData(
         typeof(HttpResponse.Vs1Info),
         """
             {"result_code":0,"token":3,"result":{"point":30,"win":4,"lose":2,"streak":1,"season":7,"rank":12,
