@@ -4,11 +4,13 @@ using pn;
 
 namespace Ironlark.Protocol.Tests;
 
+// Worked out from the protocol's own lists, not from our declarations, so that a wrong number shows here: a round
+// trip through our own reader and writer cannot see one.
 public class FieldNumberTests
 {
-    // Each record in the order of the type table, with the tags that it writes when every field holds a value.
-    // Worked out from the protocol's field lists, not from our declarations, so that a wrong number shows here.
-    private const string Expected = """
+    // Each record in the order of the type table, with its message id, and the tags that it writes when every field
+    // holds a value.
+    private const string Records = """
         TMessage 08 12
         VS1EquipmentOption 08 10 18
         VS1EquipmentAwaken 08 10
@@ -55,196 +57,196 @@ public class FieldNumberTests
         MOEquipmentTx 08 10
         MODroneTx 08 10
         MOUserInfoTx 08 12 18 20 2A 32 3A
-        AgentRegServerReq 08 10 1A 22 28
-        AgentRegServerRes 08 10
-        AgentAuthReq 08 10 18 20
-        AgentAuthRes 08 10 18 20
-        AgentCNicknameReq 08 10
-        AgentCNicknameRes 08 10 18 22 28 30
-        AgentNotice 08 12
-        AgentNotify 08 10 18 22 28 30 38 42
-        AgentNicknameChange 08 10 1A
-        AgentCUserKick 08 10
-        AgentCMissionConnectRefreshReq 08 10 18
-        AgentCMissionConnectRefreshRes 08 10
-        AgentCMissionConnectResetReq 08 10
-        AgentCNormalReq 08 10 1A 20 2A
-        AgentCNormalMsg 08 10 1A 20 2A
-        AgentCWhisperReq 08 12 1A 22
-        AgentCWhisperMsg 08 12 1A 22
-        AgentCClanReq 08 10 18 22
-        AgentCClanMsg 08 10 18 22
-        AgentCClanRegister 08 10 18
-        AgentCClanWithdraw 08 10 18
-        AgentCRaidInviteReq 08 12 1A 20 2A 30 38
-        AgentVS1LoginReq 08 10
-        AgentVS1LoginRes 08 10 18 22 28 30
-        AgentVS1ReadyReq 08 10 18
-        AgentVS1ReadyRes 08 10 18 20 2A
-        AgentVS1ReadyCancelReq 08 18
-        AgentVS1MatchReq 08 10 18 20
-        AgentVS1MatchNone 08 10 18 22
-        AgentVS1MatchNoti 08 10 1A
-        AgentVS1MatchNotiOther 08 10 1A
-        AgentVS1MatchMove 08 10 1A 20
-        AgentVS1MatchFailToReady 08 10 18
-        AgentVS1StartReq 08 10 18 20 28 30 38
-        AgentVS1EndReq 08 10 18 20 28 30 38 40 48
-        AgentRaidLoginReq 08 10
-        AgentRaidLoginRes 08 10 18 22 28 30 3A
-        AgentRaidMakeRoomReq 08 10 18 20 28
-        AgentRaidMakeRoomRes 08 10 18 20 28
-        AgentRaidRoomJoinNoti 08 10 18
-        AgentRaidRoomLeaveNoti 08 10
-        AgentRaidRoomRegNoti 08 10 18
-        AgentRaidRoomRemoveNoti 08 10 18
-        AgentRaidRoomInviteReq 08 10 1A 20 2A 30
-        AgentRaidRoomInviteRes 08 10 18 22
-        AgentRaidRoomInviteNoti 08 10 1A 20
-        AgentRaidRoomInviteApplyReq 08 10 1A
-        AgentRaidRoomInviteApplyRes 08 10 18 22 28
-        AgentRaidRoomInviteRefuseReq 08 12 1A
-        AgentRaidRoomInviteRefuseNoti 08 10 1A
-        AgentRaidChangeSettingReq 08 10 18 22
-        AgentRaidRoomReadyReq 08 10 18
-        AgentRaidRoomReadyRes 08 10 18
-        AgentRaidRoomJoinReq 08 10 18 20
-        AgentRaidRoomJoinRes 08 10 18 20 2A 30
-        AgentRaidRoomJoinQuickReq 08 10 18 20
-        AgentRaidRoomJoinQuickRes 08 10 18 20 2A 30
-        AgentRaidRoomStartCheckReq 08 10 18 20
-        AgentRaidRoomStartCheckRes 08 10 18 20
-        AgentRaidRoomStartReq 08 10 18 20 2A
-        AgentRaidRoomEndReq 08 10 18 20 2A
-        AgentRaidRoomEndRes 08 10 1A
-        AgentRaidRoomDestroyReq 08 10 18
-        AgentRaidRoomTimeoutReq 08 10 18 22
-        AgentRaidFriendAddReq 08 10 1A
-        AgentRaidFriendAddRes 08 10 1A 20
-        AgentMoServerStageRegReq 08 10
-        AgentMoLoginReq 08 10 18
-        AgentMoLoginRes 08 10 18 22 28 30 3A
-        AgentUserLoginReq 08 10 18 20
-        AgentUserLoginRes 08 10
-        AgentUserLogoutReq 08 10 18 20 28 30
-        AgentUserLogoutRes 08 10
-        AuthReq 08 10 18
-        AuthRes 08
-        AuthResFailed 08
-        AuthResFailedDup 08
-        AuthResFailedMax 08
-        MessageSystemError 08
-        KickByToolChat 08
-        Heartbeat 08
-        HeartbeatFail 08
-        CLoginReq 08
-        CLoginRes 08 10 18
-        CChannelChoiceReq 08 10
-        CChannelChoiceRes 08 10
-        CChatNormalReq 08 12
-        CChatNormalMsg 08 10 1A 22
-        CChatWhisperReq 08 12 1A
-        CChatWhisperMsg 08 12 1A
-        CChatNormalNotice 08 12
-        CChatNormalNotify 08 10 18 22 28 30 38 42
-        CChatClanReq 08 12
-        CChatClanMsg 08 10 1A
-        CMissionConnectionRefresh 08
-        CMissionConnectionRefreshRes 08
-        CMissionConnectionResetNoti 08
-        CRaidInviteNoti 08 12 18 22 28 30
-        VS1LoginReq 08
-        VS1LoginRes 08 10
-        VS1PlayReadyReq 08
-        VS1PlayReadyRes 08 10
-        VS1PlayReadyMove 08 12 18
-        VS1PlayReadyNoti 08 10 1A 20
-        VS1PlayReadyNone 08
-        VS1PlayRoomDestroyNoti 08
-        VS1PlayReadyCancelReq 08
-        VS1PlayReadyCancelRes 08
-        VS1PlayStartReq 08
-        VS1PlayStartRes 08 10
-        VS1PlayStartNoti 08
-        VS1PlayHeartbeat 08
-        VS1PlayMasterChange 08 10
-        VS1PlayLeave 08
-        VS1PlayChatReq 08 12
-        VS1PlayChatNoti 08 12
-        VS1PlayEndReq 08 10 18 20
-        VS1PlayEndNoti 08 10 18 20
-        VS1PlayData 08 12
-        VS1PlayGiveupReq 08
-        VS1PlayGiveupNoti 08 10
-        RLoginReq 08
-        RLoginRes 08 10
-        RRoomMakeReq 08 10 18
-        RRoomMakeRes 08 10
-        RRoomOpenReq 08
-        RRoomOpenNoti 08
-        RRoomInviteReq 08 12
-        RRoomInviteRes 08 12 18
-        RRoomInviteNoti 08 12 18
-        RRoomInviteApplyReq 08 12
-        RRoomInviteApplyRes 08 10 1A 20
-        RRoomInviteRefuseReq 08 12
-        RRoomInviteRefuseNoti 08 12
-        RRoomJoinNoti 08 12
-        RRoomInfoNoti 08 10 18 20 2A
-        RRoomRefreshReq 08
-        RRoomLeaveTimeNoti 08
-        RRoomLeaveNoti 08 10
-        RRoomMasterChangeNoti 08 10
-        RRoomKickReq 08 10
-        RRoomKickNoti 08 10
-        RRoomLeaveReq 08
-        RRoomLeaveRes 08 10
-        RRoomChangeSettingReq 08 12
-        RRoomChangeSettingRes 08 10
-        RRoomChangeSettingNoti 08 10 1A 22
-        RRoomChatReq 08 12
-        RRoomChatNoti 08 10 1A
-        RRoomReadyReq 08
-        RRoomReadyRes 08 10
-        RRoomReadyNoti 08 10
-        RRoomReadyCancelReq 08
-        RRoomReadyCancelRes 08 10
-        RRoomReadyCancelNoti 08 10
-        RRoomStartReq 08
-        RRoomStartResFailed 08 10
-        RRoomStartNoti 08 10
-        RPlayLoadingDoneReq 08
-        RPlayLoadingDoneNoti 08
-        RPlayData 08 12
-        RPlayHeartBeat 08
-        RPlayMasterChangeNoti 08 10
-        RPlayLeaveNoti 08 10
-        RPlayEndReq 08 10 1A
-        RPlayEndNoti 08 10 1A
-        RPlayEndNotiTimeout 08
-        RJoinReq 08 10
-        RJoinRes 08 10 1A 20
-        RJoinQuickReq 08 10
-        RJoinQuickRes 08 10 1A 20
-        RJoinChatReq 08 10
-        RJoinChatRes 08
-        RFriendAddReq 08 12
-        RFriendAddRes 08 10
-        MOLoginReq 08 10
-        MOLoginRes 08 10
-        MOUserInitPosNoti 08 12
-        MOUserJoinNoti 08 12
-        MOUserOtherNoti 08 12
-        MOUserInfoReq 08 10
-        MOUserInfoRes 08 12
-        MOUserInfoResNone 08 10
-        MOUserLeaveNoti 08 10
-        MOMoveReq 08 12
-        MOMoveNoti 08 10 1A
-        MOEquipNoti 08 10 18 20
-        TestAgentUserListReq 08 10 18
+        AgentRegServerReq 1001 08 10 1A 22 28
+        AgentRegServerRes 2001 08 10
+        AgentAuthReq 1002 08 10 18 20
+        AgentAuthRes 2002 08 10 18 20
+        AgentCNicknameReq 3001 08 10
+        AgentCNicknameRes 4001 08 10 18 22 28 30
+        AgentNotice 4101 08 12
+        AgentNotify 4102 08 10 18 22 28 30 38 42
+        AgentNicknameChange 4103 08 10 1A
+        AgentCUserKick 4002 08 10
+        AgentCMissionConnectRefreshReq 4003 08 10 18
+        AgentCMissionConnectRefreshRes 4004 08 10
+        AgentCMissionConnectResetReq 4005 08 10
+        AgentCNormalReq 4011 08 10 1A 20 2A
+        AgentCNormalMsg 4012 08 10 1A 20 2A
+        AgentCWhisperReq 4013 08 12 1A 22
+        AgentCWhisperMsg 4014 08 12 1A 22
+        AgentCClanReq 4021 08 10 18 22
+        AgentCClanMsg 4022 08 10 18 22
+        AgentCClanRegister 4023 08 10 18
+        AgentCClanWithdraw 4024 08 10 18
+        AgentCRaidInviteReq 4031 08 12 1A 20 2A 30 38
+        AgentVS1LoginReq 5001 08 10
+        AgentVS1LoginRes 5002 08 10 18 22 28 30
+        AgentVS1ReadyReq 5011 08 10 18
+        AgentVS1ReadyRes 5012 08 10 18 20 2A
+        AgentVS1ReadyCancelReq 5013 08 18
+        AgentVS1MatchReq 5021 08 10 18 20
+        AgentVS1MatchNone 5022 08 10 18 22
+        AgentVS1MatchNoti 5023 08 10 1A
+        AgentVS1MatchNotiOther 5024 08 10 1A
+        AgentVS1MatchMove 5025 08 10 1A 20
+        AgentVS1MatchFailToReady 5026 08 10 18
+        AgentVS1StartReq 5031 08 10 18 20 28 30 38
+        AgentVS1EndReq 5032 08 10 18 20 28 30 38 40 48
+        AgentRaidLoginReq 6001 08 10
+        AgentRaidLoginRes 6002 08 10 18 22 28 30 3A
+        AgentRaidMakeRoomReq 6011 08 10 18 20 28
+        AgentRaidMakeRoomRes 6012 08 10 18 20 28
+        AgentRaidRoomJoinNoti 6021 08 10 18
+        AgentRaidRoomLeaveNoti 6022 08 10
+        AgentRaidRoomRegNoti 6023 08 10 18
+        AgentRaidRoomRemoveNoti 6024 08 10 18
+        AgentRaidRoomInviteReq 6031 08 10 1A 20 2A 30
+        AgentRaidRoomInviteRes 6032 08 10 18 22
+        AgentRaidRoomInviteNoti 6033 08 10 1A 20
+        AgentRaidRoomInviteApplyReq 6034 08 10 1A
+        AgentRaidRoomInviteApplyRes 6035 08 10 18 22 28
+        AgentRaidRoomInviteRefuseReq 6036 08 12 1A
+        AgentRaidRoomInviteRefuseNoti 6037 08 10 1A
+        AgentRaidChangeSettingReq 6041 08 10 18 22
+        AgentRaidRoomReadyReq 6042 08 10 18
+        AgentRaidRoomReadyRes 6043 08 10 18
+        AgentRaidRoomJoinReq 6051 08 10 18 20
+        AgentRaidRoomJoinRes 6052 08 10 18 20 2A 30
+        AgentRaidRoomJoinQuickReq 6053 08 10 18 20
+        AgentRaidRoomJoinQuickRes 6054 08 10 18 20 2A 30
+        AgentRaidRoomStartCheckReq 6066 08 10 18 20
+        AgentRaidRoomStartCheckRes 6067 08 10 18 20
+        AgentRaidRoomStartReq 6061 08 10 18 20 2A
+        AgentRaidRoomEndReq 6062 08 10 18 20 2A
+        AgentRaidRoomEndRes 6063 08 10 1A
+        AgentRaidRoomDestroyReq 6064 08 10 18
+        AgentRaidRoomTimeoutReq 6065 08 10 18 22
+        AgentRaidFriendAddReq 6071 08 10 1A
+        AgentRaidFriendAddRes 6072 08 10 1A 20
+        AgentMoServerStageRegReq 7001 08 10
+        AgentMoLoginReq 7002 08 10 18
+        AgentMoLoginRes 7003 08 10 18 22 28 30 3A
+        AgentUserLoginReq 3501 08 10 18 20
+        AgentUserLoginRes 4501 08 10
+        AgentUserLogoutReq 3502 08 10 18 20 28 30
+        AgentUserLogoutRes 4502 08 10
+        AuthReq 10011 08 10 18
+        AuthRes 10012 08
+        AuthResFailed 10013 08
+        AuthResFailedDup 10014 08
+        AuthResFailedMax 10015 08
+        MessageSystemError 10020 08
+        KickByToolChat 40101 08
+        Heartbeat 10001 08
+        HeartbeatFail 10002 08
+        CLoginReq 30001 08
+        CLoginRes 40001 08 10 18
+        CChannelChoiceReq 30011 08 10
+        CChannelChoiceRes 40011 08 10
+        CChatNormalReq 30021 08 12
+        CChatNormalMsg 40021 08 10 1A 22
+        CChatWhisperReq 30022 08 12 1A
+        CChatWhisperMsg 40022 08 12 1A
+        CChatNormalNotice 40102 08 12
+        CChatNormalNotify 40103 08 10 18 22 28 30 38 42
+        CChatClanReq 30031 08 12
+        CChatClanMsg 40031 08 10 1A
+        CMissionConnectionRefresh 30201 08
+        CMissionConnectionRefreshRes 30202 08
+        CMissionConnectionResetNoti 40201 08
+        CRaidInviteNoti 40041 08 12 18 22 28 30
+        VS1LoginReq 50001 08
+        VS1LoginRes 50002 08 10
+        VS1PlayReadyReq 50011 08
+        VS1PlayReadyRes 50012 08 10
+        VS1PlayReadyMove 50013 08 12 18
+        VS1PlayReadyNoti 50014 08 10 1A 20
+        VS1PlayReadyNone 50015 08
+        VS1PlayRoomDestroyNoti 50016 08
+        VS1PlayReadyCancelReq 50021 08
+        VS1PlayReadyCancelRes 50022 08
+        VS1PlayStartReq 50031 08
+        VS1PlayStartRes 50032 08 10
+        VS1PlayStartNoti 50033 08
+        VS1PlayHeartbeat 50034 08
+        VS1PlayMasterChange 50035 08 10
+        VS1PlayLeave 50036 08
+        VS1PlayChatReq 50041 08 12
+        VS1PlayChatNoti 50042 08 12
+        VS1PlayEndReq 50051 08 10 18 20
+        VS1PlayEndNoti 50052 08 10 18 20
+        VS1PlayData 50053 08 12
+        VS1PlayGiveupReq 50054 08
+        VS1PlayGiveupNoti 50055 08 10
+        RLoginReq 60001 08
+        RLoginRes 60002 08 10
+        RRoomMakeReq 60011 08 10 18
+        RRoomMakeRes 60012 08 10
+        RRoomOpenReq 60013 08
+        RRoomOpenNoti 60014 08
+        RRoomInviteReq 60021 08 12
+        RRoomInviteRes 60022 08 12 18
+        RRoomInviteNoti 60023 08 12 18
+        RRoomInviteApplyReq 60024 08 12
+        RRoomInviteApplyRes 60025 08 10 1A 20
+        RRoomInviteRefuseReq 60026 08 12
+        RRoomInviteRefuseNoti 60027 08 12
+        RRoomJoinNoti 60031 08 12
+        RRoomInfoNoti 60032 08 10 18 20 2A
+        RRoomRefreshReq 60033 08
+        RRoomLeaveTimeNoti 60034 08
+        RRoomLeaveNoti 60035 08 10
+        RRoomMasterChangeNoti 60036 08 10
+        RRoomKickReq 60037 08 10
+        RRoomKickNoti 60038 08 10
+        RRoomLeaveReq 60039 08
+        RRoomLeaveRes 60040 08 10
+        RRoomChangeSettingReq 60041 08 12
+        RRoomChangeSettingRes 60042 08 10
+        RRoomChangeSettingNoti 60043 08 10 1A 22
+        RRoomChatReq 60044 08 12
+        RRoomChatNoti 60045 08 10 1A
+        RRoomReadyReq 60051 08
+        RRoomReadyRes 60052 08 10
+        RRoomReadyNoti 60053 08 10
+        RRoomReadyCancelReq 60067 08
+        RRoomReadyCancelRes 60068 08 10
+        RRoomReadyCancelNoti 60069 08 10
+        RRoomStartReq 60054 08
+        RRoomStartResFailed 60055 08 10
+        RRoomStartNoti 60056 08 10
+        RPlayLoadingDoneReq 60061 08
+        RPlayLoadingDoneNoti 60062 08
+        RPlayData 60063 08 12
+        RPlayHeartBeat 60064 08
+        RPlayMasterChangeNoti 60065 08 10
+        RPlayLeaveNoti 60066 08 10
+        RPlayEndReq 60071 08 10 1A
+        RPlayEndNoti 60072 08 10 1A
+        RPlayEndNotiTimeout 60073 08
+        RJoinReq 60081 08 10
+        RJoinRes 60082 08 10 1A 20
+        RJoinQuickReq 60083 08 10
+        RJoinQuickRes 60084 08 10 1A 20
+        RJoinChatReq 60085 08 10
+        RJoinChatRes 60086 08
+        RFriendAddReq 60091 08 12
+        RFriendAddRes 60092 08 10
+        MOLoginReq 70001 08 10
+        MOLoginRes 70002 08 10
+        MOUserInitPosNoti 70101 08 12
+        MOUserJoinNoti 70201 08 12
+        MOUserOtherNoti 70202 08 12
+        MOUserInfoReq 70203 08 10
+        MOUserInfoRes 70204 08 12
+        MOUserInfoResNone 70205 08 10
+        MOUserLeaveNoti 70206 08 10
+        MOMoveReq 70301 08 12
+        MOMoveNoti 70302 08 10 1A
+        MOEquipNoti 70401 08 10 18 20
+        TestAgentUserListReq 9000001 08 10 18
         TestVS1UserInfo 08 10 1A
-        TestAgentUserListRes 08 12
+        TestAgentUserListRes 9000002 08 12
         """;
 
     [Fact]
@@ -252,9 +254,13 @@ public class FieldNumberTests
     {
         IEnumerable<string> written = SampleRecords
             .Types.OrderBy(pn_serializer.GetKey)
-            .Select(type => $"{type.Name} {Tags(pn_serializer.ToBytes(Filled(type)))}".TrimEnd());
-        Assert.Equal(Expected.ReplaceLineEndings("\n"), string.Join("\n", written));
+            .Select(type => (type, record: Filled(type)))
+            .Select(row => $"{row.type.Name} {Id(row.record)} {Tags(pn_serializer.ToBytes(row.record))}")
+            .Select(line => string.Join(" ", line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(Records.ReplaceLineEndings("\n"), string.Join("\n", written));
     }
+
+    private static string Id(SocketRecord record) => record is SocketMessage message ? $"{(int)message.Id}" : "";
 
     private static SocketRecord Filled(Type type)
     {
