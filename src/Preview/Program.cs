@@ -6,7 +6,7 @@ using Ironlark.Preview;
 var names = new Argument<string[]>("layouts")
 {
     Description =
-        $"Screens or items. A+B draws both in one picture; '{Easel.SpriteSheet}:Icon' draws the sprites named so; '{Studio.Prefix}A+B,C' draws models.",
+        $"Screens or items. A+B draws both in one picture; '{Easel.SpriteSheet}:Icon' draws the sprites named so; '{Studio.Prefix}A+B,C' draws models; '{Location.Prefix}Map' a scene.",
     Arity = ArgumentArity.OneOrMore,
 };
 var show = new Option<string>("--show") { Description = "Nodes to switch on, parted by commas." };
@@ -58,9 +58,17 @@ command.SetAction(given =>
             Pitch = given.GetValue(pitch),
             Focus = given.GetValue(focus) is { } text ? Values.Parse<Vector2>(text, default) : null,
         };
+        var location = new Location(window, given.GetValue(output)!)
+        {
+            Views = studio.Views,
+            Pitch = studio.Pitch,
+            Focus = studio.Focus,
+        };
         foreach (string name in given.GetValue(names)!)
             Console.WriteLine(
-                name.StartsWith(Studio.Prefix) ? studio.Draw(name[Studio.Prefix.Length..]) : easel.Draw(name)
+                name.StartsWith(Studio.Prefix) ? studio.Draw(name[Studio.Prefix.Length..])
+                : name.StartsWith(Location.Prefix) ? location.Draw(name[Location.Prefix.Length..])
+                : easel.Draw(name)
             );
         return 0;
     }

@@ -57,6 +57,10 @@ internal sealed class Wardrobe
                 .Distinct()
             : [pattern];
 
+    public SceneAsset Scene(string name) =>
+        Bundles.Find(bundle => bundle.Contains(name))?.Load<SceneAsset>(name)
+        ?? throw new Place(name, 1).Unknown("scene", name, Bundles.SelectMany(bundle => bundle.NamesOf<SceneAsset>()));
+
     public Node Dress(string names)
     {
         var templates = names.Split('+').Select(Find).ToList();
@@ -66,7 +70,7 @@ internal sealed class Wardrobe
         foreach (
             var skin in model
                 .GetAllInChildren<SkinnedMeshRenderer>()
-                .Where(skin => skin.Mesh!.Finishes.Any(finish => finish.Tint > 0))
+                .Where(skin => skin.Node.Name == "Hair" || skin.Mesh!.Finishes.Any(finish => finish.Tint > 0))
         )
         {
             foreach (var (tint, color) in Tints.Zip(Dye))

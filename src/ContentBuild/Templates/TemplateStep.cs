@@ -3,7 +3,7 @@ namespace Ironlark.ContentBuild;
 /// <summary>Compiles the template language: each file adds its templates, scenes and assets to the bundle that it names.</summary>
 internal sealed class TemplateStep : IContentStep
 {
-    public static readonly string[] Folders = ["templates", "models", "effects"];
+    public static readonly string[] Folders = ["templates", "models", "effects", "scenes"];
 
     private const string SharedBlocks = "Blocks.xml";
 
