@@ -3,7 +3,9 @@ using Ironlark.Host;
 
 namespace Ironlark.Preview;
 
-/// <summary>Draws a built scene in its own sky and light, seen from a ring of views around a point.</summary>
+/// <summary>
+/// Draws a built scene or set piece in its own sky and light: through its own camera, or from a ring of views.
+/// </summary>
 internal sealed class Location(GameWindow window, string picture)
 {
     public const string Prefix = "scenes:";
@@ -22,7 +24,7 @@ internal sealed class Location(GameWindow window, string picture)
 
     public string Draw(string name)
     {
-        var scene = Wardrobe.Build().Scene(name);
+        var wardrobe = Wardrobe.Build();
         using var host = new GameHost(
             new HostOptions(DataFolders.Prepare(Path.Combine(Easel.Folder, "data")))
             {
@@ -33,9 +35,16 @@ internal sealed class Location(GameWindow window, string picture)
         window.RunFrame(0, host.Input);
         foreach (var camera in Camera.All.ToList())
             camera.Enabled = false;
-        var root = scene.Root.Instantiate();
-        foreach (var camera in root.GetAllInChildren<Camera>(includeInactive: true))
-            camera.Enabled = false;
+        var root = wardrobe.Place(name).Instantiate();
+        var own = root.GetAllInChildren<Camera>(includeInactive: true);
+        own.ForEach(camera => camera.Enabled = false);
+        if (Views is [] && own is [var first, ..])
+        {
+            // A set piece brings the camera that the game looks through.
+            (first.Enabled, first.Viewport) = (true, new Rect(0, 0, 1, 1));
+            first.Node.SetActive(true);
+            return Capture(host);
+        }
 
         float[] views = Views is [] ? [0, 120, 240] : Views;
         var focus = Focus ?? new Vector2(1.5f, 18);
@@ -51,6 +60,11 @@ internal sealed class Location(GameWindow window, string picture)
             camera.Node.Rotation = Rotations.Euler(Pitch, view, 0);
             camera.Node.Position = Vector3.Up * focus.X - camera.Node.Forward * focus.Y;
         }
+        return Capture(host);
+    }
+
+    private string Capture(GameHost host)
+    {
         window.RunFrame(0, host.Input);
         string path = Path.Combine(Easel.Folder, $"{picture}.png");
         window.Capture().SavePng(path);

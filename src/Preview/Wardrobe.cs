@@ -57,9 +57,14 @@ internal sealed class Wardrobe
                 .Distinct()
             : [pattern];
 
-    public SceneAsset Scene(string name) =>
-        Bundles.Find(bundle => bundle.Contains(name))?.Load<SceneAsset>(name)
-        ?? throw new Place(name, 1).Unknown("scene", name, Bundles.SelectMany(bundle => bundle.NamesOf<SceneAsset>()));
+    /// <summary>A scene's root, or a template such as a set piece, with all of its components.</summary>
+    public Node Place(string name)
+    {
+        var bundle =
+            Bundles.Find(bundle => bundle.Contains(name))
+            ?? throw new Place(name, 1).Unknown("scene", name, Bundles.SelectMany(bundle => bundle.Names));
+        return bundle.Load<SceneAsset>(name)?.Root ?? bundle.Load<Node>(name)!;
+    }
 
     public Node Dress(string names)
     {
