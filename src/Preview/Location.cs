@@ -66,7 +66,8 @@ internal sealed class Location(GameWindow window, string picture)
     private string Capture(GameHost host)
     {
         window.RunFrame(0, host.Input);
-        string path = Path.Combine(Easel.Folder, $"{picture}.png");
+        string path = Path.GetFullPath(Path.Combine(Easel.Folder, $"{picture}.png"));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         window.Capture().SavePng(path);
         return $"{path} ({window.LastFrame.Triangles} triangles in {window.LastFrame.Draws} draws)";
     }
