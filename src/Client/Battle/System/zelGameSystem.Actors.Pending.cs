@@ -35,15 +35,6 @@ public partial class zelGameSystem
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
-    public static void GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result aDrone, zelActorAttribute aAtt) =>
-        NotBuilt.Reach("Battle");
-
-    public bool IsExistMonster()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
     public bool OnPCSupportDead(zelActor aActor)
     {
         NotBuilt.Reach("Battle");
@@ -123,10 +114,6 @@ public partial class zelGameSystem
 
     public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
 
-    public void RaidSummonsButtonLock(bool aLock) => NotBuilt.Reach("Battle");
-
-    public void AddDamageRaidContribution(int aClientID, int aDamage) => NotBuilt.Reach("Battle");
-
     public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportHP(float aRemainHP, float aMaxHP, zelActor aTarget) => NotBuilt.Reach("Battle");
@@ -170,15 +157,4 @@ public static partial class zelNavUtils
         aOut = default;
         return default;
     }
-}
-
-public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPNetwork>
-{
-    public void Send_LBHP(int aClinetID, int aHP, bool aCri, int aSkillID, string aForceDeadMotionKey) =>
-        NotBuilt.Reach("MatchHost");
-}
-
-public partial class zelLocalRealGameServer
-{
-    public bool m_Master;
 }
