@@ -59,36 +59,6 @@ public partial class zelGameSystem
         return default;
     }
 
-    public zelActor? GetFindEnemy(zelActor aSelf, GameTeamType aTeam)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByDirection(zelActor aSelf, GameTeamType aTeam, Vector3 aDir)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByBullet(zelActor aSelf, zelBulletObject aBullet)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetNearestTargetByTeam(float aLookDistance, zelActor aActor)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? FindEnemyNearAndFar(SkillRow aSkill, zelActor aSelf, GameTeamType aTeam, bool aFar)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
     public void OnDeleteActor(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void OnDeadActor(zelActor aActor) => NotBuilt.Reach("Battle");

@@ -54,12 +54,6 @@ public partial class zelGameSystem
 
     public float m_MapWallOnOffDistance = 30;
 
-    public List<zelActor> GetEnemyBySkill(zelActor aSelf, zelTableSkillBase.Skill aSkill)
-    {
-        NotBuilt.Reach("Battle");
-        return [];
-    }
-
     public bool GetMaxDistanceDronePVP(out float aOutDis, Vector3 aCenter)
     {
         NotBuilt.Reach("Battle");
