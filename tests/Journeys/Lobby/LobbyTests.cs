@@ -23,6 +23,13 @@ public class LobbyTests
             game.Screenshot("Lobby/Lobby");
             Assert.Equal("Skylark", game.TextOf("Nickname_Label"));
 
+            game.Tap("Alarm");
+            game.WaitFor("Alarm_List");
+            Assert.Equal(zelGlobalData.ms_AlarmList.Count, game.FindAll("Alarm_Grid/PF_AlarmList_ListItem").Count);
+            game.Screenshot("Lobby/Alarms");
+            game.Tap("AlarmCol");
+            game.WaitForGone("Alarm_List");
+
             game.Tap("Menu_Btn");
             game.WaitFor("FrmLobbyMenuPopup");
             game.Screenshot("Lobby/Menu");
