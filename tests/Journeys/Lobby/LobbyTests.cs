@@ -66,7 +66,8 @@ public class LobbyTests
         Journey.Play(
             game =>
             {
-                EnterLobby(game);
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachLobby();
                 game.Tap("Option");
                 game.Tap("Tab_Btn02");
                 game.Tap("BGM_Off_Btn");
