@@ -198,9 +198,30 @@ public sealed partial class zelGUILogic_Lobby
     {
         if (ms_CanPurchaseDroneIDList.Count > 0)
         {
+            // The drones that the player can now buy are shown as rewards would be.
+            ms_RewardDataList.Clear();
+            foreach (int drone in ms_CanPurchaseDroneIDList)
+                ms_RewardDataList.Add(
+                    new RewardData
+                    {
+                        item_id = drone,
+                        item_type = (int)UserAssetType.Drone,
+                        amount = 1,
+                    }
+                );
             ms_CanPurchaseDroneIDList.Clear();
-            Mark("DroneShop", true);
+            Flow.ShowRewardPopup(
+                    () => SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip),
+                    zelGUILogic_RewardAlarmPopup.RewardState.Default,
+                    zelGlobalData.Str(Text.DroneShopTitle),
+                    zelGlobalData.Str(Text.DronesForSale),
+                    false
+                )
+                .Run();
+            SetDroneShopNewMark(CheckDroneShowNew());
+            return;
         }
+        SetDroneShopNewMark(CheckDroneShowNew());
         SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip);
     }
 }
