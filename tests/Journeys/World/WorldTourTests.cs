@@ -69,7 +69,7 @@ public sealed class WorldTourTests
         }
         pictures.AddRange(
             Draw(
-                ["--pitch", "16", "--focus", "2,30"],
+                ["--views", "200", "--pitch", "22", "--focus", "1,34"],
                 ("Map_Canyon", "Map_Canyon"),
                 ("Map_Foundry", "Map_Foundry"),
                 ("Map_Skyport", "Map_Skyport"),
