@@ -194,6 +194,24 @@ internal sealed partial class WorldCheck
         }
     }
 
+    /// <summary>The objects that skills and buffs put into the battle.</summary>
+    private void CheckSkillObjects()
+    {
+        IEnumerable<zelTableSkillBase.Skill> skills =
+        [
+            .. _tables.Get<zelTableSkillCharacter>().m_SkillList,
+            .. _tables.Get<zelTableSkillMonster>().m_SkillList,
+            .. _tables.Get<zelTableSkillDrone>().m_SkillList,
+        ];
+        foreach (
+            var skill in skills.Where(skill => skill.m_ActionPrefeb != "").DistinctBy(skill => skill.m_ActionPrefeb)
+        )
+        {
+            At(skill);
+            Must(_models.ContainsKey(skill.m_ActionPrefeb), $"there is no skill object {skill.m_ActionPrefeb}");
+        }
+    }
+
     private void CheckPlaces()
     {
         foreach (var place in _tables.Get<zelTableStageBackGround>().m_BGList)

@@ -35,6 +35,7 @@ internal sealed partial class WorldCheck : IContentStep
         CheckEnemies();
         CheckDrones();
         CheckShips();
+        CheckSkillObjects();
         CheckPlaces();
         job.Errors.AddRange(_errors.DistinctBy(error => error.Message));
     }
