@@ -212,6 +212,22 @@ internal sealed partial class WorldCheck
         }
     }
 
+    /// <summary>The pictures of skills, in their windows and in battle.</summary>
+    private void CheckSkillPictures()
+    {
+        foreach (var skill in _tables.Get<zelTableSkillDes>().m_SkillDes.DistinctBy(row => row.m_Skill_icon))
+        {
+            At(skill);
+            Picture(skill.m_Skill_icon);
+            Picture($"{skill.m_Skill_icon}_Ingame");
+        }
+        foreach (var passive in _tables.Get<zelTableShipPassive>().m_ShipPassive.DistinctBy(row => row.m_Icon))
+        {
+            At(passive);
+            Picture(passive.m_Icon);
+        }
+    }
+
     private void CheckPlaces()
     {
         foreach (var place in _tables.Get<zelTableStageBackGround>().m_BGList)

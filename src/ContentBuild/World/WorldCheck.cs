@@ -36,6 +36,7 @@ internal sealed partial class WorldCheck : IContentStep
         CheckDrones();
         CheckShips();
         CheckSkillObjects();
+        CheckSkillPictures();
         CheckPlaces();
         job.Errors.AddRange(_errors.DistinctBy(error => error.Message));
     }
