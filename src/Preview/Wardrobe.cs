@@ -75,7 +75,10 @@ internal sealed class Wardrobe
         foreach (
             var skin in model
                 .GetAllInChildren<SkinnedMeshRenderer>()
-                .Where(skin => skin.Node.Name.StartsWith("Hair", StringComparison.Ordinal) || skin.Mesh!.Finishes.Any(finish => finish.Tint > 0))
+                .Where(skin =>
+                    skin.Node.Name.StartsWith("Hair", StringComparison.Ordinal)
+                    || skin.Mesh!.Finishes.Any(finish => finish.Tint > 0)
+                )
         )
         {
             foreach (var (tint, color) in Tints.Zip(Dye))
