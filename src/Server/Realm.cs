@@ -12,6 +12,9 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public ServerAddresses Addresses { get; } = new();
     public Sessions Sessions { get; } = new();
 
+    /// <summary>Tells everyone in the chat. Nobody hears it until the chat has started.</summary>
+    public Action<pn.SocketMessage> Announce { get; set; } = _ => { };
+
     /// <summary>Runs <paramref name="work"/> and commits what it changed, or nothing when it throws.</summary>
     public T Transact<T>(Func<Transaction, T> work)
     {
@@ -22,6 +25,7 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
             var result = work(transaction);
             transaction.Documents.Save();
             scope.Commit();
+            transaction.Notices.ForEach(Announce);
             return result;
         }
     }

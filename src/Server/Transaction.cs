@@ -18,6 +18,12 @@ internal sealed class Transaction
     public GameTables Tables => Realm.Tables;
     public Random Dice => Realm.Dice;
 
+    /// <summary>How the items that this command gives were won, or None when the chat is not told of them.</summary>
+    public ItemAcquirePathType AcquiredBy { get; set; }
+
+    /// <summary>What the chat announces once the command has been committed.</summary>
+    public List<pn.SocketMessage> Notices { get; } = [];
+
     /// <summary>An index for an item, a ship or a mail that was never given out before.</summary>
     public string NextIndex() => (++Documents.Get<IndexCounter>().Last).ToString();
 

@@ -51,6 +51,9 @@ public sealed class Panel : Component
     /// <summary>How many draws the panel's own widgets took last.</summary>
     public int DrawCount => Sheet?.DrawCount ?? 0;
 
+    /// <summary>How often the panel has painted its widgets anew: only after one of them changed.</summary>
+    public int PaintCount => Sheet?.PaintCount ?? 0;
+
     internal PanelSheet? Sheet { get; set; }
 
     /// <summary>Of two panels with one depth, the one that appeared later lies on top.</summary>

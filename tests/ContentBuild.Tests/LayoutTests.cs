@@ -87,6 +87,26 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void An_include_copies_an_item_under_its_own_name_and_a_style_lends_what_the_element_leaves_unset()
+    {
+        _workshop.Write(
+            "windows/Test/Slot.xml",
+            "<item name='Slot' size='120'><label name='Count' style='eyebrow' color='amber' /></item>"
+        );
+        var item = _workshop.Item(
+            "<row gap='20' justify='center'><include item='Slot' name='Slot_1' /><include item='Slot' /></row>"
+        );
+
+        Assert.Equal(
+            ["Item", "Item/Slot_1", "Item/Slot_1/Count", "Item/Slot", "Item/Slot/Count"],
+            item.SelfAndDescendants().Select(node => node.Path)
+        );
+        Assert.Equal((-70, 70), (item.Children[0].LocalPosition.X, item.Children[1].LocalPosition.X));
+        var count = item.FindDeep("Count")!.Require<Label>();
+        Assert.Equal((22, true, Color.Parse("#FFB638")), (count.FontSize, count.Uppercase, count.Color));
+    }
+
+    [Fact]
     public void Fixed_words_are_localised_and_samples_are_left_out()
     {
         var item = _workshop.Item(

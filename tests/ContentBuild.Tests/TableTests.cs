@@ -75,4 +75,20 @@ public sealed class TableTests : IDisposable
             error => error.Reason.Contains(reason) && Path.GetFileName(error.Place.File).StartsWith(sheet.Split('.')[0])
         );
     }
+
+    [Theory]
+    [InlineData("Clans/ClanExp", "{200*(L-1)^2}", "{L=1?0:500}", "must cost more each")]
+    [InlineData("Stages/Stage.1Episodes", "{m_Stage_id=5?1:0}", "0", "a boss to kill")]
+    [InlineData("Drones/DroneOffer", "{4000*g^2}", "0", "five rank-ups")]
+    public void ABrokenRuleInAShippedSheetIsReported(string sheet, string cell, string broken, string reason)
+    {
+        string file = $"tables/{sheet}.csv";
+        string text = File.ReadAllText(_workshop.PathOf(file));
+        Assert.Contains(cell, text);
+        _workshop.Write(file, text.Replace(cell, broken));
+
+        var errors = _workshop.Build(new TableStep()).Errors;
+
+        Assert.Contains(errors, error => error.Reason.Contains(reason) && error.Place.File.EndsWith($"{sheet}.csv"));
+    }
 }

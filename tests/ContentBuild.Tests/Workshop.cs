@@ -9,9 +9,12 @@ internal sealed class Workshop : IDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("ironlark-content-").FullName;
 
-    public Workshop()
+    /// <param name="samples">Whether to add a text and two sprites that the tests can count on.</param>
+    public Workshop(bool samples = true)
     {
         CopyShipped("theme");
+        if (!samples)
+            return;
         Write("texts/Test.csv", "id,name,english\n7,Greeting,Hello, pilot\n");
         Write(
             "art/sprites/Test/Shapes.svg",
@@ -36,11 +39,16 @@ internal sealed class Workshop : IDisposable
         File.WriteAllText(PathOf(file), text);
     }
 
+    public static string ShippedPath(string file) => Path.Combine(Repository, "content", file);
+
     public void CopyShipped(string folder)
     {
-        string content = Path.Combine(Repository, "content");
-        foreach (string file in Directory.GetFiles(Path.Combine(content, folder), "*", SearchOption.AllDirectories))
-            Write(Path.GetRelativePath(content, file), File.ReadAllText(file));
+        foreach (string file in Directory.GetFiles(ShippedPath(folder), "*", SearchOption.AllDirectories))
+        {
+            string copy = PathOf(Path.GetRelativePath(ShippedPath(""), file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
     }
 
     public BuildResult Build() => Build(new TextStep(), new AtlasStep(), new LayoutStep(), new TemplateStep());

@@ -14,17 +14,7 @@ public sealed class PictureTests
         var spark = new Vector3(-2, 2, 0);
 
         Screenshot before = stage.Shoot();
-        var turn = new Keys<Quaternion>((0, Quaternion.Identity), (0.5f, Rotations.Euler(new Vector3(0, 0, -90))));
-        var player = limb.Add<AnimationPlayer>();
-        player.Clips.Add(
-            new AnimationClip
-            {
-                Name = "Bend",
-                Length = 0.5f,
-                Poses = [new PoseTrack { Target = "Elbow", Rotation = turn }],
-            }
-        );
-        player.Play("Bend");
+        Bend(limb, WrapMode.Once);
         new Node("Sparks") { Position = spark }.Add<ParticleSystem>(sparks =>
             (sparks.Burst, sparks.Lifetime, sparks.StartColor) = (3, 5, Color.Green)
         );
@@ -139,12 +129,69 @@ public sealed class PictureTests
         stage.Camera.Node.Add<zelDoFHelper>();
         stage.Camera.Node.Add<zelDoF>(focus => focus.DOFEnabled = true);
         ShowInterface().Add(new Texture(4, 4), Rect.Unit, Rect.Unit, Color.White);
+        Bend(limb, WrapMode.Loop).Events.Add(new AnimationEvent(0.25f, nameof(Busy.OnBent), "elbow"));
+        limb.Add<Busy>();
+        new Node("Wall") { Position = new Vector3(0, 0, 8) }
+            .Add<BoxCollider>()
+            .Size = new Vector3(10, 4, 1);
+        new Node("Gate") { Position = new Vector3(0, 0, 7) }.Add<SphereCollider>(gate =>
+            (gate.Radius, gate.IsTrigger) = (3, true)
+        );
+        new Node("Ears").Add<AudioListener>();
+        var hum = limb.Add<AudioSource>();
+        (hum.Clip, hum.Loop, hum.SpatialBlend) = (new AudioClip { Samples = new short[4410] }, true, 1);
+        hum.Play();
         stage.Run(40);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         stage.Run(20);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(limb.Get<Busy>()!.Bends > 1);
+    }
+
+    /// <summary>Walks its capsule into a wall, and bounces a routine between two kinds of wait.</summary>
+    private sealed class Busy : Component
+    {
+        private CapsuleController? _walker;
+
+        public int Bends { get; private set; }
+
+        public void OnBent(string part) => Bends += part.Length > 0 ? 1 : 0;
+
+        protected override void OnStart()
+        {
+            _walker = new Node("Walker") { Position = new Vector3(0, 0, 6) }.Add<CapsuleController>();
+            StartRoutine(Pace());
+        }
+
+        protected override void OnUpdate() => _walker!.Move(new Vector3(0.01f, 0, 0.1f));
+
+        private Routine Pace()
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                yield return Wait.Seconds(0.05f);
+            }
+        }
+    }
+
+    /// <summary>Plays a clip that bends the limb's elbow by a right angle in half a second.</summary>
+    private static AnimationClip Bend(Node limb, WrapMode wrap)
+    {
+        var turn = new Keys<Quaternion>((0, Quaternion.Identity), (0.5f, Rotations.Euler(new Vector3(0, 0, -90))));
+        var clip = new AnimationClip
+        {
+            Name = "Bend",
+            Length = 0.5f,
+            Wrap = wrap,
+            Poses = [new PoseTrack { Target = "Elbow", Rotation = turn }],
+        };
+        var player = limb.Add<AnimationPlayer>();
+        player.Clips.Add(clip);
+        player.Play("Bend");
+        return clip;
     }
 
     /// <summary>A sheet with one unit to a pixel, and its origin in the middle of a 1280 x 720 screen.</summary>

@@ -27,11 +27,15 @@ public sealed class StartupTests : IDisposable
         );
 
     [WindowFact]
-    public void MissingOpenGlTakesOneLine() =>
+    public void MissingOpenGlTakesOneLine()
+    {
+        // The display must be there, or started, for the program to reach OpenGL.
+        Assert.Null(Display.Problem);
         Assert.Matches(
             @"\AIronlark cannot start\. It needs OpenGL 3\.3.*\z",
             Fail("--data-dir=data", ("SDL_OPENGL_LIBRARY", "no-such-library"))
         );
+    }
 
     /// <returns>What the program wrote as errors.</returns>
     private string Fail(string option, params (string Name, string Value)[] environment)

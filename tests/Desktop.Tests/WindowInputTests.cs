@@ -58,5 +58,36 @@ public sealed class WindowInputTests
         Assert.False(Input.IsHeld(Key.Enter));
     }
 
+    [WindowFact]
+    public void TheWheelTheClipboardAndFocusReachTheGameAndLosingFocusIsNoPause()
+    {
+        using var stage = new Stage();
+        stage.Run(3);
+        var heard = new Node("Listener").Add<Listener>();
+        Push(
+            new SDL_Event
+            {
+                wheel = new() { type = SDL_EVENT_MOUSE_WHEEL, y = 2 },
+            }
+        );
+        Push(new SDL_Event { window = new() { type = SDL_EVENT_WINDOW_FOCUS_LOST } });
+
+        stage.Run();
+
+        Assert.Equal(2, Input.Wheel);
+        Assert.Equal(["focus False"], heard.Heard);
+        Device.Clipboard = "Pilot 7, ready";
+        Assert.Equal("Pilot 7, ready", Device.Clipboard);
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void OnFocus(bool focused) => Heard.Add($"focus {focused}");
+
+        protected override void OnPause(bool paused) => Heard.Add($"pause {paused}");
+    }
+
     private static unsafe void Push(SDL_Event happened) => Assert.True(SDL3.SDL_PushEvent(&happened));
 }

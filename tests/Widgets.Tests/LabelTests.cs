@@ -71,6 +71,14 @@ public sealed class LabelTests : Stage
         float TexelHeight() => Painted() is var quad ? quad[0].Uv.Y - quad[1].Uv.Y : 0;
     }
 
+    [Fact]
+    public void LettersThatTheTypefaceLacksComeFromTheSystem()
+    {
+        var label = AddLabel("Wren 파일럿", Overflow.ResizeFreely);
+        Assert.All("파일럿", letter => Assert.NotEqual(0, Font.Find(label.FontName).GlyphOf(letter).Id));
+        Assert.Equal(7 * 4, Painted().Length);
+    }
+
     private Label AddLabel(string text, Overflow overflow, float width = 100)
     {
         var label = Add<Label>(width: width, height: 32);

@@ -23,6 +23,7 @@ internal sealed unsafe class AudioOutput : IDisposable
             channels = Channels,
             freq = AudioMixer.SampleRate,
         };
+        QuietenAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(
                 SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
@@ -41,6 +42,24 @@ internal sealed unsafe class AudioOutput : IDisposable
         SDL_DestroyAudioStream(_stream);
         _mixer.Free();
     }
+
+    // Without a sound card, the Linux sound library prints a page of complaints of its own; the warning above says
+    // all that the player needs.
+    private static void QuietenAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &Ignore
+            );
+    }
+
+    // The library passes the values of its format after these, which a C function is free to ignore.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore(nint file, int line, nint function, int error, nint format) { }
 
     // Runs on the device's own thread, so a long frame never starves it.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -6,8 +6,8 @@ internal sealed class TriggerTracker
     // A trigger that moved no further than this was flying, not placed, and also meets what it passed on the way.
     private const float LongestFlight = 6;
 
-    private OrderedDictionary<(Collider Trigger, Collider Other), bool> _current = new(64);
-    private OrderedDictionary<(Collider Trigger, Collider Other), bool> _previous = new(64);
+    private Pairs _current = new();
+    private Pairs _previous = new();
     private readonly List<Collider> _forgotten = [];
 
     /// <summary>A collider that is switched off and on again enters anew.</summary>
@@ -24,11 +24,11 @@ internal sealed class TriggerTracker
                 FindOverlaps(collider, physics, grid);
         }
 
-        foreach (var (pair, _) in _current)
-            Report(pair.Trigger, pair.Other, _previous.ContainsKey(pair) ? ContactKind.Stay : ContactKind.Enter);
-        foreach (var (pair, _) in _previous)
+        foreach (var pair in _current.InOrder)
+            Report(pair.Trigger, pair.Other, _previous.Contains(pair) ? ContactKind.Stay : ContactKind.Enter);
+        foreach (var pair in _previous.InOrder)
         {
-            if (!_current.ContainsKey(pair))
+            if (!_current.Contains(pair))
                 Report(pair.Trigger, pair.Other, ContactKind.Exit);
         }
     }
@@ -58,12 +58,9 @@ internal sealed class TriggerTracker
 
     private void DropForgotten()
     {
-        for (var i = _previous.Count - 1; i >= 0 && _forgotten.Count > 0; i--)
-        {
-            var (trigger, other) = _previous.GetAt(i).Key;
-            if (_forgotten.Contains(trigger) || _forgotten.Contains(other))
-                _previous.RemoveAt(i);
-        }
+        if (_forgotten.Count == 0)
+            return;
+        _previous.RemoveAll(pair => _forgotten.Contains(pair.Trigger) || _forgotten.Contains(pair.Other));
         _forgotten.Clear();
     }
 
@@ -85,7 +82,36 @@ internal sealed class TriggerTracker
             // Two triggers find each other; the pair is always written with the older first.
             var pair = other.IsTrigger && other.Id < trigger.Id ? (other, trigger) : (trigger, other);
             if (Geometry.Overlap(solid, other.Solid) || Passed(solid, flight, other.Solid))
-                _current.TryAdd(pair, true);
+                _current.Add(pair);
+        }
+    }
+
+    /// <summary>Overlapping pairs in the order in which they were found. (An ordered dictionary boxes such keys.)</summary>
+    private sealed class Pairs
+    {
+        private readonly List<(Collider Trigger, Collider Other)> _order = new(64);
+        private readonly HashSet<(Collider Trigger, Collider Other)> _members = new(64);
+
+        public List<(Collider Trigger, Collider Other)> InOrder => _order;
+
+        public bool Contains((Collider, Collider) pair) => _members.Contains(pair);
+
+        public void Add((Collider, Collider) pair)
+        {
+            if (_members.Add(pair))
+                _order.Add(pair);
+        }
+
+        public void Clear()
+        {
+            _order.Clear();
+            _members.Clear();
+        }
+
+        public void RemoveAll(Predicate<(Collider Trigger, Collider Other)> doomed)
+        {
+            _order.RemoveAll(doomed);
+            _members.RemoveWhere(doomed);
         }
     }
 }

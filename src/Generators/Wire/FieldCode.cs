@@ -60,6 +60,27 @@ internal sealed class FieldCode(WireField declared)
             : $"{name} = reader.ReadRecord({name} ?? new {_type.Name}());";
     }
 
+    /// <summary>Appends the field for the developer log. A token is masked wherever it occurs.</summary>
+    public string Describe()
+    {
+        string name = declared.Name;
+        string label = $"text.Append(\"\\t {name}: \");";
+        if (name == "token")
+            return $"text.Append(\"\\t {name}: ***\");";
+        if (declared.IsList)
+        {
+            string each = $"foreach (var item in {name}) {{ {Describe("item")} text.Append(\", \"); }}";
+            return $"{label} text.Append('['); {each} text.Append(']');";
+        }
+        return $"{label} {Describe(name)}";
+    }
+
+    private string Describe(string value) =>
+        Scalar == "Float" ? $"text.Append({value}.ToString(System.Globalization.CultureInfo.InvariantCulture));"
+        : Scalar != null || IsEnum ? $"text.Append({value});"
+        : IsBytes ? $"if ({value} != null) text.Append({value}.Length).Append(\" bytes\");"
+        : $"if ({value} != null) {{ text.Append('{{'); {value}.Describe(text); text.Append(\" }}\"); }}";
+
     private string Guard()
     {
         if (declared.IsList)

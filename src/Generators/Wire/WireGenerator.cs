@@ -66,6 +66,11 @@ public sealed class WireGenerator : IIncrementalGenerator
                     WriteUnknownFields(output);
                 }
 
+                internal override void Describe(System.Text.StringBuilder text)
+                {
+                    {{Lines(record.Fields.Where(f => f.Name != "msgID"), f => new FieldCode(f).Describe())}}
+                }
+
                 internal override void Read(WireReader reader)
                 {
                     while (true)

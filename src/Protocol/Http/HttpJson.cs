@@ -33,7 +33,10 @@ public static class HttpJson
 
     /// <summary>The keys of a record with their values, in the order in which they travel.</summary>
     public static IEnumerable<(string Key, object? Value)> Members(object record) =>
-        Responses.GetTypeInfo(record.GetType()).Properties.Select(member => (member.Name, member.Get!(record)));
+        Responses
+            .GetTypeInfo(record.GetType())
+            .Properties.OrderBy(member => member.Order)
+            .Select(member => (member.Name, member.Get!(record)));
 
     private static object Read(string body, Type record, int maxBytes, JsonSerializerOptions options)
     {

@@ -28,6 +28,7 @@ internal sealed class CommandRouter(Realm realm)
             return Write(Failure(Code.INVALID_TOKEN));
 
         var reply = Execute(command, request, session);
+        session.Previous = command;
         reply.token = session.RenewToken();
         var json = Write(reply);
         session.LastExchange = (message, json);

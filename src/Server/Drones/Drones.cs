@@ -46,6 +46,7 @@ internal static class Drones
                 skill6 = OpenFrom(DroneGrade.S),
             };
             pilot.Get<Hangar>().Drones.Add(drone);
+            pilot.NoteDrone(id);
 
             int OpenFrom(DroneGrade needed) => grade >= needed ? 1 : 0;
         }

@@ -20,12 +20,18 @@ internal static class EpisodeCommands
         };
     }
 
-    public static HttpResponse.PlayEpisodeStart Start(Pilot pilot, HttpRequest.PlayEpisodeStart request) =>
+    public static HttpResponse.PlayEpisodeStart Start(
+        Pilot pilot,
+        Session session,
+        HttpRequest.PlayEpisodeStart request
+    ) =>
         EpisodePlay.Start<HttpResponse.PlayEpisodeStart>(
             pilot,
+            session,
             request.episode_idx,
             request.booster_list,
-            request.betting
+            request.betting,
+            repeat: false
         );
 
     public static HttpResponse.PlayEpisodeEnd End(Account account, HttpRequest.PlayEpisodeEnd request) =>
@@ -35,18 +41,17 @@ internal static class EpisodeCommands
 
     public static HttpResponse.PlayEpisodeRepeatStart StartRepeat(
         Pilot pilot,
+        Session session,
         HttpRequest.PlayEpisodeRepeatStart request
-    )
-    {
-        var reply = EpisodePlay.Start<HttpResponse.PlayEpisodeRepeatStart>(
+    ) =>
+        EpisodePlay.Start<HttpResponse.PlayEpisodeRepeatStart>(
             pilot,
+            session,
             request.episode_idx,
             request.booster_list,
-            request.betting
+            request.betting,
+            repeat: true
         );
-        pilot.Spend(UserAssetType.Gold, pilot.Tables.Stage(request.episode_idx)!.AutoGold);
-        return reply;
-    }
 
     public static HttpResponse.PlayEpisodeRepeatEnd EndRepeat(
         Account account,
@@ -78,6 +83,7 @@ internal static class EpisodeCommands
         var boosters = PlayBoosters.Spend(pilot, boosterIds, times);
 
         progress.AddClearPoints(stage.StageGrade, times);
+        pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         var passes = Enumerable
             .Range(0, times)
             .Select(_ => new PlayReward

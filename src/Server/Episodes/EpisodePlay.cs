@@ -3,32 +3,67 @@ namespace Ironlark.Server;
 /// <summary>The start and the end of an episode play, single or repeated.</summary>
 internal static class EpisodePlay
 {
-    public static TReply Start<TReply>(Pilot pilot, int stageIndex, List<int> boosterIds, int betting)
+    /// <summary>
+    /// The commands that the client sends between the end of a play and the result window's next start. Anything else
+    /// means that the player has been elsewhere, and starts anew.
+    /// </summary>
+    private static readonly HashSet<Type> PlayFollowUps =
+    [
+        typeof(HttpRequest.PlayEpisodeEnd),
+        typeof(HttpRequest.PlayEpisodeRepeatEnd),
+        typeof(HttpRequest.MissionUpdate),
+        typeof(HttpRequest.TicketList),
+        typeof(HttpRequest.TutorialDone),
+        typeof(HttpRequest.ServerDungeon),
+    ];
+
+    public static TReply Start<TReply>(
+        Pilot pilot,
+        Session session,
+        int stageIndex,
+        List<int> boosterIds,
+        int betting,
+        bool repeat
+    )
         where TReply : HttpResponse.EpisodeStartReply, new()
     {
         var stage = pilot.Tables.Stage(stageIndex);
         Require(stage is { Type: StageType.Dungeon_Episode }, Code.NONE_ACT_OR_EPISODEID);
         Require(IsOpen(pilot, stage), Code.DISABLE_EPISODE);
+        var stars = pilot.Get<EpisodeProgress>().Stars.GetValueOrDefault(stage.Index);
+        Require(!repeat || stars == EpisodeProgress.MaxStars, Code.NONE_CLEAR_THREE_EPISODE);
         var bet = pilot.Tables.Find<BettingRow>(row => betting > 0 && row.Betting == betting);
         Require(betting == 0 || (!stage.IsTutorial && pilot.Level >= bet?.LimitLevel), Code.ERROR_PARAMETER);
         pilot.RequireEquipmentRoom();
-        if (!stage.IsTutorial)
-            pilot.Spend(UserAssetType.Battery, stage.Coin * (betting + 1));
 
-        var play = pilot.Account.Get<OpenPlays>().Episode = Roll(
-            pilot,
-            stage,
-            PlayBoosters.Spend(pilot, boosterIds),
-            bet
-        );
+        var plays = pilot.Account.Get<OpenPlays>();
+        var battery = stage.IsTutorial ? 0 : stage.Coin * (betting + 1);
+        pilot.Spend(UserAssetType.Battery, battery);
+        if (repeat && !RepeatsAWin(plays, stage, session.Previous))
+            pilot.Spend(UserAssetType.Gold, stage.AutoGold);
+
+        plays.Episode = Roll(pilot, stage, PlayBoosters.Spend(pilot, boosterIds), bet);
+        plays.LastEpisodeStart = new EpisodeStart(stage.Index, repeat);
+        plays.Revives = 0;
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)stage.Type);
         return new TReply
         {
-            result = play.Drops.ConvertAll(drop => drop.Describe(pilot)),
-            nova = play.Nova?.ConvertAll(drop => drop.Describe(pilot)),
-            nova_fail = play.Consolation?.ConvertAll(drop => drop.Describe(pilot)),
+            result = plays.Episode.Drops.ConvertAll(drop => drop.Describe(pilot)),
+            nova = plays.Episode.Nova?.ConvertAll(drop => drop.Describe(pilot)),
+            nova_fail = plays.Episode.Consolation?.ConvertAll(drop => drop.Describe(pilot)),
         };
     }
+
+    /// <summary>
+    /// Whether the result window repeats the play just won, which is the one repeat start that charges no fee. The
+    /// stage popup and the defeat window charge it. The batteries need no such care: the client reads them again after
+    /// every win.
+    /// </summary>
+    private static bool RepeatsAWin(OpenPlays plays, StageRow stage, HttpCommand? previous) =>
+        plays is { Episode: null, LastEpisodeStart: { IsRepeat: true } last }
+        && last.Stage == stage.Index
+        && previous != null
+        && PlayFollowUps.Contains(previous.Request);
 
     /// <param name="stars">Null in repeat play, which earns none and opens no stage.</param>
     public static TReply End<TReply>(Account account, int isWin, int? stars)
@@ -51,9 +86,9 @@ internal static class EpisodePlay
 
     public static void Revive(Account account)
     {
-        var play = account.Get<OpenPlays>().Episode;
-        Require(play is { IsLost: true }, Code.NONE_FAIL_EPISODE);
-        play.Revive(account);
+        var plays = account.Get<OpenPlays>();
+        Require(plays.Episode is { IsLost: true }, Code.NONE_FAIL_EPISODE);
+        plays.Revive(account, plays.Episode);
     }
 
     private static bool IsOpen(Pilot pilot, StageRow stage) =>
@@ -93,6 +128,7 @@ internal static class EpisodePlay
     {
         var stage = pilot.Tables.Stage(play.StageIndex)!;
         var progress = pilot.Get<EpisodeProgress>();
+        pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         progress.AddClearPoints(stage.StageGrade, 1);
         if (stars != null && stage.IsEpisode)
             progress.Stars[stage.Index] = Math.Max(stars.Value, progress.Stars.GetValueOrDefault(stage.Index));

@@ -17,18 +17,10 @@ internal sealed class OpenPlay
 
     /// <summary>The pilot has fallen, and may still pay to go on.</summary>
     public bool IsLost { get; set; }
-    public int Revives { get; set; }
-
-    /// <summary>Each revive of a play costs one base price more than the last.</summary>
-    public void Revive(Account account)
-    {
-        Revives++;
-        IsLost = false;
-        account
-            .Pilot((int)Character)
-            .Spend(UserAssetType.Mineral, (long)account.Tables.Common.FirstRevivePrice * Revives);
-    }
 }
+
+/// <summary>How the last episode play began.</summary>
+internal sealed record EpisodeStart(int Stage, bool IsRepeat);
 
 /// <summary>
 /// An account's open plays, since end requests name neither stage nor pilot. Giving up sends nothing, so a start simply
@@ -39,4 +31,21 @@ internal sealed class OpenPlays
 {
     public OpenPlay? Episode { get; set; }
     public OpenPlay? Supernova { get; set; }
+    public EpisodeStart? LastEpisodeStart { get; set; }
+
+    /// <summary>
+    /// The revives bought since the last episode start. A supernova play goes on counting from there, as the client's
+    /// own count does.
+    /// </summary>
+    public int Revives { get; set; }
+
+    /// <summary>Each revive costs one base price more than the last.</summary>
+    public void Revive(Account account, OpenPlay play)
+    {
+        Revives++;
+        play.IsLost = false;
+        account
+            .Pilot((int)play.Character)
+            .Spend(UserAssetType.Mineral, (long)account.Tables.Common.FirstRevivePrice * Revives);
+    }
 }

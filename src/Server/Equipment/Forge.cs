@@ -40,6 +40,7 @@ internal static class Forge
             Sockets = [.. Enumerable.Range(1, SocketCount(row)).Select(number => RollSocket(pilot.Dice, number))],
         };
         pilot.Get<Armoury>().Items.Add(item);
+        pilot.NoteEquipment(id, item.Index);
         pilot.AdvanceMissions(MissionType.Equipment_Obtain);
         pilot.AdvanceMissions(MissionType.Equipment_Obtain_CertainClasses, subType: (int)row.Grade);
         return item;

@@ -50,6 +50,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
 
         server._chat.Start();
+        realm.Announce = server._chat.Announce;
         realm.Addresses.Chat.Add(server._chat.Address);
         realm.Addresses.Content = server.Address + ContentPath;
         return server;

@@ -26,20 +26,22 @@ internal static class Schema
     ];
 
     /// <summary>Takes the missing steps, all or none.</summary>
-    public static void Migrate(Database database)
+    public static void Migrate(Database database) => Migrate(database, Steps);
+
+    internal static void Migrate(Database database, IReadOnlyList<string> steps)
     {
         var version = database.Query("PRAGMA user_version", row => row.GetInt32(0))[0];
-        if (version < 0 || version > Steps.Length)
+        if (version < 0 || version > steps.Count)
             throw new InvalidDataException("It was written by a newer version of the game.");
-        if (version == Steps.Length)
+        if (version == steps.Count)
             return;
 
         using var transaction = database.Begin();
-        foreach (var step in Steps[version..])
+        foreach (var step in steps.Skip(version))
             database.Execute(step);
 
         // A pragma takes no parameters.
-        database.Execute($"PRAGMA user_version = {Steps.Length}");
+        database.Execute($"PRAGMA user_version = {steps.Count}");
         transaction.Commit();
     }
 }

@@ -52,6 +52,7 @@ internal static class SupernovaCommands
 
         var pilot = account.Pilot((int)play.Character);
         var stage = account.Tables.Stage(play.StageIndex)!;
+        pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         foreach (var episode in ActOf(pilot, stage))
             pilot.Nova(episode).HasKey = false;
         return new()
@@ -66,8 +67,11 @@ internal static class SupernovaCommands
         };
     }
 
-    public static void Revive(Account account, HttpRequest.PlayNovaContinue _) =>
-        (account.Get<OpenPlays>().Supernova ?? throw new Refusal(Code.NONE_FAIL_EPISODE)).Revive(account);
+    public static void Revive(Account account, HttpRequest.PlayNovaContinue _)
+    {
+        var plays = account.Get<OpenPlays>();
+        plays.Revive(account, plays.Supernova ?? throw new Refusal(Code.NONE_FAIL_EPISODE));
+    }
 
     private static List<StageRow> ActOf(Pilot pilot, StageRow supernova) =>
         pilot.Tables.Where<StageRow>(stage => stage.IsEpisode && stage.Division == supernova.Division);

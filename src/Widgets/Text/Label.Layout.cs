@@ -36,7 +36,9 @@ public sealed partial class Label
     }
 
     internal TextLayout Layout => _layout;
-    internal int LayoutCount { get; private set; }
+
+    /// <summary>How often the text has been laid out: once per change, never while it stands still.</summary>
+    public int LayoutCount { get; private set; }
 
     /// <summary>Set while a text input uses the label.</summary>
     internal TextCursor? Cursor

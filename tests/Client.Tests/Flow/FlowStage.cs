@@ -19,7 +19,7 @@ public abstract class FlowStage : IDisposable
         _world = new World(
             new()
             {
-                Logger = new ErrorLog(Errors),
+                Logger = new ErrorLog(Errors, Notes),
                 HttpHandler = new FileServer(Files, Posts),
                 CacheFolder = _cache,
             }
@@ -44,6 +44,9 @@ public abstract class FlowStage : IDisposable
 
     /// <summary>The error lines and exceptions so far. A test that expects some takes them out.</summary>
     protected List<string> Errors { get; } = [];
+
+    /// <summary>The other lines of the developer log so far.</summary>
+    protected List<string> Notes { get; } = [];
 
     /// <summary>What the web answers, by path.</summary>
     protected Dictionary<string, byte[]> Files { get; } = [];
@@ -147,12 +150,12 @@ public abstract class FlowStage : IDisposable
         }
     }
 
-    private sealed class ErrorLog(List<string> lines) : ILogger
+    private sealed class ErrorLog(List<string> lines, List<string> notes) : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
 
-        public bool IsEnabled(LogLevel level) => level >= LogLevel.Error;
+        public bool IsEnabled(LogLevel level) => level >= LogLevel.Information;
 
         public void Log<TState>(
             LogLevel level,
@@ -162,8 +165,10 @@ public abstract class FlowStage : IDisposable
             Func<TState, Exception?, string> format
         )
         {
-            if (IsEnabled(level))
+            if (level >= LogLevel.Error)
                 lines.Add(format(state, error) + error);
+            else if (IsEnabled(level))
+                notes.Add(format(state, error));
         }
     }
 }

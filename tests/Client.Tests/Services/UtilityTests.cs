@@ -27,6 +27,42 @@ public class UtilityTests
     }
 
     [Theory]
+    [InlineData(22.4f, PlayerControlDir.Up)]
+    [InlineData(22.6f, PlayerControlDir.RightUp)]
+    [InlineData(337.4f, PlayerControlDir.LeftUp)]
+    [InlineData(337.6f, PlayerControlDir.Up)]
+    public void Sectors_are_forty_five_degrees_wide_around_the_axes(float degrees, PlayerControlDir control) =>
+        Assert.Equal(
+            control,
+            zelGameDefines.DirctionToPlayerControlDir(Rotations.Euler(0, degrees, 0) * Vector3.Forward)
+        );
+
+    [Theory]
+    [InlineData("zh", LanguageType.China)]
+    [InlineData("ja_JP", LanguageType.Japanese)]
+    [InlineData("ko", LanguageType.Korea)]
+    [InlineData("zh_TW", LanguageType.Taiwan)]
+    [InlineData("de_DE", LanguageType.Germany)]
+    [InlineData("KO", LanguageType.English)]
+    [InlineData(" ko", LanguageType.English)]
+    [InlineData("", LanguageType.English)]
+    public void Locales_match_exactly(string locale, LanguageType language) =>
+        Assert.Equal(language, zelGameDefines.GoogleLocaleToNation(locale));
+
+    [Fact]
+    public void A_direction_curve_with_one_key_keeps_its_axis()
+    {
+        var curve = new zelGameDefines.DirCurve();
+        curve.m_XDirCurve.Keys = [new(0, 0), new(1, 4)];
+        curve.m_YDirCurve.Keys = [new(0, 9)];
+        var direction = new Vector3(1, 2, 3);
+
+        curve.Evaluate(0.5f, ref direction);
+
+        Assert.Equal(new Vector3(2, 2, 3), direction);
+    }
+
+    [Theory]
     [InlineData(4, 3, 5, 0)]
     [InlineData(3, 4, 0, 5)]
     [InlineData(-4, -3, -5, 0)]
@@ -55,7 +91,47 @@ public class UtilityTests
         zelUtils.PlayerPrefs_List_Int_Get("marks", marks);
 
         Assert.Equal([7, 9], marks);
-        Assert.Equal("|x|0|7|9", Preferences.GetString("marks"));
+        Assert.Equal("|||x|0|7|9", Preferences.GetString("marks"));
+    }
+
+    [Theory]
+    [InlineData("|5|7", "one", "||7")]
+    [InlineData("|5|7", "several", "|7")]
+    [InlineData("| 5|05|7", "several", "|05|7")]
+    [InlineData(null, "one", "|")]
+    [InlineData(null, "several", "")]
+    public void A_single_delete_keeps_the_empty_entries_and_a_delete_of_several_drops_them(
+        string? stored,
+        string form,
+        string left
+    )
+    {
+        using var world = new World();
+        if (stored is not null)
+            Preferences.SetString("marks", stored);
+
+        if (form == "one")
+            zelUtils.PlayerPrefs_List_Int_Delete("marks", 5);
+        else
+            zelUtils.PlayerPrefs_List_Int_Delete("marks", [5]);
+
+        Assert.Equal(left, Preferences.GetString("marks"));
+    }
+
+    [Fact]
+    public void The_empty_text_is_in_every_list_and_is_never_added()
+    {
+        using var world = new World();
+        Assert.True(zelUtils.PlayerPrefs_List_String_IsValue("never", ""));
+        Assert.False(zelUtils.PlayerPrefs_List_String_IsValue("never"));
+
+        zelUtils.PlayerPrefs_List_String_Add("items", "");
+        zelUtils.PlayerPrefs_List_String_Add("items", "a");
+        zelUtils.PlayerPrefs_List_String_Add("items", "b");
+        zelUtils.PlayerPrefs_List_String_Delete("items", "a");
+        Assert.Equal("||b", Preferences.GetString("items"));
+        zelUtils.PlayerPrefs_List_String_Delete("items", ["", "b"]);
+        Assert.Equal("", Preferences.GetString("items"));
     }
 
     [Fact]

@@ -19,12 +19,14 @@ public sealed class ControlTests : FlowStage
     }
 
     [Theory]
-    [InlineData(Movement.Vertical, 100, 90, 10)]
-    [InlineData(Movement.Horizontal, 100, 88, 12)]
-    public void FocusingTheLastItemShowsTheEndOfTheList(Movement movement, int items, int first, int count)
+    [InlineData(Movement.Vertical, 99, 90, 10)]
+    [InlineData(Movement.Horizontal, 99, 88, 12)]
+    [InlineData(Movement.Vertical, 31, 24, 12)]
+    [InlineData(Movement.Vertical, 1, 0, 12)]
+    public void FocusingAnItemBringsTheStartOfItsLineToTheMiddle(Movement movement, int focus, int first, int count)
     {
-        var list = MakeList(movement, items);
-        list.SetFocus(items - 1);
+        var list = MakeList(movement, items: 100);
+        list.SetFocus(focus);
         Run(3);
         Assert.Equal(Enumerable.Range(first, count), InView(list));
     }

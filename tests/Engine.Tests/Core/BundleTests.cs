@@ -82,6 +82,21 @@ public sealed class BundleTests : WorldTest
         Assert.False(BundleCache.Has(url, 1));
     }
 
+    [Fact]
+    public void NoAddressCanPlaceAFileOutsideTheCache()
+    {
+        string cache = Path.Combine(Folder, "cache");
+        string[] Outside() =>
+            [.. Directory.GetFiles(Folder, "*", SearchOption.AllDirectories).Where(file => !file.StartsWith(cache))];
+        string[] before = Outside();
+
+        foreach (string url in (string[])["http://127.0.0.1/%2E%2E%2F%2E%2E%2Fescape", "../../escape"])
+            Fetch(url, 1);
+
+        Assert.Equal(before, Outside());
+        Assert.Single(Directory.GetFiles(cache));
+    }
+
     private static byte[] Pack()
     {
         var note = new TextAsset { Text = "hello" };

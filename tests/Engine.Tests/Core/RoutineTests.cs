@@ -76,6 +76,22 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void AnInactiveOwnerStartsNothingAndNegativeOrZeroWaitsLastOneFrame()
+    {
+        _owner.Node.SetActive(false);
+        Assert.True(_owner.StartRoutine(Pause("idle", Wait.Frame)).IsDone);
+        _owner.Node.SetActive(true);
+        AssertTrace();
+
+        _owner.StartRoutine(Pause("negative", Wait.Seconds(-1)));
+        _owner.StartRoutine(Pause("load", Scenes.Load("Nowhere")));
+        AssertTrace("negative begins", "load begins");
+        Step();
+        AssertTrace("negative ends", "load ends");
+        Errors.Clear();
+    }
+
+    [Fact]
     public void AnExceptionEndsTheRoutineAndItsWaitersButNoOther()
     {
         var waiter = _owner.StartRoutine(Pause("waiter", _owner.StartRoutine(Failing())));

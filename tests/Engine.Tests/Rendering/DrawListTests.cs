@@ -107,6 +107,22 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void HidingAndShowingAnEffectInOneFrameStartsItAfresh()
+    {
+        var sparks = new Node("Sparks").Add<ParticleSystem>(sparks => (sparks.Burst, sparks.Lifetime) = (4, 9));
+        _world.Step(0.1f);
+        sparks.Stop();
+        _world.Step(0.1f);
+        Assert.Equal((4, false), (sparks.ParticleCount, sparks.IsEmitting));
+
+        sparks.Node.SetActive(false);
+        sparks.Node.SetActive(true);
+        _world.Step(0.1f);
+
+        Assert.Equal((4, true), (sparks.ParticleCount, sparks.IsEmitting));
+    }
+
+    [Fact]
     public void ATrailIsAsLongAsItsLifetime()
     {
         var trail = new Node("Shot").Add<TrailRenderer>(trail =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using static Ironlark.Protocol.HttpRequest;
 
@@ -14,8 +16,9 @@ public sealed class ServeTests : IDisposable
     public void AnAccountIsWholeAfterTheServerIsKilledInMidPlay()
     {
         string before;
-        var server = Serve();
-        using (var api = SignIn(server))
+        var port = FreePort();
+        var server = Serve("--port", $"{port}");
+        using (var api = SignIn(server, port))
         {
             using var items = JsonDocument.Parse(
                 File.ReadAllBytes(Path.Combine(BuiltContent.Root, BuiltContent.TablesFolder, "Table_Item.json"))
@@ -59,7 +62,7 @@ public sealed class ServeTests : IDisposable
 
         server.Kill();
         server.WaitForExit();
-        using var again = SignIn(Serve());
+        using var again = SignIn(Serve("--port", $"{port}"), port);
         Assert.Equal(before, JsonSerializer.Serialize(Holdings.Kept(again, again.Pilot)));
         Assert.NotNull(again.Ask<HttpResponse.PlayEpisodeEnd>(new PlayEpisodeEnd { star = 3, is_win = 1 }).result);
     }
@@ -75,10 +78,19 @@ public sealed class ServeTests : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
-    private Process Serve()
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    private Process Serve(params string[] options)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Ironlark.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--serve", "--data-dir", _data])
+        var start = new ProcessStartInfo("dotnet", [program, "--serve", "--data-dir", _data, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -87,14 +99,12 @@ public sealed class ServeTests : IDisposable
         return _started[^1];
     }
 
-    private static Api SignIn(Process server)
+    private static Api SignIn(Process server, int? port = null)
     {
-        var api = new Api(
-            server.StandardOutput.ReadLine() ?? throw new JourneyFailure(server.StandardError.ReadToEnd())
-        )
-        {
-            Pilot = (int)PCType.Ghost,
-        };
+        var address = server.StandardOutput.ReadLine() ?? throw new JourneyFailure(server.StandardError.ReadToEnd());
+        if (port != null)
+            Assert.Equal($"http://127.0.0.1:{port}", address);
+        var api = new Api(address) { Pilot = (int)PCType.Ghost };
         api.SignIn("ada", "key");
         return api;
     }

@@ -45,6 +45,19 @@ public class SignInChainTests
             Assert.All(ms_ShopNormalIndexMap.Values.SelectMany(tab => tab), entry => Assert.NotNull(entry.m_Data));
         });
 
+    [Fact]
+    public void AnAccountWithNothingYetIsAnsweredAllTheWay() =>
+        Bench.Play(game =>
+        {
+            Enlist(game).Dispose();
+            SignIn(game);
+            RunToTheEnd(game);
+
+            // Each step is sent from the previous one's reply, and only when that reply's code was 0.
+            Assert.True(game.Network.Paths.Count >= 70, $"The chain took only {game.Network.Paths.Count} requests.");
+            Assert.Empty(ms_EquipmentList);
+        });
+
     [Theory]
     [InlineData(UserInfo.command, """{"result_code":23,"token":0}""", "could not be found")]
     [InlineData(CharacterList.command, """{"result_code":0,"token":0}""", "Retry")]

@@ -64,6 +64,16 @@ public class EncodingTests
     }
 
     [Theory]
+    [InlineData(typeof(RaidDroneSlot), "08 00 10 00")]
+    [InlineData(typeof(VS1EquipmentOption), "08 00 10 00 18 00")]
+    [InlineData(typeof(VS1EquipmentInfo), "08 00 10 00 18 00")]
+    [InlineData(typeof(VS1UserInfo), "08 00 18 00 28 00 30 00")]
+    [InlineData(typeof(MoEquipment), "08 00 18 00")]
+    [InlineData(typeof(MoLoginInfo), "08 00")]
+    public void A_new_record_writes_its_numbers_and_leaves_out_what_it_lacks(Type type, string hex) =>
+        Assert.Equal(Bytes(hex), pn_serializer.ToBytes((SocketRecord)Activator.CreateInstance(type)!));
+
+    [Theory]
     // Unknown fields go last, in their order and with their wire types, groups included.
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 38 05 4B 08 01 4C 10 01", "08 E2 D4 03 10 01 38 05 4B 08 01 4C")]
     // The last value wins, bytes are joined, records merge.
@@ -74,6 +84,9 @@ public class EncodingTests
     [InlineData(typeof(RaidUserInfo), "08 AC 02 62 02 03 07", "08 AC 02 18 00 20 00 28 00 30 00 60 03 60 07")]
     [InlineData(typeof(RaidDroneSlot), "0D 01 00 00 00 11 02 00 00 00 00 00 00 00", "08 01 10 02")]
     [InlineData(typeof(RaidEquipmentInfo), "2B 08 01 2C 08 03", "08 03 10 00 18 00 20 00 2A 04 08 01 10 00")]
+    [InlineData(typeof(VS1LoginRes), "08 D2 86 03 15 03 00 00 00", "08 D2 86 03 10 03")]
+    [InlineData(typeof(RRoomMakeReq), "08 EB D4 03 19 01 00 00 00 00 00 00 00", "08 EB D4 03 10 00 18 01")]
+    [InlineData(typeof(CChatNormalMsg), "08 D5 B8 02 15 07 00 00 00", "08 D5 B8 02 10 07")]
     public void Other_forms_of_a_record_are_read(Type type, string read, string written) =>
         Assert.Equal(Bytes(written), pn_serializer.ToBytes(pn_serializer.FromBytes(type, Bytes(read))));
 
@@ -127,6 +140,18 @@ public class EncodingTests
         var reader = new WireReader(bytes);
         reader.NextField();
         Assert.Equal(MID.C_LOGIN_REQ, pn_serializer.Deserialize(237, null, reader));
+    }
+
+    [Fact]
+    public void Reading_into_a_record_keeps_what_the_bytes_leave_out()
+    {
+        var change = new VS1PlayMasterChange { master_idx = 7 };
+        pn_serializer.Deserialize(pn_serializer.GetKey(typeof(VS1PlayMasterChange)), change, new(Bytes("08 F3 86 03")));
+        Assert.Equal((MID.VS1_PLAY_MASTER_CHANGE, 7UL), (change.msgID, change.master_idx));
+
+        var login = new VS1LoginRes { result = VS1LoginRes.VS1_LOGIN_RES_RESULT.VS1_LOGIN_NONE };
+        pn_serializer.Deserialize(pn_serializer.GetKey(typeof(VS1LoginRes)), login, new(Bytes("08 D2 86 03")));
+        Assert.Equal(VS1LoginRes.VS1_LOGIN_RES_RESULT.VS1_LOGIN_NONE, login.result);
     }
 
     [Fact]

@@ -106,9 +106,15 @@ public class EpisodeTests : ServerTest
     }
 
     [Fact]
-    public void RepeatsCostGoldAndPassesNeedThreeStars()
+    public void RepeatsNeedThreeStarsAndOnlyTheResultWindowRepeatsForFree()
     {
         var player = NewPlayer();
+        var repeat = new PlayEpisodeRepeatStart
+        {
+            character_type = 2,
+            episode_idx = 1,
+            booster_list = [],
+        };
         var five = new PlayEpisodePass5
         {
             character_type = 2,
@@ -116,21 +122,27 @@ public class EpisodeTests : ServerTest
             booster_list = [(int)BoosterType.COIN],
         };
         player.Clear(1, stars: 2);
-        player.Do(
-            new PlayEpisodeRepeatStart
-            {
-                character_type = 2,
-                episode_idx = 1,
-                booster_list = [],
-            }
-        );
-        player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
-        Assert.Equal(50_250, player.Record.gold);
+        AssertRefused(player, Code.NONE_CLEAR_THREE_EPISODE, repeat);
         AssertRefused(player, Code.NONE_CLEAR_THREE_EPISODE, five);
 
         player.Clear(1);
+        player.Do(repeat);
+        player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
+        player.Do(repeat);
+        player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
+        player.Do(new MissionListDoing());
+        player.Do(repeat);
+        player.Do(new PlayEpisodeRepeatEnd { is_win = 0 });
+        player.Do(repeat);
+        player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
+        Assert.Equal(50_280 - 3 * 30 + 3 * 140, player.Record.gold);
+        Assert.Equal(
+            3,
+            player.Ask<HttpResponse.PlayEpisodeList>(new PlayEpisodeList { character_type = 2 }).result[0].star
+        );
+
         Assert.Equal(5, player.Ask<HttpResponse.PlayEpisodePass5>(five).result.Count);
-        Assert.Equal((50_390 + 5 * 280, 0), (player.Record.gold, player.Held((int)BoosterType.COIN)));
+        Assert.Equal((50_610 + 5 * 280, 0), (player.Record.gold, player.Held((int)BoosterType.COIN)));
         player.Do(
             new PlayEpisodePass1
             {
@@ -201,13 +213,18 @@ public class EpisodeTests : ServerTest
         player.Clear(2);
         AssertRefused(player, Code.LACK_NOVATICKET, start);
 
-        player.Clear(1);
+        player.Do(Player.Start(1));
+        player.Do(new PlayEpisodeEnd { star = 1, is_win = 0 });
+        player.Do(new PlayEpisodeContinue());
+        player.Win();
         player.Do(start);
         AssertRefused(player, Code.STAR_COUNT_ERROR_EPISODE, new PlayNovaEnd { rating = 5 });
+
+        // The client goes on counting the revives of the episode play before.
         player.Do(new PlayNovaContinue());
         var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S }).result;
         Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
-        Assert.Equal(2_000 - 600 + 50 + 7, player.Minerals);
+        Assert.Equal(2_000 - 600 - 1_200 + 50 + 7, player.Minerals);
         AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd());
         AssertRefused(player, Code.LACK_NOVATICKET, start);
     }

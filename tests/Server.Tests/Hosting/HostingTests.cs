@@ -83,4 +83,24 @@ public class HostingTests : ServerTest
         Assert.Contains("left as it is", error.Message);
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
+
+    [Fact]
+    public async Task AnOlderDatabaseTakesTheMissingStepsAllOrNone()
+    {
+        var options = Options with { DataDirectory = Path.Combine(Folder, "other") };
+        await using (var server = await LocalServer.StartAsync(options))
+            Assert.Equal(Code.EMPTY_NICKNAME, new Player(server.Address, "Ada").SignIn());
+
+        string[] later = [.. Schema.Steps, "ALTER TABLE accounts ADD COLUMN country TEXT"];
+        using var database = Database.Open(Path.Combine(options.DataDirectory, "server.db"));
+        Assert.Throws<SqliteException>(() => Schema.Migrate(database, [.. later, "NOT SQL"]));
+        Assert.Equal([Schema.Steps.Length], database.Query("PRAGMA user_version", row => row.GetInt32(0)));
+
+        Schema.Migrate(database, later);
+        Assert.Equal([later.Length], database.Query("PRAGMA user_version", row => row.GetInt32(0)));
+        Assert.Equal(
+            ["Ada"],
+            database.Query("SELECT auth_id FROM accounts WHERE country IS NULL", r => r.GetString(0))
+        );
+    }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
 using pn;
 using static Ironlark.Client.TCPProtobuf;
 
@@ -95,21 +93,6 @@ public sealed partial class TCPNetwork : Component
     {
         if (!zelGlobalData.ms_WriteLog || message is Heartbeat or RPlayHeartBeat or CChatNormalMsg)
             return;
-
-        IEnumerable<string> fields =
-            from property in message
-                .GetType()
-                .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            where property.Name != nameof(AuthReq.token)
-            select $"\t {property.Name}: {Describe(property.GetValue(message))}";
-        Log.Info(string.Format(format, message.Id, string.Concat(fields)));
+        Log.Info(string.Format(format, message.Id, pn_serializer.Describe(message)));
     }
-
-    private static string? Describe(object? value) =>
-        value switch
-        {
-            byte[] bytes => $"{bytes.Length} bytes",
-            SocketRecord or System.Collections.IList => JsonSerializer.Serialize(value),
-            _ => value?.ToString(),
-        };
 }

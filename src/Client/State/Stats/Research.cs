@@ -5,7 +5,14 @@ public sealed class Research
 {
     private readonly Func<EquipGroupType, LabSkillType, IEnumerable<(int ID, int Level)>> _skillsFor;
 
-    private Research(Func<EquipGroupType, LabSkillType, IEnumerable<(int, int)>> skillsFor) => _skillsFor = skillsFor;
+    // Only the player's own research is ours to complain about, and only where an option asks for it.
+    private readonly bool _reportsMissingRows;
+
+    private Research(Func<EquipGroupType, LabSkillType, IEnumerable<(int, int)>> skillsFor, bool reportsMissingRows)
+    {
+        _skillsFor = skillsFor;
+        _reportsMissingRows = reportsMissingRows;
+    }
 
     /// <summary>The player's own, which is kept by laboratory group and serves all their characters.</summary>
     public static Research Own { get; } =
@@ -16,11 +23,13 @@ public sealed class Research
                     : zelGlobalData
                         .GetResearchSkill((LabGroupType)group)
                         ?.m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level))
-                        ?? []
+                        ?? [],
+            reportsMissingRows: true
         );
 
     /// <summary>Another player's, which the servers send as one list.</summary>
-    public static Research Of(IEnumerable<(int ID, int Level)>? skills) => new((_, _) => skills ?? []);
+    public static Research Of(IEnumerable<(int ID, int Level)>? skills) =>
+        new((_, _) => skills ?? [], reportsMissingRows: false);
 
     public static Research Of(pn.RaidUserInfo member) =>
         Of(member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level)));
@@ -35,7 +44,7 @@ public sealed class Research
     /// The rate by which a rune in that socket is raised. Only the first skill for the socket counts.
     /// </summary>
     public int SocketRate(EquipGroupType group, int socket, bool learnedOnly) =>
-        Rows(group, TypesOf(group).Socket, learnedOnly)
+        Rows(group, TypesOf(group).Socket, learnedOnly, report: false)
             .FirstOrDefault(row => row.m_Value1 is [var first, ..] && first == socket)
             ?.m_Value2
         ?? 0;
@@ -60,16 +69,21 @@ public sealed class Research
         };
 
     private float OptionBonus(EquipGroupType group, LabSkillType type, OptionType option, float value) =>
-        Rows(group, type, learnedOnly: true)
+        Rows(group, type, learnedOnly: true, report: _reportsMissingRows)
             .Where(row => row.m_Value1.Contains((int)option))
             .SumInOrder(row => row.m_Value2 / Rates.Whole * value);
 
-    private IEnumerable<zelTableLapSkill.LapSkill> Rows(EquipGroupType group, LabSkillType type, bool learnedOnly)
+    private IEnumerable<zelTableLapSkill.LapSkill> Rows(
+        EquipGroupType group,
+        LabSkillType type,
+        bool learnedOnly,
+        bool report
+    )
     {
         foreach (var (id, level) in _skillsFor(group, type).Where(skill => skill.Level >= 1 || !learnedOnly))
         {
             var row = zelTableLapSkill.Instance.GetLapSkillBySkillID(id, level);
-            if (row is null && level >= 1)
+            if (row is null && level >= 1 && report)
                 Log.Error($"LapSkillTable is Null!  >>  id : {id}, level : {level}");
             else if (row?.m_Type == type)
                 yield return row;

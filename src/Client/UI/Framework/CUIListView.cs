@@ -90,11 +90,11 @@ public class CUIListView
             ScrollTo(MaxScroll);
     }
 
-    /// <summary>Scrolls an index to the middle of the view, or as near as the ends allow.</summary>
+    /// <summary>Scrolls the start of an index's line to the middle of the view, or as near as the ends allow.</summary>
     public void SetFocus(int index)
     {
         if (m_listItem.Count > 0 && index < Count)
-            ScrollTo((index / _cellsPerLine + 0.5f) * LineLength - ViewLength / 2);
+            ScrollTo(index / _cellsPerLine * LineLength - ViewLength / 2);
     }
 
     private static Vector2 MeasureItem(Node aItem) =>

@@ -38,11 +38,30 @@ internal sealed partial class TableCheck
             }
         );
 
-        Counts(
-            "the drone offers",
-            Open<zelTableDroneOffer>().m_DroneOffer.Select(row => (int)row.m_Grade),
-            1,
-            TopGrade
+        var offers = Open<zelTableDroneOffer>().m_DroneOffer;
+        Counts("the drone offers", offers.Select(row => (int)row.m_Grade), 1, TopGrade);
+        Each(
+            offers,
+            row =>
+                Must(
+                    new[]
+                    {
+                        row.m_Rank_piece1,
+                        row.m_Rank_piece2,
+                        row.m_Rank_piece3,
+                        row.m_Rank_piece4,
+                        row.m_Rank_piece5,
+                    }
+                        .Concat([
+                            row.m_Rank_gold1,
+                            row.m_Rank_gold2,
+                            row.m_Rank_gold3,
+                            row.m_Rank_gold4,
+                            row.m_Rank_gold5,
+                        ])
+                        .All(price => price > 0),
+                    "each of the five rank-ups needs pieces and gold"
+                )
         );
         var steps = tables.Get<zelTableDronePartLevel>().m_DronePartLevel;
         Each(steps, row => May(Materials, row.m_Material_id1, row.m_Material_id2, row.m_Material_id3));

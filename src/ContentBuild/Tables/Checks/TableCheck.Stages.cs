@@ -98,6 +98,10 @@ internal sealed partial class TableCheck
                 );
                 Must(row.m_Subtitle.Contains('/'), "an act's subtitle is 'number/name'");
                 Must(
+                    row.m_Stage_id != ActLength || row is { m_Boss_mon_count: > 0, m_Final_boss_texture: not "" },
+                    "an act's last stage is its boss's, with a boss to kill and the boss's picture"
+                );
+                Must(
                     tables.Get<zelTableStageRewardStar>().GetStarCountListByAct(row.m_Division) is [5, 10, 15],
                     $"act {row.m_Division} needs rewards at 5, 10 and 15 stars"
                 );

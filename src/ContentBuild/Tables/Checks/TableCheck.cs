@@ -93,11 +93,16 @@ internal sealed partial class TableCheck(TableSet tables)
         );
     }
 
-    /// <summary>An experience curve has a row per level from 1, and its first level costs nothing.</summary>
+    /// <summary>An experience curve has a row per level from 1, its first level costs nothing and each costs more.</summary>
     private void Curve<T>(string what, IEnumerable<T> rows, Func<T, (int Level, int Need)> step, int cap)
     {
+        int[] needs = [.. rows.Select(row => step(row).Need)];
         Counts($"the levels of {what}", rows.Select(row => step(row).Level), 1, cap);
-        Must(rows.Select(step).FirstOrDefault().Need == 0, $"level 1 of {what} must need no experience");
+        Must(needs.FirstOrDefault() == 0, $"level 1 of {what} must need no experience");
+        Must(
+            needs.Zip(needs.Skip(1)).All(pair => pair.First < pair.Second),
+            $"the levels of {what} must cost more each"
+        );
     }
 
     /// <summary>The ids by which a table's rows are named.</summary>

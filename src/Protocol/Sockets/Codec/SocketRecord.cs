@@ -17,6 +17,8 @@ public abstract class SocketRecord
 
     internal abstract void Read(WireReader reader);
 
+    internal abstract void Describe(System.Text.StringBuilder text);
+
     private protected int UnknownFieldsSize => extensionObject?.Count ?? 0;
 
     private protected void WriteUnknownFields(CodedOutputStream output)

@@ -33,6 +33,14 @@ public static partial class pn_serializer
         }
     }
 
+    /// <summary>The fields of a record, apart from its message id, for the developer log. Tokens are masked.</summary>
+    public static string Describe(SocketRecord record)
+    {
+        var text = new System.Text.StringBuilder();
+        record.Describe(text);
+        return text.ToString();
+    }
+
     internal static int Delimited(int length) => CodedOutputStream.ComputeLengthSize(length) + length;
 
     private static SocketRecord ReadInto(SocketRecord record, WireReader reader)

@@ -33,6 +33,26 @@ public sealed class ChatConnectionTests : SocketStage
     }
 
     [Fact]
+    public void The_developer_log_shows_messages_but_not_the_connection_token()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            Server.Accept();
+            int token = Server.Expect<AuthReq>().token;
+
+            string sent = Assert.Single(Notes, line => line.Contains("AUTH_REQ"));
+            Assert.Contains($"user_idx: {Me}", sent);
+            Assert.DoesNotContain(Notes, line => line.Contains($"{token}"));
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
     public void A_dropped_connection_is_restored_and_a_dead_server_is_tried_three_times()
     {
         Sockets.ConnectToAnyChatServer();

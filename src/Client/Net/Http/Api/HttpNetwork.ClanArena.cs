@@ -9,11 +9,11 @@ public sealed partial class HttpNetwork
     public void Send_ClanBattleMatchList(OnResponseEvent? aOnResponse) =>
         Send(new HttpRequest.ClanBattleMatchList(), aOnResponse);
 
-    public void Send_ClanBattleMatchMembers(int aClan_idx, int aVs_clan_idx, OnResponseEvent? aOnResponse) =>
-        Send(new HttpRequest.ClanBattleMatchMembers { clan_idx = aClan_idx, vs_clan_idx = aVs_clan_idx }, aOnResponse);
+    public void Send_ClanBattleMatchMembers(int aClan_idx, int aVs_Clan_idx, OnResponseEvent? aOnResponse) =>
+        Send(new HttpRequest.ClanBattleMatchMembers { clan_idx = aClan_idx, vs_clan_idx = aVs_Clan_idx }, aOnResponse);
 
-    public void Send_ClanBattleMembers(int aClan_idx, int aVs_clan_idx, OnResponseEvent? aOnResponse) =>
-        Send(new HttpRequest.ClanBattleMembers { clan_idx = aClan_idx, vs_clan_idx = aVs_clan_idx }, aOnResponse);
+    public void Send_ClanBattleMembers(int aClan_idx, int aVs_Clan_idx, OnResponseEvent? aOnResponse) =>
+        Send(new HttpRequest.ClanBattleMembers { clan_idx = aClan_idx, vs_clan_idx = aVs_Clan_idx }, aOnResponse);
 
     public void Send_ClanBattleRank(int aBegin, int aEnd, OnResponseEvent? aOnResponse) =>
         Send(new HttpRequest.ClanBattleRank { begin = aBegin, end = aEnd }, aOnResponse);

@@ -27,16 +27,16 @@ public sealed partial class HttpNetwork
 
     public void Send_Vs1GambleBetting(
         int aCharacter_type,
-        int aBetting_type,
-        List<HttpRequest.Vs1GambleBetting.Vs1BettingValue> aBetting_value,
+        int aBetting_Type,
+        List<HttpRequest.Vs1GambleBetting.Vs1BettingValue> aBetting_Value,
         OnResponseEvent? aOnResponse
     ) =>
         Send(
             new HttpRequest.Vs1GambleBetting
             {
                 character_type = aCharacter_type,
-                betting_type = aBetting_type,
-                betting_value = aBetting_value,
+                betting_type = aBetting_Type,
+                betting_value = aBetting_Value,
             },
             aOnResponse
         );

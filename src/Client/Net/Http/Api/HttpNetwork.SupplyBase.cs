@@ -12,20 +12,20 @@ public sealed partial class HttpNetwork
     public void Send_PlaySupplyEnd(int aIs_win, OnResponseEvent? aOnResponse) =>
         Send(new HttpRequest.PlaySupplyEnd { is_win = aIs_win }, aOnResponse);
 
-    public void Send_PlaySupplyDrone(int aCharacter_type, int aSlot, int aDrone_id, OnResponseEvent? aOnResponse) =>
+    public void Send_PlaySupplyDrone(int aCharacter_type, int aSlot, int aDrone_Id, OnResponseEvent? aOnResponse) =>
         Send(
             new HttpRequest.PlaySupplyDrone
             {
                 character_type = aCharacter_type,
                 slot = aSlot,
-                drone_id = aDrone_id,
+                drone_id = aDrone_Id,
             },
             aOnResponse
         );
 
-    public void Send_PlaySupplyBuff(int aCharacter_type, int aBuff_index, OnResponseEvent? aOnResponse) =>
+    public void Send_PlaySupplyBuff(int aCharacter_type, int aBuff_Index, OnResponseEvent? aOnResponse) =>
         Send(
-            new HttpRequest.PlaySupplyBuff { character_type = aCharacter_type, buff_index = aBuff_index },
+            new HttpRequest.PlaySupplyBuff { character_type = aCharacter_type, buff_index = aBuff_Index },
             aOnResponse
         );
 }

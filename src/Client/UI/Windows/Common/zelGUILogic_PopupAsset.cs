@@ -56,6 +56,10 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
     private void DoBuild_Drone(int aDroneID)
     {
         Begin(Text.SynthesiseTitle, Text.SynthesisePriceCaption, Text.SynthesiseAction);
+
+        // A drone without a price must not be offered at the price of the one shown before.
+        m_DroneMixGold = 0;
+        m_Price.Text = $"{m_DroneMixGold:n0}";
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } drone)
         {
             Log.Error("DroneTable is Null! : " + aDroneID);
@@ -63,8 +67,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
         }
         m_MainTxt.Text = string.Format(Str(Text.SynthesiseQuestion), drone.GetName());
         Slots.AddDronePiece(m_ItemPos, aDroneID);
-        m_DroneMixGold =
-            zelTableDroneOffer.Instance.GetDroneOfferByGrade((DroneGrade)drone.m_Birth)?.m_Mix_gold ?? m_DroneMixGold;
+        m_DroneMixGold = zelTableDroneOffer.Instance.GetDroneOfferByGrade((DroneGrade)drone.m_Birth)?.m_Mix_gold ?? 0;
         m_Price.Text = $"{m_DroneMixGold:n0}";
     }
 

@@ -1,0 +1,65 @@
+namespace Ironlark.Server;
+
+/// <summary>The items that chat lines link to, which any player may look at.</summary>
+[Commands]
+internal static class ChatInfoCommands
+{
+    /// <summary>No result, and no refusal, when the item is gone: the client tells the player so.</summary>
+    public static HttpResponse.ChatInfoEquipment SharedItem(
+        Transaction transaction,
+        HttpRequest.ChatInfoEquipment request
+    )
+    {
+        var owner = transaction.Accounts.Find(request.target_user_idx);
+        var item = owner
+            ?.Pilots.SelectMany(pilot => pilot.Get<Armoury>().Items)
+            .FirstOrDefault(item => item.Index == request.equip_idx);
+        return new()
+        {
+            result =
+                item == null
+                    ? null
+                    : new()
+                    {
+                        equip_id = item.Id,
+                        level = item.Level,
+                        awaken_type = (int)item.AwakenType,
+                        awaken_level = item.AwakenLevel,
+                        option = item.Options,
+                        socket = item.Sockets,
+                    },
+        };
+    }
+
+    public static HttpResponse.ChatInfoDrone SharedDrone(Transaction transaction, HttpRequest.ChatInfoDrone request)
+    {
+        var owner = transaction.Accounts.Find(request.target_user_idx);
+        var type = (PCType)request.target_character_type;
+        var pilot = owner?.Pilots.FirstOrDefault(pilot => pilot.Type == type);
+        var drone = pilot?.FindDrone(request.drone_id);
+        return new()
+        {
+            result =
+                drone == null
+                    ? []
+                    :
+                    [
+                        new()
+                        {
+                            drone_id = drone.drone_id,
+                            level = drone.level,
+                            rank_level = drone.rank_level,
+                            part1 = drone.part1,
+                            part2 = drone.part2,
+                            part3 = drone.part3,
+                            skill1 = drone.skill1,
+                            skill2 = drone.skill2,
+                            skill3 = drone.skill3,
+                            skill4 = drone.skill4,
+                            skill5 = drone.skill5,
+                            skill6 = drone.skill6,
+                        },
+                    ],
+        };
+    }
+}

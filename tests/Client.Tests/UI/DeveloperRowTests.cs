@@ -1,0 +1,125 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class DeveloperRowTests : IDisposable
+{
+    private static readonly Vector2 Corner = new(-900, 500);
+
+    private readonly World _world = new();
+    private readonly InputFrame _input = new();
+    private readonly ImmediateGui _gui;
+    private Action _rows = () => { };
+
+    public DeveloperRowTests()
+    {
+        Screen.Resize(1920, 1080);
+        var canvas = new Node("Canvas");
+        canvas.Add<Canvas>();
+        canvas.Add<Panel>();
+        Node rows = canvas.AddChild("Rows");
+        rows.LocalPosition = new Vector3(Corner, 0);
+        _gui = rows.Add<ImmediateGui>(gui => gui.Draw = () => _rows());
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AListClampsItsIndexShowsItsRowsAndScrollsThreeAtATurnOfTheWheel()
+    {
+        float index = 8;
+        List<int> shown = [];
+        Rect area = default;
+        _rows = () =>
+        {
+            shown.Clear();
+            zelUtils.GUILayoutUtil.List(10, 4, 300, 25, ref index, row => shown.Add(row));
+            area = Gui.LastRect;
+        };
+
+        Step();
+        Assert.Equal(6, index);
+        Assert.Equal([6, 7, 8, 9], shown);
+
+        PointAt(area.Center);
+        _input.Scroll(1);
+        Step();
+        Assert.Equal(3, index);
+        _input.Scroll(-1);
+        Step();
+        Assert.Equal(6, index);
+
+        PointAt(area.Center + new Vector2(0, area.Height));
+        _input.Scroll(1);
+        Step();
+        Assert.Equal(6, index);
+    }
+
+    [Fact]
+    public void TheScrollBarTakesTheIndexToWhereItIsPressed()
+    {
+        float index = 0;
+        Rect bar = default;
+        _rows = () =>
+        {
+            zelUtils.GUILayoutUtil.List(new zelUtils.GUILayoutUtil.ListInfo { m_TotalCount = 20 }, ref index, null);
+            bar = _gui.Node.GetChild(_gui.Node.ChildCount - 1) is var node ? RectOf(node) : default;
+        };
+        Step();
+
+        Tap(new Vector2(bar.Center.X, bar.Y + 1));
+        Step();
+
+        Assert.Equal(16, index);
+    }
+
+    [Fact]
+    public void FieldsReadTheirNumbersAndAColouredButtonLeavesTheColourAsItWas()
+    {
+        int number = 0;
+        bool clicked = false;
+        Color after = default;
+        Rect button = default;
+        Rect field = default;
+        _rows = () =>
+        {
+            number = zelUtils.GUILayoutUtil.IntField("", 42);
+            field = Gui.LastRect;
+            clicked |= zelUtils.GUILayoutUtil.Button("Spawn", Color.Red);
+            button = Gui.LastRect;
+            after = Gui.Color;
+        };
+        Step();
+        Assert.Equal((42, false, Color.White), (number, clicked, after));
+        Assert.Equal(2, _gui.Node.ChildCount);
+
+        Tap(button.Center);
+        Assert.True(clicked);
+
+        Tap(field.Center);
+        _input.Type("x");
+        Step(2);
+        Assert.Equal(0, number);
+    }
+
+    private static Rect RectOf(Node control)
+    {
+        Vector2 size = control.Require<Picture>().Size;
+        return new Rect(control.LocalPosition.X, control.LocalPosition.Y - size.Y, size.X, size.Y);
+    }
+
+    private void PointAt(Vector2 point) => _input.MovePointer(Canvas.ToScreen(point + Corner));
+
+    private void Tap(Vector2 point)
+    {
+        PointAt(point);
+        _input.PressPointer();
+        Step();
+        _input.ReleasePointer();
+        Step();
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            _world.Step(0.02f, _input);
+    }
+}
