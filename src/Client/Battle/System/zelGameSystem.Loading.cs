@@ -56,19 +56,23 @@ public partial class zelGameSystem
         yield return Wait.Frame;
     }
 
-    // A stage whose content is missing cannot be played: say so and go back to the lobby.
+    // A stage whose content is missing cannot be played: say so and go back to the lobby. The battle scene goes
+    // with the load, so the flow controller carries the way back.
     private Routine GiveUpLoading(string aWhatIsMissing)
     {
         Log.Warning("The stage cannot be played without its " + aWhatIsMissing);
+        zelMainSystem.Instance.StartRoutine(BackToLobby());
+        yield break;
+    }
+
+    private static Routine BackToLobby()
+    {
+        var flow = zelMainSystem.Instance;
         zelGlobalData.m_IsShowLoadingGameTip = true;
         yield return Wait.For(
-            zelMainSystem.Instance.LoadSceneCT(
-                zelMainSystem.LobbyScene,
-                zelMainSystem.LoadingGameWindow,
-                Client.GameState.Lobby,
-                true
-            )
+            flow.LoadSceneCT(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, Client.GameState.Lobby, true)
         );
+        zelMainSystem.HideLoadingGameTip();
         Popups.Error(Text.StageUnavailable);
     }
 
@@ -209,9 +213,22 @@ public partial class zelGameSystem
                     CreatePC(pilot, pilot.m_ClientID == zelLocalRealGameServer.Instance.m_CenterClientID, true, null)
                 );
         }
+        if (m_CenterPC.OrNull() is null && StartsWithPilot(GetCurrentStageType()))
+        {
+            yield return Wait.For(GiveUpLoading("pilot model"));
+            yield break;
+        }
         m_MapRender?.DoPlayStart();
         SetGameState(GameState.PlayStart);
     }
+
+    private static bool StartsWithPilot(StageType aType) =>
+        aType
+            is StageType.Dungeon_Episode
+                or StageType.Dungeon_Training
+                or StageType.Dungeon_Supply
+                or StageType.Dungeon_Outpost
+                or StageType.Scenario;
 
     /// <summary>Describes the local player's pilot, to be created at the stage's start point.</summary>
     public void InitCenterDataByServer()

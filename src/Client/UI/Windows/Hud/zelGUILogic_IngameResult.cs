@@ -33,7 +33,7 @@ public sealed class zelGUILogic_IngameResult : WindowLogic, IRewardInfoHost
         m_StageGold = window.Label("StageGold_Label");
         m_LevelUp = window.Find("LevelUp_Label");
         m_DropGrid = window.Find<Grid>("Drop_Grid");
-        m_DropEmpty = window.Within("DropList").Find("empty");
+        m_DropEmpty = window.Find("Drop_Empty");
         window.Button("GoLobby_Btn", OnClick_GoLobby);
         window.Button("GoEpisode_Btn", OnClick_GoEpisode);
         m_GoRetry = window.Button("GoRetry_Btn", OnClick_GoRetry);
