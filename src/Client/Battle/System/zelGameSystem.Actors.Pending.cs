@@ -40,50 +40,7 @@ public partial class zelGameSystem
         return default;
     }
 
-    public float GetBossHP()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemy(zelActor aSelf, GameTeamType aTeam)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByDirection(zelActor aSelf, GameTeamType aTeam, Vector3 aDir)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByBullet(zelActor aSelf, zelBulletObject aBullet)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetNearestTargetByTeam(float aLookDistance, zelActor aActor)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? FindEnemyNearAndFar(SkillRow aSkill, zelActor aSelf, GameTeamType aTeam, bool aFar)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
     public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
-
-    public void SetBossHP() => NotBuilt.Reach("Battle");
-
-    public void ShowBossHP(MonsterType aType, zelTableMonster.Monster aMonster, zelActor aActor) =>
-        NotBuilt.Reach("Battle");
-
-    public void CheckLevel(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
 

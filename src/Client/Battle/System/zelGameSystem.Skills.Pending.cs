@@ -23,20 +23,7 @@ public partial class zelGameSystem
 
     public float m_MapWallOnOffDistance = 30;
 
-    public List<zelActor> GetEnemyBySkill(zelActor aSelf, zelTableSkillBase.Skill aSkill)
-    {
-        NotBuilt.Reach("Battle");
-        return [];
-    }
-
     public bool GetMaxDistanceDronePVP(out float aOutDis, Vector3 aCenter)
-    {
-        NotBuilt.Reach("Battle");
-        aOutDis = 0;
-        return default;
-    }
-
-    public bool GetMaxDistanceOther(out float aOutDis)
     {
         NotBuilt.Reach("Battle");
         aOutDis = 0;
@@ -66,10 +53,6 @@ public partial class zelGameSystem
     public void CenterPlayerLockStart(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void CenterPlayerLockEnd() => NotBuilt.Reach("Battle");
-
-    public void CheckBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
-
-    public void DoBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
 
     public void OnSceneEffectBegin(zelSceneEffectController aSender) => NotBuilt.Reach("Battle");
 

@@ -282,12 +282,13 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
             button.m_Lock = !aEnable;
     }
 
-    public void ShowBossHP(zelActor aBoss, string aName)
+    public void ShowBossHP(float aCurrent, float aMax, string? aName)
     {
         m_BossHP_BG.SetActive(true);
-        m_BossNameLabel.Text = aName;
+        if (aName is not null)
+            m_BossNameLabel.Text = aName;
         m_BossHPCount.Text = "";
-        m_BossHP.ResetHP(aBoss.m_CurHP, aBoss.GetMaxHP());
+        m_BossHP.ResetHP(aCurrent, aMax);
     }
 
     public void HideBossHP() => m_BossHP_BG.SetActive(false);
