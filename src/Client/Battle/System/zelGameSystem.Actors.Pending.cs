@@ -31,9 +31,6 @@ public partial class zelGameSystem
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
-    public static void GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result aDrone, zelActorAttribute aAtt) =>
-        NotBuilt.Reach("Battle");
-
     public bool OnPCSupportDead(zelActor aActor)
     {
         NotBuilt.Reach("Battle");
@@ -43,10 +40,6 @@ public partial class zelGameSystem
     public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
 
     public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void RaidSummonsButtonLock(bool aLock) => NotBuilt.Reach("Battle");
-
-    public void AddDamageRaidContribution(int aClientID, int aDamage) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
 
@@ -72,15 +65,4 @@ public partial class zelGameSystem
         SkillRow? aSkill,
         int aDirIndex
     ) => NotBuilt.ReachWhenRun("Battle");
-}
-
-public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPNetwork>
-{
-    public void Send_LBHP(int aClinetID, int aHP, bool aCri, int aSkillID, string aForceDeadMotionKey) =>
-        NotBuilt.Reach("MatchHost");
-}
-
-public partial class zelLocalRealGameServer
-{
-    public bool m_Master;
 }

@@ -52,7 +52,7 @@ public partial class zelGameSystem
             return false;
         float farthest = -float.MaxValue;
         bool counted = false;
-        foreach (var actor in GetAllActorList(aIncludeDead: false).Where(actor => actor != center))
+        foreach (var actor in GetAllActorList(aDieCheck: true).Where(actor => actor != center))
         {
             float extent = actor.m_CharacterController is { } capsule
                 ? capsule.Height + capsule.Radius + FramingMargin

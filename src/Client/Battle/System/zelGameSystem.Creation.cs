@@ -253,37 +253,11 @@ public partial class zelGameSystem
         SetGameState(GameState.PlayIng);
     }
 
-    /// <summary>The pilots, drones, monsters, ships and A-units of the battle; the destroyed are left out.</summary>
-    public List<zelActor> GetAllActorList(bool aIncludeDead) =>
-        [
-            .. m_PCList
-                .Concat(m_DroneList)
-                .Concat(m_MonsterList)
-                .Concat(m_ShipList)
-                .Concat(m_AUnitList)
-                .Where(actor => actor.IsAlive && (aIncludeDead || !actor.m_ActorState.IsDead)),
-        ];
-
-    public zelActor? GetActorByClientID(int aClientID) =>
-        GetAllActorList(aIncludeDead: true).Find(actor => actor.m_ClientID == aClientID);
-
     public void ClearDrones()
     {
         m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.Node.Destroy());
         m_DroneList.Clear();
     }
-
-    /// <summary>Whether a monster that counts for the end of the stage is still standing.</summary>
-    public bool IsExistMonster() =>
-        m_MonsterList.Exists(monster =>
-            monster.IsAlive
-            && !monster.m_ActorState.IsDead
-            && monster.m_MonsterType
-                is MonsterType.NormalMonster
-                    or MonsterType.EliteMonster
-                    or MonsterType.BossMonster
-                    or MonsterType.RaidMonster
-        );
 
     public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive && !boss.m_ActorState.IsDead);
 

@@ -57,9 +57,6 @@ public partial class zelGameSystem
         return aWin != InGameWinType.None;
     }
 
-    public bool IsLiveByTeam(GameTeamType aTeam) =>
-        GetAllActorList(aIncludeDead: false).Exists(actor => actor.m_GameTeamType == aTeam);
-
     private void UpdateTimeLimit()
     {
         var type = GetCurrentStageType();

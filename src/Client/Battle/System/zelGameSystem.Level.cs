@@ -137,12 +137,12 @@ public partial class zelGameSystem
                 break;
             case LevelDataType.PlayerLock:
                 StopCenterPlayer();
-                GetAllActorList(aIncludeDead: false).ForEach(actor => actor.SetMoveLock(true));
+                GetAllActorList(aDieCheck: true).ForEach(actor => actor.SetMoveLock(true));
                 ms_GUIIngame?.DoInputSkillLock(false);
                 ClearCurrentLevel();
                 break;
             case LevelDataType.PlayerUnLock:
-                GetAllActorList(aIncludeDead: false).ForEach(actor => actor.SetMoveLock(false));
+                GetAllActorList(aDieCheck: true).ForEach(actor => actor.SetMoveLock(false));
                 ClearCurrentLevel();
                 break;
             case LevelDataType.PVPStart:

@@ -44,12 +44,7 @@ public partial class zelGameSystem
     public zelActor? m_CenterPC;
 
     [Unsaved]
-    public List<zelActor> m_PCList = [],
-        m_MonsterList = [],
-        m_BossList = [],
-        m_ShipList = [],
-        m_DroneList = [],
-        m_AUnitList = [];
+    public List<zelActor> m_BossList = [];
 
     [Unsaved]
     public zelMap? m_Map;
