@@ -250,6 +250,7 @@ public partial class zelGameSystem
         aActor.m_OnSpawnEnd = null;
         if (m_CurrentLevelData?.m_Type == LevelDataType.PlayerSpawn)
             ClearCurrentLevel();
+        ms_GUIIngame?.GamePlayTimeStart();
         SetGameState(GameState.PlayIng);
     }
 
