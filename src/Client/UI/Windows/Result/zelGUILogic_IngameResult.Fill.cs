@@ -209,7 +209,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_IsMaxLevel = level >= zelTableCommon.Instance.m_CharacterMaxLevel;
         // The play that reaches the cap still gained its levels, though the bar at the cap stays empty.
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - m_StageExp;
-        int levelBefore = LevelBefore(level, m_ResultTotalExp - m_StageExp);
+        int levelBefore = LevelBefore(table, level, m_ResultTotalExp - m_StageExp);
         for (int gained = levelBefore; gained < level; gained++)
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Character_Achieve_Level_Belong, 0, 1);
         if (levelBefore < level)
@@ -226,9 +226,15 @@ public sealed partial class zelGUILogic_IngameResult
         return levelBefore;
     }
 
-    /// <summary>The level that an amount of experience made before the play, never above the level now.</summary>
-    public static int LevelBefore(int aLevel, int aTotalBefore) =>
-        Math.Min(aLevel, Math.Max(1, zelTableCharacterExp.Instance.GetBeforeLevelByExp(aTotalBefore)));
+    /// <summary>The level that the experience before the play made, never above the level now.</summary>
+    public static int LevelBefore(zelTableCharacterExp aTable, int aLevel, int aTotalBefore)
+    {
+        int before = aTable.GetBeforeLevelByExp(aTotalBefore);
+        // Experience past the whole table counts as the level reached.
+        if (before == 0)
+            before = aTotalBefore > 0 ? aLevel : 1;
+        return Math.Clamp(before, 1, aLevel);
+    }
 
     /// <summary>Stops repeat or sequential play after this result when the player chose so for this event.</summary>
     private void StopOnOption(EpisodePlayRepeatOptionType aOption)
