@@ -172,3 +172,72 @@ internal static class ResultWay
             == zelGUILogic_IngameResult.PopupCheckState.Finish
         );
 }
+
+public class PlayEndTests
+{
+    [Fact]
+    public void EachKillMissionHearsOfThePlayOnceAndTheResultFollowsTheTickets() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            game.PretendWon(1, stars: 3);
+            var missions = zelGlobalData.GetMonsterMissionIDList();
+            var stage = zelTableStage.Instance.GetStageByIndex(1)!;
+            Assert.NotEmpty(missions);
+            var before = missions.ToDictionary(
+                mission => mission.m_Id,
+                mission => zelGlobalData.GetMissionInfo(mission.m_Id)!.value
+            );
+
+            int ticketsBefore = game.Network.CountOf("/ticket/list");
+            zelMainSystem.Instance.StartMonsterMissions(zelMainSystem.Instance.Send_MonsterMissionByEpisode);
+            game.WaitFor("FrmIngameResult");
+
+            int reported = missions.Count(mission =>
+                (mission.m_Mission_sub_type == 1 && stage.m_Nor_mon_count > 0)
+                || (mission.m_Mission_sub_type == 3 && stage.m_Boss_mon_count > 0)
+            );
+            Assert.Equal(
+                (reported, 1),
+                (game.Network.CountOf("/mission/update"), game.Network.CountOf("/ticket/list") - ticketsBefore)
+            );
+            // Each mission grows by its own report once, however many missions count the same monsters.
+            foreach (var mission in missions.Where(mission => mission.m_Mission_sub_type == 1))
+            {
+                if (zelGlobalData.GetMissionInfo(mission.m_Id) is { } now)
+                    Assert.Equal(before[mission.m_Id] + stage.m_Nor_mon_count, now.value);
+            }
+        });
+
+    [Fact]
+    public void ARefusedMissionReportStillLeadsToTheResult() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            game.PretendWon(1, stars: 3);
+            game.Network.Answer("/mission/update", """{"result_code":111}""");
+            game.AllowError("MissionUpdate recv Error");
+            game.AllowError("Token is 0!");
+            zelMainSystem.Instance.StartMonsterMissions(zelMainSystem.Instance.Send_MonsterMissionByEpisode);
+            game.WaitForText("That mission is no longer under way.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitFor("FrmIngameResult");
+            Assert.Equal(1, game.Network.CountOf("/mission/update"));
+        });
+
+    [Fact]
+    public void ARefusedSupernovaEndTakesThePlayerBackToTheMap() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            zelGlobalData.ms_SelectStageIndex = zelTableStage.Instance.m_First_SuperNova_StageID;
+            zelGlobalData.ms_SuperNovaKillCount = 40;
+            game.AllowError("PlayNovaEnd recv Error");
+            zelMainSystem.Instance.ShowInGameResult_SuperNova().Run();
+            game.WaitForText("The server has no record of this supernova sortie.");
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("Not built yet: EpisodeMain"));
+            game.AllowError("There is no scene named 5.Lobby");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: EpisodeMain")));
+        });
+}
