@@ -12,10 +12,11 @@ public static partial class HttpResponse
         /// <summary>One owned drone.</summary>
         public sealed class Result
         {
-            [JsonInclude, JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+            // Declared ahead of the properties, and so travelling first when a reply carries them.
+            [JsonInclude, JsonPropertyOrder(-1), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
             public int before_level;
 
-            [JsonInclude, JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+            [JsonInclude, JsonPropertyOrder(-1), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
             public int before_exp;
 
             public int drone_id { get; set; }

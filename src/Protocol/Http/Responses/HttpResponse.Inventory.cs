@@ -46,6 +46,16 @@ public static partial class HttpResponse
     /// <summary>Answers <see cref="HttpRequest.InventorySelect"/>.</summary>
     public sealed class InventorySelect : Response
     {
-        public List<GrantedItem> result { get; set; }
+        public List<Result> result { get; set; }
+
+        /// <summary>The chosen item. Unlike a draw, it lists its awakening after its options and sockets.</summary>
+        public sealed class Result : AssetAmount
+        {
+            public string item_idx { get; set; }
+            public List<EquipmentListOptions.Option> option { get; set; }
+            public List<EquipmentListSockets.Socket> socket { get; set; }
+            public int awaken_type { get; set; }
+            public int awaken_level { get; set; }
+        }
     }
 }
