@@ -8,6 +8,15 @@ public sealed partial class zelMainSystem
             ? Open<zelGUILogic_GearScoreAlramPopup>(popup => popup.DoShow())
             : Nothing();
 
+    /// <summary>Announces the missions that have completed, if there are any.</summary>
+    public Routine ShowMissionComplete() =>
+        zelGlobalData.ms_QuestCompleteAlarmList.Count > 0
+            ? Open<zelGUILogic_MissionComplete>(window => window.DoShow())
+            : Nothing();
+
+    public Routine ShowMissionClearPopup(int aMissionID) =>
+        Open<zelGUILogic_MissionClearPopup>(popup => popup.DoShow(aMissionID));
+
     private static Routine Nothing()
     {
         yield break;
