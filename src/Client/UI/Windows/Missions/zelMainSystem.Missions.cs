@@ -17,6 +17,16 @@ public sealed partial class zelMainSystem
     public Routine ShowMissionClearPopup(int aMissionID) =>
         Open<zelGUILogic_MissionClearPopup>(popup => popup.DoShow(aMissionID));
 
+    public Routine ShowEventMissionClearAlarmPopup(
+        zelGUILogic_EventMissionClearAlarmPopup.PopupType aPopupType,
+        int aID
+    ) => ShowEventMissionClearAlarmPopup(aPopupType, [aID]);
+
+    public Routine ShowEventMissionClearAlarmPopup(
+        zelGUILogic_EventMissionClearAlarmPopup.PopupType aPopupType,
+        List<int> aIDList
+    ) => Open<zelGUILogic_EventMissionClearAlarmPopup>(popup => popup.DoShow(aPopupType, aIDList));
+
     private static Routine Nothing()
     {
         yield break;
