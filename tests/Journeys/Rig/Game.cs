@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironlark.Host;
 using Ironlark.Server;
 
@@ -21,6 +22,7 @@ public sealed partial class Game
 
     private Game(Launch launch)
     {
+        long booting = Stopwatch.GetTimestamp();
         _launch = launch;
         _clock = new ManualClock(launch.Now);
         _tour = new Tour(launch);
@@ -29,7 +31,14 @@ public sealed partial class Game
         launch.SharedServer?.TrySetResult(_server);
         _host = Boot(folders);
         WidgetSystem.Current.Paints = false;
+        BootTime = Stopwatch.GetElapsedTime(booting);
     }
+
+    /// <summary>How long the server and the client took to start, before the first frame.</summary>
+    public TimeSpan BootTime { get; }
+
+    /// <summary>The game itself, for measuring a frame without the rig's own looks around it.</summary>
+    public GameHost Host => _host;
 
     public Network Network { get; } = new();
 
