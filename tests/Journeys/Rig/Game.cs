@@ -24,7 +24,7 @@ public sealed partial class Game
     {
         long booting = Stopwatch.GetTimestamp();
         _launch = launch;
-        _clock = new ManualClock(launch.Now);
+        _clock = new ManualClock(launch.Now, launch.ServerZone);
         _tour = new Tour(launch);
         var folders = DataFolders.Prepare(launch.Folder);
         _server = (launch.IsGuest ? launch.SharedServer!.Task : StartServer(folders)).GetAwaiter().GetResult();
@@ -150,7 +150,7 @@ public sealed partial class Game
             {
                 FirstScene = _launch.FirstScene,
                 Server = new Uri(_server.Address),
-                Clock = _clock,
+                Clock = new ZonedClock(_clock, _launch.ClientZone),
                 Seed = _launch.Seed,
                 Platform = Platform,
                 Logs = _log,
