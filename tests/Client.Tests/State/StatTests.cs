@@ -178,6 +178,36 @@ public sealed class StatTests : StateStage
         );
     }
 
+    // The first drone is at the given level, four more at level 10; the mission asks for level 5.
+    [Theory]
+    [InlineData(10, 3, 3)]
+    [InlineData(1, 9, 4)]
+    [InlineData(10, 0, 1)]
+    [InlineData(1, 0, 0)]
+    public void ADroneMissionCountsUntilItsTargetButLooksAtTheFirstDrone(int firstLevel, int target, int progress)
+    {
+        ms_DroneList =
+        [
+            .. new[] { firstLevel, 10, 10, 10, 10 }.Select(level => new HttpResponse.DroneList.Result
+            {
+                drone_id = Drone,
+                level = level,
+            }),
+        ];
+
+        Assert.Equal(
+            progress,
+            GetDroneMissionValue(
+                new()
+                {
+                    m_View_type = DroneMissionViewType.Level,
+                    m_Mission_sub_type1 = 5,
+                    m_Mission_value = target,
+                }
+            )
+        );
+    }
+
     [Theory]
     [InlineData(4081, 5000, 0, GearScoreLevel.Hard)]
     [InlineData(4080, 4080, 0, GearScoreLevel.Normal)]
