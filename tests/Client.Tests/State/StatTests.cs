@@ -42,6 +42,17 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void EmptySlotsAndPanelsAddNothingEvenWhenTheyNameAnItem()
+    {
+        foreach (var (idx, slot) in new[] { ("0", 1), ("null", 2), ("p", 6), ("q", 7) })
+            Wear(idx, Rifle, slot);
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = 3, equip_idx = "sold" });
+
+        Assert.Equal([1234, 200, 5000], GetStat());
+        ExpectError("not find equip_idx: sold");
+    }
+
+    [Fact]
     public void APercentOptionIsOneOfTheBaseStatAndItsGrowthIsFlat()
     {
         Wear("a", PercentRifle, slot: 1).limit_level = 2;
