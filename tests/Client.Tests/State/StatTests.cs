@@ -77,6 +77,39 @@ public sealed class StatTests : StateStage
         Assert.Equal(1234 + 61 + 20 + 3, GetStat()[0]);
     }
 
+    // The rifle at level 1 has 100 attack, each limit break adds 7 and each beyond level 20; a study adds 5%.
+    [Theory]
+    [InlineData(0, 0, new[] { 1 }, 105)]
+    [InlineData(4, 0, new[] { 1 }, 134)]
+    [InlineData(4, 3, new[] { 1 }, 197)]
+    [InlineData(4, 3, new[] { 1, 1 }, 206)]
+    [InlineData(4, 3, new[] { 0, 1 }, 197)]
+    public void ResearchRaisesTheWholeBaseOptionAndIsTruncatedOnce(
+        int limitLevel,
+        int beyondLevel,
+        int[] studyLevels,
+        int attack
+    )
+    {
+        var rifle = Wear("r", Rifle, slot: 1);
+        rifle.limit_level = limitLevel;
+        ms_EquipmentBeyondList.Add(new() { equip_idx = "r", beyond = [new() { slot = 1, level = beyondLevel }] });
+        zelTableLapSkill.Instance.m_LapSkill.Add(
+            new()
+            {
+                m_Skill_id = 4,
+                m_Skill_level = 1,
+                m_Type = LabSkillType.Weapon_BaseAttribute,
+                m_Value1 = [(int)OptionType.Attack],
+                m_Value2 = 500,
+            }
+        );
+        foreach (var (id, level) in new[] { 1, 4 }.Zip(studyLevels))
+            SetResearchSkill(LabGroupType.Weapon, new() { skill_id = id, level = level });
+
+        Assert.Equal(1234 + attack, GetStat()[0]);
+    }
+
     [Theory]
     [InlineData(Armour, 1, 1, 0)]
     [InlineData(Armour, 2, 0, 0)]
