@@ -197,6 +197,19 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void TheOwnSkillScoreIsWholeWhileARaidMembersKeepsItsFraction()
+    {
+        // The passive skill now gives 5 HP, worth 1.25; the active skill's level is worth 40 whatever is counted.
+        zelTableSkillCharacter.Instance.m_SkillList[0].m_Param1 = (int)OptionType.HP;
+        ms_SkillList_Episode = [new() { id = ActiveSkill, level = 1 }, new() { id = PassiveSkill, level = 1 }];
+
+        Assert.Equal(41, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.All));
+        Assert.Equal(40, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.Attack));
+        Assert.Equal(41, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.Defense));
+        Assert.Equal(41.25f, GetRaidOtherUserSkillGS(RaidMember()));
+    }
+
+    [Fact]
     public void ADroneScoresItsPartsAndSkillsOnlyWhenOwned()
     {
         Assert.Equal(200 + 75 + 250 + 10, GetDroneGearScore(Drone, 1, 0));
