@@ -235,6 +235,26 @@ public sealed class StatTests : StateStage
         );
     }
 
+    [Fact]
+    public void TheBestDroneMustScoreTenThousandAndTheLaterOfEqualsWins()
+    {
+        // Scores of 6666 defence at 1.5 and 6000 attack at 2: 9999, 12000 and 12000.
+        zelTableDrone.Instance.m_Drone.AddRange(
+            new() { m_Index = 61, m_Base_def = 6666 },
+            new() { m_Index = 62, m_Base_att = 6000 },
+            new() { m_Index = 63, m_Base_att = 6000 }
+        );
+        ms_DroneList =
+        [
+            .. new[] { 61, 62, 63 }.Select(id => new HttpResponse.DroneList.Result { drone_id = id, level = 1 }),
+        ];
+
+        Assert.Equal((63, 12000), (GetDroneByBestGearScore(out int score)?.drone_id, score));
+
+        ms_DroneList.RemoveRange(1, 2);
+        Assert.Null(GetDroneByBestGearScore(out _));
+    }
+
     // The first drone is at the given level, four more at level 10; the mission asks for level 5.
     [Theory]
     [InlineData(10, 3, 3)]
