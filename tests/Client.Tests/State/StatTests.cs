@@ -338,7 +338,7 @@ public sealed class StatTests : StateStage
                 m_Buff_value = 2500,
             },
         ];
-        ms_SupplyInfo = new() { buff = [new() { index = 1, count = 2 }] };
+        ms_SupplyInfo = new() { buff = [null!, new() { index = 1, count = 2 }] };
 
         AssertBonuses(Describe(StageType.Dungeon_Supply), attack: 0, defense: 0, hp: 2500);
     }
