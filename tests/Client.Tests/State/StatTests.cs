@@ -235,6 +235,41 @@ public sealed class StatTests : StateStage
         );
     }
 
+    // The costume gives 101 HP, worth 25.25, and 8 and 16 more after its first two missions.
+    [Theory]
+    [InlineData(new[] { Costume, Costume }, 0, 50.5f)]
+    [InlineData(new[] { Costume, 999, Costume }, 0, 25)]
+    [InlineData(new[] { Costume }, 7, 31.25f)]
+    public void CostumesKeepTheirFractionsUntilOneIsMissing(int[] costumes, int missions, float score)
+    {
+        zelTableCostume.Instance.m_CostumeList[0].m_Value1 = 101;
+
+        Assert.Equal(
+            score,
+            GetCostumeGS(
+                [
+                    .. costumes.Select(id => new CostumeMissionInfo
+                    {
+                        m_CostumeID = id,
+                        m_RewardedMissionCount = missions,
+                    }),
+                ],
+                GearScoreType.All
+            )
+        );
+        if (costumes.Contains(999))
+            ExpectError("CostumeTable is Null! : 999");
+    }
+
+    [Fact]
+    public void EveryWeightRowCountsForTheCharacterButAnOptionIsWeighedByTheFirst()
+    {
+        zelTableCommon.Instance.m_GearScore.Add(new() { m_Type = OptionType.Attack, m_Value = 1 });
+
+        Assert.Equal(1234 * 3 + 62.5f, GetCharacterGS(PCType.Ghost, 10, [], GearScoreType.Attack));
+        Assert.Equal(2, GetValueGearScoreByOptionType(GearScoreType.All, OptionType.Attack, 1));
+    }
+
     [Fact]
     public void TheBestDroneMustScoreTenThousandAndTheLaterOfEqualsWins()
     {
