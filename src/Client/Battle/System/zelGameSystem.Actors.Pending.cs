@@ -35,15 +35,6 @@ public partial class zelGameSystem
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
-    public static void GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result aDrone, zelActorAttribute aAtt) =>
-        NotBuilt.Reach("Battle");
-
-    public bool IsExistMonster()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
     public bool OnPCSupportDead(zelActor aActor)
     {
         NotBuilt.Reach("Battle");
@@ -63,36 +54,6 @@ public partial class zelGameSystem
     }
 
     public Component? GetGetMapPoint(int aGroup, int aIndex)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemy(zelActor aSelf, GameTeamType aTeam)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByDirection(zelActor aSelf, GameTeamType aTeam, Vector3 aDir)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByBullet(zelActor aSelf, zelBulletObject aBullet)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetNearestTargetByTeam(float aLookDistance, zelActor aActor)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? FindEnemyNearAndFar(SkillRow aSkill, zelActor aSelf, GameTeamType aTeam, bool aFar)
     {
         NotBuilt.Reach("Battle");
         return default;
@@ -122,10 +83,6 @@ public partial class zelGameSystem
     public void CheckLevel(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void RaidSummonsButtonLock(bool aLock) => NotBuilt.Reach("Battle");
-
-    public void AddDamageRaidContribution(int aClientID, int aDamage) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
 
@@ -170,15 +127,4 @@ public static partial class zelNavUtils
         aOut = default;
         return default;
     }
-}
-
-public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPNetwork>
-{
-    public void Send_LBHP(int aClinetID, int aHP, bool aCri, int aSkillID, string aForceDeadMotionKey) =>
-        NotBuilt.Reach("MatchHost");
-}
-
-public partial class zelLocalRealGameServer
-{
-    public bool m_Master;
 }

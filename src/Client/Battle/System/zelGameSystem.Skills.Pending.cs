@@ -4,10 +4,22 @@ public partial class zelGameSystem
 {
     public enum GameState
     {
+        None = 0,
+        GameStart = 1,
+        LoadStart = 2,
+        Loading = 3,
+        LoadFinish = 4,
+        PlayInit = 5,
+        PlayLoadPC = 6,
+        PlayLoadPCFinish = 7,
+        PlayStart = 8,
         CenterSpwan = 9,
         PlayStartStory = 10,
         PlayIng = 11,
+        PlayFinish = 12,
         PlayEndStory = 13,
+        PlayResultWait = 14,
+        PlayResult = 15,
     }
 
     public sealed class LevelData
@@ -36,30 +48,11 @@ public partial class zelGameSystem
 
     public zelMapCullingEffect? m_MapCullingEffect;
 
-    public List<zelActor> m_BossList = [],
-        m_MonsterList = [];
+    public List<zelActor> m_BossList = [];
 
     public int m_DropCoinTotalCount;
 
     public float m_MapWallOnOffDistance = 30;
-
-    public List<zelActor> GetEnemyBySkill(zelActor aSelf, zelTableSkillBase.Skill aSkill)
-    {
-        NotBuilt.Reach("Battle");
-        return [];
-    }
-
-    public List<zelActor> GetAllActorList(bool aIncludeDead)
-    {
-        NotBuilt.Reach("Battle");
-        return [];
-    }
-
-    public zelActor? GetActorByClientID(int aClientID)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
 
     public bool GetMaxDistanceDronePVP(out float aOutDis, Vector3 aCenter)
     {
