@@ -160,10 +160,8 @@ internal static class ResultWay
     /// <summary>Taps a way out, which loads the lobby in the given state.</summary>
     public static void LeaveForLobby(this Game game, string button, GameState state)
     {
-        // The lobby scene comes with the lobby's own windows; here only the way there is followed.
-        game.AllowError("There is no scene named 5.Lobby");
         game.Tap(button);
-        game.WaitUntil(() => game.LogLines.Any(line => line.Contains($"Not built yet: {state}")));
+        game.WaitForState(state);
     }
 
     public static void WaitForFinish(this Game game) =>
@@ -235,9 +233,8 @@ public class PlayEndTests
             game.AllowError("PlayNovaEnd recv Error");
             zelMainSystem.Instance.ShowInGameResult_SuperNova().Run();
             game.WaitForText("The server has no record of this supernova sortie.");
-            Assert.DoesNotContain(game.LogLines, line => line.Contains("Not built yet: EpisodeMain"));
-            game.AllowError("There is no scene named 5.Lobby");
+            Assert.NotEqual(GameState.EpisodeMain, zelMainSystem.Instance.m_GameState);
             game.Tap("FrmPopup/Okay_Btn");
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: EpisodeMain")));
+            game.WaitForState(GameState.EpisodeMain);
         });
 }
