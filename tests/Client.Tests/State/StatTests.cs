@@ -82,7 +82,7 @@ public sealed class StatTests : StateStage
     [InlineData(0, 0, new[] { 1 }, 105)]
     [InlineData(4, 0, new[] { 1 }, 134)]
     [InlineData(4, 3, new[] { 1 }, 197)]
-    [InlineData(4, 3, new[] { 1, 1 }, 206)]
+    [InlineData(10, 0, new[] { 1, 1 }, 187)]
     [InlineData(4, 3, new[] { 0, 1 }, 197)]
     public void ResearchRaisesTheWholeBaseOptionAndIsTruncatedOnce(
         int limitLevel,
