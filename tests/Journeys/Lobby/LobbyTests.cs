@@ -32,11 +32,18 @@ public class LobbyTests
             game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
             game.Tap("Lobby_Episode/ClickObj");
 
-            // The episodes come with the battle's screens; until then the lobby says so and goes on.
-            game.WaitForText("not available yet");
-            game.WaitForGone("FrmItemGetAlarm");
+            game.WaitForState(GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void TheLobbysMenusOpenAndClose() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
             game.Screenshot("Lobby/Lobby");
-            Assert.Equal("Skylark", game.TextOf("Nickname_Label"));
+            Assert.Equal("Ada", game.TextOf("Nickname_Label"));
 
             game.Tap("Alarm");
             game.WaitFor("Alarm_List");
