@@ -44,6 +44,9 @@ public sealed class zelGUILogic_IngameResult : WindowLogic, IRewardInfoHost
     {
         SetData();
         m_Window.DoShow();
+        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
+        if (EpisodeEnd.ms_LevelBefore > 0 && level > EpisodeEnd.ms_LevelBefore)
+            Flow.ShowLevelup(EpisodeEnd.ms_LevelBefore + 1).Run();
     }
 
     private void SetData()
@@ -62,9 +65,7 @@ public sealed class zelGUILogic_IngameResult : WindowLogic, IRewardInfoHost
         m_CharLevel.Text = (pilot?.level ?? 1).ToString();
         int need = zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot?.level ?? 1)?.m_Need_exp ?? 0;
         m_ExpBar.Value = need > 0 ? Math.Clamp((pilot?.exp ?? 0) / (float)need, 0, 1) : 1;
-        m_LevelUp.SetActive(
-            EpisodeEnd.ms_LevelupBeforeGearScore > 0 && LeveledUp(pilot?.level ?? 1, result.m_Exp, pilot?.exp ?? 0)
-        );
+        m_LevelUp.SetActive(EpisodeEnd.ms_LevelBefore > 0 && (pilot?.level ?? 0) > EpisodeEnd.ms_LevelBefore);
         ShowDrops();
         bool hasNext =
             stage is { m_Next_Index: > 0 }
@@ -72,9 +73,6 @@ public sealed class zelGUILogic_IngameResult : WindowLogic, IRewardInfoHost
         m_GoNextStage.Node.SetActive(hasNext);
         m_GoRetry.Node.SetActive(stage is not null && !zelGameSystem.IsTutorialStage());
     }
-
-    // The play's experience took the pilot past the start of her level.
-    private static bool LeveledUp(int aLevel, int aGained, int aLeft) => aGained > aLeft && aLevel > 1;
 
     private void ShowDrops()
     {
@@ -103,11 +101,7 @@ public sealed class zelGUILogic_IngameResult : WindowLogic, IRewardInfoHost
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) { }
 
-    private static void Leave(GameState aState)
-    {
-        zelMainSystem.ShowLoadingGameTip();
-        zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aState, true);
-    }
+    private static void Leave(GameState aState) => zelGUILogic_IngameDie.LeaveBattle(aState);
 
     public void OnClick_GoLobby() => Leave(GameState.Lobby);
 
