@@ -2,7 +2,12 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
-    [Opens(GameState.Single_IngameResult)]
+    [Opens(
+        GameState.Single_IngameResult,
+        GameState.Outpost_IngameResult,
+        GameState.Training_IngameResult,
+        GameState.Supply_IngameResult
+    )]
     private static Routine OpenIngameResult(StateChange change)
     {
         var result = change.Prepare<zelGUILogic_IngameResult>();
@@ -11,4 +16,6 @@ public sealed partial class zelMainSystem
         zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
         yield return Wait.Frame;
     }
+
+    public Routine ShowIngameStageInfo() => Open<zelGUILogic_IngameStageInfo>(banner => banner.DoShow());
 }
