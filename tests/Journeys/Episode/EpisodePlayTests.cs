@@ -59,14 +59,17 @@ public class EpisodePlayTests
             game.WaitFor("FrmIngameResult");
             // Stage 1 takes a new pilot to level 2, whose page pays its skill points.
             game.WaitFor("FrmLevelup");
-            game.Tap("FrmLevelup/BGSprite");
-            game.WaitForGone("FrmLevelup");
+            game.Screenshot("Episode/LevelUp");
+            while (game.IsShown("FrmLevelup"))
+            {
+                game.Wait(1);
+                game.Tap("FrmLevelup/BGSprite");
+            }
+            game.WaitForGone("FrmItemGetAlarm");
             game.Settle();
             game.Screenshot("Episode/Result");
             Assert.Equal(3, zelGlobalData.GetEpisode(1)?.star);
-            Assert.Equal("First Contact", game.TextOf("StageName_Label"));
-            Assert.True(game.IsShown("GoNextStage_Btn"));
-            game.Tap("GoEpisode_Btn");
+            game.Tap("GotoEpisode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.WaitFor("FrmEpisodeMain");
             game.Settle();

@@ -8,9 +8,6 @@ public static class EpisodeEnd
     private const int FirstDroneSlot = 6;
     private const int SecondDroneSlot = 7;
 
-    /// <summary>The pilot's level before the play's experience; the result shows a page for each level above it.</summary>
-    public static int ms_LevelBefore;
-
     public static void Book(EpisodeEndReply.Result aResult, bool aRepeat)
     {
         int index = zelGlobalData.ms_PlayStageIndex;
@@ -80,7 +77,6 @@ public static class EpisodeEnd
             Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return false;
         }
-        ms_LevelBefore = pilot.level;
         zelGlobalData.ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
             EquipmentPlayType.Episode,
             zelGlobalData.GearScoreType.All
