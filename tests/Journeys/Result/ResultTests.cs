@@ -99,7 +99,11 @@ public class ResultTests
 internal static class ResultWay
 {
     /// <summary>Makes an account with a pilot and signs the client in, without a scene to go to.</summary>
-    public static void SignInWithoutLobby(this Game game, Func<TutorialGroupState, bool>? tutorialsLeft = null)
+    public static void SignInWithoutLobby(
+        this Game game,
+        Func<TutorialGroupState, bool>? tutorialsLeft = null,
+        Action<Api>? prepare = null
+    )
     {
         game.InstallContent();
         using (var api = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost })
@@ -121,6 +125,7 @@ internal static class ResultWay
                         new HttpRequest.TutorialDone { tutorial_idx = (int)group, character_type = api.Pilot }
                     );
             }
+            prepare?.Invoke(api);
         }
         zelMainSystem.Instance.m_GameState = GameState.Patch;
         zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Develop;
@@ -239,5 +244,30 @@ public class PlayEndTests
             game.AllowError("There is no scene named 5.Lobby");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: EpisodeMain")));
+        });
+}
+
+public class ResultLevelUpTests
+{
+    [Fact]
+    public void ALevelGainedShowsItsWindowFirstAndCountsItsMission() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby(prepare: api => api.ClearStages(4));
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            Assert.True(pilot.level > 1);
+            game.PretendWon(4, stars: 3);
+            // The play brought the pilot just over the start of her level.
+            zelGlobalData.ms_StageResult = new() { m_Exp = pilot.exp + 40, m_Gold = 120 };
+            game.ShowResult();
+            game.WaitFor("FrmLevelup");
+            game.Screenshot("Result/LevelUp");
+            // The page takes a moment before it can be dismissed.
+            game.Wait(2);
+            game.Tap("BGSprite");
+            game.WaitForFinish();
+            game.WaitUntil(() => game.CanTap("Next_Btn"));
+            game.Screenshot("Result/AfterLevelUp");
+            Assert.Equal($"Lv. {pilot.level}", game.TextOf("Level_Label"));
         });
 }

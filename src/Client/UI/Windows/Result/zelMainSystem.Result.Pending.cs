@@ -3,16 +3,6 @@ namespace Ironlark.Client;
 // The popups that a result leads to and that do not exist yet. Each goes on as its popup would when closed.
 public sealed partial class zelMainSystem
 {
-    public Routine ShowLevelup(int aShowLevel)
-    {
-        zelGlobalData.ms_PrevLevel = aShowLevel;
-        NotBuilt.Reach("Levelup");
-        Windows
-            .Bound<zelGUILogic_IngameResult>()
-            ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.ForceTutorial);
-        yield break;
-    }
-
     /// <summary>Tells of missions completed in the play, when there are any.</summary>
     public void ShowMissionComplete()
     {
