@@ -271,3 +271,33 @@ public class ResultLevelUpTests
             Assert.Equal($"Lv. {pilot.level}", game.TextOf("Level_Label"));
         });
 }
+
+public class TutorialEpisodeTests
+{
+    [Fact]
+    public void ARefusedTrainingSortieIsOfferedAgainAndThenFlown() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby(group => group == TutorialGroupState.TU_Ingame);
+            var energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            game.Network.Answer("/play/episode/start", """{"result_code":90003}""");
+            game.AllowError("Token is 0!");
+            zelMainSystem.Instance.Send_TutorialEpisodeStart();
+            game.WaitForText("You do not have enough energy.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForText("Press OK to try again.");
+            // The battle itself, with its local game server, is not part of this journey.
+            game.AllowError("Failed to get zelLocalRealGameServer Instance");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitUntil(() => zelGlobalData.ms_PlayStageIndex == zelTableStage.Instance.m_Tutorial_StageID);
+            Assert.Equal(
+                (2, zelTableStage.Instance.m_Tutorial_StageID, 1, energy),
+                (
+                    game.Network.CountOf("/play/episode/start"),
+                    zelGlobalData.ms_PlayStageIndex,
+                    zelGlobalData.ms_StageStarCount,
+                    zelGlobalData.GetTicketByType(TicketType.Battery)!.amount
+                )
+            );
+        });
+}
