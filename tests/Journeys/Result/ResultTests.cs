@@ -165,10 +165,13 @@ internal static class ResultWay
     /// <summary>Taps a way out, which loads the lobby in the given state.</summary>
     public static void LeaveForLobby(this Game game, string button, GameState state)
     {
-        // The lobby scene comes with the lobby's own windows; here only the way there is followed.
-        game.AllowError("There is no scene named 5.Lobby");
+        // The pilots' models are not in the content yet; some states' screens are not built yet.
+        game.AllowError("load failed assetbundle name: res");
         game.Tap(button);
-        game.WaitUntil(() => game.LogLines.Any(line => line.Contains($"Not built yet: {state}")));
+        game.WaitUntil(() =>
+            zelMainSystem.Instance.m_GameState == state
+            || game.LogLines.Any(line => line.Contains($"Not built yet: {state}"))
+        );
     }
 
     public static void WaitForFinish(this Game game) =>
@@ -241,9 +244,7 @@ public class PlayEndTests
             zelMainSystem.Instance.ShowInGameResult_SuperNova().Run();
             game.WaitForText("The server has no record of this supernova sortie.");
             Assert.DoesNotContain(game.LogLines, line => line.Contains("Not built yet: EpisodeMain"));
-            game.AllowError("There is no scene named 5.Lobby");
-            game.Tap("FrmPopup/Okay_Btn");
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: EpisodeMain")));
+            game.LeaveForLobby("FrmPopup/Okay_Btn", GameState.EpisodeMain);
         });
 }
 
@@ -298,6 +299,49 @@ public class TutorialEpisodeTests
                     zelGlobalData.ms_StageStarCount,
                     zelGlobalData.GetTicketByType(TicketType.Battery)!.amount
                 )
+            );
+        });
+}
+
+public class ResultSeriesTests
+{
+    [Fact]
+    public void ASupernovaResultShowsItsRankAndKills() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            int stage = zelTableStage.Instance.m_First_SuperNova_StageID;
+            game.PretendWon(stage, stars: 0);
+            zelGlobalData.ms_SuperNovaKillCount = 148;
+            zelGlobalData.ms_SuperNovaRankGrade = IngameRankGradeType.S;
+            game.ShowResult();
+            game.WaitForFinish();
+            game.WaitUntil(() => game.CanTap("GotoLobby_Btn"));
+            game.Screenshot("Result/Supernova");
+            Assert.Equal("148", game.TextOf("Aunit_Count_Label"));
+            Assert.False(game.IsShown("Retry_Btn"));
+            game.LeaveForLobby("SuperNovaEpisode_Btn", GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void TheQuitQuestionHoldsTheRepeatCountdownAndYesEndsTheSeries() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            game.PretendWon(1, stars: 3);
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            zelGlobalData.ms_UseBattery = 0;
+            game.ShowResult();
+            game.WaitForText("Repeating...2");
+            game.Tap("Next_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Screenshot("Result/QuitRepeat");
+            game.Wait(3);
+            Assert.Equal("Repeating...2", game.TextOf("Next_Btn_Label"));
+            game.LeaveForLobby("FrmPopupYesNo/Okay_Btn", GameState.EpisodeMain);
+            Assert.Equal(
+                (EpisodePlayRepeatType.None, 0),
+                (zelGlobalData.ms_AutoReplay, game.Network.CountOf("/play/episode/repeat/start"))
             );
         });
 }
