@@ -25,6 +25,17 @@ public class ResultTests
             game.Screenshot("Result/Episode");
             // The nova drop leads the grid.
             Assert.Equal(EpisodeDropType.Nova, zelGlobalData.ms_IngameResultDrop[0].m_EpisodeDropType);
+
+            var gold = Client
+                .Windows.Bound<zelGUILogic_IngameResult>()!
+                .Node.Root.GetAllInChildren<zelGUI_MaterialItem>()
+                .Single(slot => slot.m_UserAssetType == UserAssetType.Gold);
+            game.Tap(gold.Node);
+            game.WaitFor("ItemInfo");
+            Assert.Equal("Gold", game.TextOf("ItemName_Label"));
+            game.Screenshot("Result/RewardInfo");
+            game.Tap("RewardCol");
+            game.WaitForGone("ItemInfo");
             game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
         });
 
