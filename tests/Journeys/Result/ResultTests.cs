@@ -176,13 +176,8 @@ internal static class ResultWay
     /// <summary>Taps a way out, which loads the lobby in the given state.</summary>
     public static void LeaveForLobby(this Game game, string button, GameState state)
     {
-        // The pilots' models are not in the content yet; some states' screens are not built yet.
-        game.AllowError("load failed assetbundle name: res");
         game.Tap(button);
-        game.WaitUntil(() =>
-            zelMainSystem.Instance.m_GameState == state
-            || game.LogLines.Any(line => line.Contains($"Not built yet: {state}"))
-        );
+        game.WaitForState(state);
     }
 
     public static void WaitForFinish(this Game game) =>
@@ -254,7 +249,7 @@ public class PlayEndTests
             game.AllowError("PlayNovaEnd recv Error");
             zelMainSystem.Instance.ShowInGameResult_SuperNova().Run();
             game.WaitForText("The server has no record of this supernova sortie.");
-            Assert.DoesNotContain(game.LogLines, line => line.Contains("Not built yet: EpisodeMain"));
+            Assert.NotEqual(GameState.EpisodeMain, zelMainSystem.Instance.m_GameState);
             game.LeaveForLobby("FrmPopup/Okay_Btn", GameState.EpisodeMain);
         });
 }

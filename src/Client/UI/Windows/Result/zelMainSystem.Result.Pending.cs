@@ -3,13 +3,6 @@ namespace Ironlark.Client;
 // The popups that a result leads to and that do not exist yet. Each goes on as its popup would when closed.
 public sealed partial class zelMainSystem
 {
-    /// <summary>Tells of missions completed in the play, when there are any.</summary>
-    public void ShowMissionComplete()
-    {
-        if (zelGlobalData.ms_QuestCompleteAlarmList.Count > 0)
-            NotBuilt.Reach("MissionComplete");
-    }
-
     public Routine ShowSuperNovaTicketPopup(bool aForceMove, Action aThen)
     {
         NotBuilt.Reach("SuperNovaTicketPopup");
