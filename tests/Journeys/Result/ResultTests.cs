@@ -351,3 +351,56 @@ public class ResultSeriesTests
             );
         });
 }
+
+public class EpisodeEndChainTests
+{
+    [Fact]
+    public void AWonEpisodeIsBookedReportedAndShownOnce() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            var stage = zelTableStage.Instance.GetStageByIndex(1)!;
+            bool started = false;
+            HttpNetwork.Instance.Send_PlayEpisodeStart(
+                zelGlobalData.ms_LastSelect_CharacterID,
+                stage.m_Index,
+                [],
+                0,
+                Reply.Locked<HttpResponse.PlayEpisodeStart>(_ =>
+                {
+                    // The briefing spends the sortie's energy as the server does.
+                    zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, stage.m_Coin, true);
+                    started = true;
+                })
+            );
+            game.WaitUntil(() => started);
+            (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_SelectStageIndex) = (stage.m_Index, stage.m_Index);
+            (zelGlobalData.ms_StageStarCount, zelGlobalData.ms_IsSendEpisodeEnd) = (3, false);
+            int tickets = game.Network.CountOf("/ticket/list");
+
+            zelMainSystem.Instance.ShowInGameResult().Run();
+            game.WaitFor("FrmIngameResult");
+            // The first stage's experience brings a new pilot her second level.
+            game.WaitFor("FrmLevelup");
+            game.Wait(2);
+            game.Tap("BGSprite");
+            // The first stage opens a new mode, which may wait for later.
+            game.WaitFor("FrmEventMissionClearAlarmPopup");
+            game.Screenshot("Result/OpenedContent");
+            game.Tap("Part2/Close_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForFinish();
+
+            Assert.Equal(
+                (1, 1, $"{stage.m_Reward_gold:n0}"),
+                (
+                    game.Network.CountOf("/play/episode/end"),
+                    game.Network.CountOf("/ticket/list") - tickets,
+                    game.TextOf("Gold_Label")
+                )
+            );
+            Assert.Equal(3, zelGlobalData.GetEpisode(stage.m_Index)!.star);
+            game.Screenshot("Result/EpisodeBooked");
+            Assert.DoesNotContain(game.LogLines, l => l.Contains("Not built"));
+        });
+}
