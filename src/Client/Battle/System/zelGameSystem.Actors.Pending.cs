@@ -25,24 +25,11 @@ public partial class zelGameSystem
 
     public Color m_ReflectionActorColor = Color.Red;
 
-    public int m_ActionKeyID,
-        m_BossStart_SpawnSceneEffect,
-        m_CreateMonsterSwpanCount;
+    public int m_ActionKeyID;
 
-    public bool m_ActionKeyActive,
-        m_BossDead,
-        m_BossGenerating;
+    public bool m_ActionKeyActive;
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
-
-    public static void GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result aDrone, zelActorAttribute aAtt) =>
-        NotBuilt.Reach("Battle");
-
-    public bool IsExistMonster()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
 
     public bool OnPCSupportDead(zelActor aActor)
     {
@@ -50,88 +37,13 @@ public partial class zelGameSystem
         return default;
     }
 
-    public int GetBossCount()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public float GetBossHP()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public Component? GetGetMapPoint(int aGroup, int aIndex)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemy(zelActor aSelf, GameTeamType aTeam)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByDirection(zelActor aSelf, GameTeamType aTeam, Vector3 aDir)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetFindEnemyByBullet(zelActor aSelf, zelBulletObject aBullet)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? GetNearestTargetByTeam(float aLookDistance, zelActor aActor)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public zelActor? FindEnemyNearAndFar(SkillRow aSkill, zelActor aSelf, GameTeamType aTeam, bool aFar)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public void OnDeleteActor(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnDeadActor(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnCenterPlayerDead() => NotBuilt.Reach("Battle");
-
-    public void OnBossDead(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnBossDeadEnd(zelActor aActor) => NotBuilt.Reach("Battle");
-
     public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
 
-    public void IncMonsterKill() => NotBuilt.Reach("Battle");
-
-    public void SetBossHP() => NotBuilt.Reach("Battle");
-
-    public void ShowBossHP(MonsterType aType, zelTableMonster.Monster aMonster, zelActor aActor) =>
-        NotBuilt.Reach("Battle");
-
-    public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
-
-    public void CheckLevel(zelActor aActor) => NotBuilt.Reach("Battle");
-
     public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void RaidSummonsButtonLock(bool aLock) => NotBuilt.Reach("Battle");
-
-    public void AddDamageRaidContribution(int aClientID, int aDamage) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportHP(float aRemainHP, float aMaxHP, zelActor aTarget) => NotBuilt.Reach("Battle");
-
-    public void DoFinishSuperNova(SuperNovaResultType aResult) => NotBuilt.Reach("Battle");
 
     public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
 
@@ -153,32 +65,4 @@ public partial class zelGameSystem
         SkillRow? aSkill,
         int aDirIndex
     ) => NotBuilt.ReachWhenRun("Battle");
-}
-
-public static partial class zelNavUtils
-{
-    public static bool GetNavPickPosition(Vector3 aPos, out Vector3 aOut, float aOffsetY)
-    {
-        NotBuilt.Reach("Battle");
-        aOut = default;
-        return default;
-    }
-
-    public static bool GetNavPos(Vector3 aPos, out Vector3 aOut)
-    {
-        NotBuilt.Reach("Battle");
-        aOut = default;
-        return default;
-    }
-}
-
-public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPNetwork>
-{
-    public void Send_LBHP(int aClinetID, int aHP, bool aCri, int aSkillID, string aForceDeadMotionKey) =>
-        NotBuilt.Reach("MatchHost");
-}
-
-public partial class zelLocalRealGameServer
-{
-    public bool m_Master;
 }

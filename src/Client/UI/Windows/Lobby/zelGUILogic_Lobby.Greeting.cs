@@ -1,0 +1,227 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The popups that greet the player each time the lobby is shown, one after another; the buttons wait for them.
+public sealed partial class zelGUILogic_Lobby
+{
+    private const TutorialGroupState LastForcedTutorial = TutorialGroupState.TU_F_SuperNova;
+    private const int EpisodesBeforeSupernova = 5;
+
+    public enum LobbyShowPopupState
+    {
+        None,
+        ForceTutorial,
+        DailyCheck,
+        OpenStage,
+        MoveEventMissionAlarm,
+        EventMissionAlarmPopup,
+        CanPurchaseDroneShop,
+        ObtainBestEquip,
+        WebViewPackage,
+        ConditionPackage,
+        SupplyMonthlyReward,
+        Finish,
+    }
+
+    [Unsaved]
+    public LobbyShowPopupState m_LobbyShowPopupState;
+
+    public void SetLobbyPopupState(LobbyShowPopupState aLobbyShowPopupState)
+    {
+        m_LobbyShowPopupState = aLobbyShowPopupState;
+        switch (aLobbyShowPopupState)
+        {
+            case LobbyShowPopupState.None:
+                SetLobbyPopupState(LobbyShowPopupState.ForceTutorial);
+                break;
+            case LobbyShowPopupState.ForceTutorial:
+                CheckForceTutorial();
+                break;
+            case LobbyShowPopupState.DailyCheck:
+                DailyCheckPopup();
+                break;
+            case LobbyShowPopupState.OpenStage:
+                CheckOpenStage();
+                break;
+            case LobbyShowPopupState.CanPurchaseDroneShop:
+                CanPurchaseDroneShop();
+                break;
+            case LobbyShowPopupState.ObtainBestEquip:
+                SetLobbyPopupState(
+                    ShowObtainBestEquip() ? LobbyShowPopupState.Finish : LobbyShowPopupState.SupplyMonthlyReward
+                );
+                break;
+            case LobbyShowPopupState.Finish:
+                ConnectOnClickEvent();
+                break;
+            default:
+                // The event, package and supply popups belong to screens that come later.
+                SetLobbyPopupState(LobbyShowPopupState.Finish);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A first pilot is led through the forced tutorials; with a second one they are all reported as done at once.
+    /// </summary>
+    private void CheckForceTutorial()
+    {
+        if (ms_CharacterList.Count == 1)
+        {
+            if (ms_TutorialComplete != TutorialGroupState.None)
+            {
+                zelMainSystem.HideLock();
+                Flow.ShowRewardPopup(
+                        ShowForceTutorial,
+                        zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+                        "",
+                        "",
+                        false
+                    )
+                    .Run();
+                ms_TutorialComplete = TutorialGroupState.None;
+                return;
+            }
+            if (!IsDoneTutorial(LastForcedTutorial))
+            {
+                zelMainSystem.HideLock();
+                ShowForceTutorial();
+                return;
+            }
+        }
+        else if (!IsDoneTutorial(LastForcedTutorial))
+        {
+            SkipAllForceTutorial(
+                ForceTutorialState.OtherCharSkip,
+                () => SetLobbyPopupState(LobbyShowPopupState.DailyCheck)
+            );
+            return;
+        }
+        SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
+    }
+
+    /// <summary>The next forced lesson; each ends by taking the player where it pointed.</summary>
+    private void ShowForceTutorial()
+    {
+        if (!IsDoneTutorial(TutorialGroupState.TU_F_Episode))
+            Lesson(TutorialGroupState.TU_F_Episode, Move_Episode);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay))
+            Report(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill))
+            Lesson(TutorialGroupState.TU_F_Skill, MoveSkill);
+        else if (
+            !IsDoneTutorial(TutorialGroupState.TU_F_Skill_LevelUp)
+            || !IsDoneTutorial(TutorialGroupState.TU_F_Skill_Equip)
+        )
+        {
+            MoveSkill();
+            SetLobbyPopupState(LobbyShowPopupState.Finish);
+        }
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill_Lobby))
+            Lesson(TutorialGroupState.TU_F_Skill_Lobby, Move_Episode);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill_EpisodePlay))
+            Report(TutorialGroupState.TU_F_Skill_EpisodePlay);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone))
+            Lesson(TutorialGroupState.TU_F_EquipmentDrone, Move_DroneShop);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Shop))
+            Move_DroneShop();
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst))
+            Lesson(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst, Move_Drone);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond))
+            Lesson(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond, Move_Episode);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Equip))
+            Move_Episode();
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay))
+            Report(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
+            Lesson(TutorialGroupState.TU_F_Mission_Lobby, () => ChangeTo(GameState.Mission));
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
+            Lesson(TutorialGroupState.TU_F_Event_Mission, () => NotBuilt.Reach("Event"));
+        else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
+        {
+            ms_TutorialMainIdx = 2;
+            Lesson(LastForcedTutorial, Move_Episode);
+        }
+        else
+            SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
+    }
+
+    /// <summary>Shows a lesson over the lobby; when it ends the player goes where it led, and the buttons answer.</summary>
+    private void Lesson(TutorialGroupState aGroup, Action aThen) =>
+        Flow.TutorialCheck(
+            aGroup,
+            _ =>
+            {
+                aThen();
+                SetLobbyPopupState(LobbyShowPopupState.Finish);
+            }
+        );
+
+    /// <summary>A lesson whose part in the lobby is only to be reported, after which the next is looked for.</summary>
+    private void Report(TutorialGroupState aGroup) =>
+        Flow.Send_TutorialDone(
+            aGroup,
+            () =>
+            {
+                ms_TutorialComplete = aGroup;
+                CheckForceTutorial();
+            }
+        );
+
+    private void DailyCheckPopup()
+    {
+        bool firstToday = ms_MissionListCompleteUnrewarded.Any(id =>
+            zelTableMission.Instance.GetMissionByID(id)?.m_View_type == MissionViewType.Attendance
+        );
+        if (firstToday)
+            NotBuilt.Reach("DailyCheckPopup");
+        SetLobbyPopupState(LobbyShowPopupState.OpenStage);
+    }
+
+    private void CheckOpenStage()
+    {
+        if (ms_ShowOpenStage != OpenContentsType.Clan)
+        {
+            SetLobbyPopupState(LobbyShowPopupState.CanPurchaseDroneShop);
+            return;
+        }
+        ms_ShowOpenStage = OpenContentsType.None;
+        if (ms_Userinfo.clan_idx != 0)
+            ChangeTo(GameState.ClanMain);
+        else
+            NotBuilt.Reach("ClanList");
+        SetLobbyPopupState(LobbyShowPopupState.Finish);
+    }
+
+    private void CanPurchaseDroneShop()
+    {
+        if (ms_CanPurchaseDroneIDList.Count > 0)
+        {
+            // The drones that the player can now buy are shown as rewards would be.
+            ms_RewardDataList.Clear();
+            foreach (int drone in ms_CanPurchaseDroneIDList)
+                ms_RewardDataList.Add(
+                    new RewardData
+                    {
+                        item_id = drone,
+                        item_type = (int)UserAssetType.Drone,
+                        amount = 1,
+                    }
+                );
+            ms_CanPurchaseDroneIDList.Clear();
+            Flow.ShowRewardPopup(
+                    () => SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip),
+                    zelGUILogic_RewardAlarmPopup.RewardState.Default,
+                    zelGlobalData.Str(Text.DroneShopTitle),
+                    zelGlobalData.Str(Text.DronesForSale),
+                    false
+                )
+                .Run();
+            SetDroneShopNewMark(CheckDroneShowNew());
+            return;
+        }
+        SetDroneShopNewMark(CheckDroneShowNew());
+        SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip);
+    }
+}

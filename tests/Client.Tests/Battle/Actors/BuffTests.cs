@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>Stats as buffs and passives change them, and what shields let through; all on an attack of 1000.</summary>
+public sealed class BuffTests : LoggedWorld
+{
+    private const OptionType Attack = OptionType.Attack;
+
+    // Each effect is "kind:amount" on the attack: a buff or debuff in 1/10000 of the stored value, a passive or
+    // team buff either flat (=) or as a rate (%). Buffs act on the stored value, passives on that result in turn.
+    [Theory]
+    [InlineData("", 1000f)]
+    [InlineData("buff:2000", 1200f)]
+    [InlineData("debuff:-1500", 850f)]
+    [InlineData("buff:2000 debuff:-1500", 1050f)]
+    [InlineData("passive=300", 1300f)]
+    [InlineData("passive%1000", 1100f)]
+    [InlineData("buff:2000 passive%1000", 1320f)]
+    [InlineData("buff:2000 passive%1000 team=50", 1370f)]
+    [InlineData("team%-5000", 500f)]
+    // Only the first live status buff of an option counts, and only the first passive of each kind.
+    [InlineData("buff:2000 buff:5000", 1200f)]
+    [InlineData("passive=300 passive=900", 1300f)]
+    public void An_attack_of_1000_acts_as(string effects, float expected)
+    {
+        var actor = Fighter();
+        actor.m_Attribute.AddValue(Attack, 1000);
+        foreach (var effect in effects.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Apply(actor, effect);
+
+        Assert.Equal(expected, actor.Stat(Attack), 3);
+    }
+
+    [Fact]
+    public void A_passive_gives_a_stat_that_the_set_lacks_a_starting_value_of_nothing()
+    {
+        var actor = Fighter();
+        Apply(actor, "passive%5000");
+        Assert.Equal(0, actor.Stat(Attack));
+        Apply(actor, "passive=300");
+        Assert.Equal(0, actor.Stat(Attack));
+
+        var other = Fighter();
+        Apply(other, "passive=300");
+        Assert.Equal(300, other.Stat(Attack));
+    }
+
+    [Fact]
+    public void A_buff_on_another_stat_or_one_that_is_ending_changes_only_what_it_should()
+    {
+        var actor = Fighter();
+        actor.m_Attribute.AddValue(Attack, 1000);
+        actor.m_Attribute.AddValue(OptionType.Defense, 1000);
+        var ending = Buff(actor, SkillType.Buff_Status, Attack, 3000);
+        ending.m_AutoDestroy = true;
+        Assert.Equal(1300, actor.Stat(Attack));
+
+        Buff(actor, SkillType.Buff_Status, Attack, 1000);
+        Buff(actor, SkillType.Debuff_Status, OptionType.Defense, -2000);
+        Assert.Equal((1100, 800), (actor.Stat(Attack), actor.Stat(OptionType.Defense)));
+    }
+
+    // Shields in the order they came; the hit; what gets through; what is left of each shield.
+    [Theory]
+    [InlineData(new[] { 200f }, 500f, 300f, new[] { -300f })]
+    [InlineData(new[] { 300f }, 200f, -100f, new[] { 100f })]
+    [InlineData(new[] { 200f, 1000f }, 500f, 300f, new[] { -300f, 1000f })]
+    [InlineData(new[] { 0f, 1000f }, 500f, -500f, new[] { 0f, 500f })]
+    [InlineData(new float[0], 500f, 500f, new float[0])]
+    public void A_shield_takes_what_it_can_of_a_hit(float[] shields, float hit, float through, float[] left)
+    {
+        var actor = Fighter();
+        var buffs = shields.Select(hp => Buff(actor, SkillType.Buff_Shield, Attack, 0, hp)).ToList();
+
+        Assert.Equal(through, actor.CheckBuff_Shield(hit, 1));
+        Assert.Equal(left, buffs.Select(buff => buff.m_Buff_ShieldHP));
+    }
+
+    private static void Apply(zelActor aActor, string aEffect)
+    {
+        if (aEffect.Split(':') is [var kind, var amount])
+        {
+            var type = kind == "buff" ? SkillType.Buff_Status : SkillType.Debuff_Status;
+            Buff(aActor, type, Attack, int.Parse(amount, CultureInfo.InvariantCulture));
+            return;
+        }
+        bool flat = aEffect.Contains('=', StringComparison.Ordinal);
+        var parts = aEffect.Split('=', '%');
+        int value = int.Parse(parts[1], CultureInfo.InvariantCulture);
+        int sign = flat ? SignType.Flat : SignType.Percent;
+        aActor.AddPassiveBuff(
+            parts[0] == "team"
+                ? new()
+                {
+                    m_Type = SkillType.Passive_TeamBuff,
+                    m_Param3 = (int)Attack,
+                    m_Param4 = sign,
+                    m_Param5 = value,
+                }
+                : new()
+                {
+                    m_Type = SkillType.Passive_Status,
+                    m_Param1 = (int)Attack,
+                    m_Param2 = sign,
+                    m_Param3 = value,
+                }
+        );
+    }
+
+    private static zelBuff Buff(zelActor aActor, SkillType aType, OptionType aStat, int aAmount, float aShield = 0)
+    {
+        var buff = new Node("Buff").Add<zelBuff>(buff =>
+        {
+            buff.Enabled = false;
+            buff.m_SkillData = new()
+            {
+                m_Type = aType,
+                m_Param1 = (int)aStat,
+                m_Param2 = aAmount,
+            };
+            buff.m_Buff_ShieldHP = aShield;
+        });
+        aActor.m_BuffList.Add(buff);
+        return buff;
+    }
+
+    private static zelActor Fighter() => new Node("Fighter").Add<zelActor>(actor => actor.Enabled = false);
+}

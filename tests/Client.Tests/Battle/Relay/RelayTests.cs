@@ -1,0 +1,315 @@
+using static Ironlark.Client.ClinetProtocal;
+using State = Ironlark.Client.zelLocalRealGameServer.State;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class RelayTests : LoggedWorld
+{
+    private const ulong Me = 7;
+    private const ulong Other = 8;
+
+    private readonly ulong _userIdx = zelGlobalData.ms_UserIdx;
+    private readonly ClientGameTCPNetwork _relay;
+    private readonly zelLocalRealGameServer _host;
+    private readonly List<MID> _applied = [];
+
+    public RelayTests()
+    {
+        zelGlobalData.ms_UserIdx = Me;
+        var node = new Node("Match");
+        _relay = node.Add<ClientGameTCPNetwork>();
+        _host = node.Add<zelLocalRealGameServer>();
+        _relay.OnMessageProcess = packet => _applied.Add(packet.Msg);
+    }
+
+    public override void Dispose()
+    {
+        zelGlobalData.ms_UserIdx = _userIdx;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_duel_walks_through_loading_spawning_and_the_start_on_its_own_echo()
+    {
+        StartDuel();
+        Step();
+        Assert.Equal([MID.LS_GAMELOADING], _applied);
+        Assert.Equal(State.GameLoading, _host.m_GameServerState);
+
+        // The opponent is simulated and never answers; only the local player is waited for.
+        AddBattle(StageType.PVP_Single_1VS, Point(1, 1, new(1, 0, 2)), Point(1, 11, new(-3, 0, 5)));
+        Step(3);
+        Assert.Equal(State.GameLoading, _host.m_GameServerState);
+
+        LSSpwanPlayer? spawn = null;
+        _relay.OnMessageProcess += packet => spawn ??= packet as LSSpwanPlayer;
+        _relay.Send_LCGameLoading();
+        Step(8);
+
+        Assert.Equal(State.PlayStart, _host.m_GameServerState);
+        Assert.Equal([MID.LS_GAMELOADING, MID.LS_SPWAN_PLAYER, MID.LS_PLAYSTART], _applied);
+        Assert.Equal(
+            [(10001, new Vector3(1, 0, 2)), (10002, new Vector3(-3, 0, 5))],
+            spawn!.m_DataList.Select(entry => (entry.m_ClientID, entry.m_Pos.GetVector3()))
+        );
+    }
+
+    [Fact]
+    public void One_packet_goes_out_and_one_is_applied_per_frame_in_queue_order()
+    {
+        PlayRaidAsMember();
+        _applied.Clear();
+        foreach (int id in (int[])[1, 2, 3])
+            _relay.Send_LBDroneSpawn(id, 0);
+
+        Step();
+        Assert.Equal(2, _relay.m_SendList.Count);
+        Assert.Single(_applied);
+        Step(2);
+        Assert.Equal(3, _applied.Count);
+        Assert.Empty(_relay.m_SendList);
+    }
+
+    public static TheoryData<string, Func<PacketBase>> OutOfTurn =>
+        new()
+        {
+            { "spawn before a roster", () => new LSSpwanPlayer() },
+            { "start before the spawn", () => new LSPlayStart() },
+            {
+                "a level step before the start",
+                () =>
+                    new LSLevel { m_LevelIndex = 1 }
+            },
+            {
+                "a move before the spawn",
+                () =>
+                    new LBMove { m_ClinetID = 10002 }
+            },
+            {
+                "a hit before the spawn",
+                () =>
+                    new LBHP { m_ClinetID = 10002, m_HP = 1 }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(OutOfTurn))]
+    public void A_packet_out_of_turn_is_dropped_and_logged(string what, Func<PacketBase> packet)
+    {
+        _host.m_Master = false;
+        AddBattle(StageType.Raid_Real);
+        _relay.Recv(packet());
+        Step();
+
+        Assert.True(_applied.Count == 0, what);
+        Assert.Contains(Lines, line => line.StartsWith("Dropped a", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, Func<PacketBase>> OutOfRange =>
+        new()
+        {
+            { "a second roster in mid-battle", () => Roster((Me, 10001), (Other, 10002)) },
+            {
+                "a share above all",
+                () =>
+                    Shares(
+                        new ContributionData
+                        {
+                            m_ClientID = 10001,
+                            m_Ratio = 101,
+                            m_Rank = 1,
+                        }
+                    )
+            },
+            { "a rank below the first", () => Shares(new ContributionData { m_ClientID = 10001, m_Rank = 0 }) },
+            {
+                "a negative total",
+                () =>
+                    new LBContribution { m_TotalDamage = -1 }
+            },
+            {
+                "a fifth raid member's drone",
+                () =>
+                    new LBDroneSpwan { m_ClinetID = 10009, m_PlayerIndex = 4 }
+            },
+            {
+                "a progress beyond the end",
+                () =>
+                    new LBLoadinginfo { m_UserIDX = Other, m_State = 101 }
+            },
+            { "a packet in another's clothes", () => new PacketBase(MID.LB_HP) },
+        };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_packet_out_of_range_is_dropped_and_logged(string what, Func<PacketBase> packet)
+    {
+        PlayRaidAsMember();
+        _applied.Clear();
+        _relay.Recv(packet());
+        Step();
+
+        Assert.True(_applied.Count == 0, what);
+        Assert.Contains(Lines, line => line.StartsWith("Dropped a", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("no member", 0)]
+    [InlineData("five members", 5)]
+    [InlineData("two actors with one id", -1)]
+    public void A_roster_that_no_match_could_have_is_dropped(string what, int members)
+    {
+        _host.m_Master = false;
+        var roster =
+            members < 0
+                ? Roster((Me, 10001), (Other, 10001))
+                : Roster([.. Enumerable.Range(0, members).Select(i => ((ulong)i, 10001 + i))]);
+        _relay.Recv(roster);
+        Step();
+
+        Assert.True(_applied.Count == 0, what);
+        Assert.Empty(_host.m_UserList);
+    }
+
+    [Fact]
+    public void The_master_takes_no_roster_but_its_own()
+    {
+        _host.m_Master = true;
+        _relay.Recv(Roster((Other, 10001)));
+        Step();
+        Assert.Empty(_applied);
+        Assert.Equal(State.None, _host.m_GameServerState);
+    }
+
+    [Fact]
+    public void A_member_who_becomes_master_hands_out_ids_past_those_the_old_master_used()
+    {
+        _host.m_Master = false;
+        _relay.Recv(Roster((Me, 40000), (Other, 40001)));
+        Step();
+        AddBattle(StageType.Raid_Real);
+        _relay.Recv(new LSSpwanPlayer());
+        _relay.Recv(new LSPlayStart());
+        _relay.Recv(new LBCreateMonster { m_MonsterInfo = { aClinetID = 40007 } });
+        Step(3);
+
+        _host.OnRecieveRPlayMasterChangeNotiEvent(null, Me);
+
+        Assert.True(_host.m_Master);
+        Assert.True(zelLocalRealGameServer.CreateClientID() > 40007);
+    }
+
+    [Fact]
+    public void A_new_match_inherits_nothing_that_the_last_one_left_queued()
+    {
+        PlayRaidAsMember();
+        _relay.Recv(new LBHP { m_ClinetID = 10002, m_HP = 5 });
+        _relay.Send(new LSLevel { m_LevelIndex = 3 });
+        _applied.Clear();
+
+        _relay.BeginMatch(StageType.PVP_Single_1VS);
+        Step(2);
+
+        Assert.Empty(_applied);
+    }
+
+    [Fact]
+    public void A_packet_too_long_for_the_buffer_is_neither_sent_nor_echoed()
+    {
+        _host.m_Master = false;
+        var roster = Roster((Me, 10001));
+        ((PlayerInfo)roster.m_UserList[0].m_PlayerInfo).m_NickName = new string('x', ClientGameTCPNetwork.BUFFER_SIZE);
+        _relay.Send(roster);
+        _relay.Send(new LSPlayStart());
+        Step();
+
+        Assert.Empty(_relay.m_RecvList);
+        Assert.Empty(_applied);
+        Assert.Contains(Lines, line => line.Contains("longer than 8192 bytes", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Moves_of_the_own_player_are_not_replayed_and_others_go_to_their_actor()
+    {
+        PlayRaidAsMember();
+        var battle = zelGameSystem.Instance;
+        var (me, her) = (Actor(10001), Actor(10002));
+        (battle.m_CenterPC, battle.m_PCList) = (me, [me, her]);
+        Lines.Clear();
+
+        foreach (int id in (int[])[10001, 10002, 10003])
+            _relay.Recv(new LBMove { m_ClinetID = id, m_Pos = new(new Vector3(id, 0, 0)) });
+        Step(3);
+
+        Assert.Empty(me.m_OrderList);
+        Assert.Equal([new Vector3(10002, 0, 0)], her.m_OrderList.Select(order => order.m_Point));
+        Assert.Equal(["not find actor clinetid: 10003"], Lines);
+    }
+
+    private static zelActor Actor(int aClientID) =>
+        new Node($"Actor {aClientID}").Add<zelActor>(actor => (actor.Enabled, actor.m_ClientID) = (false, aClientID));
+
+    // The master's side of a duel: the local player, and a simulated opponent who is never waited for.
+    private void StartDuel()
+    {
+        _host.m_Master = true;
+        _host.Clear();
+        _host.m_UserList.Add(User(Me, 10001, real: true));
+        _host.m_UserList.Add(User(0, 10002, real: false));
+        _relay.BeginMatch(StageType.PVP_Single_1VS);
+        _host.SetGameServerState(State.GameStart);
+    }
+
+    // A raid as the master's packets reach another member: roster, spawn and start.
+    private void PlayRaidAsMember()
+    {
+        _host.m_Master = false;
+        _relay.BeginMatch(StageType.Raid_Real);
+        _relay.Recv(Roster((Me, 10001), (Other, 10002)));
+        Step();
+        AddBattle(StageType.Raid_Real);
+        _relay.Recv(new LSSpwanPlayer { m_DataList = [new() { m_ClientID = 10001 }, new() { m_ClientID = 10002 }] });
+        _relay.Recv(new LSPlayStart());
+        Step(3);
+        Assert.Equal(State.PlayStart, _host.m_GameServerState);
+    }
+
+    private static zelLocalRealGameServer.UserData User(ulong aIdx, int aClientID, bool real) =>
+        new()
+        {
+            m_UserIDX = aIdx,
+            m_PlayerInfo = new PlayerInfo { m_ClientID = aClientID },
+            m_Real = real,
+        };
+
+    private static LSGameLoading Roster(params (ulong Idx, int ClientID)[] users) =>
+        new()
+        {
+            m_UserList =
+            [
+                .. users.Select(user => new PlayInitData
+                {
+                    m_UserIDX = user.Idx,
+                    m_PlayerInfo = new PlayerInfo { m_ClientID = user.ClientID },
+                }),
+            ],
+        };
+
+    private static LBContribution Shares(params ContributionData[] shares) =>
+        new() { m_TotalDamage = 10, m_DataList = [.. shares] };
+
+    private static void AddBattle(StageType aType, params zelMapPoint[] points)
+    {
+        new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.Enabled = false;
+            battle.m_CurrentStage = new zelTableStage.Stage { m_Type = aType };
+        });
+        new Node("Map").Add<zelMap>(map => map.m_MapPointList = [.. points]);
+    }
+
+    private static zelMapPoint Point(int group, int index, Vector3 at) =>
+        new Node($"{group}-{index}") { Position = at }.Add<zelMapPoint>(point =>
+            (point.m_Group, point.m_Index) = (group, index)
+        );
+}

@@ -1,0 +1,102 @@
+namespace Ironlark.Journeys;
+
+public class LobbyTests
+{
+    /// <summary>Plays a new pilot into the lobby. The pilots' models are not in the content yet.</summary>
+    private static void EnterLobby(Game game, string nickname = "Skylark")
+    {
+        game.AllowError("load failed assetbundle name: res");
+        game.ReachFirstPilot(nickname);
+        game.Tap("Select_Btn");
+        game.WaitForState(GameState.Lobby);
+        game.WaitFor("FrmLobby");
+    }
+
+    [Fact]
+    public void ANewPilotReachesTheLobbyAndItsMenus() =>
+        Journey.Play(game =>
+        {
+            EnterLobby(game);
+
+            // The first lesson: the guide speaks, then frames the episode button, which a touch goes through to.
+            game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+            game.Screenshot("Tutorial/Dialogue");
+            game.Tap("BG_Black");
+            game.WaitFor("Lobby_Episode/ClickObj");
+            game.Screenshot("Tutorial/ClickFrame");
+            var frame = game.Find("Lobby_Episode/ClickObj");
+            var button = game.Find("FrmLobby/Episode_Btn");
+            Assert.Equal(button.Position, frame.Position);
+            Assert.Equal(button.Get<HitBox>()!.Size, frame.Get<HitBox>()!.Size);
+            // Touches in a step's first half second are not taken, so that none meant for the step before lands on it.
+            game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+            game.Tap("Lobby_Episode/ClickObj");
+
+            game.WaitForState(GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void TheLobbysMenusOpenAndClose() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
+            game.Screenshot("Lobby/Lobby");
+            Assert.Equal("Ada", game.TextOf("Nickname_Label"));
+
+            game.Tap("Alarm");
+            game.WaitFor("Alarm_List");
+            Assert.Equal(zelGlobalData.ms_AlarmList.Count, game.FindAll("Alarm_Grid/PF_AlarmList_ListItem").Count);
+            game.Screenshot("Lobby/Alarms");
+            game.Tap("AlarmCol");
+            game.WaitForGone("Alarm_List");
+
+            game.Tap("Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+            game.Screenshot("Lobby/Menu");
+            game.Tap("FrmLobbyMenuPopup/Close_Btn");
+            game.WaitForGone("FrmLobbyMenuPopup");
+
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            game.Screenshot("Lobby/Options-Graphics");
+            foreach (var (tab, page) in ((string[])["Sound", "Alerts", "Manners", "Play", "Account"]).Index())
+            {
+                game.Tap($"Tab_Btn0{tab + 2}");
+                game.Screenshot("Lobby/Options-" + page);
+            }
+        });
+
+    [Fact]
+    public void OptionsAreKeptForTheNextStart() =>
+        Journey.Play(
+            game =>
+            {
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachLobby();
+                game.Tap("Option");
+                game.Tap("Tab_Btn02");
+                game.Tap("BGM_Off_Btn");
+                game.Tap("Tab_Btn01");
+                game.Tap("Graphic02_Btn");
+                game.Tap("FrmGameSetup/Close_Btn");
+                game.WaitForGone("FrmGameSetup");
+            },
+            game =>
+            {
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachTitle();
+                game.SignIn();
+                game.Tap("Select_Btn");
+                game.WaitForState(GameState.Lobby);
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                Assert.True(game.IsShown("Graphic02_Active"));
+                game.Tap("Tab_Btn02");
+                game.Settle();
+                Assert.True(game.IsShown("BGM_Off_Btn/Active"));
+                Assert.False(game.IsShown("BGM_On_Btn/Active"));
+            }
+        );
+}
