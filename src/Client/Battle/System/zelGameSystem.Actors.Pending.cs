@@ -25,13 +25,9 @@ public partial class zelGameSystem
 
     public Color m_ReflectionActorColor = Color.Red;
 
-    public int m_ActionKeyID,
-        m_BossStart_SpawnSceneEffect,
-        m_CreateMonsterSwpanCount;
+    public int m_ActionKeyID;
 
-    public bool m_ActionKeyActive,
-        m_BossDead,
-        m_BossGenerating;
+    public bool m_ActionKeyActive;
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
@@ -41,54 +37,13 @@ public partial class zelGameSystem
         return default;
     }
 
-    public int GetBossCount()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public float GetBossHP()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public Component? GetGetMapPoint(int aGroup, int aIndex)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public void OnDeleteActor(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnDeadActor(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnCenterPlayerDead() => NotBuilt.Reach("Battle");
-
-    public void OnBossDead(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnBossDeadEnd(zelActor aActor) => NotBuilt.Reach("Battle");
-
     public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
-
-    public void IncMonsterKill() => NotBuilt.Reach("Battle");
-
-    public void SetBossHP() => NotBuilt.Reach("Battle");
-
-    public void ShowBossHP(MonsterType aType, zelTableMonster.Monster aMonster, zelActor aActor) =>
-        NotBuilt.Reach("Battle");
-
-    public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
-
-    public void CheckLevel(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportHP(float aRemainHP, float aMaxHP, zelActor aTarget) => NotBuilt.Reach("Battle");
-
-    public void DoFinishSuperNova(SuperNovaResultType aResult) => NotBuilt.Reach("Battle");
 
     public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
 
@@ -110,21 +65,4 @@ public partial class zelGameSystem
         SkillRow? aSkill,
         int aDirIndex
     ) => NotBuilt.ReachWhenRun("Battle");
-}
-
-public static partial class zelNavUtils
-{
-    public static bool GetNavPickPosition(Vector3 aPos, out Vector3 aOut, float aOffsetY)
-    {
-        NotBuilt.Reach("Battle");
-        aOut = default;
-        return default;
-    }
-
-    public static bool GetNavPos(Vector3 aPos, out Vector3 aOut)
-    {
-        NotBuilt.Reach("Battle");
-        aOut = default;
-        return default;
-    }
 }

@@ -86,8 +86,6 @@ public partial class zelGameSystem
 
     public void SpwanPC(int aClientID, Vector3 aPos, Quaternion aRotation) => NotBuilt.Reach("Battle");
 
-    public void SetGameState(GameState aState) => NotBuilt.Reach("Battle");
-
     /// <summary>A member's loading progress, for the raid's loading screen.</summary>
     public static void NetworkLoadingInfo(ulong aUserIDX, int aState)
     {

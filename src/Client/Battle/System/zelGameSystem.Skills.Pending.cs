@@ -2,31 +2,6 @@ namespace Ironlark.Client;
 
 public partial class zelGameSystem
 {
-    public enum GameState
-    {
-        None = 0,
-        GameStart = 1,
-        LoadStart = 2,
-        Loading = 3,
-        LoadFinish = 4,
-        PlayInit = 5,
-        PlayLoadPC = 6,
-        PlayLoadPCFinish = 7,
-        PlayStart = 8,
-        CenterSpwan = 9,
-        PlayStartStory = 10,
-        PlayIng = 11,
-        PlayFinish = 12,
-        PlayEndStory = 13,
-        PlayResultWait = 14,
-        PlayResult = 15,
-    }
-
-    public sealed class LevelData
-    {
-        public LevelDataType m_Type;
-    }
-
     public delegate void OnCreateActorEvent(zelActor aActor, bool aCenter);
 
     public delegate void OnDeadMonsterEvent(zelActor aActor, int aMonsterID);
@@ -34,10 +9,6 @@ public partial class zelGameSystem
     public static zelGUILogic_Ingame? ms_GUIIngame;
 
     public OnDeadMonsterEvent? m_OnDeadMonster;
-
-    public GameState m_GameState;
-
-    public LevelData? m_CurrentLevelData;
 
     public zelLookAtCamera? m_PlayCamera_Normal,
         m_PlayCamera_Action;
@@ -47,8 +18,6 @@ public partial class zelGameSystem
     public zelMapEvent? m_MapStageEvent;
 
     public zelMapCullingEffect? m_MapCullingEffect;
-
-    public List<zelActor> m_BossList = [];
 
     public int m_DropCoinTotalCount;
 
@@ -61,23 +30,6 @@ public partial class zelGameSystem
         return default;
     }
 
-    public bool GetMaxDistanceOther(out float aOutDis)
-    {
-        NotBuilt.Reach("Battle");
-        aOutDis = 0;
-        return default;
-    }
-
-    public Routine DoCreateMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
-        NotBuilt.ReachWhenRun("Battle");
-
-    public Routine CreatePC(
-        ClinetProtocal.PlayerInfo aInfo,
-        bool aCenter,
-        bool aNaviCheck,
-        OnCreateActorEvent? aOnCreate
-    ) => NotBuilt.ReachWhenRun("Battle");
-
     public Routine SM_DoGameResult(int aStageID) => NotBuilt.ReachWhenRun("Battle");
 
     public Routine SM_DoGameFinish(int aStageID) => NotBuilt.ReachWhenRun("Battle");
@@ -88,19 +40,7 @@ public partial class zelGameSystem
 
     public Routine SM_DoWarp_StartPoint(int aStageID) => NotBuilt.ReachWhenRun("Battle");
 
-    public void ClearDrones() => NotBuilt.Reach("Battle");
-
-    public void ClearCurrentLevel() => NotBuilt.Reach("Battle");
-
-    public void PrcessLevelData() => NotBuilt.Reach("Battle");
-
     public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
-
-    public void InGameCameraOn() => NotBuilt.Reach("Battle");
-
-    public void InGameCameraOff() => NotBuilt.Reach("Battle");
-
-    public void BlendInGameCamera_Normal(float aSpeed, float aBlendTime) => NotBuilt.Reach("Battle");
 
     public void StartDarkness() => NotBuilt.Reach("Battle");
 
@@ -113,10 +53,6 @@ public partial class zelGameSystem
     public void CenterPlayerLockStart(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void CenterPlayerLockEnd() => NotBuilt.Reach("Battle");
-
-    public void CheckBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
-
-    public void DoBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
 
     public void OnSceneEffectBegin(zelSceneEffectController aSender) => NotBuilt.Reach("Battle");
 
