@@ -80,7 +80,6 @@ public sealed class DailyCheckTests
         Bench.Play(game =>
         {
             game.InstallContent();
-            AllowShopPictures(game);
             ms_MissionListDoing.Add(new() { id = FirstDay + 4, value = 0 });
             zelMainSystem.Instance.ShowDailyCheckPopup(false).Run();
             game.WaitFor("FrmDailyCheck");
@@ -106,12 +105,8 @@ public sealed class DailyCheckTests
     private static bool[] Done(Game game, int days) =>
         [.. Enumerable.Range(1, days).Select(day => game.IsShown($"Complete{day}"))];
 
-    // Some days give a draw, whose picture lies in the shop's bundle.
-    private static void AllowShopPictures(Game game) => game.AllowError("load failed assetbundle name: resshop_1.1.1");
-
     private static void ReachQuietLobby(Game game)
     {
-        AllowShopPictures(game);
         game.ReachLobby();
         game.WaitForGone("FrmItemGetAlarm");
     }
