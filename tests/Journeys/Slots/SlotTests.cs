@@ -39,6 +39,27 @@ public sealed class SlotTests
             Assert.Equal((true, false), (Shows(doubled, "Double_Icon"), Shows(doubled, "ItemLevel_Label")));
             Assert.Equal((false, true), (Shows(nova, "Double_Icon"), Shows(nova, "ItemLevel_Label")));
 
+            // An upgrade kit shows its grade and picture alone, owned or as a reward.
+            var kit = zelTableItem.Instance.m_Item.First(row => row.m_Kind == EquipKindType.Exp);
+            ms_EquipmentList.Add(
+                new()
+                {
+                    equipment_idx = "k-1",
+                    equip_id = kit.m_Id,
+                    level = 5,
+                    locked = 1,
+                }
+            );
+            var ownedKit = Slot<zelGUI_EquipItem>(Slots.Equipment, 2, 1);
+            ownedKit.m_EquipItemState = EquipState.Common;
+            ownedKit.SetEquipItemByEquipIdx("k-1");
+            var rewardKit = Reward(kit.m_Id, EpisodeDropType.None, 3, 1);
+            foreach (var shown in new[] { ownedKit, rewardKit })
+                Assert.Equal(
+                    (false, false, true),
+                    (Shows(shown, "ItemLevel_Label"), Shows(shown, "Lock_Icon"), Shows(shown, "Grade_Icon"))
+                );
+
             // Another player's item is read only in its own state.
             game.AllowError("EquipData is Null!");
             var stranger = Slot<zelGUI_EquipItem>(Slots.Equipment, 4, 0);
