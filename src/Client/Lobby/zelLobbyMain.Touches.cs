@@ -58,9 +58,12 @@ public sealed partial class zelLobbyMain
             .Select(hit => hit.Node.Get<zelActorTouchsite>()!.m_TouchSiteType)
             .FirstOrDefault();
 
-        if (pilot.m_MotionContorller.OrNull()?.Motion(GetLobbyMotion(pilot.m_PCType, site), false) is not > 0)
+        float length = pilot.m_MotionContorller.OrNull()?.Motion(GetLobbyMotion(pilot.m_PCType, site), false) ?? 0;
+        if (length <= 0)
             return;
         m_Picking = true;
+        // The gesture's end is also timed here, so that a model whose clips send no end event does not stay picked.
+        StartRoutine(BackToIdleAfter(length));
         Save_MissionUpdateData(MissionType.LobbyCharacter_Touch, 0, 1);
         Send_MissionUpdateData();
     }
@@ -94,7 +97,15 @@ public sealed partial class zelLobbyMain
 
     private void CallbackMotion_Lobby_CenterPlayerMotionEndEvent(string aMotionKey)
     {
+        if (!m_Picking)
+            return;
         m_Lobby_CenterPlayer.OrNull()?.Motion(LobbyIdle, false);
         m_Picking = false;
+    }
+
+    private Routine BackToIdleAfter(float aLength)
+    {
+        yield return Wait.Seconds(aLength);
+        CallbackMotion_Lobby_CenterPlayerMotionEndEvent("");
     }
 }

@@ -42,6 +42,8 @@ public class LobbyTests
             game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
+            // A notice of what the first visit of the day would show has its few seconds first.
+            game.WaitForGone("FrmItemGetAlarm");
             game.Screenshot("Lobby/Lobby");
             Assert.Equal("Ada", game.TextOf("Nickname_Label"));
 
@@ -126,5 +128,29 @@ public class LobbyTests
                 Assert.Equal(expected, zelGlobalData.ms_EventAlram);
                 Assert.True(game.IsShown(expected == "true" ? "Event_On_Active" : "Event_Off_Active"));
             }
+        });
+
+    [Fact]
+    public void ATapOnThePilotPlaysAGestureAndADragTurnsHer() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_Lobby_CenterPlayer.IsAlive);
+            var pilot = lobby.m_Lobby_CenterPlayer!;
+
+            var chest = pilot.Node.Position + new Vector3(0, 1.1f, 0);
+            var camera = lobby.m_LookAtCam!.m_Camera;
+            var screen = camera.WorldToScreen(chest).AsVector2();
+            game.TapAt(Canvas.FromScreen(screen));
+            game.WaitUntil(() => lobby.m_Picking);
+            game.WaitUntil(() => !lobby.m_Picking, 20);
+
+            float before = pilot.Node.EulerAngles.Y;
+            game.Drag("CharacterDragArea", 200, 0);
+            Assert.NotEqual(before, pilot.Node.EulerAngles.Y, 1);
         });
 }
