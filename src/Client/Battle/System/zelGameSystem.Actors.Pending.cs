@@ -33,8 +33,6 @@ public partial class zelGameSystem
 
     public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
 
-    public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
-
     public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
 
     public Routine DoCreateMonster(float aWait, int aMonsterID, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");

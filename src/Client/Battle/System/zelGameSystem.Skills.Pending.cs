@@ -40,8 +40,6 @@ public partial class zelGameSystem
 
     public Routine SM_DoWarp_StartPoint(int aStageID) => NotBuilt.ReachWhenRun("Battle");
 
-    public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
-
     public void StartDarkness() => NotBuilt.Reach("Battle");
 
     public void EndDarkness() => NotBuilt.Reach("Battle");

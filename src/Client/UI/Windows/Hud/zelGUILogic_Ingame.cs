@@ -293,6 +293,13 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
 
     public void HideBossHP() => m_BossHP_BG.SetActive(false);
 
+    /// <summary>The entering boss's name goes over its bar.</summary>
+    public void ShowBossTitle(int aMonsterID)
+    {
+        if (zelTableMonster.Instance.GetMonsterByID(aMonsterID) is { } monster)
+            m_BossNameLabel.Text = monster.GetNameString();
+    }
+
     public void ReviveGame()
     {
         GamePlayTimeStart();
