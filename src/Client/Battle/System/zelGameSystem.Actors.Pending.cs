@@ -25,9 +25,7 @@ public partial class zelGameSystem
 
     public Color m_ReflectionActorColor = Color.Red;
 
-    public int m_ActionKeyID,
-        m_BossStart_SpawnSceneEffect,
-        m_CreateMonsterSwpanCount;
+    public int m_ActionKeyID;
 
     public bool m_ActionKeyActive,
         m_BossDead,
@@ -79,8 +77,6 @@ public partial class zelGameSystem
         NotBuilt.Reach("Battle");
 
     public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
-
-    public void CheckLevel(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
 

@@ -22,11 +22,6 @@ public partial class zelGameSystem
         PlayResult = 15,
     }
 
-    public sealed class LevelData
-    {
-        public LevelDataType m_Type;
-    }
-
     public delegate void OnCreateActorEvent(zelActor aActor, bool aCenter);
 
     public delegate void OnDeadMonsterEvent(zelActor aActor, int aMonsterID);
@@ -36,8 +31,6 @@ public partial class zelGameSystem
     public OnDeadMonsterEvent? m_OnDeadMonster;
 
     public GameState m_GameState;
-
-    public LevelData? m_CurrentLevelData;
 
     public zelLookAtCamera? m_PlayCamera_Normal,
         m_PlayCamera_Action;
@@ -89,10 +82,6 @@ public partial class zelGameSystem
     public Routine SM_DoWarp_StartPoint(int aStageID) => NotBuilt.ReachWhenRun("Battle");
 
     public void ClearDrones() => NotBuilt.Reach("Battle");
-
-    public void ClearCurrentLevel() => NotBuilt.Reach("Battle");
-
-    public void PrcessLevelData() => NotBuilt.Reach("Battle");
 
     public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
 
