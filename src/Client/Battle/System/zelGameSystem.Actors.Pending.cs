@@ -39,18 +39,6 @@ public partial class zelGameSystem
         return default;
     }
 
-    public int GetBossCount()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public float GetBossHP()
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
     public Component? GetGetMapPoint(int aGroup, int aIndex)
     {
         NotBuilt.Reach("Battle");
@@ -70,11 +58,6 @@ public partial class zelGameSystem
     public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
 
     public void IncMonsterKill() => NotBuilt.Reach("Battle");
-
-    public void SetBossHP() => NotBuilt.Reach("Battle");
-
-    public void ShowBossHP(MonsterType aType, zelTableMonster.Monster aMonster, zelActor aActor) =>
-        NotBuilt.Reach("Battle");
 
     public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
 

@@ -91,18 +91,6 @@ public partial class zelGameSystem
 
     public void BlendInGameCamera_Normal(float aSpeed, float aBlendTime) => NotBuilt.Reach("Battle");
 
-    public void StartDarkness() => NotBuilt.Reach("Battle");
-
-    public void EndDarkness() => NotBuilt.Reach("Battle");
-
-    public void AllIdleStart(zelActor? aActor) => NotBuilt.Reach("Battle");
-
-    public void AllIdleEnd(zelActor? aActor) => NotBuilt.Reach("Battle");
-
-    public void CenterPlayerLockStart(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void CenterPlayerLockEnd() => NotBuilt.Reach("Battle");
-
     public void CheckBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
 
     public void DoBeginStory(zelActor aActor, string aCamera, string aTarget) => NotBuilt.Reach("Battle");
