@@ -39,12 +39,6 @@ public partial class zelGameSystem
         return default;
     }
 
-    public Component? GetGetMapPoint(int aGroup, int aIndex)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
     public void OnDeleteActor(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void OnDeadActor(zelActor aActor) => NotBuilt.Reach("Battle");
@@ -89,21 +83,4 @@ public partial class zelGameSystem
         SkillRow? aSkill,
         int aDirIndex
     ) => NotBuilt.ReachWhenRun("Battle");
-}
-
-public static partial class zelNavUtils
-{
-    public static bool GetNavPickPosition(Vector3 aPos, out Vector3 aOut, float aOffsetY)
-    {
-        NotBuilt.Reach("Battle");
-        aOut = default;
-        return default;
-    }
-
-    public static bool GetNavPos(Vector3 aPos, out Vector3 aOut)
-    {
-        NotBuilt.Reach("Battle");
-        aOut = default;
-        return default;
-    }
 }
