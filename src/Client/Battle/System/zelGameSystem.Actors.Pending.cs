@@ -39,19 +39,11 @@ public partial class zelGameSystem
         return default;
     }
 
-    public void OnDeleteActor(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnDeadActor(zelActor aActor) => NotBuilt.Reach("Battle");
-
     public void OnCenterPlayerDead() => NotBuilt.Reach("Battle");
 
     public void OnBossDead(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void OnBossDeadEnd(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
-
-    public void IncMonsterKill() => NotBuilt.Reach("Battle");
 
     public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
 

@@ -47,20 +47,6 @@ public partial class zelGameSystem
 
     public float m_MapWallOnOffDistance = 30;
 
-    public bool GetMaxDistanceDronePVP(out float aOutDis, Vector3 aCenter)
-    {
-        NotBuilt.Reach("Battle");
-        aOutDis = 0;
-        return default;
-    }
-
-    public bool GetMaxDistanceOther(out float aOutDis)
-    {
-        NotBuilt.Reach("Battle");
-        aOutDis = 0;
-        return default;
-    }
-
     public Routine DoCreateMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
         NotBuilt.ReachWhenRun("Battle");
 
@@ -80,8 +66,6 @@ public partial class zelGameSystem
     public Routine SM_DoWarp(Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
 
     public Routine SM_DoWarp_StartPoint(int aStageID) => NotBuilt.ReachWhenRun("Battle");
-
-    public void ClearDrones() => NotBuilt.Reach("Battle");
 
     public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
 
