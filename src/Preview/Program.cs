@@ -6,7 +6,7 @@ using Ironlark.Preview;
 var names = new Argument<string[]>("layouts")
 {
     Description =
-        $"Screens or items. A+B draws both in one picture; '{Easel.SpriteSheet}:Icon' draws the sprites named so; '{Studio.Prefix}A+B,C' draws models.",
+        $"Screens or items. A+B draws both in one picture; '{Easel.SpriteSheet}:Icon' draws the sprites named so; '{Studio.Prefix}A+B,C' draws models; '{Location.Prefix}Map' a scene.",
     Arity = ArgumentArity.OneOrMore,
 };
 var show = new Option<string>("--show") { Description = "Nodes to switch on, parted by commas." };
@@ -26,7 +26,8 @@ var pitch = new Option<float>("--pitch")
 var focus = new Option<string>("--focus") { Description = "The height to look at and the span to show: '1.6,0.4'." };
 var output = new Option<string>("--out")
 {
-    Description = "The name of the models' picture.",
+    Description =
+        "The name of the models' picture, below artifacts/previews; several, parted by commas, go to the subjects in turn.",
     DefaultValueFactory = _ => "Models",
 };
 
@@ -52,16 +53,29 @@ command.SetAction(given =>
             Values.Words(given.GetValue(show) ?? ""),
             Values.Words(given.GetValue(hide) ?? "")
         );
-        var studio = new Studio(window, Values.Words(given.GetValue(motions) ?? ""), given.GetValue(output)!)
+        string[] pictures = given.GetValue(output)!.Split(',');
+        foreach (var (i, name) in given.GetValue(names)!.Index())
         {
-            Views = Values.Parse<float[]>(given.GetValue(views) ?? "", default),
-            Pitch = given.GetValue(pitch),
-            Focus = given.GetValue(focus) is { } text ? Values.Parse<Vector2>(text, default) : null,
-        };
-        foreach (string name in given.GetValue(names)!)
+            // With several pictures named, each subject gets its own.
+            string picture = pictures[Math.Min(i, pictures.Length - 1)];
+            var studio = new Studio(window, Values.Words(given.GetValue(motions) ?? ""), picture)
+            {
+                Views = Values.Parse<float[]>(given.GetValue(views) ?? "", default),
+                Pitch = given.GetValue(pitch),
+                Focus = given.GetValue(focus) is { } text ? Values.Parse<Vector2>(text, default) : null,
+            };
+            var location = new Location(window, picture)
+            {
+                Views = studio.Views,
+                Pitch = studio.Pitch,
+                Focus = studio.Focus,
+            };
             Console.WriteLine(
-                name.StartsWith(Studio.Prefix) ? studio.Draw(name[Studio.Prefix.Length..]) : easel.Draw(name)
+                name.StartsWith(Studio.Prefix) ? studio.Draw(name[Studio.Prefix.Length..])
+                : name.StartsWith(Location.Prefix) ? location.Draw(name[Location.Prefix.Length..])
+                : easel.Draw(name)
             );
+        }
         return 0;
     }
     catch (Exception error) when (error is ContentException or StartupException)

@@ -60,7 +60,8 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         }
         window.RunFrame(0, host.Input);
 
-        string path = Path.Combine(Easel.Folder, $"{picture}.png");
+        string path = Path.GetFullPath(Path.Combine(Easel.Folder, $"{picture}.png"));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         window.Capture().SavePng(path);
         return $"{path} ({window.LastFrame.Triangles / cells.Count} triangles a cell)";
     }

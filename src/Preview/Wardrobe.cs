@@ -57,6 +57,15 @@ internal sealed class Wardrobe
                 .Distinct()
             : [pattern];
 
+    /// <summary>A scene's root, or a template such as a set piece, with all of its components.</summary>
+    public Node Place(string name)
+    {
+        var bundle =
+            Bundles.Find(bundle => bundle.Contains(name))
+            ?? throw new Place(name, 1).Unknown("scene", name, Bundles.SelectMany(bundle => bundle.Names));
+        return bundle.Load<SceneAsset>(name)?.Root ?? bundle.Load<Node>(name)!;
+    }
+
     public Node Dress(string names)
     {
         var templates = names.Split('+').Select(Find).ToList();
@@ -66,7 +75,10 @@ internal sealed class Wardrobe
         foreach (
             var skin in model
                 .GetAllInChildren<SkinnedMeshRenderer>()
-                .Where(skin => skin.Mesh!.Finishes.Any(finish => finish.Tint > 0))
+                .Where(skin =>
+                    skin.Node.Name.StartsWith("Hair", StringComparison.Ordinal)
+                    || skin.Mesh!.Finishes.Any(finish => finish.Tint > 0)
+                )
         )
         {
             foreach (var (tint, color) in Tints.Zip(Dye))

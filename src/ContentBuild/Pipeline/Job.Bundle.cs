@@ -13,6 +13,9 @@ internal sealed partial class Job
         _names.Add(name);
     }
 
+    /// <summary>Everything added so far, under the names it was added with.</summary>
+    public IEnumerable<(string Name, EngineObject Item)> Contents => _names.Zip(_items.Values);
+
     /// <summary>What this job has added under a name.</summary>
     public EngineObject? Find(string name, Type type) =>
         _items

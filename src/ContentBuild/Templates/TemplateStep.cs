@@ -3,7 +3,7 @@ namespace Ironlark.ContentBuild;
 /// <summary>Compiles the template language: each file adds its templates, scenes and assets to the bundle that it names.</summary>
 internal sealed class TemplateStep : IContentStep
 {
-    public static readonly string[] Folders = ["templates", "models", "effects"];
+    public static readonly string[] Folders = ["templates", "models", "effects", "scenes"];
 
     private const string SharedBlocks = "Blocks.xml";
 
@@ -18,7 +18,10 @@ internal sealed class TemplateStep : IContentStep
             {
                 var files = output.Select(document => document.File).ToList();
                 var stage = output.Max(document => document.Root.Get("stage", Stage.Sources));
-                return new JobPlan(output.Key, job => Build(job, files), stage) { Key = string.Join(' ', files) };
+                return new JobPlan(output.Key, job => Build(job, output.Key, files), stage)
+                {
+                    Key = string.Join(' ', files),
+                };
             });
 
     public static bool HoldsBlocks(SourceFile file) => file.Path.EndsWith(SharedBlocks, StringComparison.Ordinal);
@@ -33,7 +36,7 @@ internal sealed class TemplateStep : IContentStep
     private static Output OutputOf(Element root) =>
         root["builtin"] is { } name ? Output.BuiltIn(name) : Output.Bundle(root.Require("bundle"));
 
-    private static void Build(Job job, IEnumerable<SourceFile> files)
+    private static void Build(Job job, Output output, IEnumerable<SourceFile> files)
     {
         var documents = files.Select(job.ReadXml).ToList();
         var expander = new Expander(job, new Library(job.Shared(LoadSharedBlocks)).Read(documents));
@@ -42,6 +45,21 @@ internal sealed class TemplateStep : IContentStep
             job.Try(() => Read(reader, element));
         if (job.Errors.Count == 0)
             reader.Finish();
+        PublishModels(job, output);
+    }
+
+    /// <summary>Tells the content check what each model holds; a name may stand in several bundles.</summary>
+    private static void PublishModels(Job job, Output output)
+    {
+        foreach (var (name, item) in job.Contents)
+        {
+            if (item is Node node)
+                job.Publish(ModelFacts.List, $"{output.Name}/{name}", ModelFacts.Of(node).Format());
+            else if (item is SceneAsset scene)
+                job.Publish(ModelFacts.List, $"{output.Name}/{name}", ModelFacts.Of(scene.Root).Format());
+            else if (item is Texture)
+                job.Publish(WorldCheck.Pictures, $"{output.Name}/{name}", "");
+        }
     }
 
     private static void Read(TemplateReader reader, Element element)

@@ -89,7 +89,9 @@ public static class StartUp
             var group in Enum.GetValues<TutorialGroupState>()
                 .Where(group => group != TutorialGroupState.None && tutorialsLeft?.Invoke(group) != true)
         )
-            api.Ask<HttpResponse.Response>(new HttpRequest.TutorialDone { tutorial_idx = (int)group });
+            api.Ask<HttpResponse.Response>(
+                new HttpRequest.TutorialDone { tutorial_idx = (int)group, character_type = api.Pilot }
+            );
 
         prepare?.Invoke(api);
     }

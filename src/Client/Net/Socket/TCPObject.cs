@@ -18,6 +18,8 @@ public sealed partial class TCPObject : SceneSingleton<TCPObject>
 
     protected override void OnCreate()
     {
+        // Both connections stay open from one scene to the next.
+        Node.KeepAcrossScenes();
         WireChat();
         WireRaid();
     }

@@ -1,0 +1,120 @@
+namespace Ironlark.Client;
+
+/// <summary>A model that stands in the lobby: no AI, no hit points, only motions, touch sites and an outfit.</summary>
+public sealed partial class zelActorLobby : Component
+{
+    private const string ShadowName = "Character_Shadow";
+
+    [Unsaved]
+    public zelMotionContorller? m_MotionContorller;
+
+    [Unsaved]
+    public bool m_AutoDestroy;
+
+    [Unsaved]
+    public int m_TableID;
+
+    [Unsaved]
+    public ActorPlayerType m_ActorPlayerType;
+
+    [Unsaved]
+    public PCType m_PCType;
+
+    [Unsaved]
+    public Node? m_ModelRoot;
+
+    [Unsaved]
+    public Node? m_LobbyLookAt;
+
+    [Unsaved]
+    public Node? m_Shadow;
+
+    public List<zelActor.MaterialData> m_MaterialList = [];
+    public List<Renderer> m_RenderList = [];
+
+    private Outfit Outfit => field ??= new Outfit(DoMaterialSwitching, BuildRenderMaterial);
+
+    public OrderedDictionary<EquipKindType, zelActor.EquipModel> m_EquipModelMap => Outfit.Equipment;
+    public OrderedDictionary<CustomizingType, zelActor.EquipModel> m_FaceOrHairModelMap => Outfit.FaceAndHair;
+
+    public void DoInit(ActorPlayerType aActorPlayerType, int aTableID)
+    {
+        m_TableID = aTableID;
+        m_ActorPlayerType = aActorPlayerType;
+        if (aActorPlayerType == ActorPlayerType.PC)
+            m_PCType = (PCType)(aTableID / 100);
+        zelActorTouchsite.SwitchAll(Node);
+
+        m_MotionContorller = Node.GetInChildren<zelMotionContorller>(includeInactive: true);
+        if (m_MotionContorller is null)
+        {
+            DebugLog.Write("A lobby model without a motion controller: " + Node.Name);
+            return;
+        }
+        m_MotionContorller.DoInit(this, Node);
+        GetModelRoot();
+        m_LobbyLookAt = Node.FindDeep("LobbyLookAt") ?? Node.FindDeep("Bip001") ?? Node.FindDeep("body") ?? m_ModelRoot;
+        m_Shadow = Node.FindDeep(ShadowName);
+        BuildRenderMaterial();
+        if (zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On)
+            ShowShadow();
+        else
+            HideShadow();
+    }
+
+    /// <returns>The length of the motion started, or 0.</returns>
+    public float Motion(string aMotionKey, bool bForceStart) =>
+        m_MotionContorller.IsAlive ? m_MotionContorller.Motion(aMotionKey, bForceStart) : 0;
+
+    public float Motion(string aMotionKey, bool bForceStart, bool bForceOnce) =>
+        m_MotionContorller.IsAlive ? m_MotionContorller.Motion(aMotionKey, bForceStart, bForceOnce) : 0;
+
+    public Routine UpdateEquipAll(
+        zelActor.EquipParam aEquipParam,
+        Node aBone,
+        bool aForceShowCostume,
+        bool aForceHideWeapon
+    ) => Outfit.ChangeInto(aEquipParam, aBone, aForceShowCostume, aForceHideWeapon);
+
+    public Routine UpdateFaceOrHair(Node aBone, int aItemID) => Outfit.PutOnFaceOrHair(aBone, aItemID);
+
+    public void BuildRenderMaterial()
+    {
+        DoMaterialSwitching();
+        zelActor.MaterialData.CopyAll(Node, m_RenderList, m_MaterialList);
+        Outfit.DyeHair();
+    }
+
+    public void DoMaterialSwitching() => zelGameSystem.BuildMaterialSwitchingController(Node);
+
+    public void SetVisibleRenderer(bool aVisble)
+    {
+        foreach (var renderer in m_RenderList)
+            renderer.OrNull()?.Enabled = aVisble;
+    }
+
+    public void ShowShadow() => m_Shadow.OrNull()?.SetActive(true);
+
+    public void HideShadow() => m_Shadow.OrNull()?.SetActive(false);
+
+    public Node? GetModelRoot()
+    {
+        if (!m_ModelRoot.IsAlive)
+            m_ModelRoot = Node.FindDeep("Model");
+        if (m_ModelRoot is null)
+            DebugLog.Write("not find Model name: " + Node.Name);
+        return m_ModelRoot;
+    }
+
+    public void GetEquipList(List<int> aOutEquipList) => aOutEquipList.AddRange(Outfit.EquipmentIDs);
+
+    public List<int> GetEquipList() => [.. Outfit.EquipmentIDs];
+
+    public int GetCostumeEquip() => Outfit.CostumeID;
+
+    protected override void OnUpdate()
+    {
+        if (m_AutoDestroy)
+            Node.Destroy();
+    }
+}

@@ -1,0 +1,88 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The pilot who stands in the middle of the lobby.
+public sealed partial class zelLobbyMain
+{
+    private const string LobbyIdle = "LobbyIdle";
+
+    [Unsaved]
+    public zelActorLobby? m_Lobby_CenterPlayer;
+
+    [Unsaved]
+    public float m_Lobby_CenterPlayerRotateY;
+
+    /// <summary>Builds the selected pilot, dressed as she is, on the lobby's centre anchor.</summary>
+    public Routine MakePC_Lobby_CenterPlayer()
+    {
+        var type = (PCType)ms_LastSelect_CharacterID;
+        if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
+            yield break;
+        if (zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row)
+        {
+            Log.Error($"not find character table type: {type} level: {character.level}");
+            yield break;
+        }
+
+        yield return Wait.For(row.Load());
+        if (MakeModel(row, Node, out var actor) is not { } model || actor is null)
+            yield break;
+        yield return Wait.For(
+            SetupEquip(
+                actor,
+                model,
+                WornItems(type),
+                GetEquipCostumeID(),
+                CustomOf(CustomizingType.Hair),
+                CustomOf(CustomizingType.Face),
+                false,
+                false
+            )
+        );
+
+        var position = Vector3.Zero;
+        var turn = Vector3.Zero;
+        if (m_Lobby_CenterPos.IsAlive)
+        {
+            m_Lobby_CenterPos.GetPos(type, out position);
+            turn = m_Lobby_CenterPos.Node.EulerAngles + m_Lobby_CenterPos.GetRotate(type);
+        }
+        model.Position = position;
+        model.EulerAngles = turn;
+        m_Lobby_CenterPlayerRotateY = model.EulerAngles.Y;
+        model.Name = "Center-" + model.Name;
+
+        ClearCenterPlayer();
+        actor.DoInit(ActorPlayerType.PC, row.m_Index);
+        model.SetActive(zelMainSystem.Instance.m_GameState == GameState.Lobby);
+        m_Lobby_CenterPlayer = actor;
+        DoLobbyIdle();
+        SetLobbyLookAtCamera();
+    }
+
+    public void ClearCenterPlayer()
+    {
+        if (m_Lobby_CenterPlayer.IsAlive)
+            m_Lobby_CenterPlayer.m_AutoDestroy = true;
+        m_Lobby_CenterPlayer = null;
+    }
+
+    public void DoLobbyIdle() => m_Lobby_CenterPlayer.OrNull()?.Motion(LobbyIdle, true);
+
+    /// <summary>Points the lobby camera from its eye anchor at the pilot's head.</summary>
+    public void SetLobbyLookAtCamera()
+    {
+        if (m_LookAtCam.IsAlive && m_CenterCamLookAtModel.IsAlive && m_CenterCamEyeModel.IsAlive)
+            m_LookAtCam.InitLookatAndEye(m_CenterCamLookAtModel, m_CenterCamEyeModel, 0);
+    }
+
+    /// <summary>Turns the lobby pilot about her vertical axis; a pinch turns nothing.</summary>
+    public void RotateLobbyActor(float aDeltaY)
+    {
+        if (Input.TouchCount > 1)
+            return;
+        m_Lobby_CenterPlayerRotateY = TurnBy(m_Lobby_CenterPlayerRotateY, aDeltaY, m_RotateSpeed);
+        m_Lobby_CenterPlayer.OrNull()?.Node.LocalEulerAngles = new Vector3(0, m_Lobby_CenterPlayerRotateY, 0);
+    }
+}

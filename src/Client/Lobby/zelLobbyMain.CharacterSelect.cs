@@ -1,0 +1,175 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The pilot on show in the character select and the costume preview.
+public sealed partial class zelLobbyMain
+{
+    private const float FacingTheCamera = 180;
+
+    [Unsaved]
+    public zelActorLobby? m_CharacterSelectActor;
+
+    [Unsaved]
+    public float m_CharacterSelectRotateY;
+
+    [Unsaved]
+    public bool m_IsEnableDrag_CharacterSel;
+
+    [Unsaved]
+    public Node? m_CharacterSelectLight;
+
+    [Unsaved]
+    public zelLookAtCamera? m_CharacterSelectLookAtCam;
+
+    [Unsaved]
+    public Node? m_CharacterSelectCamLookAtModel;
+
+    [Unsaved]
+    public Node? m_CharacterSelectCamEyeModel;
+
+    [Unsaved]
+    public zelLobbyPos? m_CharacterSelect_Slot1;
+
+    public void InitCharacterSelectCameraData()
+    {
+        if (
+            m_CharacterSelectLookAtCam.IsAlive
+            && m_CharacterSelectCamLookAtModel.IsAlive
+            && m_CharacterSelectCamEyeModel.IsAlive
+        )
+            m_CharacterSelectLookAtCam.InitLookatAndEye(
+                m_CharacterSelectCamLookAtModel,
+                m_CharacterSelectCamEyeModel,
+                0
+            );
+    }
+
+    /// <summary>Ends the entrance at once, so that the pilot stands ready for the next screen.</summary>
+    public void StopCharacterSelectIntro()
+    {
+        if (m_CharacterSelectActor.OrNull() is not { } actor)
+            return;
+        actor.Motion("Intro_Idle", true);
+        m_CharacterSelectRotateY = FacingTheCamera;
+        m_IsEnableDrag_CharacterSel = true;
+    }
+
+    /// <summary>Builds the pilot of a row, in her own items when she is recruited, else in a preview set.</summary>
+    public Routine MakePC_CharacterSelect(
+        zelTableCharacter.CharacterData aCharacterData,
+        bool aIsHaveChar,
+        int aCustomizingIndex,
+        int aHair,
+        int aFace,
+        bool aPlayAni
+    )
+    {
+        try
+        {
+            m_CharacterSelectActor.OrNull()?.m_AutoDestroy = true;
+            yield return Wait.For(aCharacterData.Load());
+            var parent = m_CommonresRoot.OrNull() ?? Node;
+            if (MakeModel(aCharacterData, parent, out var actor) is not { } model || actor is null)
+                yield break;
+
+            var type = aCharacterData.m_Type;
+            yield return Wait.For(
+                SetupEquip(
+                    actor,
+                    model,
+                    aIsHaveChar ? OwnItems(type) : PreviewItems(type, aCustomizingIndex),
+                    aIsHaveChar ? OwnCostume(type) : 0,
+                    aHair,
+                    aFace,
+                    false,
+                    false
+                )
+            );
+
+            var position = Vector3.Zero;
+            m_CharacterSelect_Slot1.OrNull()?.GetLocalPos(type, out position);
+            model.LocalPosition = position;
+            model.LocalEulerAngles = new Vector3(0, FacingTheCamera, 0);
+            m_CharacterSelectRotateY = FacingTheCamera;
+            actor.DoInit(ActorPlayerType.PC, aCharacterData.m_Index);
+            model.SetActive(true);
+            model.Name = "CharacterSelect-" + model.Name;
+            m_IsEnableDrag_CharacterSel = false;
+            if (m_CharacterSelectActor.IsAlive && m_CharacterSelectActor != actor)
+                m_CharacterSelectActor.Node.Destroy();
+            m_CharacterSelectActor = actor;
+            InitCharacterSelectCameraData();
+            if (aPlayAni && actor.Motion("Intro", true) > 0)
+                actor.m_MotionContorller!.m_CallbackMotion_MotionEnd = CallbackMotion_CharacterSelectMotionEndEvent;
+            else
+                StopCharacterSelectIntro();
+        }
+        finally
+        {
+            // A model that could not be built leaves the screen usable.
+            zelMainSystem.HideLock();
+        }
+    }
+
+    /// <summary>Puts another preview set on the pilot on show; she keeps her pose.</summary>
+    public Routine UpdateCharacterSelectCloth(
+        zelTableCharacter.CharacterData aCharacterData,
+        int aHair,
+        int aFace,
+        int aCustomizingIndex
+    )
+    {
+        if (m_CharacterSelectActor.OrNull() is not { } actor)
+            yield break;
+        var items = PreviewItems(aCharacterData.m_Type, aCustomizingIndex);
+        yield return Wait.For(SetupEquip(actor, actor.Node, items, 0, aHair, aFace, false, false));
+    }
+
+    public void RotateCharacterSelect(float aDeltaY)
+    {
+        if (!m_IsEnableDrag_CharacterSel || Input.TouchCount > 1)
+            return;
+        m_CharacterSelectRotateY = TurnBy(m_CharacterSelectRotateY, aDeltaY, m_RotateSpeed);
+        m_CharacterSelectActor.OrNull()?.Node.LocalEulerAngles = new Vector3(0, m_CharacterSelectRotateY, 0);
+    }
+
+    private void CallbackMotion_CharacterSelectMotionEndEvent(string aMotionKey)
+    {
+        if (aMotionKey == "Intro" && m_CharacterSelectActor.IsAlive)
+            StopCharacterSelectIntro();
+    }
+
+    private void BindCharacterSelect(Node aRoot)
+    {
+        m_CharacterSelectLight = aRoot.FindDeep("Light");
+        m_CharacterSelectLookAtCam = aRoot.FindDeep("CharacterSelect_Camera")?.Get<zelLookAtCamera>();
+        m_CharacterSelectCamLookAtModel = aRoot.FindDeep("PlayerCamera_LookAt");
+        m_CharacterSelectCamEyeModel = aRoot.FindDeep("PlayerCamera_Eye");
+        m_CharacterSelect_Slot1 = aRoot.FindDeep("Character_Select_Pos")?.Get<zelLobbyPos>();
+    }
+
+    private static List<int> OwnItems(PCType aType)
+    {
+        if (aType == (PCType)ms_LastSelect_CharacterID)
+            return WornItems(aType);
+        var copy = GetSubCharacter((int)aType);
+        return
+        [
+            .. s_wornKinds.Select(kind =>
+                copy?.GetEquipmentListSlotBySlotID((int)kind) is { } slot
+                && copy.GetEquipInfoByIdx(slot.equip_idx) is { equip_id: not 0 } item
+                    ? item.equip_id
+                    : zelTableItem.Instance.GetDefaultEquipLList(aType, kind)
+            ),
+        ];
+    }
+
+    private static List<int> PreviewItems(PCType aType, int aCustomizingIndex) =>
+        [.. s_wornKinds.Select(kind => zelTableItem.Instance.GetCustomizingEquip(aType, kind, aCustomizingIndex))];
+
+    private static int OwnCostume(PCType aType) =>
+        aType == (PCType)ms_LastSelect_CharacterID
+            ? GetEquipCostumeID()
+            : GetSubCharacter((int)aType)?.GetEquipCostumeID() ?? 0;
+}

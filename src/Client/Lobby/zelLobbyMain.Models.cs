@@ -1,0 +1,74 @@
+namespace Ironlark.Client;
+
+// The steps that every pilot model of the lobby goes through.
+public sealed partial class zelLobbyMain
+{
+    private static readonly EquipKindType[] s_wornKinds =
+    [
+        EquipKindType.Weapon,
+        EquipKindType.Helmet,
+        EquipKindType.Suit,
+        EquipKindType.Pants,
+        EquipKindType.Gloves,
+    ];
+
+    /// <summary>Dresses a lobby model in items, a costume, hair and a face.</summary>
+    public Routine SetupEquip(
+        zelActorLobby aActLobby,
+        Node aBone,
+        List<int> aEquipList,
+        int aCostumeID,
+        int aHairID,
+        int aFaceID,
+        bool aForceCostumeView,
+        bool aForceHideWeapon
+    )
+    {
+        var look = new zelActor.EquipParam();
+        foreach (int id in aEquipList)
+        {
+            if (zelTableItem.Instance.GetEquipItemByID(id) is { } item)
+                look.SetEquip(item.m_Kind, id);
+        }
+        if (aCostumeID != 0)
+            look.SetEquip(EquipKindType.Costume, aCostumeID);
+        look.SetFaceAndHair(CustomizingType.Hair, aHairID);
+        look.SetFaceAndHair(CustomizingType.Face, aFaceID);
+        look.SetBone(aBone);
+        yield return Wait.For(aActLobby.UpdateEquipAll(look, aBone, aForceCostumeView, aForceHideWeapon));
+    }
+
+    /// <summary>The items that the current pilot wears in episodes, or her defaults where a slot is empty.</summary>
+    private static List<int> WornItems(PCType aType) =>
+        [
+            .. s_wornKinds.Select(kind =>
+                zelGlobalData.GetEquipmentListSlotBySlotID((int)kind, EquipmentPlayType.Episode) is { } slot
+                && zelGlobalData.GetEquipInfoByIdx(slot.equip_idx) is { equip_id: not 0 } item
+                    ? item.equip_id
+                    : zelTableItem.Instance.GetDefaultEquipLList(aType, kind)
+            ),
+        ];
+
+    /// <summary>Makes a pilot's model from her row, inactive, under a parent.</summary>
+    /// <returns>Null, and a line in the log, when the content has no model for her.</returns>
+    private static Node? MakeModel(zelTableCharacter.CharacterData aRow, Node aParent, out zelActorLobby? aActor)
+    {
+        aActor = null;
+        if (aRow.GetModel() is not { } template)
+        {
+            DebugLog.Write("not find monster res Character " + aRow.m_Type);
+            return null;
+        }
+
+        var model = template.Instantiate(aParent);
+        zelUtils.RemoveActorBoneMeshRenderer(model);
+        model.SetActive(false);
+        aActor = model.GetOrAdd<zelActorLobby>();
+        return model;
+    }
+
+    private static int CustomOf(CustomizingType aType) =>
+        zelGlobalData.GetCharacterCustomByType(aType)?.custom_idx ?? 0;
+
+    private static float TurnBy(float aAngle, float aDelta, float aSpeed) => aAngle - aSpeed * aDelta;
+}

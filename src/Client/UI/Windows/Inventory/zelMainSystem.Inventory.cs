@@ -1,0 +1,7 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    /// <param name="aLevel">The first level that the selected pilot gained.</param>
+    public Routine ShowLevelup(int aLevel) => Open<zelGUILogic_Levelup>(window => window.DoShow(aLevel));
+}

@@ -1,0 +1,95 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// Where the lobby's buttons lead.
+public sealed partial class zelGUILogic_Lobby
+{
+    public void MoveEquipment() => ChangeTo(GameState.EquipMain);
+
+    public void MoveSkill() => ChangeTo(GameState.Skill);
+
+    public void Move_Drone() => ChangeTo(GameState.Drone);
+
+    public void Move_DroneShop() => ChangeTo(GameState.DroneShop);
+
+    public void Move_BattleZone() => ChangeTo(GameState.BattleZone);
+
+    /// <summary>Opens the episodes on the chapter of the last stage played, or on the first.</summary>
+    public void Move_Episode()
+    {
+        if (ms_PlayEpisodeList.Count > 0 && ms_PlayEpisodeList[^1].episode_idx != 0)
+        {
+            zelTableStageChapter.Instance.GetEpisodeSeasonIDByStageIndex(
+                ms_PlayEpisodeList[^1].episode_idx,
+                out ms_EpisodeStartID,
+                out ms_EpisodeEndID
+            );
+        }
+        else if (zelTableStageChapter.Instance.GetStageChapterByIndex(1) is { } first)
+            (ms_EpisodeStartID, ms_EpisodeEndID) = (first.m_Start_id, first.m_End_stage);
+        else
+            Log.Error("StageChapterTalbe is Null!      >>  ");
+        ChangeTo(GameState.EpisodeMain);
+    }
+
+    /// <summary>Checks with the server that the black shop is open before going in.</summary>
+    public void Enter_BlackShop() =>
+        HttpNetwork.Instance.Send_ServerDungeon(
+            (int)ServerDungeon.BlackShop,
+            Reply
+                .Unlocked<HttpResponse.Response>(_ => ChangeTo(GameState.ShopSpecial))
+                .Explain(HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_BLACKSHOP, Text.BlackShopClosed, Text.Notice)
+        );
+
+    private static void ChangeTo(GameState aState) => zelMainSystem.SetGameState(aState, aShowLoading: true);
+
+    private void OnClick_Mission()
+    {
+        if (m_NewCheckState_Mission != NewCheckState.None)
+            return;
+        m_NewCheckState_Mission = NewCheckState.NewCheck_Click;
+        ChangeTo(GameState.Mission);
+    }
+
+    private static void OnClick_ClanList()
+    {
+        zelTableStage.Instance.GetStageLimitByDungeon((int)OpenContentsType.Clan, out int stage);
+        if (GetEpisode(stage) is not null)
+        {
+            if (ms_Userinfo.clan_idx != 0)
+                ChangeTo(GameState.ClanMain);
+            else
+                NotBuilt.Reach("ClanList");
+        }
+        else if (zelTableStage.Instance.GetStageByIndex(stage) is { } row)
+            ShowLocked(row.m_Division, row.m_Stage_id);
+        else
+            DebugLog.Write("stage is null! idx:" + stage);
+    }
+
+    private static void OnClick_Laboratory()
+    {
+        zelTableStage.Instance.GetStageLimitByDungeon(
+            (int)OpenContentsType.Laboratory,
+            out int stage,
+            out int division,
+            out int stageId
+        );
+        if (stage == 0 || GetEpisode(stage) is not null)
+            zelMainSystem.SetGameState(GameState.Laboratory);
+        else
+            ShowLocked(division, stageId);
+    }
+
+    private static void ShowLocked(int aDivision, int aStageId) =>
+        Popups.Alarm(string.Format(zelGlobalData.Str(Text.OpensAtStage), aDivision, aStageId), 3);
+
+    /// <summary>Fills the marks, then lets the greeting popups run; the buttons answer when they are done.</summary>
+    private void SetData()
+    {
+        SetShopNewMark(false);
+        SetMissionNewMark();
+        SetLobbyPopupState(LobbyShowPopupState.None);
+    }
+}

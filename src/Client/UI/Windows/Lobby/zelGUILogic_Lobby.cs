@@ -1,0 +1,262 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The buttons that stand over the 3D lobby. They answer only once the popups that greet the player have had their turn.
+/// </summary>
+public sealed partial class zelGUILogic_Lobby : WindowLogic
+{
+    private const float IdleSeconds = 10;
+    private const float ChatSeconds = 5;
+    private const float ScrollingChatWidth = 350;
+    private static readonly Color ClanChatColour = new(1, 0.85f, 0.3f);
+
+    private readonly Dictionary<string, (Listener Button, Action OnClick)> m_Menus = [];
+    private Node m_ChatBG;
+    private Label m_ChatText;
+    private Tween? m_ChatTextTween;
+    private List<TweenPosition> m_SlideTweens = [];
+    private Node m_MissionNew;
+    private Label m_DailyMissionProgress;
+    private ProgressBar m_DailyMissionProgressBar;
+    private Node m_DailyMissionCompleteIcon;
+    private Node m_Lotto;
+    private Node m_LottoClose;
+    private Label m_LottoPrizes;
+    private Node m_LottoTime;
+    private Node m_LottoShopBtn;
+    private Node m_HotTime_Episode;
+    private readonly Dictionary<string, Node> m_NewMarks = [];
+    private Listener m_CharacterDragArea;
+    private bool m_Visible = true;
+
+    [Unsaved]
+    public float m_ChatTime;
+
+    [Unsaved]
+    public float m_fLastClickTime;
+
+    [Unsaved]
+    public bool m_IsLottoOpen;
+
+    [Unsaved]
+    public DateTime m_RefreshMissionProgressTime;
+
+    protected override void Bind(WindowBinder window)
+    {
+        Menu(window, "Equip_Btn", MoveEquipment);
+        Menu(window, "Skill_Btn", MoveSkill);
+        Menu(window, "Drone_Btn", Move_Drone);
+        Menu(window, "Material_Btn", () => zelMainSystem.SetGameState(GameState.Inventory, aShowLoading: true));
+        Menu(window, "Clan_Btn", OnClick_ClanList);
+        Menu(window, "Laboratory_Btn", OnClick_Laboratory);
+        Menu(window, "Costume_Btn", () => ChangeTo(GameState.Costume));
+        Menu(window, "Shop_Btn", () => zelMainSystem.Instance.GoShop(ShopTabType.Package));
+        Menu(window, "BlackShop_Btn", Enter_BlackShop);
+        Menu(window, "Menu_Btn", () => Flow.ShowLobbyMenuPopup().Run());
+        Menu(window, "BattleZone_Btn", () => ChangeTo(GameState.BattleZone));
+        Menu(window, "Episode_Btn", Move_Episode);
+        Menu(window, "Mission_Progress", OnClick_Mission);
+        Menu(window, "Buy_Btn", () => ChangeTo(GameState.LottoShop));
+        Menu(window, "Lotto_Btn", () => NotBuilt.Reach("Lotto"));
+        // The drone shop answers even while the greeting popups run.
+        window.Button("DroneShop_Btn", () => ChangeTo(GameState.DroneShop));
+
+        foreach (var mark in (string[])["Equip", "Skill", "Drone", "Material", "Clan", "Laboratory", "Costume", "Shop"])
+            m_NewMarks[mark] = window.Find(mark + "_NewIcon");
+        foreach (var mark in (string[])["DroneShop", "Menu", "BattleZone", "Lotto"])
+            m_NewMarks[mark] = window.Find(mark + "_NewIcon");
+
+        m_ChatBG = window.Find("Chat");
+        m_ChatText = window.Label("ChatText");
+        m_ChatTextTween = m_ChatText.Node.Get<TweenPosition>();
+        m_ChatTextTween?.Enabled = false;
+        m_MissionNew = window.Find("Mission_NewIcon");
+        m_DailyMissionProgress = window.Label("TodayMission_Number");
+        m_DailyMissionProgressBar = window.Find<ProgressBar>("TodayMission_ProgressBar");
+        m_DailyMissionCompleteIcon = window.Find("TodayMission_Complete");
+        m_Lotto = window.Find("Lotto");
+        m_LottoClose = window.Find("Not_Event_Label");
+        m_LottoPrizes = window.Label("Number");
+        m_LottoTime = window.Find("Period_Label");
+        m_LottoShopBtn = window.Find("Buy_Btn");
+        m_HotTime_Episode = window.Find("HotTime_Icon");
+        m_SlideTweens =
+        [
+            .. ((string[])["Side_LeftBtns", "Side_RightBtns", "Bottom_LeftBtns", "Bottom_RightBtns"]).Select(group =>
+                SlideOf(window.Find(group))
+            ),
+        ];
+        m_CharacterDragArea = Listener.Of(window.Find("CharacterDragArea"));
+        m_Window.OnHide += _ => StopAllRoutines();
+    }
+
+    public void DoShow()
+    {
+        DisconnectOnClickEvent();
+        foreach (var mark in m_NewMarks.Values)
+            mark.SetActive(false);
+        m_MissionNew.SetActive(false);
+        m_ChatBG.SetActive(false);
+        (m_ChatTime, m_fLastClickTime) = (0, 0);
+        SetVisibleUI(true);
+        m_Lotto.SetActive(false);
+        m_HotTime_Episode.SetActive(false);
+        SetData();
+        SetMissionProgress();
+        Restart(RefreshMission());
+        m_Window.DoShow();
+    }
+
+    /// <summary>Gives every menu button its handler; running twice is harmless.</summary>
+    public void ConnectOnClickEvent()
+    {
+        foreach (var (button, onClick) in m_Menus.Values)
+            button.Click = _ => onClick();
+        m_CharacterDragArea.Drag = (_, delta) => Scenes.Find<zelLobbyEvent>()?.OnDrag(delta);
+        DebugLog.Write("ConnectOnClickEvent Lobby");
+    }
+
+    public void DisconnectOnClickEvent()
+    {
+        foreach (var (button, _) in m_Menus.Values)
+            button.Click = null;
+        m_CharacterDragArea.Drag = null;
+        DebugLog.Write("DisconnectOnClickEvent Lobby");
+    }
+
+    /// <summary>Slides the four groups of buttons, and the top menu, in or out.</summary>
+    public void SetVisibleUI(bool aVisible)
+    {
+        if (aVisible != m_Visible)
+        {
+            foreach (var tween in m_SlideTweens)
+                tween.Play(forward: !aVisible);
+        }
+        m_Visible = aVisible;
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetTopMenuOnOff(aVisible);
+    }
+
+    public void SetChatBG(ChattingData aChattingData)
+    {
+        if (!m_Init)
+            return;
+        m_ChatTextTween?.ResetToBeginning();
+        m_ChatTextTween?.Enabled = false;
+        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColour : Color.White;
+        m_ChatText.Text = aChattingData.m_Message;
+        if (m_ChatText.PrintedSize.X > ScrollingChatWidth && m_ChatTextTween is not null)
+        {
+            m_ChatTextTween.Enabled = true;
+            m_ChatTextTween.PlayForward();
+        }
+        m_ChatBG.SetActive(true);
+        m_ChatTime = ChatSeconds;
+    }
+
+    public void SetMissionProgress()
+    {
+        if (!m_Init)
+            return;
+        GetMissionProgressByViewType(MissionViewType.Daily, out int done, out int total);
+        m_DailyMissionProgress.Text = $"({done}/{total})";
+        m_DailyMissionProgressBar.Value = total == 0 ? 1 : (float)done / total;
+        m_DailyMissionCompleteIcon.SetActive(done == total);
+        m_RefreshMissionProgressTime = GetServerNowTime();
+    }
+
+    public void SetLottoOpen(bool aIsOpen)
+    {
+        m_NewMarks["Lotto"].SetActive(false);
+        if (!aIsOpen)
+        {
+            m_IsLottoOpen = false;
+            m_Lotto.SetActive(false);
+            return;
+        }
+
+        bool running = false;
+        if (ms_LottoInfo is { } lotto)
+        {
+            m_LottoClose.SetActive(false);
+            m_LottoPrizes.Node.SetActive(true);
+            m_LottoPrizes.Text = $"{lotto.gather_money:n0}";
+            running = DateTime.TryParse(lotto.end_date, out var end) && end > GetServerNowTime();
+        }
+        else
+        {
+            m_LottoClose.SetActive(true);
+            m_LottoPrizes.Node.SetActive(false);
+        }
+        m_IsLottoOpen = running;
+        m_LottoShopBtn.SetActive(running);
+        m_LottoTime.SetActive(running);
+        m_Lotto.SetActive(true);
+    }
+
+    public void SetLottoReward(int aSeasonID) => NotBuilt.Reach("LottoPrizePopup");
+
+    public void SetShopNewMark(bool aIsNew) => Mark("Shop", aIsNew);
+
+    public void SetBattleZoneNewMark(bool aIsNew) => Mark("BattleZone", aIsNew);
+
+    public void SetMenuNewMark(bool aIsNew) => Mark("Menu", aIsNew);
+
+    public void SetCostuemNewMark(bool aIsNew) => Mark("Costume", aIsNew);
+
+    public void SetMissionNewMark()
+    {
+        if (m_Init)
+            m_MissionNew.SetActive(ms_MissionListCompleteUnrewarded.Count > 0);
+    }
+
+    public void SetInventoryNewMark() => Mark("Material", false);
+
+    private void Mark(string aName, bool aIsNew)
+    {
+        if (m_Init)
+            m_NewMarks[aName].SetActive(aIsNew);
+    }
+
+    /// <summary>The layout gives each group the way it slides off; it starts where the layout put it.</summary>
+    private static TweenPosition SlideOf(Node aGroup)
+    {
+        var slide = aGroup.Get<TweenPosition>()!;
+        (slide.From, slide.To) = (aGroup.LocalPosition, aGroup.LocalPosition + slide.To);
+        slide.Enabled = false;
+        return slide;
+    }
+
+    private void Menu(WindowBinder window, string name, Action onClick) =>
+        m_Menus[name] = (Listener.Of(window.Find(name)), onClick);
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Lobby)
+            return;
+        if (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf)
+        {
+            m_fLastClickTime += Time.DeltaTime;
+            if (Input.PointerReleased)
+            {
+                m_fLastClickTime = 0;
+                SetVisibleUI(true);
+            }
+        }
+        else
+            m_fLastClickTime = 0;
+        if (m_fLastClickTime > IdleSeconds)
+            SetVisibleUI(false);
+        if (m_ChatTime > 0 && (m_ChatTime -= Time.DeltaTime) <= 0)
+            m_ChatBG.SetActive(false);
+    }
+
+    /// <summary>Refills the daily progress once the server's day has turned.</summary>
+    private Routine RefreshMission()
+    {
+        while (m_RefreshMissionProgressTime.Day == GetServerNowTime().Day)
+            yield return Wait.Seconds(1);
+        SetMissionProgress();
+    }
+}

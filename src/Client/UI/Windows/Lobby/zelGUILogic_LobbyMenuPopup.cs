@@ -1,0 +1,92 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>The lobby's menu: another pilot, friends, the equipment book, the call sign, rankings and community.</summary>
+public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
+{
+    private Node m_Friend_New;
+    private Node m_AchieveBtn;
+    private Node m_LeaderBtn;
+
+    private static bool IsSdkLogin => zelGlobalData.Instance.m_LoginType == LoginType.Common;
+
+    protected override void Bind(WindowBinder window)
+    {
+        window.Button("Character_Btn", OnClick_Character);
+        window.Button("Friends_Btn", OnClick_Friend);
+        m_Friend_New = window.Find("Friends_NewIcon");
+        window.Button("Equipbook_Btn", () => ChangeTo(GameState.BookEquip));
+        window.Button("NicknameChange_Btn", OnClick_NicknameChange);
+        window.Button("TotalRank_Btn", () => ChangeTo(GameState.TotalRank));
+        window.Button("EventNotice_Btn", () => PublisherPage(sdk => sdk.Brevolt_OpenEvent()));
+        window.Button("Community_Btn", () => PublisherPage(sdk => sdk.Brevolt_OpenHomePage()));
+        m_AchieveBtn = window.Button("Achievements_Btn", () => IfSdk(sdk => sdk.Brevolt_ShowAchievenment())).Node;
+        m_LeaderBtn = window.Button("Leaderboards_Btn", () => IfSdk(sdk => sdk.Brevolt_Showleaderboard())).Node;
+        window.Button("Close_Btn", DoHide);
+    }
+
+    public void DoShow()
+    {
+        SetFriendNewMark();
+        SetActiveAchievementLeaderBoard();
+        m_Window.DoShow();
+    }
+
+    public void SetFriendNewMark() => m_Friend_New.SetActive(ms_FriendResponseList.Count > 0);
+
+    /// <summary>The platform's achievements and leaderboards need a platform account.</summary>
+    public void SetActiveAchievementLeaderBoard()
+    {
+        if (!m_Init)
+            return;
+        m_AchieveBtn.SetActive(IsSdkLogin);
+        m_LeaderBtn.SetActive(IsSdkLogin);
+    }
+
+    /// <summary>Goes to the character select once every other pilot's record has arrived.</summary>
+    private void OnClick_Character()
+    {
+        zelMainSystem.ShowLock();
+        ms_EnterCharacter = EnterCharacterType.Lobby;
+        DoHide();
+        if (ms_CharacterList.Count == ms_SubCharList.Count + 1)
+            ChangeTo(GameState.CharacterSelect);
+        else
+            HttpObject.Instance.LoadOtherPilots(() => ChangeTo(GameState.CharacterSelect));
+    }
+
+    private void OnClick_Friend()
+    {
+        if (m_NewCheckState_Friend == NewCheckState.None)
+            m_NewCheckState_Friend = NewCheckState.NewCheck_Click;
+        Flow.ShowFriend().Run();
+        DoHide();
+    }
+
+    private void OnClick_NicknameChange()
+    {
+        Flow.ShowNicknamePopup(zelGUILogic_Nickname.NicknameType.Change).Run();
+        DoHide();
+    }
+
+    private void PublisherPage(Action<zelMoblieBrevolt> aOpen)
+    {
+        if (IsSdkLogin)
+            aOpen(zelMoblieBrevolt.Instance);
+        else
+            DoHide();
+    }
+
+    private static void IfSdk(Action<zelMoblieBrevolt> aCall)
+    {
+        if (IsSdkLogin)
+            aCall(zelMoblieBrevolt.Instance);
+    }
+
+    private void ChangeTo(GameState aState)
+    {
+        DoHide();
+        zelMainSystem.SetGameState(aState, aShowLoading: true);
+    }
+}

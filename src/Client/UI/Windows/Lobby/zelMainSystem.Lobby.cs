@@ -1,0 +1,41 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    public Routine ShowGameSetupPopup() => Open<zelGUILogic_GameSetup>(setup => setup.DoShow());
+
+    public Routine ShowLobbyMenuPopup() => Open<zelGUILogic_LobbyMenuPopup>(menu => menu.DoShow());
+
+    public void OnLobbyBattleZoneNewMark(bool aIsNew) =>
+        Windows.Bound<zelGUILogic_Lobby>()?.SetBattleZoneNewMark(aIsNew);
+
+    public Routine ShowLanguagePopup() => Open<zelGUILogic_Language>(language => language.DoShow());
+
+    [Opens(GameState.Lobby)]
+    private static Routine OpenLobby(StateChange change)
+    {
+        // Without its window the lobby cannot be shown, but whatever brought the player here still gets its say.
+        if (Windows.Get<zelGUILogic_Lobby>()?.InitWindow() != true)
+        {
+            Log.Error("The lobby's window is not in the content.");
+            yield break;
+        }
+        var lobby = change.Prepare<zelGUILogic_Lobby>();
+        var menu = change.Prepare<zelGUILogic_TopMenu>();
+        change.HideTheRest();
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
+            NotBuilt.Reach("TutorialStage");
+        if (zelLobbyMain.InstanceOrNull is { } scene)
+        {
+            scene.m_CharacterSelectActor.OrNull()?.Node.Destroy();
+            yield return change.LoadSet(LobbyCommonRes.Lobby);
+            yield return scene.StartRoutine(scene.MakePC_Lobby_CenterPlayer());
+        }
+        Instance.m_LobbyAlramSchedule.Reset();
+        menu.DoShow();
+        menu.ShowState(GameState.Lobby);
+        menu.ShowUserInfo();
+        lobby.DoShow();
+        change.HideTip();
+    }
+}

@@ -1,0 +1,119 @@
+namespace Ironlark.Journeys;
+
+public class AccountTests
+{
+    private const string ModelsMissing = "load failed assetbundle name: res";
+
+    [Fact]
+    public void ANicknameIsRefusedUntilItIsRightAndFree() =>
+        Journey.Play(game =>
+        {
+            using (var rival = new Api(game.ServerAddress))
+            {
+                rival.SignIn("rival", "rival-key");
+                rival.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = "Kestrel" });
+            }
+            game.AllowError(ModelsMissing);
+            game.AllowError("DUPLICATE_NICKNAME");
+            game.ReachTitle();
+            game.Tap("BoxCollider");
+            game.Screenshot("Account/Nickname");
+
+            (string Name, string Complaint)[] wrongs =
+            [
+                ("A", "must be 2 to 8 characters"),
+                ("Skylark99", "must be 2 to 8 characters"),
+                ("Ada Voss", "only hold letters and digits"),
+                ("Ada!", "only hold letters and digits"),
+                ("fuck", "is not allowed"),
+                ("Kestrel", "already taken"),
+            ];
+            foreach (var (name, complaint) in wrongs)
+            {
+                game.Type("FrmNicknameCreate/Input_Label", name);
+                game.Tap("FrmNicknameCreate/Okay_Btn");
+                game.WaitForText(complaint);
+                game.Tap("FrmPopup/Okay_Btn");
+                game.WaitForGone("FrmPopup");
+            }
+
+            // The hint is no nickname, so an empty field cannot send it.
+            game.Type("FrmNicknameCreate/Input_Label", "");
+            game.Tap("FrmNicknameCreate/Okay_Btn");
+            game.WaitFor("FrmPopup");
+            game.Tap("FrmPopup/Okay_Btn");
+
+            game.EnterNickname("Skylark");
+            game.WaitForState(GameState.CharacterSelect);
+            Assert.Equal("Skylark", zelGlobalData.ms_Nickname);
+        });
+
+    [Fact]
+    public void ASecondPilotIsRecruitedFromTheLobbyMenuAndFliesNext() =>
+        Journey.Play(
+            game =>
+            {
+                game.AllowError(ModelsMissing);
+                game.ReachLobby(prepare: api => api.ClearStages(4));
+                game.Tap("Menu_Btn");
+                game.Tap("Character_Btn");
+                game.WaitForState(GameState.CharacterSelect);
+                game.Tap("Character02_Btn");
+                game.Screenshot("Account/Recruit");
+                game.Tap("Buy_Btn");
+                game.WaitForState(GameState.Lobby, 60);
+                Assert.Equal((int)PCType.Rory, zelGlobalData.ms_LastSelect_CharacterID);
+                Assert.Equal(2, zelGlobalData.ms_CharacterList.Count);
+            },
+            game =>
+            {
+                game.AllowError(ModelsMissing);
+                game.ReachTitle();
+                game.SignIn();
+                Assert.Equal((int)PCType.Rory, zelGlobalData.ms_LastSelect_CharacterID);
+                game.Tap("Character01_Btn");
+                game.Tap("Select_Btn");
+                game.WaitForState(GameState.Lobby, 60);
+                Assert.Equal((int)PCType.Ghost, zelGlobalData.ms_LastSelect_CharacterID);
+            }
+        );
+
+    [Fact]
+    public void TheBackKeyInTheLobbyAsksBeforeTheGameEnds() =>
+        Journey.Play(game =>
+        {
+            game.AllowError(ModelsMissing);
+            game.ReachLobby();
+            game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            game.Screenshot("Lobby/QuitQuestion");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+
+            game.Key(Key.Escape);
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForQuit();
+        });
+
+    [Fact]
+    public void AnUnregisteredAccountIsGoneAndTheGameStartsAfresh() =>
+        Journey.Play(game =>
+        {
+            game.AllowError(ModelsMissing);
+            game.ReachLobby("Ada");
+            ulong before = zelGlobalData.ms_UserIdx;
+            game.Tap("Option");
+            game.Tap("Tab_Btn06");
+            game.Tap("Unregister_Btn");
+            game.WaitForText("cannot be undone");
+            game.Screenshot("Lobby/UnregisterQuestion");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+
+            game.ReachTitle();
+            game.Tap("BoxCollider");
+            game.WaitFor("FrmNicknameCreate");
+            Assert.NotEqual(before, zelGlobalData.ms_UserIdx);
+            game.ComparesAccount = false;
+        });
+}

@@ -1,0 +1,90 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+public sealed class LevelupTests
+{
+    [Fact]
+    public void EachGainedLevelHasAPageThatPaysItsSkillPointsOnce() =>
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            Pilot(level: 12, gearBefore: 0);
+            int now = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            ms_LevelupBeforeGearScore = now - 150;
+            zelMainSystem.Instance.ShowLevelup(11).Run();
+            game.WaitFor("FrmLevelup");
+            // Level 11 adds two skill points; its energy comes with the play's own reward here.
+            Assert.Equal(
+                ("11", "+2", "+31"),
+                (game.TextOf("Lavel_Data"), game.TextOf("SkillPoint_Label"), game.TextOf("Battery_Bonus_Label"))
+            );
+            Assert.Equal(("78", "80"), (game.TextOf("Battery_Before_Label"), game.TextOf("Battery_After_Label")));
+            Assert.Equal(
+                ($"{now - 150:n0}", "(▲150)"),
+                (game.TextOf("GearScore_Before_Label"), game.TextOf("GearScore_Differ_Label"))
+            );
+            Assert.Equal((2, 11), (ms_SkillPoint_Episode, ms_PrevLevel));
+
+            // A tap within the first 1.2 seconds is dropped.
+            game.Tap("BGSprite");
+            Assert.Equal("11", game.TextOf("Lavel_Data"));
+            game.Screenshot("Inventory/Levelup");
+            game.Wait(1.2f);
+            game.Tap("BGSprite");
+            game.WaitUntil(() => game.TextOf("Lavel_Data") == "12");
+            Assert.Equal(
+                ("80", "82", 4),
+                (game.TextOf("Battery_Before_Label"), game.TextOf("Battery_After_Label"), ms_SkillPoint_Episode)
+            );
+            game.Wait(1.3f);
+            game.Tap("BGSprite");
+            game.WaitForGone("FrmLevelup");
+            Assert.Equal(4, ms_SkillPoint_Episode);
+        });
+
+    [Fact]
+    public void TheChangeOfGearScoreIsColouredByItsSign()
+    {
+        foreach (
+            var (after, text, color) in new[]
+            {
+                (0, "( - )", ColorType.Gray),
+                (55, "(▲55)", ColorType.Green),
+                (-45, "(▼45)", ColorType.Red),
+            }
+        )
+            Bench.Play(game =>
+            {
+                game.InstallContent();
+                Pilot(level: 2, gearBefore: 0);
+                ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) - after;
+                zelMainSystem.Instance.ShowLevelup(2).Run();
+                game.WaitFor("FrmLevelup");
+                var differ = game.Find<Label>("GearScore_Differ_Label");
+                Assert.Equal((text, GetLabelColorByColorType(color)), (differ.Text, differ.Color));
+            });
+    }
+
+    [Fact]
+    public void AMissingRowLeavesThePageAsItWasAndTheTapStillCloses() =>
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            game.AllowError("chardata is null    PCType :Ghost\tlevel : 51");
+            Pilot(level: 51, gearBefore: 0);
+            zelMainSystem.Instance.ShowLevelup(51).Run();
+            game.WaitFor("FrmLevelup");
+            Assert.Equal(0, ms_SkillPoint_Episode);
+            game.Wait(1.3f);
+            game.Tap("BGSprite");
+            game.WaitForGone("FrmLevelup");
+        });
+
+    private static void Pilot(int level, int gearBefore)
+    {
+        ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        ms_CharacterList.Add(new() { character_type = (int)PCType.Ghost, level = level });
+        ms_LevelupBeforeGearScore = gearBefore;
+    }
+}

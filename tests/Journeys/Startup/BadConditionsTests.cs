@@ -1,0 +1,123 @@
+namespace Ironlark.Journeys;
+
+/// <summary>A server that is down, silent or talks nonsense at a step of the start-up.</summary>
+public class BadConditionsTests
+{
+    private static readonly string[] s_popups = ["FrmPopup", "FrmPopupYesNo", "FrmPopupOKCancel"];
+
+    public static TheoryData<string, string> Faults()
+    {
+        var data = new TheoryData<string, string>();
+        string[] paths =
+        [
+            "info.xml",
+            "patch.xml",
+            "resui_1.1.1.bundle",
+            "/auth/login",
+            "/user/info",
+            "/character/list",
+        ];
+        foreach (var path in paths)
+        {
+            foreach (var fault in (string[])["down", "silent", "nonsense"])
+                data.Add(path, fault);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// The player is told, and either tries again at once or quits; a download that broke off goes on at the next start.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void EachStepEndsInAPopupFromWhichThePlayerGetsOn(string path, string fault) =>
+        Journey.Play(
+            game =>
+            {
+                // The failure is logged, as it should be, in words that name the step or the bad reply.
+                foreach (
+                    var words in (string[])
+                        [
+                            path,
+                            "패치파일을 받을수 없음",
+                            "알수없는 패킷",
+                            "malformed",
+                            "load failed assetbundle name: res",
+                        ]
+                )
+                    game.AllowError(words);
+                bool signingIn = path.StartsWith('/');
+                if (signingIn)
+                    game.ReachTitle();
+                if (path is "/user/info" or "/character/list")
+                {
+                    game.Tap("BoxCollider");
+                    game.Type("FrmNicknameCreate/Input_Label", "Ada");
+                    Spoil(game, path, fault);
+                    game.Tap("FrmNicknameCreate/Okay_Btn");
+                }
+                else
+                {
+                    Spoil(game, path, fault);
+                    if (signingIn)
+                        game.Tap("BoxCollider");
+                }
+
+                string next = path switch
+                {
+                    "/auth/login" => "FrmNicknameCreate",
+                    "/user/info" or "/character/list" => "FrmCharacterSelect",
+                    _ => "FrmTitle",
+                };
+                if (!SawTheFault(game, next))
+                    return;
+                game.Screenshot($"Startup/Fault-{path.Trim('/').Replace('/', '-')}-{fault}");
+                if (game.Reads("Retry"))
+                {
+                    game.TapText("Retry");
+                    Assert.False(SawTheFault(game, next));
+                }
+                else
+                {
+                    game.Tap("Okay_Btn");
+                    game.WaitForQuit();
+                }
+            },
+            game =>
+            {
+                // The pilots' models are not in the content yet.
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachTitle();
+                game.Tap("BoxCollider");
+                game.WaitUntil(() => game.IsShown("FrmNicknameCreate") || game.IsShown("FrmCharacterSelect"));
+            }
+        );
+
+    /// <summary>Plays on, agreeing to the download, until a popup tells of a failure or the step is passed.</summary>
+    private static bool SawTheFault(Game game, string next)
+    {
+        while (true)
+        {
+            game.WaitUntil(() => s_popups.Any(game.IsShown) || game.IsShown(next), 120);
+            if (!game.Reads("has to be downloaded"))
+                return s_popups.Any(game.IsShown);
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+        }
+    }
+
+    private static void Spoil(Game game, string path, string fault)
+    {
+        switch (fault)
+        {
+            case "down":
+                game.Network.Disconnect(path);
+                break;
+            case "silent":
+                game.Network.Silence(path);
+                break;
+            default:
+                game.Network.Answer(path, "<<{ not what was asked }>>");
+                break;
+        }
+    }
+}
