@@ -57,16 +57,6 @@ public partial class zelGameSystem
         OnCreateActorEvent? aOnCreate
     ) => NotBuilt.ReachWhenRun("Battle");
 
-    public Routine SM_DoGameResult(int aStageID) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoGameFinish(int aStageID) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoStoryDialog(int aStoryID) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoWarp(Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoWarp_StartPoint(int aStageID) => NotBuilt.ReachWhenRun("Battle");
-
     public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
 
     public void InGameCameraOn() => NotBuilt.Reach("Battle");
