@@ -47,8 +47,6 @@ public partial class zelGameSystem
 
     public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
 
-    public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
-
     public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
 
     public void OnPCSupportHP(float aRemainHP, float aMaxHP, zelActor aTarget) => NotBuilt.Reach("Battle");

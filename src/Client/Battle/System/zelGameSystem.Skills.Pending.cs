@@ -57,8 +57,6 @@ public partial class zelGameSystem
         OnCreateActorEvent? aOnCreate
     ) => NotBuilt.ReachWhenRun("Battle");
 
-    public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
-
     public void InGameCameraOn() => NotBuilt.Reach("Battle");
 
     public void InGameCameraOff() => NotBuilt.Reach("Battle");
