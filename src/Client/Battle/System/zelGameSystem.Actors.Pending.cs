@@ -33,12 +33,6 @@ public partial class zelGameSystem
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
-    public bool OnPCSupportDead(zelActor aActor)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
     public void OnCenterPlayerDead() => NotBuilt.Reach("Battle");
 
     public void OnBossDead(zelActor aActor) => NotBuilt.Reach("Battle");
@@ -46,10 +40,6 @@ public partial class zelGameSystem
     public void OnBossDeadEnd(zelActor aActor) => NotBuilt.Reach("Battle");
 
     public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
-
-    public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
-
-    public void OnPCSupportHP(float aRemainHP, float aMaxHP, zelActor aTarget) => NotBuilt.Reach("Battle");
 
     public void DoFinishSuperNova(SuperNovaResultType aResult) => NotBuilt.Reach("Battle");
 

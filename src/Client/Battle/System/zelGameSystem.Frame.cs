@@ -16,6 +16,8 @@ public partial class zelGameSystem
         PruneOne(m_MonsterList);
     }
 
+    protected override void OnLateUpdate() => CountDownSupportSkills();
+
     private static void PruneOne(List<zelActor> aList)
     {
         var gone = aList.FindIndex(actor => !actor.IsAlive);
