@@ -22,8 +22,14 @@ internal sealed class Location(GameWindow window, string picture)
     /// <summary>The height to look at and how far away to stand.</summary>
     public Vector2? Focus { get; init; }
 
-    public string Draw(string name)
+    /// <summary>
+    /// Draws "Place|A+B@x,z,turn|C@x,z": the place, with models dressed and stood in it, each at a point and facing
+    /// a number of degrees from the place's forward.
+    /// </summary>
+    public string Draw(string subject)
     {
+        string[] parts = subject.Split('|');
+        string name = parts[0];
         var wardrobe = Wardrobe.Build();
         using var host = new GameHost(
             new HostOptions(DataFolders.Prepare(Path.Combine(Easel.Folder, "data")))
@@ -36,6 +42,8 @@ internal sealed class Location(GameWindow window, string picture)
         foreach (var camera in Camera.All.ToList())
             camera.Enabled = false;
         var root = wardrobe.Place(name).Instantiate();
+        foreach (string cast in parts.Skip(1))
+            Stand(wardrobe, cast);
         var own = root.GetAllInChildren<Camera>(includeInactive: true);
         own.ForEach(camera => camera.Enabled = false);
         if (Views is [] && own is [var first, ..])
@@ -61,6 +69,15 @@ internal sealed class Location(GameWindow window, string picture)
             camera.Node.Position = Vector3.Up * focus.X - camera.Node.Forward * focus.Y;
         }
         return Capture(host);
+    }
+
+    private static void Stand(Wardrobe wardrobe, string cast)
+    {
+        string[] words = cast.Split('@');
+        var model = wardrobe.Dress(words[0]);
+        float[] at = words is [_, var place] ? Values.Parse<float[]>(place.Replace(',', ' '), default) : [];
+        model.Position = new Vector3(at.ElementAtOrDefault(0), 0, at.ElementAtOrDefault(1));
+        model.Rotation = Rotations.Euler(0, at.ElementAtOrDefault(2), 0);
     }
 
     private string Capture(GameHost host)

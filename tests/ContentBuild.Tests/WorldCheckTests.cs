@@ -36,6 +36,11 @@ public sealed class WorldCheckTests
                 ["tables", "texts", "models", "motions", "effects", "scenes", "palettes", "sounds"]
         )
             workshop.CopyShipped(folder);
+        // Map scenes carry the battle's own objects, which are made from a template block.
+        workshop.Write(
+            "templates/BattleBlocks.xml",
+            File.ReadAllText(Workshop.ShippedPath("templates/BattleBlocks.xml"))
+        );
         Edit(
             workshop,
             "motions/Shrike.xml",

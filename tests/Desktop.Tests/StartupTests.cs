@@ -37,10 +37,49 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("tr_TR.UTF-8", "Pacific/Kiritimati")]
+    [InlineData("de_DE.UTF-8", "Pacific/Honolulu")]
+    public async Task TheServerRunsUnderAForeignLocaleFromAFolderWithKoreanLetters(string locale, string zone)
+    {
+        string data = Path.Combine(_folder.FullName, "Spiel Daten 게임 데이터");
+        var start = Start(["--serve", "--data-dir", data], ("LANG", locale), ("LC_ALL", locale), ("TZ", zone));
+        using Process server = Process.Start(start)!;
+        try
+        {
+            string address = (await server.StandardOutput.ReadLineAsync())!;
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            Assert.Equal(HealthCheck.Healthy, await http.GetStringAsync(address + HealthCheck.Path));
+
+            var command = HttpCommand.Of(typeof(HttpRequest.AuthLogin));
+            var login = new HttpRequest.AuthLogin { auth_id = "gül", private_key = "ışık" };
+            using var reply = await http.PostAsync(address + command.Path, new StringContent(HttpJson.Write(login)));
+            var answer = (HttpResponse.AuthLogin)
+                HttpJson.ReadResponse(command, await reply.Content.ReadAsStringAsync());
+            // A new account is made, and asks for a nickname.
+            Assert.NotEqual(0ul, answer.result?.user_idx ?? 0);
+            Assert.True(File.Exists(Path.Combine(data, "server", "server.db")));
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+    }
+
     /// <returns>What the program wrote as errors.</returns>
     private string Fail(string option, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, option])
+        using Process game = Process.Start(Start([option], environment))!;
+        if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
+            game.Kill();
+        Assert.Equal(1, game.ExitCode);
+        return game.StandardError.ReadToEnd().Trim();
+    }
+
+    private ProcessStartInfo Start(string[] options, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. options])
         {
             WorkingDirectory = _folder.FullName,
             RedirectStandardError = true,
@@ -48,11 +87,6 @@ public sealed class StartupTests : IDisposable
         };
         foreach ((string name, string value) in environment)
             start.Environment[name] = value;
-
-        using Process game = Process.Start(start)!;
-        if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
-            game.Kill();
-        Assert.Equal(1, game.ExitCode);
-        return game.StandardError.ReadToEnd().Trim();
+        return start;
     }
 }

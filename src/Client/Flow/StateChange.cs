@@ -24,6 +24,13 @@ public sealed class StateChange(GameState state)
     /// <summary>Lays the top menu out for the new state, and spares it from <see cref="HideTheRest"/>.</summary>
     public void PrepareMenu() => Prepare<zelGUILogic_TopMenu>().ShowState(state);
 
+    /// <summary>The same, for a state that can also stand without the top menu while that is not made yet.</summary>
+    public void PrepareMenuIfBuilt()
+    {
+        if (zelGUIResManager.Instance.m_FrmMap.ContainsKey("FrmTopMenu"))
+            PrepareMenu();
+    }
+
     public Wait LoadSet(LobbyCommonRes set) =>
         zelLobbyMain.Instance.StartRoutine(zelLobbyMain.Instance.CommonRes_RootLoad(set));
 

@@ -7,9 +7,4 @@ public sealed partial class zelMainSystem
     public Routine ShowSimpleEquipPopup() => NotBuilt.ReachWhenRun("SimpleEquipPopup");
 
     public Routine ShowPackage(int aPackageID, PackageType aPackageType) => NotBuilt.ReachWhenRun("Package");
-
-    public Routine ShowEventMissionClearAlarmPopup(
-        zelGUILogic_EventMissionClearAlarmPopup.PopupType aPopupType,
-        int aID
-    ) => NotBuilt.ReachWhenRun("EventMissionClearAlarm");
 }

@@ -16,12 +16,6 @@ public sealed partial class zelMainSystem
 
     public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");
 
-    public Routine ShowTutorial(
-        TutorialGroupState aMainGroup,
-        zelGUILogic_Tutorial.CallBackEvent_Tutorial? aCallBack_TutorialComplete,
-        float aIntervalTime
-    ) => NotBuilt.ReachWhenRun("Tutorial");
-
     /// <summary>Changes to the drone screen, on the tab of a link.</summary>
     private void GoDroneTab(QuickLinkType aLink) => NotBuilt.Reach("Drone");
 

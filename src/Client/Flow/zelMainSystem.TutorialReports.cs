@@ -23,8 +23,15 @@ public sealed partial class zelMainSystem
     // A reply does not name its group, but replies come in the order of the requests.
     private readonly Queue<(TutorialGroupState Group, CallBack_TutorialDone? OnDone)> _tutorialReports = [];
 
-    /// <summary>Reports a finished group and books its rewards; the callback runs only if the server accepts.</summary>
-    public void Send_TutorialDone(TutorialGroupState aGroupIndex, CallBack_TutorialDone? aCallBack_TutorialDone)
+    /// <summary>
+    /// Reports a finished group and books its rewards; the callback runs only if the server accepts, and
+    /// <paramref name="aOnRefused"/> after the error popup otherwise.
+    /// </summary>
+    public void Send_TutorialDone(
+        TutorialGroupState aGroupIndex,
+        CallBack_TutorialDone? aCallBack_TutorialDone,
+        Action? aOnRefused = null
+    )
     {
         _tutorialReports.Enqueue((aGroupIndex, aCallBack_TutorialDone));
         zelGlobalData.ms_SendTutorialGroupID = (int)aGroupIndex;
@@ -33,7 +40,11 @@ public sealed partial class zelMainSystem
             (int)aGroupIndex,
             Reply
                 .Locked<HttpResponse.TutorialDone>(OnResponseEvent_TutorialDone)
-                .WhenRefused(() => _tutorialReports.TryDequeue(out _))
+                .WhenRefused(() =>
+                {
+                    _tutorialReports.TryDequeue(out _);
+                    aOnRefused?.Invoke();
+                })
         );
     }
 

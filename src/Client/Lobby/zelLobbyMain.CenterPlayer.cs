@@ -61,6 +61,15 @@ public sealed partial class zelLobbyMain
         SetLobbyLookAtCamera();
     }
 
+    /// <summary>Builds again the model that the current screen shows, after a change of what it wears.</summary>
+    public Routine UpdateCharacter()
+    {
+        if (zelMainSystem.Instance.m_GameState != GameState.Lobby)
+            yield break;
+        yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.Lobby));
+        yield return StartRoutine(MakePC_Lobby_CenterPlayer());
+    }
+
     public void ClearCenterPlayer()
     {
         if (m_Lobby_CenterPlayer.IsAlive)

@@ -194,6 +194,40 @@ internal sealed partial class WorldCheck
         }
     }
 
+    /// <summary>The objects that skills and buffs put into the battle.</summary>
+    private void CheckSkillObjects()
+    {
+        IEnumerable<zelTableSkillBase.Skill> skills =
+        [
+            .. _tables.Get<zelTableSkillCharacter>().m_SkillList,
+            .. _tables.Get<zelTableSkillMonster>().m_SkillList,
+            .. _tables.Get<zelTableSkillDrone>().m_SkillList,
+        ];
+        foreach (
+            var skill in skills.Where(skill => skill.m_ActionPrefeb != "").DistinctBy(skill => skill.m_ActionPrefeb)
+        )
+        {
+            At(skill);
+            Must(_models.ContainsKey(skill.m_ActionPrefeb), $"there is no skill object {skill.m_ActionPrefeb}");
+        }
+    }
+
+    /// <summary>The pictures of skills, in their windows and in battle.</summary>
+    private void CheckSkillPictures()
+    {
+        foreach (var skill in _tables.Get<zelTableSkillDes>().m_SkillDes.DistinctBy(row => row.m_Skill_icon))
+        {
+            At(skill);
+            Picture(skill.m_Skill_icon);
+            Picture($"{skill.m_Skill_icon}_Ingame");
+        }
+        foreach (var passive in _tables.Get<zelTableShipPassive>().m_ShipPassive.DistinctBy(row => row.m_Icon))
+        {
+            At(passive);
+            Picture(passive.m_Icon);
+        }
+    }
+
     private void CheckPlaces()
     {
         foreach (var place in _tables.Get<zelTableStageBackGround>().m_BGList)

@@ -35,6 +35,8 @@ internal sealed partial class WorldCheck : IContentStep
         CheckEnemies();
         CheckDrones();
         CheckShips();
+        CheckSkillObjects();
+        CheckSkillPictures();
         CheckPlaces();
         job.Errors.AddRange(_errors.DistinctBy(error => error.Message));
     }

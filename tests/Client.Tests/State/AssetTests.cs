@@ -161,6 +161,48 @@ public sealed class AssetTests : StateStage
         Assert.Equal((1000, 0), (shares.Sum(), GetDropBossCoin()));
     }
 
+    [Theory]
+    [InlineData(Drop_Res_Type.Coin, 0)]
+    [InlineData(Drop_Res_Type.ItemN, 2 + 32)]
+    [InlineData(Drop_Res_Type.ItemR, 3)]
+    [InlineData(Drop_Res_Type.MatN, 4)]
+    [InlineData(Drop_Res_Type.MatR, 16)]
+    public void ADyingMonsterTakesEveryDropOfItsClassOnce(Drop_Res_Type kind, int count)
+    {
+        zelTableItem.Instance.m_Item.Add(new() { m_Id = 103, m_Grade = EquipGrade.C });
+        zelTableItemMaterial.Instance.m_ItemMaterial.AddRange(
+            new() { m_Id = 901, m_Grade = 2 },
+            new() { m_Id = 902, m_Grade = 7 },
+            new() { m_Id = 903, m_Grade = 3 }
+        );
+        ms_IngameStartDrop =
+        [
+            Drop(UserAssetType.Gold, 0, 1000),
+            Drop(UserAssetType.Equipment, Rifle, 2),
+            Drop(UserAssetType.Equipment, 103, 3),
+            Drop(UserAssetType.Material, 901, 4),
+            Drop(UserAssetType.Material, 902, 8),
+            Drop(UserAssetType.Material, 903, 16),
+            Drop(UserAssetType.Equipment, PercentRifle, 32),
+            Drop(UserAssetType.Equipment, 999, 64),
+        ];
+
+        Assert.Equal((count, 0), (GetDropCount(kind), GetDropCount(kind)));
+        Assert.Equal(
+            (1000, 8, 64),
+            (GetDropTotalCoin(), ms_IngameStartDrop[4].m_Amount, ms_IngameStartDrop[7].m_Amount)
+        );
+        ExpectError("not find item id: 999");
+
+        static IngameResultDrop Drop(UserAssetType type, int id, int amount) =>
+            new()
+            {
+                m_UserAssetType = type,
+                m_ID = id,
+                m_Amount = amount,
+            };
+    }
+
     [Fact]
     public void AnIconChangesBetweenSpriteAndPictureInPlace()
     {

@@ -42,6 +42,17 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void EmptySlotsAndPanelsAddNothingEvenWhenTheyNameAnItem()
+    {
+        foreach (var (idx, slot) in new[] { ("0", 1), ("null", 2), ("p", 6), ("q", 7) })
+            Wear(idx, Rifle, slot);
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = 3, equip_idx = "sold" });
+
+        Assert.Equal([1234, 200, 5000], GetStat());
+        ExpectError("not find equip_idx: sold");
+    }
+
+    [Fact]
     public void APercentOptionIsOneOfTheBaseStatAndItsGrowthIsFlat()
     {
         Wear("a", PercentRifle, slot: 1).limit_level = 2;
@@ -64,6 +75,39 @@ public sealed class StatTests : StateStage
             }
         );
         Assert.Equal(1234 + 61 + 20 + 3, GetStat()[0]);
+    }
+
+    // The rifle at level 1 has 100 attack, each limit break adds 7 and each beyond level 20; a study adds 5%.
+    [Theory]
+    [InlineData(0, 0, new[] { 1 }, 105)]
+    [InlineData(4, 0, new[] { 1 }, 134)]
+    [InlineData(4, 3, new[] { 1 }, 197)]
+    [InlineData(10, 0, new[] { 1, 1 }, 187)]
+    [InlineData(4, 3, new[] { 0, 1 }, 197)]
+    public void ResearchRaisesTheWholeBaseOptionAndIsTruncatedOnce(
+        int limitLevel,
+        int beyondLevel,
+        int[] studyLevels,
+        int attack
+    )
+    {
+        var rifle = Wear("r", Rifle, slot: 1);
+        rifle.limit_level = limitLevel;
+        ms_EquipmentBeyondList.Add(new() { equip_idx = "r", beyond = [new() { slot = 1, level = beyondLevel }] });
+        zelTableLapSkill.Instance.m_LapSkill.Add(
+            new()
+            {
+                m_Skill_id = 4,
+                m_Skill_level = 1,
+                m_Type = LabSkillType.Weapon_BaseAttribute,
+                m_Value1 = [(int)OptionType.Attack],
+                m_Value2 = 500,
+            }
+        );
+        foreach (var (id, level) in new[] { 1, 4 }.Zip(studyLevels))
+            SetResearchSkill(LabGroupType.Weapon, new() { skill_id = id, level = level });
+
+        Assert.Equal(1234 + attack, GetStat()[0]);
     }
 
     [Theory]
@@ -153,6 +197,19 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void TheOwnSkillScoreIsWholeWhileARaidMembersKeepsItsFraction()
+    {
+        // The passive skill now gives 5 HP, worth 1.25; the active skill's level is worth 40 whatever is counted.
+        zelTableSkillCharacter.Instance.m_SkillList[0].m_Param1 = (int)OptionType.HP;
+        ms_SkillList_Episode = [new() { id = ActiveSkill, level = 1 }, new() { id = PassiveSkill, level = 1 }];
+
+        Assert.Equal(41, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.All));
+        Assert.Equal(40, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.Attack));
+        Assert.Equal(41, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.Defense));
+        Assert.Equal(41.25f, GetRaidOtherUserSkillGS(RaidMember()));
+    }
+
+    [Fact]
     public void ADroneScoresItsPartsAndSkillsOnlyWhenOwned()
     {
         Assert.Equal(200 + 75 + 250 + 10, GetDroneGearScore(Drone, 1, 0));
@@ -173,6 +230,91 @@ public sealed class StatTests : StateStage
                     part2 = 2,
                     part3 = 1,
                     skill1 = 1,
+                }
+            )
+        );
+    }
+
+    // The costume gives 101 HP, worth 25.25, and 8 and 16 more after its first two missions.
+    [Theory]
+    [InlineData(new[] { Costume, Costume }, 0, 50.5f)]
+    [InlineData(new[] { Costume, 999, Costume }, 0, 25)]
+    [InlineData(new[] { Costume }, 7, 31.25f)]
+    public void CostumesKeepTheirFractionsUntilOneIsMissing(int[] costumes, int missions, float score)
+    {
+        zelTableCostume.Instance.m_CostumeList[0].m_Value1 = 101;
+
+        Assert.Equal(
+            score,
+            GetCostumeGS(
+                [
+                    .. costumes.Select(id => new CostumeMissionInfo
+                    {
+                        m_CostumeID = id,
+                        m_RewardedMissionCount = missions,
+                    }),
+                ],
+                GearScoreType.All
+            )
+        );
+        if (costumes.Contains(999))
+            ExpectError("CostumeTable is Null! : 999");
+    }
+
+    [Fact]
+    public void EveryWeightRowCountsForTheCharacterButAnOptionIsWeighedByTheFirst()
+    {
+        zelTableCommon.Instance.m_GearScore.Add(new() { m_Type = OptionType.Attack, m_Value = 1 });
+
+        Assert.Equal(1234 * 3 + 62.5f, GetCharacterGS(PCType.Ghost, 10, [], GearScoreType.Attack));
+        Assert.Equal(2, GetValueGearScoreByOptionType(GearScoreType.All, OptionType.Attack, 1));
+    }
+
+    [Fact]
+    public void TheBestDroneMustScoreTenThousandAndTheLaterOfEqualsWins()
+    {
+        // Scores of 6666 defence at 1.5 and 6000 attack at 2: 9999, 12000 and 12000.
+        zelTableDrone.Instance.m_Drone.AddRange(
+            new() { m_Index = 61, m_Base_def = 6666 },
+            new() { m_Index = 62, m_Base_att = 6000 },
+            new() { m_Index = 63, m_Base_att = 6000 }
+        );
+        ms_DroneList =
+        [
+            .. new[] { 61, 62, 63 }.Select(id => new HttpResponse.DroneList.Result { drone_id = id, level = 1 }),
+        ];
+
+        Assert.Equal((63, 12000), (GetDroneByBestGearScore(out int score)?.drone_id, score));
+
+        ms_DroneList.RemoveRange(1, 2);
+        Assert.Null(GetDroneByBestGearScore(out _));
+    }
+
+    // The first drone is at the given level, four more at level 10; the mission asks for level 5.
+    [Theory]
+    [InlineData(10, 3, 3)]
+    [InlineData(1, 9, 4)]
+    [InlineData(10, 0, 1)]
+    [InlineData(1, 0, 0)]
+    public void ADroneMissionCountsUntilItsTargetButLooksAtTheFirstDrone(int firstLevel, int target, int progress)
+    {
+        ms_DroneList =
+        [
+            .. new[] { firstLevel, 10, 10, 10, 10 }.Select(level => new HttpResponse.DroneList.Result
+            {
+                drone_id = Drone,
+                level = level,
+            }),
+        ];
+
+        Assert.Equal(
+            progress,
+            GetDroneMissionValue(
+                new()
+                {
+                    m_View_type = DroneMissionViewType.Level,
+                    m_Mission_sub_type1 = 5,
+                    m_Mission_value = target,
                 }
             )
         );
@@ -231,7 +373,7 @@ public sealed class StatTests : StateStage
                 m_Buff_value = 2500,
             },
         ];
-        ms_SupplyInfo = new() { buff = [new() { index = 1, count = 2 }] };
+        ms_SupplyInfo = new() { buff = [null!, new() { index = 1, count = 2 }] };
 
         AssertBonuses(Describe(StageType.Dungeon_Supply), attack: 0, defense: 0, hp: 2500);
     }

@@ -81,6 +81,34 @@ public sealed class LookupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 0, 1)]
+    [InlineData(2, 100, 2)]
+    [InlineData(2, 5000, 2)]
+    [InlineData(3, 299, 2)]
+    [InlineData(3, 300, 3)]
+    [InlineData(0, 300, 1)]
+    public void ABeyondSlotReachesTheLastLevelItsExperienceCoversUpToTheMaximum(int maxLevel, int total, int level)
+    {
+        _tables.Add<zelTableCommon>().m_BeyondMaxLevel = maxLevel;
+        var levels = BeyondCurve();
+
+        levels.GetLevelExpAndPointByAccExp(1, total, out int reached);
+
+        Assert.Equal(level, reached);
+    }
+
+    [Fact]
+    public void BeyondExperienceAccumulatesOverTheLevelsBelow()
+    {
+        var levels = BeyondCurve();
+
+        Assert.Equal(
+            (107, 7, 7),
+            (levels.GetAcculmulateExp(1, 2, 7), levels.GetAcculmulateExp(1, 0, 7), levels.GetAcculmulateExp(4, 3, 7))
+        );
+    }
+
+    [Theory]
     [InlineData(20, 150, 10, 2, 440)]
     [InlineData(3, 155, 1, 0, 104)]
     public void ADroneGrowsByLevelAndRank(int perLevel, int percent, int level, int rank, int attack)
@@ -184,6 +212,15 @@ public sealed class LookupTests : IDisposable
     }
 
     private static int Need(int level) => 100 * (level - 1);
+
+    private static zelTableItemLevel BeyondCurve() =>
+        new()
+        {
+            m_ItemLevel =
+            [
+                .. Levels.Select(n => new zelTableItemLevel.ItemLevel { m_Item_level = n, m_Beyond_option1 = Need(n) }),
+            ],
+        };
 
     private static zelTableCharacterExp PilotCurve() =>
         new()

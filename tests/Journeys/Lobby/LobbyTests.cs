@@ -17,11 +17,40 @@ public class LobbyTests
         Journey.Play(game =>
         {
             EnterLobby(game);
-            // The forced tutorials come with the battle's screens; until then the lobby says so and goes on.
-            game.WaitForText("not available yet");
-            game.WaitForGone("FrmItemGetAlarm");
+
+            // The first lesson: the guide speaks, then frames the episode button, which a touch goes through to.
+            game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+            game.Screenshot("Tutorial/Dialogue");
+            game.Tap("BG_Black");
+            game.WaitFor("Lobby_Episode/ClickObj");
+            game.Screenshot("Tutorial/ClickFrame");
+            var frame = game.Find("Lobby_Episode/ClickObj");
+            var button = game.Find("FrmLobby/Episode_Btn");
+            Assert.Equal(button.Position, frame.Position);
+            Assert.Equal(button.Get<HitBox>()!.Size, frame.Get<HitBox>()!.Size);
+            // Touches in a step's first half second are not taken, so that none meant for the step before lands on it.
+            game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+            game.Tap("Lobby_Episode/ClickObj");
+
+            game.WaitForState(GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void TheLobbysMenusOpenAndClose() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
             game.Screenshot("Lobby/Lobby");
-            Assert.Equal("Skylark", game.TextOf("Nickname_Label"));
+            Assert.Equal("Ada", game.TextOf("Nickname_Label"));
+
+            game.Tap("Alarm");
+            game.WaitFor("Alarm_List");
+            Assert.Equal(zelGlobalData.ms_AlarmList.Count, game.FindAll("Alarm_Grid/PF_AlarmList_ListItem").Count);
+            game.Screenshot("Lobby/Alarms");
+            game.Tap("AlarmCol");
+            game.WaitForGone("Alarm_List");
 
             game.Tap("Menu_Btn");
             game.WaitFor("FrmLobbyMenuPopup");
@@ -44,7 +73,8 @@ public class LobbyTests
         Journey.Play(
             game =>
             {
-                EnterLobby(game);
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachLobby();
                 game.Tap("Option");
                 game.Tap("Tab_Btn02");
                 game.Tap("BGM_Off_Btn");

@@ -164,7 +164,7 @@ public class SignInChainTests
         HttpNetwork.Instance.Send_AuthLogin(ms_AuthID, ms_PrivateKey, HttpObject.Instance.OnResponseEvent_AuthLogin);
     }
 
-    private static void RunToTheEnd(Game game)
+    internal static void RunToTheEnd(Game game)
     {
         // The latest registration takes a path's reply, so the chain never hears of its last one.
         var arrived = false;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironlark.Host;
 using Ironlark.Server;
 
@@ -21,15 +22,23 @@ public sealed partial class Game
 
     private Game(Launch launch)
     {
+        long booting = Stopwatch.GetTimestamp();
         _launch = launch;
-        _clock = new ManualClock(launch.Now);
+        _clock = new ManualClock(launch.Now, launch.ServerZone);
         _tour = new Tour(launch);
         var folders = DataFolders.Prepare(launch.Folder);
         _server = (launch.IsGuest ? launch.SharedServer!.Task : StartServer(folders)).GetAwaiter().GetResult();
         launch.SharedServer?.TrySetResult(_server);
         _host = Boot(folders);
         WidgetSystem.Current.Paints = false;
+        BootTime = Stopwatch.GetElapsedTime(booting);
     }
+
+    /// <summary>How long the server and the client took to start, before the first frame.</summary>
+    public TimeSpan BootTime { get; }
+
+    /// <summary>The game itself, for measuring a frame without the rig's own looks around it.</summary>
+    public GameHost Host => _host;
 
     public Network Network { get; } = new();
 
@@ -141,7 +150,7 @@ public sealed partial class Game
             {
                 FirstScene = _launch.FirstScene,
                 Server = new Uri(_server.Address),
-                Clock = _clock,
+                Clock = new ZonedClock(_clock, _launch.ClientZone),
                 Seed = _launch.Seed,
                 Platform = Platform,
                 Logs = _log,

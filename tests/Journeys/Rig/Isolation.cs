@@ -4,8 +4,10 @@ using System.Runtime.Loader;
 
 namespace Ironlark.Journeys;
 
-/// <summary>Loads the client, and this assembly with it, a second time, and runs a script in that copy.</summary>
-internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
+/// <summary>
+/// Loads the client, this assembly and the one that holds the script a second time, and runs the script in that copy.
+/// </summary>
+internal sealed class Isolation(string scripts) : AssemblyLoadContext(isCollectible: true)
 {
     private const BindingFlags Everything =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -23,19 +25,21 @@ internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
 
     public static Task Start(Action<Game> script, Launch launch) =>
         Task.Factory.StartNew(
-            () => new Isolation().Run(script, launch),
+            () => new Isolation(script.Method.DeclaringType!.Assembly.GetName().Name!).Run(script, launch),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default
         );
 
     protected override Assembly? Load(AssemblyName name) =>
-        Fresh.Contains(name.Name)
+        Fresh.Contains(name.Name) || name.Name == scripts
             ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
             : null;
 
-    private static bool IsFresh(Type type) =>
-        Fresh.Contains(type.Assembly.GetName().Name) || type.GenericTypeArguments.Any(IsFresh);
+    private bool IsFresh(Type type) =>
+        Fresh.Contains(type.Assembly.GetName().Name)
+        || type.Assembly.GetName().Name == scripts
+        || type.GenericTypeArguments.Any(IsFresh);
 
     private void Run(Action<Game> script, Launch launch)
     {
@@ -76,7 +80,7 @@ internal sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
         return twin;
     }
 
-    private static void CopyBack(object? twin, object? original)
+    private void CopyBack(object? twin, object? original)
     {
         if (twin is null || original is null)
             return;

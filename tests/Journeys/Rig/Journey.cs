@@ -13,7 +13,7 @@ public static class Journey
     public static void Play(JourneyOptions options, params Action<Game>[] launches)
     {
         using var folder = new ScratchFolder();
-        var launch = new Launch(options, folder.Path);
+        var launch = new Launch(options, Path.Combine(folder.Path, options.FolderName));
         foreach (var script in launches)
             Isolation.Start(script, launch).GetAwaiter().GetResult();
     }
@@ -58,6 +58,14 @@ public sealed record JourneyOptions
     /// Null boots the engine, the content and the server but enters no scene, for a script that sets its own.
     /// </summary>
     public string? FirstScene { get; init; } = Host.HostOptions.StartScene;
+
+    /// <summary>The data folder's own name, inside a fresh temporary one.</summary>
+    public string FolderName { get; init; } = "data";
+
+    /// <summary>Where the player's machine is, and where the server is. Both keep the same clock.</summary>
+    public TimeZoneInfo ClientZone { get; init; } = TimeZoneInfo.Utc;
+
+    public TimeZoneInfo ServerZone { get; init; } = TimeZoneInfo.Utc;
 }
 
 /// <summary>Something that a player would see going wrong. The message says what is on screen.</summary>

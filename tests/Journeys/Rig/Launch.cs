@@ -8,6 +8,8 @@ internal sealed class Launch(JourneyOptions options, string folder)
     public string Folder { get; } = folder;
     public int Seed { get; } = options.Seed;
     public string? FirstScene { get; } = options.FirstScene;
+    public TimeZoneInfo ClientZone { get; } = options.ClientZone;
+    public TimeZoneInfo ServerZone { get; } = options.ServerZone;
 
     /// <summary>Where the clock starts, and afterwards where it stopped.</summary>
     public DateTimeOffset Now { get; set; } = options.Start;

@@ -69,14 +69,28 @@ public sealed class WorldTourTests
         }
         pictures.AddRange(
             Draw(
-                ["--pitch", "16", "--focus", "2,30"],
+                ["--views", "200", "--pitch", "22", "--focus", "1,34"],
                 ("Map_Canyon", "Map_Canyon"),
                 ("Map_Foundry", "Map_Foundry"),
                 ("Map_Skyport", "Map_Skyport"),
                 ("Map_Orbit", "Map_Orbit")
             )
         );
-        pictures.AddRange(Draw([], ("Lobby", "Set_Lobby"), ("CharacterSelect", "Set_CharacterSelect")));
+        pictures.AddRange(
+            Draw(
+                [],
+                ("Lobby", $"Set_Lobby|{Dressed("Kestrel", 2, 1)}@0,2|Drone_Pip@-1.5,1.3|Drone_Rivet@1.5,1.3"),
+                ("CharacterSelect", $"Set_CharacterSelect|{Dressed("Shrike", 3, 1)}@0,2")
+            )
+        );
+        pictures.AddRange(
+            Draw(
+                ["--views", "0", "--pitch", "30", "--focus", "1,11"],
+                ("Battle_Canyon", $"Map_Canyon|{Dressed("Kestrel", 2, 1)}@0,0,20|{Foes}"),
+                ("Battle_Foundry", $"Map_Foundry|{Dressed("Wren", 2, 2)}@0,0,20|{Foes}"),
+                ("Battle_Skyport", $"Map_Skyport|{Dressed("Shrike", 3, 3)}@0,0,20|{Foes}")
+            )
+        );
 
         foreach (string picture in pictures)
         {
@@ -84,6 +98,11 @@ public sealed class WorldTourTests
             Assert.True(bitmap.Pixels.Distinct().Take(64).Count() == 64, $"{picture} is nearly blank");
         }
     }
+
+    /// <summary>A pack of the Chorus in front of the pilot, and a drone at her side.</summary>
+    private const string Foes =
+        "Drone_Pip@-1.4,-1|Mon_Skitter@-3,7,200|Mon_Skitter@1.5,8.5,190|Mon_Sentry@4,11,200|Mon_Bulwark@-1,12,180"
+        + "|Mon_Ravager@-6,13,160|Mon_Wasp@3,6,200";
 
     private static string Dressed(string pilot, int look, int variant) =>
         string.Join(

@@ -17,5 +17,16 @@ public static class StageTypeTraits
 
         /// <summary>A summoned drone stays for a while, leaves, and has to cool down.</summary>
         public bool HasTimedSummons => stage is Dungeon_Episode or Super_Nova;
+
+        /// <summary>The stage clock starts again from the full limit whenever play resumes.</summary>
+        public bool CountsDown =>
+            stage
+                is Dungeon_Training
+                    or Dungeon_Outpost
+                    or PVP_Drone
+                    or PVP_Single_1VS
+                    or Raid_Real
+                    or Super_Nova
+                    or ClanDronePvp;
     }
 }

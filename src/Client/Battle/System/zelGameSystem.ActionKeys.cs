@@ -18,6 +18,7 @@ public partial class zelGameSystem
         {
             Log.Error("액션키 거리가 안됨.");
             (m_ActionKeyActive, m_ActionKeyTarget) = (false, null);
+            ms_GUIIngame?.SetActive_ActionKey(false);
             yield break;
         }
         if (zelGlobalData.ms_WriteLog)

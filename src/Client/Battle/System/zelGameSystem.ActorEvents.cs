@@ -5,8 +5,6 @@ namespace Ironlark.Client;
 // What the battle does when actors die or go, and the clearing of whole kinds.
 public partial class zelGameSystem
 {
-    public int m_KillMonsterCount;
-
     public void OnDeadActor(zelActor aDeleteActor)
     {
         if (m_GameState == GameState.PlayIng && GetCurrentStageType() == StageType.Raid_Real)
@@ -20,12 +18,16 @@ public partial class zelGameSystem
                 return;
             }
         }
-        m_OnDeadMonster?.Invoke(aDeleteActor, aDeleteActor.m_TableID);
+        // Treadles and wall triggers count monsters by their table ids, which players' ids could match.
+        if (aDeleteActor.m_ActorPlayerType == ActorPlayerType.Monster)
+            m_OnDeadMonster?.Invoke(aDeleteActor, aDeleteActor.m_TableID);
     }
 
     /// <summary>Brings back a monster of a random spawn, as often as its record allows.</summary>
     public void OnDeleteActor(zelActor aDeleteActor)
     {
+        m_MonsterList.Remove(aDeleteActor);
+        m_BossList.Remove(aDeleteActor);
         if (m_GameState != GameState.PlayIng)
             return;
         var key = aDeleteActor.m_Summon_Infinite_Spwan_ID;
@@ -54,17 +56,6 @@ public partial class zelGameSystem
         StartRoutine(DoCreateMonster(info, null));
     }
 
-    public void IncMonsterKill()
-    {
-        m_KillMonsterCount++;
-        if (
-            zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView
-            && GetCurrentStageType() == StageType.Dungeon_Training
-            && ms_GUIIngame is not null
-        )
-            NotBuilt.Reach("Ingame");
-    }
-
     /// <summary>The player's drones fall with her.</summary>
     public void AllSingleDroneDead()
     {
@@ -82,8 +73,6 @@ public partial class zelGameSystem
             (monster.m_ActorAI.m_Lock, monster.m_AutoDestroy) = (true, true);
     }
 
-    public void ClearDrones() => DestroyAll(m_DroneList);
-
     public void ClearAUnits() => DestroyAll(m_AUnitList);
 
     public void ClearShips() => DestroyAll(m_ShipList);
@@ -97,25 +86,6 @@ public partial class zelGameSystem
         {
             var ground = Vector2.Distance(new(drone.Position.X, drone.Position.Z), new(aCenter.X, aCenter.Z));
             aOutDis = MathF.Max(aOutDis, Extent(drone, 0) + ground);
-            any = true;
-        }
-        if (!any)
-            aOutDis = 0;
-        return any;
-    }
-
-    /// <summary>How far from the player everyone else reaches, with room to spare around bodies.</summary>
-    public bool GetMaxDistanceOther(out float aOutDis)
-    {
-        const float Margin = 5;
-        aOutDis = 0;
-        if (m_CenterPC is not { } center)
-            return false;
-        aOutDis = float.MinValue;
-        bool any = false;
-        foreach (var actor in GetAllActorList(true).Where(actor => actor != center))
-        {
-            aOutDis = MathF.Max(aOutDis, Extent(actor, Margin) + center.DistanceTo(actor.Position));
             any = true;
         }
         if (!any)

@@ -27,21 +27,9 @@ public partial class zelGameSystem
 
     public int m_ActionKeyID;
 
-    public bool m_ActionKeyActive,
-        m_BossDead,
-        m_BossGenerating;
+    public bool m_ActionKeyActive;
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
-
-    public void OnCenterPlayerDead() => NotBuilt.Reach("Battle");
-
-    public void OnBossDead(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnBossDeadEnd(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void ResetInCameraNormalCamera() => NotBuilt.Reach("Battle");
-
-    public void DoFinishSuperNova(SuperNovaResultType aResult) => NotBuilt.Reach("Battle");
 
     public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
 

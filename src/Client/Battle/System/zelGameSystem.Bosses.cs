@@ -1,37 +1,110 @@
 namespace Ironlark.Client;
 
-// Several bosses share one pool of HP and one bar.
 public partial class zelGameSystem
 {
-    /// <summary>The HP left to all bosses together, dead ones included.</summary>
-    public float GetBossHP() => m_BossList.Where(boss => boss.IsAlive).Sum(boss => boss.m_CurHP);
+    private const float FramingMargin = 5;
 
-    public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive);
+    /// <summary>The bosses' HP together, the fallen included.</summary>
+    public float GetBossHP() => m_BossList.Where(boss => boss.IsAlive).Sum(boss => boss.m_CurHP);
 
     public void SetBossHP() => ms_GUIIngame?.m_BossHP.DecUserHP(GetBossHP());
 
-    /// <summary>Shows the bar of a monster that has just come: the raid's, the bosses' together, or an elite's own.</summary>
-    public void ShowBossHP(MonsterType aMonsterType, zelTableMonster.Monster? aMonterTable, zelActor aBoss)
+    /// <summary>Shows the boss bar: the bosses together, or an elite alone.</summary>
+    public void ShowBossHP(MonsterType aType, zelTableMonster.Monster? aMonster, zelActor aActor)
     {
-        switch (aMonsterType)
+        if (ms_GUIIngame is not { m_Init: true } hud)
+            return;
+        switch (aType)
         {
-            case MonsterType.RaidMonster when RaidHudShown():
-                NotBuilt.Reach("RaidIngame");
-                break;
-            case MonsterType.BossMonster when ms_GUIIngame is { } hud:
+            case MonsterType.BossMonster:
                 var bosses = m_BossList.Where(boss => boss.IsAlive).ToList();
-                ShowBar(hud, bosses.Sum(boss => boss.m_CurHP), bosses.Sum(boss => boss.GetMaxHP()));
+                hud.ShowBossHP(
+                    bosses.Sum(boss => boss.m_CurHP),
+                    bosses.Sum(boss => boss.GetMaxHP()),
+                    aMonster?.GetNameString()
+                );
                 break;
-            case MonsterType.EliteMonster when ms_GUIIngame is { } hud:
-                ShowBar(hud, aBoss.m_CurHP, aBoss.GetMaxHP());
+            case MonsterType.EliteMonster:
+                hud.ShowBossHP(aActor.m_CurHP, aActor.GetMaxHP(), aMonster?.GetNameString());
+                break;
+            case MonsterType.RaidMonster:
+                NotBuilt.Reach("RaidIngame");
                 break;
         }
     }
 
-    private static void ShowBar(zelGUILogic_Ingame aHud, float aCur, float aMax)
+    /// <summary>An auto-played actor walks to the move point of the current step; without it the step ends.</summary>
+    public void CheckLevel(zelActor aActor)
     {
-        // Which panel carries the bar, and the name on it, belong to the HUD's own layout.
-        NotBuilt.Reach("Ingame");
-        aHud.m_BossHP.ResetHP(aCur, aMax);
+        if (m_CurrentLevelData is not { m_Type: LevelDataType.WaveMovePoint } current)
+            return;
+        if (m_Map?.GetMovePoint(current.m_Level.m_Pos_group_id, current.m_Level.m_Pos_id) is { } point)
+            aActor.AddOrder_Move(point.Node.Position, null);
+        else
+            ClearCurrentLevel();
+    }
+
+    /// <summary>How far from the pilot the farthest actor reaches, body included, for the camera's zoom.</summary>
+    public bool GetMaxDistanceOther(out float aOutDis)
+    {
+        aOutDis = 0;
+        if (m_CenterPC.OrNull() is not { } center)
+            return false;
+        float farthest = -float.MaxValue;
+        bool counted = false;
+        foreach (var actor in GetAllActorList(aDieCheck: true).Where(actor => actor != center))
+        {
+            float extent = actor.m_CharacterController is { } capsule
+                ? capsule.Height + capsule.Radius + FramingMargin
+                : actor.m_Radius;
+            farthest = MathF.Max(farthest, extent + Vector3.Distance(actor.Node.Position, center.Node.Position));
+            counted = true;
+        }
+        aOutDis = counted ? farthest : 0;
+        return counted;
+    }
+
+    /// <summary>The end of the pilot's entrance without a story: the spawn camera hands over to the play cameras.</summary>
+    public void CheckBeginStory(zelActor aActor, string aCamera, string aTarget)
+    {
+        var spawnCamera = aActor.m_ModelRoot?.FindDeep(aCamera);
+        var target = aActor.m_ModelRoot?.FindDeep(aTarget);
+        if (spawnCamera?.Get<Camera>() is { } camera)
+        {
+            if (m_PlayCamera_Normal is { } normal)
+            {
+                normal.Node.SetActive(true);
+                (normal.Node.Position, normal.Node.Rotation) = (spawnCamera.Position, spawnCamera.Rotation);
+                if (target is not null)
+                    normal.m_CurrentLookAt = target.Position;
+                normal.SetCameraFOV(camera.FieldOfView);
+                BlendInGameCamera_Normal(8, 2);
+            }
+            if (m_PlayCamera_Action is { } action && aActor.m_ActionLookAt is { } lookAt)
+            {
+                action.Node.SetActive(true);
+                action.m_Damping = 0.3f;
+                action.m_CurrentLookAt = lookAt.Position;
+                action.SetCameraFOV(camera.FieldOfView);
+            }
+            camera.Enabled = false;
+            spawnCamera.SetActive(false);
+        }
+        aActor.m_MotionContorller?.m_Animation?.StopAll();
+        aActor.SetActorState(zelActor.ActorState.Idle);
+        ms_GUIIngame?.GamePlayTimeStart();
+        if (m_CurrentLevelData?.m_Type == LevelDataType.PlayerSpawn)
+            ClearCurrentLevel();
+        if (m_PlayCamera_Normal is { } zooming)
+            zooming.m_UsedAutoZoom = true;
+        SetGameState(GameState.PlayIng);
+    }
+
+    /// <summary>The pilot's entrance with a story opens the talk; stages without one go on through the check above.</summary>
+    public void DoBeginStory(zelActor aActor, string aCamera, string aTarget)
+    {
+        if (m_AlreadyStory)
+            return;
+        NotBuilt.Reach("EpisodeStory");
     }
 }

@@ -1,119 +1,16 @@
 namespace Ironlark.Client;
 
-// The stage's script: a queue of level rows, of which one at a time is current. The master takes the rows; in a
-// real-time raid it tells the others which one, and they run it on receipt.
 public partial class zelGameSystem
 {
-    /// <summary>One queued row of the script.</summary>
-    public sealed class LevelData
-    {
-        public required zelTableStageLevel.Level m_Level;
+    private const float SpawnJitter = 0.2f;
 
-        /// <summary>Where a move-point row leads; found when the queue is built.</summary>
-        public Vector3 m_Pos;
+    private static bool IsMaster => zelLocalRealGameServer.Instance.m_Master;
 
-        public LevelDataType m_Type => m_Level.m_Type;
-    }
-
-    [Unsaved]
-    public List<LevelData> m_LevelList = [];
-
-    [Unsaved]
-    public LevelData? m_CurrentLevelData;
-
-    [Unsaved]
-    public zelMap? m_Map;
-
-    public float m_DelayWaitPrcessLevel;
-    public bool m_LevelLock;
-    public InGameWinType m_InGameWin;
-
-    public int m_GameStart_SpawnSceneEffect,
-        m_BossStart_SpawnSceneEffect;
-
-    private static bool IsMaster => zelLocalRealGameServer.InstanceOrNull?.m_Master ?? true;
-
-    /// <summary>Watches the current row and, when it is over, takes the next one.</summary>
+    /// <summary>Steps the level script: ends the current row when its condition holds, then takes the next.</summary>
     public void PrcessLevelData()
     {
-        if (m_CurrentLevelData is { } current && !WatchCurrentLevel(current))
+        if (m_CurrentLevelData is { } current && !CheckCurrentLevel(current))
             return;
-        TakeNextLevel();
-    }
-
-    /// <summary>Ends the current row; the next may start once its delay has passed.</summary>
-    public void ClearCurrentLevel()
-    {
-        if (m_CurrentLevelData is { } current)
-            m_DelayWaitPrcessLevel = current.m_Level.m_Delay;
-        m_CurrentLevelData = null;
-    }
-
-    /// <summary>Runs the row that the raid's master has started.</summary>
-    public void NetworkLevel(int aLevelIndex)
-    {
-        var index = m_LevelList.FindIndex(entry => entry.m_Level.m_Index == aLevelIndex);
-        if (index < 0)
-        {
-            Log.Error($"NetworkLevel>> not find level index {aLevelIndex}");
-            return;
-        }
-        m_CurrentLevelData = m_LevelList[index];
-        m_LevelList.RemoveAt(index);
-        WorkLevel();
-    }
-
-    /// <summary>Sends an actor that plays by itself on to the wave's move point.</summary>
-    public void CheckLevel(zelActor aAct)
-    {
-        if (m_CurrentLevelData is not { m_Type: LevelDataType.WaveMovePoint, m_Level: var row })
-            return;
-        if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id) is { } point)
-            aAct.AddOrder_Move(point.Node.Position, null);
-        else
-            ClearCurrentLevel();
-    }
-
-    /// <summary>A row's free-text command: "ani#object#clip" plays a clip on an object of the map.</summary>
-    public void ProcessLevelCommand(string? aCommand)
-    {
-        if (string.IsNullOrEmpty(aCommand))
-            return;
-        var words = aCommand.Split('#');
-        if (words[0] != "ani")
-            return;
-        if (words.Length != 3)
-        {
-            Log.Error($"잘못된 명령 구문. {aCommand}");
-            return;
-        }
-        if (zelUtils.GetTransformByName(m_Map?.Node, words[1]) is not { } target)
-            Log.Error($"not find object name: {words[1]}");
-        else
-            target.GetInChildren<AnimationPlayer>()?.Play(words[2], stopAllLayers: true);
-    }
-
-    /// <summary>Whether the runner may go on to the next row in this call.</summary>
-    private bool WatchCurrentLevel(LevelData aCurrent)
-    {
-        switch (aCurrent.m_Type)
-        {
-            case LevelDataType.None:
-                Log.Error($"level 중 type이 None인 경우가 있어 삭제함. Index: {aCurrent.m_Level.m_Index}");
-                ClearCurrentLevel();
-                break;
-            case LevelDataType.MonsterClear when IsMaster && m_CreateMonsterSwpanCount < 1:
-                if (m_MonsterList.TrueForAll(IsGoneForClear))
-                    ClearCurrentLevel();
-                break;
-            case LevelDataType.GameOver or LevelDataType.PVPClaer when IsMaster:
-                return m_GameState == GameState.PlayIng && !CheckEnd();
-        }
-        return true;
-    }
-
-    private void TakeNextLevel()
-    {
         if (!IsMaster || m_CurrentLevelData is not null || m_LevelList.Count == 0)
             return;
         var next = m_LevelList[0];
@@ -123,28 +20,249 @@ public partial class zelGameSystem
             ClientGameTCPNetwork.InstanceOrNull?.Send_LSLevel(next.m_Level.m_Index);
         ProcessLevelCommand(next.m_Level.m_Command);
         if (zelGlobalData.ms_WriteLog)
-            DebugLog.Write(
-                $"{next.m_Level.m_Index} GameLevel <color=#7D6653>{next.m_Type} group {next.m_Level.m_Pos_group_id}</color>"
-            );
-        WorkLevel();
+            DebugLog.Write($"{next.m_Level.m_Index} GameLevel {next.m_Type} group {next.m_Level.m_Pos_group_id}");
+        WorkLevel(next);
     }
 
-    // Bosses and gimmicks never hold a wave up; an elite counts until its body is gone.
-    private static bool IsGoneForClear(zelActor? aMonster)
+    // False when the step is over for this frame.
+    private bool CheckCurrentLevel(LevelData aCurrent)
     {
-        if (!aMonster.IsAlive)
-            return true;
-        return aMonster.m_MonsterType switch
+        switch (aCurrent.m_Type)
         {
-            MonsterType.BossMonster
-            or MonsterType.GimmickMonster
-            or MonsterType.RaidMonster
-            or MonsterType.Indestructible_Gimmick
-            or MonsterType.InvincibleMonster => true,
-            MonsterType.EliteMonster => aMonster.m_ActorState
-                is zelActor.ActorState.Dead_Reflection
-                    or zelActor.ActorState.Delete,
-            _ => aMonster.IsDie(),
-        };
+            case LevelDataType.None:
+                Log.Warning("level 중 type이 None인 경우가 있어 삭제함. Index: " + aCurrent.m_Level.m_Index);
+                ClearCurrentLevel();
+                return true;
+            case LevelDataType.MonsterClear when IsMaster:
+                if (m_CreateMonsterSwpanCount < 1 && m_MonsterList.All(IsGoneForClear))
+                    ClearCurrentLevel();
+                return true;
+            case LevelDataType.GameOver or LevelDataType.PVPClaer when IsMaster:
+                return m_GameState == GameState.PlayIng && RunEndChecks();
+            default:
+                return true;
+        }
+    }
+
+    private static bool IsGoneForClear(zelActor aMonster) =>
+        !aMonster.IsAlive
+        || aMonster.m_MonsterType
+            is MonsterType.BossMonster
+                or MonsterType.GimmickMonster
+                or MonsterType.RaidMonster
+                or MonsterType.Indestructible_Gimmick
+                or MonsterType.InvincibleMonster
+        || (
+            aMonster.m_MonsterType == MonsterType.EliteMonster
+                ? aMonster.m_ActorState is zelActor.ActorState.Dead_Reflection or zelActor.ActorState.Delete
+                : aMonster.m_ActorState.IsDead
+        );
+
+    /// <summary>Ends the current step, and waits its delay before the next.</summary>
+    public void ClearCurrentLevel()
+    {
+        if (m_CurrentLevelData is { } current)
+            m_DelayWaitPrcessLevel = current.m_Level.m_Delay;
+        m_CurrentLevelData = null;
+    }
+
+    /// <summary>Runs the step that the raid's master has started.</summary>
+    public void NetworkLevel(int aLevelIndex)
+    {
+        var index = m_LevelList.FindIndex(entry => entry.m_Level.m_Index == aLevelIndex);
+        if (index < 0)
+        {
+            Log.Error($"NetworkLevel>> not find level index {aLevelIndex}");
+            return;
+        }
+        var level = m_CurrentLevelData = m_LevelList[index];
+        m_LevelList.RemoveAt(index);
+        WorkLevel(level);
+    }
+
+    /// <summary>Runs a step's text command; "ani#object#clip" plays a clip on an object of the map.</summary>
+    public void ProcessLevelCommand(string? aCommand)
+    {
+        if (string.IsNullOrEmpty(aCommand))
+            return;
+        string[] words = aCommand.Split('#');
+        if (words[0] != "ani")
+            return;
+        if (words.Length != 3)
+        {
+            Log.Warning("잘못된 명령 구문. " + aCommand);
+            return;
+        }
+        if (m_Map?.Node.FindDeep(words[1]) is not { } target)
+        {
+            Log.Warning("not find object name: " + words[1]);
+            return;
+        }
+        target.GetInChildren<AnimationPlayer>()?.Play(words[2], stopAllLayers: true);
+    }
+
+    private void WorkLevel(LevelData aLevel)
+    {
+        var row = aLevel.m_Level;
+        switch (aLevel.m_Type)
+        {
+            case LevelDataType.WaveMovePoint:
+                m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id)?.Node.SetActive(true);
+                break;
+            case LevelDataType.MonsterSpwan:
+                if (IsMaster)
+                    SpawnGroup(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.WallClose:
+                if (m_Map?.CloseWall(row.m_Pos_group_id, row.m_Wall_id) != true)
+                    Log.Warning($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.WallOpen:
+                if (m_Map?.RockWall(row.m_Pos_group_id, row.m_Wall_id) != true)
+                    Log.Warning($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.WallInitClose:
+                ClearCurrentLevel();
+                PrcessLevelData();
+                break;
+            case LevelDataType.CameraChanage:
+                // The stage's camera-change markers do nothing by themselves.
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.GimmickOFF:
+                m_Map?.CloseMapGimmick(row.m_Pos_group_id, row.m_Pos_id);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.PlayerCamera:
+                if (m_CenterPC.OrNull()?.m_LobbyLookAt is { } lookAt)
+                    SetInGameCamera_Normal_Target(lookAt);
+                break;
+            case LevelDataType.ShowUI:
+                ShowUI(row.m_LevelDataUICommand);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.HideUI:
+                ms_GUIIngame?.DoHide(row.m_LevelDataUICommand);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.PlayerSpawn:
+                StartRoutine(DoLevel_PlayerSpawnBegin());
+                break;
+            case LevelDataType.PlayerLock:
+                StopCenterPlayer();
+                GetAllActorList(aDieCheck: true).ForEach(actor => actor.SetMoveLock(true));
+                ms_GUIIngame?.DoInputSkillLock(false);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.PlayerUnLock:
+                GetAllActorList(aDieCheck: true).ForEach(actor => actor.SetMoveLock(false));
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.PVPStart:
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.RandomSpwan:
+                if (IsMaster)
+                    SpawnRandom(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.MoveMonsterFixed:
+                if (IsMaster)
+                    SpawnFixedMove(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.GimmickSpawn:
+                if (IsMaster)
+                    SpawnGimmicks(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.GimmickON:
+                ArmGimmick(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.GameOver
+            or LevelDataType.MonsterClear
+            or LevelDataType.PVPClaer
+            or LevelDataType.AUnitClaer
+            or LevelDataType.AUnit_Clear:
+                break;
+            default:
+                NotBuilt.Reach("Level " + aLevel.m_Type);
+                ClearCurrentLevel();
+                break;
+        }
+    }
+
+    private void ShowUI(List<LevelDataUICommand> aCommands)
+    {
+        if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)
+            return;
+        ms_GUIIngame?.DoShow(aCommands);
+    }
+
+    private void StopCenterPlayer()
+    {
+        m_UIJoyStick?.Stop();
+        if (m_CenterPC.OrNull() is not { } center)
+            return;
+        center.ClearOrder();
+        center.PressControlMoveStop();
+        center.PressNormalAttackButton(false);
+    }
+
+    /// <summary>Spawns a group at its fixed points. Pending spawns add up, so that no wave looks cleared early.</summary>
+    private void SpawnGroup(zelTableStageLevel.Level aRow)
+    {
+        if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
+        {
+            Log.Warning("not find SpwanGroup id: " + aRow.m_Spawn_id);
+            return;
+        }
+        m_CreateMonsterSwpanCount += group.Count;
+        foreach (var member in group)
+        {
+            var point = m_Map?.GetMapPoint(aRow.m_Pos_group_id, member.m_Pos_id);
+            var monster = zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id);
+            if (point is null || monster is null)
+            {
+                m_CreateMonsterSwpanCount--;
+                Log.Warning(
+                    point is null
+                        ? $"MonsterSpwan not find Map Point group: {aRow.m_Pos_group_id} pos id: {member.m_Pos_id}"
+                        : $"not find monster id: {member.m_Monster_id}"
+                );
+                continue;
+            }
+            var info = new ClinetProtocal.MonsterInfo
+            {
+                aPos = new ClinetProtocal.V3(point.Node.Position),
+                aRotate = new ClinetProtocal.V3(point.Node.Rotation.EulerAngles),
+                aLookAtCenter = !point.m_UsedRotate,
+                aMonsterID = member.m_Monster_id,
+                aSpawnDelayTime = aRow.m_Spawn_Delay,
+                aSpawnMotionKey = member.m_Event_spawn,
+                aClinetID = zelLocalRealGameServer.CreateClientID(),
+                aCreateDelayTime = Rng.Range(0, SpawnJitter) + member.m_Delay_time,
+            };
+            if (GetCurrentStageType() == StageType.Raid_Real)
+            {
+                // Every member creates the raid's monsters from the master's packet, the master too.
+                ClientGameTCPNetwork.InstanceOrNull?.Send_LBCreateMonster(info);
+            }
+            else if (monster.m_Type == MonsterType.BossMonster)
+            {
+                info.aTurnOFFSpwanCamera = m_BossFirst;
+                StartRoutine(DoCreateMonster(info, null));
+                m_BossFirst = true;
+            }
+            else
+            {
+                StartRoutine(DoCreateMonster(info, null));
+            }
+            m_AccpetAutoSummDrone = true;
+        }
     }
 }

@@ -6,14 +6,6 @@ namespace Ironlark.Client;
 // What each level row does when it starts. Most end at once; the rest wait for what the table says ends them.
 public partial class zelGameSystem
 {
-    private const float SpawnJitter = 0.2f;
-
-    /// <summary>Monsters that spawn rows have announced and that are not there yet.</summary>
-    public int m_CreateMonsterSwpanCount;
-
-    public bool m_BossFirst,
-        m_AccpetAutoSummDrone;
-
     [Unsaved]
     public Dictionary<int, Summon_InfiniteData> m_Summon_InfiniteMap = [];
 
@@ -30,106 +22,6 @@ public partial class zelGameSystem
             m_Delay_time_max;
 
         public int GetRandomPos() => m_Random_pos.Count == 0 ? -1 : m_Random_pos[Rng.Range(0, m_Random_pos.Count)];
-    }
-
-    public void WorkLevel()
-    {
-        if (m_CurrentLevelData?.m_Level is not { } row)
-            return;
-        switch (row.m_Type)
-        {
-            case LevelDataType.MonsterSpwan:
-                SpawnGroup(row, fixedMove: false);
-                break;
-            case LevelDataType.MoveMonsterFixed:
-                SpawnGroup(row, fixedMove: true);
-                break;
-            case LevelDataType.RandomSpwan:
-                SpawnRandom(row);
-                break;
-            case LevelDataType.GimmickSpawn:
-                SpawnGimmicks(row);
-                break;
-            case LevelDataType.WallClose:
-                if (m_Map?.CloseWall(row.m_Pos_group_id, row.m_Wall_id) != true)
-                    Log.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
-                break;
-            case LevelDataType.WallOpen:
-                if (m_Map?.RockWall(row.m_Pos_group_id, row.m_Wall_id) != true)
-                    Log.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
-                break;
-            case LevelDataType.WallInitClose:
-                ClearCurrentLevel();
-                PrcessLevelData();
-                return;
-            case LevelDataType.GimmickON:
-                ArmGimmick(row);
-                break;
-            case LevelDataType.GimmickOFF:
-                m_Map?.CloseMapGimmick(row.m_Pos_group_id, row.m_Pos_id);
-                break;
-            case LevelDataType.PVPStart:
-                break;
-            case LevelDataType.None
-            or LevelDataType.GameOver
-            or LevelDataType.MonsterClear
-            or LevelDataType.PVPClaer
-            or LevelDataType.AUnitClaer
-            or LevelDataType.AUnit_Clear:
-                // The runner or the stage's end decides when these are over.
-                return;
-            default:
-                NotBuilt.Reach("Battle");
-                break;
-        }
-        ClearCurrentLevel();
-    }
-
-    /// <summary>A group at fixed points; in a raid every client creates them from the master's packets.</summary>
-    private void SpawnGroup(Level aRow, bool fixedMove)
-    {
-        if (!IsMaster)
-            return;
-        if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
-        {
-            Log.Error($"not find SpwanGroup id: {aRow.m_Spawn_id}");
-            return;
-        }
-        // Added to whatever is still on its way, so that an earlier wave keeps counting.
-        m_CreateMonsterSwpanCount += group.Count;
-        foreach (var entry in group)
-        {
-            if (SpawnRecord(aRow, entry, entry.m_Pos_id, "MonsterSpwan") is not { } info)
-            {
-                m_CreateMonsterSwpanCount--;
-                continue;
-            }
-            if (zelTableMonster.Instance.GetMonsterByID(entry.m_Monster_id) is not { } monster)
-            {
-                m_CreateMonsterSwpanCount--;
-                Log.Error($"not find monster id: {entry.m_Monster_id}");
-                continue;
-            }
-            if (fixedMove)
-            {
-                info.aCreateDelayTime = entry.m_Delay_time;
-                info.aMovePoint = new(MovePointOf(aRow) ?? info.aPos.GetVector3());
-                StartRoutine(DoCreateMonsterFixedMovePoint(info, null));
-                continue;
-            }
-            info.aCreateDelayTime = Rng.Range(0, SpawnJitter) + entry.m_Delay_time;
-            if (GetCurrentStageType() == StageType.Raid_Real)
-            {
-                ClientGameTCPNetwork.InstanceOrNull?.Send_LBCreateMonster(info);
-            }
-            else
-            {
-                if (monster.m_Type == MonsterType.BossMonster)
-                    (info.aTurnOFFSpwanCamera, m_BossFirst) = (m_BossFirst, true);
-                StartRoutine(DoCreateMonster(info, null));
-            }
-            m_AccpetAutoSummDrone = true;
-        }
     }
 
     /// <summary>A group at random points, each of which comes back as often as its row allows.</summary>
@@ -158,6 +50,26 @@ public partial class zelGameSystem
             };
             info.aSummon_Infinite_Spwan_ID = id;
             StartRoutine(DoCreateMonster(info, null));
+        }
+    }
+
+    /// <summary>A group that walks from its points to one point of the row.</summary>
+    private void SpawnFixedMove(Level aRow)
+    {
+        if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
+            return;
+        // Added to whatever is still on its way, so that an earlier wave keeps counting.
+        m_CreateMonsterSwpanCount += group.Count;
+        foreach (var entry in group)
+        {
+            if (SpawnRecord(aRow, entry, entry.m_Pos_id, "MonsterSpwan") is not { } info)
+            {
+                m_CreateMonsterSwpanCount--;
+                continue;
+            }
+            info.aCreateDelayTime = entry.m_Delay_time;
+            info.aMovePoint = new(MovePointOf(aRow) ?? info.aPos.GetVector3());
+            StartRoutine(DoCreateMonsterFixedMovePoint(info, null));
         }
     }
 

@@ -5,8 +5,6 @@ public partial class zelGameSystem
     private const float PointRingInner = 6;
     private const float PointRingOuter = 10;
 
-    public zelMapPoint? GetGetMapPoint(int aGroup, int aIndex) => m_Map?.GetMapPoint(aGroup, aIndex);
-
     /// <summary>Somewhere walkable near a map point, facing anywhere.</summary>
     public static void GetRandomPosition(zelMapPoint aMapPoint, ref Vector3 aPos, ref Vector3 aRot)
     {

@@ -84,15 +84,6 @@ public partial class zelGameSystem
 
     public void SpwanPC(int aClientID, Vector3 aPos, Quaternion aRotation) => NotBuilt.Reach("Battle");
 
-    /// <summary>Moves the battle on; what each state does on entry comes with the battle's own flow.</summary>
-    public void SetGameState(GameState aState)
-    {
-        if (aState == m_GameState)
-            return;
-        m_GameState = aState;
-        NotBuilt.Reach("Battle");
-    }
-
     /// <summary>A member's loading progress, for the raid's loading screen.</summary>
     public static void NetworkLoadingInfo(ulong aUserIDX, int aState)
     {

@@ -42,8 +42,19 @@ public sealed partial class zelGlobalData
             _ => 0,
         };
 
-        int Count(Func<HttpResponse.DroneList.Result, bool> qualifies) =>
-            Math.Min(ms_DroneList.Count(qualifies), aDroneMission.m_Mission_value);
+        // Counting stops once the target is reached, but only after the first drone has been looked at.
+        int Count(Func<HttpResponse.DroneList.Result, bool> qualifies)
+        {
+            var count = 0;
+            foreach (var drone in ms_DroneList)
+            {
+                if (qualifies(drone))
+                    count++;
+                if (count >= aDroneMission.m_Mission_value)
+                    break;
+            }
+            return count;
+        }
     }
 
     private static bool HasCollected(int aItemGroup) =>

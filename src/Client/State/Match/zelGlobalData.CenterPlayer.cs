@@ -21,7 +21,8 @@ public sealed partial class zelGlobalData
     public static void SetupSupplyActorAttribute(zelActorAttribute aAttribute)
     {
         var sheet = GetStat();
-        foreach (var buff in ms_SupplyInfo.buff ?? [])
+        // A reply may carry empty entries among the buffs.
+        foreach (var buff in (ms_SupplyInfo.buff ?? []).OfType<HttpResponse.PlaySupplyList.Buff>())
         {
             if (
                 zelTableRemainsShop.Instance.GetRemainsShopByIndex(buff.index) is { } row

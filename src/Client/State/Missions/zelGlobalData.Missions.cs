@@ -36,7 +36,13 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>Advances the missions under way by one event, as the server has just done.</summary>
-    public static void SetMissionDoingValueByViewType(MissionType aMissionType, int aSubType, int aAddValue)
+    /// <param name="aMissionID">Only this mission, when the server counted the event for it alone.</param>
+    public static void SetMissionDoingValueByViewType(
+        MissionType aMissionType,
+        int aSubType,
+        int aAddValue,
+        int aMissionID = 0
+    )
     {
         HashSet<int> completed = [];
         foreach (var (progress, mission) in MissionsUnderWay())
@@ -44,6 +50,7 @@ public sealed partial class zelGlobalData
             var isCostumeMission = mission.m_View_type == MissionViewType.Costume;
             if (
                 mission.m_Mission_type != aMissionType
+                || (aMissionID != 0 && mission.m_Id != aMissionID)
                 || (isCostumeMission && mission.m_Costume_id != GetEquipCostumeID())
             )
                 continue;

@@ -14,10 +14,20 @@ public sealed partial class zelGlobalData
 
     private static void OnTicketList(HttpResponse.TicketList aReply)
     {
+        SetTicketList(aReply);
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+    }
+
+    /// <summary>Takes the server's tickets, and when each of the three that recharge is full again.</summary>
+    public static void SetTicketList(HttpResponse.TicketList aReply)
+    {
         ms_TicketList = aReply.result;
         if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
             ms_BatteryNextChargeTime = Time.Now.AddSeconds(battery.charge_time);
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+        if (GetTicketByType(TicketType.PvpVS) is { charge_time: > 0 } duel)
+            ms_PvpRealVSNextChargeTime = Time.Now.AddSeconds(duel.charge_time);
+        if (GetTicketByType(TicketType.Pvp) is { charge_time: > 0 } arena)
+            ms_PvpDroneNextChargeTime = Time.Now.AddSeconds(arena.charge_time);
     }
 
     /// <summary>Tickets recharge on the server while the game is in the background.</summary>

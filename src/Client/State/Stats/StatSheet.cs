@@ -15,7 +15,7 @@ internal sealed class StatSheet
 
         if (isSelected)
             AddDroneMissions(holdings.m_DroneMissionList);
-        var worn = holdings.WornGear().ConvertAll(item => item.Gear);
+        var worn = holdings.WornGear(aReportMissing: true).ConvertAll(item => item.Gear);
         worn.ForEach(AddGear);
         Add(SetBonuses.Of(worn));
         Add(holdings.CostumeBonuses());

@@ -24,12 +24,24 @@ public sealed partial class zelGlobalData
 
     public sealed partial class SubCharList
     {
-        internal List<(HttpResponse.EquipmentListEquipments.Result Item, Gear Gear)> WornGear()
+        /// <summary>The items in the slots that hold one; a slot naming an item that is not held is passed over.</summary>
+        internal List<(HttpResponse.EquipmentListEquipments.Result Item, Gear Gear)> WornGear(
+            bool aReportMissing = false
+        )
         {
             List<(HttpResponse.EquipmentListEquipments.Result, Gear)> worn = [];
-            foreach (var slot in m_EquipmentListSlots.Where(slot => !IsDroneSlot(slot.slot_id)))
+            foreach (
+                var slot in m_EquipmentListSlots.Where(slot =>
+                    !IsDroneSlot(slot.slot_id) && slot.equip_idx is not (EmptySlot or "null")
+                )
+            )
             {
-                if (GetEquipInfoByIdx(slot.equip_idx) is { } item && Gear.FindRow(item.equip_id) is { } row)
+                if (GetEquipInfoByIdx(slot.equip_idx) is not { } item)
+                {
+                    if (aReportMissing)
+                        Log.Error($"not find equip_idx: {slot.equip_idx}");
+                }
+                else if (Gear.FindRow(item.equip_id) is { } row)
                     worn.Add((item, Gear.Owned(item, row, [this])));
             }
             return worn;

@@ -24,12 +24,13 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
 {
     private readonly Dictionary<ResultCodeType, Action<T>> _outcomes = new() { [ResultCodeType.SUCCESS] = onSuccess };
     private Action? _onRefused;
+    private Action? _afterRefusal;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
     /// <summary>Answers a result code with an OK popup.</summary>
     public Reply<T> Explain(ResultCodeType code, int text, int title = Text.Notice) =>
-        On(code, _ => Popups.Ok(Str(title), Str(text)));
+        On(code, _ => Popups.Ok(Str(title), Str(text), _afterRefusal));
 
     public Reply<T> On(ResultCodeType code, Action<T> handler)
     {
@@ -44,6 +45,13 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
+    /// <summary>Runs when the popup of any refusal has been closed, as the way on from it.</summary>
+    public Reply<T> AfterRefusal(Action then)
+    {
+        _afterRefusal += then;
+        return this;
+    }
+
     private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response response)
     {
         int locksBefore = zelMainSystem.LocksShown;
@@ -55,7 +63,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
             if (_outcomes.TryGetValue(code, out var handler))
                 handler((T)response);
             else
-                zelMainSystem.Instance.ShowPopupByErrorCode(command, code);
+                zelMainSystem.Instance.ShowPopupByErrorCode(command, code, _afterRefusal);
         }
         finally
         {

@@ -59,8 +59,9 @@ public sealed class ActorListTests : LoggedWorld
             Actor(3, GameTeamType.Blue)
         );
         (first.m_TableID, last.m_TableID) = (201, 202);
+        (first.m_ActorPlayerType, last.m_ActorPlayerType) = (ActorPlayerType.Monster, ActorPlayerType.Monster);
         (_battle.m_PCList, _battle.m_MonsterList) = ([player], [first, last]);
-        _battle.m_LevelList = [new() { m_Level = new() { m_Type = LevelDataType.GameOver } }];
+        _battle.m_LevelList = [new(new() { m_Type = LevelDataType.GameOver })];
 
         first.m_ActorState = zelActor.ActorState.Dead;
         _battle.OnDeadActor(first);

@@ -32,14 +32,14 @@ public sealed class BattleLocksTests : LoggedWorld
     }
 
     [Fact]
-    public void Bosses_pool_their_hp_and_count_until_they_are_gone()
+    public void Bosses_pool_their_hp_while_they_are_there()
     {
         var (first, second, gone) = (Boss(100), Boss(50), Boss(900));
         _battle.m_BossList = [first, second, gone];
         gone.Node.DestroyNow();
         second.m_ActorState = zelActor.ActorState.Dead;
 
-        Assert.Equal((150f, 2), (_battle.GetBossHP(), _battle.GetBossCount()));
+        Assert.Equal(150f, _battle.GetBossHP());
         second.m_CurHP = -30;
         Assert.Equal(70f, _battle.GetBossHP());
     }

@@ -77,7 +77,7 @@ public sealed class LevelScriptTests : LoggedWorld
             );
         }
         _battle.m_CreateMonsterSwpanCount = pending;
-        _battle.m_CurrentLevelData = new() { m_Level = Row(T.MonsterClear, delay: 3) };
+        _battle.m_CurrentLevelData = new(Row(T.MonsterClear, delay: 3));
 
         _battle.PrcessLevelData();
 
@@ -110,7 +110,7 @@ public sealed class LevelScriptTests : LoggedWorld
                 _battle.m_CenterPC ??= actor;
         }
         _battle.m_CenterPC ??= Actor(MonsterType.None, zelActor.ActorState.Dead, GameTeamType.Red);
-        _battle.m_CurrentLevelData = new() { m_Level = Row(T.GameOver) };
+        _battle.m_CurrentLevelData = new(Row(T.GameOver));
 
         _battle.PrcessLevelData();
 
@@ -227,7 +227,7 @@ public sealed class LevelScriptTests : LoggedWorld
     }
 
     private void Queue(params Level[] rows) =>
-        _battle.m_LevelList.AddRange(rows.Select(row => new zelGameSystem.LevelData { m_Level = row }));
+        _battle.m_LevelList.AddRange(rows.Select(row => new zelGameSystem.LevelData(row)));
 
     private zelGameSystem.LevelData Take()
     {

@@ -86,9 +86,14 @@ public sealed partial class zelMainSystem
     public Routine ShowSkip() => Open<zelGUILogic_Skip>(skip => skip.DoShow());
 
     /// <summary>The answer to a result code that its handler has no words of its own for.</summary>
-    public void ShowPopupByErrorCode(HttpRequest.CommandType aCommandType, HttpResponse.ResultCodeType aResultCodeType)
+    /// <param name="aThen">Runs when the popup has been closed.</param>
+    public void ShowPopupByErrorCode(
+        HttpRequest.CommandType aCommandType,
+        HttpResponse.ResultCodeType aResultCodeType,
+        Action? aThen = null
+    )
     {
-        Popups.Error(Text.RequestFailed);
+        Popups.Error(Text.RequestFailed, aThen);
         Log.Error($"{aCommandType} recv Error: {aResultCodeType}");
         HideLock();
     }

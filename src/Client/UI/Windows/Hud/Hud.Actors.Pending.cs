@@ -2,18 +2,7 @@ namespace Ironlark.Client;
 
 public partial class zelGUILogic_Ingame
 {
-    public zelUISlider m_UserHPSlider = new(),
-        m_BossHP = new();
-
-    public void GamePlayTimeStop() => NotBuilt.Reach("Ingame");
-
-    public void GamePlayTimeStart() => NotBuilt.Reach("Ingame");
-
-    public void UsedSkill(int aSkillID, int aSkillLevel, bool aInput) => NotBuilt.Reach("Ingame");
-
-    public void StartCoolTime(int aSkillID, float aCoolTime) => NotBuilt.Reach("Ingame");
-
-    public void SetActive_ActionKey(bool aActive) => NotBuilt.Reach("Ingame");
+    public void SetChatBG(zelGlobalData.ChattingData aChattingData) => NotBuilt.Reach("IngameChat");
 
     public void UpdateDroneHP(int aDroneTableID, float aCurHP, float aMaxHP) => NotBuilt.Reach("Ingame");
 
@@ -27,16 +16,10 @@ public partial class zelGUILogic_Ingame
 
     public Routine SetTrainingBuff(string aBuffDes) => NotBuilt.ReachWhenRun("Ingame");
 
-    public void ShowKillCombo(int aAdd, int aForceLevel) => NotBuilt.Reach("Ingame");
-
-    public void ShowTweenUserIcon() => NotBuilt.Reach("Ingame");
-
     public void PVPSetHP(ActorPlayerType aActorPlayerType, GameTeamType aGameTeamType, float aHP, int aClientID) =>
         NotBuilt.Reach("Ingame");
 
     public void PVPVSSetHP(GameTeamType aGameTeamType, float aHP) => NotBuilt.Reach("Ingame");
-
-    public void HideBossHP() => NotBuilt.Reach("Ingame");
 }
 
 public partial class zelGUILogic_AunitIngame

@@ -10,10 +10,6 @@ public partial class zelGUILogic_Ingame
 
     public void RemoveBossBuff(int aSkillID, int aLevel) => NotBuilt.Reach("Ingame");
 
-    public void DoInputSkillLock(bool aLock) => NotBuilt.Reach("Ingame");
-
-    public void SetKillCombo(int aLevel) => NotBuilt.Reach("Ingame");
-
     public void ShowBossTitle(int aMonsterID) => NotBuilt.Reach("Ingame");
 }
 

@@ -134,7 +134,9 @@ public sealed class zelGUILogic_Levelup : WindowLogic
                 zelGlobalData.CheckEventMissionClear(ShowMissionClear, true);
                 break;
             case GameState.Single_IngameResult:
-                NotBuilt.Reach("IngameResult");
+                Windows
+                    .Bound<zelGUILogic_IngameResult>()
+                    ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.ForceTutorial);
                 break;
         }
         DoHide();

@@ -72,8 +72,7 @@ public sealed partial class zelGUILogic_GameSetup
     /// <summary>Dresses the lobby pilot again, with or without her costume on show.</summary>
     private static Routine UpdateLobbyCharacter(zelLobbyMain aLobby)
     {
-        if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
-            yield return aLobby.StartRoutine(aLobby.MakePC_Lobby_CenterPlayer());
+        yield return aLobby.StartRoutine(aLobby.UpdateCharacter());
     }
 
     /// <summary>An on and an off button, each with the mark "Active".</summary>

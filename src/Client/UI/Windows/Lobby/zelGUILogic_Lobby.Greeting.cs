@@ -6,6 +6,7 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_Lobby
 {
     private const TutorialGroupState LastForcedTutorial = TutorialGroupState.TU_F_SuperNova;
+    private const int EpisodesBeforeSupernova = 5;
 
     public enum LobbyShowPopupState
     {
@@ -66,12 +67,30 @@ public sealed partial class zelGUILogic_Lobby
     /// </summary>
     private void CheckForceTutorial()
     {
-        if (IsDoneTutorial(LastForcedTutorial))
+        if (ms_CharacterList.Count == 1)
         {
-            SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
-            return;
+            if (ms_TutorialComplete != TutorialGroupState.None)
+            {
+                zelMainSystem.HideLock();
+                Flow.ShowRewardPopup(
+                        ShowForceTutorial,
+                        zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+                        "",
+                        "",
+                        false
+                    )
+                    .Run();
+                ms_TutorialComplete = TutorialGroupState.None;
+                return;
+            }
+            if (!IsDoneTutorial(LastForcedTutorial))
+            {
+                zelMainSystem.HideLock();
+                ShowForceTutorial();
+                return;
+            }
         }
-        if (ms_CharacterList.Count != 1)
+        else if (!IsDoneTutorial(LastForcedTutorial))
         {
             SkipAllForceTutorial(
                 ForceTutorialState.OtherCharSkip,
@@ -79,12 +98,76 @@ public sealed partial class zelGUILogic_Lobby
             );
             return;
         }
-
-        // The tutorial overlay comes with its own screens; until then the player goes on without it.
-        zelMainSystem.HideLock();
-        NotBuilt.Reach("ForcedTutorial");
         SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
     }
+
+    /// <summary>The next forced lesson; each ends by taking the player where it pointed.</summary>
+    private void ShowForceTutorial()
+    {
+        if (!IsDoneTutorial(TutorialGroupState.TU_F_Episode))
+            Lesson(TutorialGroupState.TU_F_Episode, Move_Episode);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay))
+            Report(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill))
+            Lesson(TutorialGroupState.TU_F_Skill, MoveSkill);
+        else if (
+            !IsDoneTutorial(TutorialGroupState.TU_F_Skill_LevelUp)
+            || !IsDoneTutorial(TutorialGroupState.TU_F_Skill_Equip)
+        )
+        {
+            MoveSkill();
+            SetLobbyPopupState(LobbyShowPopupState.Finish);
+        }
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill_Lobby))
+            Lesson(TutorialGroupState.TU_F_Skill_Lobby, Move_Episode);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill_EpisodePlay))
+            Report(TutorialGroupState.TU_F_Skill_EpisodePlay);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone))
+            Lesson(TutorialGroupState.TU_F_EquipmentDrone, Move_DroneShop);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Shop))
+            Move_DroneShop();
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst))
+            Lesson(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst, Move_Drone);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond))
+            Lesson(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond, Move_Episode);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Equip))
+            Move_Episode();
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay))
+            Report(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
+            Lesson(TutorialGroupState.TU_F_Mission_Lobby, () => ChangeTo(GameState.Mission));
+        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
+            Lesson(TutorialGroupState.TU_F_Event_Mission, () => NotBuilt.Reach("Event"));
+        else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
+        {
+            ms_TutorialMainIdx = 2;
+            Lesson(LastForcedTutorial, Move_Episode);
+        }
+        else
+            SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
+    }
+
+    /// <summary>Shows a lesson over the lobby; when it ends the player goes where it led, and the buttons answer.</summary>
+    private void Lesson(TutorialGroupState aGroup, Action aThen) =>
+        Flow.TutorialCheck(
+            aGroup,
+            _ =>
+            {
+                aThen();
+                SetLobbyPopupState(LobbyShowPopupState.Finish);
+            }
+        );
+
+    /// <summary>A lesson whose part in the lobby is only to be reported, after which the next is looked for.</summary>
+    private void Report(TutorialGroupState aGroup) =>
+        Flow.Send_TutorialDone(
+            aGroup,
+            () =>
+            {
+                ms_TutorialComplete = aGroup;
+                CheckForceTutorial();
+            }
+        );
 
     private void DailyCheckPopup()
     {
@@ -115,9 +198,30 @@ public sealed partial class zelGUILogic_Lobby
     {
         if (ms_CanPurchaseDroneIDList.Count > 0)
         {
+            // The drones that the player can now buy are shown as rewards would be.
+            ms_RewardDataList.Clear();
+            foreach (int drone in ms_CanPurchaseDroneIDList)
+                ms_RewardDataList.Add(
+                    new RewardData
+                    {
+                        item_id = drone,
+                        item_type = (int)UserAssetType.Drone,
+                        amount = 1,
+                    }
+                );
             ms_CanPurchaseDroneIDList.Clear();
-            Mark("DroneShop", true);
+            Flow.ShowRewardPopup(
+                    () => SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip),
+                    zelGUILogic_RewardAlarmPopup.RewardState.Default,
+                    zelGlobalData.Str(Text.DroneShopTitle),
+                    zelGlobalData.Str(Text.DronesForSale),
+                    false
+                )
+                .Run();
+            SetDroneShopNewMark(CheckDroneShowNew());
+            return;
         }
+        SetDroneShopNewMark(CheckDroneShowNew());
         SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip);
     }
 }

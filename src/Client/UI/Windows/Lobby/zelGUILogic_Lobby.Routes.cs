@@ -89,7 +89,8 @@ public sealed partial class zelGUILogic_Lobby
     private void SetData()
     {
         SetShopNewMark(false);
-        SetMissionNewMark();
+        SetSkillNewMark();
+        SetDroneNewMark();
         SetLobbyPopupState(LobbyShowPopupState.None);
     }
 }

@@ -104,7 +104,10 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         m_Lotto.SetActive(false);
         m_HotTime_Episode.SetActive(false);
         SetData();
+        SetEquipNewMark();
+        SetInventoryNewMark();
         SetMissionProgress();
+        SetEventHotTimeIcon();
         Restart(RefreshMission());
         m_Window.DoShow();
     }
@@ -205,13 +208,30 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
 
     public void SetCostuemNewMark(bool aIsNew) => Mark("Costume", aIsNew);
 
+    /// <summary>Unclaimed rewards of the mission tabs mark the missions; those of costume missions, the costumes.</summary>
     public void SetMissionNewMark()
     {
-        if (m_Init)
-            m_MissionNew.SetActive(ms_MissionListCompleteUnrewarded.Count > 0);
+        if (!m_Init)
+            return;
+        m_MissionNew.SetActive(false);
+        foreach (int id in ms_MissionListCompleteUnrewarded)
+        {
+            switch (zelTableMission.Instance.GetMissionByID(id)?.m_View_type)
+            {
+                case MissionViewType.Costume:
+                    SetCostuemNewMark(true);
+                    break;
+                case MissionViewType.Daily
+                or MissionViewType.Weekly
+                or MissionViewType.Monthly
+                or MissionViewType.Continuous:
+                    m_MissionNew.SetActive(true);
+                    break;
+            }
+        }
     }
 
-    public void SetInventoryNewMark() => Mark("Material", false);
+    public void SetInventoryNewMark() => Mark("Material", GetInventoryNewMark());
 
     private void Mark(string aName, bool aIsNew)
     {

@@ -62,18 +62,20 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         m_AlarmNew = window.Find("Alarm_NewIcon");
 
         window.Button("Back_Btn", OnClick_BackBtn);
-        window.Button("Energy_Btn", () => Flow.GoShop(ShopTabType.Energy));
-        window.Button("GoldShop_Btn", () => Flow.GoShop(ShopTabType.Gold));
-        window.Button("MineralShop_Btn", () => Flow.GoShop(ShopTabType.Mineral));
-        window.Button("Mail", OnClick_Mail);
-        window.Button("Chat", () => NotBuilt.Reach("Chat"));
-        window.Button("Option", () => Flow.ShowGameSetupPopup().Run());
-        window.Button("Help_Btn", OnClick_HelpBtn);
-        window.Button("Alarm", () => NotBuilt.Reach("AlarmList"));
+        // Every button but the way back and the bell closes the list of hints first.
+        Closing(window, "Energy_Btn", () => Flow.GoShop(ShopTabType.Energy));
+        Closing(window, "GoldShop_Btn", () => Flow.GoShop(ShopTabType.Gold));
+        Closing(window, "MineralShop_Btn", () => Flow.GoShop(ShopTabType.Mineral));
+        Closing(window, "Mail", OnClick_Mail);
+        Closing(window, "Chat", () => NotBuilt.Reach("Chat"));
+        Closing(window, "Option", () => Flow.ShowGameSetupPopup().Run());
+        Closing(window, "Help_Btn", OnClick_HelpBtn);
+        BindAlarms(window);
     }
 
     public void DoShow()
     {
+        SetAlarmActive(false);
         SetMailNew();
         SetVisible_AlarmNew(ms_AlarmList.Count > 0);
         SetUserMoneyInfo();
@@ -159,15 +161,6 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
             m_AlarmNew.SetActive(bIsActive);
     }
 
-    public void LoadAlarmList() => CheckAlarmList();
-
-    public void CheckAlarmList()
-    {
-        ms_AlarmList.Clear();
-        SetAlarmList();
-        SetVisible_AlarmNew(ms_AlarmList.Count > 0);
-    }
-
     public void ResetTicketCount() => m_BatteryTicketCount = -1;
 
     /// <summary>Shows the energy, in every state whose screen spends it.</summary>
@@ -216,6 +209,16 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         if (IsShown && !zelMainSystem.Instance.m_GameState.IsBattle)
             BatterryUpdate();
     }
+
+    private void Closing(WindowBinder window, string aName, Action aOnClick) =>
+        window.Button(
+            aName,
+            () =>
+            {
+                SetAlarmActive(false);
+                aOnClick();
+            }
+        );
 
     private void TweenTopMenu(GameState aGameState)
     {

@@ -8,6 +8,25 @@ public sealed partial class zelMainSystem
             ? Open<zelGUILogic_GearScoreAlramPopup>(popup => popup.DoShow())
             : Nothing();
 
+    /// <summary>Announces the missions that have completed, if there are any.</summary>
+    public Routine ShowMissionComplete() =>
+        zelGlobalData.ms_QuestCompleteAlarmList.Count > 0
+            ? Open<zelGUILogic_MissionComplete>(window => window.DoShow())
+            : Nothing();
+
+    public Routine ShowMissionClearPopup(int aMissionID) =>
+        Open<zelGUILogic_MissionClearPopup>(popup => popup.DoShow(aMissionID));
+
+    public Routine ShowEventMissionClearAlarmPopup(
+        zelGUILogic_EventMissionClearAlarmPopup.PopupType aPopupType,
+        int aID
+    ) => ShowEventMissionClearAlarmPopup(aPopupType, [aID]);
+
+    public Routine ShowEventMissionClearAlarmPopup(
+        zelGUILogic_EventMissionClearAlarmPopup.PopupType aPopupType,
+        List<int> aIDList
+    ) => Open<zelGUILogic_EventMissionClearAlarmPopup>(popup => popup.DoShow(aPopupType, aIDList));
+
     private static Routine Nothing()
     {
         yield break;

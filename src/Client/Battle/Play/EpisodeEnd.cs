@@ -1,0 +1,243 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>Books what the server granted for a won episode play, as the server booked it.</summary>
+public static class EpisodeEnd
+{
+    private const int FirstDroneSlot = 6;
+    private const int SecondDroneSlot = 7;
+
+    /// <summary>The pilot's power before the play's experience, for the level-up notice.</summary>
+    public static int ms_LevelupBeforeGearScore;
+
+    public static void Book(EpisodeEndReply.Result aResult, bool aRepeat)
+    {
+        int index = zelGlobalData.ms_PlayStageIndex;
+        zelGlobalData.SendTracking_EndStage(index);
+        if (!aRepeat)
+        {
+            zelGlobalData.ms_IsSendEpisodeEnd = true;
+            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        }
+        if (zelTableStage.Instance.GetStageByIndex(index) is not { } stage)
+            return;
+        zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+        zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
+        AddClearPoint(stage.m_Stage_grade);
+        if (!aRepeat)
+            RecordProgress(stage);
+
+        var clear = aResult.clear ?? new ClearReward();
+        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
+        zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
+        if (!GrowCharacter(clear.exp))
+            return;
+        GrowDrones(clear.exp);
+
+        zelGlobalData.ms_IngameResultDrop = [];
+        ApplyRewards(aResult.drop, EpisodeDropType.Episode, merges: true);
+        ApplyRewards(aResult.nova, EpisodeDropType.Nova, merges: false);
+        ApplyRewards(aResult.nova_fail, EpisodeDropType.Betting_NotNova, merges: false);
+        RecordNova(index, aResult);
+    }
+
+    private static void AddClearPoint(int aGrade)
+    {
+        if (zelGlobalData.GetPlayEpisodePoint(aGrade) is not { } points)
+        {
+            points = new PlayEpisodePointList.Result { type = aGrade, clear_point = 0 };
+            zelGlobalData.ms_PlayEpisodePointList.Add(points);
+        }
+        points.clear_point++;
+    }
+
+    private static void RecordProgress(zelTableStage.Stage aStage)
+    {
+        int stars = zelGlobalData.ms_StageStarCount;
+        if (zelGlobalData.GetEpisode(aStage.m_Index) is { } record)
+        {
+            record.star = Math.Max(record.star, stars);
+            return;
+        }
+        if (aStage.m_Index != zelTableStage.Instance.m_Tutorial_StageID)
+            zelGlobalData.ms_PlayEpisodeList.Add(
+                new PlayEpisodeList.Result { episode_idx = aStage.m_Index, star = stars }
+            );
+        zelGlobalData.AddCanPurchaseDroneList(aStage.m_Index);
+        var opened = aStage
+            .m_Open_zone.Select(zone => (OpenContentsType)zone)
+            .FirstOrDefault(zone => zone is not (OpenContentsType.None or OpenContentsType.PvpZone));
+        if (opened is not (OpenContentsType.None or OpenContentsType.SuperNova))
+            zelGlobalData.ms_ShowOpenStage = opened;
+    }
+
+    // False when the pilot's record is missing, which ends the booking.
+    private static bool GrowCharacter(int aExp)
+    {
+        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
+        {
+            Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
+            return false;
+        }
+        ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
+            EquipmentPlayType.Episode,
+            zelGlobalData.GearScoreType.All
+        );
+        zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
+            pilot.level,
+            pilot.exp + aExp,
+            out int level,
+            out int exp
+        );
+        for (int gained = pilot.level; gained < level; gained++)
+        {
+            if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
+                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+        }
+        (pilot.level, pilot.exp) = (level, exp);
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)
+            zelGlobalData.m_MaxBattery = row.m_Max_battery;
+        return true;
+    }
+
+    private static void GrowDrones(int aExp)
+    {
+        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
+        foreach (var slot in zelGlobalData.ms_EquipmentListSlots_Episode)
+        {
+            if (
+                slot.slot_id is not (FirstDroneSlot or SecondDroneSlot)
+                || !int.TryParse(slot.equip_idx, out int id)
+                || id == 0
+            )
+                continue;
+            if (
+                zelTableDrone.Instance.GetDroneDataByID(id) is not { } row
+                || zelGlobalData.GetDroneInfo(id) is not { } drone
+            )
+            {
+                Log.Warning("DroneList is Null! : " + id);
+                continue;
+            }
+            TrainDrone(drone, row.m_Birth, aExp, pilotLevel);
+        }
+    }
+
+    /// <summary>A drone learns with its pilot, never past her level.</summary>
+    public static void TrainDrone(DroneList.Result aDrone, int aBirth, int aExp, int aPilotLevel)
+    {
+        if (aDrone.level >= aPilotLevel)
+        {
+            (aDrone.level, aDrone.exp) = (aPilotLevel, 0);
+            return;
+        }
+        (aDrone.before_level, aDrone.before_exp) = (aDrone.level, aDrone.exp);
+        aDrone.exp += aExp;
+        if (zelTableDroneExp.Instance.GetDroneExpNumByBirthAndLevel(aBirth, aDrone.level + 1) is not { } next)
+        {
+            (aDrone.level, aDrone.exp) = (zelTableCommon.Instance.m_DroneMaxLevel, 0);
+            return;
+        }
+        if (aDrone.exp < next.m_Need_exp)
+            return;
+        zelTableDroneExp.Instance.GetLevelAndExpByLevelUp(aBirth, aDrone.level, aDrone.exp, out int level, out int exp);
+        (aDrone.level, aDrone.exp) = level < aPilotLevel ? (level, exp) : (aPilotLevel, 0);
+    }
+
+    private static void ApplyRewards(List<GrantedItem>? aLines, EpisodeDropType aDrop, bool merges)
+    {
+        foreach (var line in aLines ?? [])
+        {
+            var type = (UserAssetType)line.item_type;
+            switch (type)
+            {
+                case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
+                    zelGlobalData.AddUserAsset(type, 0, line.amount, true);
+                    Record(line, aDrop, merges, entry => entry.m_UserAssetType == type);
+                    break;
+                case UserAssetType.Material:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, true);
+                    // A material merges only with a line of the same type and id.
+                    Record(line, aDrop, merges, entry => entry.m_UserAssetType == type && entry.m_ID == line.item_id);
+                    break;
+                case UserAssetType.Equipment:
+                    zelGlobalData.AddEquipment(
+                        line.item_idx,
+                        line.item_id,
+                        line.option,
+                        line.socket,
+                        line.awaken_type != 0
+                            ? new EquipmentListAwaken.Result
+                            {
+                                equipment_idx = line.item_idx,
+                                awaken_type = line.awaken_type,
+                                awaken_level = line.awaken_level,
+                            }
+                            : null
+                    );
+                    Record(line, aDrop, merges: false, _ => false);
+                    break;
+                case UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket
+                or UserAssetType.Drone:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, true);
+                    Record(line, aDrop, merges: false, _ => false);
+                    break;
+                case UserAssetType.DronePiece:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, false);
+                    Record(line, aDrop, merges: false, _ => false);
+                    break;
+                default:
+                    Log.Warning("Not Setting! : " + type);
+                    break;
+            }
+        }
+    }
+
+    private static void Record(
+        GrantedItem aLine,
+        EpisodeDropType aDrop,
+        bool merges,
+        Predicate<zelGlobalData.IngameResultDrop> aSame
+    )
+    {
+        if (merges && zelGlobalData.ms_IngameResultDrop.Find(aSame) is { } entry)
+        {
+            entry.m_Amount += aLine.amount;
+            return;
+        }
+        zelGlobalData.ms_IngameResultDrop.Add(
+            new zelGlobalData.IngameResultDrop
+            {
+                m_UserAssetType = (UserAssetType)aLine.item_type,
+                m_ID = aLine.item_id,
+                m_ItemIdx = aLine.item_idx ?? "",
+                m_Amount = aLine.amount,
+                m_EpisodeDropType = aDrop,
+            }
+        );
+    }
+
+    private static void RecordNova(int aIndex, EpisodeEndReply.Result aResult)
+    {
+        zelGlobalData.ms_IsNovaTicketGet = aResult.nova_ticket == 1;
+        bool episode = zelGlobalData.ms_NovaStageType == NovaStageType.Episode;
+        if (zelGlobalData.GetNovaByStageIdx(aIndex) is { } nova)
+        {
+            nova.rate = episode ? nova.rate + aResult.nova_rate : 0;
+            if (nova.ticket != 1)
+                nova.ticket = aResult.nova_ticket;
+            return;
+        }
+        zelGlobalData.ms_PlayEpisodeNovaList.Add(
+            new PlayEpisodeNova.Result
+            {
+                episode_idx = aIndex,
+                rate = episode ? aResult.nova_rate : 0,
+                ticket = aResult.nova_ticket,
+            }
+        );
+    }
+}

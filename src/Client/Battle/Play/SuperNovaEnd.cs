@@ -1,0 +1,180 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>Books what the server granted for a supernova play, as the server booked it.</summary>
+public static class SuperNovaEnd
+{
+    private const int FirstDroneSlot = 6;
+    private const int SecondDroneSlot = 7;
+
+    public static void Book(PlayNovaEnd.Result aResult)
+    {
+        int index = zelGlobalData.ms_SelectStageIndex;
+        zelGlobalData.SendTracking_EndStage(index);
+        zelGlobalData.ms_IsSendEpisodeEnd = true;
+        var clear = aResult.clear ?? new ClearReward();
+        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
+        zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
+        if (GrowPilot(clear.exp) is { } pilotLevel)
+            GrowDrones(clear.exp, pilotLevel);
+        if (zelTableStage.Instance.GetStageByIndex(index) is { } stage)
+        {
+            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
+        }
+        zelGlobalData.ms_IngameResultDrop = [];
+        Apply(aResult.supernova, EpisodeDropType.SuperNova);
+        Apply(aResult.nova, EpisodeDropType.SuperNova);
+        Apply(aResult.drop, EpisodeDropType.Episode);
+        SpendActTickets(zelGlobalData.ms_SuperNovaAct);
+    }
+
+    // The pilot's level after the play, or none without her record.
+    private static int? GrowPilot(int aExp)
+    {
+        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
+        {
+            Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
+            return null;
+        }
+        zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
+            pilot.level,
+            pilot.exp + aExp,
+            out int level,
+            out int exp
+        );
+        for (int gained = pilot.level; gained < level; gained++)
+        {
+            if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
+                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+        }
+        (pilot.level, pilot.exp) = (level, exp);
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)
+            zelGlobalData.m_MaxBattery = row.m_Max_battery;
+        return level;
+    }
+
+    private static void GrowDrones(int aExp, int aPilotLevel)
+    {
+        foreach (var slot in zelGlobalData.ms_EquipmentListSlots_Episode)
+        {
+            if (
+                slot.slot_id is not (FirstDroneSlot or SecondDroneSlot)
+                || !int.TryParse(slot.equip_idx, out int id)
+                || id == 0
+            )
+                continue;
+            if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
+                Log.Warning("DroneTable is Null! : " + id);
+            else if (zelGlobalData.GetDroneInfo(id) is not { } drone)
+                Log.Warning("DroneList is Null! : " + id);
+            else
+                TrainDrone(drone, row.m_Birth, aExp, aPilotLevel);
+        }
+    }
+
+    /// <summary>A drone learns with its pilot, never past her level.</summary>
+    public static void TrainDrone(DroneList.Result aDrone, int aBirth, int aExp, int aPilotLevel)
+    {
+        if (aDrone.level >= aPilotLevel)
+        {
+            (aDrone.level, aDrone.exp) = (aPilotLevel, 0);
+            return;
+        }
+        (aDrone.before_level, aDrone.before_exp) = (aDrone.level, aDrone.exp);
+        aDrone.exp += aExp;
+        var table = zelTableDroneExp.Instance;
+        if (table.GetDroneExpNumByBirthAndLevel(aBirth, aDrone.level + 1) is not { } next)
+            (aDrone.level, aDrone.exp) = (zelTableCommon.Instance.m_DroneMaxLevel, 0);
+        else if (aDrone.exp >= next.m_Need_exp)
+        {
+            table.GetLevelAndExpByLevelUp(aBirth, aDrone.level, aDrone.exp, out int level, out int exp);
+            (aDrone.level, aDrone.exp) = level < aPilotLevel ? (level, exp) : (aPilotLevel, 0);
+        }
+    }
+
+    private static void Apply(List<GrantedItem>? aLines, EpisodeDropType aDrop)
+    {
+        foreach (var line in aLines ?? [])
+        {
+            var type = (UserAssetType)line.item_type;
+            switch (type)
+            {
+                case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
+                    zelGlobalData.AddUserAsset(type, 0, line.amount, true);
+                    Record(line, aDrop, zelGlobalData.ms_IngameResultDrop.Find(entry => entry.m_UserAssetType == type));
+                    break;
+                case UserAssetType.Material:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, true);
+                    // Dropped materials merge with a line of the same material only, never with another kind's id.
+                    var same =
+                        aDrop == EpisodeDropType.Episode
+                            ? zelGlobalData.ms_IngameResultDrop.Find(entry =>
+                                entry.m_UserAssetType == type && entry.m_ID == line.item_id
+                            )
+                            : null;
+                    Record(line, aDrop, same);
+                    break;
+                case UserAssetType.Equipment:
+                    zelGlobalData.AddEquipment(line.item_idx, line.item_id, line.option, line.socket, AwakenOf(line));
+                    Record(line, aDrop, null);
+                    break;
+                case UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.Drone
+                or UserAssetType.SelectGachaTicket:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, true);
+                    Record(line, aDrop, null);
+                    break;
+                case UserAssetType.DronePiece:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, false);
+                    Record(line, aDrop, null);
+                    break;
+                default:
+                    Log.Error("Not Setting! : " + type);
+                    break;
+            }
+        }
+    }
+
+    private static EquipmentListAwaken.Result AwakenOf(GrantedItem aLine) =>
+        aLine.awaken_type != 0
+            ? new()
+            {
+                equipment_idx = aLine.item_idx,
+                awaken_type = aLine.awaken_type,
+                awaken_level = aLine.awaken_level,
+            }
+            : new();
+
+    private static void Record(GrantedItem aLine, EpisodeDropType aDrop, zelGlobalData.IngameResultDrop? aMergeInto)
+    {
+        if (aMergeInto is not null)
+        {
+            aMergeInto.m_Amount += aLine.amount;
+            return;
+        }
+        zelGlobalData.ms_IngameResultDrop.Add(
+            new()
+            {
+                m_UserAssetType = (UserAssetType)aLine.item_type,
+                m_ID = aLine.item_id,
+                m_ItemIdx = aLine.item_idx ?? "",
+                m_Amount = aLine.amount,
+                m_EpisodeDropType = aDrop,
+            }
+        );
+    }
+
+    private static void SpendActTickets(int aAct)
+    {
+        foreach (var stage in zelTableStage.Instance.GetStageListByDivision(aAct))
+        {
+            if (zelGlobalData.GetNovaByStageIdx(stage.m_Index) is { } nova)
+                nova.ticket = 0;
+            else
+                Log.Warning("NovaList is None! : " + stage.m_Index);
+        }
+    }
+}

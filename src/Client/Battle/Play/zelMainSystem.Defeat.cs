@@ -1,0 +1,88 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    private const string EpisodeFailKey = "_EpisodeFail";
+
+    public Routine ShowIngamePauseMenu() => Open<zelGUILogic_IngamePauseMenu>(menu => menu.DoShow());
+
+    /// <summary>Reports a lost episode play; the reply opens the defeat window with its revive offer.</summary>
+    public Routine SetIngameDie()
+    {
+        var mode =
+            zelGlobalData.ms_AutoReplayCancel != EpisodePlayRepeatType.None
+                ? zelGlobalData.ms_AutoReplayCancel
+                : zelGlobalData.ms_AutoReplay;
+        if (mode is EpisodePlayRepeatType.None or EpisodePlayRepeatType.Sequential)
+        {
+            if (zelGlobalData.ms_IsSendEpisodeEnd)
+                yield break;
+            yield return Wait.For(ShowLoading());
+            HttpNetwork.Instance.Send_PlayEpisodeEnd(1, 0, OnResponseEvent_IngameDie);
+        }
+        else if (mode == EpisodePlayRepeatType.Repeat)
+        {
+            yield return Wait.For(ShowLoading());
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(0, OnResponseEvent_IngameDie);
+        }
+    }
+
+    public void OnResponseEvent_IngameDie(HttpNetwork aSender, HttpRequest.CommandType aCommand, Response aRecv)
+    {
+        var code = (ResultCodeType)aRecv.result_code;
+        if (code != ResultCodeType.SUCCESS)
+        {
+            HideLoading().Run();
+            // A lost report leaves the player a way on: the defeat window still offers the retreat.
+            ShowPopupByErrorCode(aCommand, code);
+            DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+            return;
+        }
+        if (aCommand == HttpRequest.CommandType.PlayEpisodeEnd)
+            zelGlobalData.ms_IsSendEpisodeEnd = true;
+        zelGlobalData.ms_EpisodeFailCount++;
+        Preferences.SetInt(EpisodeFailKey, zelGlobalData.ms_EpisodeFailCount);
+        Preferences.Save();
+        zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
+        DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+        HideLoading().Run();
+    }
+
+    /// <summary>Opens the defeat window, in defeat or in give-up mode.</summary>
+    public Routine DoShow_IngameDie(bool aDie, StageType aStageType)
+    {
+        if (aStageType == StageType.Raid_Real)
+            yield break;
+        yield return Wait.For(Open<zelGUILogic_IngameDie>(window => window.DoShow(aDie, aStageType)));
+        if (aDie)
+            yield return Wait.For(zelSoundSystem.Instance.PlayBGSound(SoundGameState.Ingame_Dead));
+    }
+
+    /// <summary>Pays for a revive; the reply brings the pilot back.</summary>
+    public Routine ContinueIngame()
+    {
+        zelSoundSystem.Instance.PlayBGSound(SoundGameState.Episode_Ingame).Run();
+        yield return Wait.For(ShowLoading());
+        var reply = Reply
+            .Locked<Response>(_ => OnContinued())
+            .WhenRefused(() => HideLoading().Run())
+            .Explain(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
+            .Explain(ResultCodeType.NONE_FAIL_EPISODE, Text.EpisodeNotStarted);
+        zelGlobalData.ms_IsSendEpisodeEnd = false;
+        if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.Repeat)
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatContinue(reply);
+        else if (zelGlobalData.ms_AutoReplayCancel is EpisodePlayRepeatType.None or EpisodePlayRepeatType.Sequential)
+            HttpNetwork.Instance.Send_PlayEpisodeContinue(reply);
+    }
+
+    private void OnContinued()
+    {
+        zelGlobalData.SpendUserAsset(UserAssetType.Mineral, 0, zelGUILogic_IngameDie.RevivePrice, true);
+        zelGlobalData.ms_ContinueGameCount++;
+        Windows.Bound<zelGUILogic_IngameDie>()?.DoHide();
+        zelGameSystem.InstanceOrNull?.ReviveIngame();
+        HideLoading().Run();
+    }
+}

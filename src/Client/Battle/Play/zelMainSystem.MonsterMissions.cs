@@ -1,0 +1,110 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// After the server has taken a play's end, each running kill mission hears of the play's monsters, one at a time.
+public sealed partial class zelMainSystem
+{
+    private const int NormalMonsters = 1;
+    private const int BossMonsters = 3;
+
+    public List<zelTableMission.Mission> m_MonsterMissionList = [];
+
+    /// <summary>Monsters of a play as the missions count them: those that the stage is built with.</summary>
+    public readonly record struct MonsterCounts(int Normal, int Boss)
+    {
+        public static MonsterCounts Of(int aStageIndex) =>
+            zelTableStage.Instance.GetStageByIndex(aStageIndex) is { } stage
+                ? new(stage.m_Nor_mon_count, stage.m_Boss_mon_count)
+                : default;
+    }
+
+    /// <summary>Reports a finished episode to the kill missions, then refreshes the tickets and shows the result.</summary>
+    public void Send_MonsterMissionByEpisode(int aCout) =>
+        ReportMonsterMission(
+            aCout,
+            MonsterCounts.Of(zelGlobalData.ms_PlayStageIndex),
+            normal => normal,
+            RefreshTicketsForResult
+        );
+
+    /// <summary>The same for a supernova play, whose normal monsters are the total less its bosses.</summary>
+    public void Send_MonsterMissionByNovaEpisode(int aCout)
+    {
+        var counts = MonsterCounts.Of(zelGlobalData.ms_SelectStageIndex);
+        int total = zelGlobalData.ms_SuperNovaKillCount;
+        ReportMonsterMission(
+            aCout,
+            counts,
+            _ => total > counts.Boss ? total - counts.Boss : 0,
+            RefreshTicketsForResult
+        );
+    }
+
+    /// <summary>Starts the reports after a play's end has been booked; the member goes on to the result.</summary>
+    public void StartMonsterMissions(Action<int> aMember)
+    {
+        zelGlobalData.ms_MonsterMissionCount = 0;
+        m_MonsterMissionList = zelGlobalData.GetMonsterMissionIDList();
+        aMember(0);
+    }
+
+    private void ReportMonsterMission(int aCout, MonsterCounts aCounts, Func<int, int> aNormalReported, Action aClose)
+    {
+        for (int index = aCout; index < m_MonsterMissionList.Count; index = ++zelGlobalData.ms_MonsterMissionCount)
+        {
+            var mission = m_MonsterMissionList[index];
+            int count = mission.m_Mission_sub_type switch
+            {
+                BossMonsters => aCounts.Boss,
+                NormalMonsters => aNormalReported(aCounts.Normal),
+                _ => 0,
+            };
+            if (count < 1)
+                continue;
+            int character = mission.m_Division == 1 ? zelGlobalData.ms_LastSelect_CharacterID : 0;
+            HttpNetwork.Instance.Send_MissionUpdate(
+                character,
+                mission.m_Id,
+                count,
+                Reply
+                    .Locked<MissionUpdate>(_ =>
+                    {
+                        // The server counts the report for this one mission, so only it moves on here.
+                        zelGlobalData.SetMissionDoingValueByViewType(
+                            MissionType.Kill_Monsters,
+                            mission.m_Mission_sub_type,
+                            count,
+                            mission.m_Id
+                        );
+                        ReportMonsterMission(++zelGlobalData.ms_MonsterMissionCount, aCounts, aNormalReported, aClose);
+                    })
+                    .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                    .Explain(ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotInProgress)
+                    // A refused report costs the missions their count, not the player the result.
+                    .AfterRefusal(aClose)
+            );
+            return;
+        }
+        aClose();
+    }
+
+    private void RefreshTicketsForResult() =>
+        HttpNetwork.Instance.Send_TicketList(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            Reply
+                .Locked<TicketList>(reply =>
+                {
+                    zelGlobalData.SetTicketList(reply);
+                    HideLoading().Run();
+                    zelGlobalData.ms_EpisodeSuccessCount++;
+                    Preferences.SetInt("_EpisodeSuccess", zelGlobalData.ms_EpisodeSuccessCount);
+                    Preferences.Save();
+                    OpenResult();
+                })
+                .WhenRefused(() => HideLoading().Run())
+                .AfterRefusal(OpenResult)
+        );
+
+    private void OpenResult() => SetGameState(GameState.Single_IngameResult, "", true).Run();
+}

@@ -1,0 +1,34 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    /// <summary>Rates a supernova or A-unit play by its kills and reports it; the reply books it and leads to the result.</summary>
+    public Routine ShowInGameResult_SuperNova()
+    {
+        yield return Wait.For(ShowLoading());
+        DebugLog.Write("zelGlobalData.ms_SuperNovaKillCount  >>  " + zelGlobalData.ms_SuperNovaKillCount);
+        zelGlobalData.ms_SuperNovaRankGrade =
+            zelTableStageRewardSupernova.Instance.GetSuperNovaRatingByStageIDAndKillMonster(
+                zelGlobalData.ms_SelectStageIndex,
+                zelGlobalData.ms_SuperNovaKillCount
+            );
+        HttpNetwork.Instance.Send_PlayNovaEnd(
+            (int)zelGlobalData.ms_SuperNovaRankGrade,
+            Reply
+                .Locked<PlayNovaEnd>(OnResponseEvent_PlayNovaEnd)
+                .Explain(ResultCodeType.NONE_START_EPISODE, Text.NovaEndNotStarted, Text.Error)
+                .Explain(ResultCodeType.STAR_COUNT_ERROR_EPISODE, Text.NovaEndRefused, Text.Error)
+                // Nothing was booked; the finished battle has nothing more to offer, so the player goes back.
+                .WhenRefused(() => HideLoading().Run())
+                .AfterRefusal(() => GoLobbyScene(GameState.EpisodeMain))
+        );
+    }
+
+    private void OnResponseEvent_PlayNovaEnd(PlayNovaEnd aReply)
+    {
+        SuperNovaEnd.Book(aReply.result);
+        StartMonsterMissions(Send_MonsterMissionByNovaEpisode);
+    }
+}

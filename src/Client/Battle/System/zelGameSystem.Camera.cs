@@ -1,0 +1,180 @@
+namespace Ironlark.Client;
+
+public partial class zelGameSystem
+{
+    private const string CameraTypeKey = "__InGame_CameraType";
+    private const string AutoPlayKey = "_InGame_AutoPlay";
+
+    [Unsaved]
+    public Quaternion m_ActionCam_LastCenterDir = Quaternion.Identity;
+
+    public bool m_CheckActionCam_LastCenterDir;
+
+    private zelMapEvent.StageCameraData? StartCamera => m_MapStageEvent?.m_CameraList is [var first, ..] ? first : null;
+
+    /// <summary>Puts both battle cameras at the stage's first camera point.</summary>
+    public void InitInCameraNormalCamera()
+    {
+        if (StartCamera is not { } point)
+            return;
+        foreach (var camera in (zelLookAtCamera?[])[m_PlayCamera_Action, m_PlayCamera_Normal])
+            camera?.Node.SetActive(true);
+        if (m_PlayCamera_Action is { } action)
+        {
+            action.m_ControlMode = zelLookAtCamera.ControlMode.ActionView;
+            action.InitLookatAndEye(point.m_CameraLookAt, point.m_CameraEye, 0);
+            (action.m_FollowUsed, action.m_Smooth, action.m_Damping, action.m_UsedAutoZoom) = (false, false, 8, false);
+        }
+        if (m_PlayCamera_Normal is { } normal)
+        {
+            normal.InitLookatAndEye(point.m_CameraLookAt, point.m_CameraEye, 0);
+            (normal.m_FollowUsed, normal.m_Smooth, normal.m_Damping, normal.m_UsedAutoZoom) = (true, false, 8, true);
+        }
+        SaveCameraValue();
+        ResetInCameraNormalCamera();
+    }
+
+    public void ResetInCameraNormalCamera()
+    {
+        if (StartCamera is { } point)
+            m_PlayCamera_Normal?.SetLookatAndEye(point.m_CameraLookAt, point.m_CameraEye, true, 0, point.m_FOV);
+    }
+
+    public void BlendInGameCamera_Normal(float aSpeed, float aBlendTime)
+    {
+        if (StartCamera is not { } point || m_PlayCamera_Normal is not { } normal)
+            return;
+        normal.m_Damping = aSpeed;
+        normal.SetLookatAndEye(point.m_CameraLookAt, point.m_CameraEye, false, aBlendTime, point.m_FOV);
+    }
+
+    public void InGameCameraOn()
+    {
+        foreach (var camera in (zelLookAtCamera?[])[m_PlayCamera_Action, m_PlayCamera_Normal])
+            camera?.Node.SetActive(true);
+        ResetInCameraNormalCamera();
+    }
+
+    public void InGameCameraOff()
+    {
+        foreach (var camera in (zelLookAtCamera?[])[m_PlayCamera_Action, m_PlayCamera_Normal])
+            camera?.Node.SetActive(false);
+    }
+
+    /// <summary>Switches between the camera above the field and the one behind the pilot.</summary>
+    public void ChangeSingleInGameCamera(SingleInGameCameraType aType)
+    {
+        ms_SingleInGameCameraType = aType;
+        OnOffCamera(m_PlayCamera_Normal, aType == SingleInGameCameraType.Normal);
+        OnOffCamera(m_PlayCamera_Action, aType == SingleInGameCameraType.Action);
+    }
+
+    private static void OnOffCamera(zelLookAtCamera? aCam, bool aActive)
+    {
+        if (aCam is null)
+            return;
+        aCam.m_Used = aActive;
+        aCam.m_Camera.Enabled = aActive;
+    }
+
+    public void SetInGameCamera_Normal_Target(Node aTarget)
+    {
+        if (m_PlayCamera_Normal is { } normal)
+            normal.m_FollowObject = aTarget;
+    }
+
+    public static SingleInGameCameraType LoadCameraValue() =>
+        ms_SingleInGameCameraType = (SingleInGameCameraType)
+            Preferences.GetInt(CameraTypeKey, (int)ms_SingleInGameCameraType);
+
+    public static void SaveCameraValue()
+    {
+        Preferences.SetInt(CameraTypeKey, (int)ms_SingleInGameCameraType);
+        Preferences.Save();
+    }
+
+    public static void LoadAutoPlayValue() =>
+        ms_AutoPlayMode = (AutoPlayMode)Preferences.GetInt(AutoPlayKey, (int)ms_AutoPlayMode);
+
+    public void SetAutoPlay(AutoPlayMode aAuto)
+    {
+        ms_AutoPlayMode = aAuto;
+        Preferences.SetInt(AutoPlayKey, (int)aAuto);
+        Preferences.Save();
+        m_CenterPC.OrNull()?.UpdateAutoPlay();
+    }
+
+    /// <summary>Held W, A, S, D or arrows walk the pilot; otherwise the on-screen stick does.</summary>
+    private void UpdateInput()
+    {
+        if (
+            m_GameState != GameState.PlayIng
+            || GetCurrentStageType() is StageType.AUnit_Real or StageType.Super_Nova
+            || m_CenterPC.OrNull() is not { } center
+        )
+            return;
+        var keys = KeyDirection();
+        if (keys != PlayerControlDir.None)
+        {
+            SteerGuide(center);
+            var move = Heading(center) * zelGameDefines.ms_PlayerControlDirVector[(int)keys];
+            center.PressControlMove(move.Normalized, keys);
+        }
+        else if (m_UIJoyStick is { m_Pressed: true } stick)
+        {
+            SteerGuide(center);
+            var move = Heading(center) * new Vector3(stick.joyStickPosX, 0, stick.joyStickPosY);
+            center.PressControlMove(move.Normalized, zelGameDefines.DirctionToPlayerControlDir(move.Normalized));
+        }
+        else
+        {
+            if (
+                ms_SingleInGameCameraType == SingleInGameCameraType.Action
+                && center.m_ActorState == zelActor.ActorState.ContorlMove
+            )
+            {
+                center.SetRotation(m_ActionCam_LastCenterDir, true);
+                m_CheckActionCam_LastCenterDir = false;
+            }
+            center.PressControlMoveStop();
+        }
+    }
+
+    /// <summary>The direction of the movement keys held: two of one set make a diagonal.</summary>
+    public static PlayerControlDir KeyDirection()
+    {
+        bool Held(Key letter, Key arrow) => Input.IsHeld(letter) || Input.IsHeld(arrow);
+        bool Pair(Key a, Key b, Key c, Key d) =>
+            (Input.IsHeld(a) && Input.IsHeld(b)) || (Input.IsHeld(c) && Input.IsHeld(d));
+        if (Pair(Key.A, Key.W, Key.Left, Key.Up))
+            return PlayerControlDir.LeftUp;
+        if (Pair(Key.A, Key.S, Key.Left, Key.Down))
+            return PlayerControlDir.LeftDown;
+        if (Pair(Key.D, Key.W, Key.Right, Key.Up))
+            return PlayerControlDir.RightUp;
+        if (Pair(Key.D, Key.S, Key.Right, Key.Down))
+            return PlayerControlDir.RightDown;
+        return Held(Key.S, Key.Down) ? PlayerControlDir.Down
+            : Held(Key.W, Key.Up) ? PlayerControlDir.Up
+            : Held(Key.D, Key.Right) ? PlayerControlDir.Right
+            : Held(Key.A, Key.Left) ? PlayerControlDir.Left
+            : PlayerControlDir.None;
+    }
+
+    private Quaternion Heading(zelActor aCenter) =>
+        ms_SingleInGameCameraType == SingleInGameCameraType.Action
+        && aCenter.m_InputMoveControl
+        && m_PlayCamera_Action is { } action
+            ? Rotations.Euler(0, action.Node.Rotation.EulerAngles.Y, 0)
+            : Quaternion.Identity;
+
+    private void SteerGuide(zelActor aCenter)
+    {
+        if (aCenter.m_ActorState == zelActor.ActorState.ContorlMove || aCenter.m_ActionLookAt is not { } lookAt)
+            return;
+        m_GhostActionControlCenter?.LocalPosition = aCenter.Node.LocalPosition;
+        m_GhostActionControlLookAt?.Position = lookAt.Position;
+        if (!m_CheckActionCam_LastCenterDir)
+            (m_ActionCam_LastCenterDir, m_CheckActionCam_LastCenterDir) = (aCenter.Node.LocalRotation, true);
+    }
+}

@@ -1,0 +1,266 @@
+namespace Ironlark.Client;
+
+public partial class zelGameSystem
+{
+    private const int RedHpBar = 8;
+    private const int BlueHpBar = 9;
+
+    /// <summary>Creates a pilot from her record, dressed, hidden and locked until the spawn shows her.</summary>
+    public Routine CreatePC(
+        ClinetProtocal.PlayerInfo aInfo,
+        bool aCenter,
+        bool aNaviCheck,
+        OnCreateActorEvent? aOnCreate
+    )
+    {
+        var root = GetPCRoot();
+        if (aCenter && m_CenterPC.OrNull() is { } previous)
+        {
+            previous.m_AutoDestroy = true;
+            ResetCenter();
+        }
+        var row = zelTableCharacter.Instance.GetDataByCharType(aInfo.m_PCType, aInfo.m_PlayerLevel);
+        if (row is not null)
+            yield return Wait.For(row.Load());
+        if (row?.GetModel() is not { } template)
+        {
+            Log.Warning($"not find character model: {aInfo.m_PCType}");
+            yield break;
+        }
+        var model = template.Instantiate(root);
+        zelUtils.RemoveActorBoneMeshRenderer(model);
+        model.SetActive(false);
+        model.Position = SpawnPosition(aInfo.m_SpwanPosition.GetVector3(), aNaviCheck);
+        var actor = model.GetOrAdd<zelActor>();
+        actor.m_ClientID = aInfo.m_ClientID;
+        actor.m_DronePosition = aInfo.m_SpwanIndex;
+        actor.SetRotation(Rotations.Euler(0, aInfo.m_SpwanRotateY, 0), true);
+        m_PCList.Add(actor);
+        yield return Wait.For(Dress(actor, aInfo));
+
+        actor.DoInit(
+            ActorPlayerType.PC,
+            aInfo.m_GameTeamType,
+            row.m_Index,
+            aInfo.m_PlayerLevel,
+            aInfo.m_EquipAddAttribute
+        );
+        actor.m_ActorAI.InitActionSkill(aInfo.m_Skill);
+        model.Name = $"{ActorPlayerType.PC}-{template.Name}-{aInfo.m_ClientID}-{aInfo.m_GameTeamType}";
+        actor.m_NickName = aInfo.m_NickName;
+        actor.m_ActorAI.m_AutoPlayMode = aInfo.m_AutoPlayMode;
+        actor.m_Lock = true;
+        actor.m_PVPScore = aInfo.m_Point;
+        yield return Wait.For(CreateHPBar(actor));
+        model.SetActive(false);
+        if (aCenter)
+            SetCenter(actor);
+        aOnCreate?.Invoke(actor, aCenter);
+    }
+
+    private static Vector3 SpawnPosition(Vector3 aWanted, bool aNaviCheck)
+    {
+        if (!aNaviCheck)
+            return aWanted;
+        if (zelNavUtils.GetNavPickPosition(aWanted, out var onMesh, 1))
+            return onMesh;
+        zelNavUtils.GetNavPos(aWanted, out var near);
+        DebugLog.Write($"현재 위치에 생성할수 없어 근처에 생성 {aWanted} -> {near}");
+        return near;
+    }
+
+    private static Routine Dress(zelActor aActor, ClinetProtocal.PlayerInfo aInfo)
+    {
+        yield return Wait.For(aActor.UpdateFaceOrHair(aActor.Node, aInfo.m_Hair));
+        yield return Wait.For(aActor.UpdateFaceOrHair(aActor.Node, aInfo.m_Face));
+        if (GetCurrentStageType() is not (StageType.Super_Nova or StageType.AUnit_Real))
+            yield return Wait.For(aActor.UpdateEquipCT(aActor.Node, aInfo.m_Weapon));
+        if (zelGlobalData.ms_IsEquipCostume && aInfo.m_Costume != 0)
+        {
+            yield return Wait.For(aActor.UpdateCostume(aActor.Node, aInfo.m_Costume));
+            yield break;
+        }
+        foreach (int item in (int[])[aInfo.m_Helmet, aInfo.m_Suit, aInfo.m_Pants, aInfo.m_Gloves])
+            yield return Wait.For(aActor.UpdateEquipCT(aActor.Node, item));
+    }
+
+    /// <summary>Gives an actor the overhead bar of its side; the red side's template stays hidden.</summary>
+    public Routine CreateHPBar(zelActor aActor)
+    {
+        if (!aActor.IsAlive)
+            yield break;
+        int id = aActor.m_GameTeamType switch
+        {
+            GameTeamType.Red => RedHpBar,
+            GameTeamType.Blue => BlueHpBar,
+            _ => 0,
+        };
+        if (zelTableCommonRes.Instance.GetCommonResDataByID(id) is not { } resource)
+            yield break;
+        yield return Wait.For(resource.Load());
+        if (resource.GetCommonResModel() is not { } template)
+            yield break;
+        template.SetActive(aActor.m_GameTeamType == GameTeamType.Blue);
+        var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
+        if (copy.GetInChildren<zelActorHPBar>() is not { } bar)
+        {
+            copy.Destroy();
+            yield break;
+        }
+        if (!aActor.IsAlive)
+        {
+            copy.Destroy();
+            yield break;
+        }
+        aActor.m_HPBar = bar;
+        copy.Name = "HPBar-" + aActor.Node.Name;
+        copy.SetParent(aActor.m_HPPoint ?? aActor.Node);
+        copy.LocalPosition = template.Position;
+        bar.Node.SetActive(true);
+        bar.SetVisible(false);
+        bar.m_SelfActor = aActor;
+        bar.Init(1);
+    }
+
+    /// <summary>Creates a monster at its point, after its delay, and sets it going.</summary>
+    public Routine DoCreateMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate)
+    {
+        if (aInfo.aCenter && m_CenterPC.OrNull() is { } previous)
+        {
+            previous.m_AutoDestroy = true;
+            ResetCenter();
+        }
+        yield return Wait.Seconds(aInfo.aCreateDelayTime);
+        if (GetCurrentStageType() == StageType.Dungeon_Episode && m_BossDead)
+        {
+            m_CreateMonsterSwpanCount--;
+            yield break;
+        }
+        if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
+        {
+            m_CreateMonsterSwpanCount--;
+            Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
+            yield break;
+        }
+        yield return Wait.For(row.LoadMonsterModel());
+        if (row.GetMonsterModel() is not { } template)
+        {
+            m_CreateMonsterSwpanCount--;
+            Log.Warning("not find monster res id: " + aInfo.aMonsterID);
+            yield break;
+        }
+        var model = template.Instantiate(GetMonsterRoot());
+        model.SetActive(false);
+        var wanted = aInfo.aPos.GetVector3();
+        model.Position = row.m_Type == MonsterType.RaidMonster ? wanted : SpawnPosition(wanted, aNaviCheck: true);
+        var actor = model.GetOrAdd<zelActor>();
+        actor.m_ClientID = aInfo.aClinetID;
+        model.Name = $"mon-{row.m_PrefabName}-{aInfo.aClinetID}";
+        m_MonsterList.Add(actor);
+        m_CreateMonsterSwpanCount--;
+
+        var side = aInfo.aCenter ? GameTeamType.Red : GameTeamType.Blue;
+        actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);
+        model.SetActive(false);
+        if (aInfo.aTurnOFFSpwanCamera && actor.m_ModelRoot?.FindDeep("Spawn_Camera_VMRT")?.Get<Camera>() is { } camera)
+            camera.Enabled = false;
+        if (row.m_Type == MonsterType.BossMonster)
+            m_BossList.Add(actor);
+        else if (
+            row.m_Type
+            is not (MonsterType.GimmickMonster or MonsterType.Indestructible_Gimmick or MonsterType.InvincibleMonster)
+        )
+            yield return Wait.For(CreateHPBar(actor));
+        if (!actor.IsAlive)
+            yield break;
+        if (aInfo.aCenter)
+            SetCenter(actor);
+        Face(actor, aInfo, wanted);
+        actor.m_SpawnMotionKey = aInfo.aSpawnMotionKey;
+        actor.m_DropCoinCount =
+            row.m_Type == MonsterType.BossMonster
+                ? zelGlobalData.GetDropBossCoin()
+                : zelGlobalData.GetDropNormalCoin(m_TotalDropCoinCount, m_TotalMonsterCount);
+        model.SetActive(true);
+        actor.SetActorState(zelActor.ActorState.Create);
+        actor.m_ActorAI.m_AutoPlayMode =
+            GetCurrentStageType() != StageType.Raid_Real || IsMaster ? AutoPlayMode.NormalAndSkill : AutoPlayMode.Off;
+        actor.m_Summon_Infinite_Spwan_ID = aInfo.aSummon_Infinite_Spwan_ID;
+        aOnCreate?.Invoke(actor, aInfo.aCenter);
+    }
+
+    private void Face(zelActor aActor, ClinetProtocal.MonsterInfo aInfo, Vector3 aPos)
+    {
+        if (!aInfo.aLookAtCenter)
+        {
+            aActor.SetRotation(Rotations.Euler(aInfo.aRotate.GetVector3()), true);
+            return;
+        }
+        var direction = m_CenterPC.OrNull() is { } center ? center.Node.Position - aPos : Vector3.UnitZ;
+        aActor.LookAtDirction(direction.LengthSquared() > 0 ? direction.Normalized : Vector3.UnitZ, true);
+    }
+
+    /// <summary>Makes an actor the local player's, whom input drives and the cameras follow.</summary>
+    public void SetCenter(zelActor aActor) => m_CenterPC = aActor;
+
+    public void ResetCenter() => m_CenterPC = null;
+
+    /// <summary>The level script's player spawn: shows the pilots, who then play their entrance.</summary>
+    private Routine DoLevel_PlayerSpawnBegin()
+    {
+        if (m_CurrentLevelData is null)
+        {
+            Log.Warning("DoLevel_PlayerSpawnBegin CurrentLevelData NULL");
+            yield break;
+        }
+        if (!m_AlreadyStory && m_GameStart_SpawnSceneEffect != 0)
+            NotBuilt.Reach("SceneEffect");
+        yield return Wait.For(DoLevel_PlayerSpawnEnd());
+    }
+
+    private Routine DoLevel_PlayerSpawnEnd()
+    {
+        if (m_CenterPC.OrNull() is { } center)
+        {
+            center.m_OnSpawnBegin = OnSpawnBeginEvent_Center;
+            center.m_OnSpawnEnd = OnSpawnEndEvent_Center;
+        }
+        foreach (var pilot in m_PCList.Where(pilot => pilot.IsAlive))
+        {
+            pilot.Node.SetActive(true);
+            pilot.SetActorState(zelActor.ActorState.Create);
+        }
+        foreach (var drone in m_DroneList.Where(drone => drone.IsAlive))
+        {
+            drone.Node.SetActive(true);
+            drone.SetActorState(zelActor.ActorState.Create);
+        }
+        yield return Wait.Frame;
+    }
+
+    public void OnSpawnBeginEvent_Center(zelActor aActor)
+    {
+        if (GetCurrentStageType() is not (StageType.Raid_Real or StageType.Dungeon_Drone))
+            SetGameState(GameState.CenterSpwan);
+    }
+
+    public void OnSpawnEndEvent_Center(zelActor aActor)
+    {
+        aActor.m_OnSpawnBegin = null;
+        aActor.m_OnSpawnEnd = null;
+        if (m_CurrentLevelData?.m_Type == LevelDataType.PlayerSpawn)
+            ClearCurrentLevel();
+        ms_GUIIngame?.GamePlayTimeStart();
+        SetGameState(GameState.PlayIng);
+    }
+
+    public void ClearDrones()
+    {
+        m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.Node.Destroy());
+        m_DroneList.Clear();
+    }
+
+    public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive && !boss.m_ActorState.IsDead);
+
+    public Component? GetGetMapPoint(int aGroup, int aIndex) => m_Map?.GetMapPoint(aGroup, aIndex);
+}

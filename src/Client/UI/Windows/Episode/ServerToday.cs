@@ -1,0 +1,13 @@
+namespace Ironlark.Client;
+
+/// <summary>The server's calendar day, which decides when the supernova data is fetched again.</summary>
+public static class ServerToday
+{
+    public static DateTime Now => zelGlobalData.GetServerNowTime();
+
+    /// <summary>Whether a moment, in server time, lies on the server's present day: the whole date, not the day of the month alone.</summary>
+    public static bool IsSameServerDay(DateTime aMoment) => aMoment != default && aMoment.Date == Now.Date;
+
+    /// <summary>The server's next midnight.</summary>
+    public static DateTime NextMidnight => Now.Date.AddDays(1);
+}

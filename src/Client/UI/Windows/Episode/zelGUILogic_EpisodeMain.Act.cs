@@ -1,0 +1,346 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_EpisodeMain
+{
+    private static readonly Color[] GradeTints =
+    [
+        Color.FromBytes(255, 255, 255, 255),
+        Color.FromBytes(214, 137, 137, 255),
+        Color.FromBytes(90, 63, 63, 255),
+        Color.FromBytes(37, 32, 180, 255),
+    ];
+
+    private static zelTableStage Stages => zelTableStage.Instance;
+
+    private static List<HttpResponse.PlayEpisodeList.Result> Records => zelGlobalData.ms_PlayEpisodeList;
+
+    /// <summary>The act number that the chapter's first act follows.</summary>
+    private static int ActBase => (zelGlobalData.ms_EpisodeStartID - 1) / zelTableStageChapter.StagesPerAct;
+
+    /// <summary>Works out the act, the difficulty and the open difficulties, and draws them.</summary>
+    public void ShowEpisode()
+    {
+        if (m_ActId < 1)
+            m_ActId = 1;
+        int openLevel = FocusProgress();
+        ShowLastViewedAct();
+        m_EndAct = Stages.GetEndActByGrade(m_Grade, zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID);
+        zelGlobalData.ms_EpisodeSeason = (EpisodeSeason)
+            zelTableStageChapter.Instance.GetStageEpisodeSeasonByActID(m_ActId);
+        if (
+            zelGUIResManager.Instance.GetEpisodeBGTex(
+                zelGlobalData.ms_EpisodeSeason == EpisodeSeason.S1 ? "BG_Episode1" : "BG_Episode2"
+            ) is
+            { } background
+        )
+            m_BGTex.Texture = background;
+        OpenDifficulties(openLevel);
+        SetLevelSelect();
+        SetAct();
+        SetActButton();
+        m_BGTex.Color = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
+        if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
+        {
+            SetPopupCheckState(PopupCheckState.SuperNovaKey);
+            m_Window.DoShow();
+        }
+    }
+
+    // Returns how many difficulties above Easy are open: 2 opens all, -1 none.
+    private int FocusProgress()
+    {
+        int progress = Records.Count > 0 ? Records[^1].episode_idx : 0;
+        if (progress == 0)
+        {
+            if (zelTableStageChapter.Instance.GetStageChapterByIndex(1) is { } first)
+            {
+                progress = first.m_Start_id;
+                (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (
+                    first.m_Start_id,
+                    first.m_End_stage
+                );
+            }
+            else
+            {
+                Log.Error("StageChapterTalbe is Null!      >>  1");
+            }
+        }
+        if (zelGlobalData.ms_EpisodeStartID == 0 || zelGlobalData.ms_EpisodeEndID == 0)
+        {
+            zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(progress, out int start, out int end);
+            (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        }
+        progress = Math.Clamp(progress, zelGlobalData.ms_EpisodeStartID, Math.Max(1, zelGlobalData.ms_EpisodeEndID));
+        if (Stages.GetStageByIndex(progress) is not { } played)
+        {
+            Log.Error("StageTable is Null!     >>      " + progress);
+            return -1;
+        }
+
+        var (focus, openLevel, stageId) = (played, -1, 1);
+        if (progress > zelGlobalData.ms_EpisodeStartID)
+        {
+            (focus, openLevel) =
+                played.m_Next_Index > zelGlobalData.ms_EpisodeEndID ? (played, 2)
+                : Stages.GetStageByIndex(played.m_Next_Index) is { } next ? (next, next.m_Stage_grade - 2)
+                : (played, 2);
+            stageId = focus.m_Stage_id;
+            if (zelGlobalData.ms_ShowEpisodeAct == 0)
+                (zelGlobalData.ms_ShowEpisodeGrade, zelGlobalData.ms_ShowEpisodeAct) = (
+                    focus.m_Stage_grade,
+                    focus.m_Division
+                );
+        }
+        else
+        {
+            (zelGlobalData.ms_ShowEpisodeGrade, zelGlobalData.ms_ShowEpisodeAct) = (
+                focus.m_Stage_grade,
+                focus.m_Division
+            );
+        }
+        m_ReturnBtn_Label.Text = $"ACT{focus.m_Division}-{stageId}";
+        m_Grade = focus.m_Stage_grade;
+        m_ActId = m_SelectAct = m_ClearAct = focus.m_Division;
+        return openLevel;
+    }
+
+    private void ShowLastViewedAct()
+    {
+        int act = zelGlobalData.ms_ShowEpisodeAct;
+        int perAct = zelTableStageChapter.StagesPerAct;
+        if (act > 0 && zelGlobalData.ms_EpisodeStartID / perAct < act && act <= zelGlobalData.ms_EpisodeEndID / perAct)
+            (m_Grade, m_ActId, m_SelectAct) = (zelGlobalData.ms_ShowEpisodeGrade, act, act);
+    }
+
+    private void OpenDifficulties(int aOpenLevel)
+    {
+        for (int grade = 2; grade <= 4; grade++)
+        {
+            bool open = aOpenLevel >= 4 - grade && aOpenLevel is >= 0 and <= 2;
+            m_GradeLocks[grade - 1]?.SetActive(!open);
+            m_GradeBtns[grade - 1].Interactable = open;
+        }
+        m_GradeBtns[0].Interactable = true;
+        m_IsNormalOpen = m_GradeBtns[1].Interactable;
+        m_IsHardOpen = m_GradeBtns[2].Interactable;
+        m_IsHellOpen = m_GradeBtns[3].Interactable;
+    }
+
+    public void SetLevelSelect()
+    {
+        for (int grade = 1; grade <= 4; grade++)
+            m_GradeSelects[grade - 1].SetActive(m_GradeBtns[grade - 1].Interactable && m_Grade == grade);
+    }
+
+    public void SetActButton()
+    {
+        m_BackBtn.Node.SetActive(true);
+        m_ForwardBtn.Node.SetActive(true);
+        if (m_EndAct == 0)
+        {
+            m_BackBtn.Node.SetActive(false);
+            m_ForwardBtn.Node.SetActive(false);
+            Log.Warning("EndAct is Error     >>  ");
+            return;
+        }
+        int position = (m_ActId - 1) % m_EndAct;
+        if (position < 1)
+            m_BackBtn.Node.SetActive(false);
+        if (position + 1 >= m_EndAct)
+            m_ForwardBtn.Node.SetActive(false);
+    }
+
+    public void SetTweenBG()
+    {
+        if (m_BGTextureTween is null)
+            return;
+        m_BGTextureTween.From = m_BGTex.Color;
+        m_BGTextureTween.To = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
+        m_BGTextureTween.Restart();
+    }
+
+    /// <summary>Draws the act shown: its slots, its stars and its star rewards.</summary>
+    public void SetAct()
+    {
+        var first = Stages.GetStartStageByDivision(m_Grade, m_ActId);
+        var last = Stages.GetEndStageByDivision(m_Grade, m_ActId);
+        ConnectActStage(first?.m_Division ?? m_ActId);
+        zelGlobalData.ms_IsSuperNova = false;
+        m_StarCount = 0;
+        for (int stageId = first?.m_Stage_id ?? 1; stageId <= (last?.m_Stage_id ?? 0); stageId++)
+        {
+            if (Stages.GetStage(m_Grade, m_ActId, stageId) is not { } row)
+                continue;
+            if (zelGlobalData.GetEpisode(row.m_Index) is { } record)
+            {
+                SetEpisodeItem(row, record.star, aLocked: false, aNew: false);
+                m_StarCount += record.star;
+            }
+            else
+            {
+                bool isNew = Records.Count + 1 == row.m_Index;
+                SetEpisodeItem(row, 0, aLocked: !isNew, aNew: isNew);
+            }
+        }
+        m_StarCountLabel.Text = string.Format(STAR_COUNT_LABEL, m_StarCount, m_EpisodeList.Count * STAR_MAX);
+        string[] subtitle = (first?.GetSubtitle() ?? "").Split('/', 2);
+        m_ActNumLabel.Text = subtitle[0];
+        m_ActNameLabel.Text = subtitle.Length > 1 ? subtitle[1] : "";
+        SetStarReward(m_StarCount);
+        CheckEpisodeStarRewardNew();
+    }
+
+    private void ConnectActStage(int aAct)
+    {
+        if (m_ActList.Count == 0)
+            return;
+        int index = (aAct - 1) % m_ActList.Count;
+        foreach (var (i, act) in m_ActList.Index())
+            act.SetActive(i == index);
+        var layout = new WindowBinder(m_ActList[index]);
+        m_EpisodeList.Clear();
+        for (int n = 1; n <= StageSlots; n++)
+            m_EpisodeList.Add(BindSlot(layout, n));
+        if (layout.TryFind("Stage5_MainEngin") is { } engine)
+            Listener.Of(engine).Click = _ => OnClick_SuperNova();
+    }
+
+    private Episode BindSlot(WindowBinder layout, int n)
+    {
+        var slot = layout.Within($"Stage_{n}");
+        var episode = new Episode
+        {
+            m_EpisodeBG = slot.Root,
+            m_StageLabel = slot.Label($"Stage{n}_StageNum_Label"),
+            m_StarSprite = slot.Series<Sprite>($"Stage{n}_StarIcon0{{0}}"),
+            m_Present = slot.Find("Present"),
+            m_OpenIcon = slot.Sprite($"Stage{n}_OpenIcon"),
+            m_ClearIcon = slot.Find($"Stage{n}_Clear_icon"),
+            m_RewardBG = slot.Find($"Stage{n}_RewardRibbon"),
+            m_RewardText = slot.Label($"Stage{n}_RewardLabel"),
+            m_SlotBG = slot.Sprite($"Stage{n}_BG"),
+            m_Nova = slot.Find($"Stage{n}_Progress_Bar"),
+            m_NovaGauge = slot.Sprite($"Stage{n}_Gauge"),
+            m_NovaGaugeFx = slot.Find($"Stage{n}_BG_FX"),
+            m_SuperNovaKey = slot.Find($"Stage{n}_SuperNovaKey_Info"),
+            m_OpenContentsName = slot.Label($"Stage{n}_ContentsOpen"),
+            m_StarLockBG = slot.Find("Star_LockBG"),
+        };
+        Listener.Of(slot.Root).Click = OnClick_Stage;
+        return episode;
+    }
+
+    private void SetEpisodeItem(zelTableStage.Stage aRow, int aStars, bool aLocked, bool aNew)
+    {
+        if (aRow.m_Stage_id < 1 || aRow.m_Stage_id > m_EpisodeList.Count)
+            return;
+        var slot = m_EpisodeList[aRow.m_Stage_id - 1];
+        slot.m_SlotBG.SpriteName =
+            zelGlobalData.ms_EpisodeSeason == EpisodeSeason.S1 ? "Img_StageBtn_object001" : "Img_StageBtn_object004";
+        slot.m_IsLockStage = aLocked;
+        slot.m_Present.SetActive(aNew);
+        slot.m_RewardBG.SetActive(true);
+        slot.m_StageLabel.Node.SetActive(!aLocked);
+        slot.m_ClearIcon.SetActive(!aLocked && !aNew);
+        slot.m_OpenIcon.Node.SetActive(!aLocked);
+        slot.m_OpenIcon.Greyscale = aNew;
+        slot.m_SlotBG.Color = aLocked ? Color.FromBytes(120, 130, 150, 255) : Color.White;
+        bool opensContent = (aLocked || aNew) && aRow.m_Open_zone is [> 0, ..];
+        slot.m_OpenContentsName.Node.SetActive(opensContent);
+        slot.m_StarLockBG.SetActive(!opensContent);
+        if (opensContent)
+            slot.m_OpenContentsName.Text =
+                zelGlobalData.GetStringByOpenContentsType((OpenContentsType)aRow.m_Open_zone[0]) + "\n OPEN";
+        bool isBoss = aRow.m_Boss_Image is not ("" or "0");
+        slot.m_StageLabel.Text = string.Format(
+            isBoss ? BOSS_STAGE_LABEL : NORMAL_STAGE_LABEL,
+            aRow.m_Division,
+            aRow.m_Stage_id
+        );
+        SetRewardInfo(slot, aRow);
+        foreach (var (k, star) in slot.m_StarSprite.Index())
+            star.Node.SetActive(k < aStars);
+        SetNovaGauge(slot, aRow, aLocked || aNew);
+    }
+
+    private static void SetRewardInfo(Episode aSlot, zelTableStage.Stage aRow)
+    {
+        var nova = zelTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(
+            zelGlobalData.ms_NovaGroup,
+            aRow.m_Index
+        );
+        if (nova is null)
+        {
+            aSlot.m_RewardBG.SetActive(false);
+            return;
+        }
+        if (zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is { } reward)
+            aSlot.m_RewardText.Text = zelGlobalData.GetBasicAssetNameByAssetType(reward.reward_type);
+        else
+            Log.Warning("StageReward is Null! : " + nova.m_Betting_0);
+    }
+
+    private static void SetNovaGauge(Episode aSlot, zelTableStage.Stage aRow, bool aHidden)
+    {
+        var nova = zelGlobalData.GetNovaByStageIdx(aRow.m_Index);
+        aSlot.m_Nova.SetActive(!aHidden && nova is not null);
+        aSlot.m_NovaGauge.FillAmount = nova is null ? 0 : Math.Clamp(nova.rate / 10000f, 0, 1);
+        aSlot.m_NovaGaugeFx.SetActive(!aHidden && nova is { rate: >= 10000 });
+        aSlot.m_SuperNovaKey.SetActive(!aHidden && nova is { ticket: > 0 });
+    }
+
+    /// <summary>Fills the three star-reward steps for the stars earned in the act.</summary>
+    public void SetStarReward(int aStarCount)
+    {
+        var thresholds = zelTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
+        var claimed = zelGlobalData.GetEpiStarList(m_ActId);
+        int before = 0;
+        for (int i = 0; i < m_StarReward.Length; i++)
+        {
+            var step = m_StarReward[i];
+            int need = i < thresholds.Count ? thresholds[i] : (i + 1) * 5;
+            step.m_StarCount_Label.Text = need.ToString();
+            step.m_StarRewardState =
+                claimed.Contains(need) ? zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR
+                : aStarCount >= need ? zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE
+                : zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL;
+            step.m_NoClear.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
+            step.m_Active.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
+            step.m_Clear.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR);
+            step.m_NewIcon.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
+            m_StarSlider[i].Value =
+                need > before ? Math.Clamp((aStarCount - before) / (float)(need - before), 0, 1) : 1;
+            before = need;
+        }
+    }
+
+    /// <summary>Marks the difficulties and arrows behind which a star reward waits.</summary>
+    public void CheckEpisodeStarRewardNew()
+    {
+        m_EpisodeListStarNew.Clear();
+        int perAct = zelTableStageChapter.StagesPerAct;
+        int firstAct = ActBase + 1;
+        int lastAct = zelGlobalData.ms_EpisodeEndID / perAct;
+        for (int act = firstAct; act <= lastAct; act++)
+        {
+            int stars = Stages.GetStageListByDivision(act).Sum(row => zelGlobalData.GetEpisode(row.m_Index)?.star ?? 0);
+            var claimed = zelGlobalData.GetEpiStarList(act);
+            if (
+                zelTableStageRewardStar.Instance.GetStarCountListByAct(act).Any(n => stars >= n && !claimed.Contains(n))
+            )
+                m_EpisodeListStarNew.Add(act);
+        }
+        for (int grade = 1; grade <= 4; grade++)
+            m_GradeNews[grade - 1].SetActive(CheckStarRewardNewByGrade(grade));
+        int gradeFirst = ActBase + m_EndAct * (m_Grade - 1) + 1;
+        int gradeLast = ActBase + m_EndAct * m_Grade;
+        m_BackNew.SetActive(m_EpisodeListStarNew.Exists(act => act >= gradeFirst && act < m_ActId));
+        m_ForwardNew.SetActive(m_EpisodeListStarNew.Exists(act => act > m_ActId && act <= gradeLast));
+    }
+
+    public bool CheckStarRewardNewByGrade(int aGrade) =>
+        m_EndAct > 0
+        && m_EpisodeListStarNew.Exists(act =>
+            act > ActBase + m_EndAct * (aGrade - 1) && act <= ActBase + m_EndAct * aGrade
+        );
+}

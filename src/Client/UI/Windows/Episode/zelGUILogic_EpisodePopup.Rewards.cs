@@ -1,0 +1,160 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_EpisodePopup
+{
+    private const string m_ListEquipItem = "PF_Equip_Item_Slot";
+    private const string m_ListMaterialItem = "PF_Material_Slot";
+
+    private static int Character => zelGlobalData.ms_LastSelect_CharacterID;
+
+    /// <summary>Lists the stage's item and material rewards afresh.</summary>
+    public void SetReward()
+    {
+        m_RewardGrid.Node.DestroyChildren();
+        foreach (int entry in m_CurrStage!.m_Item_reward.Where(entry => entry != 0))
+        {
+            var row = Spawn<zelGUI_EquipItem>(m_ListEquipItem);
+            row.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EpisodePopupReward;
+            row.SetEquipItemByEquipID(zelTableItemGroup.Instance.GetItemByIndex(Character, entry));
+            row.m_CustomID = m_RewardSortID++;
+        }
+        foreach (int entry in m_CurrStage.m_Material_reward.Where(entry => entry != 0))
+        {
+            var row = Spawn<zelGUI_MaterialItem>(m_ListMaterialItem);
+            row.SetMateiralItem(entry, zelGUI_MaterialItem.ItemState.EpisodePopupReward);
+            row.m_CustomID = m_RewardSortID++;
+        }
+        m_RewardGrid.CustomSort = SortRewardGrid;
+        m_RewardGrid.Reposition();
+        m_RewardPanel.ResetPosition();
+    }
+
+    /// <summary>Adds the supernova drop of a betting step, ahead of the rows already listed.</summary>
+    public void SetStageAddDropItem(int aNovaBetting)
+    {
+        if (aNovaBetting != 0)
+            m_ItemAddFx.SetActive(true);
+        var stage = m_CurrStage!;
+        var nova = zelTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(
+            zelGlobalData.ms_NovaGroup,
+            stage.m_Index
+        );
+        if (nova is null)
+        {
+            Log.Warning($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {stage.m_Index}");
+            return;
+        }
+        int rewardId = aNovaBetting switch
+        {
+            0 => nova.m_Betting_0,
+            1 => nova.m_Betting_1,
+            2 => nova.m_Betting_2,
+            3 => nova.m_Betting_3,
+            4 => nova.m_Betting_4,
+            5 => nova.m_Betting_5,
+            _ => 0,
+        };
+        if (zelTableStageReward.Instance.GetStageRewardByID(rewardId) is not { } reward)
+        {
+            Log.Warning("StageReward is Null! : " + rewardId);
+            return;
+        }
+        if (DropRow(reward) is { } row)
+            row.m_CustomID = m_NovaRewardSortID;
+        m_NovaRewardSortID--;
+        m_RewardGrid.CustomSort = SortRewardGrid;
+        m_RewardGrid.Reposition();
+    }
+
+    private ItemSlot? DropRow(zelTableStageReward.StageReward aReward)
+    {
+        switch (aReward.reward_type)
+        {
+            case UserAssetType.Material
+            or UserAssetType.GachaTicket
+            or UserAssetType.GachaTicket_10
+            or UserAssetType.DronePiece
+            or UserAssetType.SelectGachaTicket:
+            {
+                var row = Spawn<zelGUI_MaterialItem>(m_ListMaterialItem);
+                row.m_ItemState = zelGUI_MaterialItem.ItemState.EpisodePopupReward;
+                row.SetRewardMaterial(aReward.reward_type, aReward.reward_id, aReward.amount, EpisodeDropType.Nova);
+                return row;
+            }
+            case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
+            {
+                var row = Spawn<zelGUI_MaterialItem>(m_ListMaterialItem);
+                row.m_ItemState = zelGUI_MaterialItem.ItemState.EpisodePopupReward;
+                row.SetRewardIcon(aReward.reward_type, aReward.amount, aEpisodeDropType: EpisodeDropType.Nova);
+                return row;
+            }
+            case UserAssetType.Equipment:
+            {
+                var row = Spawn<zelGUI_EquipItem>(m_ListEquipItem);
+                row.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EpisodePopupReward;
+                row.SetEquipItemByEquipID(
+                    zelTableItemGroup.Instance.GetItemByIndex(Character, aReward.reward_id),
+                    aEpisodeDropType: EpisodeDropType.Nova
+                );
+                return row;
+            }
+            default:
+                Log.Warning("UserAssetType is Not Setting! : " + aReward.reward_type);
+                return null;
+        }
+    }
+
+    private T Spawn<T>(string aTemplate)
+        where T : ItemSlot
+    {
+        var row = Windows.Spawn<T>(aTemplate, m_RewardGrid.Node);
+        row.SetGrid(m_RewardGrid);
+        return row;
+    }
+
+    /// <summary>Betting drops first, the latest first; then the rewards in the order they were listed.</summary>
+    public static int SortRewardGrid(Node a, Node b) => KeyOf(a).CompareTo(KeyOf(b));
+
+    private static int KeyOf(Node aRow) =>
+        (aRow.Get<zelGUI_EquipItem>() as ItemSlot ?? aRow.Get<zelGUI_MaterialItem>())?.m_CustomID ?? 0;
+
+    /// <summary>Describes a listed reward beside its slot.</summary>
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        if (RewardNameOf(aAssetType, aID) is not var (name, description))
+            return;
+        m_RewardName.Text = name;
+        m_RewardDesc.Text = description;
+        m_RewardInfoPanel.SetActive(true);
+        m_RewardInfoPopup.SetActive(true);
+        m_RewardInfoPopup.Position = aSlot.Node.Position;
+        m_RewardCol.SetActive(true);
+    }
+
+    private static (string, string)? RewardNameOf(UserAssetType aAssetType, int aID) =>
+        aAssetType switch
+        {
+            UserAssetType.Mineral => (Str(Text.Mineral), Str(Text.AboutMineral)),
+            UserAssetType.Gold => (Str(Text.Gold), Str(Text.AboutGold)),
+            UserAssetType.Battery => (Str(Text.Energy), Str(Text.AboutEnergy)),
+            UserAssetType.Material when zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material => (
+                material.GetName(),
+                material.GetDes()
+            ),
+            UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aID) is { } item => (
+                item.GetName(),
+                item.GetDes()
+            ),
+            UserAssetType.Drone or UserAssetType.DronePiece => DroneName(aID),
+            _ => null,
+        };
+
+    private static (string, string)? DroneName(int aID)
+    {
+        int droneId = zelTableItemGroup.Instance.GetItemByIndex(Character, aID) is var id and not 0 ? id : aID;
+        if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
+            return (drone.GetName(), drone.GetDes());
+        Log.Warning($"DroneID is None: {droneId},  {aID}");
+        return null;
+    }
+}

@@ -1,0 +1,404 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_EpisodePopup
+{
+    private const int MaxBetting = 5;
+    private const int EquipmentRoomNeeded = 5;
+    private const int EquipmentRoomForItemBooster = 8;
+    private const int FirstDroneSlot = 6;
+    private const int PassesForFive = 5;
+
+    private static readonly int[] BoosterIds = [(int)BoosterType.Exp, (int)BoosterType.COIN, (int)BoosterType.ITEM];
+
+    public void OnClick_Betting() => Click_Batting();
+
+    /// <summary>Raises the bet by one step, and past the highest offers to go back to none.</summary>
+    public void Click_Batting()
+    {
+        if (m_BettingMaxCount == 0)
+            return;
+        if (!m_IsEnableBetting)
+        {
+            Popups.Alarm(Str(Text.BettingNeedsThreeStars));
+            return;
+        }
+        zelGlobalData.ms_NovaBetting++;
+        if (zelGlobalData.ms_NovaBetting > MaxBetting || zelGlobalData.ms_NovaBetting > m_BettingMaxCount)
+        {
+            Flow.ShowOKCancelPopup(
+                    CallBack_OnPopupClickEvent_BettingInit,
+                    Str(Text.Notice),
+                    Str(Text.BettingAtMost) + "\n" + Str(Text.BettingStartAgain),
+                    Str(Text.Cancel),
+                    Str(Text.BettingReset)
+                )
+                .Run();
+            return;
+        }
+        RedrawBetting();
+    }
+
+    public void CallBack_OnPopupClickEvent_BettingInit(zelGUILogic_PopupOKCancel aSender, ref bool aVisible, bool aOK)
+    {
+        if (aOK)
+        {
+            zelGlobalData.ms_NovaBetting = 0;
+            RedrawBetting();
+        }
+        else
+        {
+            zelGlobalData.ms_NovaBetting--;
+        }
+    }
+
+    private void RedrawBetting()
+    {
+        m_ItemAddFx.SetActive(false);
+        m_RewardPanel.ResetPosition();
+        m_RewardGrid.Reposition();
+        SetStageInfoByBetting();
+    }
+
+    /// <summary>Shows which boosters the player holds and which are chosen, and locks the passes that cannot run.</summary>
+    public void SetBooster()
+    {
+        m_BoosterDes.Text = Str(Text.BoosterExplained);
+        foreach (var (i, booster) in m_Booster.Index())
+        {
+            int id = BoosterIds[i];
+            booster.m_SelectBtn.Interactable = false;
+            booster.m_BotCount.Text = "[847550FF]0[-]";
+            booster.m_Active.SetActive(false);
+            booster.m_Select = false;
+            bool chosen = zelGlobalData.ms_BoosterList_Pass.Contains(id);
+            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, id) is { } owned)
+            {
+                booster.m_BotCount.Text = $"[55E273FF]{owned.amount}[-]";
+                if (owned.amount > 0)
+                {
+                    booster.m_SelectBtn.Interactable = true;
+                    booster.m_Select = chosen;
+                    booster.m_Active.SetActive(chosen);
+                }
+                else if (chosen)
+                {
+                    zelGlobalData.ms_BoosterList_Pass.Remove(id);
+                }
+            }
+            else if (chosen)
+            {
+                zelGlobalData.ms_BoosterList_Pass.Remove(id);
+            }
+        }
+        SetPassLocks();
+    }
+
+    private void SetPassLocks()
+    {
+        (m_Pass1_State, m_Pass5_State) = (PassState.None, PassState.None);
+        (m_IsEnablePass1, m_IsEnablePass5, m_IsEnableBetting) = (true, true, true);
+        var passes = zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)BoosterType.PASS);
+        m_PassCount.Text = (passes?.amount ?? 0).ToString();
+        if (passes is null || passes.amount <= PassesForFive - 1)
+            (m_Pass5_State, m_IsEnablePass5) = (PassState.Limit_PassCount, false);
+        if (passes is null || passes.amount <= 0)
+            (m_Pass1_State, m_IsEnablePass1) = (PassState.Limit_PassCount, false);
+        if (zelGlobalData.GetEpisode(m_CurrStage!.m_Index) is not { star: > 2 })
+        {
+            (m_Pass1_State, m_IsEnablePass1) = (PassState.Limit_StarCount, false);
+            (m_Pass5_State, m_IsEnablePass5) = (PassState.Limit_StarCount, false);
+            m_IsEnableBetting = false;
+        }
+        m_Pass_1_Lock.SetActive(!m_IsEnablePass1);
+        m_Pass_5_Lock.SetActive(!m_IsEnablePass5);
+    }
+
+    public void OnClick_Booster(int aPosition)
+    {
+        var booster = m_Booster[aPosition];
+        int id = BoosterIds[aPosition];
+        booster.m_Select = !booster.m_Select;
+        booster.m_Active.SetActive(booster.m_Select);
+        if (!booster.m_Select)
+        {
+            zelGlobalData.ms_BoosterList_Pass.Remove(id);
+            m_BoosterDes.Text = Str(Text.BoosterExplained);
+            return;
+        }
+        zelGlobalData.ms_BoosterList_Pass.Add(id);
+        if (zelTableItemMaterial.Instance.GetItemMaterialByID(id) is { } material)
+            m_BoosterDes.Text = material.GetDes();
+    }
+
+    /// <summary>Shows the two drones of the episode formation.</summary>
+    public void SetEquipDroneInfo()
+    {
+        foreach (var record in zelGlobalData.ms_EquipmentListSlots_Episode.Where(slot => slot.slot_id is 6 or 7))
+        {
+            var slot = m_DroneSlotList[record.slot_id - FirstDroneSlot];
+            slot.m_BG.SetActive(false);
+            int droneId = int.TryParse(record.equip_idx, out int id) ? id : 0;
+            if (droneId == 0)
+            {
+                (record.slot_id == FirstDroneSlot ? m_DroneSlotFX1 : m_DroneSlotFX2).SetActive(false);
+                continue;
+            }
+            slot.m_BG.SetActive(true);
+            if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
+            {
+                slot.m_Icon.Texture = drone.GetIconImage();
+                zelGlobalData.GetDroneGradeSprite(slot.m_Grade, slot.m_Frame, drone.m_Grade);
+                zelGlobalData.SetDroneBirthGrade(slot.m_BirthGrade, drone.m_Birth);
+                slot.m_TypeIcon.SpriteName = drone.GetSpriteNameByJobType();
+            }
+            else
+            {
+                Log.Warning("DroneTable is Null! : " + droneId);
+            }
+            if (zelGlobalData.GetDroneInfo(droneId) is { } owned)
+            {
+                slot.m_Level.Text = $"Lv. {owned.level}";
+                slot.m_RankLevel.Text = owned.rank_level >= 1 ? "+" + owned.rank_level : "";
+            }
+            else
+            {
+                Log.Warning("DroneList is Null! : " + droneId);
+            }
+        }
+    }
+
+    public void ShowDroneEquipPopup()
+    {
+        foreach (var effect in (Node[])[m_DroneSlotFX1, m_DroneSlotFX2])
+        {
+            effect.SetActive(false);
+            effect.SetActive(true);
+        }
+    }
+
+    public void OnClick_DroneChange() => NotBuilt.Reach("EpisodeFormationDronePopup");
+
+    /// <summary>Checks the day, the energy, the inventory room and the drone slots, then starts.</summary>
+    public void OnClick_GameStart()
+    {
+        if (!ServerToday.IsSameServerDay(m_CheckDt))
+        {
+            Popups.Ok(
+                Str(Text.Notice),
+                Str(Text.EpisodeDayChanged),
+                () => Windows.Bound<zelGUILogic_EpisodeMain>()?.Send_RefreschNova()
+            );
+            return;
+        }
+        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < zelGlobalData.ms_UseBattery)
+        {
+            OfferBattery();
+            return;
+        }
+        if (!HasEquipmentRoom(EquipmentRoomNeeded) || NeedsRoomForItemBooster())
+        {
+            AskForEquipmentRoom(NeedsRoomForItemBooster() ? EquipmentRoomForItemBooster : EquipmentRoomNeeded);
+            return;
+        }
+        int shown = m_DroneSlotList.Count(slot => slot.m_BG.ActiveSelf);
+        bool emptySlot = shown < m_DroneSlotList.Count;
+        if (emptySlot && zelGlobalData.ms_DroneList.Count > shown)
+        {
+            Flow.ShowOKCancelClosePopup(
+                    CallBack_NoneDroneEquip,
+                    Str(Text.Notice),
+                    Str(Text.DroneSlotEmpty) + "\n" + Str(Text.StartAnyway),
+                    Str(Text.EquipDrones),
+                    Str(Text.Launch)
+                )
+                .Run();
+            return;
+        }
+        GameStart();
+    }
+
+    private static bool HasEquipmentRoom(int aRoom) =>
+        (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.slot ?? 0)
+        >= zelGlobalData.ms_EquipmentList.Count + aRoom;
+
+    private static bool NeedsRoomForItemBooster() =>
+        zelGlobalData.ms_BoosterList_Pass.Contains((int)BoosterType.ITEM)
+        && zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)BoosterType.ITEM) is not null
+        && !HasEquipmentRoom(EquipmentRoomForItemBooster);
+
+    private void AskForEquipmentRoom(int aRoom)
+    {
+        m_EquipExceptionType = EquipExceptionType.EpisodeStart;
+        Flow.ShowOKCancelClosePopup(
+                CallBack_EquipException,
+                Str(Text.Notice),
+                string.Format(Str(Text.InventoryAlmostFull), aRoom)
+                    + Str(Text.InventoryMakeRoom)
+                    + Str(Text.StartAnyway),
+                Str(Text.ToEquipment),
+                Str(Text.Launch)
+            )
+            .Run();
+    }
+
+    private static void OfferBattery() =>
+        Popups.Ask(
+            Str(Text.NotEnoughEnergyTitle),
+            Str(Text.NotEnoughEnergyQuestion),
+            yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Energy)
+        );
+
+    public void CallBack_EquipException(zelGUILogic_PopupOKCancel aSender, ref bool aVisible, bool aOK)
+    {
+        if (!aOK)
+            OnClick_Equipment();
+        else if (m_EquipExceptionType == EquipExceptionType.EpisodeStart)
+            GameStart();
+        else
+            Log.Warning("EquipExceptionType is Error! : " + m_EquipExceptionType);
+    }
+
+    public void CallBack_NoneDroneEquip(zelGUILogic_PopupOKCancel aSender, ref bool aVisible, bool aOK)
+    {
+        if (aOK)
+            GameStart();
+        else
+            OnClick_DroneChange();
+    }
+
+    /// <summary>Asks the server to start the stage, once or as the first of a repeat.</summary>
+    public void GameStart()
+    {
+        zelGlobalData.ms_EpisodeStartType = EpisodeStartType.Start;
+        var reply = Reply
+            .Locked<HttpResponse.EpisodeStartReply>(OnStarted)
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
+            .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
+            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
+            .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
+            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
+            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            // A refused repeat must not turn the next plain start into a paid one.
+            .WhenRefused(() => zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None);
+        var (character, stage) = (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_SelectStageIndex);
+        var boosters = zelGlobalData.ms_BoosterList_Pass;
+        if (zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Repeat)
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatStart(
+                character,
+                stage,
+                boosters,
+                zelGlobalData.ms_NovaBetting,
+                reply.Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+            );
+        else
+            HttpNetwork.Instance.Send_PlayEpisodeStart(
+                character,
+                stage,
+                boosters,
+                zelGlobalData.ms_NovaBetting,
+                reply.Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+            );
+    }
+
+    private void OnStarted(HttpResponse.EpisodeStartReply aReply)
+    {
+        bool repeat = aReply is HttpResponse.PlayEpisodeRepeatStart;
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
+        if (!repeat)
+            zelGlobalData.ms_IsSendEpisodeEnd = false;
+        zelGlobalData.ms_IngameStartDrop = ToDrops(aReply.result);
+        foreach (int id in zelGlobalData.ms_BoosterList_Pass)
+            zelGlobalData.SpendUserAsset(UserAssetType.Material, id, 1, aGroupID: false);
+        if (repeat && m_CurrStage is { } stage)
+            zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, aGroupID: false);
+        zelGlobalData.ms_IngameStartNovaDrop = [];
+        zelGlobalData.ms_IngameStartBettingDrop = [];
+        if (aReply.nova is { } nova)
+        {
+            zelGlobalData.ms_IngameStartNovaDrop = ToDrops(nova);
+            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
+        }
+        else
+        {
+            if (aReply.nova_fail is { } consolation)
+                zelGlobalData.ms_IngameStartBettingDrop = ToDrops(consolation);
+            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
+        }
+        StartEpisode();
+    }
+
+    private static List<zelGlobalData.IngameResultDrop> ToDrops(List<AssetAmount>? aRows) =>
+        [
+            .. (aRows ?? []).Select(row => new zelGlobalData.IngameResultDrop
+            {
+                m_UserAssetType = (UserAssetType)row.item_type,
+                m_ID = row.item_id,
+                m_Amount = row.amount,
+            }),
+        ];
+
+    /// <summary>Pays the energy and hands the play over to the battle.</summary>
+    public void StartEpisode()
+    {
+        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, aGroupID: false);
+        zelGlobalData.ms_PlayStageBoosterList = [.. zelGlobalData.ms_BoosterList_Pass.Cast<BoosterType>()];
+        zelGlobalData.ms_ContinueGameCount = 0;
+        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
+        zelGlobalData.ms_AutoReplayCount = zelGlobalData.ms_AutoReplay is EpisodePlayRepeatType.None ? 0 : 1;
+        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        Flow.GameStart_EpisodeInGame().Run();
+    }
+
+    /// <summary>Runs the first pending forced tutorial of the briefing; true when one started.</summary>
+    public bool TutorialCheck()
+    {
+        if (!IsDone(TutorialGroupState.TU_F_Episode))
+            Flow.TutorialCheck(TutorialGroupState.TU_F_Episode, OnTutoCompleteEvent_TU);
+        else if (!IsDone(TutorialGroupState.TU_F_Skill_Lobby))
+            Flow.TutorialCheck(TutorialGroupState.TU_F_Skill_Lobby, OnTutoCompleteEvent_TU);
+        else if (!IsDone(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond))
+            Flow.TutorialCheck(
+                TutorialGroupState.TU_F_EquipmentDrone_LobbySecond,
+                OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby
+            );
+        else if (!IsDone(TutorialGroupState.TU_F_EquipmentDrone_Equip))
+            Flow.TutorialCheck(TutorialGroupState.TU_F_EquipmentDrone_Equip, OnTutoCompleteEvent_TU);
+        else
+            return false;
+        return true;
+    }
+
+    private static bool IsDone(TutorialGroupState aGroup) => zelGlobalData.IsDoneTutorial((int)aGroup);
+
+    public void OnTutoCompleteEvent_TU(zelGUILogic_Tutorial aSender) => Tuto_GameStart();
+
+    public void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby(zelGUILogic_Tutorial aSender) => OnClick_DroneChange();
+
+    /// <summary>The start that a tutorial points at: it checks only the energy and the inventory room.</summary>
+    public void Tuto_GameStart()
+    {
+        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < (m_CurrStage?.m_Coin ?? 0))
+            OfferBattery();
+        else if (HasEquipmentRoom(EquipmentRoomNeeded))
+            GameStart();
+        else
+            AskForEquipmentRoom(EquipmentRoomNeeded);
+    }
+
+    public void OnClick_AutoPlay()
+    {
+        zelGlobalData.ms_EpisodeStartType = EpisodeStartType.AutoStart;
+        NotBuilt.Reach("EpisodeRepeatPopup");
+    }
+
+    public void OnClick_Equipment() => NotBuilt.Reach("EquipMain");
+
+    public void OnClick_Inventory() => zelMainSystem.Instance.SetGameState(GameState.Inventory, "", true).Run();
+
+    public void OnClick_Paas_1() => NotBuilt.Reach("EpisodePass");
+
+    public void OnClick_Paas_5() => NotBuilt.Reach("EpisodePass");
+}

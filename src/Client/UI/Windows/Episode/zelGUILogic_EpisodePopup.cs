@@ -1,0 +1,403 @@
+namespace Ironlark.Client;
+
+/// <summary>The briefing before a stage: its rewards, its difficulty, the bet, boosters and drones, and the start.</summary>
+public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoHost
+{
+    public enum EquipExceptionType
+    {
+        None = 0,
+        EpisodeStart = 1,
+        Pass1 = 2,
+        Pass5 = 3,
+    }
+
+    public enum PassState
+    {
+        None = 0,
+        Limit_StarCount = 1,
+        Limit_PassCount = 2,
+        Limit_Betting = 3,
+    }
+
+    /// <summary>One booster button.</summary>
+    public sealed class Booster
+    {
+        public Button m_SelectBtn;
+        public Node m_Active;
+        public Label m_BotCount;
+        public bool m_Select;
+    }
+
+    /// <summary>One drone slot of the formation.</summary>
+    public sealed class DroneSlot
+    {
+        public Node m_BG;
+        public Sprite m_Grade;
+        public Sprite m_TypeIcon;
+        public Label m_RankLevel;
+        public Label m_Level;
+        public Picture m_Icon;
+        public Picture m_Frame;
+        public Sprite m_BirthGrade;
+    }
+
+    private Label m_MissionTitleLabel;
+    private Label m_TitleEvent;
+    private Label m_StageLevel;
+    private List<Node> m_EasyIcon = [];
+    private List<Node> m_NormalIcon = [];
+    private List<Node> m_HardIcon = [];
+    private Label m_UserGearScore;
+    private Label m_ReqGearScore;
+    private ScrollView m_RewardPanel;
+    private Grid m_RewardGrid;
+    private Node m_RewardInfoPanel;
+    private Node m_RewardInfoPopup;
+    private Label m_RewardName;
+    private Label m_RewardDesc;
+    private Node m_RewardCol;
+    private List<Node> m_Star = [];
+    private readonly List<Booster> m_Booster = [];
+    private Label m_BoosterDes;
+    private Label m_PassCount;
+    private Button m_Pass_1;
+    private Button m_Pass_5;
+    private Node m_Pass_1_Lock;
+    private Node m_Pass_5_Lock;
+    private Button m_RewardReplay;
+    private Label m_RewardReplayName;
+    private Label m_ReplayCount;
+    private Button m_AutoReplay;
+    private Button m_GameStart;
+    private Label m_StartBattery;
+    private Node m_StartBettingFx;
+    private Label m_MonsterName;
+    private Button m_ReplayStoryBtn;
+    private Node m_ReplayStoryCheckIcon;
+    private Node m_MonsterDragArea;
+    private ProgressBar m_NovaGauge;
+    private Node m_NovaGaugeMax;
+    private Label m_AddExp,
+        m_Exp,
+        m_AddGold,
+        m_Gold;
+    private Button m_BettingBtn;
+    private Label m_BettingLabel;
+    private Node m_ItemAddFx;
+    private readonly List<DroneSlot> m_DroneSlotList = [];
+    private Button m_DroneChangeBtn;
+    private Node m_DroneSlotFX1;
+    private Node m_DroneSlotFX2;
+    private Button m_EquipBtn;
+    private Button m_InvenBtn;
+    private readonly List<Button> m_Listened = [];
+
+    public zelTableStage.Stage? m_CurrStage;
+    public DateTime m_CheckDt;
+    public EquipExceptionType m_EquipExceptionType;
+    public int m_RewardSortID;
+    public int m_NovaRewardSortID = -1;
+    public int m_BettingMaxCount;
+    public PassState m_Pass1_State,
+        m_Pass5_State;
+    public bool m_IsEnablePass1 = true,
+        m_IsEnablePass5 = true,
+        m_IsEnableBetting = true;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_MissionTitleLabel = window.Label("Title_Label");
+        m_TitleEvent = window.Label("Event_Label");
+        m_StageLevel = window.Label("Damage_BG");
+        m_EasyIcon = window.Series("StageLevelIcon_Easy{0}");
+        m_NormalIcon = window.Series("StageLevelIcon_Normal{0}");
+        m_HardIcon = window.Series("StageLevelIcon_Hard{0}");
+        m_UserGearScore = window.Label("UesrGearScore_Label");
+        m_ReqGearScore = window.Label("ReqGearScore_Label");
+        m_RewardPanel = window.Find<ScrollView>("Panel");
+        m_RewardGrid = window.Find<Grid>("BonusItem_Grid");
+        m_RewardInfoPanel = window.Find("ItemInfoPanel");
+        m_RewardInfoPopup = window.Find("ItemInfo");
+        m_RewardName = window.Label("ItemName_Label");
+        m_RewardDesc = window.Label("ItemInfo_Label");
+        m_RewardCol = window.Find("RewardCol");
+        m_Star = window.Series("Star_Icon_0{0}");
+        foreach (var n in Enumerable.Range(1, 3))
+            m_Booster.Add(
+                new Booster
+                {
+                    m_SelectBtn = window.Find<Button>($"Booster_0{n}"),
+                    m_Active = window.Find($"Booster_0{n}_Check"),
+                    m_BotCount = window.Label($"Booster_0{n}_Price_Label"),
+                }
+            );
+        m_BoosterDes = window.Label("Booster_Label_01");
+        m_PassCount = window.Label("Booster_04_Count_Label");
+        m_Pass_1 = window.Find<Button>("Pass_1_Btn");
+        m_Pass_5 = window.Find<Button>("Pass_5_Btn");
+        m_Pass_1_Lock = window.Find("Pass_1_Lock");
+        m_Pass_5_Lock = window.Find("Pass_5_Lock");
+        m_RewardReplay = window.Find<Button>("PlayBouns_Btn");
+        m_RewardReplayName = window.Label("PlayBouns_Btn_Label");
+        m_ReplayCount = window.Label("PlayBouns_Num_Label");
+        m_AutoReplay = window.Find<Button>("AutoPlay_Btn");
+        m_GameStart = window.Find<Button>("Ready_Btn");
+        m_StartBattery = window.Label("Energy_Label");
+        m_StartBettingFx = window.Find("ReadyBtn_Betting_FX");
+        m_MonsterName = window.Label("Monster_Label");
+        m_ReplayStoryBtn = window.Find<Button>("ReplayStory");
+        m_ReplayStoryCheckIcon = window.Find("ReplayStoryCheck_On");
+        m_MonsterDragArea = window.Find("MonsterDragArea");
+        m_NovaGauge = window.Find<ProgressBar>("Nova_Progress_Bar");
+        m_NovaGaugeMax = window.Find("Nova_Progress_Max_color");
+        m_AddExp = window.Label("EXP_Add");
+        m_Exp = window.Label("EXP_Label");
+        m_AddGold = window.Label("Gold_Add");
+        m_Gold = window.Label("Gold_Label");
+        m_BettingBtn = window.Find<Button>("Betting_Btn");
+        m_BettingLabel = window.Label("Betting_Multiple");
+        m_ItemAddFx = window.Find("Item_add_Fx");
+        foreach (var n in Enumerable.Range(1, 2))
+            m_DroneSlotList.Add(BindDroneSlot(window, n));
+        m_DroneChangeBtn = window.Find<Button>("Change_Btn");
+        m_DroneSlotFX1 = window.Find("Drone1_EquipFX");
+        m_DroneSlotFX2 = window.Find("Drone2_EquipFX");
+        m_EquipBtn = window.Find<Button>("Equip_Btn");
+        m_InvenBtn = window.Find<Button>("Material_Btn");
+        window.Button("Close_Btn", Flow.GoBackState);
+        m_Window.OnHide += OnHide;
+    }
+
+    private static DroneSlot BindDroneSlot(WindowBinder window, int n) =>
+        new()
+        {
+            m_BG = window.Find($"Drone{n}"),
+            m_Grade = window.Sprite($"Drone{n}_Grade_Icon"),
+            m_TypeIcon = window.Sprite($"Drone{n}_Type_Icon"),
+            m_RankLevel = window.Label($"Drone{n}_Grade_Point"),
+            m_Level = window.Label($"Drone{n}_Level_Label"),
+            m_Icon = window.Find<Picture>($"Drone{n}_Item_Icon"),
+            m_Frame = window.Find<Picture>($"Drone{n}_Item_BackGround"),
+            m_BirthGrade = window.Sprite($"Drone{n}_BirthGrade_Line"),
+        };
+
+    private void ConnectOnClickEvent()
+    {
+        DisconnectOnClickEvent();
+        Listen(m_Pass_1, OnClick_Paas_1);
+        Listen(m_Pass_5, OnClick_Paas_5);
+        Listen(m_GameStart, OnClick_GameStart);
+        Listen(m_AutoReplay, OnClick_AutoPlay);
+        foreach (var (i, booster) in m_Booster.Index())
+            Listen(booster.m_SelectBtn, () => OnClick_Booster(i));
+        Listen(m_BettingBtn, OnClick_Betting);
+        Listen(m_DroneChangeBtn, OnClick_DroneChange);
+        Listen(m_EquipBtn, OnClick_Equipment);
+        Listen(m_InvenBtn, OnClick_Inventory);
+        Listen(m_RewardReplay, OnClick_ClearRewardBtn);
+        Listen(m_ReplayStoryBtn, OnClick_ReplayStoryBtn);
+        Listener.Of(m_RewardCol).Click = _ => OnClick_RewardCol();
+    }
+
+    private void Listen(Button aButton, Action aOnClick)
+    {
+        m_Listened.Add(aButton);
+        Listener.Of(aButton.Node).Click = _ => aOnClick();
+    }
+
+    private void DisconnectOnClickEvent()
+    {
+        foreach (var button in m_Listened)
+            Listener.Of(button.Node).Click = null;
+        m_Listened.Clear();
+    }
+
+    public void DoShow()
+    {
+        DisconnectOnClickEvent();
+        if (!TutorialCheck())
+            ConnectOnClickEvent();
+        m_Window.DoShow();
+        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        if (zelGlobalData.ms_EpisodeStartType != EpisodeStartType.Retry)
+            zelGlobalData.ms_NovaBetting = 0;
+        m_CheckDt = ServerToday.Now;
+        m_ItemAddFx.SetActive(false);
+        m_AddExp.Node.SetActive(false);
+        m_AddGold.Node.SetActive(false);
+        (m_RewardSortID, m_NovaRewardSortID) = (0, -1);
+        foreach (var node in (Node[])[m_StartBettingFx, m_NovaGaugeMax, m_DroneSlotFX1, m_DroneSlotFX2])
+            node.SetActive(false);
+        m_DroneSlotList.ForEach(slot => slot.m_BG.SetActive(false));
+        ShowEpisodePopup(zelGlobalData.ms_SelectStageIndex);
+    }
+
+    /// <summary>Builds every display for one stage.</summary>
+    public void ShowEpisodePopup(int aStageID)
+    {
+        if (zelTableStage.Instance.GetStageByIndex(aStageID) is not { } stage)
+        {
+            Log.Error("StageID is None: " + aStageID);
+            return;
+        }
+        if (zelTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID) is { } boss)
+            m_MonsterName.Text = boss.GetNameString();
+        else
+            Log.Warning("Moster is null MosterID: " + stage.m_Boss_ID);
+        m_CurrStage = stage;
+        SetEquipDroneInfo();
+        OnClick_RewardCol();
+        m_RewardReplayName.Text =
+            zelTableStageRewardClear.Instance.GetStageRewardByType(stage.m_Stage_grade)?.GetShop_name() ?? "";
+        zelGlobalData.ms_BoosterList_Pass.Clear();
+        SetBooster();
+        SetStageInfo();
+        SetStageInfoByBetting();
+        SetReplayCount();
+        Flow.HideLoading().Run();
+    }
+
+    private void SetStageInfo()
+    {
+        var stage = m_CurrStage!;
+        m_TitleEvent.Text = "";
+        string tag = stage.GetEvent_name() is { Length: > 0 } name ? $"[0077ffFF][{name}][-]" : "";
+        m_MissionTitleLabel.Text = tag + stage.GetIntitle();
+        m_Star.ForEach(star => star.SetActive(false));
+        m_ReplayStoryBtn.Node.SetActive(false);
+        if (zelGlobalData.GetEpisode(stage.m_Index) is not { } record)
+            return;
+        foreach (var star in m_Star.Take(record.star))
+            star.SetActive(true);
+        if (zelTableStageStory.Instance.GetStageStoryByStageID(stage.m_Index) is not null)
+        {
+            m_ReplayStoryBtn.Node.SetActive(true);
+            m_ReplayStoryCheckIcon.SetActive(zelGlobalData.m_ReplayStory);
+        }
+    }
+
+    /// <summary>Redraws whatever the betting step changes: cost, gauge, power, extras and drop rows.</summary>
+    public void SetStageInfoByBetting()
+    {
+        var stage = m_CurrStage!;
+        int step = zelGlobalData.ms_NovaBetting;
+        m_BettingLabel.Text = $"X{step}";
+        m_StartBettingFx.SetActive(step != 0);
+        m_Pass_1_Lock.SetActive(step != 0);
+        m_Pass_5_Lock.SetActive(step != 0);
+        zelGlobalData.ms_UseBattery = EpisodeCosts.Battery(stage, step);
+        m_StartBattery.Text = $"-{zelGlobalData.ms_UseBattery}";
+        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 1;
+        m_BettingMaxCount = zelTableStageBetting.Instance.GetMaxBettingByLevel(level);
+        SetNovaGauge(step);
+        SetStageLevelInfo();
+        SetStageRewardExpGlod();
+        if (zelGlobalData.ms_EpisodeStartType == EpisodeStartType.Retry)
+        {
+            SetReward();
+            for (int s = 0; s <= step; s++)
+                SetStageAddDropItem(s);
+            zelGlobalData.ms_EpisodeStartType = EpisodeStartType.None;
+        }
+        else
+        {
+            if (step == 0)
+                SetReward();
+            SetStageAddDropItem(step);
+        }
+    }
+
+    private void SetNovaGauge(int aStep)
+    {
+        float rate = aStep == 0 ? 0 : EpisodeCosts.Betting(aStep)?.m_Nova_rate ?? 0;
+        m_NovaGauge.Value = 0;
+        if (zelGlobalData.GetNovaByStageIdx(zelGlobalData.ms_SelectStageIndex) is not { } nova)
+            return;
+        float gauge = EpisodeCosts.NovaGauge((rate + nova.rate) / 100f);
+        m_NovaGauge.Value = gauge;
+        if (gauge >= 1)
+            m_NovaGaugeMax.SetActive(true);
+    }
+
+    private void SetStageLevelInfo()
+    {
+        var stage = m_CurrStage!;
+        foreach (var pip in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
+            pip.SetActive(false);
+        int bonus = EpisodeCosts.GearBonus(stage, zelGlobalData.ms_NovaBetting);
+        m_ReqGearScore.Text = $"{stage.m_Gear_point_max + bonus:n0}";
+        int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
+        m_UserGearScore.Text = $"{gear:n0}";
+        var level = EpisodeCosts.LevelOf(stage, gear, bonus);
+        var color = zelGlobalData.GetLabelColorByStageLevelType(level);
+        (m_ReqGearScore.Color, m_StageLevel.Color) = (color, color);
+        m_StageLevel.Text = Str(
+            level switch
+            {
+                StageLevelType.Easy => Text.DifficultyEasy,
+                StageLevelType.Normal => Text.DifficultyNormal,
+                _ => Text.DifficultyHard,
+            }
+        );
+        var pips = level switch
+        {
+            StageLevelType.Easy => m_EasyIcon.Take(1),
+            StageLevelType.Normal => m_NormalIcon.Take(2),
+            _ => m_HardIcon.Take(3),
+        };
+        foreach (var pip in pips)
+            pip.SetActive(true);
+    }
+
+    private void SetStageRewardExpGlod()
+    {
+        var stage = m_CurrStage!;
+        int step = zelGlobalData.ms_NovaBetting;
+        m_AddExp.Node.SetActive(step != 0);
+        m_AddGold.Node.SetActive(step != 0);
+        if (step != 0)
+        {
+            var (exp, gold) = EpisodeCosts.BettingExtras(stage, step);
+            m_AddExp.Text = $"{exp:n0} +";
+            m_AddGold.Text = $"{gold:n0} +";
+        }
+        m_Exp.Text = $"{stage.m_Reward_exp:n0}";
+        m_Gold.Text = $"{stage.m_Reward_gold:n0}";
+    }
+
+    public void SetReplayCount()
+    {
+        m_ReplayCount.Text = "0";
+        if (m_CurrStage is { } stage && zelGlobalData.GetPlayEpisodePoint(stage.m_Stage_grade) is { } points)
+            m_ReplayCount.Text = points.clear_point.ToString();
+    }
+
+    private void OnHide(zelGUIWindow _)
+    {
+        if (m_CurrStage is not { } stage)
+            return;
+        zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
+        zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            stage.m_Division * zelTableStageChapter.StagesPerAct,
+            out int start,
+            out int end
+        );
+        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+    }
+
+    public void OnClick_RewardCol()
+    {
+        m_RewardInfoPanel.SetActive(false);
+        m_RewardInfoPopup.SetActive(false);
+        m_RewardCol.SetActive(false);
+    }
+
+    public void OnClick_ReplayStoryBtn()
+    {
+        zelGlobalData.m_ReplayStory = !zelGlobalData.m_ReplayStory;
+        m_ReplayStoryCheckIcon.SetActive(zelGlobalData.m_ReplayStory);
+    }
+
+    public void OnClick_ClearRewardBtn() => NotBuilt.Reach("EpisodeActBonusPopup");
+}

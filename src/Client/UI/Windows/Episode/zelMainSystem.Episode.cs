@@ -1,0 +1,26 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.EpisodeMain)]
+    private static Routine OpenEpisodeMain(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var window = change.Prepare<zelGUILogic_EpisodeMain>();
+        change.HideTheRest();
+        window.DoShow();
+        change.HideTip();
+        yield return Wait.Frame;
+    }
+
+    [Opens(GameState.Single_Ready)]
+    private static Routine OpenStagePopup(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var popup = change.Prepare<zelGUILogic_EpisodePopup>();
+        change.HideTheRest();
+        popup.DoShow();
+        change.HideTip();
+        yield return Wait.Frame;
+    }
+}

@@ -1,0 +1,175 @@
+namespace Ironlark.Client;
+
+/// <summary>The defeat window: revive for minerals or retreat; and the question before giving up.</summary>
+public sealed class zelGUILogic_IngameDie : WindowLogic
+{
+    private Node m_Step1_Popup,
+        m_Step2_Popup,
+        m_End_Popup,
+        m_Nova_Popup;
+    private List<Label> m_Messages = [];
+    private Label m_Step1_MineralInfo;
+    private Label m_Step1_ReviveMineral;
+    private Label m_Nova_MineralInfo;
+    private Label m_Nova_ReviveMineral;
+
+    public bool m_Die;
+    public StageType m_StageType;
+
+    public static int RevivePrice =>
+        zelTableCommon.Instance.m_FirstRevivePrice * (zelGlobalData.ms_ContinueGameCount + 1);
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Step1_Popup = window.Find("Step1");
+        m_Step2_Popup = window.Find("Step2");
+        m_End_Popup = window.Find("End_Popup");
+        m_Nova_Popup = window.Find("NovaStage");
+        m_Messages =
+        [
+            .. new[] { m_Step1_Popup, m_Nova_Popup, m_End_Popup }.Select(group =>
+                new WindowBinder(group).Label("1_Label")
+            ),
+        ];
+        m_Step1_MineralInfo = window.Label("MineralNum_Label");
+        m_Step1_ReviveMineral = window.Label("Mineral_Label");
+        m_Nova_MineralInfo = window.Label("NovaStage_MineralNum_Label");
+        m_Nova_ReviveMineral = window.Label("NovaStage_Mineral_Label");
+        window.Button("Exit_Btn", () => Switch(m_Step1_Popup, m_Step2_Popup));
+        window.Button("NovaStage_Exit_Btn", () => Switch(m_Nova_Popup, m_Step2_Popup));
+        window.Button("Revival_Btn", OnClick_Step1_Revive);
+        window.Button("NovaStage_Revival_Btn", OnClick_Step1_Revive);
+        window.Button("Close_Btn", OnClick_Step2_Cancel);
+        window.Button("Okay_Btn", OnClick_Step2_OK);
+        window.Button("End_Exit_Btn", OnClick_End_OK);
+    }
+
+    public void DoShow(bool aDie, StageType aStageType)
+    {
+        SetData(aDie, aStageType);
+        m_Window.DoShow();
+    }
+
+    private void SetData(bool aDie, StageType aStageType)
+    {
+        foreach (var group in (Node[])[m_Step1_Popup, m_Step2_Popup, m_End_Popup, m_Nova_Popup])
+            group.SetActive(false);
+        (m_Die, m_StageType) = (aDie, aStageType);
+        bool versus = aStageType is StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp;
+        m_Messages.ForEach(label => label.Text = Str(versus ? Text.MatchLost : Text.PilotDown));
+        if (!aDie)
+        {
+            m_Step2_Popup.SetActive(true);
+            return;
+        }
+        string minerals = string.Format(Str(Text.MineralsHeld), $"{zelGlobalData.ms_Userinfo.cash:n0}");
+        switch (aStageType)
+        {
+            case StageType.Dungeon_Episode:
+                m_Step1_Popup.SetActive(true);
+                (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (minerals, $"{RevivePrice:n0}");
+                break;
+            case StageType.Super_Nova:
+                m_Nova_Popup.SetActive(true);
+                (m_Nova_MineralInfo.Text, m_Nova_ReviveMineral.Text) = (minerals, $"{RevivePrice:n0}");
+                break;
+            default:
+                m_End_Popup.SetActive(true);
+                break;
+        }
+    }
+
+    private static void Switch(Node aFrom, Node aTo)
+    {
+        aFrom.SetActive(false);
+        aTo.SetActive(true);
+    }
+
+    private void OnClick_Step1_Revive()
+    {
+        Cancel_AutoReplay();
+        if (zelGlobalData.ms_Userinfo.cash < RevivePrice)
+        {
+            Popups.Notice(Text.NotEnoughMinerals);
+            return;
+        }
+        if (m_StageType == StageType.Super_Nova)
+            NotBuilt.Reach("SuperNovaContinue");
+        else
+            Flow.ContinueIngame().Run();
+    }
+
+    private static void Cancel_AutoReplay()
+    {
+        if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.None)
+            zelGlobalData.ms_AutoReplayCancel = zelGlobalData.ms_AutoReplay;
+        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+    }
+
+    private void OnClick_Step2_Cancel()
+    {
+        if (!m_Die)
+        {
+            m_Window.DoHide();
+            return;
+        }
+        if (m_StageType == StageType.Super_Nova)
+            Switch(m_Step2_Popup, m_Nova_Popup);
+        else
+            Switch(m_Step2_Popup, m_Step1_Popup);
+    }
+
+    private void OnClick_Step2_OK()
+    {
+        if (m_Die && m_StageType is StageType.Dungeon_Episode or StageType.Super_Nova)
+        {
+            if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
+                zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+            zelGlobalData.ms_EpisodeIngameDie = true;
+            GiveUpBattle(GameState.EpisodeMain);
+            return;
+        }
+        switch (m_StageType)
+        {
+            case StageType.Dungeon_Episode or StageType.Super_Nova:
+                zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+                GiveUpBattle(GameState.EpisodeMain);
+                break;
+            case StageType.Dungeon_Training:
+                GiveUpBattle(GameState.Training_Ready);
+                break;
+            case StageType.Dungeon_Supply:
+                GiveUpBattle(GameState.Supply_Ready);
+                break;
+            case StageType.Dungeon_Outpost:
+                GiveUpBattle(GameState.Outpost_Ready);
+                break;
+            case StageType.Scenario:
+                GiveUpBattle(GameState.Scenario_Main);
+                break;
+            default:
+                NotBuilt.Reach("GiveUp " + m_StageType);
+                break;
+        }
+    }
+
+    private void OnClick_End_OK() =>
+        GiveUpBattle(
+            m_StageType switch
+            {
+                StageType.Dungeon_Training => GameState.Training_Ready,
+                StageType.Dungeon_Supply => GameState.Supply_Ready,
+                StageType.Dungeon_Outpost => GameState.Outpost_Ready,
+                StageType.Scenario => GameState.Scenario_Main,
+                _ => GameState.EpisodeMain,
+            }
+        );
+
+    /// <summary>Leaves the battle for the lobby scene and the given screen.</summary>
+    public static void GiveUpBattle(GameState aGameState)
+    {
+        Time.Scale = 1;
+        zelMainSystem.ShowLoadingGameTip();
+        zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aGameState, true);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Ironlark.Client;
+
+/// <summary>The pause menu: the stage, a hint, and the choice between going on and giving up.</summary>
+public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
+{
+    private const int SecondsPerMinute = 60;
+
+    private Label m_StageInfo_Label;
+    private Label m_StageTipInfo_Label;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_StageInfo_Label = window.Label("StageInfo_Label");
+        m_StageTipInfo_Label = window.Label("StageTipInfo_Label");
+        window.Button("Continue_Btn", OnClick_Continue);
+        window.Button("Exit_Btn", OnClick_Exit);
+        m_Window.OnHide += _ => Resume();
+    }
+
+    public void DoShow()
+    {
+        SetStageInfo();
+        m_Window.DoShow();
+        Time.Scale = 0;
+    }
+
+    private void SetStageInfo()
+    {
+        var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
+        m_StageInfo_Label.Text = stage?.GetSubtitle() ?? "";
+        m_StageTipInfo_Label.Text = "";
+        if (
+            Flow.m_GameState == GameState.Single_Ingame
+            && stage is { m_Type: not StageType.Super_Nova, m_Grade_time: [var three, ..] }
+        )
+            m_StageTipInfo_Label.Text =
+                three % SecondsPerMinute != 0
+                    ? string.Format(Str(Text.ThreeStarsWithin), three / SecondsPerMinute, three % SecondsPerMinute)
+                    : string.Format(Str(Text.ThreeStarsWithinMinutes), three / SecondsPerMinute);
+        else if (stage is not null && StageTipInfo(stage.m_Type) is { } tip)
+            m_StageTipInfo_Label.Text = tip;
+    }
+
+    /// <summary>One of the mode's tips, drawn from all of them.</summary>
+    private static string? StageTipInfo(StageType aType)
+    {
+        if (zelTableCommon.Instance.m_IngamePauseMenuTip.Find(row => row.m_StageType == aType) is not { } row)
+            return null;
+        int count = row.m_TipInfo_StringIndex.Count;
+        return count == 0 ? null : row.GetTipInfoString(Rng.Range(0, count));
+    }
+
+    private void OnClick_Continue() => m_Window.DoHide();
+
+    private static void Resume() =>
+        Time.Scale = Flow.m_GameState switch
+        {
+            GameState.ClanPVPDrone_Ingame => zelGlobalData.ms_ClanPvpIngameSpeed,
+            GameState.PVPDrone_Ingame => zelGlobalData.ms_DronePVPIngameSpeed,
+            GameState.Navy_Ingame => zelGlobalData.ms_ShipIngameSpeed,
+            _ => 1,
+        };
+
+    private void OnClick_Exit() => Flow.DoShow_IngameDie(false, zelGameSystem.GetCurrentStageType()).Run();
+}

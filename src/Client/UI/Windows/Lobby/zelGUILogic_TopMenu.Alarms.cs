@@ -1,0 +1,120 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The list of hints under the bell, and where each leads.
+public sealed partial class zelGUILogic_TopMenu
+{
+    private const string AlarmRow = "PF_AlarmList_ListItem";
+
+    private Node m_AlarmList;
+    private Node m_AlarmCol;
+    private Grid m_AlarmGrid;
+    private ScrollView m_AlarmPanel;
+    private Node m_AlarmEmpty;
+
+    [Unsaved]
+    public bool m_IsAlarmOpen;
+
+    private void BindAlarms(WindowBinder window)
+    {
+        m_AlarmList = window.Find("Alarm_List");
+        m_AlarmCol = window.OnClick("AlarmCol", () => SetAlarmActive(false));
+        m_AlarmGrid = window.Find<Grid>("Alarm_Grid");
+        m_AlarmPanel = window.Find<ScrollView>("Alarm_Panel");
+        m_AlarmEmpty = window.Find("Alarm_Empty");
+        window.Button("Alarm", OnClick_Alarm);
+    }
+
+    public void SetAlarmActive(bool bIsActive)
+    {
+        if (!m_Init)
+            return;
+        m_AlarmList.SetActive(bIsActive);
+        m_AlarmCol.SetActive(bIsActive);
+        m_IsAlarmOpen = bIsActive;
+        if (!bIsActive)
+            return;
+        m_AlarmPanel.ResetPosition();
+        m_AlarmGrid.Reposition();
+    }
+
+    public void LoadAlarmList()
+    {
+        if (!m_Init)
+            return;
+        SetAlarmActive(false);
+        m_AlarmGrid.Node.DestroyChildren();
+        CheckAlarmList();
+        foreach (var alarm in ms_AlarmList)
+            Windows.Spawn<zelGUI_AlarmList_ListItem>(AlarmRow, m_AlarmGrid.Node).SetData(alarm);
+        m_AlarmEmpty.SetActive(ms_AlarmList.Count == 0);
+        m_AlarmPanel.ResetPosition();
+        m_AlarmGrid.Reposition();
+    }
+
+    public void CheckAlarmList()
+    {
+        ms_AlarmList.Clear();
+        SetAlarmList();
+        SetVisible_AlarmNew(ms_AlarmList.Count > 0);
+    }
+
+    /// <summary>Follows a hint: to the deck of equipment that it names, or to the missions of its kind.</summary>
+    public void QuickLink_Alarm(
+        AlarmQuickLinkType aAlarmQuickLinkType,
+        MissionViewType aMissionViewType,
+        int aMissionID
+    )
+    {
+        switch (aAlarmQuickLinkType)
+        {
+            case AlarmQuickLinkType.EquipMain_Episode:
+                OpenEquipment(EquipmentPlayType.Episode, always: true);
+                return;
+            case AlarmQuickLinkType.EquipMain_Raid:
+                OpenEquipment(EquipmentPlayType.Raid, always: false);
+                return;
+            case AlarmQuickLinkType.EquipMain_Pvp:
+                OpenEquipment(EquipmentPlayType.Battle, always: false);
+                return;
+            case AlarmQuickLinkType.RaidMain:
+                Log.Error("Not Setting! RaidMain");
+                return;
+        }
+
+        switch (aMissionViewType)
+        {
+            case MissionViewType.Daily
+            or MissionViewType.Weekly
+            or MissionViewType.Monthly
+            or MissionViewType.Continuous:
+                zelMainSystem.SetGameState(GameState.Mission, aShowLoading: true);
+                break;
+            case MissionViewType.Event:
+                ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID);
+                NotBuilt.Reach("Event");
+                break;
+            case MissionViewType.Costume:
+                zelMainSystem.SetGameState(GameState.Costume, aShowLoading: true);
+                break;
+            default:
+                Log.Error($"Not Setting! : {aAlarmQuickLinkType}, {aMissionViewType}");
+                break;
+        }
+    }
+
+    private void OnClick_Alarm()
+    {
+        LoadAlarmList();
+        SetAlarmActive(true);
+    }
+
+    private static void OpenEquipment(EquipmentPlayType aPlayType, bool always)
+    {
+        if (!always && zelMainSystem.Instance.m_GameState == GameState.EquipMain)
+            return;
+        Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType = aPlayType;
+        zelMainSystem.SetGameState(GameState.EquipMain, aShowLoading: true);
+    }
+}

@@ -1,0 +1,196 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// Announces a cleared event mission, a content that the last play opened, or drone missions achieved one after
+/// another with the gear score each brings.
+/// </summary>
+public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
+{
+    private const string DroneMissionTitle = "드론 업적 달성";
+    private const float SecondsPerDroneMission = 1.2f;
+
+    public enum PopupType
+    {
+        None,
+        MissionAlarm,
+        OpenStage,
+        DroneMissionAlarm,
+    }
+
+    private PopupType m_PopupType;
+    private Node m_BG;
+    private Node m_Part1;
+    private Label m_Part1_TitleLabel;
+    private Label m_Part1_InfoLabel;
+    private Label m_Part1_DescLabel;
+    private Node m_Part2;
+    private Label m_Part2_TitleLabel;
+    private Label m_Part2_InfoLabel;
+    private Node m_Part3;
+    private Label m_Part3_TitleLabel;
+    private Label m_Part3_InfoLabel;
+    private Label m_Part3_DescLabel;
+    private List<int> m_IDList = [];
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_BG = window.Find("Tween");
+        (m_Part1, m_Part2, m_Part3) = (window.Find("Part1"), window.Find("Part2"), window.Find("Part3"));
+        var (part1, part2, part3) = (window.Within("Part1"), window.Within("Part2"), window.Within("Part3"));
+        (m_Part1_TitleLabel, m_Part1_InfoLabel) = (part1.Label("Title_Label"), part1.Label("Main_Label"));
+        m_Part1_DescLabel = part1.Label("Label");
+        (m_Part2_TitleLabel, m_Part2_InfoLabel) = (part2.Label("Title_Label"), part2.Label("Main_Label"));
+        (m_Part3_TitleLabel, m_Part3_InfoLabel) = (part3.Label("Title_Label"), part3.Label("Main_Label"));
+        m_Part3_DescLabel = part3.Label("Label");
+        // Each part that has buttons answers for its own type, which the handlers read at the click.
+        foreach (var part in new[] { part1, part2 })
+        {
+            part.Button("Okay_Btn", OnClick_OK);
+            part.Button("Close_Btn", OnClick_Close);
+        }
+    }
+
+    public void DoShow(PopupType aPopupType, List<int> aIDList)
+    {
+        (m_PopupType, m_IDList) = (aPopupType, aIDList);
+        m_BG.SetActive(false);
+        m_Part1.SetActive(aPopupType == PopupType.MissionAlarm);
+        m_Part2.SetActive(aPopupType == PopupType.OpenStage);
+        m_Part3.SetActive(aPopupType == PopupType.DroneMissionAlarm);
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    private void DoBuild()
+    {
+        switch (m_PopupType)
+        {
+            case PopupType.MissionAlarm:
+                BuildMissionAlarm();
+                break;
+            case PopupType.OpenStage:
+                m_Part2_TitleLabel.Text = Str(Text.ContentOpenedTitle);
+                m_Part2_InfoLabel.Text = zelGlobalData.GetStringByOpenContentsType(zelGlobalData.ms_ShowOpenStage);
+                CloseLabel(m_Part2).Text = Str(Text.ContentOpenedLater);
+                m_BG.SetActive(true);
+                break;
+            case PopupType.DroneMissionAlarm:
+                m_Part3_TitleLabel.Text = DroneMissionTitle;
+                StopRoutines(nameof(ShowDroneMissionAlarm));
+                StartRoutine(ShowDroneMissionAlarm());
+                break;
+        }
+    }
+
+    private void BuildMissionAlarm()
+    {
+        int id = m_IDList.Count > 0 ? m_IDList[0] : 0;
+        var mission = zelTableMission.Instance.GetMissionByID(id);
+        var missionEvent = zelTableMissionEvent.Instance.GetMissionEventByMissionID(id);
+        if (missionEvent is not null)
+            m_Part1_TitleLabel.Text = missionEvent.GetSet_View_name();
+        if (mission is not null)
+            m_Part1_InfoLabel.Text = mission.Get_View_name();
+        // The event window opens on this event, now and later.
+        zelGlobalData.ms_CheckEventMissionData = missionEvent;
+        m_Part1_DescLabel.Node.SetActive(true);
+        CloseLabel(m_Part1).Text = Str(Text.EventMissionClose);
+        m_BG.SetActive(true);
+    }
+
+    private static Label CloseLabel(Node part) => new WindowBinder(part).Label("Close_Label");
+
+    private void OnClick_OK()
+    {
+        if (m_PopupType == PopupType.MissionAlarm)
+        {
+            zelGlobalData.ms_CheckEventMission = zelGlobalData.CheckEventMission.Checking_Move;
+            if (Flow.m_GameState != GameState.Lobby)
+            {
+                // The lobby's greeting opens the event window when it sees the mark.
+                Flow.GoLobby();
+                return;
+            }
+            NotBuilt.Reach("Event");
+            DoHide();
+        }
+        else if (m_PopupType == PopupType.OpenStage)
+        {
+            // The result window goes to the content, and that change of scene closes this.
+            NotBuilt.Reach("IngameResult");
+        }
+    }
+
+    private void OnClick_Close()
+    {
+        if (m_PopupType == PopupType.MissionAlarm)
+            CloseMissionAlarm();
+        else if (m_PopupType == PopupType.OpenStage)
+            zelMainSystem.ShowOKOnlyPopup(OnClick_OpenStageLater, Str(Text.Notice), Str(Text.ContentOpenedLaterInfo));
+        DoHide();
+    }
+
+    private static void CloseMissionAlarm()
+    {
+        switch (Flow.m_GameState)
+        {
+            case GameState.Single_Ready:
+                NotBuilt.Reach("EpisodePass");
+                break;
+            case GameState.Single_IngameResult or GameState.Training_IngameResult:
+                NotBuilt.Reach("IngameResult");
+                break;
+            case GameState.Lobby:
+                Windows
+                    .Bound<zelGUILogic_Lobby>()
+                    ?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.CanPurchaseDroneShop);
+                break;
+        }
+    }
+
+    private static void OnClick_OpenStageLater(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
+    {
+        aVisble = false;
+        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        if (Flow.m_GameState is GameState.Single_IngameResult)
+            NotBuilt.Reach("IngameResult");
+    }
+
+    /// <summary>Shows the drone missions of the list one by one, each with its gear score, and empties the list.</summary>
+    private Routine ShowDroneMissionAlarm()
+    {
+        while (m_IDList.Count > 0)
+        {
+            if (zelTableDroneMission.Instance.GetDroneMissionByID(m_IDList[0]) is { } mission)
+            {
+                m_Part3_InfoLabel.Text = $"[{mission.GetView_name()}] {mission.GetView_des()}";
+                var option = zelGlobalData.GetStringIdxByOptionType(mission.m_Option_type);
+                var value = zelGlobalData.GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type);
+                m_Part3_DescLabel.Text = $"{option} {value}";
+            }
+            NoticeGearScore();
+            m_BG.SetActive(true);
+            yield return Wait.Seconds(SecondsPerDroneMission);
+            m_BG.SetActive(false);
+        }
+
+        var callBack = zelGlobalData.ms_CallBack_DroneMission;
+        zelGlobalData.ms_CallBack_DroneMission = null;
+        callBack?.Invoke();
+        DoHide();
+    }
+
+    /// <summary>The gear score with the first mission's bonus and without it; the mission then leaves the list.</summary>
+    private void NoticeGearScore()
+    {
+        var notice = zelGlobalData.ms_GearScoreAlarmData;
+        notice.Reset();
+        int now = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
+        var all = zelGlobalData.GearScoreType.All;
+        notice.m_GearScore_Before = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
+        m_IDList.RemoveAt(0);
+        notice.m_GearScore_After = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
+        notice.m_ShowPopup = true;
+        Flow.ShowGearScoreAlarmPopup().Run();
+    }
+}

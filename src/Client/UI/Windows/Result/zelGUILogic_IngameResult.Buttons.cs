@@ -1,0 +1,218 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// Where the result's buttons lead.
+public sealed partial class zelGUILogic_IngameResult
+{
+    private static void LeaveBattle(GameState aState)
+    {
+        zelGameSystem.InstanceOrNull?.Node.SetActive(false);
+        zelMainSystem.Instance.GoLobbyScene(aState);
+    }
+
+    public static void Tuto_GoLobby(GameState aState = GameState.Lobby)
+    {
+        zelGlobalData.ms_ShowEpisodeAct = 0;
+        zelGlobalData.ms_ShowEpisodeGrade = 0;
+        zelGlobalData.ms_EpisodeStartID = 0;
+        zelGlobalData.ms_EpisodeEndID = 0;
+        LeaveBattle(aState);
+    }
+
+    private void OnClick_GoLobby()
+    {
+        if (!IsToolStart)
+            Tuto_GoLobby();
+    }
+
+    private void OnClick_GoEquipment()
+    {
+        if (!IsToolStart)
+            LeaveBattle(GameState.EquipMain);
+    }
+
+    private void OnClick_GoEpisode()
+    {
+        if (!IsToolStart)
+            LeaveBattle(GameState.EpisodeMain);
+    }
+
+    private void OnClick_GoRetry()
+    {
+        if (IsToolStart)
+            return;
+        switch (m_StageType)
+        {
+            case StageType.Dungeon_Episode:
+                zelGlobalData.ms_EpisodeStartType = EpisodeStartType.Retry;
+                zelGlobalData.ms_SelectStageIndex = zelGlobalData.ms_PlayStageIndex;
+                LeaveBattle(GameState.Single_Ready);
+                break;
+            case StageType.Dungeon_Training:
+                SetEnableBtns(false);
+                HttpNetwork.Instance.Send_PlayTrainingStart(
+                    zelGlobalData.ms_LastSelect_CharacterID,
+                    zelGlobalData.ms_PlayStageIndex,
+                    RetryReply<HttpResponse.PlayTrainingStart>(_ => OnTrainingRestarted())
+                );
+                break;
+            case StageType.Dungeon_Outpost:
+                AskOutpostRetry();
+                break;
+        }
+    }
+
+    private Reply<T> RetryReply<T>(Action<T> aStarted)
+        where T : HttpResponse.Response =>
+        Reply
+            .Locked(aStarted)
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
+            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
+            .On(
+                ResultCodeType.MAXIMUM_EQUIPMENT,
+                _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
+            )
+            .WhenRefused(() => SetEnableBtns(true));
+
+    private static void OnTrainingRestarted()
+    {
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
+        zelGlobalData.ms_TrainingRewardList = zelTableStageRewardWeekly.Instance.GetStageRewardByStageID(
+            zelGlobalData.ms_PlayStageIndex
+        );
+        zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+        zelMainSystem.HideLock();
+    }
+
+    private void AskOutpostRetry()
+    {
+        SetEnableBtns(false);
+        if (OutpostRows() is not var (_, next))
+        {
+            SetEnableBtns(true);
+            return;
+        }
+        int power = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
+        Popups.Ask(
+            Str(Text.Notice),
+            string.Format(Str(Text.OutpostPowerCheck), next.m_Gear_point_min, GearScoreMarkup(power, next)),
+            () =>
+            {
+                if (power > next.m_Gear_point_min)
+                    StartNextOutpost(next);
+                else
+                    Popups.Ask(
+                        Str(Text.Notice),
+                        Str(Text.OutpostTooWeak),
+                        () => StartNextOutpost(next),
+                        () => SetEnableBtns(true)
+                    );
+            },
+            () => SetEnableBtns(true)
+        );
+    }
+
+    public static string GearScoreMarkup(int aPower, zelTableStage.Stage aNext)
+    {
+        string colour =
+            aPower > aNext.m_Gear_point_max ? "05B7E7FF"
+            : aPower > aNext.m_Gear_point_min ? "FFFF1EFF"
+            : "FF0000FF";
+        return $"[{colour}]{aPower:n0}[-]";
+    }
+
+    private static (zelTableStage.Stage Current, zelTableStage.Stage Next)? OutpostRows()
+    {
+        var stages = zelTableStage.Instance;
+        if (stages.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } current)
+        {
+            Log.Error("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
+            return null;
+        }
+        if (stages.GetStageByIndex(current.m_Next_Index) is not { } next)
+        {
+            Log.Error("StageTable is Null! : " + current.m_Next_Index);
+            return null;
+        }
+        return (current, next);
+    }
+
+    private void StartNextOutpost(zelTableStage.Stage aNext) =>
+        HttpNetwork.Instance.Send_PlayOutpostStart(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            aNext.m_Index,
+            RetryReply<HttpResponse.PlayOutpostStart>(reply =>
+                {
+                    zelGlobalData.ms_PlayStageIndex = aNext.m_Index;
+                    zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
+                    zelGlobalData.SendTracking_StartStage(aNext.m_Index);
+                    FillStartDrops(reply.result);
+                    zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+                    zelMainSystem.HideLock();
+                })
+                .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
+        );
+
+    private void OnClick_GoNextStage()
+    {
+        if (IsToolStart)
+            return;
+        var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
+        switch (stage?.m_Type)
+        {
+            case StageType.Dungeon_Episode or StageType.Super_Nova:
+                GoNextEpisode(stage);
+                break;
+            case StageType.Dungeon_Training:
+                zelMainSystem.Instance.GoLobbyScene(GameState.Training_Ready);
+                break;
+            case StageType.Dungeon_Supply when zelGlobalData.ms_IsSequentialSupply:
+                m_IsSequentialSupplyPause = true;
+                Popups.Ask(
+                    Str(Text.QuitSequentialTitle),
+                    Str(Text.QuitSequentialQuestion),
+                    () =>
+                    {
+                        zelGlobalData.ms_IsSequentialSupply = false;
+                        StopRoutines(nameof(SequentialSupply));
+                        zelMainSystem.Instance.GoLobbyScene(GameState.Supply_Ready);
+                    },
+                    () => m_IsSequentialSupplyPause = false
+                );
+                break;
+            case StageType.Dungeon_Supply:
+                zelMainSystem.Instance.GoLobbyScene(GameState.Supply_Ready);
+                break;
+            case StageType.Dungeon_Outpost:
+                zelMainSystem.Instance.GoLobbyScene(GameState.Outpost_Ready);
+                break;
+        }
+    }
+
+    private void GoNextEpisode(zelTableStage.Stage aStage)
+    {
+        var series = zelGlobalData.ms_AutoReplay;
+        if (series is EpisodePlayRepeatType.Sequential or EpisodePlayRepeatType.Repeat)
+        {
+            m_IsExitPopup = true;
+            bool sequential = series == EpisodePlayRepeatType.Sequential;
+            Popups.Ask(
+                Str(sequential ? Text.QuitSequentialTitle : Text.QuitRepeatTitle),
+                Str(sequential ? Text.QuitSequentialQuestion : Text.QuitRepeatQuestion),
+                () => LeaveSeries(GameState.EpisodeMain),
+                () => m_IsExitPopup = false
+            );
+            return;
+        }
+        if (zelTableStage.Instance.GetStageByIndex(aStage.m_Next_Index) is not { } next)
+            return;
+        zelGlobalData.ms_SelectStageIndex = next.m_Index;
+        zelGlobalData.ms_ShowEpisodeAct = next.m_Division;
+        zelGlobalData.ms_ShowEpisodeGrade = next.m_Stage_grade;
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(next.m_Index, out int start, out int end);
+        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        zelMainSystem.Instance.GoLobbyScene(GameState.Single_Ready);
+    }
+}

@@ -1,0 +1,280 @@
+using static Ironlark.Client.zelGUILogic_IngameResult.PopupCheckState;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The follow-up popups of a result, one after another; the last step connects the window's buttons.
+public sealed partial class zelGUILogic_IngameResult
+{
+    private const int FirstLevelWithPackages = 10;
+    private const int PackageLevelStep = 5;
+
+    private static readonly (TutorialGroupState Group, GameState After)[] PlayTutorials =
+    [
+        (TutorialGroupState.TU_F_Episode_EpisodePlay, GameState.Lobby),
+        (TutorialGroupState.TU_F_Skill_EpisodePlay, GameState.Lobby),
+        (TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay, GameState.Lobby),
+    ];
+
+    private static bool IsToolStart => zelMainSystem.ms_StartType != zelMainSystem.StartType.CI;
+
+    public void SetPopupCheckState(PopupCheckState aState)
+    {
+        m_PopupCheckState = aState;
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("IngameReulst PopupCheckState : " + aState);
+        switch (aState)
+        {
+            case LevelUp:
+                SetLevelUp();
+                break;
+            case ForceTutorial:
+                SetForceTutorial();
+                break;
+            case DroneMission:
+                SetDroneMission();
+                break;
+            case OpenStage:
+                SetOpenStage();
+                break;
+            case SuperNovaKey:
+                SetSuperNovaKey();
+                break;
+            case EventMission:
+                SetEventMission();
+                break;
+            case WebView when m_ShowLevelUp < 1:
+                SetPopupCheckState(PopupCheckState.Finish);
+                break;
+            case WebView:
+                ShowWebView();
+                break;
+            case PopupCheckState.Finish:
+                ConnectOnClickEvent();
+                break;
+        }
+    }
+
+    private void StopSequential()
+    {
+        if (zelGlobalData.ms_AutoReplay != EpisodePlayRepeatType.Sequential)
+            return;
+        m_PauseReplayGame = true;
+        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+    }
+
+    private void SetLevelUp()
+    {
+        if (m_ShowLevelUp < 1)
+        {
+            SetPopupCheckState(ForceTutorial);
+            return;
+        }
+        if (IsSuperNovaTutorialDue)
+            StopSequential();
+        // The level-up window moves the chain on when its last level has been seen.
+        Flow.ShowLevelup(m_ShowLevelUp).Run();
+    }
+
+    private void SetForceTutorial()
+    {
+        if (IsToolStart)
+        {
+            SetPopupCheckState(DroneMission);
+            return;
+        }
+        foreach (var (group, after) in PlayTutorials)
+        {
+            if (zelGlobalData.IsDoneTutorial(group))
+                continue;
+            Flow.Send_TutorialDone(
+                group,
+                () => Flow.TutorialCheck(group, _ => LeaveForTutorial(group, after)),
+                // A refused report must not leave the result without its buttons.
+                () => SetPopupCheckState(DroneMission)
+            );
+            return;
+        }
+        if (!IsSuperNovaTutorialDue)
+        {
+            SetPopupCheckState(DroneMission);
+            return;
+        }
+        StopSequential();
+        var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
+        if (stage?.m_Type != StageType.Super_Nova)
+        {
+            Flow.TutorialCheck(TutorialGroupState.TU_F_SuperNova, _ => OnTutoCompleteEvent_TU_F_SuperNova());
+            return;
+        }
+        Flow.Send_TutorialDone(
+            TutorialGroupState.TU_F_SuperNova,
+            CallBack_TU_F_SuperNova,
+            () => SetPopupCheckState(DroneMission)
+        );
+    }
+
+    private static void LeaveForTutorial(TutorialGroupState aGroup, GameState aState)
+    {
+        zelGlobalData.ms_TutorialComplete = aGroup;
+        Tuto_GoLobby(aState);
+    }
+
+    private static void OnTutoCompleteEvent_TU_F_SuperNova() => Tuto_GoLobby(GameState.Lobby);
+
+    private void CallBack_TU_F_SuperNova()
+    {
+        zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_F_SuperNova;
+        Flow.ShowRewardPopup(
+                () => SetPopupCheckState(DroneMission),
+                zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+                "",
+                "",
+                false
+            )
+            .Run();
+    }
+
+    private void SetDroneMission() =>
+        zelGlobalData.SetDroneMissionValueByViewType([DroneMissionViewType.Level], () => SetPopupCheckState(OpenStage));
+
+    private void SetOpenStage()
+    {
+        if (zelGlobalData.ms_ShowOpenStage == OpenContentsType.None)
+        {
+            SetPopupCheckState(SuperNovaKey);
+            return;
+        }
+        if (
+            zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential
+            && RepeatOption(EpisodePlayRepeatOptionType.Finish_PopupMsg)
+        )
+            StopSequential();
+        Flow.ShowOpenContentPopup(zelGlobalData.ms_ShowOpenStage, SetOpenStage).Run();
+    }
+
+    /// <summary>The answer to the newly opened content: 1 goes there, anything else goes on with the result.</summary>
+    public void SetOpenStage(int aShowOpenStage)
+    {
+        if (aShowOpenStage != 1)
+        {
+            SetPopupCheckState(SuperNovaKey);
+            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+            return;
+        }
+        zelMainSystem.ShowLock();
+        if (zelGlobalData.ms_ShowOpenStage == OpenContentsType.Raid_Real)
+            OpenContentRaid();
+        else
+            MoveScene();
+    }
+
+    private void OpenContentRaid() =>
+        HttpNetwork.Instance.Send_ServerDungeon(
+            (int)Ironlark.Protocol.ServerDungeon.Raid,
+            Reply
+                .Locked<HttpResponse.ServerDungeon>(_ =>
+                {
+                    Flow.RemovePrevGameStateAll();
+                    zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+                    LeaveBattle(GameState.RaidReal_Main);
+                })
+                .Explain(ResultCodeType.FAIL_BYTOOLSETTTING_RAID, Text.RaidClosedByTool)
+                .Explain(ResultCodeType.FAIL_BYRANK_RAID, Text.RaidNeedsRank)
+                .Explain(ResultCodeType.FAIL_BYPLAYTIME_RAID, Text.RaidClosedNow)
+                .WhenRefused(() =>
+                {
+                    zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+                    SetPopupCheckState(SuperNovaKey);
+                })
+        );
+
+    private void MoveScene()
+    {
+        Flow.RemovePrevGameStateAll();
+        var content = zelGlobalData.ms_ShowOpenStage;
+        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        if (content == OpenContentsType.Dungeon_Training)
+        {
+            Flow.QuickLink_EnterTraining();
+            return;
+        }
+        if (content == OpenContentsType.SuperNova)
+            zelGlobalData.ms_SelectStageIndex = zelTableStage.Instance.m_First_SuperNova_StageID;
+        if (content == OpenContentsType.Shop)
+            zelGlobalData.ms_ShopTabType = ShopTabType.Equipment;
+        LeaveBattle(ContentState(content));
+    }
+
+    public static GameState ContentState(OpenContentsType aContent) =>
+        aContent switch
+        {
+            OpenContentsType.Dungeon_Supply => GameState.Supply_Ready,
+            OpenContentsType.Dungeon_Outpost => GameState.Outpost_Ready,
+            OpenContentsType.PVP_Drone => GameState.PVPDrone_Main,
+            OpenContentsType.PVP_Single_1VS => GameState.PVPRealVS_Main,
+            OpenContentsType.Scenario => GameState.Scenario_Main,
+            OpenContentsType.Navy => GameState.Navy_Main,
+            OpenContentsType.SuperNova => GameState.EpisodeSuperNova_Ready,
+            OpenContentsType.Shop => GameState.Shop,
+            OpenContentsType.Laboratory => GameState.Laboratory,
+            _ => GameState.Lobby,
+        };
+
+    private void SetSuperNovaKey()
+    {
+        if (!zelGlobalData.ms_IsNovaTicketGet)
+        {
+            SetPopupCheckState(EventMission);
+            return;
+        }
+        bool forceMove = true;
+        if (m_EventMissionAlarm || zelGlobalData.ms_ShowOpenStage != OpenContentsType.None)
+        {
+            zelGlobalData.ms_IsNovaTicketGet = false;
+            forceMove = false;
+        }
+        Flow.ShowSuperNovaTicketPopup(forceMove, () => SetPopupCheckState(EventMission)).Run();
+    }
+
+    private void SetEventMission()
+    {
+        if (!m_EventMissionAlarm)
+        {
+            SetPopupCheckState(WebView);
+            return;
+        }
+        zelGlobalData.CheckEventMissionClear(_ => SetPopupCheckState(WebView), true);
+    }
+
+    private void ShowWebView()
+    {
+        if (
+            PackageLevel(
+                zelGlobalData.ms_PrevLevel,
+                zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0
+            )
+                is not null
+            && zelGlobalData.ShowPackageViewByViewType(PackageViewType.LevelUp)
+        )
+        {
+            if (zelGlobalData.ms_WriteLog)
+                DebugLog.Write("레벨 달성 패키지 웹뷰 출력      >>  ");
+            return;
+        }
+        SetPopupCheckState(PopupCheckState.Finish);
+    }
+
+    /// <summary>The first level of those just reached that offers a level package, if any.</summary>
+    public static int? PackageLevel(int aFrom, int aTo)
+    {
+        if (aTo < FirstLevelWithPackages)
+            return null;
+        for (int level = aFrom; level <= aTo; level++)
+        {
+            if (level % PackageLevelStep == 0)
+                return level;
+        }
+        return null;
+    }
+}

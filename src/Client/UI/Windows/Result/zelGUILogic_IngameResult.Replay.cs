@@ -1,0 +1,311 @@
+using System.Globalization;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// Repeat and sequential play: the countdown on the next-stage button, the checks, and the next start.
+public sealed partial class zelGUILogic_IngameResult
+{
+    private const int CountdownFrom = 5;
+    private const int UncheckedSeconds = 3;
+    private const int FreeSlotsForRepeat = 5;
+
+    private string CountdownText(int aCount) =>
+        Str(
+            zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Repeat
+                ? Text.RepeatCountdown
+                : Text.SequentialCountdown
+        )
+        + "..."
+        + aCount.ToString(CultureInfo.InvariantCulture);
+
+    // Ends the countdown when something has stopped the series.
+    private bool Paused()
+    {
+        if (m_PauseReplayGame)
+            m_goNextStageLabel.Text = Str(Text.ResultNextStage);
+        return m_PauseReplayGame;
+    }
+
+    private Routine AutoPlay()
+    {
+        int count = CountdownFrom;
+        for (int pass = 0; pass < UncheckedSeconds; pass++)
+        {
+            if (Paused())
+                yield break;
+            m_goNextStageLabel.Text = CountdownText(count--);
+            yield return Wait.Seconds(1);
+        }
+        StartGameCheck();
+        if (Paused())
+            yield break;
+        while (true)
+        {
+            if (count < 1)
+            {
+                if (!m_PauseReplayGame)
+                    ReplayGameStart();
+                yield break;
+            }
+            if (Paused())
+                yield break;
+            m_goNextStageLabel.Text = CountdownText(count);
+            yield return Wait.Seconds(1);
+            // The quit question holds the count where it stands.
+            if (!m_IsExitPopup)
+                count--;
+        }
+    }
+
+    private void StartGameCheck()
+    {
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
+        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < zelGlobalData.ms_UseBattery)
+        {
+            m_PauseReplayGame = true;
+            Popups.Ask(
+                Str(Text.ResultNoEnergyTitle),
+                Str(Text.ResultNoEnergyQuestion),
+                () => LeaveSeries(GameState.Shop),
+                () =>
+                {
+                    zelGlobalData.ms_LackEnergy = true;
+                    LeaveSeries(GameState.Single_Ready);
+                }
+            );
+        }
+        if (RepeatOption(EpisodePlayRepeatOptionType.Finish_LackOfEquip) && !HasFreeSlots())
+        {
+            m_PauseReplayGame = true;
+            AskToMakeRoom(
+                Str(Text.ResultInventoryFull)
+                    + string.Format(Str(Text.ResultFreeSlotsNeeded), FreeSlotsForRepeat)
+                    + Str(Text.ResultGoToEquipment)
+            );
+        }
+        DropUsedUpBoosters();
+    }
+
+    private static bool HasFreeSlots() =>
+        zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot
+        || pilot.slot >= zelGlobalData.ms_EquipmentList.Count + FreeSlotsForRepeat;
+
+    private static void DropUsedUpBoosters() =>
+        zelGlobalData.ms_PlayStageBoosterList.RemoveAll(booster =>
+            zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { amount: >= 1 }
+        );
+
+    private static void AskToMakeRoom(string aMessage) =>
+        Popups.Ask(
+            Str(Text.Notice),
+            aMessage,
+            () => LeaveSeries(GameState.EquipMain),
+            () => LeaveSeries(GameState.Single_Ready)
+        );
+
+    private static void LeaveSeries(GameState aState)
+    {
+        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        zelMainSystem.Instance.GoLobbyScene(aState);
+    }
+
+    private void ReplayGameStart()
+    {
+        if (zelGlobalData.ms_AutoReplay is not (EpisodePlayRepeatType.Repeat or EpisodePlayRepeatType.Sequential))
+            return;
+        List<int> boosters = [.. zelGlobalData.ms_PlayStageBoosterList.Select(booster => (int)booster)];
+        int character = zelGlobalData.ms_LastSelect_CharacterID;
+        if (zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential)
+        {
+            // The next stage becomes the one played only once the server has started it.
+            int next = zelGlobalData.ms_PlayStageIndex + 1;
+            HttpNetwork.Instance.Send_PlayEpisodeStart(
+                character,
+                next,
+                boosters,
+                zelGlobalData.ms_NovaBetting,
+                StartReply<PlayEpisodeStart>(reply => OnSequentialStarted(next, reply))
+                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.ResultStageLocked, Text.Error)
+            );
+        }
+        else
+        {
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatStart(
+                character,
+                zelGlobalData.ms_SelectStageIndex,
+                boosters,
+                zelGlobalData.ms_NovaBetting,
+                StartReply<PlayEpisodeRepeatStart>(OnRepeatStarted)
+                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.ResultNeedsThreeStars)
+                    .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
+                    .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
+                    .On(
+                        ResultCodeType.MAXIMUM_EQUIPMENT,
+                        _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
+                    )
+            );
+        }
+    }
+
+    private Reply<T> StartReply<T>(Action<T> aStarted)
+        where T : Response =>
+        Reply
+            .Locked(aStarted)
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.ResultStageMissing, Text.Error)
+            .Explain(ResultCodeType.ERROR_BOOSTER, Text.ResultBoosterRefused, Text.Error)
+            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
+            .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
+            // A refused start ends the series, so that the next plain start is not charged as a repeat.
+            .WhenRefused(() =>
+            {
+                zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+                m_goNextStageLabel.Text = Str(Text.ResultNextStage);
+            });
+
+    private static void OnRepeatStarted(PlayEpisodeRepeatStart aReply)
+    {
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
+        FillStartDrops(aReply.result);
+        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
+        {
+            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is { amount: > 0 } material)
+                material.amount--;
+        }
+        SpendBattery();
+        FillNovaDrops(aReply.nova, aReply.nova_fail);
+        BeginNextPlay();
+    }
+
+    private static void OnSequentialStarted(int aIndex, PlayEpisodeStart aReply)
+    {
+        zelGlobalData.ms_PlayStageIndex = aIndex;
+        zelGlobalData.SendTracking_StartStage(aIndex);
+        if (zelTableStage.Instance.GetStageByIndex(aIndex) is { } stage)
+        {
+            zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
+            zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
+        }
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(aIndex, out int start, out int end);
+        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        zelGlobalData.ms_IsSendEpisodeEnd = false;
+        FillStartDrops(aReply.result);
+        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
+        {
+            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } material)
+                continue;
+            if (--material.amount < 1)
+                zelGlobalData.ms_InventoryList.Remove(material);
+        }
+        SpendBattery();
+        FillNovaDrops(aReply.nova, aReply.nova_fail);
+        BeginNextPlay();
+    }
+
+    private static void FillStartDrops(List<AssetAmount>? aLines)
+    {
+        zelGlobalData.ms_IngameStartDrop.Clear();
+        zelGlobalData.ms_IngameStartDrop.AddRange(ToDrops(aLines));
+    }
+
+    private static void FillNovaDrops(List<AssetAmount>? aNova, List<AssetAmount>? aNovaFail)
+    {
+        zelGlobalData.ms_IngameStartNovaDrop.Clear();
+        zelGlobalData.ms_IngameStartBettingDrop.Clear();
+        if (aNova is not null)
+        {
+            zelGlobalData.ms_IngameStartNovaDrop.AddRange(ToDrops(aNova));
+            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
+        }
+        else if (aNovaFail is not null)
+        {
+            zelGlobalData.ms_IngameStartBettingDrop.AddRange(ToDrops(aNovaFail));
+            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
+        }
+    }
+
+    private static IEnumerable<zelGlobalData.IngameResultDrop> ToDrops(List<AssetAmount>? aLines) =>
+        (aLines ?? []).Select(line => new zelGlobalData.IngameResultDrop
+        {
+            m_UserAssetType = (UserAssetType)line.item_type,
+            m_ID = line.item_id,
+            m_Amount = line.amount,
+        });
+
+    private static void SpendBattery()
+    {
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
+        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, true);
+    }
+
+    private static void BeginNextPlay()
+    {
+        zelGlobalData.ms_ContinueGameCount = 0;
+        if (zelGlobalData.ms_AutoReplay is EpisodePlayRepeatType.Repeat or EpisodePlayRepeatType.Sequential)
+            zelGlobalData.ms_AutoReplayCount++;
+        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+        zelMainSystem.HideLock();
+    }
+
+    private Routine SequentialSupply()
+    {
+        int count = CountdownFrom;
+        if (!zelGlobalData.ms_IsSequentialSupply)
+        {
+            m_goNextStageLabel.Text = Str(Text.ResultGoOn);
+            yield break;
+        }
+        yield return Wait.Seconds(1);
+        while (true)
+        {
+            m_goNextStageLabel.Text =
+                Str(Text.SequentialCountdown) + "..." + count.ToString(CultureInfo.InvariantCulture);
+            if (!m_IsSequentialSupplyPause)
+                count--;
+            if (count < 1)
+                break;
+            yield return Wait.Seconds(1);
+            if (!zelGlobalData.ms_IsSequentialSupply)
+            {
+                m_goNextStageLabel.Text = Str(Text.ResultGoOn);
+                yield break;
+            }
+        }
+        if (!zelGlobalData.ms_IsSequentialSupply)
+        {
+            m_goNextStageLabel.Text = Str(Text.ResultGoOn);
+            yield break;
+        }
+        zelGlobalData.ms_PlayStageIndex =
+            zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Next_Index ?? 0;
+        HttpNetwork.Instance.Send_PlaySupplyStart(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            zelGlobalData.ms_PlayStageIndex,
+            Reply
+                .Locked<PlaySupplyStart>(_ => OnSupplyStarted())
+                .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
+                .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
+                .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
+                .WhenRefused(() =>
+                {
+                    zelGlobalData.ms_IsSequentialSupply = false;
+                    m_goNextStageLabel.Text = Str(Text.ResultGoOn);
+                })
+        );
+    }
+
+    private static void OnSupplyStarted()
+    {
+        zelGlobalData.ms_SelectStageIndex = zelGlobalData.ms_PlayStageIndex;
+        int cost = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Coin ?? 0;
+        if (zelGlobalData.GetEventHotTimeByType(EventHotTime.Supply_BatteryDown) is { } sale)
+            cost -= sale.rate;
+        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, cost, true);
+        zelMainSystem.Instance.GameStart_SupplyInGame().Run();
+    }
+}

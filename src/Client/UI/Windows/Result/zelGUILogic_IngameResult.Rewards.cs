@@ -1,0 +1,283 @@
+using System.Globalization;
+using static Ironlark.Protocol.HttpResponse;
+using Drop = Ironlark.Client.zelGlobalData.IngameResultDrop;
+
+namespace Ironlark.Client;
+
+// The rewards under their drop cards, turned one by one, and the drones that flew along.
+public sealed partial class zelGUILogic_IngameResult
+{
+    private const float SecondsBetweenCards = 0.35f;
+    private const int FirstDroneSlot = 6;
+    private const int SecondDroneSlot = 7;
+
+    private void BuildRewardGrid()
+    {
+        m_Grid.Node.DestroyChildren();
+        var drops = zelGlobalData.ms_IngameResultDrop;
+        var shares = BoosterShares(drops, m_IsBooster_Gold, m_IsBooster_Item);
+        if (IsSuperNovaTutorialDue)
+            zelGlobalData.ms_IngameResultDrop = drops = [];
+        else
+            drops.AddRange(shares);
+        SortDrops(drops);
+        MarkEquipmentShares(drops, m_IsBooster_Item);
+        foreach (var drop in drops)
+            AddRewardSlot(drop);
+        m_Grid.Reposition();
+        m_Panel.ResetPosition();
+        m_NoReward.SetActive(drops.Count == 0);
+    }
+
+    /// <summary>Halves what a booster doubled, and returns the halves that the booster added.</summary>
+    public static List<Drop> BoosterShares(List<Drop> aDrops, bool aGoldBooster, bool aItemBooster)
+    {
+        List<Drop> shares = [];
+        foreach (var drop in aDrops)
+        {
+            drop.m_IsBooster = false;
+            if (drop.m_EpisodeDropType != EpisodeDropType.Episode)
+                continue;
+            bool doubled = drop.m_UserAssetType switch
+            {
+                UserAssetType.Gold => aGoldBooster,
+                UserAssetType.Battery or UserAssetType.Material => aItemBooster,
+                _ => false,
+            };
+            if (!doubled)
+                continue;
+            drop.m_Amount /= 2;
+            shares.Add(
+                new Drop
+                {
+                    m_UserAssetType = drop.m_UserAssetType,
+                    m_ID = drop.m_ID,
+                    m_ItemIdx = drop.m_ItemIdx,
+                    m_Amount = drop.m_Amount,
+                    m_EpisodeDropType = drop.m_EpisodeDropType,
+                    m_Multiple = drop.m_Multiple,
+                    m_IsBooster = true,
+                }
+            );
+        }
+        return shares;
+    }
+
+    /// <summary>The rarest drop cards first; then by kind and id.</summary>
+    public static void SortDrops(List<Drop> aDrops) =>
+        aDrops.Sort(
+            (a, b) =>
+                b.m_EpisodeDropType != a.m_EpisodeDropType ? b.m_EpisodeDropType.CompareTo(a.m_EpisodeDropType)
+                : a.m_UserAssetType != b.m_UserAssetType ? a.m_UserAssetType.CompareTo(b.m_UserAssetType)
+                : a.m_ID.CompareTo(b.m_ID)
+        );
+
+    // The item booster doubles equipment by a second piece: each repeat of a piece is the booster's.
+    private static void MarkEquipmentShares(List<Drop> aDrops, bool aItemBooster)
+    {
+        if (!aItemBooster)
+            return;
+        List<Drop> seen = [];
+        foreach (var drop in aDrops)
+        {
+            if (drop.m_UserAssetType != UserAssetType.Equipment || drop.m_EpisodeDropType != EpisodeDropType.Episode)
+                continue;
+            if (seen.Exists(other => other.m_ID == drop.m_ID && other.m_Amount == drop.m_Amount))
+                drop.m_IsBooster = true;
+            else
+                seen.Add(drop);
+        }
+    }
+
+    private void AddRewardSlot(Drop aDrop)
+    {
+        var type = aDrop.m_UserAssetType;
+        switch (type)
+        {
+            case UserAssetType.Material
+            or UserAssetType.GachaTicket
+            or UserAssetType.GachaTicket_10
+            or UserAssetType.DronePiece
+            or UserAssetType.SelectGachaTicket:
+                RewardMaterial()
+                    .SetRewardMaterial(type, aDrop.m_ID, aDrop.m_Amount, aDrop.m_EpisodeDropType, aDrop.m_IsBooster);
+                break;
+            case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
+                RewardMaterial().SetRewardIcon(type, aDrop.m_Amount, aDrop.m_IsBooster, aDrop.m_EpisodeDropType);
+                break;
+            case UserAssetType.Equipment:
+                var equipment = Windows.Spawn<zelGUI_EquipItem>(Slots.Equipment, m_Grid.Node);
+                equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.IngameResultReawrd;
+                equipment.SetEquipItemByEquipID(
+                    aDrop.m_ID,
+                    aDrop.m_ItemIdx,
+                    aDrop.m_IsBooster,
+                    aDrop.m_EpisodeDropType
+                );
+                break;
+            default:
+                Log.Warning("UserAssetType is Not Setting! : " + type);
+                break;
+        }
+    }
+
+    private zelGUI_MaterialItem RewardMaterial()
+    {
+        var slot = Windows.Spawn<zelGUI_MaterialItem>(Slots.Material, m_Grid.Node);
+        slot.m_ItemState = zelGUI_MaterialItem.ItemState.IngameResultReward;
+        return slot;
+    }
+
+    private Routine DropOpen()
+    {
+        foreach (var slot in m_Grid.Node.Children.ToArray())
+        {
+            slot.Get<ItemSlot>()?.OpenDropFx();
+            yield return Wait.Seconds(SecondsBetweenCards);
+        }
+        m_Collider.SetActive(false);
+    }
+
+    private void OnClick_FxCollider()
+    {
+        StopRoutines(nameof(DropOpen));
+        foreach (var slot in m_Grid.Node.Children)
+            slot.Get<ItemSlot>()?.OpenDropFx();
+        m_Collider.SetActive(false);
+    }
+
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        foreach (var child in m_Grid.Node.Children)
+        {
+            if (child != aSlot.Node || DescribeReward(aAssetType, aID) is not var (name, text))
+                continue;
+            m_RewardName.Text = name;
+            m_RewardDesc.Text = text;
+            m_RewardInfoPopup.SetActive(true);
+            m_RewardInfoPopup.Position = aSlot.Node.Position;
+            m_RewardCol.SetActive(true);
+            return;
+        }
+    }
+
+    /// <summary>The name and description of a reward, or none when its row is missing.</summary>
+    public static (string Name, string Text)? DescribeReward(UserAssetType aAssetType, int aID)
+    {
+        switch (aAssetType)
+        {
+            case UserAssetType.Mineral:
+                return (Str(Text.Mineral), Str(Text.AboutMineral));
+            case UserAssetType.Gold:
+                return (Str(Text.Gold), Str(Text.AboutGold));
+            case UserAssetType.Battery:
+                return (Str(Text.Energy), Str(Text.AboutEnergy));
+            case UserAssetType.Material when zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material:
+                return (material.GetName(), material.GetDes());
+            case UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aID) is { } item:
+                return (item.GetName(), item.GetDes());
+            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
+                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid)
+                {
+                    Log.Warning("ShopPaidID is None: " + aID);
+                    return null;
+                }
+                if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
+                {
+                    Log.Warning("GachaRateID is None: " + paid.m_Item_type_id);
+                    return null;
+                }
+                return (gacha.GetGacha_name(), gacha.GetDes());
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                int group = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
+                int droneID = group != 0 ? group : aID;
+                if (zelTableDrone.Instance.GetDroneDataByID(droneID) is { } drone)
+                    return (drone.GetName(), drone.GetDes());
+                Log.Warning($"DroneID is None: {droneID},  {aID}");
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private void OnClick_RewardCol()
+    {
+        m_RewardInfoPopup.SetActive(false);
+        m_RewardCol.SetActive(false);
+    }
+
+    private void ResetDronePanels()
+    {
+        foreach (var slot in m_DroneSlotList)
+        {
+            slot.m_BG.SetActive(false);
+            (slot.m_IsEquip, slot.m_IsMax) = (false, false);
+            slot.m_Exp_Back.Node.SetActive(true);
+        }
+    }
+
+    private void SetEquipDroneInfo()
+    {
+        ResetDronePanels();
+        foreach (var entry in zelGlobalData.ms_EquipmentListSlots_Episode)
+        {
+            if (entry.slot_id is not (FirstDroneSlot or SecondDroneSlot))
+                continue;
+            if (int.TryParse(entry.equip_idx, CultureInfo.InvariantCulture, out int id) && id != 0)
+                SetDronePanel(entry.slot_id - FirstDroneSlot, id);
+        }
+    }
+
+    private void SetSupplyEquipDroneInfo()
+    {
+        ResetDronePanels();
+        foreach (var entry in zelGlobalData.ms_SupplyInfo?.drone ?? [])
+        {
+            if (entry.drone_id != 0)
+                SetDronePanel(entry.slot - 1, entry.drone_id);
+        }
+    }
+
+    private void SetDronePanel(int aPanel, int aDroneID)
+    {
+        if (aPanel < 0 || aPanel >= m_DroneSlotList.Count)
+            return;
+        var slot = m_DroneSlotList[aPanel];
+        slot.m_BG.SetActive(true);
+        slot.m_IsEquip = true;
+        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
+        {
+            Log.Warning("DroneTable is Null! : " + aDroneID);
+            return;
+        }
+        slot.m_Birth = row.m_Birth;
+        slot.m_Name.Text = row.GetName();
+        slot.m_Icon.Texture = row.GetIconImage();
+        zelGlobalData.GetDroneGradeSprite(slot.m_Grade, slot.m_Frame, row.m_Grade);
+        zelGlobalData.SetDroneBirthGrade(slot.m_BirthGrade, row.m_Birth);
+        slot.m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
+        if (zelGlobalData.GetDroneInfo(aDroneID) is not { } drone)
+        {
+            Log.Warning("DroneList is Null! : " + aDroneID);
+            return;
+        }
+        slot.m_Level.Text = $"Lv. {drone.level}";
+        slot.m_RankLevel.Text = drone.rank_level < 1 ? "" : "+" + drone.rank_level;
+        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
+        if (drone.level >= pilotLevel)
+        {
+            slot.m_IsMax = true;
+            (slot.m_Exp.Value, slot.m_Exp_Back.Value) = (0, 0);
+            return;
+        }
+        var table = zelTableDroneExp.Instance;
+        float ratio = table.GetDroneExpNumByBirthAndLevel(row.m_Birth, drone.before_level + 1)
+            is { m_Need_exp: > 0 } next
+            ? (float)drone.before_exp / next.m_Need_exp
+            : 0;
+        (slot.m_Exp.Value, slot.m_Exp_Back.Value) = (ratio, ratio);
+        table.GetAccumulateLevelAndExp(row.m_Birth, drone.before_level, drone.before_exp, out int before);
+        slot.m_BeforeAccumulateExp_Drone = before;
+        slot.m_ResultAccumulateExp_Drone = before + m_StageExp;
+    }
+}

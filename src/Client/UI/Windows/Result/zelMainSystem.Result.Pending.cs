@@ -1,0 +1,28 @@
+namespace Ironlark.Client;
+
+// The popups that a result leads to and that do not exist yet. Each goes on as its popup would when closed.
+public sealed partial class zelMainSystem
+{
+    public Routine ShowSuperNovaTicketPopup(bool aForceMove, Action aThen)
+    {
+        NotBuilt.Reach("SuperNovaTicketPopup");
+        aThen();
+        yield break;
+    }
+
+    /// <summary>Offers the content that the play opened; the answer is 1 to go there.</summary>
+    public Routine ShowOpenContentPopup(OpenContentsType aContent, Action<int> aAnswer)
+    {
+        NotBuilt.Reach("OpenContentPopup");
+        aAnswer(0);
+        yield break;
+    }
+
+    public void QuickLink_EnterTraining()
+    {
+        NotBuilt.Reach("BattleZone");
+        Windows
+            .Bound<zelGUILogic_IngameResult>()
+            ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.SuperNovaKey);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(
+        GameState.Single_IngameResult,
+        GameState.Outpost_IngameResult,
+        GameState.Training_IngameResult,
+        GameState.Supply_IngameResult
+    )]
+    private static Routine OpenIngameResult(StateChange change)
+    {
+        var result = change.Prepare<zelGUILogic_IngameResult>();
+        change.HideTheRest();
+        result.DoShow();
+        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        yield return Wait.Frame;
+    }
+
+    public Routine ShowIngameStageInfo() => Open<zelGUILogic_IngameStageInfo>(banner => banner.DoShow());
+}

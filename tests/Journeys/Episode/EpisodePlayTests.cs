@@ -1,0 +1,45 @@
+namespace Ironlark.Journeys;
+
+public class EpisodePlayTests
+{
+    [Fact]
+    public void TheFirstStageIsFoughtWithKeysAndGivenUpThroughThePauseMenu() =>
+        Journey.Play(game =>
+        {
+            // The skill pictures and buff objects are not drawn yet.
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.Wait(2);
+            Assert.Equal(energy - 6, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            var start = pilot.Node.Position;
+            game.HoldKeys(1.5f, Key.D, Key.W);
+            Assert.True(Vector3.Distance(start, pilot.Node.Position) > 1, "the pilot walks on WASD");
+            game.Key(Key.K);
+            game.WaitUntil(() => game.IsShown("Skill01_CoolTime"));
+            game.HoldKeys(2, Key.J);
+            game.Screenshot("Episode/Hud");
+            game.Key(Key.Space);
+            game.WaitUntil(() => game.IsShown("Skill04_CoolTime"));
+            game.Wait(1);
+            game.WaitForGone("FrmItemGetAlarm");
+
+            game.Key(Key.P);
+            game.WaitFor("FrmIngamePauseMenu");
+            Assert.Equal(0, Time.Scale);
+            game.Screenshot("Episode/Pause");
+            game.Tap("Exit_Btn");
+            game.WaitFor("FrmIngameDie");
+            game.Screenshot("Episode/GiveUp");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            Assert.Equal(1, Time.Scale);
+        });
+}
