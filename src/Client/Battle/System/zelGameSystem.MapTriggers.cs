@@ -39,7 +39,7 @@ public partial class zelGameSystem
         }
         m_CenterPC.OrNull()?.SetRotation(Quaternion.Identity, false);
         m_OnEndStory = OnEndTutorialEvent_SMStory;
-        yield return Wait.For(DoPlayStory(story.m_ID, StoryDelay));
+        yield return Wait.For(ShowEpisodeTalk(story.m_ID, StoryDelay));
     }
 
     public Routine SM_DoWarp(Vector3 aPos)
@@ -88,8 +88,6 @@ public partial class zelGameSystem
         yield return Wait.Seconds(EvadeTutorialPause);
         ClearCurrentLevel();
     }
-
-    public Routine DoPlayStory(int aStoryID, float aDelay) => NotBuilt.ReachWhenRun("Battle");
 
     private void LockCenter(bool aLock, string? aNote = null)
     {

@@ -53,6 +53,22 @@ public sealed class MapTriggerTests : LoggedWorld
     }
 
     [Fact]
+    public void A_story_that_cannot_be_shown_ends_and_frees_her_for_play()
+    {
+        new Node("Stories").Add<zelTableStageStory>(table => table.m_StageStory = [new() { m_ID = 31 }]);
+        _battle.m_GameState = zelGameSystem.GameState.PlayIng;
+
+        _battle.StartRoutine(_battle.SM_DoStoryDialog(31));
+        Step(10);
+        Assert.Equal(zelGameSystem.GameState.PlayStartStory, _battle.m_GameState);
+        Assert.True(_player.m_Lock);
+        Step(30);
+
+        Assert.Equal(zelGameSystem.GameState.PlayIng, _battle.m_GameState);
+        Assert.False(_player.m_Lock);
+    }
+
+    [Fact]
     public void A_story_point_without_its_story_frees_her_at_once()
     {
         _battle.StartRoutine(_battle.SM_DoStoryDialog(404));
