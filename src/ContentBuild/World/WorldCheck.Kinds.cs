@@ -230,6 +230,12 @@ internal sealed partial class WorldCheck
 
     private void CheckPlaces()
     {
+        foreach (var scene in _tables.Get<zelTableSceneEffect>().m_SceneEffectList)
+        {
+            At(scene);
+            foreach (string name in (string[])[scene.m_ModelName, scene.m_ModelName + "_Low"])
+                Must(_models.ContainsKey(name), $"there is no cut-scene {name}");
+        }
         foreach (var place in _tables.Get<zelTableStageBackGround>().m_BGList)
         {
             At(place);

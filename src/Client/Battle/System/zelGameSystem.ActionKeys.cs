@@ -63,8 +63,7 @@ public partial class zelGameSystem
     {
         if (aDroneID == 0)
             return;
-        var place = m_CenterPC?.Position ?? Vector3.Zero;
-        zelNavUtils.RandomPosition(place, SummonNear, SummonFar, ref place);
+        zelNavUtils.RandomPosition(m_CenterPC?.Position ?? Vector3.Zero, SummonNear, SummonFar, out var place);
         DoSummons_Drone(aDroneID, place, 0);
     }
 

@@ -35,8 +35,6 @@ public partial class zelGameSystem
 
     public Routine DoCreateMonster(float aWait, int aMonsterID, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
 
-    public Routine DoCreateDrop(Drop_Res_Type aType, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
-
     public Routine DoCreateRandomGimmick(zelActor aSelf, SkillRow aSkill) => NotBuilt.ReachWhenRun("Battle");
 
     public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) =>

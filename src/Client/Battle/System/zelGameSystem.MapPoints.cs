@@ -8,7 +8,8 @@ public partial class zelGameSystem
     /// <summary>Somewhere walkable near a map point, facing anywhere.</summary>
     public static void GetRandomPosition(zelMapPoint aMapPoint, ref Vector3 aPos, ref Vector3 aRot)
     {
-        zelNavUtils.RandomPosition(aMapPoint.Node.Position, PointRingInner, PointRingOuter, ref aPos);
+        if (zelNavUtils.RandomPosition(aMapPoint.Node.Position, PointRingInner, PointRingOuter, out var spot))
+            aPos = spot;
         aRot.Y = Rng.Range(0f, 360f);
     }
 }

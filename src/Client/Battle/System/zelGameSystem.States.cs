@@ -186,7 +186,7 @@ public partial class zelGameSystem
 
     protected override void OnLateUpdate()
     {
-        CountDownSupportSkills();
+        CoolSupportSkills();
         if (m_GameState != GameState.PlayIng)
             return;
         if (!m_LevelLock)

@@ -48,8 +48,6 @@ public sealed class NavigationTests : LoggedWorld
         Assert.False(zelNavUtils.GetNavPos(new(300, 0, 300), out var raised));
         Assert.Equal(new Vector3(300, 1, 300), raised);
 
-        var fallback = new Vector3(-1, -1, -1);
-        zelNavUtils.RandomPosition(new(300, 0, 300), 3, 6, ref fallback);
-        Assert.Equal(new Vector3(-1, -1, -1), fallback);
+        Assert.False(zelNavUtils.RandomPosition(new(300, 0, 300), 3, 6, out _));
     }
 }

@@ -117,7 +117,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         else if (m_PopupType == PopupType.OpenStage)
         {
             // The result window goes to the content, and that change of scene closes this.
-            NotBuilt.Reach("IngameResult");
+            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(1);
         }
     }
 
@@ -138,7 +138,9 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 NotBuilt.Reach("EpisodePass");
                 break;
             case GameState.Single_IngameResult or GameState.Training_IngameResult:
-                NotBuilt.Reach("IngameResult");
+                Windows
+                    .Bound<zelGUILogic_IngameResult>()
+                    ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.WebView);
                 break;
             case GameState.Lobby:
                 Windows
@@ -151,9 +153,9 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     private static void OnClick_OpenStageLater(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
     {
         aVisble = false;
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
         if (Flow.m_GameState is GameState.Single_IngameResult)
-            NotBuilt.Reach("IngameResult");
+            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(0);
+        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
     }
 
     /// <summary>Shows the drone missions of the list one by one, each with its gear score, and empties the list.</summary>

@@ -3,7 +3,7 @@ using T = Ironlark.Client.LevelDataType;
 
 namespace Ironlark.Client.Tests;
 
-public sealed class LevelScriptTests : LoggedWorld
+public sealed class LevelRunnerTests : LoggedWorld
 {
     private const int Grunt = 101;
     private const int Boss = 301;
@@ -14,7 +14,7 @@ public sealed class LevelScriptTests : LoggedWorld
     private readonly ClientGameTCPNetwork _relay;
     private readonly zelLocalRealGameServer _host;
 
-    public LevelScriptTests()
+    public LevelRunnerTests()
     {
         var match = new Node("Match");
         _relay = match.Add<ClientGameTCPNetwork>();
