@@ -65,6 +65,11 @@ public class EpisodePlayTests
                 game.Wait(1);
                 game.Tap("FrmLevelup/BGSprite");
             }
+            // Clearing the first stage opens the shop, which the result announces before the way on.
+            game.WaitFor("FrmEventMissionClearAlarmPopup");
+            game.Tap("FrmEventMissionClearAlarmPopup/Close_Btn");
+            game.WaitForText("You can find it in the lobby whenever you are ready.");
+            game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmItemGetAlarm");
             game.Settle();
             game.Screenshot("Episode/Result");

@@ -9,6 +9,10 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     private const string DroneMissionTitle = "드론 업적 달성";
     private const float SecondsPerDroneMission = 1.2f;
 
+    // The result window's answers to a newly opened content.
+    private const int GoToContent = 1;
+    private const int StayHere = 0;
+
     public enum PopupType
     {
         None,
@@ -117,7 +121,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         else if (m_PopupType == PopupType.OpenStage)
         {
             // The result window goes to the content, and that change of scene closes this.
-            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(1);
+            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(GoToContent);
         }
     }
 
@@ -153,8 +157,9 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     private static void OnClick_OpenStageLater(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
     {
         aVisble = false;
+        // The result window then goes on with its next popup.
         if (Flow.m_GameState is GameState.Single_IngameResult)
-            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(0);
+            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
         zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
     }
 
