@@ -179,7 +179,7 @@ public partial class zelGameSystem
         )
             m_GhostActionControlCenter.LocalPosition = center.Node.LocalPosition;
         UpdateInput();
-        TickReflection();
+        UpdateReflectionSystem();
         m_BossList.RemoveFirstGone();
         m_MonsterList.RemoveFirstGone();
     }

@@ -1,11 +1,11 @@
 namespace Ironlark.Client.Tests;
 
 /// <summary>The counter: an evade in the window after an enemy's attack freezes the others and slows time.</summary>
-public sealed class CounterTests : StateStage
+public sealed class CounterWindowTests : StateStage
 {
     private readonly zelGameSystem _battle;
 
-    public CounterTests()
+    public CounterWindowTests()
     {
         Managers.Add<zelLocalRealGameServer>().m_Master = true;
         _battle = Managers.Add<zelGameSystem>();
