@@ -65,6 +65,10 @@ public class EpisodePlayTests
                 game.Wait(1);
                 game.Tap("FrmLevelup/BGSprite");
             }
+            // Stage 1 opens the shop; the player leaves it for later.
+            game.WaitFor("FrmEventMissionClearAlarmPopup");
+            game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmItemGetAlarm");
             game.Settle();
             game.Screenshot("Episode/Result");
