@@ -65,9 +65,9 @@ public class EpisodePlayTests
                 game.Wait(1);
                 game.Tap("FrmLevelup/BGSprite");
             }
-            // Clearing the first stage opens the shop, which the result announces before the way on.
+            // Stage 1 opens the shop; the player leaves it for later.
             game.WaitFor("FrmEventMissionClearAlarmPopup");
-            game.Tap("FrmEventMissionClearAlarmPopup/Close_Btn");
+            game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
             game.WaitForText("You can find it in the lobby whenever you are ready.");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmItemGetAlarm");

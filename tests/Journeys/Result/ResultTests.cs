@@ -254,6 +254,22 @@ public class PlayEndTests
         });
 }
 
+public class SuperNovaReviveTests
+{
+    [Fact]
+    public void ARefusedSupernovaReviveChargesNothing() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.AllowError("PlayNovaContinue recv Error");
+            zelMainSystem.Instance.ContinueIngame_SuperNova().Run();
+            game.WaitForText("There is no fallen A-unit to revive.");
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.Equal((minerals, 0), (zelGlobalData.ms_Userinfo.cash, zelGlobalData.ms_ContinueGameCount));
+        });
+}
+
 public class ResultLevelUpTests
 {
     [Fact]

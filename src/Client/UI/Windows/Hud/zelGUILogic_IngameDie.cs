@@ -96,7 +96,7 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
             return;
         }
         if (m_StageType == StageType.Super_Nova)
-            NotBuilt.Reach("SuperNovaContinue");
+            Flow.ContinueIngame_SuperNova().Run();
         else
             Flow.ContinueIngame().Run();
     }
