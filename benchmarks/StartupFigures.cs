@@ -12,17 +12,13 @@ internal static class StartupFigures
     private const int WarmFrames = 90;
     private const int CountedFrames = 600;
     private const double LobbyFrameBudget = 256;
-    private const string MissingLobby = "There is no scene named " + zelMainSystem.LobbyScene;
-    private const string NoLobby = "the lobby's scene, which holds the character select, is not built yet";
 
     public static IEnumerable<Figure> Measure()
     {
         double secondStart = 0,
             touchToSelect = 0,
             titleFrameBytes = 0,
-            lobbyFrameBytes = 0,
-            residentMegabytes = 0;
-        bool hasLobby = false;
+            lobbyFrameBytes = 0;
         Journey.Play(
             new JourneyOptions(),
             // The first start downloads the content, which the second finds in its cache.
@@ -37,24 +33,11 @@ internal static class StartupFigures
                 game.Enlist();
                 game.Settle();
                 titleFrameBytes = MeanIdleFrame(game);
-                residentMegabytes = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024);
 
-                // The character select lies in the lobby's scene; until that is built, the way ends where it loads.
-                hasLobby = Scenes.Exists(zelMainSystem.LobbyScene);
-                if (!hasLobby)
-                {
-                    game.AllowError(MissingLobby);
-                    game.AllowError("Exception in routine SetGameState");
-                    game.ComparesAccount = false;
-                }
                 clock.Restart();
                 game.Tap("BoxCollider");
-                game.WaitUntil(() =>
-                    State == GameState.CharacterSelect || !hasLobby && game.LogLines.Any(l => l.Contains(MissingLobby))
-                );
+                game.WaitUntil(() => State == GameState.CharacterSelect);
                 touchToSelect = clock.Elapsed.TotalSeconds;
-                if (!hasLobby)
-                    return;
 
                 game.Settle();
                 game.Tap("Select_Btn");
@@ -64,21 +47,15 @@ internal static class StartupFigures
         );
 
         yield return Figure.AtMost("second start to the title, fixed waits fast-forwarded", secondStart, 2, "s");
-        yield return hasLobby
-            ? Figure.AtMost("title touch to character select", touchToSelect, 4, "s")
-            : Figure.NotMeasured(
-                "title touch to character select",
-                "4.00 s",
-                $"{NoLobby} (the sign-in up to its loading takes {touchToSelect:0.00} s)"
-            );
-        yield return hasLobby
-            ? Figure.AtMost("allocation in an idle lobby frame", lobbyFrameBytes, LobbyFrameBudget, "bytes", "0")
-            : Figure.NotMeasured(
-                "allocation in an idle lobby frame",
-                $"{LobbyFrameBudget} bytes",
-                $"{NoLobby} (an idle title frame allocates {titleFrameBytes:0} bytes)"
-            );
-        yield return Figure.Shown("resident memory at the title, client and server", $"{residentMegabytes:0} MB");
+        yield return Figure.AtMost("title touch to character select", touchToSelect, 4, "s");
+        yield return Figure.AtMost(
+            "allocation in an idle lobby frame",
+            lobbyFrameBytes,
+            LobbyFrameBudget,
+            "bytes",
+            "0"
+        );
+        yield return Figure.Shown("allocation in an idle title frame", $"{titleFrameBytes:0} bytes");
     }
 
     private static GameState? State => zelMainSystem.InstanceOrNull?.m_GameState;

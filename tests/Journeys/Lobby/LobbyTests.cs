@@ -99,4 +99,32 @@ public class LobbyTests
                 Assert.False(game.IsShown("BGM_On_Btn/Active"));
             }
         );
+
+    [Fact]
+    public void EachNoticeButtonSetsItsOwnValue() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Tap("Option");
+            game.Tap("Tab_Btn03");
+            game.WaitUntil(() => zelGlobalData.ms_EventAlram == "true");
+
+            // The publisher can only flip the consent; a button that shows the value already flips nothing.
+            foreach (
+                var (button, expected) in (ReadOnlySpan<(string, string)>)
+                    [
+                        ("Push_On_Btn", "true"),
+                        ("Push_Off_Btn", "false"),
+                        ("Push_Off_Btn", "false"),
+                        ("Push_On_Btn", "true"),
+                    ]
+            )
+            {
+                game.Tap(button);
+                game.Settle();
+                Assert.Equal(expected, zelGlobalData.ms_EventAlram);
+                Assert.True(game.IsShown(expected == "true" ? "Event_On_Active" : "Event_Off_Active"));
+            }
+        });
 }

@@ -202,6 +202,9 @@ public partial class zelGameSystem
             case StageType.Dungeon_Episode:
                 yield return Wait.For(zelMainSystem.Instance.ShowInGameResult());
                 break;
+            case StageType.Super_Nova or StageType.AUnit_Real:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_SuperNova());
+                break;
             default:
                 NotBuilt.Reach("Result " + GetCurrentStageType());
                 break;

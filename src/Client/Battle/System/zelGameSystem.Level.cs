@@ -74,12 +74,12 @@ public partial class zelGameSystem
             return;
         if (words.Length != 3)
         {
-            Log.Warning("잘못된 명령 구문. " + aCommand);
+            Log.Error("잘못된 명령 구문. " + aCommand);
             return;
         }
         if (m_Map?.Node.FindDeep(words[1]) is not { } target)
         {
-            Log.Warning("not find object name: " + words[1]);
+            Log.Error("not find object name: " + words[1]);
             return;
         }
         target.GetInChildren<AnimationPlayer>()?.Play(words[2], stopAllLayers: true);

@@ -185,6 +185,7 @@ public partial class zelGameSystem
 
     protected override void OnLateUpdate()
     {
+        CoolSupportSkills();
         if (m_GameState != GameState.PlayIng)
             return;
         if (!m_LevelLock)

@@ -17,5 +17,10 @@ public partial class zelMainSystem
 {
     public Routine ShowBossTitle(int aMonsterID) => NotBuilt.ReachWhenRun("BossTitle");
 
-    public Routine HideBossTitle() => NotBuilt.ReachWhenRun("BossTitle");
+    /// <summary>Takes the boss's title banner away, if one is up.</summary>
+    public Routine HideBossTitle()
+    {
+        zelGUIResManager.Instance.HideWindow("FrmBossTitle");
+        yield break;
+    }
 }
