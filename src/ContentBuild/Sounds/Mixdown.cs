@@ -12,6 +12,7 @@ internal sealed class Mixdown(float loopSeconds)
     private const float RoomFeedback = 0.74f;
     private const float FadeSeconds = 0.02f;
     private const float Silence = 0.002f;
+    private const float StartShiftSeconds = 0.015f;
 
     // Milliseconds, with no common divisor, so that the echoes smear.
     private static readonly float[] EchoDelays = [29.7f, 37.1f, 41.1f, 43.7f, 53.3f, 61.3f];
@@ -61,16 +62,27 @@ internal sealed class Mixdown(float loopSeconds)
         }
     }
 
+    // A loop seldom falls silent at its bar line, and the first time it plays it starts from silence: it begins,
+    // instead, at the quietest moment within a few milliseconds of the line, which no ear hears as late.
     private float[] Folded()
     {
-        var samples = new float[2 * _loopFrames];
+        var folded = new Vector2[_loopFrames];
         for (int i = 0; i < _frames.Length; i++)
+            folded[i % _loopFrames] += _frames[i];
+        int reach = Math.Min((int)(StartShiftSeconds * SampleRate), _loopFrames / 2);
+        int start = Enumerable.Range(-reach, 2 * reach + 1).MinBy(shift => Loudness(folded[Wrap(shift)]));
+        var samples = new float[2 * _loopFrames];
+        for (int i = 0; i < _loopFrames; i++)
         {
-            samples[2 * (i % _loopFrames)] += _frames[i].X;
-            samples[2 * (i % _loopFrames) + 1] += _frames[i].Y;
+            var frame = folded[Wrap(start + i)];
+            (samples[2 * i], samples[2 * i + 1]) = (frame.X, frame.Y);
         }
         return samples;
+
+        static float Loudness(Vector2 frame) => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
     }
+
+    private int Wrap(int frame) => (frame % _loopFrames + _loopFrames) % _loopFrames;
 
     private float[] Faded()
     {
