@@ -17,6 +17,12 @@ public sealed partial class zelLobbyMain
     public Routine MakePC_Lobby_CenterPlayer()
     {
         var type = (PCType)ms_LastSelect_CharacterID;
+        if (m_Lobby_CenterPlayer.IsAlive && m_Lobby_CenterPlayer.m_PCType == type)
+        {
+            // The same pilot only changes clothes.
+            yield return Wait.For(Update_LobbyCharacter());
+            yield break;
+        }
         if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
             yield break;
         if (zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row)
@@ -57,6 +63,7 @@ public sealed partial class zelLobbyMain
         actor.DoInit(ActorPlayerType.PC, row.m_Index);
         model.SetActive(zelMainSystem.Instance.m_GameState == GameState.Lobby);
         m_Lobby_CenterPlayer = actor;
+        actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = CallbackMotion_Lobby_CenterPlayerMotionEndEvent;
         DoLobbyIdle();
         SetLobbyLookAtCamera();
     }
@@ -68,6 +75,26 @@ public sealed partial class zelLobbyMain
             yield break;
         yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.Lobby));
         yield return StartRoutine(MakePC_Lobby_CenterPlayer());
+    }
+
+    /// <summary>Puts the pilot's current items, costume, hair and face on the model in view.</summary>
+    public Routine Update_LobbyCharacter()
+    {
+        if (m_Lobby_CenterPlayer.OrNull() is not { } pilot || pilot.GetModelRoot() is not { } model)
+            yield break;
+        yield return Wait.For(
+            SetupEquip(
+                pilot,
+                model,
+                WornItems(pilot.m_PCType),
+                GetEquipCostumeID(),
+                CustomOf(CustomizingType.Hair),
+                CustomOf(CustomizingType.Face),
+                false,
+                false
+            )
+        );
+        DoLobbyIdle();
     }
 
     public void ClearCenterPlayer()

@@ -42,4 +42,42 @@ public class EpisodePlayTests
             game.WaitForState(GameState.EpisodeMain);
             Assert.Equal(1, Time.Scale);
         });
+
+    [Fact]
+    public void AWonStageIsBookedStarredAndOpensTheNext() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            // Stage 1 takes a new pilot to level 2, whose page pays its skill points.
+            game.WaitFor("FrmLevelup");
+            game.Screenshot("Episode/LevelUp");
+            while (game.IsShown("FrmLevelup"))
+            {
+                game.Wait(1);
+                game.Tap("FrmLevelup/BGSprite");
+            }
+            // Stage 1 opens the shop; the player leaves it for later.
+            game.WaitFor("FrmEventMissionClearAlarmPopup");
+            game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+            game.WaitForText("You can find it in the lobby whenever you are ready.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            game.Screenshot("Episode/Result");
+            Assert.Equal(3, zelGlobalData.GetEpisode(1)?.star);
+            game.Tap("GotoEpisode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            Assert.Equal(("3/15", true), (game.TextOf("StarNum_Label"), game.IsShown("Stage_2/Present")));
+        });
 }

@@ -12,4 +12,30 @@ public static class EpisodeWay
         game.WaitFor("FrmEpisodeMain");
         game.Settle();
     }
+
+    /// <summary>
+    /// Brings down every enemy on the field at once, as a stand-in for the fight itself where a journey is about what
+    /// follows it. Each falls through its own death, so drops, kills and the end of the stage happen as in play.
+    /// </summary>
+    public static void DefeatTheEnemies(this Game game)
+    {
+        foreach (
+            var enemy in zelGameSystem.Instance.m_MonsterList.Where(enemy => enemy.IsAlive && !enemy.IsDie()).ToList()
+        )
+        {
+            enemy.m_CurHP = 0;
+            enemy.CheckDie(false, null, "");
+        }
+        game.Settle();
+    }
+
+    /// <summary>Starts a stage from its card on the map, and waits for the fight to begin.</summary>
+    public static void Launch(this Game game, string stageCard)
+    {
+        game.Tap(stageCard);
+        game.WaitFor("FrmEpisodePopup");
+        game.Tap("Ready_Btn");
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitFor("Attack_Btn");
+    }
 }

@@ -42,6 +42,8 @@ public class LobbyTests
             game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
+            // A notice of what the first visit of the day would show has its few seconds first.
+            game.WaitForGone("FrmItemGetAlarm");
             game.Screenshot("Lobby/Lobby");
             Assert.Equal("Ada", game.TextOf("Nickname_Label"));
 
@@ -99,4 +101,56 @@ public class LobbyTests
                 Assert.False(game.IsShown("BGM_On_Btn/Active"));
             }
         );
+
+    [Fact]
+    public void EachNoticeButtonSetsItsOwnValue() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Tap("Option");
+            game.Tap("Tab_Btn03");
+            game.WaitUntil(() => zelGlobalData.ms_EventAlram == "true");
+
+            // The publisher can only flip the consent; a button that shows the value already flips nothing.
+            foreach (
+                var (button, expected) in (ReadOnlySpan<(string, string)>)
+                    [
+                        ("Push_On_Btn", "true"),
+                        ("Push_Off_Btn", "false"),
+                        ("Push_Off_Btn", "false"),
+                        ("Push_On_Btn", "true"),
+                    ]
+            )
+            {
+                game.Tap(button);
+                game.Settle();
+                Assert.Equal(expected, zelGlobalData.ms_EventAlram);
+                Assert.True(game.IsShown(expected == "true" ? "Event_On_Active" : "Event_Off_Active"));
+            }
+        });
+
+    [Fact]
+    public void ATapOnThePilotPlaysAGestureAndADragTurnsHer() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_Lobby_CenterPlayer.IsAlive);
+            var pilot = lobby.m_Lobby_CenterPlayer!;
+
+            var chest = pilot.Node.Position + new Vector3(0, 1.1f, 0);
+            var camera = lobby.m_LookAtCam!.m_Camera;
+            var screen = camera.WorldToScreen(chest).AsVector2();
+            game.TapAt(Canvas.FromScreen(screen));
+            game.WaitUntil(() => lobby.m_Picking);
+            game.WaitUntil(() => !lobby.m_Picking, 20);
+
+            float before = pilot.Node.EulerAngles.Y;
+            game.Drag("CharacterDragArea", 200, 0);
+            Assert.NotEqual(before, pilot.Node.EulerAngles.Y, 1);
+        });
 }

@@ -25,6 +25,17 @@ public class ResultTests
             game.Screenshot("Result/Episode");
             // The nova drop leads the grid.
             Assert.Equal(EpisodeDropType.Nova, zelGlobalData.ms_IngameResultDrop[0].m_EpisodeDropType);
+
+            var gold = Client
+                .Windows.Bound<zelGUILogic_IngameResult>()!
+                .Node.Root.GetAllInChildren<zelGUI_MaterialItem>()
+                .Single(slot => slot.m_UserAssetType == UserAssetType.Gold);
+            game.Tap(gold.Node);
+            game.WaitFor("ItemInfo");
+            Assert.Equal("Gold", game.TextOf("ItemName_Label"));
+            game.Screenshot("Result/RewardInfo");
+            game.Tap("RewardCol");
+            game.WaitForGone("ItemInfo");
             game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
         });
 
@@ -99,7 +110,11 @@ public class ResultTests
 internal static class ResultWay
 {
     /// <summary>Makes an account with a pilot and signs the client in, without a scene to go to.</summary>
-    public static void SignInWithoutLobby(this Game game, Func<TutorialGroupState, bool>? tutorialsLeft = null)
+    public static void SignInWithoutLobby(
+        this Game game,
+        Func<TutorialGroupState, bool>? tutorialsLeft = null,
+        Action<Api>? prepare = null
+    )
     {
         game.InstallContent();
         using (var api = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost })
@@ -121,6 +136,7 @@ internal static class ResultWay
                         new HttpRequest.TutorialDone { tutorial_idx = (int)group, character_type = api.Pilot }
                     );
             }
+            prepare?.Invoke(api);
         }
         zelMainSystem.Instance.m_GameState = GameState.Patch;
         zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Develop;
@@ -234,7 +250,173 @@ public class PlayEndTests
             zelMainSystem.Instance.ShowInGameResult_SuperNova().Run();
             game.WaitForText("The server has no record of this supernova sortie.");
             Assert.NotEqual(GameState.EpisodeMain, zelMainSystem.Instance.m_GameState);
+            game.LeaveForLobby("FrmPopup/Okay_Btn", GameState.EpisodeMain);
+        });
+}
+
+public class SuperNovaReviveTests
+{
+    [Fact]
+    public void ARefusedSupernovaReviveChargesNothing() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.AllowError("PlayNovaContinue recv Error");
+            zelMainSystem.Instance.ContinueIngame_SuperNova().Run();
+            game.WaitForText("There is no fallen A-unit to revive.");
             game.Tap("FrmPopup/Okay_Btn");
-            game.WaitForState(GameState.EpisodeMain);
+            Assert.Equal((minerals, 0), (zelGlobalData.ms_Userinfo.cash, zelGlobalData.ms_ContinueGameCount));
+        });
+}
+
+public class ResultLevelUpTests
+{
+    [Fact]
+    public void ALevelGainedShowsItsWindowFirstAndCountsItsMission() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby(prepare: api => api.ClearStages(4));
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            Assert.True(pilot.level > 1);
+            game.PretendWon(4, stars: 3);
+            // The play brought the pilot just over the start of her level.
+            zelGlobalData.ms_StageResult = new() { m_Exp = pilot.exp + 40, m_Gold = 120 };
+            game.ShowResult();
+            game.WaitFor("FrmLevelup");
+            game.Screenshot("Result/LevelUp");
+            // The page takes a moment before it can be dismissed.
+            game.Wait(2);
+            game.Tap("BGSprite");
+            game.WaitForFinish();
+            game.WaitUntil(() => game.CanTap("Next_Btn"));
+            game.Screenshot("Result/AfterLevelUp");
+            Assert.Equal($"Lv. {pilot.level}", game.TextOf("Level_Label"));
+        });
+}
+
+public class TutorialEpisodeTests
+{
+    [Fact]
+    public void ARefusedTrainingSortieIsOfferedAgainAndThenFlown() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby(group => group == TutorialGroupState.TU_Ingame);
+            var energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            game.Network.Answer("/play/episode/start", """{"result_code":90003}""");
+            game.AllowError("Token is 0!");
+            zelMainSystem.Instance.Send_TutorialEpisodeStart();
+            game.WaitForText("You do not have enough energy.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForText("Press OK to try again.");
+            // The battle itself, with its local game server, is not part of this journey.
+            game.AllowError("Failed to get zelLocalRealGameServer Instance");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitUntil(() => zelGlobalData.ms_PlayStageIndex == zelTableStage.Instance.m_Tutorial_StageID);
+            Assert.Equal(
+                (2, zelTableStage.Instance.m_Tutorial_StageID, 1, energy),
+                (
+                    game.Network.CountOf("/play/episode/start"),
+                    zelGlobalData.ms_PlayStageIndex,
+                    zelGlobalData.ms_StageStarCount,
+                    zelGlobalData.GetTicketByType(TicketType.Battery)!.amount
+                )
+            );
+        });
+}
+
+public class ResultSeriesTests
+{
+    [Fact]
+    public void ASupernovaResultShowsItsRankAndKills() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            int stage = zelTableStage.Instance.m_First_SuperNova_StageID;
+            game.PretendWon(stage, stars: 0);
+            zelGlobalData.ms_SuperNovaKillCount = 148;
+            zelGlobalData.ms_SuperNovaRankGrade = IngameRankGradeType.S;
+            game.ShowResult();
+            game.WaitForFinish();
+            game.WaitUntil(() => game.CanTap("GotoLobby_Btn"));
+            game.Screenshot("Result/Supernova");
+            Assert.Equal("148", game.TextOf("Aunit_Count_Label"));
+            Assert.False(game.IsShown("Retry_Btn"));
+            game.LeaveForLobby("SuperNovaEpisode_Btn", GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void TheQuitQuestionHoldsTheRepeatCountdownAndYesEndsTheSeries() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            game.PretendWon(1, stars: 3);
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            zelGlobalData.ms_UseBattery = 0;
+            game.ShowResult();
+            game.WaitForText("Repeating...2");
+            game.Tap("Next_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Screenshot("Result/QuitRepeat");
+            game.Wait(3);
+            Assert.Equal("Repeating...2", game.TextOf("Next_Btn_Label"));
+            game.LeaveForLobby("FrmPopupYesNo/Okay_Btn", GameState.EpisodeMain);
+            Assert.Equal(
+                (EpisodePlayRepeatType.None, 0),
+                (zelGlobalData.ms_AutoReplay, game.Network.CountOf("/play/episode/repeat/start"))
+            );
+        });
+}
+
+public class EpisodeEndChainTests
+{
+    [Fact]
+    public void AWonEpisodeIsBookedReportedAndShownOnce() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            var stage = zelTableStage.Instance.GetStageByIndex(1)!;
+            bool started = false;
+            HttpNetwork.Instance.Send_PlayEpisodeStart(
+                zelGlobalData.ms_LastSelect_CharacterID,
+                stage.m_Index,
+                [],
+                0,
+                Reply.Locked<HttpResponse.PlayEpisodeStart>(_ =>
+                {
+                    // The briefing spends the sortie's energy as the server does.
+                    zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, stage.m_Coin, true);
+                    started = true;
+                })
+            );
+            game.WaitUntil(() => started);
+            (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_SelectStageIndex) = (stage.m_Index, stage.m_Index);
+            (zelGlobalData.ms_StageStarCount, zelGlobalData.ms_IsSendEpisodeEnd) = (3, false);
+            int tickets = game.Network.CountOf("/ticket/list");
+
+            zelMainSystem.Instance.ShowInGameResult().Run();
+            game.WaitFor("FrmIngameResult");
+            // The first stage's experience brings a new pilot her second level.
+            game.WaitFor("FrmLevelup");
+            game.Wait(2);
+            game.Tap("BGSprite");
+            // The first stage opens a new mode, which may wait for later.
+            game.WaitFor("FrmEventMissionClearAlarmPopup");
+            game.Screenshot("Result/OpenedContent");
+            game.Tap("Part2/Close_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForFinish();
+
+            Assert.Equal(
+                (1, 1, $"{stage.m_Reward_gold:n0}"),
+                (
+                    game.Network.CountOf("/play/episode/end"),
+                    game.Network.CountOf("/ticket/list") - tickets,
+                    game.TextOf("Gold_Label")
+                )
+            );
+            Assert.Equal(3, zelGlobalData.GetEpisode(stage.m_Index)!.star);
+            game.Screenshot("Result/EpisodeBooked");
+            Assert.DoesNotContain(game.LogLines, l => l.Contains("Not built"));
         });
 }

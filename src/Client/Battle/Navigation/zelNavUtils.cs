@@ -29,4 +29,17 @@ public static partial class zelNavUtils
         aOut = hit;
         return true;
     }
+
+    /// <summary>A walkable point at a random distance between the two radii, in a random direction.</summary>
+    public static bool RandomPosition(Vector3 aPos, float aMin, float aMax, out Vector3 aOut)
+    {
+        float angle = Rng.Range(0, 2 * MathF.PI);
+        float distance = Rng.Range(aMin, aMax);
+        var wanted = aPos + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * distance;
+        aOut = aPos;
+        if (Navigation.Nearest(wanted, SampleDistance) is not { } hit)
+            return false;
+        aOut = hit;
+        return true;
+    }
 }

@@ -8,9 +8,6 @@ public static class EpisodeEnd
     private const int FirstDroneSlot = 6;
     private const int SecondDroneSlot = 7;
 
-    /// <summary>The pilot's power before the play's experience, for the level-up notice.</summary>
-    public static int ms_LevelupBeforeGearScore;
-
     public static void Book(EpisodeEndReply.Result aResult, bool aRepeat)
     {
         int index = zelGlobalData.ms_PlayStageIndex;
@@ -80,7 +77,7 @@ public static class EpisodeEnd
             Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return false;
         }
-        ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
+        zelGlobalData.ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
             EquipmentPlayType.Episode,
             zelGlobalData.GearScoreType.All
         );
@@ -90,10 +87,13 @@ public static class EpisodeEnd
             out int level,
             out int exp
         );
-        for (int gained = pilot.level; gained < level; gained++)
+        for (int reached = pilot.level + 1; reached <= level; reached++)
         {
             if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
                 zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+            // Each level reached pays its energy with the play; its skill points come with its level-up page.
+            if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } gained)
+                zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, gained.m_Reward_battery, true);
         }
         (pilot.level, pilot.exp) = (level, exp);
         if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)

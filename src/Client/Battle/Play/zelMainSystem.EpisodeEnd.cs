@@ -51,7 +51,7 @@ public sealed partial class zelMainSystem
         bool repeat = aRecv is PlayEpisodeRepeatEnd;
         if (aRecv is EpisodeEndReply { result: { } result })
             EpisodeEnd.Book(result, repeat);
-        ShowIngameResult().Run();
+        StartMonsterMissions(Send_MonsterMissionByEpisode);
     }
 
     /// <summary>Opens the result window over the posed pilot.</summary>

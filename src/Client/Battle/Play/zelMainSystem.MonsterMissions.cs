@@ -25,7 +25,7 @@ public sealed partial class zelMainSystem
             aCout,
             MonsterCounts.Of(zelGlobalData.ms_PlayStageIndex),
             normal => normal,
-            RefreshTicketsForResult
+            () => RefreshTicketsForResult(AfterEpisodeTickets)
         );
 
     /// <summary>The same for a supernova play, whose normal monsters are the total less its bosses.</summary>
@@ -37,7 +37,7 @@ public sealed partial class zelMainSystem
             aCout,
             counts,
             _ => total > counts.Boss ? total - counts.Boss : 0,
-            RefreshTicketsForResult
+            () => RefreshTicketsForResult(OpenResult)
         );
     }
 
@@ -89,7 +89,7 @@ public sealed partial class zelMainSystem
         aClose();
     }
 
-    private void RefreshTicketsForResult() =>
+    private void RefreshTicketsForResult(Action aThen) =>
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
@@ -100,11 +100,40 @@ public sealed partial class zelMainSystem
                     zelGlobalData.ms_EpisodeSuccessCount++;
                     Preferences.SetInt("_EpisodeSuccess", zelGlobalData.ms_EpisodeSuccessCount);
                     Preferences.Save();
-                    OpenResult();
+                    aThen();
                 })
                 .WhenRefused(() => HideLoading().Run())
-                .AfterRefusal(OpenResult)
+                // The tickets will be asked for again; the play's result is what matters now.
+                .AfterRefusal(aThen)
         );
+
+    /// <summary>The first plays end in a tutorial step: the training sortie leads to the lobby, the next to the result.</summary>
+    private void AfterEpisodeTickets()
+    {
+        zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
+        zelGlobalData.Send_MissionUpdateData();
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
+        {
+            Send_TutorialDone(TutorialGroupState.TU_Ingame, () => GoLobbyScene(), () => GoLobbyScene());
+            return;
+        }
+        foreach (
+            var group in (TutorialGroupState[])
+                [
+                    TutorialGroupState.TU_F_Episode,
+                    TutorialGroupState.TU_F_Skill_Lobby,
+                    TutorialGroupState.TU_F_EquipmentDrone_Equip,
+                ]
+        )
+        {
+            if (zelGlobalData.IsDoneTutorial(group))
+                continue;
+            // A refused report leaves the group for next time; the player still sees the result.
+            Send_TutorialDone(group, OpenResult, OpenResult);
+            return;
+        }
+        OpenResult();
+    }
 
     private void OpenResult() => SetGameState(GameState.Single_IngameResult, "", true).Run();
 }

@@ -31,4 +31,18 @@ public sealed partial class zelMainSystem
         SuperNovaEnd.Book(aReply.result);
         StartMonsterMissions(Send_MonsterMissionByNovaEpisode);
     }
+
+    /// <summary>Pays for the A-unit's revive; the reply brings it back.</summary>
+    public Routine ContinueIngame_SuperNova()
+    {
+        zelSoundSystem.Instance.PlayBGSound(SoundGameState.Episode_Ingame).Run();
+        yield return Wait.For(ShowLoading());
+        HttpNetwork.Instance.Send_PlayNovaContinue(
+            Reply
+                .Locked<PlayNovaContinue>(_ => OnContinued())
+                .WhenRefused(() => HideLoading().Run())
+                .Explain(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
+                .Explain(ResultCodeType.NONE_FAIL_EPISODE, Text.NovaReviveRefused, Text.Error)
+        );
+    }
 }

@@ -31,25 +31,9 @@ public partial class zelGameSystem
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
-    public bool OnPCSupportDead(zelActor aActor)
-    {
-        NotBuilt.Reach("Battle");
-        return default;
-    }
-
-    public void AllSingleDroneDead() => NotBuilt.Reach("Battle");
-
-    public void DoReflectionSystemActive(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void OnPCSupportSkill(PCSupportSkillType aType, zelActor aTarget) => NotBuilt.Reach("Battle");
-
-    public void OnPCSupportHP(float aRemainHP, float aMaxHP, zelActor aTarget) => NotBuilt.Reach("Battle");
-
     public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
 
     public Routine DoCreateMonster(float aWait, int aMonsterID, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine DoCreateDrop(Drop_Res_Type aType, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
 
     public Routine DoCreateRandomGimmick(zelActor aSelf, SkillRow aSkill) => NotBuilt.ReachWhenRun("Battle");
 

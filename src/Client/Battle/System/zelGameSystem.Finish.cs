@@ -10,6 +10,22 @@ public partial class zelGameSystem
     // The end of a GameOver step. False when the step is over for this frame.
     private bool RunEndChecks()
     {
+        switch (GetCurrentStageType())
+        {
+            case StageType.PVP_Drone or StageType.ClanDronePvp:
+                if (CheckClear(out var side))
+                    m_InGameWin = side;
+                return !FinishIfDecided();
+            case StageType.PVP_Single_1VS:
+                if (CheckClear(out var duel))
+                    m_InGameWin = duel;
+                FinishIfDecided();
+                break;
+            case StageType.Raid_Real:
+                if (CheckRaidClear(out var raid))
+                    m_InGameWin = raid;
+                return !FinishIfDecided();
+        }
         if (m_CenterPC.OrNull() is not null && IsExistMonsterOfKind())
             return true;
         switch (GetCurrentStageType())
@@ -75,18 +91,6 @@ public partial class zelGameSystem
     }
 
     public void IncMonsterKill() => m_KillMonsterCount++;
-
-    public void OnDeadActor(zelActor aActor)
-    {
-        if (aActor.m_ActorPlayerType == ActorPlayerType.Monster)
-            m_OnDeadMonster?.Invoke(aActor, aActor.m_TableID);
-    }
-
-    public void OnDeleteActor(zelActor aActor)
-    {
-        m_MonsterList.Remove(aActor);
-        m_BossList.Remove(aActor);
-    }
 
     /// <summary>Every other ordinary monster falls with the boss, and only the game-over steps are left.</summary>
     public void OnBossDead(zelActor aSelf)
@@ -201,6 +205,9 @@ public partial class zelGameSystem
         {
             case StageType.Dungeon_Episode:
                 yield return Wait.For(zelMainSystem.Instance.ShowInGameResult());
+                break;
+            case StageType.Super_Nova or StageType.AUnit_Real:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_SuperNova());
                 break;
             default:
                 NotBuilt.Reach("Result " + GetCurrentStageType());

@@ -16,6 +16,8 @@ public partial class zelGameSystem
         var next = m_LevelList[0];
         m_LevelList.RemoveAt(0);
         m_CurrentLevelData = next;
+        if (GetCurrentStageType() == StageType.Raid_Real)
+            ClientGameTCPNetwork.InstanceOrNull?.Send_LSLevel(next.m_Level.m_Index);
         ProcessLevelCommand(next.m_Level.m_Command);
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write($"{next.m_Level.m_Index} GameLevel {next.m_Type} group {next.m_Level.m_Pos_group_id}");
@@ -64,6 +66,20 @@ public partial class zelGameSystem
         m_CurrentLevelData = null;
     }
 
+    /// <summary>Runs the step that the raid's master has started.</summary>
+    public void NetworkLevel(int aLevelIndex)
+    {
+        var index = m_LevelList.FindIndex(entry => entry.m_Level.m_Index == aLevelIndex);
+        if (index < 0)
+        {
+            Log.Error($"NetworkLevel>> not find level index {aLevelIndex}");
+            return;
+        }
+        var level = m_CurrentLevelData = m_LevelList[index];
+        m_LevelList.RemoveAt(index);
+        WorkLevel(level);
+    }
+
     /// <summary>Runs a step's text command; "ani#object#clip" plays a clip on an object of the map.</summary>
     public void ProcessLevelCommand(string? aCommand)
     {
@@ -74,12 +90,12 @@ public partial class zelGameSystem
             return;
         if (words.Length != 3)
         {
-            Log.Warning("잘못된 명령 구문. " + aCommand);
+            Log.Error("잘못된 명령 구문. " + aCommand);
             return;
         }
         if (m_Map?.Node.FindDeep(words[1]) is not { } target)
         {
-            Log.Warning("not find object name: " + words[1]);
+            Log.Error("not find object name: " + words[1]);
             return;
         }
         target.GetInChildren<AnimationPlayer>()?.Play(words[2], stopAllLayers: true);
@@ -148,6 +164,25 @@ public partial class zelGameSystem
             case LevelDataType.PVPStart:
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.RandomSpwan:
+                if (IsMaster)
+                    SpawnRandom(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.MoveMonsterFixed:
+                if (IsMaster)
+                    SpawnFixedMove(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.GimmickSpawn:
+                if (IsMaster)
+                    SpawnGimmicks(row);
+                ClearCurrentLevel();
+                break;
+            case LevelDataType.GimmickON:
+                ArmGimmick(row);
+                ClearCurrentLevel();
+                break;
             case LevelDataType.GameOver
             or LevelDataType.MonsterClear
             or LevelDataType.PVPClaer
@@ -194,7 +229,11 @@ public partial class zelGameSystem
             if (point is null || monster is null)
             {
                 m_CreateMonsterSwpanCount--;
-                Log.Warning($"MonsterSpwan not find Map Point group: {aRow.m_Pos_group_id} pos id: {member.m_Pos_id}");
+                Log.Warning(
+                    point is null
+                        ? $"MonsterSpwan not find Map Point group: {aRow.m_Pos_group_id} pos id: {member.m_Pos_id}"
+                        : $"not find monster id: {member.m_Monster_id}"
+                );
                 continue;
             }
             var info = new ClinetProtocal.MonsterInfo
@@ -208,7 +247,12 @@ public partial class zelGameSystem
                 aClinetID = zelLocalRealGameServer.CreateClientID(),
                 aCreateDelayTime = Rng.Range(0, SpawnJitter) + member.m_Delay_time,
             };
-            if (monster.m_Type == MonsterType.BossMonster)
+            if (GetCurrentStageType() == StageType.Raid_Real)
+            {
+                // Every member creates the raid's monsters from the master's packet, the master too.
+                ClientGameTCPNetwork.InstanceOrNull?.Send_LBCreateMonster(info);
+            }
+            else if (monster.m_Type == MonsterType.BossMonster)
             {
                 info.aTurnOFFSpwanCamera = m_BossFirst;
                 StartRoutine(DoCreateMonster(info, null));

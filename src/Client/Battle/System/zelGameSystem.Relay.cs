@@ -80,8 +80,6 @@ public partial class zelGameSystem
 
     public void NetworkCreateMonster(MonsterInfo aInfo) => StartRoutine(DoCreateMonster(aInfo, null));
 
-    public void NetworkLevel(int aLevelIndex) => NotBuilt.Reach("Battle");
-
     public void NetworkDroneSpwan(int aClientID, int aPlayerIndex) => NotBuilt.Reach("Battle");
 
     public void SpwanPC(int aClientID, Vector3 aPos, Quaternion aRotation) => NotBuilt.Reach("Battle");

@@ -23,37 +23,6 @@ public partial class zelGameSystem
 
     public float m_MapWallOnOffDistance = 30;
 
-    public bool GetMaxDistanceDronePVP(out float aOutDis, Vector3 aCenter)
-    {
-        NotBuilt.Reach("Battle");
-        aOutDis = 0;
-        return default;
-    }
-
-    public Routine SM_DoGameResult(int aStageID) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoGameFinish(int aStageID) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoStoryDialog(int aStoryID) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoWarp(Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine SM_DoWarp_StartPoint(int aStageID) => NotBuilt.ReachWhenRun("Battle");
-
-    public void DoReflectionSystemBegin() => NotBuilt.Reach("Battle");
-
-    public void StartDarkness() => NotBuilt.Reach("Battle");
-
-    public void EndDarkness() => NotBuilt.Reach("Battle");
-
-    public void AllIdleStart(zelActor? aActor) => NotBuilt.Reach("Battle");
-
-    public void AllIdleEnd(zelActor? aActor) => NotBuilt.Reach("Battle");
-
-    public void CenterPlayerLockStart(zelActor aActor) => NotBuilt.Reach("Battle");
-
-    public void CenterPlayerLockEnd() => NotBuilt.Reach("Battle");
-
     public void OnSceneEffectBegin(zelSceneEffectController aSender) => NotBuilt.Reach("Battle");
 
     public void OnSceneEffectEnd(zelSceneEffectController? aSender) => NotBuilt.Reach("Battle");

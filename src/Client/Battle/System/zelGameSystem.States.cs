@@ -179,12 +179,14 @@ public partial class zelGameSystem
         )
             m_GhostActionControlCenter.LocalPosition = center.Node.LocalPosition;
         UpdateInput();
+        UpdateReflectionSystem();
         m_BossList.RemoveFirstGone();
         m_MonsterList.RemoveFirstGone();
     }
 
     protected override void OnLateUpdate()
     {
+        CoolSupportSkills();
         if (m_GameState != GameState.PlayIng)
             return;
         if (!m_LevelLock)

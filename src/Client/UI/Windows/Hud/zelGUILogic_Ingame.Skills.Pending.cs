@@ -9,13 +9,16 @@ public partial class zelGUILogic_Ingame
     public void AddBossBuff(int aSkillID, int aLevel, float aTime) => NotBuilt.Reach("Ingame");
 
     public void RemoveBossBuff(int aSkillID, int aLevel) => NotBuilt.Reach("Ingame");
-
-    public void ShowBossTitle(int aMonsterID) => NotBuilt.Reach("Ingame");
 }
 
 public partial class zelMainSystem
 {
-    public Routine ShowBossTitle(int aMonsterID) => NotBuilt.ReachWhenRun("BossTitle");
+    public Routine ShowBossTitle(int aMonsterID) => Open<zelGUILogic_BossTitle>(title => title.DoShow(aMonsterID));
 
-    public Routine HideBossTitle() => NotBuilt.ReachWhenRun("BossTitle");
+    /// <summary>Takes the boss's title banner away, if one is up.</summary>
+    public Routine HideBossTitle()
+    {
+        Windows.Bound<zelGUILogic_BossTitle>()?.DoHide();
+        yield break;
+    }
 }

@@ -145,6 +145,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
                 break;
             case LevelDataUICommand.Episode_BlackBG:
                 zelMainSystem.HideLoadingGameTip();
+                Flow.ShowIngameStageInfo().Run();
                 break;
             case LevelDataUICommand.GameStartBG:
                 ShowGameStartUI();
@@ -176,6 +177,9 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
                 break;
             case LevelDataUICommand.GameLoading:
                 zelMainSystem.HideLoadingGameTip();
+                break;
+            case LevelDataUICommand.Episode_BlackBG:
+                Windows.Bound<zelGUILogic_IngameStageInfo>()?.DoHide();
                 break;
             case LevelDataUICommand.Episode_UserInfo:
                 m_TopLeftBG.SetActive(false);
@@ -292,6 +296,13 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
     }
 
     public void HideBossHP() => m_BossHP_BG.SetActive(false);
+
+    /// <summary>The entering boss's name goes over its bar.</summary>
+    public void ShowBossTitle(int aMonsterID)
+    {
+        if (zelTableMonster.Instance.GetMonsterByID(aMonsterID) is { } monster)
+            m_BossNameLabel.Text = monster.GetNameString();
+    }
 
     public void ReviveGame()
     {

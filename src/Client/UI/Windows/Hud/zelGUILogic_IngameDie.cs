@@ -13,6 +13,8 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
     private Label m_Nova_MineralInfo;
     private Label m_Nova_ReviveMineral;
 
+    private const float LeaveDelay = 0.1f;
+
     public bool m_Die;
     public StageType m_StageType;
 
@@ -94,7 +96,7 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
             return;
         }
         if (m_StageType == StageType.Super_Nova)
-            NotBuilt.Reach("SuperNovaContinue");
+            Flow.ContinueIngame_SuperNova().Run();
         else
             Flow.ContinueIngame().Run();
     }
@@ -169,7 +171,19 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
     public static void GiveUpBattle(GameState aGameState)
     {
         Time.Scale = 1;
+        LeaveBattle(aGameState);
+    }
+
+    /// <summary>Loads the lobby scene a tenth of a second on, so that the click that asked for it has sounded.</summary>
+    public static void LeaveBattle(GameState aGameState)
+    {
         zelMainSystem.ShowLoadingGameTip();
+        zelMainSystem.Instance.StartRoutine(LoadLobbySoon(aGameState));
+    }
+
+    private static Routine LoadLobbySoon(GameState aGameState)
+    {
+        yield return Wait.Seconds(LeaveDelay);
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aGameState, true);
     }
 }

@@ -9,6 +9,10 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     private const string DroneMissionTitle = "드론 업적 달성";
     private const float SecondsPerDroneMission = 1.2f;
 
+    // The result window's answers to a newly opened content.
+    private const int GoToContent = 1;
+    private const int StayHere = 0;
+
     public enum PopupType
     {
         None,
@@ -117,7 +121,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         else if (m_PopupType == PopupType.OpenStage)
         {
             // The result window goes to the content, and that change of scene closes this.
-            NotBuilt.Reach("IngameResult");
+            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(GoToContent);
         }
     }
 
@@ -138,7 +142,9 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 NotBuilt.Reach("EpisodePass");
                 break;
             case GameState.Single_IngameResult or GameState.Training_IngameResult:
-                NotBuilt.Reach("IngameResult");
+                Windows
+                    .Bound<zelGUILogic_IngameResult>()
+                    ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.WebView);
                 break;
             case GameState.Lobby:
                 Windows
@@ -151,9 +157,10 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     private static void OnClick_OpenStageLater(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
     {
         aVisble = false;
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        // The result window then goes on with its next popup.
         if (Flow.m_GameState is GameState.Single_IngameResult)
-            NotBuilt.Reach("IngameResult");
+            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
+        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
     }
 
     /// <summary>Shows the drone missions of the list one by one, each with its gear score, and empties the list.</summary>

@@ -27,6 +27,13 @@ public sealed partial class zelMainSystem
         List<int> aIDList
     ) => Open<zelGUILogic_EventMissionClearAlarmPopup>(popup => popup.DoShow(aPopupType, aIDList));
 
+    /// <param name="aFirst">Whether the lobby asks at the day's first visit, which claims the day's reward.</param>
+    public Routine ShowDailyCheckPopup(bool aFirst) =>
+        Open<zelGUILogic_DailyCheck>(calendar => calendar.DoShow(aFirst));
+
+    public Routine ShowDailyCheckItemPopup(int aDailyID) =>
+        Open<zelGUILogic_DailyCheckItem>(popup => popup.DoShow(aDailyID));
+
     private static Routine Nothing()
     {
         yield break;

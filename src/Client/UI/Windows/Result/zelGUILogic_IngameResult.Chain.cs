@@ -150,7 +150,12 @@ public sealed partial class zelGUILogic_IngameResult
             && RepeatOption(EpisodePlayRepeatOptionType.Finish_PopupMsg)
         )
             StopSequential();
-        Flow.ShowOpenContentPopup(zelGlobalData.ms_ShowOpenStage, SetOpenStage).Run();
+        // The popup answers through SetOpenStage.
+        Flow.ShowEventMissionClearAlarmPopup(
+                zelGUILogic_EventMissionClearAlarmPopup.PopupType.OpenStage,
+                (int)zelGlobalData.ms_ShowOpenStage
+            )
+            .Run();
     }
 
     /// <summary>The answer to the newly opened content: 1 goes there, anything else goes on with the result.</summary>

@@ -62,7 +62,7 @@ public sealed partial class zelGUILogic_IngameResult
             m_GoldBonus.Node,
             m_ItemBonus,
             m_TimeTip,
-            m_ClearTime.Node,
+            m_ClearTimeBox,
             m_RewardCol,
             m_RewardInfoPopup,
             m_TrainingRank,
@@ -90,7 +90,7 @@ public sealed partial class zelGUILogic_IngameResult
                 Show(m_GoLobby, m_GoEquipment, m_GoEpisode, m_GoRetry, m_GoNextStage);
                 m_StarBG.SetActive(true);
                 m_TimeTip.SetActive(true);
-                m_ClearTime.Node.SetActive(true);
+                m_ClearTimeBox.SetActive(true);
                 if (parts.Length >= 2)
                     m_StageName.Text = string.Format(Str(Text.ResultStageName), parts[0], aStage.m_Stage_id, parts[1]);
                 m_TimeTip_Label.Text = ThreeStarTip(aStage.m_Grade_time.FirstOrDefault());
@@ -122,7 +122,7 @@ public sealed partial class zelGUILogic_IngameResult
                 break;
             case StageType.Dungeon_Supply:
                 ShowNextCaption(Text.ResultGoOn);
-                m_ClearTime.Node.SetActive(true);
+                m_ClearTimeBox.SetActive(true);
                 m_Supply_StageName.Node.SetActive(true);
                 m_Supply_ZoneInfo.Node.SetActive(true);
                 m_StageName.Node.SetActive(false);
@@ -134,7 +134,7 @@ public sealed partial class zelGUILogic_IngameResult
                 break;
             case StageType.Dungeon_Outpost:
                 ShowNextCaption(Text.ResultGoOn);
-                m_ClearTime.Node.SetActive(true);
+                m_ClearTimeBox.SetActive(true);
                 m_StageName.Text = subtitle;
                 if (aStage.m_Next_Index != 0)
                 {
@@ -159,7 +159,6 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void FillStarsAndTail(zelTableStage.Stage aStage, bool episode)
     {
-        m_StarBG.SetActive(true);
         for (int i = 0; i < Math.Min(zelGlobalData.ms_StageStarCount, m_Star.Count); i++)
             m_Star[i].SetActive(true);
         if (zelGlobalData.ms_AutoReplayCancel != EpisodePlayRepeatType.None)

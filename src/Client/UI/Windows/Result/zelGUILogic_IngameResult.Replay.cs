@@ -280,13 +280,13 @@ public sealed partial class zelGUILogic_IngameResult
             m_goNextStageLabel.Text = Str(Text.ResultGoOn);
             yield break;
         }
-        zelGlobalData.ms_PlayStageIndex =
-            zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Next_Index ?? 0;
+        // As with episodes, the next stage becomes the one played once the server has started it.
+        int next = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Next_Index ?? 0;
         HttpNetwork.Instance.Send_PlaySupplyStart(
             zelGlobalData.ms_LastSelect_CharacterID,
-            zelGlobalData.ms_PlayStageIndex,
+            next,
             Reply
-                .Locked<PlaySupplyStart>(_ => OnSupplyStarted())
+                .Locked<PlaySupplyStart>(_ => OnSupplyStarted(next))
                 .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
                 .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
                 .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
@@ -299,9 +299,10 @@ public sealed partial class zelGUILogic_IngameResult
         );
     }
 
-    private static void OnSupplyStarted()
+    private static void OnSupplyStarted(int aIndex)
     {
-        zelGlobalData.ms_SelectStageIndex = zelGlobalData.ms_PlayStageIndex;
+        zelGlobalData.ms_PlayStageIndex = aIndex;
+        zelGlobalData.ms_SelectStageIndex = aIndex;
         int cost = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Coin ?? 0;
         if (zelGlobalData.GetEventHotTimeByType(EventHotTime.Supply_BatteryDown) is { } sale)
             cost -= sale.rate;

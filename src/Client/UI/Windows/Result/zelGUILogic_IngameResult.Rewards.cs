@@ -10,6 +10,7 @@ public sealed partial class zelGUILogic_IngameResult
     private const float SecondsBetweenCards = 0.35f;
     private const int FirstDroneSlot = 6;
     private const int SecondDroneSlot = 7;
+    private static readonly Vector3 TooltipAboveSlot = new(180, 170, 0);
 
     private void BuildRewardGrid()
     {
@@ -155,7 +156,9 @@ public sealed partial class zelGUILogic_IngameResult
             m_RewardName.Text = name;
             m_RewardDesc.Text = text;
             m_RewardInfoPopup.SetActive(true);
+            // Above the slot, so that the slot stays in sight.
             m_RewardInfoPopup.Position = aSlot.Node.Position;
+            m_RewardInfoPopup.LocalPosition += TooltipAboveSlot;
             m_RewardCol.SetActive(true);
             return;
         }

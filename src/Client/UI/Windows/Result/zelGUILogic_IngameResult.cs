@@ -45,6 +45,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
     private List<Node> m_Star = [];
     private Label m_StageName;
     private Label m_ClearTime;
+    private Node m_ClearTimeBox;
     private Label m_CharLevel;
     private Label m_Nickname;
     private ProgressBar m_ExpBar;
@@ -119,6 +120,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_Star = window.Series("Star0{0}");
         m_StageName = window.Label("Act_Label");
         m_ClearTime = window.Label("ClearTime_Label");
+        m_ClearTimeBox = window.Find("ClearTime");
         m_CharLevel = window.Label("Level_Label");
         m_Nickname = window.Label("NickName_Label");
         m_ExpBar = window.Find<ProgressBar>("EXP_Bar");

@@ -10,14 +10,6 @@ public sealed partial class zelMainSystem
         yield break;
     }
 
-    /// <summary>Offers the content that the play opened; the answer is 1 to go there.</summary>
-    public Routine ShowOpenContentPopup(OpenContentsType aContent, Action<int> aAnswer)
-    {
-        NotBuilt.Reach("OpenContentPopup");
-        aAnswer(0);
-        yield break;
-    }
-
     public void QuickLink_EnterTraining()
     {
         NotBuilt.Reach("BattleZone");

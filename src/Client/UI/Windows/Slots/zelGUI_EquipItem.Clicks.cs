@@ -70,6 +70,10 @@ public sealed partial class zelGUI_EquipItem
             or BookDrone:
                 ClickInEquipmentScreen();
                 break;
+            // A state that no window knows is taken for the equipment screen's.
+            case var state when !Enum.IsDefined(state):
+                ClickInEquipmentScreen();
+                break;
         }
     }
 

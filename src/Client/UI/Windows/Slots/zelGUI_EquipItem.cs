@@ -131,8 +131,12 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
     public void SetSlotSize(zelGUILogic_EquipMain.SlotSizeState aSlotSizeState)
     {
-        bool big = aSlotSizeState == zelGUILogic_EquipMain.SlotSizeState.Big;
-        ShowLayouts(!big, big);
+        // Any other value leaves the layouts as they are.
+        if (aSlotSizeState is zelGUILogic_EquipMain.SlotSizeState.Small or zelGUILogic_EquipMain.SlotSizeState.Big)
+            ShowLayouts(
+                small: aSlotSizeState == zelGUILogic_EquipMain.SlotSizeState.Small,
+                big: aSlotSizeState == zelGUILogic_EquipMain.SlotSizeState.Big
+            );
     }
 
     public void SetCheck(bool aIsCheck)

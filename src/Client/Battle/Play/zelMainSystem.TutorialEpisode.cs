@@ -1,0 +1,81 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// A pilot who has not flown the training sortie flies it before she sees the lobby.
+public sealed partial class zelMainSystem
+{
+    public void Send_TutorialEpisodeStart()
+    {
+        zelGlobalData.ms_SelectStageIndex = zelTableStage.Instance.m_Tutorial_StageID;
+        HttpNetwork.Instance.Send_PlayEpisodeStart(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            zelGlobalData.ms_SelectStageIndex,
+            [],
+            0,
+            Reply
+                .Locked<PlayEpisodeStart>(OnResponseEvent_PlayTutorialEpisodeStart)
+                .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.ResultStageMissing, Text.Error)
+                .Explain(ResultCodeType.DISABLE_EPISODE, Text.ResultStageLocked, Text.Error)
+                .Explain(ResultCodeType.ERROR_BOOSTER, Text.ResultBoosterRefused, Text.Error)
+                .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
+                .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
+                .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
+                .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
+                .On(
+                    ResultCodeType.MAXIMUM_EQUIPMENT,
+                    _ =>
+                        Popups.Ask(
+                            Str(Text.Notice),
+                            Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment),
+                            () => SetGameState(GameState.EquipMain)
+                        )
+                )
+                // Without the sortie there is no lobby to fall back on, so the player may try again.
+                .AfterRefusal(() =>
+                    Popups.Ok(Str(Text.Notice), Str(Text.TutorialStartAgain), Send_TutorialEpisodeStart)
+                )
+        );
+    }
+
+    private void OnResponseEvent_PlayTutorialEpisodeStart(PlayEpisodeStart aReply)
+    {
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
+        zelGlobalData.ms_IsSendEpisodeEnd = false;
+        zelGlobalData.ms_IngameStartDrop.Clear();
+        foreach (var line in aReply.result ?? [])
+            zelGlobalData.ms_IngameStartDrop.Add(
+                new()
+                {
+                    m_UserAssetType = (UserAssetType)line.item_type,
+                    m_ID = line.item_id,
+                    m_Amount = line.amount,
+                }
+            );
+        StartTutorialEpisode();
+        HideLock();
+    }
+
+    public void StartTutorialEpisode()
+    {
+        zelGlobalData.ms_PlayStageBoosterList.Clear();
+        zelGlobalData.ms_StageStarCount = 1;
+        zelGlobalData.ms_ContinueGameCount = 0;
+        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
+        {
+            zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
+            zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
+        }
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            zelGlobalData.ms_PlayStageIndex,
+            out int start,
+            out int end
+        );
+        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        zelGlobalData.ms_AutoReplayCount = 0;
+        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        GameStart_EpisodeInGame().Run();
+    }
+}

@@ -1,0 +1,125 @@
+using static Ironlark.Client.ClinetProtocal;
+
+namespace Ironlark.Client;
+
+// The paired cut-in of the player and a monster, the drones the player calls in, and the supply base's pair buffs.
+public partial class zelGameSystem
+{
+    private const float SummonNear = 2;
+    private const float SummonFar = 2.3f;
+    private const float FollowDistance = 2;
+    private const float SupplyBuffDelay = 3;
+
+    /// <summary>Starts the cut-in with the monster that offers its key, when the player stands close enough.</summary>
+    public Routine DoPressControlActionKey()
+    {
+        // The mark of a monster that is gone may leave the flag behind; without a target there is nothing to do.
+        if (!m_ActionKeyActive || !m_ActionKeyTarget.IsAlive || m_CenterPC is not { } center)
+        {
+            Log.Error("액션키 거리가 안됨.");
+            (m_ActionKeyActive, m_ActionKeyTarget) = (false, null);
+            ms_GUIIngame?.SetActive_ActionKey(false);
+            yield break;
+        }
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("Press ActionKey");
+        var target = m_ActionKeyTarget;
+        var row = zelTableActionKey.InstanceOrNull?.GetActionKeyByID(m_ActionKeyID);
+        center.LookAtDirction(target.Position - center.Position, true);
+        target.LookAtDirction(center.Position - target.Position, true);
+        center.m_ActionKeyID = m_ActionKeyID;
+        center.SetActorState(zelActor.ActorState.ActionKey);
+        if (row is not null && zelUtils.GetTransformByName(target.m_ModelRoot, row.m_Actor_start_point) is { } start)
+            center.SetPosition(start.Position, false);
+        target.m_ActionKeyID = m_ActionKeyID;
+        target.SetActorState(zelActor.ActorState.ActionKey);
+    }
+
+    public void DoActionKeyBegin() => ShowBystanders(false);
+
+    public void DoActionKeyEnd() => ShowBystanders(true);
+
+    /// <summary>Calls one of the player's own drones in at a place.</summary>
+    public void DoSummons_Drone(int aDroneID, Vector3 aPos, float aY)
+    {
+        if (aDroneID == 0)
+            return;
+        if (zelGlobalData.GetDroneInfo(aDroneID) is not { } owned)
+        {
+            if (zelGlobalData.ms_WriteLog)
+                Log.Error($"not find drone id: {aDroneID}");
+            return;
+        }
+        var drone = new DroneInfo();
+        drone.Setup(owned);
+        drone.m_ClientID = zelLocalRealGameServer.CreateClientID();
+        drone.m_OwnerClientID = m_CenterPC?.m_ClientID ?? 0;
+        (drone.m_SpwanPosition, drone.m_SpwanRotateY) = (new(aPos), aY);
+        StartRoutine(CreatePVPDrone(drone, false, CallBack_CreateSummonsDroneEvent));
+    }
+
+    /// <summary>Calls a drone in beside the player.</summary>
+    public void DoSummons_Drone(int aDroneID)
+    {
+        if (aDroneID == 0)
+            return;
+        zelNavUtils.RandomPosition(m_CenterPC?.Position ?? Vector3.Zero, SummonNear, SummonFar, out var place);
+        DoSummons_Drone(aDroneID, place, 0);
+    }
+
+    public void CallBack_CreateSummonsDroneEvent(zelActor aAct, bool aCenter)
+    {
+        aAct.Node.SetActive(true);
+        aAct.Node.Layer = Layers.Find(zelGameDefines.LAYER_DRONE);
+        aAct.m_FollowTarget = m_CenterPC.OrNull()?.Node;
+        (aAct.m_UsedFollowTarget, aAct.m_FollowOffsetDistance, aAct.m_FollowOffsetRandomRotate) = (
+            true,
+            FollowDistance,
+            true
+        );
+        aAct.m_SpawnMotionKey = "Entry";
+        aAct.Node.Name = $"Summons_{aAct.Node.Name}";
+        aAct.SetActorState(zelActor.ActorState.Create);
+        aAct.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+        aAct.SetLock(false);
+    }
+
+    public void ShowSupplyBuffUI()
+    {
+        if (PairBuff() is not null && ms_GUIIngame is not null)
+            NotBuilt.Reach("Ingame");
+    }
+
+    /// <summary>A little after the player has come, gives her what her two drones grant together.</summary>
+    public Routine DoSupplyAddtionalBuff()
+    {
+        if (m_CenterPC is null)
+            yield break;
+        yield return Wait.Seconds(SupplyBuffDelay);
+        if (PairBuff() is not { } row || !m_CenterPC.IsAlive)
+            yield break;
+        var center = m_CenterPC;
+        foreach (var skill in row.m_SkillIDList.Select(id => zelTableSkillBase.GetSkillDataByIDAndLevel(id, 1)))
+        {
+            if (skill?.m_Category == SkillCategory.Buff)
+                center.AddBuff(skill.m_ID, center.Node, Vector3.Up, Vector3.Up);
+            else if (skill?.m_Category == SkillCategory.PassiveSkill)
+                center.AddPassiveBuff(skill);
+        }
+        yield return Wait.Frame;
+    }
+
+    public Routine CreatePVPDrone(DroneInfo aInfo, bool aCenter, OnCreateActorEvent? aOnCreateActor) =>
+        NotBuilt.ReachWhenRun("Battle");
+
+    private zelTableRemainsBuff.RemainsBuff? PairBuff() =>
+        m_CenterPC is { } center
+            ? zelTableRemainsBuff.InstanceOrNull?.GetRemainsBuffByDroneId(center.m_DroneID_L, center.m_DroneID_R)
+            : null;
+
+    private void ShowBystanders(bool aVisible)
+    {
+        foreach (var actor in GetAllActorList(true).Where(actor => actor != m_CenterPC && actor != m_ActionKeyTarget))
+            actor.SetVisibleRenderer(aVisible);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class ActionKeyTests : LoggedWorld
+{
+    private readonly zelGameSystem _battle;
+    private readonly zelActor _player;
+    private readonly zelActor _monster;
+
+    public ActionKeyTests()
+    {
+        _battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        _player = Fighter("Player", Vector3.Zero);
+        _monster = Fighter("Monster", new(0, 0, 6));
+        _monster.m_ModelRoot = new Node("Model");
+        _monster.m_ModelRoot.SetParent(_monster.Node);
+        _monster.m_ModelRoot.LocalPosition = Vector3.Zero;
+        // One unit in front of the monster, which turns to face the player before she is put there.
+        var grab = new Node("Grab");
+        grab.SetParent(_monster.m_ModelRoot);
+        grab.LocalPosition = new(0, 0, 1);
+        new Node("Keys").Add<zelTableActionKey>(table =>
+            table.m_ActionKey = [new() { m_Id = 4, m_Actor_start_point = "Grab" }]
+        );
+        (_battle.m_CenterPC, _battle.m_ActionKeyID, _battle.m_ActionKeyActive) = (_player, 4, true);
+    }
+
+    [Fact]
+    public void A_press_in_range_pairs_the_player_with_the_monster_at_its_start_point()
+    {
+        _battle.m_ActionKeyTarget = _monster;
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+
+        Assert.Equal(
+            (zelActor.ActorState.ActionKey, zelActor.ActorState.ActionKey),
+            (_player.m_ActorState, _monster.m_ActorState)
+        );
+        Assert.Equal((4, 4), (_player.m_ActionKeyID, _monster.m_ActionKeyID));
+        Assert.Equal(new Vector3(0, 0, 5), _player.Position);
+    }
+
+    [Fact]
+    public void A_press_whose_monster_is_gone_does_nothing_and_clears_the_offer()
+    {
+        _battle.m_ActionKeyTarget = _monster;
+        _monster.Node.DestroyNow();
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+
+        Assert.Equal(zelActor.ActorState.Idle, _player.m_ActorState);
+        Assert.False(_battle.m_ActionKeyActive);
+        Assert.Contains("액션키 거리가 안됨.", Lines);
+    }
+
+    private static zelActor Fighter(string aName, Vector3 aAt) =>
+        new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_ActorState, actor.m_CurHP) = (false, zelActor.ActorState.Idle, 100)
+        );
+}

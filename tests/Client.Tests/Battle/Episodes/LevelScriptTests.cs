@@ -1,0 +1,128 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The level script's runner: which steps wait, which end at once, and what a boss's fall leaves.</summary>
+public sealed class LevelScriptTests : StateStage
+{
+    private readonly zelGameSystem _battle;
+
+    public LevelScriptTests()
+    {
+        Managers.Add<zelLocalRealGameServer>().m_Master = true;
+        _battle = Managers.Add<zelGameSystem>();
+        _battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+    }
+
+    private void Queue(params (LevelDataType Type, float Delay)[] steps) =>
+        _battle.m_LevelList = [
+            .. steps.Select(
+                (step, index) =>
+                    new zelGameSystem.LevelData(
+                        new zelTableStageLevel.Level
+                        {
+                            m_Index = index + 1,
+                            m_Type = step.Type,
+                            m_Delay = step.Delay,
+                        }
+                    )
+            ),
+        ];
+
+    [Fact]
+    public void AStepThatEndsAtOnceLeavesItsDelayAndAWaitingStepHoldsTheScript()
+    {
+        Queue((LevelDataType.PVPStart, 1.5f), (LevelDataType.MonsterClear, 0.5f), (LevelDataType.PVPStart, 2));
+
+        _battle.PrcessLevelData();
+        Assert.Equal(
+            (null, 1.5f, 2),
+            (_battle.m_CurrentLevelData, _battle.m_DelayWaitPrcessLevel, _battle.m_LevelList.Count)
+        );
+
+        _battle.m_CreateMonsterSwpanCount = 1;
+        _battle.PrcessLevelData();
+        _battle.PrcessLevelData();
+        Assert.Equal(LevelDataType.MonsterClear, _battle.m_CurrentLevelData?.m_Type);
+
+        // With nothing left to spawn the clear ends, and the next step is taken in the same call.
+        _battle.m_CreateMonsterSwpanCount = 0;
+        _battle.PrcessLevelData();
+        Assert.Equal(
+            (null, 2f, 0),
+            (_battle.m_CurrentLevelData, _battle.m_DelayWaitPrcessLevel, _battle.m_LevelList.Count)
+        );
+    }
+
+    [Fact]
+    public void AFallenBossLeavesOnlyTheGameOverSteps()
+    {
+        Queue(
+            (LevelDataType.MonsterSpwan, 0),
+            (LevelDataType.WallOpen, 0),
+            (LevelDataType.GameOver, 0),
+            (LevelDataType.MonsterClear, 0),
+            (LevelDataType.GameOver, 1)
+        );
+        var boss = new Node("Boss").Add<zelActor>();
+        boss.m_MonsterType = MonsterType.BossMonster;
+
+        _battle.OnBossDead(boss);
+
+        Assert.True(_battle.m_BossDead);
+        Assert.Equal([3, 5], _battle.m_LevelList.Select(step => step.m_Level.m_Index));
+    }
+
+    [Fact]
+    public void ASpawnAddsToTheSpawnsStillPendingInsteadOfReplacingThem()
+    {
+        zelTableStageLevel.Instance.m_SpwanGroupList =
+        [
+            new()
+            {
+                m_Spwan_id = 11,
+                m_Monster_id = 101,
+                m_Pos_id = 11,
+            },
+            new()
+            {
+                m_Spwan_id = 11,
+                m_Monster_id = 101,
+                m_Pos_id = 12,
+            },
+            new()
+            {
+                m_Spwan_id = 12,
+                m_Monster_id = 101,
+                m_Pos_id = 13,
+            },
+        ];
+        zelTableMonster.Instance.m_Monster = [new() { m_ID = 101, m_Type = MonsterType.NormalMonster }];
+        _battle.m_CreateMonsterSwpanCount = 2;
+        _battle.m_LevelList =
+        [
+            new(
+                new zelTableStageLevel.Level
+                {
+                    m_Type = LevelDataType.MonsterSpwan,
+                    m_Spawn_id = 11,
+                    m_Pos_group_id = 1,
+                }
+            ),
+        ];
+
+        // This stage has no map, so no point is found and each of the group's two is released again.
+        _battle.PrcessLevelData();
+
+        Assert.Equal(2, _battle.m_CreateMonsterSwpanCount);
+        Errors.RemoveAll(line => line.StartsWith("MonsterSpwan not find Map Point", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("ani#Gate", true)]
+    [InlineData("talk#Gate#Open", false)]
+    public void OnlyAWellFormedAnimationCommandIsTaken(string command, bool complains)
+    {
+        _battle.ProcessLevelCommand(command);
+        Assert.Equal(complains, Errors.RemoveAll(line => line.Contains("잘못된 명령 구문")) > 0);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class MapTriggerTests : LoggedWorld
+{
+    private static readonly Vector3 Standing = new(3, 0, 4);
+
+    private readonly zelGameSystem _battle;
+    private readonly zelActor _player;
+
+    public MapTriggerTests()
+    {
+        _battle = new Node("Battle").Add<zelGameSystem>();
+        _player = new Node("Player") { Position = Standing }.Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_ActorState, actor.m_CurHP) = (false, zelActor.ActorState.Idle, 100)
+        );
+        _battle.m_CenterPC = _player;
+    }
+
+    // The map, its story start point's stage, the stage asked for; where she ends up. She is free again either way.
+    [Theory]
+    [InlineData(true, 12, 12, 20f)]
+    [InlineData(true, 12, 13, null)]
+    [InlineData(false, 0, 12, null)]
+    public void A_warp_to_a_start_point_leaves_her_free(bool map, int pointStage, int asked, float? x)
+    {
+        if (map)
+        {
+            var point = new Node("Start") { Position = new(20, 0, 1) }.Add<zelMapSMStartPoint>(start =>
+                start.m_StageID = pointStage
+            );
+            _battle.m_Map = new Node("Map").Add<zelMap>(stage => stage.m_SMStartPointList = [point]);
+        }
+
+        _battle.StartRoutine(_battle.SM_DoWarp_StartPoint(asked));
+        Step();
+        Assert.True(_player.m_Lock);
+        Step(70);
+
+        Assert.Equal(x is { } to ? new Vector3(to, 0, 1) : Standing, _player.Position);
+        Assert.False(_player.m_Lock);
+    }
+
+    [Fact]
+    public void The_finish_point_keeps_her_still_and_the_end_point_gives_her_back()
+    {
+        _battle.StartRoutine(_battle.SM_DoGameFinish(3));
+        Step(70);
+        Assert.True(_player.m_Lock);
+
+        _battle.StartRoutine(_battle.SM_DoGameResult(3));
+        Step(70);
+        Assert.False(_player.m_Lock);
+    }
+
+    [Fact]
+    public void A_story_that_cannot_be_shown_ends_and_frees_her_for_play()
+    {
+        new Node("Stories").Add<zelTableStageStory>(table => table.m_StageStory = [new() { m_ID = 31 }]);
+        _battle.m_GameState = zelGameSystem.GameState.PlayIng;
+
+        _battle.StartRoutine(_battle.SM_DoStoryDialog(31));
+        Step(10);
+        Assert.Equal(zelGameSystem.GameState.PlayStartStory, _battle.m_GameState);
+        Assert.True(_player.m_Lock);
+        Step(30);
+
+        Assert.Equal(zelGameSystem.GameState.PlayIng, _battle.m_GameState);
+        Assert.False(_player.m_Lock);
+    }
+
+    [Fact]
+    public void A_story_point_without_its_story_frees_her_at_once()
+    {
+        _battle.StartRoutine(_battle.SM_DoStoryDialog(404));
+        Step();
+        Assert.False(_player.m_Lock);
+    }
+}

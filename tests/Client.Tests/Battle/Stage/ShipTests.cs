@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class ShipTests : LoggedWorld
+{
+    private readonly zelGameSystem _battle;
+
+    public ShipTests() => _battle = new Node("Battle").Add<zelGameSystem>();
+
+    // The blue fleet, each ship "name:slot[:sunk]"; which ships a red attack of the type hits.
+    [Theory]
+    [InlineData(ShipPassiveType.NormalForward, "a:1 b:2 c:1", "a c")]
+    [InlineData(ShipPassiveType.SpecialForward, "b:2 d:2 e:1:sunk", "b d")]
+    [InlineData(ShipPassiveType.NormalRearward, "a:1 b:2", "b")]
+    [InlineData(ShipPassiveType.NormalRearward, "a:1 c:1 f:3", "a c")]
+    [InlineData(ShipPassiveType.NormalAll, "a:1 b:2 f:3 e:1:sunk", "a b f")]
+    [InlineData(ShipPassiveType.SpecialAll, "f:3", "f")]
+    [InlineData(ShipPassiveType.NormalForward, "f:3", "")]
+    [InlineData(ShipPassiveType.NormalSingle, "f:3", "")]
+    [InlineData(ShipPassiveType.IncreaseDefenseHP, "a:1", "")]
+    public void A_ship_skill_hits(ShipPassiveType type, string fleet, string expected)
+    {
+        foreach (var ship in fleet.Split(' '))
+        {
+            var parts = ship.Split(':');
+            Ship(
+                parts[0],
+                GameTeamType.Blue,
+                int.Parse(parts[1], CultureInfo.InvariantCulture),
+                parts.Length > 2 ? 0 : 100
+            );
+        }
+        Ship("mine", GameTeamType.Red, 1, 100);
+
+        var hit = _battle.GetTargetShip(GameTeamType.Red, new() { m_Type = type });
+
+        Assert.Equal(expected, string.Join(' ', hit.Select(ship => ship.Node.Name)));
+    }
+
+    [Fact]
+    public void A_single_shot_at_an_empty_front_picks_one_of_the_second_row()
+    {
+        var (b, d) = (Ship("b", GameTeamType.Blue, 2, 100), Ship("d", GameTeamType.Blue, 2, 100));
+        var picks = Enumerable
+            .Range(0, 40)
+            .Select(_ =>
+                _battle.GetTargetShip(GameTeamType.Red, new() { m_Type = ShipPassiveType.NormalSingle }).Single()
+            )
+            .ToHashSet();
+        Assert.Equal(new HashSet<zelActor> { b, d }, picks);
+    }
+
+    [Theory]
+    [InlineData(150f, true)]
+    [InlineData(100f, true)]
+    [InlineData(99f, false)]
+    public void A_ship_sinks_once_its_hp_is_gone(float damage, bool sinks)
+    {
+        var ship = Ship("hit", GameTeamType.Blue, 1, 100);
+        var motion = new zelMotionDB.Motion { m_ShipHitList = [new() { m_DelayTime = 0.1f }] };
+
+        _battle.StartRoutine(_battle._ShipHit(ship, damage, motion));
+        Step(30);
+
+        Assert.Equal(100 - damage, ship.m_CurHP);
+        Assert.Equal(sinks, ship.m_ActorState == zelActor.ActorState.Dead);
+        Assert.Equal(sinks, ship.m_AutoDestroy);
+    }
+
+    private zelActor Ship(string aName, GameTeamType aTeam, int aSlot, float aHP)
+    {
+        var ship = new Node(aName).Add<zelActor>(actor =>
+        {
+            actor.Enabled = false;
+            (actor.m_GameTeamType, actor.m_DronePosition, actor.m_CurHP) = (aTeam, aSlot, aHP);
+            actor.m_ActorState = zelActor.ActorState.Idle;
+            actor.m_ActorPlayerType = ActorPlayerType.Ship;
+        });
+        _battle.m_ShipList.Add(ship);
+        return ship;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The popups that the lobby and the start-up share, each as a player meets it.</summary>
+public class PopupTourTests
+{
+    [Fact]
+    public void TheSharedPopupsLookFinishedOverTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            // The attendance window comes with the missions; the lobby says so on the first visit of the day.
+            game.WaitForText("not available yet");
+            game.WaitForGone("FrmItemGetAlarm");
+            var flow = zelMainSystem.Instance;
+
+            flow.ShowLanguagePopup().Run();
+            game.WaitFor("FrmLanguage");
+            game.Screenshot("Lobby/Language");
+            game.Tap("Language01_Btn");
+            Assert.Equal(LanguageType.English, zelGlobalData.ms_Languagetype);
+            game.Tap("FrmLanguage/Close_Btn");
+            game.WaitForGone("FrmLanguage");
+
+            flow.ShowAlarmTitlePopup("Supply drop", "A crate of parts is waiting in the hangar.", 3).Run();
+            game.WaitForText("A crate of parts");
+            game.Screenshot("Common/AlarmTitle");
+            game.WaitForGone("FrmAlarmTitlePopup", 10);
+
+            flow.ShowVROKPopup().Run();
+            game.WaitFor("FrmVROKPopup");
+            game.Screenshot("Common/VROK");
+            game.TapText("Cancel");
+            game.WaitForGone("FrmVROKPopup");
+
+            flow.ShowLoadingGame().Run();
+            game.WaitFor("FrmLoadingGame");
+            game.Screenshot("Common/LoadingGame");
+        });
+}
