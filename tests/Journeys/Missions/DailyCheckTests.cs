@@ -7,22 +7,20 @@ public sealed class DailyCheckTests
     private const int FirstDay = 5001;
 
     [Fact]
-    public void TheFirstVisitClaimsTheDayAndTheCalendarClosesOnlyOnceTheRewardIsSeen() =>
+    public void TheFirstVisitOfTheDayOpensTheCalendarWhichClaimsTheDayAndClosesOnlyOnceTheRewardIsSeen() =>
         Journey.Play(game =>
         {
-            ReachQuietLobby(game);
-            Assert.Contains(FirstDay, ms_MissionListCompleteUnrewarded);
+            game.ReachLobby(attended: false);
             var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            int gold = Gold();
 
-            zelMainSystem.Instance.ShowDailyCheckPopup(true).Run();
             game.WaitFor("FrmDailyCheckItem");
+            Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.DailyCheck, lobby.m_LobbyShowPopupState);
             Assert.Equal("Day 1 reward received", game.TextOf("FrmDailyCheckItem/Main_Label"));
             Assert.True(game.IsShown("FrmDailyCheck"));
             Assert.True(game.IsShown("Active1") && !game.IsShown("Complete1"));
             Assert.Equal([FirstDay], ms_MissionListCompleteRewarded.Where(id => id == FirstDay));
+            Assert.DoesNotContain(FirstDay, ms_MissionListCompleteUnrewarded);
             Assert.Contains(ms_MissionListDoing, mission => mission.id == FirstDay + 1);
-            Assert.Equal(gold + 5000, Gold());
             game.Screenshot("Missions/DailyCheckItem");
 
             // Closed too soon, it stays; the calendar's own close button waits for it.
@@ -34,10 +32,15 @@ public sealed class DailyCheckTests
             Assert.True(game.IsShown("Complete1"));
             game.Screenshot("Missions/DailyCheck");
 
-            lobby.m_LobbyShowPopupState = zelGUILogic_Lobby.LobbyShowPopupState.None;
+            // Closing the calendar lets the greeting go on to its end, and the lobby answers again.
             game.Tap("FrmDailyCheck/Close_Btn");
             game.WaitForGone("FrmDailyCheck");
-            Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            game.Tap("FrmGameSetup/Close_Btn");
+            game.WaitForGone("FrmGameSetup");
 
             // Seen again later, the claimed day is done and the next is only under way.
             zelMainSystem.Instance.ShowDailyCheckPopup(false).Run();
@@ -52,13 +55,11 @@ public sealed class DailyCheckTests
     public void ADayClaimedTwiceShowsNothingAndTheGreetingGoesOn() =>
         Journey.Play(game =>
         {
-            ReachQuietLobby(game);
-            zelMainSystem.Instance.ShowDailyCheckPopup(true).Run();
-            game.WaitFor("FrmDailyCheckItem");
-            game.Wait(0.8f);
-            game.Tap("Background_Black");
-            game.Tap("FrmDailyCheck/Close_Btn");
-            game.WaitForGone("FrmDailyCheck");
+            // The rig has already claimed today.
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            Assert.False(game.IsShown("FrmDailyCheck"));
+            Assert.Contains(FirstDay, ms_MissionListCompleteRewarded);
 
             game.AllowError("MissionComplete recv Error: 113");
             // The reply log reads a refusal's missing rewards as an error too.
@@ -100,14 +101,6 @@ public sealed class DailyCheckTests
             Assert.DoesNotContain(true, Done(game, 28));
         });
 
-    private static int Gold() => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
-
     private static bool[] Done(Game game, int days) =>
         [.. Enumerable.Range(1, days).Select(day => game.IsShown($"Complete{day}"))];
-
-    private static void ReachQuietLobby(Game game)
-    {
-        game.ReachLobby();
-        game.WaitForGone("FrmItemGetAlarm");
-    }
 }

@@ -10,16 +10,18 @@ public static class StartUp
     /// </summary>
     /// <param name="prepare">Works on that new account before the game signs in.</param>
     /// <param name="tutorialsLeft">Picks the tutorials that are not to be marked as done.</param>
+    /// <param name="attended">Whether today's attendance is already claimed, so that no calendar greets the player.</param>
     public static void ReachLobby(
         this Game game,
         string nickname = "Ada",
         PCType pilot = PCType.Ghost,
         Action<Api>? prepare = null,
-        Func<TutorialGroupState, bool>? tutorialsLeft = null
+        Func<TutorialGroupState, bool>? tutorialsLeft = null,
+        bool attended = true
     )
     {
         game.ReachTitle();
-        game.Enlist(nickname, pilot, prepare, tutorialsLeft);
+        game.Enlist(nickname, pilot, prepare, tutorialsLeft, attended);
         game.SignIn();
         game.Tap("Select_Btn");
         game.WaitForState(GameState.Lobby);
@@ -65,7 +67,8 @@ public static class StartUp
         string nickname = "Ada",
         PCType pilot = PCType.Ghost,
         Action<Api>? prepare = null,
-        Func<TutorialGroupState, bool>? tutorialsLeft = null
+        Func<TutorialGroupState, bool>? tutorialsLeft = null,
+        bool attended = true
     )
     {
         using var api = new Api(game.ServerAddress) { Pilot = (int)pilot };
@@ -92,8 +95,27 @@ public static class StartUp
             api.Ask<HttpResponse.Response>(
                 new HttpRequest.TutorialDone { tutorial_idx = (int)group, character_type = api.Pilot }
             );
+        if (attended)
+            api.AttendToday();
 
         prepare?.Invoke(api);
+    }
+
+    /// <summary>Claims today's day of the attendance calendar, if it is not claimed yet.</summary>
+    public static void AttendToday(this Api api)
+    {
+        foreach (
+            var day in zelTableMission
+                .Instance.GetMissionListByViewType(MissionViewType.Attendance)
+                .OrderBy(row => row.m_Id)
+        )
+        {
+            var reply = api.Send<HttpResponse.MissionComplete>(
+                new HttpRequest.MissionComplete { mission_id = day.m_Id }
+            );
+            if (reply.GetResultCode() == HttpResponse.ResultCodeType.SUCCESS)
+                return;
+        }
     }
 
     /// <summary>Wins the first stages, one after another.</summary>

@@ -26,6 +26,11 @@ public class LaunchTests
                 game.WaitFor("FrmWarning");
                 game.Tap("Ver1_Btn");
                 game.Screenshot("Startup/Title");
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Screenshot("Startup/TitleOptions");
+                game.Tap("FrmGameSetup/Close_Btn");
+                game.WaitForGone("FrmGameSetup");
                 game.Tap("Rink_Btn");
                 game.WaitForText("not available offline");
                 account = zelGlobalData.ms_AuthID;

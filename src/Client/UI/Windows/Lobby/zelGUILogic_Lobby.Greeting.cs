@@ -174,9 +174,24 @@ public sealed partial class zelGUILogic_Lobby
         bool firstToday = ms_MissionListCompleteUnrewarded.Any(id =>
             zelTableMission.Instance.GetMissionByID(id)?.m_View_type == MissionViewType.Attendance
         );
-        if (firstToday)
-            NotBuilt.Reach("DailyCheckPopup");
-        SetLobbyPopupState(LobbyShowPopupState.OpenStage);
+        if (!firstToday)
+        {
+            SetLobbyPopupState(LobbyShowPopupState.OpenStage);
+            zelMainSystem.HideLock();
+            return;
+        }
+        DebugLog.Write("First Connection >>  ");
+        InitWebViewPackage();
+        InitConditionPackage();
+        ShowDailytCheckPopup(0.2f, true).Run();
+    }
+
+    /// <summary>Opens the calendar a moment later, if the player is still in the lobby; the calendar moves the greeting on.</summary>
+    private Routine ShowDailytCheckPopup(float aWaitTime, bool aFirst)
+    {
+        yield return Wait.Seconds(aWaitTime);
+        if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
+            Flow.ShowDailyCheckPopup(aFirst).Run();
     }
 
     private void CheckOpenStage()
