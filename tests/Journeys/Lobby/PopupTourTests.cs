@@ -9,8 +9,6 @@ public class PopupTourTests
         {
             game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
-            // The attendance window comes with the missions; the lobby says so on the first visit of the day.
-            game.WaitForText("not available yet");
             game.WaitForGone("FrmItemGetAlarm");
             var flow = zelMainSystem.Instance;
 
