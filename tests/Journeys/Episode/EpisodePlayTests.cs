@@ -44,6 +44,44 @@ public class EpisodePlayTests
         });
 
     [Fact]
+    public void TheFirstStageIsWonByAttacksAndSkillsAlone() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            Key[] skills = [Key.K, Key.L, Key.U, Key.Space];
+            int enemiesHurt = 0;
+            for (int round = 0; round < 120 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+            {
+                enemiesHurt = Math.Max(
+                    enemiesHurt,
+                    zelGameSystem.Instance.m_MonsterList.Count(enemy => enemy.m_CurHP < enemy.GetMaxHP())
+                );
+                game.Key(skills[round % skills.Length]);
+                game.HoldKeys(1, Key.J);
+            }
+            Assert.True(enemiesHurt > 0, "the pilot's attacks hurt the enemies");
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            Assert.True(pilot.m_CurHP > 0, "the pilot survives stage 1");
+        });
+
+    [Fact]
+    public void AMonstersAttackHurtsThePilot() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            float full = pilot.m_CurHP;
+            Assert.Equal(pilot.GetMaxHP(), full);
+            game.WaitUntil(() => pilot.m_CurHP < full);
+        });
+
+    [Fact]
     public void AWonStageIsBookedStarredAndOpensTheNext() =>
         Journey.Play(game =>
         {
