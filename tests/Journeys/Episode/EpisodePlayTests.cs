@@ -22,13 +22,14 @@ public class EpisodePlayTests
             var start = pilot.Node.Position;
             game.HoldKeys(1.5f, Key.D, Key.W);
             Assert.True(Vector3.Distance(start, pilot.Node.Position) > 1, "the pilot walks on WASD");
+            // Skills and attacks now take their motions' time, and an evade is not taken in the middle of one.
+            game.Key(Key.Space);
+            game.WaitUntil(() => game.IsShown("Skill04_CoolTime"));
+            game.Wait(1);
             game.Key(Key.K);
             game.WaitUntil(() => game.IsShown("Skill01_CoolTime"));
             game.HoldKeys(2, Key.J);
             game.Screenshot("Episode/Hud");
-            game.Key(Key.Space);
-            game.WaitUntil(() => game.IsShown("Skill04_CoolTime"));
-            game.Wait(1);
             game.WaitForGone("FrmItemGetAlarm");
 
             game.Key(Key.P);
