@@ -45,7 +45,7 @@ public sealed partial class zelActorLobby : Component
             m_PCType = (PCType)(aTableID / 100);
         zelActorTouchsite.SwitchAll(Node);
 
-        m_MotionContorller = ControllerBesideTheClips();
+        m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
         if (m_MotionContorller is null)
         {
             DebugLog.Write("A lobby model without a motion controller: " + Node.Name);
@@ -60,22 +60,6 @@ public sealed partial class zelActorLobby : Component
             ShowShadow();
         else
             HideShadow();
-    }
-
-    /// <summary>
-    /// The motion controller that can play the model's clips: where the clips are kept on the skeleton below the root, a
-    /// controller beside them takes the root's motion list.
-    /// </summary>
-    private zelMotionContorller? ControllerBesideTheClips()
-    {
-        var controller = Node.GetInChildren<zelMotionContorller>(includeInactive: true);
-        if (controller is null || controller.Node.Get<AnimationPlayer>() is not null)
-            return controller;
-        if (Node.GetInChildren<AnimationPlayer>(includeInactive: true) is not { } clips)
-            return controller;
-        var beside = clips.Node.GetOrAdd<zelMotionContorller>();
-        beside.m_MotionDB ??= controller.m_MotionDB;
-        return beside;
     }
 
     /// <returns>The length of the motion started, or 0.</returns>

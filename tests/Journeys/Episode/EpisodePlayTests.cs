@@ -22,13 +22,14 @@ public class EpisodePlayTests
             var start = pilot.Node.Position;
             game.HoldKeys(1.5f, Key.D, Key.W);
             Assert.True(Vector3.Distance(start, pilot.Node.Position) > 1, "the pilot walks on WASD");
+            // Skills and attacks now take their motions' time, and an evade is not taken in the middle of one.
+            game.Key(Key.Space);
+            game.WaitUntil(() => game.IsShown("Skill04_CoolTime"));
+            game.Wait(1);
             game.Key(Key.K);
             game.WaitUntil(() => game.IsShown("Skill01_CoolTime"));
             game.HoldKeys(2, Key.J);
             game.Screenshot("Episode/Hud");
-            game.Key(Key.Space);
-            game.WaitUntil(() => game.IsShown("Skill04_CoolTime"));
-            game.Wait(1);
             game.WaitForGone("FrmItemGetAlarm");
 
             game.Key(Key.P);
@@ -41,6 +42,44 @@ public class EpisodePlayTests
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.EpisodeMain);
             Assert.Equal(1, Time.Scale);
+        });
+
+    [Fact]
+    public void TheFirstStageIsWonByAttacksAndSkillsAlone() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            Key[] skills = [Key.K, Key.L, Key.U, Key.Space];
+            int enemiesHurt = 0;
+            for (int round = 0; round < 120 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+            {
+                enemiesHurt = Math.Max(
+                    enemiesHurt,
+                    zelGameSystem.Instance.m_MonsterList.Count(enemy => enemy.m_CurHP < enemy.GetMaxHP())
+                );
+                game.Key(skills[round % skills.Length]);
+                game.HoldKeys(1, Key.J);
+            }
+            Assert.True(enemiesHurt > 0, "the pilot's attacks hurt the enemies");
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            Assert.True(pilot.m_CurHP > 0, "the pilot survives stage 1");
+        });
+
+    [Fact]
+    public void AMonstersAttackHurtsThePilot() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            float full = pilot.m_CurHP;
+            Assert.Equal(pilot.GetMaxHP(), full);
+            game.WaitUntil(() => pilot.m_CurHP < full);
         });
 
     [Fact]

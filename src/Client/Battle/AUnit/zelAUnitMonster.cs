@@ -25,7 +25,7 @@ public sealed class zelAUnitMonster : Component
 
     public void DoInit(zelTableMonster.Monster aMonster)
     {
-        m_MotionContorller = Node.GetInChildren<zelMotionContorller>(includeInactive: true);
+        m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
         Node.FindDeep(HitZoneName)
             .OrLog($"{Node.Name} has no hit zone.")
             ?.Add<zelAUnitMonsterColl>(zone =>

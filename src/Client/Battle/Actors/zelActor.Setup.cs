@@ -49,7 +49,7 @@ public partial class zelActor
 
     private bool BindMotion()
     {
-        m_MotionContorller = Node.GetInChildren<zelMotionContorller>(includeInactive: true);
+        m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
         if (m_MotionContorller is null)
         {
             m_AutoDestroy = true;

@@ -42,6 +42,22 @@ public sealed partial class zelMotionContorller : Component
         Bind(aActorRoot);
     }
 
+    /// <summary>
+    /// The motion controller of a model that can play its clips. The clips' events reach only the node that holds them,
+    /// so where the clips are kept on the skeleton below the root, a controller beside them takes the root's motion list.
+    /// </summary>
+    public static zelMotionContorller? BesideTheClips(Node aRoot)
+    {
+        var controller = aRoot.GetInChildren<zelMotionContorller>(includeInactive: true);
+        if (controller is null || controller.Node.Get<AnimationPlayer>() is not null)
+            return controller;
+        if (aRoot.GetInChildren<AnimationPlayer>(includeInactive: true) is not { } clips)
+            return controller;
+        var beside = clips.Node.GetOrAdd<zelMotionContorller>();
+        beside.m_MotionDB ??= controller.m_MotionDB;
+        return beside;
+    }
+
     /// <summary>Plays a motion. Unless forced, one that is playing already goes on undisturbed.</summary>
     /// <returns>The length of its clip in seconds, or 0 when no clip was started.</returns>
     public float Motion(string? aMotionKey, bool bForceStart, bool bForceOnce = false)

@@ -39,14 +39,4 @@ public partial class zelGameSystem
 
     public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) =>
         NotBuilt.ReachWhenRun("Battle");
-
-    public Routine DrawDamageView(
-        zelActor aSelf,
-        int aDamage,
-        Vector3 aPos,
-        bool aCritical,
-        zelDamageObject.DamageStateType aState,
-        SkillRow? aSkill,
-        int aDirIndex
-    ) => NotBuilt.ReachWhenRun("Battle");
 }

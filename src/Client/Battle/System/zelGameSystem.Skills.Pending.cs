@@ -22,8 +22,4 @@ public partial class zelGameSystem
     public int m_DropCoinTotalCount;
 
     public float m_MapWallOnOffDistance = 30;
-
-    public void OnSceneEffectBegin(zelSceneEffectController aSender) => NotBuilt.Reach("Battle");
-
-    public void OnSceneEffectEnd(zelSceneEffectController? aSender) => NotBuilt.Reach("Battle");
 }
