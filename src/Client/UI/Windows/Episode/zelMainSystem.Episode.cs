@@ -23,4 +23,16 @@ public sealed partial class zelMainSystem
         change.HideTip();
         yield return Wait.Frame;
     }
+
+    public Routine ShowEpisodeStarPopup(
+        int aActNum,
+        int aStarCount,
+        int aTotalStarCount,
+        int aStarRewardValue,
+        zelGUILogic_EpisodeStarPopup.StarRewardState aStarRewardState,
+        zelGUILogic_EpisodeStarPopup.OpenState aOpenState
+    ) =>
+        Open<zelGUILogic_EpisodeStarPopup>(popup =>
+            popup.DoShow(aActNum, aStarCount, aTotalStarCount, aStarRewardValue, aStarRewardState, aOpenState)
+        );
 }
