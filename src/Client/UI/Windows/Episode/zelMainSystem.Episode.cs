@@ -35,4 +35,7 @@ public sealed partial class zelMainSystem
         Open<zelGUILogic_EpisodeStarPopup>(popup =>
             popup.DoShow(aActNum, aStarCount, aTotalStarCount, aStarRewardValue, aStarRewardState, aOpenState)
         );
+
+    public Routine ShowEpisodePass(zelGUILogic_EpisodePass.EpisodePassType aEpisodePassType) =>
+        Open<zelGUILogic_EpisodePass>(window => window.DoShow(aEpisodePassType));
 }
