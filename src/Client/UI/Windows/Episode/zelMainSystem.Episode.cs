@@ -38,4 +38,7 @@ public sealed partial class zelMainSystem
 
     public Routine ShowEpisodePass(zelGUILogic_EpisodePass.EpisodePassType aEpisodePassType) =>
         Open<zelGUILogic_EpisodePass>(window => window.DoShow(aEpisodePassType));
+
+    public Routine ShowEpisodeActBonusPopup(int aRewardClearID) =>
+        Open<zelGUILogic_EpisodeActBonusPopup>(popup => popup.DoShow(aRewardClearID));
 }
