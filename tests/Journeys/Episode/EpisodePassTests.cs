@@ -80,3 +80,40 @@ public static class PassWay
         game.Settle();
     }
 }
+
+public class RepeatPlayTests
+{
+    [Fact]
+    public void RepeatPlayChosenInItsPopupFliesTheStageAgainAfterAWin() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("AutoPlay_Btn");
+            game.WaitFor("FrmEpisodeRepeatPopup");
+            game.Settle();
+            Assert.True(game.IsShown("Tab01_Active"));
+            Assert.True(game.IsShown("Check_Btn01/Check_Icon"));
+            game.Tap("Check_Btn04");
+            Assert.False(game.IsShown("Check_Btn04/Check_Icon"));
+            game.Screenshot("Episode/RepeatPopup");
+            game.Tap("Tab02");
+            Assert.True(game.IsShown("Check_Btn04/Check_Icon"));
+            game.Tap("Tab01");
+
+            game.Tap("FrmEpisodeRepeatPopup/Okay_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            Assert.Equal(EpisodePlayRepeatType.Repeat, zelGlobalData.ms_AutoReplay);
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            // The result counts down and flies the same stage again.
+            game.WaitForState(GameState.Single_Ingame, 60);
+            Assert.Equal((2, 2), (zelGlobalData.ms_AutoReplayCount, zelGlobalData.ms_PlayStageIndex));
+        });
+}

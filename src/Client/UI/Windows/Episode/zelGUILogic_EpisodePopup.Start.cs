@@ -391,7 +391,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     public void OnClick_AutoPlay()
     {
         zelGlobalData.ms_EpisodeStartType = EpisodeStartType.AutoStart;
-        NotBuilt.Reach("EpisodeRepeatPopup");
+        Flow.ShowEpisodeRepeatPopup().Run();
     }
 
     public void OnClick_Equipment() => NotBuilt.Reach("EquipMain");

@@ -41,4 +41,6 @@ public sealed partial class zelMainSystem
 
     public Routine ShowEpisodeActBonusPopup(int aRewardClearID) =>
         Open<zelGUILogic_EpisodeActBonusPopup>(popup => popup.DoShow(aRewardClearID));
+
+    public Routine ShowEpisodeRepeatPopup() => Open<zelGUILogic_EpisodeRepeatPopup>(popup => popup.DoShow());
 }
