@@ -66,4 +66,7 @@ public sealed partial class zelMainSystem
 
     public Routine ShowEpisodeSupernovaInfoPopup(int aSelectAct, int aGrade, int aClearAct) =>
         Open<zelGUILogic_EpisodeSupernovaInfoPopup>(popup => popup.DoShow(aSelectAct, aGrade, aClearAct));
+
+    public Routine ShowEpisodeFormationDronePopup(GameState aGameState) =>
+        Open<zelGUILogic_EpisodeFormationDronePopup>(popup => popup.DoShow(aGameState));
 }
