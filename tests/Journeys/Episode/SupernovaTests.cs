@@ -14,6 +14,16 @@ public class SupernovaTests
             Assert.Equal(5, Enumerable.Range(1, 5).Count(n => game.IsShown($"Stage5_MainEngin_Gauge{n}")));
             game.Screenshot("Episode/MainWithKeys");
 
+            // A key found in the last play is announced when the map opens again.
+            zelGlobalData.ms_IsNovaTicketGet = true;
+            game.Tap("EpisodeZone_Btn");
+            game.WaitFor("FrmEpisodeZone");
+            game.Tap("Zone_Btn");
+            game.WaitFor("FrmSuperNovaTicketPopup");
+            game.Screenshot("Episode/SupernovaKey");
+            game.WaitForGone("FrmSuperNovaTicketPopup");
+            game.Settle();
+
             game.Tap("Reset_Btn");
             game.WaitFor("FrmEpisodeSupernovaInfoPopup");
             game.Settle();
