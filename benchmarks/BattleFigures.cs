@@ -17,6 +17,7 @@ internal static class BattleFigures
     private const int ManyBattles = 30;
     private const int BatteriesAPlay = 6;
     private const float SpawnRadius = 7;
+    private const float LastingHP = 1e9f;
 
     public static IEnumerable<Figure> Measure()
     {
@@ -161,8 +162,30 @@ internal static class BattleFigures
             };
             battle.StartRoutine(battle.DoCreateMonster(order, null));
         }
-        game.WaitUntil(() => Fighting() >= count);
-        game.Wait(3);
+        game.WaitUntil(() =>
+        {
+            KeepEnemiesStanding();
+            return Fighting() >= count;
+        });
+        for (int frame = 0; frame < 3 / Game.FrameTime; frame++)
+        {
+            game.Step();
+            KeepEnemiesStanding();
+        }
+    }
+
+    /// <summary>
+    /// The pilot's drones fight too, so the enemies are given HP to last and healed between frames, where it is
+    /// neither timed nor counted: they take their hits as usual and are as many at the end as at the start.
+    /// </summary>
+    private static void KeepEnemiesStanding()
+    {
+        foreach (var monster in zelGameSystem.Instance.m_MonsterList)
+            if (monster.IsAlive && !monster.IsDie())
+            {
+                monster.m_Attribute.m_Att[OptionType.HP] = LastingHP;
+                monster.RestoreHP();
+            }
     }
 
     private static int Fighting() =>
@@ -190,6 +213,7 @@ internal static class BattleFigures
             attackers.UnionWith(
                 zelGameSystem.Instance.m_MonsterList.Where(monster => monster.IsAlive && monster.m_ActorState.IsSkill)
             );
+            KeepEnemiesStanding();
         }
         return (seconds, (double)allocated / CountedFrames, attackers.Count);
     }
