@@ -102,15 +102,10 @@ internal static class BattleFigures
             10,
             "% more"
         );
-        yield return Figure.NotMeasured(
-            "lobby and battle in the real window, frames a second",
-            "30 and 1.5 times a bare loop",
-            "no bare loop that draws the same triangles to compare with exists yet"
-        );
     }
 
     /// <summary>From the tap on the stage's start to the first frame that takes the pilot's keys.</summary>
-    private static double EnterStage(Game game)
+    public static double EnterStage(Game game)
     {
         if (zelGlobalData.GetTicketByType(TicketType.Battery)!.amount < BatteriesAPlay)
             ComeBackTomorrow(game);
