@@ -248,7 +248,7 @@ public partial class zelGameSystem
     {
         aActor.m_OnSpawnBegin = null;
         aActor.m_OnSpawnEnd = null;
-        if (m_CurrentLevelData?.m_Type == LevelDataType.PlayerSpawn)
+        if (m_CurrentLevelData?.m_Type is LevelDataType.PlayerSpawn or LevelDataType.AUnit_Spawn)
             ClearCurrentLevel();
         ms_GUIIngame?.GamePlayTimeStart();
         SetGameState(GameState.PlayIng);
