@@ -88,6 +88,46 @@ public class HudTests
         });
 
     [Fact]
+    public void TheAutoAndCameraKeysCycleTheirModesAndAChatLinePassesAlongTheTicker() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            game.WaitUntil(() => game.CanTap("AutoSkill_Btn"));
+            // The start banner connects the controls a moment after it shows.
+            game.WaitForGone("GameStart");
+
+            // Each auto button stands for a mode, and its key moves on to the next, which is kept.
+            (string Shown, AutoPlayMode Mode)[] cycle =
+            [
+                ("AutoOFF_Btn", AutoPlayMode.Off),
+                ("Auto_Btn", AutoPlayMode.NormalOnly),
+                ("AutoSkill_Btn", AutoPlayMode.NormalAndSkill),
+            ];
+            foreach (var (shown, mode) in cycle)
+            {
+                game.Key(Key.O);
+                game.WaitUntil(() => game.IsShown(shown));
+                Assert.Equal((mode, (int)mode), (zelGameSystem.ms_AutoPlayMode, Preferences.GetInt("_InGame_AutoPlay", -1)));
+            }
+
+            var camera = zelGameSystem.ms_SingleInGameCameraType;
+            game.Key(Key.C);
+            game.WaitUntil(() => zelGameSystem.ms_SingleInGameCameraType != camera);
+            Assert.True(game.IsShown(camera == SingleInGameCameraType.Normal ? "CameraMin_Btn" : "CameraNormal_Btn"));
+            game.Key(Key.C);
+            game.WaitUntil(() => zelGameSystem.ms_SingleInGameCameraType == camera);
+
+            zelGameSystem.ms_GUIIngame!.SetChatBG(
+                new zelGlobalData.ChattingData { m_ChattingType = ChattingType.Clan, m_Message = "Wing two, on your left." }
+            );
+            game.WaitUntil(() => game.IsShown("Chat"));
+            Assert.Equal("Wing two, on your left.", game.TextOf("ChatText"));
+            game.WaitForGone("Chat", 7);
+        });
+
+    [Fact]
     public void TheBossBarShowsTheBossAndFallsWithItsHP() =>
         Journey.Play(game =>
         {
