@@ -109,7 +109,10 @@ public class HudTests
             {
                 game.Key(Key.O);
                 game.WaitUntil(() => game.IsShown(shown));
-                Assert.Equal((mode, (int)mode), (zelGameSystem.ms_AutoPlayMode, Preferences.GetInt("_InGame_AutoPlay", -1)));
+                Assert.Equal(
+                    (mode, (int)mode),
+                    (zelGameSystem.ms_AutoPlayMode, Preferences.GetInt("_InGame_AutoPlay", -1))
+                );
             }
 
             var camera = zelGameSystem.ms_SingleInGameCameraType;
@@ -120,11 +123,59 @@ public class HudTests
             game.WaitUntil(() => zelGameSystem.ms_SingleInGameCameraType == camera);
 
             zelGameSystem.ms_GUIIngame!.SetChatBG(
-                new zelGlobalData.ChattingData { m_ChattingType = ChattingType.Clan, m_Message = "Wing two, on your left." }
+                new zelGlobalData.ChattingData
+                {
+                    m_ChattingType = ChattingType.Clan,
+                    m_Message = "Wing two, on your left.",
+                }
             );
             game.WaitUntil(() => game.IsShown("Chat"));
             Assert.Equal("Wing two, on your left.", game.TextOf("ChatText"));
             game.WaitForGone("Chat", 7);
+        });
+
+    [Fact]
+    public void TheDroneSlotsShowThePilotsDronesAndTheirKeysCallThemOut() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            // Drones are won and placed in screens of their own; here the pilot's episode slots hold two lent ones,
+            // given back before the account is compared.
+            int[] lent = [50001, 50101];
+            zelGlobalData.ms_DroneList.AddRange(
+                lent.Select(id => new HttpResponse.DroneList.Result { drone_id = id, level = 1 })
+            );
+            foreach (
+                var (kind, id) in ((EquipKindType, int)[])
+                    [(EquipKindType.Panel_L, lent[0]), (EquipKindType.Panel_R, lent[1])]
+            )
+            {
+                zelGlobalData.ms_EquipmentListSlots_Episode.RemoveAll(slot => slot.slot_id == (int)kind);
+                zelGlobalData.ms_EquipmentListSlots_Episode.Add(
+                    new() { slot_id = (int)kind, equip_idx = id.ToString() }
+                );
+            }
+            game.Launch("Stage_1");
+            var slots = zelGameSystem.ms_GUIIngame!.m_SummonsDroneList;
+            game.WaitForGone("GameStart");
+            Assert.Equal(lent, slots.Select(slot => slot.m_DroneID));
+            Assert.False(game.IsShown("DroneL_NotEquip_Label"));
+            Assert.True(game.IsShown("DroneL_Icon_Active") && game.IsShown("DroneR_Skill01_ActiveBG"));
+            game.Screenshot("Episode/HudDrones");
+
+            // A drone skill's button tells what it does for a few seconds.
+            game.Tap("DroneL_Skill01_ActiveBG");
+            game.WaitUntil(() => game.IsShown("DroneL_Skil01_Info"));
+            game.WaitForGone("DroneL_Skil01_Info", 5);
+
+            // The key calls the drone out: its slot stops taking touches until the drone has come and gone.
+            game.Key(Key.D1);
+            game.WaitUntil(() => slots[0].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
+            Assert.False(game.CanTap("DroneL"));
+            Assert.True(game.CanTap("DroneR"));
+
+            zelGlobalData.ms_DroneList.RemoveAll(drone => lent.Contains(drone.drone_id));
         });
 
     [Fact]
