@@ -94,6 +94,8 @@ public sealed partial class zelLobbyMain
             m_CharacterSelectRotateY = FacingTheCamera;
             actor.DoInit(ActorPlayerType.PC, aCharacterData.m_Index);
             model.SetActive(true);
+            if (ms_Quality_Shadow == Quality_Shadow.On)
+                actor.ShowShadow();
             model.Name = "CharacterSelect-" + model.Name;
             m_IsEnableDrag_CharacterSel = false;
             if (m_CharacterSelectActor.IsAlive && m_CharacterSelectActor != actor)

@@ -1,0 +1,76 @@
+namespace Ironlark.Journeys;
+
+public class LobbyModelTests
+{
+    private const int Pip = 50003;
+    private const int Glint = 50102;
+
+    [Fact]
+    public void TheEquippedDronesHoverBesideThePilotAndAnswerTouches() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
+            game.Settle();
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_LobbyEquipDrone.All(drone => drone.IsAlive));
+            var (left, right) = (lobby.m_LobbyEquipDrone[0]!, lobby.m_LobbyEquipDrone[1]!);
+            Assert.Equal((Pip, Glint), (left.m_TableID, right.m_TableID));
+            Assert.True(left.Node.Position.X < 0 && right.Node.Position.X > 0);
+            Assert.NotNull(lobby.m_HeadLookController);
+            game.Wait(1);
+            Assert.True(lobby.m_HeadLookController!.m_Init);
+            game.Screenshot("Lobby/Drones");
+
+            // A touch plays the greeting once; a second during it is ignored; the other side answers meanwhile.
+            game.Tap("DroneLeftDragArea");
+            Assert.True(lobby.m_LobbyEquipDrone_TouchLock_Left);
+            Assert.True(left.m_MotionContorller!.IsPlayMotionKey("Emotion_1"));
+            game.Tap("DroneRightDragArea");
+            Assert.True(lobby.m_LobbyEquipDrone_TouchLock_Right);
+            game.WaitUntil(() => !lobby.m_LobbyEquipDrone_TouchLock_Left, 10);
+            Assert.True(left.m_MotionContorller!.IsPlayMotionKey("LobbyIdle"));
+
+            float before = right.Node.EulerAngles.Y;
+            game.Drag("DroneRightDragArea", 120, 0);
+            Assert.NotEqual(before, right.Node.EulerAngles.Y, 1);
+
+            // Back in the lobby with the same drones, the models stay.
+            zelMainSystem.SetGameState(GameState.Lobby);
+            game.WaitForState(GameState.Lobby);
+            game.Settle();
+            Assert.Same(left, lobby.m_LobbyEquipDrone[0]);
+            Assert.True(left.Node.ActiveInHierarchy);
+        });
+
+    [Fact]
+    public void TheStageBriefingShowsItsBossWhichADragTurns() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes(api => api.ClearStages(4));
+            game.Tap("Stage_5");
+            game.WaitForState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_EpisodeReadyMonster.IsAlive);
+            game.WaitFor("Monster_Texture");
+            game.Settle();
+            game.Screenshot("Episode/StageBoss");
+            var boss = lobby.m_EpisodeReadyMonster!;
+            Assert.Equal(zelTableStage.Instance.GetStageByIndex(5)!.m_Boss_ID, boss.m_TableID);
+            Assert.True(boss.m_MotionContorller!.IsPlayMotionKey("LobbyIdle"));
+
+            float before = lobby.m_EpisodeReadyMonsterY;
+            game.Drag("MonsterDragArea", 100, 0);
+            Assert.True(lobby.m_EpisodeReadyMonsterY < before);
+            Assert.Equal((lobby.m_EpisodeReadyMonsterY % 360 + 360) % 360, boss.Node.LocalEulerAngles.Y, 1);
+
+            // The way back leaves the boss behind with its set.
+            game.Tap("FrmEpisodePopup/Close_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Settle();
+            Assert.False(boss.Node.ActiveInHierarchy);
+        });
+}
