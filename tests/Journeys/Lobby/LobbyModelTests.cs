@@ -73,4 +73,37 @@ public class LobbyModelTests
             game.Settle();
             Assert.False(boss.Node.ActiveInHierarchy);
         });
+
+    [Fact]
+    public void TheShowRoomPresentsACostumeAndItsProp() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
+            var costume = zelTableCostume.Instance.GetCostumeListByPCType(PCType.Ghost)[0];
+            zelGlobalData.ms_ShowRoomCostumeID = costume.m_Id;
+            zelGlobalData.ms_ShowRoomPCType = PCType.Ghost;
+            zelGlobalData.ms_VRModeType = VRModeType.Mode2;
+
+            zelMainSystem.SetGameState(GameState.RoomMain);
+            game.WaitFor("FrmRoomMain");
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_ShowRoomActor.IsAlive);
+            Assert.Equal(costume.m_Id, lobby.m_ShowRoomActor!.GetCostumeEquip());
+            Assert.True(lobby.m_ShowRoomAccessary.IsAlive);
+            Assert.False(game.IsShown("FrmTopMenu"));
+            game.Wait(0.8f);
+            game.Screenshot("Lobby/ShowRoom");
+
+            // The VR view leaves the room alone on screen; a touch brings the overlay back.
+            game.Tap("VRModeBtn");
+            Assert.False(game.IsShown("Back_Btn"));
+            game.Tap("Collider");
+            Assert.True(game.IsShown("FrmRoomMain/Back_Btn"));
+
+            game.Tap("FrmRoomMain/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+        });
 }
