@@ -1,5 +1,17 @@
 namespace Ironlark.Journeys;
 
+public static class LobbyHops
+{
+    /// <summary>Goes to the show room and back, so that the lobby is entered again as from any screen.</summary>
+    public static void LeaveAndReturnToTheLobby(this Game game)
+    {
+        zelMainSystem.SetGameState(GameState.RoomMain);
+        game.WaitForState(GameState.RoomMain);
+        zelMainSystem.SetGameState(GameState.Lobby);
+        game.WaitForState(GameState.Lobby);
+    }
+}
+
 public class LobbyModelTests
 {
     private const int Pip = 50003;
@@ -37,11 +49,21 @@ public class LobbyModelTests
             Assert.NotEqual(before, right.Node.EulerAngles.Y, 1);
 
             // Back in the lobby with the same drones, the models stay.
-            zelMainSystem.SetGameState(GameState.Lobby);
+            game.LeaveAndReturnToTheLobby();
             game.WaitForState(GameState.Lobby);
             game.Settle();
             Assert.Same(left, lobby.m_LobbyEquipDrone[0]);
             Assert.True(left.Node.ActiveInHierarchy);
+
+            // A slot emptied by another screen empties its place the next time the lobby is shown.
+            zelGlobalData
+                .GetEquipmentListSlotBySlotID((int)EquipKindType.Panel_R, EquipmentPlayType.Episode)!
+                .equip_idx = "0";
+            game.LeaveAndReturnToTheLobby();
+            game.Settle();
+            Assert.Null(lobby.m_LobbyEquipDrone[1]);
+            Assert.False(right.IsAlive);
+            Assert.Same(left, lobby.m_LobbyEquipDrone[0]);
         });
 
     [Fact]

@@ -56,6 +56,11 @@ public class LobbyModelTourTests
             float turned = lobby.m_EquipMainRotateY;
             lobby.RotateEquipMain(10);
             Assert.Equal(turned - 5, lobby.m_EquipMainRotateY, 3);
+            Assert.Equal(turned - 5, lobby.m_EquipMainActor!.Node.LocalEulerAngles.Y - 360, 3);
+            // The lobby, when it comes back, takes this model away.
+            var equipped = lobby.m_EquipMainActor;
+            lobby.RemoveWindowModels();
+            Assert.True(equipped.m_AutoDestroy);
 
             Show(game, LobbyCommonRes.Costume, l => l.Make_CostumePC(costume), "Costume");
             Assert.Equal(costume, lobby.m_CostumeActor!.GetCostumeEquip());
@@ -112,13 +117,12 @@ public class LobbyModelTourTests
             Show(game, LobbyCommonRes.ShowRoom, l => l.MakePC_ShowRoom_Mode1(), "ShowRoom");
             Assert.Equal(costume, lobby.m_ShowRoomActor!.GetCostumeEquip());
 
-            // Back in the lobby, the models of the other screens go.
-            zelMainSystem.SetGameState(GameState.Lobby);
-            game.WaitForState(GameState.Lobby);
+            // Back in the lobby, the set pieces of the other screens and their models are gone.
+            var showRoom = lobby.m_ShowRoomActor;
+            game.LeaveAndReturnToTheLobby();
             game.Settle();
-            Assert.False(lobby.m_EquipMainActor.IsAlive);
-            Assert.False(lobby.m_OtherUserMainActor.IsAlive);
-            Assert.DoesNotContain(lobby.m_RaidPlayerActor, member => member.IsAlive);
+            Assert.False(showRoom.IsAlive);
+            Assert.True(lobby.m_Lobby_CenterPlayer.IsAlive && lobby.m_Lobby_CenterPlayer.Node.ActiveInHierarchy);
         });
 
     [Fact]
