@@ -93,6 +93,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         m_CharacterDragArea = Listener.Of(window.Find("CharacterDragArea"));
         m_LobbyLeftDroneDragArea = Listener.Of(window.Find("DroneLeftDragArea"));
         m_LobbyRightDroneDragArea = Listener.Of(window.Find("DroneRightDragArea"));
+        BindBanners(window);
+        BindPackages(window);
         m_Window.OnHide += _ => StopAllRoutines();
     }
 
@@ -107,11 +109,13 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         SetVisibleUI(true);
         m_Lotto.SetActive(false);
         m_HotTime_Episode.SetActive(false);
+        HideBanners();
         SetData();
         SetEquipNewMark();
         SetInventoryNewMark();
         SetMissionProgress();
         SetEventHotTimeIcon();
+        SetLobbyBanner();
         Restart(RefreshMission());
         m_Window.DoShow();
     }
@@ -247,6 +251,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
                     break;
             }
         }
+        SetEvnetMissionNewMark();
     }
 
     public void SetInventoryNewMark() => Mark("Material", GetInventoryNewMark());
@@ -266,8 +271,9 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         return slide;
     }
 
-    private void Menu(WindowBinder window, string name, Action onClick) =>
-        m_Menus[name] = (Listener.Of(window.Find(name)), onClick);
+    private void Menu(WindowBinder window, string name, Action onClick) => Menu(window.Find(name), onClick);
+
+    private void Menu(Node aButton, Action onClick) => m_Menus[aButton.Name] = (Listener.Of(aButton), onClick);
 
     protected override void OnLateUpdate()
     {
