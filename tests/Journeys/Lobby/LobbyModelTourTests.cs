@@ -64,6 +64,25 @@ public class LobbyModelTourTests
 
             Show(game, LobbyCommonRes.Costume, l => l.Make_CostumePC(costume), "Costume");
             Assert.Equal(costume, lobby.m_CostumeActor!.GetCostumeEquip());
+            // A costume's gesture plays once; a touch during it is ignored, one after it plays again.
+            lobby.CostumeTouchMotion("Salute");
+            Assert.True(lobby.m_CostumeActor.m_MotionContorller!.IsPlayMotionKey("Salute"));
+            lobby.CostumeTouchMotion("Wave");
+            Assert.False(lobby.m_CostumeActor.m_MotionContorller.IsPlayMotionKey("Wave"));
+            game.WaitUntil(() => !lobby.m_CostumeActor_TouchLock, 10);
+            lobby.CostumeTouchMotion("Wave");
+            Assert.True(lobby.m_CostumeActor.m_MotionContorller.IsPlayMotionKey("Wave"));
+
+            var rory = zelTableCharacter.Instance.GetDataByCharType(PCType.Rory, 1)!;
+            int roryCostume = zelTableCostume.Instance.GetCostumeListByPCType(PCType.Rory)[0].m_Id;
+            Show(
+                game,
+                LobbyCommonRes.CharacterSelsct,
+                l => l.MakePC_PreviewCostume(rory, roryCostume, 0, 0),
+                "CostumePreview"
+            );
+            Assert.Equal(roryCostume, lobby.m_CharacterSelectActor!.GetCostumeEquip());
+            Assert.True(lobby.m_IsEnableDrag_CharacterSel);
 
             int helmet = zelTableItem.Instance.GetDefaultEquipLList(PCType.Rory, EquipKindType.Helmet);
             Show(
