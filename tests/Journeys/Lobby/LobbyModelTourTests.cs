@@ -7,7 +7,7 @@ public class LobbyModelTourTests
 {
     private const int Pip = 50003;
     private const int Glint = 50102;
-    private const int Rivet = 50203;
+    private const int Bubble = 50203;
 
     /// <summary>Loads a set piece, runs its builder to its end, and takes the picture with every window hidden.</summary>
     private static void Show(Game game, LobbyCommonRes set, Func<zelLobbyMain, Routine> build, string name)
@@ -161,8 +161,8 @@ public class LobbyModelTourTests
             Assert.True(first.m_AutoDestroy);
             Assert.Equal(Glint, lobby.m_Drone!.m_TableID);
 
-            Show(game, LobbyCommonRes.DroneShop, l => l.MakePC_DroneShop(Rivet), "DroneShop");
-            Assert.Equal(Rivet, lobby.m_DroneShop!.m_TableID);
+            Show(game, LobbyCommonRes.DroneShop, l => l.MakePC_DroneShop(Bubble), "DroneShop");
+            Assert.Equal(Bubble, lobby.m_DroneShop!.m_TableID);
             Show(game, LobbyCommonRes.SingleDroneDetail, l => l.MakePC_SingleDroneDetail(Pip), "DroneDetail");
 
             Show(
@@ -171,7 +171,7 @@ public class LobbyModelTourTests
                 l =>
                     Both(
                         l.MakePC_DronePvpInfo(Pip, 0),
-                        Both(l.MakePC_DronePvpInfo(Glint, 1), l.MakePC_DronePvpInfo(Rivet, 2))
+                        Both(l.MakePC_DronePvpInfo(Glint, 1), l.MakePC_DronePvpInfo(Bubble, 2))
                     ),
                 "ArenaInfo"
             );
@@ -181,7 +181,7 @@ public class LobbyModelTourTests
             Show(
                 game,
                 LobbyCommonRes.PVPDrone,
-                l => Both(l.MakePC_PvpDrone([0, Pip, Glint, Rivet]), l.MakePC_PvpOtherDrone([Rivet, 99, Pip])),
+                l => Both(l.MakePC_PvpDrone([0, Pip, Glint, Bubble]), l.MakePC_PvpOtherDrone([Bubble, 99, Pip])),
                 "Arena"
             );
             Assert.Equal(3, lobby.m_PVPDrone_L.Count);
@@ -193,7 +193,7 @@ public class LobbyModelTourTests
             Show(
                 game,
                 LobbyCommonRes.ClanPvp,
-                l => Both(l.MakePC_ClanPvpDrone([Pip, Glint]), l.MakePC_ClanPvpOtherDrone([Rivet, Glint])),
+                l => Both(l.MakePC_ClanPvpDrone([Pip, Glint]), l.MakePC_ClanPvpOtherDrone([Bubble, Glint])),
                 "ClanArena"
             );
             Assert.Equal(2, lobby.m_ClanPvp_R.Count);
@@ -202,7 +202,7 @@ public class LobbyModelTourTests
             [
                 new() { m_Position = 0, m_DroneID = Pip },
                 new() { m_Position = 1, m_DroneID = Glint },
-                new() { m_Position = 2, m_DroneID = Rivet },
+                new() { m_Position = 2, m_DroneID = Bubble },
             ];
             Show(game, LobbyCommonRes.TatalRank, l => l.MakePC_TotalRank_Drone(drones), "RankingDrones");
             Assert.All(lobby.m_TotalRankActorList, place => Assert.True(place.IsAlive));
