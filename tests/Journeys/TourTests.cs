@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Journeys;
 
@@ -35,6 +36,102 @@ public sealed class TourTests
             Assert.Contains(SKColor.Parse("#EAF3FF"), picture.Pixels);
         });
     }
+
+    /// <summary>The windows on the way from the launch to the title that no other journey stops at.</summary>
+    [Fact]
+    public void TheStartUpWindowsLookFinished() =>
+        Journey.Play(game =>
+        {
+            var flow = zelMainSystem.Instance;
+            game.WaitUntil(() => game.IsShown("FrmTitle") || game.IsShown("FrmPopupYesNo"));
+            if (game.IsShown("FrmPopupYesNo"))
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmWarning");
+            game.Screenshot("Startup/Warning");
+            game.Tap("Ver1_Btn");
+            game.WaitForState(GameState.Title);
+
+            flow.ShowWorldView().Run();
+            game.WaitFor("FrmPatchProgressBar");
+            game.Screenshot("Startup/WorldView");
+            game.Tap("CloseBtn");
+            game.WaitForGone("FrmPatchProgressBar");
+
+            flow.Open<zelGUILogic_ServerSelectPopup>(popup => popup.DoShow()).Run();
+            game.WaitFor("FrmServerSelectPopup");
+            game.Screenshot("Startup/ServerSelect");
+            flow.Hide<zelGUILogic_ServerSelectPopup>().Run();
+            game.WaitForGone("FrmServerSelectPopup");
+
+            flow.Open<zelGUILogic_LoginWindow>(login => login.DoShow()).Run();
+            game.WaitFor("FrmLoginWindow");
+            game.Screenshot("Startup/DeveloperLogin");
+        });
+
+    /// <summary>The common popups, the covers and the start-up windows that the lobby can open, each over the lobby.</summary>
+    [Fact]
+    public void TheCommonPopupsLookFinishedOverTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            var flow = zelMainSystem.Instance;
+
+            flow.ShowAlarmPopup("2,000 gold has been added.", 3, UserAssetType.Gold).Run();
+            game.WaitFor("FrmItemGetAlarm");
+            game.Screenshot("Common/ItemGetAlarm");
+            game.WaitForGone("FrmItemGetAlarm", 10);
+
+            Popups.Ok(Str(Text.Notice), "Your hangar has been restocked.");
+            game.WaitFor("FrmPopup");
+            game.Screenshot("Common/Popup");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+
+            flow.ShowOKCancelPopup(null, Str(Text.Notice), "Leave the room and return to the hangar?", "Leave", "Stay")
+                .Run();
+            game.WaitFor("FrmPopupOKCancel");
+            game.Screenshot("Common/PopupOKCancel");
+            game.TapText("Stay");
+            game.WaitForGone("FrmPopupOKCancel");
+
+            Popups.AskToPay(Str(Text.Notice), "Refill your energy?", UserAssetType.Mineral, 50, () => { });
+            game.WaitFor("FrmPopupYesNo");
+            game.Screenshot("Common/PopupYesNo-Price");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+
+            flow.ShowPopupAsset("", 50003, zelGUILogic_PopupAsset.OpenType.Drone_Synthesize).Run();
+            game.WaitFor("FrmPopupAsset");
+            game.Screenshot("Common/PopupAsset");
+            game.Tap("FrmPopupAsset/Close_Btn");
+            game.WaitForGone("FrmPopupAsset");
+
+            zelGlobalData.ms_RewardDataList.Add(new() { item_type = (int)UserAssetType.Gold, amount = 2000 });
+            zelGlobalData.ms_RewardDataList.Add(new() { item_type = (int)UserAssetType.Mineral, amount = 50 });
+            flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Screenshot("Common/RewardTutorial");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+
+            zelMainSystem.ShowLock();
+            game.WaitFor("FrmLoading");
+            game.Wait(1);
+            game.Snapshot("Common/Loading");
+            zelMainSystem.HideLock();
+
+            flow.ShowSkip().Run();
+            game.WaitFor("FrmSkip");
+            game.Screenshot("Common/Skip");
+            flow.Hide<zelGUILogic_Skip>().Run();
+
+            game.Tap("Menu_Btn");
+            game.Tap("NicknameChange_Btn");
+            game.WaitFor("FrmNicknameCreate");
+            game.Screenshot("Account/NicknameChange");
+        });
 
     /// <summary>How often the screen has been painted and its labels laid out, after some frames.</summary>
     private static (int Paints, int Layouts) Work(Game game)
