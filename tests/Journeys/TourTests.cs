@@ -133,6 +133,45 @@ public sealed class TourTests
             game.Screenshot("Account/NicknameChange");
         });
 
+    /// <summary>Each lesson of the lobby, at the moment it frames the button it points at.</summary>
+    [Fact]
+    public void EachLobbyLessonFramesItsButton() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            var lessons =
+                (ReadOnlySpan<(TutorialGroupState Group, string Frame, string Button)>)
+                    [
+                        (TutorialGroupState.TU_F_Skill, "Lobby_Skill", "Skill_Btn"),
+                        (TutorialGroupState.TU_F_EquipmentDrone, "Lobby_DroneShop", "DroneShop_Btn"),
+                        (TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst, "Lobby_Drone", "Drone_Btn"),
+                        (TutorialGroupState.TU_F_Mission_Lobby, "Lobby_Mission", "Mission_Progress"),
+                        (TutorialGroupState.TU_F_Event_Mission, "Lobby_Event", "Banner01_Btn"),
+                    ];
+            foreach (var (group, frame, button) in lessons)
+            {
+                bool done = false;
+                (zelGlobalData.ms_TutorialMainIdx, zelGlobalData.ms_TutorialSubIdx) = (1, 0);
+                zelMainSystem.Instance.TutorialCheck(group, _ => done = true);
+                game.WaitFor("FrmTutorial");
+                // The guide may speak first; each line takes a touch.
+                game.WaitUntil(() => game.IsShown(frame + "/ClickObj") || game.IsShown("BG_Black"));
+                while (!game.IsShown(frame + "/ClickObj"))
+                {
+                    game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+                    game.Tap("BG_Black");
+                    game.WaitUntil(() => game.IsShown(frame + "/ClickObj") || game.IsShown("BG_Black"));
+                }
+                game.Screenshot("Tutorial/" + frame);
+                Assert.Equal(game.Find("FrmLobby/" + button).Position, game.Find(frame + "/ClickObj").Position);
+                game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+                game.Tap(frame + "/ClickObj");
+                game.WaitUntil(() => done);
+            }
+        });
+
     /// <summary>How often the screen has been painted and its labels laid out, after some frames.</summary>
     private static (int Paints, int Layouts) Work(Game game)
     {
