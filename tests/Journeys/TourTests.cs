@@ -172,6 +172,34 @@ public sealed class TourTests
             }
         });
 
+    /// <summary>The invitation to the first lessons, and the announcement of a feature, which the popup keeps.</summary>
+    [Fact]
+    public void TheTutorialAnnouncementInvitesThenAnnouncesAndKeepsWhatItAnnounced() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            var flow = zelMainSystem.Instance;
+
+            flow.ShowTutorialAlarmPopup(StageType.Dungeon_Episode).Run();
+            game.WaitFor("FrmTutorialAlarmPopup");
+            game.Screenshot("Tutorial/Invitation");
+            game.Tap("FrmTutorialAlarmPopup/Skip_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+
+            flow.ShowTutorialAlarmPopup(StageType.Raid_Real).Run();
+            game.WaitForText("Raid");
+            game.Screenshot("Tutorial/Announcement");
+            game.Tap("FrmTutorialAlarmPopup/Skip_Btn");
+            game.WaitForGone("FrmTutorialAlarmPopup");
+            flow.ShowTutorialAlarmPopup(StageType.Dungeon_Episode).Run();
+            game.WaitFor("FrmTutorialAlarmPopup");
+            Assert.Contains("Raid", game.TextOf("FrmTutorialAlarmPopup/Main_Label"));
+        });
+
     /// <summary>How often the screen has been painted and its labels laid out, after some frames.</summary>
     private static (int Paints, int Layouts) Work(Game game)
     {
