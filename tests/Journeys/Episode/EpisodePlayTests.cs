@@ -24,10 +24,10 @@ public class EpisodePlayTests
             Assert.True(Vector3.Distance(start, pilot.Node.Position) > 1, "the pilot walks on WASD");
             // Skills and attacks now take their motions' time, and an evade is not taken in the middle of one.
             game.Key(Key.Space);
-            game.WaitUntil(() => game.IsShown("Skill04_CoolTime"));
+            game.WaitUntil(() => game.IsShown("Skill04_Timer"));
             game.Wait(1);
             game.Key(Key.K);
-            game.WaitUntil(() => game.IsShown("Skill01_CoolTime"));
+            game.WaitUntil(() => game.IsShown("Skill01_Timer"));
             game.HoldKeys(2, Key.J);
             game.Screenshot("Episode/Hud");
             game.WaitForGone("FrmItemGetAlarm");

@@ -198,6 +198,11 @@ public partial class zelGameSystem
 
     private void ShowUI(List<LevelDataUICommand> aCommands)
     {
+        if (GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
+        {
+            Windows.Get<zelGUILogic_AunitIngame>()?.DoShow(aCommands);
+            return;
+        }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)
             return;
         ms_GUIIngame?.DoShow(aCommands);

@@ -49,8 +49,17 @@ public partial class zelGameSystem
             yield break;
         }
 
-        ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
-        ms_GUIIngame?.InitWindow();
+        // The shooting stages have a HUD of their own, and the pilots' HUD of an earlier battle is gone.
+        if (stage.m_Type is StageType.Super_Nova or StageType.AUnit_Real)
+        {
+            ms_GUIIngame = null;
+            Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
+        }
+        else
+        {
+            ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
+            ms_GUIIngame?.InitWindow();
+        }
         Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
         SetGameState(GameState.LoadFinish);
         yield return Wait.Frame;

@@ -212,7 +212,21 @@ public sealed partial class zelGUILogic_EpisodeMain
             NotBuilt.Reach("EpisodeSupernovaPopup");
     }
 
-    private void OnClick_StarReward(int aStep) => NotBuilt.Reach("EpisodeStarPopup");
+    private void OnClick_StarReward(int aStep)
+    {
+        var thresholds = zelTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
+        if (aStep >= thresholds.Count)
+            return;
+        Flow.ShowEpisodeStarPopup(
+                m_ActId,
+                m_StarCount,
+                m_EpisodeList.Count * STAR_MAX,
+                thresholds[aStep],
+                m_StarReward[aStep].m_StarRewardState,
+                zelGUILogic_EpisodeStarPopup.OpenState.Episode_Star
+            )
+            .Run();
+    }
 
     public void ShowEpisodeSupernovaInfoPopup() => NotBuilt.Reach("EpisodeSupernovaInfoPopup");
 

@@ -399,5 +399,9 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         m_ReplayStoryCheckIcon.SetActive(zelGlobalData.m_ReplayStory);
     }
 
-    public void OnClick_ClearRewardBtn() => NotBuilt.Reach("EpisodeActBonusPopup");
+    public void OnClick_ClearRewardBtn()
+    {
+        if (m_CurrStage is { } stage)
+            Flow.ShowEpisodeActBonusPopup(stage.m_Stage_grade).Run();
+    }
 }

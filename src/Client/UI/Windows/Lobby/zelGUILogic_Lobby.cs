@@ -89,6 +89,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             ),
         ];
         m_CharacterDragArea = Listener.Of(window.Find("CharacterDragArea"));
+        BindBanners(window);
+        BindPackages(window);
         m_Window.OnHide += _ => StopAllRoutines();
     }
 
@@ -103,11 +105,13 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         SetVisibleUI(true);
         m_Lotto.SetActive(false);
         m_HotTime_Episode.SetActive(false);
+        HideBanners();
         SetData();
         SetEquipNewMark();
         SetInventoryNewMark();
         SetMissionProgress();
         SetEventHotTimeIcon();
+        SetLobbyBanner();
         Restart(RefreshMission());
         m_Window.DoShow();
     }
@@ -229,6 +233,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
                     break;
             }
         }
+        SetEvnetMissionNewMark();
     }
 
     public void SetInventoryNewMark() => Mark("Material", GetInventoryNewMark());
@@ -248,8 +253,9 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         return slide;
     }
 
-    private void Menu(WindowBinder window, string name, Action onClick) =>
-        m_Menus[name] = (Listener.Of(window.Find(name)), onClick);
+    private void Menu(WindowBinder window, string name, Action onClick) => Menu(window.Find(name), onClick);
+
+    private void Menu(Node aButton, Action onClick) => m_Menus[aButton.Name] = (Listener.Of(aButton), onClick);
 
     protected override void OnLateUpdate()
     {

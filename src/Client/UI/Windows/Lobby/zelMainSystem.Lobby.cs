@@ -11,6 +11,9 @@ public sealed partial class zelMainSystem
 
     public Routine ShowLanguagePopup() => Open<zelGUILogic_Language>(language => language.DoShow());
 
+    public Routine ShowQuickLinkPopup(UserAssetType aUserAssetType, int aID) =>
+        Open<zelGUILogic_QuickLinkPopup>(popup => popup.DoShow(aUserAssetType, aID));
+
     [Opens(GameState.Lobby)]
     private static Routine OpenLobby(StateChange change)
     {
