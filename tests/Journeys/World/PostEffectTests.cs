@@ -43,6 +43,27 @@ public sealed class PostEffectTests
         });
     }
 
+    [WindowFact]
+    public void TheSkyportPadMirrorsTheFightAtTheBetterQualities()
+    {
+        Assert.Null(Display.Problem);
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api => api.ClearStages(7));
+            game.Tap("Stage_3");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            // The pad, without the interface over it.
+            zelGUIResManager.Instance.HideWindow("FrmIngame");
+            game.Wait(2);
+            Assert.Single(Scenes.FindAll<zelMirrorReflectionManager>());
+            game.Screenshot("World/Mirror-Skyport");
+        });
+    }
+
     private static zelPostFx PlayCameraEffects() =>
         Assert.Single(
             Scenes.FindAll<zelPostFx>(),
