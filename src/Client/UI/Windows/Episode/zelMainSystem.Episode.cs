@@ -38,6 +38,9 @@ public sealed partial class zelMainSystem
         change.PrepareMenuIfBuilt();
         var popup = change.Prepare<zelGUILogic_EpisodePopup>();
         change.HideTheRest();
+        // The stage's boss stands on this set, and the popup shows it in its frame.
+        if (zelLobbyMain.InstanceOrNull is not null)
+            yield return change.LoadSet(LobbyCommonRes.EpisodeReady);
         popup.DoShow();
         change.HideTip();
         yield return Wait.Frame;
