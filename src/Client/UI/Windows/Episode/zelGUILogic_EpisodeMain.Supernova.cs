@@ -225,7 +225,8 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         foreach (var (i, kind) in m_EventHotTimeOpenList.Index())
         {
-            m_HotTime[i].GetInChildren<Sprite>()?.SpriteName = zelGlobalData.GetEventHotTimeStringByType(kind);
+            new WindowBinder(m_HotTime[i]).Sprite(m_HotTime[i].Name + "_Sprite").SpriteName =
+                zelGlobalData.GetEventHotTimeStringByType(kind);
             m_HotTime[i].SetActive(true);
         }
     }
