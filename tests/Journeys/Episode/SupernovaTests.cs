@@ -24,6 +24,15 @@ public class SupernovaTests
             game.WaitForGone("FrmSuperNovaTicketPopup");
             game.Settle();
 
+            // The notice's other face, as the result window shows it: a tap closes it and goes on.
+            bool handedBack = false;
+            zelMainSystem.Instance.ShowSuperNovaTicketPopup(false, () => handedBack = true).Run();
+            game.WaitFor("FrmSuperNovaTicketPopup/Part1");
+            game.Screenshot("Episode/SupernovaKeyOverResult");
+            game.Tap("ColliderBG");
+            game.WaitForGone("FrmSuperNovaTicketPopup");
+            Assert.True(handedBack);
+
             game.Tap("Reset_Btn");
             game.WaitFor("FrmEpisodeSupernovaInfoPopup");
             game.Settle();
