@@ -35,8 +35,8 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
     private Node m_DroneSlot;
     private Node m_GameStartBG;
     private Node m_MoveBtn;
-    private Node m_MoveTutoEffect;
-    private Node m_AttackTutoEffect;
+    private Node m_AttackBtn;
+    private List<Node> m_SkillBG = [];
 
     public int m_KillComboCount;
 
@@ -68,8 +68,8 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         m_DroneSlot = window.Find("DroneSlot");
         m_GameStartBG = window.Find("GameStartBG");
         m_MoveBtn = window.Find("Move_Btn");
-        m_MoveTutoEffect = window.Find("Move_TutoEffect");
-        m_AttackTutoEffect = window.Find("Attack_TutoEffect");
+        m_AttackBtn = window.Find("Attack_Btn");
+        m_SkillBG = [.. ((string[])["Skill01", "Skill02", "Skill03", "Skill04", "SkillSpecial"]).Select(window.Find)];
         m_UserHPSlider.Init(
             window.Root,
             "UserHP_Slider",
@@ -82,6 +82,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         );
         m_BossHP.Init(window.Root, "BossHP_Slider", "BossHP_Decrease", "", HpDrainPower, null, "", "");
         BindSkills(window);
+        BindTutorialWait(window);
     }
 
     /// <summary>Sets the HUD up for the stage about to be played: everything hidden until the script shows it.</summary>
@@ -89,10 +90,11 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
     {
         foreach (var panel in Panels)
             panel.SetActive(false);
-        foreach (
-            var node in (Node[])[m_Star, m_Timer, m_GameStartBG, m_DroneSlot, m_MoveTutoEffect, m_AttackTutoEffect]
-        )
+        foreach (var node in (Node[])[m_Star, m_Timer, m_GameStartBG, m_DroneSlot])
             node.SetActive(false);
+        HideTutoEffects();
+        m_AttackBtn.SetActive(true);
+        m_SkillBG.ForEach(group => group.SetActive(true));
         HideBossHP();
         zelGlobalData.ms_KillComboCount = m_KillComboCount = 0;
         ShowKillNumber();
@@ -156,14 +158,23 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
             case LevelDataUICommand.Episode_JoyStick:
                 m_BottomLeftBG.SetActive(true);
                 break;
-            case LevelDataUICommand.Episode_JoyStick_TutoEffect:
-                m_MoveTutoEffect.SetActive(true);
-                break;
             case LevelDataUICommand.Episode_AttackBtn:
+                // The lesson on attacking shows the attack button alone; the skills come one lesson at a time.
+                m_SkillBG.ForEach(group => group.SetActive(false));
+                m_AttackBtn.SetActive(true);
                 m_BottomRightBG.SetActive(true);
                 break;
-            case LevelDataUICommand.Episode_AttackBtn_TutoEffect:
-                m_AttackTutoEffect.SetActive(true);
+            case LevelDataUICommand.Episode_SkillBtn:
+                m_SkillBG.Take(3).ToList().ForEach(group => group.SetActive(true));
+                break;
+            case LevelDataUICommand.Episode_EvadeBtn:
+                m_SkillBG[EvadeSlot].SetActive(true);
+                break;
+            case LevelDataUICommand.Episode_ActionKeyBtn:
+                m_SkillBG[^1].SetActive(true);
+                break;
+            default:
+                ShowTutoEffect(aCommand, true);
                 break;
         }
     }
@@ -187,11 +198,20 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
             case LevelDataUICommand.Episode_JoyStick:
                 m_BottomLeftBG.SetActive(false);
                 break;
-            case LevelDataUICommand.Episode_JoyStick_TutoEffect:
-                m_MoveTutoEffect.SetActive(false);
+            case LevelDataUICommand.Episode_AttackBtn:
+                m_AttackBtn.SetActive(false);
                 break;
-            case LevelDataUICommand.Episode_AttackBtn_TutoEffect:
-                m_AttackTutoEffect.SetActive(false);
+            case LevelDataUICommand.Episode_SkillBtn:
+                m_SkillBG.Take(3).ToList().ForEach(group => group.SetActive(false));
+                break;
+            case LevelDataUICommand.Episode_EvadeBtn:
+                m_SkillBG[EvadeSlot].SetActive(false);
+                break;
+            case LevelDataUICommand.Episode_ActionKeyBtn:
+                m_SkillBG[^1].SetActive(false);
+                break;
+            default:
+                ShowTutoEffect(aCommand, false);
                 break;
         }
     }

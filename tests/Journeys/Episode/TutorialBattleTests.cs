@@ -1,0 +1,81 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The training sortie that a new pilot flies before she first sees the lobby.</summary>
+public static class TrainingSortie
+{
+    /// <summary>
+    /// Follows each lesson by the keys its caption names, then fights the last wave with attacks and skills until the
+    /// sortie ends and the lobby is built.
+    /// </summary>
+    public static void FlyTrainingSortie(this Game game, Action? eachLesson = null)
+    {
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitFor("Move_TutoCaption");
+        eachLesson?.Invoke();
+        game.HoldKeys(1, Key.W);
+        game.WaitFor("Attack_TutoCaption");
+        eachLesson?.Invoke();
+        game.HoldKeys(1, Key.J);
+        // A held attack's hits do not land yet, so the first two machines are brought down for the player.
+        game.DefeatTheEnemies();
+        game.WaitFor("Skill01_TutoCaption");
+        eachLesson?.Invoke();
+        game.Key(Key.K);
+        game.WaitFor("Skill04_TutoCaption");
+        eachLesson?.Invoke();
+        game.Key(Key.Space);
+        game.FightUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ingame, Key.K, Key.L, Key.U);
+    }
+
+    /// <summary>Holds the attack and now and then uses another control, until the condition holds.</summary>
+    public static void FightUntil(this Game game, Func<bool> done, params Key[] between)
+    {
+        for (int round = 0; round < 150 && !done(); round++)
+        {
+            if (between.Length > 0)
+                game.Key(between[round % between.Length]);
+            game.HoldKeys(1, Key.J);
+        }
+        var battle = zelGameSystem.InstanceOrNull;
+        Assert.True(
+            done(),
+            $"the fight came to its end: step {battle?.m_CurrentLevelData?.m_Type}, state {battle?.m_GameState} scale {Time.Scale} pilot {battle?.m_CenterPC?.Node.Position} {battle?.m_CenterPC?.m_ActorState} hp {battle?.m_CenterPC?.m_CurHP} "
+                + string.Join(
+                    " ",
+                    battle?.m_MonsterList.Select(m => $"{m.m_ActorState}:{m.m_CurHP}@{m.Node.Position}") ?? []
+                )
+        );
+    }
+}
+
+public class TutorialBattleTests
+{
+    [Fact]
+    public void ANewPilotFliesTheTrainingSortieByKeysAndThenMeetsTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachFirstPilot("Skylark");
+            game.Tap("Select_Btn");
+            int lesson = 0,
+                energy = 0;
+            game.FlyTrainingSortie(() =>
+            {
+                energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+                game.Screenshot($"Tutorial/Lesson{++lesson}");
+            });
+            // The sortie ends in the lobby, not in a result, and costs no energy.
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame));
+            Assert.Equal(
+                (energy, 1, 0),
+                (
+                    zelGlobalData.GetTicketByType(TicketType.Battery)!.amount,
+                    game.Network.CountOf("/play/episode/start"),
+                    game.Network.CountOf("/play/episode/result")
+                )
+            );
+            game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+        });
+}
