@@ -50,6 +50,56 @@ public static class TrainingSortie
 
 public class TutorialBattleTests
 {
+    /// <summary>Touches the guide's page or framed control once the lesson takes touches.</summary>
+    private static void Follow(Game game, string target)
+    {
+        game.WaitFor(target);
+        game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+        game.Tap(target);
+    }
+
+    [Fact]
+    public void ANewPilotIsLedFromTheTrainingSortieThroughTheFirstStageAndBack() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachFirstPilot("Skylark");
+            game.Tap("Select_Btn");
+            game.FlyTrainingSortie();
+            game.WaitForState(GameState.Lobby);
+            game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+            Follow(game, "BG_Black");
+            Follow(game, "Lobby_Episode/ClickObj");
+            game.WaitForState(GameState.EpisodeMain);
+            Follow(game, "Episode_Stage1/ClickObj");
+            game.WaitFor("FrmEpisodePopup");
+            game.WaitForText("Every sortie costs energy.");
+            Follow(game, "BG_Black");
+            Follow(game, "Popup_Start/ClickObj");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(1, zelGlobalData.ms_PlayStageIndex);
+            for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitFor("FrmIngameResult");
+            for (int round = 0; round < 60 && !game.Reads("Nicely flown!"); round++)
+            {
+                if (game.IsShown("FrmLevelup"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            game.Screenshot("Tutorial/AfterStage1");
+            Follow(game, "BG_Black");
+            Follow(game, "Result_Lobby/ClickObj");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay));
+            Assert.True(zelGlobalData.GetEpisode(1)?.star > 0, "stage 1 is booked as cleared");
+        });
+
     [Fact]
     public void ANewPilotFliesTheTrainingSortieByKeysAndThenMeetsTheLobby() =>
         Journey.Play(game =>

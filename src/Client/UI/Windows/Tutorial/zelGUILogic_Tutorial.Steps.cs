@@ -24,8 +24,9 @@ public sealed partial class zelGUILogic_Tutorial
         m_GuideBG.SetActive(true);
         m_ModelRoot.SetActive(true);
         m_GuideName.Text = aStep.GetGuideName();
-        m_GuideDesc.Text = WithNickname(aStep.GetGuideDesc());
+        // The writer is rewound before the new words go in: rewinding shows the words it was still typing.
         m_GuideDescWriter.ResetToBeginning();
+        m_GuideDesc.Text = WithNickname(aStep.GetGuideDesc());
         m_GuideDescWriter.DoStart();
         if (ms_TutorialSubIdx != 0)
             return;
