@@ -241,4 +241,52 @@ public class EpisodeLoopTests
             }
         );
     }
+
+    [Fact]
+    public void ASequentialSeriesGoesOnToTheNextStageAndStartsALostStageAgainByItself() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes(api => api.ClearStages(1));
+            zelGlobalData.LoadEpisodePlaySequential();
+            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
+                zelGlobalData.ms_EpisodePlaySequential!.SetEpisodePlayRepeatOptionByType(option, false);
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            // The choice that the repeat popup makes, which is not on the briefing yet.
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Sequential;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            WinTheStage(game);
+            game.WaitFor("FrmIngameResult");
+            for (
+                int round = 0;
+                round < 60
+                    && !(
+                        zelGlobalData.ms_PlayStageIndex == 2
+                        && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame
+                    );
+                round++
+            )
+            {
+                if (game.IsShown("FrmLevelup"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(2, zelGlobalData.ms_PlayStageIndex);
+
+            int starts = game.Network.CountOf("/play/episode/start");
+            int energy = Energy;
+            FallInBattle(game);
+            game.Screenshot("Episode/DefeatInSeries");
+            game.WaitUntil(() => game.Network.CountOf("/play/episode/start") == starts + 1, 10);
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(
+                (2, energy - zelGlobalData.ms_UseBattery, 0),
+                (zelGlobalData.ms_PlayStageIndex, Energy, zelGlobalData.ms_ContinueGameCount)
+            );
+        });
 }

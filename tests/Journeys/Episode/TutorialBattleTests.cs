@@ -128,4 +128,32 @@ public class TutorialBattleTests
             );
             game.WaitForText("Welcome aboard the Ironlark, Skylark!");
         });
+
+    [Fact]
+    public void ASecondPilotSkipsTheTrainingSortieAndTheLessons() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.Tap("Buy_Btn");
+            game.WaitForState(GameState.Lobby, 60);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            Assert.Equal(
+                (0, true, true, false),
+                (
+                    game.Network.CountOf("/play/episode/start"),
+                    zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame),
+                    zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode),
+                    game.IsShown("BG_Black")
+                )
+            );
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Launch("Stage_1");
+        });
 }
