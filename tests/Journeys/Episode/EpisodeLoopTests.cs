@@ -39,8 +39,8 @@ public class EpisodeLoopTests
         {
             if (game.IsShown("FrmLevelup"))
                 game.Tap("FrmLevelup/BGSprite");
-            else if (game.IsShown("FrmEventMissionClearAlarmPopup"))
-                game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+            else if (game.FindAll("FrmEventMissionClearAlarmPopup/Close_Btn").Count > 0)
+                game.Tap(game.FindAll("FrmEventMissionClearAlarmPopup/Close_Btn")[0]);
             else if (game.IsShown("FrmPopup"))
                 game.Tap("FrmPopup/Okay_Btn");
             game.Wait(1);
