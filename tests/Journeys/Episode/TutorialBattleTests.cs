@@ -15,10 +15,7 @@ public static class TrainingSortie
         game.HoldKeys(1, Key.W);
         game.WaitFor("Attack_TutoCaption");
         eachLesson?.Invoke();
-        game.HoldKeys(1, Key.J);
-        // A held attack's hits do not land yet, so the first two machines are brought down for the player.
-        game.DefeatTheEnemies();
-        game.WaitFor("Skill01_TutoCaption");
+        game.FightUntil(() => game.IsShown("Skill01_TutoCaption"));
         eachLesson?.Invoke();
         game.Key(Key.K);
         game.WaitFor("Skill04_TutoCaption");
