@@ -289,4 +289,31 @@ public class EpisodeLoopTests
                 (zelGlobalData.ms_PlayStageIndex, Energy, zelGlobalData.ms_ContinueGameCount)
             );
         });
+
+    [Fact]
+    public void ARefusedDefeatReportInARepeatSeriesShowsWhyAndStillOffersTheWayOut() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("Token is 0!");
+            game.AllowError("PlayEpisodeRepeatEnd");
+            game.ReachEpisodes(api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            // The choice that the repeat popup makes, which is not on the briefing yet.
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(1, game.Network.CountOf("/play/episode/repeat/start"));
+            game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
+            for (int round = 0; round < 120 && !game.IsShown("FrmPopup"); round++)
+                game.HoldKeys(1, Key.J);
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitFor("Exit_Btn");
+            Assert.False(World.Current.QuitRequested);
+            game.Tap("Exit_Btn");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+        });
 }
