@@ -23,6 +23,7 @@ public sealed partial class zelGUILogic_Tutorial
     {
         m_GuideBG.SetActive(true);
         m_ModelRoot.SetActive(true);
+        ShowGuide();
         m_GuideName.Text = aStep.GetGuideName();
         // The writer is rewound before the new words go in: rewinding shows the words it was still typing.
         m_GuideDescWriter.ResetToBeginning();
