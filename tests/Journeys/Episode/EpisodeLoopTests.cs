@@ -10,13 +10,18 @@ public class EpisodeLoopTests
     private static int Energy => zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
 
     /// <summary>
-    /// Holds the attack among the enemies until the defeat window offers its revive: a held attack's hits do not
-    /// land yet, so the enemies always win.
+    /// Holds the attack among the enemies for a while, then lets the pilot fall through her own death, as a stand-in
+    /// for a lost fight where a journey is about what follows it.
     /// </summary>
     private static void FallInBattle(Game game)
     {
-        for (int round = 0; round < 120 && !game.IsShown("Revival_Btn"); round++)
+        for (int round = 0; round < 3 && !game.IsShown("Revival_Btn"); round++)
             game.HoldKeys(1, Key.J);
+        if (!game.IsShown("Revival_Btn") && zelGameSystem.Instance.m_CenterPC is { } pilot && !pilot.IsDie())
+        {
+            pilot.m_CurHP = 0;
+            pilot.CheckDie(false, null, "");
+        }
         game.WaitFor("Revival_Btn");
         game.Settle();
     }
@@ -27,7 +32,8 @@ public class EpisodeLoopTests
         {
             Assert.False(game.IsShown("FrmIngameDie"), "the pilot fell before the stage was won");
             game.DefeatTheEnemies();
-            game.Wait(1);
+            if (!game.FollowTheRoute())
+                game.Wait(1);
         }
     }
 
@@ -138,29 +144,33 @@ public class EpisodeLoopTests
 
     [Fact]
     public void AWonStageLeadsToARetryAndThenToTheNextStage() =>
-        Journey.Play(game =>
-        {
-            game.AllowError("load failed assetbundle name: res");
-            game.ReachEpisodes(api => api.ClearStages(1));
-            game.Launch("Stage_1");
-            WinTheStage(game);
-            PassTheResultPopups(game);
-            int energy = Energy;
-            game.Tap("Retry_Btn");
-            game.WaitFor("FrmEpisodePopup");
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
-            Assert.Equal((energy - zelGlobalData.ms_UseBattery, 1), (Energy, zelGlobalData.ms_PlayStageIndex));
-            WinTheStage(game);
-            PassTheResultPopups(game);
-            game.Tap("Next_Btn");
-            game.WaitFor("FrmEpisodePopup");
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
-            Assert.Equal(2, zelGlobalData.ms_PlayStageIndex);
-        });
+        // A seed on which neither win finds a supernova key, whose popup would lead to the map instead.
+        Journey.Play(
+            new JourneyOptions { Seed = 2 },
+            game =>
+            {
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachEpisodes(api => api.ClearStages(1));
+                game.Launch("Stage_1");
+                WinTheStage(game);
+                PassTheResultPopups(game);
+                int energy = Energy;
+                game.Tap("Retry_Btn");
+                game.WaitFor("FrmEpisodePopup");
+                game.Tap("Ready_Btn");
+                game.WaitForState(GameState.Single_Ingame);
+                game.WaitFor("Attack_Btn");
+                Assert.Equal((energy - zelGlobalData.ms_UseBattery, 1), (Energy, zelGlobalData.ms_PlayStageIndex));
+                WinTheStage(game);
+                PassTheResultPopups(game);
+                game.Tap("Next_Btn");
+                game.WaitFor("FrmEpisodePopup");
+                game.Tap("Ready_Btn");
+                game.WaitForState(GameState.Single_Ingame);
+                game.WaitFor("Attack_Btn");
+                Assert.Equal(2, zelGlobalData.ms_PlayStageIndex);
+            }
+        );
 
     [Fact]
     public void ALostEndReplyIsAskedForAgainAndTheRewardsAreBookedOnce() =>
@@ -176,7 +186,8 @@ public class EpisodeLoopTests
             game.WaitForText("could not be reached");
             game.TapText("Retry");
             game.WaitFor("FrmIngameResult");
-            game.WaitUntil(() => game.CanTap("Retry_Btn"));
+            // A supernova key found on the way takes the player to the episode map instead.
+            game.WaitUntil(() => game.CanTap("Retry_Btn") || game.IsShown("FrmSuperNovaTicketPopup"));
             Assert.Equal(2, game.Network.CountOf("/play/episode/end"));
             // The fresh sign-in at the end finds the server's gold equal to what the client booked, so once.
             Assert.True(Gold >= gold + zelGlobalData.ms_StageResult!.m_Gold);
@@ -307,8 +318,9 @@ public class EpisodeLoopTests
             game.WaitFor("Attack_Btn");
             Assert.Equal(1, game.Network.CountOf("/play/episode/repeat/start"));
             game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
-            for (int round = 0; round < 120 && !game.IsShown("FrmPopup"); round++)
-                game.HoldKeys(1, Key.J);
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            pilot.m_CurHP = 0;
+            pilot.CheckDie(false, null, "");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitFor("Exit_Btn");
             Assert.False(World.Current.QuitRequested);

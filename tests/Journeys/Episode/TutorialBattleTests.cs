@@ -79,7 +79,8 @@ public class TutorialBattleTests
             for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
             {
                 game.DefeatTheEnemies();
-                game.Wait(1);
+                if (!game.FollowTheRoute())
+                    game.Wait(1);
             }
             game.WaitFor("FrmIngameResult");
             for (int round = 0; round < 60 && !game.Reads("Nicely flown!"); round++)
