@@ -328,4 +328,24 @@ public class EpisodeLoopTests
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.EpisodeMain);
         });
+
+    [Fact]
+    public void AFullInventoryRefusesTheStartAndOffersTheEquipment() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("Token is 0!");
+            game.AllowError("PlayEpisodeStart");
+            game.ReachEpisodes();
+            int energy = Energy;
+            game.Network.Answer("/play/episode/start", """{"result_code":90103}""");
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Screenshot("Episode/InventoryFull");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.Settle();
+            Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
+        });
 }
