@@ -179,6 +179,39 @@ public class HudTests
         });
 
     [Fact]
+    public void TheRepeatBannerCountsTheRepeatsAndItsCancelStopsThemAfterAQuestion() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            // The result window starts a series; here the play stands as its repeat start leaves it.
+            (zelGlobalData.ms_AutoReplay, zelGlobalData.ms_AutoReplayCount) = (EpisodePlayRepeatType.Repeat, 3);
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.WaitForGone("GameStart");
+            Assert.Equal(
+                (zelGlobalData.ms_AutoReplayCount.ToString(), "Repeats left"),
+                (game.TextOf("RepeatPopup_Label"), game.TextOf("RepeatPopup_Label/Label"))
+            );
+            Assert.False(game.IsShown("AutoSkill_Btn") || game.IsShown("Auto_Btn") || game.IsShown("AutoOFF_Btn"));
+            game.Screenshot("Episode/HudRepeat");
+
+            game.Tap("RepeatCancel_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForGone("RepeatPopup");
+            Assert.Equal(
+                (EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat),
+                (zelGlobalData.ms_AutoReplay, zelGlobalData.ms_AutoReplayCancel)
+            );
+            // Repeat play had turned auto play on; it stays on, and its button is back.
+            Assert.True(game.IsShown("AutoSkill_Btn"));
+        });
+
+    [Fact]
     public void TheBossBarShowsTheBossAndFallsWithItsHP() =>
         Journey.Play(game =>
         {
