@@ -236,19 +236,6 @@ public partial class zelGameSystem
 
     public void ResetCenter() => m_CenterPC = null;
 
-    /// <summary>The level script's player spawn: shows the pilots, who then play their entrance.</summary>
-    private Routine DoLevel_PlayerSpawnBegin()
-    {
-        if (m_CurrentLevelData is null)
-        {
-            Log.Warning("DoLevel_PlayerSpawnBegin CurrentLevelData NULL");
-            yield break;
-        }
-        if (!m_AlreadyStory && m_GameStart_SpawnSceneEffect != 0)
-            NotBuilt.Reach("SceneEffect");
-        yield return Wait.For(DoLevel_PlayerSpawnEnd());
-    }
-
     private Routine DoLevel_PlayerSpawnEnd()
     {
         if (m_CenterPC.OrNull() is { } center)
