@@ -206,7 +206,8 @@ public partial class zelGameSystem
     {
         if (GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
         {
-            Windows.Get<zelGUILogic_AunitIngame>()?.DoShow(aCommands);
+            if (Windows.Get<zelGUILogic_AunitIngame>() is { } aunit && aunit.InitWindow())
+                aunit.DoShow(aCommands);
             return;
         }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)
