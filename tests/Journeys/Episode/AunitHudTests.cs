@@ -25,6 +25,24 @@ public class AunitHudTests
             game.HoldKeys(0.5f, Key.A, Key.W);
             Assert.NotEqual(aim, aunit.m_Control.LocalRotation);
 
+            // A machine shot down counts on the HUD, which hands the grade's rewards back; the thirteenth reaches A.
+            game.WaitForGone("GameStart");
+            var grade = game.Find<Sprite>("AunitGrade");
+            Assert.Equal("Img_Grade_B", grade.SpriteName);
+            List<AunitRewardType> rewards = [];
+            for (int kill = 0; kill < 13; kill++)
+                rewards = hud.IncKillMonster();
+            Assert.Equal([AunitRewardType.Gold, AunitRewardType.Ettel, AunitRewardType.Cube], rewards);
+            Assert.Equal(
+                ("13", "Img_Grade_A", 13),
+                (game.TextOf("Aunit_Count_Label"), grade.SpriteName, zelGlobalData.ms_SuperNovaKillCount)
+            );
+            game.WaitFor("Kill_RankAttain");
+            game.Snapshot("Episode/AunitGradeUp");
+            game.WaitFor("Kill_reward");
+            game.Wait(1.5f);
+            Assert.Equal("10", game.TextOf("Number01_Label"));
+
             // Each press of the fire key spends a round (the count shows what the shot found), and the last one
             // ends the stage.
             game.Key(Key.J);

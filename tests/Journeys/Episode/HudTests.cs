@@ -149,6 +149,9 @@ public class HudTests
             game.WaitUntil(() => slots[0].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
             Assert.False(game.CanTap("DroneL"));
             Assert.True(game.CanTap("DroneR"));
+            // The pad's right stick click calls the right-hand drone.
+            game.Key(Key.PadRightStick);
+            game.WaitUntil(() => slots[1].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
 
             zelGlobalData.ms_DroneList.RemoveAll(drone => lent.Contains(drone.drone_id));
         });
