@@ -25,6 +25,14 @@ public class AunitHudTests
             game.HoldKeys(0.5f, Key.A, Key.W);
             Assert.NotEqual(aim, aunit.m_Control.LocalRotation);
 
+            // P pauses the shooting too.
+            game.Key(Key.P);
+            game.WaitFor("FrmIngamePauseMenu");
+            Assert.Equal(0, Time.Scale);
+            game.Tap("Continue_Btn");
+            game.WaitForGone("FrmIngamePauseMenu");
+            Assert.Equal(1, Time.Scale);
+
             // A machine shot down counts on the HUD, which hands the grade's rewards back; the thirteenth reaches A.
             game.WaitForGone("GameStart");
             var grade = game.Find<Sprite>("AunitGrade");
