@@ -7,12 +7,12 @@ public class AunitHudTests
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
-            game.ReachEpisodes();
-            // The supernova's own start screen is reached elsewhere; this starts its play as that screen does.
-            zelGlobalData.ms_PlayStageIndex = 100001;
-            zelGlobalData.ms_NovaStageType = NovaStageType.SuperNova;
-            game.Run(zelMainSystem.Instance.GameStart_EpisodeInGame());
-            game.WaitForState(GameState.Single_Ingame);
+            game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
+            game.Tap("Backward_Act_Btn");
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmEpisodeSupernovaPopup");
+            game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame, 60);
             game.WaitFor("StageInfoBG");
             game.Screenshot("Episode/AunitStageInfo");
             game.WaitFor("Aunit");
@@ -66,5 +66,8 @@ public class AunitHudTests
             game.WaitFor("GameEnd");
             Assert.Equal(SuperNovaResultType.EmptyBullet, hud.m_EndState);
             game.Snapshot("Episode/AunitEnd");
+            // The grade reached is what the play reports.
+            game.WaitFor("FrmIngameResult", 60);
+            Assert.Equal(13, zelGlobalData.ms_SuperNovaKillCount);
         });
 }

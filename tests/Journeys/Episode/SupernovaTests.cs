@@ -31,7 +31,8 @@ public class SupernovaTests
             Assert.True(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
             game.Screenshot("Episode/SupernovaPopup");
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
-            game.WaitForState(GameState.AUnitReal_Ingame, 60);
+            game.WaitForState(GameState.Single_Ingame, 60);
+            game.WaitFor("FrmAunitIngame");
             Assert.Equal(
                 zelTableStage.Instance.GetSuperNovaStageByDivision(1)!.m_Index,
                 zelGlobalData.ms_PlayStageIndex
