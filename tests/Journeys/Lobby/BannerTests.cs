@@ -35,6 +35,18 @@ public class BannerTests
             Assert.False(game.IsShown("Package03_Btn"));
             Assert.NotNull(game.Find<Picture>("Package01_Icon").Texture);
 
+            // A banner with an address opens it in the browser, but only a web address: it comes from the server.
+            var notes = lobby.m_BannerList[2];
+            foreach (
+                var (address, opens) in (ReadOnlySpan<(string, bool)>)
+                    [("file:///etc/passwd", false), ("https://ironlark.example/notes", true)]
+            )
+            {
+                notes.m_Url = address;
+                game.Tap("Banner03_Btn");
+                Assert.Equal(opens, game.Platform.OpenedPages.Any(page => page.AbsoluteUri == address));
+            }
+
             ShowButtons(game);
             game.Tap("Banner02_Btn");
             game.WaitForState(GameState.EpisodeMain);
