@@ -115,6 +115,30 @@ public class BannerTests
             Assert.Empty(zelGlobalData.ms_ConditionPackageList);
         });
 
+    [Fact]
+    public void TheEventBannerIsMarkedOnlyForEventsThatStillRun() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            var mission = zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Event)[0];
+            int group = zelTableMissionEvent.Instance.GetMissionEventByMissionID(mission.m_Id)!.m_Group_id;
+
+            // A reward left from an event that has ended marks nothing; the same reward of a running event does.
+            zelGlobalData.ms_MissionListCompleteUnrewarded = [mission.m_Id];
+            zelGlobalData.ms_EventMissionList = [];
+            lobby.SetEvnetMissionNewMark();
+            game.Step();
+            Assert.False(game.IsShown("Banner01_NewIcon"));
+            zelGlobalData.ms_EventMissionList = [new() { group_id = group }];
+            lobby.SetEvnetMissionNewMark();
+            game.Step();
+            Assert.True(game.IsShown("Banner01_NewIcon"));
+            game.Screenshot("Lobby/EventBannerMarked");
+        });
+
     private static void ShowButtons(Game game)
     {
         game.Tap("CharacterDragArea");
