@@ -88,13 +88,25 @@ public sealed partial class zelLobbyMain
         yield return Wait.Frame;
     }
 
-    /// <summary>Builds again the model that the current screen shows, after a change of what it wears.</summary>
+    /// <summary>Dresses again the pilot behind the current screen, after a change of what she wears.</summary>
     public Routine UpdateCharacter()
     {
-        if (zelMainSystem.Instance.m_GameState != GameState.Lobby)
-            yield break;
-        yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.Lobby));
-        yield return StartRoutine(MakePC_Lobby_CenterPlayer());
+        switch (zelMainSystem.Instance.m_GameState)
+        {
+            case GameState.Lobby:
+                yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.Lobby));
+                yield return StartRoutine(MakePC_Lobby_CenterPlayer());
+                break;
+            case GameState.EquipMain:
+                yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.Equip));
+                var playType = Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType ?? EquipmentPlayType.Episode;
+                yield return StartRoutine(MakePC_EquipMainActor(playType));
+                break;
+            case GameState.OtherUserMain:
+                yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.OthreUser));
+                yield return StartRoutine(MakePC_OtherUserMainActor());
+                break;
+        }
     }
 
     /// <summary>Puts the pilot's current items, costume, hair and face on the model in view.</summary>

@@ -67,27 +67,35 @@ public sealed partial class zelLobbyMain
         int aFace
     )
     {
-        if (aCharacterData is null)
-            yield break;
-        m_CharacterSelectActor.OrNull()?.m_AutoDestroy = true;
-        m_CharacterSelectLight.OrNull()?.SetActive(true);
-        yield return Wait.For(aCharacterData.Load());
-        var parent = m_CommonresRoot.OrNull() ?? Node;
-        if (MakeModel(aCharacterData, parent, out var actor) is not { } model || actor is null)
-            yield break;
-        var type = aCharacterData.m_Type;
-        List<int> items = [.. s_wornKinds.Select(kind => zelTableItem.Instance.GetDefaultEquipLList(type, kind))];
-        yield return Wait.For(SetupEquip(actor, model, items, aCostumeID, aHair, aFace, true, true));
+        try
+        {
+            if (aCharacterData is null)
+                yield break;
+            m_CharacterSelectActor.OrNull()?.m_AutoDestroy = true;
+            m_CharacterSelectLight.OrNull()?.SetActive(true);
+            yield return Wait.For(aCharacterData.Load());
+            var parent = m_CommonresRoot.OrNull() ?? Node;
+            if (MakeModel(aCharacterData, parent, out var actor) is not { } model || actor is null)
+                yield break;
+            var type = aCharacterData.m_Type;
+            List<int> items = [.. s_wornKinds.Select(kind => zelTableItem.Instance.GetDefaultEquipLList(type, kind))];
+            yield return Wait.For(SetupEquip(actor, model, items, aCostumeID, aHair, aFace, true, true));
 
-        var position = Vector3.Zero;
-        m_CharacterSelect_Slot1.OrNull()?.GetLocalPos(type, out position);
-        var facing = Rotations.Euler(0, FacingTheCamera, 0);
-        ShowPilot(actor, aCharacterData, model, position, facing, "CharacterSelect-", LobbyIdle, shadow: true);
-        m_CharacterSelectActor = Replaced(m_CharacterSelectActor, actor);
-        InitCharacterSelectCameraData();
-        m_CharacterSelectRotateY = FacingTheCamera;
-        m_IsEnableDrag_CharacterSel = true;
-        zelMainSystem.HideLock();
+            var position = Vector3.Zero;
+            m_CharacterSelect_Slot1.OrNull()?.GetLocalPos(type, out position);
+            var facing = Rotations.Euler(0, FacingTheCamera, 0);
+            ShowPilot(actor, aCharacterData, model, position, facing, "CharacterSelect-", LobbyIdle, shadow: true);
+            m_CharacterSelectActor = Replaced(m_CharacterSelectActor, actor);
+            InitCharacterSelectCameraData();
+            SetCharacterSelectLookAtCamera(type);
+            m_CharacterSelectRotateY = FacingTheCamera;
+            m_IsEnableDrag_CharacterSel = true;
+        }
+        finally
+        {
+            // A preview that could not be built leaves the screen usable.
+            zelMainSystem.HideLock();
+        }
     }
 
     /// <summary>Another costume on the preview pilot, unless she wears it already.</summary>

@@ -102,6 +102,14 @@ public sealed partial class zelLobbyMain
     [Unsaved]
     public Node? m_SingleDroneDetailShadow;
 
+    /// <summary>What the camera of a boss's set sees, for the frame of the popup in front of it.</summary>
+    [Unsaved]
+    public RenderTexture? m_ReadyView;
+
+    private const string ShowcaseCamera = "Showcase Camera";
+    private const int ReadyViewWidth = 960;
+    private const int ReadyViewHeight = 496;
+
     /// <summary>Finds the anchors of a screen's set piece, searched by name at any depth.</summary>
     private void BindWindowSet(LobbyCommonRes aId, Node aRoot)
     {
@@ -129,11 +137,13 @@ public sealed partial class zelLobbyMain
                 m_EpisodeReadyData = On<zelActorOffsetDB>("MonsterPosData");
                 m_EpisodeReadyRoot = Named("MonsterRoot");
                 m_EpisodeReadyShadow = Named("Shadow");
+                FrameTheBoss(On<Camera>(ShowcaseCamera));
                 break;
             case LobbyCommonRes.RaidReady:
                 m_RaidReadyData = On<zelActorOffsetDB>("MonsterPosData");
                 m_RaidReadyRoot = Named("MonsterRoot");
                 m_RaidReadyShadow = Named("Shadow");
+                FrameTheBoss(On<Camera>(ShowcaseCamera));
                 break;
             case LobbyCommonRes.Equip:
                 m_EquipMain_Slot = On<zelLobbyPos>("Pos_Equip");
@@ -178,6 +188,10 @@ public sealed partial class zelLobbyMain
                 break;
         }
     }
+
+    /// <summary>The popups before a stage cover the screen, so the boss is drawn into the frame that they keep for it.</summary>
+    private void FrameTheBoss(Camera? aCamera) =>
+        aCamera.OrNull()?.Target = m_ReadyView ??= new RenderTexture(ReadyViewWidth, ReadyViewHeight);
 
     /// <summary>The lists keep the length the scene gave them; entry i takes the anchor numbered i + 1.</summary>
     private static void FillByIndex<T>(List<T?> aList, Func<int, T?> aFind)

@@ -34,6 +34,9 @@ public sealed partial class Game
         BootTime = Stopwatch.GetElapsedTime(booting);
     }
 
+    /// <summary>The local server, for arranging what no command of the game can give.</summary>
+    internal LocalServer Server => _server;
+
     /// <summary>How long the server and the client took to start, before the first frame.</summary>
     public TimeSpan BootTime { get; }
 
