@@ -148,6 +148,13 @@ public partial class zelGameSystem
                 ms_GUIIngame?.DoHide(row.m_LevelDataUICommand);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.ShowTutorial:
+                StopCenterPlayer();
+                zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.ShowTutorialIngame(row.m_TutoID));
+                break;
+            case LevelDataType.HideTutorial:
+                zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.HideTutorialIngame());
+                break;
             case LevelDataType.PlayerSpawn:
                 StartRoutine(DoLevel_PlayerSpawnBegin());
                 break;
