@@ -60,6 +60,13 @@ public class EpisodePlayTests
                     enemiesHurt,
                     zelGameSystem.Instance.m_MonsterList.Count(enemy => enemy.m_CurHP < enemy.GetMaxHP())
                 );
+                // The way on lies past the gate that the first wave's fall opens; the pilot is walked there.
+                if (zelGameSystem.Instance.m_CurrentLevelData?.m_Type == LevelDataType.WaveMovePoint)
+                {
+                    zelGameSystem.Instance.CheckLevel(pilot);
+                    game.Wait(1);
+                    continue;
+                }
                 game.Key(skills[round % skills.Length]);
                 game.HoldKeys(1, Key.J);
             }

@@ -183,6 +183,12 @@ public partial class zelGameSystem
                 ArmGimmick(row);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.AUnit_Spawn:
+                DoLevel_AUnitSpawn();
+                break;
+            case LevelDataType.AUnit_Start:
+                DoLevel_AUnitStart();
+                break;
             case LevelDataType.GameOver
             or LevelDataType.MonsterClear
             or LevelDataType.PVPClaer

@@ -284,7 +284,7 @@ public partial class zelGameSystem
             StageType.Dungeon_Supply => Client.GameState.Supply_Ingame,
             StageType.Dungeon_Outpost => Client.GameState.Outpost_Ingame,
             StageType.Scenario => Client.GameState.Scenario_Ingame,
-            StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.AUnitReal_Ingame,
+            StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.Single_Ingame,
             _ => Client.GameState.None,
         };
 }

@@ -178,7 +178,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         }
     }
 
-    public void OnClick_DroneChange() => NotBuilt.Reach("EpisodeFormationDronePopup");
+    public void OnClick_DroneChange() => Flow.ShowEpisodeFormationDronePopup(Flow.m_GameState).Run();
 
     /// <summary>Checks the day, the energy, the inventory room and the drone slots, then starts.</summary>
     public void OnClick_GameStart()
