@@ -15,7 +15,9 @@ internal sealed record StageRow(
     int RewardDrop2,
     int RewardDrop3,
     int RewardDrop4,
-    int AutoGold
+    int AutoGold,
+    int NextIndex = 0,
+    int NorMonCount = 0
 )
 {
     public const int TutorialIndex = 9999;

@@ -73,20 +73,47 @@ public partial class zelGameSystem
         return aWin != InGameWinType.None;
     }
 
+    // Every client runs its own clock; the modes differ in when it runs and what its end means.
     private void UpdateTimeLimit()
     {
         var type = GetCurrentStageType();
-        if (!type.CountsDown && type != StageType.AUnit_Real)
-            return;
-        zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
-        if (zelGlobalData.ms_StagePlayTimeSec > 0)
-            return;
-        if (type is StageType.AUnit_Real or StageType.Super_Nova)
+        bool accepted = zelGlobalData.ms_StagePlayTimeAccept;
+        switch (type)
         {
-            DoFinishSuperNova(SuperNovaResultType.TimeOver);
-            return;
+            case StageType.Dungeon_Training:
+                if (accepted)
+                    zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                    FinishOnTime(InGameWinType.Lose);
+                break;
+            case StageType.Dungeon_Outpost:
+                if (m_CenterPC.OrNull() is not { } center || center.IsDie() || m_CurrentStage?.m_Limit_Time <= 0)
+                    break;
+                if (!accepted)
+                    break;
+                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                {
+                    zelGlobalData.ms_StagePlayTimeSec = 0;
+                    FinishOnTime(InGameWinType.Lose);
+                }
+                break;
+            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp or StageType.Raid_Real:
+                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                    FinishOnTime(type == StageType.Raid_Real ? InGameWinType.Lose : InGameWinType.TimeOver);
+                break;
+            case StageType.AUnit_Real or StageType.Super_Nova:
+                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                    DoFinishSuperNova(SuperNovaResultType.TimeOver);
+                break;
         }
-        m_InGameWin = type.IsVersus ? InGameWinType.TimeOver : InGameWinType.Lose;
+    }
+
+    private void FinishOnTime(InGameWinType aOutcome)
+    {
+        m_InGameWin = aOutcome;
         SetGameState(GameState.PlayFinish);
     }
 
@@ -141,8 +168,22 @@ public partial class zelGameSystem
                 break;
             case StageType.Dungeon_Episode:
                 break;
-            default:
-                NotBuilt.Reach("Defeat " + GetCurrentStageType());
+            case StageType.Dungeon_Training:
+                zelMainSystem.Instance.StartRoutine(
+                    zelMainSystem.Instance.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount)
+                );
+                break;
+            case StageType.Dungeon_Supply:
+                StartRoutine(zelMainSystem.Instance.SetIngameDie_Supply());
+                break;
+            case StageType.Dungeon_Outpost:
+                StartRoutine(zelMainSystem.Instance.SetIngameDie_Outpost());
+                break;
+            case StageType.Scenario:
+                StartRoutine(zelMainSystem.Instance.SetIngameDie_Scenario());
+                break;
+            case StageType.AUnit_Real or StageType.Super_Nova:
+                StartRoutine(zelMainSystem.Instance.ShowInGameResult_SuperNova());
                 break;
         }
     }
@@ -208,6 +249,20 @@ public partial class zelGameSystem
                 break;
             case StageType.Super_Nova or StageType.AUnit_Real:
                 yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_SuperNova());
+                break;
+            case StageType.Dungeon_Training:
+                yield return Wait.For(
+                    zelMainSystem.Instance.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount)
+                );
+                break;
+            case StageType.Dungeon_Supply:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Supply(m_InGameWin));
+                break;
+            case StageType.Dungeon_Outpost:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Outpost(m_InGameWin));
+                break;
+            case StageType.Scenario:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Scenario());
                 break;
             default:
                 NotBuilt.Reach("Result " + GetCurrentStageType());
