@@ -200,11 +200,6 @@ public partial class zelGameSystem
         aActor.LookAtDirction(direction.LengthSquared() > 0 ? direction.Normalized : Vector3.UnitZ, true);
     }
 
-    /// <summary>Makes an actor the local player's, whom input drives and the cameras follow.</summary>
-    public void SetCenter(zelActor aActor) => m_CenterPC = aActor;
-
-    public void ResetCenter() => m_CenterPC = null;
-
     /// <summary>The level script's player spawn: shows the pilots, who then play their entrance.</summary>
     private Routine DoLevel_PlayerSpawnBegin()
     {

@@ -212,8 +212,14 @@ public partial class zelGameSystem
         SetGameState(GameState.PlayFinish);
     }
 
+    private const float ArenaFinishSeconds = 3;
+    private const float RaidFinishSeconds = 5;
+
     private Routine DoPlayFinish()
     {
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("Play Finish");
+        Time.Scale = 1;
         zelMainSystem.Instance.HideBossTitle().Run();
         foreach (var pilot in m_PCList.Where(pilot => pilot.IsAlive))
         {
@@ -222,14 +228,39 @@ public partial class zelGameSystem
             pilot.m_MotionContorller?.SetGlobalSpeed(1);
             pilot.m_MotionContorller?.SetLocalMultipleSpeed(1);
         }
-        m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.DoDead());
-        ClearDrones();
-        foreach (var root in (Node?[])[GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()])
-            root?.Destroy();
+        switch (GetCurrentStageType())
+        {
+            case StageType.PVP_Drone or StageType.ClanDronePvp:
+                CollideMonstersWithMap(false);
+                DestroyRoots(aMonsters: false);
+                yield return Wait.Seconds(ArenaFinishSeconds);
+                break;
+            case StageType.PVP_Single_1VS:
+                DestroyRoots(aMonsters: true);
+                yield return Wait.Seconds(ArenaFinishSeconds);
+                break;
+            case StageType.Raid_Real:
+                DestroyRoots(aMonsters: false);
+                yield return Wait.Seconds(RaidFinishSeconds);
+                break;
+            default:
+                m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.DoDead());
+                ClearDrones();
+                DestroyRoots(aMonsters: true);
+                break;
+        }
         m_Map?.Node.SetActive(false);
         m_MapStageEvent?.Node.SetActive(false);
         SetGameState(GameState.PlayResultWait);
         yield return Wait.Frame;
+    }
+
+    private void DestroyRoots(bool aMonsters)
+    {
+        if (aMonsters)
+            GetMonsterRoot().Destroy();
+        foreach (var root in (Node[])[GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()])
+            root.Destroy();
     }
 
     private Routine DoPlayEndStory()
@@ -263,6 +294,23 @@ public partial class zelGameSystem
                 break;
             case StageType.Scenario:
                 yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Scenario());
+                break;
+            case StageType.PVP_Drone:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_PvpDrone(m_InGameWin));
+                break;
+            case StageType.PVP_Single_1VS:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_PVP_Real_1VS(m_InGameWin));
+                break;
+            case StageType.ClanDronePvp:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_ClanPvp(m_InGameWin));
+                break;
+            case StageType.Navy:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Navy(m_InGameWin));
+                break;
+            case StageType.Raid_Real:
+                zelProjectorManager.InstanceOrNull?.TurnProjector(zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On);
+                if (zelGlobalData.ms_UserIdx == zelGlobalData.ms_Raid_LeaderIdx)
+                    yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_RealRaid(m_InGameWin));
                 break;
             default:
                 NotBuilt.Reach("Result " + GetCurrentStageType());

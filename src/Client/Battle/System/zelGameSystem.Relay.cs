@@ -82,8 +82,6 @@ public partial class zelGameSystem
 
     public void NetworkDroneSpwan(int aClientID, int aPlayerIndex) => NotBuilt.Reach("Battle");
 
-    public void SpwanPC(int aClientID, Vector3 aPos, Quaternion aRotation) => NotBuilt.Reach("Battle");
-
     /// <summary>A member's loading progress, for the raid's loading screen.</summary>
     public static void NetworkLoadingInfo(ulong aUserIDX, int aState)
     {
