@@ -42,3 +42,25 @@ public static class ModeWay
         game.Settle();
     }
 }
+
+/// <summary>Other players, made straight on the server, whom a match can set the player against.</summary>
+public static class Rivals
+{
+    public static ulong EnlistRival(this Game game, string nickname, PCType pilot = PCType.Ghost)
+    {
+        using var rival = new Api(game.ServerAddress) { Pilot = (int)pilot };
+        rival.SignIn("rival-" + nickname, "key-of-" + nickname);
+        rival.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = nickname });
+        zelTableCharacterCustomizing.Instance.GetDefault(out int hair, out int face, pilot);
+        rival.Ask<HttpResponse.Response>(
+            new HttpRequest.CharacterInit
+            {
+                character_type = rival.Pilot,
+                hair_idx = hair,
+                face_idx = face,
+            }
+        );
+        rival.Ask<HttpResponse.Response>(new HttpRequest.CharacterVs1Set { character_type = rival.Pilot });
+        return rival.UserIndex;
+    }
+}
