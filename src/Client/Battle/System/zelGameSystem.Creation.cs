@@ -215,6 +215,7 @@ public partial class zelGameSystem
 
     private Routine DoLevel_PlayerSpawnEnd()
     {
+        PrepareModeSpawn();
         if (m_CenterPC.OrNull() is { } center)
         {
             center.m_OnSpawnBegin = OnSpawnBeginEvent_Center;
@@ -225,11 +226,15 @@ public partial class zelGameSystem
             pilot.Node.SetActive(true);
             pilot.SetActorState(zelActor.ActorState.Create);
         }
-        foreach (var drone in m_DroneList.Where(drone => drone.IsAlive))
+        if (GetCurrentStageType() != StageType.Raid_Real)
         {
-            drone.Node.SetActive(true);
-            drone.SetActorState(zelActor.ActorState.Create);
+            foreach (var drone in m_DroneList.Where(drone => drone.IsAlive))
+            {
+                drone.Node.SetActive(true);
+                drone.SetActorState(zelActor.ActorState.Create);
+            }
         }
+        FinishModeSpawn();
         yield return Wait.Frame;
     }
 

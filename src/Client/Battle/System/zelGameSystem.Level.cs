@@ -149,7 +149,9 @@ public partial class zelGameSystem
                 ClearCurrentLevel();
                 break;
             case LevelDataType.PlayerSpawn:
-                StartRoutine(DoLevel_PlayerSpawnBegin());
+                StartRoutine(
+                    GetCurrentStageType().IsDroneArena ? DoLevel_PlayerSpawnDronePVP() : DoLevel_PlayerSpawnBegin()
+                );
                 break;
             case LevelDataType.PlayerLock:
                 StopCenterPlayer();
