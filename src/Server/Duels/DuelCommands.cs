@@ -129,6 +129,22 @@ internal static class DuelCommands
                     level = skills.Levels.GetValueOrDefault(slot.Value, 1),
                 }),
             ],
+            every_skill_list =
+            [
+                .. skills.Levels.Select(skill => new HttpResponse.Vs1Start.SkillList
+                {
+                    skill_id = skill.Key,
+                    level = skill.Value,
+                }),
+            ],
+            every_skill_tab_list =
+            [
+                .. skills.Tabs.Select(tab => new HttpResponse.Vs1Start.SkillTabList
+                {
+                    skill_tab = tab.Key,
+                    slot_id = tab.Value,
+                }),
+            ],
             score = rival.Account.Get<DuelRecord>().Score,
             research_skill_list = [],
             costume_mission_list = [],
