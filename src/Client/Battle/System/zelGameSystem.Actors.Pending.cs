@@ -31,10 +31,6 @@ public partial class zelGameSystem
 
     public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
 
-    public Routine DoCreateMonster(float aWait, int aMonsterID, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine DoCreateRandomGimmick(zelActor aSelf, SkillRow aSkill) => NotBuilt.ReachWhenRun("Battle");
-
     public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) =>
         NotBuilt.ReachWhenRun("Battle");
 }

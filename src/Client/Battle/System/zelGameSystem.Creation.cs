@@ -133,19 +133,19 @@ public partial class zelGameSystem
         yield return Wait.Seconds(aInfo.aCreateDelayTime);
         if (GetCurrentStageType() == StageType.Dungeon_Episode && m_BossDead)
         {
-            m_CreateMonsterSwpanCount--;
+            ReleasePendingSpawn();
             yield break;
         }
         if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
         {
-            m_CreateMonsterSwpanCount--;
+            ReleasePendingSpawn();
             Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
         if (row.GetMonsterModel() is not { } template)
         {
-            m_CreateMonsterSwpanCount--;
+            ReleasePendingSpawn();
             Log.Warning("not find monster res id: " + aInfo.aMonsterID);
             yield break;
         }
@@ -157,7 +157,7 @@ public partial class zelGameSystem
         actor.m_ClientID = aInfo.aClinetID;
         model.Name = $"mon-{row.m_PrefabName}-{aInfo.aClinetID}";
         m_MonsterList.Add(actor);
-        m_CreateMonsterSwpanCount--;
+        ReleasePendingSpawn();
 
         var side = aInfo.aCenter ? GameTeamType.Red : GameTeamType.Blue;
         actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);

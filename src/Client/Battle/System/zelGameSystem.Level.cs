@@ -166,6 +166,21 @@ public partial class zelGameSystem
             case LevelDataType.PVPStart:
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.Navy_Spawn:
+                DoLevel_NavySpawn();
+                break;
+            case LevelDataType.Navy_Start:
+                StartRoutine(PlayNavy());
+                break;
+            case LevelDataType.Navy_Clear:
+                if (CheckClear(out var navy))
+                    m_InGameWin = navy;
+                if (m_InGameWin != InGameWinType.None)
+                {
+                    SetGameState(GameState.PlayFinish);
+                    ClearCurrentLevel();
+                }
+                break;
             case LevelDataType.RandomSpwan:
                 if (IsMaster)
                     SpawnRandom(row);
@@ -200,6 +215,15 @@ public partial class zelGameSystem
 
     private void ShowUI(List<LevelDataUICommand> aCommands)
     {
+        switch (GetCurrentStageType())
+        {
+            case StageType.Raid_Real:
+                NotBuilt.Reach("RaidIngame");
+                return;
+            case StageType.Navy:
+                zelMainSystem.HideLoadingGameTip();
+                return;
+        }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)
             return;
         ms_GUIIngame?.DoShow(aCommands);
