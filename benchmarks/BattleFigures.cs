@@ -17,6 +17,7 @@ internal static class BattleFigures
     private const int ManyBattles = 30;
     private const int BatteriesAPlay = 6;
     private const float SpawnRadius = 7;
+    private const float LastingHP = 1e9f;
 
     public static IEnumerable<Figure> Measure()
     {
@@ -101,15 +102,10 @@ internal static class BattleFigures
             10,
             "% more"
         );
-        yield return Figure.NotMeasured(
-            "lobby and battle in the real window, frames a second",
-            "30 and 1.5 times a bare loop",
-            "no bare loop that draws the same triangles to compare with exists yet"
-        );
     }
 
     /// <summary>From the tap on the stage's start to the first frame that takes the pilot's keys.</summary>
-    private static double EnterStage(Game game)
+    public static double EnterStage(Game game)
     {
         if (zelGlobalData.GetTicketByType(TicketType.Battery)!.amount < BatteriesAPlay)
             ComeBackTomorrow(game);
@@ -161,8 +157,30 @@ internal static class BattleFigures
             };
             battle.StartRoutine(battle.DoCreateMonster(order, null));
         }
-        game.WaitUntil(() => Fighting() >= count);
-        game.Wait(3);
+        game.WaitUntil(() =>
+        {
+            KeepEnemiesStanding();
+            return Fighting() >= count;
+        });
+        for (int frame = 0; frame < 3 / Game.FrameTime; frame++)
+        {
+            game.Step();
+            KeepEnemiesStanding();
+        }
+    }
+
+    /// <summary>
+    /// The pilot's drones fight too, so the enemies are given HP to last and healed between frames, where it is
+    /// neither timed nor counted: they take their hits as usual and are as many at the end as at the start.
+    /// </summary>
+    private static void KeepEnemiesStanding()
+    {
+        foreach (var monster in zelGameSystem.Instance.m_MonsterList)
+            if (monster.IsAlive && !monster.IsDie())
+            {
+                monster.m_Attribute.m_Att[OptionType.HP] = LastingHP;
+                monster.RestoreHP();
+            }
     }
 
     private static int Fighting() =>
@@ -190,6 +208,7 @@ internal static class BattleFigures
             attackers.UnionWith(
                 zelGameSystem.Instance.m_MonsterList.Where(monster => monster.IsAlive && monster.m_ActorState.IsSkill)
             );
+            KeepEnemiesStanding();
         }
         return (seconds, (double)allocated / CountedFrames, attackers.Count);
     }

@@ -21,6 +21,14 @@ public sealed record Figure(string Name, string Measured, string Budget, Verdict
             value <= budget ? Verdict.Pass : Verdict.Miss
         );
 
+    public static Figure AtLeast(string name, double value, double budget, string unit, string format = "0.0") =>
+        new(
+            name,
+            $"{value.ToString(format, Invariant)} {unit}",
+            $"{budget.ToString(format, Invariant)} {unit} or more",
+            value >= budget ? Verdict.Pass : Verdict.Miss
+        );
+
     public static Figure NotMeasured(string name, string budget, string reason) =>
         new(name, reason, budget, Verdict.NotMeasured);
 

@@ -3,7 +3,13 @@ using Ironlark.Benchmarks;
 
 // Prints one line per figure with its budget, and fails when any measured figure misses it.
 var clock = Stopwatch.StartNew();
-Figure[] figures = [.. WireFigures.Measure(), .. StartupFigures.Measure(), .. BattleFigures.Measure()];
+Figure[] figures =
+[
+    .. WireFigures.Measure(),
+    .. StartupFigures.Measure(),
+    .. BattleFigures.Measure(),
+    .. WindowFigures.Measure(),
+];
 
 int width = figures.Max(figure => figure.Name.Length);
 foreach (var figure in figures)

@@ -24,6 +24,9 @@ public sealed partial class World : IDisposable
     /// <summary>The current world, or null in a program that only handles templates.</summary>
     public static World? CurrentOrNull => s_current;
 
+    /// <summary>Makes this world the one that the static facades read, for a program that runs two by turns.</summary>
+    public void MakeCurrent() => s_current = this;
+
     /// <summary>Raised when a bundle's content becomes available by name.</summary>
     public event Action<Bundle>? BundleMounted;
 

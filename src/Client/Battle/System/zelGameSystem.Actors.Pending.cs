@@ -29,8 +29,6 @@ public partial class zelGameSystem
 
     public bool m_ActionKeyActive;
 
-    public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
-
     public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) =>
         NotBuilt.ReachWhenRun("Battle");
 }

@@ -69,12 +69,39 @@ public partial class zelGameSystem
         OnOffCamera(m_PlayCamera_Action, aType == SingleInGameCameraType.Action);
     }
 
-    private static void OnOffCamera(zelLookAtCamera? aCam, bool aActive)
+    /// <summary>
+    /// Switches one rig with its post effects; below the lowest effects quality, and in a raid, its collision and
+    /// screen-quad helpers stay off.
+    /// </summary>
+    private void OnOffCamera(zelLookAtCamera? aCam, bool aActive)
     {
         if (aCam is null)
             return;
         aCam.m_Used = aActive;
         aCam.m_Camera.Enabled = aActive;
+        if (aCam.Node.Get<zelPostFx>() is { } postFx)
+        {
+            if (m_CenterPC?.m_LobbyLookAt is { } focus)
+                postFx.m_DOFTarget = focus;
+            // Enabling binds the chain to this camera; one that was on already is bound afresh, or the chain would
+            // keep focusing through the camera switched off.
+            if (aActive && postFx.Enabled)
+                aCam.UpdatePostFx();
+            else
+                postFx.Enabled = aActive;
+        }
+        bool helpers =
+            aActive
+            && zelGlobalData.ms_Quality_Special_Effects != Quality_Special_Effects.Low
+            && GetCurrentStageType() != StageType.Raid_Real;
+        foreach (var helper in (Component?[])[aCam.m_CameraCollisionController, aCam.m_ScreenQuadEffect])
+        {
+            if (helper is null)
+                continue;
+            helper.Enabled = helpers;
+            if (helper.Node != aCam.Node)
+                helper.Node.SetActive(helpers);
+        }
     }
 
     public void SetInGameCamera_Normal_Target(Node aTarget)

@@ -200,6 +200,12 @@ public partial class zelGameSystem
                 ArmGimmick(row);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.AUnit_Spawn:
+                DoLevel_AUnitSpawn();
+                break;
+            case LevelDataType.AUnit_Start:
+                DoLevel_AUnitStart();
+                break;
             case LevelDataType.GameOver
             or LevelDataType.MonsterClear
             or LevelDataType.PVPClaer
@@ -222,6 +228,9 @@ public partial class zelGameSystem
                 return;
             case StageType.Navy:
                 zelMainSystem.HideLoadingGameTip();
+                return;
+            case StageType.Super_Nova or StageType.AUnit_Real:
+                Windows.Get<zelGUILogic_AunitIngame>()?.DoShow(aCommands);
                 return;
         }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)

@@ -71,9 +71,15 @@ public partial class zelGameSystem
                 Windows.Get<zelGUILogic_ShipIngame>()?.InitWindow();
                 Windows.Get<zelGUILogic_Skip>()?.InitWindow();
                 break;
+            // The shooting stages have a HUD of their own, and the pilots' HUD of an earlier battle is gone.
             case StageType.Super_Nova or StageType.AUnit_Real:
-                ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
-                ms_GUIIngame?.InitWindow();
+                ms_GUIIngame = null;
+                Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
+                Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
+                break;
+            // The raid has a HUD of its own, which answers the pilots' calls; the episode's would only complain.
+            case StageType.Raid_Real:
+                ms_GUIIngame = null;
                 Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
                 break;
             default:
@@ -469,8 +475,7 @@ public partial class zelGameSystem
                     );
                 zelPostFxSystem.InstanceOrNull?.Node.SetActive(false);
                 zelProjectorManager.InstanceOrNull?.TurnProjector(false);
-                if (Windows.Get<zelGUILogic_RaidIngame>() is { } raid && raid.InitWindow())
-                    NotBuilt.Reach("RaidIngame");
+                NotBuilt.Reach("RaidIngame");
                 break;
             case StageType.Navy or StageType.Dungeon_Drone:
                 break;
@@ -543,7 +548,7 @@ public partial class zelGameSystem
             StageType.Dungeon_Supply => Client.GameState.Supply_Ingame,
             StageType.Dungeon_Outpost => Client.GameState.Outpost_Ingame,
             StageType.Scenario => Client.GameState.Scenario_Ingame,
-            StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.AUnitReal_Ingame,
+            StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.Single_Ingame,
             StageType.PVP_Drone => Client.GameState.PVPDrone_Ingame,
             StageType.PVP_Single_1VS => Client.GameState.PVPRealVS_Ingame,
             StageType.Raid_Real => Client.GameState.RaidReal_Ingame,

@@ -13,18 +13,18 @@ public partial class zelGameSystem
     public zelActor? GetFindEnemy(zelActor aSelfActor, GameTeamType aSelfTeam)
     {
         bool raid = GetCurrentStageType() == StageType.Raid_Real;
-        return Nearest(
-            aSelfActor,
-            GetAllActorList(true)
-                .Where(actor =>
-                    actor != aSelfActor
-                    && IsStanding(actor)
-                    && !IsUntargetable(actor.m_MonsterType)
-                    && !(raid && actor.m_ActorState == zelActor.ActorState.Create)
-                    && actor.m_ActorPlayerType != ActorPlayerType.SingleDrone
-                    && actor.m_GameTeamType != aSelfTeam
-                )
-        );
+        var pick = new Pick(aSelfActor, aFar: false);
+        foreach (var actor in EachActor(true))
+            if (
+                actor != aSelfActor
+                && IsStanding(actor)
+                && !IsUntargetable(actor.m_MonsterType)
+                && !(raid && actor.m_ActorState == zelActor.ActorState.Create)
+                && actor.m_ActorPlayerType != ActorPlayerType.SingleDrone
+                && actor.m_GameTeamType != aSelfTeam
+            )
+                pick.Consider(actor);
+        return pick.Chosen;
     }
 
     /// <summary>The nearest findable enemy within sight; an enemy at exactly the look distance counts.</summary>
@@ -33,24 +33,24 @@ public partial class zelGameSystem
         if (!aSelfActor.IsAlive)
             return null;
         bool seekerIsMonster = aSelfActor.m_ActorPlayerType == ActorPlayerType.Monster;
-        return Nearest(
-            aSelfActor,
-            GetAllActorList(true)
-                .Where(actor =>
-                    actor != aSelfActor
-                    && IsStanding(actor)
-                    && actor.m_GameTeamType != aSelfActor.m_GameTeamType
-                    && !(
-                        seekerIsMonster
-                        && (
-                            actor.m_ActorPlayerType == ActorPlayerType.SingleDrone
-                            || actor.m_MonsterType == MonsterType.Indestructible_Gimmick
-                        )
+        var pick = new Pick(aSelfActor, aFar: false);
+        foreach (var actor in EachActor(true))
+            if (
+                actor != aSelfActor
+                && IsStanding(actor)
+                && actor.m_GameTeamType != aSelfActor.m_GameTeamType
+                && !(
+                    seekerIsMonster
+                    && (
+                        actor.m_ActorPlayerType == ActorPlayerType.SingleDrone
+                        || actor.m_MonsterType == MonsterType.Indestructible_Gimmick
                     )
-                    && actor.IsFind()
-                    && aSelfActor.DistanceTo(actor.Position) <= aLookDistance
                 )
-        );
+                && actor.IsFind()
+                && aSelfActor.DistanceTo(actor.Position) <= aLookDistance
+            )
+                pick.Consider(actor);
+        return pick.Chosen;
     }
 
     public zelActor? GetFindAttackTarget(SkillRow? aSkillData, zelActor aSelfActor) =>
@@ -61,40 +61,54 @@ public partial class zelGameSystem
     {
         if (aSkill is null)
             return null;
-        var inRange = GetAllActorList(true)
-            .Where(actor =>
+        var pick = new Pick(aSelfActor, aFar);
+        foreach (var actor in EachActor(true))
+            if (
                 actor != aSelfActor
                 && IsStanding(actor)
                 && actor.m_ActorPlayerType != ActorPlayerType.SingleDrone
                 && !(actor.m_ActorPlayerType == ActorPlayerType.Monster && IsUntargetable(actor.m_MonsterType))
                 && actor.m_GameTeamType != aSelfTeam
                 && aSelfActor.DistanceTo(actor.Position) < aSkill.m_Look_Distance
-            );
-        return aFar ? Farthest(aSelfActor, inRange) : Nearest(aSelfActor, inRange);
+            )
+                pick.Consider(actor);
+        return pick.Chosen;
     }
 
     /// <summary>What a guided bullet flies at, by its team rule and its choice of distance.</summary>
     public zelActor? GetFindEnemyByBullet(zelActor aSelf, zelBulletObject aBullet)
     {
-        var kept = GetAllActorList(true)
-            .Where(actor =>
-                actor != aSelf
-                && actor.m_ActorPlayerType != ActorPlayerType.SingleDrone
-                && aBullet.m_FindActorType switch
-                {
-                    FindActorType.OtherTeam => actor.m_GameTeamType != aSelf.m_GameTeamType,
-                    FindActorType.MyTeam => actor.m_GameTeamType == aSelf.m_GameTeamType,
-                    _ => false,
-                }
-            )
-            .ToList();
-        return aBullet.m_FindEnemyDistanceType switch
+        if (aBullet.m_FindEnemyDistanceType == zelBulletObject.FindEnemyDistanceType.Random)
         {
-            zelBulletObject.FindEnemyDistanceType.Random => kept.Count > 0 ? kept[Rng.Range(0, kept.Count)] : null,
-            zelBulletObject.FindEnemyDistanceType.Near => Nearest(aSelf, kept),
-            _ => Farthest(aSelf, kept),
-        };
+            int count = 0;
+            foreach (var actor in EachActor(true))
+                if (IsBulletTarget(aSelf, aBullet, actor))
+                    count++;
+            if (count == 0)
+                return null;
+            int chosen = Rng.Range(0, count);
+            foreach (var actor in EachActor(true))
+                if (IsBulletTarget(aSelf, aBullet, actor) && chosen-- == 0)
+                    return actor;
+            return null;
+        }
+
+        var pick = new Pick(aSelf, aFar: aBullet.m_FindEnemyDistanceType != zelBulletObject.FindEnemyDistanceType.Near);
+        foreach (var actor in EachActor(true))
+            if (IsBulletTarget(aSelf, aBullet, actor))
+                pick.Consider(actor);
+        return pick.Chosen;
     }
+
+    private static bool IsBulletTarget(zelActor aSelf, zelBulletObject aBullet, zelActor aActor) =>
+        aActor != aSelf
+        && aActor.m_ActorPlayerType != ActorPlayerType.SingleDrone
+        && aBullet.m_FindActorType switch
+        {
+            FindActorType.OtherTeam => aActor.m_GameTeamType != aSelf.m_GameTeamType,
+            FindActorType.MyTeam => aActor.m_GameTeamType == aSelf.m_GameTeamType,
+            _ => false,
+        };
 
     /// <summary>The enemy nearest to the actor among those that a capsule swept along the direction meets.</summary>
     public zelActor? GetFindEnemyByDirection(zelActor? aSelfActor, GameTeamType aSelfTeam, Vector3 aDir)
@@ -198,28 +212,27 @@ public partial class zelGameSystem
             _ => aList,
         };
 
-    // A later actor wins only when strictly nearer (or farther), so ties keep list order.
-    private static zelActor? Nearest(zelActor aFrom, IEnumerable<zelActor> aActors) =>
-        Best(aFrom, aActors, (distance, best) => distance < best, float.MaxValue);
-
-    private static zelActor? Farthest(zelActor aFrom, IEnumerable<zelActor> aActors) =>
-        Best(aFrom, aActors, (distance, best) => distance > best, -float.MaxValue);
-
-    private static zelActor? Best(
-        zelActor aFrom,
-        IEnumerable<zelActor> aActors,
-        Func<float, float, bool> aBetter,
-        float aStart
-    )
+    private static zelActor? Nearest(zelActor aFrom, List<zelActor> aActors)
     {
-        zelActor? chosen = null;
-        var best = aStart;
+        var pick = new Pick(aFrom, aFar: false);
         foreach (var actor in aActors)
+            pick.Consider(actor);
+        return pick.Chosen;
+    }
+
+    /// <summary>The nearest or farthest of the actors offered. A later actor wins only when strictly nearer (or
+    /// farther), so ties keep list order.</summary>
+    private struct Pick(zelActor aFrom, bool aFar)
+    {
+        private float m_Best = aFar ? -float.MaxValue : float.MaxValue;
+
+        public zelActor? Chosen { get; private set; }
+
+        public void Consider(zelActor aActor)
         {
-            var distance = aFrom.DistanceTo(actor.Position);
-            if (aBetter(distance, best))
-                (chosen, best) = (actor, distance);
+            var distance = aFrom.DistanceTo(aActor.Position);
+            if (aFar ? distance > m_Best : distance < m_Best)
+                (Chosen, m_Best) = (aActor, distance);
         }
-        return chosen;
     }
 }
