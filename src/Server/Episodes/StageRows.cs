@@ -16,8 +16,7 @@ internal sealed record StageRow(
     int RewardDrop3,
     int RewardDrop4,
     int AutoGold,
-    int NextIndex = 0,
-    int NorMonCount = 0
+    int NextIndex = 0
 )
 {
     public const int TutorialIndex = 9999;

@@ -88,18 +88,26 @@ internal static class TrainingCommands
         if (progress.Day < pilot.Now.Date)
             (progress.Day, progress.Plays) = (pilot.Now.Date, []);
         progress.Plays[stage.Division] = progress.Plays.GetValueOrDefault(stage.Division) + 1;
-        int rating = (int)RatingOf(request.count, stage.NorMonCount);
+        int rating = (int)RatingOf(
+            request.count,
+            account.Tables.Where<TrainingGradeRow>(row => row.StageId == stage.Index)
+        );
         progress.Ratings[stage.Index] = Math.Max(rating, progress.Ratings.GetValueOrDefault(stage.Index));
         return new() { result = ModePlay.Settle(account, play, UserAssetType.Drone) };
     }
 
-    /// <summary>All targets make SS, three quarters S, half A, anything less B.</summary>
-    internal static IngameRankGradeType RatingOf(int aKills, int aTargets) =>
-        aTargets <= 0 || aKills >= aTargets ? IngameRankGradeType.SS
-        : aKills * 4 >= aTargets * 3 ? IngameRankGradeType.S
-        : aKills * 2 >= aTargets ? IngameRankGradeType.A
-        : IngameRankGradeType.B;
+    /// <summary>The highest grade whose kill count the play reached, as the HUD shows it; B at the least.</summary>
+    internal static IngameRankGradeType RatingOf(int aKills, IEnumerable<TrainingGradeRow> aGrades) =>
+        aGrades
+            .Where(row => row.Rating is >= IngameRankGradeType.B and <= IngameRankGradeType.SS)
+            .TakeWhile(row => row.MaxCount <= aKills)
+            .Select(row => row.Rating)
+            .LastOrDefault(IngameRankGradeType.B);
 
     private static List<StageRow> TrainingStages(GameTables tables) =>
         tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Training);
 }
+
+/// <summary>A training stage's grade, reached at its kill count.</summary>
+[Table("Table_Stage_Reward_Weekly", "m_StageRewardWeekly")]
+internal sealed record TrainingGradeRow(int StageId, IngameRankGradeType Rating, int MaxCount);

@@ -78,6 +78,9 @@ public class SingleModeTests
                 _ =>
                 {
                     zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstCourse;
+                    zelGlobalData.ms_TrainingRewardList = zelTableStageRewardWeekly.Instance.GetStageRewardByStageID(
+                        FirstCourse
+                    );
                     zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
                 }
             );

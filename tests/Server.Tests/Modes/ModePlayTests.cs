@@ -73,8 +73,7 @@ public class ModePlayTests : ServerTest
     public void TrainingCountsItsPlaysKeepsTheBestRatingAndStopsAtTheDailyLimit()
     {
         var player = Enlisted();
-        int targets = Tables.Stage(FirstCourse)!.NorMonCount;
-        int[] kills = [targets, 0, targets / 2];
+        int[] kills = [400, 0, 10];
         foreach (int count in kills)
         {
             player.Ask<HttpResponse.PlayTrainingStart>(TrainingStart(FirstCourse));
@@ -94,14 +93,22 @@ public class ModePlayTests : ServerTest
     }
 
     [Theory]
-    [InlineData(10, 10, IngameRankGradeType.SS)]
-    [InlineData(8, 10, IngameRankGradeType.S)]
-    [InlineData(7, 10, IngameRankGradeType.A)]
-    [InlineData(5, 10, IngameRankGradeType.A)]
-    [InlineData(4, 10, IngameRankGradeType.B)]
-    [InlineData(0, 0, IngameRankGradeType.SS)]
-    public void TrainingRatesByTheShareOfTargetsDestroyed(int kills, int targets, IngameRankGradeType expected) =>
-        Assert.Equal(expected, TrainingCommands.RatingOf(kills, targets));
+    [InlineData(0, IngameRankGradeType.B)]
+    [InlineData(9, IngameRankGradeType.B)]
+    [InlineData(10, IngameRankGradeType.A)]
+    [InlineData(24, IngameRankGradeType.A)]
+    [InlineData(25, IngameRankGradeType.S)]
+    [InlineData(400, IngameRankGradeType.S)]
+    public void TrainingIsRatedByTheLastGradeWhoseKillsWereReached(int kills, IngameRankGradeType expected)
+    {
+        TrainingGradeRow[] grades =
+        [
+            new(1, IngameRankGradeType.B, 0),
+            new(1, IngameRankGradeType.A, 10),
+            new(1, IngameRankGradeType.S, 25),
+        ];
+        Assert.Equal(expected, TrainingCommands.RatingOf(kills, grades));
+    }
 
     private static PlaySupplyStart SupplyStart(int stage) => new() { character_type = Player.Pilot, stage_idx = stage };
 

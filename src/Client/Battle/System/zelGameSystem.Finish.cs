@@ -118,7 +118,12 @@ public partial class zelGameSystem
         SetGameState(GameState.PlayFinish);
     }
 
-    public void IncMonsterKill() => m_KillMonsterCount++;
+    public void IncMonsterKill()
+    {
+        m_KillMonsterCount++;
+        if (GetCurrentStageType() == StageType.Dungeon_Training)
+            ms_GUIIngame?.SetTrainingMissionCount(m_KillMonsterCount);
+    }
 
     /// <summary>Every other ordinary monster falls with the boss, and only the game-over steps are left.</summary>
     public void OnBossDead(zelActor aSelf)
