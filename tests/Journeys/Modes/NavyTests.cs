@@ -24,6 +24,7 @@ public class NavyTests
             Assert.Equal(4, battle.m_ShipList.Count);
             game.WaitUntil(() => battle.m_ShipList.All(ship => ship.Node.ActiveSelf), 30, "both fleets are on");
             game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.m_CurHP < ship.GetShipHP()), 30, "a ship is hit");
+            game.Snapshot("Modes/Navy");
             game.WaitUntil(
                 () => battle.m_GameState >= zelGameSystem.GameState.PlayResultWait,
                 240,

@@ -87,6 +87,8 @@ public class SingleModeTests
             game.WaitForState(GameState.Training_Ingame);
             game.WaitFor("Attack_Btn");
             game.DefeatTheEnemies();
+            game.Wait(2);
+            game.Snapshot("Modes/Training");
             // Training ends when its clock does, however many targets are left.
             game.WaitForState(GameState.Single_IngameResult, seconds: StageRow(FirstCourse).m_Limit_Time + 30);
             game.WaitFor("FrmIngameResult");

@@ -25,6 +25,8 @@ public class VersusModeTests
             var rival = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
             Assert.Equal("Bea", rival.m_NickName);
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            game.Wait(3);
+            game.Snapshot("Modes/Duel");
             rival.m_CurHP = 0;
             rival.CheckDie(false, null, "");
             game.WaitForState(GameState.Lobby);
@@ -82,6 +84,7 @@ public class VersusModeTests
             Assert.Equal(6, battle.m_DroneList.Count);
             Assert.Equal(3, battle.m_DroneList.Count(drone => drone.m_GameTeamType == GameTeamType.Blue));
             game.Wait(10);
+            game.Snapshot("Modes/Arena");
             Assert.True(battle.m_DroneList.Any(drone => drone.m_CurHP < drone.GetMaxHP()), "the drones fight");
             foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
             {

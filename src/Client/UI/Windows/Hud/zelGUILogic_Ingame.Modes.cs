@@ -288,9 +288,13 @@ public sealed partial class zelGUILogic_Ingame
                 break;
             case StageType.Dungeon_Training:
                 SetTrainingInfo();
+                // The stages of these modes share the episodes' script, whose interface rows name no panel.
+                m_Timer.SetActive(false);
+                m_TrainingPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Outpost:
                 SetOutpostInfo();
+                m_OutpostPanel?.SetActive(true);
                 break;
         }
     }
@@ -577,11 +581,14 @@ public sealed partial class zelGUILogic_Ingame
         string clock = $"{minutes:D2}:{seconds:D2}";
         switch (aStage)
         {
+            // The panel's clock stands in for the HUD's own, which the interface rows may have shown again.
             case StageType.Dungeon_Training:
+                m_Timer.SetActive(false);
                 m_TrainingTimer?.Text = clock;
                 TrainingTimeEffect(zelGlobalData.ms_StagePlayTimeSec <= LastSeconds);
                 break;
             case StageType.Dungeon_Outpost when m_IsOutpostTimeLimit:
+                m_Timer.SetActive(false);
                 m_OutpostTimer?.Text = clock;
                 break;
             case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp or StageType.Raid_Real:
