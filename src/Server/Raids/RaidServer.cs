@@ -43,7 +43,9 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                     break;
                 case MID.R_ROOM_LEAVE_REQ:
                     Leave(peer);
-                    peer.Send(new RRoomLeaveRes());
+                    peer.Send(
+                        new RRoomLeaveRes { result = RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_SUCCESS }
+                    );
                     break;
                 case MID.R_PLAY_LOADING_DONE_REQ:
                     LoadingDone(peer);
@@ -122,14 +124,18 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     // Only the master starts, and only once everyone else is ready.
     private void StartPlay(SocketPeer peer)
     {
-        if (RoomOf(peer) is not { Playing: false } room || room.Master.Peer != peer)
+        if (
+            RoomOf(peer) is not { Playing: false } room
+            || room.Master.Peer != peer
+            || room.Members.Skip(1).Any(member => !member.Info.ready)
+        )
         {
-            peer.Send(new RRoomStartResFailed());
-            return;
-        }
-        if (room.Members.Skip(1).Any(member => !member.Info.ready))
-        {
-            peer.Send(new RRoomStartResFailed());
+            peer.Send(
+                new RRoomStartResFailed
+                {
+                    result = RRoomStartResFailed.R_ROOM_START_RES_RESULT.R_ROOM_START_FAILED_READY,
+                }
+            );
             return;
         }
         room.Playing = true;
