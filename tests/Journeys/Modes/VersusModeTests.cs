@@ -97,6 +97,52 @@ public class VersusModeTests
             zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
         });
 
+    [Fact]
+    public void AClanBattleIsFoughtToItsEndAndTheServerWithoutClansSaysItSawNoStart() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.AllowError("ClanBattleEnd recv Error");
+            game.ReachLobby();
+            var lent = LendDrones();
+            zelGlobalData.ms_ClanPvpAtkList =
+            [
+                .. lent.Select(
+                    (drone, i) => new HttpResponse.ClanBattleAtkInfo.Result { slot = i + 1, drone_id = drone.drone_id }
+                ),
+            ];
+            zelGlobalData.ms_ClanPvpMatchDrone = new HttpResponse.ClanBattleReady.Result
+            {
+                drone_list =
+                [
+                    .. RivalDrones.Select(id => new HttpResponse.ClanBattleReady.DroneList
+                    {
+                        drone_id = id,
+                        level = 1,
+                        rank_level = 1,
+                        part1 = 1,
+                        part2 = 1,
+                        part3 = 1,
+                        skill1 = 1,
+                    }),
+                ],
+            };
+            zelMainSystem.Instance.GameStart_ClanPvpInGame().Run();
+            game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            Assert.Equal(6, battle.m_DroneList.Count);
+            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Red))
+            {
+                drone.m_CurHP = 0;
+                drone.CheckDie(false, null, "");
+            }
+            // The clan windows that start a battle on the server do not exist yet, so its end is refused.
+            game.WaitForText("The server has no record of this match.", 60);
+            Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_ClanPvpIsWin);
+            zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
+        });
+
     // The player owns no drones yet; these are lent for the match and handed back before the books are compared.
     private static List<HttpResponse.DroneList.Result> LendDrones()
     {
