@@ -14,6 +14,25 @@ public class SupernovaTests
             Assert.Equal(5, Enumerable.Range(1, 5).Count(n => game.IsShown($"Stage5_MainEngin_Gauge{n}")));
             game.Screenshot("Episode/MainWithKeys");
 
+            // A key found in the last play is announced when the map opens again.
+            zelGlobalData.ms_IsNovaTicketGet = true;
+            game.Tap("EpisodeZone_Btn");
+            game.WaitFor("FrmEpisodeZone");
+            game.Tap("Zone_Btn");
+            game.WaitFor("FrmSuperNovaTicketPopup");
+            game.Screenshot("Episode/SupernovaKey");
+            game.WaitForGone("FrmSuperNovaTicketPopup");
+            game.Settle();
+
+            // The notice's other face, as the result window shows it: a tap closes it and goes on.
+            bool handedBack = false;
+            zelMainSystem.Instance.ShowSuperNovaTicketPopup(false, () => handedBack = true).Run();
+            game.WaitFor("FrmSuperNovaTicketPopup/Part1");
+            game.Screenshot("Episode/SupernovaKeyOverResult");
+            game.Tap("ColliderBG");
+            game.WaitForGone("FrmSuperNovaTicketPopup");
+            Assert.True(handedBack);
+
             game.Tap("Reset_Btn");
             game.WaitFor("FrmEpisodeSupernovaInfoPopup");
             game.Settle();
@@ -31,7 +50,7 @@ public class SupernovaTests
             Assert.True(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
             game.Screenshot("Episode/SupernovaPopup");
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
-            game.WaitForState(GameState.AUnitReal_Ingame, 60);
+            game.WaitFor("FrmAunitIngame", 60);
             Assert.Equal(
                 zelTableStage.Instance.GetSuperNovaStageByDivision(1)!.m_Index,
                 zelGlobalData.ms_PlayStageIndex

@@ -256,22 +256,6 @@ public partial class zelGameSystem
         yield return Wait.Frame;
     }
 
-    public void OnSpawnBeginEvent_Center(zelActor aActor)
-    {
-        if (GetCurrentStageType() is not (StageType.Raid_Real or StageType.Dungeon_Drone))
-            SetGameState(GameState.CenterSpwan);
-    }
-
-    public void OnSpawnEndEvent_Center(zelActor aActor)
-    {
-        aActor.m_OnSpawnBegin = null;
-        aActor.m_OnSpawnEnd = null;
-        if (m_CurrentLevelData?.m_Type is LevelDataType.PlayerSpawn or LevelDataType.AUnit_Spawn)
-            ClearCurrentLevel();
-        ms_GUIIngame?.GamePlayTimeStart();
-        SetGameState(GameState.PlayIng);
-    }
-
     public void ClearDrones()
     {
         m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.Node.Destroy());

@@ -33,7 +33,7 @@ public partial class zelGameSystem
         {
             case StageType.Dungeon_Episode:
                 m_InGameWin = InGameWinType.Win;
-                SetGameState(GameState.PlayFinish);
+                SetGameState(HasEndStory() ? GameState.PlayEndStory : GameState.PlayFinish);
                 ClearCurrentLevel();
                 return true;
             case StageType.Dungeon_Training
@@ -282,11 +282,28 @@ public partial class zelGameSystem
         yield return Wait.Seconds(ShootingEndSeconds);
     }
 
+    // The end story plays on a first clear, or on a replay that asks for stories, when the pilot has its lines.
+    private bool HasEndStory()
+    {
+        if (m_StroyEnd is not { } story || m_CenterPC.OrNull() is not { } center)
+            return false;
+        bool firstClear = zelGlobalData.GetEpisode(m_CurrentStage!.m_Index) is null || zelGlobalData.m_ReplayStory;
+        bool hasLines =
+            zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, center.m_PCType)
+            is not null;
+        if (!(firstClear && hasLines) && zelGlobalData.ms_WriteLog)
+            DebugLog.Write("StoryEnd Skip");
+        return firstClear && hasLines;
+    }
+
+    /// <summary>The won stage's last words, with the pilot held and the clock stopped; their end finishes the play.</summary>
     private Routine DoPlayEndStory()
     {
-        NotBuilt.Reach("EpisodeStory");
-        SetGameState(GameState.PlayFinish);
-        yield break;
+        m_CenterPC.OrNull()?.SetLock(true);
+        ms_GUIIngame?.GamePlayTimeStop();
+        InGameCameraOff();
+        m_OnEndStory = OnEndTutorialEvent_GameOverStory;
+        yield return Wait.For(ShowEpisodeTalk(m_StroyEnd!.m_ID, 0));
     }
 
     private Routine DoPlayResultWait()

@@ -148,6 +148,13 @@ public partial class zelGameSystem
                 ms_GUIIngame?.DoHide(row.m_LevelDataUICommand);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.ShowTutorial:
+                StopCenterPlayer();
+                zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.ShowTutorialIngame(row.m_TutoID));
+                break;
+            case LevelDataType.HideTutorial:
+                zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.HideTutorialIngame());
+                break;
             case LevelDataType.PlayerSpawn:
                 StartRoutine(
                     GetCurrentStageType().IsDroneArena ? DoLevel_PlayerSpawnDronePVP() : DoLevel_PlayerSpawnBegin()
@@ -230,7 +237,8 @@ public partial class zelGameSystem
                 zelMainSystem.HideLoadingGameTip();
                 return;
             case StageType.Super_Nova or StageType.AUnit_Real:
-                Windows.Get<zelGUILogic_AunitIngame>()?.DoShow(aCommands);
+                if (Windows.Get<zelGUILogic_AunitIngame>() is { } aunit && aunit.InitWindow())
+                    aunit.DoShow(aCommands);
                 return;
         }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)

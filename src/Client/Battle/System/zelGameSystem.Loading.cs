@@ -150,6 +150,8 @@ public partial class zelGameSystem
             QueueLevelScript(StageScript());
         CountMonsters();
         ChooseStories();
+        if ((m_StroyBegin ?? m_StroyEnd) is { } story)
+            yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
         if (GetCurrentStageType() == StageType.Raid_Real)
             ClientGameTCPNetwork.InstanceOrNull?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
     }
@@ -270,13 +272,14 @@ public partial class zelGameSystem
     {
         var stage = m_CurrentStage!;
         m_AlreadyStory = zelGlobalData.GetEpisode(stage.m_Index) is not null && !zelGlobalData.m_ReplayStory;
+        (m_StroyBegin, m_StroyEnd) = (null, null);
         if (m_AlreadyStory)
         {
             (m_GameStart_SpawnSceneEffect, m_BossStart_SpawnSceneEffect) = (0, 0);
             return;
         }
-        if (zelTableStageStory.Instance.GetStageStoryByStageID(stage.m_Index) is not null)
-            NotBuilt.Reach("EpisodeStory");
+        m_StroyBegin = zelTableStageStory.Instance.GetStartPointStageStoryByStageID(stage.m_Index);
+        m_StroyEnd = zelTableStageStory.Instance.GetGameOverStageStoryByStageID(stage.m_Index);
     }
 
     private Routine DoLoadFinish()

@@ -106,16 +106,21 @@ public sealed partial class zelGUILogic_EpisodeMain
         aSlot.m_SuperNovaKey.SetActive(false);
         if (zelGlobalData.GetNovaByStageIdx(aStageIndex) is not { } nova)
             return;
-        float rate = nova.rate / RatePerPoint;
-        float fill = rate <= 0 ? 0 : Array.Find(NovaFills, step => rate > step.Above).Fill;
-        aSlot.m_NovaGauge.FillAmount = fill;
-        aSlot.m_NovaGaugeFx.SetActive(rate > 5);
+        aSlot.m_NovaGauge.FillAmount = NovaFill(nova.rate);
+        aSlot.m_NovaGaugeFx.SetActive(nova.rate / RatePerPoint > NovaFills[^2].Above);
         if (nova.ticket != 1)
             return;
         aSlot.m_SuperNovaKey.SetActive(true);
         if (Stages.GetStageByIndex(aStageIndex) is { } row && row.m_Stage_id - 1 < m_SuperNovaGauge.Count)
             m_SuperNovaGauge[row.m_Stage_id - 1].SetActive(true);
         m_NovaTicket++;
+    }
+
+    /// <summary>A stage's nova gauge fills in fifths, by its rate in hundredths.</summary>
+    public static float NovaFill(int aRate)
+    {
+        float rate = aRate / RatePerPoint;
+        return rate <= 0 ? 0 : Array.Find(NovaFills, step => rate > step.Above).Fill;
     }
 
     /// <summary>The engine opens when every stage of the act holds its key.</summary>
@@ -220,7 +225,8 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         foreach (var (i, kind) in m_EventHotTimeOpenList.Index())
         {
-            m_HotTime[i].GetInChildren<Sprite>()?.SpriteName = zelGlobalData.GetEventHotTimeStringByType(kind);
+            new WindowBinder(m_HotTime[i]).Sprite(m_HotTime[i].Name + "_Sprite").SpriteName =
+                zelGlobalData.GetEventHotTimeStringByType(kind);
             m_HotTime[i].SetActive(true);
         }
     }

@@ -24,6 +24,14 @@ public sealed partial class zelMainSystem
         change.HideTip();
     }
 
+    [Opens(GameState.EpisodeZone)]
+    private static Routine OpenEpisodeZone(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        yield return change.Open<zelGUILogic_EpisodeZone>(zone => zone.DoShow());
+        change.HideTip();
+    }
+
     [Opens(GameState.Single_Ready)]
     private static Routine OpenStagePopup(StateChange change)
     {
