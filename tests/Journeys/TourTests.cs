@@ -127,6 +127,23 @@ public sealed class TourTests
             game.Screenshot("Common/Skip");
             flow.Hide<zelGUILogic_Skip>().Run();
 
+            flow.ShowVRMode().Run();
+            game.WaitFor("FrmVRMode");
+            game.Snapshot("Common/VRMode");
+            flow.Hide<zelGUILogic_VRMode>().Run();
+            game.WaitForGone("FrmVRMode");
+
+            // Two missions waiting for their rewards give the bell's list something to show.
+            zelGlobalData.ms_MissionListCompleteUnrewarded.AddRange(
+                zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily).Take(2).Select(row => row.m_Id)
+            );
+            game.Tap("Alarm");
+            game.WaitFor("Alarm_List");
+            Assert.Equal(2, game.FindAll("Alarm_Grid/PF_AlarmList_ListItem").Count);
+            game.Screenshot("Lobby/Alarms-Waiting");
+            game.Tap("AlarmCol");
+            game.WaitForGone("Alarm_List");
+
             game.Tap("Menu_Btn");
             game.Tap("NicknameChange_Btn");
             game.WaitFor("FrmNicknameCreate");
