@@ -9,8 +9,9 @@ public class HudTests
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
-            game.ReachEpisodes();
-            game.Launch("Stage_1");
+            // The second stage's middle room keeps filling, so the chain has hits enough to grow.
+            game.ReachEpisodes(prepare: api => api.ClearStages(1));
+            game.Launch("Stage_2");
             var hud = zelGameSystem.ms_GUIIngame!;
             var pilot = zelGameSystem.Instance.m_CenterPC!;
 
