@@ -214,6 +214,10 @@ public partial class zelGameSystem
                 ArmGimmick(row);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.GimmickItemON:
+                ArmItemGimmick(row);
+                ClearCurrentLevel();
+                break;
             case LevelDataType.AUnit_Spawn:
                 DoLevel_AUnitSpawn();
                 break;

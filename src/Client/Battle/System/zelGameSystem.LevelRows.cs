@@ -98,6 +98,22 @@ public partial class zelGameSystem
         gimmick.m_SkillID = aRow.m_Skill_id;
         gimmick.m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(aRow.m_Skill_id, 1);
         gimmick.Node.SetActive(true);
+        LogGimmickOn(aRow);
+    }
+
+    /// <summary>Switches on a pick-up placed in the stage, with the buff of the row's skill.</summary>
+    private void ArmItemGimmick(Level aRow)
+    {
+        if (m_Map?.GetMapItemGimmick(aRow.m_Pos_group_id, aRow.m_Pos_id) is not { } item)
+            return;
+        item.m_SkillID = aRow.m_Skill_id;
+        item.m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(aRow.m_Skill_id, 1);
+        item.Node.SetActive(true);
+        LogGimmickOn(aRow);
+    }
+
+    private static void LogGimmickOn(Level aRow)
+    {
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write($"GimmickON {aRow.m_Pos_group_id} {aRow.m_Pos_id}");
     }
@@ -130,8 +146,79 @@ public partial class zelGameSystem
         return null;
     }
 
-    public Routine DoCreateMonsterFixedMovePoint(MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
-        NotBuilt.ReachWhenRun("Battle");
+    /// <summary>
+    /// Creates a monster of a fixed-move row: it waits, already listed, for its delay, then walks on its own to the
+    /// row's point. Each way out takes its one off the pending count.
+    /// </summary>
+    public Routine DoCreateMonsterFixedMovePoint(MonsterInfo aInfo, OnCreateActorEvent? aOnCreate)
+    {
+        if (aInfo.aCenter && m_CenterPC.OrNull() is { } previous)
+        {
+            previous.m_AutoDestroy = true;
+            ResetCenter();
+        }
+        if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
+        {
+            m_CreateMonsterSwpanCount--;
+            Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
+            yield break;
+        }
+        yield return Wait.For(row.LoadMonsterModel());
+        if (row.GetMonsterModel() is not { } template)
+        {
+            m_CreateMonsterSwpanCount--;
+            Log.Warning("not find monster res id: " + aInfo.aMonsterID);
+            yield break;
+        }
+        var model = template.Instantiate(GetMonsterRoot());
+        model.SetActive(false);
+        var wanted = aInfo.aPos.GetVector3();
+        if (!zelNavUtils.GetNavPickPosition(wanted, out var onMesh, 1))
+        {
+            m_CreateMonsterSwpanCount--;
+            model.Destroy();
+            Log.Warning("현재 위치에 생성할수 없음 pos: " + wanted);
+            yield break;
+        }
+        model.Position = onMesh;
+        var actor = model.GetOrAdd<zelActor>();
+        actor.m_ClientID = zelLocalRealGameServer.CreateClientID();
+        model.Name = $"mon-{row.m_PrefabName}-{actor.m_ClientID}";
+        m_MonsterList.Add(actor);
+        m_CreateMonsterSwpanCount--;
+        yield return Wait.Seconds(aInfo.aCreateDelayTime);
+        if (m_GameState != GameState.PlayIng)
+        {
+            model.Destroy();
+            yield break;
+        }
+
+        var side = aInfo.aCenter ? GameTeamType.Red : GameTeamType.Blue;
+        actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);
+        model.SetActive(false);
+        if (row.m_Type != MonsterType.GimmickMonster)
+            yield return Wait.For(CreateHPBar(actor));
+        if (!actor.IsAlive)
+            yield break;
+        if (aInfo.aCenter)
+            SetCenter(actor);
+        Face(actor, aInfo, wanted);
+        actor.m_SpawnMotionKey = aInfo.aSpawnMotionKey;
+        if (row.m_Type == MonsterType.BossMonster)
+        {
+            actor.m_DropCoinCount = zelGlobalData.GetDropBossCoin();
+            m_BossList.Add(actor);
+        }
+        else
+            actor.m_DropCoinCount = zelGlobalData.GetDropNormalCoin(m_TotalDropCoinCount, m_TotalMonsterCount);
+        model.SetActive(true);
+        actor.SetActorState(zelActor.ActorState.Create);
+        actor.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
+        actor.m_ActorAI.m_UsedForceMoveTarget = true;
+        actor.m_ActorAI.m_ForceMoveTarget = aInfo.aMovePoint.GetVector3();
+        actor.m_Summon_Infinite_Spwan_ID = aInfo.aSummon_Infinite_Spwan_ID;
+        aOnCreate?.Invoke(actor, aInfo.aCenter);
+    }
 
     public Routine DoCreateGimmickMonster(MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
         NotBuilt.ReachWhenRun("Battle");

@@ -141,8 +141,11 @@ public sealed class LevelRunnerTests : LoggedWorld
 
         _battle.PrcessLevelData();
         Assert.Equal(3, _battle.m_CreateMonsterSwpanCount);
+        // The walking grunt has no model here, so it takes back only its own one; a count that was set anew would
+        // end at none.
         _battle.PrcessLevelData();
-        Assert.Equal(4, _battle.m_CreateMonsterSwpanCount);
+        Assert.Equal(3, _battle.m_CreateMonsterSwpanCount);
+        Assert.Contains($"not find monster res id: {Grunt}", Lines);
     }
 
     [Fact]
@@ -214,6 +217,29 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(1, _battle.m_CreateMonsterSwpanCount);
     }
 
+    [Fact]
+    public void An_item_row_switches_on_its_pick_up_with_the_buff_of_its_skill()
+    {
+        new Node("Skills").Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [new() { m_ID = 500, m_SkillLevel = 1 }]
+        );
+        var pickUp = new Node("Repair").Add<zelMapItemGimmick>(item => (item.m_Group, item.m_Index) = (1, 4));
+        pickUp.Node.SetActive(false);
+        _map.m_MapItemGimmick = [pickUp];
+        Queue(ItemRow(4, delay: 2), ItemRow(6, delay: 2), Row(T.GameOver, index: 9));
+
+        _battle.PrcessLevelData();
+        Assert.True(pickUp.Node.ActiveSelf);
+        Assert.Equal((500, 500), (pickUp.m_SkillID, pickUp.m_SkillData?.m_ID));
+        Assert.Null(_battle.m_CurrentLevelData);
+
+        // A pick-up that the map lacks is passed over; the row still ends.
+        _battle.PrcessLevelData();
+        Assert.Null(_battle.m_CurrentLevelData);
+        Assert.Single(_battle.m_LevelList);
+        Assert.DoesNotContain(Lines, line => line.StartsWith("Not built yet", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("ani#Gate", "잘못된 명령 구문. ani#Gate")]
     [InlineData("ani#Gate#Open", "not find object name: Gate")]
@@ -246,6 +272,13 @@ public sealed class LevelRunnerTests : LoggedWorld
             m_Move_point = 3,
             m_Delay = delay,
         };
+
+    private static Level ItemRow(int point, float delay)
+    {
+        var row = Row(T.GimmickItemON, delay: delay);
+        (row.m_Pos_id, row.m_Skill_id) = (point, 500);
+        return row;
+    }
 
     private static zelTableStageLevel.SpwanGroup Spawn(int group, int monster, int point, List<int>? random = null) =>
         new()
