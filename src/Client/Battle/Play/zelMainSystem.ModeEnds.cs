@@ -95,7 +95,7 @@ public sealed partial class zelMainSystem
                 Log.Error("DroneList is Null! : " + slot.drone_id);
                 continue;
             }
-            EpisodeEnd.TrainDrone(drone, row.m_Birth, aExp, pilotLevel);
+            PilotGrowth.TrainDrone(drone, row.m_Birth, aExp, pilotLevel);
         }
     }
 

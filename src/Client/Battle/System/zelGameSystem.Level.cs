@@ -148,6 +148,13 @@ public partial class zelGameSystem
                 ms_GUIIngame?.DoHide(row.m_LevelDataUICommand);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.WaitUITouth:
+                // The HUD ends the step once each listed control has been used; without a HUD nothing could.
+                if (ms_GUIIngame is { } hud)
+                    hud.WaitUITouch(row.m_LevelDataUICommand);
+                else
+                    ClearCurrentLevel();
+                break;
             case LevelDataType.ShowTutorial:
                 StopCenterPlayer();
                 zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.ShowTutorialIngame(row.m_TutoID));
