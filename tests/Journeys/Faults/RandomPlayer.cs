@@ -58,9 +58,14 @@ internal sealed class RandomPlayer(Game game, int seed)
     /// <summary>The game states and windows it has seen, for the record.</summary>
     public HashSet<string> Seen { get; } = [];
 
-    public void Play(int inputs)
+    /// <summary>Whether the game has ended itself, from its quit question or after a failure.</summary>
+    public static bool HasQuit => World.Current.QuitRequested;
+
+    /// <summary>Plays until the inputs are used up or the game quits, and returns how many it made.</summary>
+    public int Play(int inputs)
     {
-        for (int input = 0; input < inputs; input++)
+        int input = 0;
+        for (; input < inputs && !HasQuit; input++)
         {
             var targets = Touchable();
             CheckWayOut(targets.Count);
@@ -80,9 +85,26 @@ internal sealed class RandomPlayer(Game game, int seed)
                 TapAnywhere();
             else
                 Wait();
-            // The player may quit from the back key's question; a real one would start the game again.
-            World.Current.QuitRequested = false;
         }
+        return input;
+    }
+
+    /// <summary>Taps the first of these controls that a finger can reach now, if any.</summary>
+    public bool TapFirst(IEnumerable<string> names)
+    {
+        var targets = Touchable();
+        foreach (string name in names)
+        {
+            foreach (var target in targets)
+            {
+                if (target.Name == name || target.Name.EndsWith("/" + name))
+                {
+                    Tap(target);
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     private void CheckWayOut(int touchable)
