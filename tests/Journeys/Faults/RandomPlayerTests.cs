@@ -19,7 +19,9 @@ public sealed class RandomPlayerTests
             : InputsInTheSuite;
         if (int.TryParse(Environment.GetEnvironmentVariable("IRONLARK_RANDOM_SEED"), out var chosen))
             seed += chosen * 10;
-        string record = "";
+        var made = new Dictionary<string, int>();
+        var seen = new HashSet<string>();
+        int starts = 0;
         int left = inputs,
             launches = 0;
         // When the player quits, the game starts again on the same data folder, until the inputs are used up.
@@ -30,16 +32,29 @@ public sealed class RandomPlayerTests
             launches++;
             // The skill pictures and buff objects are not drawn yet.
             game.AllowError("load failed assetbundle name: res");
-            game.ReachLobby();
-            var player = new RandomPlayer(game, seed * 100 + launches);
+            // Later starts begin at the title: the player may have left the account, or given it up.
+            if (launches == 1)
+                game.ReachLobby();
+            else
+                game.ReachTitle();
+            var player = new RandomPlayer(game, seed * 100 + left);
             left -= player.Play(left);
             // A game that quits in the middle of something is rightly behind its server; the next start catches up.
             game.ComparesAccount = !RandomPlayer.HasQuit;
-            record +=
-                $"\n  {string.Join(", ", player.Made.Select(made => $"{made.Value} {made.Key}"))}; "
-                + $"seen {string.Join(" ", player.Seen)}";
+            starts++;
+            foreach (var (kind, count) in player.Made)
+                made[kind] = made.GetValueOrDefault(kind) + count;
+            seen.UnionWith(player.Seen);
         };
-        Journey.Play(new JourneyOptions { Seed = seed }, [.. Enumerable.Repeat(launch, MostLaunches)]);
-        Console.WriteLine($"Random player {seed}, {launches} launches: {record}");
+        // After so many starts, a new player on a new machine takes over.
+        for (int player = 0; left > 0; player++)
+        {
+            launches = 0;
+            Journey.Play(new JourneyOptions { Seed = seed + player }, [.. Enumerable.Repeat(launch, MostLaunches)]);
+        }
+        Console.WriteLine(
+            $"Random player {seed}, {starts} starts: {string.Join(", ", made.Select(kind => $"{kind.Value} {kind.Key}"))}; "
+                + $"seen {seen.Count}: {string.Join(" ", seen.Order())}"
+        );
     }
 }

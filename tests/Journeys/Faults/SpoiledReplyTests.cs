@@ -54,7 +54,14 @@ public sealed class SpoiledReplyTests
             if (spoiled > 0)
             {
                 game.Network.SpoilAtRandom(seed * 100 + launches, OneRequestIn);
-                spoiled -= PlayStages(game, player, spoiled);
+                try
+                {
+                    spoiled -= PlayStages(game, player, spoiled);
+                }
+                catch (JourneyFailure) when (Tell(string.Join(", ", game.Network.Spoiled.TakeLast(6))))
+                {
+                    throw;
+                }
                 game.Network.SpoilAtRandom(0, 0);
             }
             if (spoiled == 0 && !RandomPlayer.HasQuit)
@@ -68,6 +75,13 @@ public sealed class SpoiledReplyTests
         Journey.Play(new JourneyOptions { Seed = seed }, [.. Enumerable.Repeat(launch, MostLaunches)]);
         Console.WriteLine($"Spoiled replies {seed}: {launches} launches, {requests} requests:{record}");
         Assert.True(done, "the player never got to play on with a clean line");
+    }
+
+    /// <summary>Says which faults came last, beside a failure.</summary>
+    private static bool Tell(string what)
+    {
+        Console.WriteLine("Last spoiled: " + what);
+        return false;
     }
 
     /// <summary>
