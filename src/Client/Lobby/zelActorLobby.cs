@@ -29,6 +29,9 @@ public sealed partial class zelActorLobby : Component
     [Unsaved]
     public Node? m_Shadow;
 
+    [Unsaved]
+    public NavAgent? m_NavMeshAgent;
+
     public List<zelActor.MaterialData> m_MaterialList = [];
     public List<Renderer> m_RenderList = [];
 
@@ -41,8 +44,6 @@ public sealed partial class zelActorLobby : Component
     {
         m_TableID = aTableID;
         m_ActorPlayerType = aActorPlayerType;
-        if (aActorPlayerType == ActorPlayerType.PC)
-            m_PCType = (PCType)(aTableID / 100);
         zelActorTouchsite.SwitchAll(Node);
 
         m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
@@ -53,13 +54,19 @@ public sealed partial class zelActorLobby : Component
         }
         m_MotionContorller.DoInit(this, Node);
         GetModelRoot();
+        m_NavMeshAgent = Node.Get<NavAgent>();
+        if (aActorPlayerType != ActorPlayerType.Ship)
+            m_NavMeshAgent.OrNull()?.Enabled = true;
         m_LobbyLookAt = Node.FindDeep("LobbyLookAt") ?? Node.FindDeep("Bip001") ?? Node.FindDeep("body") ?? m_ModelRoot;
         m_Shadow = Node.FindDeep(ShadowName);
+        HideShadow();
+        if (aActorPlayerType == ActorPlayerType.Ship)
+            DressShip();
+        else if (aActorPlayerType == ActorPlayerType.PC)
+            m_PCType = zelTableCharacter.Instance.GetDataByIndex(aTableID)?.m_Type ?? (PCType)(aTableID / 100);
         BuildRenderMaterial();
-        if (zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On)
-            ShowShadow();
-        else
-            HideShadow();
+        if (aActorPlayerType is ActorPlayerType.PVPDrone or ActorPlayerType.TalkDrone)
+            ShowOnlyTheDronesBody();
     }
 
     /// <returns>The length of the motion started, or 0.</returns>
@@ -111,6 +118,36 @@ public sealed partial class zelActorLobby : Component
     public List<int> GetEquipList() => [.. Outfit.EquipmentIDs];
 
     public int GetCostumeEquip() => Outfit.CostumeID;
+
+    /// <summary>A drone's model holds parts of several looks; only those of its own row are drawn.</summary>
+    private void ShowOnlyTheDronesBody()
+    {
+        SetVisibleRenderer(false);
+        if (zelTableDrone.Instance.GetDroneDataByID(m_TableID) is { } row)
+            m_RenderList.RemoveAll(renderer => !row.m_BodyObjectList.Contains(renderer.Node.Name));
+        SetVisibleRenderer(true);
+    }
+
+    /// <summary>A ship takes its row's paint and engine effect.</summary>
+    private void DressShip()
+    {
+        if (zelTableShip.Instance.GetShipDataByID(m_TableID) is not { } row || m_ModelRoot is null)
+            return;
+        if (
+            row.m_CacheShipMaterial is { } paint
+            && m_ModelRoot.FindDeep("BattleShip")?.GetInChildren<Renderer>() is { } hull
+        )
+            hull.SharedMaterial = paint;
+        if (row.m_CacheShipEffect is { } effect && m_ModelRoot.FindDeep("Ani") is { } ani)
+        {
+            var glow = effect.Instantiate(ani);
+            (glow.LocalPosition, glow.LocalRotation, glow.LocalScale) = (
+                effect.LocalPosition,
+                effect.LocalRotation,
+                effect.LocalScale
+            );
+        }
+    }
 
     protected override void OnUpdate()
     {

@@ -64,12 +64,54 @@ public sealed partial class zelLobbyAlramSchedule
         var mailHour = now.Date.AddHours(now.Hour).AddMinutes(MailPushMinute).AddSeconds(now.Second);
         m_LobbyAlramScheduleList =
         [
-            Alarm(LobbyAlramScheduleID.ShopPackage, LobbyAlramCycleType.Day, 0, now, Work_ShopPackage),
-            Alarm(LobbyAlramScheduleID.MailPush, LobbyAlramCycleType.Hour, 0, mailHour, Work_MailPush),
-            Alarm(LobbyAlramScheduleID.HotTime, LobbyAlramCycleType.Hour, 0, now, Work_HotTime),
-            Alarm(LobbyAlramScheduleID.EventMission, LobbyAlramCycleType.Day, 0, now, Work_EventMission),
-            Alarm(LobbyAlramScheduleID.BattleZone, LobbyAlramCycleType.Once, 5, now, Work_BattleZone),
-            Alarm(LobbyAlramScheduleID.GearScore, LobbyAlramCycleType.Once, 1, now, Work_GearScore),
+            new(
+                LobbyAlramScheduleID.ShopPackage,
+                LobbyAlramCycleType.Day,
+                0,
+                now,
+                OnAlramScheduleWork_ShopPackage,
+                OnAlramScheduleAction_ShopPackage
+            ),
+            new(
+                LobbyAlramScheduleID.MailPush,
+                LobbyAlramCycleType.Hour,
+                0,
+                mailHour,
+                OnAlramScheduleWork_MailPush,
+                OnAlramScheduleAction_MailPush
+            ),
+            new(
+                LobbyAlramScheduleID.HotTime,
+                LobbyAlramCycleType.Hour,
+                0,
+                now,
+                OnAlramScheduleWork_HotTime,
+                OnAlramScheduleAction_HotTime
+            ),
+            new(
+                LobbyAlramScheduleID.EventMission,
+                LobbyAlramCycleType.Day,
+                0,
+                now,
+                OnAlramScheduleWork_EventMission,
+                OnAlramScheduleAction_EventMission
+            ),
+            new(
+                LobbyAlramScheduleID.BattleZone,
+                LobbyAlramCycleType.Once,
+                5,
+                now,
+                OnAlramScheduleWork_BattleZone,
+                OnAlramScheduleAction_BattleZone
+            ),
+            new(
+                LobbyAlramScheduleID.GearScore,
+                LobbyAlramCycleType.Once,
+                1,
+                now,
+                OnAlramScheduleWork_GearScore,
+                OnAlramScheduleAction_GearScore
+            ),
         ];
         DebugLog.Write("         >>          " + mailHour);
     }
@@ -148,15 +190,6 @@ public sealed partial class zelLobbyAlramSchedule
             LobbyAlramCycleType.Once => aAlarm.m_CheckTime < 0 && !aAlarm.m_CycleOnce,
             _ => aAlarm.m_CheckTime < 0,
         };
-
-    // Due times are compared with the device's clock, so they are kept in its time.
-    private LobbyAlramScheduleData Alarm(
-        LobbyAlramScheduleID aID,
-        LobbyAlramCycleType aCycleType,
-        float aCycleTime,
-        DateTime aEnterTime,
-        OnAlramScheduleWorkEvent aWork
-    ) => new(aID, aCycleType, aCycleTime, aEnterTime, aWork, () => Release(aID));
 
     private void Release(LobbyAlramScheduleID aID) => GetLobbyAlramScheduleByType(aID)?.m_Lock = false;
 }

@@ -53,6 +53,40 @@ public sealed partial class zelLobbyMain
         actor.Motion("Intro_Idle", true);
         m_CharacterSelectRotateY = FacingTheCamera;
         m_IsEnableDrag_CharacterSel = true;
+        if (Node.ActiveInHierarchy)
+            StartRoutine(LookUpAfterTheIntro());
+    }
+
+    /// <summary>After her entrance the pilot idles, may be turned, and looks at the camera again.</summary>
+    public Routine DoIntroIdle()
+    {
+        if (m_CharacterSelectActor.OrNull() is not { } actor)
+            yield break;
+        m_CharacterSelectRotateY = FacingTheCamera;
+        actor.Motion("Intro_Idle", false);
+        m_IsEnableDrag_CharacterSel = true;
+        yield return Wait.For(LookUpAfterTheIntro());
+    }
+
+    /// <summary>Aims the character select's camera for a kind of pilot.</summary>
+    public void SetCharacterSelectLookAtCamera(PCType aPCType)
+    {
+        if (
+            m_CharacterSelect_LookAtCameraDB.OrNull()?.GetLookAtCameraDBByActorByActor(aPCType) is { } entry
+            && m_CharacterSelectLookAtCam.IsAlive
+        )
+            m_CharacterSelectLookAtCam.m_LookAtOffset = entry.m_LookAtOffset;
+    }
+
+    private Routine LookUpAfterTheIntro()
+    {
+        if (m_IntroHeadLookController.OrNull() is { } look)
+        {
+            look.m_Init = false;
+            look.DoSetup();
+        }
+        yield return Wait.Seconds(0);
+        m_IntroHeadLookController.OrNull()?.enable = true;
     }
 
     /// <summary>Builds the pilot of a row, in her own items when she is recruited, else in a preview set.</summary>
@@ -94,12 +128,18 @@ public sealed partial class zelLobbyMain
             m_CharacterSelectRotateY = FacingTheCamera;
             actor.DoInit(ActorPlayerType.PC, aCharacterData.m_Index);
             model.SetActive(true);
+            if (ms_Quality_Shadow == Quality_Shadow.On)
+                actor.ShowShadow();
             model.Name = "CharacterSelect-" + model.Name;
             m_IsEnableDrag_CharacterSel = false;
             if (m_CharacterSelectActor.IsAlive && m_CharacterSelectActor != actor)
                 m_CharacterSelectActor.Node.Destroy();
             m_CharacterSelectActor = actor;
             InitCharacterSelectCameraData();
+            SetCharacterSelectLookAtCamera(type);
+            m_IntroHeadLookController = model.GetInChildren<zelHeadLookController>(includeInactive: true);
+            m_IntroHeadLookController.OrNull()?.SetTarget(m_CharacterSelectLookAtCam.OrNull()?.Node);
+            m_IntroHeadLookController.OrNull()?.enable = false;
             if (aPlayAni && actor.Motion("Intro", true) > 0)
                 actor.m_MotionContorller!.m_CallbackMotion_MotionEnd = CallbackMotion_CharacterSelectMotionEndEvent;
             else
@@ -136,8 +176,9 @@ public sealed partial class zelLobbyMain
 
     private void CallbackMotion_CharacterSelectMotionEndEvent(string aMotionKey)
     {
-        if (aMotionKey == "Intro" && m_CharacterSelectActor.IsAlive)
-            StopCharacterSelectIntro();
+        if (aMotionKey != "Intro" || !m_CharacterSelectActor.IsAlive)
+            return;
+        StartRoutine(DoIntroIdle());
     }
 
     private void BindCharacterSelect(Node aRoot)
@@ -147,6 +188,9 @@ public sealed partial class zelLobbyMain
         m_CharacterSelectCamLookAtModel = aRoot.FindDeep("PlayerCamera_LookAt");
         m_CharacterSelectCamEyeModel = aRoot.FindDeep("PlayerCamera_Eye");
         m_CharacterSelect_Slot1 = aRoot.FindDeep("Character_Select_Pos")?.Get<zelLobbyPos>();
+        m_CharacterSelect_LookAtCameraDB = aRoot
+            .FindDeep("CharacterSelect_LookAtCameraDB")
+            ?.Get<zelActorLookAtCameraDB>();
     }
 
     private static List<int> OwnItems(PCType aType)

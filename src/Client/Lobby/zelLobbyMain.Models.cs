@@ -24,6 +24,14 @@ public sealed partial class zelLobbyMain
         bool aForceHideWeapon
     )
     {
+        // Another player's record or a window may name no hair or face; she still gets her kind's own.
+        if (aActLobby.m_PCType != PCType.None)
+        {
+            if (aHairID == 0)
+                aHairID = zelTableItem.Instance.GetDefaultFaceAndHair(aActLobby.m_PCType, CustomizingType.Hair);
+            if (aFaceID == 0)
+                aFaceID = zelTableItem.Instance.GetDefaultFaceAndHair(aActLobby.m_PCType, CustomizingType.Face);
+        }
         var look = new zelActor.EquipParam();
         foreach (int id in aEquipList)
         {
@@ -64,6 +72,7 @@ public sealed partial class zelLobbyMain
         zelUtils.RemoveActorBoneMeshRenderer(model);
         model.SetActive(false);
         aActor = model.GetOrAdd<zelActorLobby>();
+        aActor.m_PCType = aRow.m_Type;
         return model;
     }
 

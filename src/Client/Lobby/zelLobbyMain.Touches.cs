@@ -66,6 +66,8 @@ public sealed partial class zelLobbyMain
         StartRoutine(BackToIdleAfter(length));
         Save_MissionUpdateData(MissionType.LobbyCharacter_Touch, 0, 1);
         Send_MissionUpdateData();
+        // The gesture turns her head itself.
+        m_HeadLookController.OrNull()?.enable = false;
     }
 
     /// <summary>A gesture for the site; a worn costume brings gestures of its own for head, chest and hip.</summary>
@@ -97,10 +99,9 @@ public sealed partial class zelLobbyMain
 
     private void CallbackMotion_Lobby_CenterPlayerMotionEndEvent(string aMotionKey)
     {
-        if (!m_Picking)
+        if (!m_Picking || !Node.ActiveInHierarchy)
             return;
-        m_Lobby_CenterPlayer.OrNull()?.Motion(LobbyIdle, false);
-        m_Picking = false;
+        StartRoutine(DoLobbyIdle());
     }
 
     private Routine BackToIdleAfter(float aLength)

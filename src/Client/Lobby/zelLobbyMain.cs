@@ -42,6 +42,8 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
     protected override void OnCreate()
     {
         zelGlobalData.ms_OnChnageMannerMode = OnChnageMannerModeEvent;
+        if (zelTableDrone.InstanceOrNull is { } drones)
+            m_DroneOffSet = drones.m_LobbyDrone_PosDB;
         m_MainBackGround ??= Scenes.FindNode("Lobby_Render");
         m_LobbyEnv_Effect ??= Scenes.FindNode("Lobby_Env_effect");
         m_MainBackGround.OrNull()?.SetActive(false);
@@ -102,10 +104,8 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
     /// <summary>Gives every model on show the materials of the current manner mode.</summary>
     public void OnChnageMannerModeEvent()
     {
-        m_Lobby_CenterPlayer.OrNull()?.BuildRenderMaterial();
-        foreach (var drone in m_LobbyEquipDrone)
-            drone.OrNull()?.BuildRenderMaterial();
-        m_CharacterSelectActor.OrNull()?.BuildRenderMaterial();
+        foreach (var model in DressedModels)
+            model.OrNull()?.BuildRenderMaterial();
     }
 
     private void ShowLobbySet(Node? aTemplate)
@@ -126,9 +126,10 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
         foreach (var drone in m_LobbyEquipDrone)
             drone.OrNull()?.Node.SetActive(true);
         m_Lobby_CenterPlayer.OrNull()?.Node.SetActive(true);
-        if (m_Lobby_CenterPos.IsAlive)
+        if (m_Lobby_LookAtCameraDB.IsAlive)
             return;
 
+        m_Lobby_LookAtCameraDB = m_LobbyRoot.FindDeep("Lobby_LookAtCameraDB")?.Get<zelActorLookAtCameraDB>();
         m_CenterCamLookAtModel = m_LobbyRoot.FindDeep("LookAt");
         m_CenterCamEyeModel = m_LobbyRoot.FindDeep("Eye");
         m_Lobby_CenterPos = m_LobbyRoot.FindDeep("CenterPCPos")?.Get<zelLobbyPos>();
@@ -150,7 +151,6 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
 
         m_CommonresRoot = aTemplate.Instantiate(Node);
         m_CommonresRoot.SetActive(true);
-        if (aCommonresId == LobbyCommonRes.CharacterSelsct)
-            BindCharacterSelect(m_CommonresRoot);
+        BindWindowSet(aCommonresId, m_CommonresRoot);
     }
 }

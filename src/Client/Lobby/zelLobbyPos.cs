@@ -3,6 +3,9 @@ namespace Ironlark.Client;
 /// <summary>An anchor of a lobby set piece: where each pilot stands on it, and how she is lit.</summary>
 public sealed class zelLobbyPos : Component
 {
+    /// <summary>The camera whose bloom each kind of pilot tunes; none leaves the bloom alone.</summary>
+    public Node? m_MainCamera;
+
     public List<PosData> m_PCPosList = [];
 
     public sealed class PosData
@@ -10,6 +13,11 @@ public sealed class zelLobbyPos : Component
         public PCType m_PCType;
         public Vector3 m_Offset;
         public Vector3 m_Rotate;
+
+        // The bloom for this pilot; ours spreads by its passes alone, so it takes no radius.
+        public float m_Threshold;
+        public float m_SoftKnee;
+        public float m_Intensity;
         public string m_LightName = "";
     }
 
@@ -34,6 +42,12 @@ public sealed class zelLobbyPos : Component
             light.SetActive(false);
         if (GetPCPosDataByPCType(aPCType) is not { } entry)
             return Vector3.Zero;
+        if (m_MainCamera.OrNull()?.Get<zelPostFxSystem>() is { } effects)
+            (effects.BloomParams.Threshold, effects.BloomParams.Softness, effects.BloomParams.Intensity) = (
+                entry.m_Threshold,
+                entry.m_SoftKnee,
+                entry.m_Intensity
+            );
         foreach (var light in lights)
         {
             if (entry.m_LightName.Length > 0 && light.Name == entry.m_LightName)

@@ -12,6 +12,7 @@ internal static class EpisodePlay
         typeof(HttpRequest.PlayEpisodeEnd),
         typeof(HttpRequest.PlayEpisodeRepeatEnd),
         typeof(HttpRequest.MissionUpdate),
+        typeof(HttpRequest.MissionListCompleteUnrewared),
         typeof(HttpRequest.TicketList),
         typeof(HttpRequest.TutorialDone),
         typeof(HttpRequest.ServerDungeon),

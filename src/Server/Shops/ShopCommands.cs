@@ -2,7 +2,11 @@ namespace Ironlark.Server;
 
 /// <summary>One entry of the shops' catalogue.</summary>
 [Table("Table_Shop_Paid", "m_ShopPaid")]
-internal sealed record ShopRow(int ShopId, ShopType ShopType, UserAssetType PriceType);
+internal sealed record ShopRow(int ShopId, int SortId, ShopType ShopType, int ShopTap, UserAssetType PriceType)
+{
+    /// <summary>The packages that stand in the shop's own order are offered in the lobby as well.</summary>
+    public bool IsFeatured => ShopTap == (int)ShopTabType.Package && SortId > 0;
+}
 
 /// <summary>A catalogue entry that is treated specially.</summary>
 [Table("Table_Shop_Paid", "m_ShopPaidActionList")]
@@ -44,13 +48,14 @@ internal static class ShopCommands
     /// <summary>Answers every id or refuses, since the client would ask for a skipped one for ever.</summary>
     public static HttpResponse.ShopNormalList Details(Transaction transaction, HttpRequest.ShopNormalList request)
     {
-        var catalogue = transaction.Tables.Rows<ShopRow>().Select(row => row.ShopId);
-        Require(!request.shop_idx_list.Except(catalogue).Any(), Code.NONE_GOODSINFO);
+        var catalogue = transaction.Tables.Rows<ShopRow>().ToDictionary(row => row.ShopId);
+        Require(request.shop_idx_list.TrueForAll(catalogue.ContainsKey), Code.NONE_GOODSINFO);
         return new()
         {
             result = request.shop_idx_list.ConvertAll(id => new HttpResponse.ShopNormalList.Result
             {
                 shop_idx = id,
+                main_view = catalogue[id].IsFeatured ? 1 : 0,
                 image_path = "",
                 image_name = "",
             }),

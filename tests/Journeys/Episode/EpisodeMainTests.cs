@@ -22,4 +22,22 @@ public class EpisodeMainTests
             game.Screenshot("Episode/StagePopup");
             Assert.Equal("-6", game.TextOf("FrmEpisodePopup/Energy_Label"));
         });
+
+    [Fact]
+    public void TheChaptersShowTheirStarsAndLeadBackToTheMap() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(2));
+            game.Tap("EpisodeZone_Btn");
+            game.WaitForState(GameState.EpisodeZone);
+            game.WaitFor("FrmEpisodeZone");
+            game.Settle();
+            Assert.Equal(("Chapter 1", "6/120"), (game.TextOf("Title_Label_sub_Title"), game.TextOf("Tex_Star")));
+            Assert.False(game.IsShown("Lock"));
+            game.Screenshot("Episode/Chapters");
+            game.Tap("Zone_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            Assert.Equal((1, 40), (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID));
+        });
 }

@@ -24,10 +24,10 @@ public class EpisodePlayTests
             Assert.True(Vector3.Distance(start, pilot.Node.Position) > 1, "the pilot walks on WASD");
             // Skills and attacks now take their motions' time, and an evade is not taken in the middle of one.
             game.Key(Key.Space);
-            game.WaitUntil(() => game.IsShown("Skill04_CoolTime"));
+            game.WaitUntil(() => game.IsShown("Skill04_Timer"));
             game.Wait(1);
             game.Key(Key.K);
-            game.WaitUntil(() => game.IsShown("Skill01_CoolTime"));
+            game.WaitUntil(() => game.IsShown("Skill01_Timer"));
             game.HoldKeys(2, Key.J);
             game.Screenshot("Episode/Hud");
             game.WaitForGone("FrmItemGetAlarm");
@@ -60,6 +60,13 @@ public class EpisodePlayTests
                     enemiesHurt,
                     zelGameSystem.Instance.m_MonsterList.Count(enemy => enemy.m_CurHP < enemy.GetMaxHP())
                 );
+                // The way on lies past the gate that the first wave's fall opens; the pilot is walked there.
+                if (zelGameSystem.Instance.m_CurrentLevelData?.m_Type == LevelDataType.WaveMovePoint)
+                {
+                    zelGameSystem.Instance.CheckLevel(pilot);
+                    game.Wait(1);
+                    continue;
+                }
                 game.Key(skills[round % skills.Length]);
                 game.HoldKeys(1, Key.J);
             }

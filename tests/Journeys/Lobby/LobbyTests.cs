@@ -71,6 +71,27 @@ public class LobbyTests
         });
 
     [Fact]
+    public void WhereTheConfigurationLeavesTheMannerTabOutTheLaterTabsCloseUp() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Tap("Option");
+            var mannerTab = game.Find("Tab_Btn04").Position;
+            game.Tap("FrmGameSetup/Close_Btn");
+            game.WaitForGone("FrmGameSetup");
+
+            zelGlobalData.ms_MannerMode_IOS = true;
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            Assert.False(game.IsShown("Tab_Btn04"));
+            Assert.Equal(mannerTab, game.Find("Tab_Btn05").Position);
+            game.Tap("Tab_Btn05");
+            Assert.True(game.IsShown("Page05_E.T.C"));
+            game.Screenshot("Lobby/Options-NoMannerTab");
+        });
+
+    [Fact]
     public void OptionsAreKeptForTheNextStart() =>
         Journey.Play(
             game =>

@@ -40,8 +40,14 @@ public sealed partial class Game
     /// <summary>Whether this start of the game was ended by <see cref="KillAfter"/>.</summary>
     public bool WasKilled => _killed;
 
+    /// <summary>The local server, for arranging what no command of the game can give.</summary>
+    internal LocalServer Server => _server;
+
     /// <summary>How long the server and the client took to start, before the first frame.</summary>
     public TimeSpan BootTime { get; }
+
+    /// <summary>The length of one frame, for a journey about another frame rate.</summary>
+    public float StepTime { get; set; } = FrameTime;
 
     /// <summary>The game itself, for measuring a frame without the rig's own looks around it.</summary>
     public GameHost Host => _host;
@@ -81,18 +87,18 @@ public sealed partial class Game
             Network.AwaitMessages(_server);
             others.SignalAndWait();
         }
-        _host.Step(FrameTime);
+        _host.Step(StepTime);
         _tour.FollowFrame();
 
         Check(_log.TakeFaults());
         if (Time.FrameCount % FramesBetweenLooks == 0)
-            Check([.. WidgetWatch.Faults(), .. _lock.Faults(FramesBetweenLooks * FrameTime)]);
+            Check([.. WidgetWatch.Faults(), .. _lock.Faults(FramesBetweenLooks * StepTime)]);
     }
 
     /// <summary>Plays on for so many seconds.</summary>
     public void Wait(float seconds)
     {
-        for (int frame = (int)MathF.Round(seconds / FrameTime); frame > 0; frame--)
+        for (int frame = (int)MathF.Round(seconds / StepTime); frame > 0; frame--)
             Step();
     }
 

@@ -128,6 +128,8 @@ public class EpisodeTests : ServerTest
         player.Clear(1);
         player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
+        // The result window looks for finished missions before it repeats.
+        player.Do(new MissionListCompleteUnrewared { character_type = 2 });
         player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
         player.Do(new MissionListDoing());

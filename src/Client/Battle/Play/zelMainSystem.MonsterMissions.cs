@@ -41,6 +41,14 @@ public sealed partial class zelMainSystem
         );
     }
 
+    /// <summary>Reports passed runs of a stage, whose monsters are counted as the stage is built, then goes on.</summary>
+    public void Send_MonsterMissionByEpisodePass(int aNormal, int aBoss, Action aThen)
+    {
+        zelGlobalData.ms_MonsterMissionCount = 0;
+        m_MonsterMissionList = zelGlobalData.GetMonsterMissionIDList();
+        ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen);
+    }
+
     /// <summary>Starts the reports after a play's end has been booked; the member goes on to the result.</summary>
     public void StartMonsterMissions(Action<int> aMember)
     {

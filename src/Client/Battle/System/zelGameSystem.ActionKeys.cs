@@ -86,8 +86,8 @@ public partial class zelGameSystem
 
     public void ShowSupplyBuffUI()
     {
-        if (PairBuff() is not null && ms_GUIIngame is not null)
-            NotBuilt.Reach("Ingame");
+        if (PairBuff() is { } pair && ms_GUIIngame is { } hud)
+            hud.StartRoutine(hud.ShowBuffInfo(pair));
     }
 
     /// <summary>A little after the player has come, gives her what her two drones grant together.</summary>

@@ -31,8 +31,6 @@ public partial class zelGameSystem
 
     public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
 
-    public Routine DoPlayBossStart_SceneEffect(int aSceneEffectID, zelActor aBoss) => NotBuilt.ReachWhenRun("Battle");
-
     public Routine DoCreateMonster(float aWait, int aMonsterID, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
 
     public Routine DoCreateRandomGimmick(zelActor aSelf, SkillRow aSkill) => NotBuilt.ReachWhenRun("Battle");

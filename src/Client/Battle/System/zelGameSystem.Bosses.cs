@@ -18,14 +18,14 @@ public partial class zelGameSystem
         {
             case MonsterType.BossMonster:
                 var bosses = m_BossList.Where(boss => boss.IsAlive).ToList();
-                hud.ShowBossHP(
-                    bosses.Sum(boss => boss.m_CurHP),
-                    bosses.Sum(boss => boss.GetMaxHP()),
-                    aMonster?.GetNameString()
-                );
+                hud.SetVisibleBossHP(aType, true);
+                hud.m_BossHP.ResetHP(bosses.Sum(boss => boss.m_CurHP), bosses.Sum(boss => boss.GetMaxHP()));
+                hud.m_BossName.Text = aMonster?.GetNameString() ?? "";
                 break;
             case MonsterType.EliteMonster:
-                hud.ShowBossHP(aActor.m_CurHP, aActor.GetMaxHP(), aMonster?.GetNameString());
+                hud.SetVisibleBossHP(aType, true);
+                hud.m_BossHP.ResetHP(aActor.m_CurHP, aActor.GetMaxHP());
+                hud.m_BossName.Text = aMonster?.GetNameString() ?? "";
                 break;
             case MonsterType.RaidMonster:
                 NotBuilt.Reach("RaidIngame");

@@ -96,8 +96,7 @@ public partial class zelGameSystem
         }
         Time.Scale = 1;
         DoReflectionEffectOn(aSelf);
-        if (ms_GUIIngame is not null)
-            NotBuilt.Reach("Ingame");
+        ms_GUIIngame?.ShowEvadeEffect();
     }
 
     public void DoReflectionEffectOn(zelActor aSelf) =>

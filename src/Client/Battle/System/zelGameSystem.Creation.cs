@@ -51,11 +51,42 @@ public partial class zelGameSystem
         actor.m_ActorAI.m_AutoPlayMode = aInfo.m_AutoPlayMode;
         actor.m_Lock = true;
         actor.m_PVPScore = aInfo.m_Point;
+        BringDrones(actor, aInfo);
         yield return Wait.For(CreateHPBar(actor));
         model.SetActive(false);
         if (aCenter)
             SetCenter(actor);
         aOnCreate?.Invoke(actor, aCenter);
+    }
+
+    /// <summary>The pilot's two drones come along: their slots on the HUD, and their support skills.</summary>
+    private void BringDrones(zelActor aActor, ClinetProtocal.PlayerInfo aInfo)
+    {
+        if (
+            GetCurrentStageType()
+                is not (
+                    StageType.Dungeon_Episode
+                    or StageType.Dungeon_Supply
+                    or StageType.PVP_Drone
+                    or StageType.Raid_Real
+                    or StageType.ClanDronePvp
+                )
+            || IsTutorialStage()
+        )
+            return;
+        foreach (
+            var (drone, left) in ((ClinetProtocal.DroneInfo, bool)[])[(aInfo.m_DroneL, true), (aInfo.m_DroneR, false)]
+        )
+        {
+            if (drone.m_Drone_id == 0)
+                continue;
+            if (left)
+                aActor.m_DroneID_L = drone.m_Drone_id;
+            else
+                aActor.m_DroneID_R = drone.m_Drone_id;
+            if (zelTableDrone.Instance.GetDroneDataByID(drone.m_Drone_id) is { } row)
+                InitPCSupportSkill(drone.m_Drone_id, row.m_Ball_Skill, 1);
+        }
     }
 
     private static Vector3 SpawnPosition(Vector3 aWanted, bool aNaviCheck)
@@ -205,19 +236,6 @@ public partial class zelGameSystem
 
     public void ResetCenter() => m_CenterPC = null;
 
-    /// <summary>The level script's player spawn: shows the pilots, who then play their entrance.</summary>
-    private Routine DoLevel_PlayerSpawnBegin()
-    {
-        if (m_CurrentLevelData is null)
-        {
-            Log.Warning("DoLevel_PlayerSpawnBegin CurrentLevelData NULL");
-            yield break;
-        }
-        if (!m_AlreadyStory && m_GameStart_SpawnSceneEffect != 0)
-            NotBuilt.Reach("SceneEffect");
-        yield return Wait.For(DoLevel_PlayerSpawnEnd());
-    }
-
     private Routine DoLevel_PlayerSpawnEnd()
     {
         if (m_CenterPC.OrNull() is { } center)
@@ -248,7 +266,7 @@ public partial class zelGameSystem
     {
         aActor.m_OnSpawnBegin = null;
         aActor.m_OnSpawnEnd = null;
-        if (m_CurrentLevelData?.m_Type == LevelDataType.PlayerSpawn)
+        if (m_CurrentLevelData?.m_Type is LevelDataType.PlayerSpawn or LevelDataType.AUnit_Spawn)
             ClearCurrentLevel();
         ms_GUIIngame?.GamePlayTimeStart();
         SetGameState(GameState.PlayIng);

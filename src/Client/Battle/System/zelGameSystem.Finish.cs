@@ -5,6 +5,7 @@ public partial class zelGameSystem
     private const float ReviveDelay = 2.5f;
     private const float DamageViewInterval = 0.1f;
     private const float ResultWaitSeconds = 0.2f;
+    private const float ShootingEndSeconds = 3;
     private static readonly Vector3 ResultStand = new(40, 40, 40);
 
     // The end of a GameOver step. False when the step is over for this frame.
@@ -181,14 +182,29 @@ public partial class zelGameSystem
             pilot.m_MotionContorller?.SetGlobalSpeed(1);
             pilot.m_MotionContorller?.SetLocalMultipleSpeed(1);
         }
-        m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.DoDead());
-        ClearDrones();
-        foreach (var root in (Node?[])[GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()])
-            root?.Destroy();
+        if (GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
+            yield return Wait.For(FinishShooting());
+        else
+        {
+            m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.DoDead());
+            ClearDrones();
+            foreach (var root in (Node?[])[GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()])
+                root?.Destroy();
+        }
         m_Map?.Node.SetActive(false);
         m_MapStageEvent?.Node.SetActive(false);
         SetGameState(GameState.PlayResultWait);
         yield return Wait.Frame;
+    }
+
+    /// <summary>The shooting stops, the machines leave, and the A-unit HUD says why the stage is over.</summary>
+    private Routine FinishShooting()
+    {
+        Scenes.Find<zelMapAUnitMonsterSpwan>()?.StopRoutines("Launch");
+        Scenes.FindAll<zelAUnitMonster>().ForEach(monster => monster.m_AutoDestroy = true);
+        ClearCurrentLevel();
+        Windows.Get<zelGUILogic_AunitIngame>()?.ShowEndEffect(m_SuperNovaResultType);
+        yield return Wait.Seconds(ShootingEndSeconds);
     }
 
     private Routine DoPlayEndStory()

@@ -4,6 +4,4 @@ public partial class zelGameSystem
 {
     [Unsaved]
     public zelUIJoyStick? m_UIJoyStick;
-
-    public void SkipSceneEffect() => NotBuilt.Reach("Battle");
 }

@@ -183,6 +183,12 @@ public partial class zelGameSystem
                 ArmGimmick(row);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.AUnit_Spawn:
+                DoLevel_AUnitSpawn();
+                break;
+            case LevelDataType.AUnit_Start:
+                DoLevel_AUnitStart();
+                break;
             case LevelDataType.GameOver
             or LevelDataType.MonsterClear
             or LevelDataType.PVPClaer
@@ -198,6 +204,11 @@ public partial class zelGameSystem
 
     private void ShowUI(List<LevelDataUICommand> aCommands)
     {
+        if (GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
+        {
+            Windows.Get<zelGUILogic_AunitIngame>()?.DoShow(aCommands);
+            return;
+        }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)
             return;
         ms_GUIIngame?.DoShow(aCommands);

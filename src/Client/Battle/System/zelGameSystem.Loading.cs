@@ -49,8 +49,17 @@ public partial class zelGameSystem
             yield break;
         }
 
-        ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
-        ms_GUIIngame?.InitWindow();
+        // The shooting stages have a HUD of their own, and the pilots' HUD of an earlier battle is gone.
+        if (stage.m_Type is StageType.Super_Nova or StageType.AUnit_Real)
+        {
+            ms_GUIIngame = null;
+            Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
+        }
+        else
+        {
+            ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
+            ms_GUIIngame?.InitWindow();
+        }
         Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
         SetGameState(GameState.LoadFinish);
         yield return Wait.Frame;
@@ -275,7 +284,7 @@ public partial class zelGameSystem
             StageType.Dungeon_Supply => Client.GameState.Supply_Ingame,
             StageType.Dungeon_Outpost => Client.GameState.Outpost_Ingame,
             StageType.Scenario => Client.GameState.Scenario_Ingame,
-            StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.AUnitReal_Ingame,
+            StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.Single_Ingame,
             _ => Client.GameState.None,
         };
 }

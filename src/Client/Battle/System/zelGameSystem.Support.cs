@@ -108,6 +108,7 @@ public partial class zelGameSystem
         if (m_CenterPC.OrNull() is not { } center)
             return;
         center.AddBuff(aEntry.m_SkillData.m_Param4, center.Node, center.Node.Forward, center.Node.Forward);
+        ms_GUIIngame?.ShowSummonsDrone_SkillEffect(aEntry.m_DroneID);
     }
 
     private void CoolSupportSkills()

@@ -49,7 +49,12 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
     {
         string name = Str(TutorialNames.GetValueOrDefault(zelGlobalData.ms_TutorialComplete));
         zelGlobalData.ms_TutorialComplete = None;
+        // Without one briefing to name, as when they are all passed at once, the line speaks of them all.
+        string message =
+            name.Length > 0
+                ? $"[00FF0C]{name}[-] {Str(Text.TutorialCompleteMessage)}"
+                : Str(Text.TutorialsCompleteMessage);
         if (m_Init)
-            Show(Str(Text.TutorialCompleteTitle), $"[00FF0C]{name}[-] {Str(Text.TutorialCompleteMessage)}");
+            Show(Str(Text.TutorialCompleteTitle), message);
     }
 }

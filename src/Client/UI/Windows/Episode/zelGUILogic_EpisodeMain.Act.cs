@@ -38,6 +38,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         SetLevelSelect();
         SetAct();
         SetActButton();
+        SetEventHotTimeIcon();
         m_BGTex.Color = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
         if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
         {
@@ -165,7 +166,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         var first = Stages.GetStartStageByDivision(m_Grade, m_ActId);
         var last = Stages.GetEndStageByDivision(m_Grade, m_ActId);
         ConnectActStage(first?.m_Division ?? m_ActId);
-        zelGlobalData.ms_IsSuperNova = false;
+        BeginSupernovaAct();
         m_StarCount = 0;
         for (int stageId = first?.m_Stage_id ?? 1; stageId <= (last?.m_Stage_id ?? 0); stageId++)
         {
@@ -201,8 +202,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         m_EpisodeList.Clear();
         for (int n = 1; n <= StageSlots; n++)
             m_EpisodeList.Add(BindSlot(layout, n));
-        if (layout.TryFind("Stage5_MainEngin") is { } engine)
-            Listener.Of(engine).Click = _ => OnClick_SuperNova();
+        BindEngine(layout);
     }
 
     private Episode BindSlot(WindowBinder layout, int n)
@@ -260,7 +260,12 @@ public sealed partial class zelGUILogic_EpisodeMain
         SetRewardInfo(slot, aRow);
         foreach (var (k, star) in slot.m_StarSprite.Index())
             star.Node.SetActive(k < aStars);
-        SetNovaGauge(slot, aRow, aLocked || aNew);
+        slot.m_Nova.SetActive(!aLocked && !aNew);
+        slot.m_NovaGauge.FillAmount = 0;
+        slot.m_NovaGaugeFx.SetActive(false);
+        SetNovaInfo(slot, aRow.m_Index);
+        if (aRow.m_Stage_id == StageSlots)
+            SetEngineLook();
     }
 
     private static void SetRewardInfo(Episode aSlot, zelTableStage.Stage aRow)
@@ -278,15 +283,6 @@ public sealed partial class zelGUILogic_EpisodeMain
             aSlot.m_RewardText.Text = zelGlobalData.GetBasicAssetNameByAssetType(reward.reward_type);
         else
             Log.Warning("StageReward is Null! : " + nova.m_Betting_0);
-    }
-
-    private static void SetNovaGauge(Episode aSlot, zelTableStage.Stage aRow, bool aHidden)
-    {
-        var nova = zelGlobalData.GetNovaByStageIdx(aRow.m_Index);
-        aSlot.m_Nova.SetActive(!aHidden && nova is not null);
-        aSlot.m_NovaGauge.FillAmount = nova is null ? 0 : Math.Clamp(nova.rate / 10000f, 0, 1);
-        aSlot.m_NovaGaugeFx.SetActive(!aHidden && nova is { rate: >= 10000 });
-        aSlot.m_SuperNovaKey.SetActive(!aHidden && nova is { ticket: > 0 });
     }
 
     /// <summary>Fills the three star-reward steps for the stars earned in the act.</summary>

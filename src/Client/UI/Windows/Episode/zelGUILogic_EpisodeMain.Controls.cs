@@ -2,8 +2,6 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_EpisodeMain
 {
-    private static readonly TimeSpan DailyResetWatch = TimeSpan.FromSeconds(1);
-
     /// <summary>Runs the checks that precede the window's buttons, one after the other.</summary>
     public void SetPopupCheckState(PopupCheckState aState)
     {
@@ -17,8 +15,7 @@ public sealed partial class zelGUILogic_EpisodeMain
                     return;
                 }
                 zelGlobalData.ms_IsNovaTicketGet = false;
-                NotBuilt.Reach("SuperNovaTicketPopup");
-                SetPopupCheckState(PopupCheckState.ForceTutorial);
+                Flow.ShowSuperNovaTicketPopup(zelGUILogic_SuperNovaTicketPopup.ShowType.EpisodeMain, false).Run();
                 break;
             case PopupCheckState.ForceTutorial:
                 ForceTutorial();
@@ -107,7 +104,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             Listen(step.m_StarRewardBtn.Get<Button>()!, () => OnClick_StarReward(i));
         foreach (var (i, button) in m_GradeBtns.Index())
             Listen(button, () => SetGrade(i + 1));
-        Listen(m_NovaInfoBtn, ShowEpisodeSupernovaInfoPopup);
+        Listen(m_NovaInfoBtn, OnClick_NovaBtn);
         foreach (var icon in m_HotTime)
             Listen(icon.Get<Button>()!, OnClick_HotTime, keepsHotTime: true);
     }
@@ -206,43 +203,19 @@ public sealed partial class zelGUILogic_EpisodeMain
         GoStage(row.m_Index);
     }
 
-    public void OnClick_SuperNova()
+    private void OnClick_StarReward(int aStep)
     {
-        if (m_PopupCheckState == PopupCheckState.Finish)
-            NotBuilt.Reach("EpisodeSupernovaPopup");
-    }
-
-    private void OnClick_StarReward(int aStep) => NotBuilt.Reach("EpisodeStarPopup");
-
-    public void ShowEpisodeSupernovaInfoPopup() => NotBuilt.Reach("EpisodeSupernovaInfoPopup");
-
-    public void OnClick_HotTime()
-    {
-        m_IsHotTimeShow = !m_IsHotTimeShow;
-        m_HotTimeInfo.SetActive(m_IsHotTimeShow);
-    }
-
-    /// <summary>Counts down to the server's next midnight, when the supernova data is fetched again.</summary>
-    public void SetNovaTime()
-    {
-        StopAllRoutines();
-        StartRoutine(CountDownNovaDay(ServerToday.NextMidnight));
-    }
-
-    private Routine CountDownNovaDay(DateTime aEnd)
-    {
-        while (true)
-        {
-            var left = aEnd - ServerToday.Now;
-            if (left <= TimeSpan.Zero)
-            {
-                m_NovaResetTime.Text = "00:00:00";
-                if (IsShown)
-                    Send_RefreschNova();
-                yield break;
-            }
-            m_NovaResetTime.Text = $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
-            yield return Wait.Seconds((float)DailyResetWatch.TotalSeconds);
-        }
+        var thresholds = zelTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
+        if (aStep >= thresholds.Count)
+            return;
+        Flow.ShowEpisodeStarPopup(
+                m_ActId,
+                m_StarCount,
+                m_EpisodeList.Count * STAR_MAX,
+                thresholds[aStep],
+                m_StarReward[aStep].m_StarRewardState,
+                zelGUILogic_EpisodeStarPopup.OpenState.Episode_Star
+            )
+            .Run();
     }
 }

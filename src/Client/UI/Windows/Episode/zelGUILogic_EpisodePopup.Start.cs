@@ -178,7 +178,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         }
     }
 
-    public void OnClick_DroneChange() => NotBuilt.Reach("EpisodeFormationDronePopup");
+    public void OnClick_DroneChange() => Flow.ShowEpisodeFormationDronePopup(Flow.m_GameState).Run();
 
     /// <summary>Checks the day, the energy, the inventory room and the drone slots, then starts.</summary>
     public void OnClick_GameStart()
@@ -391,14 +391,10 @@ public sealed partial class zelGUILogic_EpisodePopup
     public void OnClick_AutoPlay()
     {
         zelGlobalData.ms_EpisodeStartType = EpisodeStartType.AutoStart;
-        NotBuilt.Reach("EpisodeRepeatPopup");
+        Flow.ShowEpisodeRepeatPopup().Run();
     }
 
     public void OnClick_Equipment() => NotBuilt.Reach("EquipMain");
 
     public void OnClick_Inventory() => zelMainSystem.Instance.SetGameState(GameState.Inventory, "", true).Run();
-
-    public void OnClick_Paas_1() => NotBuilt.Reach("EpisodePass");
-
-    public void OnClick_Paas_5() => NotBuilt.Reach("EpisodePass");
 }

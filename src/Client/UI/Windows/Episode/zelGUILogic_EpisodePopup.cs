@@ -3,6 +3,9 @@ namespace Ironlark.Client;
 /// <summary>The briefing before a stage: its rewards, its difficulty, the bet, boosters and drones, and the start.</summary>
 public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoHost
 {
+    /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
+    private const float BossModelDelay = 0.2f;
+
     public enum EquipExceptionType
     {
         None = 0,
@@ -75,6 +78,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
     private Button m_ReplayStoryBtn;
     private Node m_ReplayStoryCheckIcon;
     private Node m_MonsterDragArea;
+    private Picture m_MonsterTexture;
     private ProgressBar m_NovaGauge;
     private Node m_NovaGaugeMax;
     private Label m_AddExp,
@@ -148,6 +152,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         m_ReplayStoryBtn = window.Find<Button>("ReplayStory");
         m_ReplayStoryCheckIcon = window.Find("ReplayStoryCheck_On");
         m_MonsterDragArea = window.Find("MonsterDragArea");
+        m_MonsterTexture = window.Find<Picture>("Monster_Texture");
         m_NovaGauge = window.Find<ProgressBar>("Nova_Progress_Bar");
         m_NovaGaugeMax = window.Find("Nova_Progress_Max_color");
         m_AddExp = window.Label("EXP_Add");
@@ -197,7 +202,11 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         Listen(m_RewardReplay, OnClick_ClearRewardBtn);
         Listen(m_ReplayStoryBtn, OnClick_ReplayStoryBtn);
         Listener.Of(m_RewardCol).Click = _ => OnClick_RewardCol();
+        Listener.Of(m_MonsterDragArea).Drag = (_, delta) => OnDrag_MonsterDragArea(delta);
     }
+
+    private static void OnDrag_MonsterDragArea(Vector2 aDelta) =>
+        zelLobbyMain.InstanceOrNull?.RotateEpisodeReadyMonster(aDelta.X);
 
     private void Listen(Button aButton, Action aOnClick)
     {
@@ -210,6 +219,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         foreach (var button in m_Listened)
             Listener.Of(button.Node).Click = null;
         m_Listened.Clear();
+        Listener.Of(m_MonsterDragArea).Drag = null;
     }
 
     public void DoShow()
@@ -230,6 +240,24 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
             node.SetActive(false);
         m_DroneSlotList.ForEach(slot => slot.m_BG.SetActive(false));
         ShowEpisodePopup(zelGlobalData.ms_SelectStageIndex);
+        m_MonsterTexture.Node.SetActive(false);
+        zelLobbyMain.InstanceOrNull?.StartRoutine(LoadMonsterLoad());
+    }
+
+    /// <summary>Puts the stage's boss behind the popup, once the screen has had a moment to settle.</summary>
+    public Routine LoadMonsterLoad()
+    {
+        yield return Wait.Seconds(BossModelDelay);
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
+        {
+            Log.Error("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
+            yield break;
+        }
+        if (zelLobbyMain.InstanceOrNull is not { } lobby)
+            yield break;
+        yield return Wait.For(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
+        m_MonsterTexture.Texture = lobby.m_ReadyView;
+        m_MonsterTexture.Node.SetActive(lobby.m_EpisodeReadyMonster.IsAlive && lobby.m_ReadyView is not null);
     }
 
     /// <summary>Builds every display for one stage.</summary>
@@ -399,5 +427,9 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         m_ReplayStoryCheckIcon.SetActive(zelGlobalData.m_ReplayStory);
     }
 
-    public void OnClick_ClearRewardBtn() => NotBuilt.Reach("EpisodeActBonusPopup");
+    public void OnClick_ClearRewardBtn()
+    {
+        if (m_CurrStage is { } stage)
+            Flow.ShowEpisodeActBonusPopup(stage.m_Stage_grade).Run();
+    }
 }

@@ -17,3 +17,15 @@ public sealed class zelGUILogic_BossTitle : WindowLogic
         m_Window.DoShow();
     }
 }
+
+public partial class zelMainSystem
+{
+    public Routine ShowBossTitle(int aMonsterID) => Open<zelGUILogic_BossTitle>(title => title.DoShow(aMonsterID));
+
+    /// <summary>Takes the boss's title banner away, if one is up.</summary>
+    public Routine HideBossTitle()
+    {
+        Windows.Bound<zelGUILogic_BossTitle>()?.DoHide();
+        yield break;
+    }
+}

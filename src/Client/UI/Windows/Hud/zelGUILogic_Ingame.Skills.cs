@@ -11,28 +11,33 @@ public sealed partial class zelGUILogic_Ingame
     /// <summary>One control of the skill panel: three skills, evade, attack, move and the special skill.</summary>
     public sealed class SkillBtn
     {
-        public Node? m_Ready;
-        public Button? m_Button;
-        public Node? m_CoolTimeBG;
-        public Sprite? m_TimerSlider;
-        public Label? m_TimerLabel;
-        public Node? m_LockBG;
-        public Label? m_LockLabel;
-        public Node? m_ActiveEff;
-        public Picture? m_Icon;
+        public Node? m_SkillBG;
+        public Node? m_Skill_LockBG;
+        public Label? m_Skill_LockLabel;
+        public Node? m_Skill_ActiveBG;
+        public Button? m_Skill_ActiveBtn;
+        public Picture? m_Skill_Icon;
+        public Node? m_SkillTouchEff;
+        public Node? m_Skill_ActiveEff;
+        public Node? m_Skill_UsedSkillCircle;
+        public Node? m_Skill_Special_ActiveEff;
+        public Node? m_Skill_TimerBG;
+        public Label? m_Skill_TimerLabel;
+        public ProgressBar? m_Skill_TimerSlider;
+        public Picture? m_Skill_TimerSkillIcon;
+        public bool m_SkillEnable;
         public int m_SkillID;
         public int m_SkillLevel;
         public float m_CoolTime;
-        public float m_CoolTimeMax;
         public float m_LockTime;
+        public bool m_LimitLevel;
         public bool m_Lock;
         public bool m_FinalLock;
-        public bool m_LimitLevel;
         public bool m_UsedSkillCircle;
 
-        public bool IsLocked => m_Lock || m_LockTime > 0 || m_FinalLock;
+        private float m_CoolTimeLength;
 
-        /// <summary>Counts the cool-down down and shows the state: a cooling slot hides its ready face.</summary>
+        /// <summary>Counts the cool-down down, unless an action skill holds every cool-down still.</summary>
         public void Tick(float aDeltaTime, bool aFrozen)
         {
             if (m_LimitLevel)
@@ -45,61 +50,114 @@ public sealed partial class zelGUILogic_Ingame
 
         public void UIUpdate()
         {
+            m_SkillEnable = true;
+            if (m_Skill_UsedSkillCircle is { } circle && circle.ActiveSelf != m_UsedSkillCircle)
+                circle.SetActive(m_UsedSkillCircle);
             bool cooling = m_CoolTime > 0;
-            m_CoolTimeBG?.SetActive(cooling);
-            if (m_Ready is not null && m_Ready.ActiveSelf == cooling)
-                m_Ready.SetActive(!cooling);
+            SetShown(m_Skill_TimerBG, cooling);
+            SetShown(m_Skill_ActiveBG, !cooling);
             if (cooling)
             {
-                m_TimerLabel?.Text = ((int)MathF.Ceiling(m_CoolTime)).ToString();
-                m_TimerSlider?.FillAmount = m_CoolTimeMax > 0 ? m_CoolTime / m_CoolTimeMax : 0;
+                m_SkillEnable = false;
+                m_Skill_TimerLabel?.Text = ((int)MathF.Ceiling(m_CoolTime)).ToString();
+                m_Skill_TimerSlider?.Value = m_CoolTimeLength > 0 ? 1 - m_CoolTime / m_CoolTimeLength : 0;
             }
-            m_Button?.Interactable = !IsLocked;
-            m_ActiveEff?.SetActive(!IsLocked && !cooling);
+            if (m_Skill_ActiveBtn is null)
+                return;
+            bool locked = m_Lock || m_LockTime > 0 || m_FinalLock;
+            m_Skill_ActiveBtn.Interactable = !locked;
+            SetShown(m_Skill_Special_ActiveEff, !locked);
+            SetShown(m_Skill_ActiveEff, !locked);
+            if (locked)
+                m_SkillEnable = false;
         }
 
+        private static void SetShown(Node? aNode, bool aShown)
+        {
+            if (aNode is not null && aNode.ActiveSelf != aShown)
+                aNode.SetActive(aShown);
+        }
+
+        public void Reset() => (m_SkillID, m_LimitLevel) = (0, false);
+
+        /// <summary>After a revive: no cool-down and no timed lock; the input and hard locks stay.</summary>
         public void StateReset()
         {
             (m_CoolTime, m_LockTime) = (0, 0);
-            m_CoolTimeBG?.SetActive(false);
-            m_LockBG?.SetActive(m_LimitLevel);
-            m_Button?.Interactable = true;
+            m_Skill_TimerBG?.SetActive(false);
+            m_Skill_ActiveBG?.SetActive(false);
+            m_Skill_LockBG?.SetActive(m_LimitLevel);
+            m_Skill_ActiveBtn?.Interactable = true;
+        }
+
+        public void SetCoolTime(float aCoolTime) => m_CoolTime = m_CoolTimeLength = aCoolTime;
+
+        public void SetLockTime(float aSkillLockTime) => m_LockTime = aSkillLockTime;
+
+        public void SetLock(bool aLock) => m_Lock = aLock;
+
+        public void SetFinalLock(bool aFinalLock) => m_FinalLock = aFinalLock;
+
+        public void SetUsedSkillCircle(bool aActiveEff)
+        {
+            m_UsedSkillCircle = aActiveEff;
+            DebugLog.Write($"<color=#87D2FF>UsedSkillCircle>> {m_SkillID}   {aActiveEff}</color>");
         }
     }
 
     public readonly List<SkillBtn> m_SkillBtnList = [];
 
+    private Button m_Attack_Btn;
+    private Picture m_Attack_Icon;
+    private Node m_EvadeEffect;
+    private Node m_SkillSpecialBtnBG;
+    private Node m_SkillSpecialIcon;
+
     private void BindSkills(WindowBinder window)
     {
         m_SkillBtnList.Clear();
-        foreach (string n in (string[])["01", "02", "03", "04"])
+        for (int n = 1; n <= ActionSkillSlots + 1; n++)
             m_SkillBtnList.Add(BindSkill(window, n));
-        m_SkillBtnList.Add(new SkillBtn { m_Button = window.Find<Button>("Attack_Btn") });
-        m_SkillBtnList.Add(new SkillBtn { m_Ready = m_MoveBtn });
-        m_SkillBtnList.Add(BindSkill(window, "Special"));
-        foreach (var (i, name) in ((string[])["Skill01_Active", "Skill02_Active", "Skill03_Active"]).Index())
-            window.Button(name, () => UsedSkill(m_SkillBtnList[i].m_SkillID, m_SkillBtnList[i].m_SkillLevel, true));
-        window.Button("Skill04_Active", OnClick_Evade);
-        window.Button("SkillSpecial_Active", OnClick_Special);
-        Listener.Of(window.Find("Attack_Btn")).Press = (_, pressed) => BoolDelegate_Attack(pressed);
+        m_SkillBtnList.Add(new SkillBtn { m_Skill_ActiveBG = m_Attack_Btn.Node, m_Skill_ActiveBtn = m_Attack_Btn });
+        m_SkillBtnList.Add(
+            new SkillBtn { m_Skill_ActiveBG = m_Move_Btn, m_Skill_ActiveBtn = m_Move_Btn.Get<Button>() }
+        );
+        var special = window.Find("SkillSpecial_Active");
+        m_SkillBtnList.Add(
+            new SkillBtn
+            {
+                m_Skill_ActiveBG = special,
+                m_Skill_ActiveBtn = special.Get<Button>(),
+                m_Skill_Special_ActiveEff = window.TryFind("SkillSpecial_Active_Effect"),
+                m_Skill_TimerBG = window.TryFind("SkillSpecial_Timer"),
+                m_Skill_TimerLabel = window.TryFind("SkillSpecial_Time_Label")?.Get<Label>(),
+            }
+        );
+        m_SkillSpecialBtnBG = window.Find("SkillSpecial_Btn");
+        m_SkillSpecialIcon = window.Find("SkillSpecial_Icon");
         window.Button("ActionKey_Btn", OnClick_ActionKey);
     }
 
-    private SkillBtn BindSkill(WindowBinder window, string n)
+    private static SkillBtn BindSkill(WindowBinder window, int n)
     {
-        var ready = window.Find($"Skill{n}_Active");
-        return new SkillBtn
+        var ready = window.TryFind($"Skill0{n}_Active");
+        var button = new SkillBtn
         {
-            m_Ready = ready,
-            m_Button = ready.Get<Button>(),
-            m_CoolTimeBG = window.TryFind($"Skill{n}_CoolTime"),
-            m_TimerSlider = window.TryFind($"Skill{n}_TimerSlider")?.Get<Sprite>(),
-            m_TimerLabel = window.TryFind($"Skill{n}_TimerLabel")?.Get<Label>(),
-            m_LockBG = window.TryFind($"Skill{n}_Lock"),
-            m_LockLabel = window.TryFind($"Skill{n}_LockLabel")?.Get<Label>(),
-            m_ActiveEff = window.TryFind($"Skill{n}_ActiveEff"),
-            m_Icon = window.TryFind($"Skill{n}_Icon")?.Get<Picture>(),
+            m_SkillBG = window.TryFind($"Skill0{n}_Btn"),
+            m_Skill_ActiveBG = ready,
+            m_Skill_ActiveBtn = ready?.Get<Button>(),
+            m_Skill_Icon = window.TryFind($"Skill0{n}_Icon")?.Get<Picture>(),
+            m_Skill_ActiveEff = window.TryFind($"Skill0{n}_Active_Effect"),
+            m_Skill_UsedSkillCircle = window.TryFind($"Skill0{n}_UseSkill_Circle"),
+            m_Skill_TimerBG = window.TryFind($"Skill0{n}_Timer"),
+            m_Skill_TimerLabel = window.TryFind($"Skill0{n}_Time_Label")?.Get<Label>(),
+            m_Skill_TimerSlider = window.TryFind($"Skill0{n}_Time_Slider")?.Get<ProgressBar>(),
+            m_Skill_TimerSkillIcon = window.TryFind($"Skill0{n}_Time_Icon")?.Get<Picture>(),
+            m_Skill_LockBG = window.TryFind($"Skill0{n}_Lock"),
+            m_Skill_LockLabel = window.TryFind($"Skill0{n}_Lock_Level_Label")?.Get<Label>(),
         };
+        button.m_Skill_LockBG?.SetActive(false);
+        return button;
     }
 
     private static zelActor? Center => zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull();
@@ -107,67 +165,137 @@ public sealed partial class zelGUILogic_Ingame
     /// <summary>Fills the skill slots from the pilot's action skills; a slot not open at her level is locked.</summary>
     public void SetUserSkill()
     {
+        if (Center is { } pilot)
+            m_Attack_Icon.Texture = pilot.GetAttackIconImage();
+        else
+            Log.Error("zelActor is Null!");
         foreach (var button in m_SkillBtnList)
         {
-            (button.m_SkillID, button.m_LimitLevel) = (0, false);
-            button.m_LockBG?.SetActive(false);
-            button.m_CoolTimeBG?.SetActive(false);
+            button.Reset();
+            button.m_Skill_ActiveBG?.SetActive(false);
+            button.m_Skill_LockBG?.SetActive(false);
+            button.m_Skill_TimerBG?.SetActive(false);
         }
-        if (Center is not { } center)
-            return;
-        foreach (var (i, skill) in center.m_ActorAI.m_ActionSkillList.Take(ActionSkillSlots).Index())
+        if (Center is { } center)
         {
-            var button = m_SkillBtnList[i];
-            var description = zelTableSkillDes.Instance.GetSkillDesBySkillID(skill.m_SkillID);
-            if (description is not null && i > 0 && center.m_Level < description.m_Skill_open_level)
-            {
-                button.m_LimitLevel = true;
-                button.m_LockBG?.SetActive(true);
-                button.m_LockLabel?.Text = $"Lv. {description.m_Skill_open_level}";
-                button.m_Ready?.SetActive(false);
-                continue;
-            }
-            if (
-                description is not null
-                && zelTableSkillDes.Instance.GetActiveSkillDesByJobType(description.m_Bot_type, description.m_Job_type)
-                    is { } active
-            )
-                button.m_Icon?.Texture = active.GetIconIngameImage();
-            (button.m_SkillID, button.m_SkillLevel) = (skill.m_SkillID, skill.m_SkillLevel);
-            button.m_Ready?.SetActive(true);
+            foreach (var (i, skill) in center.m_ActorAI.m_ActionSkillList.Take(ActionSkillSlots).Index())
+                FillSlot(m_SkillBtnList[i], i, skill.m_SkillID, skill.m_SkillLevel, center.m_Level);
         }
-        m_SkillBtnList[EvadeSlot].m_Ready?.SetActive(true);
+        else
+            Log.Error("zelActor is Null!");
+        m_SkillBtnList[EvadeSlot].m_Skill_ActiveBG?.SetActive(true);
     }
 
+    private static void FillSlot(SkillBtn aButton, int aSlot, int aSkillID, int aSkillLevel, int aPilotLevel)
+    {
+        if (aSkillID == 0)
+        {
+            aButton.m_Skill_ActiveBG?.SetActive(false);
+            return;
+        }
+        var description = zelTableSkillDes.Instance.GetSkillDesBySkillID(aSkillID);
+        if (description is not null && aSlot > 0 && aPilotLevel < description.m_Skill_open_level)
+        {
+            aButton.m_LimitLevel = true;
+            aButton.m_Skill_LockBG?.SetActive(true);
+            aButton.m_Skill_LockLabel?.Text = $"Lv. {description.m_Skill_open_level}";
+            return;
+        }
+        if (description is null)
+            Log.Error("TableSkillDes not fount skillid : " + aSkillID);
+        else if (
+            zelTableSkillDes.Instance.GetActiveSkillDesByJobType(description.m_Bot_type, description.m_Job_type) is
+            { } active
+        )
+        {
+            var icon = active.GetIconIngameImage();
+            aButton.m_Skill_Icon?.Texture = icon;
+            aButton.m_Skill_TimerSkillIcon?.Texture = icon;
+        }
+        aButton.m_Skill_ActiveBG?.SetActive(true);
+        (aButton.m_SkillID, aButton.m_SkillLevel) = (aSkillID, aSkillLevel);
+    }
+
+    /// <summary>An action skill being performed holds every cool-down still.</summary>
     private void UpdateSkillButtons()
     {
         bool frozen =
             Center is { m_ActorState: zelActor.ActorState.Skill or zelActor.ActorState.SkillWaitFinish } center
             && center.m_ActiveOrder?.m_SkillData?.m_Category == SkillCategory.ActionSkill;
-        foreach (var (i, button) in m_SkillBtnList.Index())
-        {
-            if (i is AttackSlot or MoveSlot)
-                continue;
+        foreach (var button in m_SkillBtnList)
             button.Tick(Time.DeltaTime, frozen);
+    }
+
+    /// <summary>A touch on a skill, the evade or the special skill button.</summary>
+    public void OnClick_Skill(Node aSender)
+    {
+        if (Center is not { } center || center.IsDie())
+            return;
+        switch (aSender.Name)
+        {
+            case "Skill01_Active" or "Skill02_Active" or "Skill03_Active":
+                var slot = m_SkillBtnList[aSender.Name[6] - '1'];
+                UsedSkill(slot.m_SkillID, slot.m_SkillLevel, true);
+                break;
+            case "Skill04_Active":
+                Evade(center);
+                break;
+            case "SkillSpecial_Active":
+                if (PressSpecialSkill(center) is { } position)
+                    zelGlobalData.Save_MissionUpdateData(MissionType.Ingame_SpecialSkill_Invoke, position + 1, 1);
+                break;
         }
+    }
+
+    private void Evade(zelActor aCenter)
+    {
+        if (zelGameSystem.InstanceOrNull is not null && aCenter.PressEvadeButton())
+            m_SkillBtnList[EvadeSlot].SetCoolTime(zelTableCharacter.Instance.m_DashCoolTime);
+    }
+
+    /// <summary>Fires the special skill of the combo level reached; its place in the combo list, or null.</summary>
+    private int? PressSpecialSkill(zelActor aCenter)
+    {
+        if (m_SpecialSkillComboData is not { } combo)
+            return null;
+        if (zelTableSkillBase.GetSkillDataByIDAndLevel(combo.m_SkillID, 1) is not { } skill)
+            return null;
+        if (!aCenter.PressSkillButton(skill))
+            return null;
+        var list = zelTableSkillBase.GetSpecialSkillData((PCType)zelGlobalData.ms_LastSelect_CharacterID)?.m_ComboData;
+        int position = list?.FindIndex(entry => entry.m_SkillID == combo.m_SkillID) ?? -1;
+        m_SkillBtnList[SpecialSlot].SetCoolTime(zelTableSkillCharacter.Instance.m_SpecialSkillCoolTtime);
+        ResetKillCombo();
+        return position;
+    }
+
+    /// <summary>Holding the attack button keeps the pilot attacking.</summary>
+    public void BoolDelegate_Attack(Node aSender, bool aState)
+    {
+        if (zelGameSystem.InstanceOrNull is not null)
+            Center?.PressNormalAttackButton(aState);
     }
 
     public void UsedSkill(int aSkillID, int aSkillLevel, bool aInput)
     {
-        if (m_SkillBtnList.Find(button => button.m_SkillID == aSkillID && aSkillID != 0) is not { } button)
+        if (zelMainSystem.ms_StartType is not (zelMainSystem.StartType.CI or zelMainSystem.StartType.ToolPlayOnly))
+            return;
+        if (GetSkillBtn(aSkillID) is not { } button)
         {
-            Log.Warning("not find Skill Btn  id: " + aSkillID);
+            Log.Error("not find Skill Btn  id: " + aSkillID);
             return;
         }
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { } skill)
         {
-            Log.Warning("not find skill table id: " + aSkillID);
+            Log.Error("not find skill table id: " + aSkillID);
             return;
         }
         if (Center is not { } center || (aInput && !center.PressSkillButton(skill)))
             return;
-        button.m_UsedSkillCircle = true;
+        button.SetUsedSkillCircle(true);
     }
+
+    public SkillBtn? GetSkillBtn(int aSkillID) => m_SkillBtnList.Find(button => button.m_SkillID == aSkillID);
 
     public void StartCoolTime(int aSkillID, float aCoolTime)
     {
@@ -180,33 +308,14 @@ public sealed partial class zelGUILogic_Ingame
             is not { } match
         )
             return;
-        match.m_UsedSkillCircle = false;
-        (match.m_CoolTime, match.m_CoolTimeMax) = (aCoolTime, aCoolTime);
+        match.SetUsedSkillCircle(false);
+        match.SetCoolTime(aCoolTime);
         match.m_Lock = false;
     }
 
-    /// <summary>Holding the attack button keeps the pilot attacking.</summary>
-    public void BoolDelegate_Attack(bool aPressed) => Center?.PressNormalAttackButton(aPressed);
-
-    private void OnClick_Evade()
-    {
-        if (Center is not { } center || center.IsDie())
-            return;
-        if (center.PressEvadeButton())
-        {
-            var evade = m_SkillBtnList[EvadeSlot];
-            (evade.m_CoolTime, evade.m_CoolTimeMax) = (
-                zelTableCharacter.Instance.m_DashCoolTime,
-                zelTableCharacter.Instance.m_DashCoolTime
-            );
-        }
-    }
-
-    private void OnClick_Special() => NotBuilt.Reach("SpecialSkill");
-
     private void OnClick_ActionKey() => zelGameSystem.InstanceOrNull?.DoPressControlActionKey();
 
-    /// <summary>Locks the skill slots, all but the move button, against input.</summary>
+    /// <summary>Locks the controls against input, all but the move stick.</summary>
     public void DoInputSkillLock(bool aLock)
     {
         foreach (var (i, button) in m_SkillBtnList.Index())
@@ -216,5 +325,12 @@ public sealed partial class zelGUILogic_Ingame
         }
     }
 
-    public void SetActive_ActionKey(bool aActive) => m_Window.Node.FindDeep("ActionKey_Btn")?.SetActive(aActive);
+    public void DoLockActionSkill(bool aLock) =>
+        m_SkillBtnList.Take(ActionSkillSlots).ToList().ForEach(b => b.m_Lock = aLock);
+
+    /// <summary>The counter's tutorial takes the skills and the attack away for good, whatever it asks.</summary>
+    public void Reflection_SkillActive(bool bActive) =>
+        m_SkillBtnList.Take(AttackSlot + 1).ToList().ForEach(button => button.m_FinalLock = true);
+
+    public void SetActive_ActionKey(bool aActive) => m_SkillSpecialIcon.SetActive(aActive);
 }

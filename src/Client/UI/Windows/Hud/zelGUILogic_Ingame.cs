@@ -1,12 +1,17 @@
 namespace Ironlark.Client;
 
-/// <summary>The battle HUD of the pilot modes: her state, the clock and stars, the boss, and the controls.</summary>
+/// <summary>
+/// The battle HUD of the pilot modes. The battle drives it by direct calls and the level script reveals its panels;
+/// of its own it only counts down timers and feeds the bars.
+/// </summary>
 public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
 {
-    private const float SecondsPerMinute = 60;
-    private const float HpDrainPower = 1.5f;
-    private const string PlayTimeFormat = "00";
+    private const int MinAutoSummonDelay = 15;
+    private const int MaxAutoSummonDelay = 19;
 
+    public float m_DecPower = 10;
+    public Curve m_UserHPPowerCurve = Curve.Linear(0, 0.03f, 1, 0.08f);
+    public Curve m_BossHPPowerCurve = Curve.Linear(0, 0.03f, 1, 0.08f);
     public zelUISlider m_UserHPSlider = new(),
         m_BossHP = new();
 
@@ -16,336 +21,287 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         m_BottomLeftBG,
         m_BottomCenterBG,
         m_BottomRightBG;
-    private Picture m_UserIcon;
     private Label m_UserLevel;
+    private Picture m_UserIcon;
     private Label m_UserNickname;
-    private Node m_Star;
-    private List<Node> m_StarList = [];
+    private Node m_Buff;
+    private Node m_DroneSlot;
     private Node m_Timer;
     private Label m_Timer_Minute;
     private Label m_Timer_Second;
-    private Node m_BossHP_BG;
-    private Label m_BossNameLabel;
-    private Label m_BossHPCount;
-    private Label m_KillNumLabel;
-    private Node m_KillComboRoot;
-    private Button m_Camera;
-    private Node m_AutoOn;
-    private Button m_PauseBtn;
-    private Node m_DroneSlot;
+    private Button m_Chat;
+    private Button m_PauseMenu;
+    private Node m_Star;
+    private List<Node> m_StarList = [];
+    private Node m_ChatBG;
+    private Label m_ChatText;
+    private Tween? m_ChatTextTween;
+    private float m_ChatTime;
+    private Node m_MoveController;
+    private Node m_MoveController_2;
+    private Node m_Move_Btn;
     private Node m_GameStartBG;
-    private Node m_MoveBtn;
-    private Node m_MoveTutoEffect;
-    private Node m_AttackTutoEffect;
+    private Node m_SupplyBuffInfoBG;
+    private Label m_SupplyBuffInfoLabel;
+    private List<Node> m_PlayTip_Drone = [];
+    private List<Node> m_PlayTip_Skill = [];
+    private Node m_MoveBtnTutoEffect;
+    private Node m_MoveBtnTutoEffect2;
+    private Node m_AttackBtnTutoEffect;
+    private Node m_Skill01TutoEffect;
+    private Node m_EvadeBtnTutoEffect;
+    private Node m_ActionKeyBtnTutoEffect;
 
-    public int m_KillComboCount;
+    public float m_SummonDroneAutoSpwanDelay;
 
-    protected override void Bind(WindowBinder window)
-    {
-        m_TopLeftBG = window.Find("TopLeftBG");
-        m_TopCenterBG = window.Find("TopCenterBG");
-        m_TopRightBG = window.Find("TopRightBG");
-        m_BottomLeftBG = window.Find("BottomLeftBG");
-        m_BottomCenterBG = window.Find("BottomCenterBG");
-        m_BottomRightBG = window.Find("BottomRightBG");
-        m_UserIcon = window.Find<Picture>("User_Icon");
-        m_UserLevel = window.Label("User_Level");
-        m_UserNickname = window.Label("User_Nickname");
-        m_Star = window.Find("Star");
-        m_StarList = window.Series("Star0{0}");
-        m_Timer = window.Find("Timer");
-        m_Timer_Minute = window.Label("Timer_Minute");
-        m_Timer_Second = window.Label("Timer_Second");
-        m_BossHP_BG = window.Find("BossHP_BG");
-        m_BossNameLabel = window.Label("BossName_Label");
-        m_BossHPCount = window.Label("BossHPCount_Label");
-        m_KillNumLabel = window.Label("KillNum_Label");
-        m_KillComboRoot = window.Find("KillCombo");
-        m_Camera = window.Button("Camera_Btn", OnClick_Camera);
-        window.Button("Auto_Btn", OnClick_Auto);
-        m_AutoOn = window.Find("Auto_On");
-        m_PauseBtn = window.Button("Pause_Btn", ShowIngamePauseMenu);
-        m_DroneSlot = window.Find("DroneSlot");
-        m_GameStartBG = window.Find("GameStartBG");
-        m_MoveBtn = window.Find("Move_Btn");
-        m_MoveTutoEffect = window.Find("Move_TutoEffect");
-        m_AttackTutoEffect = window.Find("Attack_TutoEffect");
-        m_UserHPSlider.Init(
-            window.Root,
-            "UserHP_Slider",
-            "UserHP_Decrease",
-            "UserHP_BG",
-            HpDrainPower,
-            null,
-            "UserHP_Cur",
-            "UserHP_Max"
-        );
-        m_BossHP.Init(window.Root, "BossHP_Slider", "BossHP_Decrease", "", HpDrainPower, null, "", "");
-        BindSkills(window);
-    }
-
-    /// <summary>Sets the HUD up for the stage about to be played: everything hidden until the script shows it.</summary>
-    public void DoInit()
-    {
-        foreach (var panel in Panels)
-            panel.SetActive(false);
-        foreach (
-            var node in (Node[])[m_Star, m_Timer, m_GameStartBG, m_DroneSlot, m_MoveTutoEffect, m_AttackTutoEffect]
-        )
-            node.SetActive(false);
-        HideBossHP();
-        zelGlobalData.ms_KillComboCount = m_KillComboCount = 0;
-        ShowKillNumber();
-        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
-        {
-            center.GetIconString(m_UserIcon);
-            m_UserLevel.Text = center.m_Level.ToString();
-            m_UserNickname.Text = center.m_NickName;
-            m_UserHPSlider.ResetHP(center.m_CurHP, center.GetMaxHP());
-        }
-        zelGlobalData.ms_StagePlayTimeSec = 0;
-        zelGlobalData.ms_StageStarCount = 3;
-        SetUserSkill();
-        UpdateCameraMode();
-        UpdateAutoMode();
-        SetEnableIngameBtn(false);
-    }
+    /// <summary>The highlights that a tutorial puts on the controls.</summary>
+    private Node[] TutorialEffects =>
+        [
+            m_MoveBtnTutoEffect,
+            m_MoveBtnTutoEffect2,
+            m_AttackBtnTutoEffect,
+            m_Skill01TutoEffect,
+            m_EvadeBtnTutoEffect,
+            m_ActionKeyBtnTutoEffect,
+        ];
 
     private Node[] Panels =>
         [m_TopLeftBG, m_TopCenterBG, m_TopRightBG, m_BottomLeftBG, m_BottomCenterBG, m_BottomRightBG];
 
-    /// <summary>Applies the level script's show commands.</summary>
-    public void DoShow(List<LevelDataUICommand> aCommands)
+    protected override void Bind(WindowBinder window)
     {
-        m_Window.DoShow();
-        SetEnableIngameBtn(true);
-        foreach (var command in aCommands)
-            Show(command);
+        BindPlayer(window);
+        BindBuffs(window);
+        BindBoss(window);
+        BindDrones(window);
+        BindTopRight(window);
+        BindBottom(window);
+        BindSkills(window);
+        BindCombo(window);
+        BindBanners(window);
+        BindNova(window);
     }
 
-    /// <summary>Applies the level script's hide commands.</summary>
-    public void DoHide(List<LevelDataUICommand> aCommands)
+    private void BindPlayer(WindowBinder window)
     {
-        foreach (var command in aCommands)
-            Hide(command);
+        m_UserHPSlider.Init(
+            window.Root,
+            "UserHP_Slider",
+            "DecreaseHP_Slider",
+            "UserHP",
+            m_DecPower,
+            m_UserHPPowerCurve,
+            "User_HP_Label",
+            "User_MaxHP_Label"
+        );
+        m_TopLeftBG = window.Find("TopLeft");
+        m_Buff = window.Find("Buff");
+        m_UserLevel = window.Label("User_Level_Label");
+        m_UserIcon = window.Find<Picture>("Character_Icon");
+        m_UserNickname = window.Label("User_Name_Label");
+        m_UserIcon.Node.Get<TweenColor>()?.Finished = OnFinished_UserIcon;
     }
 
-    private void Show(LevelDataUICommand aCommand)
+    private void BindTopRight(WindowBinder window)
     {
-        switch (aCommand)
-        {
-            case LevelDataUICommand.Episode_InGame:
-                foreach (var panel in Panels)
-                    panel.SetActive(true);
-                m_TopLeftBG.SetActive(!zelGameSystem.IsTutorialStage());
-                m_Star.SetActive(true);
-                m_Timer.SetActive(true);
-                m_DroneSlot.SetActive(true);
-                m_StarList.ForEach(star => star.SetActive(true));
-                break;
-            case LevelDataUICommand.Episode_BlackBG:
-                zelMainSystem.HideLoadingGameTip();
-                Flow.ShowIngameStageInfo().Run();
-                break;
-            case LevelDataUICommand.GameStartBG:
-                ShowGameStartUI();
-                break;
-            case LevelDataUICommand.Episode_UserInfo:
-                m_TopCenterBG.SetActive(true);
-                break;
-            case LevelDataUICommand.Episode_JoyStick:
-                m_BottomLeftBG.SetActive(true);
-                break;
-            case LevelDataUICommand.Episode_JoyStick_TutoEffect:
-                m_MoveTutoEffect.SetActive(true);
-                break;
-            case LevelDataUICommand.Episode_AttackBtn:
-                m_BottomRightBG.SetActive(true);
-                break;
-            case LevelDataUICommand.Episode_AttackBtn_TutoEffect:
-                m_AttackTutoEffect.SetActive(true);
-                break;
-        }
+        m_TopRightBG = window.Find("TopRight");
+        m_Timer = window.Find("Timer");
+        m_Timer_Minute = window.Label("MinuteLabel");
+        m_Timer_Second = window.Label("SecondLabel");
+        m_Chat = window.Find<Button>("Chat_Btn");
+        m_PauseMenu = window.Find<Button>("Menu_Btn");
+        m_Star = window.Find("Star");
+        m_StarList = window.Series("Star_0{0}");
+        m_ChatBG = window.Find("Chat");
+        m_ChatText = window.Label("ChatText");
+        m_ChatTextTween = m_ChatText.Node.Get<Tween>();
     }
 
-    private void Hide(LevelDataUICommand aCommand)
+    private void BindBottom(WindowBinder window)
     {
-        switch (aCommand)
-        {
-            case LevelDataUICommand.Episode_InGame:
-                m_Window.DoHide();
-                break;
-            case LevelDataUICommand.GameLoading:
-                zelMainSystem.HideLoadingGameTip();
-                break;
-            case LevelDataUICommand.Episode_BlackBG:
-                Windows.Bound<zelGUILogic_IngameStageInfo>()?.DoHide();
-                break;
-            case LevelDataUICommand.Episode_UserInfo:
-                m_TopLeftBG.SetActive(false);
-                break;
-            case LevelDataUICommand.Episode_JoyStick:
-                m_BottomLeftBG.SetActive(false);
-                break;
-            case LevelDataUICommand.Episode_JoyStick_TutoEffect:
-                m_MoveTutoEffect.SetActive(false);
-                break;
-            case LevelDataUICommand.Episode_AttackBtn_TutoEffect:
-                m_AttackTutoEffect.SetActive(false);
-                break;
-        }
+        m_BottomLeftBG = window.Find("BottomLeft");
+        m_MoveController = window.Find("MoveControl");
+        m_Move_Btn = window.Find("Move_Btn");
+        m_MoveController_2 = window.Find("MoveControl_2");
+        m_BottomCenterBG = window.Find("BottomCenter");
+        m_Auto_Btn = window.Find<Button>("Auto_Btn");
+        m_AutoSkill_Btn = window.Find<Button>("AutoSkill_Btn");
+        m_AutoOFF_Btn = window.Find<Button>("AutoOFF_Btn");
+        m_ReplayAutoBG = window.Find("RepeatPopup");
+        m_ReplayCount = window.Label("RepeatPopup_Label");
+        m_ReplayState = window.Within("RepeatPopup_Label").Label("Label");
+        m_ReplayCancel = window.Find<Button>("RepeatCancel_Btn");
+        m_Camera = window.Find("Camera");
+        m_Camera_Action = window.Find("CameraMin_Btn");
+        m_Camera_Normal = window.Find("CameraNormal_Btn");
+        m_Camera_Max = window.Find("CameraMax_Btn");
+        m_Camera_Max.SetActive(false);
+        m_BottomRightBG = window.Find("BottomRight");
+        m_Attack_Btn = window.Find<Button>("Attack_Active");
+        m_Attack_Icon = window.Find<Picture>("Attack_Icon");
+        m_EvadeEffect = window.Find("Evade_Effect");
     }
 
-    private void ShowGameStartUI()
+    private void BindBanners(WindowBinder window)
     {
-        m_GameStartBG.SetActive(false);
-        m_GameStartBG.SetActive(true);
-        StartRoutine(HideGameStartUI());
+        m_GameStartBG = window.Find("GameStart");
+        m_SupplyBuffInfoBG = window.Find("Supply_BuffInfo");
+        m_SupplyBuffInfoLabel = window.Label("Supply_BuffInfo_Label");
+        m_PlayTip_Skill = [window.Find("Tip01_Info")];
+        m_PlayTip_Drone = [window.Find("Tip02_Info"), window.Find("Tip03_Info"), window.Find("Tip04_Info")];
+        m_BossNameLabel = window.Label("BossName_Label");
+        m_MoveBtnTutoEffect = window.Find("MoveTutoEffect");
+        m_MoveBtnTutoEffect2 = window.Find("MoveTutoEffect2");
+        m_AttackBtnTutoEffect = window.Find("Attack_TutoEffect");
+        m_Skill01TutoEffect = window.Find("Skill01_TutoEffect");
+        m_EvadeBtnTutoEffect = window.Find("Skill04_TutoEffect");
+        m_ActionKeyBtnTutoEffect = window.Find("SkillSpecial_TutoEffect");
     }
 
-    private Routine HideGameStartUI()
+    public void DoShow() => m_Window.DoShow();
+
+    public override void DoHide()
     {
-        yield return Wait.Seconds(2);
-        m_GameStartBG.SetActive(false);
+        if (m_Init)
+            m_Window.DoHide();
     }
 
-    public void GamePlayTimeStop() => zelGlobalData.ms_StagePlayTimeAccept = false;
-
-    public void GamePlayTimeStart() => zelGlobalData.ms_StagePlayTimeAccept = true;
-
+    // The timer and stars run while the HUD is hidden: only the binding matters.
     protected override void OnUpdate()
     {
-        if (zelGameSystem.InstanceOrNull is not { m_GameState: zelGameSystem.GameState.PlayIng })
+        if (!m_Init)
             return;
+        var battle = zelGameSystem.InstanceOrNull;
+        if (battle is { m_GameState: zelGameSystem.GameState.PlayIng } && !zelGameSystem.IsTutorialStage())
+        {
+            UpdateTime();
+            if (Flow.m_GameState == GameState.Single_Ingame)
+                SetStar();
+        }
+        m_UserHPSlider.UpdateHP();
+        m_BossHP.UpdateHP();
         UpdateSkillButtons();
-        if (zelGameSystem.IsTutorialStage())
+        m_SummonsDroneList.ForEach(slot => slot.Tick(Time.DeltaTime));
+        if (battle is { m_GameState: zelGameSystem.GameState.PlayIng })
+            XBOXInput();
+        var stage = zelGameSystem.GetCurrentStageType();
+        if (stage is StageType.PVP_Drone or StageType.ClanDronePvp)
             return;
-        UpdateTime();
-        if (Flow.m_GameState == GameState.Single_Ingame)
-            SetStar();
+        if (stage == StageType.PVP_Single_1VS)
+        {
+            UpdatePvpPanels();
+            return;
+        }
+        ExpireBuffs();
     }
 
-    /// <summary>The episode clock counts up while play time runs.</summary>
-    private void UpdateTime()
+    protected override void OnLateUpdate()
     {
-        if (zelGameSystem.GetCurrentStageType() is not (StageType.Dungeon_Episode or StageType.Dungeon_Supply))
+        if (!m_Init)
             return;
-        if (zelGlobalData.ms_StagePlayTimeAccept)
-            zelGlobalData.ms_StagePlayTimeSec += Time.DeltaTime;
-        float time = zelGlobalData.ms_StagePlayTimeSec;
-        m_Timer_Minute.Text = ((int)(time / SecondsPerMinute)).ToString(PlayTimeFormat);
-        m_Timer_Second.Text = ((int)(time % SecondsPerMinute)).ToString(PlayTimeFormat);
+        var stage = zelGameSystem.GetCurrentStageType();
+        if (stage == StageType.Dungeon_Episode)
+            AutoSummonDrones();
+        if (
+            stage is StageType.Dungeon_Episode or StageType.Dungeon_Supply or StageType.Dungeon_Outpost
+            && m_ChatTime > 0
+        )
+        {
+            m_ChatTime -= Time.DeltaTime;
+            if (m_ChatTime <= 0)
+                m_ChatBG.SetActive(false);
+        }
     }
 
-    /// <summary>Three stars under the first time, two under the second, one after; they only fall.</summary>
-    private void SetStar()
+    /// <summary>With auto play of attacks and skills, calls a ready drone now and then.</summary>
+    private void AutoSummonDrones()
     {
-        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } stage)
+        if (zelGameSystem.InstanceOrNull is not { m_AccpetAutoSummDrone: true } battle)
             return;
-        zelGlobalData.ms_StageStarCount = StarsFor(zelGlobalData.ms_StagePlayTimeSec, stage.m_Grade_time);
-        foreach (var (k, star) in m_StarList.Index())
-            star.SetActive(k >= 3 - zelGlobalData.ms_StageStarCount);
-    }
-
-    public static int StarsFor(float aPlayTime, IReadOnlyList<int> aGradeTimes) =>
-        aGradeTimes is [var three, var two, ..]
-            ? (
-                aPlayTime < three ? 3
-                : aPlayTime < two ? 2
-                : 1
+        m_SummonDroneAutoSpwanDelay -= Time.DeltaTime;
+        if (m_SummonDroneAutoSpwanDelay >= 0)
+            return;
+        // A cut-scene puts the whole window aside while it plays.
+        if (battle.m_GameState != zelGameSystem.GameState.PlayIng || !m_Window.Node.ActiveSelf)
+            return;
+        if (battle.m_CenterPC.OrNull() is not { } center)
+            return;
+        if (center.m_Lock || center.IsDie() || center.m_ActorAI.m_AutoPlayMode != AutoPlayMode.NormalAndSkill)
+            return;
+        if (
+            m_SummonsDroneList.Find(slot =>
+                slot.m_DroneState == EpisodeDrone.DroneState.Active && !slot.m_AutoDroneSpwan
             )
-            : 3;
-
-    public void ShowKillCombo(int aAdd, int aForceLevel)
-    {
-        m_KillComboCount += aAdd;
-        zelGlobalData.ms_KillComboCount = m_KillComboCount;
-        ShowKillNumber();
+            is not { } ready
+        )
+            return;
+        ready.m_AutoDroneSpwan = true;
+        StartRoutine(AutoSpwanDrone(ready));
+        m_SummonDroneAutoSpwanDelay = Rng.Range(MinAutoSummonDelay, MaxAutoSummonDelay + 1);
     }
 
-    private void ShowKillNumber()
+    /// <summary>Attaches the handlers of the controls; attaching twice leaves one handler on each.</summary>
+    public void ConnectOnClickEvent()
     {
-        m_KillComboRoot.SetActive(m_KillComboCount > 0);
-        m_KillNumLabel.Text = m_KillComboCount.ToString();
+        Listener.Of(m_Chat.Node).Click = OnClick_Chat;
+        Listener.Of(m_PauseMenu.Node).Click = OnClick_Menu;
+        foreach (var auto in (Button[])[m_Auto_Btn, m_AutoSkill_Btn, m_AutoOFF_Btn])
+            Listener.Of(auto.Node).Click = OnClick_Auto;
+        Listener.Of(m_Camera_Action).Click = OnClick_Camera;
+        Listener.Of(m_Camera_Normal).Click = OnClick_Camera;
+        Listener.Of(m_Attack_Btn.Node).Press = BoolDelegate_Attack;
+        Listener.Of(m_ReplayCancel.Node).Click = OnClick_ReplayCancel;
+        foreach (var slot in m_SummonsDroneList)
+        {
+            Listener.Of(slot.m_DroneBG).Click = OnClick_Drone;
+            foreach (var skill in slot.m_EpisodeDroneSkillList)
+                Listener.Of(skill.m_SkillActiveBG).Click = OnClick_DroneSkill;
+        }
+        foreach (var button in m_SkillBtnList)
+        {
+            if (button.m_Skill_ActiveBG is { } ready && ready != m_Attack_Btn.Node && ready != m_Move_Btn)
+                Listener.Of(ready).Click = OnClick_Skill;
+        }
+        ConnectModeButtons();
     }
 
-    /// <summary>A combo-gauge buff raises the kill combo at once.</summary>
-    public void SetKillCombo(int aLevel) => ShowKillCombo(aLevel, 0);
-
-    public void ResetKillCombo()
+    public void DisconnectOnClickEvent()
     {
-        m_KillComboCount = 0;
-        ShowKillNumber();
+        Node[] nodes =
+        [
+            m_Chat.Node,
+            m_PauseMenu.Node,
+            m_Move_Btn,
+            m_Auto_Btn.Node,
+            m_AutoSkill_Btn.Node,
+            m_Camera_Action,
+            m_Camera_Normal,
+            m_ReplayCancel.Node,
+        ];
+        foreach (var node in nodes)
+            Listener.Of(node).Click = null;
+        foreach (var slot in m_SummonsDroneList)
+        {
+            Listener.Of(slot.m_DroneBG).Click = null;
+            foreach (var skill in slot.m_EpisodeDroneSkillList)
+                Listener.Of(skill.m_SkillActiveBG).Click = null;
+        }
+        foreach (var button in m_SkillBtnList)
+        {
+            if (button.m_Skill_ActiveBG is { } ready)
+                Listener.Of(ready).Click = null;
+        }
+        Listener.Of(m_Attack_Btn.Node).Press = null;
     }
 
-    public void ShowTweenUserIcon() => m_UserIcon.Node.Get<TweenScale>()?.Restart();
-
+    /// <summary>Turns every shown button on or off, and locks the skill buttons with them.</summary>
     public void SetEnableIngameBtn(bool aEnable)
     {
-        foreach (var button in m_SkillBtnList)
-            button.m_Lock = !aEnable;
-    }
-
-    public void ShowBossHP(float aCurrent, float aMax, string? aName)
-    {
-        m_BossHP_BG.SetActive(true);
-        if (aName is not null)
-            m_BossNameLabel.Text = aName;
-        m_BossHPCount.Text = "";
-        m_BossHP.ResetHP(aCurrent, aMax);
-    }
-
-    public void HideBossHP() => m_BossHP_BG.SetActive(false);
-
-    /// <summary>The entering boss's name goes over its bar.</summary>
-    public void ShowBossTitle(int aMonsterID)
-    {
-        if (zelTableMonster.Instance.GetMonsterByID(aMonsterID) is { } monster)
-            m_BossNameLabel.Text = monster.GetNameString();
-    }
-
-    public void ReviveGame()
-    {
-        GamePlayTimeStart();
-        m_SkillBtnList.ForEach(button => button.StateReset());
-        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
-            m_UserHPSlider.ResetHP(center.m_CurHP, center.GetMaxHP());
-    }
-
-    public void SetJoySickAlphaByPress(bool aPress) => m_MoveBtn.Get<Widget>()?.Alpha = aPress ? 1 : 0.8f;
-
-    private void OnClick_Camera()
-    {
-        if (zelGameSystem.InstanceOrNull is not { } battle)
-            return;
-        battle.ChangeSingleInGameCamera(
-            zelGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action
-                ? SingleInGameCameraType.Normal
-                : SingleInGameCameraType.Action
-        );
-        zelGameSystem.SaveCameraValue();
-        UpdateCameraMode();
-    }
-
-    private void UpdateCameraMode() =>
-        m_Camera.Node.SetActive(
-            zelGameSystem.GetCurrentStageType() == StageType.Dungeon_Episode && !zelGameSystem.IsTutorialStage()
-        );
-
-    private void OnClick_Auto()
-    {
-        var next = zelGameSystem.ms_AutoPlayMode == AutoPlayMode.Off ? AutoPlayMode.NormalAndSkill : AutoPlayMode.Off;
-        zelGameSystem.InstanceOrNull?.SetAutoPlay(next);
-        UpdateAutoMode();
-    }
-
-    private void UpdateAutoMode() => m_AutoOn.SetActive(zelGameSystem.ms_AutoPlayMode != AutoPlayMode.Off);
-
-    /// <summary>Pauses the battle behind the pause menu.</summary>
-    public void ShowIngamePauseMenu()
-    {
-        if (zelGameSystem.InstanceOrNull is not { m_GameState: zelGameSystem.GameState.PlayIng })
-            return;
-        Flow.ShowIngamePauseMenu().Run();
+        foreach (var button in m_Window.Node.GetAllInChildren<Button>())
+        {
+            if (button.Node.ActiveInHierarchy)
+                button.Interactable = aEnable;
+        }
+        m_SkillBtnList.ForEach(button => button.m_Lock = !aEnable);
     }
 }

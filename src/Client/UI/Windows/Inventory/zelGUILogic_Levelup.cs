@@ -70,10 +70,8 @@ public sealed class zelGUILogic_Levelup : WindowLogic
 
         m_SkillPoint.Text = $"+{expAfter.m_Reward_jp}";
         zelGlobalData.AddUserAsset(UserAssetType.JobPoint, 0, expAfter.m_Reward_jp, true);
+        // The energy is booked already: with a play's own reward, and after a pass by the ticket list that precedes the page.
         m_Battery.Text = $"+{expAfter.m_Reward_battery}";
-        // Elsewhere the play's own reward already holds the energy.
-        if (Flow.m_GameState == GameState.Single_Ready)
-            zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, expAfter.m_Reward_battery, true);
     }
 
     /// <summary>The pilot's row at the level, and the experience rows of the level before and of the level.</summary>
@@ -170,5 +168,5 @@ public sealed class zelGUILogic_Levelup : WindowLogic
             zelGlobalData.SetDroneMissionValueByViewType([DroneMissionViewType.Level], CallBackEvent_DroneMission);
     }
 
-    public void CallBackEvent_DroneMission() => NotBuilt.Reach("EpisodePass");
+    public void CallBackEvent_DroneMission() => Windows.Get<zelGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
 }

@@ -7,10 +7,17 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
 {
     private const string GuideAddress = "https://ironlark.example/guide";
 
-    /// <summary>One choice of a group: its button and the mark that shows it chosen.</summary>
-    public sealed record GameOption(Node m_Btn, Node m_Active);
+    /// <summary>One choice of a group: its button, the mark that shows it chosen, and the cover of one not on offer.</summary>
+    public sealed record GameOption(Node m_Btn, Node m_Active, Node? m_Limit = null);
+
+    // Where the play and account tabs stand when the manner tab is left out: one tab further left each.
+    private const int MannerTab = 3;
 
     private List<Node> m_TabActive = [];
+    private List<Node> m_Tab = [];
+    private Vector3[] m_TabPlaces = [];
+    private Node m_GooglePlay;
+    private Node m_GameCenter;
     private List<Node> m_Pages = [];
     private List<GameOption> m_Graphic = [];
     private List<GameOption> m_Speed = [];
@@ -45,7 +52,10 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
             ).Select(window.Find),
         ];
         m_TabActive = window.Series("Tab_Active0{0}");
-        window.Buttons("Tab_Btn0{0}", ShowPage);
+        m_Tab = [.. window.Buttons("Tab_Btn0{0}", ShowPage).Select(button => button.Node)];
+        m_TabPlaces = [.. m_Tab.Select(tab => tab.LocalPosition)];
+        m_GooglePlay = window.Find("GooglePlay_Icon");
+        m_GameCenter = window.Find("GameCenter_Icon");
 
         m_Graphic = Choices(window, "Graphic0{0}", i => SetQuality((QualityLevel)i));
         m_Speed = Choices(window, "Speed0{0}", i => Apply(speed: (Quality_ScreenPlaybackSpeed)i));
@@ -99,7 +109,10 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     public void SetData()
     {
         m_LanguageBtn.SetActive(zelTableCommon.Instance.m_LanguageList.Count > 1);
+        m_GooglePlay.SetActive(true);
+        m_GameCenter.SetActive(false);
         ShowPage(0);
+        PlaceTabs();
         SetGraphicPage();
         ShowSwitch("BGM", Preferences.GetInt("_BGM", 1) != 0);
         ShowSwitch("FX", Preferences.GetInt("_FX", 1) != 0);
@@ -116,6 +129,17 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         m_IDLab.Text = ms_Nickname;
         m_IDInfoLab.Text = $"{ms_UserIdx}";
         m_VersionInfoLab.Text = GetVersion();
+    }
+
+    /// <summary>Leaves the manner tab out where the configuration says so, closing the gap it leaves.</summary>
+    private void PlaceTabs()
+    {
+        if (m_Tab.Count <= 5)
+            return;
+        bool hidden = ms_MannerMode_IOS;
+        m_Tab[MannerTab].SetActive(!hidden);
+        for (int tab = MannerTab + 1; tab < m_Tab.Count; tab++)
+            m_Tab[tab].LocalPosition = m_TabPlaces[hidden ? tab - 1 : tab];
     }
 
     public void SetGraphicPage()
@@ -144,8 +168,14 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     private static void Mark(List<GameOption> aChoices, int aChosen)
     {
         foreach (var (index, choice) in aChoices.Index())
+        {
             choice.m_Active.SetActive(index == aChosen);
+            choice.m_Limit?.SetActive(false);
+        }
     }
+
+    private static void OnClick_GraphicLimit() =>
+        Popups.Ok(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.OptionNotAvailable));
 
     private static List<GameOption> Choices(WindowBinder window, string format, Action<int> onClick)
     {
@@ -153,8 +183,10 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         foreach (var (index, node) in window.Series(format + "_Btn").Index())
         {
             var mark = window.Find(string.Format(format, index + 1) + "_Active");
-            choices.Add(new GameOption(node, mark));
+            var cover = window.Find(string.Format(format, index + 1) + "_Not");
+            choices.Add(new GameOption(node, mark, cover));
             Listener.Of(node).Click = _ => onClick(index);
+            Listener.Of(cover).Click = _ => OnClick_GraphicLimit();
         }
         return choices;
     }

@@ -30,6 +30,7 @@ public sealed partial class zelGUILogic_Lobby
     public void SetLobbyPopupState(LobbyShowPopupState aLobbyShowPopupState)
     {
         m_LobbyShowPopupState = aLobbyShowPopupState;
+        DebugLog.Write("LobbyShowPopupState : " + aLobbyShowPopupState);
         switch (aLobbyShowPopupState)
         {
             case LobbyShowPopupState.None:
@@ -44,23 +45,79 @@ public sealed partial class zelGUILogic_Lobby
             case LobbyShowPopupState.OpenStage:
                 CheckOpenStage();
                 break;
+            case LobbyShowPopupState.MoveEventMissionAlarm:
+                MoveEventMissionAlarm();
+                break;
+            case LobbyShowPopupState.EventMissionAlarmPopup:
+                EventMissionAlarmPopup();
+                break;
             case LobbyShowPopupState.CanPurchaseDroneShop:
                 CanPurchaseDroneShop();
                 break;
             case LobbyShowPopupState.ObtainBestEquip:
+                // The popup of the best equipment picks the greeting up again when it closes.
                 SetLobbyPopupState(
-                    ShowObtainBestEquip() ? LobbyShowPopupState.Finish : LobbyShowPopupState.SupplyMonthlyReward
+                    ShowObtainBestEquip() ? LobbyShowPopupState.Finish : LobbyShowPopupState.WebViewPackage
                 );
+                break;
+            case LobbyShowPopupState.WebViewPackage:
+                DebugLog.Write("WebView!");
+                // A package window that opens runs the condition check itself when it closes.
+                SetLobbyPopupState(
+                    CheckWebViewPackage()
+                        ? LobbyShowPopupState.SupplyMonthlyReward
+                        : LobbyShowPopupState.ConditionPackage
+                );
+                break;
+            case LobbyShowPopupState.ConditionPackage:
+                DebugLog.Write("Condition!");
+                CheckConditionPackage();
+                break;
+            case LobbyShowPopupState.SupplyMonthlyReward:
+                if (ms_SupplyMonthlyReward is { amount: > 0 })
+                    NotBuilt.Reach("SupplyBaseRewardPopup");
+                SetLobbyPopupState(LobbyShowPopupState.Finish);
                 break;
             case LobbyShowPopupState.Finish:
                 ConnectOnClickEvent();
                 break;
-            default:
-                // The event, package and supply popups belong to screens that come later.
-                SetLobbyPopupState(LobbyShowPopupState.Finish);
-                break;
         }
     }
+
+    private static bool CheckWebViewPackage() => ShowPackageViewByViewType(PackageViewType.In_Lobby);
+
+    /// <summary>Opens the events when the last play asked for them to be looked at.</summary>
+    private void MoveEventMissionAlarm()
+    {
+        if (ms_CheckEventMission != CheckEventMission.Checking_Move || m_NewCheckState_Event != NewCheckState.None)
+        {
+            SetLobbyPopupState(LobbyShowPopupState.EventMissionAlarmPopup);
+            return;
+        }
+        m_NewCheckState_Event = NewCheckState.NewCheck_Click;
+        NotBuilt.Reach("Event");
+        SetLobbyPopupState(LobbyShowPopupState.Finish);
+    }
+
+    /// <summary>Tells of a clan event mission that joining or founding a clan has just completed.</summary>
+    private void EventMissionAlarmPopup()
+    {
+        int clanMission = ms_EventMissionUnrewaredList.Find(id =>
+            zelTableMission.Instance.GetMissionByID(id)?.m_Mission_type == MissionType.Clan_CreateOrJoin
+        );
+        if (clanMission == 0)
+        {
+            SetLobbyPopupState(LobbyShowPopupState.CanPurchaseDroneShop);
+            return;
+        }
+        Flow.ShowEventMissionClearAlarmPopup(
+                zelGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
+                clanMission
+            )
+            .Run();
+    }
+
+    public void Callback_EventMission(bool aShowPopup) => SetLobbyPopupState(LobbyShowPopupState.CanPurchaseDroneShop);
 
     /// <summary>
     /// A first pilot is led through the forced tutorials; with a second one they are all reported as done at once.
@@ -198,7 +255,7 @@ public sealed partial class zelGUILogic_Lobby
     {
         if (ms_ShowOpenStage != OpenContentsType.Clan)
         {
-            SetLobbyPopupState(LobbyShowPopupState.CanPurchaseDroneShop);
+            SetLobbyPopupState(LobbyShowPopupState.MoveEventMissionAlarm);
             return;
         }
         ms_ShowOpenStage = OpenContentsType.None;

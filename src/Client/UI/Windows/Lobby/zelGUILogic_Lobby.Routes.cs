@@ -88,6 +88,7 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>Fills the marks, then lets the greeting popups run; the buttons answer when they are done.</summary>
     private void SetData()
     {
+        SetPackageIconList();
         SetShopNewMark(false);
         SetSkillNewMark();
         SetDroneNewMark();

@@ -29,6 +29,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private Node m_HotTime_Episode;
     private readonly Dictionary<string, Node> m_NewMarks = [];
     private Listener m_CharacterDragArea;
+    private Listener m_LobbyLeftDroneDragArea;
+    private Listener m_LobbyRightDroneDragArea;
     private bool m_Visible = true;
 
     [Unsaved]
@@ -89,6 +91,10 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             ),
         ];
         m_CharacterDragArea = Listener.Of(window.Find("CharacterDragArea"));
+        m_LobbyLeftDroneDragArea = Listener.Of(window.Find("DroneLeftDragArea"));
+        m_LobbyRightDroneDragArea = Listener.Of(window.Find("DroneRightDragArea"));
+        BindBanners(window);
+        BindPackages(window);
         m_Window.OnHide += _ => StopAllRoutines();
     }
 
@@ -103,11 +109,13 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         SetVisibleUI(true);
         m_Lotto.SetActive(false);
         m_HotTime_Episode.SetActive(false);
+        HideBanners();
         SetData();
         SetEquipNewMark();
         SetInventoryNewMark();
         SetMissionProgress();
         SetEventHotTimeIcon();
+        SetLobbyBanner();
         Restart(RefreshMission());
         m_Window.DoShow();
     }
@@ -118,6 +126,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         foreach (var (button, onClick) in m_Menus.Values)
             button.Click = _ => onClick();
         m_CharacterDragArea.Drag = (_, delta) => Scenes.Find<zelLobbyEvent>()?.OnDrag(delta);
+        ConnectDroneAreas();
         DebugLog.Write("ConnectOnClickEvent Lobby");
     }
 
@@ -126,7 +135,20 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         foreach (var (button, _) in m_Menus.Values)
             button.Click = null;
         m_CharacterDragArea.Drag = null;
+        foreach (var area in (Listener[])[m_LobbyLeftDroneDragArea, m_LobbyRightDroneDragArea])
+            (area.Click, area.Drag) = (null, null);
         DebugLog.Write("DisconnectOnClickEvent Lobby");
+    }
+
+    /// <summary>A touch on a drone beside the pilot makes it greet; a drag turns it.</summary>
+    private void ConnectDroneAreas()
+    {
+        m_LobbyLeftDroneDragArea.Click = _ => zelLobbyMain.InstanceOrNull?.LobbyEquipDroneLeftTouchMotion();
+        m_LobbyRightDroneDragArea.Click = _ => zelLobbyMain.InstanceOrNull?.LobbyEquipDroneRightTouchMotion();
+        m_LobbyLeftDroneDragArea.Drag = (_, delta) =>
+            zelLobbyMain.InstanceOrNull?.RotateLobbyEquipDroneLeftActor(0, delta.X);
+        m_LobbyRightDroneDragArea.Drag = (_, delta) =>
+            zelLobbyMain.InstanceOrNull?.RotateLobbyEquipDroneLeftActor(1, delta.X);
     }
 
     /// <summary>Slides the four groups of buttons, and the top menu, in or out.</summary>
@@ -229,6 +251,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
                     break;
             }
         }
+        SetEvnetMissionNewMark();
     }
 
     public void SetInventoryNewMark() => Mark("Material", GetInventoryNewMark());
@@ -248,8 +271,9 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         return slide;
     }
 
-    private void Menu(WindowBinder window, string name, Action onClick) =>
-        m_Menus[name] = (Listener.Of(window.Find(name)), onClick);
+    private void Menu(WindowBinder window, string name, Action onClick) => Menu(window.Find(name), onClick);
+
+    private void Menu(Node aButton, Action onClick) => m_Menus[aButton.Name] = (Listener.Of(aButton), onClick);
 
     protected override void OnLateUpdate()
     {

@@ -31,9 +31,14 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     private Node m_MoneyGroup;
     private Node m_TopBG;
     private Node m_AlarmNew;
-
-    [Unsaved]
-    public int m_BatteryTicketCount = -1;
+    private Node m_SideGroup;
+    private Node m_Asset;
+    private Sprite m_AssetIcon;
+    private Label m_Assetlb;
+    private TweenPosition m_BackTween;
+    private Vector3 m_GoldPlace;
+    private Vector3 m_MineralPlace;
+    private Vector3 m_BatteryPlace;
 
     protected override void Bind(WindowBinder window)
     {
@@ -60,10 +65,25 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         m_MoneyGroup = window.Find("Resource");
         m_TopBG = window.Find("MenuTopBG");
         m_AlarmNew = window.Find("Alarm_NewIcon");
+        m_SideGroup = window.Find("SideBtns");
+        m_Asset = window.Find("Medal");
+        m_AssetIcon = window.Sprite("Medal_Icon");
+        m_Assetlb = window.Label("Medal_Label");
+        m_BackTween = m_Back.Get<TweenPosition>()!;
+        (m_BackTween.From, m_BackTween.To) = (m_Back.LocalPosition + m_BackTween.From, m_Back.LocalPosition);
+        (m_BackTween.Progress, m_BackTween.Enabled) = (1, false);
+        (m_GoldPlace, m_MineralPlace, m_BatteryPlace) = (
+            m_Gold.LocalPosition,
+            m_Mineral.LocalPosition,
+            m_BatteryBG.LocalPosition
+        );
+        BindTickets(window);
 
         window.Button("Back_Btn", OnClick_BackBtn);
         // Every button but the way back and the bell closes the list of hints first.
         Closing(window, "Energy_Btn", () => Flow.GoShop(ShopTabType.Energy));
+        Closing(window, "PVPRealVS_Btn", () => Flow.GoShop(ShopTabType.Pvp_Honor));
+        Closing(window, "PVPDrone_Btn", () => Flow.GoShop(ShopTabType.DronePvp_Honor));
         Closing(window, "GoldShop_Btn", () => Flow.GoShop(ShopTabType.Gold));
         Closing(window, "MineralShop_Btn", () => Flow.GoShop(ShopTabType.Mineral));
         Closing(window, "Mail", OnClick_Mail);
@@ -95,6 +115,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     public void ShowState(GameState aGameState)
     {
         m_Help.SetActive(false);
+        m_Asset.SetActive(false);
         if (aGameState == GameState.Lobby)
             return;
         if (TitleOf(aGameState) is { } title)
@@ -161,53 +182,35 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
             m_AlarmNew.SetActive(bIsActive);
     }
 
-    public void ResetTicketCount() => m_BatteryTicketCount = -1;
-
-    /// <summary>Shows the energy, in every state whose screen spends it.</summary>
-    public void SetTicket()
+    /// <summary>The shop shows the points of its tab beside the currencies.</summary>
+    public void SetAssetByShop(UserAssetType aUserAssetType, int aAmount)
     {
-        if (!m_Init)
-            return;
-        bool spendsEnergy =
-            zelMainSystem.Instance.m_GameState is not (GameState.Costume or GameState.Drone or GameState.DroneShop);
-        m_BatteryBG.SetActive(spendsEnergy);
-        if (spendsEnergy && GetTicketByType(TicketType.Battery) is { } battery)
-            m_BatteryTicketCount = battery.amount;
-        UpdateTicketCount();
-    }
-
-    public void UpdateTicketCount()
-    {
-        m_lb_Energy.Text = $"{Math.Max(0, m_BatteryTicketCount):n0}/{m_MaxBattery:n0}";
-        m_BatteryTimer.SetActive(m_BatteryTicketCount >= 0 && m_BatteryTicketCount < m_MaxBattery);
-    }
-
-    /// <summary>Counts down to the next unit of energy, and adds it when the time comes.</summary>
-    public void BatterryUpdate()
-    {
-        if (m_BatteryTicketCount < 0 || m_BatteryTicketCount >= m_MaxBattery)
-            return;
-        var now = Time.Now;
-        var interval = TimeSpan.FromMinutes(BATTERY_PER_CHARGETIME);
-        if (ms_BatteryNextChargeTime > now)
+        m_Asset.SetActive(false);
+        string? icon = aUserAssetType switch
         {
-            var left = ms_BatteryNextChargeTime - now;
-            m_lb_EnergyTime.Text = $"{left.Minutes:#0}:{left.Seconds:00}";
-            ms_BatteryFullChargeTime = now + interval * (m_MaxBattery - m_BatteryTicketCount);
-        }
-        else if (GetTicketByType(TicketType.Battery) is { } battery)
-        {
-            m_BatteryTicketCount = ++battery.amount;
-            if (m_BatteryTicketCount < m_MaxBattery)
-                ms_BatteryNextChargeTime = now + interval;
-        }
-        UpdateTicketCount();
+            UserAssetType.SocialPoint => "Icon_Money_Social_Point",
+            UserAssetType.Drone_PvpPoint => "Icon_Money_DroneBattle_Point",
+            UserAssetType.Clan_DonatePoint => "Icon_Money_Clan_Point",
+            UserAssetType.Single_PvpPoint => "Icon_Money_SingleBattle_Point",
+            _ => null,
+        };
+        if (icon is null)
+            return;
+        m_AssetIcon.SpriteName = icon;
+        m_Assetlb.Text = $"{aAmount:n0}";
+        m_Asset.SetActive(true);
     }
 
     protected override void OnLateUpdate()
     {
-        if (IsShown && !zelMainSystem.Instance.m_GameState.IsBattle)
+        if (IsShown && !StopsCountdown(zelMainSystem.Instance.m_GameState))
             BatterryUpdate();
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused)
+            SetTicket();
     }
 
     private void Closing(WindowBinder window, string aName, Action aOnClick) =>
@@ -220,16 +223,64 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
             }
         );
 
+    /// <summary>Which parts of the bar a screen has, and where its currencies stand so that none leaves a gap.</summary>
     private void TweenTopMenu(GameState aGameState)
     {
+        // The way back slides in over a screen, and is simply gone in the lobby, where the pilot's block stands.
         bool inLobby = aGameState == GameState.Lobby;
+        if (!inLobby && !m_Back.ActiveSelf)
+        {
+            m_Back.SetActive(true);
+            m_BackTween.Restart();
+        }
         m_Back.SetActive(!inLobby);
-        m_TopBG.SetActive(!inLobby);
-        m_MoneyGroup.SetActive(!inLobby);
-        if (inLobby)
-            return;
-        m_Gold.SetActive(aGameState is not GameState.Costume);
-        m_Mineral.SetActive(aGameState is not GameState.Drone);
+        m_SideGroup.SetActive(true);
+        switch (aGameState)
+        {
+            case GameState.Lobby:
+                Show(topBG: false, money: false);
+                break;
+            case GameState.Costume:
+                Show(topBG: false, money: true, gold: false, mineral: true, battery: false);
+                m_Mineral.LocalPosition = m_BatteryPlace;
+                break;
+            case GameState.Drone:
+                Show(topBG: false, money: true, gold: true, mineral: false, battery: false);
+                m_Gold.LocalPosition = m_BatteryPlace;
+                break;
+            case GameState.DroneShop:
+                Show(topBG: false, money: true, gold: true, mineral: true, battery: false);
+                (m_Gold.LocalPosition, m_Mineral.LocalPosition) = (m_MineralPlace, m_BatteryPlace);
+                break;
+            case GameState.SingleDroneDetail or GameState.PVPDrone_Info:
+                Show(topBG: false, money: false);
+                break;
+            case GameState.ClanPVPDrone_Ready:
+                Show(topBG: true, money: false);
+                break;
+            default:
+                Show(topBG: true, money: true, gold: true, mineral: true);
+                (m_Gold.LocalPosition, m_Mineral.LocalPosition, m_BatteryBG.LocalPosition) = (
+                    m_GoldPlace,
+                    m_MineralPlace,
+                    m_BatteryPlace
+                );
+                // The ticket panel of this screen, rather than the energy whatever the screen spends.
+                SetTicket();
+                break;
+        }
+    }
+
+    private void Show(bool topBG, bool money, bool? gold = null, bool? mineral = null, bool? battery = null)
+    {
+        m_TopBG.SetActive(topBG);
+        m_MoneyGroup.SetActive(money);
+        if (gold is { } showGold)
+            m_Gold.SetActive(showGold);
+        if (mineral is { } showMineral)
+            m_Mineral.SetActive(showMineral);
+        if (battery is { } showBattery)
+            m_BatteryBG.SetActive(showBattery);
     }
 
     private static void OnClick_BackBtn()
@@ -240,6 +291,8 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
 
     private void OnClick_Mail()
     {
+        if (zelGlobalData.Instance.m_LoginType == LoginType.Common)
+            zelMoblieBrevolt.InstanceOrNull?.Brevolt_PlayerInfo();
         if (m_NewCheckState_Mail != NewCheckState.None)
             return;
         m_NewCheckState_Mail = NewCheckState.NewCheck_Click;

@@ -11,6 +11,9 @@ public sealed partial class zelMainSystem
 
     public Routine ShowLanguagePopup() => Open<zelGUILogic_Language>(language => language.DoShow());
 
+    public Routine ShowQuickLinkPopup(UserAssetType aUserAssetType, int aID) =>
+        Open<zelGUILogic_QuickLinkPopup>(popup => popup.DoShow(aUserAssetType, aID));
+
     [Opens(GameState.Lobby)]
     private static Routine OpenLobby(StateChange change)
     {
@@ -27,9 +30,14 @@ public sealed partial class zelMainSystem
             NotBuilt.Reach("TutorialStage");
         if (zelLobbyMain.InstanceOrNull is { } scene)
         {
-            scene.m_CharacterSelectActor.OrNull()?.Node.Destroy();
             yield return change.LoadSet(LobbyCommonRes.Lobby);
+            var drones = scene.StartRoutine(scene.MakePC_LobbyEquipDrone());
             yield return scene.StartRoutine(scene.MakePC_Lobby_CenterPlayer());
+            yield return drones;
+            yield return scene.StartRoutine(
+                scene.SetLobbyLookAtCamera((PCType)zelGlobalData.ms_LastSelect_CharacterID)
+            );
+            scene.RemoveWindowModels();
         }
         Instance.m_LobbyAlramSchedule.Reset();
         menu.DoShow();

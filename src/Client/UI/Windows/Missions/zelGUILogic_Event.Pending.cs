@@ -4,6 +4,8 @@ public sealed partial class zelGUILogic_Event : WindowLogic
 {
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("Event");
 
+    public void GetStarReward() => NotBuilt.Reach("Event");
+
     public void SetOffSelectTab() => NotBuilt.Reach("Event");
 
     public void LoadEventMissionInfo(HttpResponse.EventMissionList.Result aEvent) => NotBuilt.Reach("Event");

@@ -139,7 +139,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         switch (Flow.m_GameState)
         {
             case GameState.Single_Ready:
-                NotBuilt.Reach("EpisodePass");
+                Windows.Get<zelGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
                 break;
             case GameState.Single_IngameResult or GameState.Training_IngameResult:
                 Windows

@@ -3,13 +3,6 @@ namespace Ironlark.Client;
 // The popups that a result leads to and that do not exist yet. Each goes on as its popup would when closed.
 public sealed partial class zelMainSystem
 {
-    public Routine ShowSuperNovaTicketPopup(bool aForceMove, Action aThen)
-    {
-        NotBuilt.Reach("SuperNovaTicketPopup");
-        aThen();
-        yield break;
-    }
-
     public void QuickLink_EnterTraining()
     {
         NotBuilt.Reach("BattleZone");

@@ -138,6 +138,13 @@ public sealed partial class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipRandomRankUpPopup");
 }
 
+public sealed partial class zelGUILogic_SupplyBase : WindowLogic
+{
+    public void SetDroneSlot() => NotBuilt.Reach("SupplyBase");
+
+    protected override void Bind(WindowBinder window) => NotBuilt.Reach("SupplyBase");
+}
+
 public sealed partial class zelMainSystem
 {
     public Routine ShowEquipPopupLeft(string aEquipIdx) => NotBuilt.ReachWhenRun("EquipPopup");

@@ -23,6 +23,7 @@ public sealed partial class zelGUILogic_Tutorial
     {
         m_GuideBG.SetActive(true);
         m_ModelRoot.SetActive(true);
+        ShowGuide();
         m_GuideName.Text = aStep.GetGuideName();
         m_GuideDesc.Text = WithNickname(aStep.GetGuideDesc());
         m_GuideDescWriter.ResetToBeginning();

@@ -12,4 +12,7 @@ public sealed partial class zelMainSystem
             yield return Wait.For(tutorial.DoShow(aMainGroup, aCallBack_TutorialComplete, aIntervalTime));
         HideLock();
     }
+
+    public Routine ShowTutorialAlarmPopup(StageType aStageType) =>
+        Open<zelGUILogic_TutorialAlarmPopup>(popup => popup.DoShow(aStageType));
 }

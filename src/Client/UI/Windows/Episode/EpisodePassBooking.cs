@@ -1,0 +1,178 @@
+using static Ironlark.Protocol.HttpResponse;
+using Drop = Ironlark.Client.zelGlobalData.IngameResultDrop;
+
+namespace Ironlark.Client;
+
+/// <summary>Books the passes of a stage as the server granted them, and keeps each pass's yield for its window.</summary>
+public static class EpisodePassBooking
+{
+    private const int FirstDroneSlot = 6;
+    private const int SecondDroneSlot = 7;
+
+    public static void Book(zelTableStage.Stage aStage, int aTimes, List<PlayReward> aResults)
+    {
+        zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)aStage.m_Type, aTimes);
+        zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, aStage.m_Index, aTimes);
+        zelGlobalData.ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
+            EquipmentPlayType.Episode,
+            zelGlobalData.GearScoreType.All
+        );
+        foreach (int booster in zelGlobalData.ms_BoosterList_Pass)
+            Spend(booster, aTimes);
+        Spend((int)BoosterType.PASS, aTimes);
+        zelGlobalData.ms_PlayStageBoosterList = [.. zelGlobalData.ms_BoosterList_Pass.Cast<BoosterType>()];
+        AddClearPoints(aStage.m_Stage_grade, aTimes);
+        // Five passes show the drones' bars from where they stood before the first.
+        if (aTimes > 1)
+            foreach (var drone in EquippedDrones())
+                (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
+
+        zelGlobalData.ms_EpisodePassDropList.Clear();
+        foreach (var result in aResults)
+        {
+            var clear = result.clear ?? new ClearReward();
+            var pass = new zelGlobalData.EpisodePassDrop
+            {
+                m_ClearResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold },
+            };
+            zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
+            GrowPilot(clear.exp);
+            GrowDrones(clear.exp, keepSnapshot: aTimes > 1);
+            AddDrops(result.drop ?? [], pass.m_DropList);
+            zelGlobalData.ms_EpisodePassDropList.Add(pass);
+        }
+    }
+
+    private static void Spend(int aMaterial, int aTimes)
+    {
+        if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, aMaterial) is not null)
+            zelGlobalData.SpendUserAsset(UserAssetType.Material, aMaterial, aTimes, false);
+    }
+
+    private static void AddClearPoints(int aGrade, int aTimes)
+    {
+        if (zelGlobalData.GetPlayEpisodePoint(aGrade) is not { } points)
+        {
+            points = new PlayEpisodePointList.Result { type = aGrade, clear_point = 0 };
+            zelGlobalData.ms_PlayEpisodePointList.Add(points);
+        }
+        points.clear_point += aTimes;
+    }
+
+    private static void GrowPilot(int aExp)
+    {
+        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
+        {
+            Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
+            return;
+        }
+        zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
+            pilot.level,
+            pilot.exp + aExp,
+            out int level,
+            out int exp
+        );
+        for (; pilot.level < level; pilot.level++)
+            if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
+                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+        (pilot.level, pilot.exp) = (level, exp);
+    }
+
+    private static IEnumerable<DroneList.Result> EquippedDrones()
+    {
+        foreach (var slot in zelGlobalData.ms_EquipmentListSlots_Episode)
+        {
+            if (
+                slot.slot_id is FirstDroneSlot or SecondDroneSlot
+                && int.TryParse(slot.equip_idx, out int id)
+                && id != 0
+                && zelTableDrone.Instance.GetDroneDataByID(id) is not null
+                && zelGlobalData.GetDroneInfo(id) is { } drone
+            )
+                yield return drone;
+        }
+    }
+
+    private static void GrowDrones(int aExp, bool keepSnapshot)
+    {
+        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 1;
+        foreach (var drone in EquippedDrones())
+        {
+            var (level, exp) = (drone.before_level, drone.before_exp);
+            EpisodeEnd.TrainDrone(
+                drone,
+                zelTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Birth,
+                aExp,
+                pilotLevel
+            );
+            if (keepSnapshot)
+                (drone.before_level, drone.before_exp) = (level, exp);
+        }
+    }
+
+    /// <summary>Books one pass's drops; within the pass, currencies and materials of one kind share a line.</summary>
+    public static void AddDrops(List<GrantedItem> aDrops, List<Drop> aLines)
+    {
+        foreach (var drop in aDrops)
+        {
+            var type = (UserAssetType)drop.item_type;
+            switch (type)
+            {
+                case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
+                    zelGlobalData.AddUserAsset(type, 0, drop.amount, true);
+                    Merge(aLines, drop, line => line.m_UserAssetType == type);
+                    break;
+                case UserAssetType.Material:
+                    zelGlobalData.AddUserAsset(type, drop.item_id, drop.amount, true);
+                    // A material shares a line only with the same material, never with another kind of the same id.
+                    Merge(aLines, drop, line => line.m_UserAssetType == type && line.m_ID == drop.item_id);
+                    break;
+                case UserAssetType.Equipment:
+                    zelGlobalData.AddEquipment(
+                        drop.item_idx,
+                        drop.item_id,
+                        drop.option,
+                        drop.socket,
+                        drop.awaken_type != 0
+                            ? new EquipmentListAwaken.Result
+                            {
+                                equipment_idx = drop.item_idx,
+                                awaken_type = drop.awaken_type,
+                                awaken_level = drop.awaken_level,
+                            }
+                            : null
+                    );
+                    aLines.Add(LineOf(drop));
+                    break;
+                case UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.Drone
+                or UserAssetType.DronePiece
+                or UserAssetType.SelectGachaTicket:
+                    zelGlobalData.AddUserAsset(type, drop.item_id, drop.amount, false);
+                    aLines.Add(LineOf(drop));
+                    break;
+                default:
+                    Log.Warning("UserAssetType is Not Setting! : " + type);
+                    break;
+            }
+        }
+    }
+
+    private static void Merge(List<Drop> aLines, GrantedItem aDrop, Predicate<Drop> aSame)
+    {
+        if (aLines.Find(aSame) is { } line)
+            line.m_Amount += aDrop.amount;
+        else
+            aLines.Add(LineOf(aDrop));
+    }
+
+    private static Drop LineOf(GrantedItem aDrop) =>
+        new()
+        {
+            m_UserAssetType = (UserAssetType)aDrop.item_type,
+            m_ID = aDrop.item_id,
+            m_Amount = aDrop.amount,
+            m_ItemIdx = (UserAssetType)aDrop.item_type == UserAssetType.Equipment ? aDrop.item_idx ?? "" : "",
+        };
+}

@@ -1,0 +1,40 @@
+namespace Ironlark.Client;
+
+/// <summary>The checks of energy and inventory room that every way into an episode play makes, and their questions.</summary>
+public static class EpisodeRooms
+{
+    private static HttpResponse.CharacterList.Result? Pilot =>
+        zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
+
+    /// <summary>Whether the equipment inventory has this many free slots.</summary>
+    public static bool HasEquipmentRoom(int aRoom) =>
+        (Pilot?.slot ?? 0) >= zelGlobalData.ms_EquipmentList.Count + aRoom;
+
+    public static bool HasBatteries(int aAmount) =>
+        (zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) >= aAmount;
+
+    /// <summary>Says how many free slots are needed, and offers the equipment window.</summary>
+    public static void AskForEquipmentRoom(int aRoom) =>
+        Popups.Ask(
+            Str(Text.Notice),
+            Str(Text.InventoryFull)
+                + string.Format(Str(Text.InventoryNeedsRoom), aRoom)
+                + Str(Text.InventoryGoToEquipment),
+            zelMainSystem.Instance.GoEquipMain
+        );
+
+    /// <summary>The answer to a server that found the inventory full.</summary>
+    public static void AskForEquipmentWindow() =>
+        Popups.Ask(
+            Str(Text.Notice),
+            Str(Text.InventoryFull) + Str(Text.InventoryGoToEquipment),
+            zelMainSystem.Instance.GoEquipMain
+        );
+
+    public static void OfferBattery() =>
+        Popups.Ask(
+            Str(Text.NotEnoughEnergyTitle),
+            Str(Text.NotEnoughEnergyQuestion),
+            yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Energy)
+        );
+}

@@ -1,0 +1,183 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// A save is a chain of single requests: releases first, then equips, each sent from the reply of the one before.
+public sealed partial class zelGUILogic_EpisodeFormationDronePopup
+{
+    /// <summary>Sends the next step of the save, or ends it when nothing is left to change.</summary>
+    public void Send_PositionSet()
+    {
+        m_SendDroneData = NextStep();
+        if (m_SendDroneData is null)
+        {
+            FinishSave();
+            return;
+        }
+        var (slot, drone) = (m_SendDroneData.m_SendDronePosInfo.m_Slot, m_SendDroneData.m_SendDronePosInfo.m_DroneID);
+        int character = zelGlobalData.ms_LastSelect_CharacterID;
+        bool equip = m_SendDroneData.m_SendType == SendType.Equip;
+        if (IsSupply)
+            HttpNetwork.Instance.Send_PlaySupplyDrone(character, slot, equip ? drone : 0, SupplyReply());
+        else if (equip)
+            HttpNetwork.Instance.Send_EquipmentEquip(
+                character,
+                slot,
+                (int)EquipmentPlayType.Episode,
+                $"{drone}",
+                EquipmentReply<EquipmentEquip>()
+                    .Explain(ResultCodeType.NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+                    .Explain(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
+                    .Explain(ResultCodeType.EQUIPMENT_PLAYTYPE, Text.WrongPlayType, Text.Error)
+                    .Explain(ResultCodeType.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error)
+                    .Explain(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+            );
+        else
+            HttpNetwork.Instance.Send_EquipmentRelease(
+                character,
+                (int)EquipmentPlayType.Episode,
+                slot,
+                EquipmentReply<EquipmentRelease>()
+            );
+    }
+
+    public void Send_SupplyPositionSet() => Send_PositionSet();
+
+    /// <summary>
+    /// Walks the formation from its end: unchanged slots leave it, an emptied slot or a drone that moves from the other
+    /// slot is released first; with no release left, the first entry is equipped.
+    /// </summary>
+    internal SendDroneData? NextStep()
+    {
+        var (first, second) = SlotPair;
+        int savedFirst = SavedDrone(first);
+        int savedSecond = SavedDrone(second);
+        for (int i = m_DronePosInfo.Count - 1; i >= 0; i--)
+        {
+            var entry = m_DronePosInfo[i];
+            if (entry.m_Slot != first && entry.m_Slot != second)
+                continue;
+            var (own, other, otherSlot) =
+                entry.m_Slot == first ? (savedFirst, savedSecond, second) : (savedSecond, savedFirst, first);
+            if (entry.m_DroneID == own)
+            {
+                m_DronePosInfo.RemoveAt(i);
+                continue;
+            }
+            if (own != 0 && entry.m_DroneID == 0)
+                return new SendDroneData { m_SendDronePosInfo = entry, m_SendType = SendType.UnEquip };
+            if (entry.m_DroneID == other)
+                return new SendDroneData
+                {
+                    m_SendDronePosInfo = new DronePosInfo { m_DroneID = 0, m_Slot = otherSlot },
+                    m_SendType = SendType.UnEquip,
+                };
+        }
+        if (m_DronePosInfo.Count == 0)
+            return null;
+        var next = m_DronePosInfo[0];
+        m_DronePosInfo.RemoveAt(0);
+        return new SendDroneData { m_SendDronePosInfo = next, m_SendType = SendType.Equip };
+    }
+
+    private Reply<T> EquipmentReply<T>()
+        where T : Response =>
+        Reply
+            .Locked<T>(_ => OnStepSaved())
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.NONE_CHARACTER, Text.PilotNotOwned, Text.Error)
+            .Explain(ResultCodeType.ERROR_SLOT, Text.SlotRefused, Text.Error);
+
+    private Reply<PlaySupplyDrone> SupplyReply() =>
+        Reply
+            .Locked<PlaySupplyDrone>(_ => OnStepSaved())
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error)
+            .Explain(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Text.DroneInAnotherSlot, Text.Error);
+
+    private void OnStepSaved()
+    {
+        if (m_SendDroneData is not { } step)
+            return;
+        var (slot, drone) = (
+            step.m_SendDronePosInfo.m_Slot,
+            step.m_SendType == SendType.Equip ? step.m_SendDronePosInfo.m_DroneID : 0
+        );
+        if (IsSupply)
+        {
+            if (zelGlobalData.GetSupplyDroneInfoBySlot(slot) is { } record)
+                record.drone_id = drone;
+            else
+                zelGlobalData.ms_SupplyInfo?.drone?.Add(new PlaySupplyList.Drone { slot = slot, drone_id = drone });
+        }
+        else if (zelGlobalData.GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode) is { } record)
+        {
+            record.equip_idx = $"{drone}";
+        }
+        Send_PositionSet();
+    }
+
+    private void FinishSave()
+    {
+        if (IsSupply)
+        {
+            RefreshSupplyPopup();
+            return;
+        }
+        if (zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond))
+        {
+            RefreshEpisodePopup();
+            return;
+        }
+        Flow.Send_TutorialDone(
+            TutorialGroupState.TU_F_EquipmentDrone_LobbySecond,
+            CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby
+        );
+    }
+
+    public void CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby()
+    {
+        Windows.Bound<zelGUILogic_EpisodePopup>()?.TutorialCheck();
+        RefreshEpisodePopup();
+    }
+
+    private void RefreshEpisodePopup()
+    {
+        if (Windows.Bound<zelGUILogic_EpisodePopup>() is { } popup)
+        {
+            popup.ShowDroneEquipPopup();
+            popup.SetEquipDroneInfo();
+        }
+        DoHide();
+    }
+
+    private void RefreshSupplyPopup()
+    {
+        Windows.Bound<zelGUILogic_SupplyBase>()?.SetDroneSlot();
+        DoHide();
+    }
+
+    private void TutorialCheck()
+    {
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond))
+            Flow.TutorialCheck(
+                TutorialGroupState.TU_F_EquipmentDrone_LobbySecond,
+                OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1
+            );
+    }
+
+    public void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1(zelGUILogic_Tutorial aSender)
+    {
+        var row = m_Grid
+            .Node.Children.ToArray()
+            .Select(child => child.Get<zelGUI_DroneSlot>())
+            .FirstOrDefault(slot => slot is not null);
+        row?.OnClick_BG();
+        Flow.TutorialCheck(
+            TutorialGroupState.TU_F_EquipmentDrone_LobbySecond,
+            OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby2
+        );
+    }
+
+    public void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby2(zelGUILogic_Tutorial aSender) => Send_PositionSet();
+}

@@ -1,0 +1,236 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Chooses the two drones that fly along in an episode, or in the supply base, and saves them slot by slot.
+/// </summary>
+public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic, IDroneFormation
+{
+    private const int FirstEpisodeSlot = 6;
+    private const int SecondEpisodeSlot = 7;
+    private const int SlotsBeforeDrones = 5;
+
+    public enum SendType
+    {
+        None = 0,
+        Equip = 1,
+        UnEquip = 2,
+    }
+
+    /// <summary>One slot of the formation and its drone; 0 for none.</summary>
+    public sealed class DronePosInfo
+    {
+        public int m_DroneID;
+        public int m_Slot;
+    }
+
+    /// <summary>The one request of a save that is in flight.</summary>
+    public sealed class SendDroneData
+    {
+        public DronePosInfo m_SendDronePosInfo = new();
+        public SendType m_SendType;
+    }
+
+    private readonly List<Node> m_DroneSlotRootList = [];
+    private readonly List<Node> m_DroneSlotFxList = [];
+    private Grid m_Grid;
+    private Label m_DroneCountInfoLabel;
+    private Node m_NoDrone;
+
+    public readonly List<DronePosInfo> m_DronePosInfo = [];
+    public SendDroneData? m_SendDroneData;
+    public GameState m_GameState;
+
+    private bool IsSupply => m_GameState == GameState.Supply_Ready;
+
+    private (int First, int Second) SlotPair => IsSupply ? (1, 2) : (FirstEpisodeSlot, SecondEpisodeSlot);
+
+    protected override void Bind(WindowBinder window)
+    {
+        foreach (var (i, root) in window.Series("Drone_Slot{0}").Index())
+        {
+            m_DroneSlotRootList.Add(root);
+            m_DroneSlotFxList.Add(window.Find($"Select_Effect{i + 1}"));
+            int position = i;
+            Listener.Of(root).Click = _ => OnClick_DroneSlot(position);
+        }
+        m_Grid = window.Find<Grid>("Grid");
+        window.Find("DroneNumber_Info");
+        m_DroneCountInfoLabel = window.Label("Number_Label");
+        m_NoDrone = window.Find("NoDrone_Label");
+        window.Button("DroneShop_Btn", OnClick_DroneShopBtn);
+        window.Button("Cancel_Btn", DoHide);
+        window.Button("Okay_Btn", OnClick_OK);
+    }
+
+    public void DoShow(GameState aGameState)
+    {
+        TutorialCheck();
+        DoBuild(aGameState);
+        m_Window.DoShow();
+    }
+
+    private void DoBuild(GameState aGameState)
+    {
+        m_GameState = aGameState;
+        m_DroneSlotFxList.ForEach(effect => effect.SetActive(false));
+        SetData();
+        LoadDroneList();
+        SetDroneSlot();
+    }
+
+    /// <summary>The saved drone of a slot, read afresh each time, so that every step of a save sees the one before.</summary>
+    private int SavedDrone(int aSlot) =>
+        IsSupply ? zelGlobalData.GetSupplyDroneInfoBySlot(aSlot)?.drone_id ?? 0
+        : zelGlobalData.GetEquipmentListSlotBySlotID(aSlot, EquipmentPlayType.Episode) is { } record
+            ? int.TryParse(record.equip_idx, out int id) ? id
+                : 0
+        : 0;
+
+    public void SetData()
+    {
+        m_DroneCountInfoLabel.Text =
+            $"{zelGlobalData.ms_DroneList.Count}/{zelTableDrone.Instance.GetDroneGroupListByPCType((PCType)zelGlobalData.ms_LastSelect_CharacterID).Count}";
+        m_DronePosInfo.Clear();
+        var (first, second) = SlotPair;
+        foreach (int slot in (int[])[first, second])
+        {
+            if (IsSupply || zelGlobalData.GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode) is not null)
+                m_DronePosInfo.Add(new DronePosInfo { m_DroneID = SavedDrone(slot), m_Slot = slot });
+        }
+    }
+
+    private void LoadDroneList()
+    {
+        m_Grid.Node.DestroyChildren();
+        var table = zelTableDrone.Instance;
+        zelGlobalData.ms_DroneList.Sort(
+            (a, b) =>
+            {
+                var (rowA, rowB) = (table.GetDroneDataByID(a.drone_id), table.GetDroneDataByID(b.drone_id));
+                int byGrade = (rowB?.m_Grade ?? 0).CompareTo(rowA?.m_Grade ?? 0);
+                if (byGrade != 0)
+                    return byGrade;
+                int byBirth = (rowB?.m_Birth ?? 0).CompareTo(rowA?.m_Birth ?? 0);
+                return byBirth != 0 ? byBirth
+                    : b.level != a.level ? b.level.CompareTo(a.level)
+                    : b.drone_id.CompareTo(a.drone_id);
+            }
+        );
+        foreach (var drone in zelGlobalData.ms_DroneList)
+            Windows
+                .Spawn<zelGUI_DroneSlot>(Slots.DroneRow, m_Grid.Node)
+                .SetData(zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationList, drone.drone_id);
+        m_Grid.Reposition();
+        m_NoDrone.SetActive(zelGlobalData.ms_DroneList.Count == 0);
+        Flow.HideLoading().Run();
+    }
+
+    public void SetDroneSlot()
+    {
+        m_DroneSlotRootList.ForEach(root =>
+            root.Children.ToArray()
+                .Where(child => child.Get<zelGUI_DroneSlot>() is not null)
+                .ToList()
+                .ForEach(child => child.Destroy())
+        );
+        foreach (var (i, entry) in m_DronePosInfo.Index())
+        {
+            if (entry.m_DroneID == 0 || i >= m_DroneSlotRootList.Count)
+                continue;
+            if (zelTableDrone.Instance.GetDroneDataByID(entry.m_DroneID) is null)
+            {
+                Log.Warning("DroneTable is Null! : " + entry.m_DroneID);
+                continue;
+            }
+            if (zelGlobalData.GetDroneInfo(entry.m_DroneID) is null)
+            {
+                Log.Warning("DroneList is Null! : " + entry.m_DroneID);
+                continue;
+            }
+            Windows
+                .Spawn<zelGUI_DroneSlot>(Slots.Drone, m_DroneSlotRootList[i])
+                .SetData(zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationSlot, entry.m_DroneID);
+        }
+    }
+
+    public int GetCurEmptySlot() => m_DronePosInfo.Find(entry => entry.m_DroneID == 0)?.m_Slot ?? 0;
+
+    public DronePosInfo? GetDronePosInfoByPos(int aPos) => m_DronePosInfo.Find(entry => entry.m_Slot == aPos);
+
+    public bool GetDronePosInfoByID(int aDroneID) => m_DronePosInfo.Exists(entry => entry.m_DroneID == aDroneID);
+
+    /// <summary>Puts a drone into the first free slot; the row numbers its mark by the slot.</summary>
+    public int AddPosDrone(int aDroneID)
+    {
+        int position = GetCurEmptySlot();
+        m_DroneSlotFxList.ForEach(effect => effect.SetActive(false));
+        if (position == 0)
+        {
+            Popups.Alarm(Str(Text.FormationFull));
+            return 0;
+        }
+        GetDronePosInfoByPos(position)!.m_DroneID = aDroneID;
+        int effect = IsSupply ? position - 1 : position - FirstEpisodeSlot;
+        if (effect >= 0 && effect < m_DroneSlotFxList.Count)
+            m_DroneSlotFxList[effect].SetActive(true);
+        SetDroneSlot();
+        // The rows number their marks as the episode's slots 6 and 7 less five; supply slots 1 and 2 read alike.
+        return IsSupply ? position + SlotsBeforeDrones : position;
+    }
+
+    public void RemovePosDrone(int aDroneID)
+    {
+        if (m_DronePosInfo.Find(entry => entry.m_DroneID == aDroneID) is not { } entry)
+            return;
+        entry.m_DroneID = 0;
+        SetDroneSlot();
+    }
+
+    public void DroneCheckOff(int aDroneID)
+    {
+        foreach (var row in m_Grid.Node.Children)
+        {
+            if (row.Get<zelGUI_DroneSlot>() is { } drone && drone.m_DroneID == aDroneID)
+            {
+                drone.SetCheck(false);
+                return;
+            }
+        }
+    }
+
+    private void OnClick_DroneSlot(int aPosition)
+    {
+        if (aPosition >= m_DronePosInfo.Count)
+            return;
+        int id = m_DronePosInfo[aPosition].m_DroneID;
+        DroneCheckOff(id);
+        RemovePosDrone(id);
+    }
+
+    private void OnClick_DroneShopBtn() => Flow.SetGameState(GameState.DroneShop, "", aShowLoading: true).Run();
+
+    public void OnClick_OK()
+    {
+        int empties = m_DronePosInfo.Count(entry => entry.m_DroneID == 0);
+        if (empties > 0 && zelGlobalData.ms_DroneList.Count > m_DroneSlotRootList.Count - empties)
+        {
+            Flow.ShowYesNoPopup(
+                    CallBack_OnPopupClickEvent_SetDronePosition,
+                    Str(Text.FormationEmptyTitle),
+                    Str(Text.FormationEmptyQuestion)
+                )
+                .Run();
+            return;
+        }
+        Send_PositionSet();
+    }
+
+    public void CallBack_OnPopupClickEvent_SetDronePosition(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK)
+    {
+        aVisible = false;
+        if (aOK)
+            Send_PositionSet();
+    }
+}

@@ -1,0 +1,107 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// Passing a cleared stage once or five times: the checks, the request and the chain that follows its reply.
+public sealed partial class zelGUILogic_EpisodePopup
+{
+    public zelGUILogic_EpisodePass.EpisodePassType m_EpisodePassType;
+    public int m_NormalMonster;
+    public int m_BossMonster;
+
+    public void OnClick_Paas_1() => CheckPass(1, m_Pass1_State);
+
+    public void OnClick_Paas_5() => CheckPass(PassesForFive, m_Pass5_State);
+
+    private void CheckPass(int aTimes, PassState aState)
+    {
+        if (aState == PassState.Limit_PassCount)
+        {
+            Popups.Alarm(Str(Text.PassTicketsShort));
+            return;
+        }
+        if (aState == PassState.Limit_StarCount)
+        {
+            Popups.Alarm(Str(Text.BettingNeedsThreeStars));
+            return;
+        }
+        if (zelGlobalData.ms_NovaBetting != 0)
+        {
+            Popups.Alarm(Str(Text.PassWhileBetting));
+            return;
+        }
+        m_EpisodePassType =
+            aTimes == 1
+                ? zelGUILogic_EpisodePass.EpisodePassType.Reward_1
+                : zelGUILogic_EpisodePass.EpisodePassType.Reward_5;
+        if (zelGUILogic_EpisodePass.CanPass(aTimes))
+            Popups.Ask(Str(Text.Notice), Str(Text.PassQuestion), () => SendPass(aTimes));
+    }
+
+    /// <summary>Sends a pass, whose reply this popup books whichever window asked for it.</summary>
+    public void SendPass(int aTimes)
+    {
+        var (character, stage) = (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_SelectStageIndex);
+        var boosters = zelGlobalData.ms_BoosterList_Pass;
+        if (aTimes == 1)
+            HttpNetwork.Instance.Send_PlayEpisodePass1(
+                character,
+                stage,
+                boosters,
+                PassReply<PlayEpisodePass1>(reply => OnPassed(1, [reply.result]))
+                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked)
+            );
+        else
+            HttpNetwork.Instance.Send_PlayEpisodePass5(
+                character,
+                stage,
+                boosters,
+                PassReply<PlayEpisodePass5>(reply => OnPassed(PassesForFive, reply.result))
+                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+            );
+    }
+
+    private static Reply<T> PassReply<T>(Action<T> aOnSuccess)
+        where T : Response =>
+        Reply
+            .Locked(aOnSuccess)
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
+            .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
+            .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+            .Explain(ResultCodeType.LACK_BOOSTER, Text.BoostersShort)
+            .Explain(ResultCodeType.LACK_PASS, Text.PassTicketsShort)
+            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
+            .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
+            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
+            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
+
+    private void OnPassed(int aTimes, List<PlayReward> aResults)
+    {
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
+            return;
+        EpisodePassBooking.Book(stage, aTimes, aResults);
+        (m_NormalMonster, m_BossMonster) = (stage.m_Nor_mon_count * aTimes, stage.m_Boss_mon_count * aTimes);
+        SetBooster();
+        SetReplayCount();
+        // The input lock stays up through the reports that follow, so that no click overtakes them.
+        Flow.Send_MonsterMissionByEpisodePass(m_NormalMonster, m_BossMonster, Send_TicketList);
+    }
+
+    private void Send_TicketList()
+    {
+        (m_NormalMonster, m_BossMonster) = (0, 0);
+        HttpNetwork.Instance.Send_TicketList(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            Reply.Locked<TicketList>(reply =>
+            {
+                zelGlobalData.SetTicketList(reply);
+                Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+                if (m_EpisodePassType != zelGUILogic_EpisodePass.EpisodePassType.None)
+                    Flow.ShowEpisodePass(m_EpisodePassType).Run();
+            })
+        );
+    }
+}

@@ -1,0 +1,256 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>What one star step of an act, or one point step of an event, pays; and its claim.</summary>
+public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
+{
+    public const string STAR_COUNT_LABEL = "{0}/{1}";
+    public const string STAR_LISTITEM_PATH = "PF_StarReward_Item";
+
+    // Beside the tapped line, and clear of the list's left edge.
+    private static readonly Vector3 TooltipOffset = new(-41, 228, 0);
+
+    public enum OpenState
+    {
+        None = 0,
+        Episode_Star = 1,
+        Event_Star = 2,
+    }
+
+    public enum StarRewardState
+    {
+        NONE = 0,
+        NORMAL = 1,
+        ACTIVE = 2,
+        CLEAR = 3,
+    }
+
+    private Label m_ActName;
+    private Label m_SubLabel;
+    private Label m_StarCount;
+    private Label m_Accept_Label;
+    private Node m_StarIcon;
+    private Node m_EventIcon;
+    private ScrollView m_Panel;
+    private Grid m_Grid;
+    private Node m_Item_BlackBG;
+    private Button m_Accept;
+    private Node m_ItemInfoPopup;
+    private Label m_ItemName;
+    private Label m_ItemDesc;
+    private Node m_ItemCol;
+
+    public OpenState m_OpenState;
+    public int m_ActID;
+    public int m_StarValue;
+    public int m_CurStarCount;
+    public int m_TotalStarCount;
+    public StarRewardState m_StarRewardState = StarRewardState.NORMAL;
+    public int m_GroupID;
+    public int m_Point;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_ActName = window.Label("Title_Label");
+        m_SubLabel = window.Label("SubTitle_Label");
+        m_StarCount = window.Label("StarNum_Label");
+        m_Accept_Label = window.Label("Accept_Label");
+        m_StarIcon = window.Find("Star_Icon");
+        m_EventIcon = window.Find("Event_Icon");
+        m_Panel = window.Find<ScrollView>("List");
+        m_Grid = window.Find<Grid>("Grid");
+        m_Item_BlackBG = window.Find("Item_BlackBG");
+        m_ItemInfoPopup = window.Find("ItemInfo");
+        m_ItemName = window.Label("ItemName_Label");
+        m_ItemDesc = window.Label("ItemInfo_Label");
+        m_ItemCol = window.OnClick("RewardCol", OnClick_ItemCol);
+        m_Accept = window.Button("Accept_Btn", OnClick_Accept);
+        window.Button("Close_Btn", DoHide);
+    }
+
+    /// <param name="aActNum">The act, or the event's mission group.</param>
+    /// <param name="aStarCount">The stars earned in the act, or the tapped step's points.</param>
+    /// <param name="aTotalStarCount">The stars the act offers, or the last step's points.</param>
+    /// <param name="aStarRewardValue">The tapped step's stars, or the player's event points.</param>
+    public void DoShow(
+        int aActNum,
+        int aStarCount,
+        int aTotalStarCount,
+        int aStarRewardValue,
+        StarRewardState aStarRewardState,
+        OpenState aOpenState
+    )
+    {
+        m_Window.DoShow();
+        OnClick_ItemCol();
+        m_StarIcon.SetActive(false);
+        m_EventIcon.SetActive(false);
+        m_OpenState = aOpenState;
+        if (aOpenState == OpenState.Event_Star)
+            SetEventStarReward(aActNum, aStarCount, aTotalStarCount, aStarRewardValue, aStarRewardState);
+        else if (aOpenState == OpenState.Episode_Star)
+            SetEpisodeStarReward(aActNum, aStarCount, aTotalStarCount, aStarRewardValue, aStarRewardState);
+    }
+
+    public void SetEpisodeStarReward(
+        int aActNum,
+        int aStarCount,
+        int aTotalStarCount,
+        int aStarRewardValue,
+        StarRewardState aStarRewardState
+    )
+    {
+        m_StarIcon.SetActive(true);
+        m_Grid.Node.DestroyChildren();
+        (m_ActID, m_StarValue, m_CurStarCount, m_TotalStarCount) = (
+            aActNum,
+            aStarRewardValue,
+            aStarCount,
+            aTotalStarCount
+        );
+        m_StarRewardState = aStarRewardState;
+        m_SubLabel.Text = Str(Text.StarRewardExplained);
+        m_StarCount.Text = string.Format(STAR_COUNT_LABEL, aStarCount, aTotalStarCount);
+        var rows = zelTableStageRewardStar.Instance.GetRewardStarList(aActNum, aStarRewardValue);
+        m_ActName.Text = rows.Count > 0 ? rows[0].GetReward_title() : "";
+        zelGlobalData.ms_RewardDataList.Clear();
+        foreach (var row in rows)
+        {
+            zelGlobalData.ms_RewardDataList.Add(
+                new zelGlobalData.RewardData
+                {
+                    item_id = row.m_Reward_id,
+                    item_type = (int)row.m_Reward_type,
+                    amount = row.m_Amount,
+                }
+            );
+            Windows.Spawn<zelGUI_StarRewardItem>(STAR_LISTITEM_PATH, m_Grid.Node).SetEpisodeStarRewardListItem(row);
+        }
+        m_Panel.ResetPosition();
+        m_Grid.Reposition();
+        SetAccept(aStarRewardState);
+    }
+
+    public void SetEventStarReward(
+        int aGroupID,
+        int aPoint,
+        int aTotalStarCount,
+        int aStarRewardValue,
+        StarRewardState aStarRewardState
+    )
+    {
+        m_EventIcon.SetActive(true);
+        (m_GroupID, m_Point, m_StarRewardState) = (aGroupID, aPoint, aStarRewardState);
+        m_ActName.Text = Str(Text.EventRewardTitle);
+        m_SubLabel.Text = Str(Text.StarRewardExplained);
+        m_StarCount.Text = string.Format(STAR_COUNT_LABEL, aStarRewardValue, aTotalStarCount);
+        SetAccept(aStarRewardState);
+        m_Grid.Node.DestroyChildren();
+        foreach (var row in zelTableEventMissionFeat.Instance.GetEventMissionFeatByGroupIDPoint(aGroupID, aPoint))
+            Windows.Spawn<zelGUI_StarRewardItem>(STAR_LISTITEM_PATH, m_Grid.Node).SetEventChangeRewardListItem(row);
+        m_Panel.ResetPosition();
+        m_Grid.Reposition();
+    }
+
+    private void SetAccept(StarRewardState aState)
+    {
+        if (aState == StarRewardState.NONE)
+            return;
+        m_Accept.Interactable = aState != StarRewardState.CLEAR;
+        m_Item_BlackBG.SetActive(aState == StarRewardState.CLEAR);
+        m_Accept_Label.Text = Str(
+            aState switch
+            {
+                StarRewardState.CLEAR => Text.StarRewardClaimed,
+                StarRewardState.ACTIVE => Text.StarRewardClaim,
+                _ => Text.StarRewardClose,
+            }
+        );
+    }
+
+    public void OnClick_Accept()
+    {
+        switch (m_StarRewardState)
+        {
+            case StarRewardState.NORMAL or StarRewardState.CLEAR:
+                DoHide();
+                break;
+            case StarRewardState.ACTIVE when m_OpenState == OpenState.Event_Star:
+                HttpNetwork.Instance.Send_EventMissionPointReward(m_GroupID, m_Point, EventClaimReply());
+                break;
+            case StarRewardState.ACTIVE when m_OpenState == OpenState.Episode_Star:
+                HttpNetwork.Instance.Send_PlayEpisodeStarReward(
+                    zelGlobalData.ms_LastSelect_CharacterID,
+                    m_ActID,
+                    m_StarValue,
+                    EpisodeClaimReply()
+                );
+                break;
+        }
+    }
+
+    private Reply<EventMissionPointReward> EventClaimReply() =>
+        Reply
+            .Locked<EventMissionPointReward>(_ => OnEventClaimed())
+            .Explain(ResultCodeType.NOT_OPEN_MISSION, Text.EventNotRunning, Text.Error)
+            .Explain(ResultCodeType.NONE_EVENTREWARD_INFO, Text.EventRewardMissing, Text.Error)
+            .Explain(ResultCodeType.OVERLAP_EVENTREWARD, Text.EventRewardTaken, Text.Error)
+            .Explain(ResultCodeType.LACK_EVENTPOINT, Text.EventPointsShort, Text.Error);
+
+    private Reply<PlayEpisodeStarReward> EpisodeClaimReply() =>
+        Reply
+            .Locked<PlayEpisodeStarReward>(_ => OnEpisodeClaimed())
+            .Explain(ResultCodeType.ALREADY_GET_REWARD, Text.StarRewardAlreadyTaken)
+            .Explain(ResultCodeType.STAR_COUNT_ERROR_REWARD, Text.EpisodeStarsRefused, Text.Error)
+            .Explain(ResultCodeType.LACK_STAR_COUNT, Text.NotEnoughStars)
+            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
+            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
+
+    private void OnEventClaimed()
+    {
+        DoHide();
+        zelGlobalData.ms_ChangeEventRewardedList.Add(m_Point);
+        Popups.Alarm(Str(Text.RewardReceived));
+        Windows.Bound<zelGUILogic_Event>()?.GetStarReward();
+    }
+
+    private void OnEpisodeClaimed()
+    {
+        DoHide();
+        Popups.Rewards(Str(Text.StarRewardTitle), Str(Text.StarRewardSentByMail));
+        zelGlobalData.ms_PlayEpisodeStarList.Add(
+            new PlayEpisodeStarList.Result { act_id = m_ActID, star = m_StarValue }
+        );
+        if (Windows.Bound<zelGUILogic_EpisodeMain>() is { } map)
+        {
+            map.SetStarReward(m_CurStarCount);
+            map.CheckEpisodeStarRewardNew();
+        }
+        m_StarRewardState = StarRewardState.CLEAR;
+        SetEpisodeStarReward(m_ActID, m_CurStarCount, m_TotalStarCount, m_StarValue, StarRewardState.CLEAR);
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+    }
+
+    /// <summary>Describes a reward beside its line, following the list as it scrolls.</summary>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
+    {
+        m_ItemName.Text = "";
+        m_ItemDesc.Text = "";
+        zelGlobalData.GetRewardInfoString(aAssetType, aID, m_ItemName, m_ItemDesc);
+        var clip = m_Panel.Node.Get<Panel>()?.ClipOffset ?? Vector2.Zero;
+        m_ItemInfoPopup.Position = aPosition - new Vector3(clip.X, clip.Y, 0) + TooltipOffset;
+        m_ItemInfoPopup.SetActive(true);
+        m_ItemCol.SetActive(true);
+    }
+
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()?.Node.Position ?? default);
+
+    public void OnClick_ItemCol()
+    {
+        m_ItemInfoPopup.SetActive(false);
+        m_ItemCol.SetActive(false);
+    }
+}

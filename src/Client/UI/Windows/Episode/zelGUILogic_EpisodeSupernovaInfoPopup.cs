@@ -1,0 +1,247 @@
+namespace Ironlark.Client;
+
+/// <summary>The supernova keys of every act of the chapter, by difficulty, with each act's first supernova reward.</summary>
+public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IRewardInfoHost
+{
+    public const int m_ActCount = 9;
+    private const float BlockHeight = 802;
+
+    public enum StageGrade
+    {
+        None = 0,
+        Easy = 1,
+        Normal = 2,
+        Hard = 3,
+        Hell = 4,
+    }
+
+    /// <summary>One act and the keys its stages hold.</summary>
+    public sealed class SuperNova
+    {
+        public StageGrade m_StageGrade;
+        public int m_Act;
+        public string m_ActName = "";
+        public int[] m_NovaTicket = new int[5];
+    }
+
+    /// <summary>One act's slot in the list.</summary>
+    public sealed class SuperNovaInfoSlot
+    {
+        public Node? m_SlotRoot;
+        public Label m_ActNumLabel;
+        public Label m_ActName;
+        public Node m_RewardRoot;
+        public List<Node> m_NovaStage = [];
+        public Button m_ShortcutBtn;
+        public SuperNova m_SupernovaData = new();
+        public int m_PlayingAct;
+
+        public void DoInitUI() => m_SlotRoot?.SetActive(false);
+
+        public void DoInit(SuperNova aSuperNova, int aPlayingAct)
+        {
+            if (m_SlotRoot is not { } root)
+                return;
+            root.SetActive(true);
+            var slot = new WindowBinder(root);
+            m_ActNumLabel = slot.Label("Act_Number");
+            m_ActName = slot.Label("Act_Name");
+            m_RewardRoot = slot.Find("Act_Item_Postion");
+            m_NovaStage = slot.Series("Active_Key0{0}");
+            m_ShortcutBtn = slot.Find<Button>("QuickLink_Btn");
+            (m_SupernovaData, m_PlayingAct) = (aSuperNova, aPlayingAct);
+            SetSuperNovaInfo();
+        }
+
+        public void SetSuperNovaInfo()
+        {
+            m_RewardRoot.DestroyChildren();
+            Listener.Of(m_ShortcutBtn.Node).Click = _ => OnClick_ShortcutBtn();
+            m_ActNumLabel.Text = $"Act {m_SupernovaData.m_Act}";
+            m_ActName.Text = m_SupernovaData.m_ActName;
+            foreach (var (n, key) in m_NovaStage.Index())
+                key.SetActive(n < m_SupernovaData.m_NovaTicket.Length && m_SupernovaData.m_NovaTicket[n] == 1);
+            m_ShortcutBtn.Node.SetActive(m_SupernovaData.m_Act <= m_PlayingAct);
+            AddReward();
+        }
+
+        private void AddReward()
+        {
+            if (
+                zelTableStage.Instance.GetSuperNovaStageByDivision(m_SupernovaData.m_Act) is not { } stage
+                || zelTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(
+                    zelGlobalData.ms_NovaGroup,
+                    stage.m_Index
+                )
+                    is not { } nova
+                || zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is not { } reward
+            )
+                return;
+            var type = reward.reward_type;
+            if (type == UserAssetType.Equipment)
+                Slots.Add(
+                    m_RewardRoot,
+                    type,
+                    zelTableItemGroup.Instance.GetItemByIndex(
+                        zelGlobalData.ms_LastSelect_CharacterID,
+                        reward.reward_id
+                    ),
+                    reward.amount,
+                    equipmentState: zelGUI_EquipItem.EquipItemState.SuperNovaListReward
+                );
+            else if (
+                zelGUI_MaterialItem.HasID(type)
+                || type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
+            )
+                Slots.Add(
+                    m_RewardRoot,
+                    type,
+                    reward.reward_id,
+                    reward.amount,
+                    materialState: zelGUI_MaterialItem.ItemState.SuperNovaInfoPopup
+                );
+            else
+                Log.Warning("UserAssetType is Not Setting! : " + type);
+        }
+
+        public void OnClick_ShortcutBtn() =>
+            Windows
+                .Bound<zelGUILogic_EpisodeSupernovaInfoPopup>()
+                ?.DoShortCutEpisode(m_SupernovaData.m_Act, (int)m_SupernovaData.m_StageGrade);
+    }
+
+    private ScrollView m_Panel;
+    private Node m_InfoListRoot;
+    private Vector3 m_InfoListTop;
+    private Node m_ItemInfoPopup;
+    private Label m_ItemName;
+    private Label m_ItemDesc;
+    private Node m_ItemCol;
+
+    public readonly List<SuperNova> m_SuperNovaList = [];
+    public readonly List<SuperNovaInfoSlot> m_SuperNovaInfoSlotList = [];
+    public int m_SelectAct;
+    public int m_ClearAct;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Panel = window.Find<ScrollView>("Panel");
+        m_InfoListRoot = window.Find("Info_List");
+        m_InfoListTop = m_InfoListRoot.LocalPosition;
+        window.Button("Close_Btn", DoHide);
+        m_ItemInfoPopup = window.Find("ItemInfo");
+        m_ItemName = window.Label("ItemName_Label");
+        m_ItemDesc = window.Label("ItemInfo_Label");
+        m_ItemCol = window.OnClick("RewardCol", OnClick_ItemCol);
+        for (int i = 0; i < m_ActCount * 4; i++)
+            m_SuperNovaInfoSlotList.Add(new SuperNovaInfoSlot());
+    }
+
+    public void DoShow(int aSelectAct, int aGrade, int aClearAct)
+    {
+        (m_SelectAct, m_ClearAct) = (aSelectAct, aClearAct);
+        m_Panel.Stop();
+        if (aGrade is >= 1 and <= 4)
+            m_InfoListRoot.LocalPosition = m_InfoListTop + new Vector3(0, BlockHeight * (aGrade - 1), 0);
+        OnClick_ItemCol();
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    public void DoBuild()
+    {
+        m_SuperNovaList.Clear();
+        var stages = zelTableStage.Instance;
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            m_SelectAct * zelTableStageChapter.StagesPerAct,
+            out int start,
+            out int end
+        );
+        var (act, key) = (0, 0);
+        SuperNova? current = null;
+        foreach (
+            var stage in stages.m_Stage.Where(row =>
+                row.m_Type == StageType.Dungeon_Episode && row.m_Index >= start && row.m_Index <= end
+            )
+        )
+        {
+            if (stage.m_Index == stages.m_Tutorial_StageID)
+                continue;
+            if (stage.m_Division != act)
+            {
+                (act, key) = (stage.m_Division, 0);
+                current = stage.GetSubtitle().Split('/') is [_, var name, ..]
+                    ? new SuperNova
+                    {
+                        m_Act = act,
+                        m_ActName = name,
+                        m_StageGrade = (StageGrade)stage.m_Stage_grade,
+                    }
+                    : null;
+                if (current is not null)
+                    m_SuperNovaList.Add(current);
+            }
+            if (
+                current is not null
+                && key < current.m_NovaTicket.Length
+                && zelGlobalData.GetNovaByStageIdx(stage.m_Index) is { ticket: 1 }
+            )
+                current.m_NovaTicket[key] = 1;
+            key++;
+        }
+        FillSlots();
+    }
+
+    private void FillSlots()
+    {
+        string[] blocks = ["Easy", "Normal", "Hard", "Hell"];
+        int cursor = 0;
+        foreach (var (i, slot) in m_SuperNovaInfoSlotList.Index())
+        {
+            slot.m_SlotRoot = m_Window.Node.FindDeep($"{blocks[i / m_ActCount]}StageAct{i + 1}");
+            var block = (StageGrade)(i / m_ActCount + 1);
+            if (cursor < m_SuperNovaList.Count && m_SuperNovaList[cursor].m_StageGrade == block)
+                slot.DoInit(m_SuperNovaList[cursor++], m_ClearAct);
+            else
+                slot.DoInitUI();
+        }
+    }
+
+    /// <summary>Opens the episode map on an act and difficulty.</summary>
+    public void DoShortCutEpisode(int aAct, int aGrade)
+    {
+        zelGlobalData.ms_ShowEpisodeAct = aAct;
+        zelGlobalData.ms_ShowEpisodeGrade = aGrade;
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            aAct * zelTableStageChapter.StagesPerAct,
+            out int start,
+            out int end
+        );
+        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        Windows.Bound<zelGUILogic_EpisodeMain>()?.ShowEpisode();
+        DoHide();
+    }
+
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        m_ItemName.Text = "";
+        m_ItemDesc.Text = "";
+        zelGlobalData.GetRewardInfoString(aAssetType, aID, m_ItemName, m_ItemDesc);
+        m_ItemInfoPopup.Position = aSlot.Node.Position;
+        m_ItemInfoPopup.SetActive(true);
+        m_ItemCol.SetActive(true);
+    }
+
+    public void OnClick_ItemCol()
+    {
+        m_ItemInfoPopup.SetActive(false);
+        m_ItemCol.SetActive(false);
+    }
+
+    public override void DoHide()
+    {
+        m_Panel.ResetPosition();
+        m_InfoListRoot.LocalPosition = m_InfoListTop;
+        base.DoHide();
+    }
+}

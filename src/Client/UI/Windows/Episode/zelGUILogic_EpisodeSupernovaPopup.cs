@@ -1,0 +1,319 @@
+using static Ironlark.Protocol.HttpResponse;
+using Drop = Ironlark.Client.zelGlobalData.IngameResultDrop;
+
+namespace Ironlark.Client;
+
+/// <summary>The ready screen of an act's supernova: its sure rewards, the drops of each grade, and the start.</summary>
+public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfoHost
+{
+    private const int EquipmentRoom = 3;
+
+    private Node m_RewardInfoPopup;
+    private Label m_RewardName;
+    private Label m_RewardDesc;
+    private Node m_RewardCol;
+    private ScrollView m_RewardPanel;
+    private Grid m_RewardGrid;
+    private readonly List<(IngameRankGradeType Grade, ScrollView Panel, Grid Grid)> m_Drops = [];
+    private Button m_GameStart;
+
+    public zelTableStage.Stage? m_CurrStage;
+    public bool m_MissionBelong_Rewarded;
+    public bool m_SuperNovaTuto;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_RewardInfoPopup = window.Find("ItemInfo");
+        m_RewardName = window.Label("ItemName_Label");
+        m_RewardDesc = window.Label("ItemInfo_Label");
+        m_RewardCol = window.OnClick("RewardCol", OnClick_RewardCol);
+        m_RewardPanel = window.Find<ScrollView>("Befixed_Panel");
+        m_RewardGrid = window.Find<Grid>("BefixedItem_Grid");
+        foreach (
+            var grade in (IngameRankGradeType[])
+                [IngameRankGradeType.B, IngameRankGradeType.A, IngameRankGradeType.S, IngameRankGradeType.SS]
+        )
+            m_Drops.Add(
+                (
+                    grade,
+                    window.Find<ScrollView>($"{grade}List_Bonus_Panel"),
+                    window.Find<Grid>($"{grade}List_BonusItem_Grid")
+                )
+            );
+        m_GameStart = window.Button("Ready_Btn", OnClick_GameStart);
+        window.Find("MonsterDragArea");
+        m_Window.OnHide += OnHide;
+    }
+
+    public void DoShow()
+    {
+        TutorialCheck();
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    private void DoBuild()
+    {
+        OnClick_RewardCol();
+        m_GameStart.Interactable = zelGlobalData.ms_IsSuperNova || m_SuperNovaTuto;
+        m_Drops.ForEach(drops => drops.Panel.ResetPosition());
+        SetSuperNovaStageInfo();
+        zelMainSystem.HideLock();
+    }
+
+    private void SetSuperNovaStageInfo()
+    {
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
+        {
+            Log.Warning("StageID is None: " + zelGlobalData.ms_SelectStageIndex);
+            return;
+        }
+        m_CurrStage = stage;
+        LoadSuperNovaReward(stage);
+        foreach (var (grade, panel, grid) in m_Drops)
+            LoadSuperNovaDrop(grade, panel, grid);
+    }
+
+    private void LoadSuperNovaReward(zelTableStage.Stage aStage)
+    {
+        m_RewardGrid.Node.DestroyChildren();
+        var nova = zelTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(
+            zelGlobalData.ms_NovaGroup,
+            aStage.m_Index
+        );
+        if (nova is null)
+            Log.Warning($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aStage.m_Index}");
+        int[] steps = nova is null
+            ? []
+            :
+            [
+                nova.m_Betting_0,
+                nova.m_Betting_1,
+                nova.m_Betting_2,
+                nova.m_Betting_3,
+                nova.m_Betting_4,
+                nova.m_Betting_5,
+            ];
+        foreach (int id in steps.TakeWhile(id => id != 0))
+        {
+            if (zelTableStageReward.Instance.GetStageRewardByID(id) is not { } reward)
+            {
+                Log.Warning("StageRewardTable is Null! : " + id);
+                continue;
+            }
+            // Drones come only with a grade.
+            if (reward.reward_type == UserAssetType.Drone || !HasSlot(reward.reward_type))
+            {
+                Log.Warning("UserAssetType is Not Setting! : " + reward.reward_type);
+                continue;
+            }
+            AddSlot(m_RewardGrid, reward);
+        }
+        m_RewardPanel.ResetPosition();
+        m_RewardGrid.Reposition();
+    }
+
+    private static bool HasSlot(UserAssetType aType) =>
+        zelGUI_MaterialItem.HasID(aType)
+        || aType is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery or UserAssetType.Equipment;
+
+    private static void LoadSuperNovaDrop(IngameRankGradeType aGrade, ScrollView aPanel, Grid aGrid)
+    {
+        aGrid.Node.DestroyChildren();
+        int stageIndex = zelGlobalData.ms_SelectStageIndex;
+        int rewardId = zelTableStageRewardSupernova.Instance.GetSupernovaRewardIDByStageIDAndGrade(stageIndex, aGrade);
+        if (rewardId == 0)
+        {
+            Log.Warning($"SupernovaRewardTable is None! : {stageIndex}, Grade : {aGrade}");
+        }
+        else
+        {
+            var rows = zelTableStageReward.Instance.GetStageRewardListByID(rewardId);
+            if (rows.Count == 0)
+                Log.Warning("StageRewardTabel is Null! : " + rewardId);
+            foreach (var reward in rows)
+                AddSlot(aGrid, reward);
+        }
+        aPanel.ResetPosition();
+        aGrid.Reposition();
+    }
+
+    private static void AddSlot(Grid aGrid, zelTableStageReward.StageReward aReward)
+    {
+        var type = aReward.reward_type;
+        int id =
+            type == UserAssetType.Equipment
+                ? zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aReward.reward_id)
+                : aReward.reward_id;
+        Slots
+            .Add(
+                aGrid.Node,
+                type,
+                id,
+                aReward.amount,
+                zelGUI_EquipItem.EquipItemState.SuperNovaReward,
+                zelGUI_MaterialItem.ItemState.EpisodePopup_SuperNovaReward
+            )
+            .SetGrid(aGrid);
+    }
+
+    /// <summary>Describes a reward beside the first slot of its list that shows it.</summary>
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        if (aSlot.m_Grid is not { } grid)
+        {
+            Log.Warning("Grid is Null!");
+            return;
+        }
+        var first =
+            grid.Node.Children.ToArray()
+                .Select(child => child.Get<ItemSlot>())
+                .FirstOrDefault(slot =>
+                    slot is zelGUI_EquipItem { m_EquipID: var equip }
+                        && equip == aID
+                        && aAssetType == UserAssetType.Equipment
+                    || slot is zelGUI_MaterialItem { m_MaterialID: var material, m_UserAssetType: var type }
+                        && type == aAssetType
+                        && (material == aID || material == 0)
+                )
+            ?? aSlot;
+        m_RewardName.Text = "";
+        m_RewardDesc.Text = "";
+        zelGlobalData.GetRewardInfoString(aAssetType, aID, m_RewardName, m_RewardDesc);
+        m_RewardInfoPopup.Position = first.Node.Position;
+        m_RewardInfoPopup.SetActive(true);
+        m_RewardCol.SetActive(true);
+    }
+
+    public void OnClick_RewardCol()
+    {
+        m_RewardInfoPopup.SetActive(false);
+        m_RewardCol.SetActive(false);
+    }
+
+    private void TutorialCheck()
+    {
+        if (
+            zelGlobalData.ms_PlayEpisodeList.Count > 4
+            && !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova)
+        )
+            m_SuperNovaTuto = true;
+        if (!m_SuperNovaTuto)
+            return;
+        zelGlobalData.ms_SelectStageIndex = zelTableStage.Instance.m_First_SuperNova_StageID;
+        m_CurrStage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex);
+        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
+        Flow.TutorialCheck(TutorialGroupState.TU_F_SuperNova, OnTutoCompleteEvent_TU_F_SuperNova);
+    }
+
+    /// <summary>The first supernova is flown at once, without a start request.</summary>
+    public void OnTutoCompleteEvent_TU_F_SuperNova(zelGUILogic_Tutorial aSender) =>
+        Flow.GameStart_EpisodeInGame().Run();
+
+    public void OnClick_GameStart()
+    {
+        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is null)
+            return;
+        if (!EpisodeRooms.HasEquipmentRoom(EquipmentRoom))
+        {
+            EpisodeRooms.AskForEquipmentRoom(EquipmentRoom);
+            return;
+        }
+        GameStart();
+    }
+
+    public void GameStart() =>
+        HttpNetwork.Instance.Send_PlayNovaStart(
+            zelGlobalData.ms_SelectStageIndex,
+            zelGlobalData.ms_LastSelect_CharacterID,
+            Reply
+                .Locked<PlayNovaStart>(OnStarted)
+                .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
+                .On(
+                    ResultCodeType.LACK_NOVATICKET,
+                    _ => Popups.Ok(Str(Text.Notice), Str(Text.NoSupernovaTicket), RefreshNova)
+                )
+                .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
+                .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+                .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
+        );
+
+    private void OnStarted(PlayNovaStart aReply)
+    {
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
+        zelGlobalData.ms_IngameStartDrop = DropsOf(aReply.result);
+        zelGlobalData.ms_IngameStartNovaDrop = [];
+        if (aReply.nova is { } nova)
+        {
+            zelGlobalData.ms_IngameStartNovaDrop = DropsOf(nova);
+            zelGlobalData.ms_NovaStageType = NovaStageType.SuperNova;
+        }
+        StartNovaEpisode();
+    }
+
+    private static List<Drop> DropsOf(List<AssetAmount>? aRows) =>
+        [
+            .. (aRows ?? []).Select(row => new Drop
+            {
+                m_UserAssetType = (UserAssetType)row.item_type,
+                m_ID = row.item_id,
+                m_Amount = row.amount,
+            }),
+        ];
+
+    public void StartNovaEpisode()
+    {
+        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
+        Flow.GameStart_EpisodeInGame().Run();
+    }
+
+    // Without a key the day's data may be stale: the missions and the nova list are fetched again.
+    private void RefreshNova()
+    {
+        m_MissionBelong_Rewarded = false;
+        HttpNetwork.Instance.Send_MissionListCompleteRewarded(0, RefreshReply());
+    }
+
+    private Reply<Response> RefreshReply() =>
+        Reply
+            .Locked<Response>(OnRefreshed)
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error);
+
+    private void OnRefreshed(Response aReply)
+    {
+        int character = zelGlobalData.ms_LastSelect_CharacterID;
+        switch (aReply)
+        {
+            case MissionListCompleteRewarded rewarded when !m_MissionBelong_Rewarded:
+                m_MissionBelong_Rewarded = true;
+                zelGlobalData.ms_MissionListCompleteRewarded = [.. rewarded.result ?? []];
+                HttpNetwork.Instance.Send_MissionListCompleteRewarded(character, RefreshReply());
+                break;
+            case MissionListCompleteRewarded rewarded:
+                m_MissionBelong_Rewarded = false;
+                zelGlobalData.ms_MissionListCompleteRewarded.AddRange(rewarded.result ?? []);
+                HttpNetwork.Instance.Send_PlayEpisodeNova(character, RefreshReply());
+                break;
+            case PlayEpisodeNova nova:
+                zelGlobalData.ms_NovaGroup = nova.nova_group;
+                zelGlobalData.ms_PlayEpisodeNovaList = nova.result ?? [];
+                zelGlobalData.ms_NovaDateTime = ServerToday.Now;
+                break;
+        }
+    }
+
+    private void OnHide(zelGUIWindow _)
+    {
+        if (m_CurrStage is not { } stage)
+            return;
+        zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
+        zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            stage.m_Division * zelTableStageChapter.StagesPerAct,
+            out int start,
+            out int end
+        );
+        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Ironlark.Client;
+
+/// <summary>The chapters of the story, each with its stars; choosing one opens the episode map on it.</summary>
+public sealed class zelGUILogic_EpisodeZone : WindowLogic
+{
+    public const string m_EpisodeZoneListItem = "PF_EpisodeZone_ListItem";
+
+    private ScrollView m_Panel;
+    private Grid m_Grid;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Panel = window.Find<ScrollView>("Page_Panel");
+        m_Grid = window.Find<Grid>("Page_Grid");
+    }
+
+    public void DoShow()
+    {
+        TutorialCheck();
+        DoBuild();
+        m_Window.DoShow();
+        zelMainSystem.HideLock();
+    }
+
+    public void DoBuild()
+    {
+        m_Grid.Node.DestroyChildren();
+        foreach (var chapter in zelTableStageChapter.Instance.GetStageChapterList())
+            Windows.Spawn<zelGUI_EpisodeZone_ListItem>(m_EpisodeZoneListItem, m_Grid.Node).SetEpisodeZone(chapter);
+        m_Panel.ResetPosition();
+        m_Grid.Reposition();
+    }
+
+    /// <summary>Once the second chapter is in reach, its tutorial runs when the chapters are shown.</summary>
+    public void TutorialCheck()
+    {
+        var records = zelGlobalData.ms_PlayEpisodeList;
+        if (
+            records.Count > 0
+            && zelTableStageChapter.Instance.GetStageChapterByIndex(2) is { } second
+            && records[^1].episode_idx + 1 >= second.m_Need_stage_id
+            && !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Stage_Chapter)
+        )
+            Flow.TutorialCheck(TutorialGroupState.TU_Stage_Chapter, OnTutoCompleteEvent_TU_Stage_Chapter);
+    }
+
+    public void OnTutoCompleteEvent_TU_Stage_Chapter(zelGUILogic_Tutorial aSender)
+    {
+        zelGlobalData.ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
+        zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_Stage_Chapter;
+        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+    }
+}

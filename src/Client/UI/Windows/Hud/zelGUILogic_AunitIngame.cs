@@ -1,0 +1,611 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// The HUD of the shooting stages, where the pilot flies the A-unit: the clock, the machines shot down and the grade
+/// they earn, the rewards, the item weapons and the gun. Keys and the stick aim the A-unit.
+/// </summary>
+public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
+{
+    private const float ChatSeconds = 5;
+    private const float ChatTickerWidth = 350;
+    private const float StartBannerSeconds = 3;
+    private const float LastSeconds = 10;
+    private static readonly Color ClanChatColor = new(1, 0.92f, 0.016f, 1);
+
+    /// <summary>A reward that counts up over a second whenever it grows.</summary>
+    public sealed class AunitReward
+    {
+        public Label m_lblAunitGetReward;
+        public int m_TotalReward;
+        public int m_BeforeReward;
+        public int m_AfterReward;
+        public Node m_FX;
+        public float m_ProgressPer;
+        public bool m_IsExpUpdate;
+
+        public void TotalRewardSet(int reward)
+        {
+            m_BeforeReward = m_TotalReward;
+            m_TotalReward += reward;
+            m_AfterReward = m_TotalReward;
+            m_IsExpUpdate = true;
+            m_FX.SetActive(false);
+            m_FX.SetActive(true);
+        }
+
+        public void Update(float aDeltaTime)
+        {
+            if (!m_IsExpUpdate)
+                return;
+            m_ProgressPer = MathF.Min(m_ProgressPer + aDeltaTime, 1);
+            int shown = (int)(m_BeforeReward + (m_AfterReward - m_BeforeReward) * m_ProgressPer);
+            m_lblAunitGetReward.Text = $"{shown:n0}";
+            if (m_ProgressPer < 1)
+                return;
+            (m_ProgressPer, m_IsExpUpdate) = (0, false);
+            m_lblAunitGetReward.Text = $"{m_TotalReward:n0}";
+        }
+    }
+
+    /// <summary>A slot for a weapon that a downed machine dropped, good for one shot.</summary>
+    public sealed class SkillBtn
+    {
+        public Node m_SkillBG;
+        public Node m_Skill_ActiveBG;
+        public Button? m_Skill_ActiveBtn;
+        public Picture? m_Skill_Icon;
+        public Node? m_SkillTouchEff;
+        public Node? m_Skill_ActiveEff;
+        public bool m_SkillEnable;
+        public zelAUnitPlayer.SkillType m_SkillType;
+        public int m_SkillLevel;
+
+        public void Reset() => m_SkillType = zelAUnitPlayer.SkillType.None;
+    }
+
+    private Node m_Aunit;
+    private Label m_AunitTimer;
+    private Node m_Aunit_Mission;
+    private Label m_Aunit_MissionCount_Label;
+    private Sprite m_Aunit_Grade;
+    private Sprite m_Aunit_Gauge;
+    private List<Node> m_ListGradeDeco = [];
+    private Node m_Aunit_RewardBG;
+    private Label m_Aunit_RewardBG_Reward;
+    private Label m_Aunit_RewardBG_BonusTime;
+    private Node m_Aunit_RankBG;
+    private Sprite m_Aunit_RankBG_Rank;
+    private Label m_Aunit_AlarmMsg;
+    private Node m_Aunit_FallBackTimeBG;
+    private Label m_Aunit_FallBackTimeLabel;
+    private Node m_AunitComboEff_Num;
+    private List<Node> m_AunitComboEff_Way = [];
+    private Node m_AunitComboEff_ActionKey;
+    private Node m_ChatBG;
+    private Label m_ChatText;
+    private Tween? m_ChatTextTween;
+    private float m_ChatTime;
+    private zelAUnitPlayer? m_AUnitPlayer;
+    public int m_AunitKillCount;
+    private int m_AunitTimeCount;
+    public readonly List<AunitReward> m_listAunitReward = [];
+    private Sprite m_sprAunitGachaReward;
+    private Button m_Chat;
+    private Button m_PauseMenu;
+    private Node m_MoveController;
+    private zelUIJoyStick? m_UIJoyStick;
+    public readonly List<SkillBtn> m_SkillBtnList = [];
+    private Button m_Attack_Btn;
+    private Picture m_Attack_Icon;
+    private Label m_LblBulletCount;
+    private Node m_GameStartBG;
+    private Node m_StageInfoBG;
+    private Label m_StageInfoLabel;
+    private Label m_NovaTitle;
+    public SuperNovaResultType m_EndState;
+    private Node m_EndEffect;
+    private Node m_RankEndEffect;
+    private Node m_TimeEndEffect;
+    private Node m_BulletEndEffect;
+    private Label m_LblEndSystem;
+    public bool m_SuperNovaTuto;
+
+    protected override void Bind(WindowBinder window)
+    {
+        BindSkills(window);
+        m_LblBulletCount = window.Label("Bullet_Count");
+        m_Attack_Icon = window.Find<Picture>("Attack_Icon");
+        m_Attack_Btn = window.Button("Attack_Active", OnClick_Attack);
+        m_Chat = window.Button("Aunit_Chat_Btn", OnClick_Chat);
+        m_PauseMenu = window.Button("Aunit_Menu_Btn", OnClick_Menu);
+        m_MoveController = window.Find("Aunit_MoveControl");
+        m_UIJoyStick = window.Find("Aunit_Move_Btn").Get<zelUIJoyStick>();
+        BindRewards(window);
+        BindMission(window);
+        BindBanners(window);
+        m_Chat.Node.SetActive(false);
+    }
+
+    private void BindSkills(WindowBinder window)
+    {
+        m_SkillBtnList.Clear();
+        foreach (var ready in window.Series("Skill0{0}_Active"))
+        {
+            string n = ready.Name[5..7];
+            m_SkillBtnList.Add(
+                new SkillBtn
+                {
+                    m_SkillBG = window.Find($"Aunit_Skill{n}_Btn"),
+                    m_Skill_ActiveBG = ready,
+                    m_Skill_ActiveBtn = ready.Get<Button>(),
+                    m_Skill_Icon = window.TryFind($"Skill{n}_Icon")?.Get<Picture>(),
+                    m_Skill_ActiveEff = window.TryFind($"Skill{n}_Active_Effect"),
+                }
+            );
+            Listener.Of(ready).Click = OnClick_Skill;
+        }
+    }
+
+    private void BindRewards(WindowBinder window)
+    {
+        m_listAunitReward.Clear();
+        foreach (var (i, label) in window.Series<Label>("Number0{0}_Label").Index())
+            m_listAunitReward.Add(
+                new AunitReward { m_lblAunitGetReward = label, m_FX = window.Find($"Money0{i + 1}_FX") }
+            );
+        m_sprAunitGachaReward = window.Sprite("Money03_Icon");
+    }
+
+    private void BindMission(WindowBinder window)
+    {
+        m_Aunit_Mission = window.Find("AunitMission");
+        var mission = window.Within("AunitMission");
+        m_AunitComboEff_Way = mission.Series("After{0}");
+        m_AunitComboEff_ActionKey = mission.Find("After_hit");
+        m_AunitComboEff_Num = mission.Find("glow2");
+        m_ListGradeDeco =
+        [
+            .. ((string[])["C", "B", "A", "S", "SS"]).Select(grade => mission.Find($"Active{grade}_Label")),
+        ];
+        m_Aunit_MissionCount_Label = window.Label("Aunit_Count_Label");
+        m_Aunit_Grade = window.Sprite("AunitGrade");
+        m_Aunit_Gauge = window.Sprite("Aunit_Gauge");
+    }
+
+    private void BindBanners(WindowBinder window)
+    {
+        m_Aunit = window.Find("Aunit");
+        m_AunitTimer = window.Label("Aunit_Timer_Label");
+        m_Aunit_RewardBG = window.Find("Kill_reward");
+        m_Aunit_RewardBG_Reward = window.Label("Aunit_Reward_Label");
+        m_Aunit_RewardBG_BonusTime = window.Label("Aunit_TimeReward_Label");
+        m_Aunit_RankBG = window.Find("Kill_RankAttain");
+        m_Aunit_RankBG_Rank = window.Sprite("Aunit_Rank_Icon");
+        m_Aunit_AlarmMsg = window.Label("Aunit_Alarm");
+        m_Aunit_AlarmMsg.Node.SetActive(false);
+        m_Aunit_FallBackTimeBG = window.Find("Kill_Fallbacktime");
+        m_Aunit_FallBackTimeLabel = window.Label("Aunit_Time_Number");
+        m_ChatBG = window.Find("Chat");
+        m_ChatText = window.Label("ChatText");
+        m_ChatTextTween = m_ChatText.Node.Get<Tween>();
+        m_GameStartBG = window.Find("GameStart");
+        m_StageInfoBG = window.Find("StageInfoBG");
+        m_StageInfoLabel = window.Label("StageInfoLabel");
+        m_NovaTitle = window.Label("Nova_StageInfo_Label");
+        m_EndEffect = window.Find("GameEnd");
+        m_RankEndEffect = window.Within("GameEnd").Find("Rank");
+        m_TimeEndEffect = window.Within("GameEnd").Find("Time");
+        m_BulletEndEffect = window.Within("GameEnd").Find("Bullet");
+        m_LblEndSystem = window.Within("GameEnd").Label("GameEnd_InfoLabel");
+    }
+
+    /// <summary>Runs the level script's interface commands: the stage banner, the start banner and the play.</summary>
+    public void DoShow(List<LevelDataUICommand> aLevelDataUICommand)
+    {
+        zelGlobalData.ms_SuperNovaKillCount = 0;
+        foreach (var command in aLevelDataUICommand)
+        {
+            switch (command)
+            {
+                case LevelDataUICommand.Episode_BlackBG:
+                    zelMainSystem.HideLoadingGameTip();
+                    m_Aunit.SetActive(false);
+                    m_Window.DoShow();
+                    m_StageInfoLabel.Text =
+                        zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.GetSubtitle() ?? "";
+                    m_StageInfoBG.SetActive(true);
+                    m_NovaTitle.Text = Str(Text.SupernovaStageTitle);
+                    break;
+                case LevelDataUICommand.GameStartBG:
+                    StopRoutines(nameof(ShowGameStartUI));
+                    StartRoutine(ShowGameStartUI());
+                    break;
+                case LevelDataUICommand.Aunit_InGame:
+                    m_AUnitPlayer = Scenes.Find<zelAUnitPlayer>() ?? zelAUnitPlayer.ms_CurrentAUnitPlayer;
+                    DoInit();
+                    m_Aunit.SetActive(true);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Shows the HUD straight away, for a test scene without a level script.</summary>
+    public void DoShow()
+    {
+        zelGlobalData.ms_SuperNovaKillCount = 0;
+        zelMainSystem.HideLoadingGameTip();
+        m_AUnitPlayer = zelAUnitPlayer.ms_CurrentAUnitPlayer;
+        DoInit();
+        m_Window.DoShow();
+    }
+
+    private void DoInit()
+    {
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
+            zelGlobalData.ms_StagePlayTimeSec = stage.m_Limit_Time;
+        else
+            Log.Error("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
+        foreach (var node in (Node[])[m_Aunit_AlarmMsg.Node, m_Aunit_RankBG, m_Aunit_RewardBG, m_Aunit_FallBackTimeBG])
+            node.SetActive(false);
+        AunitSetActiveComboEff(false);
+        m_EndEffect.SetActive(false);
+        m_ChatBG.SetActive(false);
+        m_ChatTime = 0;
+        m_StageInfoBG.SetActive(false);
+        m_Aunit_MissionCount_Label.Text = "0";
+        m_listAunitReward.ForEach(reward => reward.m_lblAunitGetReward.Text = "0");
+        m_Aunit_Gauge.FillAmount = 0;
+        zelGlobalData.SetTrainingRankGradeIcon(m_Aunit_Grade, IngameRankGradeType.B);
+        ShowGradeDecoration(IngameRankGradeType.B);
+        m_LblBulletCount.Text = m_AUnitPlayer?.m_MaxBulletCount.ToString() ?? "";
+        m_SuperNovaTuto =
+            zelGlobalData.ms_PlayEpisodeList.Count >= 5
+            && !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
+        m_PauseMenu.Node.SetActive(!m_SuperNovaTuto);
+        SetUserSkill();
+        AunitTimeEffect(false);
+    }
+
+    private void SetUserSkill()
+    {
+        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
+            m_Attack_Icon.Texture = center.GetAttackIconImage();
+        else
+            Log.Error("zelActor is Null!");
+        foreach (var button in m_SkillBtnList)
+        {
+            button.Reset();
+            button.m_SkillBG.SetActive(false);
+        }
+    }
+
+    private void ShowGradeDecoration(IngameRankGradeType aGrade)
+    {
+        m_ListGradeDeco.ForEach(decoration => decoration.SetActive(false));
+        if ((int)aGrade < m_ListGradeDeco.Count)
+            m_ListGradeDeco[(int)aGrade].SetActive(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_Init || m_UIJoyStick is null || m_AUnitPlayer.OrNull() is not { } player)
+            return;
+        UpdateInput(player);
+        if (m_UIJoyStick.m_Pressed)
+            player.DirControl(new Vector3(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
+        if (!m_SuperNovaTuto)
+            m_listAunitReward.ForEach(reward => reward.Update(Time.DeltaTime));
+        if (
+            zelGameSystem.InstanceOrNull is { m_GameState: zelGameSystem.GameState.PlayIng }
+            && !zelGameSystem.IsTutorialStage()
+        )
+            UpdateTime();
+        if (m_ChatTime > 0)
+        {
+            m_ChatTime -= Time.DeltaTime;
+            if (m_ChatTime <= 0)
+                m_ChatBG.SetActive(false);
+        }
+    }
+
+    /// <summary>Held keys aim the A-unit; two keys of one set make a diagonal, and later rules win.</summary>
+    private static void UpdateInput(zelAUnitPlayer aPlayer)
+    {
+        if (AimIndex() is { } index)
+            aPlayer.DirControl(zelGameDefines.ms_AunitControlDirVector[index]);
+    }
+
+    public static int? AimIndex()
+    {
+        bool Held(Key key) => Input.IsHeld(key);
+        bool Pair(Key a, Key b, Key c, Key d) => Held(a) && Held(b) || Held(c) && Held(d);
+        int? index = null;
+        if (Held(Key.A) || Held(Key.Left))
+            index = 0;
+        if (Held(Key.D) || Held(Key.Right))
+            index = 1;
+        if (Held(Key.W) || Held(Key.Up))
+            index = 3;
+        if (Held(Key.S) || Held(Key.Down))
+            index = 2;
+        if (Pair(Key.A, Key.W, Key.Left, Key.Up))
+            index = 4;
+        if (Pair(Key.A, Key.S, Key.Left, Key.Down))
+            index = 5;
+        if (Pair(Key.D, Key.W, Key.Right, Key.Up))
+            index = 6;
+        if (Pair(Key.D, Key.S, Key.Right, Key.Down))
+            index = 7;
+        return index;
+    }
+
+    /// <summary>The seconds left, red and blinking over the last ten.</summary>
+    private void UpdateTime()
+    {
+        float left = zelGlobalData.ms_StagePlayTimeSec;
+        if (left <= 0)
+            return;
+        m_AunitTimer.Text = $"[i]{(int)MathF.Ceiling(left):D2}[/i]";
+        if (left <= LastSeconds)
+            AunitTimeEffect(true);
+        else
+            m_Aunit_FallBackTimeBG.SetActive(false);
+    }
+
+    private void AunitTimeEffect(bool aActive)
+    {
+        var blink = m_AunitTimer.Node.Get<TweenAlpha>();
+        if (!aActive)
+        {
+            m_AunitTimer.Color = new Color(0, 229 / 255f, 86 / 255f, 1);
+            if (blink is not null)
+            {
+                blink.Enabled = false;
+                m_AunitTimer.Alpha = 1;
+            }
+            return;
+        }
+        int shown = (int)MathF.Ceiling(zelGlobalData.ms_StagePlayTimeSec);
+        if (shown != m_AunitTimeCount)
+        {
+            m_AunitTimeCount = shown;
+            m_Aunit_FallBackTimeBG.SetActive(false);
+            m_Aunit_FallBackTimeLabel.Text = $"[i]{shown}[/i]";
+            m_Aunit_FallBackTimeBG.SetActive(true);
+        }
+        m_AunitTimer.Color = new Color(1, 0, 0, 1);
+        blink?.Enabled = true;
+    }
+
+    public void AddSkill(zelAUnitPlayer.SkillType aSkillType)
+    {
+        if (aSkillType < 0)
+            return;
+        foreach (var button in m_SkillBtnList)
+        {
+            if (button.m_SkillBG.ActiveSelf)
+            {
+                if (button.m_SkillType == aSkillType)
+                    return;
+                continue;
+            }
+            if (zelTableSkillDes.Instance.GetAUnitSkillDesBySkillType(aSkillType) is { } description)
+                button.m_Skill_Icon?.Texture = description.GetIconIngameImage();
+            button.m_SkillBG.SetActive(true);
+            button.m_SkillType = aSkillType;
+            return;
+        }
+    }
+
+    public void SetBulletCount(int aCur, int aMax) => m_LblBulletCount.Text = aCur < 1 ? "0" : aCur.ToString();
+
+    /// <summary>Counts a machine shot down, and gives back the rewards that a grade reached with it brings.</summary>
+    public List<AunitRewardType> IncKillMonster()
+    {
+        m_AunitKillCount++;
+        return AunitSetMissionCount(m_AunitKillCount);
+    }
+
+    private List<AunitRewardType> AunitSetMissionCount(int aCount)
+    {
+        m_Aunit_Mission.SetActive(false);
+        m_Aunit_MissionCount_Label.Text = aCount.ToString();
+        zelGlobalData.ms_SuperNovaKillCount = aCount;
+        m_Aunit_Mission.SetActive(true);
+        StopRoutines(nameof(AunitShowComboEff));
+        StartRoutine(AunitShowComboEff());
+        return AunitSetRank();
+    }
+
+    private List<AunitRewardType> AunitSetRank()
+    {
+        var row = zelTableStageRewardSupernova.Instance.GetStageRewardSupernovaByStageIDAndKillMonster(
+            zelGlobalData.ms_PlayStageIndex,
+            m_AunitKillCount
+        );
+        if (row is null)
+        {
+            Log.Error("StageRewardSupernova is Null! : " + zelGlobalData.ms_PlayStageIndex);
+            return [];
+        }
+        List<AunitRewardType> rewards = [];
+        if (m_AunitKillCount == row.m_Max_count)
+        {
+            m_Aunit_Gauge.FillAmount = 0;
+            if (row.m_Bonus_time != 0)
+                StartRoutine(AddStagePlayTime(row.m_Bonus_time));
+            m_Aunit_RewardBG.SetActive(false);
+            m_Aunit_RankBG.SetActive(false);
+            StopRoutines(nameof(AunitShowRankEff));
+            StartRoutine(AunitShowRankEff(row));
+            rewards = [AunitRewardType.Gold, AunitRewardType.Ettel, AunitRewardType.Cube];
+            GrowReward(0, row.m_Reward_dia);
+            GrowReward(1, row.m_Reward_gold);
+            GrowReward(2, 1);
+        }
+        else
+            m_Aunit_Gauge.FillAmount = GradeProgress(m_AunitKillCount, row.m_Max_count, row.m_Next_count);
+        if (row.m_Next_count == 0)
+            m_Aunit_Gauge.FillAmount = 1;
+        zelGlobalData.SetTrainingRankGradeIcon(m_Aunit_Grade, row.m_Rating);
+        ShowGradeDecoration(row.m_Rating);
+        return rewards;
+    }
+
+    /// <summary>How far the kills stand from this grade toward the next; the top grade has no next.</summary>
+    public static float GradeProgress(int aKills, int aFrom, int aNext) =>
+        aNext > aFrom ? (float)(aKills - aFrom) / (aNext - aFrom) : 1;
+
+    private void GrowReward(int aIndex, int aAmount)
+    {
+        if (aIndex < m_listAunitReward.Count)
+            m_listAunitReward[aIndex].TotalRewardSet(aAmount);
+    }
+
+    private Routine AunitShowComboEff()
+    {
+        AunitSetActiveComboEff(false);
+        m_AunitComboEff_Num.SetActive(true);
+        if (m_AunitComboEff_Way.Count > 0)
+            m_AunitComboEff_Way[Rng.Range(0, m_AunitComboEff_Way.Count)].SetActive(true);
+        yield return Wait.Seconds(0.2f);
+        m_AunitComboEff_ActionKey.SetActive(true);
+    }
+
+    private void AunitSetActiveComboEff(bool aActive)
+    {
+        m_AunitComboEff_Num.SetActive(aActive);
+        m_AunitComboEff_Way.ForEach(way => way.SetActive(aActive));
+        m_AunitComboEff_ActionKey.SetActive(aActive);
+    }
+
+    private Routine AunitShowRankEff(zelTableStageRewardSupernova.StageRewardSupernova aStageRewardAunit)
+    {
+        zelGlobalData.SetTrainingRankGradeIcon(m_Aunit_RankBG_Rank, aStageRewardAunit.m_Rating);
+        zelAUnitPlayer.ms_CurrentAUnitPlayer?.DoPlaySound_RankUpSound();
+        m_Aunit_RankBG.SetActive(true);
+        yield return Wait.Seconds(0.8f);
+        m_Aunit_RankBG.SetActive(false);
+        if (aStageRewardAunit.m_Bonus_time == 0)
+            yield break;
+        m_Aunit_RewardBG_Reward.Text = Str(Text.AunitGradeReward) + $" x {(int)aStageRewardAunit.m_Rating}";
+        m_Aunit_RewardBG_BonusTime.Text = Str(Text.AunitBonusTime) + $" + {aStageRewardAunit.m_Bonus_time}";
+        m_Aunit_RewardBG.SetActive(true);
+    }
+
+    /// <summary>Bonus time; lifted out of the last ten seconds, the clock loses its warning.</summary>
+    private Routine AddStagePlayTime(float aAddStagePlaytTime)
+    {
+        zelGlobalData.ms_StagePlayTimeSec += aAddStagePlaytTime;
+        yield return Wait.EndOfFrame;
+        if (
+            zelGlobalData.ms_StagePlayTimeSec >= LastSeconds
+            && zelGameSystem.GetCurrentStageType() == StageType.Super_Nova
+        )
+            AunitTimeEffect(false);
+    }
+
+    public void InitHP(float aCur, float aMax) { }
+
+    public void SetHP(float aCur) { }
+
+    public void OnPlayerDie() { }
+
+    private void OnClick_Skill(Node aSender)
+    {
+        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center && center.IsDie())
+            return;
+        int index = aSender.Name switch
+        {
+            "Skill01_Active" => 0,
+            "Skill02_Active" => 1,
+            "Skill03_Active" => 2,
+            _ => -1,
+        };
+        if (index < 0 || index >= m_SkillBtnList.Count)
+            return;
+        var button = m_SkillBtnList[index];
+        zelAUnitPlayer.ms_CurrentAUnitPlayer?.UsedSkill(button.m_SkillType);
+        button.m_SkillBG.SetActive(false);
+    }
+
+    private void OnClick_Attack() => m_AUnitPlayer.OrNull()?.DoFire(zelAUnitPlayer.SkillType.Normal);
+
+    private void OnClick_Chat() => NotBuilt.Reach("Chat");
+
+    private void OnClick_Menu()
+    {
+        Time.Scale = 0;
+        StartRoutine(ShowIngamePauseMenu());
+    }
+
+    private Routine ShowIngamePauseMenu()
+    {
+        yield return Wait.For(Flow.ShowIngamePauseMenu());
+    }
+
+    public Routine ShowGameStartUI()
+    {
+        m_GameStartBG.SetActive(true);
+        yield return Wait.Seconds(StartBannerSeconds);
+        m_GameStartBG.SetActive(false);
+    }
+
+    public void SetJoySickAlphaByPress(bool aPress)
+    {
+        foreach (var widget in m_MoveController.GetAllInChildren<Widget>())
+        {
+            if (widget.Node.Name == "Controller")
+                widget.Alpha = aPress ? 0.58f : 0.02f;
+            else if (widget.Node.Name == "Move_BG")
+                widget.Alpha = aPress ? 0.32f : 0.02f;
+        }
+    }
+
+    public void SetChatBG(zelGlobalData.ChattingData aChattingData)
+    {
+        if (!m_Init)
+            return;
+        if (m_ChatTextTween is { } tween)
+        {
+            tween.ResetToBeginning();
+            tween.Enabled = false;
+        }
+        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColor : Color.White;
+        m_ChatText.Text = aChattingData.m_Message;
+        if (m_ChatText.Width > ChatTickerWidth && m_ChatTextTween is { } scroll)
+        {
+            scroll.Enabled = true;
+            scroll.PlayForward();
+        }
+        m_ChatBG.SetActive(true);
+        m_ChatTime = ChatSeconds;
+    }
+
+    /// <summary>The end banner: why the stage is over.</summary>
+    public void ShowEndEffect(SuperNovaResultType aEndState)
+    {
+        m_EndState = aEndState;
+        StopRoutines(nameof(EndGameEffect));
+        StartRoutine(EndGameEffect());
+    }
+
+    private Routine EndGameEffect()
+    {
+        if (m_EndState == SuperNovaResultType.None)
+            yield break;
+        m_Aunit.SetActive(false);
+        foreach (var effect in (Node[])[m_RankEndEffect, m_TimeEndEffect, m_BulletEndEffect])
+            effect.SetActive(false);
+        (var shown, int text) = m_EndState switch
+        {
+            SuperNovaResultType.EmptyBullet => (m_BulletEndEffect, Text.AunitOutOfRounds),
+            SuperNovaResultType.TimeOver => (m_TimeEndEffect, Text.AunitTimeUp),
+            _ => (m_RankEndEffect, Text.AunitTopGrade),
+        };
+        shown.SetActive(true);
+        m_LblEndSystem.Text = Str(text);
+        m_EndEffect.SetActive(true);
+        yield return Wait.Seconds(3);
+    }
+}

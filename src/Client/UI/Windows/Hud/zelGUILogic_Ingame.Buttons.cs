@@ -1,0 +1,239 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_Ingame
+{
+    private const float ChatSeconds = 5;
+    private const float ChatTickerWidth = 350;
+    private const float PlayTipSeconds = 10;
+    private static readonly Color ClanChatColor = new(1, 0.92f, 0.016f, 1);
+
+    private Button m_Auto_Btn;
+    private Button m_AutoSkill_Btn;
+    private Button m_AutoOFF_Btn;
+    private Node m_ReplayAutoBG;
+    private Label m_ReplayCount;
+    private Label m_ReplayState;
+    private Button m_ReplayCancel;
+    private Node m_Camera;
+    private Node m_Camera_Action;
+    private Node m_Camera_Normal;
+    private Node m_Camera_Max;
+
+    /// <summary>Freezes the battle behind the pause menu.</summary>
+    private void OnClick_Menu(Node aSender)
+    {
+        Time.Scale = 0;
+        StartRoutine(ShowIngamePauseMenu());
+    }
+
+    private Routine ShowIngamePauseMenu()
+    {
+        yield return Wait.For(Flow.ShowIngamePauseMenu());
+    }
+
+    private void OnClick_Chat(Node aSender)
+    {
+        if (
+            Flow.m_GameState
+            is GameState.ClanPVPDrone_Ingame
+                or GameState.Single_Ingame
+                or GameState.Outpost_Ingame
+                or GameState.Supply_Ingame
+                or GameState.PVPDrone_Ingame
+        )
+            NotBuilt.Reach("Chat");
+        else
+            DebugLog.Write(Flow.m_GameState + "!");
+    }
+
+    /// <summary>A chat line runs along the ticker for a few seconds; a long one scrolls.</summary>
+    public void SetChatBG(zelGlobalData.ChattingData aChattingData)
+    {
+        if (!m_Init)
+            return;
+        if (m_ChatTextTween is { } tween)
+        {
+            tween.ResetToBeginning();
+            tween.Enabled = false;
+        }
+        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColor : Color.White;
+        m_ChatText.Text = aChattingData.m_Message;
+        if (m_ChatText.Width > ChatTickerWidth && m_ChatTextTween is { } scroll)
+        {
+            scroll.Enabled = true;
+            scroll.PlayForward();
+        }
+        m_ChatBG.SetActive(true);
+        m_ChatTime = ChatSeconds;
+    }
+
+    /// <summary>Each auto button stands for a mode, and a click moves on to the next.</summary>
+    private void OnClick_Auto(Node aSender)
+    {
+        AutoPlayMode? next = aSender.Name switch
+        {
+            "Auto_Btn" => AutoPlayMode.NormalAndSkill,
+            "AutoSkill_Btn" => AutoPlayMode.Off,
+            "AutoOFF_Btn" => AutoPlayMode.NormalOnly,
+            _ => null,
+        };
+        if (next is { } mode)
+            zelGameSystem.InstanceOrNull?.SetAutoPlay(mode);
+        UpdateAutoMode();
+    }
+
+    public void UpdateAutoMode()
+    {
+        var mode = zelGameSystem.ms_AutoPlayMode;
+        var stage = zelGameSystem.GetCurrentStageType();
+        if (stage is StageType.Dungeon_Training or StageType.Dungeon_Outpost)
+        {
+            zelGlobalData.ms_PVPVSAutoPlay = mode;
+            ShowAutoButton(mode);
+        }
+        else if (
+            stage is StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.Scenario or StageType.ClanDronePvp
+            || zelGlobalData.ms_AutoReplay is EpisodePlayRepeatType.Repeat or EpisodePlayRepeatType.Sequential
+        )
+        {
+            foreach (var button in (Button[])[m_Auto_Btn, m_AutoSkill_Btn, m_AutoOFF_Btn])
+                button.Node.SetActive(false);
+        }
+        else
+            ShowAutoButton(mode);
+    }
+
+    private void ShowAutoButton(AutoPlayMode aMode)
+    {
+        if (aMode == AutoPlayMode.Guard)
+            return;
+        m_Auto_Btn.Node.SetActive(aMode == AutoPlayMode.NormalOnly);
+        m_AutoSkill_Btn.Node.SetActive(aMode == AutoPlayMode.NormalAndSkill);
+        m_AutoOFF_Btn.Node.SetActive(aMode == AutoPlayMode.Off);
+    }
+
+    private void OnClick_Camera(Node aSender)
+    {
+        if (aSender == m_Camera_Action)
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;
+        else if (aSender == m_Camera_Normal)
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Action;
+        else
+            return;
+        zelGameSystem.SaveCameraValue();
+        UpdateCameraMode();
+    }
+
+    public void UpdateCameraMode()
+    {
+        if (zelGameSystem.GetCurrentStageType() == StageType.PVP_Single_1VS)
+        {
+            m_Camera_Normal.SetActive(false);
+            m_Camera_Action.SetActive(false);
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;
+            return;
+        }
+        var type = zelGameSystem.ms_SingleInGameCameraType;
+        if (type != SingleInGameCameraType.None)
+        {
+            m_Camera_Normal.SetActive(type == SingleInGameCameraType.Normal);
+            m_Camera_Action.SetActive(type == SingleInGameCameraType.Action);
+        }
+        zelGameSystem.InstanceOrNull?.ChangeSingleInGameCamera(type);
+    }
+
+    public void SetEnableCameraBtn(bool aActive)
+    {
+        foreach (var node in (Node[])[m_Camera_Action, m_Camera_Normal])
+            node.Get<HitBox>()?.Enabled = aActive;
+    }
+
+    private void OnClick_ReplayCancel(Node aSender)
+    {
+        var stage = zelGameSystem.GetCurrentStageType();
+        if (
+            stage == StageType.Dungeon_Supply && zelGlobalData.ms_IsSequentialSupply
+            || stage == StageType.Dungeon_Episode && zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential
+        )
+            Flow.ShowYesNoPopup(
+                    CallBack_ReplayCancel,
+                    Str(Text.StopSequentialPlay),
+                    Str(Text.StopSequentialPlayQuestion)
+                )
+                .Run();
+        else if (stage == StageType.Dungeon_Episode && zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Repeat)
+            Flow.ShowYesNoPopup(CallBack_ReplayCancel, Str(Text.StopRepeatPlay), Str(Text.StopRepeatPlayQuestion))
+                .Run();
+        else if (stage == StageType.Dungeon_Episode)
+            m_ReplayAutoBG.SetActive(false);
+    }
+
+    private void CallBack_ReplayCancel(zelGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
+    {
+        aVisble = false;
+        if (!aOK)
+            return;
+        switch (zelGameSystem.GetCurrentStageType())
+        {
+            case StageType.Dungeon_Supply:
+                zelGlobalData.ms_IsSequentialSupply = false;
+                break;
+            case StageType.Dungeon_Episode:
+                zelGlobalData.ms_AutoReplayCancel = zelGlobalData.ms_AutoReplay;
+                zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+                break;
+        }
+        Cancel_Replay();
+    }
+
+    /// <summary>The repeat banner goes; auto play stays as repeat play left it.</summary>
+    public void Cancel_Replay()
+    {
+        m_ReplayAutoBG.SetActive(false);
+        UpdateAutoMode();
+    }
+
+    /// <summary>The pilot is back: the clock runs on and every skill is ready at once.</summary>
+    public void ReviveGame()
+    {
+        GamePlayTimeStart();
+        m_SkillBtnList.ForEach(button => button.StateReset());
+        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
+            m_UserHPSlider.ResetHP(center.m_CurHP, center.GetMaxHP());
+    }
+
+    /// <summary>The start banner: the buttons wake after a moment and take touches a second later.</summary>
+    public Routine ShowGameStartUI()
+    {
+        m_GameStartBG.SetActive(true);
+        yield return Wait.Seconds(0.2f);
+        SetEnableIngameBtn(true);
+        yield return Wait.Seconds(1);
+        ConnectOnClickEvent();
+        yield return Wait.Seconds(2);
+        m_GameStartBG.SetActive(false);
+    }
+
+    /// <summary>The first stages explain the skills and the drones, one tip at a time.</summary>
+    public Routine ShowPlayTip()
+    {
+        var tips = CurrentStage()?.m_Index switch
+        {
+            1 => m_PlayTip_Skill,
+            3 => m_PlayTip_Drone,
+            _ => [],
+        };
+        foreach (var tip in tips)
+        {
+            tip.SetActive(true);
+            yield return Wait.Seconds(PlayTipSeconds);
+            tip.SetActive(false);
+        }
+    }
+
+    public void TutorialSetting()
+    {
+        zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.Off);
+        m_BottomCenterBG.SetActive(false);
+    }
+}

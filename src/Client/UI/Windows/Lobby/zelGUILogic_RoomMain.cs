@@ -1,0 +1,47 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>The show room: a way back over the costume on stage, and the button of the VR view.</summary>
+public sealed class zelGUILogic_RoomMain : WindowLogic
+{
+    private Node m_BackBtn;
+    private Label m_BackBtnLabel;
+    private Node m_VRMode;
+    private Node m_Col;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_BackBtn = window.Button("Back_Btn", OnClick_BackBtn).Node;
+        m_BackBtnLabel = window.Label("BackTitle_Label");
+        m_VRMode = window.Button("VRModeBtn", OnClick_VRMode).Node;
+        m_Col = window.OnClick("Collider", OnClick_Col);
+    }
+
+    public void DoShow()
+    {
+        SetVRMode(false);
+        m_Window.DoShow();
+        Save_MissionUpdateData(MissionType.ShowRoom_Enter, 0, 1);
+        Send_MissionUpdateData();
+        zelMainSystem.HideLock();
+    }
+
+    /// <summary>In the VR view only the full-screen collider stays; out of it, the cameras of the motion level out.</summary>
+    public void SetVRMode(bool aVRMode)
+    {
+        if (!aVRMode)
+            zelLobbyMain.InstanceOrNull?.ResetRotate_ShowRoomCamera();
+        m_BackBtn.SetActive(!aVRMode);
+        m_BackBtnLabel.Node.SetActive(!aVRMode);
+        m_VRMode.SetActive(!aVRMode);
+        m_Col.SetActive(aVRMode);
+    }
+
+    private void OnClick_BackBtn() => zelMainSystem.Instance.UpdateEscape();
+
+    // The VR view is the room alone, without the overlay; a touch anywhere brings the overlay back.
+    private void OnClick_VRMode() => SetVRMode(true);
+
+    private void OnClick_Col() => SetVRMode(false);
+}

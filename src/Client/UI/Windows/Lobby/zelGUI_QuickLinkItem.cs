@@ -1,0 +1,176 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>One place where a drone or material can be had; its button goes there, or says when it opens.</summary>
+public sealed class zelGUI_QuickLinkItem : ListRow
+{
+    private const float LockSeconds = 3;
+
+    private Label m_Title;
+    private Label m_SubTitle;
+    private Node m_QuickLink;
+    private Node m_Lock;
+    private Label m_LockLevel;
+
+    [Unsaved]
+    public int m_QuickLinkIndex;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_Title = row.Label("Title_Label");
+        m_SubTitle = row.Label("Subtitle_Label");
+        m_QuickLink = row.Button("QuickLink_Btn", OnClick_QuickLink).Node;
+        m_Lock = row.Find("QuickLink_Lock");
+        m_LockLevel = row.Label("QuickLink_LockLevel");
+        Node.SetActive(true);
+    }
+
+    public void SetData(int aQuickLinkIndex)
+    {
+        m_QuickLinkIndex = aQuickLinkIndex;
+        m_QuickLink.SetActive(false);
+        if (zelTableQuickLink.Instance.GetQuickLinkByIndex(aQuickLinkIndex) is not { } link)
+        {
+            Log.Error("not find TableQuickLink index: " + aQuickLinkIndex);
+            return;
+        }
+        m_Title.Text = link.GetLink_title();
+        m_SubTitle.Text = link.GetLink_subtitle();
+        m_QuickLink.SetActive(link.m_Link_button == 1);
+
+        zelTableStage.Instance.GetStageLimitByDungeon(
+            (int)link.m_Type,
+            out int stage,
+            out int division,
+            out int stageId
+        );
+        bool open = stage == 0 || GetEpisode(stage) is not null;
+        m_Lock.SetActive(!open);
+        if (!open)
+            m_LockLevel.Text = $"{division}-{stageId} " + zelGlobalData.Str(Text.StageToOpen);
+    }
+
+    public void OnClick_QuickLink()
+    {
+        if (zelTableQuickLink.Instance.GetQuickLinkByIndex(m_QuickLinkIndex) is not { } link)
+            return;
+        switch (link.m_Type)
+        {
+            case QuickLinkType.Episode:
+                GoEpisode(link.m_Stage_index);
+                break;
+            case QuickLinkType.Training or QuickLinkType.Supply or QuickLinkType.OutPost:
+                NotBuilt.Reach("BattleZone");
+                break;
+            case QuickLinkType.Arena_Drone:
+                ChangeTo(GameState.PVPDrone_Main);
+                break;
+            case QuickLinkType.Arena_Pvp:
+                ChangeTo(GameState.PVPRealVS_Main);
+                break;
+            case QuickLinkType.Raid_Real:
+                IfOpen(OpenContentsType.Raid_Real, () => NotBuilt.Reach("BattleZone"), hideLock: true);
+                break;
+            case QuickLinkType.ClanPvp:
+                GoClanBattle();
+                break;
+            case QuickLinkType.Shop_Drone:
+                ChangeTo(GameState.DroneShop);
+                break;
+            case >= QuickLinkType.Shop_Package and <= QuickLinkType.Shop_Clan:
+                Flow.GoShop((ShopTabType)(link.m_Type - QuickLinkType.Shop_Package + 1));
+                break;
+            case QuickLinkType.Inventory:
+                ChangeTo(GameState.Inventory);
+                break;
+            case QuickLinkType.MainLobby:
+                ChangeTo(GameState.Lobby);
+                break;
+            case QuickLinkType.Character_Skill:
+                ChangeTo(GameState.Skill);
+                break;
+            case QuickLinkType.Laboratory:
+                zelMainSystem.SetGameState(GameState.Laboratory);
+                break;
+            case QuickLinkType.Shop_Special:
+                Windows.Get<zelGUILogic_Lobby>()?.Enter_BlackShop();
+                break;
+            case QuickLinkType.Ship_Main:
+                IfOpen(OpenContentsType.Navy, () => ChangeTo(GameState.Navy_Main), hideLock: false);
+                break;
+            case QuickLinkType.Ship_Shop:
+                IfOpen(OpenContentsType.Navy, () => ChangeTo(GameState.Navy_Shop), hideLock: false);
+                break;
+            default:
+                Log.Error("QuickLinkType is not Setting! : " + link.m_Type);
+                break;
+        }
+    }
+
+    /// <summary>A stage further on than the next one to play cannot be shown yet.</summary>
+    private static void GoEpisode(int aStageIndex)
+    {
+        if (aStageIndex > ms_PlayEpisodeList.Count + 1)
+        {
+            Popups.Ok(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.StageNotReached));
+            return;
+        }
+        if (aStageIndex != 0)
+        {
+            if (zelTableStage.Instance.GetStageByIndex(aStageIndex) is not { } stage)
+            {
+                Log.Error("StageTable is Null! : " + aStageIndex);
+                return;
+            }
+            (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (stage.m_Stage_grade, stage.m_Division);
+            zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+                aStageIndex,
+                out ms_EpisodeStartID,
+                out ms_EpisodeEndID
+            );
+        }
+        ChangeTo(GameState.EpisodeMain);
+    }
+
+    private static void GoClanBattle()
+    {
+        if (ms_Userinfo.clan_idx == 0)
+            Refuse(zelGlobalData.Str(Text.JoinClanFirst));
+        else if (ms_MyClanInfo is not { } clan)
+        {
+            Log.Error("ClanInfo is Null!");
+            zelMainSystem.HideLock();
+        }
+        else if (clan.level >= zelGameDefines.CLANPVP_OPENLEVEL)
+            ChangeTo(GameState.ClanPVPDrone_Main);
+        else
+            Refuse(string.Format(zelGlobalData.Str(Text.NeedsClanLevel), zelGameDefines.CLANPVP_OPENLEVEL));
+    }
+
+    /// <summary>Goes on once the stage that opens the content is cleared; until then says which stage that is.</summary>
+    private static void IfOpen(OpenContentsType aContent, Action aEnter, bool hideLock)
+    {
+        var stage = zelTableStage.Instance.GetStageByOpenStage(aContent);
+        if (stage is { m_Index: not 0 } && GetEpisode(stage.m_Index) is not null)
+        {
+            aEnter();
+            return;
+        }
+        // Without a stage that opens it, the content is simply not there yet.
+        string reason = stage is null
+            ? zelGlobalData.Str(Text.NotAvailableYet)
+            : string.Format(zelGlobalData.Str(Text.OpensAtStage), stage.m_Division, stage.m_Stage_id);
+        Popups.Alarm(reason, LockSeconds);
+        if (hideLock)
+            zelMainSystem.HideLock();
+    }
+
+    private static void Refuse(string aReason)
+    {
+        Popups.Alarm(aReason, LockSeconds);
+        zelMainSystem.HideLock();
+    }
+
+    private static void ChangeTo(GameState aState) => zelMainSystem.SetGameState(aState, aShowLoading: true);
+}

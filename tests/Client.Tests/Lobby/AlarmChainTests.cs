@@ -1,0 +1,72 @@
+using static Ironlark.Client.zelLobbyAlramSchedule;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>What the lobby's alarms ask the server, and how each chain ends when the server refuses.</summary>
+public sealed class AlarmChainTests : StateStage
+{
+    private readonly zelLobbyAlramSchedule _schedule = new();
+
+    public AlarmChainTests() => _schedule.Init();
+
+    [Fact]
+    public void ARefusedPackageListStillAsksForPurchasesAndOffersAndReleasesTheAlarm()
+    {
+        Answer("/shop/package/list", code: 1);
+        Answer("/shop/package/purchased", members: "\"result\":[{\"package_id\":7,\"count\":1}],");
+        Answer("/shop/package/view", code: 1);
+        zelGlobalData.ms_PackageList = [new() { package_id = 3 }];
+
+        var alarm = Run(LobbyAlramScheduleID.ShopPackage);
+
+        Assert.Equal(["/shop/package/list", "/shop/package/purchased", "/shop/package/view"], Paths);
+        Assert.Empty(zelGlobalData.ms_PackageList);
+        Assert.Equal(7, Assert.Single(zelGlobalData.ms_PackagePurchasedList).package_id);
+        Assert.False(alarm.m_Lock);
+    }
+
+    [Fact]
+    public void PackagesOfEveryKindAreGatheredInTheirOrder()
+    {
+        Answer(
+            "/shop/package/list",
+            members: "\"result\":[{\"package_id\":5,\"order\":2},{\"package_id\":6,\"order\":1}],"
+        );
+        Answer("/shop/package/purchased", members: "\"result\":[],");
+        Answer("/shop/package/view", members: "\"result\":[],");
+
+        var alarm = Run(LobbyAlramScheduleID.ShopPackage);
+
+        Assert.Equal(["1", "3", "4", "5", "6", "", ""], Posted("package_type"));
+        Assert.Equal(10, zelGlobalData.ms_PackageList.Count);
+        Assert.Equal(
+            [PackageType.One, PackageType.Step, PackageType.Month, PackageType.Level, PackageType.Condition],
+            zelGlobalData.ms_PackageList.Where(package => package.order == 1).Select(package => package.m_PackageType)
+        );
+        Assert.True(zelGlobalData.ms_PackageList[..5].All(package => package.order == 1));
+        Assert.False(alarm.m_Lock);
+    }
+
+    [Fact]
+    public void ARefusedHotTimeListReleasesTheAlarmAndLeavesTheListEmpty()
+    {
+        Answer("/event/hottime/list", code: 1);
+        zelGlobalData.ms_EventHottimeList = [new()];
+
+        var alarm = Run(LobbyAlramScheduleID.HotTime);
+
+        Assert.Empty(zelGlobalData.ms_EventHottimeList);
+        Assert.False(alarm.m_Lock);
+    }
+
+    private string[] Paths => [.. Posts.Select(post => post.Path)];
+
+    private LobbyAlramScheduleData Run(LobbyAlramScheduleID aID)
+    {
+        var alarm = _schedule.GetLobbyAlramScheduleByType(aID)!;
+        alarm.m_Lock = true;
+        alarm.OnAlramScheduleWork();
+        Run(1);
+        return alarm;
+    }
+}

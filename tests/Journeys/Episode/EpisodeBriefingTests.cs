@@ -1,0 +1,58 @@
+namespace Ironlark.Journeys;
+
+public class EpisodeBriefingTests
+{
+    [Fact]
+    public void ABetAndTwoBoostersAreSpentOnAWonStage() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            game.Tap("Betting_Btn");
+            Assert.Equal(("X1", "-12"), (game.TextOf("Betting_Multiple"), game.TextOf("FrmEpisodePopup/Energy_Label")));
+            game.Tap("Booster_01");
+            game.Tap("Booster_02");
+            Assert.True(game.IsShown("Booster_01_Check") && game.IsShown("Booster_02_Check"));
+            game.Screenshot("Episode/BetAndBoosters");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            Assert.Equal(energy - 12, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+            Assert.Equal(
+                (4, 4, 5),
+                (
+                    zelGlobalData.GetRealMaterialCount((int)BoosterType.Exp),
+                    zelGlobalData.GetRealMaterialCount((int)BoosterType.COIN),
+                    zelGlobalData.GetRealMaterialCount((int)BoosterType.ITEM)
+                )
+            );
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            game.WaitUntil(() => game.IsShown("RewardExp_Add") || game.Reads("+"));
+        });
+
+    [Fact]
+    public void TheDroneFormationSaysWhenThereAreNoDronesAndSavesNothing() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Change_Btn");
+            game.WaitFor("FrmEpisodeFormationDronePopup");
+            game.Settle();
+            Assert.True(game.Reads("You have no drones yet."));
+            game.Screenshot("Episode/Formation");
+            game.Tap("FrmEpisodeFormationDronePopup/Okay_Btn");
+            game.WaitForGone("FrmEpisodeFormationDronePopup");
+            Assert.True(game.IsShown("FrmEpisodePopup"));
+        });
+}

@@ -1,0 +1,119 @@
+namespace Ironlark.Journeys;
+
+public class EpisodePassTests
+{
+    [Fact]
+    public void AStageIsPassedOnceThenFiveTimesAndTheTicketsRunOut() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            Assert.Equal("10", game.TextOf("Booster_04_Count_Label"));
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            int gold = pilot.gold;
+
+            game.Tap("Pass_1_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmEpisodePass");
+            game.WaitForCounts();
+            game.Screenshot("Episode/PassOnce");
+            Assert.Equal("Stage passed × 1", game.TextOf("FrmEpisodePass/Title_Label"));
+            Assert.True(pilot.gold > gold);
+            game.Tap("FrmEpisodePass/Close_Btn");
+            game.WaitForGone("FrmEpisodePass");
+            // A pass may find a pass ticket of its own.
+            int tickets = 10 - 1 + PassTicketsFound();
+            Assert.Equal($"{tickets}", game.TextOf("Booster_04_Count_Label"));
+
+            game.Tap("Booster_02");
+            game.Tap("Pass_5_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmEpisodePass");
+            game.WaitForCounts();
+            game.Screenshot("Episode/PassFive");
+            Assert.Equal(5, zelGlobalData.ms_EpisodePassDropList.Count);
+            Assert.True(game.IsShown("Reward_5"));
+            tickets += PassTicketsFound() - 5;
+            Assert.Equal(tickets, zelGlobalData.GetRealMaterialCount((int)BoosterType.PASS));
+            Assert.Equal(0, zelGlobalData.GetRealMaterialCount((int)BoosterType.COIN));
+
+            // Passing again spends five more tickets when there are five; otherwise nothing is sent.
+            game.Tap("Sweep_Btn");
+            game.WaitForGone("FrmEpisodePass");
+            if (tickets >= 5)
+            {
+                game.WaitFor("FrmEpisodePass");
+                game.WaitForCounts();
+                tickets += PassTicketsFound() - 5;
+                game.Tap("FrmEpisodePass/Close_Btn");
+            }
+            else
+            {
+                game.WaitForText("You need more pass tickets.");
+            }
+            game.WaitForGone("FrmEpisodePass");
+            game.Settle();
+            Assert.Equal($"{tickets}", game.TextOf("Booster_04_Count_Label"));
+        });
+
+    private static int PassTicketsFound() =>
+        zelGlobalData
+            .ms_EpisodePassDropList.SelectMany(pass => pass.m_DropList)
+            .Where(drop => drop.m_UserAssetType == UserAssetType.Material && drop.m_ID == (int)BoosterType.PASS)
+            .Sum(drop => drop.m_Amount);
+}
+
+public static class PassWay
+{
+    /// <summary>Waits for the pass window's counts, and turns the pages of a level-up that they bring.</summary>
+    public static void WaitForCounts(this Game game)
+    {
+        game.WaitUntil(() => game.Find<Button>("FrmEpisodePass/Sweep_Btn").Interactable);
+        game.Settle();
+        while (game.IsShown("FrmLevelup"))
+        {
+            game.Wait(1);
+            game.Tap("FrmLevelup/BGSprite");
+        }
+        game.Settle();
+    }
+}
+
+public class RepeatPlayTests
+{
+    [Fact]
+    public void RepeatPlayChosenInItsPopupFliesTheStageAgainAfterAWin() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("AutoPlay_Btn");
+            game.WaitFor("FrmEpisodeRepeatPopup");
+            game.Settle();
+            Assert.True(game.IsShown("Tab01_Active"));
+            Assert.True(game.IsShown("Check_Btn01/Check_Icon"));
+            game.Tap("Check_Btn04");
+            Assert.False(game.IsShown("Check_Btn04/Check_Icon"));
+            game.Screenshot("Episode/RepeatPopup");
+            game.Tap("Tab02");
+            Assert.True(game.IsShown("Check_Btn04/Check_Icon"));
+            game.Tap("Tab01");
+
+            game.Tap("FrmEpisodeRepeatPopup/Okay_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            Assert.Equal(EpisodePlayRepeatType.Repeat, zelGlobalData.ms_AutoReplay);
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            // The result counts down and flies the same stage again.
+            game.WaitForState(GameState.Single_Ingame, 60);
+            Assert.Equal((2, 2), (zelGlobalData.ms_AutoReplayCount, zelGlobalData.ms_PlayStageIndex));
+        });
+}

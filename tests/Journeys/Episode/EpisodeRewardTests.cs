@@ -1,0 +1,77 @@
+namespace Ironlark.Journeys;
+
+public class EpisodeRewardTests
+{
+    [Fact]
+    public void AStarStepIsClaimedOnceAndItsRewardComesByMail() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            Assert.Equal("12/15", game.TextOf("StarNum_Label"));
+            Assert.True(game.IsShown("Bonus_02_Active"));
+            Assert.False(game.IsShown("Bonus_03_Active"));
+
+            game.Tap("Bonus_03");
+            game.WaitFor("FrmEpisodeStarPopup");
+            Assert.Equal(("12/15", "Close"), (game.TextOf("StarNum_Label"), game.TextOf("Accept_Label")));
+            game.Tap("Accept_Btn");
+            game.WaitForGone("FrmEpisodeStarPopup");
+
+            game.Tap("Bonus_01");
+            game.WaitFor("FrmEpisodeStarPopup");
+            game.Settle();
+            game.Screenshot("Episode/StarReward");
+            Assert.Equal("Claim", game.TextOf("Accept_Label"));
+            int mails = zelGlobalData.ms_MailList.Count;
+            game.Tap("Accept_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            Assert.True(game.IsShown("Bonus_01_Clear"));
+            Assert.Contains(5, zelGlobalData.GetEpiStarList(1));
+
+            game.Tap("Bonus_01");
+            game.WaitFor("FrmEpisodeStarPopup");
+            Assert.False(game.CanTap("Accept_Btn"));
+            game.Tap("FrmEpisodeStarPopup/Close_Btn");
+            game.WaitForGone("FrmEpisodeStarPopup");
+            Assert.Equal(mails, zelGlobalData.ms_MailList.Count);
+        });
+}
+
+public class ActBonusTests
+{
+    [Fact]
+    public void ClearPointsBuyABonusAndNoMoreThanTheyCover() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api =>
+            {
+                api.ClearStages(4);
+                // Passes earn a clear point each: with the four clears, 14.
+                for (int i = 0; i < 2; i++)
+                    api.Ask<HttpResponse.Response>(
+                        new HttpRequest.PlayEpisodePass5 { episode_idx = 1, booster_list = [] }
+                    );
+            });
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            Assert.Equal("14", game.TextOf("PlayBouns_Num_Label"));
+            game.Tap("PlayBouns_Btn");
+            game.WaitFor("FrmEpisodeActBonusPopup");
+            game.Settle();
+            Assert.Equal("14", game.TextOf("RepeatNum_Label"));
+            Assert.False(game.Find<Button>("Get_Btn").Interactable);
+            game.Tap("Plus_Btn");
+            Assert.Equal(("1", "10"), (game.TextOf("SelectNum_Label"), game.TextOf("Price_Label")));
+            Assert.False(game.Find<Button>("Plus_Btn").Interactable);
+            game.Screenshot("Episode/ActBonus");
+            game.Tap("Get_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            Assert.False(game.IsShown("FrmEpisodeActBonusPopup"));
+            Assert.Equal("4", game.TextOf("PlayBouns_Num_Label"));
+        });
+}

@@ -1,0 +1,205 @@
+namespace Ironlark.Journeys;
+
+public class HudTests
+{
+    private const int AttackUp = 904;
+
+    [Fact]
+    public void SkillsCoolDownBuffsShowAndTheHitChainOpensTheSpecialSkillByKeys() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var hud = zelGameSystem.ms_GUIIngame!;
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+
+            // A skill cools down and takes no second press until it is ready again.
+            game.Key(Key.K);
+            game.WaitUntil(() => game.IsShown("Skill01_Timer"));
+            Assert.False(game.CanTap("Skill01_Active"));
+            int seconds = int.Parse(game.TextOf("Skill01_Time_Label"));
+            Assert.InRange(seconds, 1, 30);
+            game.WaitUntil(() => !game.IsShown("Skill01_Timer"), seconds + 5);
+
+            // A buff on the pilot shows its icon and its seconds, and goes when they run out.
+            pilot.AddBuff(AttackUp, pilot.Node, Vector3.Up, Vector3.Up);
+            game.WaitUntil(() => game.IsShown("Center_Buff_1"));
+            Assert.Equal("Buff_Attack", game.Find<Sprite>("Center_Buff_Sprite_1").SpriteName);
+            Assert.InRange(int.Parse(game.TextOf("Center_Buff_CoolTime_1")), 1, 8);
+            game.Screenshot("Episode/HudBuff");
+            game.WaitUntil(() => !game.IsShown("Center_Buff_1"), 12);
+
+            // Hits raise the chain (auto play fights on); twenty of them open the special skill, whose use ends it.
+            Assert.False(game.Find<Button>("SkillSpecial_Active").Interactable);
+            Assert.True(game.IsShown("AutoSkill_Btn"), "auto play of attacks and skills is the default");
+            game.WaitUntil(
+                () =>
+                    hud.m_SpecialSkillComboData is not null
+                    || zelMainSystem.Instance.m_GameState != GameState.Single_Ingame,
+                120
+            );
+            Assert.True(
+                hud.m_SpecialSkillComboData is not null,
+                $"chain {hud.m_KillComboCount}, state {zelMainSystem.Instance.m_GameState}, total {zelGlobalData.ms_KillComboCount}"
+            );
+            Assert.True(game.IsShown("KillNum"));
+            Assert.True(int.Parse(game.TextOf("Big_KillNum_Label")) >= 19);
+            Assert.Equal("1", game.TextOf("ComboLevel_Label"));
+            game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);
+            game.Screenshot("Episode/HudCombo");
+            game.WaitUntil(() => game.CanTap("SkillSpecial_Active"));
+            game.Key(Key.I);
+            game.WaitUntil(() => game.IsShown("SkillSpecial_Timer"));
+            Assert.Null(hud.m_SpecialSkillComboData);
+            Assert.Equal(0, hud.m_KillComboCount);
+        });
+
+    [Fact]
+    public void AFakeGamepadWalksWithItsStickAndFightsWithItsButtons() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            var knob = game.Find("Controller");
+
+            // The left stick leans the on-screen stick, which walks the pilot.
+            var start = pilot.Node.Position;
+            game.Send(input => input.LeftStick = new Vector2(1, 0));
+            game.Wait(1);
+            Assert.True(knob.LocalPosition.X > 50, "the on-screen stick follows the pad");
+            Assert.True(Vector3.Distance(start, pilot.Node.Position) > 1, "the pilot walks with the pad");
+            game.Send(input => input.LeftStick = Vector2.Zero);
+            game.Wait(1);
+            Assert.True(knob.LocalPosition.Length() < 5, "the stick springs back");
+
+            // X uses the first skill, and it cools down as from a touch.
+            game.Key(Key.PadX);
+            game.WaitUntil(() => game.IsShown("Skill01_Timer"));
+            // A held attacks; the hits count on the chain.
+            game.HoldKeys(3, Key.PadA);
+            game.WaitUntil(() => zelGameSystem.ms_GUIIngame!.m_KillComboCount > 0);
+            // The left bumper evades.
+            game.Wait(1);
+            game.Key(Key.PadLeftBumper);
+            game.WaitUntil(() => game.IsShown("Skill04_Timer"));
+        });
+
+    [Fact]
+    public void TheAutoAndCameraKeysCycleTheirModesAndAChatLinePassesAlongTheTicker() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            game.WaitUntil(() => game.CanTap("AutoSkill_Btn"));
+            // The start banner connects the controls a moment after it shows.
+            game.WaitForGone("GameStart");
+
+            // Each auto button stands for a mode, and its key moves on to the next, which is kept.
+            (string Shown, AutoPlayMode Mode)[] cycle =
+            [
+                ("AutoOFF_Btn", AutoPlayMode.Off),
+                ("Auto_Btn", AutoPlayMode.NormalOnly),
+                ("AutoSkill_Btn", AutoPlayMode.NormalAndSkill),
+            ];
+            foreach (var (shown, mode) in cycle)
+            {
+                game.Key(Key.O);
+                game.WaitUntil(() => game.IsShown(shown));
+                Assert.Equal(
+                    (mode, (int)mode),
+                    (zelGameSystem.ms_AutoPlayMode, Preferences.GetInt("_InGame_AutoPlay", -1))
+                );
+            }
+
+            var camera = zelGameSystem.ms_SingleInGameCameraType;
+            game.Key(Key.C);
+            game.WaitUntil(() => zelGameSystem.ms_SingleInGameCameraType != camera);
+            Assert.True(game.IsShown(camera == SingleInGameCameraType.Normal ? "CameraMin_Btn" : "CameraNormal_Btn"));
+            game.Key(Key.C);
+            game.WaitUntil(() => zelGameSystem.ms_SingleInGameCameraType == camera);
+
+            zelGameSystem.ms_GUIIngame!.SetChatBG(
+                new zelGlobalData.ChattingData
+                {
+                    m_ChattingType = ChattingType.Clan,
+                    m_Message = "Wing two, on your left.",
+                }
+            );
+            game.WaitUntil(() => game.IsShown("Chat"));
+            Assert.Equal("Wing two, on your left.", game.TextOf("ChatText"));
+            game.WaitForGone("Chat", 7);
+        });
+
+    [Fact]
+    public void TheDroneSlotsShowThePilotsDronesAndTheirKeysCallThemOut() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            // Drones are won and placed in screens of their own; here the pilot's episode slots hold two lent ones,
+            // given back before the account is compared.
+            int[] lent = [50001, 50101];
+            zelGlobalData.ms_DroneList.AddRange(
+                lent.Select(id => new HttpResponse.DroneList.Result { drone_id = id, level = 1 })
+            );
+            foreach (
+                var (kind, id) in ((EquipKindType, int)[])
+                    [(EquipKindType.Panel_L, lent[0]), (EquipKindType.Panel_R, lent[1])]
+            )
+            {
+                zelGlobalData.ms_EquipmentListSlots_Episode.RemoveAll(slot => slot.slot_id == (int)kind);
+                zelGlobalData.ms_EquipmentListSlots_Episode.Add(
+                    new() { slot_id = (int)kind, equip_idx = id.ToString() }
+                );
+            }
+            game.Launch("Stage_1");
+            var slots = zelGameSystem.ms_GUIIngame!.m_SummonsDroneList;
+            game.WaitForGone("GameStart");
+            Assert.Equal(lent, slots.Select(slot => slot.m_DroneID));
+            Assert.False(game.IsShown("DroneL_NotEquip_Label"));
+            Assert.True(game.IsShown("DroneL_Icon_Active") && game.IsShown("DroneR_Skill01_ActiveBG"));
+            game.Screenshot("Episode/HudDrones");
+
+            // A drone skill's button tells what it does for a few seconds.
+            game.Tap("DroneL_Skill01_ActiveBG");
+            game.WaitUntil(() => game.IsShown("DroneL_Skil01_Info"));
+            game.WaitForGone("DroneL_Skil01_Info", 5);
+
+            // The key calls the drone out: its slot stops taking touches until the drone has come and gone.
+            game.Key(Key.D1);
+            game.WaitUntil(() => slots[0].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
+            Assert.False(game.CanTap("DroneL"));
+            Assert.True(game.CanTap("DroneR"));
+
+            zelGlobalData.ms_DroneList.RemoveAll(drone => lent.Contains(drone.drone_id));
+        });
+
+    [Fact]
+    public void TheBossBarShowsTheBossAndFallsWithItsHP() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Launch("Stage_5");
+            Assert.False(game.IsShown("BossHP"));
+            for (int round = 0; round < 20 && zelGameSystem.Instance.m_BossList.Count == 0; round++)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(2);
+            }
+            game.WaitUntil(() => game.IsShown("BossHP"));
+            var boss = zelGameSystem.Instance.m_BossList[0];
+            Assert.Equal(boss.m_MonterTable!.GetNameString(), game.TextOf("BossName_Label"));
+            var bar = game.Find<ProgressBar>("BossHP_Slider");
+            float full = bar.Value;
+            Assert.True(full > 0.9f, $"the bar starts near full: {full}");
+            game.Screenshot("Episode/HudBoss");
+            for (int round = 0; round < 40 && bar.Value >= full; round++)
+                game.HoldKeys(1, Key.J);
+            Assert.True(bar.Value < full, "the boss bar falls with the boss's HP");
+        });
+}

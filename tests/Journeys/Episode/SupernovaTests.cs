@@ -1,0 +1,91 @@
+namespace Ironlark.Journeys;
+
+public class SupernovaTests
+{
+    [Fact]
+    public void FiveKeysOpenTheActsSupernovaWhichIsStartedFromItsPopup() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
+            game.Tap("Backward_Act_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Stage5_MainEngin_Open"));
+            Assert.Equal(5, Enumerable.Range(1, 5).Count(n => game.IsShown($"Stage5_MainEngin_Gauge{n}")));
+            game.Screenshot("Episode/MainWithKeys");
+
+            // A key found in the last play is announced when the map opens again.
+            zelGlobalData.ms_IsNovaTicketGet = true;
+            game.Tap("EpisodeZone_Btn");
+            game.WaitFor("FrmEpisodeZone");
+            game.Tap("Zone_Btn");
+            game.WaitFor("FrmSuperNovaTicketPopup");
+            game.Screenshot("Episode/SupernovaKey");
+            game.WaitForGone("FrmSuperNovaTicketPopup");
+            game.Settle();
+
+            // The notice's other face, as the result window shows it: a tap closes it and goes on.
+            bool handedBack = false;
+            zelMainSystem.Instance.ShowSuperNovaTicketPopup(false, () => handedBack = true).Run();
+            game.WaitFor("FrmSuperNovaTicketPopup/Part1");
+            game.Screenshot("Episode/SupernovaKeyOverResult");
+            game.Tap("ColliderBG");
+            game.WaitForGone("FrmSuperNovaTicketPopup");
+            Assert.True(handedBack);
+
+            game.Tap("Reset_Btn");
+            game.WaitFor("FrmEpisodeSupernovaInfoPopup");
+            game.Settle();
+            Assert.True(game.IsShown("EasyStageAct1/Active_Key05"));
+            Assert.True(game.IsShown("EasyStageAct2"));
+            Assert.False(game.IsShown("EasyStageAct3"));
+            game.Screenshot("Episode/SupernovaInfo");
+            game.Tap("FrmEpisodeSupernovaInfoPopup/Close_Btn");
+            game.WaitForGone("FrmEpisodeSupernovaInfoPopup");
+
+            game.Tap("Stage5_MainEngin");
+            game.WaitForState(GameState.EpisodeSuperNova_Ready);
+            game.WaitFor("FrmEpisodeSupernovaPopup");
+            game.Settle();
+            Assert.True(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
+            game.Screenshot("Episode/SupernovaPopup");
+            game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
+            game.WaitFor("FrmAunitIngame", 60);
+            Assert.Equal(
+                zelTableStage.Instance.GetSuperNovaStageByDivision(1)!.m_Index,
+                zelGlobalData.ms_PlayStageIndex
+            );
+        });
+}
+
+public static class SupernovaWay
+{
+    /// <summary>Wins the first act's stages until each has found its supernova key.</summary>
+    public static void FindSupernovaKeys(this Api api)
+    {
+        api.ClearStages(5);
+        for (int play = 0; play < MostPlays; play++)
+        {
+            var missing = api.Ask<HttpResponse.PlayEpisodeNova>(
+                    new HttpRequest.PlayEpisodeNova { character_type = api.Pilot }
+                )
+                .result.Where(stage => stage.episode_idx <= 5 && stage.ticket != 1)
+                .Select(stage => stage.episode_idx)
+                .ToList();
+            if (missing.Count == 0)
+                return;
+            api.Ask<HttpResponse.Response>(
+                new HttpRequest.PlayEpisodeStart
+                {
+                    character_type = api.Pilot,
+                    episode_idx = missing[0],
+                    booster_list = [],
+                }
+            );
+            api.Ask<HttpResponse.Response>(new HttpRequest.PlayEpisodeEnd { star = 3, is_win = 1 });
+        }
+        throw new JourneyFailure("The first act's stages found too few supernova keys.");
+    }
+
+    private const int MostPlays = 40;
+}

@@ -1,0 +1,43 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The popup that tells where a drone or a material can be had.</summary>
+public class QuickLinkTests
+{
+    private const int FirstDrone = 50001;
+    private const int AlloyWithTwoPlaces = 10032;
+
+    [Fact]
+    public void TheQuickLinksListThePlacesAndLeadThere() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            var flow = zelMainSystem.Instance;
+
+            flow.ShowQuickLinkPopup(UserAssetType.Drone, FirstDrone).Run();
+            game.WaitFor("FrmQuickLink_Popup");
+            game.Screenshot("Lobby/QuickLink-Drone");
+            var drone = zelTableDrone.Instance.GetDroneDataByID(FirstDrone)!;
+            Assert.Equal(drone.GetName(), game.TextOf("Item_Name_Label"));
+            Assert.Equal(drone.m_Quick_link.Count, game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem").Count);
+
+            // A second showing replaces the icon and the places.
+            flow.ShowQuickLinkPopup(UserAssetType.Material, AlloyWithTwoPlaces).Run();
+            game.Settle();
+            Assert.Single(game.Find("Item_Slot_Big_Position").Children.ToArray());
+            Assert.Equal(2, game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem").Count);
+            int held = zelGlobalData.GetInventoryInfo(UserAssetType.Material, AlloyWithTwoPlaces)?.amount ?? 0;
+            Assert.Equal($"{held:n0}", game.TextOf("Item_Num_Label"));
+            game.Screenshot("Lobby/QuickLink-Material");
+
+            var episodes = game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem")
+                .Select(row => row.Get<zelGUI_QuickLinkItem>()!)
+                .Single(row =>
+                    zelTableQuickLink.Instance.GetQuickLinkByIndex(row.m_QuickLinkIndex)!.m_Type
+                    == QuickLinkType.Episode
+                );
+            game.Tap(episodes.Node.FindDeep("QuickLink_Btn")!);
+            game.WaitForState(GameState.EpisodeMain);
+        });
+}

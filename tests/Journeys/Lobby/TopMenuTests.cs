@@ -1,0 +1,53 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The bar over the lobby and the feature screens.</summary>
+public class TopMenuTests
+{
+    [Fact]
+    public void TheBarShowsTheTicketsThatEachScreenSpendsAndRefillsThemOneAtATime() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Settle();
+            Assert.True(game.IsShown("Back_Btn"));
+            Assert.True(game.IsShown("Energy"));
+            Assert.False(game.IsShown("PVPDroneTicket") || game.IsShown("PVPRealVSTicket"));
+            Assert.Equal(
+                $"{Ticket(TicketType.Battery).amount}/{zelGlobalData.m_MaxBattery}",
+                game.TextOf("Energy_Label")
+            );
+
+            // The arena's screens show its tickets instead; the one that is overdue arrives alone, and the next
+            // interval starts from that frame.
+            var menu = Ironlark.Client.Windows.Bound<zelGUILogic_TopMenu>()!;
+            var arena = Ticket(TicketType.Pvp);
+            arena.amount = 8;
+            zelGlobalData.ms_PvpDroneNextChargeTime = Time.Now.AddHours(-5);
+            zelMainSystem.Instance.m_GameState = GameState.PVPDrone_Main;
+            menu.ShowState(GameState.PVPDrone_Main);
+            menu.SetTicket();
+            game.Wait(0.2f);
+            Assert.True(game.IsShown("PVPDroneTicket"));
+            Assert.False(game.IsShown("Energy"));
+            Assert.Equal("9/10", game.TextOf("PVPDroneNum_Label"));
+            // A whole hour to go shows no hours, so it reads 0:00; a minute later it reads 59:00.
+            Assert.Equal("0:00", game.TextOf("PVPDroneTime_Label"));
+            game.SkipTime(TimeSpan.FromSeconds(55));
+            Assert.Equal("59:05", game.TextOf("PVPDroneTime_Label"));
+            game.Screenshot("Lobby/TopMenu-Arena");
+
+            zelGlobalData.ms_PvpDroneNextChargeTime = Time.Now;
+            game.Wait(0.2f);
+            Assert.Equal("10/10", game.TextOf("PVPDroneNum_Label"));
+            Assert.False(game.IsShown("PVPDroneTime_Popup"));
+            zelMainSystem.Instance.m_GameState = GameState.EpisodeMain;
+            menu.ShowState(GameState.EpisodeMain);
+            game.Screenshot("Lobby/TopMenu-Episodes");
+        });
+
+    private static HttpResponse.TicketList.Result Ticket(TicketType aType) => zelGlobalData.GetTicketByType(aType)!;
+}

@@ -1,0 +1,24 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>Changes an account on the server directly, for holdings that no screen of the game can give yet.</summary>
+internal static class Arrange
+{
+    public static void ChangePilot(this Game game, ulong userIdx, Action<Pilot> change) =>
+        game.Server.Realm.Transact(work => change(work.Accounts.Find(userIdx)!.SelectedPilot));
+
+    /// <summary>Gives the selected pilot two drones and equips them for episodes, left and right.</summary>
+    public static void EquipDrones(this Game game, ulong userIdx, int left, int right) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                pilot.AddDrone(left);
+                pilot.AddDrone(right);
+                var set = pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode];
+                set[EquipKindType.Panel_L] = $"{left}";
+                set[EquipKindType.Panel_R] = $"{right}";
+            }
+        );
+}

@@ -1,0 +1,24 @@
+namespace Ironlark.Journeys;
+
+/// <summary>Pictures of the stages' rooms, for a look at how they stand.</summary>
+public class StageLookTests
+{
+    public static TheoryData<int> Stages => [2, 4, 7];
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void TheStageIsPictured(int aStage) =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(api => api.ClearStages(aStage - 1));
+            zelGlobalData.ms_SelectStageIndex = aStage;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.Wait(4);
+            game.Snapshot($"Stages/Stage_{aStage}");
+        });
+}

@@ -1,0 +1,54 @@
+namespace Ironlark.Journeys;
+
+/// <summary>Episode stages played to their end by the pilot's automatic play.</summary>
+public class StageRunTests
+{
+    public static TheoryData<int> FirstAct => [1, 2, 3, 4, 5];
+
+    [Theory]
+    [MemberData(nameof(FirstAct))]
+    public void ANewPilotWithTheIssuedGearClearsTheFirstAct(int aStage) =>
+        Journey.Play(game =>
+        {
+            var outcome = StageRun.Play(game, aStage, aRecommendedPower: false);
+            Assert.True(outcome.Won, $"stage {aStage} lost: {outcome}");
+        });
+
+    [Fact]
+    public void ANewPilotLosesTheLastStage() =>
+        Journey.Play(game =>
+        {
+            var outcome = StageRun.Play(game, 40, aRecommendedPower: false);
+            Assert.False(outcome.Won, $"a new pilot won stage 40: {outcome}");
+        });
+
+    [Fact]
+    public void TheSameSeedFightsTheSameBattle()
+    {
+        // Each journey runs in a world of its own, so the outcome comes back as text.
+        string[] outcomes = ["", ""];
+        for (int run = 0; run < outcomes.Length; run++)
+        {
+            int slot = run;
+            Journey.Play(
+                new JourneyOptions { Seed = 7 },
+                game => outcomes[slot] = StageRun.Play(game, 2, aRecommendedPower: false).ToString()
+            );
+        }
+        Assert.NotEqual("", outcomes[0]);
+        Assert.Equal(outcomes[0], outcomes[1]);
+    }
+
+    public static TheoryData<int> FrameRates => [15, 144];
+
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void AStageEndsAsItShouldAtAnotherFrameRate(int aFramesPerSecond) =>
+        Journey.Play(game =>
+        {
+            game.StepTime = 1f / aFramesPerSecond;
+            var outcome = StageRun.Play(game, 1, aRecommendedPower: false);
+            Assert.True(outcome.Won, $"stage 1 at {aFramesPerSecond} frames a second: {outcome}");
+            game.WaitFor("FrmIngameResult");
+        });
+}
