@@ -193,6 +193,16 @@ public sealed partial class zelLobbyMain
     private void FrameTheBoss(Camera? aCamera) =>
         aCamera.OrNull()?.Target = m_ReadyView ??= new RenderTexture(ReadyViewWidth, ReadyViewHeight);
 
+    /// <summary>The middle of the boss's view that fills a frame of this size without stretching it.</summary>
+    public static Rect ReadyViewCrop(Vector2 aFrame)
+    {
+        const float view = (float)ReadyViewWidth / ReadyViewHeight;
+        float frame = aFrame.Y > 0 ? aFrame.X / aFrame.Y : view;
+        if (frame < view)
+            return new Rect(0.5f - frame / view / 2, 0, frame / view, 1);
+        return new Rect(0, 0.5f - view / frame / 2, 1, view / frame);
+    }
+
     /// <summary>The lists keep the length the scene gave them; entry i takes the anchor numbered i + 1.</summary>
     private static void FillByIndex<T>(List<T?> aList, Func<int, T?> aFind)
         where T : class

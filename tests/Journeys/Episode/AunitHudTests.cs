@@ -7,12 +7,12 @@ public class AunitHudTests
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
-            game.ReachEpisodes();
-            // The supernova's own start screen is reached elsewhere; this starts its play as that screen does.
-            zelGlobalData.ms_PlayStageIndex = 100001;
-            zelGlobalData.ms_NovaStageType = NovaStageType.SuperNova;
-            game.Run(zelMainSystem.Instance.GameStart_EpisodeInGame());
-            game.WaitForState(GameState.Single_Ingame);
+            game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
+            game.Tap("Backward_Act_Btn");
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmEpisodeSupernovaPopup");
+            game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame, 60);
             game.WaitFor("StageInfoBG");
             game.Screenshot("Episode/AunitStageInfo");
             game.WaitFor("Aunit");
@@ -24,6 +24,32 @@ public class AunitHudTests
             var aim = aunit.m_Control.LocalRotation;
             game.HoldKeys(0.5f, Key.A, Key.W);
             Assert.NotEqual(aim, aunit.m_Control.LocalRotation);
+
+            // P pauses the shooting too.
+            game.Key(Key.P);
+            game.WaitFor("FrmIngamePauseMenu");
+            Assert.Equal(0, Time.Scale);
+            game.Tap("Continue_Btn");
+            game.WaitForGone("FrmIngamePauseMenu");
+            Assert.Equal(1, Time.Scale);
+
+            // A machine shot down counts on the HUD, which hands the grade's rewards back; the thirteenth reaches A.
+            game.WaitForGone("GameStart");
+            var grade = game.Find<Sprite>("AunitGrade");
+            Assert.Equal("Img_Grade_B", grade.SpriteName);
+            List<AunitRewardType> rewards = [];
+            for (int kill = 0; kill < 13; kill++)
+                rewards = hud.IncKillMonster();
+            Assert.Equal([AunitRewardType.Gold, AunitRewardType.Ettel, AunitRewardType.Cube], rewards);
+            Assert.Equal(
+                ("13", "Img_Grade_A", 13),
+                (game.TextOf("Aunit_Count_Label"), grade.SpriteName, zelGlobalData.ms_SuperNovaKillCount)
+            );
+            game.WaitFor("Kill_RankAttain");
+            game.Snapshot("Episode/AunitGradeUp");
+            game.WaitFor("Kill_reward");
+            game.Wait(1.5f);
+            Assert.Equal("10", game.TextOf("Number01_Label"));
 
             // Each press of the fire key spends a round (the count shows what the shot found), and the last one
             // ends the stage.
@@ -40,5 +66,8 @@ public class AunitHudTests
             game.WaitFor("GameEnd");
             Assert.Equal(SuperNovaResultType.EmptyBullet, hud.m_EndState);
             game.Snapshot("Episode/AunitEnd");
+            // The grade reached is what the play reports.
+            game.WaitFor("FrmIngameResult", 60);
+            Assert.Equal(13, zelGlobalData.ms_SuperNovaKillCount);
         });
 }

@@ -60,6 +60,11 @@ public class EpisodePlayTests
                     enemiesHurt,
                     zelGameSystem.Instance.m_MonsterList.Count(enemy => enemy.m_CurHP < enemy.GetMaxHP())
                 );
+                if (game.IsShown("FrmTutorialIngame/Skip_Btn"))
+                {
+                    game.Tap("FrmTutorialIngame/Skip_Btn");
+                    continue;
+                }
                 // The way on lies past the gate that the first wave's fall opens; the pilot is walked there.
                 if (zelGameSystem.Instance.m_CurrentLevelData?.m_Type == LevelDataType.WaveMovePoint)
                 {
@@ -71,6 +76,12 @@ public class EpisodePlayTests
                 game.HoldKeys(1, Key.J);
             }
             Assert.True(enemiesHurt > 0, "the pilot's attacks hurt the enemies");
+            Assert.True(
+                zelMainSystem.Instance.m_GameState != GameState.Single_Ingame,
+                $"still fighting: row {zelGameSystem.Instance.m_CurrentLevelData?.m_Type}, "
+                    + $"{zelGameSystem.Instance.m_MonsterList.Count(enemy => enemy.IsAlive && !enemy.IsDie())} enemies, "
+                    + $"pilot at {pilot.Node.Position} with {pilot.m_CurHP} HP"
+            );
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitFor("FrmIngameResult");
             Assert.True(pilot.m_CurHP > 0, "the pilot survives stage 1");

@@ -5,13 +5,12 @@ public class HudTests
     private const int AttackUp = 904;
 
     [Fact]
-    public void SkillsCoolDownBuffsShowAndTheHitChainOpensTheSpecialSkillByKeys() =>
+    public void SkillsCoolDownAndBuffsShowTheirSeconds() =>
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
-            var hud = zelGameSystem.ms_GUIIngame!;
             var pilot = zelGameSystem.Instance.m_CenterPC!;
 
             // A skill cools down and takes no second press until it is ready again.
@@ -29,30 +28,6 @@ public class HudTests
             Assert.InRange(int.Parse(game.TextOf("Center_Buff_CoolTime_1")), 1, 8);
             game.Screenshot("Episode/HudBuff");
             game.WaitUntil(() => !game.IsShown("Center_Buff_1"), 12);
-
-            // Hits raise the chain (auto play fights on); twenty of them open the special skill, whose use ends it.
-            Assert.False(game.Find<Button>("SkillSpecial_Active").Interactable);
-            Assert.True(game.IsShown("AutoSkill_Btn"), "auto play of attacks and skills is the default");
-            game.WaitUntil(
-                () =>
-                    hud.m_SpecialSkillComboData is not null
-                    || zelMainSystem.Instance.m_GameState != GameState.Single_Ingame,
-                120
-            );
-            Assert.True(
-                hud.m_SpecialSkillComboData is not null,
-                $"chain {hud.m_KillComboCount}, state {zelMainSystem.Instance.m_GameState}, total {zelGlobalData.ms_KillComboCount}"
-            );
-            Assert.True(game.IsShown("KillNum"));
-            Assert.True(int.Parse(game.TextOf("Big_KillNum_Label")) >= 19);
-            Assert.Equal("1", game.TextOf("ComboLevel_Label"));
-            game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);
-            game.Screenshot("Episode/HudCombo");
-            game.WaitUntil(() => game.CanTap("SkillSpecial_Active"));
-            game.Key(Key.I);
-            game.WaitUntil(() => game.IsShown("SkillSpecial_Timer"));
-            Assert.Null(hud.m_SpecialSkillComboData);
-            Assert.Equal(0, hud.m_KillComboCount);
         });
 
     [Fact]
@@ -174,8 +149,44 @@ public class HudTests
             game.WaitUntil(() => slots[0].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
             Assert.False(game.CanTap("DroneL"));
             Assert.True(game.CanTap("DroneR"));
+            // The pad's right stick click calls the right-hand drone.
+            game.Key(Key.PadRightStick);
+            game.WaitUntil(() => slots[1].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
 
             zelGlobalData.ms_DroneList.RemoveAll(drone => lent.Contains(drone.drone_id));
+        });
+
+    [Fact]
+    public void TheRepeatBannerCountsTheRepeatsAndItsCancelStopsThemAfterAQuestion() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            // The result window starts a series; here the play stands as its repeat start leaves it.
+            (zelGlobalData.ms_AutoReplay, zelGlobalData.ms_AutoReplayCount) = (EpisodePlayRepeatType.Repeat, 3);
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.WaitForGone("GameStart");
+            Assert.Equal(
+                (zelGlobalData.ms_AutoReplayCount.ToString(), "Repeats left"),
+                (game.TextOf("RepeatPopup_Label"), game.TextOf("RepeatPopup_Label/Label"))
+            );
+            Assert.False(game.IsShown("AutoSkill_Btn") || game.IsShown("Auto_Btn") || game.IsShown("AutoOFF_Btn"));
+            game.Screenshot("Episode/HudRepeat");
+
+            game.Tap("RepeatCancel_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForGone("RepeatPopup");
+            Assert.Equal(
+                (EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat),
+                (zelGlobalData.ms_AutoReplay, zelGlobalData.ms_AutoReplayCancel)
+            );
+            // Repeat play had turned auto play on; it stays on, and its button is back.
+            Assert.True(game.IsShown("AutoSkill_Btn"));
         });
 
     [Fact]
@@ -201,5 +212,29 @@ public class HudTests
             for (int round = 0; round < 40 && bar.Value >= full; round++)
                 game.HoldKeys(1, Key.J);
             Assert.True(bar.Value < full, "the boss bar falls with the boss's HP");
+
+            var hud = zelGameSystem.ms_GUIIngame!;
+            // Hits on the boss raise the chain (auto play fights on); twenty open the special skill, whose use ends it.
+            Assert.True(game.IsShown("AutoSkill_Btn"), "auto play of attacks and skills is the default");
+            game.WaitUntil(
+                () =>
+                    hud.m_SpecialSkillComboData is not null
+                    || zelMainSystem.Instance.m_GameState != GameState.Single_Ingame,
+                120
+            );
+            Assert.True(
+                hud.m_SpecialSkillComboData is not null,
+                $"chain {hud.m_KillComboCount}, state {zelMainSystem.Instance.m_GameState}, total {zelGlobalData.ms_KillComboCount}"
+            );
+            Assert.True(game.IsShown("KillNum"));
+            Assert.True(int.Parse(game.TextOf("Big_KillNum_Label")) >= 19);
+            Assert.Equal("1", game.TextOf("ComboLevel_Label"));
+            game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);
+            game.Screenshot("Episode/HudCombo");
+            game.WaitUntil(() => game.CanTap("SkillSpecial_Active"));
+            game.Key(Key.I);
+            game.WaitUntil(() => game.IsShown("SkillSpecial_Timer"));
+            Assert.Null(hud.m_SpecialSkillComboData);
+            Assert.Equal(0, hud.m_KillComboCount);
         });
 }

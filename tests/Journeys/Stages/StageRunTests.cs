@@ -3,7 +3,18 @@ namespace Ironlark.Journeys;
 /// <summary>Episode stages played to their end by the pilot's automatic play.</summary>
 public class StageRunTests
 {
+    public static TheoryData<int> EveryStage => [.. Enumerable.Range(1, 40)];
+
     public static TheoryData<int> FirstAct => [1, 2, 3, 4, 5];
+
+    [Theory]
+    [MemberData(nameof(EveryStage))]
+    public void APilotOfTheRecommendedPowerClearsTheStage(int aStage) =>
+        Journey.Play(game =>
+        {
+            var outcome = StageRun.Play(game, aStage, aRecommendedPower: true);
+            Assert.True(outcome.Won, $"stage {aStage} lost: {outcome}");
+        });
 
     [Theory]
     [MemberData(nameof(FirstAct))]

@@ -67,6 +67,8 @@ public partial class zelGameSystem
     /// <summary>The end of the pilot's entrance without a story: the spawn camera hands over to the play cameras.</summary>
     public void CheckBeginStory(zelActor aActor, string aCamera, string aTarget)
     {
+        if (m_StroyBegin is not null)
+            return;
         var spawnCamera = aActor.m_ModelRoot?.FindDeep(aCamera);
         var target = aActor.m_ModelRoot?.FindDeep(aTarget);
         if (spawnCamera?.Get<Camera>() is { } camera)
@@ -103,8 +105,19 @@ public partial class zelGameSystem
     /// <summary>The pilot's entrance with a story opens the talk; stages without one go on through the check above.</summary>
     public void DoBeginStory(zelActor aActor, string aCamera, string aTarget)
     {
-        if (m_AlreadyStory)
+        if (m_StroyBegin is not { } story)
             return;
-        NotBuilt.Reach("EpisodeStory");
+        var spawnCamera = aActor.m_ModelRoot?.FindDeep(aCamera);
+        InGameCameraOff();
+        foreach (var light in aActor.Node.GetAllInChildren<Light>(includeInactive: true))
+            light.Node.SetActive(false);
+        if (spawnCamera?.Get<Camera>() is { } camera)
+        {
+            camera.Depth = 0;
+            camera.Enabled = false;
+            spawnCamera.SetActive(false);
+        }
+        aActor.SetActorState(zelActor.ActorState.Idle);
+        StartRoutine(ShowEpisodeTalk(story.m_ID, 0));
     }
 }

@@ -62,4 +62,20 @@ public sealed class HudRulesTests
     [InlineData(44, 40, 0, 1f)]
     public void TheAunitGaugeStandsBetweenItsGradeAndTheNext(int kills, int from, int next, float gauge) =>
         Assert.Equal(gauge, zelGUILogic_AunitIngame.GradeProgress(kills, from, next), 3);
+
+    // With fixed steps a buff's time can land on zero exactly; it must go then, not stay for good.
+    [Theory]
+    [InlineData(0.5f, 0.5f, true)]
+    [InlineData(0.5f, 0.7f, true)]
+    [InlineData(1f, 0.5f, false)]
+    [InlineData(0f, 0.5f, false)]
+    public void ATimedBuffRunsOutWhenItsTimeReachesZero(float left, float step, bool runsOut)
+    {
+        var buff = new zelGUILogic_Ingame.BuffSkill
+        {
+            m_BuffSkillData = new zelTableSkillBase.Skill(),
+            m_SkillCoolTime = left,
+        };
+        Assert.Equal(runsOut, zelGUILogic_Ingame.RunsOut(buff, step));
+    }
 }

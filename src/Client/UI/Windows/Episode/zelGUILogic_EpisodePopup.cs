@@ -257,6 +257,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
             yield break;
         yield return Wait.For(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
         m_MonsterTexture.Texture = lobby.m_ReadyView;
+        m_MonsterTexture.UvRect = zelLobbyMain.ReadyViewCrop(m_MonsterTexture.Size);
         m_MonsterTexture.Node.SetActive(lobby.m_EpisodeReadyMonster.IsAlive && lobby.m_ReadyView is not null);
     }
 

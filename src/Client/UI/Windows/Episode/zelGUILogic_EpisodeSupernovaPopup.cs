@@ -8,6 +8,9 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 {
     private const int EquipmentRoom = 3;
 
+    /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
+    private const float BossModelDelay = 0.2f;
+
     private Node m_RewardInfoPopup;
     private Label m_RewardName;
     private Label m_RewardDesc;
@@ -16,6 +19,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private Grid m_RewardGrid;
     private readonly List<(IngameRankGradeType Grade, ScrollView Panel, Grid Grid)> m_Drops = [];
     private Button m_GameStart;
+    private Picture m_MonsterTexture;
 
     public zelTableStage.Stage? m_CurrStage;
     public bool m_MissionBelong_Rewarded;
@@ -41,7 +45,9 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                 )
             );
         m_GameStart = window.Button("Ready_Btn", OnClick_GameStart);
-        window.Find("MonsterDragArea");
+        Listener.Of(window.Find("MonsterDragArea")).Drag = (_, delta) =>
+            zelLobbyMain.InstanceOrNull?.RotateEpisodeReadyMonster(delta.X);
+        m_MonsterTexture = window.Find<Picture>("Monster_Texture");
         m_Window.OnHide += OnHide;
     }
 
@@ -50,6 +56,25 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         TutorialCheck();
         DoBuild();
         m_Window.DoShow();
+        m_MonsterTexture.Node.SetActive(false);
+        zelLobbyMain.InstanceOrNull?.StartRoutine(LoadMonsterLoad());
+    }
+
+    /// <summary>Puts the stage's boss behind the popup, in the frame that it keeps for it.</summary>
+    public Routine LoadMonsterLoad()
+    {
+        yield return Wait.Seconds(BossModelDelay);
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
+        {
+            Log.Error("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
+            yield break;
+        }
+        if (zelLobbyMain.InstanceOrNull is not { } lobby)
+            yield break;
+        yield return Wait.For(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
+        m_MonsterTexture.Texture = lobby.m_ReadyView;
+        m_MonsterTexture.UvRect = zelLobbyMain.ReadyViewCrop(m_MonsterTexture.Size);
+        m_MonsterTexture.Node.SetActive(lobby.m_EpisodeReadyMonster.IsAlive && lobby.m_ReadyView is not null);
     }
 
     private void DoBuild()

@@ -159,19 +159,23 @@ public sealed partial class zelGUILogic_Ingame
         for (int i = m_BuffSkillList.Count - 1; i >= 0; i--)
         {
             var buff = m_BuffSkillList[i];
-            bool timed = buff.m_SkillCoolTime > 0;
-            buff.Tick(Time.DeltaTime);
-            if (timed && buff.m_SkillCoolTime <= 0)
+            if (RunsOut(buff, Time.DeltaTime))
                 RemoveBuff(buff.m_BuffSkillData.m_ID, buff.m_BuffSkillData.m_SkillLevel, center);
         }
         for (int i = m_BossBuffSkillList.Count - 1; i >= 0; i--)
         {
             var buff = m_BossBuffSkillList[i];
-            bool timed = buff.m_SkillCoolTime > 0;
-            buff.Tick(Time.DeltaTime);
-            if (timed && buff.m_SkillCoolTime <= 0)
+            if (RunsOut(buff, Time.DeltaTime))
                 RemoveBossBuff(buff.m_BuffSkillData.m_ID, buff.m_BuffSkillData.m_SkillLevel);
         }
+    }
+
+    /// <summary>Counts a buff down; true when a timed buff has no time left.</summary>
+    public static bool RunsOut(BuffSkill aBuff, float aDeltaTime)
+    {
+        bool timed = aBuff.m_SkillCoolTime > 0;
+        aBuff.Tick(aDeltaTime);
+        return timed && aBuff.m_SkillCoolTime <= 0;
     }
 
     /// <summary>One bar serves the boss and the elite: it is bound to the panel that is to show.</summary>

@@ -13,6 +13,12 @@ public sealed partial class zelGUILogic_Ingame
     /// <summary>Sets the HUD up for the stage about to be played: all hidden but what its kind of stage shows.</summary>
     public void DoInit()
     {
+        // The shooting stages have a HUD of their own.
+        if (zelGameSystem.GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
+        {
+            m_Window.DoHide();
+            return;
+        }
         ResetPanels();
         ShowPilot();
         zelGlobalData.ms_StagePlayTimeSec = 0;

@@ -17,6 +17,12 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Lobby)]
     private static Routine OpenLobby(StateChange change)
     {
+        // A pilot who has not flown the training sortie flies it first; its end brings her back here.
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
+        {
+            Instance.Send_TutorialEpisodeStart();
+            yield break;
+        }
         // Without its window the lobby cannot be shown, but whatever brought the player here still gets its say.
         if (Windows.Get<zelGUILogic_Lobby>()?.InitWindow() != true)
         {
@@ -26,8 +32,6 @@ public sealed partial class zelMainSystem
         var lobby = change.Prepare<zelGUILogic_Lobby>();
         var menu = change.Prepare<zelGUILogic_TopMenu>();
         change.HideTheRest();
-        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
-            NotBuilt.Reach("TutorialStage");
         if (zelLobbyMain.InstanceOrNull is { } scene)
         {
             yield return change.LoadSet(LobbyCommonRes.Lobby);

@@ -1,0 +1,248 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// The story talk: two portrait screens, a name plate under each, and one line that types itself out. It draws
+/// nothing of its own accord; the battle's story tells it, line by line, who stands on which side and who speaks.
+/// </summary>
+public sealed class zelEpisodeTalk : Component
+{
+    public const int OpeningGroup = 501;
+    public const int ClosingGroup = 502;
+    private static readonly Rect s_actorArea = new(0.15f, 0.18f, 0.75f, 0.75f);
+    private static readonly Rect s_wholePicture = new(0, 0, 1, 1);
+
+    public Color m_TextColor = Color.White;
+    public Color m_TextFrameColor = Color.White;
+    public Color m_SelectTextColor = Color.White;
+    public Color m_SelectTextFrameColor = Color.White;
+    public float m_StoryLightPower = 1;
+    public float m_SelectLightPower = 2;
+
+    [Unsaved]
+    public Node? m_StroyRoot;
+    public Node? m_Stroy_BGCamera;
+    public Node? m_Stroy_BGCameraTarget;
+    public Node? m_Stroy_BG_Model;
+
+    [Unsaved]
+    public List<ScreenData> m_Stroy_ScreenList = [];
+
+    [Unsaved]
+    public Label? m_Story_Text;
+
+    [Unsaved]
+    public zelUITypeWriterEffect? m_Story_Text_Effect;
+
+    /// <summary>One side's portrait, its frame and its name plate.</summary>
+    public sealed class ScreenData
+    {
+        public RenderTexture? m_ScreenRenderTexture;
+        public required Picture m_UIIcon;
+        public Node? m_EmptyTexture;
+        public Node? m_SoundOnlyTexture;
+        public Node? m_Cover;
+        public Node? m_Edge;
+        public required Label m_Name;
+        public Sprite? m_NameBG;
+        public Camera? m_ActorCamera;
+        public Color m_BackColor = new(0, 0, 0, 0);
+        public Color m_IconColor = Color.White;
+        public Color m_SelectIconColor = Color.White;
+
+        /// <summary>The board's brightness: the speaking side is lit up.</summary>
+        [Unsaved]
+        public float m_LightPower = 1;
+
+        /// <summary>Fills the screen from the row of the one who stands on this side.</summary>
+        public void Set(zelTableTutorial.TutorialIngameActor? aData, bool aActive)
+        {
+            var type = aData?.m_ActorType ?? TutorialIngame_ActorType.None;
+            m_SoundOnlyTexture?.SetActive(type == TutorialIngame_ActorType.Voice);
+            switch (type)
+            {
+                case TutorialIngame_ActorType.PC
+                or TutorialIngame_ActorType.Monster
+                or TutorialIngame_ActorType.Drone
+                or TutorialIngame_ActorType.Self:
+                    if (m_ActorCamera.IsAlive)
+                        (m_ActorCamera!.Clear, m_ActorCamera.Background) = (CameraClear.Color, m_BackColor);
+                    ShowPicture(EnsureTarget(), s_actorArea);
+                    break;
+                case TutorialIngame_ActorType.Texture:
+                    var pictures = zelTableTutorial.Instance.m_TextureList;
+                    int index = aData!.m_ActorID;
+                    ShowPicture(index >= 0 && index < pictures.Count ? pictures[index] : null, s_wholePicture);
+                    break;
+                default:
+                    ShowPicture(null, m_UIIcon.UvRect);
+                    break;
+            }
+            m_UIIcon.Color = aActive ? m_SelectIconColor : m_IconColor;
+            m_Edge?.SetActive(aActive);
+            m_Cover?.SetActive(!aActive);
+            m_Name.Text =
+                type == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : aData?.GetActorName() ?? "";
+        }
+
+        /// <summary>The texture that this side's talk camera films into, made at the screen's size.</summary>
+        public RenderTexture EnsureTarget()
+        {
+            if (m_ScreenRenderTexture is null)
+            {
+                var size = m_UIIcon.Size;
+                m_ScreenRenderTexture = new RenderTexture((int)size.X, (int)size.Y);
+            }
+            return m_ScreenRenderTexture;
+        }
+
+        private void ShowPicture(Texture? aTexture, Rect aArea)
+        {
+            m_UIIcon.Texture = aTexture;
+            m_UIIcon.UvRect = aArea;
+            m_UIIcon.Node.SetActive(aTexture is not null);
+            m_EmptyTexture?.SetActive(aTexture is null && m_SoundOnlyTexture?.ActiveSelf != true);
+        }
+    }
+
+    /// <summary>
+    /// Takes the talk's screens from the tutorial window, which lays them out with the rest of the interface and
+    /// paces the lines.
+    /// </summary>
+    public void BindLayout(Node aWindow)
+    {
+        var window = new WindowBinder(aWindow);
+        m_StroyRoot = window.Find("StoryTalk");
+        m_Story_Text = window.Label("Story_Text");
+        m_Story_Text_Effect = m_Story_Text.Node.Get<zelUITypeWriterEffect>();
+        m_Stroy_ScreenList = [.. new[] { "L", "R" }.Select(side => Screen(window, side))];
+        m_StroyRoot.SetActive(false);
+        ResetStartTweenIfDisabled(true);
+    }
+
+    private static ScreenData Screen(WindowBinder aWindow, string aSide) =>
+        new()
+        {
+            m_UIIcon = aWindow.Find<Picture>("Portrait_" + aSide),
+            m_EmptyTexture = aWindow.Find("Empty_" + aSide),
+            m_SoundOnlyTexture = aWindow.Find("Voice_" + aSide),
+            m_Cover = aWindow.Find("Cover_" + aSide),
+            m_Edge = aWindow.Find("Edge_" + aSide),
+            m_Name = aWindow.Label("Name_" + aSide),
+            m_NameBG = aWindow.Sprite("NameBG_" + aSide),
+            m_IconColor = new Color(0.55f, 0.62f, 0.72f, 1),
+        };
+
+    public ScreenData? ScreenOf(TutorialIngame_Position aPos) =>
+        m_Stroy_ScreenList.Count < 2 ? null : m_Stroy_ScreenList[aPos == TutorialIngame_Position.Right ? 1 : 0];
+
+    /// <summary>The talk is over: its screens leave the interface and their cameras let go of them.</summary>
+    public void Close()
+    {
+        m_StroyRoot?.SetActive(false);
+        foreach (var screen in m_Stroy_ScreenList)
+            screen.m_UIIcon.Texture = null;
+    }
+
+    /// <summary>Shows one side of the talk, as the speaker or as the listener.</summary>
+    public void DoShow(
+        TutorialIngame_ViewType aViewType,
+        TutorialIngame_Position aActive,
+        TutorialIngame_Position aPos,
+        zelTableTutorial.TutorialIngameActor? aTutorialIngameActor,
+        Camera? aCam
+    )
+    {
+        if (m_StroyRoot is null || m_Stroy_ScreenList.Count < 2)
+            return;
+        m_StroyRoot.SetActive(false);
+        if (aViewType != TutorialIngame_ViewType.Story)
+            return;
+        var screen = m_Stroy_ScreenList[aPos == TutorialIngame_Position.Right ? 1 : 0];
+        screen.m_ActorCamera = aCam;
+        m_StroyRoot.SetActive(true);
+        bool speaking = aActive == aPos;
+        screen.Set(aTutorialIngameActor, speaking);
+        screen.m_LightPower = speaking ? m_SelectLightPower : m_StoryLightPower;
+        screen.m_Name.Color = speaking ? m_SelectTextColor : m_TextColor;
+        screen.m_NameBG?.Color = speaking ? m_SelectTextFrameColor : m_TextFrameColor;
+    }
+
+    /// <summary>Starts typing a new line.</summary>
+    public Routine SetText(string aText)
+    {
+        if (m_Story_Text is null)
+            yield break;
+        m_Story_Text.Node.SetActive(false);
+        m_Story_Text.Text = aText;
+        m_Story_Text_Effect?.DoStart();
+        m_Story_Text.Text = "";
+        yield return Wait.Frame;
+        m_Story_Text.Node.SetActive(true);
+    }
+
+    /// <summary>Shows a line at once, without typing it.</summary>
+    public void ResetTypewriterEffect(string aText)
+    {
+        if (m_Story_Text is null)
+            return;
+        m_Story_Text_Effect?.Finish();
+        m_Story_Text.Text = aText;
+        m_Story_Text_Effect?.ResetToBeginning();
+    }
+
+    /// <summary>Plays the opening or the closing of the layout.</summary>
+    public void PlayTweenByGroup(int aTweenGroup)
+    {
+        if (m_StroyRoot is null)
+            return;
+        if (aTweenGroup == ClosingGroup)
+            SetEnable();
+        foreach (var tween in m_StroyRoot.GetAllInChildren<Tween>(includeInactive: true))
+        {
+            if (tween.Group != aTweenGroup)
+                continue;
+            tween.Enabled = true;
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        }
+    }
+
+    /// <summary>The closing starts from wherever the opening left the layout.</summary>
+    public void SetEnable()
+    {
+        if (m_StroyRoot is null)
+            return;
+        foreach (var tween in m_StroyRoot.GetAllInChildren<Tween>(includeInactive: true))
+        {
+            if (tween.Group == OpeningGroup)
+                tween.Enabled = false;
+            else if (tween.Group == ClosingGroup)
+                tween.SetStartToCurrentValue();
+        }
+    }
+
+    public void ResetStartTweenIfDisabled(bool aReset)
+    {
+        if (!aReset || m_StroyRoot is null)
+            return;
+        foreach (var tween in m_StroyRoot.GetAllInChildren<Tween>(includeInactive: true))
+        {
+            if (tween.Group == OpeningGroup)
+                tween.ResetToBeginning();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        m_StroyRoot?.SetActive(false);
+        ResetStartTweenIfDisabled(true);
+    }
+
+    protected override void OnDestroy() => Close();
+
+    protected override void OnLateUpdate()
+    {
+        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
+            (Node.Rotation, Node.Position) = (center.Node.Rotation, center.Node.Position);
+    }
+}

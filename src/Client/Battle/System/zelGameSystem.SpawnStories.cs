@@ -1,0 +1,62 @@
+namespace Ironlark.Client;
+
+// What happens around the local pilot's entrance: the battle loads the rest while she lands, and either her story
+// or the hand-over from her spawn camera to the play cameras starts the play.
+public partial class zelGameSystem
+{
+    private const int RightSupplyDronePoint = 701;
+    private const int LeftSupplyDronePoint = 702;
+
+    public void OnSpawnBeginEvent_Center(zelActor aActor)
+    {
+        var stage = GetCurrentStageType();
+        if (stage == StageType.Raid_Real)
+            return;
+        if (zelProjectorManager.InstanceOrNull is { } shadows)
+            shadows.m_InGame_LookAt = aActor.m_LobbyLookAt;
+        m_MapRender.OrNull()?.HideMapLight();
+        if (stage != StageType.Dungeon_Drone)
+            SetGameState(GameState.CenterSpwan);
+        if (stage == StageType.Dungeon_Supply)
+            StartRoutine(DoSupplyAddtionalBuff());
+    }
+
+    /// <summary>
+    /// The end of the entrance starts the play only in the modes whose entrance tells no story; elsewhere the
+    /// entrance's own camera hand-over, or its story, has started it already.
+    /// </summary>
+    public void OnSpawnEndEvent_Center(zelActor aActor)
+    {
+        aActor.m_OnSpawnBegin = null;
+        aActor.m_OnSpawnEnd = null;
+        switch (GetCurrentStageType())
+        {
+            case StageType.Dungeon_Supply:
+                ShowSupplyBuffUI();
+                SummonSupplyDrone(aActor.m_DroneID_R, RightSupplyDronePoint);
+                SummonSupplyDrone(aActor.m_DroneID_L, LeftSupplyDronePoint);
+                break;
+            case StageType.PVP_Drone
+            or StageType.ClanDronePvp
+            or StageType.Dungeon_Drone
+            or StageType.AUnit_Real
+            or StageType.Super_Nova:
+                m_MapRender.OrNull()?.ShowMapLight();
+                ms_GUIIngame?.GamePlayTimeStart();
+                if (m_CurrentLevelData is not null)
+                    ClearCurrentLevel();
+                SetGameState(GameState.PlayIng);
+                break;
+        }
+    }
+
+    private void SummonSupplyDrone(int aDroneID, int aPoint)
+    {
+        if (aDroneID == 0)
+            return;
+        if (m_Map?.GetMapPoint(1, aPoint) is { } point)
+            DoSummons_Drone(aDroneID, point.Node.Position, point.m_UsedRotate ? point.Node.EulerAngles.Y : 0);
+        else
+            DoSummons_Drone(aDroneID);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class RigHelperTests : LoggedWorld
+{
+    private readonly QualityLevel _quality = zelGlobalData.ms_QualityLevel;
+
+    public override void Dispose()
+    {
+        zelGlobalData.ms_QualityLevel = _quality;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AStillSpringSagsUnderItsWeightAndStretchesAlongItsBone()
+    {
+        var spring = new Node("Antenna").Add<zelJiggleBonesController>();
+        Step(600);
+        Assert.Equal(spring.targetPos.Y - 0.75f, spring.dynamicPos.Y, 2);
+        Assert.Equal(new Vector3(0.8875f, 0.8875f, 1.15f), spring.Node.LocalScale, new Tolerance(0.01f));
+        Assert.True(spring.Node.Forward.Y < 0);
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low, "Low")]
+    [InlineData(QualityLevel.Medium, "Medium")]
+    [InlineData(QualityLevel.High, "High")]
+    [InlineData(QualityLevel.Best, "BestHigh")]
+    [InlineData(QualityLevel.None, null)]
+    public void TheQualityShowsOneVariantOfAModel(QualityLevel quality, string? shown)
+    {
+        zelGlobalData.ms_QualityLevel = quality;
+        var root = new Node("Model");
+        root.SetActive(false);
+        var lod = root.Add<zelLODController>();
+        string[] names = ["Low", "Medium", "High", "BestHigh"];
+        var variants = names.Select(name => root.AddChild(name)).ToArray();
+        (lod.m_LODData.m_Low, lod.m_LODData.m_Medium, lod.m_LODData.m_High, lod.m_LODData.m_BestHigh) = (
+            variants[0],
+            variants[1],
+            variants[2],
+            variants[3]
+        );
+        root.SetActive(true);
+        Assert.Equal(shown, variants.SingleOrDefault(variant => variant.ActiveSelf)?.Name);
+    }
+
+    [Fact]
+    public void AnUprightBillboardAtTheOriginTurnsOnlyAboutTheVerticalTowardsTheCamera()
+    {
+        var camera = new Node("Camera") { Position = new Vector3(3, 2, 4) }.Add<Camera>();
+        var sign = new Node("Sign").Add<zelBillboardController>();
+        (sign.m_BillboardType, sign.m_Camera) = (zelBillboardController.BillboardType.YOnly, camera);
+        Step();
+        Assert.Equal(0, sign.Node.Forward.Y, 3);
+        Assert.Equal(Vector3.Normalize(new Vector3(3, 0, 4)), sign.Node.Forward, new Tolerance(0.001f));
+    }
+
+    private sealed class Tolerance(float aMargin) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= aMargin;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+}

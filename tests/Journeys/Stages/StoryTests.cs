@@ -1,0 +1,35 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The stories that open and close a stage on its first play.</summary>
+public class StoryTests
+{
+    [Fact]
+    public void TheFirstStageOpensWithItsStoryAndPlayGoesOnAfterIt() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            zelGlobalData.ms_SelectStageIndex = 1;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitUntil(() => zelGameSystem.InstanceOrNull?.m_GameState == zelGameSystem.GameState.PlayStartStory);
+            game.WaitFor("FrmTutorialIngame/StoryTalk");
+            game.Wait(2.5f);
+            Assert.Equal("Captain Hale", game.TextOf("Name_R"));
+            Assert.Equal("Ada", game.TextOf("Name_L"));
+            game.Screenshot("Stages/Story");
+
+            game.Tap("Tuto_IntervalColliderBG");
+            game.Wait(1);
+            Assert.Equal("Pip", game.TextOf("Name_R"));
+            game.Tap("Tuto_IntervalColliderBG");
+            game.WaitForGone("FrmTutorialIngame");
+            Assert.Equal(zelGameSystem.GameState.PlayStartStory, zelGameSystem.Instance.m_GameState);
+            game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
+            Assert.Null(zelGameSystem.Instance.m_EpisodeTalk);
+            game.WaitFor("Attack_Btn");
+            // The script goes on after the talk: the first wave comes.
+            game.WaitUntil(() => zelGameSystem.Instance.m_MonsterList.Count > 0);
+        });
+}
