@@ -2,7 +2,7 @@ namespace Ironlark.Journeys;
 
 /// <summary>
 /// The game is killed at a moment picked from a seed, from its first frame on, the first download included, while a
-/// new player makes her way to the lobby and into a stage; started again, it always comes back to the lobby, and the
+/// new player makes her way to her first flight; started again, it always gets her there or to the lobby, and the
 /// rig's last look finds the account as the server kept it. IRONLARK_KILLS sets how many kills a run makes by hand.
 /// </summary>
 public sealed class KillTests
@@ -38,7 +38,7 @@ public sealed class KillTests
         Console.WriteLine($"Killed after frames:{record}");
     }
 
-    /// <summary>From wherever the last start left the account, a new player's way into the first stage.</summary>
+    /// <summary>From wherever the last start left the account, a new player's way to her first flight.</summary>
     private static void PlayOn(Game game)
     {
         game.AllowError("load failed assetbundle name: res");
@@ -53,11 +53,10 @@ public sealed class KillTests
             game.WaitForState(GameState.CharacterSelect);
         }
         if (State == GameState.CharacterSelect)
-        {
             game.Tap("Select_Btn");
-            game.WaitForState(GameState.Lobby);
-        }
-        game.WaitFor("FrmLobby");
+        // A new pilot's first flight is the tutorial stage; one who has flown it comes to the lobby.
+        game.WaitUntil(() => State is GameState.Lobby or GameState.Single_Ingame);
+        game.Settle();
     }
 
     private static GameState? State => zelMainSystem.InstanceOrNull?.m_GameState;
