@@ -76,7 +76,9 @@ internal static class SupernovaCommands
     private static bool IsTutorialPlay(Pilot pilot)
     {
         var lessons = pilot.Get<TutorialRecord>();
-        return !lessons.Done.Contains((int)TutorialGroupState.TU_F_SuperNova) && !lessons.SupernovaLessonPaid;
+        return pilot.Get<EpisodeProgress>().Stars.Count >= LessonAfterStages
+            && !lessons.Done.Contains((int)TutorialGroupState.TU_F_SuperNova)
+            && !lessons.SupernovaLessonPaid;
     }
 
     private static HttpResponse.PlayNovaEnd EndTutorial(Pilot pilot, IngameRankGradeType rating)
@@ -95,6 +97,9 @@ internal static class SupernovaCommands
             },
         };
     }
+
+    /// <summary>The client offers the lesson once five stages have been played.</summary>
+    private const int LessonAfterStages = 5;
 
     /// <summary>The supernova stage that the lesson flies.</summary>
     private const int TutorialSupernova = 100001;

@@ -233,10 +233,16 @@ public class EpisodeTests : ServerTest
     }
 
     [Fact]
-    public void TheSupernovaLessonIsPaidOnceByItsRatingWithoutAStartAndTakesNoKeys()
+    public void AfterFiveStagesTheSupernovaLessonIsPaidOnceByItsRatingWithoutAStartAndTakesNoKeys()
     {
         var player = NewPlayer();
         Assert.Equal(1, player.Clear(1).nova_ticket);
+        AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
+        // The small tables have three stages; the lesson waits for five played.
+        Arrange(
+            player,
+            pilot => Enumerable.Range(2, 4).ToList().ForEach(stage => pilot.Get<EpisodeProgress>().Stars[stage] = 1)
+        );
         int minerals = player.Minerals;
         var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S }).result;
         Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
