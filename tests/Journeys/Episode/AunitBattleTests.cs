@@ -35,16 +35,16 @@ public class AunitBattleTests
                     continue;
                 }
                 var (yaw, pitch) = Error(aunit, target);
-                if (MathF.Abs(yaw) < 1.5f && MathF.Abs(pitch) < 1.5f)
+                if (MathF.Abs(yaw) < 2.5f && MathF.Abs(pitch) < 2.5f)
                 {
                     game.Key(Key.J);
                     game.Wait(0.35f);
                     continue;
                 }
                 List<Key> keys = [];
-                if (MathF.Abs(yaw) >= 1.5f)
+                if (MathF.Abs(yaw) >= 2.5f)
                     keys.Add(yaw > 0 ? Key.D : Key.A);
-                if (MathF.Abs(pitch) >= 1.5f)
+                if (MathF.Abs(pitch) >= 2.5f)
                     keys.Add(pitch > 0 ? Key.S : Key.W);
                 game.HoldKeys(
                     Math.Clamp(MathF.Max(MathF.Abs(yaw), MathF.Abs(pitch)) / AimSpeed, 0.03f, 0.25f),
