@@ -45,6 +45,8 @@ internal sealed partial class WorldCheck
         "Intro",
         "Intro_Idle",
         "Talk_1",
+        "VSMatching",
+        "VSMatching_Idle",
     ];
 
     private static readonly string[] DroneMotions = ["Dead", "Escape", "Victory", "Emotion_1", "Talk_1"];

@@ -18,6 +18,14 @@ internal sealed class AccountRegister(Transaction transaction, Database database
     public Account? FindByNickname(string nickname) =>
         One("SELECT user_idx, nickname FROM accounts WHERE nickname = $0", nickname);
 
+    /// <summary>Every named account but one, in the order they were made: the players that one may meet.</summary>
+    public List<Account> Others(ulong userIdx) =>
+        database.Query(
+            "SELECT user_idx, nickname FROM accounts WHERE user_idx <> $0 AND nickname IS NOT NULL ORDER BY user_idx",
+            Read,
+            (long)userIdx
+        );
+
     /// <summary>The account of an id, which is made on its first use. Null when the key is not that account's.</summary>
     public Account? SignIn(string authId, string key)
     {

@@ -15,7 +15,8 @@ internal sealed record StageRow(
     int RewardDrop2,
     int RewardDrop3,
     int RewardDrop4,
-    int AutoGold
+    int AutoGold,
+    int NextIndex = 0
 )
 {
     public const int TutorialIndex = 9999;

@@ -8,7 +8,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Ironlark.Server;
 
-/// <summary>The game's online services on loopback: the API, the content downloads and the chat.</summary>
+/// <summary>The game's online services on loopback: the API, the content downloads, the chat and the raids.</summary>
 public sealed class LocalServer : IAsyncDisposable
 {
     private const string ContentPath = "/content";
@@ -16,19 +16,21 @@ public sealed class LocalServer : IAsyncDisposable
 
     private readonly WebApplication _web;
     private readonly ChatServer _chat;
+    private readonly RaidServer _raid;
 
     private LocalServer(Realm realm, ContentFolder content, ServerOptions options)
     {
         Realm = realm;
         _web = BuildWeb(realm, content, options.Port);
         _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log);
+        _raid = new RaidServer(new RaidAccounts(realm), options.Log);
     }
 
     /// <summary>The base address of the API, without a trailing slash.</summary>
     public string Address => _web.Urls.Single();
 
     /// <summary>The connections of every socket server.</summary>
-    public IEnumerable<pn.SocketTraffic> Traffic => _chat.Traffic;
+    public IEnumerable<pn.SocketTraffic> Traffic => _chat.Traffic.Concat(_raid.Traffic);
 
     internal Realm Realm { get; }
 
@@ -52,6 +54,8 @@ public sealed class LocalServer : IAsyncDisposable
         server._chat.Start();
         realm.Announce = server._chat.Announce;
         realm.Addresses.Chat.Add(server._chat.Address);
+        server._raid.Start();
+        realm.Addresses.Raid.Add(server._raid.Address);
         realm.Addresses.Content = server.Address + ContentPath;
         return server;
     }
@@ -61,6 +65,7 @@ public sealed class LocalServer : IAsyncDisposable
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
         await _chat.DisposeAsync().ConfigureAwait(false);
+        await _raid.DisposeAsync().ConfigureAwait(false);
         Realm.Dispose();
     }
 

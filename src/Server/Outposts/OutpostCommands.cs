@@ -26,3 +26,34 @@ internal static class OutpostCommands
         };
     }
 }
+
+/// <summary>Climbing the outpost: the floor above the highest cleared, for its energy.</summary>
+[Commands]
+internal static class OutpostPlayCommands
+{
+    public static HttpResponse.PlayOutpostStart Start(Pilot pilot, HttpRequest.PlayOutpostStart request)
+    {
+        var progress = pilot.Get<OutpostProgress>();
+        var open =
+            progress.HighestStage == 0
+                ? pilot.Tables.Find<StageRow>(stage => stage.Type == StageType.Dungeon_Outpost && stage.StageId == 1)
+                : ModePlay.Next(pilot.Tables, progress.HighestStage);
+        Require(open is not null && open.Index == request.stage_idx, Code.NONE_ACT_OR_EPISODEID);
+        var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Outpost);
+        pilot.Spend(UserAssetType.Battery, open.Coin);
+        pilot.Account.Get<ModePlays>().Outpost = play;
+        return new() { result = ModePlay.Describe(pilot, play) };
+    }
+
+    public static HttpResponse.PlayOutpostEnd End(Account account, HttpRequest.PlayOutpostEnd request)
+    {
+        Require(request.is_win is 0 or 1, Code.ERROR_PARAMETER);
+        var plays = account.Get<ModePlays>();
+        var play = plays.Outpost ?? throw new Refusal(Code.NOT_START_OUTPOST);
+        plays.Outpost = null;
+        if (request.is_win == 0)
+            return new() { result = ModePlay.Nothing() };
+        account.Pilot((int)play.Character).Get<OutpostProgress>().HighestStage = play.StageIndex;
+        return new() { result = ModePlay.Settle(account, play) };
+    }
+}

@@ -30,3 +30,47 @@ internal static class SupplyCommands
         };
     }
 }
+
+/// <summary>Playing a sector of the supply base: only the one after the deepest cleared, for its energy.</summary>
+[Commands]
+internal static class SupplyPlayCommands
+{
+    public static HttpResponse.PlaySupplyStart Start(Pilot pilot, HttpRequest.PlaySupplyStart request)
+    {
+        var supply = pilot.Get<SupplyBase>();
+        Require(request.stage_idx == OpenStage(pilot.Tables, supply), Code.NONE_ACT_OR_EPISODEID);
+        var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Supply);
+        pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin);
+        pilot.Account.Get<ModePlays>().Supply = play;
+        return new() { result = ModePlay.Describe(pilot, play) };
+    }
+
+    /// <summary>A win clears the sector, spends its digging buffs and trains the base's drones; a loss pays nothing.</summary>
+    public static HttpResponse.PlaySupplyEnd End(Account account, HttpRequest.PlaySupplyEnd request)
+    {
+        Require(request.is_win is 0 or 1, Code.ERROR_PARAMETER);
+        var plays = account.Get<ModePlays>();
+        var play = plays.Supply ?? throw new Refusal(Code.NOT_START_SUPPLYSTAGE);
+        plays.Supply = null;
+        if (request.is_win == 0)
+            return new() { result = ModePlay.Nothing() };
+
+        var pilot = account.Pilot((int)play.Character);
+        var supply = pilot.Get<SupplyBase>();
+        supply.HighestStage = play.StageIndex;
+        supply.Buffs = [];
+        pilot.AdvanceMissions(MissionType.Supply_ParticularStage_Clear, subType: play.StageIndex);
+        var reward = ModePlay.Settle(account, play);
+        foreach (var slot in supply.Drones.Where(slot => slot.drone_id != 0))
+        {
+            if (pilot.FindDrone(slot.drone_id) is { } drone)
+                pilot.TrainDrone(drone, play.Clear.exp);
+        }
+        return new() { result = reward };
+    }
+
+    private static int OpenStage(GameTables tables, SupplyBase supply) =>
+        supply.HighestStage == 0
+            ? tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Supply).Min(stage => stage.Index)
+            : ModePlay.Next(tables, supply.HighestStage)?.Index ?? 0;
+}

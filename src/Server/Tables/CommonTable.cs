@@ -11,6 +11,13 @@ internal sealed record CommonTable(
     List<CommonTable.OpenState> StageOpenStateList
 )
 {
+    /// <summary>What a duel adds to the score and gives in honour points, won and lost.</summary>
+    public int PVPVS1WinScore { get; init; }
+
+    public int PVPVS1LoseScore { get; init; }
+    public int PVPVS1WinPoint { get; init; }
+    public int PVPVS1LosePoint { get; init; }
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 

@@ -61,6 +61,53 @@ internal static class TrainingCommands
         };
     }
 
+    /// <summary>A division may be played a few times a day; each stage of it is open.</summary>
+    public static HttpResponse.PlayTrainingStart Start(Pilot pilot, HttpRequest.PlayTrainingStart request)
+    {
+        var stage = pilot.Tables.Stage(request.stage_idx);
+        Require(stage is { Type: StageType.Dungeon_Training }, Code.NONE_EXIST_TRAINING);
+        var progress = pilot.Get<TrainingProgress>();
+        if (progress.Day < pilot.Now.Date)
+            (progress.Day, progress.Plays) = (pilot.Now.Date, []);
+        Require(progress.Plays.GetValueOrDefault(stage.Division) < PlaysPerDay, Code.LIMIT_COUNT_TRAINING);
+        var play = ModePlay.Open(pilot, stage.Index, StageType.Dungeon_Training);
+        pilot.Account.Get<ModePlays>().Training = play;
+        return new() { result = ModePlay.Describe(pilot, play) };
+    }
+
+    /// <summary>Every training play that ends pays, and is rated by the share of the stage's targets destroyed.</summary>
+    public static HttpResponse.PlayTrainingEnd End(Account account, HttpRequest.PlayTrainingEnd request)
+    {
+        Require(request.count >= 0, Code.ERROR_PARAMETER);
+        var plays = account.Get<ModePlays>();
+        var play = plays.Training ?? throw new Refusal(Code.NOT_START_TRAINING);
+        plays.Training = null;
+        var pilot = account.Pilot((int)play.Character);
+        var stage = account.Tables.Stage(play.StageIndex)!;
+        var progress = pilot.Get<TrainingProgress>();
+        if (progress.Day < pilot.Now.Date)
+            (progress.Day, progress.Plays) = (pilot.Now.Date, []);
+        progress.Plays[stage.Division] = progress.Plays.GetValueOrDefault(stage.Division) + 1;
+        int rating = (int)RatingOf(
+            request.count,
+            account.Tables.Where<TrainingGradeRow>(row => row.StageId == stage.Index)
+        );
+        progress.Ratings[stage.Index] = Math.Max(rating, progress.Ratings.GetValueOrDefault(stage.Index));
+        return new() { result = ModePlay.Settle(account, play, UserAssetType.Drone) };
+    }
+
+    /// <summary>The highest grade whose kill count the play reached, as the HUD shows it; B at the least.</summary>
+    internal static IngameRankGradeType RatingOf(int aKills, IEnumerable<TrainingGradeRow> aGrades) =>
+        aGrades
+            .Where(row => row.Rating is >= IngameRankGradeType.B and <= IngameRankGradeType.SS)
+            .TakeWhile(row => row.MaxCount <= aKills)
+            .Select(row => row.Rating)
+            .LastOrDefault(IngameRankGradeType.B);
+
     private static List<StageRow> TrainingStages(GameTables tables) =>
         tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Training);
 }
+
+/// <summary>A training stage's grade, reached at its kill count.</summary>
+[Table("Table_Stage_Reward_Weekly", "m_StageRewardWeekly")]
+internal sealed record TrainingGradeRow(int StageId, IngameRankGradeType Rating, int MaxCount);

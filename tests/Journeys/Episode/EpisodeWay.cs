@@ -38,4 +38,18 @@ public static class EpisodeWay
         game.WaitForState(GameState.Single_Ingame);
         game.WaitFor("Attack_Btn");
     }
+
+    /// <summary>
+    /// While the stage waits for the pilot at its next marker, sends her there as the stage's own guide would; the
+    /// way lies past gates that only open as the fight goes on.
+    /// </summary>
+    public static bool FollowTheRoute(this Game game)
+    {
+        var battle = zelGameSystem.Instance;
+        if (battle.m_CurrentLevelData?.m_Type != LevelDataType.WaveMovePoint || battle.m_CenterPC is not { } pilot)
+            return false;
+        battle.CheckLevel(pilot);
+        game.Wait(1);
+        return true;
+    }
 }

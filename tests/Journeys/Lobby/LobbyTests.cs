@@ -8,6 +8,8 @@ public class LobbyTests
         game.AllowError("load failed assetbundle name: res");
         game.ReachFirstPilot(nickname);
         game.Tap("Select_Btn");
+        // A first pilot flies the training sortie before she sees the lobby.
+        game.FlyTrainingSortie();
         game.WaitForState(GameState.Lobby);
         game.WaitFor("FrmLobby");
     }

@@ -5,9 +5,6 @@ namespace Ironlark.Client;
 /// <summary>Books what the server granted for a won episode play, as the server booked it.</summary>
 public static class EpisodeEnd
 {
-    private const int FirstDroneSlot = 6;
-    private const int SecondDroneSlot = 7;
-
     public static void Book(EpisodeEndReply.Result aResult, bool aRepeat)
     {
         int index = zelGlobalData.ms_PlayStageIndex;
@@ -81,22 +78,8 @@ public static class EpisodeEnd
             EquipmentPlayType.Episode,
             zelGlobalData.GearScoreType.All
         );
-        zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
-            pilot.level,
-            pilot.exp + aExp,
-            out int level,
-            out int exp
-        );
-        for (int reached = pilot.level + 1; reached <= level; reached++)
-        {
-            if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
-                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
-            // Each level reached pays its energy with the play; its skill points come with its level-up page.
-            if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } gained)
-                zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, gained.m_Reward_battery, true);
-        }
-        (pilot.level, pilot.exp) = (level, exp);
-        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)
+        PilotGrowth.Climb(pilot, aExp);
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } row)
             zelGlobalData.m_MaxBattery = row.m_Max_battery;
         return true;
     }
@@ -104,45 +87,8 @@ public static class EpisodeEnd
     private static void GrowDrones(int aExp)
     {
         int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
-        foreach (var slot in zelGlobalData.ms_EquipmentListSlots_Episode)
-        {
-            if (
-                slot.slot_id is not (FirstDroneSlot or SecondDroneSlot)
-                || !int.TryParse(slot.equip_idx, out int id)
-                || id == 0
-            )
-                continue;
-            if (
-                zelTableDrone.Instance.GetDroneDataByID(id) is not { } row
-                || zelGlobalData.GetDroneInfo(id) is not { } drone
-            )
-            {
-                Log.Warning("DroneList is Null! : " + id);
-                continue;
-            }
-            TrainDrone(drone, row.m_Birth, aExp, pilotLevel);
-        }
-    }
-
-    /// <summary>A drone learns with its pilot, never past her level.</summary>
-    public static void TrainDrone(DroneList.Result aDrone, int aBirth, int aExp, int aPilotLevel)
-    {
-        if (aDrone.level >= aPilotLevel)
-        {
-            (aDrone.level, aDrone.exp) = (aPilotLevel, 0);
-            return;
-        }
-        (aDrone.before_level, aDrone.before_exp) = (aDrone.level, aDrone.exp);
-        aDrone.exp += aExp;
-        if (zelTableDroneExp.Instance.GetDroneExpNumByBirthAndLevel(aBirth, aDrone.level + 1) is not { } next)
-        {
-            (aDrone.level, aDrone.exp) = (zelTableCommon.Instance.m_DroneMaxLevel, 0);
-            return;
-        }
-        if (aDrone.exp < next.m_Need_exp)
-            return;
-        zelTableDroneExp.Instance.GetLevelAndExpByLevelUp(aBirth, aDrone.level, aDrone.exp, out int level, out int exp);
-        (aDrone.level, aDrone.exp) = level < aPilotLevel ? (level, exp) : (aPilotLevel, 0);
+        foreach (var (drone, birth) in PilotGrowth.EpisodeDrones())
+            PilotGrowth.TrainDrone(drone, birth, aExp, pilotLevel);
     }
 
     private static void ApplyRewards(List<GrantedItem>? aLines, EpisodeDropType aDrop, bool merges)

@@ -5,9 +5,6 @@ namespace Ironlark.Client;
 /// <summary>Books what the server granted for a supernova play, as the server booked it.</summary>
 public static class SuperNovaEnd
 {
-    private const int FirstDroneSlot = 6;
-    private const int SecondDroneSlot = 7;
-
     public static void Book(PlayNovaEnd.Result aResult)
     {
         int index = zelGlobalData.ms_SelectStageIndex;
@@ -38,60 +35,16 @@ public static class SuperNovaEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return null;
         }
-        zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
-            pilot.level,
-            pilot.exp + aExp,
-            out int level,
-            out int exp
-        );
-        for (int gained = pilot.level; gained < level; gained++)
-        {
-            if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
-                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
-        }
-        (pilot.level, pilot.exp) = (level, exp);
-        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)
+        PilotGrowth.Climb(pilot, aExp);
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } row)
             zelGlobalData.m_MaxBattery = row.m_Max_battery;
-        return level;
+        return pilot.level;
     }
 
     private static void GrowDrones(int aExp, int aPilotLevel)
     {
-        foreach (var slot in zelGlobalData.ms_EquipmentListSlots_Episode)
-        {
-            if (
-                slot.slot_id is not (FirstDroneSlot or SecondDroneSlot)
-                || !int.TryParse(slot.equip_idx, out int id)
-                || id == 0
-            )
-                continue;
-            if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
-                Log.Warning("DroneTable is Null! : " + id);
-            else if (zelGlobalData.GetDroneInfo(id) is not { } drone)
-                Log.Warning("DroneList is Null! : " + id);
-            else
-                TrainDrone(drone, row.m_Birth, aExp, aPilotLevel);
-        }
-    }
-
-    /// <summary>A drone learns with its pilot, never past her level.</summary>
-    public static void TrainDrone(DroneList.Result aDrone, int aBirth, int aExp, int aPilotLevel)
-    {
-        if (aDrone.level >= aPilotLevel)
-        {
-            (aDrone.level, aDrone.exp) = (aPilotLevel, 0);
-            return;
-        }
-        (aDrone.before_level, aDrone.before_exp) = (aDrone.level, aDrone.exp);
-        aDrone.exp += aExp;
-        var table = zelTableDroneExp.Instance;
-        if (table.GetDroneExpNumByBirthAndLevel(aBirth, aDrone.level + 1) is not { } next)
-            (aDrone.level, aDrone.exp) = (zelTableCommon.Instance.m_DroneMaxLevel, 0);
-        else if (aDrone.exp >= next.m_Need_exp)
-        {
-            table.GetLevelAndExpByLevelUp(aBirth, aDrone.level, aDrone.exp, out int level, out int exp);
-            (aDrone.level, aDrone.exp) = level < aPilotLevel ? (level, exp) : (aPilotLevel, 0);
-        }
+        foreach (var (drone, birth) in PilotGrowth.EpisodeDrones())
+            PilotGrowth.TrainDrone(drone, birth, aExp, aPilotLevel);
     }
 
     private static void Apply(List<GrantedItem>? aLines, EpisodeDropType aDrop)

@@ -66,7 +66,7 @@ public sealed partial class zelMainSystem
         zelSoundSystem.Instance.PlayBGSound(SoundGameState.Episode_Ingame).Run();
         yield return Wait.For(ShowLoading());
         var reply = Reply
-            .Locked<Response>(_ => OnContinued())
+            .Locked<Response>(OnResponseEvent_PlayEpisodeContinue)
             .WhenRefused(() => HideLoading().Run())
             .Explain(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
             .Explain(ResultCodeType.NONE_FAIL_EPISODE, Text.EpisodeNotStarted);
@@ -76,6 +76,8 @@ public sealed partial class zelMainSystem
         else if (zelGlobalData.ms_AutoReplayCancel is EpisodePlayRepeatType.None or EpisodePlayRepeatType.Sequential)
             HttpNetwork.Instance.Send_PlayEpisodeContinue(reply);
     }
+
+    private void OnResponseEvent_PlayEpisodeContinue(Response aReply) => OnContinued();
 
     private void OnContinued()
     {

@@ -41,6 +41,45 @@ public sealed partial class zelMainSystem
         );
     }
 
+    /// <summary>The supply base's reports, then the tickets and the result window.</summary>
+    public void Send_MonsterMissionBySupply(int aCout) =>
+        ReportMonsterMission(
+            aCout,
+            PlayCounts,
+            normal => normal,
+            () => RefreshTicketsForResult(OpenResult, aCountsEpisode: false)
+        );
+
+    public void Send_MonsterMissionByOutpost(int aCout) => Send_MonsterMissionBySupply(aCout);
+
+    /// <summary>The scenario's reports, then its own result window.</summary>
+    public void Send_MonsterMissionByScenario(int aCout) =>
+        ReportMonsterMission(aCout, PlayCounts, normal => normal, ShowScenarioResult);
+
+    /// <summary>Training reports the targets destroyed, less the bosses, and goes to the result without the tickets.</summary>
+    public void Send_MonsterMissionByTraining(int aCout)
+    {
+        var counts = PlayCounts;
+        int total = m_MonsterTraining;
+        ReportMonsterMission(
+            aCout,
+            counts,
+            _ => total > counts.Boss ? total - counts.Boss : 0,
+            () =>
+            {
+                m_MonsterTraining = 0;
+                zelGlobalData.Send_MissionUpdateData();
+                HideLoading().Run();
+                OpenResult();
+            }
+        );
+    }
+
+    private static MonsterCounts PlayCounts =>
+        zelGameSystem.InstanceOrNull is { } battle
+            ? new(battle.m_KillNormalMonster, battle.m_KillBossMonster)
+            : MonsterCounts.Of(zelGlobalData.ms_PlayStageIndex);
+
     /// <summary>Reports passed runs of a stage, whose monsters are counted as the stage is built, then goes on.</summary>
     public void Send_MonsterMissionByEpisodePass(int aNormal, int aBoss, Action aThen)
     {
@@ -97,7 +136,9 @@ public sealed partial class zelMainSystem
         aClose();
     }
 
-    private void RefreshTicketsForResult(Action aThen) =>
+    private void RefreshTicketsForResult(Action aThen) => RefreshTicketsForResult(aThen, aCountsEpisode: true);
+
+    private void RefreshTicketsForResult(Action aThen, bool aCountsEpisode) =>
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
@@ -105,9 +146,12 @@ public sealed partial class zelMainSystem
                 {
                     zelGlobalData.SetTicketList(reply);
                     HideLoading().Run();
-                    zelGlobalData.ms_EpisodeSuccessCount++;
-                    Preferences.SetInt("_EpisodeSuccess", zelGlobalData.ms_EpisodeSuccessCount);
-                    Preferences.Save();
+                    if (aCountsEpisode)
+                    {
+                        zelGlobalData.ms_EpisodeSuccessCount++;
+                        Preferences.SetInt("_EpisodeSuccess", zelGlobalData.ms_EpisodeSuccessCount);
+                        Preferences.Save();
+                    }
                     aThen();
                 })
                 .WhenRefused(() => HideLoading().Run())

@@ -39,10 +39,12 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ShowLoading());
         HttpNetwork.Instance.Send_PlayNovaContinue(
             Reply
-                .Locked<PlayNovaContinue>(_ => OnContinued())
+                .Locked<PlayNovaContinue>(OnResponseEvent_PlayNovaContinue)
                 .WhenRefused(() => HideLoading().Run())
                 .Explain(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
                 .Explain(ResultCodeType.NONE_FAIL_EPISODE, Text.NovaReviveRefused, Text.Error)
         );
     }
+
+    private void OnResponseEvent_PlayNovaContinue(PlayNovaContinue aReply) => OnContinued();
 }

@@ -109,9 +109,6 @@ public partial class zelGameSystem
         yield return Wait.Frame;
     }
 
-    public Routine CreatePVPDrone(DroneInfo aInfo, bool aCenter, OnCreateActorEvent? aOnCreateActor) =>
-        NotBuilt.ReachWhenRun("Battle");
-
     private zelTableRemainsBuff.RemainsBuff? PairBuff() =>
         m_CenterPC is { } center
             ? zelTableRemainsBuff.InstanceOrNull?.GetRemainsBuffByDroneId(center.m_DroneID_L, center.m_DroneID_R)

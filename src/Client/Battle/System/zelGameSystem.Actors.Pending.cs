@@ -29,12 +29,6 @@ public partial class zelGameSystem
 
     public bool m_ActionKeyActive;
 
-    public static bool IsCenterByClientID(int aClientID) => InstanceOrNull?.m_CenterPC?.m_ClientID == aClientID;
-
-    public Routine DoCreateMonster(float aWait, int aMonsterID, Vector3 aPos) => NotBuilt.ReachWhenRun("Battle");
-
-    public Routine DoCreateRandomGimmick(zelActor aSelf, SkillRow aSkill) => NotBuilt.ReachWhenRun("Battle");
-
     public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) =>
         NotBuilt.ReachWhenRun("Battle");
 }

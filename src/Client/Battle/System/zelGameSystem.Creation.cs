@@ -164,19 +164,19 @@ public partial class zelGameSystem
         yield return Wait.Seconds(aInfo.aCreateDelayTime);
         if (GetCurrentStageType() == StageType.Dungeon_Episode && m_BossDead)
         {
-            m_CreateMonsterSwpanCount--;
+            ReleasePendingSpawn();
             yield break;
         }
         if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
         {
-            m_CreateMonsterSwpanCount--;
+            ReleasePendingSpawn();
             Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
         if (row.GetMonsterModel() is not { } template)
         {
-            m_CreateMonsterSwpanCount--;
+            ReleasePendingSpawn();
             Log.Warning("not find monster res id: " + aInfo.aMonsterID);
             yield break;
         }
@@ -188,7 +188,7 @@ public partial class zelGameSystem
         actor.m_ClientID = aInfo.aClinetID;
         model.Name = $"mon-{row.m_PrefabName}-{aInfo.aClinetID}";
         m_MonsterList.Add(actor);
-        m_CreateMonsterSwpanCount--;
+        ReleasePendingSpawn();
 
         var side = aInfo.aCenter ? GameTeamType.Red : GameTeamType.Blue;
         actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);
@@ -231,13 +231,9 @@ public partial class zelGameSystem
         aActor.LookAtDirction(direction.LengthSquared() > 0 ? direction.Normalized : Vector3.UnitZ, true);
     }
 
-    /// <summary>Makes an actor the local player's, whom input drives and the cameras follow.</summary>
-    public void SetCenter(zelActor aActor) => m_CenterPC = aActor;
-
-    public void ResetCenter() => m_CenterPC = null;
-
     private Routine DoLevel_PlayerSpawnEnd()
     {
+        PrepareModeSpawn();
         if (m_CenterPC.OrNull() is { } center)
         {
             center.m_OnSpawnBegin = OnSpawnBeginEvent_Center;
@@ -248,11 +244,15 @@ public partial class zelGameSystem
             pilot.Node.SetActive(true);
             pilot.SetActorState(zelActor.ActorState.Create);
         }
-        foreach (var drone in m_DroneList.Where(drone => drone.IsAlive))
+        if (GetCurrentStageType() != StageType.Raid_Real)
         {
-            drone.Node.SetActive(true);
-            drone.SetActorState(zelActor.ActorState.Create);
+            foreach (var drone in m_DroneList.Where(drone => drone.IsAlive))
+            {
+                drone.Node.SetActive(true);
+                drone.SetActorState(zelActor.ActorState.Create);
+            }
         }
+        FinishModeSpawn();
         yield return Wait.Frame;
     }
 

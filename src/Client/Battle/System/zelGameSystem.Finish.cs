@@ -74,24 +74,56 @@ public partial class zelGameSystem
         return aWin != InGameWinType.None;
     }
 
+    // Every client runs its own clock; the modes differ in when it runs and what its end means.
     private void UpdateTimeLimit()
     {
         var type = GetCurrentStageType();
-        if (!type.CountsDown && type != StageType.AUnit_Real)
-            return;
-        zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
-        if (zelGlobalData.ms_StagePlayTimeSec > 0)
-            return;
-        if (type is StageType.AUnit_Real or StageType.Super_Nova)
+        bool accepted = zelGlobalData.ms_StagePlayTimeAccept;
+        switch (type)
         {
-            DoFinishSuperNova(SuperNovaResultType.TimeOver);
-            return;
+            case StageType.Dungeon_Training:
+                if (accepted)
+                    zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                    FinishOnTime(InGameWinType.Lose);
+                break;
+            case StageType.Dungeon_Outpost:
+                if (m_CenterPC.OrNull() is not { } center || center.IsDie() || m_CurrentStage?.m_Limit_Time <= 0)
+                    break;
+                if (!accepted)
+                    break;
+                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                {
+                    zelGlobalData.ms_StagePlayTimeSec = 0;
+                    FinishOnTime(InGameWinType.Lose);
+                }
+                break;
+            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp or StageType.Raid_Real:
+                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                    FinishOnTime(type == StageType.Raid_Real ? InGameWinType.Lose : InGameWinType.TimeOver);
+                break;
+            case StageType.AUnit_Real or StageType.Super_Nova:
+                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
+                    DoFinishSuperNova(SuperNovaResultType.TimeOver);
+                break;
         }
-        m_InGameWin = type.IsVersus ? InGameWinType.TimeOver : InGameWinType.Lose;
+    }
+
+    private void FinishOnTime(InGameWinType aOutcome)
+    {
+        m_InGameWin = aOutcome;
         SetGameState(GameState.PlayFinish);
     }
 
-    public void IncMonsterKill() => m_KillMonsterCount++;
+    public void IncMonsterKill()
+    {
+        m_KillMonsterCount++;
+        if (GetCurrentStageType() == StageType.Dungeon_Training)
+            ms_GUIIngame?.SetTrainingMissionCount(m_KillMonsterCount);
+    }
 
     /// <summary>Every other ordinary monster falls with the boss, and only the game-over steps are left.</summary>
     public void OnBossDead(zelActor aSelf)
@@ -142,8 +174,22 @@ public partial class zelGameSystem
                 break;
             case StageType.Dungeon_Episode:
                 break;
-            default:
-                NotBuilt.Reach("Defeat " + GetCurrentStageType());
+            case StageType.Dungeon_Training:
+                zelMainSystem.Instance.StartRoutine(
+                    zelMainSystem.Instance.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount)
+                );
+                break;
+            case StageType.Dungeon_Supply:
+                StartRoutine(zelMainSystem.Instance.SetIngameDie_Supply());
+                break;
+            case StageType.Dungeon_Outpost:
+                StartRoutine(zelMainSystem.Instance.SetIngameDie_Outpost());
+                break;
+            case StageType.Scenario:
+                StartRoutine(zelMainSystem.Instance.SetIngameDie_Scenario());
+                break;
+            case StageType.AUnit_Real or StageType.Super_Nova:
+                StartRoutine(zelMainSystem.Instance.ShowInGameResult_SuperNova());
                 break;
         }
     }
@@ -172,8 +218,14 @@ public partial class zelGameSystem
         SetGameState(GameState.PlayFinish);
     }
 
+    private const float ArenaFinishSeconds = 3;
+    private const float RaidFinishSeconds = 5;
+
     private Routine DoPlayFinish()
     {
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("Play Finish");
+        Time.Scale = 1;
         zelMainSystem.Instance.HideBossTitle().Run();
         foreach (var pilot in m_PCList.Where(pilot => pilot.IsAlive))
         {
@@ -182,19 +234,42 @@ public partial class zelGameSystem
             pilot.m_MotionContorller?.SetGlobalSpeed(1);
             pilot.m_MotionContorller?.SetLocalMultipleSpeed(1);
         }
-        if (GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
-            yield return Wait.For(FinishShooting());
-        else
+        switch (GetCurrentStageType())
         {
-            m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.DoDead());
-            ClearDrones();
-            foreach (var root in (Node?[])[GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()])
-                root?.Destroy();
+            case StageType.PVP_Drone or StageType.ClanDronePvp:
+                CollideMonstersWithMap(false);
+                DestroyRoots(aMonsters: false);
+                yield return Wait.Seconds(ArenaFinishSeconds);
+                break;
+            case StageType.PVP_Single_1VS:
+                DestroyRoots(aMonsters: true);
+                yield return Wait.Seconds(ArenaFinishSeconds);
+                break;
+            case StageType.Raid_Real:
+                DestroyRoots(aMonsters: false);
+                yield return Wait.Seconds(RaidFinishSeconds);
+                break;
+            case StageType.Super_Nova or StageType.AUnit_Real:
+                yield return Wait.For(FinishShooting());
+                break;
+            default:
+                m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.DoDead());
+                ClearDrones();
+                DestroyRoots(aMonsters: true);
+                break;
         }
         m_Map?.Node.SetActive(false);
         m_MapStageEvent?.Node.SetActive(false);
         SetGameState(GameState.PlayResultWait);
         yield return Wait.Frame;
+    }
+
+    private void DestroyRoots(bool aMonsters)
+    {
+        if (aMonsters)
+            GetMonsterRoot().Destroy();
+        foreach (var root in (Node[])[GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()])
+            root.Destroy();
     }
 
     /// <summary>The shooting stops, the machines leave, and the A-unit HUD says why the stage is over.</summary>
@@ -241,6 +316,37 @@ public partial class zelGameSystem
                 break;
             case StageType.Super_Nova or StageType.AUnit_Real:
                 yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_SuperNova());
+                break;
+            case StageType.Dungeon_Training:
+                yield return Wait.For(
+                    zelMainSystem.Instance.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount)
+                );
+                break;
+            case StageType.Dungeon_Supply:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Supply(m_InGameWin));
+                break;
+            case StageType.Dungeon_Outpost:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Outpost(m_InGameWin));
+                break;
+            case StageType.Scenario:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Scenario());
+                break;
+            case StageType.PVP_Drone:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_PvpDrone(m_InGameWin));
+                break;
+            case StageType.PVP_Single_1VS:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_PVP_Real_1VS(m_InGameWin));
+                break;
+            case StageType.ClanDronePvp:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_ClanPvp(m_InGameWin));
+                break;
+            case StageType.Navy:
+                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Navy(m_InGameWin));
+                break;
+            case StageType.Raid_Real:
+                zelProjectorManager.InstanceOrNull?.TurnProjector(zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On);
+                if (zelGlobalData.ms_UserIdx == zelGlobalData.ms_Raid_LeaderIdx)
+                    yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_RealRaid(m_InGameWin));
                 break;
             default:
                 NotBuilt.Reach("Result " + GetCurrentStageType());

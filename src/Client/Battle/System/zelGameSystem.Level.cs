@@ -148,6 +148,13 @@ public partial class zelGameSystem
                 ms_GUIIngame?.DoHide(row.m_LevelDataUICommand);
                 ClearCurrentLevel();
                 break;
+            case LevelDataType.WaitUITouth:
+                // The HUD ends the step once each listed control has been used; without a HUD nothing could.
+                if (ms_GUIIngame is { } hud)
+                    hud.WaitUITouch(row.m_LevelDataUICommand);
+                else
+                    ClearCurrentLevel();
+                break;
             case LevelDataType.ShowTutorial:
                 StopCenterPlayer();
                 zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.ShowTutorialIngame(row.m_TutoID));
@@ -156,7 +163,9 @@ public partial class zelGameSystem
                 zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.HideTutorialIngame());
                 break;
             case LevelDataType.PlayerSpawn:
-                StartRoutine(DoLevel_PlayerSpawnBegin());
+                StartRoutine(
+                    GetCurrentStageType().IsDroneArena ? DoLevel_PlayerSpawnDronePVP() : DoLevel_PlayerSpawnBegin()
+                );
                 break;
             case LevelDataType.PlayerLock:
                 StopCenterPlayer();
@@ -170,6 +179,21 @@ public partial class zelGameSystem
                 break;
             case LevelDataType.PVPStart:
                 ClearCurrentLevel();
+                break;
+            case LevelDataType.Navy_Spawn:
+                DoLevel_NavySpawn();
+                break;
+            case LevelDataType.Navy_Start:
+                StartRoutine(PlayNavy());
+                break;
+            case LevelDataType.Navy_Clear:
+                if (CheckClear(out var navy))
+                    m_InGameWin = navy;
+                if (m_InGameWin != InGameWinType.None)
+                {
+                    SetGameState(GameState.PlayFinish);
+                    ClearCurrentLevel();
+                }
                 break;
             case LevelDataType.RandomSpwan:
                 if (IsMaster)
@@ -211,11 +235,18 @@ public partial class zelGameSystem
 
     private void ShowUI(List<LevelDataUICommand> aCommands)
     {
-        if (GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
+        switch (GetCurrentStageType())
         {
-            if (Windows.Get<zelGUILogic_AunitIngame>() is { } aunit && aunit.InitWindow())
-                aunit.DoShow(aCommands);
-            return;
+            case StageType.Raid_Real:
+                NotBuilt.Reach("RaidIngame");
+                return;
+            case StageType.Navy:
+                zelMainSystem.HideLoadingGameTip();
+                return;
+            case StageType.Super_Nova or StageType.AUnit_Real:
+                if (Windows.Get<zelGUILogic_AunitIngame>() is { } aunit && aunit.InitWindow())
+                    aunit.DoShow(aCommands);
+                return;
         }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)
             return;

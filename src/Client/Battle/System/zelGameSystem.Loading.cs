@@ -35,12 +35,22 @@ public partial class zelGameSystem
             or StageType.Dungeon_Outpost
             or StageType.Scenario
             or StageType.Super_Nova
+            or StageType.Dungeon_Drone
             or StageType.AUnit_Real:
                 (m_KillNormalMonster, m_KillBossMonster) = (stage.m_Nor_mon_count, stage.m_Boss_mon_count);
                 yield return Wait.For(DoSingleLoading());
                 break;
+            case StageType.Raid_Real or StageType.Navy:
+                yield return Wait.For(DoSingleLoading());
+                break;
+            case StageType.PVP_Drone or StageType.ClanDronePvp:
+                yield return Wait.For(DoDronePVPLoading());
+                break;
+            case StageType.PVP_Single_1VS:
+                yield return Wait.For(DoPVPVS1Loading());
+                break;
             default:
-                NotBuilt.Reach("Battle " + stage.m_Type);
+                Log.Error("not find type");
                 break;
         }
         if (m_MapStageEvent is null)
@@ -48,21 +58,36 @@ public partial class zelGameSystem
             yield return Wait.For(GiveUpLoading("stage model " + stage.m_Stage_Model));
             yield break;
         }
-
-        // The shooting stages have a HUD of their own, and the pilots' HUD of an earlier battle is gone.
-        if (stage.m_Type is StageType.Super_Nova or StageType.AUnit_Real)
-        {
-            ms_GUIIngame = null;
-            Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
-        }
-        else
-        {
-            ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
-            ms_GUIIngame?.InitWindow();
-        }
-        Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
+        OpenBattleWindows(stage.m_Type);
         SetGameState(GameState.LoadFinish);
         yield return Wait.Frame;
+    }
+
+    private static void OpenBattleWindows(StageType aType)
+    {
+        switch (aType)
+        {
+            case StageType.Navy:
+                Windows.Get<zelGUILogic_ShipIngame>()?.InitWindow();
+                Windows.Get<zelGUILogic_Skip>()?.InitWindow();
+                break;
+            // The shooting stages have a HUD of their own, and the pilots' HUD of an earlier battle is gone.
+            case StageType.Super_Nova or StageType.AUnit_Real:
+                ms_GUIIngame = null;
+                Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
+                Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
+                break;
+            // The raid has a HUD of its own, which answers the pilots' calls; the episode's would only complain.
+            case StageType.Raid_Real:
+                ms_GUIIngame = null;
+                Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
+                break;
+            default:
+                Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
+                ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
+                ms_GUIIngame?.InitWindow();
+                break;
+        }
     }
 
     // A stage whose content is missing cannot be played: say so and go back to the lobby. The battle scene goes
@@ -85,8 +110,8 @@ public partial class zelGameSystem
         Popups.Error(Text.StageUnavailable);
     }
 
-    /// <summary>The loader of the modes that one pilot plays against the machines.</summary>
-    private Routine DoSingleLoading()
+    /// <summary>Puts the stage's model into the battle and finds its map; false when the stage cannot be played.</summary>
+    private Routine SetUpMap()
     {
         var stage = m_CurrentStage!;
         yield return Wait.For(stage.Load());
@@ -108,18 +133,73 @@ public partial class zelGameSystem
         m_MapRender = Scenes.Find<zelMapRender>();
         m_MapCullingEffect = Scenes.Find<zelMapCullingEffect>();
         m_Map = Scenes.Find<zelMap>();
+    }
+
+    private List<zelTableStageLevel.Level> StageScript() =>
+        zelTableStageLevel.Instance.GetLevelByIndex(zelGlobalData.ms_PlayStageIndex) ?? [];
+
+    /// <summary>The loader of the modes against the machines, the raid and the navy.</summary>
+    private Routine DoSingleLoading()
+    {
+        yield return Wait.For(SetUpMap());
+        if (m_MapStageEvent is null)
+            yield break;
         if (m_Map is null)
             Log.Warning("DoSingleLoading>>   Map NULL");
         else
-            QueueLevelScript(zelTableStageLevel.Instance.GetLevelByIndex(stage.m_Index) ?? []);
+            QueueLevelScript(StageScript());
         CountMonsters();
         ChooseStories();
         if ((m_StroyBegin ?? m_StroyEnd) is { } story)
             yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+        if (GetCurrentStageType() == StageType.Raid_Real)
+            ClientGameTCPNetwork.InstanceOrNull?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
+    }
+
+    /// <summary>The drone arenas' loader: the map and its script, whose scene effects stay queued.</summary>
+    private Routine DoDronePVPLoading()
+    {
+        yield return Wait.For(SetUpMap());
+        if (m_MapStageEvent is null)
+            yield break;
+        if (m_Map is null)
+            Log.Warning("not find zelMap");
+        else
+            QueueLevelScript(StageScript(), ScriptReader.DroneArena);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The duel's loader, which also readies the models of the monsters its script names.</summary>
+    private Routine DoPVPVS1Loading()
+    {
+        yield return Wait.For(SetUpMap());
+        if (m_MapStageEvent is null)
+            yield break;
+        if (m_Map is null)
+            Log.Warning("not find zelMap");
+        else
+            QueueLevelScript(StageScript(), ScriptReader.Duel);
+        foreach (var row in StageScript().Where(row => row.m_Type == LevelDataType.MonsterSpwan))
+        {
+            foreach (var member in zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id) ?? [])
+            {
+                if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is { } monster)
+                    yield return Wait.For(monster.LoadMonsterModel());
+            }
+        }
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The loaders read the same script, but take different rows out of it.</summary>
+    public enum ScriptReader
+    {
+        Single,
+        DroneArena,
+        Duel,
     }
 
     /// <summary>Queues the script's steps, and takes out those that only set the battle up.</summary>
-    public void QueueLevelScript(List<zelTableStageLevel.Level> aRows)
+    public void QueueLevelScript(List<zelTableStageLevel.Level> aRows, ScriptReader aReader = ScriptReader.Single)
     {
         m_Map?.InitWall();
         m_LevelList.Clear();
@@ -128,6 +208,8 @@ public partial class zelGameSystem
             var entry = new LevelData(row);
             switch (row.m_Type)
             {
+                case LevelDataType.StartPoint when aReader == ScriptReader.Duel:
+                    continue;
                 case LevelDataType.StartPoint:
                     if (m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } start)
                         (m_StartPoint, m_StartRotateY) = (start.Node.Position, start.Node.Rotation.EulerAngles.Y);
@@ -143,6 +225,11 @@ public partial class zelGameSystem
                 case LevelDataType.WallClose:
                     m_Map?.GetWall(row.m_Pos_group_id, row.m_Wall_id)?.SetWallType(zelMapWall.WallType.Wall);
                     break;
+                case LevelDataType.MapPointCamera when aReader == ScriptReader.Duel:
+                    break;
+                case LevelDataType.SceneEffect_GameStart
+                or LevelDataType.SceneEffect_BossStart when aReader != ScriptReader.Single:
+                    break;
                 case LevelDataType.MapPointCamera:
                     m_FixedCameraTarget = m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id)?.Node;
                     if (m_FixedCameraTarget is null)
@@ -157,7 +244,7 @@ public partial class zelGameSystem
             }
             m_LevelList.Add(entry);
         }
-        if (m_StartPoint == Vector3.Zero && GetCurrentStageType() != StageType.Navy)
+        if (aReader == ScriptReader.Single && m_StartPoint == Vector3.Zero && GetCurrentStageType() != StageType.Navy)
             Log.Warning("스타트 위치를 찾을수 없음.");
     }
 
@@ -217,21 +304,137 @@ public partial class zelGameSystem
 
     private Routine DoPlayLoadPC()
     {
-        InitCenterDataByServer();
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("DoPlayLoadPC>>   Start");
+        var type = GetCurrentStageType();
+        var relay = ClientGameTCPNetwork.InstanceOrNull;
+        switch (type)
+        {
+            case StageType.Dungeon_Episode
+            or StageType.Dungeon_Training
+            or StageType.Dungeon_Supply
+            or StageType.Dungeon_Outpost
+            or StageType.Scenario:
+                InitCenterDataByServer();
+                break;
+            case StageType.PVP_Drone or StageType.ClanDronePvp:
+                CollideMonstersWithMap(true);
+                m_StartPlayerList.Clear();
+                yield return Wait.For(InitDronePVPDataByServer());
+                break;
+            case StageType.PVP_Single_1VS:
+                m_StartPlayerList.Clear();
+                yield return Wait.For(InitPVPVS1AutoDataByServer());
+                break;
+            case StageType.Raid_Real:
+                zelProjectorManager.InstanceOrNull?.TurnProjector(false);
+                CollideMonstersWithMap(true);
+                m_StartPlayerList.Clear();
+                yield return Wait.For(InitRaidDataByServer());
+                relay?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidPlayersListed);
+                break;
+            case StageType.AUnit_Real or StageType.Super_Nova:
+                InitCenterDataByServer();
+                yield return Wait.For(InitSuperNovaAUnit());
+                break;
+            case StageType.Navy:
+                m_StartPlayerList.Clear();
+                yield return Wait.For(InitNavyByServer());
+                break;
+            case StageType.Dungeon_Drone:
+                m_StartPlayerList.Clear();
+                InitDungeon_DroneByServer();
+                break;
+            default:
+                Log.Error("DoPlayLoadPC>>   not find type");
+                break;
+        }
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("zelGameSystem 시작 플레이어 생성. m_StartPlayerList Count : " + m_StartPlayerList.Count);
+        int created = 0;
         foreach (var entry in m_StartPlayerList)
         {
-            if (entry is ClinetProtocal.PlayerInfo { m_ActorPlayerType: ActorPlayerType.PC } pilot)
-                yield return Wait.For(
-                    CreatePC(pilot, pilot.m_ClientID == zelLocalRealGameServer.Instance.m_CenterClientID, true, null)
+            switch (entry)
+            {
+                case ClinetProtocal.DroneInfo { m_ActorPlayerType: ActorPlayerType.PVPDrone } drone:
+                    yield return Wait.For(CreatePVPDrone(drone, false, null));
+                    break;
+                case ClinetProtocal.PlayerInfo { m_ActorPlayerType: ActorPlayerType.PC } pilot:
+                    bool center = pilot.m_ClientID == zelLocalRealGameServer.Instance.m_CenterClientID;
+                    yield return Wait.For(CreatePC(pilot, center, true, null));
+                    break;
+                case { m_ActorPlayerType: ActorPlayerType.PVPDrone or ActorPlayerType.PC }:
+                    continue;
+                default:
+                    Log.Error("지원하지 않음.");
+                    break;
+            }
+            if (type == StageType.Raid_Real)
+                relay?.Send_LBLoadinginfo(
+                    zelGlobalData.ms_UserIdx,
+                    Math.Min(RaidPlayersListed + RaidProgressStep * ++created, RaidLastProgress)
                 );
         }
-        if (m_CenterPC.OrNull() is null && StartsWithPilot(GetCurrentStageType()))
+        if (type == StageType.Dungeon_Drone)
+            LeadDungeonDrones();
+        foreach (var ship in m_StartShipList)
+            yield return Wait.For(DoCreateShip(ship, null, false));
+        if (m_CenterPC.OrNull() is null && StartsWithPilot(type))
         {
             yield return Wait.For(GiveUpLoading("pilot model"));
             yield break;
         }
         m_MapRender?.DoPlayStart();
-        SetGameState(GameState.PlayStart);
+        switch (type)
+        {
+            case StageType.PVP_Drone or StageType.ClanDronePvp or StageType.PVP_Single_1VS:
+                // The match host starts the play once everyone has loaded.
+                relay?.Send_LCGameLoading();
+                break;
+            case StageType.Raid_Real:
+                SetGameState(GameState.PlayLoadPCFinish);
+                relay?.Send_LCGameLoading();
+                relay?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoaded);
+                break;
+            default:
+                SetGameState(GameState.PlayStart);
+                break;
+        }
+    }
+
+    private const int RaidLoadedStage = 10;
+    private const int RaidPlayersListed = 40;
+    private const int RaidProgressStep = 5;
+    private const int RaidLastProgress = 95;
+    private const int RaidLoaded = 100;
+    private const float DungeonDroneFollow = 2;
+
+    private static void CollideMonstersWithMap(bool aCollide) =>
+        Physics.IgnoreLayerCollision(
+            Layers.Find(zelGameDefines.LAYER_MONSTER),
+            Layers.Find(zelGameDefines.LAYER_MAP_COLLISION),
+            !aCollide
+        );
+
+    // The first of the dungeon's drones is the player's; the others follow it.
+    private void LeadDungeonDrones()
+    {
+        if (m_DroneList.FirstOrDefault(drone => drone.IsAlive) is not { } leader)
+        {
+            Log.Error("not find Drone");
+            return;
+        }
+        SetCenter(leader);
+        foreach (var drone in m_DroneList.Where(drone => drone.IsAlive && drone != leader))
+        {
+            drone.Node.Layer = Layers.Find(zelGameDefines.LAYER_DRONE);
+            drone.m_FollowTarget = leader.Node;
+            (drone.m_UsedFollowTarget, drone.m_FollowOffsetDistance, drone.m_FollowOffsetRandomRotate) = (
+                true,
+                DungeonDroneFollow,
+                true
+            );
+        }
     }
 
     private static bool StartsWithPilot(StageType aType) =>
@@ -256,27 +459,88 @@ public partial class zelGameSystem
 
     private Routine DoPlayStart()
     {
+        var type = GetCurrentStageType();
+        var state = PlayStateOf(type);
         if (m_CenterPC.OrNull() is { } center)
+        {
             m_MapRender?.SetMapDrawTarget(center.Node);
-        if (m_FixedCameraTarget is not null)
-            SetInGameCamera_Normal_Target(m_FixedCameraTarget);
-        ms_GUIIngame?.DoInit();
-        yield return Wait.For(
-            zelMainSystem.Instance.SetGameState(
-                PlayStateOf(GetCurrentStageType()),
-                zelMainSystem.LoadingGameWindow,
-                false
-            )
-        );
+            m_MapCullingEffect?.SetMapCullingEffectTarget(center.Node);
+        }
+        PlaceProjector(type);
+        switch (type)
+        {
+            case StageType.Raid_Real:
+                m_RaidContribution.m_User.Clear();
+                m_RaidContribution.m_TotalDamage = 0;
+                foreach (var pilot in m_PCList.Where(pilot => pilot.IsAlive))
+                    m_RaidContribution.m_User.Add(
+                        new ContributionData { m_ClientIDList = [pilot.m_ClientID, .. pilot.m_DroneClientIDList] }
+                    );
+                zelPostFxSystem.InstanceOrNull?.Node.SetActive(false);
+                zelProjectorManager.InstanceOrNull?.TurnProjector(false);
+                NotBuilt.Reach("RaidIngame");
+                break;
+            case StageType.Navy or StageType.Dungeon_Drone:
+                break;
+            default:
+                ms_GUIIngame?.DoInit();
+                break;
+        }
+        yield return Wait.For(zelMainSystem.Instance.SetGameState(state, zelMainSystem.LoadingGameWindow, false));
         ChangeSingleInGameCamera(
-            IsTutorialStage() ? SingleInGameCameraType.Action
-            : GetCurrentStageType() == StageType.Dungeon_Episode ? LoadCameraValue()
-            : SingleInGameCameraType.Normal
+            type switch
+            {
+                StageType.Dungeon_Episode or StageType.AUnit_Real or StageType.Super_Nova => IsTutorialStage()
+                    ? SingleInGameCameraType.Action
+                    : LoadCameraValue(),
+                StageType.Navy => SingleInGameCameraType.None,
+                _ => SingleInGameCameraType.Normal,
+            }
         );
         m_LevelLock = false;
         PrcessLevelData();
         SetGameState(GameState.PlayIng);
         yield return Wait.Frame;
+    }
+
+    private const float ArenaZoomMax = 5;
+    private const float ArenaZoomMin = -4;
+
+    // The shadow projector looks where the mode's fight is.
+    private void PlaceProjector(StageType aType)
+    {
+        var projector = zelProjectorManager.InstanceOrNull;
+        switch (aType)
+        {
+            case StageType.PVP_Drone or StageType.ClanDronePvp:
+                if (projector is null)
+                    break;
+                if (m_CenterPC.OrNull() is not null)
+                    projector.m_InGame_LookAt = m_PlayCamera_Normal?.m_Lookat;
+                if (m_PlayCamera_Normal is { } camera)
+                    (camera.m_AutoZoomMax, camera.m_AutoZoomMin) = (ArenaZoomMax, ArenaZoomMin);
+                projector.SetProjectorPos(projector.m_PvpDrone_IngamePos);
+                projector.TurnProjector(zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On);
+                break;
+            case StageType.Navy:
+                break;
+            default:
+                if (m_FixedCameraTarget is not null)
+                    SetInGameCamera_Normal_Target(m_FixedCameraTarget);
+                if (projector is null)
+                    break;
+                if (m_CenterPC.OrNull() is { } center)
+                    projector.m_InGame_LookAt = center.m_LobbyLookAt;
+                projector.SetProjectorPos(projector.m_IngamePos);
+                projector.TurnProjector(zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On);
+                break;
+        }
+    }
+
+    private static Client.GameState NoPlayState()
+    {
+        Log.Error("not find type");
+        return Client.GameState.None;
     }
 
     private static Client.GameState PlayStateOf(StageType aType) =>
@@ -288,6 +552,12 @@ public partial class zelGameSystem
             StageType.Dungeon_Outpost => Client.GameState.Outpost_Ingame,
             StageType.Scenario => Client.GameState.Scenario_Ingame,
             StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.Single_Ingame,
-            _ => Client.GameState.None,
+            StageType.PVP_Drone => Client.GameState.PVPDrone_Ingame,
+            StageType.PVP_Single_1VS => Client.GameState.PVPRealVS_Ingame,
+            StageType.Raid_Real => Client.GameState.RaidReal_Ingame,
+            StageType.Navy => Client.GameState.Navy_Ingame,
+            StageType.ClanDronePvp => Client.GameState.ClanPVPDrone_Ingame,
+            StageType.Dungeon_Drone => Client.GameState.Dungeon_Drone_Ingame,
+            _ => NoPlayState(),
         };
 }

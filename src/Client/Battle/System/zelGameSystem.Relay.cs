@@ -80,10 +80,6 @@ public partial class zelGameSystem
 
     public void NetworkCreateMonster(MonsterInfo aInfo) => StartRoutine(DoCreateMonster(aInfo, null));
 
-    public void NetworkDroneSpwan(int aClientID, int aPlayerIndex) => NotBuilt.Reach("Battle");
-
-    public void SpwanPC(int aClientID, Vector3 aPos, Quaternion aRotation) => NotBuilt.Reach("Battle");
-
     /// <summary>A member's loading progress, for the raid's loading screen.</summary>
     public static void NetworkLoadingInfo(ulong aUserIDX, int aState)
     {

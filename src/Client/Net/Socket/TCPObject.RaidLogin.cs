@@ -68,6 +68,7 @@ public sealed partial class TCPObject
         };
         WireRoomNotices();
         WirePlayNotices();
+        zelMainSystem.WireRaidPlay(this);
     }
 
     private void OnRaidConnectEvent(TCPProtobuf aSender, string aIP, int aPort)

@@ -73,12 +73,13 @@ public sealed partial class zelLocalRealGameServer
         m_UserList.Add(new UserData { m_PlayerInfo = player });
     }
 
+    /// <summary>The attack formation; positions 4 to 6 of the same array are the defence, which stays home.</summary>
     public void DronePVP_InitRed() =>
         AddDroneTeam(
             ms_UserIdx,
             GameTeamType.Red,
             ms_DronePvp_PositionInfo
-                .Where(entry => entry is not null)
+                .Where(entry => entry is not null && entry.position is < FirstEnemyPosition or > LastEnemyPosition)
                 .Select(entry => (entry!.position, entry.drone_id))
         );
 

@@ -6,9 +6,6 @@ namespace Ironlark.Client;
 /// <summary>Books the passes of a stage as the server granted them, and keeps each pass's yield for its window.</summary>
 public static class EpisodePassBooking
 {
-    private const int FirstDroneSlot = 6;
-    private const int SecondDroneSlot = 7;
-
     public static void Book(zelTableStage.Stage aStage, int aTimes, List<PlayReward> aResults)
     {
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)aStage.m_Type, aTimes);
@@ -24,7 +21,7 @@ public static class EpisodePassBooking
         AddClearPoints(aStage.m_Stage_grade, aTimes);
         // Five passes show the drones' bars from where they stood before the first.
         if (aTimes > 1)
-            foreach (var drone in EquippedDrones())
+            foreach (var (drone, _) in PilotGrowth.EpisodeDrones(aLogMissing: false))
                 (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
 
         zelGlobalData.ms_EpisodePassDropList.Clear();
@@ -36,8 +33,8 @@ public static class EpisodePassBooking
                 m_ClearResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold },
             };
             zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
-            GrowPilot(clear.exp);
-            GrowDrones(clear.exp, keepSnapshot: aTimes > 1);
+            if (GrowPilot(clear.exp) is { } pilotLevel)
+                GrowDrones(clear.exp, pilotLevel, keepSnapshot: aTimes > 1);
             AddDrops(result.drop ?? [], pass.m_DropList);
             zelGlobalData.ms_EpisodePassDropList.Add(pass);
         }
@@ -59,52 +56,24 @@ public static class EpisodePassBooking
         points.clear_point += aTimes;
     }
 
-    private static void GrowPilot(int aExp)
+    // The pilot's level after the pass, or none without her record; her drones never outgrow a level she lacks.
+    private static int? GrowPilot(int aExp)
     {
         if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
         {
             Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
-            return;
+            return null;
         }
-        zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
-            pilot.level,
-            pilot.exp + aExp,
-            out int level,
-            out int exp
-        );
-        for (; pilot.level < level; pilot.level++)
-            if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
-                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
-        (pilot.level, pilot.exp) = (level, exp);
+        PilotGrowth.Climb(pilot, aExp);
+        return pilot.level;
     }
 
-    private static IEnumerable<DroneList.Result> EquippedDrones()
+    private static void GrowDrones(int aExp, int aPilotLevel, bool keepSnapshot)
     {
-        foreach (var slot in zelGlobalData.ms_EquipmentListSlots_Episode)
-        {
-            if (
-                slot.slot_id is FirstDroneSlot or SecondDroneSlot
-                && int.TryParse(slot.equip_idx, out int id)
-                && id != 0
-                && zelTableDrone.Instance.GetDroneDataByID(id) is not null
-                && zelGlobalData.GetDroneInfo(id) is { } drone
-            )
-                yield return drone;
-        }
-    }
-
-    private static void GrowDrones(int aExp, bool keepSnapshot)
-    {
-        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 1;
-        foreach (var drone in EquippedDrones())
+        foreach (var (drone, birth) in PilotGrowth.EpisodeDrones())
         {
             var (level, exp) = (drone.before_level, drone.before_exp);
-            EpisodeEnd.TrainDrone(
-                drone,
-                zelTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Birth,
-                aExp,
-                pilotLevel
-            );
+            PilotGrowth.TrainDrone(drone, birth, aExp, aPilotLevel);
             if (keepSnapshot)
                 (drone.before_level, drone.before_exp) = (level, exp);
         }

@@ -281,6 +281,15 @@ public sealed partial class zelGUILogic_EpisodePopup
             .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
             .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
             .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            .On(
+                ResultCodeType.MAXIMUM_EQUIPMENT,
+                _ =>
+                    Popups.Ask(
+                        Str(Text.Notice),
+                        Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment),
+                        () => zelMainSystem.Instance.GoEquipMain()
+                    )
+            )
             // A refused repeat must not turn the next plain start into a paid one.
             .WhenRefused(() => zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None);
         var (character, stage) = (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_SelectStageIndex);

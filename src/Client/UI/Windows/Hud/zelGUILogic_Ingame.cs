@@ -80,6 +80,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         BindCombo(window);
         BindBanners(window);
         BindNova(window);
+        BindTutorialWait(window);
     }
 
     private void BindPlayer(WindowBinder window)

@@ -1,7 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>The defeat window: revive for minerals or retreat; and the question before giving up.</summary>
-public sealed class zelGUILogic_IngameDie : WindowLogic
+public sealed partial class zelGUILogic_IngameDie : WindowLogic
 {
     private Node m_Step1_Popup,
         m_Step2_Popup,
@@ -37,13 +37,29 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
         m_Step1_ReviveMineral = window.Label("Mineral_Label");
         m_Nova_MineralInfo = window.Label("NovaStage_MineralNum_Label");
         m_Nova_ReviveMineral = window.Label("NovaStage_Mineral_Label");
-        window.Button("Exit_Btn", () => Switch(m_Step1_Popup, m_Step2_Popup));
-        window.Button("NovaStage_Exit_Btn", () => Switch(m_Nova_Popup, m_Step2_Popup));
+        window.Button("Exit_Btn", OnClick_Step1_Exit);
+        window.Button("NovaStage_Exit_Btn", OnClick_Nova_Exit);
         window.Button("Revival_Btn", OnClick_Step1_Revive);
         window.Button("NovaStage_Revival_Btn", OnClick_Step1_Revive);
         window.Button("Close_Btn", OnClick_Step2_Cancel);
         window.Button("Okay_Btn", OnClick_Step2_OK);
         window.Button("End_Exit_Btn", OnClick_End_OK);
+        foreach (var group in (Node[])[m_Step1_Popup, m_End_Popup, m_Nova_Popup])
+            BindGrowthLinks(new WindowBinder(group));
+    }
+
+    private void BindGrowthLinks(WindowBinder aGroup)
+    {
+        void Link(string aName, Action aClick)
+        {
+            if (aGroup.TryFind(aName) is not null)
+                aGroup.Button(aName, aClick);
+        }
+        Link("Skill_Btn", OnClick_Skill);
+        Link("Drone_Btn", OnClick_Drone);
+        Link("Enchent_Btn", OnClick_Equipment);
+        Link("Shop01_Btn", OnClick_ShopEquip);
+        Link("Shop02_Btn", OnClick_ShopDrone);
     }
 
     public void DoShow(bool aDie, StageType aStageType)
@@ -70,6 +86,8 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
             case StageType.Dungeon_Episode:
                 m_Step1_Popup.SetActive(true);
                 (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (minerals, $"{RevivePrice:n0}");
+                StopRoutines(nameof(SetRepeatPlay_Die));
+                StartRoutine(SetRepeatPlay_Die());
                 break;
             case StageType.Super_Nova:
                 m_Nova_Popup.SetActive(true);
@@ -80,6 +98,10 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
                 break;
         }
     }
+
+    private void OnClick_Step1_Exit() => Switch(m_Step1_Popup, m_Step2_Popup);
+
+    private void OnClick_Nova_Exit() => Switch(m_Nova_Popup, m_Step2_Popup);
 
     private static void Switch(Node aFrom, Node aTo)
     {
@@ -118,7 +140,11 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
         if (m_StageType == StageType.Super_Nova)
             Switch(m_Step2_Popup, m_Nova_Popup);
         else
+        {
+            // Going back to the revive offer calls off the automatic restart.
+            StopRoutines(nameof(SetRepeatPlay_Die));
             Switch(m_Step2_Popup, m_Step1_Popup);
+        }
     }
 
     private void OnClick_Step2_OK()
@@ -128,6 +154,7 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
             if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
                 zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
             zelGlobalData.ms_EpisodeIngameDie = true;
+            SetTutorial_Die();
             GiveUpBattle(GameState.EpisodeMain);
             return;
         }
@@ -166,6 +193,47 @@ public sealed class zelGUILogic_IngameDie : WindowLogic
                 _ => GameState.EpisodeMain,
             }
         );
+
+    private void OnClick_Skill() => LeaveForGrowth(GameState.Skill);
+
+    private void OnClick_Drone() => LeaveForGrowth(GameState.Drone);
+
+    private void OnClick_Equipment() => LeaveForGrowth(GameState.EquipMain);
+
+    private void OnClick_ShopEquip()
+    {
+        zelGlobalData.ms_ShopTabType = ShopTabType.Package;
+        LeaveForGrowth(GameState.Shop);
+    }
+
+    private void OnClick_ShopDrone() => LeaveForGrowth(GameState.DroneShop);
+
+    /// <summary>A growth link abandons the lost battle for one of the screens that make the pilot stronger.</summary>
+    private static void LeaveForGrowth(GameState aGameState)
+    {
+        Cancel_AutoReplay();
+        zelGlobalData.ms_EpisodeIngameDie = true;
+        CheckTutoMission_Die();
+        GiveUpBattle(aGameState);
+    }
+
+    private static void CheckTutoMission_Die()
+    {
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
+            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+        SetTutorial_Die();
+    }
+
+    /// <summary>A pilot still in her first lessons is taken back to their start after a defeat.</summary>
+    private static void SetTutorial_Die()
+    {
+        if (
+            !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode)
+            || !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Skill_Lobby)
+            || !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Equip)
+        )
+            zelGlobalData.ms_TutorialMainIdx = 2;
+    }
 
     /// <summary>Leaves the battle for the lobby scene and the given screen.</summary>
     public static void GiveUpBattle(GameState aGameState)

@@ -70,7 +70,7 @@ public sealed class zelGUILogic_Levelup : WindowLogic
 
         m_SkillPoint.Text = $"+{expAfter.m_Reward_jp}";
         zelGlobalData.AddUserAsset(UserAssetType.JobPoint, 0, expAfter.m_Reward_jp, true);
-        // The energy is booked already: with a play's own reward, and after a pass by the ticket list that precedes the page.
+        // The energy is booked already, with the clear that reached the level.
         m_Battery.Text = $"+{expAfter.m_Reward_battery}";
     }
 

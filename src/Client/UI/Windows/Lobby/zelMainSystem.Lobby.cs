@@ -23,11 +23,15 @@ public sealed partial class zelMainSystem
             Log.Error("The lobby's window is not in the content.");
             yield break;
         }
+        // A pilot who has not flown the training sortie flies it first; its end brings her back here.
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
+        {
+            Instance.Send_TutorialEpisodeStart();
+            yield break;
+        }
         var lobby = change.Prepare<zelGUILogic_Lobby>();
         var menu = change.Prepare<zelGUILogic_TopMenu>();
         change.HideTheRest();
-        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
-            NotBuilt.Reach("TutorialStage");
         if (zelLobbyMain.InstanceOrNull is { } scene)
         {
             yield return change.LoadSet(LobbyCommonRes.Lobby);

@@ -54,7 +54,7 @@ public sealed partial class zelGUILogic_IngameResult
                 HttpNetwork.Instance.Send_PlayTrainingStart(
                     zelGlobalData.ms_LastSelect_CharacterID,
                     zelGlobalData.ms_PlayStageIndex,
-                    RetryReply<HttpResponse.PlayTrainingStart>(_ => OnTrainingRestarted())
+                    RetryReply<HttpResponse.PlayTrainingStart>(OnResponseEvent_TrainingRetry)
                 );
                 break;
             case StageType.Dungeon_Outpost:
@@ -76,7 +76,7 @@ public sealed partial class zelGUILogic_IngameResult
             )
             .WhenRefused(() => SetEnableBtns(true));
 
-    private static void OnTrainingRestarted()
+    private static void OnResponseEvent_TrainingRetry(HttpResponse.PlayTrainingStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
         zelGlobalData.ms_TrainingRewardList = zelTableStageRewardWeekly.Instance.GetStageRewardByStageID(
@@ -98,21 +98,26 @@ public sealed partial class zelGUILogic_IngameResult
         Popups.Ask(
             Str(Text.Notice),
             string.Format(Str(Text.OutpostPowerCheck), next.m_Gear_point_min, GearScoreMarkup(power, next)),
-            () =>
-            {
-                if (power > next.m_Gear_point_min)
-                    StartNextOutpost(next);
-                else
-                    Popups.Ask(
-                        Str(Text.Notice),
-                        Str(Text.OutpostTooWeak),
-                        () => StartNextOutpost(next),
-                        () => SetEnableBtns(true)
-                    );
-            },
+            () => CallBack_OnPopupClickEvent_OutPostRetry(power, next),
             () => SetEnableBtns(true)
         );
     }
+
+    /// <summary>Yes to the next outpost: a pilot under its power is asked once more.</summary>
+    private void CallBack_OnPopupClickEvent_OutPostRetry(int aPower, zelTableStage.Stage aNext)
+    {
+        if (aPower > aNext.m_Gear_point_min)
+            StartNextOutpost(aNext);
+        else
+            Popups.Ask(
+                Str(Text.Notice),
+                Str(Text.OutpostTooWeak),
+                () => CallBack_OnPopupClickEvent_OutPostGearScore(aNext),
+                () => SetEnableBtns(true)
+            );
+    }
+
+    private void CallBack_OnPopupClickEvent_OutPostGearScore(zelTableStage.Stage aNext) => StartNextOutpost(aNext);
 
     public static string GearScoreMarkup(int aPower, zelTableStage.Stage aNext)
     {
@@ -143,17 +148,22 @@ public sealed partial class zelGUILogic_IngameResult
         HttpNetwork.Instance.Send_PlayOutpostStart(
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
-            RetryReply<HttpResponse.PlayOutpostStart>(reply =>
-                {
-                    zelGlobalData.ms_PlayStageIndex = aNext.m_Index;
-                    zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
-                    zelGlobalData.SendTracking_StartStage(aNext.m_Index);
-                    FillStartDrops(reply.result);
-                    zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
-                    zelMainSystem.HideLock();
-                })
+            RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
                 .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
         );
+
+    private static void OnResponseEvent_PlayOutPostNextStage(
+        zelTableStage.Stage aNext,
+        HttpResponse.PlayOutpostStart aReply
+    )
+    {
+        zelGlobalData.ms_PlayStageIndex = aNext.m_Index;
+        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
+        zelGlobalData.SendTracking_StartStage(aNext.m_Index);
+        FillStartDrops(aReply.result);
+        zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+        zelMainSystem.HideLock();
+    }
 
     private void OnClick_GoNextStage()
     {
@@ -173,12 +183,7 @@ public sealed partial class zelGUILogic_IngameResult
                 Popups.Ask(
                     Str(Text.QuitSequentialTitle),
                     Str(Text.QuitSequentialQuestion),
-                    () =>
-                    {
-                        zelGlobalData.ms_IsSequentialSupply = false;
-                        StopRoutines(nameof(SequentialSupply));
-                        zelMainSystem.Instance.GoLobbyScene(GameState.Supply_Ready);
-                    },
+                    CallBack_OnPopupClickEvent_SequentialSupplyQuit,
                     () => m_IsSequentialSupplyPause = false
                 );
                 break;
@@ -191,6 +196,16 @@ public sealed partial class zelGUILogic_IngameResult
         }
     }
 
+    private void CallBack_OnPopupClickEvent_SequentialSupplyQuit()
+    {
+        zelGlobalData.ms_IsSequentialSupply = false;
+        StopRoutines(nameof(SequentialSupply));
+        zelMainSystem.Instance.GoLobbyScene(GameState.Supply_Ready);
+    }
+
+    /// <summary>Yes to ending the series: back to the episode map.</summary>
+    private static void CallBack_OnPopupClickEvent_Quit() => LeaveSeries(GameState.EpisodeMain);
+
     private void GoNextEpisode(zelTableStage.Stage aStage)
     {
         var series = zelGlobalData.ms_AutoReplay;
@@ -201,7 +216,7 @@ public sealed partial class zelGUILogic_IngameResult
             Popups.Ask(
                 Str(sequential ? Text.QuitSequentialTitle : Text.QuitRepeatTitle),
                 Str(sequential ? Text.QuitSequentialQuestion : Text.QuitRepeatQuestion),
-                () => LeaveSeries(GameState.EpisodeMain),
+                CallBack_OnPopupClickEvent_Quit,
                 () => m_IsExitPopup = false
             );
             return;

@@ -9,12 +9,13 @@ public sealed partial class zelGUILogic_IngameResult
     private const int FirstLevelWithPackages = 10;
     private const int PackageLevelStep = 5;
 
-    private static readonly (TutorialGroupState Group, GameState After)[] PlayTutorials =
-    [
-        (TutorialGroupState.TU_F_Episode_EpisodePlay, GameState.Lobby),
-        (TutorialGroupState.TU_F_Skill_EpisodePlay, GameState.Lobby),
-        (TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay, GameState.Lobby),
-    ];
+    /// <summary>The lessons that follow the first plays, each with what runs once the server has noted it.</summary>
+    private (TutorialGroupState Group, zelMainSystem.CallBack_TutorialDone Done)[] PlayTutorials =>
+        [
+            (TutorialGroupState.TU_F_Episode_EpisodePlay, CallBack_TU_Episode_EpisodePlay),
+            (TutorialGroupState.TU_F_Skill_EpisodePlay, CallBack_TU_Skill_EpisodePlay),
+            (TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay, CallBack_TU_F_EquipmentDrone_EpisodePlay),
+        ];
 
     private static bool IsToolStart => zelMainSystem.ms_StartType != zelMainSystem.StartType.CI;
 
@@ -83,16 +84,12 @@ public sealed partial class zelGUILogic_IngameResult
             SetPopupCheckState(DroneMission);
             return;
         }
-        foreach (var (group, after) in PlayTutorials)
+        foreach (var (group, done) in PlayTutorials)
         {
             if (zelGlobalData.IsDoneTutorial(group))
                 continue;
-            Flow.Send_TutorialDone(
-                group,
-                () => Flow.TutorialCheck(group, _ => LeaveForTutorial(group, after)),
-                // A refused report must not leave the result without its buttons.
-                () => SetPopupCheckState(DroneMission)
-            );
+            // A refused report must not leave the result without its buttons.
+            Flow.Send_TutorialDone(group, done, () => SetPopupCheckState(DroneMission));
             return;
         }
         if (!IsSuperNovaTutorialDue)
@@ -114,10 +111,31 @@ public sealed partial class zelGUILogic_IngameResult
         );
     }
 
-    private static void LeaveForTutorial(TutorialGroupState aGroup, GameState aState)
+    private void CallBack_TU_Episode_EpisodePlay() =>
+        Flow.TutorialCheck(TutorialGroupState.TU_F_Episode_EpisodePlay, OnTutoCompleteEvent_TU_Equipment_EpisodePlay);
+
+    private void CallBack_TU_Skill_EpisodePlay() =>
+        Flow.TutorialCheck(TutorialGroupState.TU_F_Skill_EpisodePlay, OnTutoCompleteEvent_TU_Skill_EpisodePlay);
+
+    private void CallBack_TU_F_EquipmentDrone_EpisodePlay() =>
+        Flow.TutorialCheck(
+            TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay,
+            OnTutoCompleteEvent_TU_F_EquipmentDrone_EpisodePlay
+        );
+
+    private static void OnTutoCompleteEvent_TU_Equipment_EpisodePlay(zelGUILogic_Tutorial _) =>
+        LeaveForTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay);
+
+    private static void OnTutoCompleteEvent_TU_Skill_EpisodePlay(zelGUILogic_Tutorial _) =>
+        LeaveForTutorial(TutorialGroupState.TU_F_Skill_EpisodePlay);
+
+    private static void OnTutoCompleteEvent_TU_F_EquipmentDrone_EpisodePlay(zelGUILogic_Tutorial _) =>
+        LeaveForTutorial(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+
+    private static void LeaveForTutorial(TutorialGroupState aGroup)
     {
         zelGlobalData.ms_TutorialComplete = aGroup;
-        Tuto_GoLobby(aState);
+        Tuto_GoLobby(GameState.Lobby);
     }
 
     private static void OnTutoCompleteEvent_TU_F_SuperNova() => Tuto_GoLobby(GameState.Lobby);
@@ -126,7 +144,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_F_SuperNova;
         Flow.ShowRewardPopup(
-                () => SetPopupCheckState(DroneMission),
+                CallBack_TutorialDoneRewardPopup_TU_F_SuperNova,
                 zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
                 "",
                 "",
@@ -134,6 +152,8 @@ public sealed partial class zelGUILogic_IngameResult
             )
             .Run();
     }
+
+    private void CallBack_TutorialDoneRewardPopup_TU_F_SuperNova() => SetPopupCheckState(DroneMission);
 
     private void SetDroneMission() =>
         zelGlobalData.SetDroneMissionValueByViewType([DroneMissionViewType.Level], () => SetPopupCheckState(OpenStage));
@@ -178,12 +198,7 @@ public sealed partial class zelGUILogic_IngameResult
         HttpNetwork.Instance.Send_ServerDungeon(
             (int)Ironlark.Protocol.ServerDungeon.Raid,
             Reply
-                .Locked<HttpResponse.ServerDungeon>(_ =>
-                {
-                    Flow.RemovePrevGameStateAll();
-                    zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
-                    LeaveBattle(GameState.RaidReal_Main);
-                })
+                .Locked<HttpResponse.ServerDungeon>(OnResponseEvent_RaidOpen)
                 .Explain(ResultCodeType.FAIL_BYTOOLSETTTING_RAID, Text.RaidClosedByTool)
                 .Explain(ResultCodeType.FAIL_BYRANK_RAID, Text.RaidNeedsRank)
                 .Explain(ResultCodeType.FAIL_BYPLAYTIME_RAID, Text.RaidClosedNow)
@@ -193,6 +208,13 @@ public sealed partial class zelGUILogic_IngameResult
                     SetPopupCheckState(SuperNovaKey);
                 })
         );
+
+    private static void OnResponseEvent_RaidOpen(HttpResponse.ServerDungeon aReply)
+    {
+        Flow.RemovePrevGameStateAll();
+        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        LeaveBattle(GameState.RaidReal_Main);
+    }
 
     private void MoveScene()
     {
@@ -249,8 +271,11 @@ public sealed partial class zelGUILogic_IngameResult
             SetPopupCheckState(WebView);
             return;
         }
-        zelGlobalData.CheckEventMissionClear(_ => SetPopupCheckState(WebView), true);
+        zelGlobalData.CheckEventMissionClear(Callback_EventMission, true);
     }
+
+    /// <summary>Whatever the check found, the chain goes on.</summary>
+    private void Callback_EventMission(bool aCleared) => SetPopupCheckState(WebView);
 
     private void ShowWebView()
     {

@@ -137,7 +137,7 @@ public sealed partial class zelGUILogic_IngameResult
                 zelGlobalData.ms_SelectStageIndex,
                 boosters,
                 zelGlobalData.ms_NovaBetting,
-                StartReply<PlayEpisodeRepeatStart>(OnRepeatStarted)
+                StartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeRepeatStart)
                     .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.ResultNeedsThreeStars)
                     .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
                     .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
@@ -165,7 +165,7 @@ public sealed partial class zelGUILogic_IngameResult
                 m_goNextStageLabel.Text = Str(Text.ResultNextStage);
             });
 
-    private static void OnRepeatStarted(PlayEpisodeRepeatStart aReply)
+    private static void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeRepeatStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         FillStartDrops(aReply.result);

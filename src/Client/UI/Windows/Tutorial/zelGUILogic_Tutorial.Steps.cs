@@ -25,8 +25,9 @@ public sealed partial class zelGUILogic_Tutorial
         m_ModelRoot.SetActive(true);
         ShowGuide();
         m_GuideName.Text = aStep.GetGuideName();
-        m_GuideDesc.Text = WithNickname(aStep.GetGuideDesc());
+        // The writer is rewound before the new words go in: rewinding shows the words it was still typing.
         m_GuideDescWriter.ResetToBeginning();
+        m_GuideDesc.Text = WithNickname(aStep.GetGuideDesc());
         m_GuideDescWriter.DoStart();
         if (ms_TutorialSubIdx != 0)
             return;

@@ -101,8 +101,8 @@ public sealed partial class zelGUILogic_Tutorial : WindowLogic
         foreach (var part in (Node[])[m_GuideBG, m_Tuto_Parent, m_ModelRoot, m_SkipBtn])
             part.SetActive(false);
         m_TutorialBGList.ForEach(frame => frame.SetActive(false));
-        m_GuideDesc.Text = "";
         m_GuideDescWriter.ResetToBeginning();
+        m_GuideDesc.Text = "";
 
         if (CurrentStep() is { } step)
             Present(step);

@@ -70,7 +70,7 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         {
             if (!zelGameSystem.IsTutorialStage())
                 StartRoutine(ShowSkipBtn());
-            Windows.Bound<zelGUILogic_Ingame>()?.DoHide();
+            ShowBattleHud(false);
         }
         NextTutorial();
     }
@@ -144,12 +144,16 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
                 StopRoutines(nameof(AutoNextTutorial));
                 zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(group);
                 if (m_EndStoryShowInGameGUI)
-                    Windows.Bound<zelGUILogic_Ingame>()?.DoShow();
+                    ShowBattleHud(true);
                 break;
         }
         m_TutorialIngameGroup = null;
         DoHide();
     }
+
+    // The HUD steps aside as a whole, so that it comes back with the very parts that the level script had shown.
+    private static void ShowBattleHud(bool aShow) =>
+        Windows.Bound<zelGUILogic_Ingame>()?.m_Window.Node.SetActive(aShow);
 
     private Routine DoActiveTouch()
     {

@@ -1,0 +1,132 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Books the end of a play of the modes beside the episodes. Each mode grants the same kinds of reward but lists
+/// them in its own way, so the result window shows what the mode's own rules put there.
+/// </summary>
+public static class ModeEnd
+{
+    /// <summary>How one mode books a drop: whether and how it is granted, and whether it joins an earlier line.</summary>
+    public enum Listing
+    {
+        /// <summary>Every drop is a line of its own.</summary>
+        Apart,
+
+        /// <summary>Currencies join the line of their kind; a material joins the first line of its id.</summary>
+        Merged,
+    }
+
+    /// <summary>Grants the drops and lists them; the kinds that a mode does not grant are named in the log.</summary>
+    /// <param name="aGroupIds">The kinds whose ids the server sent as item groups.</param>
+    public static void ApplyDrops(
+        List<GrantedItem>? aDrops,
+        Listing aListing,
+        IReadOnlyCollection<UserAssetType> aGranted,
+        IReadOnlyCollection<UserAssetType> aGroupIds,
+        string aNotGranted
+    )
+    {
+        zelGlobalData.ms_IngameResultDrop = [];
+        foreach (var line in aDrops ?? [])
+        {
+            var type = (UserAssetType)line.item_type;
+            if (!aGranted.Contains(type))
+            {
+                Log.Error(aNotGranted + type);
+                continue;
+            }
+            switch (type)
+            {
+                case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
+                    zelGlobalData.AddUserAsset(type, 0, line.amount, true);
+                    List(line, aListing == Listing.Merged ? entry => entry.m_UserAssetType == type : null);
+                    break;
+                case UserAssetType.Material:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, aGroupIds.Contains(type));
+                    List(line, aListing == Listing.Merged ? entry => entry.m_ID == line.item_id : null);
+                    break;
+                case UserAssetType.Equipment:
+                    AddEquipment(line);
+                    List(line, null);
+                    break;
+                default:
+                    zelGlobalData.AddUserAsset(type, line.item_id, line.amount, aGroupIds.Contains(type));
+                    List(line, null);
+                    break;
+            }
+        }
+    }
+
+    private static void AddEquipment(GrantedItem aLine) =>
+        zelGlobalData.AddEquipment(
+            aLine.item_idx,
+            aLine.item_id,
+            aLine.option,
+            aLine.socket,
+            aLine.awaken_type != 0
+                ? new EquipmentListAwaken.Result
+                {
+                    equipment_idx = aLine.item_idx,
+                    awaken_type = aLine.awaken_type,
+                    awaken_level = aLine.awaken_level,
+                }
+                : new EquipmentListAwaken.Result()
+        );
+
+    private static void List(GrantedItem aLine, Predicate<zelGlobalData.IngameResultDrop>? aSame)
+    {
+        if (aSame is not null && zelGlobalData.ms_IngameResultDrop.Find(aSame) is { } entry)
+        {
+            entry.m_Amount += aLine.amount;
+            return;
+        }
+        zelGlobalData.ms_IngameResultDrop.Add(
+            new zelGlobalData.IngameResultDrop
+            {
+                m_UserAssetType = (UserAssetType)aLine.item_type,
+                m_ID = aLine.item_id,
+                m_ItemIdx = aLine.item_idx ?? "",
+                m_Amount = aLine.amount,
+            }
+        );
+    }
+
+    /// <summary>The clear's gold and experience; false when the pilot's record is missing.</summary>
+    public static bool BookClear(ClearReward? aClear, bool aReportsLevels)
+    {
+        var clear = aClear ?? new ClearReward();
+        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
+        zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
+        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
+        {
+            Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
+            return false;
+        }
+        LogLevel(1, pilot);
+        pilot.exp += clear.exp;
+        LogLevel(2, pilot);
+        zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(pilot.level, pilot.exp, out int level, out int exp);
+        bool reports = aReportsLevels && zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop;
+        for (int reached = pilot.level + 1; reached <= level; reached++)
+        {
+            if (reports)
+                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+            // As after an episode, each level reached pays its energy at once; the server grants it with the level.
+            if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } gained)
+                zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, gained.m_Reward_battery, true);
+        }
+        (pilot.level, pilot.exp) = (level, exp);
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)
+            zelGlobalData.m_MaxBattery = row.m_Max_battery;
+        LogLevel(3, pilot);
+        return true;
+    }
+
+    private static void LogLevel(int aStep, CharacterList.Result aPilot)
+    {
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write($"{aStep}. Level : {aPilot.level}, Exp : {aPilot.exp}");
+    }
+}

@@ -1,0 +1,191 @@
+using static Ironlark.Client.ClinetProtocal;
+
+namespace Ironlark.Client;
+
+// The plays that the local match host runs: the drone arena, the clan battle, the duel and the raid. The host loads
+// the map on every client once it has sent its roster. The navy plays alone, against the rival's fleet.
+public sealed partial class zelMainSystem
+{
+    private const int FleetSlots = 5;
+
+    public Routine GameStart_PVPDroneInGame() =>
+        StartMatch(
+            () => { },
+            () => zelTableStage.Instance.m_DronePVPStageID,
+            StageType.PVP_Drone,
+            host =>
+            {
+                host.DronePVP_InitRed();
+                host.DronePVP_InitBlue();
+            }
+        );
+
+    public Routine GameStart_ClanPvpInGame() =>
+        StartMatch(
+            () => zelGlobalData.ms_PlayStageIndex = zelTableStage.Instance.m_ClanPvpStageID,
+            () => zelGlobalData.ms_PlayStageIndex,
+            StageType.ClanDronePvp,
+            host =>
+            {
+                host.ClanPvp_InitRed();
+                host.ClanPvp_InitBlue();
+            }
+        );
+
+    public Routine GameStart_PVPVS1InGame() =>
+        StartMatch(
+            () => { },
+            () => zelTableStage.Instance.m_PVPVS1_StageID,
+            StageType.PVP_Single_1VS,
+            host =>
+            {
+                host.AddCentertUser();
+                if (zelGlobalData.ms_PVPVS1OtherInfo is { } rival)
+                    host.AddPVPVS1OtherUser(rival);
+            }
+        );
+
+    // The rival side is never a real user, so the host waits for the local player alone.
+    private Routine StartMatch(
+        Action aBefore,
+        Func<int> aStage,
+        StageType aType,
+        Action<zelLocalRealGameServer> aRoster
+    )
+    {
+        aBefore();
+        yield return Wait.For(SetGameState(GameState.LoadingGame, "", false));
+        var host = zelLocalRealGameServer.Instance;
+        host.Clear();
+        zelGlobalData.ms_PlayStageIndex = aStage();
+        ClientGameTCPNetwork.Instance.BeginMatch(aType);
+        aRoster(host);
+        host.m_Master = true;
+        host.SetGameServerState(zelLocalRealGameServer.State.GameStart);
+        yield return Wait.Frame;
+    }
+
+    // The raid's own loading screen comes with the raid windows; until then the general one stands in for it.
+    private static GameState RaidLoadingState =>
+        OpensAttribute.StepsOf(GameState.RaidReal_LoadingGame) is null
+            ? GameState.LoadingGame
+            : GameState.RaidReal_LoadingGame;
+
+    /// <summary>Starts a raid on every member; the master alone sets up the match, the others follow its packets.</summary>
+    public Routine GameStart_Raid_RealInGame()
+    {
+        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_RaidDungeonType;
+        yield return Wait.For(SetGameState(RaidLoadingState, "", false));
+        ClientGameTCPNetwork.Instance.BeginMatch(StageType.Raid_Real);
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
+        var host = zelLocalRealGameServer.Instance;
+        host.m_Master = zelGlobalData.ms_UserIdx == zelGlobalData.ms_Raid_LeaderIdx;
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write(
+                $"<color=#FEC869>Raid Game Start idx: {zelGlobalData.ms_UserIdx} master: "
+                    + $"{zelGlobalData.ms_Raid_LeaderIdx} ({host.m_Master})  </color>"
+            );
+        if (TCPObject.InstanceOrNull is { } sockets)
+        {
+            sockets.OnRecieveRPlayLeaveNoti = host.OnRecieveRPlayLeaveNotiEvent;
+            sockets.OnRecieveRPlayMasterChangeNoti = host.OnRecieveRPlayMasterChangeNotiEvent;
+        }
+        if (host.m_Master)
+        {
+            host.Clear();
+            host.AddCentertUser();
+            foreach (var (position, member) in zelGlobalData.ms_RaidUserInfoList.Index())
+                host.AddUser(member, position + 1);
+            host.SetGameServerState(zelLocalRealGameServer.State.GameStart);
+        }
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Builds both fleets and their banners, then loads the navy stage.</summary>
+    public Routine GameStart_Navy()
+    {
+        zelGlobalData.ms_RedShipAttack = OwnFleet(zelGlobalData.ms_ShipAttackPositionType);
+        zelGlobalData.ms_BlueShipAttack = RivalFleet(zelGlobalData.ms_CurShipEnemyData);
+        var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
+        zelGlobalData.ms_RedShipUserInfo = new zelGlobalData.ShipUserInfo
+        {
+            m_Nickname = zelGlobalData.ms_Nickname,
+            m_Level = pilot?.level ?? 0,
+            m_PCType = (PCType)zelGlobalData.ms_LastSelect_CharacterID,
+        };
+        if (zelGlobalData.ms_CurShipEnemyData is { } rival)
+            zelGlobalData.ms_BlueShipUserInfo = new zelGlobalData.ShipUserInfo
+            {
+                m_Nickname = rival.m_Nickname,
+                m_Level = rival.m_Level,
+                m_PCType = rival.m_CharacterType,
+            };
+        yield return Wait.For(SetGameState(GameState.LoadingGame, "", false));
+        zelLocalRealGameServer.Instance.m_Master = true;
+        yield return Wait.For(LoadMap(zelGlobalData.ms_PlayStageIndex));
+    }
+
+    private static zelGlobalData.ShipData?[] OwnFleet(ShipPositionType aPosition)
+    {
+        var fleet = new zelGlobalData.ShipData?[FleetSlots];
+        var crews = zelGlobalData.GetShipPropertyDroneList(aPosition);
+        foreach (var place in zelGlobalData.GetShipListPositionListByPositionType(aPosition))
+        {
+            if (zelGlobalData.GetShipListDetailByIndex(place.ship_idx) is not { } ship || !InFleet(place.position_slot))
+                continue;
+            fleet[place.position_slot - 1] = new zelGlobalData.ShipData
+            {
+                m_ShipID = ship.ship_id,
+                m_Level = ship.level,
+                m_ClientID = zelLocalRealGameServer.CreateClientID(),
+                m_Skill = [.. (ship.skill ?? []).Select(skill => skill.id)],
+                m_DroneList =
+                [
+                    .. (crews?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [])
+                        .Select(crew => zelGlobalData.GetDroneInfoInAllDroneByID(crew.drone_id))
+                        .OfType<HttpResponse.DroneList.Result>(),
+                ],
+            };
+        }
+        return fleet;
+    }
+
+    private static zelGlobalData.ShipData?[] RivalFleet(zelGlobalData.ShipEnemyInfoData? aRival)
+    {
+        var fleet = new zelGlobalData.ShipData?[FleetSlots];
+        foreach (var ship in aRival?.m_ShipInfoList ?? [])
+        {
+            if (!InFleet(ship.m_PositionSlot))
+                continue;
+            fleet[ship.m_PositionSlot - 1] = new zelGlobalData.ShipData
+            {
+                m_ShipID = ship.m_ShipID,
+                m_ClientID = zelLocalRealGameServer.CreateClientID(),
+                m_Level = ship.m_Level,
+                m_Skill = ship.m_SkillIDList,
+                m_DroneList =
+                [
+                    .. ship.m_DroneInfoList.Select(drone => new HttpResponse.DroneList.Result
+                    {
+                        drone_id = drone.drone_id,
+                        level = drone.level,
+                        rank_level = drone.rank_level,
+                        part1 = drone.part1,
+                        part2 = drone.part2,
+                        part3 = drone.part3,
+                        skill1 = drone.skill1,
+                        skill2 = drone.skill2,
+                        skill3 = drone.skill3,
+                        skill4 = drone.skill4,
+                        skill5 = drone.skill5,
+                        skill6 = drone.skill6,
+                    }),
+                ],
+            };
+        }
+        return fleet;
+    }
+
+    // A slot outside the five has no place in the fleet, and is left out.
+    private static bool InFleet(int aSlot) => aSlot is >= 1 and <= FleetSlots;
+}

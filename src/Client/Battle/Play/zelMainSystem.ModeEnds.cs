@@ -1,0 +1,240 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The ends of the supply base, outpost and scenario plays: won or timed out through the result wait, lost through a
+// death. Each books the server's reply, reports the kill missions and opens the mode's result.
+public sealed partial class zelMainSystem
+{
+    private static readonly UserAssetType[] CurrencyKinds =
+    [
+        UserAssetType.Mineral,
+        UserAssetType.Gold,
+        UserAssetType.Battery,
+    ];
+
+    private static readonly UserAssetType[] SupplyKinds =
+    [
+        .. CurrencyKinds,
+        UserAssetType.Material,
+        UserAssetType.GachaTicket,
+        UserAssetType.GachaTicket_10,
+        UserAssetType.Drone,
+        UserAssetType.DronePiece,
+        UserAssetType.SelectGachaTicket,
+        UserAssetType.Equipment,
+    ];
+
+    private static readonly UserAssetType[] ScenarioKinds =
+    [
+        .. CurrencyKinds,
+        UserAssetType.Material,
+        UserAssetType.Drone,
+        UserAssetType.DronePiece,
+        UserAssetType.Equipment,
+    ];
+
+    private const string NotSet = "UserAssetType is Not Set!! : ";
+    private const string NotSetting = "Not Setting! : ";
+
+    public Routine ShowInGameResult_Supply(InGameWinType aIsWin)
+    {
+        yield return Wait.For(ShowLoading());
+        zelGlobalData.ms_IsIngameResultWin = aIsWin;
+        HttpNetwork.Instance.Send_PlaySupplyEnd(
+            aIsWin == InGameWinType.Win ? 1 : 0,
+            Reply.Locked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLoading().Run())
+        );
+    }
+
+    /// <summary>A won run clears its sector and spends its buffs; the rest is booked however the run ended.</summary>
+    private void OnResponseEvent_PlaySupplyEnd(PlaySupplyEnd aReply)
+    {
+        var supply = zelGlobalData.ms_SupplyInfo;
+        if (zelGlobalData.ms_IsIngameResultWin == InGameWinType.Win)
+        {
+            supply.buff = [];
+            var stages = zelTableStage.Instance;
+            if (supply.stage_idx == 0)
+                supply.stage_idx = stages.m_First_Supply_StageID;
+            else if (stages.GetStageByIndex(supply.stage_idx) is { m_Next_Index: not 0 } cleared)
+                supply.stage_idx = cleared.m_Next_Index;
+            if (stages.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } played)
+            {
+                zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)played.m_Type, 1);
+                zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, played.m_Index, 1);
+                zelGlobalData.SetMissionDoingValueByViewType(
+                    MissionType.Supply_ParticularStage_Clear,
+                    played.m_Index,
+                    1
+                );
+            }
+        }
+        var result = aReply.result ?? ModeNothing();
+        if (ModeEnd.BookClear(result.clear, aReportsLevels: false))
+            TrainSupplyDrones(result.clear?.exp ?? 0);
+        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Apart, SupplyKinds, [UserAssetType.Drone], NotSet);
+        StartMonsterMissions(Send_MonsterMissionBySupply);
+    }
+
+    private static PlayReward ModeNothing() => new() { clear = new(), drop = [] };
+
+    // The drones placed in the base learn with the pilot, as the episode's drones do.
+    private static void TrainSupplyDrones(int aExp)
+    {
+        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
+        foreach (var slot in zelGlobalData.ms_SupplyInfo.drone.Where(slot => slot.drone_id != 0))
+        {
+            if (zelTableDrone.Instance.GetDroneDataByID(slot.drone_id) is not { } row)
+            {
+                Log.Error("DroneTable is Null! : " + slot.drone_id);
+                continue;
+            }
+            if (zelGlobalData.GetDroneInfo(slot.drone_id) is not { } drone)
+            {
+                Log.Error("DroneList is Null! : " + slot.drone_id);
+                continue;
+            }
+            PilotGrowth.TrainDrone(drone, row.m_Birth, aExp, pilotLevel);
+        }
+    }
+
+    public Routine SetIngameDie_Supply()
+    {
+        yield return Wait.For(ShowLoading());
+        HttpNetwork.Instance.Send_PlaySupplyEnd(
+            0,
+            Reply
+                .Locked<PlaySupplyEnd>(_ => DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run())
+                .Explain(ResultCodeType.NOT_START_SUPPLYSTAGE, Text.SupplyNotStarted, Text.Error)
+                .WhenRefused(() => HideLoading().Run())
+                .AfterRefusal(() => HideLoading().Run())
+        );
+    }
+
+    public Routine ShowInGameResult_Outpost(InGameWinType aIsWin)
+    {
+        zelGlobalData.ms_IsIngameResultWin = aIsWin;
+        yield return Wait.For(ShowLoading());
+        HttpNetwork.Instance.Send_PlayOutpostEnd(
+            aIsWin == InGameWinType.Win ? 1 : 0,
+            Reply
+                .Locked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
+                .On(ResultCodeType.NOT_START_OUTPOST, _ => OutpostNotStarted())
+                .WhenRefused(() => HideLoading().Run())
+        );
+    }
+
+    /// <summary>Only a won climb moves the outpost on and pays; one that was not won ends in the defeat window.</summary>
+    private void OnResponseEvent_PlayOutpostEnd(PlayOutpostEnd aReply)
+    {
+        zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
+        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult();
+        if (zelGlobalData.ms_IsIngameResultWin != InGameWinType.Win)
+        {
+            DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+            HideLoading().Run();
+            return;
+        }
+        var outpost = zelGlobalData.ms_OutpostInfo;
+        var stages = zelTableStage.Instance;
+        if (outpost.stage_idx == 0)
+            outpost.stage_idx = stages.GetOutpostStageByStageID(1)?.m_Index ?? 0;
+        else if (stages.GetStageByIndex(outpost.stage_idx) is { m_Next_Index: not 0 } cleared)
+            outpost.stage_idx = cleared.m_Next_Index;
+        if (stages.GetStageByIndex(outpost.stage_idx) is { } stage)
+        {
+            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
+        }
+        var result = aReply.result ?? ModeNothing();
+        ModeEnd.BookClear(result.clear, aReportsLevels: false);
+        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, SupplyKinds, [], NotSet);
+        StartMonsterMissions(Send_MonsterMissionByOutpost);
+    }
+
+    // The server never saw this climb start: the missions hear of nothing, and the result shows what was left.
+    private void OutpostNotStarted()
+    {
+        Log.Error($"{HttpRequest.CommandType.PlayOutpostEnd} recv Error: {(int)ResultCodeType.NOT_START_OUTPOST}");
+        Popups.Ok(Str(Text.Error), Str(Text.OutpostNotStarted));
+        HideLoading().Run();
+        if (zelGameSystem.InstanceOrNull is { } battle)
+            (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
+        RefreshTicketsForResult(OpenResult, aCountsEpisode: false);
+    }
+
+    public Routine SetIngameDie_Outpost()
+    {
+        yield return Wait.For(ShowLoading());
+        void defeat() => DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+        // The defeat window follows whatever the server answers.
+        HttpNetwork.Instance.Send_PlayOutpostEnd(
+            0,
+            Reply
+                .Locked<PlayOutpostEnd>(_ => defeat())
+                .Explain(ResultCodeType.NOT_START_OUTPOST, Text.OutpostNotStarted, Text.Error)
+                .WhenRefused(() =>
+                {
+                    HideLoading().Run();
+                    defeat();
+                })
+                .AfterRefusal(() => HideLoading().Run())
+        );
+    }
+
+    public Routine ShowInGameResult_Scenario()
+    {
+        yield return Wait.For(ShowLoading());
+        HttpNetwork.Instance.Send_PlayScenarioEnd(
+            Reply
+                .Locked<PlayScenarioEnd>(OnResponseEvent_PlayScenarioEnd)
+                // The result window opens in any case, with what the last booked end left.
+                .WhenRefused(() =>
+                {
+                    ShowScenarioResult();
+                    HideLoading().Run();
+                })
+                .Explain(ResultCodeType.NOT_START_SCENARIO, Text.ScenarioNotStarted, Text.Error)
+        );
+    }
+
+    private void OnResponseEvent_PlayScenarioEnd(PlayScenarioEnd aReply)
+    {
+        var result = aReply.result ?? ModeNothing();
+        ModeEnd.BookClear(result.clear, aReportsLevels: true);
+        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, ScenarioKinds, [UserAssetType.Drone], NotSetting);
+        StartMonsterMissions(Send_MonsterMissionByScenario);
+    }
+
+    public Routine SetIngameDie_Scenario()
+    {
+        yield return Wait.For(ShowLoading());
+        void defeat() => DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+        // Nothing of a death's reply is booked; the defeat window comes first, whatever the answer.
+        HttpNetwork.Instance.Send_PlayScenarioEnd(
+            Reply
+                .Locked<PlayScenarioEnd>(_ =>
+                {
+                    defeat();
+                    HideLoading().Run();
+                })
+                .WhenRefused(() =>
+                {
+                    defeat();
+                    HideLoading().Run();
+                })
+                .Explain(ResultCodeType.NOT_START_SCENARIO, Text.ScenarioNotStarted, Text.Error)
+        );
+    }
+
+    /// <summary>The scenario's own result window, whose close leads back to the scenario map.</summary>
+    public void ShowScenarioResult()
+    {
+        if (zelGameSystem.InstanceOrNull is { } battle)
+            (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
+        HideLoading().Run();
+        NotBuilt.Reach("ScenarioResult");
+        GoLobbyScene();
+    }
+}

@@ -1,0 +1,127 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// Training: its state is loaded before the training window opens, and every play that ends, by the clock or by a
+// death, is reported with its kill count and pays.
+public sealed partial class zelMainSystem
+{
+    public delegate void CallBack_EnterDungeon();
+
+    private static readonly UserAssetType[] TrainingKinds =
+    [
+        .. CurrencyKinds,
+        UserAssetType.Material,
+        UserAssetType.Drone,
+        UserAssetType.DronePiece,
+        UserAssetType.Equipment,
+    ];
+
+    public int m_OpenTrainingCount;
+    public CallBack_EnterDungeon? m_CallBack_EnterDungeon;
+    public int m_MonsterTraining;
+
+    /// <summary>Loads the open divisions, then each division's cleared stages, then goes on.</summary>
+    public void EnterTraining(CallBack_EnterDungeon? aCallBack_EnterDungeon)
+    {
+        m_CallBack_EnterDungeon = aCallBack_EnterDungeon;
+        HttpNetwork.Instance.Send_PlayTrainingDivision(
+            Reply.Locked<PlayTrainingDivision>(OnResponseEvent_PlayTrainingDivision).WhenRefused(HideLock)
+        );
+    }
+
+    private void OnResponseEvent_PlayTrainingDivision(PlayTrainingDivision aReply)
+    {
+        zelGlobalData.ms_PlayTrainingDivisionList = aReply.result ?? [];
+        if (zelGlobalData.ms_PlayTrainingDivisionList.Count == 0)
+        {
+            HideLock();
+            Popups.Ok(Str(Text.Notice), Str(Text.NoTrainingOpen));
+            return;
+        }
+        zelGlobalData.ms_PlayTrainingList.Clear();
+        m_OpenTrainingCount = 0;
+        SendPlayTrainingList();
+    }
+
+    public void SendPlayTrainingList()
+    {
+        var divisions = zelGlobalData.ms_PlayTrainingDivisionList;
+        if (m_OpenTrainingCount < divisions.Count)
+        {
+            int division = divisions[m_OpenTrainingCount].division;
+            HttpNetwork.Instance.Send_PlayTrainingList(
+                zelGlobalData.ms_LastSelect_CharacterID,
+                division,
+                Reply
+                    .Locked<PlayTrainingList>(reply =>
+                    {
+                        // The record is filed under the division that was asked for, whatever the reply says.
+                        var record = reply.result ?? new PlayTrainingList.Result();
+                        record.division = division;
+                        zelGlobalData.ms_PlayTrainingList.Add(record);
+                        m_OpenTrainingCount++;
+                        SendPlayTrainingList();
+                    })
+                    .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                    .WhenRefused(HideLock)
+            );
+            return;
+        }
+        HideLock();
+        if (m_CallBack_EnterDungeon is { } then)
+            then();
+        else
+            SetGameState(GameState.Training_Ready, "", true).Run();
+    }
+
+    /// <summary>Every training end is a completed play; the count says how it went.</summary>
+    public Routine ShowInGameResult_Training(InGameWinType aIsWin, int aCount)
+    {
+        yield return Wait.For(ShowLoading());
+        m_MonsterTraining = aCount;
+        HttpNetwork.Instance.Send_PlayTrainingEnd(
+            1,
+            m_MonsterTraining,
+            Reply.Locked<PlayTrainingEnd>(OnResponseEvent_PlayTrainingEnd).WhenRefused(() => HideLoading().Run())
+        );
+    }
+
+    private void OnResponseEvent_PlayTrainingEnd(PlayTrainingEnd aReply)
+    {
+        int index = zelGlobalData.ms_PlayStageIndex;
+        zelGlobalData.SendTracking_EndStage(index);
+        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult();
+        if (aReply.result is { } result && zelTableStage.Instance.GetStageByIndex(index) is { } stage)
+        {
+            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+            if (zelGlobalData.ms_TrainingRankGrade == IngameRankGradeType.None)
+                zelGlobalData.ms_TrainingRankGrade = IngameRankGradeType.B;
+            RecordTrainingRating(stage, index);
+            ModeEnd.BookClear(result.clear, aReportsLevels: false);
+            ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Apart, TrainingKinds, [UserAssetType.Drone], NotSetting);
+        }
+        StartMonsterMissions(Send_MonsterMissionByTraining);
+    }
+
+    private static void RecordTrainingRating(zelTableStage.Stage aStage, int aIndex)
+    {
+        var grade = zelGlobalData.ms_TrainingRankGrade;
+        if (zelGlobalData.GetTrainingStageInfoByDivisionID(aStage.m_Division, aIndex) is { } best)
+        {
+            if (zelGlobalData.GetClearPlayTraining(aStage.m_Division) is { } division)
+                division.count++;
+            if ((int)grade >= best.rating)
+                best.rating = (int)grade;
+            return;
+        }
+        zelGlobalData.ms_PlayTrainingList.Add(
+            new PlayTrainingList.Result
+            {
+                division = aStage.m_Division,
+                count = 1,
+                list = [new PlayTrainingList.List { stage_idx = aIndex, rating = (int)grade }],
+            }
+        );
+    }
+}

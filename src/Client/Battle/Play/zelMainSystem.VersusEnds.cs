@@ -1,0 +1,239 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The ends of the drone arena, the duel and the clan battle. Each books its reply by the mode's own rules, refreshes
+// what the mode's lobby shows and enters the mode's result.
+public sealed partial class zelMainSystem
+{
+    private const int ClanWinContribution = 50;
+    private const int ClanLossContribution = 10;
+    private const float StreakBonusShare = 0.1f;
+
+    public Routine ShowInGameResult_PvpDrone(InGameWinType bIsWin)
+    {
+        yield return Wait.For(ShowLoading());
+        zelGlobalData.ms_PvpIsWin = bIsWin;
+        if (bIsWin == InGameWinType.None)
+            yield break;
+        int win = bIsWin == InGameWinType.Win ? 1 : 0;
+        int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+        bool revenge = zelGlobalData.ms_IsRevenge;
+        var reply = Reply
+            .Locked<PvpEndReply>(OnResponseEvent_PvpEnd)
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.EMPTY_PVPINFO, revenge ? Text.RevengeRivalGone : Text.ArenaRivalGone, Text.Error)
+            .Explain(ResultCodeType.NOT_START_PVP, Text.MatchNotStarted, Text.Error)
+            .On(
+                ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP,
+                _ =>
+                {
+                    zelGlobalData.ms_DronePvpSeasonChange = true;
+                    ShowPvpResultUI().Run();
+                }
+            );
+        if (revenge)
+            HttpNetwork.Instance.Send_PvpRevengeEnd(pilot, win, reply);
+        else
+            HttpNetwork.Instance.Send_PvpEnd(pilot, win, reply);
+    }
+
+    private void OnResponseEvent_PvpEnd(PvpEndReply aReply)
+    {
+        zelGlobalData.ms_DronePvpSeasonChange = false;
+        zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
+        var result = aReply.result ?? new PvpEndReply.Result();
+        zelGlobalData.ms_PvpEnd = new zelGlobalData.PVPEndInfo
+        {
+            point = result.point,
+            score = result.score,
+            rank_league = result.rank_league,
+            rank_league_percent = result.rank_league_percent,
+        };
+        zelGlobalData.AddUserAsset(UserAssetType.Drone_PvpPoint, 0, result.point, true);
+        if (zelGlobalData.ms_PvpIsWin == InGameWinType.Win)
+            CountStageClear();
+        RefreshTicketsThen(ShowPvpResultUI);
+    }
+
+    public Routine ShowInGameResult_PVP_Real_1VS(InGameWinType aWin)
+    {
+        zelGlobalData.ms_Vs1Result.m_Vs1IsWin = aWin;
+        ShowLock();
+        HttpNetwork.Instance.Send_Vs1End(
+            aWin == InGameWinType.Win ? 1 : 0,
+            Reply
+                .Locked<Vs1End>(OnResponseEvent_IngameEnd_PVPVS1)
+                .WhenRefused(HideLock)
+                .Explain(ResultCodeType.NEVER_STARTED_PVPVS1, Text.DuelNotStarted, Text.Error)
+                .On(ResultCodeType.CHANGESEASON_PVPVS1, _ => EndDuelSeason())
+        );
+        yield return Wait.Frame;
+    }
+
+    private void OnResponseEvent_IngameEnd_PVPVS1(Vs1End aReply)
+    {
+        zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
+        var common = zelTableCommon.Instance;
+        var result = zelGlobalData.ms_Vs1Result;
+        var info = zelGlobalData.ms_Vs1Info;
+        int honour;
+        if (result.m_Vs1IsWin == InGameWinType.Win)
+        {
+            CountStageClear();
+            info.win++;
+            result.m_AddScore = common.m_PVPVS1WinScore;
+            info.score += common.m_PVPVS1WinScore;
+            info.streak++;
+            result.m_StreakPoint = StreakBonus(info.streak, common.m_PVPVS1WinScore);
+            info.score += result.m_StreakPoint;
+            honour = common.m_PVPVS1WinPoint;
+        }
+        else
+        {
+            info.lose++;
+            result.m_AddScore = common.m_PVPVS1LoseScore;
+            info.score += common.m_PVPVS1LoseScore;
+            (result.m_StreakPoint, info.streak) = (0, 0);
+            honour = common.m_PVPVS1LosePoint;
+        }
+        result.m_Vs1PvpHonorPoint = honour;
+        zelGlobalData.AddUserAsset(UserAssetType.Single_PvpPoint, 0, honour, true);
+        info.point += honour;
+        (result.m_Rank, result.m_RankPercent, result.m_SeasoneEnd) = (
+            aReply.result?.rank ?? 0,
+            aReply.result?.rank_percent ?? 0,
+            false
+        );
+        RefreshTicketsThen(() => EnterModeResult(GameState.PVPRealVS_IngameResult));
+    }
+
+    /// <summary>A tenth of the win's score for every win of the streak after the first, at most the score itself.</summary>
+    public static int StreakBonus(int aStreak, int aWinScore) =>
+        aStreak < 1 ? 0 : Math.Min((int)((aStreak - 1) * StreakBonusShare * aWinScore), aWinScore);
+
+    // The season ended during the match, which counts as lost in the old season; nothing else changes.
+    private void EndDuelSeason()
+    {
+        var common = zelTableCommon.Instance;
+        var result = zelGlobalData.ms_Vs1Result;
+        (result.m_AddScore, result.m_StreakPoint, result.m_Vs1PvpHonorPoint) = (
+            common.m_PVPVS1LoseScore,
+            0,
+            common.m_PVPVS1LosePoint
+        );
+        (result.m_Vs1IsWin, result.m_SeasoneEnd) = (InGameWinType.Lose, true);
+        HideLock();
+        EnterModeResult(GameState.PVPRealVS_IngameResult).Run();
+    }
+
+    public Routine ShowInGameResult_ClanPvp(InGameWinType aWin)
+    {
+        yield return Wait.For(ShowLoading());
+        zelGlobalData.ms_ClanPvpIsWin = aWin;
+        HttpNetwork.Instance.Send_ClanBattleEnd(
+            aWin == InGameWinType.Win ? 1 : 0,
+            Reply
+                .Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd())
+                .WhenRefused(HideLock)
+                .Explain(ResultCodeType.NOT_START_CLANPVP, Text.MatchNotStarted, Text.Error)
+                .On(
+                    ResultCodeType.DIFFERENT_CLANPVPSEASON,
+                    _ =>
+                    {
+                        zelGlobalData.ms_ClanPvpSeasonChange = true;
+                        ShowClanPvpResultUI().Run();
+                    }
+                )
+        );
+    }
+
+    private void OnResponseEvent_ClanPvpEnd()
+    {
+        zelGlobalData.ms_ClanPvpSeasonChange = false;
+        zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
+        int gain = ClanLossContribution;
+        if (zelGlobalData.ms_ClanPvpIsWin == InGameWinType.Win)
+        {
+            int score = zelGlobalData.GetClanPvpResultScoreByPosition(
+                (ClanPositionType)zelGlobalData.ms_ClanPvpMatchMember.position
+            );
+            var record = zelGlobalData.ms_MyClanPvpInfo;
+            (record.flag, record.score, record.clan_flag, record.clan_score) = (
+                record.flag + 1,
+                record.score + score,
+                record.clan_flag + 1,
+                record.clan_score + score
+            );
+            gain = ClanWinContribution;
+        }
+        var clan = zelGlobalData.ms_MyClanInfo;
+        (clan.contribution_week, clan.contribution_total, clan.point_total) = (
+            clan.contribution_week + gain,
+            clan.contribution_total + gain,
+            clan.point_total + gain
+        );
+        zelGlobalData.ms_Userinfo?.clan_point += gain;
+        if (zelGlobalData.GetClanMemberByUserIdx(zelGlobalData.ms_UserIdx) is { } member)
+            (member.contribution_total, member.contribution_week) = (
+                member.contribution_total + gain,
+                member.contribution_week + gain
+            );
+        HttpNetwork.Instance.Send_ClanBattleMatchList(
+            Reply
+                .Locked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
+                .WhenRefused(HideLock)
+                .Explain(ResultCodeType.NONE_CLAN_REGISTER, Text.ClanNotRegistered, Text.Error)
+        );
+    }
+
+    private void OnResponseEvent_ClanBattleMatchList(ClanBattleMatchList aReply)
+    {
+        var list = zelGlobalData.ms_ClanPvpMatchList;
+        list.Clear();
+        list.AddRange(aReply.result ?? []);
+        for (int i = 0; i < Math.Min(list.Count, zelGlobalData.ms_VsClanID.Length); i++)
+            zelGlobalData.ms_VsClanID[i] = list[i].vs_clan?.clan_idx ?? 0;
+        HideLock();
+        ShowClanPvpResultUI().Run();
+    }
+
+    public Routine ShowPvpResultUI() => EnterModeResult(GameState.PVPDrone_IngameResult);
+
+    public Routine ShowClanPvpResultUI() => EnterModeResult(GameState.ClanPVPDrone_IngameResult);
+
+    private static void CountStageClear()
+    {
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } stage)
+            return;
+        zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+        zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
+    }
+
+    private void RefreshTicketsThen(Func<Routine> aThen) =>
+        HttpNetwork.Instance.Send_TicketList(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            Reply
+                .Locked<TicketList>(reply =>
+                {
+                    zelGlobalData.SetTicketList(reply);
+                    HideLock();
+                    aThen().Run();
+                })
+                .WhenRefused(HideLock)
+        );
+
+    /// <summary>
+    /// Enters a mode's result state. Where its window does not exist yet, the player goes back to the lobby, as
+    /// that window's close would take her.
+    /// </summary>
+    private Routine EnterModeResult(GameState aState)
+    {
+        if (OpensAttribute.StepsOf(aState) is null)
+        {
+            yield return Wait.For(LoadSceneCT(LobbyScene, LoadingGameWindow, aState, true));
+            yield break;
+        }
+        yield return Wait.For(SetGameState(aState, "", true));
+    }
+}

@@ -1,0 +1,162 @@
+namespace Ironlark.Client;
+
+// The training sortie teaches one control at a time: a highlighted control waits for its first touch, and the
+// level script goes on once every control it named has been used. Keys press the same widgets, so they count too,
+// and while a control waits its caption names the key that works it.
+public sealed partial class zelGUILogic_Ingame
+{
+    private const int FirstSkillSlot = 0;
+
+    public List<LevelDataUICommand> m_WaitUIList = [];
+
+    private zelUIJoyStick? m_MoveJoyStick;
+    private readonly Dictionary<LevelDataUICommand, Node> m_TutoCaptions = [];
+
+    private static readonly (LevelDataUICommand Command, string Caption)[] CaptionNames =
+    [
+        (LevelDataUICommand.Episode_JoyStick_TutoEffect, "Move_TutoCaption"),
+        (LevelDataUICommand.Episode_AttackBtn_TutoEffect, "Attack_TutoCaption"),
+        (LevelDataUICommand.Episode_SkillBtn_TutoEffect, "Skill01_TutoCaption"),
+        (LevelDataUICommand.Episode_EvadeBtn_TutoEffetct, "Skill04_TutoCaption"),
+        (LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect, "SkillSpecial_TutoCaption"),
+    ];
+
+    private void BindTutorialWait(WindowBinder window)
+    {
+        m_MoveJoyStick = m_Move_Btn.Get<zelUIJoyStick>();
+        m_TutoCaptions.Clear();
+        foreach (var (command, caption) in CaptionNames)
+        {
+            if (window.TryFind(caption) is { } node)
+                m_TutoCaptions[command] = node;
+        }
+    }
+
+    private void ShowTutoCaption(LevelDataUICommand aCommand, bool aShow)
+    {
+        if (m_TutoCaptions.TryGetValue(aCommand, out var caption))
+            caption.SetActive(aShow);
+    }
+
+    /// <summary>Holds the level script until each listed control has been used once.</summary>
+    public void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
+    {
+        // A copy, so that the row is whole again when the stage is played once more.
+        m_WaitUIList = [.. aLevelDataUICommand];
+        foreach (var caption in m_TutoCaptions.Values)
+            caption.SetActive(false);
+        foreach (var command in aLevelDataUICommand)
+        {
+            ShowTutoCaption(command, true);
+            switch (command)
+            {
+                case LevelDataUICommand.Episode_JoyStick_TutoEffect:
+                    m_MoveJoyStick?.Enabled = false;
+                    Listener.Of(m_Move_Btn).Press = OnClick_Tuto_JoyStick;
+                    break;
+                case LevelDataUICommand.Episode_AttackBtn_TutoEffect:
+                    Listener.Of(m_Attack_Btn.Node).Press = OnPress_Tuto_Attack;
+                    break;
+                case LevelDataUICommand.Episode_SkillBtn_TutoEffect:
+                    SetFinalLock(true, AttackSlot, 1, 2);
+                    SetClick(FirstSkillSlot, OnClick_Tuto_SkillBtn);
+                    break;
+                case LevelDataUICommand.Episode_EvadeBtn_TutoEffetct:
+                    SetFinalLock(true, AttackSlot, 0, 1, 2);
+                    SetFinalLock(false, EvadeSlot);
+                    SetClick(EvadeSlot, OnClick_Tuto_EvadeBtn);
+                    break;
+                case LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect:
+                    SetFinalLock(true, 0, 1, 2, EvadeSlot, AttackSlot);
+                    SetFinalLock(false, SpecialSlot);
+                    m_ActionKeyEnable = false;
+                    SetClick(SpecialSlot, OnClick_Tuto_ActionKey);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A used control's command is done; the last one ends the level step.</summary>
+    public void CheckEndWaitUI(LevelDataUICommand aLevelDataUICommand)
+    {
+        m_WaitUIList.Remove(aLevelDataUICommand);
+        ShowTutoCaption(aLevelDataUICommand, false);
+        if (m_WaitUIList.Count == 0)
+            zelGameSystem.InstanceOrNull?.ClearCurrentLevel();
+    }
+
+    /// <summary>Movement keys pressed while the stick waits for its first touch count as that touch.</summary>
+    public void OnMoveKeys()
+    {
+        if (m_MoveJoyStick is { Enabled: false })
+            EndJoyStickWait();
+    }
+
+    private void OnClick_Tuto_JoyStick(Node go, bool state)
+    {
+        if (!state)
+            return;
+        EndJoyStickWait();
+        // The touch that ended the wait already steers.
+        (m_MoveJoyStick as IPointerTarget)?.OnPress(true);
+    }
+
+    private void EndJoyStickWait()
+    {
+        m_MoveBtnTutoEffect.SetActive(false);
+        m_MoveBtnTutoEffect2.SetActive(false);
+        m_MoveJoyStick?.Enabled = true;
+        Listener.Of(m_Move_Btn).Press = null;
+        CheckEndWaitUI(LevelDataUICommand.Episode_JoyStick_TutoEffect);
+    }
+
+    private void OnPress_Tuto_Attack(Node go, bool aState)
+    {
+        m_AttackBtnTutoEffect.SetActive(false);
+        Listener.Of(m_Attack_Btn.Node).Press = BoolDelegate_Attack;
+        BoolDelegate_Attack(go, aState);
+        CheckEndWaitUI(LevelDataUICommand.Episode_AttackBtn_TutoEffect);
+    }
+
+    private void OnClick_Tuto_SkillBtn(Node go)
+    {
+        m_Skill01TutoEffect.SetActive(false);
+        SetClick(FirstSkillSlot, OnClick_Skill);
+        OnClick_Skill(go);
+        SetFinalLock(false, AttackSlot, 1, 2);
+        CheckEndWaitUI(LevelDataUICommand.Episode_SkillBtn_TutoEffect);
+    }
+
+    private void OnClick_Tuto_EvadeBtn(Node go)
+    {
+        m_EvadeBtnTutoEffect.SetActive(false);
+        SetClick(EvadeSlot, OnClick_Skill);
+        OnClick_Skill(go);
+        SetFinalLock(false, AttackSlot, 0, 1, 2);
+        CheckEndWaitUI(LevelDataUICommand.Episode_EvadeBtn_TutoEffetct);
+    }
+
+    private void OnClick_Tuto_ActionKey(Node go)
+    {
+        m_ActionKeyEnable = true;
+        m_ActionKeyBtnTutoEffect.SetActive(false);
+        SetClick(SpecialSlot, OnClick_Skill);
+        OnClick_Skill(go);
+        SetFinalLock(false, AttackSlot, 0, 1, 2, EvadeSlot);
+        CheckEndWaitUI(LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect);
+    }
+
+    /// <summary>Gives a control its one click handler: a lesson's, or its own again.</summary>
+    private void SetClick(int aSlot, Action<Node> aClick)
+    {
+        if (m_SkillBtnList[aSlot].m_Skill_ActiveBG is { } control)
+            Listener.Of(control).Click = aClick;
+    }
+
+    /// <summary>Locks or frees controls whatever their cool-downs, as a lesson needs.</summary>
+    private void SetFinalLock(bool aFinalLock, params int[] aSlots)
+    {
+        foreach (int slot in aSlots)
+            m_SkillBtnList[slot].SetFinalLock(aFinalLock);
+    }
+}

@@ -1,0 +1,138 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// In a repeat or sequential series a lost stage starts again by itself, unless the player answers the defeat first.
+public sealed partial class zelGUILogic_IngameDie
+{
+    private const float RestartDelay = 5;
+
+    private Routine SetRepeatPlay_Die()
+    {
+        if (zelGlobalData.ms_AutoReplay is not (EpisodePlayRepeatType.Repeat or EpisodePlayRepeatType.Sequential))
+            yield break;
+        yield return Wait.Seconds(RestartDelay);
+        ReStartGame();
+    }
+
+    private void ReStartGame()
+    {
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
+        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? -1) < zelGlobalData.ms_UseBattery)
+            return;
+        var options = zelGlobalData.ms_AutoReplay switch
+        {
+            EpisodePlayRepeatType.Sequential => zelGlobalData.ms_EpisodePlaySequential,
+            EpisodePlayRepeatType.Repeat => zelGlobalData.ms_EpisodePlayRepeat,
+            _ => null,
+        };
+        if (options is null || Stops(options))
+            return;
+        for (int i = zelGlobalData.ms_PlayStageBoosterList.Count - 1; i >= 0; i--)
+        {
+            var booster = (int)zelGlobalData.ms_PlayStageBoosterList[i];
+            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, booster) is not { amount: >= 1 })
+                zelGlobalData.ms_PlayStageBoosterList.RemoveAt(i);
+        }
+        List<int> boosters = [.. zelGlobalData.ms_PlayStageBoosterList.Select(booster => (int)booster)];
+        var (character, stage, betting) = (
+            zelGlobalData.ms_LastSelect_CharacterID,
+            zelGlobalData.ms_PlayStageIndex,
+            zelGlobalData.ms_NovaBetting
+        );
+        if (zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential)
+            HttpNetwork.Instance.Send_PlayEpisodeStart(
+                character,
+                stage,
+                boosters,
+                betting,
+                RestartReply<PlayEpisodeStart>(OnResponseEvent_PlayEpisodeReStart)
+                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.ResultStageLocked, Text.Error)
+            );
+        else
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatStart(
+                character,
+                stage,
+                boosters,
+                betting,
+                RestartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeReStart)
+                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.ResultNeedsThreeStars)
+            );
+    }
+
+    /// <summary>Whether the series' own options end it at a defeat, or when the inventory is nearly full.</summary>
+    private static bool Stops(zelGlobalData.EpisodePlayRepeat aOptions)
+    {
+        bool On(EpisodePlayRepeatOptionType aType) => aOptions.GetEpisodePlayRepeatOptionByType(aType)?.m_Value == true;
+        int slots = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.slot ?? 0;
+        return On(EpisodePlayRepeatOptionType.Finish_EpisodeDefeat)
+            || (
+                On(EpisodePlayRepeatOptionType.Finish_LackOfEquip) && zelGlobalData.ms_EquipmentList.Count + 3 >= slots
+            );
+    }
+
+    private static Reply<T> RestartReply<T>(Action<T> aStarted)
+        where T : Response =>
+        Reply
+            .Locked(aStarted)
+            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.ResultStageMissing, Text.Error)
+            .Explain(ResultCodeType.ERROR_BOOSTER, Text.ResultBoosterRefused, Text.Error)
+            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
+            .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy);
+
+    private void OnResponseEvent_PlayEpisodeReStart(EpisodeStartReply aReply)
+    {
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
+        bool repeat = aReply is PlayEpisodeRepeatStart;
+        if (!repeat)
+            zelGlobalData.ms_IsSendEpisodeEnd = false;
+        zelGlobalData.ms_IngameStartDrop.Clear();
+        zelGlobalData.ms_IngameStartDrop.AddRange(Drops(aReply.result));
+        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
+        {
+            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } material)
+                continue;
+            if (--material.amount < 1)
+                zelGlobalData.ms_InventoryList.Remove(material);
+        }
+        // A repeat after a defeat pays the automatic-play fee again.
+        if (repeat && zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
+            zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);
+        zelGlobalData.ms_IngameStartNovaDrop.Clear();
+        zelGlobalData.ms_IngameStartBettingDrop.Clear();
+        if (aReply.nova is { } nova)
+        {
+            zelGlobalData.ms_IngameStartNovaDrop.AddRange(Drops(nova));
+            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
+        }
+        else if (aReply.nova_fail is { } consolation)
+        {
+            zelGlobalData.ms_IngameStartBettingDrop.AddRange(Drops(consolation));
+            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
+        }
+        ReStartEpisode();
+    }
+
+    private static IEnumerable<zelGlobalData.IngameResultDrop> Drops(List<AssetAmount>? aLines) =>
+        (aLines ?? []).Select(line => new zelGlobalData.IngameResultDrop
+        {
+            m_UserAssetType = (UserAssetType)line.item_type,
+            m_ID = line.item_id,
+            m_Amount = line.amount,
+        });
+
+    private static void ReStartEpisode()
+    {
+        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, true);
+        zelGlobalData.ms_ContinueGameCount = 0;
+        zelGlobalData.ms_AutoReplayCount = zelGlobalData.ms_AutoReplay
+            is EpisodePlayRepeatType.Repeat
+                or EpisodePlayRepeatType.Sequential
+            ? 1
+            : 0;
+        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+    }
+}

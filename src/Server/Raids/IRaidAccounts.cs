@@ -1,0 +1,15 @@
+namespace Ironlark.Server;
+
+/// <summary>What the raid server needs to know about players and stages, and what it books for them.</summary>
+public interface IRaidAccounts
+{
+    bool IsSignedIn(ulong userIndex);
+
+    bool IsRaidStage(int stageId);
+
+    /// <summary>The player as the other members build her: her raid pilot, equipment, skills and drones.</summary>
+    pn.RaidUserInfo Member(ulong userIndex);
+
+    /// <summary>Pays a member for a cleared raid by her share of the damage, and says what she got.</summary>
+    List<pn.RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate);
+}

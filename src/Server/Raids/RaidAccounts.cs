@@ -1,0 +1,102 @@
+using pn;
+
+namespace Ironlark.Server;
+
+/// <summary>Answers the raid server's questions from the realm's accounts, and books what a cleared raid pays.</summary>
+internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
+{
+    public bool IsSignedIn(ulong userIndex)
+    {
+        lock (realm.Gate)
+            return realm.Sessions.Find(userIndex) != null;
+    }
+
+    public bool IsRaidStage(int stageId) => realm.Tables.Stage(stageId) is { Type: StageType.Raid_Real };
+
+    public RaidUserInfo Member(ulong userIndex) =>
+        realm.Transact(work =>
+        {
+            var pilot = work.Accounts.Find(userIndex)!.SelectedPilot;
+            var info = new RaidUserInfo
+            {
+                user_idx = userIndex,
+                nickname = pilot.Account.Nickname,
+                character_type = (int)pilot.Type,
+                level = pilot.Level,
+            };
+            info.character_custom.Add(
+                new RaidCharacterCustom { custom_type = (int)CustomizingType.Hair, custom_idx = pilot.Record.Hair }
+            );
+            info.character_custom.Add(
+                new RaidCharacterCustom { custom_type = (int)CustomizingType.Face, custom_idx = pilot.Record.Face }
+            );
+            var armoury = pilot.Get<Armoury>();
+            foreach (var (slot, index) in armoury.Sets.GetValueOrDefault(EquipmentPlayType.Raid) ?? [])
+            {
+                if (
+                    Armoury.DroneSlots.Contains(slot) || armoury.Items.Find(item => item.Index == index) is not { } item
+                )
+                    continue;
+                var equipment = new RaidEquipmentInfo
+                {
+                    equip_id = item.Id,
+                    slot_id = (int)slot,
+                    level = item.Level,
+                    limit_level = item.LimitLevel,
+                    awaken = new RaidEquipmentAwaken
+                    {
+                        awaken_type = (int)item.AwakenType,
+                        awaken_level = item.AwakenLevel,
+                    },
+                };
+                equipment.options.AddRange(
+                    item.Options.Select(option => new RaidEquipmentOption
+                    {
+                        position = option.position,
+                        index = option.index,
+                        value = option.value,
+                    })
+                );
+                info.equipment_list.Add(equipment);
+            }
+            var skills = pilot.Get<SkillBook>().Set((int)SkillPlayType.Raid);
+            info.skill_list.AddRange(
+                skills.Slots.Select(slot => new RaidSkill
+                {
+                    slot = slot.Key,
+                    skill_id = slot.Value,
+                    skill_level = skills.Levels.GetValueOrDefault(slot.Value, 1),
+                })
+            );
+            info.every_skill_list.AddRange(
+                skills.Levels.Select(skill => new RaidEverySkill { skill_id = skill.Key, skill_level = skill.Value })
+            );
+            info.every_skill_tab_list.AddRange(
+                skills.Tabs.Select(tab => new RaidSkillTab { skill_tab = tab.Key, slot_id = tab.Value })
+            );
+            return info;
+        });
+
+    /// <summary>Every member of a cleared raid takes the stage's gold; the share decides the score alone.</summary>
+    public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate) =>
+        realm.Transact<List<RaidPlayEndItemInfo>>(work =>
+        {
+            if (
+                work.Tables.Stage(stageId) is not { RewardGold: > 0 } stage
+                || work.Accounts.Find(userIndex) is not { } account
+            )
+                return [];
+            var pilot = account.SelectedPilot;
+            pilot.Add(UserAssetType.Gold, stage.RewardGold);
+            pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.Raid_Real);
+            return
+            [
+                new RaidPlayEndItemInfo
+                {
+                    item_type = (int)UserAssetType.Gold,
+                    item_id = 0,
+                    amount = stage.RewardGold,
+                },
+            ];
+        });
+}

@@ -1,0 +1,39 @@
+namespace Ironlark.Server;
+
+/// <summary>The scenario stages a pilot has cleared.</summary>
+[Stored("scenario")]
+internal sealed class ScenarioProgress
+{
+    public List<int> Cleared { get; set; } = [];
+}
+
+/// <summary>Scenario chapters: a stage opens when the one before it in its chapter is cleared.</summary>
+[Commands]
+internal static class ScenarioCommands
+{
+    public static HttpResponse.PlayScenarioList Cleared(Pilot pilot, HttpRequest.PlayScenarioList _) =>
+        new() { result = [.. pilot.Get<ScenarioProgress>().Cleared] };
+
+    public static HttpResponse.PlayScenarioStart Start(Pilot pilot, HttpRequest.PlayScenarioStart request)
+    {
+        var stage = pilot.Tables.Stage(request.stage_idx);
+        Require(stage is { Type: StageType.Scenario }, Code.NONE_SCENARIO);
+        var cleared = pilot.Get<ScenarioProgress>().Cleared;
+        var before = pilot.Tables.Find<StageRow>(row => row.Type == StageType.Scenario && row.NextIndex == stage.Index);
+        Require(before is null || cleared.Contains(before.Index), Code.NOT_CLEAR_PREVSCENARIO);
+        pilot.Account.Get<ModePlays>().Scenario = ModePlay.Open(pilot, stage.Index, StageType.Scenario);
+        return new();
+    }
+
+    /// <summary>The server knows which stage was started; the end is a clear, since a death ends with nothing sent.</summary>
+    public static HttpResponse.PlayScenarioEnd End(Account account, HttpRequest.PlayScenarioEnd _)
+    {
+        var plays = account.Get<ModePlays>();
+        var play = plays.Scenario ?? throw new Refusal(Code.NOT_START_SCENARIO);
+        plays.Scenario = null;
+        var cleared = account.Pilot((int)play.Character).Get<ScenarioProgress>().Cleared;
+        if (!cleared.Contains(play.StageIndex))
+            cleared.Add(play.StageIndex);
+        return new() { result = ModePlay.Settle(account, play, UserAssetType.Drone) };
+    }
+}

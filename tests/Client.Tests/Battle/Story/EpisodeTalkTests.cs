@@ -1,0 +1,101 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The story talk's two screens: who is lit as the speaker, what each side shows, and whose name it reads.</summary>
+public sealed class EpisodeTalkTests : LoggedWorld
+{
+    private readonly zelEpisodeTalk _talk;
+
+    public EpisodeTalkTests()
+    {
+        zelGlobalData.ms_Nickname = "Skylark";
+        _talk = new Node("Talk").Add<zelEpisodeTalk>(talk =>
+        {
+            talk.m_StroyRoot = new Node("Root");
+            talk.m_Stroy_ScreenList = [Screen("L"), Screen("R")];
+            (talk.m_TextColor, talk.m_SelectTextColor) = (Color.Blue, Color.Yellow);
+        });
+    }
+
+    private static zelEpisodeTalk.ScreenData Screen(string aSide) =>
+        new()
+        {
+            m_UIIcon = new Node("Portrait_" + aSide).Add<Picture>(),
+            m_Name = new Node("Name_" + aSide).Add<Label>(),
+            m_Cover = new Node("Cover_" + aSide),
+            m_Edge = new Node("Edge_" + aSide),
+            m_SoundOnlyTexture = new Node("Voice_" + aSide),
+            m_EmptyTexture = new Node("Empty_" + aSide),
+        };
+
+    private static zelTableTutorial.TutorialIngameActor Actor(TutorialIngame_ActorType aType) =>
+        new() { m_ActorType = aType, m_ActorID = 3 };
+
+    // The side set, the speaking side, who stands there: the screen used, whether it speaks, voice only, the name.
+    [Theory]
+    [InlineData(
+        TutorialIngame_Position.Left,
+        TutorialIngame_Position.Right,
+        TutorialIngame_ActorType.Self,
+        0,
+        false,
+        false,
+        "Skylark"
+    )]
+    [InlineData(
+        TutorialIngame_Position.None,
+        TutorialIngame_Position.None,
+        TutorialIngame_ActorType.Drone,
+        0,
+        true,
+        false,
+        ""
+    )]
+    [InlineData(
+        TutorialIngame_Position.Right,
+        TutorialIngame_Position.Right,
+        TutorialIngame_ActorType.Voice,
+        1,
+        true,
+        true,
+        ""
+    )]
+    public void A_side_is_lit_and_named_as_speaker_or_listener(
+        TutorialIngame_Position aPos,
+        TutorialIngame_Position aActive,
+        TutorialIngame_ActorType aType,
+        int aScreen,
+        bool aSpeaks,
+        bool aVoice,
+        string aName
+    )
+    {
+        _talk.DoShow(TutorialIngame_ViewType.Story, aActive, aPos, Actor(aType), null);
+
+        var screen = _talk.m_Stroy_ScreenList[aScreen];
+        Assert.True(_talk.m_StroyRoot!.ActiveSelf);
+        Assert.Equal(
+            (aSpeaks, !aSpeaks, aVoice, aSpeaks ? 2f : 1f, aSpeaks ? Color.Yellow : Color.Blue, aName),
+            (
+                screen.m_Edge!.ActiveSelf,
+                screen.m_Cover!.ActiveSelf,
+                screen.m_SoundOnlyTexture!.ActiveSelf,
+                screen.m_LightPower,
+                screen.m_Name.Color,
+                screen.m_Name.Text
+            )
+        );
+    }
+
+    [Fact]
+    public void A_message_leaves_the_talk_hidden()
+    {
+        _talk.DoShow(
+            TutorialIngame_ViewType.Msg,
+            TutorialIngame_Position.Left,
+            TutorialIngame_Position.Left,
+            Actor(TutorialIngame_ActorType.Self),
+            null
+        );
+        Assert.False(_talk.m_StroyRoot!.ActiveSelf);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Ironlark.Journeys;
+
+public class ActOneTests
+{
+    /// <summary>Uses the skills in turn and holds the attack between them, until the stage ends either way.</summary>
+    private static void Fight(Game game)
+    {
+        Key[] skills = [Key.K, Key.L, Key.U, Key.J, Key.Space, Key.J];
+        for (
+            int round = 0;
+            round < 240
+                && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame
+                && !game.IsShown("FrmIngameDie");
+            round++
+        )
+        {
+            if (game.FollowTheRoute())
+                continue;
+            game.Key(skills[round % skills.Length]);
+            game.HoldKeys(1, Key.J);
+        }
+    }
+
+    [Fact]
+    public void ANewPilotClearsTheFirstActWithHerStartingGearByKeysAndOneReviveAtMost() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes();
+            int revives = 0;
+            for (int stage = 1; stage <= 5; stage++)
+            {
+                game.Launch($"Stage_{stage}");
+                Fight(game);
+                // A fallen pilot is revived for minerals, as a new player would, a few times at most.
+                for (int revive = 0; revive < 3 && game.IsShown("FrmIngameDie"); revive++)
+                {
+                    game.Tap("Revival_Btn");
+                    game.WaitForGone("FrmIngameDie");
+                    revives++;
+                    Fight(game);
+                }
+                Assert.False(
+                    game.IsShown("FrmIngameDie"),
+                    $"the pilot fell in stage {stage} at level {zelGameSystem.Instance.m_CenterPC?.m_Level}, enemies left "
+                        + string.Join(
+                            " ",
+                            zelGameSystem
+                                .Instance.m_MonsterList.Where(m => m.IsAlive && !m.IsDie())
+                                .Select(m => $"{m.m_MonsterType}:{m.m_CurHP:0}/{m.GetMaxHP():0}")
+                        )
+                );
+                var battle = zelGameSystem.Instance;
+                Assert.True(
+                    zelMainSystem.Instance.m_GameState != GameState.Single_Ingame,
+                    $"stage {stage} still runs at step {battle.m_CurrentLevelData?.m_Type}, "
+                        + $"{battle.m_CreateMonsterSwpanCount} spawns due "
+                        + string.Join(
+                            " ",
+                            battle.m_MonsterList.Select(m => $"{m.m_MonsterType}:{m.m_ActorState}:{m.m_CurHP:0}")
+                        )
+                );
+                game.WaitForState(GameState.Single_IngameResult);
+                game.WaitFor("FrmIngameResult");
+                bool toMap = false;
+                for (int wait = 0; wait < 60 && !toMap && !game.CanTap("GotoEpisode_Btn"); wait++)
+                {
+                    // A supernova key found on the way leads straight to the episode map.
+                    if (game.IsShown("FrmSuperNovaTicketPopup"))
+                    {
+                        game.Tap("FrmSuperNovaTicketPopup/ColliderBG");
+                        toMap = true;
+                    }
+                    else if (game.IsShown("FrmLevelup"))
+                        game.Tap("FrmLevelup/BGSprite");
+                    else if (game.FindAll("FrmEventMissionClearAlarmPopup/Close_Btn") is [var close, ..])
+                        game.Tap(close);
+                    else if (game.IsShown("FrmPopup"))
+                        game.Tap("FrmPopup/Okay_Btn");
+                    game.Wait(1);
+                }
+                if (!toMap)
+                    game.Tap("GotoEpisode_Btn");
+                game.WaitForState(GameState.EpisodeMain);
+                game.WaitFor("FrmEpisodeMain");
+                game.Settle();
+            }
+            Assert.All(Enumerable.Range(1, 5), stage => Assert.True(zelGlobalData.GetEpisode(stage)?.star > 0));
+            // The Foreman may take one of her lives; more would make the first act too hard for a new player.
+            Assert.InRange(revives, 0, 1);
+        });
+}

@@ -1,0 +1,351 @@
+namespace Ironlark.Journeys;
+
+/// <summary>Death and revive, the series of plays after a result, the limits of a start and the lost replies.</summary>
+public class EpisodeLoopTests
+{
+    private static int Minerals => zelGlobalData.ms_Userinfo.cash;
+
+    private static long Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+
+    private static int Energy => zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+
+    /// <summary>
+    /// Holds the attack among the enemies for a while, then lets the pilot fall through her own death, as a stand-in
+    /// for a lost fight where a journey is about what follows it.
+    /// </summary>
+    private static void FallInBattle(Game game)
+    {
+        for (int round = 0; round < 3 && !game.IsShown("Revival_Btn"); round++)
+            game.HoldKeys(1, Key.J);
+        if (!game.IsShown("Revival_Btn") && zelGameSystem.Instance.m_CenterPC is { } pilot && !pilot.IsDie())
+        {
+            pilot.m_CurHP = 0;
+            pilot.CheckDie(false, null, "");
+        }
+        game.WaitFor("Revival_Btn");
+        game.Settle();
+    }
+
+    private static void WinTheStage(Game game)
+    {
+        for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+        {
+            Assert.False(game.IsShown("FrmIngameDie"), "the pilot fell before the stage was won");
+            game.DefeatTheEnemies();
+            if (!game.FollowTheRoute())
+                game.Wait(1);
+        }
+    }
+
+    /// <summary>Answers the popups that follow a result, until its buttons can be used.</summary>
+    private static void PassTheResultPopups(Game game)
+    {
+        game.WaitFor("FrmIngameResult");
+        for (int round = 0; round < 60 && !game.CanTap("Next_Btn"); round++)
+        {
+            if (game.IsShown("FrmLevelup"))
+                game.Tap("FrmLevelup/BGSprite");
+            else if (game.FindAll("FrmEventMissionClearAlarmPopup/Close_Btn").Count > 0)
+                game.Tap(game.FindAll("FrmEventMissionClearAlarmPopup/Close_Btn")[0]);
+            else if (game.IsShown("FrmPopup"))
+                game.Tap("FrmPopup/Okay_Btn");
+            game.Wait(1);
+        }
+        game.WaitUntil(() => game.CanTap("Next_Btn"));
+    }
+
+    /// <summary>Spends the account's energy on starts it never ends, until the server refuses one.</summary>
+    private static void DrainEnergy(Api api)
+    {
+        for (int start = 0; start < 100; start++)
+        {
+            var reply = api.Send<HttpResponse.Response>(
+                new HttpRequest.PlayEpisodeStart
+                {
+                    character_type = api.Pilot,
+                    episode_idx = 1,
+                    booster_list = [],
+                }
+            );
+            if (reply.GetResultCode() != HttpResponse.ResultCodeType.SUCCESS)
+                return;
+        }
+    }
+
+    [Fact]
+    public void AFallenPilotRevivesForMineralsPaysMoreTheSecondTimeAndThenRetreats() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            FallInBattle(game);
+            game.Screenshot("Episode/Defeat");
+            int price = zelTableCommon.Instance.m_FirstRevivePrice;
+            Assert.Equal($"{price}", game.TextOf("Mineral_Label"));
+            int minerals = Minerals;
+
+            game.Tap("Revival_Btn");
+            game.WaitForGone("FrmIngameDie");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            Assert.Equal((minerals - price, 1), (Minerals, zelGlobalData.ms_ContinueGameCount));
+            game.WaitUntil(() => pilot.m_CurHP == pilot.GetMaxHP() || pilot.m_CurHP > 0);
+
+            FallInBattle(game);
+            Assert.Equal($"{2 * price}", game.TextOf("Mineral_Label"));
+            game.Tap("Exit_Btn");
+            game.WaitFor("Okay_Btn");
+            game.Screenshot("Episode/DefeatLeave");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            Assert.Equal(minerals - price, Minerals);
+        });
+
+    [Fact]
+    public void ALostReviveReplyIsAskedForAgainAndChargedOnce() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("/play/episode/continue");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            FallInBattle(game);
+            int minerals = Minerals;
+            game.Network.LoseReply("/play/episode/continue");
+            game.Tap("Revival_Btn");
+            game.WaitForText("could not be reached");
+            Assert.Equal(minerals, Minerals);
+            game.TapText("Retry");
+            game.WaitForGone("FrmIngameDie");
+            Assert.Equal(
+                (minerals - zelTableCommon.Instance.m_FirstRevivePrice, 1, 2),
+                (Minerals, zelGlobalData.ms_ContinueGameCount, game.Network.CountOf("/play/episode/continue"))
+            );
+        });
+
+    [Fact]
+    public void ARefusedReviveSaysWhyAndLeavesTheDefeatWindow() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("PlayEpisodeContinue recv Error");
+            game.AllowError("Token is 0!");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            FallInBattle(game);
+            int minerals = Minerals;
+            game.Network.Answer("/play/episode/continue", """{"result_code":90001}""");
+            game.Tap("Revival_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitFor("Revival_Btn");
+            Assert.Equal((minerals, 0), (Minerals, zelGlobalData.ms_ContinueGameCount));
+        });
+
+    [Fact]
+    public void AWonStageLeadsToARetryAndThenToTheNextStage() =>
+        // A seed on which neither win finds a supernova key, whose popup would lead to the map instead.
+        Journey.Play(
+            new JourneyOptions { Seed = 2 },
+            game =>
+            {
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachEpisodes(api => api.ClearStages(1));
+                game.Launch("Stage_1");
+                WinTheStage(game);
+                PassTheResultPopups(game);
+                int energy = Energy;
+                game.Tap("Retry_Btn");
+                game.WaitFor("FrmEpisodePopup");
+                game.Tap("Ready_Btn");
+                game.WaitForState(GameState.Single_Ingame);
+                game.WaitFor("Attack_Btn");
+                Assert.Equal((energy - zelGlobalData.ms_UseBattery, 1), (Energy, zelGlobalData.ms_PlayStageIndex));
+                WinTheStage(game);
+                PassTheResultPopups(game);
+                game.Tap("Next_Btn");
+                game.WaitFor("FrmEpisodePopup");
+                game.Tap("Ready_Btn");
+                game.WaitForState(GameState.Single_Ingame);
+                game.WaitFor("Attack_Btn");
+                Assert.Equal(2, zelGlobalData.ms_PlayStageIndex);
+            }
+        );
+
+    [Fact]
+    public void ALostEndReplyIsAskedForAgainAndTheRewardsAreBookedOnce() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("/play/episode/end");
+            game.ReachEpisodes(api => api.ClearStages(1));
+            game.Launch("Stage_1");
+            long gold = Gold;
+            game.Network.LoseReply("/play/episode/end");
+            WinTheStage(game);
+            game.WaitForText("could not be reached");
+            game.TapText("Retry");
+            game.WaitFor("FrmIngameResult");
+            // A supernova key found on the way takes the player to the episode map instead.
+            game.WaitUntil(() => game.CanTap("Retry_Btn") || game.IsShown("FrmSuperNovaTicketPopup"));
+            Assert.Equal(2, game.Network.CountOf("/play/episode/end"));
+            // The fresh sign-in at the end finds the server's gold equal to what the client booked, so once.
+            Assert.True(Gold >= gold + zelGlobalData.ms_StageResult!.m_Gold);
+        });
+
+    [Fact]
+    public void ARefusedStartSaysWhyAndSpendsNothing() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("PlayEpisodeStart recv Error");
+            game.AllowError("Token is 0!");
+            game.ReachEpisodes();
+            int energy = Energy;
+            game.Network.Answer("/play/episode/start", """{"result_code":52}""");
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForText("Clear the stages before this one first.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal((energy, GameState.Single_Ready), (Energy, zelMainSystem.Instance.m_GameState));
+            Assert.True(game.IsShown("FrmEpisodePopup"), "the briefing stays open for another try");
+        });
+
+    [Fact]
+    public void WithTooLittleEnergyTheBriefingOffersTheShopInsteadOfAStart() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes(DrainEnergy);
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForText("You need more energy for this sortie.");
+            game.Screenshot("Episode/NotEnoughEnergy");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.Settle();
+            Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
+        });
+
+    [Fact]
+    public void ClosingTheGameInMidBattleLeavesTheAccountSound()
+    {
+        int energy = 0;
+        Journey.Play(
+            game =>
+            {
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachEpisodes();
+                game.Launch("Stage_1");
+                energy = Energy;
+            },
+            game =>
+            {
+                game.AllowError("load failed assetbundle name: res");
+                game.ReachEpisodes();
+                Assert.Equal(energy, Energy);
+                game.Launch("Stage_1");
+                WinTheStage(game);
+                game.WaitFor("FrmIngameResult");
+            }
+        );
+    }
+
+    [Fact]
+    public void ASequentialSeriesGoesOnToTheNextStageAndStartsALostStageAgainByItself() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes(api => api.ClearStages(1));
+            zelGlobalData.LoadEpisodePlaySequential();
+            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
+                zelGlobalData.ms_EpisodePlaySequential!.SetEpisodePlayRepeatOptionByType(option, false);
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            // The choice that the repeat popup makes, which is not on the briefing yet.
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Sequential;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            WinTheStage(game);
+            game.WaitFor("FrmIngameResult");
+            for (
+                int round = 0;
+                round < 60
+                    && !(
+                        zelGlobalData.ms_PlayStageIndex == 2
+                        && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame
+                    );
+                round++
+            )
+            {
+                if (game.IsShown("FrmLevelup"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(2, zelGlobalData.ms_PlayStageIndex);
+
+            int starts = game.Network.CountOf("/play/episode/start");
+            int energy = Energy;
+            FallInBattle(game);
+            game.Screenshot("Episode/DefeatInSeries");
+            game.WaitUntil(() => game.Network.CountOf("/play/episode/start") == starts + 1, 10);
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(
+                (2, energy - zelGlobalData.ms_UseBattery, 0),
+                (zelGlobalData.ms_PlayStageIndex, Energy, zelGlobalData.ms_ContinueGameCount)
+            );
+        });
+
+    [Fact]
+    public void ARefusedDefeatReportInARepeatSeriesShowsWhyAndStillOffersTheWayOut() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("Token is 0!");
+            game.AllowError("PlayEpisodeRepeatEnd");
+            game.ReachEpisodes(api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            // The choice that the repeat popup makes, which is not on the briefing yet.
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(1, game.Network.CountOf("/play/episode/repeat/start"));
+            game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            pilot.m_CurHP = 0;
+            pilot.CheckDie(false, null, "");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitFor("Exit_Btn");
+            Assert.False(World.Current.QuitRequested);
+            game.Tap("Exit_Btn");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void AFullInventoryRefusesTheStartAndOffersTheEquipment() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("Token is 0!");
+            game.AllowError("PlayEpisodeStart");
+            game.ReachEpisodes();
+            int energy = Energy;
+            game.Network.Answer("/play/episode/start", """{"result_code":90103}""");
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Screenshot("Episode/InventoryFull");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.Settle();
+            Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
+        });
+}

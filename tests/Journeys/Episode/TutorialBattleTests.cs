@@ -1,0 +1,157 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The training sortie that a new pilot flies before she first sees the lobby.</summary>
+public static class TrainingSortie
+{
+    /// <summary>
+    /// Follows each lesson by the keys its caption names, then fights the last wave with attacks and skills until the
+    /// sortie ends and the lobby is built.
+    /// </summary>
+    public static void FlyTrainingSortie(this Game game, Action? eachLesson = null)
+    {
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitFor("Move_TutoCaption");
+        eachLesson?.Invoke();
+        game.HoldKeys(1, Key.W);
+        game.WaitFor("Attack_TutoCaption");
+        eachLesson?.Invoke();
+        game.FightUntil(() => game.IsShown("Skill01_TutoCaption"));
+        eachLesson?.Invoke();
+        game.Key(Key.K);
+        game.WaitFor("Skill04_TutoCaption");
+        eachLesson?.Invoke();
+        game.Key(Key.Space);
+        game.FightUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ingame, Key.K, Key.L, Key.U);
+    }
+
+    /// <summary>Holds the attack and now and then uses another control, until the condition holds.</summary>
+    public static void FightUntil(this Game game, Func<bool> done, params Key[] between)
+    {
+        for (int round = 0; round < 150 && !done(); round++)
+        {
+            if (between.Length > 0)
+                game.Key(between[round % between.Length]);
+            game.HoldKeys(1, Key.J);
+        }
+        var battle = zelGameSystem.InstanceOrNull;
+        Assert.True(
+            done(),
+            $"the fight came to its end: step {battle?.m_CurrentLevelData?.m_Type}, state {battle?.m_GameState} scale {Time.Scale} pilot {battle?.m_CenterPC?.Node.Position} {battle?.m_CenterPC?.m_ActorState} hp {battle?.m_CenterPC?.m_CurHP} "
+                + string.Join(
+                    " ",
+                    battle?.m_MonsterList.Select(m => $"{m.m_ActorState}:{m.m_CurHP}@{m.Node.Position}") ?? []
+                )
+        );
+    }
+}
+
+public class TutorialBattleTests
+{
+    /// <summary>Touches the guide's page or framed control once the lesson takes touches.</summary>
+    private static void Follow(Game game, string target)
+    {
+        game.WaitFor(target);
+        game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+        game.Tap(target);
+    }
+
+    [Fact]
+    public void ANewPilotIsLedFromTheTrainingSortieThroughTheFirstStageAndBack() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachFirstPilot("Skylark");
+            game.Tap("Select_Btn");
+            game.FlyTrainingSortie();
+            game.WaitForState(GameState.Lobby);
+            game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+            Follow(game, "BG_Black");
+            Follow(game, "Lobby_Episode/ClickObj");
+            game.WaitForState(GameState.EpisodeMain);
+            Follow(game, "Episode_Stage1/ClickObj");
+            game.WaitFor("FrmEpisodePopup");
+            game.WaitForText("Every sortie costs energy.");
+            Follow(game, "BG_Black");
+            Follow(game, "Popup_Start/ClickObj");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(1, zelGlobalData.ms_PlayStageIndex);
+            for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+            {
+                game.DefeatTheEnemies();
+                if (!game.FollowTheRoute())
+                    game.Wait(1);
+            }
+            game.WaitFor("FrmIngameResult");
+            for (int round = 0; round < 60 && !game.Reads("Nicely flown!"); round++)
+            {
+                if (game.IsShown("FrmLevelup"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            game.Screenshot("Tutorial/AfterStage1");
+            Follow(game, "BG_Black");
+            Follow(game, "Result_Lobby/ClickObj");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay));
+            Assert.True(zelGlobalData.GetEpisode(1)?.star > 0, "stage 1 is booked as cleared");
+        });
+
+    [Fact]
+    public void ANewPilotFliesTheTrainingSortieByKeysAndThenMeetsTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachFirstPilot("Skylark");
+            game.Tap("Select_Btn");
+            int lesson = 0,
+                energy = 0;
+            game.FlyTrainingSortie(() =>
+            {
+                energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+                game.Screenshot($"Tutorial/Lesson{++lesson}");
+            });
+            // The sortie ends in the lobby, not in a result, and costs no energy.
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame));
+            Assert.Equal(
+                (energy, 1, 0),
+                (
+                    zelGlobalData.GetTicketByType(TicketType.Battery)!.amount,
+                    game.Network.CountOf("/play/episode/start"),
+                    game.Network.CountOf("/play/episode/result")
+                )
+            );
+            game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+        });
+
+    [Fact]
+    public void ASecondPilotSkipsTheTrainingSortieAndTheLessons() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.Tap("Buy_Btn");
+            game.WaitForState(GameState.Lobby, 60);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            Assert.Equal(
+                (0, true, true, false),
+                (
+                    game.Network.CountOf("/play/episode/start"),
+                    zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame),
+                    zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode),
+                    game.IsShown("BG_Black")
+                )
+            );
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Launch("Stage_1");
+        });
+}

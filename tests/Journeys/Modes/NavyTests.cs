@@ -1,0 +1,89 @@
+namespace Ironlark.Journeys;
+
+/// <summary>A fleet battle, from made-up fleets on the player's side: the ship windows that place them do not exist yet.</summary>
+public class NavyTests
+{
+    private const int NavyStage = 310001;
+    private static readonly int[] OwnShips = [70011, 70021];
+    private static readonly int[] RivalShips = [70031, 70041];
+
+    [Fact]
+    public void BothFleetsSailOnAndFightTurnByTurnUntilOneIsGone() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.AllowError("Not built yet");
+            game.AllowError("ShipAttackEnd recv Error");
+            game.ReachLobby();
+            var lent = LendFleet();
+            zelGlobalData.ms_PlayStageIndex = NavyStage;
+            zelGlobalData.ms_ShipPlayReadyType = ShipPlayReadyType.Attack;
+            zelMainSystem.Instance.GameStart_Navy().Run();
+            game.WaitForState(GameState.Navy_Ingame, 60);
+            var battle = zelGameSystem.Instance;
+            Assert.Equal(4, battle.m_ShipList.Count);
+            game.WaitUntil(() => battle.m_ShipList.All(ship => ship.Node.ActiveSelf), 30, "both fleets are on");
+            game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.m_CurHP < ship.GetShipHP()), 30, "a ship is hit");
+            game.Snapshot("Modes/Navy");
+            game.WaitUntil(
+                () => battle.m_GameState >= zelGameSystem.GameState.PlayResultWait,
+                240,
+                "one fleet is gone"
+            );
+            Assert.NotEqual(InGameWinType.None, battle.m_InGameWin);
+            // The server saw no sailing, since the player has no fleet there, and says so.
+            game.WaitForText("The server has no record of this fleet battle.", 30);
+            Assert.Equal(battle.m_InGameWin, zelGlobalData.ms_ShipWinType);
+            zelGlobalData.ms_ShipListDetail.RemoveAll(lent.Contains);
+            zelGlobalData.ms_ShipListPosition.Clear();
+        });
+
+    private static List<HttpResponse.ShipListDetail.Result> LendFleet()
+    {
+        List<HttpResponse.ShipListDetail.Result> lent =
+        [
+            .. OwnShips.Select(
+                (id, slot) =>
+                    new HttpResponse.ShipListDetail.Result
+                    {
+                        m_Index = $"lent-{slot}",
+                        ship_id = id,
+                        level = 1,
+                        skill = [],
+                    }
+            ),
+        ];
+        zelGlobalData.ms_ShipListDetail.AddRange(lent);
+        zelGlobalData.ms_ShipListPosition.AddRange(
+            lent.Select(
+                (ship, slot) =>
+                    new HttpResponse.ShipListPosition.Result
+                    {
+                        position_type = (int)ShipPositionType.Attack1,
+                        position_slot = slot + 1,
+                        ship_idx = ship.m_Index,
+                    }
+            )
+        );
+        zelGlobalData.ms_ShipAttackPositionType = ShipPositionType.Attack1;
+        zelGlobalData.ms_CurShipEnemyData = new zelGlobalData.ShipEnemyInfoData
+        {
+            m_Nickname = "Bea",
+            m_Level = 1,
+            m_CharacterType = PCType.Ghost,
+            m_ShipInfoList =
+            [
+                .. RivalShips.Select(
+                    (id, slot) =>
+                        new zelGlobalData.ShipEnemyShipInfoData
+                        {
+                            m_ShipID = id,
+                            m_Level = 1,
+                            m_PositionSlot = slot + 1,
+                        }
+                ),
+            ],
+        };
+        return lent;
+    }
+}

@@ -1,0 +1,167 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The modes played against another player's build: the duel, the drone arena and the clan battle.</summary>
+public class VersusModeTests
+{
+    [Fact]
+    public void ADuelAgainstAnotherPlayersPilotIsWonAndBooked() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.AllowError("Not built yet: PVPRealVS_IngameResult");
+            game.ReachLobby();
+            game.EnlistRival("Bea");
+            game.StartThrough<HttpResponse.Vs1Start>(
+                reply => HttpNetwork.Instance.Send_Vs1Start(zelGlobalData.ms_LastSelect_CharacterID, reply),
+                reply =>
+                {
+                    zelGlobalData.ms_PVPVS1OtherInfo = reply.result;
+                    zelMainSystem.Instance.GameStart_PVPVS1InGame().Run();
+                }
+            );
+            game.WaitForState(GameState.PVPRealVS_Ingame);
+            var battle = zelGameSystem.Instance;
+            Assert.Equal(2, battle.m_PCList.Count);
+            var rival = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
+            Assert.Equal("Bea", rival.m_NickName);
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            game.Wait(3);
+            game.Snapshot("Modes/Duel");
+            rival.m_CurHP = 0;
+            rival.CheckDie(false, null, "");
+            game.WaitForState(GameState.Lobby);
+            Assert.Equal(InGameWinType.Win, zelGlobalData.ms_Vs1Result.m_Vs1IsWin);
+            Assert.Equal(
+                (1, zelTableCommon.Instance.m_PVPVS1WinScore),
+                (zelGlobalData.ms_Vs1Info.win, zelGlobalData.ms_Vs1Info.score)
+            );
+        });
+
+    private static readonly int[] OwnDrones = [50001, 50101, 50201];
+    private static readonly int[] RivalDrones = [50301, 50401, 50501];
+
+    [Fact]
+    public void ADroneArenaMatchIsFoughtByBothLineUpsToItsEnd() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.AllowError("Not built yet: PVPDrone_IngameResult");
+            game.ReachLobby();
+            ulong rival = game.EnlistRival("Bea");
+            var lent = LendDrones();
+            zelGlobalData.ms_DronePvpEnemyUserIdx = rival;
+            zelGlobalData.ms_DronePvpBlueNick = "Bea";
+            zelGlobalData.ms_DronePvpEnemyList =
+            [
+                .. RivalDrones.Select(
+                    (id, i) =>
+                        new zelGlobalData.DronePvpEnemy
+                        {
+                            m_Position = 4 + i,
+                            m_Drone_id = id,
+                            m_Level = 1,
+                            m_RankLevel = 1,
+                            m_Part1 = 1,
+                            m_Part2 = 1,
+                            m_Part3 = 1,
+                            m_Skill1 = 1,
+                        }
+                ),
+            ];
+            game.StartThrough<HttpResponse.PvpStart>(
+                reply =>
+                    HttpNetwork.Instance.Send_PvpStart(
+                        zelGlobalData.ms_LastSelect_CharacterID,
+                        rival,
+                        (int)PCType.Ghost,
+                        reply
+                    ),
+                _ => zelMainSystem.Instance.GameStart_PVPDroneInGame().Run()
+            );
+            game.WaitForState(GameState.PVPDrone_Ingame);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            Assert.Equal(6, battle.m_DroneList.Count);
+            Assert.Equal(3, battle.m_DroneList.Count(drone => drone.m_GameTeamType == GameTeamType.Blue));
+            game.Wait(10);
+            game.Snapshot("Modes/Arena");
+            Assert.True(battle.m_DroneList.Any(drone => drone.m_CurHP < drone.GetMaxHP()), "the drones fight");
+            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
+            {
+                drone.m_CurHP = 0;
+                drone.CheckDie(false, null, "");
+            }
+            game.WaitForState(GameState.Lobby);
+            Assert.Equal(InGameWinType.Win, zelGlobalData.ms_PvpIsWin);
+            Assert.True(zelGlobalData.ms_PvpEnd.point > 0);
+            zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
+        });
+
+    [Fact]
+    public void AClanBattleIsFoughtToItsEndAndTheServerWithoutClansSaysItSawNoStart() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.AllowError("ClanBattleEnd recv Error");
+            game.ReachLobby();
+            var lent = LendDrones();
+            zelGlobalData.ms_ClanPvpAtkList =
+            [
+                .. lent.Select(
+                    (drone, i) => new HttpResponse.ClanBattleAtkInfo.Result { slot = i + 1, drone_id = drone.drone_id }
+                ),
+            ];
+            zelGlobalData.ms_ClanPvpMatchDrone = new HttpResponse.ClanBattleReady.Result
+            {
+                drone_list =
+                [
+                    .. RivalDrones.Select(id => new HttpResponse.ClanBattleReady.DroneList
+                    {
+                        drone_id = id,
+                        level = 1,
+                        rank_level = 1,
+                        part1 = 1,
+                        part2 = 1,
+                        part3 = 1,
+                        skill1 = 1,
+                    }),
+                ],
+            };
+            zelMainSystem.Instance.GameStart_ClanPvpInGame().Run();
+            game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            Assert.Equal(6, battle.m_DroneList.Count);
+            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Red))
+            {
+                drone.m_CurHP = 0;
+                drone.CheckDie(false, null, "");
+            }
+            // The clan windows that start a battle on the server do not exist yet, so its end is refused.
+            game.WaitForText("The server has no record of this match.", 60);
+            Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_ClanPvpIsWin);
+            zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
+        });
+
+    // The player owns no drones yet; these are lent for the match and handed back before the books are compared.
+    private static List<HttpResponse.DroneList.Result> LendDrones()
+    {
+        List<HttpResponse.DroneList.Result> lent =
+        [
+            .. OwnDrones.Select(id => new HttpResponse.DroneList.Result
+            {
+                drone_id = id,
+                level = 1,
+                rank_level = 1,
+                part1 = 1,
+                part2 = 1,
+                part3 = 1,
+                skill1 = 1,
+            }),
+        ];
+        zelGlobalData.ms_DroneList.AddRange(lent);
+        foreach (var (i, drone) in lent.Index())
+            zelGlobalData.ms_DronePvp_PositionInfo[i] = new() { position = i + 1, drone_id = drone.drone_id };
+        return lent;
+    }
+}

@@ -1,0 +1,134 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>The supply base, outpost, scenario and training plays, against the game's own stages.</summary>
+public class ModePlayTests : ServerTest
+{
+    private const int FirstSector = 20001;
+    private const int FirstFloor = 30001;
+    private const int FirstSortie = 80011;
+    private const int FirstCourse = 10011;
+
+    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
+
+    private GameTables Tables => Server.Realm.Tables;
+
+    [Fact]
+    public void OnlyTheOpenSectorStartsAndOnlyAWinClearsItAndPays()
+    {
+        var player = Enlisted();
+        int energy = player.Batteries.amount;
+        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.NOT_START_SUPPLYSTAGE, new PlaySupplyEnd { is_win = 1 });
+
+        player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
+        Assert.Equal(energy - Tables.Stage(FirstSector)!.Coin, player.Batteries.amount);
+        var lost = player.Ask<HttpResponse.PlaySupplyEnd>(new PlaySupplyEnd { is_win = 0 }).result;
+        Assert.Equal((0, 0, 0), (lost.clear.gold, lost.clear.exp, lost.drop.Count));
+        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, SupplyStart(FirstSector + 1));
+
+        int gold = player.Record.gold;
+        player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
+        var won = player.Ask<HttpResponse.PlaySupplyEnd>(new PlaySupplyEnd { is_win = 1 }).result;
+        Assert.Equal(Tables.Stage(FirstSector)!.RewardGold, won.clear.gold);
+        Assert.Equal(gold + won.clear.gold + GoldIn(won), player.Record.gold);
+        var supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
+        Assert.Equal(FirstSector, supply.result.stage_idx);
+        player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.ERROR_PARAMETER, new PlaySupplyEnd { is_win = 2 });
+    }
+
+    [Fact]
+    public void TheOutpostClimbsFloorByFloorAndAFallKeepsTheFloor()
+    {
+        var player = Enlisted();
+        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, OutpostStart(FirstFloor + 1));
+        player.Ask<HttpResponse.PlayOutpostStart>(OutpostStart(FirstFloor));
+        player.Ask<HttpResponse.PlayOutpostEnd>(new PlayOutpostEnd { is_win = 1 });
+        player.Ask<HttpResponse.PlayOutpostStart>(OutpostStart(FirstFloor + 1));
+        var fell = player.Ask<HttpResponse.PlayOutpostEnd>(new PlayOutpostEnd { is_win = 0 }).result;
+        Assert.Empty(fell.drop);
+        AssertRefused(player, Code.NOT_START_OUTPOST, new PlayOutpostEnd { is_win = 1 });
+        var outpost = player.Ask<HttpResponse.PlayOutpostList>(new PlayOutpostList { character_type = Player.Pilot });
+        Assert.Equal(FirstFloor, outpost.result.stage_idx);
+    }
+
+    [Fact]
+    public void AScenarioStageOpensAfterTheOneBeforeItAndIsListedOnceCleared()
+    {
+        var player = Enlisted();
+        AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
+        AssertRefused(player, Code.NONE_SCENARIO, ScenarioStart(FirstFloor));
+        player.Do(ScenarioStart(FirstSortie));
+        var cleared = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd()).result;
+        Assert.Equal(Tables.Stage(FirstSortie)!.RewardExp, cleared.clear.exp);
+        AssertRefused(player, Code.NOT_START_SCENARIO, new PlayScenarioEnd());
+        player.Do(ScenarioStart(FirstSortie + 1));
+        var list = player.Ask<HttpResponse.PlayScenarioList>(new PlayScenarioList { character_type = Player.Pilot });
+        Assert.Equal([FirstSortie], list.result);
+    }
+
+    [Fact]
+    public void TrainingCountsItsPlaysKeepsTheBestRatingAndStopsAtTheDailyLimit()
+    {
+        var player = Enlisted();
+        int[] kills = [400, 0, 10];
+        foreach (int count in kills)
+        {
+            player.Ask<HttpResponse.PlayTrainingStart>(TrainingStart(FirstCourse));
+            player.Ask<HttpResponse.PlayTrainingEnd>(new PlayTrainingEnd { is_win = 1, count = count });
+        }
+        var division = Tables.Stage(FirstCourse)!.Division;
+        var list = player.Ask<HttpResponse.PlayTrainingList>(
+            new PlayTrainingList { character_type = Player.Pilot, division = division }
+        );
+        Assert.Equal(kills.Length, list.result.count);
+        Assert.Equal(
+            (int)IngameRankGradeType.SS,
+            list.result.list.Single(stage => stage.stage_idx == FirstCourse).rating
+        );
+        AssertRefused(player, Code.LIMIT_COUNT_TRAINING, TrainingStart(FirstCourse));
+        AssertRefused(player, Code.NOT_START_TRAINING, new PlayTrainingEnd { is_win = 1 });
+    }
+
+    [Theory]
+    [InlineData(0, IngameRankGradeType.B)]
+    [InlineData(9, IngameRankGradeType.B)]
+    [InlineData(10, IngameRankGradeType.A)]
+    [InlineData(24, IngameRankGradeType.A)]
+    [InlineData(25, IngameRankGradeType.S)]
+    [InlineData(400, IngameRankGradeType.S)]
+    public void TrainingIsRatedByTheLastGradeWhoseKillsWereReached(int kills, IngameRankGradeType expected)
+    {
+        TrainingGradeRow[] grades =
+        [
+            new(1, IngameRankGradeType.B, 0),
+            new(1, IngameRankGradeType.A, 10),
+            new(1, IngameRankGradeType.S, 25),
+        ];
+        Assert.Equal(expected, TrainingCommands.RatingOf(kills, grades));
+    }
+
+    private static PlaySupplyStart SupplyStart(int stage) => new() { character_type = Player.Pilot, stage_idx = stage };
+
+    private static PlayOutpostStart OutpostStart(int stage) =>
+        new() { character_type = Player.Pilot, stage_idx = stage };
+
+    private static PlayScenarioStart ScenarioStart(int stage) =>
+        new() { character_type = Player.Pilot, stage_idx = stage };
+
+    private static PlayTrainingStart TrainingStart(int stage) =>
+        new() { character_type = Player.Pilot, stage_idx = stage };
+
+    private static int GoldIn(PlayReward reward) =>
+        reward.drop.Where(drop => drop.item_type == (int)UserAssetType.Gold).Sum(drop => drop.amount);
+
+    private Player Enlisted()
+    {
+        var looks = Tables
+            .Where<CustomizingRow>(row => row.Type == PCType.Ghost)
+            .ToLookup(row => row.CustomizingType, row => row.Index);
+        return NewPlayer(hair: looks[CustomizingType.Hair].First(), face: looks[CustomizingType.Face].First());
+    }
+}

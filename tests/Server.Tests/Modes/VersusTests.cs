@@ -1,0 +1,119 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>Duels, the drone arena and clan battles against other players' builds.</summary>
+public class VersusTests : ServerTest
+{
+    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
+
+    [Fact]
+    public void ADuelNeedsARivalAndATicketAndScoresAsTheClientShowsIt()
+    {
+        var ada = Enlisted("Ada");
+        AssertRefused(ada, Code.EMPTY_PVPVSINFO, new Vs1Start { character_type = Player.Pilot });
+        AssertRefused(ada, Code.NEVER_STARTED_PVPVS1, new Vs1End { is_win = 1 });
+        var bea = Enlisted("Bea");
+        int tickets = Tickets(ada, TicketType.PvpVS);
+
+        var rival = ada.Ask<HttpResponse.Vs1Start>(new Vs1Start { character_type = Player.Pilot }).result;
+        Assert.Equal((bea.UserIdx, "Bea"), (rival.user_idx, rival.nickname));
+        Assert.NotNull(rival.equip_list);
+        Assert.NotNull(rival.skill_list);
+        Assert.Equal(tickets - 1, Tickets(ada, TicketType.PvpVS));
+        ada.Ask<HttpResponse.Vs1End>(new Vs1End { is_win = 1 });
+        AssertRefused(ada, Code.NEVER_STARTED_PVPVS1, new Vs1End { is_win = 1 });
+
+        // Three wins in a row: 20, then 20 + 2, then 20 + 4; a loss takes 10 and ends the streak.
+        foreach (int win in (int[])[1, 1, 0])
+        {
+            ada.Ask<HttpResponse.Vs1Start>(new Vs1Start { character_type = Player.Pilot });
+            ada.Ask<HttpResponse.Vs1End>(new Vs1End { is_win = win });
+        }
+        var info = ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result;
+        Assert.Equal(30 * 3 + 10, info.vs1_point);
+        ada.Ask<HttpResponse.Vs1Start>(new Vs1Start { character_type = Player.Pilot });
+        Assert.Equal(1, ada.Ask<HttpResponse.Vs1End>(new Vs1End { is_win = 0 }).result.rank);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(4, 6)]
+    [InlineData(11, 20)]
+    [InlineData(30, 20)]
+    public void TheStreakBonusIsATenthOfAWinPerWinAfterTheFirstUpToAWin(int streak, int bonus) =>
+        Assert.Equal(bonus, DuelCommands.StreakBonus(streak, 20));
+
+    [Fact]
+    public void AnArenaWinEarnsMoreThanALossAndOpensARevengeForTheBeaten()
+    {
+        var ada = Enlisted("Ada");
+        var bea = Enlisted("Bea");
+        AssertRefused(ada, Code.EMPTY_PVPINFO, ArenaStart(ada.UserIdx));
+        AssertRefused(ada, Code.NOT_START_PVP, new PvpEnd { character_type = Player.Pilot, is_win = 1 });
+        int tickets = Tickets(ada, TicketType.Pvp);
+
+        ada.Do(ArenaStart(bea.UserIdx));
+        Assert.Equal(tickets - 1, Tickets(ada, TicketType.Pvp));
+        AssertRefused(ada, Code.NOT_START_PVP, new PvpRevengeEnd { character_type = Player.Pilot, is_win = 1 });
+        var won = ada.Ask<HttpResponse.PvpEnd>(new PvpEnd { character_type = Player.Pilot, is_win = 1 }).result;
+        Assert.Equal((20, 30, 1), (won.score, won.point, won.rank_league));
+
+        bea.Do(new PvpRevengeStart { character_type = Player.Pilot, history_id = 1 });
+        var lost = bea.Ask<HttpResponse.PvpRevengeEnd>(
+            new PvpRevengeEnd { character_type = Player.Pilot, is_win = 0 }
+        ).result;
+        Assert.Equal((0, 10), (lost.score, lost.point));
+        bea.Do(new PvpRevengeStart { character_type = Player.Pilot, history_id = 1 });
+        bea.Do(new PvpRevengeEnd { character_type = Player.Pilot, is_win = 1 });
+        AssertRefused(bea, Code.EMPTY_PVPINFO, new PvpRevengeStart { character_type = Player.Pilot, history_id = 1 });
+        Assert.Equal(30, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.pvp_point);
+        Assert.Equal(10 + 30, bea.Ask<HttpResponse.UserInfo>(new UserInfo()).result.pvp_point);
+    }
+
+    [Fact]
+    public void OnlyClanMembersFightClanBattlesAgainstAnotherClan()
+    {
+        var ada = Enlisted("Ada");
+        var bea = Enlisted("Bea");
+        var attack = new ClanBattleStart
+        {
+            clan_idx = 1,
+            target_user_idx = bea.UserIdx,
+            target_clan_idx = 2,
+        };
+        AssertRefused(ada, Code.NONE_CLAN_INFO, attack);
+        Arrange(ada, pilot => pilot.Account.Record.ClanIdx = 1);
+        AssertRefused(ada, Code.NONE_CLAN_INFO, attack);
+        Arrange(bea, pilot => pilot.Account.Record.ClanIdx = 2);
+        AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
+        ada.Do(attack);
+        ada.Do(new ClanBattleEnd { is_win = 1 });
+        AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
+        Assert.Empty(ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result);
+    }
+
+    private static PvpStart ArenaStart(ulong rival) =>
+        new()
+        {
+            character_type = Player.Pilot,
+            enemy_user_idx = rival,
+            enemy_character_type = Player.Pilot,
+        };
+
+    private static int Tickets(Player player, TicketType type) =>
+        player
+            .Ask<HttpResponse.TicketList>(new TicketList { character_type = Player.Pilot })
+            .result.Single(ticket => ticket.type == (int)type)
+            .amount;
+
+    private Player Enlisted(string name)
+    {
+        var looks = Server
+            .Realm.Tables.Where<CustomizingRow>(row => row.Type == PCType.Ghost)
+            .ToLookup(row => row.CustomizingType, row => row.Index);
+        return NewPlayer(name, looks[CustomizingType.Hair].First(), looks[CustomizingType.Face].First());
+    }
+}

@@ -1,0 +1,154 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using pn;
+using static pn.RRoomMakeRes.R_ROOM_MAKE_RES_RESULT;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>The raid server's rooms and plays, over real loopback.</summary>
+public sealed class RaidServerTests : IAsyncLifetime
+{
+    private const ulong Ada = 1;
+    private const ulong Bea = 2;
+    private const ulong Cleo = 3;
+    private const int Raid = 60001;
+    private const int Gold = 500;
+
+    private readonly FakeRaidAccounts _accounts = new();
+    private readonly RaidServer _server;
+
+    public RaidServerTests() => _server = new RaidServer(_accounts, NullLogger.Instance);
+
+    public Task InitializeAsync() => Task.Run(_server.Start);
+
+    public Task DisposeAsync() => _server.DisposeAsync().AsTask();
+
+    [Fact]
+    public async Task PlayDataReachesTheOtherMembersInOrderAndOnlyTheMasterEndsThePlay()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        Assert.Equal(R_ROOM_MAKE_FAILED_STAGE, (await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = 1 })).result);
+        Assert.Equal(
+            R_ROOM_MAKE_SUCCESS,
+            (await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true })).result
+        );
+        var room = await ada.Expect<RRoomInfoNoti>();
+        Assert.Equal((Raid, Ada, 0), (room.stage_id, room.user_idx, room.user_info_list.Count));
+
+        bea.Send(new RJoinReq { stage_id = Raid });
+        var joined = await bea.Expect<RRoomInfoNoti>();
+        Assert.Equal([Ada], joined.user_info_list.Select(member => member.user_idx));
+        Assert.Equal(Bea, (await ada.Expect<RRoomJoinNoti>()).user_info!.user_idx);
+
+        ada.Send(new RRoomStartReq());
+        await ada.Expect<RRoomStartResFailed>();
+        bea.Send(new RRoomReadyReq());
+        await bea.Expect<RRoomReadyRes>();
+        await ada.Expect<RRoomReadyNoti>();
+        await bea.Expect<RRoomReadyNoti>();
+        bea.Send(new RRoomStartReq());
+        await bea.Expect<RRoomStartResFailed>();
+        ada.Send(new RRoomStartReq());
+        await ada.Expect<RRoomStartNoti>();
+        await bea.Expect<RRoomStartNoti>();
+
+        ada.Send(new RPlayLoadingDoneReq());
+        bea.Send(new RPlayLoadingDoneReq());
+        await ada.Expect<RPlayLoadingDoneNoti>();
+        await bea.Expect<RPlayLoadingDoneNoti>();
+
+        // Never echoed to the sender, which applies its own packets itself.
+        foreach (byte n in (byte[])[1, 2, 3])
+            ada.Send(new RPlayData { data = [n] });
+        bea.Send(new RPlayData { data = [9] });
+        foreach (byte n in (byte[])[1, 2, 3])
+            Assert.Equal([n], (await bea.Expect<RPlayData>()).data!);
+        Assert.Equal([9], (await ada.Expect<RPlayData>()).data!);
+
+        var report = new RPlayEndReq { clear = true };
+        report.end_info.Add(
+            new RaidPlayEndReq
+            {
+                user_idx = Ada,
+                damage = 300,
+                rate = 75,
+            }
+        );
+        report.end_info.Add(
+            new RaidPlayEndReq
+            {
+                user_idx = Bea,
+                damage = 100,
+                rate = 25,
+            }
+        );
+        bea.Send(report);
+        ada.Send(report);
+        foreach (var member in new[] { ada, bea })
+        {
+            var end = await member.Expect<RPlayEndNoti>();
+            Assert.True(end.clear);
+            Assert.Equal([75, 25], end.end_info.Select(entry => entry.rate));
+            Assert.All(end.end_info, entry => Assert.Equal(Gold, entry.item_list.Single().amount));
+        }
+        Assert.Equal([Ada, Bea], _accounts.Rewarded);
+    }
+
+    [Fact]
+    public async Task AMasterWhoLeavesAPlayHandsItToTheNextMember()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        using var cleo = await Enter(Cleo);
+        await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
+        await ada.Expect<RRoomInfoNoti>();
+        Assert.Equal(
+            RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_NONE,
+            (await cleo.Ask<RJoinRes>(new RJoinReq { stage_id = Raid + 1 })).result
+        );
+        bea.Send(new RJoinReq { stage_id = Raid });
+        await bea.Expect<RRoomInfoNoti>();
+        await ada.Expect<RRoomJoinNoti>();
+        bea.Send(new RRoomReadyReq());
+        await bea.Expect<RRoomReadyRes>();
+        await ada.Expect<RRoomReadyNoti>();
+        await bea.Expect<RRoomReadyNoti>();
+        ada.Send(new RRoomStartReq());
+        await ada.Expect<RRoomStartNoti>();
+        await bea.Expect<RRoomStartNoti>();
+
+        ada.Dispose();
+        Assert.Equal(Ada, (await bea.Expect<RPlayLeaveNoti>()).user_idx);
+        Assert.Equal(Bea, (await bea.Expect<RPlayMasterChangeNoti>()).user_idx);
+        var report = new RPlayEndReq { clear = false };
+        bea.Send(report);
+        Assert.False((await bea.Expect<RPlayEndNoti>()).clear);
+        Assert.Empty(_accounts.Rewarded);
+    }
+
+    private async Task<SocketClient> Enter(ulong user)
+    {
+        var client = new SocketClient(_server.Address);
+        await client.Ask<AuthRes>(new AuthReq { user_idx = user });
+        await client.Ask<RLoginRes>(new RLoginReq());
+        return client;
+    }
+
+    private sealed class FakeRaidAccounts : IRaidAccounts
+    {
+        public List<ulong> Rewarded { get; } = [];
+
+        public bool IsSignedIn(ulong userIndex) => true;
+
+        public bool IsRaidStage(int stageId) => stageId == Raid || stageId == Raid + 1;
+
+        public RaidUserInfo Member(ulong userIndex) => new() { user_idx = userIndex, nickname = $"Pilot {userIndex}" };
+
+        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate)
+        {
+            lock (Rewarded)
+                Rewarded.Add(userIndex);
+            return [new RaidPlayEndItemInfo { item_type = (int)UserAssetType.Gold, amount = Gold }];
+        }
+    }
+}
