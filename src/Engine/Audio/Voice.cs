@@ -6,12 +6,17 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
     // The loudness moves to a new value within about 5 ms, so that nothing clicks.
     private const float GainFollow = 200f / AudioMixer.SampleRate;
 
+    // A clip that does not begin at silence would click on its first sample; it rises over 1.5 ms instead, too
+    // short to blunt a shot.
+    private const int AttackFrames = AudioMixer.SampleRate * 3 / 2000;
+
     private Vector2 _targetGain;
     private Vector2? _gain;
     private float _pitch;
     private bool _loop;
     private double _cursor;
     private float _playedSeconds;
+    private int _attack;
 
     /// <summary>Stopped or played out, as far as the game knows; the last samples may still be sounding.</summary>
     public bool Released { get; set; }
@@ -50,7 +55,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
             var index = (int)_cursor;
             var next = index + 1 < count ? index + 1 : (_loop ? 0 : index);
             gain += (_targetGain - gain) * GainFollow;
-            frame += gain * Vector2.Lerp(clip.FrameAt(index), clip.FrameAt(next), (float)(_cursor - index));
+            var rise = _attack < AttackFrames ? ++_attack / (float)AttackFrames : 1;
+            frame += gain * rise * Vector2.Lerp(clip.FrameAt(index), clip.FrameAt(next), (float)(_cursor - index));
             _cursor += step;
         }
         _gain = Vector2.Distance(gain, _targetGain) < 1e-5f ? _targetGain : gain;

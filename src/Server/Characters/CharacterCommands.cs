@@ -47,11 +47,13 @@ internal static class CharacterCommands
             ],
         };
 
+    /// <summary>The client sends 0 for the part that it leaves as it is.</summary>
     public static void ChangeLooks(Pilot pilot, HttpRequest.CharacterCustomChange request)
     {
-        var unchanged = pilot.Record.Hair == request.hair_idx && pilot.Record.Face == request.face_idx;
-        Require(!unchanged, Code.DUPLICATE_COSTOMIZINGINDEX);
-        SetLooks(pilot, request.hair_idx, request.face_idx);
+        int hair = request.hair_idx == 0 ? pilot.Record.Hair : request.hair_idx;
+        int face = request.face_idx == 0 ? pilot.Record.Face : request.face_idx;
+        Require(pilot.Record.Hair != hair || pilot.Record.Face != face, Code.DUPLICATE_COSTOMIZINGINDEX);
+        SetLooks(pilot, hair, face);
         pilot.Spend(UserAssetType.Mineral, pilot.Tables.Common.CustomizingBuyPrice);
     }
 

@@ -46,8 +46,10 @@ internal static class SupernovaCommands
     {
         var rating = (IngameRankGradeType)request.rating;
         var plays = account.Get<OpenPlays>();
-        var play = plays.Supernova ?? throw new Refusal(Code.NONE_START_EPISODE);
         Require(Enum.IsDefined(rating), Code.STAR_COUNT_ERROR_EPISODE);
+        if (plays.Supernova is null && IsTutorialPlay(account.SelectedPilot))
+            return EndTutorial(account.SelectedPilot, rating);
+        var play = plays.Supernova ?? throw new Refusal(Code.NONE_START_EPISODE);
         plays.Supernova = null;
 
         var pilot = account.Pilot((int)play.Character);
@@ -66,6 +68,41 @@ internal static class SupernovaCommands
             },
         };
     }
+
+    /// <summary>
+    /// The first supernova is flown as a lesson, which the client starts without asking: the end of such a play is paid
+    /// once, by its rating alone, and takes no keys.
+    /// </summary>
+    private static bool IsTutorialPlay(Pilot pilot)
+    {
+        var lessons = pilot.Get<TutorialRecord>();
+        return pilot.Get<EpisodeProgress>().Stars.Count >= LessonAfterStages
+            && !lessons.Done.Contains((int)TutorialGroupState.TU_F_SuperNova)
+            && !lessons.SupernovaLessonPaid;
+    }
+
+    private static HttpResponse.PlayNovaEnd EndTutorial(Pilot pilot, IngameRankGradeType rating)
+    {
+        var stage = pilot.Tables.Stage(TutorialSupernova) ?? throw new Refusal(Code.NONE_START_EPISODE);
+        pilot.Get<TutorialRecord>().SupernovaLessonPaid = true;
+        pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
+        return new()
+        {
+            result = new()
+            {
+                clear = pilot.BookClear(stage, new() { gold = stage.RewardGold, exp = stage.RewardExp }),
+                supernova = pilot.Grant(RatingRewards(pilot.Tables, stage, rating), UserAssetType.Drone),
+                nova = [],
+                drop = [],
+            },
+        };
+    }
+
+    /// <summary>The client offers the lesson once five stages have been played.</summary>
+    private const int LessonAfterStages = 5;
+
+    /// <summary>The supernova stage that the lesson flies.</summary>
+    private const int TutorialSupernova = 100001;
 
     public static void Revive(Account account, HttpRequest.PlayNovaContinue _)
     {

@@ -5,6 +5,9 @@ namespace Ironlark.Server;
 internal sealed class TutorialRecord
 {
     public SortedSet<int> Done { get; set; } = [];
+
+    /// <summary>The first supernova, flown as a lesson, has been paid.</summary>
+    public bool SupernovaLessonPaid { get; set; }
 }
 
 /// <summary>Remembering tutorials.</summary>

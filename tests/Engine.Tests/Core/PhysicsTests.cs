@@ -116,10 +116,13 @@ public sealed class PhysicsTests : WorldTest
         source.Play();
         Step();
 
-        var samples = new float[2];
+        // It rises from silence over its first 66 frames, so that a clip that begins loud does not click.
+        var samples = new float[2 * 100];
         World.System<AudioMixer>().Mix(samples);
-        Assert.Equal(0.05f, samples[0], 0.001f);
-        Assert.Equal(0.125f, samples[1], 0.001f);
+        Assert.InRange(samples[0], 0, 0.05f / 60);
+        Assert.True(samples[2 * 30] < samples[2 * 60], "the sound does not rise");
+        Assert.Equal(0.05f, samples[^2], 0.001f);
+        Assert.Equal(0.125f, samples[^1], 0.001f);
         Step(8);
         Assert.False(source.IsPlaying);
     }

@@ -34,6 +34,12 @@ public sealed partial class Game
         BootTime = Stopwatch.GetElapsedTime(booting);
     }
 
+    private int? _killAt;
+    private bool _killed;
+
+    /// <summary>Whether this start of the game was ended by <see cref="KillAfter"/>.</summary>
+    public bool WasKilled => _killed;
+
     /// <summary>The local server, for arranging what no command of the game can give.</summary>
     internal LocalServer Server => _server;
 
@@ -62,8 +68,16 @@ public sealed partial class Game
     /// <summary>From now on, errors that contain these words are part of the journey.</summary>
     public void AllowError(string words) => _log.Allow(words);
 
+    /// <summary>
+    /// Ends this start of the game as if its process were killed, that many frames from now, wherever the script then
+    /// is: what follows in the script does not run, and the game gets no chance to save or say goodbye.
+    /// </summary>
+    public void KillAfter(int frames) => _killAt = Time.FrameCount + frames;
+
     public void Step()
     {
+        if (_killAt is { } due && Time.FrameCount >= due)
+            throw new Killed();
         // Another player's message may bring this one an answer, so they look again once all have been heard.
         Network.AwaitAnswers();
         Network.AwaitMessages(_server);
@@ -119,6 +133,10 @@ public sealed partial class Game
             game.Step();
             script(game);
             game.Finish();
+        }
+        catch (Killed) when (game is not null)
+        {
+            game._killed = true;
         }
         catch (Exception failure) when (game is not null)
         {
@@ -179,7 +197,9 @@ public sealed partial class Game
         _tour.Dispose();
         // The others may still need the first player's server.
         SpinWait.SpinUntil(() => _launch.IsGuest || _launch.Frames is not { ParticipantCount: > 0 });
-        _host.Dispose();
+        // A killed game runs no quit hooks and saves nothing on its way out.
+        if (!_killed)
+            _host.Dispose();
         if (!_launch.IsGuest)
             _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Network.Dispose();
@@ -196,3 +216,6 @@ public sealed partial class Game
         );
     }
 }
+
+/// <summary>Thrown through a script at the frame that <see cref="Game.KillAfter"/> named.</summary>
+internal sealed class Killed : Exception;

@@ -15,6 +15,9 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
     private readonly List<string> _paths = [];
     private readonly Lock _lock = new();
     private int _silenced;
+    private int _frames;
+    private Random? _spoiler;
+    private int _spoilEvery;
 
     private delegate Task<HttpResponseMessage> Fault(Func<Task<HttpResponseMessage>> forward, CancellationToken cancel);
 
@@ -51,12 +54,26 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
     public void Answer(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
         Plan(path, (_, _) => Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body) }));
 
+    /// <summary>What was spoiled at random, request by request.</summary>
+    public List<string> Spoiled { get; } = [];
+
+    /// <summary>
+    /// From now on, about one request in <paramref name="every"/>, chosen from the seed, is dropped, loses its reply,
+    /// is refused, has its reply garbled or arrives some frames late. Zero stops it.
+    /// </summary>
+    public void SpoilAtRandom(int seed, int every)
+    {
+        lock (_lock)
+            (_spoiler, _spoilEvery) = (every > 0 ? new Random(seed) : null, every);
+    }
+
     /// <summary>
     /// Holds the clock until every request has its answer, so that each takes exactly one frame however busy the
     /// machine is. Silenced ones are not waited for: they time out in game time.
     /// </summary>
     internal void AwaitAnswers()
     {
+        Interlocked.Increment(ref _frames);
         var web = World.Current.System<WebRequests>();
         var waited = Stopwatch.StartNew();
         while (!web.WaitForTransfers(TimeSpan.FromMilliseconds(Volatile.Read(ref _silenced) > 0 ? 0 : 5)))
@@ -95,8 +112,63 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
                 fault = _faults[index].Fault;
                 _faults.RemoveAt(index);
             }
+            else if (_spoiler is { } dice && dice.Next(_spoilEvery) == 0)
+            {
+                (string kind, fault) = SpoilerOf(dice.Next(5), dice.Next(2, 60));
+                Spoiled.Add($"{kind} {path}");
+            }
         }
         return fault is null ? base.SendAsync(request, cancel) : fault(() => base.SendAsync(request, cancel), cancel);
+    }
+
+    private (string Kind, Fault Fault) SpoilerOf(int kind, int frames) =>
+        kind switch
+        {
+            0 => ("dropped", (_, cancel) => Hang(cancel)),
+            1 => (
+                "reply lost",
+                async (forward, cancel) =>
+                {
+                    (await forward()).Dispose();
+                    return await Hang(cancel);
+                }
+            ),
+            2 => ("refused", (_, _) => throw new HttpRequestException("Connection refused.")),
+            3 => (
+                "garbled",
+                async (forward, _) =>
+                {
+                    using var reply = await forward();
+                    byte[] body = await reply.Content.ReadAsByteArrayAsync();
+                    return new HttpResponseMessage(reply.StatusCode)
+                    {
+                        Content = new ByteArrayContent([.. body.Take(body.Length / 2), .. "\u0000\"}"u8]),
+                    };
+                }
+            ),
+            _ => ($"{frames} frames late", (forward, cancel) => Late(forward, frames, cancel)),
+        };
+
+    /// <summary>Carries the request out at once, and hands the reply over after some frames of the game.</summary>
+    private async Task<HttpResponseMessage> Late(
+        Func<Task<HttpResponseMessage>> forward,
+        int frames,
+        CancellationToken cancel
+    )
+    {
+        var reply = await forward();
+        int due = Volatile.Read(ref _frames) + frames;
+        Interlocked.Increment(ref _silenced);
+        try
+        {
+            while (Volatile.Read(ref _frames) < due)
+                await Task.Delay(1, cancel);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _silenced);
+        }
+        return reply;
     }
 
     private void Plan(string path, Fault fault)

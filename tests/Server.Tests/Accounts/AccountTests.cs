@@ -119,9 +119,12 @@ public class AccountTests : ServerTest
                 face_idx = 22,
             }
         );
+        // A part left as it is comes as 0; leaving both is no change.
+        player.Do(new CharacterCustomChange { character_type = 2, hair_idx = 21 });
+        AssertRefused(player, Code.DUPLICATE_COSTOMIZINGINDEX, new CharacterCustomChange { character_type = 2 });
         var pilots = player.Ask<HttpResponse.CharacterList>(new CharacterList()).result;
         Assert.Equal([30_000, 50_000], pilots.Select(pilot => pilot.gold));
-        Assert.Equal(1_900, player.Minerals);
+        Assert.Equal(1_800, player.Minerals);
         AssertRefused(player, Code.NONE_NEWADD_CHARACTER, new CharacterCreate { character_type = 4 });
     }
 

@@ -209,6 +209,7 @@ public class EpisodeTests : ServerTest
     public void AllKeysOfAnActOpenItsSupernovaOnceThatDay()
     {
         var player = NewPlayer();
+        player.Do(new TutorialDone { character_type = 2, tutorial_idx = (int)TutorialGroupState.TU_F_SuperNova });
         var start = new PlayNovaStart { character_type = 2, episode_idx = Supernova };
         Assert.Equal(1, player.Clear(1).nova_ticket);
         Skip(TimeSpan.FromDays(1));
@@ -229,6 +230,27 @@ public class EpisodeTests : ServerTest
         Assert.Equal(2_000 - 600 - 1_200 + 50 + 7, player.Minerals);
         AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd());
         AssertRefused(player, Code.LACK_NOVATICKET, start);
+    }
+
+    [Fact]
+    public void AfterFiveStagesTheSupernovaLessonIsPaidOnceByItsRatingWithoutAStartAndTakesNoKeys()
+    {
+        var player = NewPlayer();
+        Assert.Equal(1, player.Clear(1).nova_ticket);
+        AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
+        // The small tables have three stages; the lesson waits for five played.
+        Arrange(
+            player,
+            pilot => Enumerable.Range(2, 4).ToList().ForEach(stage => pilot.Get<EpisodeProgress>().Stars[stage] = 1)
+        );
+        int minerals = player.Minerals;
+        var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S }).result;
+        Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
+        Assert.Empty(end.drop);
+        Assert.Equal(minerals + 50, player.Minerals);
+        AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
+        var gauges = player.Ask<HttpResponse.PlayEpisodeNova>(new PlayEpisodeNova { character_type = 2 });
+        Assert.Equal(1, gauges.result.Single(stage => stage.episode_idx == 1).ticket);
     }
 
     private static List<(int, int, int)> Lines(IEnumerable<AssetAmount> items) =>

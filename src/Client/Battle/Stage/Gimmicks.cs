@@ -15,7 +15,9 @@ public sealed class zelMapGimmick : MapObject
     protected override void OnStart()
     {
         LoadActiveGimmick();
-        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
+        // Switched on with no skill (as the shooting stages' start does), it is scenery and has nothing to arm.
+        if (m_SkillID != 0 || m_SkillData is not null)
+            zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
     }
 }
 

@@ -37,6 +37,7 @@ public sealed class RosterTests : LoggedWorld
             new() { position = 3, drone_id = 13 },
             new() { position = 4, drone_id = 12 },
             new() { position = 2, drone_id = 99 },
+            new() { position = 7, drone_id = 14 },
         ];
         zelGlobalData.ms_DronePvpEnemyList =
         [
@@ -66,7 +67,9 @@ public sealed class RosterTests : LoggedWorld
         );
         var ids = _host.RosterClientIDs.ToList();
         Assert.Equal(ids.Order(), ids);
-        Assert.Contains("잘못된 포지션 position: 4", Lines);
+        // Positions 4 to 6 are the defence formation, which stays home without a word; 7 is no position at all.
+        Assert.DoesNotContain("잘못된 포지션 position: 4", Lines);
+        Assert.Contains("잘못된 포지션 position: 7", Lines);
         Assert.Contains("DroneList is Null! : 99", Lines);
     }
 

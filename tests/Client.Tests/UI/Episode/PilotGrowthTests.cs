@@ -1,7 +1,7 @@
 using System.Text.Json;
 using static Ironlark.Client.Tests.SmallArmoury;
-using static Ironlark.Protocol.HttpResponse;
 using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
 
 namespace Ironlark.Client.Tests;
 

@@ -17,16 +17,16 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Lobby)]
     private static Routine OpenLobby(StateChange change)
     {
-        // A pilot who has not flown the training sortie flies it first; its end brings her back here.
-        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
-        {
-            Instance.Send_TutorialEpisodeStart();
-            yield break;
-        }
         // Without its window the lobby cannot be shown, but whatever brought the player here still gets its say.
         if (Windows.Get<zelGUILogic_Lobby>()?.InitWindow() != true)
         {
             Log.Error("The lobby's window is not in the content.");
+            yield break;
+        }
+        // A pilot who has not flown the training sortie flies it first; its end brings her back here.
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
+        {
+            Instance.Send_TutorialEpisodeStart();
             yield break;
         }
         var lobby = change.Prepare<zelGUILogic_Lobby>();
