@@ -100,6 +100,14 @@ public partial class zelGameSystem
         return near;
     }
 
+    private static Vector3 NearestOnMesh(Vector3 aWanted)
+    {
+        if (zelNavUtils.GetNavPickPosition(aWanted, out var onMesh, 1))
+            return onMesh;
+        zelNavUtils.GetNavPos(aWanted, out var near);
+        return near;
+    }
+
     private static Routine Dress(zelActor aActor, ClinetProtocal.PlayerInfo aInfo)
     {
         yield return Wait.For(aActor.UpdateFaceOrHair(aActor.Node, aInfo.m_Hair));
@@ -154,7 +162,17 @@ public partial class zelGameSystem
     }
 
     /// <summary>Creates a monster at its point, after its delay, and sets it going.</summary>
-    public Routine DoCreateMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate)
+    public Routine DoCreateMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
+        CreateMonster(aInfo, aOnCreate, aGimmick: false);
+
+    /// <summary>
+    /// Creates a monster of a gimmick spawn group: as any other, but it is no pending spawn, and it comes even after
+    /// the boss has fallen.
+    /// </summary>
+    public Routine DoCreateGimmickMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
+        CreateMonster(aInfo, aOnCreate, aGimmick: true);
+
+    private Routine CreateMonster(ClinetProtocal.MonsterInfo aInfo, OnCreateActorEvent? aOnCreate, bool aGimmick)
     {
         if (aInfo.aCenter && m_CenterPC.OrNull() is { } previous)
         {
@@ -162,33 +180,39 @@ public partial class zelGameSystem
             ResetCenter();
         }
         yield return Wait.Seconds(aInfo.aCreateDelayTime);
-        if (GetCurrentStageType() == StageType.Dungeon_Episode && m_BossDead)
+        if (!aGimmick && GetCurrentStageType() == StageType.Dungeon_Episode && m_BossDead)
         {
             ReleasePendingSpawn();
             yield break;
         }
         if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
         {
-            ReleasePendingSpawn();
+            if (!aGimmick)
+                ReleasePendingSpawn();
             Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
         if (row.GetMonsterModel() is not { } template)
         {
-            ReleasePendingSpawn();
+            if (!aGimmick)
+                ReleasePendingSpawn();
             Log.Warning("not find monster res id: " + aInfo.aMonsterID);
             yield break;
         }
         var model = template.Instantiate(GetMonsterRoot());
         model.SetActive(false);
         var wanted = aInfo.aPos.GetVector3();
-        model.Position = row.m_Type == MonsterType.RaidMonster ? wanted : SpawnPosition(wanted, aNaviCheck: true);
+        model.Position =
+            aGimmick ? NearestOnMesh(wanted)
+            : row.m_Type == MonsterType.RaidMonster ? wanted
+            : SpawnPosition(wanted, aNaviCheck: true);
         var actor = model.GetOrAdd<zelActor>();
         actor.m_ClientID = aInfo.aClinetID;
-        model.Name = $"mon-{row.m_PrefabName}-{aInfo.aClinetID}";
+        model.Name = $"{(aGimmick ? "Gimmick" : "mon")}-{row.m_PrefabName}-{aInfo.aClinetID}";
         m_MonsterList.Add(actor);
-        ReleasePendingSpawn();
+        if (!aGimmick)
+            ReleasePendingSpawn();
 
         var side = aInfo.aCenter ? GameTeamType.Red : GameTeamType.Blue;
         actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);

@@ -219,7 +219,4 @@ public partial class zelGameSystem
         actor.m_Summon_Infinite_Spwan_ID = aInfo.aSummon_Infinite_Spwan_ID;
         aOnCreate?.Invoke(actor, aInfo.aCenter);
     }
-
-    public Routine DoCreateGimmickMonster(MonsterInfo aInfo, OnCreateActorEvent? aOnCreate) =>
-        NotBuilt.ReachWhenRun("Battle");
 }
