@@ -157,30 +157,11 @@ public partial class zelGameSystem
             previous.m_AutoDestroy = true;
             ResetCenter();
         }
-        if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
-        {
-            m_CreateMonsterSwpanCount--;
-            Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
+        var placed = new PlacedMonster();
+        yield return Wait.For(PlaceOnGround(aInfo, placed));
+        if (placed is not { Row: { } row, Model: { } model })
             yield break;
-        }
-        yield return Wait.For(row.LoadMonsterModel());
-        if (row.GetMonsterModel() is not { } template)
-        {
-            m_CreateMonsterSwpanCount--;
-            Log.Warning("not find monster res id: " + aInfo.aMonsterID);
-            yield break;
-        }
-        var model = template.Instantiate(GetMonsterRoot());
-        model.SetActive(false);
         var wanted = aInfo.aPos.GetVector3();
-        if (!zelNavUtils.GetNavPickPosition(wanted, out var onMesh, 1))
-        {
-            m_CreateMonsterSwpanCount--;
-            model.Destroy();
-            Log.Warning("현재 위치에 생성할수 없음 pos: " + wanted);
-            yield break;
-        }
-        model.Position = onMesh;
         var actor = model.GetOrAdd<zelActor>();
         actor.m_ClientID = zelLocalRealGameServer.CreateClientID();
         model.Name = $"mon-{row.m_PrefabName}-{actor.m_ClientID}";
@@ -218,5 +199,46 @@ public partial class zelGameSystem
         actor.m_ActorAI.m_ForceMoveTarget = aInfo.aMovePoint.GetVector3();
         actor.m_Summon_Infinite_Spwan_ID = aInfo.aSummon_Infinite_Spwan_ID;
         aOnCreate?.Invoke(actor, aInfo.aCenter);
+    }
+
+    /// <summary>The row and the hidden clone that <see cref="PlaceOnGround"/> gave, both null when it gave up.</summary>
+    private sealed class PlacedMonster
+    {
+        public zelTableMonster.Monster? Row;
+        public Node? Model;
+    }
+
+    /// <summary>
+    /// Loads the record's monster and stands a hidden clone of it on the walkable ground at the record's point. A missing
+    /// row or model, or a point off the ground, is logged and takes its one off the pending count.
+    /// </summary>
+    private Routine PlaceOnGround(MonsterInfo aInfo, PlacedMonster aPlaced)
+    {
+        if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
+        {
+            m_CreateMonsterSwpanCount--;
+            Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
+            yield break;
+        }
+        yield return Wait.For(row.LoadMonsterModel());
+        if (row.GetMonsterModel() is not { } template)
+        {
+            m_CreateMonsterSwpanCount--;
+            Log.Warning("not find monster res id: " + aInfo.aMonsterID);
+            yield break;
+        }
+        var model = template.Instantiate(GetMonsterRoot());
+        model.SetActive(false);
+        var wanted = aInfo.aPos.GetVector3();
+        if (!zelNavUtils.GetNavPickPosition(wanted, out var onMesh, 1))
+        {
+            m_CreateMonsterSwpanCount--;
+            model.Destroy();
+            Log.Warning("현재 위치에 생성할수 없음 pos: " + wanted);
+            yield break;
+        }
+        model.Position = onMesh;
+        aPlaced.Row = row;
+        aPlaced.Model = model;
     }
 }

@@ -109,30 +109,10 @@ public partial class zelGameSystem
             ResetCenter();
         }
         yield return Wait.Seconds(aInfo.aCreateDelayTime);
-        if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
-        {
-            m_CreateMonsterSwpanCount--;
-            Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
+        var placed = new PlacedMonster();
+        yield return Wait.For(PlaceOnGround(aInfo, placed));
+        if (placed is not { Row: { } row, Model: { } model })
             yield break;
-        }
-        yield return Wait.For(row.LoadMonsterModel());
-        if (row.GetMonsterModel() is not { } template)
-        {
-            m_CreateMonsterSwpanCount--;
-            Log.Warning("not find monster res id: " + aInfo.aMonsterID);
-            yield break;
-        }
-        var model = template.Instantiate(GetMonsterRoot());
-        model.SetActive(false);
-        var wanted = aInfo.aPos.GetVector3();
-        if (!zelNavUtils.GetNavPickPosition(wanted, out var onMesh, 1))
-        {
-            m_CreateMonsterSwpanCount--;
-            model.Destroy();
-            Log.Warning("현재 위치에 생성할수 없음 pos: " + wanted);
-            yield break;
-        }
-        model.Position = onMesh;
         var actor = model.GetOrAdd<zelActor>();
         actor.m_ClientID = aInfo.aClinetID;
         model.Name = $"mon-{row.m_PrefabName}-{aInfo.aClinetID}";

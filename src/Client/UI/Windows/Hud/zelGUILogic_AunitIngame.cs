@@ -6,11 +6,8 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 {
-    private const float ChatSeconds = 5;
-    private const float ChatTickerWidth = 350;
     private const float StartBannerSeconds = 3;
     private const float LastSeconds = 10;
-    private static readonly Color ClanChatColor = new(1, 0.92f, 0.016f, 1);
 
     /// <summary>A reward that counts up over a second whenever it grows.</summary>
     public sealed class AunitReward
@@ -566,20 +563,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     {
         if (!m_Init)
             return;
-        if (m_ChatTextTween is { } tween)
-        {
-            tween.ResetToBeginning();
-            tween.Enabled = false;
-        }
-        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColor : Color.White;
-        m_ChatText.Text = aChattingData.m_Message;
-        if (m_ChatText.Width > ChatTickerWidth && m_ChatTextTween is { } scroll)
-        {
-            scroll.Enabled = true;
-            scroll.PlayForward();
-        }
-        m_ChatBG.SetActive(true);
-        m_ChatTime = ChatSeconds;
+        m_ChatTime = ChatTicker.Show(aChattingData, m_ChatText, m_ChatTextTween, m_ChatBG);
     }
 
     /// <summary>The end banner: why the stage is over.</summary>

@@ -2,10 +2,7 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_Ingame
 {
-    private const float ChatSeconds = 5;
-    private const float ChatTickerWidth = 350;
     private const float PlayTipSeconds = 10;
-    private static readonly Color ClanChatColor = new(1, 0.92f, 0.016f, 1);
 
     private Button m_Auto_Btn;
     private Button m_AutoSkill_Btn;
@@ -51,20 +48,7 @@ public sealed partial class zelGUILogic_Ingame
     {
         if (!m_Init)
             return;
-        if (m_ChatTextTween is { } tween)
-        {
-            tween.ResetToBeginning();
-            tween.Enabled = false;
-        }
-        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColor : Color.White;
-        m_ChatText.Text = aChattingData.m_Message;
-        if (m_ChatText.Width > ChatTickerWidth && m_ChatTextTween is { } scroll)
-        {
-            scroll.Enabled = true;
-            scroll.PlayForward();
-        }
-        m_ChatBG.SetActive(true);
-        m_ChatTime = ChatSeconds;
+        m_ChatTime = ChatTicker.Show(aChattingData, m_ChatText, m_ChatTextTween, m_ChatBG);
     }
 
     /// <summary>Each auto button stands for a mode, and a click moves on to the next.</summary>
