@@ -21,4 +21,25 @@ internal static class Arrange
                 set[EquipKindType.Panel_R] = $"{right}";
             }
         );
+
+    /// <summary>Makes the account a member of a clan; no screen of the game founds or joins one yet.</summary>
+    public static void JoinClan(this Game game, ulong userIdx, int clanIdx) =>
+        game.ChangePilot(userIdx, pilot => pilot.Account.Record.ClanIdx = clanIdx);
+
+    /// <summary>Gives the selected pilot ships under the given indexes; no screen of the game builds a fleet yet.</summary>
+    public static void GiveShips(this Game game, ulong userIdx, IEnumerable<(string Index, int ShipID)> ships) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                foreach (var (index, id) in ships)
+                    pilot.Get<Fleet>().Ships[index] = new HttpResponse.ShipListDetail.Result
+                    {
+                        m_Index = index,
+                        ship_id = id,
+                        level = 1,
+                        skill = [],
+                    };
+            }
+        );
 }
