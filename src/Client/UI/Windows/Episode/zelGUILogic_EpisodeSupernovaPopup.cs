@@ -243,8 +243,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                     ResultCodeType.LACK_NOVATICKET,
                     _ => Popups.Ok(Str(Text.Notice), Str(Text.NoSupernovaTicket), RefreshNova)
                 )
-                .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-                .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+                .ExplainFullWallet()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
 
