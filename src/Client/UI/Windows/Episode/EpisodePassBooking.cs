@@ -97,20 +97,7 @@ public static class EpisodePassBooking
                     Merge(aLines, drop, line => line.m_UserAssetType == type && line.m_ID == drop.item_id);
                     break;
                 case UserAssetType.Equipment:
-                    zelGlobalData.AddEquipment(
-                        drop.item_idx,
-                        drop.item_id,
-                        drop.option,
-                        drop.socket,
-                        drop.awaken_type != 0
-                            ? new EquipmentListAwaken.Result
-                            {
-                                equipment_idx = drop.item_idx,
-                                awaken_type = drop.awaken_type,
-                                awaken_level = drop.awaken_level,
-                            }
-                            : null
-                    );
+                    zelGlobalData.AddEquipment(drop);
                     aLines.Add(LineOf(drop));
                     break;
                 case UserAssetType.GachaTicket
