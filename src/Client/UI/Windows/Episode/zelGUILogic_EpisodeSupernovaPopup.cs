@@ -313,15 +313,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 
     private void OnHide(zelGUIWindow _)
     {
-        if (m_CurrStage is not { } stage)
-            return;
-        zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
-        zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-            stage.m_Division * zelTableStageChapter.StagesPerAct,
-            out int start,
-            out int end
-        );
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        if (m_CurrStage is { } stage)
+            zelGlobalData.ReturnToActOf(stage);
     }
 }
