@@ -86,13 +86,11 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     public int m_AunitKillCount;
     private int m_AunitTimeCount;
     public readonly List<AunitReward> m_listAunitReward = [];
-    private Sprite m_sprAunitGachaReward;
     private Button m_Chat;
     private Button m_PauseMenu;
     private Node m_MoveController;
     private zelUIJoyStick? m_UIJoyStick;
     public readonly List<SkillBtn> m_SkillBtnList = [];
-    private Button m_Attack_Btn;
     private Picture m_Attack_Icon;
     private Label m_LblBulletCount;
     private Node m_GameStartBG;
@@ -112,7 +110,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         BindSkills(window);
         m_LblBulletCount = window.Label("Bullet_Count");
         m_Attack_Icon = window.Find<Picture>("Attack_Icon");
-        m_Attack_Btn = window.Button("Attack_Active", OnClick_Attack);
+        window.Button("Attack_Active", OnClick_Attack);
         m_Chat = window.Button("Aunit_Chat_Btn", OnClick_Chat);
         m_PauseMenu = window.Button("Aunit_Menu_Btn", OnClick_Menu);
         m_MoveController = window.Find("Aunit_MoveControl");
@@ -150,7 +148,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
             m_listAunitReward.Add(
                 new AunitReward { m_lblAunitGetReward = label, m_FX = window.Find($"Money0{i + 1}_FX") }
             );
-        m_sprAunitGachaReward = window.Sprite("Money03_Icon");
     }
 
     private void BindMission(WindowBinder window)

@@ -29,7 +29,6 @@ public sealed partial class zelGUILogic_Ingame
     private Node m_KillTween;
     private Label m_KillNumBig_Label;
     private Widget m_KillHitIcon;
-    private Node m_KillComboBG;
     private ProgressBar m_KillComboBar;
     private Sprite m_KillComboBar_Foreground;
     private Label m_KillComboLevel;
@@ -51,7 +50,6 @@ public sealed partial class zelGUILogic_Ingame
         m_KillTween = window.Find("KillNum_Tween");
         m_KillNumBig_Label = window.Label("Big_KillNum_Label");
         m_KillHitIcon = window.Find<Widget>("HIT_Icon");
-        m_KillComboBG = window.Find("ComboBG");
         m_KillComboBar = window.Find<ProgressBar>("Combo_Bar");
         m_KillComboBar_Foreground = window.Within("Combo_Bar").Sprite("Foreground");
         m_KillComboLevel = window.Label("ComboLevel_Label");

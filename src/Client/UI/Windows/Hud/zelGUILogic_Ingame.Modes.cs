@@ -5,10 +5,8 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_Ingame
 {
     private const int DronePanelsPerSide = 3;
-    private const int FighterBuffs = 3;
     private const float LastSeconds = 10;
     private const float RankUpSeconds = 0.8f;
-    private const float KillHitDelay = 0.2f;
     private const float TrainingAlarmSeconds = 3;
     private static readonly Color TimerGreen = new(0, 229 / 255f, 86 / 255f, 1);
     private static readonly Color TimerRed = new(1, 0, 0, 1);
