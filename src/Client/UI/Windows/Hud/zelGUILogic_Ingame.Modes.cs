@@ -8,6 +8,7 @@ public sealed partial class zelGUILogic_Ingame
     private const float LastSeconds = 10;
     private const float RankUpSeconds = 0.8f;
     private const float TrainingAlarmSeconds = 3;
+    private const float TrainingHitMarkDelay = 0.2f;
     private static readonly Color TimerGreen = new(0, 229 / 255f, 86 / 255f, 1);
     private static readonly Color TimerRed = new(1, 0, 0, 1);
 
@@ -203,6 +204,9 @@ public sealed partial class zelGUILogic_Ingame
     private Label? m_OutpostTimer;
     private Label? m_OutpostMission;
     private bool m_IsOutpostTimeLimit;
+    private Node? m_TrainingComboEff_Num;
+    private List<Node> m_TrainingComboEff_Way = [];
+    private Node? m_TrainingComboEff_ActionKey;
     private int m_TrainingKillCount;
     private int m_TrainingTimeCount;
     private bool m_ModesBound;
@@ -240,6 +244,15 @@ public sealed partial class zelGUILogic_Ingame
         m_Vs1LoseBetting = find("Vs1Betting_Lose");
         m_TrainingTimer = find("Training_Timer_Label")?.Get<Label>();
         m_Training_Mission = find("Training_Mission");
+        if (m_Training_Mission is not null)
+        {
+            m_TrainingComboEff_Num = m_Training_Mission.FindDeep("glow2");
+            m_TrainingComboEff_Way =
+            [
+                .. Enumerable.Range(1, 3).Select(n => m_Training_Mission.FindDeep($"After{n}")).OfType<Node>(),
+            ];
+            m_TrainingComboEff_ActionKey = m_Training_Mission.FindDeep("After_hit");
+        }
         m_Training_MissionCount_Label = find("Training_MissionCount_Label")?.Get<Label>();
         m_Training_Grade = find("Training_Grade")?.Get<Sprite>();
         m_Training_Gauge = find("Training_Gauge")?.Get<ProgressBar>();
@@ -458,6 +471,7 @@ public sealed partial class zelGUILogic_Ingame
         if (m_Training_Grade is not null)
             zelGlobalData.SetTrainingRankGradeIcon(m_Training_Grade, IngameRankGradeType.B);
         (m_TrainingKillCount, m_TrainingTimeCount) = (0, 0);
+        SetTrainingActiveComboEff(false);
         TrainingTimeEffect(false);
     }
 
@@ -495,7 +509,27 @@ public sealed partial class zelGUILogic_Ingame
         m_Training_Mission?.SetActive(true);
         m_Training_MissionCount_Label?.Text = aCount.ToString();
         m_TrainingKillCount = aCount;
+        StopRoutines(nameof(ShowTrainingComboEff));
+        StartRoutine(ShowTrainingComboEff());
         SetTrainingRank();
+    }
+
+    /// <summary>The flash of a kill: a glow and one streak chosen at random, then the hit mark.</summary>
+    public Routine ShowTrainingComboEff()
+    {
+        SetTrainingActiveComboEff(false);
+        m_TrainingComboEff_Num?.SetActive(true);
+        if (m_TrainingComboEff_Way.Count > 0)
+            m_TrainingComboEff_Way[Rng.Range(0, m_TrainingComboEff_Way.Count)].SetActive(true);
+        yield return Wait.Seconds(TrainingHitMarkDelay);
+        m_TrainingComboEff_ActionKey?.SetActive(true);
+    }
+
+    public void SetTrainingActiveComboEff(bool aActive)
+    {
+        m_TrainingComboEff_Num?.SetActive(aActive);
+        m_TrainingComboEff_Way.ForEach(way => way.SetActive(aActive));
+        m_TrainingComboEff_ActionKey?.SetActive(aActive);
     }
 
     public void SetTrainingRank()
@@ -515,7 +549,9 @@ public sealed partial class zelGUILogic_Ingame
             StartRoutine(AddStagePlayTime(row.m_Bonus_time));
             m_Training_RewardBG?.SetActive(false);
             m_Training_RankBG?.SetActive(false);
-            Restart(ShowTrainingRankEff(row));
+            // Only the notice starts again: the bonus time's clock and the kill's flash run on.
+            StopRoutines(nameof(ShowTrainingRankEff));
+            StartRoutine(ShowTrainingRankEff(row));
         }
         else
         {
