@@ -124,6 +124,34 @@ public class SingleModeTests
             Assert.Equal(gold + zelGlobalData.ms_StageResult!.m_Gold + GoldDropped(), Gold);
         });
 
+    [Fact]
+    public void AScenarioDeathEndsInTheDefeatWindowWithNothingPaidOrCleared() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachLobby();
+            int gold = Gold;
+            game.StartThrough<HttpResponse.PlayScenarioStart>(
+                reply =>
+                    HttpNetwork.Instance.Send_PlayScenarioStart(
+                        zelGlobalData.ms_LastSelect_CharacterID,
+                        FirstSortie,
+                        reply
+                    ),
+                _ =>
+                {
+                    zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSortie;
+                    zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
+                }
+            );
+            game.WaitForState(GameState.Scenario_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.FallInBattle();
+            game.WaitFor("FrmIngameDie");
+            Assert.Equal(gold, Gold);
+            // The fresh sign-in at the end finds the stage still uncleared and the gold untouched on the server too.
+        });
+
     private static void StartOutpost(Game game, int aFloor) =>
         game.StartThrough<HttpResponse.PlayOutpostStart>(
             reply => HttpNetwork.Instance.Send_PlayOutpostStart(zelGlobalData.ms_LastSelect_CharacterID, aFloor, reply),
