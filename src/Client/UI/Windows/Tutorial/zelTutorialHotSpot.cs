@@ -56,9 +56,6 @@ public sealed class zelTutorialHotSpot : Component
         return Math.Clamp(x, -reach, reach) - x;
     }
 
-    // The control may not be on screen yet when the step begins, and its window may move it; the frame follows.
-    protected override void OnLateUpdate() => Cover();
-
     private Node? Target()
     {
         int split = m_Target.IndexOf('/');
