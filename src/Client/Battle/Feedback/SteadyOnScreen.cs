@@ -16,7 +16,11 @@ public sealed class SteadyOnScreen : Component
         var camera = zelBillboardController.ChooseCamera();
         var canvas = WidgetSystem.Current.Canvases.Count > 0 ? WidgetSystem.Current.Canvases[0] : null;
         if (camera is null || canvas is null || Node.Parent is not { } anchor)
+        {
+            // Sized for the interface, it would stand metres high in the world.
+            Node.LocalScale = Vector3.Zero;
             return;
+        }
         var seen = camera.WorldToScreen(anchor.Position);
         bool shown = seen.Z > camera.Near && Time.Scale > 0;
         Node.Position = canvas.ScreenToWorld(seen.AsVector2());

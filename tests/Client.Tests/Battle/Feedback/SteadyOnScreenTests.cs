@@ -42,7 +42,7 @@ public sealed class SteadyOnScreenTests : LoggedWorld
     }
 
     [Fact]
-    public void ANumberBehindTheCameraOrInAStillGameIsNotShown()
+    public void ANumberBehindTheCameraWithoutOneOrInAStillGameIsNotShown()
     {
         var behind = Number(_camera.Node.Position - _camera.Node.Forward * 3);
         var before = Number(_camera.Node.Position + _camera.Node.Forward * 3);
@@ -53,6 +53,10 @@ public sealed class SteadyOnScreenTests : LoggedWorld
         Time.Scale = 0;
         Step();
         Time.Scale = 1;
+        Assert.Equal(Vector3.Zero, before.Node.WorldScale);
+
+        _camera.Node.Destroy();
+        Step(2);
         Assert.Equal(Vector3.Zero, before.Node.WorldScale);
     }
 
