@@ -3,8 +3,6 @@ namespace Ironlark.ContentBuild;
 internal sealed partial class WorldCheck
 {
     private const int SkillsPerPilot = 10000;
-    private const int FirstMonsterSkill = 100000;
-    private const int FirstDroneSkill = 1000000;
 
     private static readonly string[] ActorPoints =
     [

@@ -15,6 +15,8 @@ internal sealed class ClanBattlePlay
 internal static class ClanBattleCommands
 {
     private const int DefendingDrones = 3;
+    private const int WinPoints = 50;
+    private const int LossPoints = 10;
 
     public static HttpResponse.ClanBattleReady Ready(Account account, HttpRequest.ClanBattleReady request)
     {
@@ -54,12 +56,14 @@ internal static class ClanBattleCommands
         return new();
     }
 
+    /// <summary>Every battle adds to the member's clan points, a win more, as the client books them.</summary>
     public static HttpResponse.ClanBattleEnd End(Account account, HttpRequest.ClanBattleEnd request)
     {
         Require(request.is_win is 0 or 1, Code.ERROR_PARAMETER);
         var play = account.Get<ClanBattlePlay>();
         Require(play.Target != null, Code.NOT_START_CLANPVP);
         play.Target = null;
+        account.SelectedPilot.Add(UserAssetType.Clan_DonatePoint, request.is_win == 1 ? WinPoints : LossPoints);
         return new();
     }
 

@@ -348,4 +348,55 @@ public class EpisodeLoopTests
             game.Settle();
             Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
         });
+
+    [Fact]
+    public void AnAlmostFullInventoryIsCaughtByTheBriefingWhichStillLetsThePilotLaunch() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes(api => game.FillEquipment(api.UserIndex, freeSlots: 2));
+            int energy = Energy;
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            Assert.True(game.Reads("Your inventory has room for fewer than 5 more items."));
+            Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
+            game.Screenshot("Episode/InventoryAlmostFull");
+
+            // The equipment window is not open to the pilot yet; the briefing stays as it was.
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.WaitForGone("FrmPopupOKCancel");
+            game.Settle();
+            Assert.True(game.IsShown("FrmEpisodePopup"));
+            Assert.Equal((energy, 0), (Energy, game.Network.CountOf("/play/episode/start")));
+
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(energy - zelTableStage.Instance.GetStageByIndex(1)!.m_Coin, Energy);
+        });
+
+    [Fact]
+    public void AFullInventoryIsCaughtByTheBriefingAndThenRefusedByTheServerWithNothingSpent() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("PlayEpisodeStart");
+            game.ReachEpisodes(api => game.FillEquipment(api.UserIndex, freeSlots: 0));
+            int energy = Energy;
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(1, game.Network.CountOf("/play/episode/start"));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.Settle();
+            Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
+            Assert.Equal(GameState.Single_Ready, zelMainSystem.Instance.m_GameState);
+        });
 }

@@ -14,7 +14,9 @@ public class StoryTests
             game.WaitFor("FrmEpisodePopup");
             game.Tap("Ready_Btn");
             game.WaitUntil(() => zelGameSystem.InstanceOrNull?.m_GameState == zelGameSystem.GameState.PlayStartStory);
-            game.WaitFor("FrmTutorialIngame/StoryTalk");
+            // The talk's board is its own object, apart from the tutorial window that paces it.
+            game.WaitFor("StoryTalk");
+            Assert.NotNull(zelGameSystem.Instance.m_EpisodeTalk!.Node.FindDeep("StoryTalk"));
             game.Wait(2.5f);
             Assert.Equal("Captain Hale", game.TextOf("Name_R"));
             Assert.Equal("Ada", game.TextOf("Name_L"));

@@ -84,6 +84,26 @@ public sealed partial class zelGlobalData
         };
     }
 
+    /// <summary>Shows a granted line in the result window: added to the line given, or as a line of its own.</summary>
+    public static void ListResultDrop(GrantedItem aLine, EpisodeDropType aDrop, IngameResultDrop? aMergeInto)
+    {
+        if (aMergeInto is not null)
+        {
+            aMergeInto.m_Amount += aLine.amount;
+            return;
+        }
+        ms_IngameResultDrop.Add(
+            new()
+            {
+                m_UserAssetType = (UserAssetType)aLine.item_type,
+                m_ID = aLine.item_id,
+                m_ItemIdx = aLine.item_idx ?? "",
+                m_Amount = aLine.amount,
+                m_EpisodeDropType = aDrop,
+            }
+        );
+    }
+
     private static void ClearDrops()
     {
         ms_IngameStartDrop.Clear();

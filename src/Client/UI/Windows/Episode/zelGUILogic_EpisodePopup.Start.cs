@@ -274,13 +274,8 @@ public sealed partial class zelGUILogic_EpisodePopup
         zelGlobalData.ms_EpisodeStartType = EpisodeStartType.Start;
         var reply = Reply
             .Locked<HttpResponse.EpisodeStartReply>(OnStarted)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
-            .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
-            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
-            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            .ExplainStartRefusals()
+            .ExplainFullWallet()
             .On(
                 ResultCodeType.MAXIMUM_EQUIPMENT,
                 _ =>

@@ -4,8 +4,6 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoHost
 {
     /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
-    private const float BossModelDelay = 0.2f;
-
     public enum EquipExceptionType
     {
         None = 0,
@@ -245,21 +243,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
     }
 
     /// <summary>Puts the stage's boss behind the popup, once the screen has had a moment to settle.</summary>
-    public Routine LoadMonsterLoad()
-    {
-        yield return Wait.Seconds(BossModelDelay);
-        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
-        {
-            Log.Error("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
-            yield break;
-        }
-        if (zelLobbyMain.InstanceOrNull is not { } lobby)
-            yield break;
-        yield return Wait.For(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
-        m_MonsterTexture.Texture = lobby.m_ReadyView;
-        m_MonsterTexture.UvRect = zelLobbyMain.ReadyViewCrop(m_MonsterTexture.Size);
-        m_MonsterTexture.Node.SetActive(lobby.m_EpisodeReadyMonster.IsAlive && lobby.m_ReadyView is not null);
-    }
+    public Routine LoadMonsterLoad() => zelLobbyMain.ShowSingleReadyBoss(m_MonsterTexture);
 
     /// <summary>Builds every display for one stage.</summary>
     public void ShowEpisodePopup(int aStageID)
@@ -403,16 +387,8 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
 
     private void OnHide(zelGUIWindow _)
     {
-        if (m_CurrStage is not { } stage)
-            return;
-        zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
-        zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-            stage.m_Division * zelTableStageChapter.StagesPerAct,
-            out int start,
-            out int end
-        );
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        if (m_CurrStage is { } stage)
+            zelGlobalData.ReturnToActOf(stage);
     }
 
     public void OnClick_RewardCol()

@@ -48,7 +48,7 @@ public sealed partial class zelGUILogic_IngameDie
                 boosters,
                 betting,
                 RestartReply<PlayEpisodeStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.ResultStageLocked, Text.Error)
+                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodeRepeatStart(
@@ -57,7 +57,7 @@ public sealed partial class zelGUILogic_IngameDie
                 boosters,
                 betting,
                 RestartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.ResultNeedsThreeStars)
+                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
             );
     }
 
@@ -73,14 +73,7 @@ public sealed partial class zelGUILogic_IngameDie
     }
 
     private static Reply<T> RestartReply<T>(Action<T> aStarted)
-        where T : Response =>
-        Reply
-            .Locked(aStarted)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.ResultStageMissing, Text.Error)
-            .Explain(ResultCodeType.ERROR_BOOSTER, Text.ResultBoosterRefused, Text.Error)
-            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy);
+        where T : Response => Reply.Locked(aStarted).ExplainStartRefusals();
 
     private void OnResponseEvent_PlayEpisodeReStart(EpisodeStartReply aReply)
     {
