@@ -51,6 +51,8 @@ public sealed class SpoiledReplyTests
             game.AllowError("The request timed out");
             game.AllowError("알수없는 패킷");
             game.AllowError("The reply cannot be read");
+            // A player who leaves the account signs in afresh, and the health check may be spoiled too.
+            game.AllowError("Brevolt_HealthCheckServerFail");
 
             int before = game.Network.Paths.Count;
             var player = new RandomPlayer(game, seed * 100 + launches);
