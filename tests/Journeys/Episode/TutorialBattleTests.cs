@@ -107,6 +107,9 @@ public class TutorialBattleTests
             Follow(game, "Result_Lobby/ClickObj");
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmLobby");
+            // Back in the lobby, the lesson just finished is named.
+            game.WaitFor("FrmRewardAlarmPopup/Main_Label");
+            Assert.Contains("First Sortie", game.TextOf("FrmRewardAlarmPopup/Main_Label"));
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay));
             Assert.True(zelGlobalData.GetEpisode(1)?.star > 0, "stage 1 is booked as cleared");
         });
