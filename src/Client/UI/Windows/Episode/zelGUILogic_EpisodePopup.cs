@@ -3,7 +3,6 @@ namespace Ironlark.Client;
 /// <summary>The briefing before a stage: its rewards, its difficulty, the bet, boosters and drones, and the start.</summary>
 public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoHost
 {
-    /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
     public enum EquipExceptionType
     {
         None = 0,

@@ -8,7 +8,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 {
     private const int EquipmentRoom = 3;
 
-    /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
     private Node m_RewardInfoPopup;
     private Label m_RewardName;
     private Label m_RewardDesc;
