@@ -17,6 +17,13 @@ public class EpisodePlayTests
             game.WaitFor("Attack_Btn");
             game.Wait(2);
             Assert.Equal(energy - 6, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+            // The machines of later waves are loaded while the pilot enters, before they are needed.
+            var machines = zelTableStageLevel
+                .Instance.GetLevelByIndex(zelGlobalData.ms_PlayStageIndex)!
+                .Where(row => row.m_Type == LevelDataType.MonsterSpwan)
+                .SelectMany(row => zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id))
+                .Select(member => zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id)!);
+            Assert.All(machines, machine => Assert.NotNull(machine.GetMonsterModel()));
 
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             var start = pilot.Node.Position;
