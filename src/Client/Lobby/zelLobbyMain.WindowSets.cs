@@ -107,6 +107,8 @@ public sealed partial class zelLobbyMain
     public RenderTexture? m_ReadyView;
 
     private const string ShowcaseCamera = "Showcase Camera";
+
+    /// <summary>Seconds before the boss is put on show, so that a popup opens without waiting for it.</summary>
     private const float ReadyBossDelay = 0.2f;
     private const int ReadyViewWidth = 960;
     private const int ReadyViewHeight = 496;

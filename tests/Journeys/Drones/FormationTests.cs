@@ -160,6 +160,23 @@ public class FormationTests
                     .ms_ClanPvpAtkList.Where(slot => slot.drone_id != 0)
                     .Select(slot => (slot.slot, slot.drone_id))
             );
+
+            // A refused step says why; the popup stays open to try again, and nothing more is booked.
+            game.AllowError("ClanBattleAtkSet recv Error");
+            game.AllowError("Token is 0!");
+            Open(game, GameState.ClanPVPDrone_Ready);
+            game.Tap("FrmFormationDronePopup/Drone_Slot2");
+            game.Network.Answer("/clan/battle/atk/set", """{"result_code":2121}""");
+            game.Tap("FrmFormationDronePopup/Okay_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForText("That drone is already placed in this formation.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.True(game.CanTap("FrmFormationDronePopup/Okay_Btn"));
+            Assert.Equal(Glint, zelGlobalData.GetClanPvpAtkDroneByPosition(2)!.drone_id);
+            game.Tap("FrmFormationDronePopup/Cancel_Btn");
+            game.WaitForGone("FrmFormationDronePopup");
         });
 
     [Fact]

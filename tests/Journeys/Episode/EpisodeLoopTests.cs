@@ -399,4 +399,37 @@ public class EpisodeLoopTests
             Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
             Assert.Equal(GameState.Single_Ready, zelMainSystem.Instance.m_GameState);
         });
+
+    [Fact]
+    public void AStageThatRunsLongLosesItsStarsToTheClockAndIsBookedWithOne() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var grades = zelTableStage.Instance.GetStageByIndex(1)!.m_Grade_time;
+
+            // The pilot stands and takes it while the clock runs past both star times: her own fire is held and
+            // her wounds are dressed, as a stand-in for a long and even fight.
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            pilot.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
+            for (int round = 0; round < 150 && zelGlobalData.ms_StagePlayTimeSec <= grades[1]; round++)
+            {
+                pilot.m_CurHP = pilot.GetMaxHP();
+                game.Wait(2);
+                if (zelGlobalData.ms_StagePlayTimeSec > grades[0])
+                    Assert.True(zelGlobalData.ms_StageStarCount < 3, "the third star goes at the first star time");
+            }
+            Assert.Equal(1, zelGlobalData.ms_StageStarCount);
+            var (minutes, seconds) = zelGUILogic_Ingame.MinutesAndSeconds(zelGlobalData.ms_StagePlayTimeSec);
+            Assert.Equal(($"{minutes:D2}", $"{seconds:D2}"), (game.TextOf("MinuteLabel"), game.TextOf("SecondLabel")));
+            game.Screenshot("Episode/HudOneStar");
+
+            WinTheStage(game);
+            PassTheResultPopups(game);
+            Assert.Equal(1, zelGlobalData.ms_StageStarCount);
+            game.Tap("GotoEpisode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            Assert.Equal(1, zelGlobalData.GetEpisode(1)!.star);
+        });
 }

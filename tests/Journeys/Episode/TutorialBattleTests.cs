@@ -115,6 +115,36 @@ public class TutorialBattleTests
         });
 
     [Fact]
+    public void TheThirdSortieTakesADroneAlongThroughTheFormationAndCanBeLaunched() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(
+                prepare: api => api.ClearStages(2),
+                tutorialsLeft: group =>
+                    group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond
+                    && group <= TutorialGroupState.TU_F_SuperNova
+            );
+            Follow(game, "Lobby_Episode/ClickObj");
+            game.WaitForState(GameState.EpisodeMain);
+            Follow(game, "Episode_Stage3/ClickObj");
+            game.WaitFor("FrmEpisodePopup");
+            Follow(game, "Popup_Drone/ClickObj");
+            game.WaitFor("FrmEpisodeFormationDronePopup");
+            game.WaitFor("Formation_Drone/ClickObj");
+            game.Screenshot("Tutorial/FormationDrone");
+            Follow(game, "Formation_Drone/ClickObj");
+            Follow(game, "Formation_Save/ClickObj");
+            game.WaitForGone("FrmEpisodeFormationDronePopup");
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond));
+            // The next lesson sends the pilot off with her drone.
+            game.WaitForText("Summon me with 1 or 2");
+            Follow(game, "BG_Black");
+            Follow(game, "Popup_Start/ClickObj");
+            game.WaitForState(GameState.Single_Ingame);
+        });
+
+    [Fact]
     public void ANewPilotFliesTheTrainingSortieByKeysAndThenMeetsTheLobby() =>
         Journey.Play(game =>
         {

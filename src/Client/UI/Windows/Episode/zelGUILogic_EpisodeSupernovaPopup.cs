@@ -8,7 +8,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 {
     private const int EquipmentRoom = 3;
 
-    /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
     private Node m_RewardInfoPopup;
     private Label m_RewardName;
     private Label m_RewardDesc;
@@ -250,25 +249,15 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private void OnStarted(PlayNovaStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
-        zelGlobalData.ms_IngameStartDrop = DropsOf(aReply.result);
+        zelGlobalData.ms_IngameStartDrop = zelGlobalData.DropsOf(aReply.result);
         zelGlobalData.ms_IngameStartNovaDrop = [];
         if (aReply.nova is { } nova)
         {
-            zelGlobalData.ms_IngameStartNovaDrop = DropsOf(nova);
+            zelGlobalData.ms_IngameStartNovaDrop = zelGlobalData.DropsOf(nova);
             zelGlobalData.ms_NovaStageType = NovaStageType.SuperNova;
         }
         StartNovaEpisode();
     }
-
-    private static List<Drop> DropsOf(List<AssetAmount>? aRows) =>
-        [
-            .. (aRows ?? []).Select(row => new Drop
-            {
-                m_UserAssetType = (UserAssetType)row.item_type,
-                m_ID = row.item_id,
-                m_Amount = row.amount,
-            }),
-        ];
 
     public void StartNovaEpisode()
     {

@@ -82,7 +82,7 @@ public sealed partial class zelGUILogic_IngameDie
         if (!repeat)
             zelGlobalData.ms_IsSendEpisodeEnd = false;
         zelGlobalData.ms_IngameStartDrop.Clear();
-        zelGlobalData.ms_IngameStartDrop.AddRange(Drops(aReply.result));
+        zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aReply.result));
         foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
         {
             if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } material)
@@ -93,28 +93,9 @@ public sealed partial class zelGUILogic_IngameDie
         // A repeat after a defeat pays the automatic-play fee again.
         if (repeat && zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
             zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);
-        zelGlobalData.ms_IngameStartNovaDrop.Clear();
-        zelGlobalData.ms_IngameStartBettingDrop.Clear();
-        if (aReply.nova is { } nova)
-        {
-            zelGlobalData.ms_IngameStartNovaDrop.AddRange(Drops(nova));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
-        }
-        else if (aReply.nova_fail is { } consolation)
-        {
-            zelGlobalData.ms_IngameStartBettingDrop.AddRange(Drops(consolation));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
-        }
+        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         ReStartEpisode();
     }
-
-    private static IEnumerable<zelGlobalData.IngameResultDrop> Drops(List<AssetAmount>? aLines) =>
-        (aLines ?? []).Select(line => new zelGlobalData.IngameResultDrop
-        {
-            m_UserAssetType = (UserAssetType)line.item_type,
-            m_ID = line.item_id,
-            m_Amount = line.amount,
-        });
 
     private static void ReStartEpisode()
     {

@@ -170,7 +170,7 @@ public sealed partial class zelGUILogic_IngameResult
                 material.amount--;
         }
         SpendBattery();
-        FillNovaDrops(aReply.nova, aReply.nova_fail);
+        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
     }
 
@@ -195,39 +195,15 @@ public sealed partial class zelGUILogic_IngameResult
                 zelGlobalData.ms_InventoryList.Remove(material);
         }
         SpendBattery();
-        FillNovaDrops(aReply.nova, aReply.nova_fail);
+        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
     }
 
     private static void FillStartDrops(List<AssetAmount>? aLines)
     {
         zelGlobalData.ms_IngameStartDrop.Clear();
-        zelGlobalData.ms_IngameStartDrop.AddRange(ToDrops(aLines));
+        zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aLines));
     }
-
-    private static void FillNovaDrops(List<AssetAmount>? aNova, List<AssetAmount>? aNovaFail)
-    {
-        zelGlobalData.ms_IngameStartNovaDrop.Clear();
-        zelGlobalData.ms_IngameStartBettingDrop.Clear();
-        if (aNova is not null)
-        {
-            zelGlobalData.ms_IngameStartNovaDrop.AddRange(ToDrops(aNova));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
-        }
-        else if (aNovaFail is not null)
-        {
-            zelGlobalData.ms_IngameStartBettingDrop.AddRange(ToDrops(aNovaFail));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
-        }
-    }
-
-    private static IEnumerable<zelGlobalData.IngameResultDrop> ToDrops(List<AssetAmount>? aLines) =>
-        (aLines ?? []).Select(line => new zelGlobalData.IngameResultDrop
-        {
-            m_UserAssetType = (UserAssetType)line.item_type,
-            m_ID = line.item_id,
-            m_Amount = line.amount,
-        });
 
     private static void SpendBattery()
     {
