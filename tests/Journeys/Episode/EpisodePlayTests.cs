@@ -102,6 +102,8 @@ public class EpisodePlayTests
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
+            // Held fire, or the automatic play clears the first machines before they reach her.
+            pilot.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
             float full = pilot.m_CurHP;
             Assert.Equal(pilot.GetMaxHP(), full);
             game.WaitUntil(() => pilot.m_CurHP < full);
