@@ -94,6 +94,8 @@ public class EpisodePlayTests
             game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
+            // She only stands and takes it: her shots would bring the first wave down before it comes near.
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             float full = pilot.m_CurHP;
             Assert.Equal(pilot.GetMaxHP(), full);
