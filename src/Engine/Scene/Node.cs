@@ -140,6 +140,8 @@ public sealed partial class Node : EngineObject
             component.NotifyDestroy();
         Detach();
         MarkDestroyed();
+        if (_pooledFrom is { } template)
+            World.Current.Pool.Return(template, this);
     }
 
     public override string ToString() => Path;

@@ -101,6 +101,8 @@ public class EpisodePlayTests
             game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
+            // She only stands and takes it: her shots would bring the first wave down before it comes near.
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             // Held fire, or the automatic play clears the first machines before they reach her.
             pilot.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
