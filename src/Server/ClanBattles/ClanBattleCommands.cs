@@ -15,6 +15,8 @@ internal sealed class ClanBattlePlay
 internal static class ClanBattleCommands
 {
     private const int DefendingDrones = 3;
+    private const int WinPoints = 50;
+    private const int LossPoints = 10;
 
     public static HttpResponse.ClanBattleReady Ready(Account account, HttpRequest.ClanBattleReady request)
     {
@@ -25,24 +27,7 @@ internal static class ClanBattleCommands
             result = new()
             {
                 flag = 0,
-                drone_list =
-                [
-                    .. defence.Select(drone => new HttpResponse.ClanBattleReady.DroneList
-                    {
-                        drone_id = drone.drone_id,
-                        level = drone.level,
-                        rank_level = drone.rank_level,
-                        part1 = drone.part1,
-                        part2 = drone.part2,
-                        part3 = drone.part3,
-                        skill1 = drone.skill1,
-                        skill2 = drone.skill2,
-                        skill3 = drone.skill3,
-                        skill4 = drone.skill4,
-                        skill5 = drone.skill5,
-                        skill6 = drone.skill6,
-                    }),
-                ],
+                drone_list = [.. defence.Select(Drones.Build<HttpResponse.ClanBattleReady.DroneList>)],
             },
         };
     }
@@ -54,12 +39,14 @@ internal static class ClanBattleCommands
         return new();
     }
 
+    /// <summary>Every battle adds to the member's clan points, a win more, as the client books them.</summary>
     public static HttpResponse.ClanBattleEnd End(Account account, HttpRequest.ClanBattleEnd request)
     {
         Require(request.is_win is 0 or 1, Code.ERROR_PARAMETER);
         var play = account.Get<ClanBattlePlay>();
         Require(play.Target != null, Code.NOT_START_CLANPVP);
         play.Target = null;
+        account.SelectedPilot.Add(UserAssetType.Clan_DonatePoint, request.is_win == 1 ? WinPoints : LossPoints);
         return new();
     }
 

@@ -25,12 +25,18 @@ internal static class ScenarioCommands
         return new();
     }
 
-    /// <summary>The server knows which stage was started; the end is a clear, since a death ends with nothing sent.</summary>
-    public static HttpResponse.PlayScenarioEnd End(Account account, HttpRequest.PlayScenarioEnd _)
+    /// <summary>
+    /// The server knows which stage was started. A death closes the play with nothing paid and nothing cleared, as
+    /// the client books nothing of its reply.
+    /// </summary>
+    public static HttpResponse.PlayScenarioEnd End(Account account, HttpRequest.PlayScenarioEnd request)
     {
+        Require(request.is_win is 0 or 1, Code.ERROR_PARAMETER);
         var plays = account.Get<ModePlays>();
         var play = plays.Scenario ?? throw new Refusal(Code.NOT_START_SCENARIO);
         plays.Scenario = null;
+        if (request.is_win == 0)
+            return new() { result = ModePlay.Nothing() };
         var cleared = account.Pilot((int)play.Character).Get<ScenarioProgress>().Cleared;
         if (!cleared.Contains(play.StageIndex))
             cleared.Add(play.StageIndex);

@@ -246,7 +246,7 @@ public class HudTests
                 $"chain {hud.m_KillComboCount}, state {zelMainSystem.Instance.m_GameState}, total {zelGlobalData.ms_KillComboCount}"
             );
             Assert.True(game.IsShown("KillNum"));
-            Assert.True(int.Parse(game.TextOf("Big_KillNum_Label")) >= 19);
+            Assert.Equal($"{zelGlobalData.ms_KillComboCount}", game.TextOf("Big_KillNum_Label"));
             Assert.Equal("1", game.TextOf("ComboLevel_Label"));
             game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);
             game.Screenshot("Episode/HudCombo");

@@ -7,7 +7,7 @@ public static class TrainingSortie
     /// Follows each lesson by the keys its caption names, then fights the last wave with attacks and skills until the
     /// sortie ends and the lobby is built.
     /// </summary>
-    public static void FlyTrainingSortie(this Game game, Action? eachLesson = null)
+    public static void FlyTrainingSortie(this Game game, Action? eachLesson = null, Action? oncePlayIsShown = null)
     {
         game.WaitForState(GameState.Single_Ingame);
         game.WaitFor("Move_TutoCaption");
@@ -21,7 +21,20 @@ public static class TrainingSortie
         game.WaitFor("Skill04_TutoCaption");
         eachLesson?.Invoke();
         game.Key(Key.Space);
-        game.FightUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ingame, Key.K, Key.L, Key.U);
+        game.FightUntil(
+            () =>
+            {
+                if (oncePlayIsShown is not null && game.IsShown("Timer"))
+                {
+                    oncePlayIsShown();
+                    oncePlayIsShown = null;
+                }
+                return zelMainSystem.Instance.m_GameState != GameState.Single_Ingame;
+            },
+            Key.K,
+            Key.L,
+            Key.U
+        );
     }
 
     /// <summary>Holds the attack and now and then uses another control, until the condition holds.</summary>
@@ -140,11 +153,20 @@ public class TutorialBattleTests
             game.Tap("Select_Btn");
             int lesson = 0,
                 energy = 0;
-            game.FlyTrainingSortie(() =>
-            {
-                energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
-                game.Screenshot($"Tutorial/Lesson{++lesson}");
-            });
+            string clock = "";
+            game.FlyTrainingSortie(
+                () =>
+                {
+                    energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+                    game.Screenshot($"Tutorial/Lesson{++lesson}");
+                },
+                // The sortie's clock never runs, but it reads as a clock.
+                () =>
+                {
+                    clock = $"{game.TextOf("MinuteLabel")}:{game.TextOf("SecondLabel")}";
+                    game.Screenshot("Tutorial/LastWave");
+                }
+            );
             // The sortie ends in the lobby, not in a result, and costs no energy.
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmLobby");
@@ -158,6 +180,7 @@ public class TutorialBattleTests
                 )
             );
             game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+            Assert.Equal("00:00", clock);
         });
 
     [Fact]

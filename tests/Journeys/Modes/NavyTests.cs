@@ -1,6 +1,6 @@
 namespace Ironlark.Journeys;
 
-/// <summary>A fleet battle, from made-up fleets on the player's side: the ship windows that place them do not exist yet.</summary>
+/// <summary>A fleet battle between fleets placed on the server directly: the ship windows that place them do not exist yet.</summary>
 public class NavyTests
 {
     private const int NavyStage = 310001;
@@ -13,12 +13,22 @@ public class NavyTests
         {
             game.AllowError("load failed assetbundle name: resskill");
             game.AllowError("Not built yet");
-            game.AllowError("ShipAttackEnd recv Error");
             game.ReachLobby();
+            ulong rival = game.EnlistRival("Bea");
+            game.GiveShips(rival, RivalShips.Select((id, slot) => ($"bea-{slot}", id)));
             var lent = LendFleet();
+            game.GiveShips(zelGlobalData.ms_UserIdx, lent.Select(ship => (ship.m_Index, ship.ship_id)));
+            int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+            game.StartThrough<HttpResponse.ShipAttackReady>(
+                reply => HttpNetwork.Instance.Send_ShipAttackReady(pilot, rival, 0, reply),
+                _ => { }
+            );
             zelGlobalData.ms_PlayStageIndex = NavyStage;
             zelGlobalData.ms_ShipPlayReadyType = ShipPlayReadyType.Attack;
-            zelMainSystem.Instance.GameStart_Navy().Run();
+            game.StartThrough<HttpResponse.ShipAttackStart>(
+                reply => HttpNetwork.Instance.Send_ShipAttackStart(pilot, (int)ShipPositionType.Attack1, reply),
+                _ => zelMainSystem.Instance.GameStart_Navy().Run()
+            );
             game.WaitForState(GameState.Navy_Ingame, 60);
             var battle = zelGameSystem.Instance;
             Assert.Equal(4, battle.m_ShipList.Count);
@@ -31,9 +41,10 @@ public class NavyTests
                 "one fleet is gone"
             );
             Assert.NotEqual(InGameWinType.None, battle.m_InGameWin);
-            // The server saw no sailing, since the player has no fleet there, and says so.
-            game.WaitForText("The server has no record of this fleet battle.", 30);
-            Assert.Equal(battle.m_InGameWin, zelGlobalData.ms_ShipWinType);
+            var outcome = battle.m_InGameWin;
+            // The fresh sign-in at the end compares the plunder booked here with the server's gold.
+            game.WaitForState(GameState.Lobby, 60);
+            Assert.Equal(outcome, zelGlobalData.ms_ShipWinType);
             zelGlobalData.ms_ShipListDetail.RemoveAll(lent.Contains);
             zelGlobalData.ms_ShipListPosition.Clear();
         });

@@ -88,6 +88,7 @@ public class SingleModeTests
             game.WaitFor("Attack_Btn");
             game.DefeatTheEnemies();
             game.Wait(2);
+            Assert.True(game.IsShown("Training_Mission/After_hit"), "a kill flashes on the training counter");
             game.Snapshot("Modes/Training");
             // Training ends when its clock does, however many targets are left.
             game.WaitForState(GameState.Single_IngameResult, seconds: StageRow(FirstCourse).m_Limit_Time + 30);
@@ -121,6 +122,34 @@ public class SingleModeTests
             game.WaitForState(GameState.Lobby);
             Assert.True(zelGlobalData.ms_StageResult!.m_Gold > 0);
             Assert.Equal(gold + zelGlobalData.ms_StageResult!.m_Gold + GoldDropped(), Gold);
+        });
+
+    [Fact]
+    public void AScenarioDeathEndsInTheDefeatWindowWithNothingPaidOrCleared() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachLobby();
+            int gold = Gold;
+            game.StartThrough<HttpResponse.PlayScenarioStart>(
+                reply =>
+                    HttpNetwork.Instance.Send_PlayScenarioStart(
+                        zelGlobalData.ms_LastSelect_CharacterID,
+                        FirstSortie,
+                        reply
+                    ),
+                _ =>
+                {
+                    zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSortie;
+                    zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
+                }
+            );
+            game.WaitForState(GameState.Scenario_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.FallInBattle();
+            game.WaitFor("FrmIngameDie");
+            Assert.Equal(gold, Gold);
+            // The fresh sign-in at the end finds the stage still uncleared and the gold untouched on the server too.
         });
 
     private static void StartOutpost(Game game, int aFloor) =>

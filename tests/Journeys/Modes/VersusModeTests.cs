@@ -98,12 +98,17 @@ public class VersusModeTests
         });
 
     [Fact]
-    public void AClanBattleIsFoughtToItsEndAndTheServerWithoutClansSaysItSawNoStart() =>
+    public void AClanBattleAgainstAMemberOfAnotherClanIsFoughtToItsEndAndBooked() =>
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
-            game.AllowError("ClanBattleEnd recv Error");
+            game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
             game.ReachLobby();
+            const int OwnClan = 1,
+                RivalClan = 2;
+            ulong rival = game.EnlistRival("Bea");
+            game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
+            game.JoinClan(rival, RivalClan);
             var lent = LendDrones();
             zelGlobalData.ms_ClanPvpAtkList =
             [
@@ -127,19 +132,30 @@ public class VersusModeTests
                     }),
                 ],
             };
-            zelMainSystem.Instance.GameStart_ClanPvpInGame().Run();
+            zelGlobalData.ms_ClanPvpMatchMember = new()
+            {
+                user_idx = rival,
+                nickname = "Bea",
+                position = (int)ClanPositionType.Normal,
+            };
+            int points = zelGlobalData.ms_Userinfo.clan_point;
+            game.StartThrough<HttpResponse.ClanBattleStart>(
+                reply => HttpNetwork.Instance.Send_ClanBattleStart(OwnClan, rival, RivalClan, reply),
+                _ => zelMainSystem.Instance.GameStart_ClanPvpInGame().Run()
+            );
             game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
             var battle = zelGameSystem.Instance;
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
             Assert.Equal(6, battle.m_DroneList.Count);
-            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Red))
+            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
             {
                 drone.m_CurHP = 0;
                 drone.CheckDie(false, null, "");
             }
-            // The clan windows that start a battle on the server do not exist yet, so its end is refused.
-            game.WaitForText("The server has no record of this match.", 60);
-            Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_ClanPvpIsWin);
+            game.WaitForState(GameState.Lobby, 60);
+            Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ClanPvpIsWin);
+            // The fresh sign-in at the end compares these points with the server's.
+            Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
             zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
         });
 

@@ -21,4 +21,37 @@ internal static class Arrange
                 set[EquipKindType.Panel_R] = $"{right}";
             }
         );
+
+    /// <summary>Makes the account a member of a clan; no screen of the game founds or joins one yet.</summary>
+    public static void JoinClan(this Game game, ulong userIdx, int clanIdx) =>
+        game.ChangePilot(userIdx, pilot => pilot.Account.Record.ClanIdx = clanIdx);
+
+    /// <summary>Gives the selected pilot ships under the given indexes; no screen of the game builds a fleet yet.</summary>
+    public static void GiveShips(this Game game, ulong userIdx, IEnumerable<(string Index, int ShipID)> ships) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                foreach (var (index, id) in ships)
+                    pilot.Get<Fleet>().Ships[index] = new HttpResponse.ShipListDetail.Result
+                    {
+                        m_Index = index,
+                        ship_id = id,
+                        level = 1,
+                        skill = [],
+                    };
+            }
+        );
+
+    /// <summary>Fills the selected pilot's equipment inventory until only this many slots are left.</summary>
+    public static void FillEquipment(this Game game, ulong userIdx, int freeSlots) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                int item = pilot.Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon)[0].Id;
+                while (pilot.Get<Armoury>().Items.Count < pilot.Record.EquipmentRoom - freeSlots)
+                    pilot.AddEquipment(item);
+            }
+        );
 }

@@ -14,7 +14,12 @@ public class StoryTests
             game.WaitFor("FrmEpisodePopup");
             game.Tap("Ready_Btn");
             game.WaitUntil(() => zelGameSystem.InstanceOrNull?.m_GameState == zelGameSystem.GameState.PlayStartStory);
-            game.WaitFor("FrmTutorialIngame/StoryTalk");
+            // The talk's board is its own object, apart from the tutorial window that paces it.
+            game.WaitFor("StoryTalk");
+            var board = zelGameSystem.Instance.m_EpisodeTalk!.Node.FindDeep("StoryTalk");
+            // Drawn by its own panel, under its own canvas whose camera sees only the board's layer.
+            Assert.NotNull(board is null ? null : Panel.Of(board));
+            Assert.True(Canvas.Of(board!)?.Camera?.Sees(board!.Layer));
             game.Wait(2.5f);
             Assert.Equal("Captain Hale", game.TextOf("Name_R"));
             Assert.Equal("Ada", game.TextOf("Name_L"));

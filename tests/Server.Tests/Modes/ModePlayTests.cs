@@ -60,10 +60,19 @@ public class ModePlayTests : ServerTest
         var player = Enlisted();
         AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
         AssertRefused(player, Code.NONE_SCENARIO, ScenarioStart(FirstFloor));
+        // A death closes the play, pays nothing and opens nothing.
         player.Do(ScenarioStart(FirstSortie));
-        var cleared = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd()).result;
+        int gold = player.Record.gold;
+        var died = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd { is_win = 0 }).result;
+        Assert.Equal((0, 0, 0, gold), (died.clear.gold, died.clear.exp, died.drop.Count, player.Record.gold));
+        AssertRefused(player, Code.NOT_START_SCENARIO, new PlayScenarioEnd { is_win = 1 });
+        AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
+
+        player.Do(ScenarioStart(FirstSortie));
+        AssertRefused(player, Code.ERROR_PARAMETER, new PlayScenarioEnd { is_win = 2 });
+        var cleared = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd { is_win = 1 }).result;
         Assert.Equal(Tables.Stage(FirstSortie)!.RewardExp, cleared.clear.exp);
-        AssertRefused(player, Code.NOT_START_SCENARIO, new PlayScenarioEnd());
+        AssertRefused(player, Code.NOT_START_SCENARIO, new PlayScenarioEnd { is_win = 1 });
         player.Do(ScenarioStart(FirstSortie + 1));
         var list = player.Ask<HttpResponse.PlayScenarioList>(new PlayScenarioList { character_type = Player.Pilot });
         Assert.Equal([FirstSortie], list.result);

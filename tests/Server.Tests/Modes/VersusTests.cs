@@ -92,6 +92,9 @@ public class VersusTests : ServerTest
         ada.Do(attack);
         ada.Do(new ClanBattleEnd { is_win = 1 });
         AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
+        ada.Do(attack);
+        ada.Do(new ClanBattleEnd { is_win = 0 });
+        Assert.Equal(50 + 10, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
         Assert.Empty(ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result);
     }
 

@@ -186,7 +186,10 @@ public sealed partial class zelMainSystem
     public Routine ShowInGameResult_Scenario()
     {
         yield return Wait.For(ShowLoading());
+        // The same end closes a death, so the server is told which it was: only a win clears the stage and pays.
+        bool won = zelGameSystem.InstanceOrNull is { m_InGameWin: InGameWinType.Win };
         HttpNetwork.Instance.Send_PlayScenarioEnd(
+            won ? 1 : 0,
             Reply
                 .Locked<PlayScenarioEnd>(OnResponseEvent_PlayScenarioEnd)
                 // The result window opens in any case, with what the last booked end left.
@@ -211,8 +214,9 @@ public sealed partial class zelMainSystem
     {
         yield return Wait.For(ShowLoading());
         void defeat() => DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
-        // Nothing of a death's reply is booked; the defeat window comes first, whatever the answer.
+        // A death pays nothing, and nothing of its reply is booked; the defeat window comes first, whatever the answer.
         HttpNetwork.Instance.Send_PlayScenarioEnd(
+            0,
             Reply
                 .Locked<PlayScenarioEnd>(_ =>
                 {

@@ -28,7 +28,4 @@ public partial class zelGameSystem
     public int m_ActionKeyID;
 
     public bool m_ActionKeyActive;
-
-    public Routine LoadDieBuff_Effect(zelActor.PassiveBuffData aPassive, Node aParent) =>
-        NotBuilt.ReachWhenRun("Battle");
 }

@@ -44,7 +44,8 @@ public partial class zelGameSystem
         }
     }
 
-    private static bool IsGoneForClear(zelActor aMonster) =>
+    // A fallen monster of a random spawn that still has lives left is not gone: it comes back when its body goes.
+    private bool IsGoneForClear(zelActor aMonster) =>
         !aMonster.IsAlive
         || aMonster.m_MonsterType
             is MonsterType.BossMonster
@@ -53,10 +54,17 @@ public partial class zelGameSystem
                 or MonsterType.Indestructible_Gimmick
                 or MonsterType.InvincibleMonster
         || (
-            aMonster.m_MonsterType == MonsterType.EliteMonster
-                ? aMonster.m_ActorState is zelActor.ActorState.Dead_Reflection or zelActor.ActorState.Delete
-                : aMonster.m_ActorState.IsDead
+            (
+                aMonster.m_MonsterType == MonsterType.EliteMonster
+                    ? aMonster.m_ActorState is zelActor.ActorState.Dead_Reflection or zelActor.ActorState.Delete
+                    : aMonster.m_ActorState.IsDead
+            ) && !WillRespawn(aMonster)
         );
+
+    private bool WillRespawn(zelActor aMonster) =>
+        aMonster.m_Summon_Infinite_Spwan_ID != 0
+        && m_Summon_InfiniteMap.TryGetValue(aMonster.m_Summon_Infinite_Spwan_ID, out var record)
+        && record.m_Limit_respawn >= 1;
 
     /// <summary>Ends the current step, and waits its delay before the next.</summary>
     public void ClearCurrentLevel()
@@ -223,6 +231,26 @@ public partial class zelGameSystem
                 break;
             case LevelDataType.AUnit_Start:
                 DoLevel_AUnitStart();
+                break;
+            case LevelDataType.Tuto_EvadeDir:
+                ms_GUIIngame?.DoShow([
+                    LevelDataUICommand.Episode_JoyStick_TutoEffect,
+                    LevelDataUICommand.Episode_EvadeBtn_TutoEffetct,
+                ]);
+                if (m_CenterPC.OrNull() is { } evader)
+                    evader.m_OnEvadeFront = OnEvadeFrontEvnet_Tuto;
+                break;
+            case LevelDataType.Tuto_SpecialSkillActive:
+                // The HUD ends this step once the kill combo runs long enough.
+                ms_GUIIngame?.DoLockActionSkill(true);
+                break;
+            case LevelDataType.Tuto_Reflection:
+                // The counter check ends this step at the first evade that opens the counter.
+                ms_GUIIngame?.Reflection_SkillActive(false);
+                break;
+            case LevelDataType.Tuto_SpecialSkillLock or LevelDataType.Tuto_SpecialSkillUnLock:
+                ms_GUIIngame?.SetKillComboState(aLevel.m_Type);
+                ClearCurrentLevel();
                 break;
             case LevelDataType.GameOver
             or LevelDataType.MonsterClear

@@ -72,7 +72,6 @@ public partial class zelGameSystem
             StartRoutine(HideEpisodeTalk(null));
             yield break;
         }
-        m_EpisodeTalk!.BindLayout(window.m_Window.Node);
         window.m_EndStoryShowInGameGUI = story.m_Stage_Level_Type != LevelDataType.GameOver;
         window.DoShow(story.m_Tutorial_Group_Id);
     }

@@ -10,10 +10,12 @@ public static partial class HttpRequest
         public int stage_idx { get; set; }
     }
 
-    /// <summary>Ends a scenario play, after a win and a death alike.</summary>
+    /// <summary>Ends a scenario play, after a win and a death alike; only a win clears the stage and pays.</summary>
     public sealed class PlayScenarioEnd : SessionRequest
     {
         public const string command = "/play/scenario/end";
+
+        public int is_win { get; set; }
     }
 
     /// <summary>Lists the cleared scenario stages.</summary>

@@ -52,6 +52,46 @@ public sealed class LevelScriptTests : StateStage
         );
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void AClearWaitsForAFallenRandomSpawnMonsterThatWillComeBack(int aLivesLeft, bool aCleared)
+    {
+        _battle.m_Summon_InfiniteMap[5] = new() { m_Limit_respawn = aLivesLeft };
+        var fallen = new Node("Fallen").Add<zelActor>(actor =>
+        {
+            actor.Enabled = false;
+            (actor.m_MonsterType, actor.m_ActorState) = (MonsterType.NormalMonster, zelActor.ActorState.Dead);
+            actor.m_Summon_Infinite_Spwan_ID = 5;
+        });
+        _battle.m_MonsterList = [fallen];
+        Queue((LevelDataType.MonsterClear, 0));
+
+        _battle.PrcessLevelData();
+        _battle.PrcessLevelData();
+
+        Assert.Equal(aCleared, _battle.m_CurrentLevelData is null);
+    }
+
+    [Theory]
+    [InlineData(LevelDataType.Tuto_EvadeDir, true)]
+    [InlineData(LevelDataType.Tuto_SpecialSkillActive, true)]
+    [InlineData(LevelDataType.Tuto_Reflection, true)]
+    [InlineData(LevelDataType.Tuto_SpecialSkillLock, false)]
+    [InlineData(LevelDataType.Tuto_SpecialSkillUnLock, false)]
+    public void TutorialStepsWaitForTheirLessonOrEndAtOnce(LevelDataType aType, bool aWaits)
+    {
+        var pilot = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);
+        _battle.m_CenterPC = pilot;
+        Queue((aType, 0));
+
+        _battle.PrcessLevelData();
+
+        Assert.Equal(aWaits, _battle.m_CurrentLevelData is not null);
+        // The evade lesson listens for the pilot's first forward evade.
+        Assert.Equal(aType == LevelDataType.Tuto_EvadeDir, pilot.m_OnEvadeFront is not null);
+    }
+
     [Fact]
     public void AFallenBossLeavesOnlyTheGameOverSteps()
     {

@@ -20,6 +20,7 @@ public sealed class EpisodeTalkTests : LoggedWorld
         new()
         {
             m_UIIcon = new Node("Portrait_" + aSide).Add<Picture>(),
+            m_Controller = new Node("Board_" + aSide).Add<zelUIDisplayboardController>(),
             m_Name = new Node("Name_" + aSide).Add<Label>(),
             m_Cover = new Node("Cover_" + aSide),
             m_Edge = new Node("Edge_" + aSide),
@@ -79,7 +80,7 @@ public sealed class EpisodeTalkTests : LoggedWorld
                 screen.m_Edge!.ActiveSelf,
                 screen.m_Cover!.ActiveSelf,
                 screen.m_SoundOnlyTexture!.ActiveSelf,
-                screen.m_LightPower,
+                screen.m_Controller!.m_LightPower,
                 screen.m_Name.Color,
                 screen.m_Name.Text
             )

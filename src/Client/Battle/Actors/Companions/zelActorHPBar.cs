@@ -58,9 +58,26 @@ public sealed class zelActorHPBar : Component
     protected override void OnLateUpdate()
     {
         if (m_AutoDestroy)
+        {
             DestroyComponent();
-        else if (m_DecPlay)
+            return;
+        }
+        if (m_DecPlay)
             Slide();
+        FaceTheViewer();
+    }
+
+    // The bar turns with the one who watches the battle, not with its fighter, so it never shows its edge.
+    private void FaceTheViewer()
+    {
+        Camera? viewer = null;
+        foreach (var camera in Camera.All)
+        {
+            if (!camera.Orthographic && camera.Target is null && (viewer is null || camera.Depth > viewer.Depth))
+                viewer = camera;
+        }
+        if (viewer is not null)
+            Node.Rotation = viewer.Node.Rotation;
     }
 
     private Routine StartDecEffect()

@@ -18,19 +18,13 @@ public sealed class zelEpisodeTalk : Component
     public float m_StoryLightPower = 1;
     public float m_SelectLightPower = 2;
 
-    [Unsaved]
     public Node? m_StroyRoot;
     public Node? m_Stroy_BGCamera;
     public Node? m_Stroy_BGCameraTarget;
     public Node? m_Stroy_BG_Model;
 
-    [Unsaved]
     public List<ScreenData> m_Stroy_ScreenList = [];
-
-    [Unsaved]
     public Label? m_Story_Text;
-
-    [Unsaved]
     public zelUITypeWriterEffect? m_Story_Text_Effect;
 
     /// <summary>One side's portrait, its frame and its name plate.</summary>
@@ -49,13 +43,13 @@ public sealed class zelEpisodeTalk : Component
         public Color m_IconColor = Color.White;
         public Color m_SelectIconColor = Color.White;
 
-        /// <summary>The board's brightness: the speaking side is lit up.</summary>
-        [Unsaved]
-        public float m_LightPower = 1;
+        /// <summary>The portrait's board, whose light the speaking side turns up.</summary>
+        public zelUIDisplayboardController? m_Controller;
 
         /// <summary>Fills the screen from the row of the one who stands on this side.</summary>
         public void Set(zelTableTutorial.TutorialIngameActor? aData, bool aActive)
         {
+            m_Controller?.DoIdle();
             var type = aData?.m_ActorType ?? TutorialIngame_ActorType.None;
             m_SoundOnlyTexture?.SetActive(type == TutorialIngame_ActorType.Voice);
             switch (type)
@@ -104,34 +98,6 @@ public sealed class zelEpisodeTalk : Component
         }
     }
 
-    /// <summary>
-    /// Takes the talk's screens from the tutorial window, which lays them out with the rest of the interface and
-    /// paces the lines.
-    /// </summary>
-    public void BindLayout(Node aWindow)
-    {
-        var window = new WindowBinder(aWindow);
-        m_StroyRoot = window.Find("StoryTalk");
-        m_Story_Text = window.Label("Story_Text");
-        m_Story_Text_Effect = m_Story_Text.Node.Get<zelUITypeWriterEffect>();
-        m_Stroy_ScreenList = [.. new[] { "L", "R" }.Select(side => Screen(window, side))];
-        m_StroyRoot.SetActive(false);
-        ResetStartTweenIfDisabled(true);
-    }
-
-    private static ScreenData Screen(WindowBinder aWindow, string aSide) =>
-        new()
-        {
-            m_UIIcon = aWindow.Find<Picture>("Portrait_" + aSide),
-            m_EmptyTexture = aWindow.Find("Empty_" + aSide),
-            m_SoundOnlyTexture = aWindow.Find("Voice_" + aSide),
-            m_Cover = aWindow.Find("Cover_" + aSide),
-            m_Edge = aWindow.Find("Edge_" + aSide),
-            m_Name = aWindow.Label("Name_" + aSide),
-            m_NameBG = aWindow.Sprite("NameBG_" + aSide),
-            m_IconColor = new Color(0.55f, 0.62f, 0.72f, 1),
-        };
-
     public ScreenData? ScreenOf(TutorialIngame_Position aPos) =>
         m_Stroy_ScreenList.Count < 2 ? null : m_Stroy_ScreenList[aPos == TutorialIngame_Position.Right ? 1 : 0];
 
@@ -162,7 +128,7 @@ public sealed class zelEpisodeTalk : Component
         m_StroyRoot.SetActive(true);
         bool speaking = aActive == aPos;
         screen.Set(aTutorialIngameActor, speaking);
-        screen.m_LightPower = speaking ? m_SelectLightPower : m_StoryLightPower;
+        screen.m_Controller?.m_LightPower = speaking ? m_SelectLightPower : m_StoryLightPower;
         screen.m_Name.Color = speaking ? m_SelectTextColor : m_TextColor;
         screen.m_NameBG?.Color = speaking ? m_SelectTextFrameColor : m_TextFrameColor;
     }

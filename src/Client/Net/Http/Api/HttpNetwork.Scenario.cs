@@ -9,8 +9,8 @@ public sealed partial class HttpNetwork
             aOnResponse
         );
 
-    public void Send_PlayScenarioEnd(OnResponseEvent? aOnResponse) =>
-        Send(new HttpRequest.PlayScenarioEnd(), aOnResponse);
+    public void Send_PlayScenarioEnd(int aIs_win, OnResponseEvent? aOnResponse) =>
+        Send(new HttpRequest.PlayScenarioEnd { is_win = aIs_win }, aOnResponse);
 
     public void Send_PlayScenarioList(int aCharacter_type, OnResponseEvent? aOnResponse) =>
         Send(new HttpRequest.PlayScenarioList { character_type = aCharacter_type }, aOnResponse);
