@@ -51,8 +51,9 @@ public sealed class SpoiledReplyTests
             game.AllowError("The request timed out");
             game.AllowError("알수없는 패킷");
             game.AllowError("The reply cannot be read");
-            // A player who leaves the account signs in afresh, and the health check may be spoiled too.
+            // A player who leaves the account signs in afresh, and the health check or a banner may be spoiled too.
             game.AllowError("Brevolt_HealthCheckServerFail");
+            game.AllowError("Failed Load");
 
             int before = game.Network.Paths.Count;
             var player = new RandomPlayer(game, seed * 100 + launches);
