@@ -33,7 +33,18 @@ public sealed class QualityLookTests
             game.Wait(3);
             Assert.Equal(shadows, ShadowsAreCast());
             Assert.Equal(level >= QualityLevel.High, Scenes.FindAll<zelMirrorReflectionManager>().Any());
-            game.Screenshot($"World/Quality-{level}-Battle");
+            Assert.Equal(level == QualityLevel.Best, Scenes.FindAll<zelPostFx>().Any(effects => effects.IsRunning));
+
+            // The pilot's shots glow while they fly, where the glow is on at all.
+            var glow = Scenes.FindAll<zelGlowPostEffectManager>().SingleOrDefault();
+            Assert.Equal(level >= QualityLevel.High, glow is not null);
+            game.Press("Attack_Btn");
+            game.WaitUntil(() => Scenes.FindAll<zelGlowPostEffectController>().Any(shot => shot.IsRunning), 3);
+            game.Wait(0.1f);
+            Assert.Equal(level >= QualityLevel.High, glow?.m_EndCamera?.IsRunning == true);
+            Assert.Equal(glow?.m_EndCamera?.IsRunning, glow?.m_GlowCamera?.IsRunning);
+            game.Snapshot($"World/Quality-{level}-Battle");
+            game.Release();
         });
     }
 
