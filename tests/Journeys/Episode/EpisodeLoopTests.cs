@@ -79,8 +79,12 @@ public class EpisodeLoopTests
             game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes();
             game.Launch("Stage_1");
+            zelGlobalData.Save_MissionUpdateData(MissionType.Ingame_SpecialSkill_Invoke, 1, 1);
             FallInBattle(game);
             game.Screenshot("Episode/Defeat");
+            // The lost play's special skill counts for nothing; the rest of its events are reported at once.
+            game.Settle();
+            Assert.Empty(zelGlobalData.ms_SaveMissionUpdateDataList);
             int price = zelTableCommon.Instance.m_FirstRevivePrice;
             Assert.Equal($"{price}", game.TextOf("Mineral_Label"));
             int minerals = Minerals;
