@@ -115,10 +115,18 @@ internal static class BattleFigures
         var clock = Stopwatch.StartNew();
         game.Tap("Ready_Btn");
         game.WaitUntil(() =>
-            zelMainSystem.Instance.m_GameState == GameState.Single_Ingame && game.CanTap("Attack_Btn")
+            zelMainSystem.Instance.m_GameState == GameState.Single_Ingame
+            && game.CanTap("Attack_Active")
+            && Answers("Attack_Active")
         );
         return clock.Elapsed.TotalSeconds;
     }
+
+    /// <summary>The HUD's controls show before they are connected, a moment after the start banner.</summary>
+    private static bool Answers(string aControl) =>
+        Scenes
+            .FindAll<Ironlark.Widgets.Listener>()
+            .Any(listener => listener.Node.Name == aControl && listener.Press is not null);
 
     /// <summary>The batteries recharge while the player is away, and the game asks for them on coming back.</summary>
     private static void ComeBackTomorrow(Game game)
@@ -127,11 +135,16 @@ internal static class BattleFigures
         game.SkipTime(TimeSpan.FromDays(1));
         World.Current.NotifyFocus(true);
         game.WaitUntil(() => zelGlobalData.GetTicketByType(TicketType.Battery)!.amount >= BatteriesAPlay);
+        // The supernova timer of the stage list has run out meanwhile, and the list asks to be refreshed.
+        game.WaitFor("FrmPopupYesNo");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.Settle();
     }
 
     private static void GiveUp(Game game)
     {
         game.Key(Key.P);
+        game.WaitFor("FrmIngamePauseMenu");
         game.Tap("Exit_Btn");
         game.Tap("FrmIngameDie/Okay_Btn");
         game.WaitForState(GameState.EpisodeMain);

@@ -1,14 +1,21 @@
 using System.Diagnostics;
 using Ironlark.Benchmarks;
 
-// Prints one line per figure with its budget, and fails when any measured figure misses it.
+// Prints one line per figure with its budget, and fails when any measured figure misses it. Naming groups (wire,
+// startup, battle, window) measures only those.
 var clock = Stopwatch.StartNew();
+(string Name, Func<IEnumerable<Figure>> Measure)[] groups =
+[
+    ("wire", WireFigures.Measure),
+    ("startup", StartupFigures.Measure),
+    ("battle", BattleFigures.Measure),
+    ("window", WindowFigures.Measure),
+];
 Figure[] figures =
 [
-    .. WireFigures.Measure(),
-    .. StartupFigures.Measure(),
-    .. BattleFigures.Measure(),
-    .. WindowFigures.Measure(),
+    .. groups
+        .Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
+        .SelectMany(group => group.Measure()),
 ];
 
 int width = figures.Max(figure => figure.Name.Length);

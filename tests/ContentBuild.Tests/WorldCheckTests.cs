@@ -60,6 +60,8 @@ public sealed class WorldCheckTests
         Assert.Contains("the motion 'Skill_2' of Pilot_Shrike never sends CallBack_MotionEnd with its key", errors);
         Assert.Contains("Spawn_1 of Pilot_Kestrel never sends CallBack_CheckStory", errors);
         Assert.Contains("Drone_Pip has no renderer 'Body'", errors);
+        // The pilots' pictures are drawn by a template of the interface, which this workshop leaves out.
+        Assert.Contains("Pilot_Wren has no picture among the character-select pictures", errors);
         Assert.DoesNotContain(errors, error => error.Contains("Drone_Glint") || error.Contains("Mon_"));
     }
 

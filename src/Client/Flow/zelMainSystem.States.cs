@@ -66,6 +66,8 @@ public sealed partial class zelMainSystem
         if (!aNext.KeepsRaidConnection && TCPObject.IsAliveRaid())
             TCPObject.Instance.m_TCPGame.DisConnect();
         zelLobbyMain.InstanceOrNull?.DeActiveLobbyModel();
+        if (zelProjectorManager.InstanceOrNull is { } shadows && shadows.PoseFor(aNext) is { } pose)
+            shadows.SetProjectorPos(pose);
         m_GameState = aNext;
     }
 

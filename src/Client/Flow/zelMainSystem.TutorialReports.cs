@@ -90,29 +90,11 @@ public sealed partial class zelMainSystem
             }
         );
         if (type == UserAssetType.Equipment)
-            CreditTutorialEquipment(aReward);
+            zelGlobalData.AddEquipment(aReward);
         else
         {
             bool isGroupId = type is not (UserAssetType.Drone or UserAssetType.DronePiece);
             zelGlobalData.AddUserAsset(type, aReward.item_id, aReward.amount, isGroupId);
         }
-    }
-
-    private static void CreditTutorialEquipment(GrantedItem aReward)
-    {
-        var awaken = new HttpResponse.EquipmentListAwaken.Result();
-        if (aReward.awaken_type != 0)
-        {
-            awaken.equipment_idx = aReward.item_idx;
-            awaken.awaken_type = aReward.awaken_type;
-            awaken.awaken_level = aReward.awaken_level;
-        }
-        zelGlobalData.AddEquipment(
-            aReward.item_idx,
-            aReward.item_id,
-            aReward.option ?? [],
-            aReward.socket ?? [],
-            awaken
-        );
     }
 }

@@ -32,8 +32,6 @@ public sealed partial class zelLobbyAlramSchedule
     private List<MissionInitData> m_MissionInitList = [];
     private ServerDungeon m_ServerDungeon;
     private int m_StageIdx;
-    private int m_StageDivision;
-    private int m_StageID;
     private TrainingType m_TrainingType;
     private List<int> m_TrainingEventIDList = [];
     private List<int> m_TrainingIDList = [];
@@ -399,12 +397,7 @@ public sealed partial class zelLobbyAlramSchedule
     /// <summary>Whether the stage that opens a kind of play is among those played; keeps that stage.</summary>
     private bool IsOpenStage(StageType aStageType)
     {
-        zelTableStage.Instance.GetStageLimitByDungeon(
-            (int)aStageType,
-            out m_StageIdx,
-            out m_StageDivision,
-            out m_StageID
-        );
+        zelTableStage.Instance.GetStageLimitByDungeon((int)aStageType, out m_StageIdx, out _, out _);
         return GetEpisode(m_StageIdx) is not null;
     }
 }

@@ -107,6 +107,9 @@ public sealed partial class zelLobbyMain
     public RenderTexture? m_ReadyView;
 
     private const string ShowcaseCamera = "Showcase Camera";
+
+    /// <summary>Seconds before the boss is put on show, so that a popup opens without waiting for it.</summary>
+    private const float ReadyBossDelay = 0.2f;
     private const int ReadyViewWidth = 960;
     private const int ReadyViewHeight = 496;
 
@@ -201,6 +204,23 @@ public sealed partial class zelLobbyMain
         if (frame < view)
             return new Rect(0.5f - frame / view / 2, 0, frame / view, 1);
         return new Rect(0, 0.5f - view / frame / 2, 1, view / frame);
+    }
+
+    /// <summary>Puts the chosen stage's boss into a popup's frame, once the screen has had a moment to settle.</summary>
+    public static Routine ShowSingleReadyBoss(Picture aFrame)
+    {
+        yield return Wait.Seconds(ReadyBossDelay);
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
+        {
+            Log.Error("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
+            yield break;
+        }
+        if (InstanceOrNull is not { } lobby)
+            yield break;
+        yield return Wait.For(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
+        aFrame.Texture = lobby.m_ReadyView;
+        aFrame.UvRect = ReadyViewCrop(aFrame.Size);
+        aFrame.Node.SetActive(lobby.m_EpisodeReadyMonster.IsAlive && lobby.m_ReadyView is not null);
     }
 
     /// <summary>The lists keep the length the scene gave them; entry i takes the anchor numbered i + 1.</summary>

@@ -82,8 +82,6 @@ internal sealed partial class Job(Builder builder)
     /// <summary>Writes a table where the server reads it.</summary>
     public void WriteServerTable(string name, byte[] json) => Write($"{BuiltContent.TablesFolder}/{name}.json", json);
 
-    public void DependOnClientCode() => DependOn(Facts.ClientCode);
-
     /// <summary>Runs the job again when the build's code around the type changes.</summary>
     public void DependOnCode(Type type) => DependOn(Facts.Code(type));
 

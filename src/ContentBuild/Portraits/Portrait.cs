@@ -26,7 +26,10 @@ internal static class Portrait
             throw element.Place.Error("the portrait shows nothing");
 
         var size = element.Get("size", new Vector2(192));
-        return new Rasteriser((int)size.X, (int)size.Y).Draw(Frame(figure, element, size.X / size.Y));
+        var backdrop = element.Get<Color[]?>("backdrop", null) is [var top, var foot]
+            ? (top, foot)
+            : ((Color, Color)?)null;
+        return new Rasteriser((int)size.X, (int)size.Y).Draw(Frame(figure, element, size.X / size.Y), backdrop);
     }
 
     /// <summary>Turns the figure to the viewer, who looks along Z, and scales what is to be seen to a height of one.</summary>

@@ -15,8 +15,11 @@ internal sealed class Rasteriser(int width, int height)
 
     private int Stride => width * Samples;
 
-    /// <summary>Shows what lies within half a unit above and below the Z axis, on a clear ground.</summary>
-    public Raster Draw(Figure figure)
+    /// <summary>
+    /// Shows what lies within half a unit above and below the Z axis, on a clear ground, or in front of a round
+    /// backdrop that shades from one colour at its top to another at its foot.
+    /// </summary>
+    public Raster Draw(Figure figure, (Color Top, Color Foot)? backdrop = null)
     {
         Array.Fill(_samples, (-1, default, float.MaxValue));
         for (int i = 0; i < figure.Facets.Count; i++)
@@ -25,11 +28,11 @@ internal sealed class Rasteriser(int width, int height)
         var sums = new Vector4[width * height];
         for (int i = 0; i < _samples.Length; i++)
         {
+            int pixel = i / Stride / Samples * width + i % Stride / Samples;
             if (_samples[i] is (>= 0 and var facet, var weights, _))
-                sums[i / Stride / Samples * width + i % Stride / Samples] += new Vector4(
-                    Shade(figure.Facets[facet], weights),
-                    1
-                );
+                sums[pixel] += new Vector4(Shade(figure.Facets[facet], weights), 1);
+            else if (backdrop is var (top, foot) && Behind(i) is { } height)
+                sums[pixel] += Color.Lerp(top, foot, height).ToVector() with { W = 1 };
         }
         uint[] pixels = Array.ConvertAll(sums, sum => Color.FromVector(sum / (Samples * Samples)).Packed);
         return new Raster(width, height, [.. System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan())]);
@@ -57,6 +60,15 @@ internal sealed class Rasteriser(int width, int height)
                     _samples[y * Stride + x] = (index, weights, depth);
             }
         }
+    }
+
+    /// <summary>How far down the backdrop a sample lies, from 0 to 1; null outside its circle.</summary>
+    private float? Behind(int sample)
+    {
+        var place = new Vector2(sample % Stride + 0.5f, sample / Stride + 0.5f) / Samples;
+        float radius = Math.Min(width, height) / 2f;
+        var fromCentre = place - new Vector2(width, height) / 2;
+        return fromCentre.Length() <= radius ? (fromCentre.Y + radius) / (2 * radius) : null;
     }
 
     private Vector2 OnScreen(Vertex vertex) =>

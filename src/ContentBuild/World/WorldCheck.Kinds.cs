@@ -3,8 +3,6 @@ namespace Ironlark.ContentBuild;
 internal sealed partial class WorldCheck
 {
     private const int SkillsPerPilot = 10000;
-    private const int FirstMonsterSkill = 100000;
-    private const int FirstDroneSkill = 1000000;
 
     private static readonly string[] ActorPoints =
     [
@@ -64,6 +62,10 @@ internal sealed partial class WorldCheck
             Nodes(model, stem, ActorPoints);
             Nodes(model, stem, "Bip001", "Bip001 Prop1", "Bip001 Prop2", "Bip001 Prop3", "ActionLookAt", "ActionEye");
             Nodes(model, stem, "Talk_Camera_VMRT");
+            Must(
+                _characterPictures.Contains(zelGlobalData.CharIconName(pilot.m_Type) ?? ""),
+                $"{stem} has no picture among the character-select pictures"
+            );
             Motions(model, stem, Reactions.Concat(PilotMotions), mustEnd: false);
             Motions(model, stem, ["Hit_C", "Hit_L", "Hit_R"], mustEnd: true);
             Must(model.Sends("Spawn_1", "CallBack_CheckStory"), $"Spawn_1 of {stem} never sends CallBack_CheckStory");

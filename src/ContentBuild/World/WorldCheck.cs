@@ -13,6 +13,7 @@ internal sealed partial class WorldCheck : IContentStep
 
     private readonly Dictionary<string, ModelFacts> _models = [];
     private readonly HashSet<string> _pictures = [];
+    private readonly HashSet<string> _characterPictures = [];
     private readonly List<ContentException> _errors = [];
     private TableSet _tables = null!;
     private Place _place;
@@ -29,6 +30,7 @@ internal sealed partial class WorldCheck : IContentStep
             _models.TryAdd(key[(key.IndexOf('/') + 1)..], ModelFacts.Parse(value));
         foreach (string key in job.Published(Pictures).Keys)
             _pictures.Add(key[(key.IndexOf('/') + 1)..]);
+        _characterPictures.UnionWith(job.Published($"{Pictures}/CharacterSelect").Keys);
 
         CheckPilots();
         CheckParts();

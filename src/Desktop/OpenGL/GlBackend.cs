@@ -23,6 +23,7 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
     private readonly uint _noVertices;
     private RenderTexture? _target;
     private Vector2 _depthRange;
+    private Features _depthFeature;
     private FrameStatistics _counted;
 
     public GlBackend(GL gl)
@@ -66,7 +67,7 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
         material ??= _copy;
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         SetState(blends: false, testsDepth: false);
-        GlProgram program = _programs.For(material, pass, Features.Image);
+        GlProgram program = _programs.For(material, pass, Features.Image | _depthFeature);
         _gl.UseProgram(program.Handle);
         program.Set(Uniform.Texel, new Vector2(1f / source.Width, 1f / source.Height));
         program.Set(Uniform.DepthRange, _depthRange);
@@ -82,8 +83,17 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
     {
         _gl.ActiveTexture(TextureUnit.Texture0 + (int)FixedUnit.Depth);
         GlTarget target = _targets[picture];
-        target.Resolve(ClearBufferMask.DepthBufferBit);
-        _gl.BindTexture(TextureTarget.Texture2D, target.Depth);
+        // Effects fetch the first sample of each pixel themselves, which costs far less than averaging them all.
+        _depthFeature = target.DepthSamples != 0 ? Features.DepthSamples : Features.None;
+        if (target.DepthSamples != 0)
+        {
+            _gl.BindTexture(TextureTarget.Texture2DMultisample, target.DepthSamples);
+        }
+        else
+        {
+            target.Resolve(ClearBufferMask.DepthBufferBit);
+            _gl.BindTexture(TextureTarget.Texture2D, target.Depth);
+        }
         _gl.ActiveTexture(TextureUnit.Texture0);
         _depthRange = new Vector2(camera.Near, camera.Far);
     }
@@ -91,6 +101,7 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
     public void EndFrame()
     {
         (LastFrame, _counted) = (_counted, default);
+        _depthFeature = Features.None;
         _meshes.EndFrame();
         _textures.EndFrame();
         _targets.EndFrame();
@@ -119,7 +130,7 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
     private PixelArea Aim(RenderTexture? target)
     {
         _target = target;
-        if (target is null)
+        if (target is null || target.IsScreen)
         {
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             return ScreenArea;

@@ -17,6 +17,9 @@ internal enum Features
     Clipped = 32,
     Panorama = 64,
     Image = 128,
+
+    /// <summary>An image effect that reads the depth of a multisampled picture.</summary>
+    DepthSamples = 256,
 }
 
 /// <summary>Compiles each variant of a shader when it is first drawn.</summary>

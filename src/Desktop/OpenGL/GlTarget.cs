@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Ironlark.Desktop;
 
 /// <summary>
-/// A render texture on the graphics card, bottom row first. A smoothed one is drawn into multisampled buffers,
-/// which are averaged into its textures only when those are read.
+/// A render texture on the graphics card, bottom row first. A smoothed one is drawn into multisampled buffers; its
+/// colour is averaged into its texture only when that is read, and its depth samples can be read as they are.
 /// </summary>
 internal sealed class GlTarget : IDisposable
 {
@@ -41,7 +41,7 @@ internal sealed class GlTarget : IDisposable
             gl.BindFramebuffer(Both, _multisampled = gl.GenFramebuffer());
             AttachSamples(FramebufferAttachment.ColorAttachment0, format);
             if (texture.DepthBits > 0)
-                AttachSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+                DepthSamples = AttachDepthSamples();
         }
         gl.BindFramebuffer(Both, drawing);
     }
@@ -49,6 +49,9 @@ internal sealed class GlTarget : IDisposable
     public uint Color { get; }
 
     public uint Depth { get; }
+
+    /// <summary>The multisampled depth, as a texture that shaders fetch samples from; 0 when there is none.</summary>
+    public uint DepthSamples { get; }
 
     public void BindForDrawing()
     {
@@ -79,7 +82,7 @@ internal sealed class GlTarget : IDisposable
     public void Dispose()
     {
         _gl.DeleteFramebuffers([_plain, _multisampled]);
-        _gl.DeleteTextures([Color, Depth]);
+        _gl.DeleteTextures([Color, Depth, DepthSamples]);
         _renderbuffers.ForEach(_gl.DeleteRenderbuffer);
     }
 
@@ -98,6 +101,25 @@ internal sealed class GlTarget : IDisposable
             null
         );
         _gl.FramebufferTexture2D(Both, attachment, TextureTarget.Texture2D, texture, 0);
+        return texture;
+    }
+
+    private uint AttachDepthSamples()
+    {
+        const TextureTarget Samplers = TextureTarget.Texture2DMultisample;
+        uint texture = _gl.GenTexture();
+        _gl.BindTexture(Samplers, texture);
+        // Fixed sample places, as a mix of textures and renderbuffers needs.
+        _gl.TexImage2DMultisample(
+            Samplers,
+            Samples,
+            InternalFormat.DepthComponent24,
+            (uint)_width,
+            (uint)_height,
+            true
+        );
+        _gl.FramebufferTexture2D(Both, FramebufferAttachment.DepthAttachment, Samplers, texture, 0);
+        _gl.BindTexture(Samplers, 0);
         return texture;
     }
 

@@ -2,7 +2,11 @@
 
 uniform sampler2D uSource;
 uniform vec2 uTexel;
+#ifdef DEPTHSAMPLES
+uniform sampler2DMS uDepth;
+#else
 uniform sampler2D uDepth;
+#endif
 uniform vec2 uDepthRange;
 
 VARYING vec2 vUv;
@@ -16,7 +20,12 @@ void main() {
 // The distance in front of the camera.
 float depthAt(vec2 uv) {
     float near = uDepthRange.x, far = uDepthRange.y;
-    return near * far / (far - texture(uDepth, uv).r * (far - near));
+#ifdef DEPTHSAMPLES
+    float stored = texelFetch(uDepth, ivec2(uv * vec2(textureSize(uDepth))), 0).r;
+#else
+    float stored = texture(uDepth, uv).r;
+#endif
+    return near * far / (far - stored * (far - near));
 }
 
 // A nine-texel Gaussian in five taps.

@@ -2,7 +2,7 @@
 // exactly and cheaply, and 5 grades it by depth.
 
 #ifndef VERTEX
-uniform sampler2D _DOFTex, _COCTex, _BloomTex, _LensDirtTex, _ChromAberrTex, _FilmGrainTex;
+uniform sampler2D _DOFTex, _BloomTex, _LensDirtTex, _ChromAberrTex, _FilmGrainTex;
 uniform float _DirtIntensity, _SCurveIntensity, _FilmGrainIntensity, _FilmGrainTiling, _VignettingIntensity;
 uniform float _ChromaticAberrationOffset, _LensCurvatureBarrelPower, _LensCurvatureZoom;
 uniform float _CloseTintStrength, _FarTintStrength, _DesaturateDarksStrength, _DesaturateFarObjsStrength, _FogStrength;
@@ -15,7 +15,9 @@ vec3 composite(vec2 at) {
     color = mix(color, texture(_ChromAberrTex, vUv).rgb, outwards * outwards);
 #endif
 #ifdef DOF_ENABLED
-    color = mix(color, texture(_DOFTex, vUv).rgb, texture(_COCTex, vUv).r);
+    // The blurred image carries its measure of focus as alpha.
+    vec4 blurred = texture(_DOFTex, vUv);
+    color = mix(color, blurred.rgb, blurred.a);
 #endif
 #ifdef BLOOM_ENABLED
     vec3 bloom = texture(_BloomTex, vUv).rgb;

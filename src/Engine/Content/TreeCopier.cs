@@ -25,9 +25,37 @@ internal sealed class TreeCopier
         return root;
     }
 
+    /// <summary>
+    /// Makes a used copy of the template like a new one again: false when some member cannot be renewed in place,
+    /// and the copy is then of no further use.
+    /// </summary>
+    public bool Renew(Node template, Node copy)
+    {
+        copy.Revive(template, this);
+        var renewed = RenewMembers(template, copy);
+        _copies.Clear();
+        return renewed;
+    }
+
     public object? CopyOf(object? original) => original is null ? null : _copies.GetValueOrDefault(original);
 
     public void Remember(object original, object copy) => _copies[original] = copy;
+
+    private bool RenewMembers(Node template, Node copy)
+    {
+        for (var i = 0; i < template.Components.Length; i++)
+        {
+            var original = template.Components[i];
+            if (FreshState.For(original.GetType()) is not { } state || !state.Renew(copy.Components[i], original, this))
+                return false;
+        }
+        for (var i = 0; i < template.ChildCount; i++)
+        {
+            if (!RenewMembers(template.GetChild(i), copy.GetChild(i)))
+                return false;
+        }
+        return true;
+    }
 
     private void CopyStructure(Node source, Node copy)
     {

@@ -7,10 +7,13 @@ public abstract class EngineObject
 {
     private static int s_lastId;
 
-    /// <summary>A number that no other object of this run has.</summary>
-    public int Id { get; } = Interlocked.Increment(ref s_lastId);
+    /// <summary>A number that no other object of this run has. A pooled copy takes a new one each time it is reused.</summary>
+    public int Id { get; private set; } = Interlocked.Increment(ref s_lastId);
 
     internal bool Destroyed { get; set; }
+
+    /// <summary>Numbers the object as though it had been made just now.</summary>
+    internal void Renumber() => Id = Interlocked.Increment(ref s_lastId);
 }
 
 /// <summary>The one test that covers both an absent and a destroyed object.</summary>

@@ -59,6 +59,7 @@ public sealed partial class World : IDisposable
     internal RoutineScheduler Routines { get; } = new();
     internal TimedCalls TimedCalls { get; } = new();
     internal SceneLoader Scenes { get; } = new();
+    internal TemplatePool Pool { get; } = new();
 
     public T System<T>()
         where T : WorldSystem, new()

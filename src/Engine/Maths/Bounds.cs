@@ -24,8 +24,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly Bounds Union(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
-    public readonly Bounds Including(Vector3 point) => Union(new Bounds(point, Vector3.Zero));
-
     /// <summary>Grown by a margin on every side.</summary>
     public readonly Bounds Expanded(float margin) => new(Center, Size + new Vector3(2 * margin));
 

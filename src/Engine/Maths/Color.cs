@@ -22,9 +22,6 @@ public record struct Color(float R, float G, float B, float A = 1)
     public static Color FromBytes(int red, int green, int blue, int alpha = 255) =>
         new(red / 255f, green / 255f, blue / 255f, alpha / 255f);
 
-    public static Color FromPacked(uint packed) =>
-        FromBytes((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-
     public static Color FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
     /// <summary>Reads RRGGBB or RRGGBBAA, with or without a leading "#".</summary>

@@ -19,9 +19,6 @@ public sealed class Curve
     public static Curve Linear(float startTime, float startValue, float endTime, float endValue) =>
         Through(new(startTime, startValue), new(endTime, endValue));
 
-    public static Curve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
-        new(new CurveKey(startTime, startValue), new CurveKey(endTime, endValue));
-
     /// <summary>Straight lines through (time, value) points.</summary>
     public static Curve Through(params ReadOnlySpan<Vector2> points)
     {

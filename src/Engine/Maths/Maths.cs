@@ -46,11 +46,6 @@ public static class Maths
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
-
     /// <summary>Follows a target as a critically damped spring that takes about the given time.</summary>
     public static float SmoothDamp(float value, float target, ref float velocity, float smoothTime, float deltaTime)
     {

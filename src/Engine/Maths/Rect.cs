@@ -5,8 +5,6 @@ public record struct Rect(float X, float Y, float Width, float Height)
 {
     public static Rect Unit => new(0, 0, 1, 1);
 
-    public readonly float XMin => X;
-    public readonly float YMin => Y;
     public readonly float XMax => X + Width;
     public readonly float YMax => Y + Height;
     public readonly Vector2 Min => new(X, Y);

@@ -23,8 +23,6 @@ public static class Preferences
 
     public static void Delete(string key) => Store[key] = null;
 
-    public static void DeleteAll() => Store.Clear();
-
     public static void Save() => Store.Save();
 
     private static T Get<T>(string key, T fallback)

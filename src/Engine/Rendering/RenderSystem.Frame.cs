@@ -7,6 +7,7 @@ public sealed partial class RenderSystem
     private readonly List<Camera> _ordered = [];
     private readonly RenderTexture?[] _effectPictures = new RenderTexture?[2];
     private RenderTexture? _scenePicture;
+    private RenderTexture? _screen;
     private RenderTexture? _lastBlitTarget;
 
     /// <summary>Whether the 3D picture is multisampled.</summary>
@@ -62,12 +63,15 @@ public sealed partial class RenderSystem
             backend.Clear(picture);
 
         int drawn = 0;
+        bool isShown = false;
         for (; drawn < _ordered.Count && !_ordered[drawn].Orthographic; drawn++)
         {
             DrawCamera(_ordered[drawn], picture);
-            picture = ApplyEffects(backend, _ordered[drawn], picture);
+            bool isLast = drawn + 1 == _ordered.Count || _ordered[drawn + 1].Orthographic;
+            (picture, isShown) = ApplyEffects(backend, _ordered[drawn], picture, isLast);
         }
-        backend.Blit(picture, null, null, 0);
+        if (!isShown)
+            backend.Blit(picture, null, null, 0);
         return drawn;
     }
 
@@ -86,23 +90,48 @@ public sealed partial class RenderSystem
         _spareLists.Push(list);
     }
 
-    private RenderTexture ApplyEffects(IGraphicsBackend backend, Camera camera, RenderTexture picture)
+    /// <param name="isLast">
+    /// Whether nothing but the interface follows, so that the last effect may draw straight onto the screen and save
+    /// copying the whole picture there once more.
+    /// </param>
+    /// <returns>The picture, and whether it is already on the screen.</returns>
+    private (RenderTexture Picture, bool IsShown) ApplyEffects(
+        IGraphicsBackend backend,
+        Camera camera,
+        RenderTexture picture,
+        bool isLast
+    )
     {
         RenderTexture drawn = picture;
-        foreach (Component component in camera.Node.Components)
+        ReadOnlySpan<Component> components = camera.Node.Components;
+        int lastEffect = -1;
+        for (int i = 0; isLast && i < components.Length; i++)
+            lastEffect = IsRunningEffect(components[i]) ? i : lastEffect;
+        for (int i = 0; i < components.Length; i++)
         {
-            if (!component.IsRunning || component is not IImageEffect effect)
+            if (!IsRunningEffect(components[i]))
                 continue;
             if (camera.KeepsDepth)
                 backend.ExposeDepth(drawn, camera);
-            picture = Apply(effect, picture);
+            RenderTexture next =
+                i == lastEffect
+                    ? FitScreen(picture)
+                    : Fit(ref _effectPictures[picture == _effectPictures[0] ? 1 : 0], antialiased: false);
+            if (Apply((IImageEffect)components[i], picture, next))
+            {
+                if (next.IsScreen)
+                    return (picture, true);
+                picture = next;
+            }
         }
-        return picture;
+        return (picture, false);
+
+        static bool IsRunningEffect(Component component) => component.IsRunning && component is IImageEffect;
     }
 
-    private RenderTexture Apply(IImageEffect effect, RenderTexture picture)
+    /// <returns>Whether the effect drew into the destination.</returns>
+    private bool Apply(IImageEffect effect, RenderTexture picture, RenderTexture next)
     {
-        RenderTexture next = Fit(ref _effectPictures[picture == _effectPictures[0] ? 1 : 0], antialiased: false);
         _lastBlitTarget = null;
         try
         {
@@ -112,7 +141,14 @@ public sealed partial class RenderSystem
         {
             Log.Exception(exception, $"{effect}");
         }
-        return _lastBlitTarget == next ? next : picture;
+        return _lastBlitTarget == next;
+    }
+
+    private RenderTexture FitScreen(RenderTexture picture)
+    {
+        if (_screen is null || _screen.Width != picture.Width || _screen.Height != picture.Height)
+            _screen = RenderTexture.ScreenShaped(picture);
+        return _screen;
     }
 
     // An insertion sort, because cameras of equal depth must keep their order.

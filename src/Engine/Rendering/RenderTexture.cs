@@ -28,4 +28,13 @@ public sealed class RenderTexture : Texture
     /// <summary>Whether edges drawn into it are smoothed by multisampling.</summary>
     [Saved]
     public bool IsAntialiased { get; set; }
+
+    /// <summary>
+    /// Whether it stands for the part of the screen that the 3D picture fills, at the picture's size. The last image
+    /// effect of a frame draws straight onto the screen through it; nothing can read it.
+    /// </summary>
+    public bool IsScreen { get; private init; }
+
+    internal static RenderTexture ScreenShaped(RenderTexture picture) =>
+        new(picture.Width, picture.Height, 0, picture.ColorFormat) { IsScreen = true };
 }

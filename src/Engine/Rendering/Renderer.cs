@@ -6,7 +6,11 @@ public abstract class Renderer : Component
     /// <summary>Higher is drawn later, whatever the queue. It places models and effects between interface panels.</summary>
     public int SortingOrder;
 
-    /// <summary>Whether a silhouette camera draws it. The projector throws that picture on all scenery.</summary>
+    /// <summary>
+    /// Whether shadows that the engine worked out by itself would fall from it. It works out none: a camera with a
+    /// replacement material draws whatever its layers hold with a shader that casts shadows, and a projector throws
+    /// that picture onto the scenery.
+    /// </summary>
     public bool CastsShadows = true;
 
     [Saved]

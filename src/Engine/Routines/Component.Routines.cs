@@ -41,13 +41,8 @@ public abstract partial class Component
     /// <summary>Calls a method after some scaled seconds, active or not, unless this component is gone by then.</summary>
     public void CallLater(Action method, float delay) => World.Current.TimedCalls.Add(this, method, delay);
 
-    public void CallRepeating(Action method, float delay, float interval) =>
-        World.Current.TimedCalls.Add(this, method, delay, interval);
-
     /// <summary>Cancels the timed calls of the method of that name, or all of them.</summary>
     public void CancelCalls(string? name = null) => World.Current.TimedCalls.Cancel(this, name);
-
-    public bool IsCallPending(string? name = null) => World.Current.TimedCalls.IsPending(this, name);
 
     internal void Forget(RoutineHandle routine) => _routines?.Remove(routine);
 

@@ -5,10 +5,8 @@ internal sealed class TimedCalls
 {
     private readonly List<Call> _calls = [];
 
-    public void Add(EngineObject owner, Action action, float delay, float? interval = null) =>
-        _calls.Add(new Call(owner, action, interval) { Due = World.Current.Clocks.Scaled + delay });
-
-    public bool IsPending(EngineObject owner, string? name) => _calls.Exists(call => call.Matches(owner, name));
+    public void Add(EngineObject owner, Action action, float delay) =>
+        _calls.Add(new Call(owner, action) { Due = World.Current.Clocks.Scaled + delay });
 
     public void Cancel(EngineObject owner, string? name)
     {
@@ -25,8 +23,7 @@ internal sealed class TimedCalls
             call.Over |= call.Owner.Destroyed;
             if (call.Over || call.Due > now)
                 continue;
-            call.Over = call.Interval is null;
-            call.Due += call.Interval ?? 0;
+            call.Over = true;
             try
             {
                 call.Action();
@@ -39,7 +36,7 @@ internal sealed class TimedCalls
         _calls.RemoveAll(static call => call.Over);
     }
 
-    private sealed record Call(EngineObject Owner, Action Action, float? Interval)
+    private sealed record Call(EngineObject Owner, Action Action)
     {
         public double Due { get; set; }
         public bool Over { get; set; }

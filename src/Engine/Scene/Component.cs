@@ -108,6 +108,17 @@ public abstract partial class Component : EngineObject
         Call(running ? Hook.Enable : Hook.Disable);
     }
 
+    /// <summary>Whether no per-frame list holds the component any more, so that its copy can be reused.</summary>
+    internal bool IsUnlisted => Listed == 0 && _routines is not { Count: > 0 };
+
+    /// <summary>Brings a component of a pooled copy back to the engine's state of a new one, before its creation.</summary>
+    internal void Revive(bool enabled)
+    {
+        Renumber();
+        (Destroyed, _created, _started, _dying, IsRunning) = (false, false, false, false, false);
+        Enabled = enabled;
+    }
+
     internal void StartIfRunning()
     {
         if (_started || !IsRunning)

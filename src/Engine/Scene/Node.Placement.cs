@@ -9,7 +9,6 @@ public sealed partial class Node
     private Matrix4x4 _localToWorld;
     private Quaternion _worldRotation;
     private bool _placementStale = true;
-    private int _placementVersion;
 
     public Vector3 LocalPosition
     {
@@ -91,16 +90,6 @@ public sealed partial class Node
     /// <summary>The identity when the node is scaled to nothing.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
-    /// <summary>Changes whenever the node or an ancestor has moved, turned or been scaled.</summary>
-    public int PlacementVersion
-    {
-        get
-        {
-            UpdatePlacement();
-            return _placementVersion;
-        }
-    }
-
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
@@ -122,13 +111,6 @@ public sealed partial class Node
 
     /// <summary>Turns about the node's own axes, in degrees.</summary>
     public void Rotate(Vector3 angles) => LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.Euler(angles));
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.AngleAxis(degrees, axis);
-        Position = point + turn * (Position - point);
-        Rotation = turn * Rotation;
-    }
 
     /// <summary>Faces a point; a point on the node itself changes nothing.</summary>
     public void LookAt(Vector3 point, Vector3? up = null)
@@ -170,6 +152,5 @@ public sealed partial class Node
             _worldRotation = Parent._worldRotation * _localRotation;
         }
         _placementStale = false;
-        _placementVersion++;
     }
 }

@@ -48,18 +48,6 @@ public sealed partial class Node : EngineObject
     /// <summary>The names from the root down to this node, for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
-    public int SiblingIndex
-    {
-        get => Parent?._children.IndexOf(this) ?? 0;
-        set
-        {
-            if (Parent is null)
-                return;
-            Parent._children.Remove(this);
-            Parent._children.Insert(Math.Clamp(value, 0, Parent.ChildCount), this);
-        }
-    }
-
     internal bool OutlivesScenes { get; private set; }
 
     /// <summary>Makes the root of a template. It needs no world.</summary>
@@ -98,13 +86,6 @@ public sealed partial class Node : EngineObject
         InvalidatePlacement();
         RefreshActivity();
         NotifyReparented();
-    }
-
-    /// <summary>Moves every child to the scene's top level.</summary>
-    public void DetachChildren()
-    {
-        while (_children.Count > 0)
-            _children[0].SetParent(null);
     }
 
     /// <summary>Whether this is the given node or lies below it.</summary>
@@ -159,6 +140,8 @@ public sealed partial class Node : EngineObject
             component.NotifyDestroy();
         Detach();
         MarkDestroyed();
+        if (_pooledFrom is { } template)
+            World.Current.Pool.Return(template, this);
     }
 
     public override string ToString() => Path;

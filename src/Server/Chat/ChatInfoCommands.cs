@@ -37,29 +37,6 @@ internal static class ChatInfoCommands
         var type = (PCType)request.target_character_type;
         var pilot = owner?.Pilots.FirstOrDefault(pilot => pilot.Type == type);
         var drone = pilot?.FindDrone(request.drone_id);
-        return new()
-        {
-            result =
-                drone == null
-                    ? []
-                    :
-                    [
-                        new()
-                        {
-                            drone_id = drone.drone_id,
-                            level = drone.level,
-                            rank_level = drone.rank_level,
-                            part1 = drone.part1,
-                            part2 = drone.part2,
-                            part3 = drone.part3,
-                            skill1 = drone.skill1,
-                            skill2 = drone.skill2,
-                            skill3 = drone.skill3,
-                            skill4 = drone.skill4,
-                            skill5 = drone.skill5,
-                            skill6 = drone.skill6,
-                        },
-                    ],
-        };
+        return new() { result = drone == null ? [] : [Drones.Build<HttpResponse.ChatInfoDrone.Result>(drone)] };
     }
 }

@@ -27,24 +27,7 @@ internal static class ClanBattleCommands
             result = new()
             {
                 flag = 0,
-                drone_list =
-                [
-                    .. defence.Select(drone => new HttpResponse.ClanBattleReady.DroneList
-                    {
-                        drone_id = drone.drone_id,
-                        level = drone.level,
-                        rank_level = drone.rank_level,
-                        part1 = drone.part1,
-                        part2 = drone.part2,
-                        part3 = drone.part3,
-                        skill1 = drone.skill1,
-                        skill2 = drone.skill2,
-                        skill3 = drone.skill3,
-                        skill4 = drone.skill4,
-                        skill5 = drone.skill5,
-                        skill6 = drone.skill6,
-                    }),
-                ],
+                drone_list = [.. defence.Select(Drones.Build<HttpResponse.ClanBattleReady.DroneList>)],
             },
         };
     }

@@ -10,6 +10,9 @@ public interface IRaidAccounts
     /// <summary>The player as the other members build her: her raid pilot, equipment, skills and drones.</summary>
     pn.RaidUserInfo Member(ulong userIndex);
 
+    /// <summary>Places the member's raid drones anew; false when the placing is not hers to make, which changes nothing.</summary>
+    bool SetRaidDrones(ulong userIndex, IReadOnlyList<pn.RaidDroneSetting> placing);
+
     /// <summary>Pays a member for a cleared raid by her share of the damage, and says what she got.</summary>
     List<pn.RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate);
 }

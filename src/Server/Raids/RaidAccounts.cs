@@ -74,8 +74,16 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
             info.every_skill_tab_list.AddRange(
                 skills.Tabs.Select(tab => new RaidSkillTab { skill_tab = tab.Key, slot_id = tab.Value })
             );
+            pilot.Get<RaidFormation>().Describe(pilot, info.drone_slot, info.drone_list);
             return info;
         });
+
+    public bool SetRaidDrones(ulong userIndex, IReadOnlyList<RaidDroneSetting> placing) =>
+        realm.Transact(work =>
+            work.Accounts.Find(userIndex) is { } account
+            && account.SelectedPilot is var pilot
+            && pilot.Get<RaidFormation>().TrySet(pilot, placing)
+        );
 
     /// <summary>Every member of a cleared raid takes the stage's gold; the share decides the score alone.</summary>
     public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate) =>

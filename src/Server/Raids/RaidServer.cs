@@ -47,6 +47,9 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                         new RRoomLeaveRes { result = RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_SUCCESS }
                     );
                     break;
+                case MID.R_ROOM_CHANGE_SETTING_REQ:
+                    ChangeSetting(peer, envelope.Open<RRoomChangeSettingReq>());
+                    break;
                 case MID.R_PLAY_LOADING_DONE_REQ:
                     LoadingDone(peer);
                     break;
@@ -119,6 +122,42 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             );
             room.Tell(new RRoomReadyCancelNoti { user_idx = peer.UserIndex });
         }
+    }
+
+    /// <summary>A member places her drones anew; the others see her new drones.</summary>
+    private void ChangeSetting(SocketPeer peer, RRoomChangeSettingReq request)
+    {
+        if (!accounts.SetRaidDrones(peer.UserIndex, request.drone_list))
+        {
+            peer.Send(
+                new RRoomChangeSettingRes
+                {
+                    result = RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_FAILED_DRONE,
+                }
+            );
+            return;
+        }
+        peer.Send(
+            new RRoomChangeSettingRes
+            {
+                result = RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_SUCCESS,
+            }
+        );
+        if (RoomOf(peer) is not { Playing: false } room)
+            return;
+        var member = room.Find(peer)!;
+        var fresh = accounts.Member(peer.UserIndex);
+        member.Info.drone_slot.Clear();
+        member.Info.drone_slot.AddRange(fresh.drone_slot);
+        member.Info.drone_list.Clear();
+        member.Info.drone_list.AddRange(fresh.drone_list);
+        var notice = new RRoomChangeSettingNoti { user_idx = peer.UserIndex };
+        notice.drone_list.AddRange(
+            fresh.drone_slot.Select(slot => new RaidDroneSetting { slot = slot.slot, drone_id = slot.drone_id })
+        );
+        notice.drone_detail_list.AddRange(fresh.drone_list);
+        foreach (var other in room.Members.Where(other => other.Peer != peer))
+            other.Peer.Send(notice);
     }
 
     // Only the master starts, and only once everyone else is ready.

@@ -33,13 +33,6 @@ public sealed class Sprite : Graphic
         set => Change(ref field, value);
     } = "";
 
-    /// <summary>Takes the size that the image was drawn for.</summary>
-    public void UseNaturalSize()
-    {
-        if (Atlas.Find(SpriteName) is var (atlas, frame))
-            Size = new Vector2(frame.Width, frame.Height) / atlas.Density;
-    }
-
     internal override void Paint(Painter painter)
     {
         if (Atlas.Find(StandIn.Length > 0 ? StandIn : SpriteName) is not ({ Texture: { } texture } atlas, var frame))

@@ -67,18 +67,6 @@ public sealed partial class ScrollView : Component
         Node.Get<PanelSpring>()?.Enabled = false;
     }
 
-    /// <summary>
-    /// Brings the content back if it has left a gap in the view, as it may after growing or shrinking.
-    /// </summary>
-    public void RestrictWithinBounds(bool instant = true)
-    {
-        var offset = Overshoot(Vector2.Zero);
-        if (instant)
-            MoveRelative(offset);
-        else if (offset != Vector2.Zero)
-            SpringBy(offset);
-    }
-
     /// <summary>The way back from beyond the ends, were the content moved by <paramref name="shift" /> first.</summary>
     private Vector2 Overshoot(Vector2 shift)
     {

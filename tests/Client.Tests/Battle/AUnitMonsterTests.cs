@@ -24,4 +24,36 @@ public sealed class AUnitMonsterTests
         flyer.DoDamage(100, Vector3.Zero);
         Assert.Equal((-50, zelAUnitMonster.State.Fly), (flyer.m_CurHP, flyer.m_State));
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void AShotEndingAtItsFirstContactBringsDownOneOfTwoFlyersItMeetsInOneStep(bool aSpent, int aDown)
+    {
+        using var world = new World();
+        var gun = new Node("AUnit").Add<zelAUnitPlayer>();
+        gun.m_SkillList.Add(new zelAUnitPlayer.Skill { m_SkillType = zelAUnitPlayer.SkillType.Normal, m_Damage = 100 });
+        world.Step(1 / 30f);
+        gun.DoFire(zelAUnitPlayer.SkillType.Normal);
+        var shot = new Node("Bolt");
+        var area = shot.Add<zelSkillDamage>();
+        area.m_AutoTriggerDestroy = aSpent;
+        var round = shot.Add<SphereCollider>();
+
+        var flyers = new[] { Flyer("Near"), Flyer("Far") };
+        foreach (var flyer in flyers)
+            flyer.Node.FindDeep("B_Sperm_Head")!.Get<zelAUnitMonsterColl>()!.OnTriggerEnter(round);
+
+        Assert.Equal(aDown, flyers.Count(flyer => flyer.m_State == zelAUnitMonster.State.Delete));
+        Assert.Equal(aSpent, area.m_AutoDestroy);
+    }
+
+    private static zelAUnitMonster Flyer(string aName)
+    {
+        var model = new Node(aName);
+        new Node("B_Sperm_Head").SetParent(model);
+        var flyer = model.Add<zelAUnitMonster>();
+        flyer.DoInit(new zelTableMonster.Monster { m_HP = 100, m_AttackPower = 7 });
+        return flyer;
+    }
 }

@@ -27,6 +27,36 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void ASilhouetteCameraDrawsOnlyTheSolidThingsThatCastShadows()
+    {
+        MeshRenderer pilot = Card("pilot", Shaders.Actor, 5);
+        // What the engine would do with its own shadows does not matter: it has none.
+        pilot.CastsShadows = false;
+        Card("floor", Shaders.Scenery, 6);
+        Card("flash", Shaders.Additive, 4);
+        _camera.Replacement = new Material(Shaders.Silhouette) { Name = "silhouette" };
+
+        DrawItem drawn = Assert.Single(Gather());
+        Assert.Equal("silhouette", drawn.Material.Name);
+        Assert.Equal(pilot.Node.Position, drawn.World.Translation);
+    }
+
+    [Fact]
+    public void AFollowingCameraSeesWhatTheMainCameraSees()
+    {
+        var main = new Node("Main") { Tag = Camera.MainTag, Position = new Vector3(0, 0, 20) }.Add<Camera>();
+        main.Node.EulerAngles = new Vector3(0, 180, 0);
+        Card("behind the follower", Shaders.Scenery, 5);
+        Assert.Single(Gather());
+
+        _camera.FollowsMain = true;
+        Assert.Equal(main.View, _camera.View);
+        Assert.Equal(main.Projection, _camera.Projection);
+        main.Enabled = false;
+        Assert.Equal(Lens.View(_camera.Node), _camera.View);
+    }
+
+    [Fact]
     public void ASkinnedPartFollowsTheSkeletonThatItIsReboundTo()
     {
         Mesh mesh = Mesh.CreateQuad();

@@ -79,8 +79,12 @@ public class EpisodeLoopTests
             game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes();
             game.Launch("Stage_1");
+            zelGlobalData.Save_MissionUpdateData(MissionType.Ingame_SpecialSkill_Invoke, 1, 1);
             FallInBattle(game);
             game.Screenshot("Episode/Defeat");
+            // The lost play's special skill counts for nothing; the rest of its events are reported at once.
+            game.Settle();
+            Assert.Empty(zelGlobalData.ms_SaveMissionUpdateDataList);
             int price = zelTableCommon.Instance.m_FirstRevivePrice;
             Assert.Equal($"{price}", game.TextOf("Mineral_Label"));
             int minerals = Minerals;
@@ -347,5 +351,89 @@ public class EpisodeLoopTests
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.Settle();
             Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
+        });
+
+    [Fact]
+    public void AnAlmostFullInventoryIsCaughtByTheBriefingWhichStillLetsThePilotLaunch() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes(api => game.FillEquipment(api.UserIndex, freeSlots: 2));
+            int energy = Energy;
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            Assert.True(game.Reads("Your inventory has room for fewer than 5 more items."));
+            Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
+            game.Screenshot("Episode/InventoryAlmostFull");
+
+            // The equipment window is not open to the pilot yet; the briefing stays as it was.
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.WaitForGone("FrmPopupOKCancel");
+            game.Settle();
+            Assert.True(game.IsShown("FrmEpisodePopup"));
+            Assert.Equal((energy, 0), (Energy, game.Network.CountOf("/play/episode/start")));
+
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            Assert.Equal(energy - zelTableStage.Instance.GetStageByIndex(1)!.m_Coin, Energy);
+        });
+
+    [Fact]
+    public void AFullInventoryIsCaughtByTheBriefingAndThenRefusedByTheServerWithNothingSpent() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.AllowError("PlayEpisodeStart");
+            game.ReachEpisodes(api => game.FillEquipment(api.UserIndex, freeSlots: 0));
+            int energy = Energy;
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(1, game.Network.CountOf("/play/episode/start"));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.Settle();
+            Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
+            Assert.Equal(GameState.Single_Ready, zelMainSystem.Instance.m_GameState);
+        });
+
+    [Fact]
+    public void AStageThatRunsLongLosesItsStarsToTheClockAndIsBookedWithOne() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var grades = zelTableStage.Instance.GetStageByIndex(1)!.m_Grade_time;
+
+            // The pilot stands and takes it while the clock runs past both star times: her own fire is held and
+            // her wounds are dressed, as a stand-in for a long and even fight.
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            pilot.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
+            for (int round = 0; round < 150 && zelGlobalData.ms_StagePlayTimeSec <= grades[1]; round++)
+            {
+                pilot.m_CurHP = pilot.GetMaxHP();
+                game.Wait(2);
+                if (zelGlobalData.ms_StagePlayTimeSec > grades[0])
+                    Assert.True(zelGlobalData.ms_StageStarCount < 3, "the third star goes at the first star time");
+            }
+            Assert.Equal(1, zelGlobalData.ms_StageStarCount);
+            var (minutes, seconds) = zelGUILogic_Ingame.MinutesAndSeconds(zelGlobalData.ms_StagePlayTimeSec);
+            Assert.Equal(($"{minutes:D2}", $"{seconds:D2}"), (game.TextOf("MinuteLabel"), game.TextOf("SecondLabel")));
+            game.Screenshot("Episode/HudOneStar");
+
+            WinTheStage(game);
+            PassTheResultPopups(game);
+            Assert.Equal(1, zelGlobalData.ms_StageStarCount);
+            game.Tap("GotoEpisode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            Assert.Equal(1, zelGlobalData.GetEpisode(1)!.star);
         });
 }

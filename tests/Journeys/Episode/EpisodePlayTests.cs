@@ -17,6 +17,13 @@ public class EpisodePlayTests
             game.WaitFor("Attack_Btn");
             game.Wait(2);
             Assert.Equal(energy - 6, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+            // The machines of later waves are loaded while the pilot enters, before they are needed.
+            var machines = zelTableStageLevel
+                .Instance.GetLevelByIndex(zelGlobalData.ms_PlayStageIndex)!
+                .Where(row => row.m_Type == LevelDataType.MonsterSpwan)
+                .SelectMany(row => zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id))
+                .Select(member => zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id)!);
+            Assert.All(machines, machine => Assert.NotNull(machine.GetMonsterModel()));
 
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             var start = pilot.Node.Position;
@@ -103,7 +110,11 @@ public class EpisodePlayTests
             game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
+            // She only stands and takes it: her shots would bring the first wave down before it comes near.
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
             var pilot = zelGameSystem.Instance.m_CenterPC!;
+            // Held fire, or the automatic play clears the first machines before they reach her.
+            pilot.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
             float full = pilot.m_CurHP;
             Assert.Equal(pilot.GetMaxHP(), full);
             game.WaitUntil(() => pilot.m_CurHP < full);

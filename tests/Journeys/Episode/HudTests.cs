@@ -31,6 +31,25 @@ public class HudTests
         });
 
     [Fact]
+    public void TheActionCameraGoesAlongWhileThePilotIsSteered() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var battle = zelGameSystem.Instance;
+            Assert.Equal(SingleInGameCameraType.Action, zelGameSystem.ms_SingleInGameCameraType);
+            var pilot = battle.m_CenterPC!.Node;
+            var camera = battle.m_PlayCamera_Action!.Node;
+            game.Wait(1);
+            var start = pilot.Position;
+            float before = Vector3.Distance(camera.Position, pilot.Position);
+            game.HoldKeys(3, Key.W);
+            Assert.True(Vector3.Distance(start, pilot.Position) > 4, "the pilot walked");
+            Assert.InRange(Vector3.Distance(camera.Position, pilot.Position), before - 2, before + 2);
+        });
+
+    [Fact]
     public void AFakeGamepadWalksWithItsStickAndFightsWithItsButtons() =>
         Journey.Play(game =>
         {
@@ -227,7 +246,7 @@ public class HudTests
                 $"chain {hud.m_KillComboCount}, state {zelMainSystem.Instance.m_GameState}, total {zelGlobalData.ms_KillComboCount}"
             );
             Assert.True(game.IsShown("KillNum"));
-            Assert.True(int.Parse(game.TextOf("Big_KillNum_Label")) >= 19);
+            Assert.Equal($"{zelGlobalData.ms_KillComboCount}", game.TextOf("Big_KillNum_Label"));
             Assert.Equal("1", game.TextOf("ComboLevel_Label"));
             game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);
             game.Screenshot("Episode/HudCombo");

@@ -89,3 +89,51 @@ public static class SupernovaWay
 
     private const int MostPlays = 40;
 }
+
+public class SupernovaTimeOverTests
+{
+    [Fact]
+    public void ASupernovaLeftToRunOutOfTimeEndsOnTheClockAndLeadsBackToTheEpisodes() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
+            game.Tap("Backward_Act_Btn");
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmEpisodeSupernovaPopup");
+            int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame, 60);
+            game.WaitFor("Aunit");
+            game.WaitForGone("GameStart");
+            var hud = Client.Windows.Get<zelGUILogic_AunitIngame>()!;
+            var aunit = Scenes.Find<zelAUnitPlayer>()!;
+            int rounds = aunit.m_CurBulletCount;
+            var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
+            Assert.InRange(zelGlobalData.ms_StagePlayTimeSec, 1, stage.m_Limit_Time);
+
+            // Not a shot fired: the clock runs down to nothing and the play ends on it.
+            game.WaitFor("GameEnd", stage.m_Limit_Time + 10);
+            Assert.Equal(SuperNovaResultType.TimeOver, hud.m_EndState);
+            Assert.True(game.Reads("Time up"));
+            Assert.Equal(rounds, aunit.m_CurBulletCount);
+            game.Snapshot("Episode/AunitTimeUp");
+
+            // The result reports the play as rated, with no kills, and the way on is the episode map.
+            game.WaitFor("FrmIngameResult", 60);
+            Assert.Equal("0", game.TextOf("FrmIngameResult/Aunit_Count_Label"));
+            Assert.Equal(1, game.Network.CountOf("/play/nova/end"));
+            game.Settle();
+            // Grade B needs no kills, so its rewards are dealt out card by card.
+            Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
+            game.Wait(4);
+            game.Screenshot("Episode/SupernovaTimeUpResult");
+            game.Tap("SuperNovaEpisode_Btn");
+            game.WaitForState(GameState.EpisodeMain, 60);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            // The keys were spent on the play; the energy was not.
+            Assert.False(game.IsShown("Stage5_MainEngin_Open"));
+            Assert.Equal(energy, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+        });
+}

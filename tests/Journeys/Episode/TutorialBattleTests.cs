@@ -7,7 +7,7 @@ public static class TrainingSortie
     /// Follows each lesson by the keys its caption names, then fights the last wave with attacks and skills until the
     /// sortie ends and the lobby is built.
     /// </summary>
-    public static void FlyTrainingSortie(this Game game, Action? eachLesson = null)
+    public static void FlyTrainingSortie(this Game game, Action? eachLesson = null, Action? oncePlayIsShown = null)
     {
         game.WaitForState(GameState.Single_Ingame);
         game.WaitFor("Move_TutoCaption");
@@ -21,7 +21,20 @@ public static class TrainingSortie
         game.WaitFor("Skill04_TutoCaption");
         eachLesson?.Invoke();
         game.Key(Key.Space);
-        game.FightUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ingame, Key.K, Key.L, Key.U);
+        game.FightUntil(
+            () =>
+            {
+                if (oncePlayIsShown is not null && game.IsShown("Timer"))
+                {
+                    oncePlayIsShown();
+                    oncePlayIsShown = null;
+                }
+                return zelMainSystem.Instance.m_GameState != GameState.Single_Ingame;
+            },
+            Key.K,
+            Key.L,
+            Key.U
+        );
     }
 
     /// <summary>Holds the attack and now and then uses another control, until the condition holds.</summary>
@@ -94,8 +107,41 @@ public class TutorialBattleTests
             Follow(game, "Result_Lobby/ClickObj");
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmLobby");
+            // Back in the lobby, the lesson just finished is named.
+            game.WaitFor("FrmRewardAlarmPopup/Main_Label");
+            Assert.Contains("First Sortie", game.TextOf("FrmRewardAlarmPopup/Main_Label"));
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay));
             Assert.True(zelGlobalData.GetEpisode(1)?.star > 0, "stage 1 is booked as cleared");
+        });
+
+    [Fact]
+    public void TheThirdSortieTakesADroneAlongThroughTheFormationAndCanBeLaunched() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(
+                prepare: api => api.ClearStages(2),
+                tutorialsLeft: group =>
+                    group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond
+                    && group <= TutorialGroupState.TU_F_SuperNova
+            );
+            Follow(game, "Lobby_Episode/ClickObj");
+            game.WaitForState(GameState.EpisodeMain);
+            Follow(game, "Episode_Stage3/ClickObj");
+            game.WaitFor("FrmEpisodePopup");
+            Follow(game, "Popup_Drone/ClickObj");
+            game.WaitFor("FrmEpisodeFormationDronePopup");
+            game.WaitFor("Formation_Drone/ClickObj");
+            game.Screenshot("Tutorial/FormationDrone");
+            Follow(game, "Formation_Drone/ClickObj");
+            Follow(game, "Formation_Save/ClickObj");
+            game.WaitForGone("FrmEpisodeFormationDronePopup");
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond));
+            // The next lesson sends the pilot off with her drone.
+            game.WaitForText("Summon me with 1 or 2");
+            Follow(game, "BG_Black");
+            Follow(game, "Popup_Start/ClickObj");
+            game.WaitForState(GameState.Single_Ingame);
         });
 
     [Fact]
@@ -107,11 +153,20 @@ public class TutorialBattleTests
             game.Tap("Select_Btn");
             int lesson = 0,
                 energy = 0;
-            game.FlyTrainingSortie(() =>
-            {
-                energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
-                game.Screenshot($"Tutorial/Lesson{++lesson}");
-            });
+            string clock = "";
+            game.FlyTrainingSortie(
+                () =>
+                {
+                    energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+                    game.Screenshot($"Tutorial/Lesson{++lesson}");
+                },
+                // The sortie's clock never runs, but it reads as a clock.
+                () =>
+                {
+                    clock = $"{game.TextOf("MinuteLabel")}:{game.TextOf("SecondLabel")}";
+                    game.Screenshot("Tutorial/LastWave");
+                }
+            );
             // The sortie ends in the lobby, not in a result, and costs no energy.
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmLobby");
@@ -125,6 +180,7 @@ public class TutorialBattleTests
                 )
             );
             game.WaitForText("Welcome aboard the Ironlark, Skylark!");
+            Assert.Equal("00:00", clock);
         });
 
     [Fact]

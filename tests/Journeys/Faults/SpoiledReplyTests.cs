@@ -4,7 +4,8 @@ namespace Ironlark.Journeys;
 /// The random player again, heading for the first stage over and over, while replies are dropped, lost, refused,
 /// garbled or held back at random. Afterwards the line is clean: the player goes on, and the rig's last look finds
 /// the server's account as the client booked it, so nothing was charged or granted twice. When the player quits at a
-/// failure's question, the game starts again. IRONLARK_RANDOM_SCALE makes the run longer by hand.
+/// failure's question, the game starts again. IRONLARK_RANDOM_SCALE makes the run longer by hand;
+/// IRONLARK_RANDOM_SEED picks other players and other faults.
 /// </summary>
 public sealed class SpoiledReplyTests
 {
@@ -30,6 +31,8 @@ public sealed class SpoiledReplyTests
     public void WhateverHappensToTheRepliesThePlayerGoesOnAndNothingHappensTwice(int seed)
     {
         int scale = int.TryParse(Environment.GetEnvironmentVariable("IRONLARK_RANDOM_SCALE"), out var many) ? many : 1;
+        if (int.TryParse(Environment.GetEnvironmentVariable("IRONLARK_RANDOM_SEED"), out var chosen))
+            seed += chosen * 10;
         int spoiled = SpoiledInputs * scale,
             clean = CleanInputs * scale,
             launches = 0,
@@ -48,6 +51,9 @@ public sealed class SpoiledReplyTests
             game.AllowError("The request timed out");
             game.AllowError("알수없는 패킷");
             game.AllowError("The reply cannot be read");
+            // A player who leaves the account signs in afresh, and the health check or a banner may be spoiled too.
+            game.AllowError("Brevolt_HealthCheckServerFail");
+            game.AllowError("Failed Load");
 
             int before = game.Network.Paths.Count;
             var player = new RandomPlayer(game, seed * 100 + launches);

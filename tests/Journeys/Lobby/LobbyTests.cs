@@ -23,13 +23,24 @@ public class LobbyTests
             // The first lesson: the guide speaks, then frames the episode button, which a touch goes through to.
             game.WaitForText("Welcome aboard the Ironlark, Skylark!");
             game.Screenshot("Tutorial/Dialogue");
+            var button = game.Find("FrmLobby/Episode_Btn");
+            var shown = button.Position;
+            // A player who reads slowly: the menu that the next step points at stays on screen meanwhile.
+            game.Wait(12);
+            Assert.Equal(shown, button.Position);
             game.Tap("BG_Black");
             game.WaitFor("Lobby_Episode/ClickObj");
             game.Screenshot("Tutorial/ClickFrame");
             var frame = game.Find("Lobby_Episode/ClickObj");
-            var button = game.Find("FrmLobby/Episode_Btn");
             Assert.Equal(button.Position, frame.Position);
             Assert.Equal(button.Get<HitBox>()!.Size, frame.Get<HitBox>()!.Size);
+            // The frame goes wherever its button slides.
+            foreach (bool visible in (bool[])[false, true])
+            {
+                Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.SetVisibleUI(visible);
+                game.Settle();
+                Assert.Equal(button.Position, frame.Position);
+            }
             // Touches in a step's first half second are not taken, so that none meant for the step before lands on it.
             game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
             game.Tap("Lobby_Episode/ClickObj");

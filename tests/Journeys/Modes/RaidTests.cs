@@ -68,7 +68,7 @@ public class RaidTests
         game.AllowError("Not built yet");
     }
 
-    private static void ConnectRaid(Game game)
+    internal static void ConnectRaid(Game game)
     {
         (string ip, int port) = ("", 0);
         zelGlobalData.GetRaidServerURL(ref ip, ref port);

@@ -285,6 +285,12 @@ public class ResultLevelUpTests
             game.ShowResult();
             game.WaitFor("FrmLevelup");
             game.Screenshot("Result/LevelUp");
+            // Nothing of the result window, its reward list included, shows through the page.
+            int page = game.Find("FrmLevelup").Get<Panel>()!.Depth;
+            Assert.All(
+                game.Find("FrmIngameResult").GetAllInChildren<Panel>(includeInactive: true),
+                panel => Assert.True(panel.Depth < page, $"{panel.Node.Name} at {panel.Depth}, the page at {page}")
+            );
             // The page takes a moment before it can be dismissed.
             game.Wait(2);
             game.Tap("BGSprite");

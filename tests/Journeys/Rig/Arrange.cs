@@ -42,4 +42,16 @@ internal static class Arrange
                     };
             }
         );
+
+    /// <summary>Fills the selected pilot's equipment inventory until only this many slots are left.</summary>
+    public static void FillEquipment(this Game game, ulong userIdx, int freeSlots) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                int item = pilot.Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon)[0].Id;
+                while (pilot.Get<Armoury>().Items.Count < pilot.Record.EquipmentRoom - freeSlots)
+                    pilot.AddEquipment(item);
+            }
+        );
 }

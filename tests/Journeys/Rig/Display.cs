@@ -66,3 +66,12 @@ public sealed class WindowFactAttribute : FactAttribute
         : Environment.GetEnvironmentVariable(Display.ModeVariable) == "off" ? "The tour is switched off."
         : Display.Problem;
 }
+
+/// <summary>A table of cases that need the real window, skipped as <see cref="WindowFactAttribute"/> is.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public override string? Skip =>
+        Display.IsRequired ? null
+        : Environment.GetEnvironmentVariable(Display.ModeVariable) == "off" ? "The tour is switched off."
+        : Display.Problem;
+}

@@ -73,7 +73,13 @@ public static class StartUp
     {
         using var api = new Api(game.ServerAddress) { Pilot = (int)pilot };
         api.SignIn(zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey);
-        api.Send<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = nickname });
+        // A player who left her account starts a new one, and the name she gave the first is taken by then.
+        int tries = 1;
+        while (
+            api.Send<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = Numbered(nickname, tries) })
+                .GetResultCode() == HttpResponse.ResultCodeType.DUPLICATE_NICKNAME
+        )
+            tries++;
         if (api.Ask<HttpResponse.UserInfo>(new HttpRequest.UserInfo()).result.selected_character != 0)
             return;
 
@@ -140,4 +146,6 @@ public static class StartUp
         Scenes.Find<LocalPublisher>()!.PlanAnswer(method, message, text);
 
     public static void WaitForQuit(this Game game) => game.WaitUntil(() => World.Current.QuitRequested);
+
+    private static string Numbered(string nickname, int tries) => tries == 1 ? nickname : $"{nickname}{tries}";
 }

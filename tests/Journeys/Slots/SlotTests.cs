@@ -7,7 +7,6 @@ namespace Ironlark.Journeys;
 public sealed class SlotTests
 {
     private const string Weapon = "w-1";
-    private const string Ship = "s-1";
 
     [Fact]
     public void EquipmentPreviewsTheGrowthItShowsAndRewardsTheirDrop() =>

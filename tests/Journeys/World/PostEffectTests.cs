@@ -56,8 +56,9 @@ public sealed class PostEffectTests
             game.Tap("Ready_Btn");
             game.WaitForState(GameState.Single_Ingame);
             game.WaitFor("Attack_Btn");
-            // The pad, without the interface over it.
+            // The pilot on the pad's heart, without the interface over it.
             zelGUIResManager.Instance.HideWindow("FrmIngame");
+            zelGameSystem.Instance.m_CenterPC!.Node.Position = new Vector3(0, 0, 3);
             game.Wait(2);
             Assert.Single(Scenes.FindAll<zelMirrorReflectionManager>());
             game.Screenshot("World/Mirror-Skyport");

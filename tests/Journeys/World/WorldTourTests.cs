@@ -50,7 +50,7 @@ public sealed class WorldTourTests
             )
         );
         pictures.AddRange(
-            Draw(["--views", "0"], ("Icons", "Icon_*"), ("Pictures", "Loading_*,BG_Episode*,Portrait_*"))
+            Draw(["--views", "0"], ("Icons", "Icon_*"), ("Pictures", "Loading_*,BG_Episode*,Portrait_*,Chr_*"))
         );
         foreach (string pilot in Pilots)
         {

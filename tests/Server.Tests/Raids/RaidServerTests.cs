@@ -126,6 +126,40 @@ public sealed class RaidServerTests : IAsyncLifetime
         Assert.Empty(_accounts.Rewarded);
     }
 
+    [Fact]
+    public async Task AMembersNewDronesAreKeptAndShownToTheOthersWhileADroneNotHersIsRefused()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
+        await ada.Expect<RRoomInfoNoti>();
+        bea.Send(new RJoinReq { stage_id = Raid });
+        await bea.Expect<RRoomInfoNoti>();
+        await ada.Expect<RRoomJoinNoti>();
+
+        var stolen = new RRoomChangeSettingReq();
+        stolen.drone_list.Add(new RaidDroneSetting { slot = 1, drone_id = 21 });
+        Assert.Equal(
+            RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_FAILED_DRONE,
+            (await ada.Ask<RRoomChangeSettingRes>(stolen)).result
+        );
+        Assert.False(_accounts.Placings.ContainsKey(Ada));
+
+        var own = new RRoomChangeSettingReq();
+        own.drone_list.AddRange([
+            new RaidDroneSetting { slot = 1, drone_id = 12 },
+            new RaidDroneSetting { slot = 2, drone_id = 0 },
+            new RaidDroneSetting { slot = 3, drone_id = 11 },
+        ]);
+        Assert.Equal(
+            RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_SUCCESS,
+            (await ada.Ask<RRoomChangeSettingRes>(own)).result
+        );
+        var seen = await bea.Expect<RRoomChangeSettingNoti>();
+        Assert.Equal(Ada, seen.user_idx);
+        Assert.Equal([12, 0, 11], seen.drone_list.Select(setting => setting.drone_id));
+    }
+
     private async Task<SocketClient> Enter(ulong user)
     {
         var client = new SocketClient(_server.Address);
@@ -142,7 +176,29 @@ public sealed class RaidServerTests : IAsyncLifetime
 
         public bool IsRaidStage(int stageId) => stageId == Raid || stageId == Raid + 1;
 
-        public RaidUserInfo Member(ulong userIndex) => new() { user_idx = userIndex, nickname = $"Pilot {userIndex}" };
+        /// <summary>The drones that each player owns: her user index times ten, plus one to three.</summary>
+        public Dictionary<ulong, List<RaidDroneSetting>> Placings { get; } = [];
+
+        public RaidUserInfo Member(ulong userIndex)
+        {
+            var info = new RaidUserInfo { user_idx = userIndex, nickname = $"Pilot {userIndex}" };
+            lock (Placings)
+                info.drone_slot.AddRange(
+                    Placings
+                        .GetValueOrDefault(userIndex, [])
+                        .Select(setting => new RaidDroneSlot { slot = setting.slot, drone_id = setting.drone_id })
+                );
+            return info;
+        }
+
+        public bool SetRaidDrones(ulong userIndex, IReadOnlyList<RaidDroneSetting> placing)
+        {
+            if (placing.Any(setting => setting.drone_id != 0 && setting.drone_id / 10 != (int)userIndex))
+                return false;
+            lock (Placings)
+                Placings[userIndex] = [.. placing];
+            return true;
+        }
 
         public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate)
         {

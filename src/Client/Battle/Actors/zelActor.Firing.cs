@@ -42,7 +42,7 @@ public partial class zelActor
         foreach (var bullet in aBullets)
         {
             var offset = bullet.Node.Position;
-            var shot = bullet.Node.Instantiate(bone.TransformPoint(offset), bone.Rotation * bullet.Node.Rotation, root);
+            var shot = bullet.Node.Spawn(bone.TransformPoint(offset), bone.Rotation * bullet.Node.Rotation, root);
             if (bullet.Node == aModel)
                 shot.SetActive(true);
             StartRoutine(shot.Require<zelBulletObject>().DoFire(ActiveSkill, aTarget, this));

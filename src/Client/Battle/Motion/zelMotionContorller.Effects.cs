@@ -7,9 +7,10 @@ public sealed partial class zelMotionContorller
 {
     private const float DistortionLifeTime = 0.1f;
 
-    private readonly List<Node> m_EffectCtrlList = [];
-    private readonly List<Node> m_PlayEffectList = [];
-    private readonly List<Node> m_CallBackEffectObjectList = [];
+    // Effects come from their templates' pools, so a list keeps each as it was handed out.
+    private readonly List<Spawned> m_EffectCtrlList = [];
+    private readonly List<Spawned> m_PlayEffectList = [];
+    private readonly List<Spawned> m_CallBackEffectObjectList = [];
 
     /// <summary>Plays an effect of a motion, in the next frame at the earliest.</summary>
     public Routine PlayEffect(EffectData? aEffectObj, zelActor? aAttacker, Skill? aSkillData)
@@ -35,7 +36,7 @@ public sealed partial class zelMotionContorller
             yield return Wait.Seconds(entry.m_StartDelayTime);
 
         var place = new Place(entry.m_AttachType, entry.m_AttachDirType, entry.m_TargetBone, entry.m_OffsetPosition);
-        entry.m_RunEffectObject = Spawn(entry.m_EffectModel, place, aAttacker, aSkillData);
+        entry.Ran(Spawn(entry.m_EffectModel, place, aAttacker, aSkillData));
         PlayOwnSound(entry.m_EffectSound);
     }
 
@@ -62,22 +63,22 @@ public sealed partial class zelMotionContorller
 
     /// <summary>Destroys all that has appeared since the current motion began.</summary>
     public void DoClearCallBackEffectDelete() =>
-        m_CallBackEffectObjectList.ForEach(static effect => effect.OrNull()?.Destroy());
+        m_CallBackEffectObjectList.ForEach(static effect => effect.Node?.Destroy());
 
-    private static void FadeOut(List<Node> aEffects, float aTime)
+    private static void FadeOut(List<Spawned> aEffects, float aTime)
     {
         foreach (var effect in aEffects)
         {
-            if (effect.IsAlive)
-                zelSmoothParticleController.FadeAll(effect, aTime);
+            if (effect.Node is { } live)
+                zelSmoothParticleController.FadeAll(live, aTime);
         }
         aEffects.Clear();
     }
 
-    private static void Remember(List<Node> aEffects, Node aEffect)
+    private static void Remember(List<Spawned> aEffects, Node aEffect)
     {
-        aEffects.RemoveAll(static effect => !effect.IsAlive);
-        aEffects.Add(aEffect);
+        aEffects.RemoveAll(static effect => effect.Node is null);
+        aEffects.Add(new Spawned(aEffect));
     }
 
     private static void StripDistortion(Node aEffect)
@@ -112,13 +113,13 @@ public sealed partial class zelMotionContorller
         Node effect;
         if (aPlace.Attach == AttachType.Local)
         {
-            effect = aModel.Instantiate((aPlace.Bone.Length > 0 ? anchor : modelRoot) ?? EffectRoot());
+            effect = aModel.Spawn((aPlace.Bone.Length > 0 ? anchor : modelRoot) ?? EffectRoot());
             (effect.LocalPosition, effect.LocalRotation) = (position, rotation);
         }
         else
         {
             position += (anchor ?? owner)?.Position ?? Vector3.Zero;
-            effect = aModel.Instantiate(position, rotation, EffectRoot());
+            effect = aModel.Spawn(position, rotation, EffectRoot());
         }
 
         effect.SetActive(true);

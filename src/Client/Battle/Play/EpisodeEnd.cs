@@ -108,20 +108,7 @@ public static class EpisodeEnd
                     Record(line, aDrop, merges, entry => entry.m_UserAssetType == type && entry.m_ID == line.item_id);
                     break;
                 case UserAssetType.Equipment:
-                    zelGlobalData.AddEquipment(
-                        line.item_idx,
-                        line.item_id,
-                        line.option,
-                        line.socket,
-                        line.awaken_type != 0
-                            ? new EquipmentListAwaken.Result
-                            {
-                                equipment_idx = line.item_idx,
-                                awaken_type = line.awaken_type,
-                                awaken_level = line.awaken_level,
-                            }
-                            : null
-                    );
+                    zelGlobalData.AddEquipment(line);
                     Record(line, aDrop, merges: false, _ => false);
                     break;
                 case UserAssetType.GachaTicket
@@ -147,24 +134,7 @@ public static class EpisodeEnd
         EpisodeDropType aDrop,
         bool merges,
         Predicate<zelGlobalData.IngameResultDrop> aSame
-    )
-    {
-        if (merges && zelGlobalData.ms_IngameResultDrop.Find(aSame) is { } entry)
-        {
-            entry.m_Amount += aLine.amount;
-            return;
-        }
-        zelGlobalData.ms_IngameResultDrop.Add(
-            new zelGlobalData.IngameResultDrop
-            {
-                m_UserAssetType = (UserAssetType)aLine.item_type,
-                m_ID = aLine.item_id,
-                m_ItemIdx = aLine.item_idx ?? "",
-                m_Amount = aLine.amount,
-                m_EpisodeDropType = aDrop,
-            }
-        );
-    }
+    ) => zelGlobalData.ListResultDrop(aLine, aDrop, merges ? zelGlobalData.ms_IngameResultDrop.Find(aSame) : null);
 
     private static void RecordNova(int aIndex, EpisodeEndReply.Result aResult)
     {

@@ -48,7 +48,7 @@ public static class ModeEnd
                     List(line, aListing == Listing.Merged ? entry => entry.m_ID == line.item_id : null);
                     break;
                 case UserAssetType.Equipment:
-                    AddEquipment(line);
+                    zelGlobalData.AddEquipment(line);
                     List(line, null);
                     break;
                 default:
@@ -59,39 +59,12 @@ public static class ModeEnd
         }
     }
 
-    private static void AddEquipment(GrantedItem aLine) =>
-        zelGlobalData.AddEquipment(
-            aLine.item_idx,
-            aLine.item_id,
-            aLine.option,
-            aLine.socket,
-            aLine.awaken_type != 0
-                ? new EquipmentListAwaken.Result
-                {
-                    equipment_idx = aLine.item_idx,
-                    awaken_type = aLine.awaken_type,
-                    awaken_level = aLine.awaken_level,
-                }
-                : new EquipmentListAwaken.Result()
+    private static void List(GrantedItem aLine, Predicate<zelGlobalData.IngameResultDrop>? aSame) =>
+        zelGlobalData.ListResultDrop(
+            aLine,
+            EpisodeDropType.None,
+            aSame is null ? null : zelGlobalData.ms_IngameResultDrop.Find(aSame)
         );
-
-    private static void List(GrantedItem aLine, Predicate<zelGlobalData.IngameResultDrop>? aSame)
-    {
-        if (aSame is not null && zelGlobalData.ms_IngameResultDrop.Find(aSame) is { } entry)
-        {
-            entry.m_Amount += aLine.amount;
-            return;
-        }
-        zelGlobalData.ms_IngameResultDrop.Add(
-            new zelGlobalData.IngameResultDrop
-            {
-                m_UserAssetType = (UserAssetType)aLine.item_type,
-                m_ID = aLine.item_id,
-                m_ItemIdx = aLine.item_idx ?? "",
-                m_Amount = aLine.amount,
-            }
-        );
-    }
 
     /// <summary>The clear's gold and experience; false when the pilot's record is missing.</summary>
     public static bool BookClear(ClearReward? aClear, bool aReportsLevels)

@@ -56,7 +56,11 @@ public static class SuperNovaEnd
             {
                 case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
                     zelGlobalData.AddUserAsset(type, 0, line.amount, true);
-                    Record(line, aDrop, zelGlobalData.ms_IngameResultDrop.Find(entry => entry.m_UserAssetType == type));
+                    zelGlobalData.ListResultDrop(
+                        line,
+                        aDrop,
+                        zelGlobalData.ms_IngameResultDrop.Find(entry => entry.m_UserAssetType == type)
+                    );
                     break;
                 case UserAssetType.Material:
                     zelGlobalData.AddUserAsset(type, line.item_id, line.amount, true);
@@ -67,57 +71,28 @@ public static class SuperNovaEnd
                                 entry.m_UserAssetType == type && entry.m_ID == line.item_id
                             )
                             : null;
-                    Record(line, aDrop, same);
+                    zelGlobalData.ListResultDrop(line, aDrop, same);
                     break;
                 case UserAssetType.Equipment:
-                    zelGlobalData.AddEquipment(line.item_idx, line.item_id, line.option, line.socket, AwakenOf(line));
-                    Record(line, aDrop, null);
+                    zelGlobalData.AddEquipment(line);
+                    zelGlobalData.ListResultDrop(line, aDrop, null);
                     break;
                 case UserAssetType.GachaTicket
                 or UserAssetType.GachaTicket_10
                 or UserAssetType.Drone
                 or UserAssetType.SelectGachaTicket:
                     zelGlobalData.AddUserAsset(type, line.item_id, line.amount, true);
-                    Record(line, aDrop, null);
+                    zelGlobalData.ListResultDrop(line, aDrop, null);
                     break;
                 case UserAssetType.DronePiece:
                     zelGlobalData.AddUserAsset(type, line.item_id, line.amount, false);
-                    Record(line, aDrop, null);
+                    zelGlobalData.ListResultDrop(line, aDrop, null);
                     break;
                 default:
                     Log.Error("Not Setting! : " + type);
                     break;
             }
         }
-    }
-
-    private static EquipmentListAwaken.Result AwakenOf(GrantedItem aLine) =>
-        aLine.awaken_type != 0
-            ? new()
-            {
-                equipment_idx = aLine.item_idx,
-                awaken_type = aLine.awaken_type,
-                awaken_level = aLine.awaken_level,
-            }
-            : new();
-
-    private static void Record(GrantedItem aLine, EpisodeDropType aDrop, zelGlobalData.IngameResultDrop? aMergeInto)
-    {
-        if (aMergeInto is not null)
-        {
-            aMergeInto.m_Amount += aLine.amount;
-            return;
-        }
-        zelGlobalData.ms_IngameResultDrop.Add(
-            new()
-            {
-                m_UserAssetType = (UserAssetType)aLine.item_type,
-                m_ID = aLine.item_id,
-                m_ItemIdx = aLine.item_idx ?? "",
-                m_Amount = aLine.amount,
-                m_EpisodeDropType = aDrop,
-            }
-        );
     }
 
     private static void SpendActTickets(int aAct)

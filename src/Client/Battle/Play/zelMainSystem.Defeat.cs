@@ -45,7 +45,11 @@ public sealed partial class zelMainSystem
         zelGlobalData.ms_EpisodeFailCount++;
         Preferences.SetInt(EpisodeFailKey, zelGlobalData.ms_EpisodeFailCount);
         Preferences.Save();
+        // A lost play's counter and special skill count for nothing; its combo and the rest are reported now.
+        zelGlobalData.Remove_MissionUpdateData(MissionType.Ingame_Reflection_Invoke);
+        zelGlobalData.Remove_MissionUpdateData(MissionType.Ingame_SpecialSkill_Invoke);
         zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
+        zelGlobalData.Send_MissionUpdateData();
         DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
         HideLoading().Run();
     }

@@ -145,7 +145,8 @@ public sealed partial class zelMainSystem
         LeaveRaidPlay();
     }
 
-    private void ShowRaidConnectFail(string aMessage, bool aLogged = false)
+    /// <summary>Says that the raid server is out of reach, and on OK leaves the raid.</summary>
+    public void ShowRaidConnectFail(string aMessage, bool aLogged = false)
     {
         if (!aLogged)
             TCPObject.InstanceOrNull?.AddLocalSystemChattingData(aMessage);

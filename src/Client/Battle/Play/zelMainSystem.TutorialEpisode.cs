@@ -15,14 +15,9 @@ public sealed partial class zelMainSystem
             0,
             Reply
                 .Locked<PlayEpisodeStart>(OnResponseEvent_PlayTutorialEpisodeStart)
-                .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-                .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.ResultStageMissing, Text.Error)
-                .Explain(ResultCodeType.DISABLE_EPISODE, Text.ResultStageLocked, Text.Error)
-                .Explain(ResultCodeType.ERROR_BOOSTER, Text.ResultBoosterRefused, Text.Error)
-                .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-                .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
-                .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
-                .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
+                .ExplainStartRefusals()
+                .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                .ExplainFullWallet()
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
                     _ =>

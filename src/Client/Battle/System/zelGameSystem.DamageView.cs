@@ -30,7 +30,7 @@ public partial class zelGameSystem
         yield return Wait.For(row.Load());
         if (row.GetCommonResModel() is not { } template)
             yield break;
-        var number = template.Instantiate(root);
+        var number = template.Spawn(root);
         number.LocalScale = template.LocalScale;
         number.SetActive(true);
         if (number.Get<zelDamageObject>() is not { } view)

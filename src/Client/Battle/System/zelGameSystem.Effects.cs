@@ -16,7 +16,7 @@ public partial class zelGameSystem
         if (aEffectData.m_EffectModel is not { } model)
             return null;
 
-        var effect = model.Instantiate(aRoot.OrNull() ?? GetEffectRoot());
+        var effect = model.Spawn(aRoot.OrNull() ?? GetEffectRoot());
         effect.LocalPosition = aPos + aEffectData.m_OffsetPosition;
         effect.LocalRotation = Rotations.Look(aDir);
         effect.SetActive(true);

@@ -17,6 +17,7 @@ public partial class zelGameSystem
         m_MapRender.OrNull()?.HideMapLight();
         if (stage != StageType.Dungeon_Drone)
             SetGameState(GameState.CenterSpwan);
+        StartRoutine(LoadMonsterAndDrone());
         if (stage == StageType.Dungeon_Supply)
             StartRoutine(DoSupplyAddtionalBuff());
     }

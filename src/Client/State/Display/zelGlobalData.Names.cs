@@ -30,17 +30,18 @@ public sealed partial class zelGlobalData
         );
 
     public static void SetCharIcon(Picture aCharIcon, int aCharacterID) =>
-        SetCharacterPicture(
-            aCharIcon,
-            (PCType)aCharacterID switch
-            {
-                PCType.Marine => "Chr_MA",
-                PCType.Ghost => "Chr_FO",
-                PCType.Rory => "Chr_LO",
-                PCType.Samurai => "Chr_SA",
-                _ => null,
-            }
-        );
+        SetCharacterPicture(aCharIcon, CharIconName((PCType)aCharacterID));
+
+    /// <summary>The name of a pilot kind's own picture among the character-select textures.</summary>
+    public static string? CharIconName(PCType aType) =>
+        aType switch
+        {
+            PCType.Marine => "Chr_MA",
+            PCType.Ghost => "Chr_FO",
+            PCType.Rory => "Chr_LO",
+            PCType.Samurai => "Chr_SA",
+            _ => null,
+        };
 
     public static void SetPassiveSkillByCharID(Picture aCharIcon, int aCharacterID) =>
         SetCharacterPicture(

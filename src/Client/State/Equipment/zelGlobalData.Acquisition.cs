@@ -7,6 +7,21 @@ public sealed partial class zelGlobalData
 
     private static string NewItemsKey => $"{ms_UserIdx}_{ms_LastSelect_CharacterID}_Equip_List_NewAssetID_";
 
+    /// <summary>Books a piece that a reward granted, with its options, sockets and awakening.</summary>
+    public static void AddEquipment(GrantedItem aItem) =>
+        AddEquipment(
+            aItem.item_idx,
+            aItem.item_id,
+            aItem.option,
+            aItem.socket,
+            new()
+            {
+                equipment_idx = aItem.item_idx,
+                awaken_type = aItem.awaken_type,
+                awaken_level = aItem.awaken_level,
+            }
+        );
+
     /// <summary>Books an item that the server has granted.</summary>
     public static void AddEquipment(
         string aEquipIdx,

@@ -84,6 +84,57 @@ public sealed partial class zelGlobalData
         };
     }
 
+    /// <summary>The drops that a start reply promises, as lines still to be handed out.</summary>
+    public static List<IngameResultDrop> DropsOf(List<AssetAmount>? aLines) =>
+        [
+            .. (aLines ?? []).Select(line => new IngameResultDrop
+            {
+                m_UserAssetType = (UserAssetType)line.item_type,
+                m_ID = line.item_id,
+                m_Amount = line.amount,
+            }),
+        ];
+
+    /// <summary>
+    /// The nova's drops of a restarted play, or the consolation of a betting without nova; a reply with neither
+    /// leaves the kind of nova play as it was.
+    /// </summary>
+    public static void SetRestartNovaDrops(List<AssetAmount>? aNova, List<AssetAmount>? aNovaFail)
+    {
+        ms_IngameStartNovaDrop.Clear();
+        ms_IngameStartBettingDrop.Clear();
+        if (aNova is not null)
+        {
+            ms_IngameStartNovaDrop.AddRange(DropsOf(aNova));
+            ms_NovaStageType = NovaStageType.Nova;
+        }
+        else if (aNovaFail is not null)
+        {
+            ms_IngameStartBettingDrop.AddRange(DropsOf(aNovaFail));
+            ms_NovaStageType = NovaStageType.Episode;
+        }
+    }
+
+    /// <summary>Shows a granted line in the result window: added to the line given, or as a line of its own.</summary>
+    public static void ListResultDrop(GrantedItem aLine, EpisodeDropType aDrop, IngameResultDrop? aMergeInto)
+    {
+        if (aMergeInto is not null)
+        {
+            aMergeInto.m_Amount += aLine.amount;
+            return;
+        }
+        ms_IngameResultDrop.Add(
+            new()
+            {
+                m_UserAssetType = (UserAssetType)aLine.item_type,
+                m_ID = aLine.item_id,
+                m_ItemIdx = aLine.item_idx ?? "",
+                m_Amount = aLine.amount,
+                m_EpisodeDropType = aDrop,
+            }
+        );
+    }
+
     private static void ClearDrops()
     {
         ms_IngameStartDrop.Clear();

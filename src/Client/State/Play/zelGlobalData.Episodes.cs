@@ -46,6 +46,18 @@ public sealed partial class zelGlobalData
     public static List<int> GetEpiStarList(int aAct) =>
         [.. ms_PlayEpisodeStarList.Where(reward => reward.act_id == aAct).Select(reward => reward.star)];
 
+    /// <summary>Has the episode map show this stage's act and difficulty when it opens again.</summary>
+    public static void ReturnToActOf(zelTableStage.Stage aStage)
+    {
+        ms_ShowEpisodeAct = aStage.m_Division;
+        ms_ShowEpisodeGrade = aStage.m_Stage_grade;
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            aStage.m_Division * zelTableStageChapter.StagesPerAct,
+            out ms_EpisodeStartID,
+            out ms_EpisodeEndID
+        );
+    }
+
     private static void ClearEpisodes()
     {
         ms_PlayEpisodeList.Clear();

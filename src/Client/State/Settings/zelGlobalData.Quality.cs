@@ -16,7 +16,10 @@ public sealed partial class zelGlobalData
     public static Quality_Special_Effects ms_Quality_Special_Effects = Quality_Special_Effects.High;
     public static QualityOption ms_QualityOption = QualityOption.HD;
     public static QaulityModel ms_QaulityModel = QaulityModel.Ingame;
-    public static bool ms_GlowAble;
+
+    // Every machine this runs on draws image effects, so glow is allowed from the first start, not only after a
+    // restart has cleared the player's state.
+    public static bool ms_GlowAble = true;
     public static bool ms_ProjectorAble = true;
 
     // The size of which the lower resolutions are fractions.

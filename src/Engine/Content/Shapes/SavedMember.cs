@@ -11,6 +11,9 @@ internal sealed record SavedMember(string Key, Shape Shape, Func<object, object?
     public required string Name { get; init; }
     public required Type Type { get; init; }
 
+    /// <summary>The field that holds the member, a property's backing field included; null for another property.</summary>
+    public FieldInfo? Field { get; init; }
+
     public static SavedMember[] AllOf(Type type)
     {
         var members = new List<SavedMember>();
@@ -19,7 +22,7 @@ internal sealed record SavedMember(string Key, Shape Shape, Func<object, object?
             foreach (var field in owner.GetFields(Declared).OrderBy(field => field.MetadataToken))
             {
                 if (IsMarked(field) || IsSavedUnmarked(field))
-                    members.Add(Of(field, field.FieldType, field.GetValue, field.SetValue));
+                    members.Add(Of(field, field.FieldType, field.GetValue, field.SetValue) with { Field = field });
             }
             members.AddRange(owner.GetProperties(Declared).Where(IsMarked).Select(Of));
         }
@@ -38,7 +41,10 @@ internal sealed record SavedMember(string Key, Shape Shape, Func<object, object?
     // The backing field is preferred: a setter may expect a living node.
     private static SavedMember Of(PropertyInfo property) =>
         property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared) is { } backing
-            ? Of(property, property.PropertyType, backing.GetValue, backing.SetValue)
+            ? Of(property, property.PropertyType, backing.GetValue, backing.SetValue) with
+            {
+                Field = backing,
+            }
             : Of(property, property.PropertyType, property.GetValue, property.SetValue);
 
     private static SavedMember Of(MemberInfo member, Type type, Func<object, object?> get, Action<object, object?> set)

@@ -60,6 +60,12 @@ public sealed class Camera : Component
     /// <summary>Whether image effects can read the depth of what it drew.</summary>
     public bool KeepsDepth;
 
+    /// <summary>
+    /// Whether it sees from where the main camera sees, through the same lens, wherever its own node stands; without a
+    /// main camera it sees from its node.
+    /// </summary>
+    public bool FollowsMain;
+
     private float? _aspect;
     private Matrix4x4? _view;
     private Matrix4x4? _projection;
@@ -89,7 +95,7 @@ public sealed class Camera : Component
 
     public Matrix4x4 View
     {
-        get => _view ?? Lens.View(Node);
+        get => _view ?? (Followed is { } main ? main.View : Lens.View(Node));
         set => _view = value;
     }
 
@@ -97,6 +103,7 @@ public sealed class Camera : Component
     {
         get =>
             _projection
+            ?? Followed?.Projection
             ?? (
                 Orthographic
                     ? Lens.Orthographic(OrthographicSize, Aspect, Near, Far)
@@ -104,6 +111,8 @@ public sealed class Camera : Component
             );
         set => _projection = value;
     }
+
+    private Camera? Followed => FollowsMain && Main is { } main && main != this ? main : null;
 
     /// <summary>Draws into the target now, even while disabled. Without a window this does nothing.</summary>
     public void Render() => RenderSystem.Current.DrawToTarget(this);

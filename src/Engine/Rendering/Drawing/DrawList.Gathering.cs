@@ -21,7 +21,9 @@ public sealed partial class DrawList
             Bounds bounds = renderer.Bounds;
             if (!frustum.Touches(bounds))
                 continue;
-            renderer.AnnounceDraw(camera);
+            // A camera with a replacement material draws nothing that a renderer could prepare for, such as a mirror.
+            if (camera.Replacement is null)
+                renderer.AnnounceDraw(camera);
             renderer.AddTo(this, bounds);
         }
 

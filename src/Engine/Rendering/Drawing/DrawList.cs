@@ -106,7 +106,7 @@ public sealed partial class DrawList
     {
         if (Camera.Replacement is { } replacement)
         {
-            if (item.Material.Shader.IsTransparent || !owner.CastsShadows)
+            if (item.Material.Shader is { IsTransparent: true } or { CastsShadows: false })
                 return;
             item.Material = replacement;
         }

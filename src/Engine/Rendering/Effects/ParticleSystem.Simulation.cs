@@ -5,6 +5,7 @@ public sealed partial class ParticleSystem
     private const float WarmingStep = 0.1f;
     private const float ShortestCycle = 0.01f;
 
+    [KeptOnReuse]
     private Particle[] _particles = [];
     private EffectDice _dice;
     private float _clock;

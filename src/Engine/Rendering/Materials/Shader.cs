@@ -31,6 +31,9 @@ public sealed class Shader
     /// <summary>Whether it reads lights and the shadow projector.</summary>
     public bool IsLit { get; init; }
 
+    /// <summary>Whether what it draws casts a shadow: a camera with a replacement material draws nothing else.</summary>
+    public bool CastsShadows { get; init; }
+
     /// <summary>The keywords that choose between variants of the program; it ignores all others.</summary>
     public string[] Keywords { get; init; } = [];
 

@@ -80,6 +80,8 @@ public static partial class Shaders
             Name = Actor,
             Program = "actor",
             IsLit = true,
+            // Characters throw shadows; the places they stand in only receive them.
+            CastsShadows = true,
             Properties =
             [
                 Tint("_Color"),

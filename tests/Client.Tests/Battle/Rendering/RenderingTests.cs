@@ -163,6 +163,42 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(exists, sparks.IsAlive);
     }
 
+    [Fact]
+    public void TheGlowCamerasRunWhileAGlowingEffectIsOnAndGlowIsAllowed()
+    {
+        bool allowed = zelGlobalData.ms_GlowAble;
+        try
+        {
+            var glow = new Node("Glow").Add<zelGlowPostEffectManager>(manager =>
+                (manager.m_EndCamera, manager.m_GlowCamera) = (Camera("End"), Camera("Glow"))
+            );
+            bool Running() => glow.m_EndCamera!.Node.ActiveSelf && glow.m_GlowCamera!.Node.ActiveSelf;
+            Assert.False(Running());
+
+            var shot = new Node("Shot").Add<zelGlowPostEffectController>();
+            Assert.True(Running());
+            // An effect put away for reuse stops glowing, and glows again when it is taken out.
+            shot.Node.SetActive(false);
+            Assert.False(Running());
+            shot.Node.SetActive(true);
+            Assert.True(Running());
+
+            glow.TurnGlowEffect(false);
+            Assert.False(Running());
+            shot.Node.Destroy();
+            glow.TurnGlowEffect(true);
+            new Node("Spark").Add<zelGlowPostEffectController>().Node.Destroy();
+            _world.Step(0.1f);
+            Assert.False(Running());
+        }
+        finally
+        {
+            zelGlobalData.ms_GlowAble = allowed;
+        }
+
+        static Camera Camera(string name) => new Node(name).Add<Camera>();
+    }
+
     private static void AddBattle() => new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
 
     private zelMapRender AddMap() =>

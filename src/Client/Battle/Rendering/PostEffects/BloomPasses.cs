@@ -7,6 +7,7 @@ public sealed class BloomPasses(zelRenderTextureManager pool)
     private const int BrightPass = 1;
     private const int BlurDownPass = 2;
     private const int CheapBlurDownPass = 4;
+    private const int CheapBloomPass = 6;
 
     public Material Material { get; } = new(Shaders.Bloom);
 
@@ -19,6 +20,14 @@ public sealed class BloomPasses(zelRenderTextureManager pool)
             0,
             shape.ColorFormat
         );
+        if (recipe is { IsCheap: true, Rounds: 1 })
+        {
+            // The cheap blur's taps lie that many texels of the bloom apart, which are larger than the image's.
+            SetParameter(recipe with { Spread = recipe.Spread * recipe.Divisor }, 0);
+            Graphics.Blit(image, bloom, Material, CheapBloomPass);
+            return bloom;
+        }
+
         SetParameter(recipe, 0);
         Graphics.Blit(image, bloom, Material, BrightPass);
 

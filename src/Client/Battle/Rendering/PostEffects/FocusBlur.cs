@@ -1,11 +1,14 @@
 namespace Ironlark.Client;
 
-/// <summary>The passes of depth of field: a circle-of-confusion (CoC) texture, and the image blurred by it.</summary>
+/// <summary>
+/// The passes of depth of field: a circle-of-confusion (CoC) texture, which is the image with how far out of focus
+/// each pixel is as its alpha, and that image blurred by it, which keeps the measure in its alpha too.
+/// </summary>
 public sealed class FocusBlur(zelRenderTextureManager pool)
 {
     private const int CocPass = 0;
     private const int ColorBlurPass = 1;
-    private const int CocBlurPass = 2;
+    private const int SquareBlurPass = 2;
     private const int CocViewPass = 3;
     private const int BokehPass = 4;
     private const float SoftCocScale = 1.5f;
@@ -40,32 +43,36 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
         Material.SetFloat("_FocalLength", scaledDistance * lengthShare);
     }
 
-    public void DrawCoc(RenderTexture source, RenderTexture coc) => Graphics.Blit(source, coc, Material, CocPass);
+    public void DrawCoc(RenderTexture source, RenderTexture coc) => DrawSoftCoc(source, coc, 0);
 
+    /// <param name="blurScale">How far, in texels of the source, the measure is softened; 0 keeps it sharp.</param>
     public void DrawSoftCoc(RenderTexture source, RenderTexture coc, float blurScale)
     {
-        RenderTexture sharp = pool.Process(source, Material, CocPass);
-        BlurBothWays(sharp, coc, CocBlurPass, blurScale);
-        pool.ReleaseRenderTexture(sharp);
+        Material.SetFloat("_CocSpread", blurScale);
+        Graphics.Blit(source, coc, Material, CocPass);
     }
 
     public void ShowCoc(RenderTexture coc, RenderTexture destination) =>
         Graphics.Blit(coc, destination, Material, CocViewPass);
 
-    public void DrawBlur(
-        RenderTexture source,
-        RenderTexture destination,
-        RenderTexture coc,
-        float size,
-        bool bokeh = false
-    )
+    /// <summary>Blurs the colour of the CoC texture, which holds the source's colour, by its own measure.</summary>
+    public void DrawBlur(RenderTexture destination, RenderTexture coc, float size, bool bokeh = false)
     {
-        Material.SetTexture("_COCTex", coc);
         Material.SetFloat("_BlurIntensity", size);
         if (bokeh)
-            Graphics.Blit(source, destination, Material, BokehPass);
+        {
+            Graphics.Blit(coc, destination, Material, BokehPass);
+        }
+        else if (Graphics.Globals.HasKeyword("BLUR_RADIUS_3"))
+        {
+            // Sixteen taps in one pass cost less than a second pass would.
+            Material.SetVector("_SeparableBlurOffsets", new Vector4(size, size, 0, 0));
+            Graphics.Blit(coc, destination, Material, SquareBlurPass);
+        }
         else
-            BlurBothWays(source, destination, ColorBlurPass, size);
+        {
+            BlurBothWays(coc, destination, ColorBlurPass, size);
+        }
     }
 
     private void BlurBothWays(RenderTexture source, RenderTexture destination, int pass, float size)

@@ -64,7 +64,7 @@ public sealed class zelDoF : Component, IImageEffect
         }
 
         RenderTexture blurred = Pool.RequestLike(working);
-        helper.RenderDOFBlur(working, blurred, coc);
+        helper.RenderDOFBlur(blurred, coc);
         m_Material.SetTexture("_DOFTex", blurred);
         m_Material.SetTexture("_COCTex", coc);
         Graphics.Blit(aSource, aDestination, m_Material);

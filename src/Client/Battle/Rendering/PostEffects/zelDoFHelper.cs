@@ -75,12 +75,13 @@ public sealed class zelDoFHelper : Component
             Passes.DrawCoc(aSource, aDestination);
     }
 
-    public void RenderDOFBlur(RenderTexture aSource, RenderTexture aDestination, RenderTexture? aCocTexture)
+    /// <param name="aCocTexture">Drawn from the source by <see cref="RenderCOCTexture"/>, whose colour it keeps.</param>
+    public void RenderDOFBlur(RenderTexture aDestination, RenderTexture? aCocTexture)
     {
         if (aCocTexture is null)
             Log.Error("null == cocTexture");
         else
-            Passes.DrawBlur(aSource, aDestination, aCocTexture, m_DOFBlurSize, m_BokehEnabled);
+            Passes.DrawBlur(aDestination, aCocTexture, m_DOFBlurSize, m_BokehEnabled);
     }
 
     /// <summary>The whole effect at full size, for use without <see cref="zelDoF"/>.</summary>
@@ -89,9 +90,9 @@ public sealed class zelDoFHelper : Component
         RenderTexture coc = Pool.RequestLike(aSource);
         RenderCOCTexture(aSource, coc, 0);
         if (aVisualizeCOC)
-            Graphics.Blit(coc, aDestination);
+            Passes.ShowCoc(coc, aDestination);
         else
-            RenderDOFBlur(aSource, aDestination, coc);
+            RenderDOFBlur(aDestination, coc);
         Pool.ReleaseRenderTexture(coc);
     }
 

@@ -68,9 +68,9 @@ public sealed partial class zelPostFxSystem
     private void RunChain(RenderTexture aSource, RenderTexture aDestination)
     {
         RenderTexture full = ApplyLensCurvature(ApplyColorEffects(aSource));
-        RenderTexture reduced = DownsampleTex(full, 2);
-        if (Quality == zelDoF.EffectsQualityType.Fastest)
-            _pool.SafeAssign(ref reduced, DownsampleTex(reduced, 2));
+        // A quarter at once: each of the four taps then averages a square of four texels, so one pass reads the
+        // whole picture once and gives what two halvings would.
+        RenderTexture reduced = DownsampleTex(full, Quality == zelDoF.EffectsQualityType.Fastest ? 4 : 2);
 
         if (DOFEnabled && !RunFocus(reduced, aDestination))
             return;
@@ -103,7 +103,7 @@ public sealed partial class zelPostFxSystem
         }
 
         RenderTexture blurred = _pool.RequestLike(aReduced);
-        Focus.DrawBlur(aReduced, blurred, coc, size: 1);
+        Focus.DrawBlur(blurred, coc, size: 1);
         _mat.SetTexture("_DOFTex", blurred);
         _mat.SetTexture("_COCTex", coc);
         return true;

@@ -42,7 +42,7 @@ public sealed class zelBillboardController : Component
     }
 
     /// <summary>The battle's camera of the chosen view, else whichever camera is drawing.</summary>
-    private static Camera? ChooseCamera()
+    internal static Camera? ChooseCamera()
     {
         var battle = zelGameSystem.InstanceOrNull;
         var camera = zelGameSystem.ms_SingleInGameCameraType switch

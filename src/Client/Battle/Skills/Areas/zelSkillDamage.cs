@@ -144,14 +144,20 @@ public sealed class zelSkillDamage : Component, IContactListener
         [Unsaved]
         public Node? m_RunEffectObject;
 
+        // The copy as it was handed out: once it has ended, its pool may have given it to another effect.
+        private Spawned m_RunEffect;
+
+        public void Ran(Node? aEffect) =>
+            (m_RunEffectObject, m_RunEffect) = (aEffect, aEffect is null ? default : new(aEffect));
+
         public void Shake()
         {
             if (m_UsedCameraShake)
                 zelCameraShakeSystem.InstanceOrNull?.PlayCameraShake(m_CameraShakeClipName);
         }
 
-        public void Face(Vector3 aDir) => m_RunEffectObject.OrNull()?.LocalRotation = Rotations.Look(aDir);
+        public void Face(Vector3 aDir) => m_RunEffect.Node?.LocalRotation = Rotations.Look(aDir);
 
-        public void Remove() => m_RunEffectObject.OrNull()?.Destroy();
+        public void Remove() => m_RunEffect.Node?.Destroy();
     }
 }

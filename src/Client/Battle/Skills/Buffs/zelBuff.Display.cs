@@ -43,7 +43,7 @@ public sealed partial class zelBuff
         if (m_SelfActor is null)
         {
             var battle = zelGameSystem.InstanceOrNull;
-            aEffect.m_RunEffectObject = battle?.PlayEffect(aEffect, Node.Position, Node.Forward, m_Attacker);
+            aEffect.Ran(battle?.PlayEffect(aEffect, Node.Position, Node.Forward, m_Attacker));
         }
         else
         {

@@ -98,7 +98,7 @@ public sealed class zelMapSMBullet : zelMapSMViewObject
 
     private void Fire(Node aBullet, Node aMuzzle)
     {
-        var shot = aBullet.Instantiate(aMuzzle.Position, aMuzzle.Rotation, zelGameSystem.Instance.GetBulletRoot());
+        var shot = aBullet.Spawn(aMuzzle.Position, aMuzzle.Rotation, zelGameSystem.Instance.GetBulletRoot());
         shot.SetActive(true);
         StartRoutine(shot.Require<zelBulletObject>().DoFire(m_SkillData, null, null));
     }

@@ -97,20 +97,7 @@ public static class EpisodePassBooking
                     Merge(aLines, drop, line => line.m_UserAssetType == type && line.m_ID == drop.item_id);
                     break;
                 case UserAssetType.Equipment:
-                    zelGlobalData.AddEquipment(
-                        drop.item_idx,
-                        drop.item_id,
-                        drop.option,
-                        drop.socket,
-                        drop.awaken_type != 0
-                            ? new EquipmentListAwaken.Result
-                            {
-                                equipment_idx = drop.item_idx,
-                                awaken_type = drop.awaken_type,
-                                awaken_level = drop.awaken_level,
-                            }
-                            : null
-                    );
+                    zelGlobalData.AddEquipment(drop);
                     aLines.Add(LineOf(drop));
                     break;
                 case UserAssetType.GachaTicket
@@ -143,5 +130,7 @@ public static class EpisodePassBooking
             m_ID = aDrop.item_id,
             m_Amount = aDrop.amount,
             m_ItemIdx = (UserAssetType)aDrop.item_type == UserAssetType.Equipment ? aDrop.item_idx ?? "" : "",
+            // A pass yields the stage's own drops, which the boosters double as after a play.
+            m_EpisodeDropType = EpisodeDropType.Episode,
         };
 }

@@ -104,20 +104,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
     private void LoadDroneList()
     {
         m_Grid.Node.DestroyChildren();
-        var table = zelTableDrone.Instance;
-        zelGlobalData.ms_DroneList.Sort(
-            (a, b) =>
-            {
-                var (rowA, rowB) = (table.GetDroneDataByID(a.drone_id), table.GetDroneDataByID(b.drone_id));
-                int byGrade = (rowB?.m_Grade ?? 0).CompareTo(rowA?.m_Grade ?? 0);
-                if (byGrade != 0)
-                    return byGrade;
-                int byBirth = (rowB?.m_Birth ?? 0).CompareTo(rowA?.m_Birth ?? 0);
-                return byBirth != 0 ? byBirth
-                    : b.level != a.level ? b.level.CompareTo(a.level)
-                    : b.drone_id.CompareTo(a.drone_id);
-            }
-        );
+        zelGlobalData.ms_DroneList.Sort(zelGUILogic_FormationDronePopup.BestFirst);
         foreach (var drone in zelGlobalData.ms_DroneList)
             Windows
                 .Spawn<zelGUI_DroneSlot>(Slots.DroneRow, m_Grid.Node)

@@ -85,32 +85,12 @@ public sealed partial class zelGUILogic_EpisodePass
             ShowCount((int)float.Lerp(0, m_TotalExp, m_ExpProgressPer), m_IsBooster_Exp, m_ExpLabel, m_AddExpLabel);
         }
         foreach (var slot in m_DroneSlotList.Where(slot => slot.m_IsEquip && !slot.m_IsMax))
-            StepDrone(slot);
+            slot.Step(m_ExpProgressPer);
         if (m_ExpProgressPer >= 1)
         {
             (m_IsExpBarUpdate, m_IsGoldUpdate) = (false, true);
             m_Close.Interactable = true;
         }
-    }
-
-    private void StepDrone(zelGUILogic_IngameResult.DroneSlot aSlot)
-    {
-        var table = zelTableDroneExp.Instance;
-        int exp = (int)
-            float.Lerp(aSlot.m_BeforeAccumulateExp_Drone, aSlot.m_ResultAccumulateExp_Drone, m_ExpProgressPer);
-        int level = table.GetLevelByBirthAndExp(aSlot.m_Birth, exp);
-        if (
-            zelGUILogic_IngameResult.ExpFraction(
-                exp,
-                table.GetDroneExpByBirthAndLevel(aSlot.m_Birth, level - 1),
-                table.GetDroneExpByBirthAndLevel(aSlot.m_Birth, level)
-            )
-            is not { } ratio
-        )
-            return;
-        if (aSlot.m_Exp.Value > ratio)
-            aSlot.m_Exp_Back.Node.SetActive(false);
-        aSlot.m_Exp.Value = ratio;
     }
 
     private void StepGold()

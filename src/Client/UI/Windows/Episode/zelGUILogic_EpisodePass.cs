@@ -56,7 +56,6 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         m_BeforeResultTotalExp;
     public bool m_IsMaxLevel;
     public int m_ShowLevelUp;
-    private readonly List<Drop> m_OverlapCheckIDList = [];
 
     protected override void Bind(WindowBinder window)
     {
@@ -83,27 +82,11 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         m_AddGoldLabel = window.Label("RewardGold_Add");
         m_AddExpLabel = window.Label("RewardExp_Add");
         for (int n = 1; n <= 2; n++)
-            m_DroneSlotList.Add(BindDrone(window, n));
+            m_DroneSlotList.Add(DroneSlot.Bind(window, n));
         m_NoDrone = window.Find("NoDrone_BG");
         m_SweepBtn = window.Button("Sweep_Btn", OnClick_Sweep);
         m_Close = window.Button("Close_Btn", OnClick_Close);
     }
-
-    private static DroneSlot BindDrone(WindowBinder window, int n) =>
-        new()
-        {
-            m_BG = window.Find($"Drone{n}"),
-            m_Grade = window.Sprite($"Drone{n}Grade_Icon"),
-            m_TypeIcon = window.Sprite($"Drone{n}Type_Icon"),
-            m_RankLevel = window.Label($"Drone{n}Grade_Point"),
-            m_Level = window.Label($"Drone{n}_Level"),
-            m_Icon = window.Find<Picture>($"Drone{n}Item_Icon"),
-            m_Frame = window.Find<Picture>($"Drone{n}Item_BackGround"),
-            m_BirthGrade = window.Sprite($"Drone{n}BirthGrade_Line"),
-            m_Name = window.Label($"Drone{n}_Name"),
-            m_Exp = window.Find<ProgressBar>($"Drone{n}_Exp"),
-            m_Exp_Back = window.Find<ProgressBar>($"Drone{n}_Exp_Bar_Back"),
-        };
 
     public void DoShow(EpisodePassType aEpisodePassType)
     {
@@ -131,7 +114,6 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         m_ExpBar_Back.Node.SetActive(true);
         m_AddGoldLabel.Node.SetActive(false);
         m_AddExpLabel.Node.SetActive(false);
-        m_OverlapCheckIDList.Clear();
         (m_IsBooster_Item, m_IsBooster_Gold, m_IsBooster_Exp) = (false, false, false);
         m_ShowLevelUp = 0;
         // The reset above takes the list to its origin at once, where the reveal's steps start from.
@@ -171,64 +153,14 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
 
     private void FillPanel(PassReward aPanel, List<Drop> aDrops)
     {
-        m_OverlapCheckIDList.Clear();
-        aDrops.AddRange(BoosterShares(aDrops));
-        aDrops.Sort(
-            (a, b) =>
-                a.m_UserAssetType != b.m_UserAssetType
-                    ? a.m_UserAssetType.CompareTo(b.m_UserAssetType)
-                    : a.m_ID.CompareTo(b.m_ID)
-        );
+        aDrops.AddRange(zelGUILogic_IngameResult.BoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item));
+        zelGUILogic_IngameResult.SortDrops(aDrops);
+        zelGUILogic_IngameResult.MarkEquipmentShares(aDrops, m_IsBooster_Item);
         foreach (var drop in aDrops)
-        {
-            if (m_IsBooster_Item && drop.m_UserAssetType == UserAssetType.Equipment)
-            {
-                if (
-                    m_OverlapCheckIDList.Exists(seen =>
-                        seen.m_UserAssetType == drop.m_UserAssetType
-                        && seen.m_ID == drop.m_ID
-                        && seen.m_Amount == drop.m_Amount
-                    )
-                )
-                    drop.m_IsBooster = true;
-                else
-                    m_OverlapCheckIDList.Add(drop);
-            }
             AddSlot(aPanel.m_RewardGrid, drop);
-        }
         aPanel.m_RewardPanel.ResetPosition();
         aPanel.m_RewardGrid.Reposition();
         aPanel.m_ScrollHeight = PanelHeight;
-    }
-
-    // Halves what a booster doubled, and returns the halves that it added.
-    private List<Drop> BoosterShares(List<Drop> aDrops)
-    {
-        List<Drop> shares = [];
-        foreach (var drop in aDrops)
-        {
-            drop.m_IsBooster = false;
-            bool doubled = drop.m_UserAssetType switch
-            {
-                UserAssetType.Gold => m_IsBooster_Gold,
-                UserAssetType.Battery or UserAssetType.Material => m_IsBooster_Item,
-                _ => false,
-            };
-            if (!doubled)
-                continue;
-            drop.m_Amount /= 2;
-            shares.Add(
-                new Drop
-                {
-                    m_UserAssetType = drop.m_UserAssetType,
-                    m_ID = drop.m_ID,
-                    m_ItemIdx = drop.m_ItemIdx,
-                    m_Amount = drop.m_Amount,
-                    m_IsBooster = true,
-                }
-            );
-        }
-        return shares;
     }
 
     private static void AddSlot(Grid aGrid, Drop aDrop)
@@ -305,12 +237,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
     private void FillDrones()
     {
         foreach (var slot in m_DroneSlotList)
-        {
-            slot.m_BG.SetActive(false);
-            (slot.m_IsEquip, slot.m_IsMax) = (false, false);
-            slot.m_Exp_Back.Node.SetActive(true);
-        }
-        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
+            slot.Clear();
         foreach (var entry in zelGlobalData.ms_EquipmentListSlots_Episode)
         {
             if (
@@ -319,42 +246,8 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
                 || id == 0
             )
                 continue;
-            var slot = m_DroneSlotList[entry.slot_id - FirstDroneSlot];
-            slot.m_IsEquip = true;
-            slot.m_BG.SetActive(true);
-            if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
-            {
-                Log.Warning("DroneTable is Null! : " + id);
-                continue;
-            }
-            slot.m_Birth = row.m_Birth;
-            slot.m_Name.Text = row.GetName();
-            slot.m_Icon.Texture = row.GetIconImage();
-            zelGlobalData.GetDroneGradeSprite(slot.m_Grade, slot.m_Frame, row.m_Grade);
-            zelGlobalData.SetDroneBirthGrade(slot.m_BirthGrade, row.m_Birth);
-            slot.m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
-            if (zelGlobalData.GetDroneInfo(id) is not { } drone)
-            {
-                Log.Warning("DroneList is Null! : " + id);
-                continue;
-            }
-            slot.m_Level.Text = $"Lv. {drone.level}";
-            slot.m_RankLevel.Text = drone.rank_level < 1 ? "" : "+" + drone.rank_level;
-            if (drone.level >= pilotLevel)
-            {
-                slot.m_IsMax = true;
-                (slot.m_Exp.Value, slot.m_Exp_Back.Value) = (0, 0);
-                continue;
-            }
-            var table = zelTableDroneExp.Instance;
-            float ratio = table.GetDroneExpNumByBirthAndLevel(row.m_Birth, drone.before_level + 1)
-                is { m_Need_exp: > 0 } need
-                ? (float)drone.before_exp / need.m_Need_exp
-                : 0;
-            (slot.m_Exp.Value, slot.m_Exp_Back.Value) = (ratio, ratio);
-            table.GetAccumulateLevelAndExp(row.m_Birth, drone.before_level, drone.before_exp, out int before);
             // Each drone gains what the pilot gained.
-            (slot.m_BeforeAccumulateExp_Drone, slot.m_ResultAccumulateExp_Drone) = (before, before + m_TotalExp);
+            m_DroneSlotList[entry.slot_id - FirstDroneSlot].Show(id, m_TotalExp);
         }
     }
 }

@@ -65,16 +65,11 @@ public sealed partial class zelGUILogic_EpisodePopup
         where T : Response =>
         Reply
             .Locked(aOnSuccess)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
-            .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
+            .ExplainStartRefusals()
             .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
             .Explain(ResultCodeType.LACK_BOOSTER, Text.BoostersShort)
             .Explain(ResultCodeType.LACK_PASS, Text.PassTicketsShort)
-            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
-            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
 
     private void OnPassed(int aTimes, List<PlayReward> aResults)

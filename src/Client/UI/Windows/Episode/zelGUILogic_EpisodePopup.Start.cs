@@ -274,13 +274,8 @@ public sealed partial class zelGUILogic_EpisodePopup
         zelGlobalData.ms_EpisodeStartType = EpisodeStartType.Start;
         var reply = Reply
             .Locked<HttpResponse.EpisodeStartReply>(OnStarted)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
-            .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
-            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
-            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            .ExplainStartRefusals()
+            .ExplainFullWallet()
             .On(
                 ResultCodeType.MAXIMUM_EQUIPMENT,
                 _ =>
@@ -318,7 +313,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         if (!repeat)
             zelGlobalData.ms_IsSendEpisodeEnd = false;
-        zelGlobalData.ms_IngameStartDrop = ToDrops(aReply.result);
+        zelGlobalData.ms_IngameStartDrop = zelGlobalData.DropsOf(aReply.result);
         foreach (int id in zelGlobalData.ms_BoosterList_Pass)
             zelGlobalData.SpendUserAsset(UserAssetType.Material, id, 1, aGroupID: false);
         if (repeat && m_CurrStage is { } stage)
@@ -327,27 +322,17 @@ public sealed partial class zelGUILogic_EpisodePopup
         zelGlobalData.ms_IngameStartBettingDrop = [];
         if (aReply.nova is { } nova)
         {
-            zelGlobalData.ms_IngameStartNovaDrop = ToDrops(nova);
+            zelGlobalData.ms_IngameStartNovaDrop = zelGlobalData.DropsOf(nova);
             zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
         }
         else
         {
             if (aReply.nova_fail is { } consolation)
-                zelGlobalData.ms_IngameStartBettingDrop = ToDrops(consolation);
+                zelGlobalData.ms_IngameStartBettingDrop = zelGlobalData.DropsOf(consolation);
             zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
         }
         StartEpisode();
     }
-
-    private static List<zelGlobalData.IngameResultDrop> ToDrops(List<AssetAmount>? aRows) =>
-        [
-            .. (aRows ?? []).Select(row => new zelGlobalData.IngameResultDrop
-            {
-                m_UserAssetType = (UserAssetType)row.item_type,
-                m_ID = row.item_id,
-                m_Amount = row.amount,
-            }),
-        ];
 
     /// <summary>Pays the energy and hands the play over to the battle.</summary>
     public void StartEpisode()

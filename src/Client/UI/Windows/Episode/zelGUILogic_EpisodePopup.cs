@@ -3,9 +3,6 @@ namespace Ironlark.Client;
 /// <summary>The briefing before a stage: its rewards, its difficulty, the bet, boosters and drones, and the start.</summary>
 public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoHost
 {
-    /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
-    private const float BossModelDelay = 0.2f;
-
     public enum EquipExceptionType
     {
         None = 0,
@@ -245,174 +242,12 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
     }
 
     /// <summary>Puts the stage's boss behind the popup, once the screen has had a moment to settle.</summary>
-    public Routine LoadMonsterLoad()
-    {
-        yield return Wait.Seconds(BossModelDelay);
-        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
-        {
-            Log.Error("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
-            yield break;
-        }
-        if (zelLobbyMain.InstanceOrNull is not { } lobby)
-            yield break;
-        yield return Wait.For(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
-        m_MonsterTexture.Texture = lobby.m_ReadyView;
-        m_MonsterTexture.UvRect = zelLobbyMain.ReadyViewCrop(m_MonsterTexture.Size);
-        m_MonsterTexture.Node.SetActive(lobby.m_EpisodeReadyMonster.IsAlive && lobby.m_ReadyView is not null);
-    }
-
-    /// <summary>Builds every display for one stage.</summary>
-    public void ShowEpisodePopup(int aStageID)
-    {
-        if (zelTableStage.Instance.GetStageByIndex(aStageID) is not { } stage)
-        {
-            Log.Error("StageID is None: " + aStageID);
-            return;
-        }
-        if (zelTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID) is { } boss)
-            m_MonsterName.Text = boss.GetNameString();
-        else
-            Log.Warning("Moster is null MosterID: " + stage.m_Boss_ID);
-        m_CurrStage = stage;
-        SetEquipDroneInfo();
-        OnClick_RewardCol();
-        m_RewardReplayName.Text =
-            zelTableStageRewardClear.Instance.GetStageRewardByType(stage.m_Stage_grade)?.GetShop_name() ?? "";
-        zelGlobalData.ms_BoosterList_Pass.Clear();
-        SetBooster();
-        SetStageInfo();
-        SetStageInfoByBetting();
-        SetReplayCount();
-        Flow.HideLoading().Run();
-    }
-
-    private void SetStageInfo()
-    {
-        var stage = m_CurrStage!;
-        m_TitleEvent.Text = "";
-        string tag = stage.GetEvent_name() is { Length: > 0 } name ? $"[0077ffFF][{name}][-]" : "";
-        m_MissionTitleLabel.Text = tag + stage.GetIntitle();
-        m_Star.ForEach(star => star.SetActive(false));
-        m_ReplayStoryBtn.Node.SetActive(false);
-        if (zelGlobalData.GetEpisode(stage.m_Index) is not { } record)
-            return;
-        foreach (var star in m_Star.Take(record.star))
-            star.SetActive(true);
-        if (zelTableStageStory.Instance.GetStageStoryByStageID(stage.m_Index) is not null)
-        {
-            m_ReplayStoryBtn.Node.SetActive(true);
-            m_ReplayStoryCheckIcon.SetActive(zelGlobalData.m_ReplayStory);
-        }
-    }
-
-    /// <summary>Redraws whatever the betting step changes: cost, gauge, power, extras and drop rows.</summary>
-    public void SetStageInfoByBetting()
-    {
-        var stage = m_CurrStage!;
-        int step = zelGlobalData.ms_NovaBetting;
-        m_BettingLabel.Text = $"X{step}";
-        m_StartBettingFx.SetActive(step != 0);
-        m_Pass_1_Lock.SetActive(step != 0);
-        m_Pass_5_Lock.SetActive(step != 0);
-        zelGlobalData.ms_UseBattery = EpisodeCosts.Battery(stage, step);
-        m_StartBattery.Text = $"-{zelGlobalData.ms_UseBattery}";
-        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 1;
-        m_BettingMaxCount = zelTableStageBetting.Instance.GetMaxBettingByLevel(level);
-        SetNovaGauge(step);
-        SetStageLevelInfo();
-        SetStageRewardExpGlod();
-        if (zelGlobalData.ms_EpisodeStartType == EpisodeStartType.Retry)
-        {
-            SetReward();
-            for (int s = 0; s <= step; s++)
-                SetStageAddDropItem(s);
-            zelGlobalData.ms_EpisodeStartType = EpisodeStartType.None;
-        }
-        else
-        {
-            if (step == 0)
-                SetReward();
-            SetStageAddDropItem(step);
-        }
-    }
-
-    private void SetNovaGauge(int aStep)
-    {
-        float rate = aStep == 0 ? 0 : EpisodeCosts.Betting(aStep)?.m_Nova_rate ?? 0;
-        m_NovaGauge.Value = 0;
-        if (zelGlobalData.GetNovaByStageIdx(zelGlobalData.ms_SelectStageIndex) is not { } nova)
-            return;
-        float gauge = EpisodeCosts.NovaGauge((rate + nova.rate) / 100f);
-        m_NovaGauge.Value = gauge;
-        if (gauge >= 1)
-            m_NovaGaugeMax.SetActive(true);
-    }
-
-    private void SetStageLevelInfo()
-    {
-        var stage = m_CurrStage!;
-        foreach (var pip in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
-            pip.SetActive(false);
-        int bonus = EpisodeCosts.GearBonus(stage, zelGlobalData.ms_NovaBetting);
-        m_ReqGearScore.Text = $"{stage.m_Gear_point_max + bonus:n0}";
-        int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
-        m_UserGearScore.Text = $"{gear:n0}";
-        var level = EpisodeCosts.LevelOf(stage, gear, bonus);
-        var color = zelGlobalData.GetLabelColorByStageLevelType(level);
-        (m_ReqGearScore.Color, m_StageLevel.Color) = (color, color);
-        m_StageLevel.Text = Str(
-            level switch
-            {
-                StageLevelType.Easy => Text.DifficultyEasy,
-                StageLevelType.Normal => Text.DifficultyNormal,
-                _ => Text.DifficultyHard,
-            }
-        );
-        var pips = level switch
-        {
-            StageLevelType.Easy => m_EasyIcon.Take(1),
-            StageLevelType.Normal => m_NormalIcon.Take(2),
-            _ => m_HardIcon.Take(3),
-        };
-        foreach (var pip in pips)
-            pip.SetActive(true);
-    }
-
-    private void SetStageRewardExpGlod()
-    {
-        var stage = m_CurrStage!;
-        int step = zelGlobalData.ms_NovaBetting;
-        m_AddExp.Node.SetActive(step != 0);
-        m_AddGold.Node.SetActive(step != 0);
-        if (step != 0)
-        {
-            var (exp, gold) = EpisodeCosts.BettingExtras(stage, step);
-            m_AddExp.Text = $"{exp:n0} +";
-            m_AddGold.Text = $"{gold:n0} +";
-        }
-        m_Exp.Text = $"{stage.m_Reward_exp:n0}";
-        m_Gold.Text = $"{stage.m_Reward_gold:n0}";
-    }
-
-    public void SetReplayCount()
-    {
-        m_ReplayCount.Text = "0";
-        if (m_CurrStage is { } stage && zelGlobalData.GetPlayEpisodePoint(stage.m_Stage_grade) is { } points)
-            m_ReplayCount.Text = points.clear_point.ToString();
-    }
+    public Routine LoadMonsterLoad() => zelLobbyMain.ShowSingleReadyBoss(m_MonsterTexture);
 
     private void OnHide(zelGUIWindow _)
     {
-        if (m_CurrStage is not { } stage)
-            return;
-        zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
-        zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-            stage.m_Division * zelTableStageChapter.StagesPerAct,
-            out int start,
-            out int end
-        );
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        if (m_CurrStage is { } stage)
+            zelGlobalData.ReturnToActOf(stage);
     }
 
     public void OnClick_RewardCol()

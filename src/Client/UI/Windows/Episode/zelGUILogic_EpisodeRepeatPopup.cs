@@ -16,7 +16,6 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
     private Node m_RepeatBtn;
     private Node m_RepeatBtnActive;
     private Node m_RepeatLock;
-    private Node m_SequentialBtn;
     private Node m_SequentialBtnActive;
     private Label m_LabelDesc;
     private readonly List<CheckOption> m_CheckOptionList = [];
@@ -31,7 +30,7 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
         m_RepeatBtn = window.Button("Tab01", () => OnClick_Repeat(EpisodePlayRepeatType.Repeat)).Node;
         m_RepeatBtnActive = window.Find("Tab01_Active");
         m_RepeatLock = window.Find("Tab01_Lock");
-        m_SequentialBtn = window.Button("Tab02", () => OnClick_Repeat(EpisodePlayRepeatType.Sequential)).Node;
+        window.Button("Tab02", () => OnClick_Repeat(EpisodePlayRepeatType.Sequential));
         m_SequentialBtnActive = window.Find("Tab02_Active");
         foreach (var (i, button) in window.Series<Button>("Check_Btn0{0}").Index())
         {

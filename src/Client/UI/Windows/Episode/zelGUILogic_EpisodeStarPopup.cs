@@ -204,8 +204,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
             .Explain(ResultCodeType.ALREADY_GET_REWARD, Text.StarRewardAlreadyTaken)
             .Explain(ResultCodeType.STAR_COUNT_ERROR_REWARD, Text.EpisodeStarsRefused, Text.Error)
             .Explain(ResultCodeType.LACK_STAR_COUNT, Text.NotEnoughStars)
-            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+            .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
 
     private void OnEventClaimed()

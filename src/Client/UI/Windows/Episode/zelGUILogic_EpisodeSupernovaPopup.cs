@@ -8,9 +8,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 {
     private const int EquipmentRoom = 3;
 
-    /// <summary>Seconds before the boss is put on show, so that the popup opens without waiting for it.</summary>
-    private const float BossModelDelay = 0.2f;
-
     private Node m_RewardInfoPopup;
     private Label m_RewardName;
     private Label m_RewardDesc;
@@ -61,21 +58,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     }
 
     /// <summary>Puts the stage's boss behind the popup, in the frame that it keeps for it.</summary>
-    public Routine LoadMonsterLoad()
-    {
-        yield return Wait.Seconds(BossModelDelay);
-        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
-        {
-            Log.Error("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
-            yield break;
-        }
-        if (zelLobbyMain.InstanceOrNull is not { } lobby)
-            yield break;
-        yield return Wait.For(lobby.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
-        m_MonsterTexture.Texture = lobby.m_ReadyView;
-        m_MonsterTexture.UvRect = zelLobbyMain.ReadyViewCrop(m_MonsterTexture.Size);
-        m_MonsterTexture.Node.SetActive(lobby.m_EpisodeReadyMonster.IsAlive && lobby.m_ReadyView is not null);
-    }
+    public Routine LoadMonsterLoad() => zelLobbyMain.ShowSingleReadyBoss(m_MonsterTexture);
 
     private void DoBuild()
     {
@@ -259,33 +242,22 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                     ResultCodeType.LACK_NOVATICKET,
                     _ => Popups.Ok(Str(Text.Notice), Str(Text.NoSupernovaTicket), RefreshNova)
                 )
-                .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-                .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull)
+                .ExplainFullWallet()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
 
     private void OnStarted(PlayNovaStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
-        zelGlobalData.ms_IngameStartDrop = DropsOf(aReply.result);
+        zelGlobalData.ms_IngameStartDrop = zelGlobalData.DropsOf(aReply.result);
         zelGlobalData.ms_IngameStartNovaDrop = [];
         if (aReply.nova is { } nova)
         {
-            zelGlobalData.ms_IngameStartNovaDrop = DropsOf(nova);
+            zelGlobalData.ms_IngameStartNovaDrop = zelGlobalData.DropsOf(nova);
             zelGlobalData.ms_NovaStageType = NovaStageType.SuperNova;
         }
         StartNovaEpisode();
     }
-
-    private static List<Drop> DropsOf(List<AssetAmount>? aRows) =>
-        [
-            .. (aRows ?? []).Select(row => new Drop
-            {
-                m_UserAssetType = (UserAssetType)row.item_type,
-                m_ID = row.item_id,
-                m_Amount = row.amount,
-            }),
-        ];
 
     public void StartNovaEpisode()
     {
@@ -330,15 +302,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 
     private void OnHide(zelGUIWindow _)
     {
-        if (m_CurrStage is not { } stage)
-            return;
-        zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
-        zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-            stage.m_Division * zelTableStageChapter.StagesPerAct,
-            out int start,
-            out int end
-        );
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        if (m_CurrStage is { } stage)
+            zelGlobalData.ReturnToActOf(stage);
     }
 }

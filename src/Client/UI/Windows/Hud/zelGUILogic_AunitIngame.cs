@@ -9,57 +9,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private const float StartBannerSeconds = 3;
     private const float LastSeconds = 10;
 
-    /// <summary>A reward that counts up over a second whenever it grows.</summary>
-    public sealed class AunitReward
-    {
-        public Label m_lblAunitGetReward;
-        public int m_TotalReward;
-        public int m_BeforeReward;
-        public int m_AfterReward;
-        public Node m_FX;
-        public float m_ProgressPer;
-        public bool m_IsExpUpdate;
-
-        public void TotalRewardSet(int reward)
-        {
-            m_BeforeReward = m_TotalReward;
-            m_TotalReward += reward;
-            m_AfterReward = m_TotalReward;
-            m_IsExpUpdate = true;
-            m_FX.SetActive(false);
-            m_FX.SetActive(true);
-        }
-
-        public void Update(float aDeltaTime)
-        {
-            if (!m_IsExpUpdate)
-                return;
-            m_ProgressPer = MathF.Min(m_ProgressPer + aDeltaTime, 1);
-            int shown = (int)(m_BeforeReward + (m_AfterReward - m_BeforeReward) * m_ProgressPer);
-            m_lblAunitGetReward.Text = $"{shown:n0}";
-            if (m_ProgressPer < 1)
-                return;
-            (m_ProgressPer, m_IsExpUpdate) = (0, false);
-            m_lblAunitGetReward.Text = $"{m_TotalReward:n0}";
-        }
-    }
-
-    /// <summary>A slot for a weapon that a downed machine dropped, good for one shot.</summary>
-    public sealed class SkillBtn
-    {
-        public Node m_SkillBG;
-        public Node m_Skill_ActiveBG;
-        public Button? m_Skill_ActiveBtn;
-        public Picture? m_Skill_Icon;
-        public Node? m_SkillTouchEff;
-        public Node? m_Skill_ActiveEff;
-        public bool m_SkillEnable;
-        public zelAUnitPlayer.SkillType m_SkillType;
-        public int m_SkillLevel;
-
-        public void Reset() => m_SkillType = zelAUnitPlayer.SkillType.None;
-    }
-
     private Node m_Aunit;
     private Label m_AunitTimer;
     private Node m_Aunit_Mission;
@@ -86,13 +35,11 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     public int m_AunitKillCount;
     private int m_AunitTimeCount;
     public readonly List<AunitReward> m_listAunitReward = [];
-    private Sprite m_sprAunitGachaReward;
     private Button m_Chat;
     private Button m_PauseMenu;
     private Node m_MoveController;
     private zelUIJoyStick? m_UIJoyStick;
     public readonly List<SkillBtn> m_SkillBtnList = [];
-    private Button m_Attack_Btn;
     private Picture m_Attack_Icon;
     private Label m_LblBulletCount;
     private Node m_GameStartBG;
@@ -106,95 +53,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private Node m_BulletEndEffect;
     private Label m_LblEndSystem;
     public bool m_SuperNovaTuto;
-
-    protected override void Bind(WindowBinder window)
-    {
-        BindSkills(window);
-        m_LblBulletCount = window.Label("Bullet_Count");
-        m_Attack_Icon = window.Find<Picture>("Attack_Icon");
-        m_Attack_Btn = window.Button("Attack_Active", OnClick_Attack);
-        m_Chat = window.Button("Aunit_Chat_Btn", OnClick_Chat);
-        m_PauseMenu = window.Button("Aunit_Menu_Btn", OnClick_Menu);
-        m_MoveController = window.Find("Aunit_MoveControl");
-        m_UIJoyStick = window.Find("Aunit_Move_Btn").Get<zelUIJoyStick>();
-        BindRewards(window);
-        BindMission(window);
-        BindBanners(window);
-        m_Chat.Node.SetActive(false);
-    }
-
-    private void BindSkills(WindowBinder window)
-    {
-        m_SkillBtnList.Clear();
-        foreach (var ready in window.Series("Skill0{0}_Active"))
-        {
-            string n = ready.Name[5..7];
-            m_SkillBtnList.Add(
-                new SkillBtn
-                {
-                    m_SkillBG = window.Find($"Aunit_Skill{n}_Btn"),
-                    m_Skill_ActiveBG = ready,
-                    m_Skill_ActiveBtn = ready.Get<Button>(),
-                    m_Skill_Icon = window.TryFind($"Skill{n}_Icon")?.Get<Picture>(),
-                    m_Skill_ActiveEff = window.TryFind($"Skill{n}_Active_Effect"),
-                }
-            );
-            Listener.Of(ready).Click = OnClick_Skill;
-        }
-    }
-
-    private void BindRewards(WindowBinder window)
-    {
-        m_listAunitReward.Clear();
-        foreach (var (i, label) in window.Series<Label>("Number0{0}_Label").Index())
-            m_listAunitReward.Add(
-                new AunitReward { m_lblAunitGetReward = label, m_FX = window.Find($"Money0{i + 1}_FX") }
-            );
-        m_sprAunitGachaReward = window.Sprite("Money03_Icon");
-    }
-
-    private void BindMission(WindowBinder window)
-    {
-        m_Aunit_Mission = window.Find("AunitMission");
-        var mission = window.Within("AunitMission");
-        m_AunitComboEff_Way = mission.Series("After{0}");
-        m_AunitComboEff_ActionKey = mission.Find("After_hit");
-        m_AunitComboEff_Num = mission.Find("glow2");
-        m_ListGradeDeco =
-        [
-            .. ((string[])["C", "B", "A", "S", "SS"]).Select(grade => mission.Find($"Active{grade}_Label")),
-        ];
-        m_Aunit_MissionCount_Label = window.Label("Aunit_Count_Label");
-        m_Aunit_Grade = window.Sprite("AunitGrade");
-        m_Aunit_Gauge = window.Sprite("Aunit_Gauge");
-    }
-
-    private void BindBanners(WindowBinder window)
-    {
-        m_Aunit = window.Find("Aunit");
-        m_AunitTimer = window.Label("Aunit_Timer_Label");
-        m_Aunit_RewardBG = window.Find("Kill_reward");
-        m_Aunit_RewardBG_Reward = window.Label("Aunit_Reward_Label");
-        m_Aunit_RewardBG_BonusTime = window.Label("Aunit_TimeReward_Label");
-        m_Aunit_RankBG = window.Find("Kill_RankAttain");
-        m_Aunit_RankBG_Rank = window.Sprite("Aunit_Rank_Icon");
-        m_Aunit_AlarmMsg = window.Label("Aunit_Alarm");
-        m_Aunit_AlarmMsg.Node.SetActive(false);
-        m_Aunit_FallBackTimeBG = window.Find("Kill_Fallbacktime");
-        m_Aunit_FallBackTimeLabel = window.Label("Aunit_Time_Number");
-        m_ChatBG = window.Find("Chat");
-        m_ChatText = window.Label("ChatText");
-        m_ChatTextTween = m_ChatText.Node.Get<Tween>();
-        m_GameStartBG = window.Find("GameStart");
-        m_StageInfoBG = window.Find("StageInfoBG");
-        m_StageInfoLabel = window.Label("StageInfoLabel");
-        m_NovaTitle = window.Label("Nova_StageInfo_Label");
-        m_EndEffect = window.Find("GameEnd");
-        m_RankEndEffect = window.Within("GameEnd").Find("Rank");
-        m_TimeEndEffect = window.Within("GameEnd").Find("Time");
-        m_BulletEndEffect = window.Within("GameEnd").Find("Bullet");
-        m_LblEndSystem = window.Within("GameEnd").Label("GameEnd_InfoLabel");
-    }
 
     /// <summary>Runs the level script's interface commands: the stage banner, the start banner and the play.</summary>
     public void DoShow(List<LevelDataUICommand> aLevelDataUICommand)
@@ -395,112 +253,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     }
 
     public void SetBulletCount(int aCur, int aMax) => m_LblBulletCount.Text = aCur < 1 ? "0" : aCur.ToString();
-
-    /// <summary>Counts a machine shot down, and gives back the rewards that a grade reached with it brings.</summary>
-    public List<AunitRewardType> IncKillMonster()
-    {
-        m_AunitKillCount++;
-        return AunitSetMissionCount(m_AunitKillCount);
-    }
-
-    private List<AunitRewardType> AunitSetMissionCount(int aCount)
-    {
-        m_Aunit_Mission.SetActive(false);
-        m_Aunit_MissionCount_Label.Text = aCount.ToString();
-        zelGlobalData.ms_SuperNovaKillCount = aCount;
-        m_Aunit_Mission.SetActive(true);
-        StopRoutines(nameof(AunitShowComboEff));
-        StartRoutine(AunitShowComboEff());
-        return AunitSetRank();
-    }
-
-    private List<AunitRewardType> AunitSetRank()
-    {
-        var row = zelTableStageRewardSupernova.Instance.GetStageRewardSupernovaByStageIDAndKillMonster(
-            zelGlobalData.ms_PlayStageIndex,
-            m_AunitKillCount
-        );
-        if (row is null)
-        {
-            Log.Error("StageRewardSupernova is Null! : " + zelGlobalData.ms_PlayStageIndex);
-            return [];
-        }
-        List<AunitRewardType> rewards = [];
-        if (m_AunitKillCount == row.m_Max_count)
-        {
-            m_Aunit_Gauge.FillAmount = 0;
-            if (row.m_Bonus_time != 0)
-                StartRoutine(AddStagePlayTime(row.m_Bonus_time));
-            m_Aunit_RewardBG.SetActive(false);
-            m_Aunit_RankBG.SetActive(false);
-            StopRoutines(nameof(AunitShowRankEff));
-            StartRoutine(AunitShowRankEff(row));
-            rewards = [AunitRewardType.Gold, AunitRewardType.Ettel, AunitRewardType.Cube];
-            GrowReward(0, row.m_Reward_dia);
-            GrowReward(1, row.m_Reward_gold);
-            GrowReward(2, 1);
-        }
-        else
-            m_Aunit_Gauge.FillAmount = GradeProgress(m_AunitKillCount, row.m_Max_count, row.m_Next_count);
-        if (row.m_Next_count == 0)
-            m_Aunit_Gauge.FillAmount = 1;
-        zelGlobalData.SetTrainingRankGradeIcon(m_Aunit_Grade, row.m_Rating);
-        ShowGradeDecoration(row.m_Rating);
-        return rewards;
-    }
-
-    /// <summary>How far the kills stand from this grade toward the next; the top grade has no next.</summary>
-    public static float GradeProgress(int aKills, int aFrom, int aNext) =>
-        aNext > aFrom ? (float)(aKills - aFrom) / (aNext - aFrom) : 1;
-
-    private void GrowReward(int aIndex, int aAmount)
-    {
-        if (aIndex < m_listAunitReward.Count)
-            m_listAunitReward[aIndex].TotalRewardSet(aAmount);
-    }
-
-    private Routine AunitShowComboEff()
-    {
-        AunitSetActiveComboEff(false);
-        m_AunitComboEff_Num.SetActive(true);
-        if (m_AunitComboEff_Way.Count > 0)
-            m_AunitComboEff_Way[Rng.Range(0, m_AunitComboEff_Way.Count)].SetActive(true);
-        yield return Wait.Seconds(0.2f);
-        m_AunitComboEff_ActionKey.SetActive(true);
-    }
-
-    private void AunitSetActiveComboEff(bool aActive)
-    {
-        m_AunitComboEff_Num.SetActive(aActive);
-        m_AunitComboEff_Way.ForEach(way => way.SetActive(aActive));
-        m_AunitComboEff_ActionKey.SetActive(aActive);
-    }
-
-    private Routine AunitShowRankEff(zelTableStageRewardSupernova.StageRewardSupernova aStageRewardAunit)
-    {
-        zelGlobalData.SetTrainingRankGradeIcon(m_Aunit_RankBG_Rank, aStageRewardAunit.m_Rating);
-        zelAUnitPlayer.ms_CurrentAUnitPlayer?.DoPlaySound_RankUpSound();
-        m_Aunit_RankBG.SetActive(true);
-        yield return Wait.Seconds(0.8f);
-        m_Aunit_RankBG.SetActive(false);
-        if (aStageRewardAunit.m_Bonus_time == 0)
-            yield break;
-        m_Aunit_RewardBG_Reward.Text = Str(Text.AunitGradeReward) + $" x {(int)aStageRewardAunit.m_Rating}";
-        m_Aunit_RewardBG_BonusTime.Text = Str(Text.AunitBonusTime) + $" + {aStageRewardAunit.m_Bonus_time}";
-        m_Aunit_RewardBG.SetActive(true);
-    }
-
-    /// <summary>Bonus time; lifted out of the last ten seconds, the clock loses its warning.</summary>
-    private Routine AddStagePlayTime(float aAddStagePlaytTime)
-    {
-        zelGlobalData.ms_StagePlayTimeSec += aAddStagePlaytTime;
-        yield return Wait.EndOfFrame;
-        if (
-            zelGlobalData.ms_StagePlayTimeSec >= LastSeconds
-            && zelGameSystem.GetCurrentStageType() == StageType.Super_Nova
-        )
-            AunitTimeEffect(false);
-    }
 
     public void InitHP(float aCur, float aMax) { }
 

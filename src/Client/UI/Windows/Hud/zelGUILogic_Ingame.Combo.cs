@@ -29,7 +29,6 @@ public sealed partial class zelGUILogic_Ingame
     private Node m_KillTween;
     private Label m_KillNumBig_Label;
     private Widget m_KillHitIcon;
-    private Node m_KillComboBG;
     private ProgressBar m_KillComboBar;
     private Sprite m_KillComboBar_Foreground;
     private Label m_KillComboLevel;
@@ -51,7 +50,6 @@ public sealed partial class zelGUILogic_Ingame
         m_KillTween = window.Find("KillNum_Tween");
         m_KillNumBig_Label = window.Label("Big_KillNum_Label");
         m_KillHitIcon = window.Find<Widget>("HIT_Icon");
-        m_KillComboBG = window.Find("ComboBG");
         m_KillComboBar = window.Find<ProgressBar>("Combo_Bar");
         m_KillComboBar_Foreground = window.Within("Combo_Bar").Sprite("Foreground");
         m_KillComboLevel = window.Label("ComboLevel_Label");
@@ -75,9 +73,10 @@ public sealed partial class zelGUILogic_Ingame
             PunchHitNumber();
         if (aForceLevel < 1)
         {
-            m_KillNumBig_Label.Text = zelGlobalData.ms_KillComboCount.ToString();
             m_KillComboCount += aAdd;
             zelGlobalData.ms_KillComboCount += aAdd;
+            // The number counts this hit too: the first hit reads 1, not 0.
+            m_KillNumBig_Label.Text = zelGlobalData.ms_KillComboCount.ToString();
         }
         if (zelTableSkillBase.GetSpecialSkillData((PCType)zelGlobalData.ms_LastSelect_CharacterID) is { } special)
             ShowComboLevel(special.m_ComboData, aForceLevel);

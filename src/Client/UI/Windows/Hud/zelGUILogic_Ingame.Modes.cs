@@ -1,175 +1,16 @@
 namespace Ironlark.Client;
 
 // The panels that the duel, the drone arenas, training and the outpost put in the HUD: the fighters and their
-// drones with their HP, the battle speed, training's clock, kills and grade, and the outpost's clock and mission.
+// drones with their HP, the battle speed, training's alarm text, and the outpost's clock and mission.
 public sealed partial class zelGUILogic_Ingame
 {
     private const int DronePanelsPerSide = 3;
-    private const int FighterBuffs = 3;
     private const float LastSeconds = 10;
     private const float RankUpSeconds = 0.8f;
-    private const float KillHitDelay = 0.2f;
     private const float TrainingAlarmSeconds = 3;
+    private const float TrainingHitMarkDelay = 0.2f;
     private static readonly Color TimerGreen = new(0, 229 / 255f, 86 / 255f, 1);
     private static readonly Color TimerRed = new(1, 0, 0, 1);
-
-    /// <summary>One actor's panel: its portrait and HP bar.</summary>
-    public class UIActor
-    {
-        public Node? m_BG;
-        public Picture? m_Icon_Texture;
-        public zelUISlider m_HPBar = new();
-        public int m_ClientID;
-        public float m_MaxHP;
-
-        public virtual void SetupUI(Node aTrans, string aUIKey)
-        {
-            m_BG = aTrans.FindDeep(aUIKey);
-            m_Icon_Texture = aTrans.FindDeep(aUIKey + "_Icon_Texture")?.Get<Picture>();
-            m_HPBar.Init(
-                aTrans,
-                aUIKey + "_HP",
-                aUIKey + "_HP_Foreground",
-                aUIKey + "_HP_Label",
-                aUIKey + "_MaxHP_Label"
-            );
-            m_BG?.SetActive(false);
-        }
-
-        public virtual void DoInit(zelActor aAct)
-        {
-            DoInit(aAct.m_ClientID, aAct.GetMaxHP());
-            m_BG?.SetActive(true);
-            if (m_Icon_Texture is null)
-                return;
-            if (aAct.m_ActorPlayerType is ActorPlayerType.PVPDrone or ActorPlayerType.SingleDrone)
-                m_Icon_Texture.Texture = zelTableDrone.Instance.GetDroneDataByID(aAct.m_TableID)?.GetIconImage();
-            else if (aAct.m_ActorPlayerType == ActorPlayerType.PC)
-                aAct.GetIconString(m_Icon_Texture);
-        }
-
-        public void DoInit(int aClientID, float aMaxHP)
-        {
-            (m_ClientID, m_MaxHP) = (aClientID, aMaxHP);
-            m_HPBar.ResetHP(aMaxHP, aMaxHP);
-        }
-
-        public virtual void SetHP(float aCurHP) => m_HPBar.SetHP(aCurHP);
-    }
-
-    /// <summary>A fighter of the duel or of the arena: name, points, level and buffs besides the HP.</summary>
-    public sealed class UIPVPPCActor : UIActor
-    {
-        public Label? m_Nickname;
-        public Label? m_PVPPoint;
-        public Sprite? m_PvpPointIcon;
-        public Label? m_Level;
-        public List<Node> m_BuffIconList = [];
-        public List<Sprite> m_BuffIconSpriteList = [];
-        public List<Label> m_BuffCoolTimeLabelList = [];
-        public List<BuffSkill> m_BuffSkillList = [];
-
-        public override void SetupUI(Node aTrans, string aUIKey)
-        {
-            m_Nickname = aTrans.FindDeep(aUIKey + "_Nickname_Label")?.Get<Label>();
-            m_PVPPoint = aTrans.FindDeep(aUIKey + "_ArenaPoint_Label")?.Get<Label>();
-            m_PvpPointIcon = aTrans.FindDeep(aUIKey + "_ArenaPoint_Icon")?.Get<Sprite>();
-            m_Level = aTrans.FindDeep(aUIKey + "_Level_Label")?.Get<Label>();
-            for (int i = 1; aTrans.FindDeep($"{aUIKey}_Buff_{i}") is { } icon; i++)
-            {
-                m_BuffIconList.Add(icon);
-                if (aTrans.FindDeep($"{aUIKey}_Buff_CoolTime_{i}")?.Get<Label>() is { } label)
-                    m_BuffCoolTimeLabelList.Add(label);
-                if (aTrans.FindDeep($"{aUIKey}_Buff_Sprite_{i}")?.Get<Sprite>() is { } sprite)
-                    m_BuffIconSpriteList.Add(sprite);
-            }
-            base.SetupUI(aTrans, aUIKey);
-        }
-
-        public override void DoInit(zelActor aAct)
-        {
-            m_Nickname?.Text = Markup.Escape(aAct.m_NickName);
-            m_PVPPoint?.Text = aAct.m_PVPScore.ToString("n0");
-            m_Level?.Text = aAct.m_Level.ToString();
-            UpdateBuffUI();
-            base.DoInit(aAct);
-        }
-
-        public void AddBuff(int aSkillID, int aSkillLevel, float aCoolTime)
-        {
-            if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { } skill)
-                return;
-            if (skill.m_Buff_icon is "" or "0" || skill.m_Param1 == 0)
-                return;
-            Add(m_BuffSkillList, m_BuffIconList, skill, aCoolTime);
-            UpdateBuffUI();
-        }
-
-        public void RemoveBuff(int aSkillID, int aSkillLevel)
-        {
-            if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { m_Param1: not 0 })
-                return;
-            RemoveFirst(m_BuffSkillList, aSkillID, aSkillLevel);
-            UpdateBuffUI();
-        }
-
-        public void UpdateBuffUI() =>
-            Redraw(m_BuffSkillList, m_BuffIconList, m_BuffCoolTimeLabelList, m_BuffIconSpriteList);
-
-        /// <summary>Counts the buffs down, the last first, and drops those whose time has run out.</summary>
-        public void UpdateUI()
-        {
-            for (int i = m_BuffSkillList.Count - 1; i >= 0; i--)
-            {
-                var buff = m_BuffSkillList[i];
-                bool timed = buff.m_SkillCoolTime > 0;
-                buff.Tick(Time.DeltaTime);
-                if (timed && buff.m_SkillCoolTime <= 0)
-                    RemoveBuff(buff.m_BuffSkillData.m_ID, buff.m_BuffSkillData.m_SkillLevel);
-            }
-            UpdateBuffUI();
-        }
-    }
-
-    /// <summary>An arena drone's card: its grades and type, and a mark once it is down.</summary>
-    public sealed class UIPVPDrone : UIActor
-    {
-        public Node? m_DieIcon;
-        public Sprite? m_BirthGrade;
-        public Sprite? m_Grade;
-        public Sprite? m_TypeIcon;
-        public Picture? m_BGTex;
-
-        public override void SetupUI(Node aTrans, string aUIKey)
-        {
-            m_DieIcon = aTrans.FindDeep(aUIKey + "_Die_Icon");
-            m_DieIcon?.SetActive(false);
-            m_BirthGrade = aTrans.FindDeep(aUIKey + "_BirthGrade_Line")?.Get<Sprite>();
-            m_Grade = aTrans.FindDeep(aUIKey + "_Grade_Icon")?.Get<Sprite>();
-            m_TypeIcon = aTrans.FindDeep(aUIKey + "_Type_Icon")?.Get<Sprite>();
-            m_BGTex = aTrans.FindDeep(aUIKey + "_Item_BackGround")?.Get<Picture>();
-            base.SetupUI(aTrans, aUIKey);
-        }
-
-        public override void DoInit(zelActor aAct)
-        {
-            if (zelTableDrone.Instance.GetDroneDataByID(aAct.m_TableID) is { } row)
-            {
-                if (m_BirthGrade is not null)
-                    zelGlobalData.SetDroneBirthGrade(m_BirthGrade, row.m_Birth);
-                if (m_Grade is not null && m_BGTex is not null)
-                    zelGlobalData.GetDroneGradeSprite(m_Grade, m_BGTex, row.m_Grade);
-                m_TypeIcon?.SpriteName = row.GetSpriteNameByJobType();
-            }
-            base.DoInit(aAct);
-        }
-
-        public override void SetHP(float aCurHP)
-        {
-            m_DieIcon?.SetActive(aCurHP <= 0);
-            base.SetHP(aCurHP);
-        }
-    }
 
     public UIPVPPCActor m_PVPRed = new(),
         m_PVPBlue = new();
@@ -205,6 +46,9 @@ public sealed partial class zelGUILogic_Ingame
     private Label? m_OutpostTimer;
     private Label? m_OutpostMission;
     private bool m_IsOutpostTimeLimit;
+    private Node? m_TrainingComboEff_Num;
+    private List<Node> m_TrainingComboEff_Way = [];
+    private Node? m_TrainingComboEff_ActionKey;
     private int m_TrainingKillCount;
     private int m_TrainingTimeCount;
     private bool m_ModesBound;
@@ -242,6 +86,15 @@ public sealed partial class zelGUILogic_Ingame
         m_Vs1LoseBetting = find("Vs1Betting_Lose");
         m_TrainingTimer = find("Training_Timer_Label")?.Get<Label>();
         m_Training_Mission = find("Training_Mission");
+        if (m_Training_Mission is not null)
+        {
+            m_TrainingComboEff_Num = m_Training_Mission.FindDeep("glow2");
+            m_TrainingComboEff_Way =
+            [
+                .. Enumerable.Range(1, 3).Select(n => m_Training_Mission.FindDeep($"After{n}")).OfType<Node>(),
+            ];
+            m_TrainingComboEff_ActionKey = m_Training_Mission.FindDeep("After_hit");
+        }
         m_Training_MissionCount_Label = find("Training_MissionCount_Label")?.Get<Label>();
         m_Training_Grade = find("Training_Grade")?.Get<Sprite>();
         m_Training_Gauge = find("Training_Gauge")?.Get<ProgressBar>();
@@ -445,100 +298,6 @@ public sealed partial class zelGUILogic_Ingame
                 2 => 1,
                 _ => null,
             };
-    }
-
-    /// <summary>A fresh training panel: no kills, grade B, the clock green.</summary>
-    public void SetTrainingInfo()
-    {
-        foreach (
-            var node in (Node?[])
-                [m_Trainig_AlarmMsg?.Node, m_Training_RankBG, m_Training_RewardBG, m_Training_FallBackTimeBG]
-        )
-            node?.SetActive(false);
-        m_Training_MissionCount_Label?.Text = "0";
-        m_Training_Gauge?.Value = 0;
-        if (m_Training_Grade is not null)
-            zelGlobalData.SetTrainingRankGradeIcon(m_Training_Grade, IngameRankGradeType.B);
-        (m_TrainingKillCount, m_TrainingTimeCount) = (0, 0);
-        TrainingTimeEffect(false);
-    }
-
-    /// <summary>The last seconds: a big number once per whole second, and a red, blinking clock.</summary>
-    private void TrainingTimeEffect(bool aActive)
-    {
-        BindModes();
-        if (aActive)
-        {
-            int left = (int)MathF.Ceiling(zelGlobalData.ms_StagePlayTimeSec);
-            if (left != m_TrainingTimeCount)
-            {
-                m_TrainingTimeCount = left;
-                m_Training_FallBackTimeBG?.SetActive(false);
-                m_Training_FallBackTimeBG?.SetActive(true);
-                m_Training_FallBackTimeLabel?.Text = $"[i]{left}[/i]";
-            }
-        }
-        else
-        {
-            m_Training_FallBackTimeBG?.SetActive(false);
-        }
-        if (m_TrainingTimer is null)
-            return;
-        m_TrainingTimer.Color = aActive ? TimerRed : TimerGreen;
-        if (m_TrainingTimer.Node.Get<TweenAlpha>() is { } blink)
-            blink.Enabled = aActive;
-    }
-
-    /// <summary>A kill in training: the counter, the grade and its gauge.</summary>
-    public void SetTrainingMissionCount(int aCount)
-    {
-        BindModes();
-        m_Training_Mission?.SetActive(false);
-        m_Training_Mission?.SetActive(true);
-        m_Training_MissionCount_Label?.Text = aCount.ToString();
-        m_TrainingKillCount = aCount;
-        SetTrainingRank();
-    }
-
-    public void SetTrainingRank()
-    {
-        if (zelTableStageRewardWeekly.Instance.GetStageRewardRankByStageID(m_TrainingKillCount) is not { } row)
-        {
-            Log.Error("StageRewardWeekly is Null! : " + zelGlobalData.ms_TrainingRewardList.Count);
-            return;
-        }
-        if (row.m_Next_count == 0)
-        {
-            m_Training_Gauge?.Value = 1;
-        }
-        else if (m_TrainingKillCount == row.m_Max_count)
-        {
-            m_Training_Gauge?.Value = 0;
-            StartRoutine(AddStagePlayTime(row.m_Bonus_time));
-            m_Training_RewardBG?.SetActive(false);
-            m_Training_RankBG?.SetActive(false);
-            Restart(ShowTrainingRankEff(row));
-        }
-        else
-        {
-            m_Training_Gauge?.Value =
-                (m_TrainingKillCount - row.m_Max_count) / (float)(row.m_Next_count - row.m_Max_count);
-        }
-        zelGlobalData.ms_TrainingRankGrade = row.m_Rating;
-        if (m_Training_Grade is not null)
-            zelGlobalData.SetTrainingRankGradeIcon(m_Training_Grade, row.m_Rating);
-    }
-
-    public Routine ShowTrainingRankEff(zelTableStageRewardWeekly.StageRewardWeekly aStageRewardWeekly)
-    {
-        if (m_Training_RankBG_Rank is not null)
-            zelGlobalData.SetTrainingRankGradeIcon(m_Training_RankBG_Rank, aStageRewardWeekly.m_Rating);
-        m_Training_RankBG?.SetActive(true);
-        yield return Wait.Seconds(RankUpSeconds);
-        m_Training_RankBG?.SetActive(false);
-        m_Training_RewardBG_Reward?.Text = Str(Text.AunitGradeReward) + $" x {(int)aStageRewardWeekly.m_Rating}";
-        m_Training_RewardBG_BonusTime?.Text = Str(Text.AunitBonusTime) + $" + {aStageRewardWeekly.m_Bonus_time}";
-        m_Training_RewardBG?.SetActive(true);
     }
 
     /// <summary>A death buff's description, for three seconds.</summary>

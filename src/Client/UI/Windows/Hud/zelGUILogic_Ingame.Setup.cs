@@ -22,6 +22,8 @@ public sealed partial class zelGUILogic_Ingame
         ResetPanels();
         ShowPilot();
         zelGlobalData.ms_StagePlayTimeSec = 0;
+        // Until the clock first runs (never, in the training sortie) it still reads as a clock.
+        WriteMinutesAndSeconds();
         var stage = zelGameSystem.GetCurrentStageType();
         if (stage is not (StageType.PVP_Drone or StageType.ClanDronePvp))
             SetUserSkill();

@@ -24,7 +24,6 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
     private Label m_UserLevel;
     private Picture m_UserIcon;
     private Label m_UserNickname;
-    private Node m_Buff;
     private Node m_DroneSlot;
     private Node m_Timer;
     private Label m_Timer_Minute;
@@ -96,7 +95,6 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
             "User_MaxHP_Label"
         );
         m_TopLeftBG = window.Find("TopLeft");
-        m_Buff = window.Find("Buff");
         m_UserLevel = window.Label("User_Level_Label");
         m_UserIcon = window.Find<Picture>("Character_Icon");
         m_UserNickname = window.Label("User_Name_Label");

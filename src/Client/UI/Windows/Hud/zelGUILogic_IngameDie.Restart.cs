@@ -48,7 +48,7 @@ public sealed partial class zelGUILogic_IngameDie
                 boosters,
                 betting,
                 RestartReply<PlayEpisodeStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.ResultStageLocked, Text.Error)
+                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodeRepeatStart(
@@ -57,7 +57,7 @@ public sealed partial class zelGUILogic_IngameDie
                 boosters,
                 betting,
                 RestartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.ResultNeedsThreeStars)
+                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
             );
     }
 
@@ -73,14 +73,7 @@ public sealed partial class zelGUILogic_IngameDie
     }
 
     private static Reply<T> RestartReply<T>(Action<T> aStarted)
-        where T : Response =>
-        Reply
-            .Locked(aStarted)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.ResultStageMissing, Text.Error)
-            .Explain(ResultCodeType.ERROR_BOOSTER, Text.ResultBoosterRefused, Text.Error)
-            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy);
+        where T : Response => Reply.Locked(aStarted).ExplainStartRefusals();
 
     private void OnResponseEvent_PlayEpisodeReStart(EpisodeStartReply aReply)
     {
@@ -89,7 +82,7 @@ public sealed partial class zelGUILogic_IngameDie
         if (!repeat)
             zelGlobalData.ms_IsSendEpisodeEnd = false;
         zelGlobalData.ms_IngameStartDrop.Clear();
-        zelGlobalData.ms_IngameStartDrop.AddRange(Drops(aReply.result));
+        zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aReply.result));
         foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
         {
             if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } material)
@@ -100,28 +93,9 @@ public sealed partial class zelGUILogic_IngameDie
         // A repeat after a defeat pays the automatic-play fee again.
         if (repeat && zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
             zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);
-        zelGlobalData.ms_IngameStartNovaDrop.Clear();
-        zelGlobalData.ms_IngameStartBettingDrop.Clear();
-        if (aReply.nova is { } nova)
-        {
-            zelGlobalData.ms_IngameStartNovaDrop.AddRange(Drops(nova));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
-        }
-        else if (aReply.nova_fail is { } consolation)
-        {
-            zelGlobalData.ms_IngameStartBettingDrop.AddRange(Drops(consolation));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
-        }
+        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         ReStartEpisode();
     }
-
-    private static IEnumerable<zelGlobalData.IngameResultDrop> Drops(List<AssetAmount>? aLines) =>
-        (aLines ?? []).Select(line => new zelGlobalData.IngameResultDrop
-        {
-            m_UserAssetType = (UserAssetType)line.item_type,
-            m_ID = line.item_id,
-            m_Amount = line.amount,
-        });
 
     private static void ReStartEpisode()
     {

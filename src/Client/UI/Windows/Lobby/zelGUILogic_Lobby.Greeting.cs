@@ -137,7 +137,7 @@ public sealed partial class zelGUILogic_Lobby
                         false
                     )
                     .Run();
-                ms_TutorialComplete = TutorialGroupState.None;
+                // The popup names the finished lesson, and forgets it, once it has been shown.
                 return;
             }
             if (!IsDoneTutorial(LastForcedTutorial))

@@ -279,7 +279,11 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     {
         if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Lobby)
             return;
-        if (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf)
+        // A lesson that points at a menu button keeps the menu on screen until it is done.
+        if (
+            !zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf
+            && Windows.Bound<zelGUILogic_Tutorial>()?.IsShown != true
+        )
         {
             m_fLastClickTime += Time.DeltaTime;
             if (Input.PointerReleased)

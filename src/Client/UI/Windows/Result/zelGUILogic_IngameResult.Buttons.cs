@@ -68,8 +68,7 @@ public sealed partial class zelGUILogic_IngameResult
         Reply
             .Locked(aStarted)
             .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
-            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
+            .ExplainFullWallet()
             .On(
                 ResultCodeType.MAXIMUM_EQUIPMENT,
                 _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
@@ -149,7 +148,7 @@ public sealed partial class zelGUILogic_IngameResult
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
             RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
-                .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
+                .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
         );
 
     private static void OnResponseEvent_PlayOutPostNextStage(

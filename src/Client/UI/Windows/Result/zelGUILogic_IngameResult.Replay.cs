@@ -127,7 +127,7 @@ public sealed partial class zelGUILogic_IngameResult
                 boosters,
                 zelGlobalData.ms_NovaBetting,
                 StartReply<PlayEpisodeStart>(reply => OnSequentialStarted(next, reply))
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.ResultStageLocked, Text.Error)
+                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
             );
         }
         else
@@ -138,9 +138,8 @@ public sealed partial class zelGUILogic_IngameResult
                 boosters,
                 zelGlobalData.ms_NovaBetting,
                 StartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeRepeatStart)
-                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.ResultNeedsThreeStars)
-                    .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
-                    .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
+                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+                    .ExplainFullWallet()
                     .On(
                         ResultCodeType.MAXIMUM_EQUIPMENT,
                         _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
@@ -153,11 +152,7 @@ public sealed partial class zelGUILogic_IngameResult
         where T : Response =>
         Reply
             .Locked(aStarted)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.ResultStageMissing, Text.Error)
-            .Explain(ResultCodeType.ERROR_BOOSTER, Text.ResultBoosterRefused, Text.Error)
-            .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
+            .ExplainStartRefusals()
             // A refused start ends the series, so that the next plain start is not charged as a repeat.
             .WhenRefused(() =>
             {
@@ -175,7 +170,7 @@ public sealed partial class zelGUILogic_IngameResult
                 material.amount--;
         }
         SpendBattery();
-        FillNovaDrops(aReply.nova, aReply.nova_fail);
+        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
     }
 
@@ -200,39 +195,15 @@ public sealed partial class zelGUILogic_IngameResult
                 zelGlobalData.ms_InventoryList.Remove(material);
         }
         SpendBattery();
-        FillNovaDrops(aReply.nova, aReply.nova_fail);
+        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
     }
 
     private static void FillStartDrops(List<AssetAmount>? aLines)
     {
         zelGlobalData.ms_IngameStartDrop.Clear();
-        zelGlobalData.ms_IngameStartDrop.AddRange(ToDrops(aLines));
+        zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aLines));
     }
-
-    private static void FillNovaDrops(List<AssetAmount>? aNova, List<AssetAmount>? aNovaFail)
-    {
-        zelGlobalData.ms_IngameStartNovaDrop.Clear();
-        zelGlobalData.ms_IngameStartBettingDrop.Clear();
-        if (aNova is not null)
-        {
-            zelGlobalData.ms_IngameStartNovaDrop.AddRange(ToDrops(aNova));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
-        }
-        else if (aNovaFail is not null)
-        {
-            zelGlobalData.ms_IngameStartBettingDrop.AddRange(ToDrops(aNovaFail));
-            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
-        }
-    }
-
-    private static IEnumerable<zelGlobalData.IngameResultDrop> ToDrops(List<AssetAmount>? aLines) =>
-        (aLines ?? []).Select(line => new zelGlobalData.IngameResultDrop
-        {
-            m_UserAssetType = (UserAssetType)line.item_type,
-            m_ID = line.item_id,
-            m_Amount = line.amount,
-        });
 
     private static void SpendBattery()
     {
@@ -288,9 +259,8 @@ public sealed partial class zelGUILogic_IngameResult
             Reply
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(next))
                 .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-                .Explain(ResultCodeType.MAXIMUM_CASH, Text.ResultMineralsFull)
-                .Explain(ResultCodeType.MAXIMUM_GOLD, Text.ResultGoldFull)
-                .Explain(ResultCodeType.LACK_BATTERY, Text.ResultNoEnergy)
+                .ExplainFullWallet()
+                .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
                 .WhenRefused(() =>
                 {
                     zelGlobalData.ms_IsSequentialSupply = false;

@@ -73,8 +73,8 @@ public sealed partial class zelGUILogic_IngameResult
                 : a.m_ID.CompareTo(b.m_ID)
         );
 
-    // The item booster doubles equipment by a second piece: each repeat of a piece is the booster's.
-    private static void MarkEquipmentShares(List<Drop> aDrops, bool aItemBooster)
+    /// <summary>The item booster doubles equipment by a second piece: each repeat of a piece is the booster's.</summary>
+    public static void MarkEquipmentShares(List<Drop> aDrops, bool aItemBooster)
     {
         if (!aItemBooster)
             return;
@@ -212,11 +212,7 @@ public sealed partial class zelGUILogic_IngameResult
     private void ResetDronePanels()
     {
         foreach (var slot in m_DroneSlotList)
-        {
-            slot.m_BG.SetActive(false);
-            (slot.m_IsEquip, slot.m_IsMax) = (false, false);
-            slot.m_Exp_Back.Node.SetActive(true);
-        }
+            slot.Clear();
     }
 
     private void SetEquipDroneInfo()
@@ -243,44 +239,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void SetDronePanel(int aPanel, int aDroneID)
     {
-        if (aPanel < 0 || aPanel >= m_DroneSlotList.Count)
-            return;
-        var slot = m_DroneSlotList[aPanel];
-        slot.m_BG.SetActive(true);
-        slot.m_IsEquip = true;
-        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
-        {
-            Log.Warning("DroneTable is Null! : " + aDroneID);
-            return;
-        }
-        slot.m_Birth = row.m_Birth;
-        slot.m_Name.Text = row.GetName();
-        slot.m_Icon.Texture = row.GetIconImage();
-        zelGlobalData.GetDroneGradeSprite(slot.m_Grade, slot.m_Frame, row.m_Grade);
-        zelGlobalData.SetDroneBirthGrade(slot.m_BirthGrade, row.m_Birth);
-        slot.m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
-        if (zelGlobalData.GetDroneInfo(aDroneID) is not { } drone)
-        {
-            Log.Warning("DroneList is Null! : " + aDroneID);
-            return;
-        }
-        slot.m_Level.Text = $"Lv. {drone.level}";
-        slot.m_RankLevel.Text = drone.rank_level < 1 ? "" : "+" + drone.rank_level;
-        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
-        if (drone.level >= pilotLevel)
-        {
-            slot.m_IsMax = true;
-            (slot.m_Exp.Value, slot.m_Exp_Back.Value) = (0, 0);
-            return;
-        }
-        var table = zelTableDroneExp.Instance;
-        float ratio = table.GetDroneExpNumByBirthAndLevel(row.m_Birth, drone.before_level + 1)
-            is { m_Need_exp: > 0 } next
-            ? (float)drone.before_exp / next.m_Need_exp
-            : 0;
-        (slot.m_Exp.Value, slot.m_Exp_Back.Value) = (ratio, ratio);
-        table.GetAccumulateLevelAndExp(row.m_Birth, drone.before_level, drone.before_exp, out int before);
-        slot.m_BeforeAccumulateExp_Drone = before;
-        slot.m_ResultAccumulateExp_Drone = before + m_StageExp;
+        if (aPanel >= 0 && aPanel < m_DroneSlotList.Count)
+            m_DroneSlotList[aPanel].Show(aDroneID, m_StageExp);
     }
 }

@@ -20,27 +20,6 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         Finish,
     }
 
-    /// <summary>One panel of a drone that flew with the pilot.</summary>
-    public sealed class DroneSlot
-    {
-        public Node m_BG;
-        public Sprite m_Grade;
-        public Sprite m_TypeIcon;
-        public Label m_RankLevel;
-        public Label m_Level;
-        public Picture m_Icon;
-        public Picture m_Frame;
-        public Sprite m_BirthGrade;
-        public Label m_Name;
-        public ProgressBar m_Exp;
-        public ProgressBar m_Exp_Back;
-        public bool m_IsEquip;
-        public bool m_IsMax;
-        public int m_Birth;
-        public int m_ResultAccumulateExp_Drone;
-        public int m_BeforeAccumulateExp_Drone;
-    }
-
     private Node m_StarBG;
     private List<Node> m_Star = [];
     private Label m_StageName;
@@ -163,24 +142,8 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_HotTime_Exp = window.Find("HotTime_Icon01");
         m_HotTime_Gold = window.Find("HotTime_Icon02");
         m_HotTime_Item = window.Find("HotTime_Icon03");
-        m_DroneSlotList = [.. window.Series("Drone{0}").Select((_, i) => BindDrone(window, i + 1))];
+        m_DroneSlotList = [.. window.Series("Drone{0}").Select((_, i) => DroneSlot.Bind(window, i + 1))];
     }
-
-    private static DroneSlot BindDrone(WindowBinder window, int n) =>
-        new()
-        {
-            m_BG = window.Find($"Drone{n}"),
-            m_Grade = window.Sprite($"Drone{n}Grade_Icon"),
-            m_TypeIcon = window.Sprite($"Drone{n}Type_Icon"),
-            m_RankLevel = window.Label($"Drone{n}Grade_Point"),
-            m_Level = window.Label($"Drone{n}_Level"),
-            m_Icon = window.Find<Picture>($"Drone{n}Item_Icon"),
-            m_Frame = window.Find<Picture>($"Drone{n}Item_BackGround"),
-            m_BirthGrade = window.Sprite($"Drone{n}BirthGrade_Line"),
-            m_Name = window.Label($"Drone{n}_Name"),
-            m_Exp = window.Find<ProgressBar>($"Drone{n}_Exp"),
-            m_Exp_Back = window.Find<ProgressBar>($"Drone{n}_Exp_Bar_Back"),
-        };
 
     private Action Clicked(Action handler) =>
         () =>
@@ -221,7 +184,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         if (m_StageType is StageType.Dungeon_Episode or StageType.Dungeon_Supply or StageType.Super_Nova)
         {
             foreach (var slot in m_DroneSlotList.Where(slot => slot.m_IsEquip && !slot.m_IsMax))
-                StepDroneBar(slot);
+                slot.Step(m_ProgressPer);
         }
         if (m_ProgressPer >= 1)
         {
@@ -243,20 +206,6 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
             m_ExpBar_Back.Node.SetActive(false);
         m_ExpBar.Value = fraction;
         m_Exp.Text = $"{fraction * 100:F2}%";
-    }
-
-    private void StepDroneBar(DroneSlot aSlot)
-    {
-        var table = zelTableDroneExp.Instance;
-        int exp = (int)float.Lerp(aSlot.m_BeforeAccumulateExp_Drone, aSlot.m_ResultAccumulateExp_Drone, m_ProgressPer);
-        int level = table.GetLevelByBirthAndExp(aSlot.m_Birth, exp);
-        int lo = table.GetDroneExpByBirthAndLevel(aSlot.m_Birth, level - 1);
-        int hi = table.GetDroneExpByBirthAndLevel(aSlot.m_Birth, level);
-        if (ExpFraction(exp, lo, hi) is not { } fraction)
-            return;
-        if (aSlot.m_Exp.Value > fraction)
-            aSlot.m_Exp_Back.Node.SetActive(false);
-        aSlot.m_Exp.Value = fraction;
     }
 
     /// <summary>How far into its level an amount of experience is; none right at the start of a level.</summary>

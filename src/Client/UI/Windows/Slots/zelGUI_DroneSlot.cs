@@ -100,6 +100,14 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         m_NewIcon.SetActive(owned is not null && zelGlobalData.GetDroneNew(drone, owned));
     }
 
+    /// <summary>A drone placed on a formation's position: its look alone, as touches belong to the position.</summary>
+    public void SetFormationSlot(int aDroneID, HttpResponse.DroneList.Result aRecord)
+    {
+        m_DroneIconState = Default;
+        Fill(aDroneID, aRecord.level, aRecord.rank_level);
+        SetTouchable(false);
+    }
+
     public void SetDroneShipSetupList(int aDroneID) =>
         FillWithScore(aDroneID, zelGlobalData.GetDroneInfoInAllDroneByID(aDroneID));
 

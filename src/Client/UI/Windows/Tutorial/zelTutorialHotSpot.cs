@@ -2,7 +2,8 @@ namespace Ironlark.Client;
 
 /// <summary>
 /// Lays a click frame exactly over the control that it points at, where that control's own layout placed it, so that
-/// the frame and the button beneath cannot drift apart.
+/// the frame and the button beneath cannot drift apart. It follows the control while shown: a menu that was still
+/// sliding in when the step began would otherwise leave the frame off the screen.
 /// </summary>
 public sealed class zelTutorialHotSpot : Component
 {
@@ -15,6 +16,8 @@ public sealed class zelTutorialHotSpot : Component
     private const string HintName = "Msg_BG";
     private const float HintGap = 16;
     private const float CanvasHalfWidth = 960;
+
+    protected override void OnLateUpdate() => Cover();
 
     /// <summary>Moves the frame onto its control and gives it the control's size; false when the control is not shown.</summary>
     public bool Cover()
@@ -52,9 +55,6 @@ public sealed class zelTutorialHotSpot : Component
         float reach = CanvasHalfWidth - aWidth / 2 - HintGap;
         return Math.Clamp(x, -reach, reach) - x;
     }
-
-    // The control may not be on screen yet when the step begins, and its window may move it; the frame follows.
-    protected override void OnLateUpdate() => Cover();
 
     private Node? Target()
     {

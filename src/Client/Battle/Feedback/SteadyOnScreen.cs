@@ -1,0 +1,32 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// Shows its node on the interface, over the place where its parent stands in the battle's play camera, one unit to a
+/// canvas unit: a number over the pilot's shoulder reads as large as one across the room, and the play camera's
+/// blur and grading leave it sharp. While the game's time stands still, as under the pause menu, it is not shown.
+/// </summary>
+public sealed class SteadyOnScreen : Component
+{
+    protected override void OnEnable() => Follow();
+
+    protected override void OnLateUpdate() => Follow();
+
+    private void Follow()
+    {
+        var camera = zelBillboardController.ChooseCamera();
+        var canvas = WidgetSystem.Current.Canvases.Count > 0 ? WidgetSystem.Current.Canvases[0] : null;
+        if (camera is null || canvas is null || Node.Parent is not { } anchor)
+        {
+            // Sized for the interface, it would stand metres high in the world.
+            Node.LocalScale = Vector3.Zero;
+            return;
+        }
+        var seen = camera.WorldToScreen(anchor.Position);
+        bool shown = seen.Z > camera.Near && Time.Scale > 0;
+        Node.Position = canvas.ScreenToWorld(seen.AsVector2());
+        Node.Rotation = canvas.Node.Rotation;
+        Node.WorldScale = shown ? canvas.Node.WorldScale : Vector3.Zero;
+        // A mark joins the number after a load, so the whole tree is moved every frame.
+        zelUtils.ChangeLayer(Node, canvas.Node.Layer);
+    }
+}

@@ -1,0 +1,156 @@
+namespace Ironlark.Client;
+
+// Each kind of stage reads the level script its own way: what it queues, what only sets the battle up, and what
+// it prepares beside, such as the coins among the machines and the stories at the start and the end.
+public partial class zelGameSystem
+{
+    private const int LeastBossCoinShare = 10;
+    private const int MostBossCoinShare = 14;
+
+    private List<zelTableStageLevel.Level> StageScript() =>
+        zelTableStageLevel.Instance.GetLevelByIndex(zelGlobalData.ms_PlayStageIndex) ?? [];
+
+    /// <summary>The loader of the modes against the machines, the raid and the navy.</summary>
+    private Routine DoSingleLoading()
+    {
+        yield return Wait.For(SetUpMap());
+        if (m_MapStageEvent is null)
+            yield break;
+        if (m_Map is null)
+            Log.Warning("DoSingleLoading>>   Map NULL");
+        else
+            QueueLevelScript(StageScript());
+        CountMonsters();
+        ChooseStories();
+        if ((m_StroyBegin ?? m_StroyEnd) is { } story)
+            yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+        if (GetCurrentStageType() == StageType.Raid_Real)
+            ClientGameTCPNetwork.InstanceOrNull?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
+    }
+
+    /// <summary>The drone arenas' loader: the map and its script, whose scene effects stay queued.</summary>
+    private Routine DoDronePVPLoading()
+    {
+        yield return Wait.For(SetUpMap());
+        if (m_MapStageEvent is null)
+            yield break;
+        if (m_Map is null)
+            Log.Warning("not find zelMap");
+        else
+            QueueLevelScript(StageScript(), ScriptReader.DroneArena);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The duel's loader, which also readies the models of the monsters its script names.</summary>
+    private Routine DoPVPVS1Loading()
+    {
+        yield return Wait.For(SetUpMap());
+        if (m_MapStageEvent is null)
+            yield break;
+        if (m_Map is null)
+            Log.Warning("not find zelMap");
+        else
+            QueueLevelScript(StageScript(), ScriptReader.Duel);
+        foreach (var row in StageScript().Where(row => row.m_Type == LevelDataType.MonsterSpwan))
+        {
+            foreach (var member in zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id) ?? [])
+            {
+                if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is { } monster)
+                    yield return Wait.For(monster.LoadMonsterModel());
+            }
+        }
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The loaders read the same script, but take different rows out of it.</summary>
+    public enum ScriptReader
+    {
+        Single,
+        DroneArena,
+        Duel,
+    }
+
+    /// <summary>Queues the script's steps, and takes out those that only set the battle up.</summary>
+    public void QueueLevelScript(List<zelTableStageLevel.Level> aRows, ScriptReader aReader = ScriptReader.Single)
+    {
+        m_Map?.InitWall();
+        m_LevelList.Clear();
+        foreach (var row in aRows)
+        {
+            var entry = new LevelData(row);
+            switch (row.m_Type)
+            {
+                case LevelDataType.StartPoint when aReader == ScriptReader.Duel:
+                    continue;
+                case LevelDataType.StartPoint:
+                    if (m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } start)
+                        (m_StartPoint, m_StartRotateY) = (start.Node.Position, start.Node.Rotation.EulerAngles.Y);
+                    continue;
+                case LevelDataType.WaveMovePoint:
+                    if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id) is not { } point)
+                    {
+                        Log.Warning($"WaveMovePoint를 찾을수 없음. group: {row.m_Pos_group_id} id: {row.m_Pos_id}");
+                        continue;
+                    }
+                    entry.m_Pos = point.Node.Position;
+                    break;
+                case LevelDataType.WallClose:
+                    m_Map?.GetWall(row.m_Pos_group_id, row.m_Wall_id)?.SetWallType(zelMapWall.WallType.Wall);
+                    break;
+                case LevelDataType.MapPointCamera when aReader == ScriptReader.Duel:
+                    break;
+                case LevelDataType.SceneEffect_GameStart
+                or LevelDataType.SceneEffect_BossStart when aReader != ScriptReader.Single:
+                    break;
+                case LevelDataType.MapPointCamera:
+                    m_FixedCameraTarget = m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id)?.Node;
+                    if (m_FixedCameraTarget is null)
+                        Log.Warning($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
+                    continue;
+                case LevelDataType.SceneEffect_GameStart:
+                    m_GameStart_SpawnSceneEffect = row.m_SpawnSceneEffect;
+                    continue;
+                case LevelDataType.SceneEffect_BossStart:
+                    m_BossStart_SpawnSceneEffect = row.m_SpawnSceneEffect;
+                    continue;
+            }
+            m_LevelList.Add(entry);
+        }
+        if (aReader == ScriptReader.Single && m_StartPoint == Vector3.Zero && GetCurrentStageType() != StageType.Navy)
+            Log.Warning("스타트 위치를 찾을수 없음.");
+    }
+
+    // Counts the ordinary monsters among which the stage's coins are shared, and keeps the boss's share apart.
+    private void CountMonsters()
+    {
+        m_DropBossMonsterCount = 0;
+        var rows = zelTableStageLevel.Instance.GetStageLevelByStageID(m_CurrentStage!.m_Index);
+        foreach (var row in rows.Where(row => row.m_Type == LevelDataType.MonsterSpwan))
+        {
+            foreach (var group in zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id))
+            {
+                if (zelTableMonster.Instance.GetMonsterByID(group.m_Monster_id) is not { } monster)
+                    continue;
+                if (monster.m_Type == MonsterType.BossMonster)
+                    m_DropBossMonsterCount = Rng.Range(LeastBossCoinShare, MostBossCoinShare + 1);
+                else
+                    m_TotalMonsterCount++;
+            }
+        }
+        m_TotalDropCoinCount -= m_DropBossMonsterCount;
+    }
+
+    private void ChooseStories()
+    {
+        var stage = m_CurrentStage!;
+        m_AlreadyStory = zelGlobalData.GetEpisode(stage.m_Index) is not null && !zelGlobalData.m_ReplayStory;
+        (m_StroyBegin, m_StroyEnd) = (null, null);
+        if (m_AlreadyStory)
+        {
+            (m_GameStart_SpawnSceneEffect, m_BossStart_SpawnSceneEffect) = (0, 0);
+            return;
+        }
+        m_StroyBegin = zelTableStageStory.Instance.GetStartPointStageStoryByStageID(stage.m_Index);
+        m_StroyEnd = zelTableStageStory.Instance.GetGameOverStageStoryByStageID(stage.m_Index);
+    }
+}

@@ -1,0 +1,421 @@
+using pn;
+using static Ironlark.Protocol.HttpResponse;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+using static pn.RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT;
+
+namespace Ironlark.Client;
+
+// Each mode saves the formation its own way: the arena and the clan attack a position at a time, releasing a drone
+// from its old position first; the clan defence in one request; the raid room in one message to the raid server.
+public sealed partial class zelGUILogic_FormationDronePopup
+{
+    private static readonly Dictionary<ResultCodeType, (int Caption, int Message)> ClanAttackRefusals = new()
+    {
+        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
+        [NONE_DRONEINFO] = (Text.Error, Text.DroneNotOwned),
+        [OVERLAP_ATK_DRONE] = (Text.Notice, Text.DroneAlreadyPlaced),
+        [ERROR_DRONE_SLOT] = (Text.Error, Text.DroneSlotRefused),
+    };
+
+    private static readonly Dictionary<ResultCodeType, (int Caption, int Message)> ClanDefenceRefusals = new()
+    {
+        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
+        [NONE_CHARACTER] = (Text.Error, Text.PilotNotOwned),
+        [NONE_DRONEINFO] = (Text.Error, Text.DroneNotOwned),
+        [NOT_SETTING_TIME] = (Text.Notice, Text.FormationLockedNow),
+        [OVERLAP_DEF_DRONE] = (Text.Notice, Text.DroneAlreadyPlaced),
+    };
+
+    private static readonly Dictionary<ResultCodeType, (int Caption, int Message)> ArenaRefusals = new()
+    {
+        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
+        [NONE_DRONEINFO] = (Text.Error, Text.DroneNotOwned),
+        [ERROR_PVP_POSITION] = (Text.Error, Text.ArenaPositionRefused),
+        [OVERLAP_DRONE] = (Text.Error, Text.DroneAlreadyPlaced),
+        [EMPTY_PVPINFO] = (Text.Error, Text.ArenaRivalGone),
+        [NOT_CLEAR_LIMITSTAGE] = (Text.Notice, Text.ArenaNotOpenYet),
+        [IMPOSSIBLE_DEF_DRONEPOSITION] = (Text.Notice, Text.FormationNeedsADrone),
+    };
+
+    private DronePosInfo CheckedEntry => m_DronePosInfo[m_DroneCheckCount];
+
+    private int ArenaPosition => CheckedEntry.m_Slot + m_DroneSlotPos;
+
+    /// <summary>Checks the formation, asks when drones are left out that could have been placed, then saves.</summary>
+    public void OnClick_OK()
+    {
+        int empty = m_DronePosInfo.Count(entry => entry.m_DroneID == 0);
+        int placed = Positions - empty;
+        bool clan = m_GameState is GameState.ClanPVPDrone_Main or GameState.ClanPVPDrone_Ready;
+        int free = zelGlobalData.ms_DroneList.Count + (clan ? m_DroneSubCount : 0);
+        bool ask = empty > 0 && placed < free;
+        switch (m_GameState)
+        {
+            case GameState.ClanPVPDrone_Main when empty == Positions:
+            case GameState.ClanPVPDrone_Ready when empty == Positions:
+                Popups.Alarm(Str(Text.FormationNeedsADrone));
+                break;
+            case GameState.ClanPVPDrone_Main:
+                SaveOrAsk(ask, CallBack_OnPopupClickEvent_SetClanDrone, SaveClanDefence);
+                break;
+            case GameState.ClanPVPDrone_Ready:
+                SaveOrAsk(ask, CallBack_OnPopupClickEvent_SetClanPvpAtk, SetClanPvpAtkDrone);
+                break;
+            case GameState.PVPDrone_Main or GameState.PVPDrone_Ready:
+                SaveOrAsk(ask, CallBack_OnPopupClickEvent_SetDronePosition, DronePvpPositionSet);
+                break;
+            case GameState.RaidReal_Popup or GameState.RaidReal_UserRoom:
+                SaveOrAsk(ask, CallBack_OnPopupClickEvent_SetRaidDrone, Send_RaidDroneSetting);
+                break;
+        }
+    }
+
+    private static void SaveOrAsk(bool aAsk, zelGUILogic_PopupYesNo.OnPopupClickEvent aAnswer, Action aSave)
+    {
+        if (aAsk)
+            Flow.ShowYesNoPopup(aAnswer, Str(Text.FormationEmptyTitle), Str(Text.FormationEmptyQuestion)).Run();
+        else
+            aSave();
+    }
+
+    public void CallBack_OnPopupClickEvent_SetClanDrone(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK) =>
+        Answer(ref aVisible, aOK, SaveClanDefence);
+
+    public void CallBack_OnPopupClickEvent_SetClanPvpAtk(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK) =>
+        Answer(ref aVisible, aOK, SetClanPvpAtkDrone);
+
+    public void CallBack_OnPopupClickEvent_SetDronePosition(
+        zelGUILogic_PopupYesNo aSender,
+        ref bool aVisible,
+        bool aOK
+    ) => Answer(ref aVisible, aOK, DronePvpPositionSet);
+
+    public void CallBack_OnPopupClickEvent_SetRaidDrone(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK) =>
+        Answer(ref aVisible, aOK, Send_RaidDroneSetting);
+
+    private static void Answer(ref bool aVisible, bool aOK, Action aSave)
+    {
+        aVisible = false;
+        if (aOK)
+            aSave();
+    }
+
+    private int DroneOf(int aEntry) => aEntry < m_DronePosInfo.Count ? m_DronePosInfo[aEntry].m_DroneID : 0;
+
+    private void SaveClanDefence()
+    {
+        zelMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_ClanBattleDefSet(
+            DroneOf(0),
+            DroneOf(1),
+            DroneOf(2),
+            OnResponseEvent_DronePositionSet
+        );
+    }
+
+    /// <summary>Saves the arena positions that changed, one request each.</summary>
+    public void DronePvpPositionSet()
+    {
+        if (m_DronePosInfo.Count(entry => entry.m_DroneID == 0) > 2)
+        {
+            Popups.Alarm(Str(Text.FormationNeedsADrone));
+            return;
+        }
+        m_DronePosInfo.RemoveAll(entry =>
+            zelGlobalData.GetDronePvpPositionInfoByPosition(entry.m_Slot + m_DroneSlotPos) is { } saved
+            && saved.drone_id == entry.m_DroneID
+        );
+        if (m_DronePosInfo.Count == 0)
+        {
+            DoHide();
+            return;
+        }
+        m_DroneCheckCount = 0;
+        Send_PvpPositionSet();
+    }
+
+    /// <summary>A drone that stands elsewhere in the same half leaves that position first.</summary>
+    public void Send_PvpPositionSet()
+    {
+        zelMainSystem.ShowLock();
+        var entry = CheckedEntry;
+        if (zelGlobalData.GetDronePvpPositionInfoByDroneID(entry.m_DroneID, m_DroneParts) is { } elsewhere)
+        {
+            m_DorneSet = DorneSet.Release;
+            HttpNetwork.Instance.Send_PvpPositionSet(0, elsewhere.position, OnResponseEvent_DronePositionSet);
+            return;
+        }
+        m_DorneSet = DorneSet.Equip;
+        HttpNetwork.Instance.Send_PvpPositionSet(entry.m_DroneID, ArenaPosition, OnResponseEvent_DronePositionSet);
+    }
+
+    /// <summary>Saves the clan attack slots that changed, one request each.</summary>
+    public void SetClanPvpAtkDrone()
+    {
+        m_DronePosInfo.RemoveAll(entry =>
+            zelGlobalData.GetClanPvpAtkDroneByPosition(entry.m_Slot) is { } saved && saved.drone_id == entry.m_DroneID
+        );
+        if (m_DronePosInfo.Count == 0)
+        {
+            DoHide();
+            return;
+        }
+        m_DroneCheckCount = 0;
+        Send_ClanBattleAtkSet();
+    }
+
+    public void Send_ClanBattleAtkSet()
+    {
+        zelMainSystem.ShowLock();
+        var entry = CheckedEntry;
+        if (zelGlobalData.GetClanPvpAtkDroneByDroneID(entry.m_DroneID) is { } elsewhere)
+        {
+            m_DorneSet = DorneSet.Release;
+            HttpNetwork.Instance.Send_ClanBattleAtkSet(elsewhere.slot, 0, OnResponseEvent_DronePositionSet);
+            return;
+        }
+        m_DorneSet = DorneSet.Equip;
+        HttpNetwork.Instance.Send_ClanBattleAtkSet(entry.m_Slot, entry.m_DroneID, OnResponseEvent_DronePositionSet);
+    }
+
+    public void OnResponseEvent_DronePositionSet(
+        HttpNetwork aSender,
+        HttpRequest.CommandType aCommandType,
+        Response aResponse
+    )
+    {
+        var code = (ResultCodeType)aResponse.result_code;
+        switch (aCommandType)
+        {
+            case HttpRequest.CommandType.ClanBattleAtkSet when code == SUCCESS:
+                ClanAttackStepDone();
+                break;
+            case HttpRequest.CommandType.ClanBattleAtkSet:
+                Refuse(aCommandType, code, ClanAttackRefusals);
+                break;
+            case HttpRequest.CommandType.ClanBattleDefSet when code == SUCCESS:
+                var defence = zelGlobalData.ms_ClanPvpDefInfo;
+                (defence.drone_id_1, defence.drone_id_2, defence.drone_id_3) = (DroneOf(0), DroneOf(1), DroneOf(2));
+                DoHide();
+                zelMainSystem.HideLock();
+                break;
+            case HttpRequest.CommandType.ClanBattleDefSet:
+                Refuse(aCommandType, code, ClanDefenceRefusals);
+                break;
+            case HttpRequest.CommandType.PvpPositionSet when code == SUCCESS:
+                ArenaStepDone();
+                break;
+            case HttpRequest.CommandType.PvpPositionSet:
+                Refuse(aCommandType, code, ArenaRefusals);
+                break;
+        }
+    }
+
+    /// <summary>The popup stays open with what is left of the chain; OK starts it again from there.</summary>
+    private static void Refuse(
+        HttpRequest.CommandType aCommandType,
+        ResultCodeType aCode,
+        Dictionary<ResultCodeType, (int Caption, int Message)> aKnown
+    )
+    {
+        if (aKnown.TryGetValue(aCode, out var texts))
+        {
+            Log.Error($"{aCommandType} recv Error: {aCode}");
+            Popups.Ok(Str(texts.Caption), Str(texts.Message));
+        }
+        else
+        {
+            Flow.ShowPopupByErrorCode(aCommandType, aCode);
+        }
+        zelMainSystem.HideLock();
+    }
+
+    private void ArenaStepDone()
+    {
+        if (m_DorneSet == DorneSet.Release)
+        {
+            // The released position keeps its old drone here until a later step writes over it.
+            m_DorneSet = DorneSet.Equip;
+            HttpNetwork.Instance.Send_PvpPositionSet(
+                CheckedEntry.m_DroneID,
+                ArenaPosition,
+                OnResponseEvent_DronePositionSet
+            );
+            return;
+        }
+        int position = ArenaPosition;
+        if (zelGlobalData.GetDronePvpPositionInfoByPosition(position) is { } record)
+            record.drone_id = CheckedEntry.m_DroneID;
+        else
+            zelGlobalData.ms_DronePvp_PositionInfo[position - 1] = new()
+            {
+                position = position,
+                drone_id = CheckedEntry.m_DroneID,
+            };
+        if (++m_DroneCheckCount < m_DronePosInfo.Count)
+        {
+            Send_PvpPositionSet();
+            return;
+        }
+        zelMainSystem.HideLock();
+        DoHide();
+        switch (m_GameState)
+        {
+            case GameState.PVPDrone_Main when zelGlobalData.ms_PvpInfo.season == 0:
+                if (Windows.Bound<zelGUILogic_ArenaMain>() is { } arena)
+                {
+                    arena.m_IsInitAllRankData = false;
+                    zelMainSystem.ShowLock();
+                    HttpNetwork.Instance.Send_PvpInfo(
+                        zelGlobalData.ms_LastSelect_CharacterID,
+                        arena.OnResponseEvent_PVP
+                    );
+                }
+                break;
+            case GameState.PVPDrone_Ready:
+                Windows.Bound<zelGUILogic_ArenaBattle>()?.LoadMyInfo();
+                break;
+        }
+    }
+
+    // The input lock stays up from the first request of the chain to its last reply, so that nothing else can be
+    // pressed between two steps.
+    private void ClanAttackStepDone()
+    {
+        var entry = CheckedEntry;
+        if (m_DorneSet == DorneSet.Release)
+        {
+            m_DorneSet = DorneSet.Equip;
+            HttpNetwork.Instance.Send_ClanBattleAtkSet(entry.m_Slot, entry.m_DroneID, OnResponseEvent_DronePositionSet);
+            return;
+        }
+        var attack = zelGlobalData.ms_ClanPvpAtkList;
+        if (zelGlobalData.GetClanPvpAtkDroneByPosition(entry.m_Slot) is { } record)
+            record.drone_id = entry.m_DroneID;
+        else
+            attack.Insert(
+                attack.FindAll(saved => saved.slot < entry.m_Slot).Count,
+                new ClanBattleAtkInfo.Result { slot = entry.m_Slot, drone_id = entry.m_DroneID }
+            );
+        if (++m_DroneCheckCount < m_DronePosInfo.Count)
+        {
+            Send_ClanBattleAtkSet();
+            return;
+        }
+        zelMainSystem.HideLock();
+        DoHide();
+        if (m_GameState == GameState.ClanPVPDrone_Ready)
+            Windows.Bound<zelGUILogic_ArenaClanBattle>()?.LoadMyInfo();
+    }
+
+    /// <summary>The raid room's drones go to the raid server in one message, reconnecting first when needed.</summary>
+    public void Send_RaidDroneSetting()
+    {
+        if (!TCPObject.IsAliveRaid())
+        {
+            ReconnectRaid(OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ);
+            return;
+        }
+        SendRaidDrones(m_DronePosInfo);
+    }
+
+    private static void ReconnectRaid(TCPObject.OnDoConnectRaidServerEvent aThen)
+    {
+        var sockets = TCPObject.Instance;
+        Flow.DoConnectRaidServer(sockets.m_LastRaidIP, sockets.m_LastRaidPort, aThen);
+    }
+
+    private void SendRaidDrones(IEnumerable<DronePosInfo> aEntries)
+    {
+        List<RaidDroneSetting> placing =
+        [
+            .. aEntries.Select(entry => new RaidDroneSetting { slot = entry.m_Slot, drone_id = entry.m_DroneID }),
+        ];
+        zelMainSystem.ShowLock();
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write($"R_ROOM_CHANGE_SETTING_REQ stage: {zelGlobalData.ms_RaidDungeonType}");
+        TCPObject.GetTCPRaid().Send_R_ROOM_CHANGE_SETTING_REQ(placing, OnRecvEvent_R_ROOM_CHANGE_SETTING_RES);
+    }
+
+    public void OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ(
+        TCPObject? aSender,
+        TCPObject.ResultConnectRaidServer eResultType,
+        string aErrorMsg
+    )
+    {
+        switch (eResultType)
+        {
+            case TCPObject.ResultConnectRaidServer.Fail:
+                Flow.ShowRaidConnectFail(string.Format("{0} [{1}]", Str(Text.RaidServerLost), aErrorMsg));
+                break;
+            case TCPObject.ResultConnectRaidServer.Success:
+                // Only what differs from the stored placing goes on this path.
+                var stored = zelGlobalData.ms_RaidDroneList;
+                SendRaidDrones(
+                    m_DronePosInfo.Where(
+                        (entry, i) =>
+                            i < stored.Count && stored[i].slot == entry.m_Slot && stored[i].drone_id != entry.m_DroneID
+                    )
+                );
+                break;
+        }
+    }
+
+    public void OnRecvEvent_R_ROOM_CHANGE_SETTING_RES(RRoomChangeSettingRes aResult)
+    {
+        if (Flow.m_GameState == GameState.RaidReal_UserRoom)
+        {
+            if (TCPObject.IsAliveRaid())
+                RefreshRoomTime();
+            else
+                ReconnectRaid(OnDoConnectRaidServerEvent_R_ROOM_REFRESH_TIME_REQ);
+        }
+        switch (aResult.result)
+        {
+            case R_ROOM_CHANGE_SETTING_SUCCESS:
+                var stored = zelGlobalData.ms_RaidDroneList;
+                stored.ForEach(record => (record.slot, record.drone_id) = (0, 0));
+                stored.Clear();
+                stored.AddRange(
+                    m_DronePosInfo.Select(entry => new RaidDroneInfo.Result
+                    {
+                        slot = entry.m_Slot,
+                        drone_id = entry.m_DroneID,
+                    })
+                );
+                if (Flow.m_GameState == GameState.RaidReal_UserRoom)
+                    Windows.Bound<zelGUILogic_RaidUserRoom>()?.SetTeamOptionInfo();
+                else
+                    Windows.Bound<zelGUILogic_RaidPopup>()?.LoadDroneSlot();
+                DoHide();
+                break;
+            case R_ROOM_CHANGE_SETTING_FAILED_DRONE:
+                Popups.Notice(Text.RaidDronesRefused);
+                break;
+        }
+        zelMainSystem.HideLock();
+    }
+
+    public void OnDoConnectRaidServerEvent_R_ROOM_REFRESH_TIME_REQ(
+        TCPObject? aSender,
+        TCPObject.ResultConnectRaidServer eResultType,
+        string aErrorMsg
+    )
+    {
+        switch (eResultType)
+        {
+            case TCPObject.ResultConnectRaidServer.Fail:
+                Flow.ShowRaidConnectFail(string.Format("{0} [{1}]", Str(Text.RaidServerLost), aErrorMsg));
+                break;
+            case TCPObject.ResultConnectRaidServer.Success:
+                RefreshRoomTime();
+                break;
+        }
+    }
+
+    private static void RefreshRoomTime()
+    {
+        TCPObject.GetTCPRaid().Send_R_ROOM_REFRESH_TIME_REQ();
+        zelGlobalData.ms_Raid_NotReadyTime = 0;
+    }
+}

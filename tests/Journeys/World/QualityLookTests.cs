@@ -1,0 +1,58 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The lobby and a battle on the skyport pad at each preset of the graphics quality.</summary>
+public sealed class QualityLookTests
+{
+    [WindowTheory]
+    [InlineData(QualityLevel.Low)]
+    [InlineData(QualityLevel.Medium)]
+    [InlineData(QualityLevel.High)]
+    [InlineData(QualityLevel.Best)]
+    public void EachPresetDrawsWhatItTurnsOn(QualityLevel level)
+    {
+        Assert.Null(Display.Problem);
+        bool shadows = level != QualityLevel.Low;
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachLobby(prepare: api => api.ClearStages(7));
+            zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
+            game.Settle();
+            Assert.Equal(shadows, ShadowsAreCast());
+            game.Screenshot($"World/Quality-{level}-Lobby");
+
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            game.Tap("Stage_3");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.Wait(3);
+            Assert.Equal(shadows, ShadowsAreCast());
+            Assert.Equal(level >= QualityLevel.High, Scenes.FindAll<zelMirrorReflectionManager>().Any());
+            Assert.Equal(level == QualityLevel.Best, Scenes.FindAll<zelPostFx>().Any(effects => effects.IsRunning));
+
+            // The pilot's shots glow while they fly, where the glow is on at all.
+            var glow = Scenes.FindAll<zelGlowPostEffectManager>().SingleOrDefault();
+            Assert.Equal(level >= QualityLevel.High, glow is not null);
+            game.Press("Attack_Btn");
+            game.WaitUntil(() => Scenes.FindAll<zelGlowPostEffectController>().Any(shot => shot.IsRunning), 3);
+            game.Wait(0.1f);
+            Assert.Equal(level >= QualityLevel.High, glow?.m_EndCamera?.IsRunning == true);
+            Assert.Equal(glow?.m_EndCamera?.IsRunning, glow?.m_GlowCamera?.IsRunning);
+            game.Snapshot($"World/Quality-{level}-Battle");
+            game.Release();
+        });
+    }
+
+    private static bool ShadowsAreCast()
+    {
+        var manager = Assert.Single(Scenes.FindAll<zelProjectorManager>());
+        bool isOn = manager.m_Projector!.IsRunning;
+        Assert.Equal(isOn, manager.m_ProjectCamera!.IsRunning);
+        return isOn;
+    }
+}
