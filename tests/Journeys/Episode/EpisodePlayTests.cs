@@ -92,6 +92,15 @@ public class EpisodePlayTests
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitFor("FrmIngameResult");
             Assert.True(pilot.m_CurHP > 0, "the pilot survives stage 1");
+            // She stands on the result stand beside the window, shown by her own camera.
+            game.WaitFor("FrmLevelup");
+            game.Wait(2);
+            game.Tap("BGSprite");
+            game.WaitFor("FrmEventMissionClearAlarmPopup");
+            game.Tap("Part2/Close_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Wait(2);
+            game.Screenshot("Result/EpisodeWon");
         });
 
     [Fact]

@@ -6,7 +6,6 @@ public partial class zelGameSystem
     private const float DamageViewInterval = 0.1f;
     private const float ResultWaitSeconds = 0.2f;
     private const float ShootingEndSeconds = 3;
-    private static readonly Vector3 ResultStand = new(40, 40, 40);
 
     // The end of a GameOver step. False when the step is over for this frame.
     private bool RunEndChecks()
@@ -353,30 +352,6 @@ public partial class zelGameSystem
                 break;
         }
         yield return Wait.Frame;
-    }
-
-    /// <summary>Poses the pilot on the result stand, where her own camera shows her.</summary>
-    private Routine DoPlayResult()
-    {
-        Time.Scale = 1;
-        zelMainSystem.Instance.HideBossTitle().Run();
-        m_MonsterList.Where(monster => monster.IsAlive).ToList().ForEach(monster => monster.m_AutoDestroy = true);
-        float length = 0;
-        if (m_CenterPC.OrNull() is { } center)
-        {
-            center.Node.SetActive(true);
-            center.SetLock(true);
-            center.m_CharacterController?.Enabled = false;
-            center.m_NavMeshAgent?.Enabled = false;
-            center.Node.Position = ResultStand;
-            center.LookAtDirction(Vector3.UnitZ, true);
-            center.ClearBuff();
-            center.ClearOrder();
-            if (GetCurrentStageType().IsDungeon || GetCurrentStageType() == StageType.Scenario)
-                length = center.Motion("InGameResult", true);
-        }
-        InGameCameraOff();
-        yield return Wait.Seconds(length);
     }
 
     /// <summary>Shows the queued damage numbers, one every tenth of a second.</summary>
