@@ -25,6 +25,29 @@ public sealed class RigTests
         Assert.Equal(12, stoppedAt.Day);
     }
 
+    [Fact]
+    public async Task NothingKeepsAFinishedGameInMemory()
+    {
+        // Whatever outlives a copy of the game, through a cache or a handler of code that all copies share, keeps all
+        // of that copy's content too, and a run of many journeys then fills the machine.
+        var folder = Directory.CreateTempSubdirectory("ironlark-journey-");
+        try
+        {
+            var launch = new Launch(new JourneyOptions(), Path.Combine(folder.FullName, "data"));
+            var copy = await Isolation.Start(game => game.ReachTitle(), launch);
+            for (int collections = 0; copy.IsAlive && collections < 10; collections++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+            Assert.False(copy.IsAlive, "Something still holds the copy of the game that reached the title.");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("covered", "is covered by \"Bench/Dimmer\"")]
     [InlineData("disabled", "is disabled")]

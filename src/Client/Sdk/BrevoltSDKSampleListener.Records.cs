@@ -1,18 +1,18 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ironlark.Client;
 
 public sealed partial class BrevoltSDKSampleListener
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     /// <summary>A payload of the plug-in; null when it makes no sense.</summary>
     internal static T? Decode<T>(string text)
         where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Json);
+            return JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)Payloads.Default.GetTypeInfo(typeof(T))!);
         }
         catch (JsonException)
         {
@@ -57,4 +57,11 @@ public sealed partial class BrevoltSDKSampleListener
         public string info = "";
         public string userdata = "";
     }
+
+    // Generated rather than reflected, so that the serializer's own caches never hold on to these types.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(LoginInfo))]
+    [JsonSerializable(typeof(SDKResult))]
+    [JsonSerializable(typeof(ServerList))]
+    private sealed partial class Payloads : JsonSerializerContext;
 }

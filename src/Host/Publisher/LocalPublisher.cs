@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Ironlark.Client;
 using Ironlark.Protocol;
 using static Ironlark.Client.BrevoltSDK.Brevolt;
@@ -58,15 +58,15 @@ public sealed class LocalPublisher : Component, IPublisherPlugin
                 LogIn();
                 break;
             case nameof(getServerList):
-                var server = new
+                var server = new JsonObject
                 {
-                    id = ServerId,
-                    name = "Halcyon",
-                    addr = ServerAddress,
+                    ["id"] = ServerId,
+                    ["name"] = "Halcyon",
+                    ["addr"] = ServerAddress,
                 };
                 Send(
                     nameof(Message.getServerListSuccess),
-                    JsonSerializer.Serialize(new { serverlist = new[] { server } })
+                    new JsonObject { ["serverlist"] = new JsonArray(server) }.ToJsonString()
                 );
                 break;
             case nameof(getLastConnectedServerId):
@@ -106,7 +106,7 @@ public sealed class LocalPublisher : Component, IPublisherPlugin
         if (TryStorage(() => GuestAccount.Of(Storage)) is { } guest)
             Send(
                 nameof(Message.onLoginSuccess),
-                JsonSerializer.Serialize(new { userName = guest.Id, privateKey = guest.Key })
+                new JsonObject { ["userName"] = guest.Id, ["privateKey"] = guest.Key }.ToJsonString()
             );
         else
             Send(nameof(Message.onLoginFailure));
@@ -133,7 +133,7 @@ public sealed class LocalPublisher : Component, IPublisherPlugin
         else
             Send(
                 nameof(Message.getHealthCheckServerFailure),
-                JsonSerializer.Serialize(new { error = Str(Text.ServerNotAnswering) })
+                new JsonObject { ["error"] = Str(Text.ServerNotAnswering) }.ToJsonString()
             );
     }
 

@@ -23,9 +23,16 @@ internal sealed class Isolation(string scripts) : AssemblyLoadContext(isCollecti
         "Ironlark.Journeys",
     ];
 
-    public static Task Start(Action<Game> script, Launch launch) =>
+    /// <summary>Plays the script in a copy of its own; the copy is unloaded once the script ends.</summary>
+    /// <returns>The copy, for seeing that nothing keeps it alive afterwards.</returns>
+    public static Task<WeakReference> Start(Action<Game> script, Launch launch) =>
         Task.Factory.StartNew(
-            () => new Isolation(script.Method.DeclaringType!.Assembly.GetName().Name!).Run(script, launch),
+            () =>
+            {
+                var copy = new Isolation(script.Method.DeclaringType!.Assembly.GetName().Name!);
+                copy.Run(script, launch);
+                return new WeakReference(copy);
+            },
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Ironlark.Client;
 
@@ -15,18 +15,16 @@ public static partial class BrevoltSDK
         public string? userdata;
 
         public string playerInfoConvertToJson() =>
-            JsonSerializer.Serialize(
-                new
-                {
-                    playerid = $"{playerid}_{userdata}",
-                    name,
-                    serverid,
-                    level,
-                    exp,
-                    vip,
-                    gold,
-                    userdata,
-                }
-            );
+            new JsonObject
+            {
+                ["playerid"] = $"{playerid}_{userdata}",
+                [nameof(name)] = name,
+                [nameof(serverid)] = serverid,
+                [nameof(level)] = level,
+                [nameof(exp)] = exp,
+                [nameof(vip)] = vip,
+                [nameof(gold)] = gold,
+                [nameof(userdata)] = userdata,
+            }.ToJsonString();
     }
 }

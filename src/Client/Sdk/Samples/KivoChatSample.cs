@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using static Ironlark.Client.BrevoltSDK.Brevolt;
 
 namespace Ironlark.Client;
@@ -24,7 +24,7 @@ public sealed class KivoChatSample : SampleScreen
             () =>
                 chatSendMessage(
                     joinChannelName.Value,
-                    JsonSerializer.Serialize(new { nickName = chatName.Value, message = talkText.Value })
+                    new JsonObject { ["nickName"] = chatName.Value, ["message"] = talkText.Value }.ToJsonString()
                 )
         );
         joinChannelName.Changed = () => talk.Text = "Talk ch:" + Markup.Escape(joinChannelName.Value);

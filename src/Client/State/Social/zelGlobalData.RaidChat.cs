@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Ironlark.Client;
 
@@ -15,20 +16,14 @@ public sealed partial class zelGlobalData
         public string m_Message = "";
         public int m_RaidChattingTextTypeIdx;
 
-        private static readonly JsonSerializerOptions Json = new()
-        {
-            IncludeFields = true,
-            RespectNullableAnnotations = true,
-        };
-
-        public string Encode() => JsonSerializer.Serialize(this, Json);
+        public string Encode() => JsonSerializer.Serialize(this, RaidChatJson.Default.RaidChattingData);
 
         /// <summary>The text comes from another player, so it may be anything.</summary>
         public static RaidChattingData? Decode(string aText)
         {
             try
             {
-                return JsonSerializer.Deserialize<RaidChattingData>(aText, Json);
+                return JsonSerializer.Deserialize(aText, RaidChatJson.Default.RaidChattingData);
             }
             catch (JsonException)
             {
@@ -83,3 +78,8 @@ public sealed partial class zelGlobalData
         }
     }
 }
+
+// Generated rather than reflected: the reflecting serializer keeps every type it has seen for good.
+[JsonSourceGenerationOptions(IncludeFields = true, RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(zelGlobalData.RaidChattingData))]
+internal sealed partial class RaidChatJson : JsonSerializerContext;
