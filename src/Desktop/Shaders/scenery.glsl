@@ -89,8 +89,10 @@ void main() {
 #endif
 #ifdef SHADOWED
     vec2 at = vShadow.xy / max(vShadow.z, 0.0001);
-    float reach = saturate(6.0 * (1.0 - max(abs(at.x), abs(at.y))));
-    color *= 1.0 - vec3(1.0, 0.95, 0.8) * (textureLod(uShadowMap, at * 0.5 + 0.5, 0.0).a * reach * vShadow.w);
+    float reach = saturate(6.0 * (1.0 - max(abs(at.x), abs(at.y)))) * vShadow.w;
+    // Most of a large floor lies outside the projector's square, where reading the shadow would be wasted.
+    if (reach > 0.0)
+        color *= 1.0 - vec3(1.0, 0.95, 0.8) * (textureLod(uShadowMap, at * 0.5 + 0.5, 0.0).a * reach);
 #endif
     oColor = vec4(mix(color, uFogColor, saturate(vColor.a)), 1.0);
 }

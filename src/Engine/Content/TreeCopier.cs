@@ -26,15 +26,24 @@ internal sealed class TreeCopier
     }
 
     /// <summary>
-    /// Makes a used copy of the template like a new one again: false when some member cannot be renewed in place,
-    /// and the copy is then of no further use.
+    /// Gives the members of a destroyed copy the values of a new copy again, which also lets go of whatever they held:
+    /// false when some member cannot be renewed in place, and the copy is then of no further use.
     /// </summary>
     public bool Renew(Node template, Node copy)
     {
-        copy.Revive(template, this);
+        Pair(template, copy);
         var renewed = RenewMembers(template, copy);
         _copies.Clear();
         return renewed;
+    }
+
+    private void Pair(Node template, Node copy)
+    {
+        Remember(template, copy);
+        for (var i = 0; i < template.Components.Length; i++)
+            Remember(template.Components[i], copy.Components[i]);
+        for (var i = 0; i < template.ChildCount; i++)
+            Pair(template.GetChild(i), copy.GetChild(i));
     }
 
     public object? CopyOf(object? original) => original is null ? null : _copies.GetValueOrDefault(original);

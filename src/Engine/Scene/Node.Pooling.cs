@@ -89,10 +89,9 @@ public sealed partial class Node
     /// Takes the template's names, switches and local placement again, and numbers nodes and components in the order
     /// in which a copy makes them. The copy stays inactive until it is attached and woken.
     /// </summary>
-    internal void Revive(Node template, TreeCopier copier)
+    internal void Revive(Node template)
     {
         Renumber();
-        copier.Remember(template, this);
         (Destroyed, _dying, IsTemplate, OutlivesScenes) = (false, false, false, false);
         Name = _pooledName ?? template.Name;
         (Tag, Layer, ActiveSelf) = (template.Tag, template.Layer, template.ActiveSelf);
@@ -103,12 +102,9 @@ public sealed partial class Node
         );
         _placementStale = true;
         for (var i = 0; i < _components.Count; i++)
-        {
             _components[i].Revive(template._components[i].Enabled);
-            copier.Remember(template._components[i], _components[i]);
-        }
         for (var i = 0; i < _children.Count; i++)
-            _children[i].Revive(template._children[i], copier);
+            _children[i].Revive(template._children[i]);
     }
 }
 

@@ -16,20 +16,22 @@ internal sealed class TemplatePool
 
     public void Return(Node template, Node copy)
     {
-        if (!copy.HasShapeOf(template))
+        // Renewed at once, so that a resting copy holds on to nothing of the battle it came from.
+        if (!copy.HasShapeOf(template) || !_copier.Renew(template, copy))
             return;
         copy.CancelTimedCalls(World.Current.TimedCalls);
         _resting.Enqueue((copy, template, Time.FrameCount));
     }
 
-    /// <summary>A free copy of the template, renewed to be like a new one, or null.</summary>
+    /// <summary>A free copy of the template, like a new one, or null.</summary>
     public Node? Take(Node template)
     {
         Wake();
         if (!_free.TryGetValue(template, out var stack) || !stack.TryPeek(out var copy) || !copy.IsSettled())
             return null;
         stack.Pop();
-        return _copier.Renew(template, copy) ? copy : null;
+        copy.Revive(template);
+        return copy;
     }
 
     private void Wake()

@@ -34,10 +34,7 @@ public sealed partial class zelMotionContorller
             yield break;
         if (entry.m_StartDelayTime > 0)
             yield return Wait.Seconds(entry.m_StartDelayTime);
-
-        var place = new Place(entry.m_AttachType, entry.m_AttachDirType, entry.m_TargetBone, entry.m_OffsetPosition);
-        entry.Ran(Spawn(entry.m_EffectModel, place, aAttacker, aSkillData));
-        PlayOwnSound(entry.m_EffectSound);
+        Show(entry, aAttacker, aSkillData);
     }
 
     public void PlayEffect(ShipHitData? aShipHitData)
@@ -52,8 +49,25 @@ public sealed partial class zelMotionContorller
     /// <summary>Starts the effect of a hit, a buff or a drop, if this model is shown.</summary>
     public void StartEffect(zelSkillDamage.EffectData aEffectData, zelActor? aAttacker, Skill? aSkillData)
     {
-        if (Node.ActiveInHierarchy)
+        // Without a delay the routine would do all its work inside this call, so none is started for it.
+        if (!Node.ActiveInHierarchy)
+            return;
+        if (aEffectData.m_StartDelayTime > 0)
             StartRoutine(PlayEffect(aEffectData, aAttacker, aSkillData));
+        else
+            Show(aEffectData, aAttacker, aSkillData);
+    }
+
+    private void Show(zelSkillDamage.EffectData aEntry, zelActor? aAttacker, Skill? aSkillData)
+    {
+        var place = new Place(
+            aEntry.m_AttachType,
+            aEntry.m_AttachDirType,
+            aEntry.m_TargetBone,
+            aEntry.m_OffsetPosition
+        );
+        aEntry.Ran(Spawn(aEntry.m_EffectModel, place, aAttacker, aSkillData));
+        PlayOwnSound(aEntry.m_EffectSound);
     }
 
     /// <summary>Fades out the effects that last as long as their motion.</summary>

@@ -71,8 +71,11 @@ public sealed class zelActorHPBar : Component
     private void FaceTheViewer()
     {
         Camera? viewer = null;
-        foreach (var camera in Camera.All)
+        var cameras = Camera.All;
+        // By index: the list is read through its interface, whose enumerator would be made anew for every bar.
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (!camera.Orthographic && camera.Target is null && (viewer is null || camera.Depth > viewer.Depth))
                 viewer = camera;
         }
