@@ -15,22 +15,7 @@ internal static class Drones
 
     /// <summary>A drone as other players are shown it: its levels, parts and skills.</summary>
     public static T Build<T>(HttpResponse.DroneList.Result drone)
-        where T : DroneBuild, new() =>
-        new()
-        {
-            drone_id = drone.drone_id,
-            level = drone.level,
-            rank_level = drone.rank_level,
-            part1 = drone.part1,
-            part2 = drone.part2,
-            part3 = drone.part3,
-            skill1 = drone.skill1,
-            skill2 = drone.skill2,
-            skill3 = drone.skill3,
-            skill4 = drone.skill4,
-            skill5 = drone.skill5,
-            skill6 = drone.skill6,
-        };
+        where T : DroneBuild, new() => drone.CopyAs<T>();
 
     extension(Pilot pilot)
     {

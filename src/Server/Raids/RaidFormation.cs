@@ -44,23 +44,7 @@ internal sealed class RaidFormation
             aSlots.Add(new RaidDroneSlot { slot = slot, drone_id = id });
             if (pilot.FindDrone(id) is not { } drone)
                 continue;
-            aDetails.Add(
-                new RaidDroneDetail
-                {
-                    drone_id = drone.drone_id,
-                    level = drone.level,
-                    rank_level = drone.rank_level,
-                    part1 = drone.part1,
-                    part2 = drone.part2,
-                    part3 = drone.part3,
-                    skill1 = drone.skill1,
-                    skill2 = drone.skill2,
-                    skill3 = drone.skill3,
-                    skill4 = drone.skill4,
-                    skill5 = drone.skill5,
-                    skill6 = drone.skill6,
-                }
-            );
+            aDetails.Add(drone.CopyAs<RaidDroneDetail>());
         }
     }
 }

@@ -10,7 +10,7 @@ public static partial class HttpResponse
         public List<Result> result { get; set; }
 
         /// <summary>One owned drone.</summary>
-        public sealed class Result
+        public sealed class Result : IDroneBuild
         {
             // Declared ahead of the properties, and so travelling first when a reply carries them.
             [JsonInclude, JsonPropertyOrder(-1), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]

@@ -36,8 +36,47 @@ public class CustomChoice
     public int custom_idx { get; set; }
 }
 
+/// <summary>A drone's levels, parts and skills, as every record that carries a whole drone names them.</summary>
+public interface IDroneBuild
+{
+    int drone_id { get; set; }
+    int level { get; set; }
+    int rank_level { get; set; }
+    int part1 { get; set; }
+    int part2 { get; set; }
+    int part3 { get; set; }
+    int skill1 { get; set; }
+    int skill2 { get; set; }
+    int skill3 { get; set; }
+    int skill4 { get; set; }
+    int skill5 { get; set; }
+    int skill6 { get; set; }
+}
+
+public static class DroneBuilds
+{
+    /// <summary>The same drone in another record.</summary>
+    public static T CopyAs<T>(this IDroneBuild drone)
+        where T : IDroneBuild, new() =>
+        new()
+        {
+            drone_id = drone.drone_id,
+            level = drone.level,
+            rank_level = drone.rank_level,
+            part1 = drone.part1,
+            part2 = drone.part2,
+            part3 = drone.part3,
+            skill1 = drone.skill1,
+            skill2 = drone.skill2,
+            skill3 = drone.skill3,
+            skill4 = drone.skill4,
+            skill5 = drone.skill5,
+            skill6 = drone.skill6,
+        };
+}
+
 /// <summary>Another player's drone, with the levels of its parts and skills.</summary>
-public class DroneBuild
+public class DroneBuild : IDroneBuild
 {
     public int drone_id { get; set; }
     public int level { get; set; }

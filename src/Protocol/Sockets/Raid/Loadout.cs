@@ -60,7 +60,7 @@ public sealed partial class RaidResearchSkill : SocketRecord
 
 /// <summary>A drone with the levels of its parts and skills.</summary>
 [WireType(22)]
-public sealed partial class RaidDroneDetail : SocketRecord
+public sealed partial class RaidDroneDetail : SocketRecord, Ironlark.Protocol.IDroneBuild
 {
     [WireField(1)]
     public int drone_id { get; set; }
