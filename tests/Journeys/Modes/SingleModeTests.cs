@@ -105,19 +105,7 @@ public class SingleModeTests
             game.AllowError("Not built yet: ScenarioResult");
             game.ReachLobby();
             int gold = Gold;
-            game.StartThrough<HttpResponse.PlayScenarioStart>(
-                reply =>
-                    HttpNetwork.Instance.Send_PlayScenarioStart(
-                        zelGlobalData.ms_LastSelect_CharacterID,
-                        FirstSortie,
-                        reply
-                    ),
-                _ =>
-                {
-                    zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSortie;
-                    zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
-                }
-            );
+            StartScenario(game);
             game.ClearTheStage(GameState.Scenario_Ingame);
             game.WaitForState(GameState.Lobby);
             Assert.True(zelGlobalData.ms_StageResult!.m_Gold > 0);
@@ -131,19 +119,7 @@ public class SingleModeTests
             game.AllowError("load failed assetbundle name: resskill");
             game.ReachLobby();
             int gold = Gold;
-            game.StartThrough<HttpResponse.PlayScenarioStart>(
-                reply =>
-                    HttpNetwork.Instance.Send_PlayScenarioStart(
-                        zelGlobalData.ms_LastSelect_CharacterID,
-                        FirstSortie,
-                        reply
-                    ),
-                _ =>
-                {
-                    zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSortie;
-                    zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
-                }
-            );
+            StartScenario(game);
             game.WaitForState(GameState.Scenario_Ingame);
             game.WaitFor("Attack_Btn");
             game.FallInBattle();
@@ -151,6 +127,21 @@ public class SingleModeTests
             Assert.Equal(gold, Gold);
             // The fresh sign-in at the end finds the stage still uncleared and the gold untouched on the server too.
         });
+
+    private static void StartScenario(Game game) =>
+        game.StartThrough<HttpResponse.PlayScenarioStart>(
+            reply =>
+                HttpNetwork.Instance.Send_PlayScenarioStart(
+                    zelGlobalData.ms_LastSelect_CharacterID,
+                    FirstSortie,
+                    reply
+                ),
+            _ =>
+            {
+                zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSortie;
+                zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
+            }
+        );
 
     private static void StartOutpost(Game game, int aFloor) =>
         game.StartThrough<HttpResponse.PlayOutpostStart>(
