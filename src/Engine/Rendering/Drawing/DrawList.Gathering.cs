@@ -91,6 +91,8 @@ public sealed partial class DrawList
     {
         if (sheet.Opacity <= 0 || !sheet.Node.IsAlive || !Camera.Sees(sheet.Node.Layer))
             return;
+        if (sheet.Viewer is { IsAlive: true } viewer && viewer != Camera)
+            return;
         sheet.AnnounceDraw();
         Matrix4x4 world = sheet.Node.LocalToWorld;
         float distance = Camera.Orthographic ? 0 : Vector3.Dot(world.Translation - Eye, Forward);
