@@ -48,6 +48,9 @@ public sealed partial class DrawList
 
     public Atmosphere? Atmosphere { get; private set; }
 
+    /// <summary>The 3D picture whose depth hides what lies behind it, for a camera that is hidden by the scene.</summary>
+    public RenderTexture? Scene { get; internal set; }
+
     public ReflectionProbe? Reflections { get; private set; }
 
     public Projector? Projector { get; private set; }
