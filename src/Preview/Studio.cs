@@ -49,14 +49,27 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         ).ToList();
         int columns = motions.Any(motion => !motion.Contains('@')) ? StripFrames : ColumnsFor(cells.Count);
         int rows = (cells.Count + columns - 1) / columns;
-        foreach (var (i, (subject, (motion, share), view)) in cells.Index())
+        var models = new List<Node>();
+        foreach (var (i, (subject, (motion, share), _)) in cells.Index())
         {
             var model = wardrobe.Dress(subject);
             model.Position = Vector3.Right * Spacing * i;
-            var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
-            AddCamera(model, view, area, i);
             if (motion is not null)
                 Pose(model, motion, share);
+            models.Add(model);
+        }
+
+        // Every frame of a strip shares one frame, wide enough for the whole motion: a leap stays in view, and the
+        // ground stays put, so that feet that slide can be seen to.
+        var shapes = models.Select(model => Moved(Wardrobe.Measure(model), -model.Position)).ToList();
+        var strips = cells
+            .Index()
+            .GroupBy(cell => (cell.Item.subject, cell.Item.moment.Motion, cell.Item.view), cell => shapes[cell.Index])
+            .ToDictionary(strip => strip.Key, strip => strip.Aggregate((all, one) => all.Union(one)));
+        foreach (var (i, (subject, (motion, _), view)) in cells.Index())
+        {
+            var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
+            AddCamera(models[i], Moved(strips[(subject, motion, view)], models[i].Position), view, area, i);
         }
         window.RunFrame(0, host.Input);
 
@@ -89,9 +102,10 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         player.Enabled = false;
     }
 
-    private void AddCamera(Node model, float view, Rect area, int index)
+    private static Bounds Moved(Bounds bounds, Vector3 by) => bounds with { Center = bounds.Center + by };
+
+    private void AddCamera(Node model, Bounds bounds, float view, Rect area, int index)
     {
-        var bounds = Wardrobe.Measure(model);
         var camera = new Node("Camera").Add<Camera>();
         (camera.Viewport, camera.FieldOfView, camera.Depth) = (area, FieldOfView, index);
         (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(index % 2 == 0 ? "#34445C" : "#38495F"));
