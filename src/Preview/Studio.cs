@@ -47,19 +47,31 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
             from view in views
             select (subject, moment, view)
         ).ToList();
-        var models = cells.Select((_, i) => wardrobe.Dress(cells[i].subject)).ToList();
-        foreach (var (i, model) in models.Index())
-            model.Position = Vector3.Right * Spacing * i;
-        int columns = motions.Any(motion => !motion.Contains('@'))
-            ? StripFrames
-            : ColumnsFor([.. models.Select((model, i) => Outline(model, cells[i].view))]);
-        int rows = (cells.Count + columns - 1) / columns;
-        foreach (var (i, (model, (_, (motion, share), view))) in models.Zip(cells).Index())
+        var models = new List<Node>();
+        foreach (var (i, (subject, (motion, share), _)) in cells.Index())
         {
-            var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
-            AddCamera(model, view, area, i);
+            var model = wardrobe.Dress(subject);
+            model.Position = Vector3.Right * Spacing * i;
             if (motion is not null)
                 Pose(model, motion, share);
+            models.Add(model);
+        }
+
+        // Every frame of a strip shares one frame, wide enough for the whole motion: a leap stays in view, and the
+        // ground stays put, so that feet that slide can be seen to.
+        var shapes = models.Select(model => Moved(Wardrobe.Measure(model), -model.Position)).ToList();
+        var strips = cells
+            .Index()
+            .GroupBy(cell => (cell.Item.subject, cell.Item.moment.Motion, cell.Item.view), cell => shapes[cell.Index])
+            .ToDictionary(strip => strip.Key, strip => strip.Aggregate((all, one) => all.Union(one)));
+        int columns = motions.Any(motion => !motion.Contains('@'))
+            ? StripFrames
+            : ColumnsFor([.. shapes.Select((shape, i) => Outline(shape.Size, cells[i].view))]);
+        int rows = (cells.Count + columns - 1) / columns;
+        foreach (var (i, (subject, (motion, _), view)) in cells.Index())
+        {
+            var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
+            AddCamera(models[i], Moved(strips[(subject, motion, view)], models[i].Position), view, area, i);
         }
         window.RunFrame(0, host.Input);
 
@@ -106,13 +118,14 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         player.Enabled = false;
     }
 
-    private void AddCamera(Node model, float view, Rect area, int index)
+    private static Bounds Moved(Bounds bounds, Vector3 by) => bounds with { Center = bounds.Center + by };
+
+    private void AddCamera(Node model, Bounds bounds, float view, Rect area, int index)
     {
-        var bounds = Wardrobe.Measure(model);
         var camera = new Node("Camera").Add<Camera>();
         (camera.Viewport, camera.FieldOfView, camera.Depth) = (area, FieldOfView, index);
         (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(index % 2 == 0 ? "#34445C" : "#38495F"));
-        var outline = Outline(model, view);
+        var outline = Outline(bounds.Size, view);
         float span = Focus?.Y ?? Math.Max(outline.Y, outline.X / camera.Aspect) * (motions is [] ? 1.1f : 1.3f);
         var target = Focus is { } focus ? model.Position + Vector3.Up * focus.X : bounds.Center;
         float distance = span / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
@@ -124,9 +137,8 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
     private Quaternion Facing(float view) => Rotations.Euler(Pitch, 180 + view, 0);
 
     /// <summary>The width and height of the model's box as the camera of a view sees it.</summary>
-    private Vector2 Outline(Node model, float view)
+    private Vector2 Outline(Vector3 size, float view)
     {
-        var size = Wardrobe.Measure(model).Size;
         var facing = Facing(view);
         float Across(Vector3 axis) => Vector3.Dot(Vector3.Abs(Vector3.Transform(axis, facing)), size);
         return new Vector2(Across(Vector3.UnitX), Across(Vector3.UnitY));
