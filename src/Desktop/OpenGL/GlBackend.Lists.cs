@@ -36,7 +36,7 @@ internal sealed partial class GlBackend
         uint width = (uint)Math.Max(0, MathF.Round(part.Width * area.Width));
         uint height = (uint)Math.Max(0, MathF.Round(part.Height * area.Height));
         _gl.Viewport(x, y, width, height);
-        if (list.Camera.Clear == CameraClear.Nothing)
+        if (!list.Clears)
             return;
 
         if (list.ClearColor is { } color)

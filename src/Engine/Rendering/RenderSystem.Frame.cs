@@ -76,10 +76,16 @@ public sealed partial class RenderSystem
         bool isShown = false;
         for (; drawn < _ordered.Count && !_ordered[drawn].Orthographic; drawn++)
         {
-            DrawCamera(_ordered[drawn], picture);
-            DrawHiddenByScene(_ordered[drawn], picture);
+            Camera camera = _ordered[drawn];
+            // Panels in the world, such as the bars over fighters' heads, go over the finished picture, so that the
+            // camera's effects neither blur nor bloom them.
+            bool isWorked = HasRunningEffect(camera);
+            DrawCamera(camera, picture, isWorked ? DrawnPart.Scene : DrawnPart.Everything);
+            DrawHiddenByScene(camera, picture);
             bool isLast = drawn + 1 == _ordered.Count || _ordered[drawn + 1].Orthographic;
-            (picture, isShown) = ApplyEffects(backend, _ordered[drawn], picture, isLast);
+            (picture, isShown) = ApplyEffects(backend, camera, picture, isLast);
+            if (isWorked)
+                DrawCamera(camera, isShown ? null : picture, DrawnPart.Sheets);
         }
         if (!isShown)
             backend.Blit(picture, null, null, 0);
@@ -93,17 +99,22 @@ public sealed partial class RenderSystem
         {
             if (_afterScene[i].Followed != camera)
                 continue;
-            DrawCamera(_afterScene[i], _afterScene[i].Target, picture);
+            DrawCamera(_afterScene[i], _afterScene[i].Target, scene: picture);
             _afterScene.RemoveAt(i);
         }
     }
 
-    private void DrawCamera(Camera camera, RenderTexture? target, RenderTexture? scene = null)
+    private void DrawCamera(
+        Camera camera,
+        RenderTexture? target,
+        DrawnPart part = DrawnPart.Everything,
+        RenderTexture? scene = null
+    )
     {
         DrawList list = _spareLists.TryPop(out DrawList? spare) ? spare : new DrawList();
         try
         {
-            list.Gather(camera);
+            list.Gather(camera, part);
             list.Scene = scene;
             Backend!.Draw(list, target);
         }
@@ -149,9 +160,19 @@ public sealed partial class RenderSystem
             }
         }
         return (picture, false);
-
-        static bool IsRunningEffect(Component component) => component.IsRunning && component is IImageEffect;
     }
+
+    private static bool HasRunningEffect(Camera camera)
+    {
+        foreach (Component component in camera.Node.Components)
+        {
+            if (IsRunningEffect(component))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsRunningEffect(Component component) => component.IsRunning && component is IImageEffect;
 
     /// <returns>Whether the effect drew into the destination.</returns>
     private bool Apply(IImageEffect effect, RenderTexture picture, RenderTexture next)
