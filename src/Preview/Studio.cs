@@ -47,8 +47,6 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
             from view in views
             select (subject, moment, view)
         ).ToList();
-        int columns = motions.Any(motion => !motion.Contains('@')) ? StripFrames : ColumnsFor(cells.Count);
-        int rows = (cells.Count + columns - 1) / columns;
         var models = new List<Node>();
         foreach (var (i, (subject, (motion, share), _)) in cells.Index())
         {
@@ -66,6 +64,10 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
             .Index()
             .GroupBy(cell => (cell.Item.subject, cell.Item.moment.Motion, cell.Item.view), cell => shapes[cell.Index])
             .ToDictionary(strip => strip.Key, strip => strip.Aggregate((all, one) => all.Union(one)));
+        int columns = motions.Any(motion => !motion.Contains('@'))
+            ? StripFrames
+            : ColumnsFor([.. shapes.Select((shape, i) => Outline(shape.Size, cells[i].view))]);
+        int rows = (cells.Count + columns - 1) / columns;
         foreach (var (i, (subject, (motion, _), view)) in cells.Index())
         {
             var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
@@ -79,8 +81,22 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         return $"{path} ({window.LastFrame.Triangles / cells.Count} triangles a cell)";
     }
 
-    private static int ColumnsFor(int cells) =>
-        cells <= 6 ? cells : (int)Math.Ceiling(cells / Math.Ceiling(Math.Sqrt(cells / 2.4)));
+    /// <summary>
+    /// The columns of a sheet that draw its models largest: tall figures stand side by side, long ships lie in fewer
+    /// and wider cells.
+    /// </summary>
+    private static int ColumnsFor(Vector2[] outlines)
+    {
+        float aspect = outlines.Average(outline => outline.X / Math.Max(outline.Y, 0.01f));
+        const float sheet = 16f / 9;
+        return Enumerable
+            .Range(1, outlines.Length)
+            .MaxBy(columns =>
+            {
+                int rows = (outlines.Length + columns - 1) / columns;
+                return Math.Min(sheet / columns / aspect, 1f / rows);
+            });
+    }
 
     private IEnumerable<(string? Motion, float Share)> Moments() =>
         motions is []
@@ -109,12 +125,22 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         var camera = new Node("Camera").Add<Camera>();
         (camera.Viewport, camera.FieldOfView, camera.Depth) = (area, FieldOfView, index);
         (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(index % 2 == 0 ? "#34445C" : "#38495F"));
-        float width = Math.Max(bounds.Size.X, bounds.Size.Z);
-        float span = Focus?.Y ?? Math.Max(bounds.Size.Y, width / camera.Aspect) * (motions is [] ? 1.1f : 1.3f);
+        var outline = Outline(bounds.Size, view);
+        float span = Focus?.Y ?? Math.Max(outline.Y, outline.X / camera.Aspect) * (motions is [] ? 1.1f : 1.3f);
         var target = Focus is { } focus ? model.Position + Vector3.Up * focus.X : bounds.Center;
         float distance = span / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
         (camera.Near, camera.Far) = (distance / 4, distance + Math.Max(span, bounds.Size.Length()));
-        camera.Node.Rotation = Rotations.Euler(Pitch, 180 + view, 0);
+        camera.Node.Rotation = Facing(view);
         camera.Node.Position = target - camera.Node.Forward * distance;
+    }
+
+    private Quaternion Facing(float view) => Rotations.Euler(Pitch, 180 + view, 0);
+
+    /// <summary>The width and height of the model's box as the camera of a view sees it.</summary>
+    private Vector2 Outline(Vector3 size, float view)
+    {
+        var facing = Facing(view);
+        float Across(Vector3 axis) => Vector3.Dot(Vector3.Abs(Vector3.Transform(axis, facing)), size);
+        return new Vector2(Across(Vector3.UnitX), Across(Vector3.UnitY));
     }
 }

@@ -119,6 +119,22 @@ public sealed class RoutineTests : WorldTest
         AssertTrace("doomed begins", "waiter begins", "waiter ends");
     }
 
+    [Fact]
+    public void AHandleKeptPastItsRoutinesEndNeitherWaitsForNorStopsTheNextRoutine()
+    {
+        var ended = _owner.StartRoutine(Pause("ended", Wait.Frame));
+        Step();
+        // The ended routine's bookkeeping now serves this one.
+        var next = _owner.StartRoutine(Pause("next", Wait.Seconds(9)));
+        _owner.StartRoutine(Pause("waiter", ended));
+        ended.Stop();
+        Step(2);
+
+        Assert.True(ended.IsDone);
+        Assert.False(next.IsDone);
+        AssertTrace("ended begins", "ended ends", "next begins", "waiter begins", "waiter ends");
+    }
+
     private static Routine Nothing()
     {
         yield break;
