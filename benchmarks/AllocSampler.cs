@@ -48,7 +48,7 @@ internal sealed class AllocSampler : EventListener
             int total = _count.Values.Sum();
             Console.WriteLine($"samples {total}");
             foreach (var (k, v) in _count.OrderByDescending(p => p.Value).Take(60))
-                Console.WriteLine($"{v,6} {100.0 * v / total,5:0.0}% {k}");
+                Console.WriteLine($"{v, 6} {100.0 * v / total, 5:0.0}% {k}");
         }
     }
 }

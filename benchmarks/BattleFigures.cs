@@ -68,7 +68,9 @@ internal static class BattleFigures
                 }
                 AllocProbe.On = false;
                 foreach (var (k, v) in AllocProbe.Totals.OrderByDescending(p => p.Value.Bytes).Take(45))
-                    Console.WriteLine($"{v.Bytes / 4000.0,8:0.0} B/frame {v.Count,7} {k.Item2} {(k.Item1 as Type)?.FullName ?? k.Item1.ToString()}");
+                    Console.WriteLine(
+                        $"{v.Bytes / 4000.0, 8:0.0} B/frame {v.Count, 7} {k.Item2} {(k.Item1 as Type)?.FullName ?? k.Item1.ToString()}"
+                    );
             }
             fewCount = Fighting();
             SpawnUpTo(game, ManyEnemies);
