@@ -11,6 +11,7 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
     private const int StripFrames = 8;
     private const float FieldOfView = 20;
     private const float Spacing = 150;
+    private static readonly string[] CellColours = ["#34445C", "#38495F"];
 
     /// <summary>Degrees from the front, towards the model's right.</summary>
     public float[] Views { get; init; } = [];
@@ -68,6 +69,7 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
             ? StripFrames
             : ColumnsFor([.. shapes.Select((shape, i) => Outline(shape.Size, cells[i].view))]);
         int rows = (cells.Count + columns - 1) / columns;
+        AddBackdrop();
         foreach (var (i, (subject, (motion, _), view)) in cells.Index())
         {
             var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
@@ -120,11 +122,19 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
 
     private static Bounds Moved(Bounds bounds, Vector3 by) => bounds with { Center = bounds.Center + by };
 
+    /// <summary>Fills the cells of the last row that no model takes with the sheet's colour.</summary>
+    private static void AddBackdrop()
+    {
+        var camera = new Node("Backdrop").Add<Camera>();
+        (camera.Clear, camera.Background, camera.Depth) = (CameraClear.Color, Color.Parse(CellColours[0]), -1);
+        camera.Node.Position = Vector3.Down * (camera.Far * 10);
+    }
+
     private void AddCamera(Node model, Bounds bounds, float view, Rect area, int index)
     {
         var camera = new Node("Camera").Add<Camera>();
         (camera.Viewport, camera.FieldOfView, camera.Depth) = (area, FieldOfView, index);
-        (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(index % 2 == 0 ? "#34445C" : "#38495F"));
+        (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(CellColours[index % 2]));
         var outline = Outline(bounds.Size, view);
         float span = Focus?.Y ?? Math.Max(outline.Y, outline.X / camera.Aspect) * (motions is [] ? 1.1f : 1.3f);
         var target = Focus is { } focus ? model.Position + Vector3.Up * focus.X : bounds.Center;

@@ -83,25 +83,33 @@ internal sealed class RoutineRun
     public void Resume()
     {
         bool finished;
-        _executing = true;
+        AllocProbe.Begin(_iterator, 100);
         try
         {
-            finished = !RunToNextWait();
-        }
-        catch (Exception exception)
-        {
+            _executing = true;
+            try
+            {
+                finished = !RunToNextWait();
+            }
+            catch (Exception exception)
+            {
+                _executing = false;
+                Fail(exception);
+                return;
+            }
             _executing = false;
-            Fail(exception);
-            return;
-        }
-        _executing = false;
 
-        if (IsDone)
-            Release();
-        else if (finished)
-            Finish();
-        else
-            BeginWait(_step.Current);
+            if (IsDone)
+                Release();
+            else if (finished)
+                Finish();
+            else
+                BeginWait(_step.Current);
+        }
+        finally
+        {
+            AllocProbe.End();
+        }
     }
 
     // The compiler calls an iterator's class "<Method>d__1", or "<<Outer>g__Method|0_0>d" for a local function.
