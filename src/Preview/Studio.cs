@@ -11,6 +11,7 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
     private const int StripFrames = 8;
     private const float FieldOfView = 20;
     private const float Spacing = 150;
+    private static readonly string[] CellColours = ["#34445C", "#38495F"];
 
     /// <summary>Degrees from the front, towards the model's right.</summary>
     public float[] Views { get; init; } = [];
@@ -47,16 +48,32 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
             from view in views
             select (subject, moment, view)
         ).ToList();
-        int columns = motions.Any(motion => !motion.Contains('@')) ? StripFrames : ColumnsFor(cells.Count);
-        int rows = (cells.Count + columns - 1) / columns;
-        foreach (var (i, (subject, (motion, share), view)) in cells.Index())
+        var models = new List<Node>();
+        foreach (var (i, (subject, (motion, share), _)) in cells.Index())
         {
             var model = wardrobe.Dress(subject);
             model.Position = Vector3.Right * Spacing * i;
-            var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
-            AddCamera(model, view, area, i);
             if (motion is not null)
                 Pose(model, motion, share);
+            models.Add(model);
+        }
+
+        // Every frame of a strip shares one frame, wide enough for the whole motion: a leap stays in view, and the
+        // ground stays put, so that feet that slide can be seen to.
+        var shapes = models.Select(model => Moved(Wardrobe.Measure(model), -model.Position)).ToList();
+        var strips = cells
+            .Index()
+            .GroupBy(cell => (cell.Item.subject, cell.Item.moment.Motion, cell.Item.view), cell => shapes[cell.Index])
+            .ToDictionary(strip => strip.Key, strip => strip.Aggregate((all, one) => all.Union(one)));
+        int columns = motions.Any(motion => !motion.Contains('@'))
+            ? StripFrames
+            : ColumnsFor([.. shapes.Select((shape, i) => Outline(shape.Size, cells[i].view))]);
+        int rows = (cells.Count + columns - 1) / columns;
+        AddBackdrop();
+        foreach (var (i, (subject, (motion, _), view)) in cells.Index())
+        {
+            var area = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
+            AddCamera(models[i], Moved(strips[(subject, motion, view)], models[i].Position), view, area, i);
         }
         window.RunFrame(0, host.Input);
 
@@ -66,8 +83,22 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         return $"{path} ({window.LastFrame.Triangles / cells.Count} triangles a cell)";
     }
 
-    private static int ColumnsFor(int cells) =>
-        cells <= 6 ? cells : (int)Math.Ceiling(cells / Math.Ceiling(Math.Sqrt(cells / 2.4)));
+    /// <summary>
+    /// The columns of a sheet that draw its models largest: tall figures stand side by side, long ships lie in fewer
+    /// and wider cells.
+    /// </summary>
+    private static int ColumnsFor(Vector2[] outlines)
+    {
+        float aspect = outlines.Average(outline => outline.X / Math.Max(outline.Y, 0.01f));
+        const float sheet = 16f / 9;
+        return Enumerable
+            .Range(1, outlines.Length)
+            .MaxBy(columns =>
+            {
+                int rows = (outlines.Length + columns - 1) / columns;
+                return Math.Min(sheet / columns / aspect, 1f / rows);
+            });
+    }
 
     private IEnumerable<(string? Motion, float Share)> Moments() =>
         motions is []
@@ -89,18 +120,37 @@ internal sealed class Studio(GameWindow window, string[] motions, string picture
         player.Enabled = false;
     }
 
-    private void AddCamera(Node model, float view, Rect area, int index)
+    private static Bounds Moved(Bounds bounds, Vector3 by) => bounds with { Center = bounds.Center + by };
+
+    /// <summary>Fills the cells of the last row that no model takes with the sheet's colour.</summary>
+    private static void AddBackdrop()
     {
-        var bounds = Wardrobe.Measure(model);
+        var camera = new Node("Backdrop").Add<Camera>();
+        (camera.Clear, camera.Background, camera.Depth) = (CameraClear.Color, Color.Parse(CellColours[0]), -1);
+        camera.Node.Position = Vector3.Down * (camera.Far * 10);
+    }
+
+    private void AddCamera(Node model, Bounds bounds, float view, Rect area, int index)
+    {
         var camera = new Node("Camera").Add<Camera>();
         (camera.Viewport, camera.FieldOfView, camera.Depth) = (area, FieldOfView, index);
-        (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(index % 2 == 0 ? "#34445C" : "#38495F"));
-        float width = Math.Max(bounds.Size.X, bounds.Size.Z);
-        float span = Focus?.Y ?? Math.Max(bounds.Size.Y, width / camera.Aspect) * (motions is [] ? 1.1f : 1.3f);
+        (camera.Clear, camera.Background) = (CameraClear.Color, Color.Parse(CellColours[index % 2]));
+        var outline = Outline(bounds.Size, view);
+        float span = Focus?.Y ?? Math.Max(outline.Y, outline.X / camera.Aspect) * (motions is [] ? 1.1f : 1.3f);
         var target = Focus is { } focus ? model.Position + Vector3.Up * focus.X : bounds.Center;
         float distance = span / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
         (camera.Near, camera.Far) = (distance / 4, distance + Math.Max(span, bounds.Size.Length()));
-        camera.Node.Rotation = Rotations.Euler(Pitch, 180 + view, 0);
+        camera.Node.Rotation = Facing(view);
         camera.Node.Position = target - camera.Node.Forward * distance;
+    }
+
+    private Quaternion Facing(float view) => Rotations.Euler(Pitch, 180 + view, 0);
+
+    /// <summary>The width and height of the model's box as the camera of a view sees it.</summary>
+    private Vector2 Outline(Vector3 size, float view)
+    {
+        var facing = Facing(view);
+        float Across(Vector3 axis) => Vector3.Dot(Vector3.Abs(Vector3.Transform(axis, facing)), size);
+        return new Vector2(Across(Vector3.UnitX), Across(Vector3.UnitY));
     }
 }

@@ -34,17 +34,40 @@ internal sealed class Wardrobe
         return errors is [var first, ..] ? throw first : new Wardrobe();
     }
 
-    /// <summary>The box around a model at rest.</summary>
+    /// <summary>The box around a model as it stands now, its skins following their bones.</summary>
     public static Bounds Measure(Node model) =>
         model
             .GetAllInChildren<Renderer>()
             .Where(renderer => renderer is SkinnedMeshRenderer or MeshRenderer)
-            .Select(renderer =>
-                (renderer as SkinnedMeshRenderer)?.Mesh!.Bounds.Transformed(renderer.Node.LocalToWorld)
-                ?? renderer.Bounds
-            )
+            .Select(renderer => renderer is SkinnedMeshRenderer skin ? Posed(skin) : renderer.Bounds)
             .DefaultIfEmpty(new Bounds(model.Position, Vector3.One))
             .Aggregate((all, one) => all.Union(one));
+
+    /// <summary>The box around a skin's vertices where its bones hold them; a bone that is missing leaves them at rest.</summary>
+    private static Bounds Posed(SkinnedMeshRenderer skin)
+    {
+        var mesh = skin.Mesh!;
+        if (mesh.BoneWeights.Length != mesh.Positions.Length || mesh.BindPoses.Length == 0)
+            return mesh.Bounds.Transformed(skin.Node.LocalToWorld);
+        var poses = new Matrix4x4[mesh.BindPoses.Length];
+        for (int i = 0; i < poses.Length; i++)
+        {
+            poses[i] =
+                i < skin.Bones.Length && skin.Bones[i].IsAlive
+                    ? mesh.BindPoses[i] * skin.Bones[i]!.LocalToWorld
+                    : skin.Node.LocalToWorld;
+        }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (position, weight) in mesh.Positions.Zip(mesh.BoneWeights))
+        {
+            var first = Vector3.Transform(position, poses[Math.Min(weight.First, poses.Length - 1)]);
+            var second = Vector3.Transform(position, poses[Math.Min(weight.Second, poses.Length - 1)]);
+            var point = Vector3.Lerp(first, second, weight.Blend / (float)ushort.MaxValue);
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        }
+        return Bounds.FromMinMax(min, max);
+    }
 
     public IEnumerable<string> Expand(string pattern) =>
         pattern.EndsWith('*')

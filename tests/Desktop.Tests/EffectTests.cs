@@ -105,6 +105,34 @@ public sealed class EffectTests
         Assert.InRange(blurred[650, 360].R, 0.05f, 0.3f);
     }
 
+    [WindowFact]
+    public void GlowBehindAWallStaysHidden()
+    {
+        using var stage = new Stage();
+        const int GlowLayer = 7;
+        stage.Camera.LayerMask = ~(1 << GlowLayer);
+        Stage.Card(Color.Grey, new Vector3(-1.5f, 0, 5), size: 2);
+        Stage.Card(Color.White, new Vector3(-1.5f, 0, 8)).Node.Layer = GlowLayer;
+        Stage.Card(Color.White, new Vector3(1.5f, 0, 8)).Node.Layer = GlowLayer;
+        var glow = new RenderTexture(320, 180, depthBits: 0);
+        var glowing = new Node("Glow").Add<Camera>(camera =>
+            (camera.FollowsMain, camera.HiddenByScene, camera.Target) = (true, true, glow)
+        );
+        (glowing.Clear, glowing.Background, glowing.LayerMask) = (CameraClear.Color, Color.Clear, 1 << GlowLayer);
+        var blooming = new Node("Bloom").Add<Camera>(camera =>
+            (camera.FollowsMain, camera.Depth, camera.Clear, camera.LayerMask) = (true, 1, CameraClear.Nothing, 0)
+        );
+        blooming.Node.Add<zelGlowSkillEffect>(effect =>
+            (effect.m_GlowRenderTexture, effect.blurIterations) = (glow, 0)
+        );
+
+        Screenshot picture = stage.Shoot("glow-behind-a-wall");
+
+        // What exceeds the threshold of 0.25, at an intensity of 0.75, where nothing stands in front.
+        Assert.Equal(0.5625f, stage.ColorAt(picture, new Vector3(1.5f, 0, 8)).R, 0.02f);
+        Stage.AssertColor(Color.Grey, stage.ColorAt(picture, new Vector3(-1.5f, 0, 8)));
+    }
+
     private static zelProjectorManager AddProjector(int casterLayer)
     {
         var silhouettes = new RenderTexture(256, 256, depthBits: 0);

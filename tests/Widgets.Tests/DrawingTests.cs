@@ -74,6 +74,33 @@ public sealed class DrawingTests : Stage
         Assert.Equal("Go", copy.GetInChildren<Label>(includeInactive: true)!.Text);
     }
 
+    [Fact]
+    public void AnInterfaceIsDrawnByItsCanvasCameraAloneAndAPanelInTheWorldByEveryCamera()
+    {
+        var own = Root.AddChild("Camera").Add<Camera>(camera => camera.Orthographic = true);
+        Root.Get<Canvas>()!.Camera = own;
+        var onlooker = new Node("Onlooker") { Position = new Vector3(0, 0, -40) }.Add<Camera>();
+        Add<Sprite>().SpriteName = "Plain";
+        var bar = new Node("Bar").Add<Panel>();
+        bar.Node.AddChild("Face")
+            .Add<Sprite>(sprite => (sprite.Size, sprite.SpriteName) = (new Vector2(10, 2), "Plain"));
+        Step();
+
+        var list = new DrawList();
+        int Seen(Camera camera, Panel panel)
+        {
+            list.Gather(camera);
+            return Enumerable.Range(0, list.Count).Count(i => list[i].Sheet == panel.Sheet!.Layer);
+        }
+        Assert.Equal((1, 0), (Seen(own, Panel), Seen(onlooker, Panel)));
+        Assert.Equal((1, 1), (Seen(own, bar), Seen(onlooker, bar)));
+
+        // A canvas whose camera has gone is drawn as before, by whoever sees its layer.
+        own.Node.Destroy();
+        Step();
+        Assert.Equal(1, Seen(onlooker, Panel));
+    }
+
     private Label AddCaptionedButton(int index)
     {
         var face = Add<Sprite>(index % 10 * 130 - 600, index / 10 * 70 - 300, 120, 60);

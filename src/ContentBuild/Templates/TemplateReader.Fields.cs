@@ -63,9 +63,7 @@ internal sealed partial class TemplateReader
         if (type == typeof(int) && text.StartsWith('@'))
             return job.TextId(text, place);
         if (type == typeof(int) && text.StartsWith(LayersPrefix, StringComparison.Ordinal))
-            return Values
-                .Words(text[LayersPrefix.Length..])
-                .Aggregate(0, (mask, name) => mask | 1 << LayerNamed(name, place));
+            return LayerMask(text[LayersPrefix.Length..], place);
         if (type == typeof(Color) && !text.StartsWith('#'))
             return job.Shared(Library.LoadTheme).Color(text, place);
         if (!type.IsAssignableTo(typeof(EngineObject)))
@@ -116,4 +114,21 @@ internal sealed partial class TemplateReader
         }
         throw place.Error($"unknown {type.Name} '{name}'");
     }
+
+    /// <summary>
+    /// The named layers, in order: "*" adds every layer and a name with a leading "-" takes its layer away again.
+    /// </summary>
+    private static int LayerMask(string names, Place place) =>
+        Values
+            .Words(names)
+            .Aggregate(
+                0,
+                (mask, name) =>
+                    name switch
+                    {
+                        "*" => Layers.All,
+                        ['-', .. var left] => mask & ~(1 << LayerNamed(left, place)),
+                        _ => mask | 1 << LayerNamed(name, place),
+                    }
+            );
 }

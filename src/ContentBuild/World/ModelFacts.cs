@@ -4,7 +4,8 @@ namespace Ironlark.ContentBuild;
 internal sealed record ModelFacts(
     HashSet<string> Nodes,
     HashSet<string> Renderers,
-    Dictionary<string, List<AnimationEvent>> Motions
+    Dictionary<string, List<AnimationEvent>> Motions,
+    string Layer
 )
 {
     public const string List = "models";
@@ -25,7 +26,8 @@ internal sealed record ModelFacts(
         return new(
             [.. nodes.Select(node => node.Name)],
             [.. nodes.Where(node => node.Get<Renderer>() is not null).Select(node => node.Name)],
-            motions
+            motions,
+            Layers.NameOf(template.Layer)
         );
     }
 
@@ -42,7 +44,8 @@ internal sealed record ModelFacts(
             Section,
             string.Join(Item, Nodes),
             string.Join(Item, Renderers),
-            string.Join(Item, Motions.Select(motion => string.Join(Part, motion.Events().Prepend(motion.Key))))
+            string.Join(Item, Motions.Select(motion => string.Join(Part, motion.Events().Prepend(motion.Key)))),
+            Layer
         );
 
     public static ModelFacts Parse(string text)
@@ -58,7 +61,8 @@ internal sealed record ModelFacts(
         return new(
             [.. sections[0].Split(Item, StringSplitOptions.RemoveEmptyEntries)],
             [.. sections[1].Split(Item, StringSplitOptions.RemoveEmptyEntries)],
-            motions
+            motions,
+            sections.ElementAtOrDefault(3) ?? ""
         );
     }
 }

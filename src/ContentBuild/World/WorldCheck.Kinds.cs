@@ -59,6 +59,7 @@ internal sealed partial class WorldCheck
             if (Model(pilot.m_Prefab_name, light: true) is not { } model)
                 continue;
             string stem = pilot.m_Prefab_name;
+            Layer(model, stem, zelGameDefines.LAYER_PLAYER);
             Nodes(model, stem, ActorPoints);
             Nodes(model, stem, "Bip001", "Bip001 Prop1", "Bip001 Prop2", "Bip001 Prop3", "ActionLookAt", "ActionEye");
             Nodes(model, stem, "Talk_Camera_VMRT");
@@ -136,6 +137,7 @@ internal sealed partial class WorldCheck
             At(monster);
             if (Model(monster.m_PrefabName, light: true) is not { } model)
                 continue;
+            Layer(model, monster.m_PrefabName, zelGameDefines.LAYER_MONSTER);
             Nodes(model, monster.m_PrefabName, ActorPoints);
             Motions(model, monster.m_PrefabName, Reactions, mustEnd: false);
             if (monster.m_Type == MonsterType.EliteMonster)
@@ -168,6 +170,8 @@ internal sealed partial class WorldCheck
                 continue;
             Model(drone.m_Pvp_prefab_name, light: true);
             Picture($"Icon_{drone.m_Prefab_name}");
+            // A drone fights as an enemy does in the arena; the battle moves a called one to the drones' layer.
+            Layer(model, drone.m_Prefab_name, zelGameDefines.LAYER_MONSTER);
             Nodes(model, drone.m_Prefab_name, ActorPoints);
             foreach (string body in drone.m_BodyObjectList)
                 Must(model.Renderers.Contains(body), $"{drone.m_Prefab_name} has no renderer '{body}'");

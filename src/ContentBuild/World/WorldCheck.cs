@@ -51,6 +51,10 @@ internal sealed partial class WorldCheck : IContentStep
         return _models.GetValueOrDefault(stem + Qualities[1]);
     }
 
+    /// <summary>Sweeps, the physics rules and the cameras find a fighter by the layer that its template lies on.</summary>
+    private void Layer(ModelFacts model, string stem, string layer) =>
+        Must(model.Layer == layer, $"{stem} lies on the layer '{model.Layer}', not on '{layer}'");
+
     private void Nodes(ModelFacts model, string stem, params IEnumerable<string> names)
     {
         foreach (string name in names)

@@ -11,12 +11,16 @@ internal sealed partial class GlBackend
     private long _listNumber;
     private GlProgram? _program;
     private Material? _material;
+    private Features _sceneDepth;
+    private Vector2 _sceneScale;
 
     public void Draw(DrawList list, RenderTexture? target)
     {
         _listNumber++;
         (_program, _material) = (null, null);
-        BeginView(list, Aim(target));
+        PixelArea area = Aim(target);
+        BeginView(list, area);
+        _sceneDepth = list.Scene is { } scene ? ExposeSceneDepth(scene, area) : Features.None;
         _quads.Upload(list.QuadVertices);
         BindTexture((int)FixedUnit.ShadowMap, list.Projector?.Material?.GetTexture("_ShadowTex"));
         BindTexture((int)FixedUnit.Panorama, list.Reflections?.Panorama);
@@ -32,7 +36,7 @@ internal sealed partial class GlBackend
         uint width = (uint)Math.Max(0, MathF.Round(part.Width * area.Width));
         uint height = (uint)Math.Max(0, MathF.Round(part.Height * area.Height));
         _gl.Viewport(x, y, width, height);
-        if (list.Camera.Clear == CameraClear.Nothing)
+        if (!list.Clears)
             return;
 
         if (list.ClearColor is { } color)
@@ -74,11 +78,32 @@ internal sealed partial class GlBackend
         Count(item.Mesh is null ? item.Count / 2 : item.Count / 3);
     }
 
-    private static Features FeaturesOf(DrawList list, in DrawItem item)
+    /// <summary>Binds the depth of the 3D picture for surfaces that it hides, and works out how its pixels line up.</summary>
+    /// <returns>The features of the programs that read it.</returns>
+    private Features ExposeSceneDepth(RenderTexture scene, PixelArea area)
+    {
+        GlTarget picture = _targets[scene];
+        _gl.ActiveTexture(TextureUnit.Texture0 + (int)FixedUnit.Depth);
+        if (picture.DepthSamples != 0)
+        {
+            _gl.BindTexture(TextureTarget.Texture2DMultisample, picture.DepthSamples);
+        }
+        else
+        {
+            picture.Resolve(ClearBufferMask.DepthBufferBit);
+            _gl.BindTexture(TextureTarget.Texture2D, picture.Depth);
+        }
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _sceneScale = new Vector2((float)scene.Width / area.Width, (float)scene.Height / area.Height);
+        return Features.SceneDepth | (picture.DepthSamples != 0 ? Features.DepthSamples : Features.None);
+    }
+
+    private Features FeaturesOf(DrawList list, in DrawItem item)
     {
         Material material = item.Material;
         bool isActor = material.Shader.Name == Shaders.Actor;
-        return When(item.BoneCount > 0, Features.Skinned)
+        return _sceneDepth
+            | When(item.BoneCount > 0, Features.Skinned)
             | When((item.Texture ?? material.MainTexture) is not null, Features.Textured)
             | When(material.Shader.IsLit && item.Light.HasLamps, Features.Lamps)
             | When(material.Shader.IsLit && !isActor && item.ReceivesShadow, Features.Shadowed)
@@ -101,9 +126,11 @@ internal sealed partial class GlBackend
         program.ListNumber = _listNumber;
     }
 
-    private static void SetView(GlProgram program, DrawList list)
+    private void SetView(GlProgram program, DrawList list)
     {
         program.Set(Uniform.ViewProjection, list.View * list.Projection);
+        if (list.Scene is not null)
+            program.Set(Uniform.SceneScale, _sceneScale);
         program.Set(Uniform.Forward, list.Forward);
         // Parallel rays look as though they came from very far away.
         program.Set(Uniform.Eye, list.Camera.Orthographic ? list.Eye - list.Forward * 1e5f : list.Eye);

@@ -27,6 +27,7 @@ internal enum Uniform
     ClipSharpness,
     Texel,
     DepthRange,
+    SceneScale,
 }
 
 /// <summary>The samplers that the backend fills, by texture unit. Those of materials take the units after them.</summary>

@@ -18,8 +18,11 @@ internal enum Features
     Panorama = 64,
     Image = 128,
 
-    /// <summary>An image effect that reads the depth of a multisampled picture.</summary>
+    /// <summary>An image effect, or a surface hidden by the scene, that reads the depth of a multisampled picture.</summary>
     DepthSamples = 256,
+
+    /// <summary>A surface that is left out where the 3D picture's depth lies in front of it.</summary>
+    SceneDepth = 512,
 }
 
 /// <summary>Compiles each variant of a shader when it is first drawn.</summary>
@@ -64,7 +67,10 @@ internal sealed class GlPrograms(GL gl) : IDisposable
         source.Append(Read("common"));
         if (variant.Features.HasFlag(Features.Image))
             source.Append(Read("image"));
-        return source.AppendLine("#line 1").Append(Read(variant.Shader.Program)).ToString();
+        source.AppendLine("#line 1").Append(Read(variant.Shader.Program));
+        if (variant.Features.HasFlag(Features.SceneDepth))
+            source.Append(Read("scene-depth"));
+        return source.ToString();
     }
 
     private static string Read(string name)

@@ -86,4 +86,23 @@ float fogAt(vec3 position) { return (dot(position - uEye, uForward) - uFogRange.
 #define VARYING in
 
 out vec4 oColor;
+
+#ifdef SCENEDEPTH
+// The depth of the 3D picture, which may be larger than the target drawn now. What lies behind it stays hidden: the
+// program's own main is renamed, and the one that scene-depth.glsl adds calls it only for fragments that show.
+#ifdef DEPTHSAMPLES
+uniform sampler2DMS uDepth;
+#else
+uniform sampler2D uDepth;
+#endif
+uniform vec2 uSceneScale; // pixels of the picture per pixel of the target
+
+bool hiddenByScene() {
+    // The first sample of a multisampled picture, or the only level of a plain one.
+    float scene = texelFetch(uDepth, ivec2(gl_FragCoord.xy * uSceneScale), 0).r;
+    return gl_FragCoord.z > scene + 1e-5;
+}
+
+#define main shownMain
+#endif
 #endif

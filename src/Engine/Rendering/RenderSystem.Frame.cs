@@ -5,6 +5,7 @@ public sealed partial class RenderSystem
     // A mirror draws its reflection while another camera's list is being gathered, so lists nest.
     private readonly Stack<DrawList> _spareLists = [];
     private readonly List<Camera> _ordered = [];
+    private readonly List<Camera> _afterScene = [];
     private readonly RenderTexture?[] _effectPictures = new RenderTexture?[2];
     private RenderTexture? _scenePicture;
     private RenderTexture? _screen;
@@ -26,13 +27,22 @@ public sealed partial class RenderSystem
         try
         {
             OrderCameras();
+            _afterScene.Clear();
             foreach (Camera camera in _ordered)
-                DrawToTarget(camera);
+            {
+                if (camera is { HiddenByScene: true, Target: not null, Followed: not null })
+                    _afterScene.Add(camera);
+                else
+                    DrawToTarget(camera);
+            }
             _ordered.RemoveAll(camera => camera.Target is not null);
 
             backend.Clear(null);
             for (int i = DrawScene(backend); i < _ordered.Count; i++)
                 DrawCamera(_ordered[i], null);
+            // Whatever follows a camera that drew nothing this frame still draws, with nothing to hide it.
+            foreach (Camera camera in _afterScene)
+                DrawToTarget(camera);
         }
         finally
         {
@@ -66,21 +76,46 @@ public sealed partial class RenderSystem
         bool isShown = false;
         for (; drawn < _ordered.Count && !_ordered[drawn].Orthographic; drawn++)
         {
-            DrawCamera(_ordered[drawn], picture);
+            Camera camera = _ordered[drawn];
+            // Panels in the world, such as the bars over fighters' heads, go over the finished picture, so that the
+            // camera's effects neither blur nor bloom them.
+            bool isWorked = HasRunningEffect(camera);
+            DrawCamera(camera, picture, isWorked ? DrawnPart.Scene : DrawnPart.Everything);
+            DrawHiddenByScene(camera, picture);
             bool isLast = drawn + 1 == _ordered.Count || _ordered[drawn + 1].Orthographic;
-            (picture, isShown) = ApplyEffects(backend, _ordered[drawn], picture, isLast);
+            (picture, isShown) = ApplyEffects(backend, camera, picture, isLast);
+            if (isWorked)
+                DrawCamera(camera, isShown ? null : picture, DrawnPart.Sheets);
         }
         if (!isShown)
             backend.Blit(picture, null, null, 0);
         return drawn;
     }
 
-    private void DrawCamera(Camera camera, RenderTexture? target)
+    /// <summary>Draws the cameras that follow this one against the depth of the picture that it has just drawn.</summary>
+    private void DrawHiddenByScene(Camera camera, RenderTexture picture)
+    {
+        for (int i = _afterScene.Count - 1; i >= 0; i--)
+        {
+            if (_afterScene[i].Followed != camera)
+                continue;
+            DrawCamera(_afterScene[i], _afterScene[i].Target, scene: picture);
+            _afterScene.RemoveAt(i);
+        }
+    }
+
+    private void DrawCamera(
+        Camera camera,
+        RenderTexture? target,
+        DrawnPart part = DrawnPart.Everything,
+        RenderTexture? scene = null
+    )
     {
         DrawList list = _spareLists.TryPop(out DrawList? spare) ? spare : new DrawList();
         try
         {
-            list.Gather(camera);
+            list.Gather(camera, part);
+            list.Scene = scene;
             Backend!.Draw(list, target);
         }
         catch (Exception exception)
@@ -125,9 +160,19 @@ public sealed partial class RenderSystem
             }
         }
         return (picture, false);
-
-        static bool IsRunningEffect(Component component) => component.IsRunning && component is IImageEffect;
     }
+
+    private static bool HasRunningEffect(Camera camera)
+    {
+        foreach (Component component in camera.Node.Components)
+        {
+            if (IsRunningEffect(component))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsRunningEffect(Component component) => component.IsRunning && component is IImageEffect;
 
     /// <returns>Whether the effect drew into the destination.</returns>
     private bool Apply(IImageEffect effect, RenderTexture picture, RenderTexture next)

@@ -2,7 +2,7 @@ namespace Ironlark.Engine;
 
 public abstract partial class Component
 {
-    private List<RoutineHandle>? _routines;
+    private List<RoutineRun>? _routines;
 
     /// <summary>
     /// Starts a routine, whose first step runs inside this call. It stops when the node is deactivated or this
@@ -10,16 +10,18 @@ public abstract partial class Component
     /// </summary>
     public RoutineHandle StartRoutine(Routine routine)
     {
-        var handle = new RoutineHandle(this, routine);
+        var scheduler = World.Current.Routines;
+        var run = scheduler.Prepare(this, routine);
+        var handle = new RoutineHandle(run);
         if (_dying || !Node.ActiveInHierarchy)
         {
-            Log.Warning($"Routine {handle.Name} was not started: {this} is inactive.");
-            handle.Stop();
+            Log.Warning($"Routine {run.Name} was not started: {this} is inactive.");
+            run.Stop();
             return handle;
         }
-        (_routines ??= []).Add(handle);
-        World.Current.Routines.Add(handle);
-        handle.Resume();
+        (_routines ??= []).Add(run);
+        scheduler.Add(run);
+        run.Resume();
         return handle;
     }
 
@@ -44,9 +46,9 @@ public abstract partial class Component
     /// <summary>Cancels the timed calls of the method of that name, or all of them.</summary>
     public void CancelCalls(string? name = null) => World.Current.TimedCalls.Cancel(this, name);
 
-    internal void Forget(RoutineHandle routine) => _routines?.Remove(routine);
+    internal void Forget(RoutineRun routine) => _routines?.Remove(routine);
 
-    private RoutineHandle? FindRoutine(string name)
+    private RoutineRun? FindRoutine(string name)
     {
         for (var i = 0; i < _routines?.Count; i++)
         {

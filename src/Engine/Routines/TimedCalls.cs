@@ -26,7 +26,9 @@ internal sealed class TimedCalls
             call.Over = true;
             try
             {
+                AllocProbe.Begin(call.Action.Method, 104);
                 call.Action();
+                AllocProbe.End();
             }
             catch (Exception exception)
             {

@@ -39,6 +39,23 @@ public sealed partial class Node
         return copy.Awaken();
     }
 
+    /// <summary>
+    /// Hands the spawned copies that were added below this destroyed copy, where the template has nothing, back to
+    /// their own pools: a mark spawned onto a floating number, say. What is left may then have the template's shape.
+    /// </summary>
+    internal void ReturnAddedCopies(Node template, TemplatePool pool)
+    {
+        for (var i = _children.Count - 1; i >= template._children.Count; i--)
+        {
+            if (_children[i] is not { _pooledFrom: { } itsTemplate } added)
+                continue;
+            added.Detach();
+            pool.Return(itsTemplate, added);
+        }
+        for (var i = 0; i < Math.Min(_children.Count, template._children.Count); i++)
+            _children[i].ReturnAddedCopies(template._children[i], pool);
+    }
+
     /// <summary>Whether the copy still has the template's nodes and components, in the same order.</summary>
     internal bool HasShapeOf(Node template)
     {

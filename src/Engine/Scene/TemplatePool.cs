@@ -17,6 +17,7 @@ internal sealed class TemplatePool
     public void Return(Node template, Node copy)
     {
         // Renewed at once, so that a resting copy holds on to nothing of the battle it came from.
+        copy.ReturnAddedCopies(template, this);
         if (!copy.HasShapeOf(template) || !_copier.Renew(template, copy))
             return;
         copy.CancelTimedCalls(World.Current.TimedCalls);

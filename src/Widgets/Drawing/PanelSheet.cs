@@ -66,8 +66,12 @@ internal sealed class PanelSheet(Panel panel)
         float opacity = 1;
         Box? clip = null;
         var softness = Vector2.Zero;
+        Camera? viewer = null;
         for (var node = panel.Node; node is not null; node = node.Parent)
         {
+            // An interface is drawn by its canvas's camera alone, however many other cameras look at where it lies.
+            if (viewer is null && node.Working<Canvas>() is { Camera: { IsAlive: true } camera })
+                viewer = camera;
             if (node != panel.Node)
                 opacity *= node.Working<Widget>()?.Alpha ?? 1;
             if (node.Working<Panel>() is not { } outer)
@@ -80,6 +84,7 @@ internal sealed class PanelSheet(Panel panel)
             clip = clip?.Intersect(view) ?? view;
         }
 
+        _layer.Viewer = viewer;
         _layer.Order = panel.Depth;
         _layer.Opacity = clip is { IsEmpty: true } ? 0 : opacity;
         _layer.Clip = clip is { } box ? new Rect(box.Min.X, box.Min.Y, box.Size.X, box.Size.Y) : null;

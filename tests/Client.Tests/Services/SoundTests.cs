@@ -74,4 +74,38 @@ public sealed class SoundTests : FlowStage
         Run(1.1f);
         Assert.Empty(Playing);
     }
+
+    [Fact]
+    public void APlayerLetGoOfServesALaterSoundButOneHandedOutGoesWithItsSound()
+    {
+        var (first, second) = (new Node("first"), new Node("second"));
+        var kept = _sound.Play(null, Effect("Kept"), SoundPlayType.EffectSound)!;
+        _sound.PlayOnce(first, Effect("Shot"), SoundPlayType.EffectSound);
+        var lent = first.GetInChildren<zelSoundControl>(includeInactive: true)!;
+        Run(0.2f);
+        Assert.False(kept.IsAlive);
+        Assert.Empty(Playing);
+
+        _sound.PlayOnce(second, Effect("Blast"), SoundPlayType.EffectSound);
+        Assert.Same(lent, second.GetInChildren<zelSoundControl>(includeInactive: true));
+        Assert.Equal([("Blast", 1)], Playing);
+        Assert.Null(first.GetInChildren<zelSoundControl>(includeInactive: true));
+
+        // One whose node goes mid-sound is not used again; a looping one is never lent.
+        second.Destroy();
+        Run();
+        _sound.PlayOnce(null, Effect("Hum", loops: true), SoundPlayType.EffectSound);
+        Run(0.5f);
+        var hum = Assert.Single(Scenes.FindAll<zelSoundControl>());
+        Assert.NotSame(lent, hum);
+        Assert.Equal([("Hum", 1)], Playing);
+    }
+
+    private static zelMotionDB.SoundData Effect(string aName, bool loops = false) =>
+        new()
+        {
+            m_Sound = new AudioClip { Name = aName, Samples = new short[AudioMixer.SampleRate / 10] },
+            m_Loop = loops,
+            m_PlaySoundType = zelSoundSystem.PlaySoundType.Sound_2D,
+        };
 }

@@ -59,6 +59,23 @@ public sealed class PoolTests : WorldTest
         Assert.True(next.IsAlive);
     }
 
+    [Fact]
+    public void ACopySpawnedBelowAnotherGoesBackToItsOwnPoolAndLeavesTheOtherReusable()
+    {
+        var template = ShotTemplate();
+        var mark = Node.CreateTemplate("Mark");
+        var shot = template.Spawn();
+        var added = mark.Spawn(shot.GetChild(0));
+        shot.Destroy();
+        Step(3);
+
+        Assert.Same(shot, template.Spawn());
+        Assert.Equal(0, shot.GetChild(0).ChildCount);
+        var again = mark.Spawn();
+        Assert.Same(added, again);
+        Assert.Null(again.Parent);
+    }
+
     private static Node ShotTemplate()
     {
         var template = Node.CreateTemplate("Shot");

@@ -119,6 +119,48 @@ public sealed class RoutineTests : WorldTest
         AssertTrace("doomed begins", "waiter begins", "waiter ends");
     }
 
+    [Fact]
+    public void AHandleKeptPastItsRoutinesEndNeitherWaitsForNorStopsTheNextRoutine()
+    {
+        var ended = _owner.StartRoutine(Pause("ended", Wait.Frame));
+        Step();
+        // The ended routine's bookkeeping now serves this one.
+        var next = _owner.StartRoutine(Pause("next", Wait.Seconds(9)));
+        _owner.StartRoutine(Pause("waiter", ended));
+        ended.Stop();
+        Step(2);
+
+        Assert.True(ended.IsDone);
+        Assert.False(next.IsDone);
+        AssertTrace("ended begins", "ended ends", "next begins", "waiter begins", "waiter ends");
+    }
+
+    [Fact]
+    public void ADelayedCallRunsLikeAnIteratorThatWaitsAndCallsAndIsUsedAgainOnlyOnceEnded()
+    {
+        var running = _owner.StartRoutine(Pause("iterator", Wait.Seconds(0)));
+        _owner.StartRoutine(DelayedCall<string>.After(0, "called", Trace.Add));
+        _owner.StartRoutine(DelayedCall<string>.After(0, "stopped", Trace.Add)).Stop();
+        var failing = _owner.StartRoutine(DelayedCall<string>.After(0, "", _ => throw new InvalidOperationException()));
+        AssertTrace("iterator begins");
+        Step();
+        AssertTrace("iterator ends", "called");
+        Assert.True(running.IsDone && failing.IsDone);
+        Assert.Contains("routine DelayedCall", Assert.Single(Errors));
+        Errors.Clear();
+
+        var first = DelayedCall<string>.After(9, "first", Trace.Add);
+        Assert.NotSame(first, DelayedCall<string>.After(9, "second", Trace.Add));
+        first.Dispose();
+        first.Dispose();
+        var reused = DelayedCall<string>.After(0, "reused", Trace.Add);
+        Assert.Same(first, reused);
+        Assert.NotSame(reused, DelayedCall<string>.After(0, "another", Trace.Add));
+        _owner.StartRoutine(reused);
+        Step();
+        AssertTrace("reused");
+    }
+
     private static Routine Nothing()
     {
         yield break;

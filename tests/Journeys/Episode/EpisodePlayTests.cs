@@ -100,6 +100,12 @@ public class EpisodePlayTests
             game.Tap("Part2/Close_Btn");
             game.Tap("FrmPopup/Okay_Btn");
             game.Wait(2);
+            var stand = Assert.Single(Camera.All, camera => !camera.Orthographic && camera.Target is null);
+            Assert.Equal("Result_Camera", stand.Node.Name);
+            // The window lies in the world too, but only the interface's camera may draw it.
+            var seen = new DrawList();
+            seen.Gather(stand);
+            Assert.DoesNotContain(Enumerable.Range(0, seen.Count), i => seen[i].Sheet is not null);
             game.Screenshot("Result/EpisodeWon");
         });
 

@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 /// <summary>The training sortie that a new pilot flies before she first sees the lobby.</summary>
@@ -68,6 +70,21 @@ public class TutorialBattleTests
         game.Tap(target);
     }
 
+    /// <summary>The guide's skip button covers none of the top bar's controls, in a small window or a large one.</summary>
+    private static void SkipLiesClearOfTheTopMenu(Game game)
+    {
+        game.WaitUntil(() => game.CanTap("Skip_Btn") && !Sight.IsArriving(game.Find("Skip_Btn")));
+        var map = HitMap.Survey();
+        var skip = map.AreaOf(game.Find<HitBox>("Skip_Btn"))!.Value.Visible;
+        var topMenu = game.Find("FrmTopMenu");
+        Assert.DoesNotContain(
+            map.Areas,
+            area => area.Owner.Node.IsUnder(topMenu) && Sight.Shows(area.Owner.Node) && area.Visible.Overlaps(skip)
+        );
+        game.Screenshot("Tutorial/BriefingTalk");
+        game.Screenshot("Tutorial/BriefingTalk-1080", 1920, 1080);
+    }
+
     [Fact]
     public void ANewPilotIsLedFromTheTrainingSortieThroughTheFirstStageAndBack() =>
         Journey.Play(game =>
@@ -84,6 +101,7 @@ public class TutorialBattleTests
             Follow(game, "Episode_Stage1/ClickObj");
             game.WaitFor("FrmEpisodePopup");
             game.WaitForText("Every sortie costs energy.");
+            SkipLiesClearOfTheTopMenu(game);
             Follow(game, "BG_Black");
             Follow(game, "Popup_Start/ClickObj");
             game.WaitForState(GameState.Single_Ingame);
@@ -120,7 +138,12 @@ public class TutorialBattleTests
         {
             game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
-                prepare: api => api.ClearStages(2),
+                prepare: api =>
+                {
+                    api.ClearStages(2);
+                    // The drone that the drone shop's lesson has her buy.
+                    game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(50003));
+                },
                 tutorialsLeft: group =>
                     group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond
                     && group <= TutorialGroupState.TU_F_SuperNova

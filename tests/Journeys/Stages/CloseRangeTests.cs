@@ -31,7 +31,7 @@ public class CloseRangeTests
         });
 
     /// <summary>A machine of the smallest kind, straight ahead of the pilot, that outlasts the test.</summary>
-    private static zelActor StandInFront(Game game, zelGameSystem aBattle, zelActor aPilot, float aDistance)
+    internal static zelActor StandInFront(Game game, zelGameSystem aBattle, zelActor aPilot, float aDistance)
     {
         var kind = zelTableMonster.Instance.m_Monster.First(row => row.m_Type == MonsterType.NormalMonster).m_ID;
         var place = aPilot.Node.Position + aPilot.Node.Forward.Flat.Normalized * aDistance;

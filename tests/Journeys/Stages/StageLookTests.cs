@@ -3,7 +3,7 @@ namespace Ironlark.Journeys;
 /// <summary>Pictures of the stages' rooms, for a look at how they stand.</summary>
 public class StageLookTests
 {
-    public static TheoryData<int> Stages => [2, 4, 7];
+    public static TheoryData<int> Stages => [2, 4, 7, 9];
 
     [Theory]
     [MemberData(nameof(Stages))]

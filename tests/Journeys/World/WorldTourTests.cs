@@ -83,7 +83,7 @@ public sealed class WorldTourTests
                     "Lobby",
                     $"Set_Lobby|{Dressed("Kestrel", 2, 1)}@0,0,180|Drone_Pip@-1.35,-0.5,162|Drone_Rivet@1.35,-0.5,198"
                 ),
-                ("CharacterSelect", $"Set_CharacterSelect|{Dressed("Shrike", 3, 1)}@0,2")
+                ("CharacterSelect", $"Set_CharacterSelect|{Dressed("Shrike", 3, 1)}@0,0,180")
             )
         );
         pictures.AddRange(

@@ -61,16 +61,27 @@ public sealed class zelDamageObject : Component
 
     protected override void OnCreate() => m_DamageText.Node.SetActive(false);
 
+    private static string MarkName(DamageStateType aDamageStateType) =>
+        aDamageStateType switch
+        {
+            DamageStateType.Critical => "EFF_Image_Critical",
+            DamageStateType.Dodge => "EFF_Image_Dodge",
+            DamageStateType.Miss => "EFF_Image_Miss",
+            DamageStateType.Break => "EFF_Image_Break",
+            _ => $"EFF_Image_{aDamageStateType}",
+        };
+
     private Routine SetDamageState(DamageStateType aDamageStateType)
     {
-        string name = $"EFF_Image_{aDamageStateType}";
+        string name = MarkName(aDamageStateType);
         if (zelTableCommonRes.Instance.GetCommonResDataByString(name) is not { } resource)
         {
             Log.Error($"CommonRes not find : {name}");
             yield break;
         }
         yield return Wait.For(resource.Load());
-        if (resource.GetCommonResModel()?.Instantiate(m_SkillBuf) is { } mark)
+        // A spawned mark goes back to its own pool with the number, which can then be used again.
+        if (resource.GetCommonResModel()?.Spawn(m_SkillBuf) is { } mark)
             (mark.LocalPosition, mark.LocalRotation) = (s_markPosition, Quaternion.Identity);
         m_SkillBuf.SetActive(true);
     }

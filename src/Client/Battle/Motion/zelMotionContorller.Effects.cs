@@ -13,16 +13,33 @@ public sealed partial class zelMotionContorller
     private readonly List<Spawned> m_CallBackEffectObjectList = [];
 
     /// <summary>Plays an effect of a motion, in the next frame at the earliest.</summary>
-    public Routine PlayEffect(EffectData? aEffectObj, zelActor? aAttacker, Skill? aSkillData)
-    {
-        if (aEffectObj is not { } entry)
-            yield break;
-        yield return Wait.Seconds(entry.m_StartDelayTime);
+    /// <returns>A routine that nothing may keep once it has ended: motions play effects all the time, and theirs are
+    /// used again.</returns>
+    public Routine PlayEffect(EffectData? aEffectObj, zelActor? aAttacker, Skill? aSkillData) =>
+        aEffectObj is null
+            ? NoRoutine()
+            : DelayedCall<MotionEffect>.After(
+                aEffectObj.m_StartDelayTime,
+                new(this, aEffectObj, aAttacker, aSkillData),
+                static effect => effect.Model.Show(effect.Entry, effect.Attacker, effect.Skill)
+            );
 
-        var place = new Place(entry.m_AttachType, entry.m_EffectDirType, entry.m_TargetBone, entry.m_OffsetPosition);
-        if (Spawn(entry.m_EffectModel, place, aAttacker, aSkillData) is not { } effect)
-            yield break;
-        if (entry.m_LoopControl)
+    private static Routine NoRoutine()
+    {
+        yield break;
+    }
+
+    private void Show(EffectData aEntry, zelActor? aAttacker, Skill? aSkillData)
+    {
+        var place = new Place(
+            aEntry.m_AttachType,
+            aEntry.m_EffectDirType,
+            aEntry.m_TargetBone,
+            aEntry.m_OffsetPosition
+        );
+        if (Spawn(aEntry.m_EffectModel, place, aAttacker, aSkillData) is not { } effect)
+            return;
+        if (aEntry.m_LoopControl)
             Remember(m_EffectCtrlList, effect);
         Remember(m_PlayEffectList, effect);
     }
@@ -151,6 +168,13 @@ public sealed partial class zelMotionContorller
         root.SetParent(Node);
         return root;
     }
+
+    private readonly record struct MotionEffect(
+        zelMotionContorller Model,
+        EffectData Entry,
+        zelActor? Attacker,
+        Skill? Skill
+    );
 
     /// <summary>Where on a model an effect appears, and how it is turned.</summary>
     private readonly record struct Place(AttachType Attach, AttachDirType Direction, string Bone, Vector3 Offset)

@@ -7,15 +7,19 @@ public sealed partial class zelMotionContorller
 {
     private static zelGameSystem? Battle => zelGameSystem.InstanceOrNull;
 
+    // A clip's parameters are few and fixed, and its events fire on every play: each parameter is split once.
+    private readonly Dictionary<string, string[]> m_EventFields = [];
+
     private static bool IsRealTimeRaid => zelGameSystem.GetCurrentStageType() == StageType.Raid_Real;
 
     private static float? Number(string aField) =>
         float.TryParse(aField, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : null;
 
-    /// <summary>The fields, if there are as many as the form has.</summary>
+    /// <summary>The fields, if there are as many as the form has. They are shared: nothing may change them.</summary>
     private string[]? Split(string aValue, EventForm aForm)
     {
-        var fields = aValue.Split('#');
+        if (!m_EventFields.TryGetValue(aValue, out var fields))
+            m_EventFields[aValue] = fields = aValue.Split('#');
         if (fields.Length == aForm.Fields)
             return fields;
         Report(aForm.Malformed, aValue);

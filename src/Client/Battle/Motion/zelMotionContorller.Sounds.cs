@@ -13,8 +13,12 @@ public sealed partial class zelMotionContorller
 
     public void PlayHitSound() => PlayOwnSound(m_MotionDB?.m_HitSound);
 
-    private zelSoundControl? PlayOwnSound(zelMotionDB.SoundData? aSoundData) =>
-        this.IsAlive ? PlayEffectSound(Node, aSoundData, zelSoundControl.SoundPlayType.EffectSound) : null;
+    /// <summary>Plays a sound of this model that nothing stops later.</summary>
+    private void PlayOwnSound(zelMotionDB.SoundData? aSoundData)
+    {
+        if (this.IsAlive && aSoundData is not null && IsAudible())
+            zelSoundSystem.InstanceOrNull?.PlayOnce(Node, aSoundData, zelSoundControl.SoundPlayType.EffectSound);
+    }
 
     // In a raid each player hears only the monsters, their own pilot and their own drones.
     private bool IsAudible() =>

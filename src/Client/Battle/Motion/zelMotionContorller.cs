@@ -156,7 +156,16 @@ public sealed partial class zelMotionContorller : Component
     {
         if (m_MotionSoundControl.IsAlive && m_MotionSoundControl.m_AudioSource.Loop)
             m_MotionSoundControl.DoStop();
-        m_MotionSoundControl = PlayOwnSound(aMotion.m_SoundData);
+        // Only a looping sound is stopped by the next motion; any other plays out by itself.
+        if (aMotion.m_SoundData is { m_Loop: true } looping)
+        {
+            m_MotionSoundControl = this.IsAlive
+                ? PlayEffectSound(Node, looping, zelSoundControl.SoundPlayType.EffectSound)
+                : null;
+            return;
+        }
+        m_MotionSoundControl = null;
+        PlayOwnSound(aMotion.m_SoundData);
     }
 
     private void UpdateLoopTime()

@@ -34,7 +34,7 @@ public partial class zelGameSystem
                 ClearCurrentLevel();
                 return true;
             case LevelDataType.MonsterClear when IsMaster:
-                if (m_CreateMonsterSwpanCount < 1 && m_MonsterList.All(IsGoneForClear))
+                if (m_CreateMonsterSwpanCount < 1 && AllGoneForClear())
                     ClearCurrentLevel();
                 return true;
             case LevelDataType.GameOver or LevelDataType.PVPClaer when IsMaster:
@@ -42,6 +42,17 @@ public partial class zelGameSystem
             default:
                 return true;
         }
+    }
+
+    // Asked every frame of a clear step, so without a delegate.
+    private bool AllGoneForClear()
+    {
+        foreach (var monster in m_MonsterList)
+        {
+            if (!IsGoneForClear(monster))
+                return false;
+        }
+        return true;
     }
 
     // A fallen monster of a random spawn that still has lives left is not gone: it comes back when its body goes.

@@ -259,6 +259,25 @@ public partial class zelGameSystem
     private const int RaidLoaded = 100;
     private const float DungeonDroneFollow = 2;
 
+    /// <summary>
+    /// Dead bodies and escort drones pass through the fighters. Monsters meet the map again, whatever the last drone
+    /// battle left behind.
+    /// </summary>
+    private static void SetUpCollisions()
+    {
+        int dead = Layers.Find(zelGameDefines.LAYER_MONSTER_DEAD);
+        int escort = Layers.Find(zelGameDefines.LAYER_SINGLEDRONE);
+        foreach (
+            int fighter in (ReadOnlySpan<int>)
+                [Layers.Find(zelGameDefines.LAYER_MONSTER), Layers.Find(zelGameDefines.LAYER_PLAYER)]
+        )
+        {
+            Physics.IgnoreLayerCollision(dead, fighter);
+            Physics.IgnoreLayerCollision(escort, fighter);
+        }
+        CollideMonstersWithMap(true);
+    }
+
     private static void CollideMonstersWithMap(bool aCollide) =>
         Physics.IgnoreLayerCollision(
             Layers.Find(zelGameDefines.LAYER_MONSTER),

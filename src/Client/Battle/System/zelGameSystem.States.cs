@@ -88,6 +88,7 @@ public partial class zelGameSystem
     protected override void OnCreate()
     {
         base.OnCreate();
+        SetUpCollisions();
         m_PlayCamera_Normal = Node.FindDeep("InGameCamera_Normal")?.Get<zelLookAtCamera>();
         m_PlayCamera_Action = Node.FindDeep("InGameCamera_Action")?.Get<zelLookAtCamera>();
         m_GhostActionControlCenter = Node.FindDeep("GhostActionControlCenter");

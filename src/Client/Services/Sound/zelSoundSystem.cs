@@ -31,6 +31,8 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
     public float m_EffecMinDistance = 10;
 
     private Node? m_SoundRootNode;
+    private readonly Stack<zelSoundControl> m_RestingPlayers = [];
+    private Action<zelSoundControl>? m_Rest;
 
     public static void Free() => InstanceOrNull?.Node.Destroy();
 
@@ -63,8 +65,14 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
             Node.Position = character.Node.Position;
     }
 
-    public Node GetRoot() =>
-        m_SoundRootNode.IsAlive ? m_SoundRootNode : m_SoundRootNode = Scenes.FindNode(RootName) ?? new Node(RootName);
+    public Node GetRoot()
+    {
+        if (m_SoundRootNode.IsAlive)
+            return m_SoundRootNode;
+        // The resting players went with the old root.
+        m_RestingPlayers.Clear();
+        return m_SoundRootNode = Scenes.FindNode(RootName) ?? new Node(RootName);
+    }
 
     /// <summary>Plays a clip. There is no player without a clip, nor for an effect while effects are off.</summary>
     public zelSoundControl? Play(
@@ -75,6 +83,46 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
         float aPitch,
         SoundPlayType aSoundPlayType,
         PlaySoundType aPlaySoundType
+    ) => Start(aParent, aClip, aLoop, aVolume, aPitch, aSoundPlayType, aPlaySoundType, aReusable: false);
+
+    public zelSoundControl? Play(Node? aParent, zelMotionDB.SoundData aSoundData, SoundPlayType aSoundPlayType) =>
+        Start(aParent, aSoundData, aSoundPlayType, aReusable: false);
+
+    /// <summary>
+    /// Plays a sound that the caller lets go of. Its player, unless it loops, serves a later sound once this one is
+    /// over, so nothing should keep it.
+    /// </summary>
+    public void PlayOnce(Node? aParent, zelMotionDB.SoundData aSoundData, SoundPlayType aSoundPlayType) =>
+        Start(aParent, aSoundData, aSoundPlayType, aReusable: true);
+
+    private zelSoundControl? Start(
+        Node? aParent,
+        zelMotionDB.SoundData aSoundData,
+        SoundPlayType aSoundPlayType,
+        bool aReusable
+    ) =>
+        m_TestMute && aSoundData.m_TestMute
+            ? null
+            : Start(
+                aParent,
+                aSoundData.GetSound(),
+                aSoundData.m_Loop,
+                aSoundData.m_Volume,
+                aSoundData.GetPitch(),
+                aSoundPlayType,
+                aSoundData.m_PlaySoundType,
+                aReusable
+            );
+
+    private zelSoundControl? Start(
+        Node? aParent,
+        AudioClip? aClip,
+        bool aLoop,
+        float aVolume,
+        float aPitch,
+        SoundPlayType aSoundPlayType,
+        PlaySoundType aPlaySoundType,
+        bool aReusable
     )
     {
         var (factor, range) = aSoundPlayType switch
@@ -86,8 +134,8 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
         if (aClip is null || (aSoundPlayType == SoundPlayType.EffectSound && factor == 0))
             return null;
 
-        var node = (aParent.OrNull() ?? GetRoot()).AddChild("SoundPlayer");
-        var source = node.Add<AudioSource>();
+        var player = Player(aParent.OrNull() ?? GetRoot(), aReusable && !aLoop);
+        var source = player.m_AudioSource;
         (source.Clip, source.Loop, source.Volume, source.Pitch) = (aClip, aLoop, factor * aVolume, aPitch);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (
             (int)aPlaySoundType,
@@ -96,25 +144,36 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
         );
         source.Play();
 
-        var player = node.Add<zelSoundControl>();
-        (player.m_AudioSource, player.m_SoundPlayType) = (source, aSoundPlayType);
+        player.m_SoundPlayType = aSoundPlayType;
         if (!aLoop)
             player.DoPlay(aClip.Length);
         return player;
     }
 
-    public zelSoundControl? Play(Node? aParent, zelMotionDB.SoundData aSoundData, SoundPlayType aSoundPlayType) =>
-        m_TestMute && aSoundData.m_TestMute
-            ? null
-            : Play(
-                aParent,
-                aSoundData.GetSound(),
-                aSoundData.m_Loop,
-                aSoundData.m_Volume,
-                aSoundData.GetPitch(),
-                aSoundPlayType,
-                aSoundData.m_PlaySoundType
-            );
+    /// <summary>A resting player if one is wanted and there is one, or a new one.</summary>
+    private zelSoundControl Player(Node aParent, bool aReusable)
+    {
+        while (aReusable && m_RestingPlayers.TryPop(out var resting))
+        {
+            if (!resting.IsAlive)
+                continue;
+            resting.Wake(aParent);
+            return resting;
+        }
+        var node = aParent.AddChild("SoundPlayer");
+        var source = node.Add<AudioSource>();
+        var player = node.Add<zelSoundControl>();
+        player.m_AudioSource = source;
+        if (aReusable)
+            player.Lend(m_Rest ??= Rest);
+        return player;
+    }
+
+    private void Rest(zelSoundControl aPlayer)
+    {
+        aPlayer.Node.SetParent(GetRoot(), keepWorldPlacement: false);
+        m_RestingPlayers.Push(aPlayer);
+    }
 
     public void UpdateBGSoundVolume()
     {

@@ -14,10 +14,26 @@ public sealed class zelTableCommonRes : zelTableObject<zelTableCommonRes>
         AudioClip,
     }
 
-    public CommonRes? GetCommonResDataByID(int aID) => m_CommonResList.Find(row => row.m_ID == aID);
+    // Battles ask for these rows with every hit and drop, so the searches make no delegate.
+    public CommonRes? GetCommonResDataByID(int aID)
+    {
+        foreach (var row in m_CommonResList)
+        {
+            if (row.m_ID == aID)
+                return row;
+        }
+        return null;
+    }
 
-    public CommonRes? GetCommonResDataByString(string aName) =>
-        m_CommonResList.Find(row => row.m_CommonResPrefebName == aName);
+    public CommonRes? GetCommonResDataByString(string aName)
+    {
+        foreach (var row in m_CommonResList)
+        {
+            if (row.m_CommonResPrefebName == aName)
+                return row;
+        }
+        return null;
+    }
 
     public override void ClearRes() => m_CommonResList.ForEach(row => row.m_CacheCommonResModel = null);
 
@@ -32,13 +48,15 @@ public sealed class zelTableCommonRes : zelTableObject<zelTableCommonRes>
         internal Node? m_CacheCommonResModel;
 
         public Routine Load() =>
-            RowAssets.Fill(
-                m_CacheCommonResModel,
-                model => m_CacheCommonResModel = model,
-                Instance.m_AssetbundleResourceName,
-                m_Version,
-                m_CommonResPrefebName
-            );
+            m_CacheCommonResModel.IsAlive
+                ? RowAssets.Loaded
+                : RowAssets.Fill(
+                    m_CacheCommonResModel,
+                    model => m_CacheCommonResModel = model,
+                    Instance.m_AssetbundleResourceName,
+                    m_Version,
+                    m_CommonResPrefebName
+                );
 
         public Node? GetCommonResModel() => m_CacheCommonResModel;
 

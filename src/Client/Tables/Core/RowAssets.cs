@@ -18,6 +18,9 @@ internal static class RowAssets
     public static T? Load<T>(string aBaseName, string aVersion, string aName)
         where T : EngineObject => aName == "" ? null : Open(aBaseName, aVersion)?.Load<T>(aName);
 
+    /// <summary>What loading a row's filled cache comes to: nothing, at once. One serves every caller.</summary>
+    public static Routine Loaded { get; } = Enumerable.Empty<Wait>().GetEnumerator();
+
     /// <summary>Fills a row's empty cache. Unpacking a template takes time, so the frame then gives way to the next.</summary>
     public static Routine Fill(Node? aCached, Action<Node?> aStore, string aBaseName, string aVersion, string aName)
     {

@@ -66,6 +66,12 @@ public sealed class Camera : Component
     /// </summary>
     public bool FollowsMain;
 
+    /// <summary>
+    /// Whether what the main camera's picture hides stays hidden. A camera that follows the main one and draws into a
+    /// target then draws right after it, leaving out whatever lies behind the depth of that picture.
+    /// </summary>
+    public bool HiddenByScene;
+
     private float? _aspect;
     private Matrix4x4? _view;
     private Matrix4x4? _projection;
@@ -112,7 +118,7 @@ public sealed class Camera : Component
         set => _projection = value;
     }
 
-    private Camera? Followed => FollowsMain && Main is { } main && main != this ? main : null;
+    internal Camera? Followed => FollowsMain && Main is { } main && main != this ? main : null;
 
     /// <summary>Draws into the target now, even while disabled. Without a window this does nothing.</summary>
     public void Render() => RenderSystem.Current.DrawToTarget(this);

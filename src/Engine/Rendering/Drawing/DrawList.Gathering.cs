@@ -7,33 +7,42 @@ public sealed partial class DrawList
     private RenderSystem _system = null!;
     private Frustum? _projected;
 
-    /// <summary>Fills the list with what a camera sees now.</summary>
-    public void Gather(Camera camera)
+    /// <summary>Fills the list with what a camera sees now, or with one part of it.</summary>
+    public void Gather(Camera camera, DrawnPart part = DrawnPart.Everything)
     {
         Begin(camera);
+        if (part == DrawnPart.Sheets)
+            (ClearColor, Clears) = (null, false);
+        else
+            AddScene();
+
+        if (part != DrawnPart.Scene && camera.Replacement is null)
+        {
+            foreach (QuadLayer sheet in _system.Sheets)
+                AddSheet(sheet);
+        }
+        CollectionsMarshal.AsSpan(_keys).Sort();
+    }
+
+    private void AddScene()
+    {
         var frustum = new Frustum(View * Projection);
         List<Renderer> renderers = _system.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer renderer = renderers[i];
-            if (!camera.Sees(renderer.Node.Layer))
+            if (!Camera.Sees(renderer.Node.Layer))
                 continue;
             Bounds bounds = renderer.Bounds;
             if (!frustum.Touches(bounds))
                 continue;
             // A camera with a replacement material draws nothing that a renderer could prepare for, such as a mirror.
-            if (camera.Replacement is null)
-                renderer.AnnounceDraw(camera);
+            if (Camera.Replacement is null)
+                renderer.AnnounceDraw(Camera);
             renderer.AddTo(this, bounds);
         }
-
-        if (camera.Replacement is null)
-        {
+        if (Camera.Replacement is null)
             AddSky();
-            foreach (QuadLayer sheet in _system.Sheets)
-                AddSheet(sheet);
-        }
-        CollectionsMarshal.AsSpan(_keys).Sort();
     }
 
     private void Begin(Camera camera)
@@ -46,6 +55,7 @@ public sealed partial class DrawList
 
         Camera = camera;
         ClearColor = camera.Clear is CameraClear.Sky or CameraClear.Color ? camera.Background : null;
+        Clears = camera.Clear != CameraClear.Nothing;
         View = camera.View;
         Projection = camera.Projection;
         IsMirrored = View.GetDeterminant() < 0;
@@ -90,6 +100,8 @@ public sealed partial class DrawList
     private void AddSheet(QuadLayer sheet)
     {
         if (sheet.Opacity <= 0 || !sheet.Node.IsAlive || !Camera.Sees(sheet.Node.Layer))
+            return;
+        if (sheet.Viewer is { IsAlive: true } viewer && viewer != Camera)
             return;
         sheet.AnnounceDraw();
         Matrix4x4 world = sheet.Node.LocalToWorld;

@@ -2,6 +2,18 @@ using System.Runtime.InteropServices;
 
 namespace Ironlark.Engine;
 
+/// <summary>What a draw list holds of a camera's view.</summary>
+public enum DrawnPart
+{
+    Everything,
+
+    /// <summary>All but the sheets of quads.</summary>
+    Scene,
+
+    /// <summary>Only the sheets, drawn over the picture as it stands.</summary>
+    Sheets,
+}
+
 /// <summary>Everything that one camera sees, in drawing order. It is refilled in place for each camera.</summary>
 public sealed partial class DrawList
 {
@@ -11,6 +23,9 @@ public sealed partial class DrawList
     private readonly List<QuadVertex> _quadVertices = [];
 
     public Camera Camera { get; private set; } = null!;
+
+    /// <summary>Whether the draw starts afresh: it clears the depth, and the colour when there is one.</summary>
+    public bool Clears { get; private set; }
 
     /// <summary>The colour to clear to, or null to draw over what is there.</summary>
     public Color? ClearColor { get; private set; }
@@ -32,6 +47,9 @@ public sealed partial class DrawList
     public bool IsMirrored { get; private set; }
 
     public Atmosphere? Atmosphere { get; private set; }
+
+    /// <summary>The 3D picture whose depth hides what lies behind it, for a camera that is hidden by the scene.</summary>
+    public RenderTexture? Scene { get; internal set; }
 
     public ReflectionProbe? Reflections { get; private set; }
 

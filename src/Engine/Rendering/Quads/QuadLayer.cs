@@ -28,6 +28,12 @@ public sealed class QuadLayer(Node node)
     /// <summary>How far inside the clip's edges the quads fade out, in local units.</summary>
     public Vector2 ClipSoftness { get; set; }
 
+    /// <summary>
+    /// The one camera that draws the sheet, such as the camera of the interface that it belongs to; null lets every
+    /// camera that sees its layer draw it, as it does anything else in the world.
+    /// </summary>
+    public Camera? Viewer { get; set; }
+
     /// <summary>Whether solid geometry in front of the sheet hides it.</summary>
     public bool TestsDepth { get; set; }
 

@@ -6,6 +6,9 @@ public sealed partial class zelGUILogic_Ingame
     private const int GoldBoxes = 6;
     private const float GoldBoxSeconds = 2;
 
+    // The clock is written every frame; its figures are made once.
+    private static readonly string[] TwoDigits = [.. Enumerable.Range(0, 100).Select(number => number.ToString("D2"))];
+
     private Node m_NovaEffect_Even;
     private Node m_NovaEffect_Odd;
 
@@ -34,8 +37,8 @@ public sealed partial class zelGUILogic_Ingame
     private void WriteMinutesAndSeconds()
     {
         var (minutes, seconds) = MinutesAndSeconds(zelGlobalData.ms_StagePlayTimeSec);
-        m_Timer_Minute.Text = minutes.ToString("D2");
-        m_Timer_Second.Text = seconds.ToString("D2");
+        m_Timer_Minute.Text = minutes < TwoDigits.Length ? TwoDigits[minutes] : minutes.ToString("D2");
+        m_Timer_Second.Text = TwoDigits[seconds];
     }
 
     /// <summary>Whole minutes, not wrapped, and the whole seconds within the minute; nothing below zero.</summary>

@@ -2,6 +2,9 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_Event : WindowLogic
 {
+    /// <summary>Whether the event window can be shown; the lessons that lead to it wait for it.</summary>
+    public static bool CanOpen => false;
+
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("Event");
 
     public void GetStarReward() => NotBuilt.Reach("Event");

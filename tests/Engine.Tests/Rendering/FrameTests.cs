@@ -1,0 +1,61 @@
+namespace Ironlark.Engine.Tests;
+
+/// <summary>The order in which a frame's cameras, effects and sheets reach the backend.</summary>
+public sealed class FrameTests : IDisposable
+{
+    private readonly World _world = new();
+    private readonly Camera _camera = new Node("Camera").Add<Camera>(camera => camera.Clear = CameraClear.Sky);
+    private readonly Recorder _backend = new();
+
+    public FrameTests()
+    {
+        new Node("Wall") { Position = new Vector3(0, 0, 5) }.Add<MeshRenderer>(wall =>
+            (wall.Mesh, wall.SharedMaterial) = (Mesh.CreateQuad(), new Material(Shaders.Scenery))
+        );
+        var bar = new QuadLayer(new Node("Bar") { Position = new Vector3(0, 1, 5) });
+        bar.Add(null, new Rect(0, 0, 1, 1), Rect.Unit, Color.White);
+        bar.Show();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false, "draw clears: scene sheets")]
+    [InlineData(true, "draw clears: scene | effect to screen | draw over screen: sheets")]
+    public void SheetsInTheWorldGoOverWhatTheCamerasEffectsMadeOfThePicture(bool hasEffect, string expected)
+    {
+        _camera.Node.Add<Blur>().Enabled = hasEffect;
+        RenderSystem.Current.Draw(_backend);
+        Assert.Equal(expected, string.Join(" | ", _backend.Calls));
+    }
+
+    private sealed class Blur : Component, IImageEffect
+    {
+        public void Apply(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);
+    }
+
+    private sealed class Recorder : IGraphicsBackend
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Clear(RenderTexture? target) { }
+
+        public void Draw(DrawList list, RenderTexture? target)
+        {
+            var parts = Enumerable.Range(0, list.Count).Select(i => list[i].Sheet is null ? "scene" : "sheets");
+            string where =
+                list.Clears ? "clears"
+                : target is null ? "over screen"
+                : "over picture";
+            Calls.Add($"draw {where}: {string.Join(" ", parts.Distinct())}");
+        }
+
+        public void Blit(Texture source, RenderTexture? target, Material? material, int pass)
+        {
+            if (source is RenderTexture { IsScreen: false } && target is { IsScreen: true })
+                Calls.Add("effect to screen");
+        }
+
+        public void ExposeDepth(RenderTexture picture, Camera camera) { }
+    }
+}
