@@ -70,8 +70,12 @@ public class LobbyLessonTests
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
-                    group >= TutorialGroupState.TU_F_EquipmentDrone && group <= TutorialGroupState.TU_F_SuperNova
+                    group >= TutorialGroupState.TU_F_Skill_EpisodePlay && group <= TutorialGroupState.TU_F_SuperNova
             );
+            // The briefing just finished is named as the sortie that it was, not after the skill lessons never shown.
+            game.WaitFor("FrmRewardAlarmPopup/Main_Label");
+            Assert.Contains("Second Sortie", game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
             Assert.All(
                 Enum.GetValues<TutorialGroupState>()

@@ -164,11 +164,8 @@ public sealed partial class zelGUILogic_IngameResult
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         FillStartDrops(aReply.result);
-        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
-        {
-            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is { amount: > 0 } material)
-                material.amount--;
-        }
+        zelGlobalData.SpendPlayStageBoosters();
+        // Repeating the play just won is the one repeat that the server charges no automatic-play fee for.
         SpendBattery();
         zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
@@ -187,13 +184,7 @@ public sealed partial class zelGUILogic_IngameResult
         (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
         zelGlobalData.ms_IsSendEpisodeEnd = false;
         FillStartDrops(aReply.result);
-        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
-        {
-            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } material)
-                continue;
-            if (--material.amount < 1)
-                zelGlobalData.ms_InventoryList.Remove(material);
-        }
+        zelGlobalData.SpendPlayStageBoosters();
         SpendBattery();
         zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
