@@ -7,7 +7,13 @@ public sealed class ResultStandTests : LoggedWorld
     private const float WindowLeft = 0.42f;
     private const float Aspect = 16f / 9;
 
-    private readonly Bundle[] _bundles = [.. new[] { "rescharacter_1.1.1", "resitem_1.1.1" }.Select(Open)];
+    // Nothing may touch the edges of the picture.
+    private const float Margin = 0.02f;
+
+    private readonly Bundle[] _bundles =
+    [
+        .. new[] { "rescharacter_1.1.1", "resitem_1.1.1", "resmonster_1.1.1" }.Select(Open),
+    ];
 
     public ResultStandTests()
     {
@@ -28,26 +34,44 @@ public sealed class ResultStandTests : LoggedWorld
     public void EveryResultPoseShowsTheWholePilotBesideTheWindow(string pilot, int weapon, string motion)
     {
         Node model = Dress(pilot, weapon);
-        var player = model.GetInChildren<AnimationPlayer>()!;
-        Assert.True(player.Play(motion, stopAllLayers: true));
-        // Through a whole breath of the pose.
+        Assert.True(model.GetInChildren<AnimationPlayer>()!.Play(motion, stopAllLayers: true));
+        AssertFramed(model, [model], $"{pilot} with weapon {weapon} in {motion}");
+    }
+
+    [Theory]
+    [InlineData("Kestrel")]
+    [InlineData("Wren")]
+    [InlineData("Shrike")]
+    public void TheAUnitsResultShowsItWithThePilotInItsSeat(string pilot)
+    {
+        Node model = Dress(pilot, 1);
+        Node unit = Strip(Find("AUnit_Albatross")).Instantiate();
+        unit.Position = model.Position;
+        foreach (Node posed in new[] { model, unit })
+            Assert.True(posed.GetInChildren<AnimationPlayer>()!.Play("Aunit_InGameResult", stopAllLayers: true));
+        AssertFramed(unit, [model, unit], $"the A-unit with {pilot}");
+    }
+
+    /// <summary>Through a whole breath of the pose, everything shown lies in the picture and left of the window.</summary>
+    private void AssertFramed(Node aOwner, Node[] aShown, string aWhat)
+    {
         for (int frame = 1; frame <= 90; frame++)
         {
             Step();
-            var camera = model.FindDeep("Result_Camera")?.Get<Camera>();
-            Assert.True(camera?.Node.ActiveInHierarchy, $"{motion} shows her through her result camera");
+            var camera = aOwner.FindDeep("Result_Camera")?.Get<Camera>();
+            Assert.True(camera?.Node.ActiveInHierarchy, $"{aWhat}: the pose turns its result camera on");
             if (frame % 10 != 0)
                 continue;
             camera!.Aspect = Aspect;
             var (low, high) = (new Vector2(1), new Vector2(0));
-            foreach (Vector3 point in Surface(model))
+            foreach (Vector3 point in aShown.SelectMany(Surface))
             {
                 Vector3 seen = camera.WorldToViewport(point);
                 (low, high) = (Vector2.Min(low, seen.AsVector2()), Vector2.Max(high, seen.AsVector2()));
             }
             Assert.True(
-                low.X > 0 && high.X < WindowLeft && low.Y > 0 && high.Y < 1,
-                $"{pilot} with weapon {weapon} spans {low:0.00} to {high:0.00} in {motion}"
+                low.X > Margin && high.X < WindowLeft && low.Y > Margin && high.Y < 1 - Margin,
+                $"{aWhat} spans {low:0.00} to {high:0.00}"
             );
         }
     }
@@ -78,20 +102,25 @@ public sealed class ResultStandTests : LoggedWorld
 
     private Node Dress(string pilot, int weapon)
     {
-        var body = Find($"Pilot_{pilot}").CopyAsTemplate();
-        // Only the looks: the actor needs the whole battle around it.
-        foreach (var component in body.GetAllInChildren<Component>(includeInactive: true))
-        {
-            if (component.GetType().Assembly == typeof(zelActor).Assembly || component is NavAgent)
-                component.DestroyComponentNow();
-        }
-        Node model = body.Instantiate();
+        Node model = Strip(Find($"Pilot_{pilot}")).Instantiate();
         model.Position = new Vector3(40, 40, 40);
         foreach (string part in new[] { "Face_1", "Hair_1", "Suit_1", "Pants_1", "Gloves_1", "Helmet_1" })
             ModelAssembly.BindSkin(Find($"{pilot}_{part}"), model);
         ModelAssembly.LinkWeapon(Find($"{pilot}_Weapon_{weapon}"), model, weapon);
         model.GetInChildren<AnimationPlayer>()!.Rebind();
         return model;
+    }
+
+    // Only the looks: an actor needs the whole battle around it.
+    private static Node Strip(Node aTemplate)
+    {
+        var copy = aTemplate.CopyAsTemplate();
+        foreach (var component in copy.GetAllInChildren<Component>(includeInactive: true))
+        {
+            if (component.GetType().Assembly == typeof(zelActor).Assembly || component is NavAgent)
+                component.DestroyComponentNow();
+        }
+        return copy;
     }
 
     private Node Find(string name) => _bundles.First(bundle => bundle.Contains(name)).Load<Node>(name)!;
