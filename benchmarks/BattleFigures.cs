@@ -43,35 +43,6 @@ internal static class BattleFigures
             zelGameSystem.Instance.m_CenterPC!.m_LockDamage = true;
             SpawnUpTo(game, FewEnemies);
             (few, fewBytes, fewAttackers) = TimeFrames(game);
-            if (Environment.GetEnvironmentVariable("ALLOC_SAMPLE") is { } n)
-            {
-                using var sampler = new AllocSampler();
-                Thread.Sleep(500);
-                sampler.Start();
-                long b = GC.GetAllocatedBytesForCurrentThread();
-                for (int f = 0; f < int.Parse(n); f++)
-                {
-                    game.Host.Step(Game.FrameTime);
-                    KeepEnemiesStanding();
-                }
-                Console.WriteLine($"bytes/frame {(GC.GetAllocatedBytesForCurrentThread() - b) / double.Parse(n):0}");
-                sampler.Stop();
-                Thread.Sleep(1000);
-                sampler.Print();
-                AllocProbe.On = true;
-                for (int f = 0; f < 4000; f++)
-                {
-                    game.Host.Step(Game.FrameTime);
-                    AllocProbe.On = false;
-                    KeepEnemiesStanding();
-                    AllocProbe.On = true;
-                }
-                AllocProbe.On = false;
-                foreach (var (k, v) in AllocProbe.Totals.OrderByDescending(p => p.Value.Bytes).Take(45))
-                    Console.WriteLine(
-                        $"{v.Bytes / 4000.0, 8:0.0} B/frame {v.Count, 7} {k.Item2} {(k.Item1 as Type)?.FullName ?? k.Item1.ToString()}"
-                    );
-            }
             fewCount = Fighting();
             SpawnUpTo(game, ManyEnemies);
             (many, _, manyAttackers) = TimeFrames(game);

@@ -47,6 +47,18 @@ public sealed class PointerTests : Stage
     }
 
     [Fact]
+    public void AShieldedPressReachesNothingUntilTheShieldLapses()
+    {
+        AddTarget("card");
+        PointerSystem.Current.ShieldPresses(0.1f);
+        Tap();
+        Step(5);
+        Tap();
+
+        Assert.Equal(["card"], Heard);
+    }
+
+    [Fact]
     public void AButtonDisabledWhileHeldIsReleasedButSwallowsTheRest()
     {
         AddTarget("beneath");

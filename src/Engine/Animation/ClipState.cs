@@ -97,11 +97,7 @@ public sealed class ClipState
             {
                 var at = lap * Length + MathF.Min(happening.Time, Length);
                 if (at <= _time && (at > from || (includeStart && at == from)))
-                {
-                    AllocProbe.Begin(happening.Method, 105);
                     receiver.SendMessage(happening.Method, happening.Parameter);
-                    AllocProbe.End();
-                }
                 if (Run != run)
                     return;
             }

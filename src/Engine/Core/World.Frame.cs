@@ -12,7 +12,6 @@ public sealed partial class World
     /// <summary>Runs one frame. The input's events are taken, which leaves it empty for the next.</summary>
     public void Step(float deltaTime, InputFrame? input = null)
     {
-        AllocProbe.Begin(typeof(World), 103);
         Clocks.Advance(deltaTime);
         Input.Advance(input);
         Scenes.LoadRequested();
@@ -36,7 +35,6 @@ public sealed partial class World
         DestroyDoomed();
         Run(FramePhase.Layout);
         Preferences.SaveIfDue(Clocks.Unscaled);
-        AllocProbe.End();
     }
 
     internal void QueueStart(Component component)
@@ -65,11 +63,7 @@ public sealed partial class World
     private void StartNewComponents()
     {
         while (_nextToStart < _toStart.Count)
-        {
-            AllocProbe.Begin(_toStart[_nextToStart].GetType(), 102);
             _toStart[_nextToStart++].StartIfRunning();
-            AllocProbe.End();
-        }
         _toStart.Clear();
         _nextToStart = 0;
     }
@@ -103,9 +97,7 @@ public sealed partial class World
                 continue;
             try
             {
-                AllocProbe.Begin(_systems[i].GetType(), 101);
                 _systems[i].Step();
-                AllocProbe.End();
             }
             catch (Exception exception)
             {

@@ -46,9 +46,7 @@ internal sealed class TriggerTracker
     private static void Tell(Collider own, Collider other, ContactKind kind)
     {
         var hit = new Hit(other, default, default, 0);
-        AllocProbe.Begin(own.GetType(), 106 + (int)kind);
         Contacts.Tell(own.Node, kind, hit);
-        AllocProbe.End();
         if (own.Body is { } body && body.Node != own.Node)
             Contacts.Tell(body.Node, kind, hit);
     }

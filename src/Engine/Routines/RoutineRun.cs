@@ -83,33 +83,25 @@ internal sealed class RoutineRun
     public void Resume()
     {
         bool finished;
-        AllocProbe.Begin(_iterator, 100);
+        _executing = true;
         try
         {
-            _executing = true;
-            try
-            {
-                finished = !RunToNextWait();
-            }
-            catch (Exception exception)
-            {
-                _executing = false;
-                Fail(exception);
-                return;
-            }
-            _executing = false;
-
-            if (IsDone)
-                Release();
-            else if (finished)
-                Finish();
-            else
-                BeginWait(_step.Current);
+            finished = !RunToNextWait();
         }
-        finally
+        catch (Exception exception)
         {
-            AllocProbe.End();
+            _executing = false;
+            Fail(exception);
+            return;
         }
+        _executing = false;
+
+        if (IsDone)
+            Release();
+        else if (finished)
+            Finish();
+        else
+            BeginWait(_step.Current);
     }
 
     // The compiler calls an iterator's class "<Method>d__1", or "<<Outer>g__Method|0_0>d" for a local function.

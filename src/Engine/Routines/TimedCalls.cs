@@ -26,9 +26,7 @@ internal sealed class TimedCalls
             call.Over = true;
             try
             {
-                AllocProbe.Begin(call.Action.Method, 104);
                 call.Action();
-                AllocProbe.End();
             }
             catch (Exception exception)
             {

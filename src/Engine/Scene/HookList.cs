@@ -24,9 +24,7 @@ internal sealed class HookList(Hook hook)
             if (component.IsRunning)
             {
                 _members[kept++] = component;
-                AllocProbe.Begin(component.GetType(), (int)hook);
                 component.Call(hook);
-                AllocProbe.End();
             }
             else
             {

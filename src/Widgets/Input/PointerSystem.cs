@@ -8,6 +8,7 @@ public sealed class PointerSystem : WorldSystem
     private readonly HitMap _map = new();
     private readonly Pointer _mouse = new();
     private readonly Dictionary<Key, Pointer> _heldKeys = [];
+    private float _shieldedUntil = float.NegativeInfinity;
 
     public PointerSystem() => Latest = _mouse;
 
@@ -37,6 +38,14 @@ public sealed class PointerSystem : WorldSystem
         }
     }
 
+    /// <summary>
+    /// For a moment, a press of the mouse reaches nothing. Something that closes by itself while it asks to be
+    /// clicked calls this, so that a click meant for it does not land on what lay beneath.
+    /// </summary>
+    public void ShieldPresses(float seconds) => _shieldedUntil = Time.Unscaled + seconds;
+
+    public bool IsShielding => Time.Unscaled < _shieldedUntil;
+
     /// <summary>An input that has no use of its own for Enter leaves it to the dialog's button.</summary>
     private bool IsTaken(Key key) => Focused is not null && (key != Key.Enter || Focused.Submitted is not null);
 
@@ -48,6 +57,8 @@ public sealed class PointerSystem : WorldSystem
 
         if (Input.PointerPressed)
         {
+            if (IsShielding)
+                return;
             if (Focused?.Node != Hovered?.Node)
                 Focused?.Blur();
             _mouse.Press(position, _map);

@@ -147,6 +147,30 @@ public class EpisodeLoopTests
         });
 
     [Fact]
+    public void NewlyOpenedContentThatIsNotThereYetIsSaidSoWithoutLeavingTheResult() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachEpisodes(api => api.ClearStages(5));
+            // The act's first stage opens the drone arena, whose screens do not exist yet.
+            game.Launch("Stage_1");
+            WinTheStage(game);
+            game.WaitFor("FrmIngameResult");
+            game.WaitUntil(() =>
+            {
+                if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                return game.CanTap("FrmEventMissionClearAlarmPopup/Okay_Btn");
+            });
+            game.Tap("FrmEventMissionClearAlarmPopup/Okay_Btn");
+            game.WaitForText("This is not available yet.");
+            PassTheResultPopups(game);
+            Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
+            game.Tap("Next_Btn");
+            game.WaitFor("FrmEpisodePopup");
+        });
+
+    [Fact]
     public void AWonStageLeadsToARetryAndThenToTheNextStage() =>
         // A seed on which neither win finds a supernova key, whose popup would lead to the map instead.
         Journey.Play(

@@ -41,7 +41,7 @@ public class EpisodePlayTests
 
             game.Key(Key.P);
             game.WaitFor("FrmIngamePauseMenu");
-            Assert.Equal(0, Time.Scale);
+            Assert.Equal((0f, "ACT 1  ·  Rustwind"), (Time.Scale, game.TextOf("StageInfo_Label")));
             game.Screenshot("Episode/Pause");
             game.Tap("Exit_Btn");
             game.WaitFor("FrmIngameDie");

@@ -49,6 +49,11 @@ public class SupernovaTests
             game.Settle();
             Assert.True(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
             game.Screenshot("Episode/SupernovaPopup");
+            // Its close button leads back to the map, as the back key does.
+            game.Tap("FrmEpisodeSupernovaPopup/Close_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmEpisodeSupernovaPopup");
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
             game.WaitFor("FrmAunitIngame", 60);
             Assert.Equal(

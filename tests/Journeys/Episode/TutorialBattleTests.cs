@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 /// <summary>The training sortie that a new pilot flies before she first sees the lobby.</summary>
@@ -136,7 +138,12 @@ public class TutorialBattleTests
         {
             game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
-                prepare: api => api.ClearStages(2),
+                prepare: api =>
+                {
+                    api.ClearStages(2);
+                    // The drone that the drone shop's lesson has her buy.
+                    game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(50003));
+                },
                 tutorialsLeft: group =>
                     group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond
                     && group <= TutorialGroupState.TU_F_SuperNova

@@ -56,4 +56,37 @@ public class LobbyLessonTests
                 Assert.False(game.Reads("skill points"), "the skill lesson is not shown");
             }
         );
+
+    /// <summary>
+    /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
+    /// along can run: after the second stage they are booked with those of the other closed screens, and the lobby
+    /// answers.
+    /// </summary>
+    [Fact]
+    public void WithoutADroneToBuyTheDroneLessonsAreBookedAndTheLobbyIsFree() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(
+                prepare: api => api.ClearStages(2),
+                tutorialsLeft: group =>
+                    group >= TutorialGroupState.TU_F_Skill_EpisodePlay && group <= TutorialGroupState.TU_F_SuperNova
+            );
+            // The briefing just finished is named as the sortie that it was, not after the skill lessons never shown.
+            game.WaitFor("FrmRewardAlarmPopup/Main_Label");
+            Assert.Contains("Second Sortie", game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
+            Assert.All(
+                Enum.GetValues<TutorialGroupState>()
+                    .Where(group =>
+                        group >= TutorialGroupState.TU_F_EquipmentDrone && group < TutorialGroupState.TU_F_SuperNova
+                    ),
+                group => Assert.True(zelGlobalData.IsDoneTutorial(group), $"{group}")
+            );
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Settle();
+            Assert.False(game.IsShown("FrmTutorial"), "no lesson leads to the third stage");
+        });
 }

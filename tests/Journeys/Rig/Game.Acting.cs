@@ -121,7 +121,8 @@ public sealed partial class Game
             if (best?.Scroll is var (over, notches))
                 WheelAt(over, notches);
             (var last, before) = (before, best?.Point);
-            return (last - before)?.Length() < StillEnough;
+            // A touch while presses are shielded would reach nothing, for a player as for the rig.
+            return (last - before)?.Length() < StillEnough && !PointerSystem.Current.IsShielding;
         }
     }
 }

@@ -42,4 +42,39 @@ public class BattleLayerTests
                 i => seen[i].Sheet is { } sheet && sheet.Node.Layer == interfaceLayer
             );
         });
+
+    [Fact]
+    public void ADashThatPushesShovesTheEnemyInItsWay() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            zelGlobalData.ms_SelectStageIndex = 1;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
+            var pilot = battle.m_CenterPC!;
+            pilot.m_LockDamage = true;
+            battle.SetAutoPlay(AutoPlayMode.Off);
+            var enemy = CloseRangeTests.StandInFront(game, battle, pilot, 1.5f);
+            var (ahead, start) = (pilot.Node.Forward.Flat.Normalized, enemy.Position);
+
+            pilot.DoCallBack_MoveControl(
+                "Dash",
+                new zelMotionDB.MoveControlData
+                {
+                    m_Distance = 3,
+                    m_Speed = 8,
+                    m_MoveControlTargetCollType = zelMotionDB.MoveControlData.MoveControlTargetCollType.Monster,
+                    m_TargetPush = true,
+                    m_TargetPushDistancePower = 2,
+                }
+            );
+            game.Wait(0.6f);
+
+            float shoved = Vector3.Dot(enemy.Position - start, ahead);
+            Assert.True(shoved > 0.5f, $"the enemy gave way by {shoved} m");
+        });
 }

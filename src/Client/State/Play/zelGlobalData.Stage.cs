@@ -30,6 +30,16 @@ public sealed partial class zelGlobalData
     public static StageType PlayStageType =>
         zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Type ?? StageType.None;
 
+    /// <summary>
+    /// A start that the server accepted used one of each booster sent with it; like any spent holding, a booster used
+    /// up leaves the inventory.
+    /// </summary>
+    public static void SpendPlayStageBoosters()
+    {
+        foreach (var booster in ms_PlayStageBoosterList)
+            SpendUserAsset(UserAssetType.Material, (int)booster, 1, aGroupID: false);
+    }
+
     /// <summary>Whether the player has ticked that booster for the next start or pass.</summary>
     public static bool GetBooster(int aID) => ms_BoosterList_Pass.Contains(aID);
 

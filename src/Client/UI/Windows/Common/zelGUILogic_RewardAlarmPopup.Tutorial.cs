@@ -36,6 +36,13 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
         [TU_Lab_Equip] = Text.TutorialNameLaboratoryGrowth,
     };
 
+    // While the skill screen cannot open, the lobby books its lessons without showing them, and the briefing that
+    // follows them was only the second sortie.
+    private static int NameOf(TutorialGroupState aGroup) =>
+        aGroup == TU_F_Skill_EpisodePlay && OpensAttribute.StepsOf(GameState.Skill) is null
+            ? Text.TutorialNameSecondSortie
+            : TutorialNames.GetValueOrDefault(aGroup);
+
     private void ReportTutorial()
     {
         var group = zelGlobalData.ms_TutorialComplete;
@@ -47,7 +54,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
 
     private void CallBack_TutorialDone()
     {
-        string name = Str(TutorialNames.GetValueOrDefault(zelGlobalData.ms_TutorialComplete));
+        string name = Str(NameOf(zelGlobalData.ms_TutorialComplete));
         zelGlobalData.ms_TutorialComplete = None;
         // Without one briefing to name, as when they are all passed at once, the line speaks of them all.
         string message =

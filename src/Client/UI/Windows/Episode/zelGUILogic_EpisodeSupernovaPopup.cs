@@ -42,6 +42,8 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                 )
             );
         m_GameStart = window.Button("Ready_Btn", OnClick_GameStart);
+        // The popup is a screen of its own over the map, so closing it goes back as the back key does.
+        window.Button("Close_Btn", Flow.GoBackState);
         Listener.Of(window.Find("MonsterDragArea")).Drag = (_, delta) =>
             zelLobbyMain.InstanceOrNull?.RotateEpisodeReadyMonster(delta.X);
         m_MonsterTexture = window.Find<Picture>("Monster_Texture");

@@ -83,13 +83,7 @@ public sealed partial class zelGUILogic_IngameDie
             zelGlobalData.ms_IsSendEpisodeEnd = false;
         zelGlobalData.ms_IngameStartDrop.Clear();
         zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aReply.result));
-        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
-        {
-            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } material)
-                continue;
-            if (--material.amount < 1)
-                zelGlobalData.ms_InventoryList.Remove(material);
-        }
+        zelGlobalData.SpendPlayStageBoosters();
         // A repeat after a defeat pays the automatic-play fee again.
         if (repeat && zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
             zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);

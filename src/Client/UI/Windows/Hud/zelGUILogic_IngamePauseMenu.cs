@@ -27,7 +27,7 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
     private void SetStageInfo()
     {
         var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
-        m_StageInfo_Label.Text = stage?.GetSubtitle() ?? "";
+        m_StageInfo_Label.Text = stage?.GetShownSubtitle() ?? "";
         m_StageTipInfo_Label.Text = "";
         if (
             Flow.m_GameState == GameState.Single_Ingame

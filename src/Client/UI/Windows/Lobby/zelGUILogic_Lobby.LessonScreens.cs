@@ -8,25 +8,31 @@ namespace Ironlark.Client;
 // reports that screen's lessons itself, one after another as the screen would, and looks for the next lesson.
 public sealed partial class zelGUILogic_Lobby
 {
-    private static readonly (TutorialGroupState[] Groups, Func<bool> CanOpen)[] LessonScreens =
+    private static readonly (TutorialGroupState[] Groups, Func<bool> CanRun)[] LessonScreens =
     [
         ([TU_F_Skill, TU_F_Skill_LevelUp, TU_F_Skill_Equip], () => CanOpen(GameState.Skill)),
         ([TU_F_EquipmentDrone, TU_F_EquipmentDrone_Shop], () => CanOpen(GameState.DroneShop)),
         ([TU_F_EquipmentDrone_LobbyFirst], () => CanOpen(GameState.Drone)),
+        // These take along the drone bought in the shop's lesson; without the shop and without a drone, there is
+        // none to take, and the lessons would frame an empty formation.
+        (
+            [TU_F_EquipmentDrone_LobbySecond, TU_F_EquipmentDrone_Equip, TU_F_EquipmentDrone_EpisodePlay],
+            () => CanOpen(GameState.DroneShop) || ms_DroneList.Count > 0
+        ),
         ([TU_F_Mission_Lobby], () => CanOpen(GameState.Mission)),
         ([TU_F_Event_Mission], () => zelGUILogic_Event.CanOpen),
     ];
 
     private static bool CanOpen(GameState aState) => OpensAttribute.StepsOf(aState) is not null;
 
-    /// <summary>The lessons still to be reported for the screen of the next forced lesson, if it cannot open.</summary>
+    /// <summary>The lessons still to be reported for the screen of the next forced lesson, if they cannot run.</summary>
     private static TutorialGroupState[] LessonsOfAClosedScreen()
     {
         var next = Enum.GetValues<TutorialGroupState>()
             .FirstOrDefault(group => group is >= TU_F_Episode and < TU_F_SuperNova && !IsDoneTutorial(group));
-        foreach (var (groups, canOpen) in LessonScreens)
+        foreach (var (groups, canRun) in LessonScreens)
         {
-            if (groups.Contains(next) && !canOpen())
+            if (groups.Contains(next) && !canRun())
                 return [.. groups.Where(group => !IsDoneTutorial(group))];
         }
         return [];

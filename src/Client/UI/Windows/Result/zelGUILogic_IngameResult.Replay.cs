@@ -164,11 +164,10 @@ public sealed partial class zelGUILogic_IngameResult
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         FillStartDrops(aReply.result);
-        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
-        {
-            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is { amount: > 0 } material)
-                material.amount--;
-        }
+        zelGlobalData.SpendPlayStageBoosters();
+        // A repeat pays the automatic-play fee, as it does from the briefing and after a defeat.
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
+            zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);
         SpendBattery();
         zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
@@ -187,13 +186,7 @@ public sealed partial class zelGUILogic_IngameResult
         (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
         zelGlobalData.ms_IsSendEpisodeEnd = false;
         FillStartDrops(aReply.result);
-        foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
-        {
-            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } material)
-                continue;
-            if (--material.amount < 1)
-                zelGlobalData.ms_InventoryList.Remove(material);
-        }
+        zelGlobalData.SpendPlayStageBoosters();
         SpendBattery();
         zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();

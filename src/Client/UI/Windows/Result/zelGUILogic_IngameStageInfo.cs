@@ -24,8 +24,7 @@ public sealed class zelGUILogic_IngameStageInfo : WindowLogic
         var stage =
             zelGameSystem.InstanceOrNull?.m_CurrentStage
             ?? zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
-        // The subtitle's act and name are told apart by a slash, which reads better as a dot.
-        m_StageInfoLabel.Text = (stage?.GetSubtitle() ?? "").Replace("/", "  ·  ", StringComparison.Ordinal);
+        m_StageInfoLabel.Text = stage?.GetShownSubtitle() ?? "";
         m_NovaTitle.Text = NovaTitle(stage?.m_Type ?? StageType.None, zelGlobalData.ms_NovaStageType);
     }
 
