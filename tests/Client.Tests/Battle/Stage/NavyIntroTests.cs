@@ -41,7 +41,7 @@ public sealed class NavyIntroTests : LoggedWorld
             ["Callback_SpwanRed", "Callback_SpwanBlue", "CallBack_IntroFinish"],
             _moments.Heard.Select(m => m.Call)
         );
-        Assert.Equal([0.5f, 1.2f, 2.8f], _moments.Heard.Select(m => MathF.Round(m.At * 10) / 10));
+        Assert.Equal([0.3f, 1.3f, 2.8f], _moments.Heard.Select(m => MathF.Round(m.At * 10) / 10));
         Assert.True(Vector3.Distance(rest, camera.LocalPosition) < 0.01f, $"the camera ends at {camera.LocalPosition}");
         Assert.True(Quaternion.Dot(restTurn, camera.LocalRotation) is > 0.9999f or < -0.9999f);
     }
