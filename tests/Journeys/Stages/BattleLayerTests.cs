@@ -10,16 +10,7 @@ public class BattleLayerTests
     public void SweepsFindFightersOnTheirLayersAndThePlayCameraLeavesTheInterfaceOut() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
-            game.ReachEpisodes();
-            zelGlobalData.ms_SelectStageIndex = 1;
-            zelMainSystem.SetGameState(GameState.Single_Ready);
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            var battle = zelGameSystem.Instance;
-            game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
-            var pilot = battle.m_CenterPC!;
-            pilot.m_LockDamage = true;
+            var (battle, pilot) = CloseRangeTests.EnterTheFirstStage(game);
             var target = CloseRangeTests.StandInFront(game, battle, pilot, 5);
 
             Assert.Equal(LAYER_PLAYER, Layers.NameOf(pilot.Node.Layer));
@@ -47,16 +38,7 @@ public class BattleLayerTests
     public void ADashThatPushesShovesTheEnemyInItsWay() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
-            game.ReachEpisodes();
-            zelGlobalData.ms_SelectStageIndex = 1;
-            zelMainSystem.SetGameState(GameState.Single_Ready);
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            var battle = zelGameSystem.Instance;
-            game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
-            var pilot = battle.m_CenterPC!;
-            pilot.m_LockDamage = true;
+            var (battle, pilot) = CloseRangeTests.EnterTheFirstStage(game);
             battle.SetAutoPlay(AutoPlayMode.Off);
             var enemy = CloseRangeTests.StandInFront(game, battle, pilot, 1.5f);
             var (ahead, start) = (pilot.Node.Forward.Flat.Normalized, enemy.Position);
@@ -78,31 +60,29 @@ public class BattleLayerTests
             Assert.True(shoved > 0.5f, $"the enemy gave way by {shoved} m");
         });
 
-    // The first stage's fence runs across at z = 2 with its gate in the middle; its west stretch stands between them.
-    [Fact]
-    public void AFenceStopsTheShotsAtAnEnemyBehindIt() =>
+    // The first stage's fence runs across at z = 2 with its gate, 8 m wide, in the middle. The fence is part of the
+    // map and stops shots; the gate is a wall, which holds walkers back but lets shots through, even while it stands.
+    [Theory]
+    [InlineData(-12f, false)]
+    [InlineData(0f, true)]
+    public void TheFenceStopsShotsAndTheGateLetsThemThrough(float aX, bool aHits) =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
-            game.ReachEpisodes();
-            zelGlobalData.ms_SelectStageIndex = 1;
-            zelMainSystem.SetGameState(GameState.Single_Ready);
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            var battle = zelGameSystem.Instance;
-            game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
-            var pilot = battle.m_CenterPC!;
-            pilot.m_LockDamage = true;
+            var (battle, pilot) = CloseRangeTests.EnterTheFirstStage(game);
             battle.SetAutoPlay(AutoPlayMode.Off);
-            (pilot.Node.Position, pilot.Node.Rotation) = (new Vector3(-12, 0, -0.5f), Quaternion.Identity);
+            (pilot.Node.Position, pilot.Node.Rotation) = (new Vector3(aX, 0, -0.5f), Quaternion.Identity);
             var enemy = CloseRangeTests.StandInFront(game, battle, pilot, 5);
             // It stays where it is put, well behind the fence, instead of walking up to it.
             enemy.m_Speed = 0;
-            enemy.Node.Position = new Vector3(-12, 0, 4.5f);
+            enemy.Node.Position = new Vector3(aX, 0, 4.5f);
+            var gate = Scenes.FindAll<zelMapWall>().Single();
+            gate.SetWallType(zelMapWall.WallType.Rock);
+            gate.m_Col!.Enabled = true;
             float before = enemy.m_CurHP;
 
             game.HoldKeys(1.5f, Key.J);
 
-            Assert.Equal(before, enemy.m_CurHP);
+            Assert.True(gate.m_Col.Enabled);
+            Assert.Equal(aHits, enemy.m_CurHP < before);
         });
 }

@@ -12,16 +12,7 @@ public class CloseRangeTests
     public void TheRifleHitsAnEnemyStandingInFrontOfThePilot(float aDistance) =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
-            game.ReachEpisodes();
-            zelGlobalData.ms_SelectStageIndex = 1;
-            zelMainSystem.SetGameState(GameState.Single_Ready);
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            var battle = zelGameSystem.Instance;
-            game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
-            var pilot = battle.m_CenterPC!;
-            pilot.m_LockDamage = true;
+            var (battle, pilot) = EnterTheFirstStage(game);
             var target = StandInFront(game, battle, pilot, aDistance);
             float before = target.m_CurHP;
 
@@ -29,6 +20,22 @@ public class CloseRangeTests
 
             Assert.True(target.m_CurHP < before, $"an enemy {aDistance} m ahead kept {target.m_CurHP} of {before} HP");
         });
+
+    /// <summary>Launches the first stage and waits for the pilot to be free to act; nothing hurts her.</summary>
+    internal static (zelGameSystem Battle, zelActor Pilot) EnterTheFirstStage(Game game)
+    {
+        game.AllowError("load failed assetbundle name: resskill");
+        game.ReachEpisodes();
+        zelGlobalData.ms_SelectStageIndex = 1;
+        zelMainSystem.SetGameState(GameState.Single_Ready);
+        game.Tap("Ready_Btn");
+        game.WaitForState(GameState.Single_Ingame);
+        var battle = zelGameSystem.Instance;
+        game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
+        var pilot = battle.m_CenterPC!;
+        pilot.m_LockDamage = true;
+        return (battle, pilot);
+    }
 
     /// <summary>A machine of the smallest kind, straight ahead of the pilot, that outlasts the test.</summary>
     internal static zelActor StandInFront(Game game, zelGameSystem aBattle, zelActor aPilot, float aDistance)
