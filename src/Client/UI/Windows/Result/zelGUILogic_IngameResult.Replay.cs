@@ -165,9 +165,6 @@ public sealed partial class zelGUILogic_IngameResult
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         FillStartDrops(aReply.result);
         zelGlobalData.SpendPlayStageBoosters();
-        // A repeat pays the automatic-play fee, as it does from the briefing and after a defeat.
-        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
-            zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);
         SpendBattery();
         zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
