@@ -84,6 +84,21 @@ public sealed class ControlTests : FlowStage
     }
 
     [Fact]
+    public void ATypewriterOnALabelWithoutMarkupShowsOnlyWhatItHasRevealed()
+    {
+        var label = Managers.AddChild("Story").Add<Label>(label => label.Size = new Vector2(900, 60));
+        (label.UsesMarkup, label.Text) = (false, "It cannot [hold].");
+        var writer = label.Node.Add<zelUITypeWriterEffect>();
+        (writer.charsPerSecond, writer.keepFullDimensions, writer.fadeInTime) = (10, true, 0.5f);
+        writer.DoStart();
+
+        Run(0.35f);
+        Assert.Equal("It c", label.Text);
+        Run(2);
+        Assert.Equal("It cannot [hold].", label.Text);
+    }
+
+    [Fact]
     public void TheStickStaysInItsCircleAndSpringsBack()
     {
         var node = Managers.AddChild("Stick");

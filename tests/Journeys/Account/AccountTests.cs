@@ -108,6 +108,18 @@ public class AccountTests
             game.Tap("Unregister_Btn");
             game.WaitForText("cannot be undone");
             game.Screenshot("Lobby/UnregisterQuestion");
+            // Enter, the key of every other yes, cannot delete an account.
+            game.Key(Key.Enter);
+            game.Wait(1);
+            Assert.Equal(
+                (true, false, 0),
+                (
+                    game.IsShown("FrmPopupYesNo"),
+                    game.IsShown("FrmPopupYesNo/Okay_Btn/Keycap"),
+                    game.Platform.OpenedPages.Count
+                )
+            );
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
             game.Tap("FrmPopupYesNo/Okay_Btn");
 
             game.ReachTitle();

@@ -28,6 +28,13 @@ public class SupernovaTests
             bool handedBack = false;
             zelMainSystem.Instance.ShowSuperNovaTicketPopup(false, () => handedBack = true).Run();
             game.WaitFor("FrmSuperNovaTicketPopup/Part1");
+            Assert.Equal(
+                (false, true),
+                (
+                    game.IsShown("FrmSuperNovaTicketPopup/SubLabel"),
+                    game.IsShown("FrmSuperNovaTicketPopup/Continue_Label")
+                )
+            );
             game.Screenshot("Episode/SupernovaKeyOverResult");
             game.Tap("ColliderBG");
             game.WaitForGone("FrmSuperNovaTicketPopup");

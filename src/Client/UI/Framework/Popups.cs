@@ -18,6 +18,10 @@ public static class Popups
     public static void Ask(string title, string question, Action yes, Action? no = null) =>
         zelMainSystem.Instance.ShowYesNoPopup(Either(yes, no), title, question).Run();
 
+    /// <summary>A question whose yes cannot be undone, so that a yes takes a click and never the Enter key.</summary>
+    public static void AskIrreversible(string title, string question, Action yes) =>
+        zelMainSystem.Instance.ShowIrreversibleYesNoPopup(Either(yes, null), title, question).Run();
+
     /// <summary>A question with a price under it.</summary>
     public static void AskToPay(string title, string question, UserAssetType currency, int price, Action yes) =>
         zelMainSystem.Instance.ShowYesNoPopup(Either(yes, null), title, question, currency, price).Run();

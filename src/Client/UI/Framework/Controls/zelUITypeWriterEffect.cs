@@ -85,7 +85,7 @@ public sealed class zelUITypeWriterEffect : Component
             return 0;
 
         char revealed = mFullText[mCurrentOffset++];
-        if (fadeInTime != 0)
+        if (fadeInTime != 0 && mLabel.UsesMarkup)
             mFade.Add(new FadeEntry(start, mFullText[start..mCurrentOffset], Time.Unscaled));
 
         bool endsWord = mCurrentOffset == mFullText.Length || mFullText[mCurrentOffset] <= ' ';
@@ -102,6 +102,9 @@ public sealed class zelUITypeWriterEffect : Component
 
     private string TextSoFar()
     {
+        // Without markup no colour can hide or fade what is still to come, so the text simply grows.
+        if (!mLabel.UsesMarkup)
+            return mFullText[..mCurrentOffset];
         var text = new StringBuilder(mFullText[..(mFade is [var first, ..] ? first.Index : mCurrentOffset)]);
         foreach (var entry in mFade)
             text.Append($"[{(int)MathF.Round(Alpha(entry) * byte.MaxValue):X2}]{entry.Piece}");

@@ -9,6 +9,8 @@ public sealed class zelGUILogic_PopupYesNo : MessagePopup
     private Node m_Asset;
     private Sprite m_AssetIcon;
     private Label m_AssetValue;
+    private HitBox m_OkayKey;
+    private Node m_OkayKeycap;
 
     protected override void Bind(WindowBinder window)
     {
@@ -18,13 +20,29 @@ public sealed class zelGUILogic_PopupYesNo : MessagePopup
         m_AssetValue = window.Label("AssetValue");
         window.Button("Close_Btn", () => Answer(false));
         window.Button("Okay_Btn", () => Answer(true));
+        m_OkayKey = window.Find<HitBox>("Okay_Btn");
+        m_OkayKeycap = window.Within("Okay_Btn").Find("Keycap");
     }
 
     public void DoShow(OnPopupClickEvent? aOnPopupClick, string aButtonCaption, string aMsg)
     {
         m_OnPopupClick = aOnPopupClick;
         m_Asset.SetActive(false);
+        AnswerYesByKey(true);
         Show(aButtonCaption, aMsg);
+    }
+
+    /// <summary>For a question whose yes cannot be undone: Enter no longer answers it, only a click does.</summary>
+    public void DoShowIrreversible(OnPopupClickEvent? aOnPopupClick, string aButtonCaption, string aMsg)
+    {
+        DoShow(aOnPopupClick, aButtonCaption, aMsg);
+        AnswerYesByKey(false);
+    }
+
+    private void AnswerYesByKey(bool aByKey)
+    {
+        m_OkayKey.Key = aByKey ? Key.Enter : Key.None;
+        m_OkayKeycap.SetActive(aByKey);
     }
 
     public void DoShow(

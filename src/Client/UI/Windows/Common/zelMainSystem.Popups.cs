@@ -22,6 +22,12 @@ public sealed partial class zelMainSystem
         string aMsg
     ) => Open<zelGUILogic_PopupYesNo>(popup => popup.DoShow(aOnPopupClick, aButtonCaption, aMsg));
 
+    public Routine ShowIrreversibleYesNoPopup(
+        zelGUILogic_PopupYesNo.OnPopupClickEvent? aOnPopupClick,
+        string aButtonCaption,
+        string aMsg
+    ) => Open<zelGUILogic_PopupYesNo>(popup => popup.DoShowIrreversible(aOnPopupClick, aButtonCaption, aMsg));
+
     public Routine ShowYesNoPopup(
         zelGUILogic_PopupYesNo.OnPopupClickEvent? aOnPopupClick,
         string aButtonCaption,

@@ -15,6 +15,7 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
     private Node m_IngameResultPopup;
     private Node m_EpisodeMainPopup;
     private Node m_SubLabel;
+    private Node m_ContinueLabel;
     private Action? m_Then;
 
     public ShowType m_ShowType;
@@ -26,6 +27,7 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
         m_EpisodeMainPopup = window.Find("Part2");
         window.OnClick("ColliderBG", OnClick_Col);
         m_SubLabel = window.Find("SubLabel");
+        m_ContinueLabel = window.Find("Continue_Label");
     }
 
     /// <param name="aThen">Over the result, what goes on once the popup is closed where it was shown.</param>
@@ -49,6 +51,8 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
         {
             m_IngameResultPopup.SetActive(true);
             m_SubLabel.SetActive(m_ForceMove);
+            // Without a move to the map, the notice waits for a tap, and says so.
+            m_ContinueLabel.SetActive(!m_ForceMove);
         }
     }
 

@@ -170,7 +170,7 @@ public sealed partial class zelGUILogic_GameSetup
         Device.OpenUrl(ms_GameGuideURL is { Length: > 0 } address ? address : GuideAddress);
 
     private static void OnClick_Unregister() =>
-        Popups.Ask(
+        Popups.AskIrreversible(
             zelGlobalData.Str(Text.UnregisterTitle),
             zelGlobalData.Str(Text.UnregisterQuestion),
             () => IfSdk(sdk => sdk.Brevolt_Unregister())

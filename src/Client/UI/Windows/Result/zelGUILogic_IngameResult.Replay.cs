@@ -165,6 +165,7 @@ public sealed partial class zelGUILogic_IngameResult
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         FillStartDrops(aReply.result);
         zelGlobalData.SpendPlayStageBoosters();
+        // Repeating the play just won is the one repeat that the server charges no automatic-play fee for.
         SpendBattery();
         zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
