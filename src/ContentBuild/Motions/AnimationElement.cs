@@ -29,11 +29,28 @@ internal sealed class AnimationElement : ITemplateElement
     {
         var clip = ClipBaker.Bake(motion, repertoire, rig);
         if (entries is null)
-            return clip;
+            return WithOwnEvents(clip, motion);
         new Cues(clip, rig, entries.Add("item")).Read(motion);
         if (motion["next"] is { } next && !repertoire.Motions.ContainsKey(next))
             throw motion.Place.Unknown("motion", next, repertoire.Motions.Keys);
         motion.RejectUnread();
+        return clip;
+    }
+
+    /// <summary>
+    /// A clip of a scene object, which has no motion database, calls its components' operations by their own names.
+    /// </summary>
+    private static AnimationClip WithOwnEvents(AnimationClip clip, Element motion)
+    {
+        foreach (var cue in motion.Children.Where(child => child.Tag == "event"))
+        {
+            float time = cue.Get("at", 0f);
+            if (time > clip.Length)
+                throw cue.Place.Error($"this comes after the end of '{clip.Name}'");
+            clip.Events.Add(new AnimationEvent(time, cue.Require("call"), cue["value"] ?? ""));
+            cue.RejectUnread();
+        }
+        clip.Events = [.. clip.Events.OrderBy(cue => cue.Time)];
         return clip;
     }
 }

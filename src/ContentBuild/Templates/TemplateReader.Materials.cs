@@ -4,14 +4,22 @@ internal sealed partial class TemplateReader
 {
     private const int VectorSize = 4;
 
-    /// <summary>A material's attributes are its shader, its keywords and that shader's own properties.</summary>
+    /// <summary>
+    /// A material's attributes are its shader, its keywords and that shader's own properties. One given a name where
+    /// it is used can be used again by that name further on, so that two components share it; a later one of the same
+    /// name takes its place for what follows.
+    /// </summary>
     private Material FillMaterial(Material material, Element element)
     {
         Place place = element.Place;
         string name = element.Require("Shader");
         material.Shader =
             Shader.Find(name) ?? throw place.Unknown("shader", name, Shaders.All.Select(known => known.Name));
-        material.Name = element.Take(nameof(Asset.Name)) ?? material.Name;
+        if (element.Take(nameof(Asset.Name)) is { } given)
+        {
+            material.Name = given;
+            _assets[(typeof(Material), given)] = material;
+        }
         material.Queue = element.Get(nameof(Material.Queue), material.Queue);
         foreach (string keyword in Values.Words(element.Take("Keywords") ?? ""))
         {

@@ -73,17 +73,34 @@ internal sealed class TriggerTracker
         trigger.LastCenter = solid.Center;
 
         using var near = new Rented<Collider>();
+        using var met = new Rented<(float Along, Collider Other)>();
         grid.Find(solid.Bounds.Union(solid.Moved(-flight).Bounds), near.List);
         var mobile = IsMobile(trigger);
         foreach (var other in near.List)
         {
             if (!physics.Interact(trigger, other) || !(mobile || IsMobile(other)))
                 continue;
-            // Two triggers find each other; the pair is always written with the older first.
-            var pair = other.IsTrigger && other.Id < trigger.Id ? (other, trigger) : (trigger, other);
             if (Geometry.Overlap(solid, other.Solid) || Passed(solid, flight, other.Solid))
-                _current.Add(pair);
+                met.List.Add((Along(solid, flight, other.Solid), other));
         }
+        // What a flight passed is met in the order of the way, so that a shot meets the wall before what stands
+        // behind it.
+        if (met.List.Count > 1)
+            met.List.Sort(static (a, b) => a.Along.CompareTo(b.Along));
+        foreach (var (_, other) in met.List)
+        {
+            // Two triggers find each other; the pair is always written with the older first.
+            _current.Add(other.IsTrigger && other.Id < trigger.Id ? (other, trigger) : (trigger, other));
+        }
+    }
+
+    /// <summary>How far along its flight a trigger came to another; 0 for one that it touched from the start.</summary>
+    private static float Along(in Solid solid, Vector3 flight, in Solid other)
+    {
+        if (flight == Vector3.Zero || Geometry.Overlap(solid.Moved(-flight), other))
+            return 0;
+        var reach = flight.Length();
+        return Geometry.Sweep(solid.Rounded().Moved(-flight), flight / reach, reach, other, 0, out _) ?? reach;
     }
 
     /// <summary>Overlapping pairs in the order in which they were found. (An ordered dictionary boxes such keys.)</summary>

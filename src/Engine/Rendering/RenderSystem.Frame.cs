@@ -77,12 +77,14 @@ public sealed partial class RenderSystem
         for (; drawn < _ordered.Count && !_ordered[drawn].Orthographic; drawn++)
         {
             Camera camera = _ordered[drawn];
+            if (AddsNothing(camera))
+                continue;
             // Panels in the world, such as the bars over fighters' heads, go over the finished picture, so that the
             // camera's effects neither blur nor bloom them.
             bool isWorked = HasRunningEffect(camera);
             DrawCamera(camera, picture, isWorked ? DrawnPart.Scene : DrawnPart.Everything);
             DrawHiddenByScene(camera, picture);
-            bool isLast = drawn + 1 == _ordered.Count || _ordered[drawn + 1].Orthographic;
+            bool isLast = IsLastOfScene(drawn + 1);
             (picture, isShown) = ApplyEffects(backend, camera, picture, isLast);
             if (isWorked)
                 DrawCamera(camera, isShown ? null : picture, DrawnPart.Sheets);
@@ -162,6 +164,20 @@ public sealed partial class RenderSystem
         return (picture, false);
     }
 
+    /// <summary>Whether the cameras of the scene from this one on add nothing to its picture.</summary>
+    private bool IsLastOfScene(int next)
+    {
+        for (; next < _ordered.Count && !_ordered[next].Orthographic; next++)
+        {
+            if (!AddsNothing(_ordered[next]))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool AddsNothing(Camera camera) =>
+        camera is { LayerMask: 0, Clear: CameraClear.Nothing } && !HasRunningEffect(camera);
+
     private static bool HasRunningEffect(Camera camera)
     {
         foreach (Component component in camera.Node.Components)
@@ -172,7 +188,8 @@ public sealed partial class RenderSystem
         return false;
     }
 
-    private static bool IsRunningEffect(Component component) => component.IsRunning && component is IImageEffect;
+    private static bool IsRunningEffect(Component component) =>
+        component.IsRunning && component is IImageEffect { HasWork: true };
 
     /// <returns>Whether the effect drew into the destination.</returns>
     private bool Apply(IImageEffect effect, RenderTexture picture, RenderTexture next)

@@ -65,6 +65,26 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void AFastTriggerMeetsWhatItPassedInTheOrderOfItsFlight()
+    {
+        // Made far side first, so that only the order of the flight can put the near one first.
+        Box(new(0, 1, 4), new(4, 2, 0.5f)).Node.Name = "far";
+        Box(new(0, 1, 2), new(4, 2, 0.5f)).Node.Name = "near";
+        var bullet = Trigger(Vector3.Up);
+        bullet.Node.Add<RigidBody>().UseGravity = false;
+        var met = new List<string>();
+        bullet.Node.Require<Listener>().Met += other =>
+        {
+            met.Add(other.Node.Name);
+            bullet.Enabled = false;
+        };
+        Step(1, 0.03f);
+        bullet.Node.Position += new Vector3(0, 0, 5);
+        Step(1, 0.03f);
+        Assert.Equal(["near"], met);
+    }
+
+    [Fact]
     public void ADroppedBodyComesToRestOnTheGround()
     {
         Box(new(0, -0.5f, 0), new(100, 1, 100));
@@ -159,7 +179,13 @@ public sealed class PhysicsTests : WorldTest
     {
         public Action<string>? Heard { get; set; }
 
-        public void OnTriggerEnter(Collider other) => Heard?.Invoke("enter");
+        public Action<Collider>? Met { get; set; }
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Heard?.Invoke("enter");
+            Met?.Invoke(other);
+        }
 
         public void OnTriggerStay(Collider other) => Heard?.Invoke("stay");
 

@@ -29,8 +29,27 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(expected, string.Join(" | ", _backend.Calls));
     }
 
+    [Theory]
+    [InlineData(
+        true,
+        "draw clears: scene | draw over picture: sheets | draw over picture:  | effect to screen | draw over screen: "
+    )]
+    [InlineData(false, "draw clears: scene | effect to screen | draw over screen: sheets")]
+    public void ACameraThatOnlyWorksThePictureIsPassedOverWhileItsEffectHasNoWork(bool hasWork, string expected)
+    {
+        _camera.Node.Add<Blur>();
+        var follower = new Node("Follower").Add<Camera>(camera =>
+            (camera.Depth, camera.Clear, camera.LayerMask) = (1, CameraClear.Nothing, 0)
+        );
+        follower.Node.Add<Blur>().HasWork = hasWork;
+        RenderSystem.Current.Draw(_backend);
+        Assert.Equal(expected, string.Join(" | ", _backend.Calls));
+    }
+
     private sealed class Blur : Component, IImageEffect
     {
+        public bool HasWork { get; set; } = true;
+
         public void Apply(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);
     }
 

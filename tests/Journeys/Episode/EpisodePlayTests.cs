@@ -106,6 +106,17 @@ public class EpisodePlayTests
             var seen = new DrawList();
             seen.Gather(stand);
             Assert.DoesNotContain(Enumerable.Range(0, seen.Count), i => seen[i].Sheet is not null);
+            // The place is taken away: nothing of the stage's scenery shows behind her.
+            var own = pilot.Node.GetAllInChildren<MeshRenderer>(includeInactive: true);
+            var place = Scenes
+                .FindAll<MeshRenderer>(includeInactive: true)
+                .Except(own)
+                .Select(renderer => renderer.Mesh)
+                .ToHashSet();
+            Assert.DoesNotContain(
+                Enumerable.Range(0, seen.Count),
+                i => seen[i].Mesh is { } mesh && place.Contains(mesh)
+            );
             game.Screenshot("Result/EpisodeWon");
         });
 

@@ -32,7 +32,19 @@ public class NavyTests
             game.WaitForState(GameState.Navy_Ingame, 60);
             var battle = zelGameSystem.Instance;
             Assert.Equal(4, battle.m_ShipList.Count);
+            // The opening's clip brings the player's fleet on first, with the camera on it.
+            game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.Node.ActiveSelf), 30, "the first fleet is on");
+            var intro = Scenes.Find<zelBattleShipIntro>()!;
+            Assert.True(intro.m_Ani?.IsPlaying("ani_BattleShip_intro"), "the opening plays its clip");
+            Assert.All(
+                battle.m_ShipList.Where(ship => ship.Node.ActiveSelf),
+                ship => Assert.Equal(GameTeamType.Red, ship.m_GameTeamType)
+            );
+            game.Wait(0.4f);
+            game.Snapshot("Modes/NavyIntro");
             game.WaitUntil(() => battle.m_ShipList.All(ship => ship.Node.ActiveSelf), 30, "both fleets are on");
+            game.Wait(0.2f);
+            game.Snapshot("Modes/NavyIntroRival");
             game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.m_CurHP < ship.GetShipHP()), 30, "a ship is hit");
             game.Snapshot("Modes/Navy");
             game.WaitUntil(

@@ -77,4 +77,32 @@ public class BattleLayerTests
             float shoved = Vector3.Dot(enemy.Position - start, ahead);
             Assert.True(shoved > 0.5f, $"the enemy gave way by {shoved} m");
         });
+
+    // The first stage's fence runs across at z = 2 with its gate in the middle; its west stretch stands between them.
+    [Fact]
+    public void AFenceStopsTheShotsAtAnEnemyBehindIt() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes();
+            zelGlobalData.ms_SelectStageIndex = 1;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
+            var pilot = battle.m_CenterPC!;
+            pilot.m_LockDamage = true;
+            battle.SetAutoPlay(AutoPlayMode.Off);
+            (pilot.Node.Position, pilot.Node.Rotation) = (new Vector3(-12, 0, -0.5f), Quaternion.Identity);
+            var enemy = CloseRangeTests.StandInFront(game, battle, pilot, 5);
+            // It stays where it is put, well behind the fence, instead of walking up to it.
+            enemy.m_Speed = 0;
+            enemy.Node.Position = new Vector3(-12, 0, 4.5f);
+            float before = enemy.m_CurHP;
+
+            game.HoldKeys(1.5f, Key.J);
+
+            Assert.Equal(before, enemy.m_CurHP);
+        });
 }

@@ -1,9 +1,8 @@
 namespace Ironlark.Client;
 
 /// <summary>
-/// The navy's opening: its clip brings each fleet onto its points, then hands over to the level script. The
-/// player may speed it through once it has begun. The three moments of the clip are kept here, so that an intro
-/// without a clip of its own runs the same timeline.
+/// The navy's opening: its clip brings each fleet onto its points as it passes their moments, then hands over to the
+/// level script. The player may speed it through once it has begun.
 /// </summary>
 public sealed class zelBattleShipIntro : Component
 {
@@ -14,9 +13,6 @@ public sealed class zelBattleShipIntro : Component
     public List<Node> m_RedPointList = [];
     public List<Node> m_BluePointList = [];
     public float m_ShipArrangementTime = 2;
-    public float m_SpwanRedTime = 0.5f;
-    public float m_SpwanBlueTime = 1.2f;
-    public float m_IntroFinishTime = 2.8f;
 
     [Unsaved]
     public AnimationPlayer? m_Ani;
@@ -37,28 +33,6 @@ public sealed class zelBattleShipIntro : Component
         m_Ani?.Play(IntroClip, stopAllLayers: true);
         zelGameSystem.InstanceOrNull?.DoNavyIntroStart();
         m_SkipLock = false;
-        StartRoutine(Timeline());
-    }
-
-    // A skip runs the rest of the clip a hundred times as fast.
-    private Routine Timeline()
-    {
-        float time = 0;
-        var moments = new (float At, Action Call)[]
-        {
-            (m_SpwanRedTime, Callback_SpwanRed),
-            (m_SpwanBlueTime, Callback_SpwanBlue),
-            (m_IntroFinishTime, CallBack_IntroFinish),
-        };
-        foreach (var (at, call) in moments)
-        {
-            while (time < at)
-            {
-                yield return Wait.Frame;
-                time += Time.DeltaTime * (m_Skip ? SkipSpeed : 1);
-            }
-            call();
-        }
     }
 
     public void Callback_SpwanRed() => Place(GameTeamType.Red, m_RedPointList);
@@ -76,7 +50,6 @@ public sealed class zelBattleShipIntro : Component
     public void CallBack_IntroFinish()
     {
         m_Ani?[IntroClip]?.Speed = 1;
-        m_Skip = m_Skip && m_Ani is null;
         if (zelGameSystem.InstanceOrNull is { } battle)
         {
             foreach (var ship in battle.m_ShipList.Where(ship => ship.IsAlive))

@@ -14,6 +14,12 @@ public interface IImageEffect
 {
     /// <summary>An effect that draws nothing into the destination leaves the picture as it was.</summary>
     void Apply(RenderTexture source, RenderTexture destination);
+
+    /// <summary>
+    /// False in a frame in which another effect does this one's work; a camera that then neither draws nor clears
+    /// anything is passed over, and the camera before it may draw its last effect straight onto the screen.
+    /// </summary>
+    bool HasWork => true;
 }
 
 /// <summary>

@@ -29,6 +29,9 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
 
     public bool CheckResources() => m_GlowRenderTexture.IsAlive;
 
+    /// <summary>While the chain of post effects lays the glow in its last pass, this camera has nothing to do.</summary>
+    public bool HasWork => zelPostFxSystem.InstanceOrNull?.TakesGlowOf(this) != true;
+
     public void Apply(RenderTexture source, RenderTexture destination)
     {
         if (!CheckResources())
@@ -37,6 +40,14 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
             return;
         }
 
+        RenderTexture bloom = DrawBloom(source);
+        Passes.Overlay(bloom, source, destination);
+        _temporaries.ReleaseRenderTexture(bloom);
+    }
+
+    /// <summary>The bloomed glow for a picture of that size, which the caller hands back.</summary>
+    public RenderTexture DrawBloom(RenderTexture aShape)
+    {
         (float width, int divisor) = resolution == Resolution.Low ? (0.5f, 4) : (1, 2);
         var recipe = new BloomRecipe(
             threshold,
@@ -46,10 +57,10 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
             blurIterations,
             blurType == BlurType.Sgx
         );
-        RenderTexture bloom = Passes.Draw(m_GlowRenderTexture!, source, recipe);
-        Passes.Overlay(bloom, source, destination);
-        _temporaries.ReleaseRenderTexture(bloom);
+        return Passes.Draw(m_GlowRenderTexture!, aShape, recipe);
     }
+
+    public void ReleaseBloom(RenderTexture aBloom) => _temporaries.ReleaseRenderTexture(aBloom);
 
     protected override void OnDisable() => _temporaries.Dispose();
 }
