@@ -85,7 +85,7 @@ internal sealed class TriggerTracker
         }
         // What a flight passed is met in the order of the way, so that a shot meets the wall before what stands
         // behind it.
-        if (met.List.Count > 1)
+        if (flight != Vector3.Zero && met.List.Count > 1)
             met.List.Sort(static (a, b) => a.Along.CompareTo(b.Along));
         foreach (var (_, other) in met.List)
         {

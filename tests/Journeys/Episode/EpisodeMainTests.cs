@@ -40,4 +40,18 @@ public class EpisodeMainTests
             game.WaitFor("FrmEpisodeMain");
             Assert.Equal((1, 40), (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID));
         });
+
+    [Fact]
+    public void EasyClearedOpensNormalAloneAndShowsItsFirstAct() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(10));
+            string[] grades = ["Normal", "Hard", "Hell"];
+            Assert.Equal(
+                [(true, false), (false, true), (false, true)],
+                grades.Select(grade => (game.Find<Button>($"{grade}_Btn").Interactable, game.IsShown($"{grade}_Lock")))
+            );
+            Assert.True(game.IsShown("Normal_BG_Select"));
+            Assert.Equal("3-1", game.TextOf("Stage1_StageNum_Label"));
+        });
 }

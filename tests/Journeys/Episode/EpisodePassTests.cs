@@ -116,4 +116,47 @@ public class RepeatPlayTests
             game.WaitForState(GameState.Single_Ingame, 60);
             Assert.Equal((2, 2), (zelGlobalData.ms_AutoReplayCount, zelGlobalData.ms_PlayStageIndex));
         });
+
+    /// <summary>A repeat that uses the last of a booster leaves no empty row of it behind, as every other start.</summary>
+    [Fact]
+    public void ARepeatThatUsesTheLastBoosterTakesItsRowAway() =>
+        Journey.Play(game =>
+        {
+            const int Exp = (int)BoosterType.Exp;
+            game.AllowError("load failed assetbundle name: resskill");
+            game.ReachEpisodes(prepare: api =>
+            {
+                api.ClearStages(1);
+                // Three of the five boosters of a new pilot go on earlier plays.
+                for (int play = 0; play < 3; play++)
+                {
+                    api.Ask<HttpResponse.Response>(
+                        new HttpRequest.PlayEpisodeStart
+                        {
+                            character_type = api.Pilot,
+                            episode_idx = 1,
+                            booster_list = [Exp],
+                        }
+                    );
+                    api.Ask<HttpResponse.Response>(new HttpRequest.PlayEpisodeEnd { star = 3, is_win = 1 });
+                }
+            });
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Booster_01");
+            game.Tap("AutoPlay_Btn");
+            game.WaitFor("FrmEpisodeRepeatPopup");
+            game.Tap("FrmEpisodeRepeatPopup/Okay_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            Assert.Equal(1, zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp)?.amount);
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitForState(GameState.Single_Ingame, 60);
+            Assert.Equal(2, game.Network.CountOf("/play/episode/repeat/start"));
+            Assert.Null(zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp));
+        });
 }

@@ -351,39 +351,6 @@ public class ResultSeriesTests
             game.LeaveForLobby("SuperNovaEpisode_Btn", GameState.EpisodeMain);
         });
 
-    /// <summary>A repeat that uses the last of a booster leaves no empty row of it behind, as every other start.</summary>
-    [Fact]
-    public void ARepeatThatUsesTheLastBoosterTakesItsRowAway() =>
-        Bench.Play(game =>
-        {
-            const int Exp = (int)BoosterType.Exp;
-            game.SignInWithoutLobby(prepare: api =>
-            {
-                // Four of the five boosters of a new pilot go on earlier plays.
-                for (int play = 0; play < 4; play++)
-                {
-                    api.Ask<HttpResponse.Response>(
-                        new HttpRequest.PlayEpisodeStart
-                        {
-                            character_type = api.Pilot,
-                            episode_idx = 1,
-                            booster_list = [Exp],
-                        }
-                    );
-                    api.Ask<HttpResponse.Response>(new HttpRequest.PlayEpisodeEnd { star = 3, is_win = 1 });
-                }
-            });
-            Assert.Equal(1, zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp)?.amount);
-            game.PretendWon(1, stars: 3);
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-            zelGlobalData.ms_PlayStageBoosterList = [BoosterType.Exp];
-            zelGlobalData.ms_UseBattery = zelTableStage.Instance.GetStageByIndex(1)!.m_Coin;
-            game.ShowResult();
-            game.WaitUntil(() => game.Network.CountOf("/play/episode/repeat/start") == 1);
-            game.WaitForState(GameState.Single_Ingame);
-            Assert.Null(zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp));
-        });
-
     [Fact]
     public void TheQuitQuestionHoldsTheRepeatCountdownAndYesEndsTheSeries() =>
         Bench.Play(game =>

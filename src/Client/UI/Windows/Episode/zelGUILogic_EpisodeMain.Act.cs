@@ -117,7 +117,8 @@ public sealed partial class zelGUILogic_EpisodeMain
     {
         for (int grade = 2; grade <= 4; grade++)
         {
-            bool open = aOpenLevel >= 4 - grade && aOpenLevel is >= 0 and <= 2;
+            // Level 0 opens Normal, 1 Normal and Hard, 2 every difficulty.
+            bool open = aOpenLevel >= grade - 2 && aOpenLevel is >= 0 and <= 2;
             m_GradeLocks[grade - 1]?.SetActive(!open);
             m_GradeBtns[grade - 1].Interactable = open;
         }
