@@ -181,7 +181,8 @@ internal sealed class RoutineRun
         Abandon();
     }
 
-    // What waits for a failed routine would go on without its result, so it ends too.
+    // What waits for a failed routine would go on without its result, so it ends too. One that was stopped meanwhile
+    // waits no more: it has ended as it was, and what waits for it goes on.
     private void Abandon()
     {
         if (_failed)
@@ -191,7 +192,7 @@ internal sealed class RoutineRun
         for (var i = 0; i < _waiters?.Count; i++)
         {
             var (waiter, use) = _waiters[i];
-            if (waiter.Use == use)
+            if (!waiter.HasEnded(use))
                 waiter.Abandon();
         }
     }

@@ -101,12 +101,18 @@ public sealed class RoutineTests : WorldTest
         Assert.True(waiter.IsDone);
         Assert.Contains("routine Failing", Assert.Single(Errors));
         Errors.Clear();
+    }
 
-        static Routine Failing()
-        {
-            yield return Wait.Frame;
-            throw new InvalidOperationException();
-        }
+    [Fact]
+    public void ARoutineStoppedBeforeWhatItAwaitedFailsStillLetsItsOwnWaiterGoOn()
+    {
+        var failing = _owner.StartRoutine(Failing());
+        var stopped = _owner.StartRoutine(Pause("stopped", failing));
+        _owner.StartRoutine(Pause("waiter", stopped));
+        stopped.Stop();
+        Step(2);
+        AssertTrace("stopped begins", "waiter begins", "waiter ends");
+        Errors.Clear();
     }
 
     [Fact]
@@ -159,6 +165,12 @@ public sealed class RoutineTests : WorldTest
         _owner.StartRoutine(reused);
         Step();
         AssertTrace("reused");
+    }
+
+    private static Routine Failing()
+    {
+        yield return Wait.Frame;
+        throw new InvalidOperationException();
     }
 
     private static Routine Nothing()
