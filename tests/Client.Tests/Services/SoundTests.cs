@@ -75,6 +75,31 @@ public sealed class SoundTests : FlowStage
         Assert.Empty(Playing);
     }
 
+    /// <summary>
+    /// A screen that is left in the frame of a tap lets the shared templates go before its sound has been fetched; the
+    /// sound belonged to that screen and is simply not heard.
+    /// </summary>
+    [Fact]
+    public void ASoundAskedForAsTheSceneLetsGoOfTheTemplatesIsDroppedQuietly()
+    {
+        Flow.m_GameState = GameState.Title;
+        var resources = zelTableCommonRes.Instance;
+        var row = resources.GetCommonResDataByString("BGM_Popup")!;
+        resources.m_AssetbundleResourceName = "res";
+        TestBundles.Offer($"res_{row.m_Version}", row.m_CacheCommonResModel!);
+        resources.ClearRes();
+        // The template is fetched from its bundle, and the scene lets it go before the sound can take it.
+        _sound.PlayUISoundEffect(SoundGameState.Popup);
+        resources.ClearRes();
+        Run(0.1f);
+        Assert.Empty(Errors);
+        Assert.Empty(Playing);
+        // Asked for again on the next screen, it is fetched anew and heard.
+        _sound.PlayUISoundEffect(SoundGameState.Popup);
+        Run(0.1f);
+        Assert.Equal([("BGM_Popup", 1)], Playing);
+    }
+
     [Fact]
     public void APlayerLetGoOfServesALaterSoundButOneHandedOutGoesWithItsSound()
     {

@@ -90,3 +90,41 @@ public class LobbyLessonTests
             Assert.False(game.IsShown("FrmTutorial"), "no lesson leads to the third stage");
         });
 }
+
+public class SupernovaLessonTests
+{
+    /// <summary>
+    /// After the first act the last forced lesson leads from the lobby to the act's supernova engine on the map and
+    /// launches it: every step has its frame, so the player is never left before a screen whose buttons are all held.
+    /// </summary>
+    [Fact]
+    public void TheSupernovaLessonLeadsFromTheLobbyToTheLaunchOfTheActsSupernova() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(
+                prepare: api => api.ClearStages(5),
+                tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova
+            );
+            Follow(game, "Lobby_Episode/ClickObj");
+            game.WaitForState(GameState.EpisodeMain);
+            Follow(game, "Episode_SuperNova/ClickObj");
+            game.WaitForState(GameState.EpisodeSuperNova_Ready);
+            // Pip introduces the walker before the launch is framed.
+            game.WaitFor("FrmTutorial/Dialogue_Label");
+            game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+            game.Tap("FrmTutorial/BG_Black");
+            game.WaitFor("SuperNova_Start/ClickObj");
+            game.Screenshot("Tutorial/SupernovaLesson");
+            Follow(game, "SuperNova_Start/ClickObj");
+            // The lesson is booked by the supernova's result; here the walker is in the air.
+            game.WaitFor("FrmAunitIngame");
+        });
+
+    private static void Follow(Game game, string target)
+    {
+        game.WaitFor(target);
+        game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+        game.Tap(target);
+    }
+}
