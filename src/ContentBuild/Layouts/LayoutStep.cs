@@ -21,20 +21,42 @@ internal sealed class LayoutStep : IContentStep
             job.Try(() =>
             {
                 var layout = CompiledLayout.Of(job, source);
-                Register(layout.IsScreen ? "windows" : "items", layout.Root);
+                var window = Register(layout.IsScreen ? "windows" : "items", layout.Root);
+                PublishLessonFrames(job, window, layout.Root.Place);
                 if (layout.Logic is { } logic)
                     Register("logics", logic);
             });
         }
         reader.Finish();
 
-        void Register(string list, Element element)
+        Node Register(string list, Element element)
         {
             var template = reader.ReadNode(element, null);
             job.Add(template.Name, template, element.Place);
             job.Publish(list, template.Name, VersionOf(family), element.Place);
+            return template;
         }
     }
+
+    /// <summary>The list that names each lesson's click frames as "group/frame".</summary>
+    public const string LessonFrames = "lessonframes";
+
+    /// <summary>
+    /// The lesson window keeps a group of click frames for each lesson; a step that names a frame its group lacks
+    /// would leave the player before a screen whose every button is held.
+    /// </summary>
+    private static void PublishLessonFrames(Job job, Node window, Place place)
+    {
+        if (window.FindDeep(LessonFrameList) is not { } groups)
+            return;
+        foreach (var group in groups.Children)
+        {
+            foreach (var frame in group.Children)
+                job.Publish(LessonFrames, $"{group.Name}/{frame.Name}", "", place);
+        }
+    }
+
+    private const string LessonFrameList = "TU_BGList";
 }
 
 /// <summary>Places a screen's window and logic, or an item, in a scene or template.</summary>

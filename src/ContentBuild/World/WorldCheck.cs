@@ -40,6 +40,7 @@ internal sealed partial class WorldCheck : IContentStep
         CheckSkillObjects();
         CheckSkillPictures();
         CheckPlaces();
+        CheckLessonFrames(job.Published(LayoutStep.LessonFrames));
         job.Errors.AddRange(_errors.DistinctBy(error => error.Message));
     }
 
@@ -80,6 +81,28 @@ internal sealed partial class WorldCheck : IContentStep
         Must(_pictures.Contains(name) || _models.ContainsKey(name), $"there is no picture {name}");
 
     private void At(object row) => _place = _tables.PlaceOf(row);
+
+    /// <summary>
+    /// Every click frame that a lesson's step points at stands in that lesson's group of the lesson window. The
+    /// lessons that go on in a screen the game cannot open yet are reported by the lobby and never shown.
+    /// </summary>
+    private void CheckLessonFrames(IReadOnlyDictionary<string, string> frames)
+    {
+        foreach (var group in _tables.Get<zelTableTutorial>().m_TutorialOutList)
+        {
+            if (zelGUILogic_Lobby.GoesOnInAClosedScreen(group.m_GroupIndex))
+                continue;
+            _place = _tables.PlaceOf(group);
+            foreach (var step in group.m_TutorialItemList.SelectMany(item => item.m_TutorialTalkList))
+            {
+                if (step.m_ClickFrmName != "")
+                    Must(
+                        frames.ContainsKey($"{group.m_GroupIndex}/{step.m_ClickFrmName}"),
+                        $"the lesson {group.m_GroupIndex} points at the click frame '{step.m_ClickFrmName}', which its group lacks"
+                    );
+            }
+        }
+    }
 
     private void Must(bool holds, string reason)
     {

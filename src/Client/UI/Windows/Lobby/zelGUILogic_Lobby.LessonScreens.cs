@@ -25,6 +25,10 @@ public sealed partial class zelGUILogic_Lobby
 
     private static bool CanOpen(GameState aState) => OpensAttribute.StepsOf(aState) is not null;
 
+    /// <summary>Whether the lesson goes on in a screen that cannot be opened yet, so that the lobby reports it.</summary>
+    public static bool GoesOnInAClosedScreen(TutorialGroupState aGroup) =>
+        LessonScreens.Any(screen => screen.Groups.Contains(aGroup) && !screen.CanRun());
+
     /// <summary>The lessons still to be reported for the screen of the next forced lesson, if they cannot run.</summary>
     private static TutorialGroupState[] LessonsOfAClosedScreen()
     {
