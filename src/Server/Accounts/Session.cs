@@ -20,9 +20,6 @@ internal sealed class Session
     public int Token { get; private set; }
     public (string Message, string Reply)? LastExchange { get; set; }
 
-    /// <summary>The command answered before the one that runs, which tells a window's follow-up from a new visit.</summary>
-    public HttpCommand? Previous { get; set; }
-
     public int RenewToken()
     {
         var previous = Token;

@@ -28,7 +28,6 @@ internal sealed class CommandRouter(Realm realm)
             return Write(Failure(Code.INVALID_TOKEN));
 
         var reply = Execute(command, request, session);
-        session.Previous = command;
         reply.token = session.RenewToken();
         var json = Write(reply);
         session.LastExchange = (message, json);

@@ -20,14 +20,9 @@ internal static class EpisodeCommands
         };
     }
 
-    public static HttpResponse.PlayEpisodeStart Start(
-        Pilot pilot,
-        Session session,
-        HttpRequest.PlayEpisodeStart request
-    ) =>
+    public static HttpResponse.PlayEpisodeStart Start(Pilot pilot, HttpRequest.PlayEpisodeStart request) =>
         EpisodePlay.Start<HttpResponse.PlayEpisodeStart>(
             pilot,
-            session,
             request.episode_idx,
             request.booster_list,
             request.betting,
@@ -41,16 +36,15 @@ internal static class EpisodeCommands
 
     public static HttpResponse.PlayEpisodeRepeatStart StartRepeat(
         Pilot pilot,
-        Session session,
         HttpRequest.PlayEpisodeRepeatStart request
     ) =>
         EpisodePlay.Start<HttpResponse.PlayEpisodeRepeatStart>(
             pilot,
-            session,
             request.episode_idx,
             request.booster_list,
             request.betting,
-            repeat: true
+            repeat: true,
+            repeatsAWin: request.again_after_win == 1
         );
 
     public static HttpResponse.PlayEpisodeRepeatEnd EndRepeat(

@@ -3,28 +3,13 @@ namespace Ironlark.Server;
 /// <summary>The start and the end of an episode play, single or repeated.</summary>
 internal static class EpisodePlay
 {
-    /// <summary>
-    /// The commands that the client sends between the end of a play and the result window's next start. Anything else
-    /// means that the player has been elsewhere, and starts anew.
-    /// </summary>
-    private static readonly HashSet<Type> PlayFollowUps =
-    [
-        typeof(HttpRequest.PlayEpisodeEnd),
-        typeof(HttpRequest.PlayEpisodeRepeatEnd),
-        typeof(HttpRequest.MissionUpdate),
-        typeof(HttpRequest.MissionListCompleteUnrewared),
-        typeof(HttpRequest.TicketList),
-        typeof(HttpRequest.TutorialDone),
-        typeof(HttpRequest.ServerDungeon),
-    ];
-
     public static TReply Start<TReply>(
         Pilot pilot,
-        Session session,
         int stageIndex,
         List<int> boosterIds,
         int betting,
-        bool repeat
+        bool repeat,
+        bool repeatsAWin = false
     )
         where TReply : HttpResponse.EpisodeStartReply, new()
     {
@@ -40,7 +25,7 @@ internal static class EpisodePlay
         var plays = pilot.Account.Get<OpenPlays>();
         var battery = stage.IsTutorial ? 0 : stage.Coin * (betting + 1);
         pilot.Spend(UserAssetType.Battery, battery);
-        if (repeat && !RepeatsAWin(plays, stage, session.Previous))
+        if (repeat && !(repeatsAWin && RepeatsAWin(plays, stage)))
             pilot.Spend(UserAssetType.Gold, stage.AutoGold);
 
         plays.Episode = Roll(pilot, stage, PlayBoosters.Spend(pilot, boosterIds), bet);
@@ -56,15 +41,12 @@ internal static class EpisodePlay
     }
 
     /// <summary>
-    /// Whether the result window repeats the play just won, which is the one repeat start that charges no fee. The
-    /// stage popup and the defeat window charge it. The batteries need no such care: the client reads them again after
-    /// every win.
+    /// Whether the result window may repeat the play just won, which is the one repeat start that charges no fee: the
+    /// last play was a repeat of this stage, and it is over. The stage popup and the defeat window always charge it.
+    /// The batteries need no such care: the client reads them again after every win.
     /// </summary>
-    private static bool RepeatsAWin(OpenPlays plays, StageRow stage, HttpCommand? previous) =>
-        plays is { Episode: null, LastEpisodeStart: { IsRepeat: true } last }
-        && last.Stage == stage.Index
-        && previous != null
-        && PlayFollowUps.Contains(previous.Request);
+    private static bool RepeatsAWin(OpenPlays plays, StageRow stage) =>
+        plays is { Episode: null, LastEpisodeStart: { IsRepeat: true } last } && last.Stage == stage.Index;
 
     /// <param name="stars">Null in repeat play, which earns none and opens no stage.</param>
     public static TReply End<TReply>(Account account, int isWin, int? stars)

@@ -159,4 +159,52 @@ public class RepeatPlayTests
             Assert.Equal(2, game.Network.CountOf("/play/episode/repeat/start"));
             Assert.Null(zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp));
         });
+
+    /// <summary>
+    /// Only the result's own repeat of the play just won is free of the automatic-play fee: a series left at the result
+    /// and started again from the briefing pays it, on the server as in the client.
+    /// </summary>
+    [Fact]
+    public void ARepeatStartedAgainFromTheBriefingAfterAWonSeriesPaysTheFee() =>
+        // A seed on which the win finds no supernova key, whose notice would end the series on its own.
+        Journey.Play(
+            new JourneyOptions { Seed = 2 },
+            game =>
+            {
+                game.AllowError("load failed assetbundle name: resskill");
+                game.ReachEpisodes(prepare: api => api.ClearStages(1));
+                StartTheRepeat(game);
+                while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+                {
+                    game.DefeatTheEnemies();
+                    game.Wait(1);
+                }
+                game.WaitForState(GameState.Single_IngameResult);
+                game.WaitUntil(() =>
+                {
+                    if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                        game.Tap("FrmLevelup/BGSprite");
+                    return game.TextOf("Next_Btn_Label").StartsWith("Repeating", StringComparison.Ordinal);
+                });
+                game.Tap("Next_Btn");
+                game.LeaveForLobby("FrmPopupYesNo/Okay_Btn", GameState.EpisodeMain);
+
+                var stage = zelTableStage.Instance.GetStageByIndex(1)!;
+                var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+                int gold = pilot.gold;
+                StartTheRepeat(game);
+                Assert.Equal(gold - stage.m_Auto_gold, pilot.gold);
+                // The rig then signs in afresh and compares the account with the server's.
+            }
+        );
+
+    private static void StartTheRepeat(Game game)
+    {
+        game.Tap("Stage_1");
+        game.WaitFor("FrmEpisodePopup");
+        game.Tap("AutoPlay_Btn");
+        game.WaitFor("FrmEpisodeRepeatPopup");
+        game.Tap("FrmEpisodeRepeatPopup/Okay_Btn");
+        game.WaitForState(GameState.Single_Ingame);
+    }
 }

@@ -125,17 +125,25 @@ public class EpisodeTests : ServerTest
         AssertRefused(player, Code.NONE_CLEAR_THREE_EPISODE, repeat);
         AssertRefused(player, Code.NONE_CLEAR_THREE_EPISODE, five);
 
+        // The result window says that it repeats the play just won; only that repeat is free.
+        var again = new PlayEpisodeRepeatStart
+        {
+            character_type = 2,
+            episode_idx = 1,
+            booster_list = [],
+            again_after_win = 1,
+        };
         player.Clear(1);
         player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
-        // The result window looks for finished missions before it repeats.
         player.Do(new MissionListCompleteUnrewared { character_type = 2 });
-        player.Do(repeat);
+        player.Do(again);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
-        player.Do(new MissionListDoing());
+        // Left for the map, the series starts again from the briefing, which pays.
         player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 0 });
-        player.Do(repeat);
+        // After a loss there is no win to repeat, whatever the request says.
+        player.Do(again);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
         Assert.Equal(50_280 - 3 * 30 + 3 * 140, player.Record.gold);
         Assert.Equal(

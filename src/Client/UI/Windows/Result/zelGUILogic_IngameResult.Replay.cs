@@ -143,7 +143,8 @@ public sealed partial class zelGUILogic_IngameResult
                     .On(
                         ResultCodeType.MAXIMUM_EQUIPMENT,
                         _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
-                    )
+                    ),
+                aAgainAfterWin: true
             );
         }
     }
