@@ -286,6 +286,10 @@ public partial class zelGameSystem
             case StageType.Navy:
                 zelMainSystem.HideLoadingGameTip();
                 return;
+            case StageType.Dungeon_Drone:
+                zelMainSystem.HideLoadingGameTip();
+                Windows.Get<zelGUILogic_IngameStageInfo>()?.DoShow();
+                return;
             case StageType.Super_Nova or StageType.AUnit_Real:
                 if (Windows.Get<zelGUILogic_AunitIngame>() is { } aunit && aunit.InitWindow())
                     aunit.DoShow(aCommands);
