@@ -168,7 +168,9 @@ internal sealed partial class WorldCheck
             At(drone);
             if (Model(drone.m_Prefab_name, light: true) is not { } model)
                 continue;
-            Model(drone.m_Pvp_prefab_name, light: true);
+            // A story talk films its drone speaker through the arena model's own talk camera.
+            if (Model(drone.m_Pvp_prefab_name, light: true) is { } arena)
+                Nodes(arena, drone.m_Pvp_prefab_name, "Talk_Camera_VMRT");
             Picture($"Icon_{drone.m_Prefab_name}");
             // A drone fights as an enemy does in the arena; the battle moves a called one to the drones' layer.
             Layer(model, drone.m_Prefab_name, zelGameDefines.LAYER_MONSTER);

@@ -28,6 +28,11 @@ public class StoryTests
             game.Tap("Tuto_IntervalColliderBG");
             game.Wait(1);
             Assert.Equal("Pip", game.TextOf("Name_R"));
+            // The drone speaker is filmed onto its screen, not left as an empty frame.
+            var pip = zelGameSystem.Instance.m_EpisodeTalk!.ScreenOf(TutorialIngame_Position.Right)!;
+            Assert.True(pip.m_ActorCamera?.Node.ActiveInHierarchy);
+            Assert.Same(pip.m_ScreenRenderTexture, pip.m_ActorCamera!.Target);
+            game.Screenshot("Stages/StoryPip");
             game.Tap("Tuto_IntervalColliderBG");
             game.WaitForGone("FrmTutorialIngame");
             Assert.Equal(zelGameSystem.GameState.PlayStartStory, zelGameSystem.Instance.m_GameState);
