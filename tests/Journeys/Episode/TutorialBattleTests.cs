@@ -70,6 +70,30 @@ public class TutorialBattleTests
         game.Tap(target);
     }
 
+    /// <summary>A click frame's hint covers none of the other controls of the framed control's window.</summary>
+    private static void HintLiesClear(Game game, string frame, string target, bool clear = true)
+    {
+        game.WaitFor(frame + "/ClickObj");
+        game.WaitUntil(() => !Sight.IsArriving(game.Find(target)));
+        game.Wait(0.5f);
+        game.Screenshot("Tutorial/" + frame);
+        if (!clear)
+            return;
+        var hint = game.Find(frame + "/ClickObj/Msg_BG");
+        var box = hint.WidgetBounds(Canvas.Of(hint)!.Node);
+        var map = HitMap.Survey();
+        var framed = map.AreaOf(game.Find<HitBox>(target))!.Value.Visible;
+        var window = game.Find(target[..target.IndexOf('/')]);
+        Assert.DoesNotContain(
+            map.Areas,
+            area =>
+                area.Owner.Node.IsUnder(window)
+                && Sight.Shows(area.Owner.Node)
+                && area.Visible.Intersect(framed) != framed
+                && area.Visible.Overlaps(box)
+        );
+    }
+
     /// <summary>The guide's skip button covers none of the top bar's controls, in a small window or a large one.</summary>
     private static void SkipLiesClearOfTheTopMenu(Game game)
     {
@@ -98,11 +122,13 @@ public class TutorialBattleTests
             Follow(game, "BG_Black");
             Follow(game, "Lobby_Episode/ClickObj");
             game.WaitForState(GameState.EpisodeMain);
+            HintLiesClear(game, "Episode_Stage1", "FrmEpisodeMain/Stage_1");
             Follow(game, "Episode_Stage1/ClickObj");
             game.WaitFor("FrmEpisodePopup");
             game.WaitForText("Every sortie costs energy.");
             SkipLiesClearOfTheTopMenu(game);
             Follow(game, "BG_Black");
+            HintLiesClear(game, "Popup_Start", "FrmEpisodePopup/Ready_Btn");
             Follow(game, "Popup_Start/ClickObj");
             game.WaitForState(GameState.Single_Ingame);
             game.WaitFor("Attack_Btn");
@@ -150,8 +176,11 @@ public class TutorialBattleTests
             );
             Follow(game, "Lobby_Episode/ClickObj");
             game.WaitForState(GameState.EpisodeMain);
+            HintLiesClear(game, "Episode_Stage3", "FrmEpisodeMain/Stage_3");
             Follow(game, "Episode_Stage3/ClickObj");
             game.WaitFor("FrmEpisodePopup");
+            // Beside the drone button, every side holds another control: the hint covers as little as it can.
+            HintLiesClear(game, "Popup_Drone", "FrmEpisodePopup/Change_Btn", clear: false);
             Follow(game, "Popup_Drone/ClickObj");
             game.WaitFor("FrmEpisodeFormationDronePopup");
             game.WaitFor("Formation_Drone/ClickObj");

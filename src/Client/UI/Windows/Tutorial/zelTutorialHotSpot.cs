@@ -15,14 +15,24 @@ public sealed class zelTutorialHotSpot : Component
 
     private const string HintName = "Msg_BG";
     private const float HintGap = 16;
-    private const float CanvasHalfWidth = 960;
+    private const float HintPadding = 64;
+    private const float HintMinWidth = 240;
+    private const float HintMaxWidth = 520;
+
+    // Above (1) or below (-1) the frame, as the layout first put the hint.
+    private float _side;
+
+    // The hint is placed again only when the frame or its text has changed.
+    private (Vector3 Center, Vector2 Size, string Text) _placedFor;
+    private Vector3 _placedAt;
+    private float _placedWidth;
 
     protected override void OnLateUpdate() => Cover();
 
     /// <summary>Moves the frame onto its control and gives it the control's size; false when the control is not shown.</summary>
     public bool Cover()
     {
-        if (Target() is not { } target || target.Get<HitBox>() is not { } area)
+        if (Target() is not ({ } window, { } target) || target.Get<HitBox>() is not { } area)
             return false;
 
         Node.Position = target.TransformPoint(new Vector3(area.Center, 0));
@@ -32,36 +42,119 @@ public sealed class zelTutorialHotSpot : Component
         foreach (var part in Node.Children)
         {
             if (part.Name == HintName && part.Get<Sprite>() is { } hint)
-            {
-                // The hint keeps its side of the control, just clear of the frame.
-                float side = MathF.Sign(part.LocalPosition.Y);
-                part.LocalPosition = new Vector3(
-                    InsideTheCanvas(hint.Width),
-                    side * (size.Y / 2 + m_Margin + HintGap + hint.Height / 2),
-                    0
-                );
-            }
+                PlaceHint(part, hint, window, target, size);
             else if (part.Get<Sprite>() is { } frame)
                 frame.Size = size + new Vector2(2 * m_Margin);
         }
         return true;
     }
 
-    /// <summary>How far the hint has to move sideways to stay on the canvas.</summary>
-    private float InsideTheCanvas(float aWidth)
+    /// <summary>
+    /// Puts the hint, sized to its text, beside the frame where it covers the fewest of the window's other controls:
+    /// first on its own side, centred or flush with either edge of the frame, then on the other side, then left or
+    /// right of it, always inside the canvas.
+    /// </summary>
+    private void PlaceHint(Node aPart, Sprite aHint, Node aWindow, Node aTarget, Vector2 aSize)
     {
-        var canvas = Node.Root;
-        float x = canvas.InverseTransformPoint(Node.Position).X;
-        float reach = CanvasHalfWidth - aWidth / 2 - HintGap;
-        return Math.Clamp(x, -reach, reach) - x;
+        string text = aPart.FindDeep("Msg_Label")?.Get<Label>() is { } label ? label.Text : "";
+        var key = (Node.Position, aSize, text);
+        if (key == _placedFor)
+        {
+            (aPart.LocalPosition, aHint.Width) = (_placedAt, _placedWidth);
+            return;
+        }
+        if (aPart.FindDeep("Msg_Label")?.Get<Label>() is { } printed)
+        {
+            // Measured at the widest, so that the text is never shrunk to fit a box sized from a shrunk text.
+            printed.Width = HintMaxWidth - HintPadding / 2;
+            aHint.Width = Math.Clamp(printed.PrintedSize.X + HintPadding, HintMinWidth, HintMaxWidth);
+            printed.Width = aHint.Width - HintPadding / 2;
+        }
+        var center = Node.Root.InverseTransformPoint(Node.Position);
+        var frame = Box.Around(new Vector2(center.X, center.Y), aSize + new Vector2(2 * m_Margin));
+        var hintSize = aHint.Size;
+        var others = OtherControls(aWindow, aTarget, frame);
+
+        if (_side == 0)
+            _side = aPart.LocalPosition.Y < 0 ? -1 : 1;
+        float side = _side;
+        float up = frame.Size.Y / 2 + HintGap + hintSize.Y / 2;
+        float across = frame.Size.X / 2 + HintGap + hintSize.X / 2;
+        float flush = (hintSize.X - frame.Size.X) / 2;
+        Span<Vector2> offsets =
+        [
+            new(0, side * up),
+            new(flush, side * up),
+            new(-flush, side * up),
+            new(0, -side * up),
+            new(flush, -side * up),
+            new(-flush, -side * up),
+            new(-across, 0),
+            new(across, 0),
+        ];
+        var best = Vector2.Zero;
+        float least = float.MaxValue;
+        foreach (var offset in offsets)
+        {
+            var place = InsideTheCanvas(Box.Around(frame.Center + offset, hintSize));
+            float covered = Covered(place, others) + Area(place.Intersect(frame));
+            if (covered < least)
+                (least, best) = (covered, place.Center - frame.Center);
+            if (covered <= 0)
+                break;
+        }
+        aPart.LocalPosition = new Vector3(best, 0);
+        (_placedFor, _placedAt, _placedWidth) = (key, aPart.LocalPosition, aHint.Width);
     }
 
-    private Node? Target()
+    /// <summary>The touchable controls of the target's window, but for the target and the backgrounds behind it.</summary>
+    private List<Box> OtherControls(Node aWindow, Node aTarget, Box aFrame)
+    {
+        List<Box> boxes = [];
+        foreach (var area in HitMap.Survey().Areas)
+        {
+            var node = area.Owner.Node;
+            if (
+                area.Visible.IsEmpty
+                || !node.IsUnder(aWindow)
+                || node.IsUnder(Node)
+                || node.IsUnder(aTarget)
+                || aTarget.IsUnder(node)
+                || area.Visible.Intersect(aFrame) == aFrame
+            )
+                continue;
+            boxes.Add(area.Visible.Grown(new Vector2(HintGap / 2)));
+        }
+        return boxes;
+    }
+
+    private static float Covered(Box aPlace, List<Box> aOthers)
+    {
+        float covered = 0;
+        foreach (var other in aOthers)
+            covered += Area(aPlace.Intersect(other));
+        return covered;
+    }
+
+    private static float Area(Box aBox) => aBox.IsEmpty ? 0 : aBox.Size.X * aBox.Size.Y;
+
+    /// <summary>The box moved, as little as it can, to lie wholly on the canvas.</summary>
+    private static Box InsideTheCanvas(Box aBox)
+    {
+        var room = Canvas.Area.Grown(new Vector2(-HintGap));
+        var shift = Vector2.Max(room.Min - aBox.Min, Vector2.Zero) + Vector2.Min(room.Max - aBox.Max, Vector2.Zero);
+        return aBox.Moved(shift);
+    }
+
+    /// <summary>The control's window and the control, while the window is shown.</summary>
+    private (Node Window, Node Control)? Target()
     {
         int split = m_Target.IndexOf('/');
         if (split < 0)
             return null;
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem(m_Target[..split]);
-        return window is { IsShown: true } ? window.Node.FindDeep(m_Target[(split + 1)..]) : null;
+        return window is { IsShown: true } && window.Node.FindDeep(m_Target[(split + 1)..]) is { } control
+            ? (window.Node, control)
+            : null;
     }
 }
