@@ -33,6 +33,7 @@ public class StoryTests
             Assert.True(pip.m_ActorCamera?.Node.ActiveInHierarchy);
             Assert.Same(pip.m_ScreenRenderTexture, pip.m_ActorCamera!.Target);
             game.Screenshot("Stages/StoryPip");
+            game.Screenshot("Stages/StoryPip-1080", 1920, 1080);
             game.Tap("Tuto_IntervalColliderBG");
             game.WaitForGone("FrmTutorialIngame");
             Assert.Equal(zelGameSystem.GameState.PlayStartStory, zelGameSystem.Instance.m_GameState);
