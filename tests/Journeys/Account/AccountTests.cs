@@ -120,9 +120,15 @@ public class AccountTests
                 )
             );
             Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+            int bundles = game.Network.CountOf(BuiltContent.BundleExtension);
             game.Tap("FrmPopupYesNo/Okay_Btn");
 
-            game.ReachTitle();
+            // Only the account is forgotten: the content on disk and the presentation chosen stay.
+            game.WaitForState(GameState.Title, 60);
+            Assert.Equal(
+                (bundles, false),
+                (game.Network.CountOf(BuiltContent.BundleExtension), game.IsShown("FrmWarning"))
+            );
             game.Tap("BoxCollider");
             game.WaitFor("FrmNicknameCreate");
             Assert.NotEqual(before, zelGlobalData.ms_UserIdx);
