@@ -18,6 +18,7 @@ public sealed class zelTutorialHotSpot : Component
     private const float HintPadding = 64;
     private const float HintMinWidth = 240;
     private const float HintMaxWidth = 520;
+    private const int OwnSidePlaces = 3;
 
     // Above (1) or below (-1) the frame, as the layout first put the hint.
     private float _side;
@@ -50,9 +51,9 @@ public sealed class zelTutorialHotSpot : Component
     }
 
     /// <summary>
-    /// Puts the hint, sized to its text, beside the frame where it covers the fewest of the window's other controls:
-    /// first on its own side, centred or flush with either edge of the frame, then on the other side, then left or
-    /// right of it, always inside the canvas.
+    /// Puts the hint, sized to its text, beside the frame where it covers none of the window's other controls: first
+    /// on its own side, centred or flush with either edge of the frame, then on the other side, then left or right of
+    /// it, always inside the canvas.
     /// </summary>
     private void PlaceHint(Node aPart, Sprite aHint, Node aWindow, Node aTarget, Vector2 aSize)
     {
@@ -92,13 +93,14 @@ public sealed class zelTutorialHotSpot : Component
             new(-across, 0),
             new(across, 0),
         ];
+        // Where no place is clear, the hint stays on its own side, where it covers least.
         var best = Vector2.Zero;
         float least = float.MaxValue;
-        foreach (var offset in offsets)
+        for (int i = 0; i < offsets.Length; i++)
         {
-            var place = InsideTheCanvas(Box.Around(frame.Center + offset, hintSize));
+            var place = InsideTheCanvas(Box.Around(frame.Center + offsets[i], hintSize));
             float covered = Covered(place, others) + Area(place.Intersect(frame));
-            if (covered < least)
+            if (covered <= 0 || (i < OwnSidePlaces && covered < least))
                 (least, best) = (covered, place.Center - frame.Center);
             if (covered <= 0)
                 break;
