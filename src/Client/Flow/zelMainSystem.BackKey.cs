@@ -24,11 +24,7 @@ public sealed partial class zelMainSystem
             GoBackState();
     }
 
-    public void OnClick_Escape_Lobby(zelGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
-    {
-        aVisble = false;
-        ms_ShutDown |= aOK;
-    }
+    public void OnClick_Escape_Lobby(bool aOK) => ms_ShutDown |= aOK;
 
     private void OnBackKey()
     {
@@ -61,7 +57,7 @@ public sealed partial class zelMainSystem
     private void AskToQuit()
     {
         if (zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop)
-            ShowYesNoPopup(OnClick_Escape_Lobby, Str(Text.GameTitle), Str(Text.QuitQuestion)).Run();
+            Popups.Ask(Str(Text.GameTitle), Str(Text.QuitQuestion), OnClick_Escape_Lobby);
         else
             zelMoblieBrevolt.Instance.Brevolt_onBackPressed();
     }

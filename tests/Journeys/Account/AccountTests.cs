@@ -2,8 +2,6 @@ namespace Ironlark.Journeys;
 
 public class AccountTests
 {
-    private const string ModelsMissing = "load failed assetbundle name: res";
-
     [Fact]
     public void ANicknameIsRefusedUntilItIsRightAndFree() =>
         Journey.Play(game =>
@@ -13,7 +11,6 @@ public class AccountTests
                 rival.SignIn("rival", "rival-key");
                 rival.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = "Kestrel" });
             }
-            game.AllowError(ModelsMissing);
             game.AllowError("DUPLICATE_NICKNAME");
             game.ReachTitle();
             game.Tap("BoxCollider");
@@ -53,7 +50,6 @@ public class AccountTests
         Journey.Play(
             game =>
             {
-                game.AllowError(ModelsMissing);
                 game.ReachLobby(prepare: api => api.ClearStages(4));
                 game.Tap("Menu_Btn");
                 game.Tap("Character_Btn");
@@ -67,7 +63,6 @@ public class AccountTests
             },
             game =>
             {
-                game.AllowError(ModelsMissing);
                 game.ReachTitle();
                 game.SignIn();
                 Assert.Equal((int)PCType.Rory, zelGlobalData.ms_LastSelect_CharacterID);
@@ -82,7 +77,6 @@ public class AccountTests
     public void TheBackKeyInTheLobbyAsksBeforeTheGameEnds() =>
         Journey.Play(game =>
         {
-            game.AllowError(ModelsMissing);
             game.ReachLobby();
             game.Key(Key.Escape);
             game.WaitFor("FrmPopupYesNo");
@@ -100,7 +94,6 @@ public class AccountTests
     public void AnUnregisteredAccountIsGoneAndTheGameStartsAfresh() =>
         Journey.Play(game =>
         {
-            game.AllowError(ModelsMissing);
             game.ReachLobby("Ada");
             ulong before = zelGlobalData.ms_UserIdx;
             game.Tap("Option");

@@ -25,7 +25,6 @@ public class ActOneTests
     public void ANewPilotClearsTheFirstActWithHerStartingGearByKeysAndOneReviveAtMost() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes();
             int revives = 0;
             for (int stage = 1; stage <= 5; stage++)

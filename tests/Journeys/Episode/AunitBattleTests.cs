@@ -9,7 +9,6 @@ public class AunitBattleTests
     public void TheFlyersOfASupernovaStageAreShotDownByKeysAndCountOnTheHud() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");

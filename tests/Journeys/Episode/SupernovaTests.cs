@@ -6,7 +6,6 @@ public class SupernovaTests
     public void FiveKeysOpenTheActsSupernovaWhichIsStartedFromItsPopup() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Settle();
@@ -108,7 +107,6 @@ public class SupernovaTimeOverTests
     public void ASupernovaLeftToRunOutOfTimeEndsOnTheClockAndLeadsBackToTheEpisodes() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");

@@ -7,7 +7,6 @@ public class BannerTests
     public void BannersTurnThroughTheirPicturesAndLeadToTheirModes() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
@@ -56,7 +55,6 @@ public class BannerTests
     public void PackagesAreOfferedWhileSomethingIsLeftToBuyAndConditionOffersOpenOnce() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
@@ -119,7 +117,6 @@ public class BannerTests
     public void TheEventBannerIsMarkedOnlyForEventsThatStillRun() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;

@@ -25,7 +25,6 @@ public class LobbyLessonTests
         Journey.Play(
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachLobby(
                     prepare: api => api.ClearStages(1),
                     tutorialsLeft: group =>
@@ -46,7 +45,6 @@ public class LobbyLessonTests
             // Signed in again, the server has them too, and the lobby asks for the same next lesson.
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachTitle();
                 game.SignIn();
                 Assert.All(SkillLessons, group => Assert.True(zelGlobalData.IsDoneTutorial(group), $"{group}"));
@@ -66,7 +64,6 @@ public class LobbyLessonTests
     public void WithoutADroneToBuyTheDroneLessonsAreBookedAndTheLobbyIsFree() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
@@ -101,7 +98,6 @@ public class SupernovaLessonTests
     public void TheSupernovaLessonLeadsFromTheLobbyToTheLaunchOfTheActsSupernova() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
                 prepare: api => api.ClearStages(5),
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova

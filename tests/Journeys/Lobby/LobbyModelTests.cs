@@ -21,7 +21,6 @@ public class LobbyModelTests
     public void TheEquippedDronesHoverBesideThePilotAndAnswerTouches() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
             game.Settle();
             game.WaitForGone("FrmItemGetAlarm");
@@ -70,7 +69,6 @@ public class LobbyModelTests
     public void TheStageBriefingShowsItsBossWhichADragTurns() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes(api => api.ClearStages(4));
             game.Tap("Stage_5");
             game.WaitForState(GameState.Single_Ready);
@@ -100,7 +98,6 @@ public class LobbyModelTests
     public void TheShowRoomPresentsACostumeAndItsProp() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             var costume = zelTableCostume.Instance.GetCostumeListByPCType(PCType.Ghost)[0];

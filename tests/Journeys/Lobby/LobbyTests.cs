@@ -5,7 +5,6 @@ public class LobbyTests
     /// <summary>Plays a new pilot into the lobby. The pilots' models are not in the content yet.</summary>
     private static void EnterLobby(Game game, string nickname = "Skylark")
     {
-        game.AllowError("load failed assetbundle name: res");
         game.ReachFirstPilot(nickname);
         game.Tap("Select_Btn");
         // A first pilot flies the training sortie before she sees the lobby.
@@ -52,7 +51,6 @@ public class LobbyTests
     public void TheLobbysMenusOpenAndClose() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             // A notice of what the first visit of the day would show has its few seconds first.
@@ -87,7 +85,6 @@ public class LobbyTests
     public void WhereTheConfigurationLeavesTheMannerTabOutTheLaterTabsCloseUp() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Tap("Option");
             var mannerTab = game.Find("Tab_Btn04").Position;
@@ -109,7 +106,6 @@ public class LobbyTests
         Journey.Play(
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachLobby();
                 game.Tap("Option");
                 game.Tap("Tab_Btn02");
@@ -121,7 +117,6 @@ public class LobbyTests
             },
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachTitle();
                 game.SignIn();
                 game.Tap("Select_Btn");
@@ -140,7 +135,6 @@ public class LobbyTests
     public void EachNoticeButtonSetsItsOwnValue() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Tap("Option");
             game.Tap("Tab_Btn03");
@@ -168,7 +162,6 @@ public class LobbyTests
     public void ATapOnThePilotPlaysAGestureAndADragTurnsHer() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             game.WaitForGone("FrmItemGetAlarm");

@@ -12,7 +12,6 @@ public static class StageRun
     /// <summary>Signs in with every earlier stage won, so that this one is open, and plays it.</summary>
     public static Outcome Play(Game game, int aStage, bool aRecommendedPower)
     {
-        game.AllowError("load failed assetbundle name: resskill");
         game.ReachEpisodes(api => api.ClearStages(aStage - 1));
         return game.PlayStage(aStage, aRecommendedPower);
     }

@@ -130,7 +130,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         if (m_PopupType == PopupType.MissionAlarm)
             CloseMissionAlarm();
         else if (m_PopupType == PopupType.OpenStage)
-            zelMainSystem.ShowOKOnlyPopup(OnClick_OpenStageLater, Str(Text.Notice), Str(Text.ContentOpenedLaterInfo));
+            Popups.Ok(Str(Text.Notice), Str(Text.ContentOpenedLaterInfo), OnClick_OpenStageLater);
         DoHide();
     }
 
@@ -154,9 +154,8 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         }
     }
 
-    private static void OnClick_OpenStageLater(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
+    private static void OnClick_OpenStageLater()
     {
-        aVisble = false;
         // The result window then goes on with its next popup.
         if (Flow.m_GameState is GameState.Single_IngameResult)
             Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
