@@ -49,7 +49,7 @@ public static class BundleCache
             if ((used += file.Length) > MaxBytes)
                 file.Delete();
         }
-        SafeFile.Replace(path, bytes);
+        SafeFile.Replace(path, bytes, durable: false);
     }
 
     private static FileInfo[] Files(string pattern) =>
