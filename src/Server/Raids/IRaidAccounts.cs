@@ -3,7 +3,8 @@ namespace Ironlark.Server;
 /// <summary>What the raid server needs to know about players and stages, and what it books for them.</summary>
 public interface IRaidAccounts
 {
-    bool IsSignedIn(ulong userIndex);
+    /// <summary>Whether the user is signed in and the token is one that the game server gave her.</summary>
+    bool HoldsSession(ulong userIndex, int token);
 
     bool IsRaidStage(int stageId);
 

@@ -5,10 +5,10 @@ namespace Ironlark.Server;
 /// <summary>Answers the raid server's questions from the realm's accounts, and books what a cleared raid pays.</summary>
 internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
 {
-    public bool IsSignedIn(ulong userIndex)
+    public bool HoldsSession(ulong userIndex, int token)
     {
         lock (realm.Gate)
-            return realm.Sessions.Find(userIndex) != null;
+            return realm.Sessions.Admits(userIndex, token);
     }
 
     public bool IsRaidStage(int stageId) => realm.Tables.Stage(stageId) is { Type: StageType.Raid_Real };

@@ -15,7 +15,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     private readonly List<Room> _rooms = [];
     private int _lastRoom;
 
-    protected override bool MayConnect(ulong userIndex) => accounts.IsSignedIn(userIndex);
+    protected override bool MayConnect(ulong userIndex, int token) => accounts.HoldsSession(userIndex, token);
 
     protected override void Handle(SocketPeer peer, TMessage envelope)
     {

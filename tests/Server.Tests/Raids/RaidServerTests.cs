@@ -163,7 +163,7 @@ public sealed class RaidServerTests : IAsyncLifetime
     private async Task<SocketClient> Enter(ulong user)
     {
         var client = new SocketClient(_server.Address);
-        await client.Ask<AuthRes>(new AuthReq { user_idx = user });
+        await client.Ask<AuthRes>(new AuthReq { user_idx = user, token = 7000 + (int)user });
         await client.Ask<RLoginRes>(new RLoginReq());
         return client;
     }
@@ -172,7 +172,7 @@ public sealed class RaidServerTests : IAsyncLifetime
     {
         public List<ulong> Rewarded { get; } = [];
 
-        public bool IsSignedIn(ulong userIndex) => true;
+        public bool HoldsSession(ulong userIndex, int token) => token == 7000 + (int)userIndex;
 
         public bool IsRaidStage(int stageId) => stageId == Raid || stageId == Raid + 1;
 
