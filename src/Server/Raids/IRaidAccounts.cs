@@ -8,11 +8,20 @@ public interface IRaidAccounts
 
     bool IsRaidStage(int stageId);
 
-    /// <summary>The player as the other members build her: her raid pilot, equipment, skills and drones.</summary>
-    pn.RaidUserInfo Member(ulong userIndex);
+    /// <summary>
+    /// The player as the other members build her: her raid pilot, equipment, skills and drones; null while she has
+    /// no pilot.
+    /// </summary>
+    pn.RaidUserInfo? Member(ulong userIndex);
 
     /// <summary>Places the member's raid drones anew; false when the placing is not hers to make, which changes nothing.</summary>
     bool SetRaidDrones(ulong userIndex, IReadOnlyList<pn.RaidDroneSetting> placing);
+
+    /// <summary>The raid tickets of the player's pilot; none without a pilot.</summary>
+    int RaidTickets(ulong userIndex);
+
+    /// <summary>Takes one raid ticket for a play that begins; false, changing nothing, when she has none.</summary>
+    bool SpendRaidTicket(ulong userIndex);
 
     /// <summary>Pays a member for a cleared raid by her share of the damage, and says what she got.</summary>
     List<pn.RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate);
