@@ -8,8 +8,9 @@ internal sealed class Session
     /// <summary>What a reply carries outside a session, since clients take 0 for a fault. It opens nothing.</summary>
     public const int NoSessionToken = 1;
 
-    // A client may open a socket while a reply with a newer token is on its way, so the last few tokens also count.
-    private const int RecentTokens = 4;
+    // A socket's request may be read only after a few more commands have renewed the token that it carries, so the
+    // tokens of the session's last commands count as well.
+    private const int RecentTokens = 32;
 
     private readonly Dictionary<Type, int> _cursors = [];
     private readonly Queue<int> _recent = new();

@@ -33,5 +33,10 @@ public sealed class HostedChatTests : IDisposable
         await client.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = 1 });
         Assert.Equal("Ada", (await client.Ask<CChatNormalMsg>(new CChatNormalReq { msg = "hi" })).nickname);
         await client.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+
+        // A token of the session before the last sign-in opens nothing.
+        realm.Transact(_ => realm.Sessions.Open(user));
+        using SocketClient late = new(realm.Addresses.Chat.Single());
+        await late.Ask<AuthResFailed>(new AuthReq { user_idx = user, token = token });
     }
 }
