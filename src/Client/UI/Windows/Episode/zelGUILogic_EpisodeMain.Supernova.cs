@@ -233,7 +233,8 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     public void OnClick_HotTime()
     {
-        m_IsHotTimeShow = !m_IsHotTimeShow;
+        // The other buttons hide the information without clearing the flag, so the panel itself decides.
+        m_IsHotTimeShow = !m_HotTimeInfo.ActiveSelf;
         m_HotTimeInfo.SetActive(m_IsHotTimeShow);
         if (m_IsHotTimeShow)
             m_HotTimeInfolb.Text = zelGlobalData.GetEventHotTimeInfo(m_Grade);
