@@ -78,14 +78,14 @@ public sealed partial class zelGUILogic_EpisodeMain
                 zelGlobalData.ms_LastSelect_CharacterID,
                 reward.reward_id
             );
-            Slots.Add(aRoot, UserAssetType.Equipment, equipment, reward.amount);
+            Slots.TryAdd(aRoot, UserAssetType.Equipment, equipment, reward.amount);
         }
         else if (
             zelGUI_MaterialItem.HasID(reward.reward_type)
             || reward.reward_type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
         )
         {
-            Slots.Add(
+            Slots.TryAdd(
                 aRoot,
                 reward.reward_type,
                 reward.reward_id,
