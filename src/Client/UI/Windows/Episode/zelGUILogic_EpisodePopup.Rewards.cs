@@ -124,61 +124,6 @@ public sealed partial class zelGUILogic_EpisodePopup
         (aRow.Get<zelGUI_EquipItem>() as ItemSlot ?? aRow.Get<zelGUI_MaterialItem>())?.m_CustomID ?? 0;
 
     /// <summary>Describes a listed reward beside its slot.</summary>
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
-    {
-        if (RewardNameOf(aAssetType, aID) is not var (name, description))
-            return;
-        m_RewardName.Text = name;
-        m_RewardDesc.Text = description;
-        m_RewardInfoPanel.SetActive(true);
-        m_RewardInfoPopup.SetActive(true);
-        m_RewardInfoPopup.Position = aSlot.Node.Position;
-        m_RewardCol.SetActive(true);
-    }
-
-    private static (string, string)? RewardNameOf(UserAssetType aAssetType, int aID) =>
-        aAssetType switch
-        {
-            UserAssetType.Mineral => (Str(Text.Mineral), Str(Text.AboutMineral)),
-            UserAssetType.Gold => (Str(Text.Gold), Str(Text.AboutGold)),
-            UserAssetType.Battery => (Str(Text.Energy), Str(Text.AboutEnergy)),
-            UserAssetType.Material when zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material => (
-                material.GetName(),
-                material.GetDes()
-            ),
-            UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aID) is { } item => (
-                item.GetName(),
-                item.GetDes()
-            ),
-            UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket => GachaName(
-                aID
-            ),
-            UserAssetType.Drone or UserAssetType.DronePiece => DroneName(aID),
-            _ => null,
-        };
-
-    /// <summary>A gacha ticket is named after the gacha that its shop entry opens.</summary>
-    private static (string, string)? GachaName(int aShopID)
-    {
-        if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } shop)
-        {
-            Log.Error("ShopPaidID is None: " + aShopID);
-            return null;
-        }
-        if (zelTableGachaRate.Instance.GetGachaRateDataByID(shop.m_Item_type_id) is not { } gacha)
-        {
-            Log.Error("GachaRateID is None: " + shop.m_Item_type_id);
-            return null;
-        }
-        return (gacha.GetGacha_name(), gacha.GetDes());
-    }
-
-    private static (string, string)? DroneName(int aID)
-    {
-        int droneId = zelTableItemGroup.Instance.GetItemByIndex(Character, aID) is var id and not 0 ? id : aID;
-        if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
-            return (drone.GetName(), drone.GetDes());
-        Log.Error($"DroneID is None: {droneId},  {aID}");
-        return null;
-    }
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
 }
