@@ -64,7 +64,6 @@ public class LobbyLessonTests
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             game.AllowError("메인 튜토리얼 데이터가 없음");
