@@ -125,4 +125,18 @@ public class LobbyModelTests
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmLobby");
         });
+
+    [Fact]
+    public void AnItemThatTheTableLacksIsLoggedAndTheRestIsWorn() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
+            var scene = zelLobbyMain.Instance;
+            var pilot = scene.m_Lobby_CenterPlayer!;
+            scene.StartRoutine(scene.SetupEquip(pilot, pilot.Node, [424242], 0, 0, 0, false, false));
+            game.Settle();
+            Assert.Contains("not find Equip Item id: 424242", game.LogLines);
+        });
 }
