@@ -91,6 +91,30 @@ public class AccountTests
             game.WaitForGone("FrmPopupYesNo");
             Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
 
+            // The key closes the topmost window first: the quit question, the options and the story pages.
+            game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPopupYesNo");
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            game.Tap("Tab_Btn06");
+            game.Tap("Weltanschauung_Btn");
+            game.WaitFor("FrmPatchProgressBar");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPatchProgressBar");
+            Assert.True(game.IsShown("FrmGameSetup"));
+            Assert.False(game.IsShown("FrmPopupYesNo"));
+
+            // A page that no browser can show is told, not passed over in silence.
+            game.Platform.HasBrowser = false;
+            game.Tap("Guide_Btn");
+            game.WaitForText("This page cannot be opened");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmGameSetup");
+            Assert.False(game.IsShown("FrmPopupYesNo"));
+
             game.Key(Key.Escape);
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitForQuit();
