@@ -46,6 +46,17 @@ public class AccountTests
             game.EnterNickname("Skylark");
             game.WaitForState(GameState.CharacterSelect);
             Assert.Equal("Skylark", zelGlobalData.ms_Nickname);
+
+            // The hair styles and faces on offer wear the dye chosen.
+            game.Settle();
+            var dyes = game.Find("Customizing_04_Grid").GetAllInChildren<zelGUI_Customizing_HairColor_ListItem>();
+            game.Tap(dyes[2].Node);
+            foreach (var grid in (string[])["Customizing_01_Grid", "Customizing_02_Grid"])
+                Assert.All(
+                    game.Find(grid).GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
+                    choice => Assert.EndsWith("_3", choice.Icon?.Name)
+                );
+            game.Screenshot("Account/Dyed");
         });
 
     [Fact]
