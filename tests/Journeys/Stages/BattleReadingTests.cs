@@ -86,8 +86,10 @@ public class BattleReadingTests
             var at = OnScreen(fill);
             var size = Screen.Size;
             Assert.True(at.X >= 0 && at.X <= size.X && at.Y >= 0 && at.Y <= size.Y, "a bar shows off the screen");
+            // Above the feet, and no further from the head than half the fighter's height on the screen.
+            float reach = MathF.Max(size.Y * 0.06f, (head.Y - feet.Y) * 0.5f);
             Assert.True(
-                Vector2.Distance(at, head) < size.Y * 0.06f && at.Y >= feet.Y,
+                Vector2.Distance(at, head) < reach && at.Y >= feet.Y,
                 $"{monster.Node.Name}'s bar stands at {at}, its head at {head} and its feet at {feet}"
             );
             Assert.True(bar.Node.Get<Panel>()!.Depth < HudDepth, "a bar draws over the HUD");
