@@ -18,12 +18,13 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// Every level below the best leaves multisampling, the costliest single part of a frame on a machine that draws
-    /// in software, for one smoothing pass over the finished picture, which the lowest level leaves out too.
+    /// in software, for one smoothing pass over the finished picture. It takes the place of the copy onto the screen,
+    /// so it costs little more than that copy.
     /// </summary>
     public static DrawingCost DrawingCostOf(QualityLevel aLevel) =>
         aLevel switch
         {
-            QualityLevel.Low => new(Antialiasing.None, 0.5f, 0.6f, 0.5f),
+            QualityLevel.Low => new(Antialiasing.EdgePass, 0.5f, 0.6f, 0.5f),
             QualityLevel.Medium => new(Antialiasing.EdgePass, 0.5f, 1, 0.5f),
             QualityLevel.High => new(Antialiasing.EdgePass, 0.75f, 1, 0.5f),
             _ => new(Antialiasing.Multisampling, 1, 1, 1),
