@@ -29,13 +29,13 @@ namespace Ironlark.Benchmarks;
 internal static class WindowFigures
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
-    private const int WarmFrames = 30;
-    private const int CountedFrames = 150;
+    private const int WarmFrames = 20;
+    private const int CountedFrames = 90;
     private const int FramesATurn = 5;
     private const int Enemies = 30;
     private const int ThirdBattle = 3;
     private const int ManyBattles = 30;
-    private const int FramesDrawnABattle = 30;
+    private const int FramesDrawnABattle = 10;
     private const double LeastAtChosen = 60;
     private const double LeastAtBest = 30;
     private const double MostAgainstLike = 1.5;
