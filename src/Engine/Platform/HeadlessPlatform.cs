@@ -6,7 +6,7 @@ public sealed class HeadlessPlatform : IPlatform
     public string Clipboard { get; set; } = "";
     public bool TextEntry { get; set; }
     public bool KeepAwake { get; set; }
-    public GraphicsInfo Graphics { get; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
+    public GraphicsInfo Graphics { get; set; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
     public List<Uri> OpenedPages { get; } = [];
 
     /// <summary>A machine may have no browser to show a page in.</summary>

@@ -91,6 +91,32 @@ public sealed class SessionTests : StateStage
         Assert.Equal((1280, 720), Screen.RenderSizeLimit);
     }
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", QualityLevel.Low, Antialiasing.EdgePass)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", QualityLevel.Best, Antialiasing.Multisampling)]
+    public void TheFirstStartTakesItsLevelFromTheDeviceTable(string renderer, QualityLevel level, Antialiasing edges)
+    {
+        var presets = Managers.Add<zelLanguage>();
+        presets.m_QualityDefaultOptionList =
+        [
+            new() { m_KeyQualityLevel = QualityLevel.Low, m_Quality_Shadow = Quality_Shadow.Off },
+            new() { m_KeyQualityLevel = QualityLevel.Best, m_Quality_Shadow = Quality_Shadow.On },
+        ];
+        // Grades count from 1; the last row, of empty words, matches every device.
+        zelTableDeviceInfo.Instance.m_DeviceInfo =
+        [
+            new() { m_Level = (QualityLevel)1, m_GraphicsDevice = "llvmpipe" },
+            new() { m_Level = (QualityLevel)4 },
+        ];
+        ((HeadlessPlatform)Device.Platform).Graphics = new(renderer, "", "", 0, 4096);
+
+        FirstQualityLevel();
+
+        Assert.Equal((level, level), (ms_QualityLevel, (QualityLevel)Preferences.GetInt(QualityLevelKey, -1)));
+        Assert.Equal(level == QualityLevel.Best, ms_Quality_Shadow == Quality_Shadow.On);
+        Assert.Equal(edges, RenderSystem.Current.Antialiasing);
+    }
+
     [Fact]
     public void ANoticeIsScheduledOnlyWhileItsDrawIsStillToCome()
     {

@@ -45,7 +45,7 @@ public sealed partial class zelGlobalData
         if (IsHandheld)
             SetPlatformQualityLevel();
         else
-            SetQualityLevel(QualityLevel.Best, aIsDefalt: false);
+            SetQualityLevel(RateDesktopDevice(), aIsDefalt: false);
     }
 
     public static void SetPlatformQualityLevel()
@@ -58,7 +58,7 @@ public sealed partial class zelGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!IsHandheld)
-            return QualityLevel.Best;
+            return RateDesktopDevice();
         return Preferences.Has(QualityLevelKey) ? QualityLevel.Low : RateGraphicsDevice();
     }
 
@@ -119,6 +119,7 @@ public sealed partial class zelGlobalData
         ms_Quality_Shadow = aQuality_Shadow;
         ms_Quality_ScreenPlaybackSpeed = aQuality_ScreenPlaybackSpeed;
 
+        ApplyDrawingCost();
         zelProjectorManager.InstanceOrNull?.TurnProjector(aQuality_Shadow == Quality_Shadow.On);
         Screen.TargetFrameRate = FrameRateFor(aQuality_ScreenPlaybackSpeed);
         // Only a changed choice resizes the screen.
@@ -143,12 +144,21 @@ public sealed partial class zelGlobalData
             _ => "error",
         };
 
+    /// <summary>
+    /// A desktop's graphics card is trusted with the best, unless a device row knows better: a renderer that draws on
+    /// the processor is reported by its name, as a device.
+    /// </summary>
+    private static QualityLevel RateDesktopDevice() =>
+        zelTableDeviceInfo.Instance.GetDeviceInfoByGraphicsDevice(Device.Graphics.Name) is { } device
+            ? LevelOfGrade(device.m_Level)
+            : QualityLevel.Best;
+
     /// <summary>The device table counts its grades from 1; a grade beyond the presets is not trusted.</summary>
     private static QualityLevel RateGraphicsDevice()
     {
         var table = zelTableDeviceInfo.Instance;
         if (table.GetDeviceInfoByGraphicsDevice(Device.Graphics.Name) is { } device)
-            return (QualityLevel)Math.Max((int)device.m_Level - 1, 0);
+            return LevelOfGrade(device.m_Level);
 
         var grade = table.GetAndroidDeviceGPUByGraphicsDeviceVersion(
             Device.Graphics.Name,
@@ -157,6 +167,8 @@ public sealed partial class zelGlobalData
         var level = (QualityLevel)Math.Max(grade - 1, 0);
         return level == QualityLevel.None ? QualityLevel.Low : level;
     }
+
+    private static QualityLevel LevelOfGrade(QualityLevel aGrade) => (QualityLevel)Math.Max((int)aGrade - 1, 0);
 
     private static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
     {
