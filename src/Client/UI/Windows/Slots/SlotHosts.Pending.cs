@@ -1,30 +1,6 @@
 namespace Ironlark.Client;
 
 // What slots ask of screens that do not exist yet. Each moves to its screen's family.
-public sealed partial class zelGUILogic_EquipMain : WindowLogic
-{
-    public enum LabState
-    {
-        Common,
-        Enhance,
-        RankUp,
-        LimitBreak,
-        Transcend,
-    }
-
-    public enum SlotSizeState
-    {
-        Small,
-        Big,
-    }
-
-    public LabState m_LabState;
-
-    public EquipmentPlayType m_EquipmentPlayType = EquipmentPlayType.Episode;
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("EquipMain");
-}
-
 public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
 {
     public IMaterialPicker? RankUpMaterial { get; set; }
