@@ -68,9 +68,11 @@ internal static class EquipReplies
 
     public static void PlaySound(SoundGameState aSound) => zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(aSound);
 
-    /// <summary>The play type whose set the equipment screen shows.</summary>
+    /// <summary>The play type whose set the equipment screen shows; the Episode set until it shows one.</summary>
     public static EquipmentPlayType ShownPlayType =>
-        Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType ?? EquipmentPlayType.None;
+        Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType is { } shown and not EquipmentPlayType.None
+            ? shown
+            : EquipmentPlayType.Episode;
 
     /// <summary>Lets a lock change through at most once in this many seconds.</summary>
     public const float LockGuardSeconds = 2;

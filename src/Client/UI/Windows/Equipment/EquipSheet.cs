@@ -133,9 +133,7 @@ public sealed partial class EquipSheet : ItemSheet
     /// <summary>The worn set of the equipment screen's play type, which the set pieces are counted in.</summary>
     private void TakeWornSet()
     {
-        var playType = Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType ?? EquipmentPlayType.None;
-        if (playType != EquipmentPlayType.None)
-            m_EquipmentListSlots = zelGlobalData.GetEquipmentSlots(playType);
+        m_EquipmentListSlots = zelGlobalData.GetEquipmentSlots(EquipReplies.ShownPlayType);
     }
 
     private void ShowButtons(HttpResponse.EquipmentListEquipments.Result aOwned, zelTableItem.Item aItem)
