@@ -84,9 +84,7 @@ public sealed class zelGUI_Tab_ListItem : ListRow
     private static string TimeLeft(int aPackageID, bool aCountsToday)
     {
         zelGlobalData.GetShopPackageMontlyRemainDay(aPackageID, out int days, out int hours);
-        return days < 1
-            ? string.Format(Str(Text.HoursLeft), hours)
-            : string.Format(Str(Text.DaysLeft), aCountsToday ? days + 1 : days);
+        return days < 1 ? Str(Text.HoursLeft, hours) : Str(Text.DaysLeft, aCountsToday ? days + 1 : days);
     }
 
     private void Fill(string aTitle, string aTimeLeft, bool aSelected)

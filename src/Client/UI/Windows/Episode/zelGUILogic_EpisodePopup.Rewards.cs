@@ -119,42 +119,6 @@ public sealed partial class zelGUILogic_EpisodePopup
         (aRow.Get<zelGUI_EquipItem>() as ItemSlot ?? aRow.Get<zelGUI_MaterialItem>())?.m_CustomID ?? 0;
 
     /// <summary>Describes a listed reward beside its slot.</summary>
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
-    {
-        if (RewardNameOf(aAssetType, aID) is not var (name, description))
-            return;
-        m_RewardName.Text = name;
-        m_RewardDesc.Text = description;
-        m_RewardInfoPanel.SetActive(true);
-        m_RewardInfoPopup.SetActive(true);
-        m_RewardInfoPopup.Position = aSlot.Node.Position;
-        m_RewardCol.SetActive(true);
-    }
-
-    private static (string, string)? RewardNameOf(UserAssetType aAssetType, int aID) =>
-        aAssetType switch
-        {
-            UserAssetType.Mineral => (Str(Text.Mineral), Str(Text.AboutMineral)),
-            UserAssetType.Gold => (Str(Text.Gold), Str(Text.AboutGold)),
-            UserAssetType.Battery => (Str(Text.Energy), Str(Text.AboutEnergy)),
-            UserAssetType.Material when zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material => (
-                material.GetName(),
-                material.GetDes()
-            ),
-            UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aID) is { } item => (
-                item.GetName(),
-                item.GetDes()
-            ),
-            UserAssetType.Drone or UserAssetType.DronePiece => DroneName(aID),
-            _ => null,
-        };
-
-    private static (string, string)? DroneName(int aID)
-    {
-        int droneId = zelTableItemGroup.Instance.GetItemByIndex(Character, aID) is var id and not 0 ? id : aID;
-        if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
-            return (drone.GetName(), drone.GetDes());
-        Log.Warning($"DroneID is None: {droneId},  {aID}");
-        return null;
-    }
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
 }
