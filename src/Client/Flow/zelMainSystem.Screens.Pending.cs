@@ -6,9 +6,6 @@ public sealed partial class zelMainSystem
     /// <summary>Changes to the shop, on a tab.</summary>
     public void GoShop(ShopTabType aTab) => NotBuilt.Reach("Shop");
 
-    /// <summary>Changes to the equipment screen, showing all of the episode set.</summary>
-    public void GoEquipMain() => NotBuilt.Reach("EquipMain");
-
     public Routine ShowFriend() => NotBuilt.ReachWhenRun("Friend");
 
     public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");
