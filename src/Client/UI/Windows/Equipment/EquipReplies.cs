@@ -58,7 +58,7 @@ internal static class EquipReplies
 
     /// <summary>Rebuilds the equipment screen in its browsing state, which also lifts the input lock.</summary>
     public static void RefreshEquipMain() =>
-        Windows.Get<zelGUILogic_EquipMain>()?.DoShow(zelGUILogic_EquipMain.LabState.Common, "", true, default);
+        Windows.Bound<zelGUILogic_EquipMain>()?.DoShow(zelGUILogic_EquipMain.LabState.Common, "", true, default);
 
     public static void DressLobbyPilot()
     {
