@@ -49,7 +49,8 @@ public sealed class EquipPopupTests
         Journey.Play(game =>
         {
             var bag = Start(game);
-            Flow().ShowEquipPopupRight(bag.Spare).Run();
+            game.OpenEquipment();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == bag.Spare).Node);
             game.WaitFor("FrmEquipPopup/Compare_Btn");
             game.Screenshot("Equipment/Detail");
 
@@ -83,11 +84,13 @@ public sealed class EquipPopupTests
             game.WaitFor("FrmGearScoreAlramPopup");
             Assert.Equal(before, ms_GearScoreAlarmData.m_GearScore_Before);
             Assert.NotEqual(before, ms_GearScoreAlarmData.m_GearScore_After);
+            game.Screenshot("Equipment/Equipped");
 
             // The weapon taken off is in the bag again, and sells at once for its offer price.
             int gold = Gold();
             int price = Price(bag.Worn);
-            Flow().ShowEquipPopupRight(bag.Worn).Run();
+            game.Settle();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == bag.Worn).Node);
             game.Tap("FrmEquipPopup/Sell_Btn");
             game.Tap("FrmPopupAsset/Okay_Btn");
             game.WaitForGone("FrmEquipPopup/Sell_Btn");
@@ -96,7 +99,8 @@ public sealed class EquipPopupTests
             // An S weapon asks first.
             gold = Gold();
             price = Price(bag.HighGrade);
-            Flow().ShowEquipPopupRight(bag.HighGrade).Run();
+            game.Settle();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == bag.HighGrade).Node);
             game.Tap("FrmEquipPopup/Sell_Btn");
             game.Tap("FrmPopupAsset/Okay_Btn");
             game.WaitFor("FrmPopupYesNo/Okay_Btn");
@@ -108,7 +112,8 @@ public sealed class EquipPopupTests
             // So does an upgrade kit, from its own popup.
             gold = Gold();
             price = Price(bag.Kit);
-            Flow().ShowEquipSimplePopup(bag.Kit).Run();
+            game.Settle();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == bag.Kit).Node);
             game.WaitFor("FrmEquipSimplePopup/Sell_Btn");
             game.Screenshot("Equipment/Kit");
             game.Tap("FrmEquipSimplePopup/Sell_Btn");
