@@ -6,9 +6,6 @@ public sealed partial class zelMainSystem
     /// <summary>Changes to the shop, on a tab.</summary>
     public void GoShop(ShopTabType aTab) => NotBuilt.Reach("Shop");
 
-    /// <summary>Has the equipment popup sell a piece.</summary>
-    public void SellEquip(string aEquipIdx) => NotBuilt.Reach("EquipPopup");
-
     public Routine ShowFriend() => NotBuilt.ReachWhenRun("Friend");
 
     public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");
