@@ -72,6 +72,37 @@ public class EquipMainTests
         );
     }
 
+    [Fact]
+    public void TheWholeSheetSlidesOutAndTheCostumeSwitchSaysWhatItDid() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api =>
+                game.Give(api.UserIndex, (EquipKindType.Weapon, EquipGrade.B), (EquipKindType.Suit, EquipGrade.C))
+            );
+            game.OpenEquipment();
+            var row = zelTableCharacter.Instance.GetDataByCharType(
+                (PCType)ms_LastSelect_CharacterID,
+                GetCharacterByType(ms_LastSelect_CharacterID)!.level
+            )!;
+            Assert.False(game.IsShown("Part 2"));
+
+            game.Tap("Detail_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Part 2"));
+            Assert.Equal($"{row.GetCriticalaRate():0.##}%", game.TextOf("Critical_Rate"));
+            Assert.Equal("0%", game.TextOf("Increase_Boss_Damage"));
+            game.Screenshot("Equipment/EquipMain-Stats");
+            game.Tap("Part 2");
+            game.Wait(1);
+            Assert.False(game.CanTap("Part 2"));
+
+            bool worn = ms_IsEquipCostume;
+            game.Tap("CostumeMode_Btn");
+            game.WaitForText(Str(Text.CostumeShown, worn ? "OFF" : "ON"));
+            Assert.Equal(!worn, ms_IsEquipCostume);
+        });
+
     private static zelTableItem.Item RowOf(string aEquipIdx) =>
         zelTableItem.Instance.GetEquipItemByID(GetEquipInfoByIdx(aEquipIdx)!.equip_id)!;
 }
