@@ -78,14 +78,14 @@ public sealed partial class zelGUILogic_EpisodeMain
                 zelGlobalData.ms_LastSelect_CharacterID,
                 reward.reward_id
             );
-            Slots.Add(aRoot, UserAssetType.Equipment, equipment, reward.amount);
+            Slots.TryAdd(aRoot, UserAssetType.Equipment, equipment, reward.amount);
         }
         else if (
             zelGUI_MaterialItem.HasID(reward.reward_type)
             || reward.reward_type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
         )
         {
-            Slots.Add(
+            Slots.TryAdd(
                 aRoot,
                 reward.reward_type,
                 reward.reward_id,
@@ -233,7 +233,8 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     public void OnClick_HotTime()
     {
-        m_IsHotTimeShow = !m_IsHotTimeShow;
+        // The other buttons hide the information without clearing the flag, so the panel itself decides.
+        m_IsHotTimeShow = !m_HotTimeInfo.ActiveSelf;
         m_HotTimeInfo.SetActive(m_IsHotTimeShow);
         if (m_IsHotTimeShow)
             m_HotTimeInfolb.Text = zelGlobalData.GetEventHotTimeInfo(m_Grade);
