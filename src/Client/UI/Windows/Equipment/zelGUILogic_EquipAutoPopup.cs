@@ -14,17 +14,15 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
     /// <summary>The second earring and the second ring, proposed with the kind of the first.</summary>
     private static readonly int[] SecondOfPair = [7, 9];
 
-    private static readonly Dictionary<HttpResponse.ResultCodeType, (int Caption, int Message)> Refusals = new()
-    {
-        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
-        [NONE_CHARACTER] = (Text.Error, Text.PilotNotOwned),
-        [ERROR_SLOT] = (Text.Error, Text.SlotRefused),
-        [NONE_EQUIPMENT] = (Text.Error, Text.EquipmentNotFound),
-        [ALREADY_EQUIP_EQUIPEMNT] = (Text.Error, Text.AlreadyEquipped),
-        [EQUIPMENT_PLAYTYPE] = (Text.Error, Text.WrongPlayType),
-        [NONE_DRONEINFO] = (Text.Error, Text.DroneNotOwned),
-        [NOT_EQUIP_EXPEQUIPMENT] = (Text.Notice, Text.NotForExpItems),
-    };
+    private static readonly Refusals EquipRefusals =
+        Refused.Pilot
+        + Refused.Drone
+        + Refusals
+            .None.Explain(ERROR_SLOT, Text.SlotRefused, Text.Error)
+            .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+            .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
+            .Explain(EQUIPMENT_PLAYTYPE, Text.WrongPlayType, Text.Error)
+            .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
 
     /// <summary>One change still to send.</summary>
     public sealed class AutoEquipList
@@ -277,9 +275,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         var change = m_AutoEquipList[0];
         if (ms_WriteLog)
             DebugLog.Write($"Slot : {change.m_ArrayNum}EquipIdx : {change.m_EquipIdx}");
-        var reply = Reply.Locked<HttpResponse.EquipmentEquip>(_ => OnEquipped(change));
-        foreach (var (code, texts) in Refusals)
-            reply.On(code, _ => Refused(code, texts));
+        var reply = Reply.Locked<HttpResponse.EquipmentEquip>(_ => OnEquipped(change)).Explain(EquipRefusals);
         HttpNetwork.Instance.Send_EquipmentEquip(
             ms_LastSelect_CharacterID,
             change.m_Slot,
@@ -287,12 +283,6 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
             change.m_EquipIdx,
             reply
         );
-    }
-
-    private static void Refused(HttpResponse.ResultCodeType aCode, (int Caption, int Message) aTexts)
-    {
-        Log.Error($"{HttpRequest.CommandType.EquipmentEquip} recv Error: {(int)aCode}");
-        Popups.Ok(Localized.Str(aTexts.Caption), Localized.Str(aTexts.Message));
     }
 
     /// <summary>Books one change, and sends the next or ends with the gear-score notice.</summary>

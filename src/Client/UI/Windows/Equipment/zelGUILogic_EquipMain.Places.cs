@@ -26,6 +26,10 @@ public sealed partial class zelGUILogic_EquipMain
         "Item_RingR",
     ];
 
+    private static readonly Refusals SlotRefusals = Refused
+        .Pilot.Explain(EQUIPMENT_SOLT_MAX, Text.SlotsAtMost)
+        .Explain(LACK_CASH, Text.NotEnoughMinerals);
+
     private zelGUI_EquipItem[] m_EquipSlot = [];
 
     private void BindPlaces(WindowBinder window) =>
@@ -106,12 +110,7 @@ public sealed partial class zelGUILogic_EquipMain
         }
         HttpNetwork.Instance.Send_EquipmentSlot(
             ms_LastSelect_CharacterID,
-            Reply
-                .Locked<HttpResponse.EquipmentSlot>(_ => OnSlotsBought(pilot))
-                .On(ERROR_CHARACTERTYPE, _ => Refused(Text.Error, Text.InvalidCharacter, ERROR_CHARACTERTYPE))
-                .On(NONE_CHARACTER, _ => Refused(Text.Error, Text.PilotNotOwned, NONE_CHARACTER))
-                .On(EQUIPMENT_SOLT_MAX, _ => Refused(Text.Notice, Text.SlotsAtMost, EQUIPMENT_SOLT_MAX))
-                .On(LACK_CASH, _ => Refused(Text.Notice, Text.NotEnoughMinerals, LACK_CASH))
+            Reply.Locked<HttpResponse.EquipmentSlot>(_ => OnSlotsBought(pilot)).Explain(SlotRefusals)
         );
     }
 
@@ -120,11 +119,5 @@ public sealed partial class zelGUILogic_EquipMain
         SpendUserAsset(UserAssetType.Mineral, 0, zelTableCommon.Instance.m_EquipmentSlotPrice, true);
         aPilot.slot += SlotsPerPurchase;
         SetEquipList(false);
-    }
-
-    private static void Refused(int aCaption, int aMessage, HttpResponse.ResultCodeType aCode)
-    {
-        Log.Error($"{HttpRequest.CommandType.EquipmentSlot} recv Error: {(int)aCode}");
-        Popups.Ok(Localized.Str(aCaption), Localized.Str(aMessage));
     }
 }

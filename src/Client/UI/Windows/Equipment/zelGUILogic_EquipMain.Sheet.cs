@@ -122,6 +122,10 @@ public sealed partial class zelGUILogic_EquipMain
         }
     }
 
+    /// <summary>What the label of a stat shows for a sum.</summary>
+    internal static string ReadStat(Stat aType, zelTableCharacter.CharacterData aRow, int sum) =>
+        Read(Array.Find(Lines, line => line.Type == aType), aRow, sum);
+
     /// <summary>What a label shows: its base alone, or its base with the sum of the sources.</summary>
     private static string Read(SheetLine aLine, zelTableCharacter.CharacterData aRow, int? sum)
     {
@@ -344,7 +348,7 @@ public sealed partial class zelGUILogic_EquipMain
     }
 
     /// <summary>A percentage of the pilot's own base stat of that type, cut toward zero.</summary>
-    private static int OfBase(Stat aType, int aValue, zelTableCharacter.CharacterData aBase)
+    internal static int OfBase(Stat aType, int aValue, zelTableCharacter.CharacterData aBase)
     {
         int? column = aType switch
         {

@@ -321,7 +321,7 @@ public sealed partial class zelGUILogic_EquipMain : WindowLogic
         zelGlobalData.SetEquipCostume(!ms_IsEquipCostume);
         RebuildPilot();
         SetEquipCostume();
-        Popups.Alarm(string.Format(Localized.Str(Text.CostumeShown), ms_IsEquipCostume ? "ON" : "OFF"));
+        Popups.Alarm(Localized.Str(Text.CostumeShown, ms_IsEquipCostume ? "ON" : "OFF"));
     }
 
     public void SetEquipCostume() => m_EquipCostumeBtn_Icon.Color = ms_IsEquipCostume ? CostumeOn : CostumeOff;

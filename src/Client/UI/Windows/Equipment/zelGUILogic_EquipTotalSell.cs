@@ -6,6 +6,11 @@ namespace Ironlark.Client;
 /// <summary>Sells many loose pieces at once, chosen by group, upgrade kits and grade.</summary>
 public sealed class zelGUILogic_EquipTotalSell : WindowLogic
 {
+    private static readonly Refusals SaleRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
+        .Explain(MAXIMUM_GOLD, Text.GoldIsFull);
+
     private static readonly string[] GradeNames = ["E", "D", "C", "B", "A", "S", "SS"];
 
     private Toggle m_Weapon_Check;
@@ -133,7 +138,7 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
         if (m_HighGrade >= EquipGrade.C)
             Popups.Ask(
                 Localized.Str(Text.SellManyTitle),
-                string.Format(Localized.Str(Text.SellManyQuestion), m_HighGrade.ToString()),
+                Localized.Str(Text.SellManyQuestion, m_HighGrade.ToString()),
                 Send
             );
         else
@@ -147,12 +152,7 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
         HttpNetwork.Instance.Send_EquipmentSell(
             ms_LastSelect_CharacterID,
             sold,
-            Reply
-                .Locked<HttpResponse.EquipmentSell>(_ => OnSold(sold, price))
-                .On(ERROR_CHARACTERTYPE, _ => Refused(Text.Error, Text.InvalidCharacter, ERROR_CHARACTERTYPE))
-                .On(NONE_EQUIPMENT, _ => Refused(Text.Error, Text.EquipmentNotFound, NONE_EQUIPMENT))
-                .On(ALREADY_EQUIP_EQUIPEMNT, _ => Refused(Text.Error, Text.AlreadyEquipped, ALREADY_EQUIP_EQUIPEMNT))
-                .On(MAXIMUM_GOLD, _ => Refused(Text.Notice, Text.GoldIsFull, MAXIMUM_GOLD))
+            Reply.Locked<HttpResponse.EquipmentSell>(_ => OnSold(sold, price)).Explain(SaleRefusals)
         );
     }
 
@@ -164,11 +164,5 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
         Windows.Bound<zelGUILogic_EquipMain>()?.SetState(zelGUILogic_EquipMain.LabState.Common, "", true);
         DoHide();
         Flow.ShowMissionComplete().Run();
-    }
-
-    private static void Refused(int aCaption, int aMessage, HttpResponse.ResultCodeType aCode)
-    {
-        Log.Error($"{HttpRequest.CommandType.EquipmentSell} recv Error: {(int)aCode}");
-        Popups.Ok(Localized.Str(aCaption), Localized.Str(aMessage));
     }
 }
