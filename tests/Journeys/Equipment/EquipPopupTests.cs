@@ -66,6 +66,15 @@ public sealed class EquipPopupTests
             game.WaitFor("FrmEquipPopup/Active");
             Assert.Equal(1, GetEquipInfoByIdx(bag.Spare)!.locked);
             Assert.False(game.Find<Button>("FrmEquipPopup/Sell_Btn").Interactable);
+            // Drawn again where its awakening has no rows to show, a locked item still offers no sale.
+            var awakening = GetEquipmentAwakenByIdx(bag.Spare)!;
+            int element = awakening.awaken_type;
+            awakening.awaken_type = 9;
+            Flow().ShowEquipPopupRight(bag.Spare).Run();
+            game.Settle();
+            Assert.False(game.Find<Button>("FrmEquipPopup/Sell_Btn").Interactable);
+            Assert.True(game.IsShown("FrmEquipPopup/Active"));
+            awakening.awaken_type = element;
             game.Tap("FrmEquipPopup/Active");
             game.WaitForText(Str(Text.LockChangedJustNow));
             Assert.Equal(1, game.Network.CountOf("/equipment/lock"));
@@ -150,6 +159,20 @@ public sealed class EquipPopupTests
             game.WaitForGone("FrmEquipPopupSub/AllUnEquip_Btn");
             Assert.Equal(4, game.Network.CountOf("/equipment/release"));
             Assert.Equal((EmptySlot, EmptySlot), (Helmet(EquipmentPlayType.Battle), Helmet(EquipmentPlayType.Raid)));
+
+            // An item without an awakening does not take the element of the one shown before it.
+            var awakening = GetEquipmentAwakenByIdx(bag.HighGrade)!;
+            ms_EquipmentListAwaken.Remove(awakening);
+            Flow().ShowEquipPopupRight(bag.Spare).Run();
+            game.WaitFor("FrmEquipPopup/WakeUp_Btn");
+            Assert.NotEqual(0, ms_EquipAwakenType);
+            Flow().ShowEquipPopupRight(bag.HighGrade).Run();
+            game.WaitUntil(() => ms_EquipAwakenType == 0);
+            game.AllowError("EquipAwakenType is 0!");
+            game.Tap("FrmEquipPopup/WakeUp_Btn");
+            game.Settle();
+            Assert.Contains(game.LogLines, line => line.Contains("EquipAwakenType is 0!"));
+            ms_EquipmentListAwaken.Add(awakening);
         });
 
     private static zelMainSystem Flow() => zelMainSystem.Instance;

@@ -109,6 +109,9 @@ public sealed class OtherEquipPopupTests
             });
 
             // The profile window fills these; it comes with the social screens.
+            var worn = game.Server.Realm.Transact(work =>
+                work.Accounts.Find(owner)!.SelectedPilot.Get<Armoury>().Item(weapon)
+            );
             ms_OtherUserIndex = owner;
             ms_TargetEquipmentList.Clear();
             ms_TargetEquipmentList.Add(
@@ -116,14 +119,12 @@ public sealed class OtherEquipPopupTests
                 {
                     slot_id = (int)EquipKindType.Weapon,
                     equip_idx = weapon,
-                    equip_id = game.Server.Realm.Transact(work =>
-                        work.Accounts.Find(owner)!.SelectedPilot.Get<Armoury>().Item(weapon).Id
-                    ),
-                    level = 20,
-                    awaken_type = (int)AwakenType.Fire,
-                    awaken_level = 3,
-                    socket = [],
-                    option = [],
+                    equip_id = worn.Id,
+                    level = worn.Level,
+                    awaken_type = (int)worn.AwakenType,
+                    awaken_level = worn.AwakenLevel,
+                    socket = worn.Sockets,
+                    option = worn.Options,
                 }
             );
             zelMainSystem
@@ -134,6 +135,18 @@ public sealed class OtherEquipPopupTests
             Assert.Equal(1, game.Network.CountOf("/target/equipment/info"));
             Assert.True(game.IsShown("FrmCommonEquipPopup/Rune1_01"));
             game.Screenshot("Equipment/OtherPlayer");
+
+            var chip = zelTableItemMaterial.Instance.GetItemMaterialByID(worn.Sockets[0].chip_id)!;
+            game.Tap("FrmCommonEquipPopup/Rune_Info");
+            game.WaitFor("FrmCommonEquipPopup/SocketInfo");
+            Assert.StartsWith(GetStringIdxByOptionType(chip.m_Option_type_1), game.TextOf("SocketInfo_Label2"));
+            game.Screenshot("Equipment/OtherPlayerChips");
+            game.Tap("FrmCommonEquipPopup/AwakenSkillInfo_ColBG");
+            game.WaitForGone("FrmCommonEquipPopup/SocketInfo");
+            game.Tap("FrmCommonEquipPopup/AwkenIcon");
+            game.WaitFor("FrmCommonEquipPopup/AwakenSkillInfo");
+            Assert.Equal(2, game.TextOf("AwakenSkillInfo_Label").Count(letter => letter == ','));
+            game.Tap("FrmCommonEquipPopup/AwakenSkillInfo_ColBG");
             game.Tap("FrmCommonEquipPopup/Close_Btn");
             game.WaitForGone("FrmCommonEquipPopup/Close_Btn");
         });

@@ -142,25 +142,17 @@ public sealed partial class EquipSheet : ItemSheet
         int cap =
             zelTableItemOffer.Instance.GetMaxLevelByGradeAndGroup(aItem.m_Grade, aItem.m_Group)
             + LevelsPerLimitBreak * aOwned.limit_level;
-        (m_EquipChangeType, var caption, var redDot) = aItem.m_Grade switch
+        m_EquipChangeType = GrowthFor(aItem.m_Grade, aOwned.level, cap);
+        (var caption, var redDot) = m_EquipChangeType switch
         {
-            _ when aOwned.level < cap => (
-                EquipChangeType.Enchant,
-                Str(Text.EnchantAction),
-                zelGlobalData.IsRedDot_EquipLevelUp(Idx)
-            ),
-            EquipGrade.SR => (EquipChangeType.Max, Str(Text.EnchantAction), false),
-            EquipGrade.SS when aOwned.level >= TranscendLevel => (
-                EquipChangeType.Transcendence,
-                Str(Text.TranscendAction),
-                zelGlobalData.IsRedDot_EquipTranscend()
-            ),
-            EquipGrade.SS => (
-                EquipChangeType.LimitBreak,
+            EquipChangeType.Enchant => (Str(Text.EnchantAction), zelGlobalData.IsRedDot_EquipLevelUp(Idx)),
+            EquipChangeType.Max => (Str(Text.EnchantAction), false),
+            EquipChangeType.Transcendence => (Str(Text.TranscendAction), zelGlobalData.IsRedDot_EquipTranscend()),
+            EquipChangeType.LimitBreak => (
                 Str(Text.LimitBreakAction),
                 zelGlobalData.IsRedDot_EquipLimitBreak(Idx, aItem.m_Id, aItem.m_Group, aItem.m_Grade)
             ),
-            _ => (EquipChangeType.RankUp, Str(Text.RankUpAction), zelGlobalData.IsRedDot_EquipRankUp(Idx)),
+            _ => (Str(Text.RankUpAction), zelGlobalData.IsRedDot_EquipRankUp(Idx)),
         };
         m_LevelUpBtn_Label.Text = caption;
         m_LevelUp_RedDot.SetActive(redDot);
@@ -174,6 +166,17 @@ public sealed partial class EquipSheet : ItemSheet
         m_Awaken_RedDot.SetActive(!accessory && zelGlobalData.IsRedDot_EquipAwaken(Idx));
         m_SocketManager_RedDot.SetActive(!accessory && zelGlobalData.IsRedDot_EquipSocket(Idx, aItem.m_Kind));
     }
+
+    /// <summary>The next growth of an item: enhance up to the cap, then rank up; SS breaks limits and transcends.</summary>
+    public static EquipChangeType GrowthFor(EquipGrade aGrade, int aLevel, int aCap) =>
+        aGrade switch
+        {
+            _ when aLevel < aCap => EquipChangeType.Enchant,
+            EquipGrade.SR => EquipChangeType.Max,
+            EquipGrade.SS when aLevel >= TranscendLevel => EquipChangeType.Transcendence,
+            EquipGrade.SS => EquipChangeType.LimitBreak,
+            _ => EquipChangeType.RankUp,
+        };
 
     private void ShowExperience(HttpResponse.EquipmentListEquipments.Result aOwned, zelTableItem.Item aItem)
     {

@@ -69,13 +69,13 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
             case PopupState.SelectGachaPopup:
                 m_Root.LocalPosition = Vector3.Zero;
                 m_BG.SetActive(true);
-                m_Sheet.ConnectInfo(null, null, null);
+                ReleaseConnectClick();
                 LoadCommonEquipData(aEquipID);
                 break;
             case PopupState.OtherInfo:
                 m_Root.LocalPosition = BesideProfile;
                 m_BG.SetActive(false);
-                m_Sheet.ConnectInfo(OnClick_AwakenSkillIcon, OnClick_RuneInfo, m_Sheet.CloseInfo);
+                ConnectClick();
                 HttpNetwork.Instance.Send_TargetEquipmentInfo(
                     zelGlobalData.ms_OtherUserIndex,
                     m_EquipIdx,
@@ -86,6 +86,11 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
                 break;
         }
     }
+
+    /// <summary>The information boxes open only for another player's item; the close button works in both modes.</summary>
+    public void ConnectClick() => m_Sheet.ConnectInfo(OnClick_AwakenSkillIcon, OnClick_RuneInfo, m_Sheet.CloseInfo);
+
+    public void ReleaseConnectClick() => m_Sheet.ConnectInfo(null, null, null);
 
     private void OnResponseEvent_EquipPopup(HttpResponse.TargetEquipmentInfo aReply)
     {
