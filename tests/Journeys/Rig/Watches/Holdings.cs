@@ -13,6 +13,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<CostumeList.Result> Costumes { get; init; } = [];
     public List<PlayEpisodeList.Result> Stages { get; init; } = [];
 
+    /// <summary>The skill set-up of each play type: points, levels, main-skill slots and fitted modules.</summary>
+    public List<string> Skills { get; init; } = [];
+
     public static Holdings Booked() =>
         new(ms_Userinfo, ms_CharacterList)
         {
@@ -22,6 +25,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Drones = ms_DroneList,
             Costumes = ms_CostumeList,
             Stages = ms_PlayEpisodeList,
+            Skills = [.. SkillPlayTypes.Select(BookedSkills)],
         };
 
     public static Holdings Kept(Api api, int pilot)
@@ -42,6 +46,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Drones = api.Ask<DroneList>(new HttpRequest.DroneList()).result,
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
+            Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
         };
     }
 
@@ -70,6 +75,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Drones, d => $"drone {d.drone_id}", Describe);
         Add(Costumes, c => $"costume {c.costume_id}", c => c.is_equip == 0 ? "owned" : "worn");
         Add(Stages, s => $"stage {s.episode_idx}", s => $"{s.star} stars");
+        Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
         return lines;
 
         // A row that was booked twice shows twice.
@@ -79,6 +85,50 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                 lines[group.Key] = string.Join(" and ", group);
         }
     }
+
+    private static readonly SkillPlayType[] SkillPlayTypes =
+    [
+        SkillPlayType.Episode,
+        SkillPlayType.Pvp,
+        SkillPlayType.Raid,
+    ];
+
+    private static string BookedSkills(SkillPlayType type) =>
+        DescribeSkills(
+            type switch
+            {
+                SkillPlayType.Episode => ms_SkillPoint_Episode,
+                SkillPlayType.Pvp => ms_SkillPoint_Pvp,
+                _ => ms_SkillPoint_Raid,
+            },
+            GetSkillList(type),
+            GetSkillSlotList(type),
+            GetSkillTabList(type)
+        );
+
+    private static string KeptSkills(Api api, SkillPlayType type)
+    {
+        var learned = api.Ask<SkillList>(new HttpRequest.SkillList { play_type = (int)type });
+        var slots = api.Ask<SkillSlotList>(new HttpRequest.SkillSlotList { play_type = (int)type }).result;
+        var tabs = api.Ask<SkillTabList>(new HttpRequest.SkillTabList { play_type = (int)type }).result;
+        return DescribeSkills(learned.skill_point, learned.result, slots, tabs);
+    }
+
+    private static string DescribeSkills(
+        int points,
+        IEnumerable<SkillList.Result> learned,
+        IEnumerable<SkillSlotList.Result?> slots,
+        IEnumerable<SkillTabList.Result> tabs
+    ) =>
+        $"{points} points; levels "
+        + string.Join(" ", learned.OrderBy(s => s.id).Select(s => $"{s.id}:{s.level}"))
+        + "; slots "
+        + string.Join(
+            " ",
+            slots.OfType<SkillSlotList.Result>().OrderBy(s => s.slot).Select(s => $"{s.slot}:{s.skill_id}")
+        )
+        + "; tabs "
+        + string.Join(" ", tabs.OrderBy(t => t.skill_tab).Select(t => $"{t.skill_tab}:{t.slot_id}"));
 
     private static string Describe(EquipmentListEquipments.Result item) =>
         $"item {item.equip_id}, level {item.level}, {item.exp} exp, lock {item.locked}, limit {item.limit_level}";

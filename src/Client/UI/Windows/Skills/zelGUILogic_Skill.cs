@@ -140,12 +140,12 @@ public sealed partial class zelGUILogic_Skill : WindowLogic, ITutorialScreen
         m_MainSlotPage = window.Find("Main_Slot");
         m_SubSlotPage = window.Find("Sub_Slot");
         m_PassiveSlotPage = window.Find("Passive_Slot");
-        m_MainSlot = BindSlot(window, "MainSlot", "MainSlot", fx: null);
+        m_MainSlot = BindSlot(window, "Main_Slot", "MainSlot", fx: null);
         m_SubSlot = window
             .Series("SubSlot_Skill{0}")
             .Select((node, i) => BindSubSlot(window, node.Name, i + 1))
             .ToList();
-        m_PassiveSlot = BindSlot(window, "PassiveSlot", "PassiveSlot", "PassiveSlot_Levelup_FX");
+        m_PassiveSlot = BindSlot(window, "Passive_Slot", "PassiveSlot", "PassiveSlot_Levelup_FX");
         m_SkillName = window.Label("Info_SkillName");
         m_SkillDes = window.Label("Info_SkillExplain");
         m_SkillCoolTime = window.Label("Info_SkilCoolDownTime");
