@@ -145,4 +145,80 @@ public class SkillTests
             game.WaitForText(Localized.Str(Text.BattleSkillsLocked));
             Assert.False(game.IsShown("Info_SkillChange_Btn"), "the change waits for the fourth skill");
         });
+
+    /// <summary>
+    /// Once all four main skills are open, swapping two slots sends one slot change each, in slot order; the waiting
+    /// skill into a slot, one; a cancel, none; and a refused change shows its text and reads the skills again.
+    /// </summary>
+    [Fact]
+    public void TheSkillChangeSendsOneRequestForEachChangedSlot() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 8));
+            game.Tap("Skill_Btn");
+            game.WaitForState(GameState.Skill);
+            game.Tap("Info_SkillChange_Btn");
+            game.WaitFor("FrmSkillChange/Skill4_Btn");
+            game.Tap("Skill1_Btn");
+            game.Screenshot("Skills/SkillChange-Picked");
+            game.Tap("Skill2_Btn");
+            game.Tap("FrmSkillChange/Okay_Btn");
+            game.WaitForGone("FrmSkillChange");
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/skill/slot/equip"));
+            Assert.Equal([20200, 20100, 20300], zelGlobalData.ms_SkillSlotList_Episode.Select(slot => slot.skill_id));
+
+            game.Tap("Info_SkillChange_Btn");
+            game.WaitFor("FrmSkillChange/Skill4_Btn");
+            game.Tap("Skill3_Btn");
+            game.Tap("Skill4_Btn");
+            game.Tap("FrmSkillChange/Okay_Btn");
+            game.WaitForGone("FrmSkillChange");
+            game.Settle();
+            Assert.Equal(3, game.Network.CountOf("/skill/slot/equip"));
+            Assert.Equal(20400, zelGlobalData.ms_SkillSlotList_Episode[2].skill_id);
+
+            game.Tap("Info_SkillChange_Btn");
+            game.WaitFor("FrmSkillChange/Skill4_Btn");
+            game.Tap("Skill1_Btn");
+            game.Tap("Skill2_Btn");
+            game.Tap("FrmSkillChange/Close_Btn");
+            game.WaitForGone("FrmSkillChange");
+            Assert.Equal(3, game.Network.CountOf("/skill/slot/equip"));
+
+            game.Network.Answer("/skill/slot/equip", """{"result_code":91}""");
+            game.AllowError("Token is 0!");
+            game.Tap("Info_SkillChange_Btn");
+            game.WaitFor("FrmSkillChange/Skill4_Btn");
+            game.Tap("Skill1_Btn");
+            game.Tap("Skill2_Btn");
+            game.Tap("FrmSkillChange/Okay_Btn");
+            game.WaitForText(Localized.Str(Text.SkillSlotUnknown));
+            int reloads = game.Network.CountOf("/skill/list");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmSkillChange");
+            Assert.Equal(reloads + 1, game.Network.CountOf("/skill/list"));
+        });
+
+    /// <summary>Character select's skill preview loads its scene, plays a skill at a press, and goes back.</summary>
+    [Fact]
+    public void TheSkillPreviewPlaysASkillAndReturnsToCharacterSelect() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("SkillVeiw_Btn");
+            game.WaitForState(GameState.PreviewSkill);
+            game.WaitFor("FrmPreviewSkill/MainSkill4");
+            Assert.False(game.IsShown("MainSkill1_Select"), "nothing is chosen at first");
+            game.Tap("MainSkill1");
+            game.Wait(1);
+            Assert.True(game.IsShown("MainSkill1_Select"), "the pressed skill is marked");
+            game.Screenshot("Skills/PreviewSkill");
+            game.Tap("FrmPreviewSkill/Back_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+        });
 }
