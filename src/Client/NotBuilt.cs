@@ -17,6 +17,12 @@ public static class NotBuilt
         ReleaseFromTutorial();
     }
 
+    /// <summary>
+    /// For what the game opens by itself, such as a notice of another pilot's find: only logs, so that a popup the
+    /// player never asked for neither alarms nor ends the lesson under way.
+    /// </summary>
+    public static void ReachQuietly(string feature) => Log.Warning($"Not built yet: {feature}");
+
     /// <summary>For an operation that returns a routine: reaches the feature when that routine is run.</summary>
     public static Routine ReachWhenRun(string feature)
     {

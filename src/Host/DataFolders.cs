@@ -3,6 +3,9 @@ namespace Ironlark.Host;
 /// <summary>Where everything that the game keeps lies.</summary>
 public sealed record DataFolders
 {
+    // The accounts, the logs and the key that opens the sign-in secret lie here: nobody else may look in.
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private DataFolders(string root) => Root = root;
 
     /// <summary>Holds the preferences and the other folders.</summary>
@@ -15,7 +18,10 @@ public sealed record DataFolders
     /// <summary>The local server's accounts.</summary>
     public string Server => Path.Combine(Root, "server");
 
-    /// <summary>Makes the folders under a root, by default the user's own, and proves that they can be written.</summary>
+    /// <summary>
+    /// Makes the folders under a root, by default the user's own, closes them to other users and proves that they can
+    /// be written.
+    /// </summary>
     public static DataFolders Prepare(string? root = null)
     {
         root ??= Path.Combine(
@@ -30,7 +36,7 @@ public sealed record DataFolders
             var folders = new DataFolders(Path.GetFullPath(root));
             foreach (string folder in (string[])[folders.Root, folders.Cache, folders.Logs, folders.Server])
             {
-                Directory.CreateDirectory(folder);
+                MakeOwnersAlone(folder);
                 File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             }
             return folders;
@@ -42,5 +48,18 @@ public sealed record DataFolders
                 exception
             );
         }
+    }
+
+    private static void MakeOwnersAlone(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(folder, OwnerOnly);
+        // A folder made by an earlier version, or by the player, may be open to others.
+        if (File.GetUnixFileMode(folder) != OwnerOnly)
+            File.SetUnixFileMode(folder, OwnerOnly);
     }
 }

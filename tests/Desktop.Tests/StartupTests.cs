@@ -26,6 +26,40 @@ public sealed class StartupTests : IDisposable
             Fail("--data-dir=data", ("SDL_VIDEO_DRIVER", "dummy"))
         );
 
+    // Display libraries that find no server print their own complaints, unless the program leaves them untried.
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("", "wayland-0")]
+    public void NoDisplayServerTakesOneLine(string x11, string wayland) =>
+        Assert.Equal(
+            "Ironlark cannot start. No display was found.",
+            Fail("--data-dir=data", ("DISPLAY", x11), ("WAYLAND_DISPLAY", wayland), ("XDG_RUNTIME_DIR", ""))
+        );
+
+    [Theory]
+    [InlineData(":1", null, null, null, "x11")]
+    [InlineData(":1", "wayland-0", "/run/user/1", null, "wayland,x11")]
+    [InlineData(null, "wayland-0", null, null, "")]
+    [InlineData(null, null, "/run/user/1", null, "")]
+    [InlineData(null, null, null, "x11", null)]
+    public void OnlyTheDisplayServersThatTheEnvironmentNamesAreTried(
+        string? x11,
+        string? wayland,
+        string? runtime,
+        string? chosen,
+        string? expected
+    )
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = x11,
+            ["WAYLAND_DISPLAY"] = wayland,
+            ["XDG_RUNTIME_DIR"] = runtime,
+            ["SDL_VIDEO_DRIVER"] = chosen,
+        };
+        Assert.Equal(expected, VideoDriver.Choose(environment.GetValueOrDefault));
+    }
+
     [WindowFact]
     public void MissingOpenGlTakesOneLine()
     {

@@ -2,7 +2,8 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
-    public void ShowItemNoticePopup(zelGlobalData.ChattingData aChattingData) => NotBuilt.Reach("ItemNoticePopup");
+    public void ShowItemNoticePopup(zelGlobalData.ChattingData aChattingData) =>
+        NotBuilt.ReachQuietly("ItemNoticePopup");
 
     public Routine ShowSimpleEquipPopup() => NotBuilt.ReachWhenRun("SimpleEquipPopup");
 

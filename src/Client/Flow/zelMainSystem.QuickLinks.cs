@@ -106,7 +106,7 @@ public sealed partial class zelMainSystem
             HideLock();
         }
         else if (clan.level < zelGameDefines.CLANPVP_OPENLEVEL)
-            Refuse(string.Format(Str(Text.NeedsClanLevel), zelGameDefines.CLANPVP_OPENLEVEL));
+            Refuse(Str(Text.NeedsClanLevel, zelGameDefines.CLANPVP_OPENLEVEL));
         else
             SetGameState(GameState.ClanPVPDrone_Main, aShowLoading: true);
     }
@@ -116,7 +116,7 @@ public sealed partial class zelMainSystem
         if (zelTableStage.Instance.GetStageByOpenStage(aContent) is not { } stage)
             Refuse(Str(Text.NotAvailableYet));
         else if (stage.m_Index == 0 || zelGlobalData.GetEpisode(stage.m_Index) is null)
-            Refuse(string.Format(Str(Text.OpensAtStage), stage.m_Division, stage.m_Stage_id));
+            Refuse(Str(Text.OpensAtStage, stage.m_Division, stage.m_Stage_id));
         else
             aEnter();
     }

@@ -4,4 +4,7 @@ namespace Ironlark.Client;
 public static class Localized
 {
     public static string Str(int aIndex) => zelGlobalData.Str(aIndex);
+
+    /// <inheritdoc cref="zelGlobalData.Str(int, object[])"/>
+    public static string Str(int aIndex, params object?[] aArgs) => zelGlobalData.Str(aIndex, aArgs);
 }

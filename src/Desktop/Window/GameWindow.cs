@@ -45,8 +45,17 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or it has no OpenGL 3.3.</exception>
     public static GameWindow Open(int width = 1280, int height = 720)
     {
+        const string NoDisplay = "No display was found.";
+        switch (VideoDriver.Choose(Environment.GetEnvironmentVariable))
+        {
+            case "":
+                throw new StartupException(NoDisplay);
+            case { } drivers:
+                SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+                break;
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw Failure("No display was found.");
+            throw Failure(NoDisplay);
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

@@ -31,6 +31,6 @@ public sealed class Screenshot(int width, int height, byte[] bottomUpRgba)
         var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using SKImage image = SKImage.FromPixelCopy(layout, topDown);
         using SKData png = image.Encode();
-        SafeFile.Replace(path, png.Span);
+        SafeFile.Replace(path, png.Span, durable: false);
     }
 }

@@ -50,11 +50,12 @@ internal sealed partial class PreferenceStore
     {
         if (!_changed || _path is null)
             return;
-        _changed = false;
         try
         {
             var json = JsonSerializer.SerializeToUtf8Bytes(_values, Json.Default.DictionaryStringString);
             SafeFile.Replace(_path, json, ownerOnly: true);
+            // Only now: a write that failed is tried again at the next save, with or without a further change.
+            _changed = false;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {

@@ -3,13 +3,13 @@ namespace Ironlark.Engine;
 /// <summary>Loads a bundle from the cache, which ends at once, or else downloads and caches it.</summary>
 public sealed class BundleRequest : WebRequest
 {
-    private readonly int _version;
+    private readonly BundleListing _listing;
 
-    public BundleRequest(string url, int version)
+    public BundleRequest(string url, BundleListing listing)
         : base(url)
     {
-        _version = version;
-        if (BundleCache.Open(url, version) is { } cached)
+        _listing = listing;
+        if (BundleCache.Open(url, listing) is { } cached)
         {
             Take(cached);
             Finish();
@@ -28,7 +28,7 @@ public sealed class BundleRequest : WebRequest
         try
         {
             var bundle = Bundle.Open(body);
-            BundleCache.Store(Url, _version, body);
+            BundleCache.Store(Url, _listing, body);
             Take(bundle);
             return null;
         }

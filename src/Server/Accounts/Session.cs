@@ -8,7 +8,12 @@ internal sealed class Session
     /// <summary>What a reply carries outside a session, since clients take 0 for a fault. It opens nothing.</summary>
     public const int NoSessionToken = 1;
 
+    // A socket's request may be read only after a few more commands have renewed the token that it carries, so the
+    // tokens of the session's last commands count as well.
+    private const int RecentTokens = 32;
+
     private readonly Dictionary<Type, int> _cursors = [];
+    private readonly Queue<int> _recent = new();
 
     public Session(ulong userIdx)
     {
@@ -23,10 +28,16 @@ internal sealed class Session
     public int RenewToken()
     {
         var previous = Token;
-        while (Token == previous)
+        while (Token == previous || _recent.Contains(Token))
             Token = RandomNumberGenerator.GetInt32(NoSessionToken + 1, int.MaxValue);
+        _recent.Enqueue(Token);
+        if (_recent.Count > RecentTokens)
+            _recent.Dequeue();
         return Token;
     }
+
+    /// <summary>Whether the token is this session's, as the client may hold it: the current one or a recent one.</summary>
+    public bool HasIssued(int token) => token > NoSessionToken && _recent.Contains(token);
 
     /// <summary>The first or the next page of the list that a request reads, and whether more follow.</summary>
     public (List<T> Rows, int Cont) Page<T>(HttpRequest.Request request, int cont, IReadOnlyList<T> all, int size)
@@ -47,4 +58,7 @@ internal sealed class Sessions
     public Session Open(ulong userIdx) => _open[userIdx] = new Session(userIdx);
 
     public Session? Find(ulong userIdx) => _open.GetValueOrDefault(userIdx);
+
+    /// <summary>Whether the user is signed in and the token was issued to her in this session.</summary>
+    public bool Admits(ulong userIdx, int token) => Find(userIdx)?.HasIssued(token) == true;
 }

@@ -7,6 +7,7 @@ internal static class StarterKit
     private const int Gold = 50_000;
     private const int Batteries = 150;
     private const int ArenaTickets = 10;
+    private const int RaidTickets = 10;
     private const int SkillPoints = 3;
     private const int SkillSlots = 3;
     private const int Boosters = 5;
@@ -24,6 +25,7 @@ internal static class StarterKit
         pilot.Add(UserAssetType.Battery, Batteries);
         pilot.Add(UserAssetType.Drone_PvpTicket, ArenaTickets);
         pilot.Add(UserAssetType.Single_PvpTicket, ArenaTickets);
+        pilot.Ticket(TicketType.Raid).Amount = RaidTickets;
         pilot.Add(UserAssetType.Material, Passes, (int)BoosterType.PASS);
         foreach (var booster in PlayBoosters.All)
             pilot.Add(UserAssetType.Material, Boosters, (int)booster);

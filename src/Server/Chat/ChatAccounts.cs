@@ -3,10 +3,10 @@ namespace Ironlark.Server;
 /// <summary>Answers the chat server's questions from the realm's accounts.</summary>
 internal sealed class ChatAccounts(Realm realm) : IChatAccounts
 {
-    public bool IsSignedIn(ulong userIndex)
+    public bool HoldsSession(ulong userIndex, int token)
     {
         lock (realm.Gate)
-            return realm.Sessions.Find(userIndex) != null;
+            return realm.Sessions.Admits(userIndex, token);
     }
 
     public string NicknameOf(ulong userIndex) => realm.Transact(work => work.Accounts.Find(userIndex)?.Nickname ?? "");

@@ -22,7 +22,7 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogg
     /// <summary>Passes a message, such as a raid invitation, to one player if she is logged in.</summary>
     public void SendTo(ulong userIndex, SocketMessage message) => Relay(message, (user, _) => user == userIndex);
 
-    protected override bool MayConnect(ulong userIndex) => accounts.IsSignedIn(userIndex);
+    protected override bool MayConnect(ulong userIndex, int token) => accounts.HoldsSession(userIndex, token);
 
     protected override void Handle(SocketPeer peer, TMessage envelope)
     {

@@ -3,7 +3,8 @@ namespace Ironlark.Server;
 /// <summary>What the chat server needs to know about players.</summary>
 public interface IChatAccounts
 {
-    bool IsSignedIn(ulong userIndex);
+    /// <summary>Whether the user is signed in and the token is one that the game server gave her.</summary>
+    bool HoldsSession(ulong userIndex, int token);
 
     string NicknameOf(ulong userIndex);
 

@@ -3,15 +3,25 @@ namespace Ironlark.Server;
 /// <summary>What the raid server needs to know about players and stages, and what it books for them.</summary>
 public interface IRaidAccounts
 {
-    bool IsSignedIn(ulong userIndex);
+    /// <summary>Whether the user is signed in and the token is one that the game server gave her.</summary>
+    bool HoldsSession(ulong userIndex, int token);
 
     bool IsRaidStage(int stageId);
 
-    /// <summary>The player as the other members build her: her raid pilot, equipment, skills and drones.</summary>
-    pn.RaidUserInfo Member(ulong userIndex);
+    /// <summary>
+    /// The player as the other members build her: her raid pilot, equipment, skills and drones; null while she has
+    /// no pilot.
+    /// </summary>
+    pn.RaidUserInfo? Member(ulong userIndex);
 
     /// <summary>Places the member's raid drones anew; false when the placing is not hers to make, which changes nothing.</summary>
     bool SetRaidDrones(ulong userIndex, IReadOnlyList<pn.RaidDroneSetting> placing);
+
+    /// <summary>The raid tickets of the player's pilot; none without a pilot.</summary>
+    int RaidTickets(ulong userIndex);
+
+    /// <summary>Takes one raid ticket for a play that begins; false, changing nothing, when she has none.</summary>
+    bool SpendRaidTicket(ulong userIndex);
 
     /// <summary>Pays a member for a cleared raid by her share of the damage, and says what she got.</summary>
     List<pn.RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate);

@@ -5,18 +5,19 @@ namespace Ironlark.Server;
 /// <summary>Answers the raid server's questions from the realm's accounts, and books what a cleared raid pays.</summary>
 internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
 {
-    public bool IsSignedIn(ulong userIndex)
+    public bool HoldsSession(ulong userIndex, int token)
     {
         lock (realm.Gate)
-            return realm.Sessions.Find(userIndex) != null;
+            return realm.Sessions.Admits(userIndex, token);
     }
 
     public bool IsRaidStage(int stageId) => realm.Tables.Stage(stageId) is { Type: StageType.Raid_Real };
 
-    public RaidUserInfo Member(ulong userIndex) =>
+    public RaidUserInfo? Member(ulong userIndex) =>
         realm.Transact(work =>
         {
-            var pilot = work.Accounts.Find(userIndex)!.SelectedPilot;
+            if (PilotOf(work, userIndex) is not { } pilot)
+                return null;
             var info = new RaidUserInfo
             {
                 user_idx = userIndex,
@@ -80,10 +81,20 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
 
     public bool SetRaidDrones(ulong userIndex, IReadOnlyList<RaidDroneSetting> placing) =>
         realm.Transact(work =>
-            work.Accounts.Find(userIndex) is { } account
-            && account.SelectedPilot is var pilot
-            && pilot.Get<RaidFormation>().TrySet(pilot, placing)
+            PilotOf(work, userIndex) is { } pilot && pilot.Get<RaidFormation>().TrySet(pilot, placing)
         );
+
+    public int RaidTickets(ulong userIndex) =>
+        realm.Transact(work => PilotOf(work, userIndex)?.Ticket(TicketType.Raid).Amount ?? 0);
+
+    public bool SpendRaidTicket(ulong userIndex) =>
+        realm.Transact(work =>
+        {
+            if (PilotOf(work, userIndex)?.Ticket(TicketType.Raid) is not { Amount: > 0 } ticket)
+                return false;
+            ticket.Amount--;
+            return true;
+        });
 
     /// <summary>Every member of a cleared raid takes the stage's gold; the share decides the score alone.</summary>
     public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate) =>
@@ -91,10 +102,9 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
         {
             if (
                 work.Tables.Stage(stageId) is not { RewardGold: > 0 } stage
-                || work.Accounts.Find(userIndex) is not { } account
+                || PilotOf(work, userIndex) is not { } pilot
             )
                 return [];
-            var pilot = account.SelectedPilot;
             pilot.Add(UserAssetType.Gold, stage.RewardGold);
             pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.Raid_Real);
             return
@@ -107,4 +117,8 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
                 },
             ];
         });
+
+    /// <summary>The pilot that the player plays; none before she has chosen her first.</summary>
+    private static Pilot? PilotOf(Transaction work, ulong userIndex) =>
+        work.Accounts.Find(userIndex) is { Record.Characters.Count: > 0 } account ? account.SelectedPilot : null;
 }

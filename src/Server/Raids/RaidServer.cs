@@ -5,7 +5,8 @@ namespace Ironlark.Server;
 
 /// <summary>
 /// Raid rooms of up to four players and their plays. During a play it forwards each member's in-match packets
-/// unchanged and in order to the other members; the room's master alone reports the end.
+/// unchanged and in order to the other members; the room's master alone reports the end. A play takes one raid
+/// ticket of each member once every member has loaded, and only a play that got so far is paid, once.
 /// </summary>
 public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServer(log)
 {
@@ -15,7 +16,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     private readonly List<Room> _rooms = [];
     private int _lastRoom;
 
-    protected override bool MayConnect(ulong userIndex) => accounts.IsSignedIn(userIndex);
+    protected override bool MayConnect(ulong userIndex, int token) => accounts.HoldsSession(userIndex, token);
 
     protected override void Handle(SocketPeer peer, TMessage envelope)
     {
@@ -24,7 +25,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             switch (envelope.msgID)
             {
                 case MID.R_LOGIN_REQ:
-                    peer.Send(new RLoginRes { result = RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_SUCCESS });
+                    LogIn(peer);
                     break;
                 case MID.R_ROOM_MAKE_REQ:
                     MakeRoom(peer, envelope.Open<RRoomMakeReq>());
@@ -69,16 +70,33 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             Leave(peer);
     }
 
+    // An account that has no pilot yet has nobody to bring into a room.
+    private void LogIn(SocketPeer peer) =>
+        peer.Send(
+            new RLoginRes
+            {
+                result = accounts.Member(peer.UserIndex) is null
+                    ? RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_NONE
+                    : RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_SUCCESS,
+            }
+        );
+
     private void MakeRoom(SocketPeer peer, RRoomMakeReq request)
     {
-        if (!accounts.IsRaidStage(request.stage_id))
+        var info = accounts.Member(peer.UserIndex);
+        var refusal =
+            !accounts.IsRaidStage(request.stage_id) ? RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_STAGE
+            : info is null ? RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_RANK
+            : accounts.RaidTickets(peer.UserIndex) < 1 ? RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_TICKET
+            : (RRoomMakeRes.R_ROOM_MAKE_RES_RESULT?)null;
+        if (refusal is { } result)
         {
-            peer.Send(new RRoomMakeRes { result = RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_STAGE });
+            peer.Send(new RRoomMakeRes { result = result });
             return;
         }
         Leave(peer);
         var room = new Room(++_lastRoom, request.stage_id, request.open);
-        room.Members.Add(new Member(peer, accounts.Member(peer.UserIndex)));
+        room.Members.Add(new Member(peer, info!));
         _rooms.Add(room);
         peer.Send(new RRoomMakeRes { result = RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_SUCCESS });
         peer.Send(room.Info(peer));
@@ -86,17 +104,27 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
 
     private void Join(SocketPeer peer, int stageId)
     {
-        Leave(peer);
+        var info = accounts.Member(peer.UserIndex);
         var room = _rooms.Find(room =>
-            room.StageId == stageId && room.Open && !room.Playing && room.Members.Count < RoomSize
+            room.StageId == stageId
+            && room.Open
+            && !room.Playing
+            && room.Members.Count < RoomSize
+            && room.Find(peer) is null
         );
-        if (room is null)
+        var refusal =
+            info is null ? RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_RANK
+            : accounts.RaidTickets(peer.UserIndex) < 1 ? RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_TICKET
+            : room is null ? RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_NONE
+            : (RJoinRes.R_JOIN_RES_RESULT?)null;
+        if (refusal is { } result)
         {
-            peer.Send(new RJoinRes { result = RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_NONE });
+            peer.Send(new RJoinRes { result = result });
             return;
         }
-        var member = new Member(peer, accounts.Member(peer.UserIndex));
-        foreach (var other in room.Members)
+        Leave(peer);
+        var member = new Member(peer, info!);
+        foreach (var other in room!.Members)
             other.Peer.Send(new RRoomJoinNoti { user_info = member.Info });
         room.Members.Add(member);
         peer.Send(room.Info(peer));
@@ -106,6 +134,11 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     {
         if (RoomOf(peer) is not { Playing: false } room)
             return;
+        if (ready && accounts.RaidTickets(peer.UserIndex) < 1)
+        {
+            peer.Send(new RRoomReadyRes { result = RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_FAILED_TICKET });
+            return;
+        }
         room.Find(peer)!.Info.ready = ready;
         if (ready)
         {
@@ -143,10 +176,9 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                 result = RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_SUCCESS,
             }
         );
-        if (RoomOf(peer) is not { Playing: false } room)
+        if (RoomOf(peer) is not { Playing: false } room || accounts.Member(peer.UserIndex) is not { } fresh)
             return;
         var member = room.Find(peer)!;
-        var fresh = accounts.Member(peer.UserIndex);
         member.Info.drone_slot.Clear();
         member.Info.drone_slot.AddRange(fresh.drone_slot);
         member.Info.drone_list.Clear();
@@ -160,35 +192,45 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             other.Peer.Send(notice);
     }
 
-    // Only the master starts, and only once everyone else is ready.
+    // Only the master starts, with a ticket, and only once everyone else is ready and still holds one.
     private void StartPlay(SocketPeer peer)
     {
-        if (
-            RoomOf(peer) is not { Playing: false } room
-            || room.Master.Peer != peer
-            || room.Members.Skip(1).Any(member => !member.Info.ready)
-        )
+        var room = RoomOf(peer);
+        var refusal =
+            room is not { Playing: false } || room.Master.Peer != peer
+                ? RRoomStartResFailed.R_ROOM_START_RES_RESULT.R_ROOM_START_FAILED_READY
+            : accounts.RaidTickets(peer.UserIndex) < 1
+                ? RRoomStartResFailed.R_ROOM_START_RES_RESULT.R_ROOM_START_FAILED_TICKET
+            : room.Members.Skip(1).Any(member => !member.Info.ready || accounts.RaidTickets(member.Peer.UserIndex) < 1)
+                ? RRoomStartResFailed.R_ROOM_START_RES_RESULT.R_ROOM_START_FAILED_READY
+            : (RRoomStartResFailed.R_ROOM_START_RES_RESULT?)null;
+        if (refusal is { } result)
         {
-            peer.Send(
-                new RRoomStartResFailed
-                {
-                    result = RRoomStartResFailed.R_ROOM_START_RES_RESULT.R_ROOM_START_FAILED_READY,
-                }
-            );
+            peer.Send(new RRoomStartResFailed { result = result });
             return;
         }
-        room.Playing = true;
-        room.Members.ForEach(member => member.Loaded = false);
+        room!.Phase = PlayPhase.Loading;
+        room.Members.ForEach(member => (member.Loaded, member.Ticketed) = (false, false));
         room.Tell(new RRoomStartNoti());
     }
 
     private void LoadingDone(SocketPeer peer)
     {
-        if (RoomOf(peer) is not { Playing: true } room)
+        if (RoomOf(peer) is not { Phase: PlayPhase.Loading } room)
             return;
         room.Find(peer)!.Loaded = true;
-        if (room.Members.All(member => member.Loaded))
-            room.Tell(new RPlayLoadingDoneNoti());
+        BeginFightOnceLoaded(room);
+    }
+
+    /// <summary>When the last member has loaded, each gives up the ticket that the fight costs her.</summary>
+    private void BeginFightOnceLoaded(Room room)
+    {
+        if (room.Phase != PlayPhase.Loading || !room.Members.All(member => member.Loaded))
+            return;
+        foreach (var member in room.Members)
+            member.Ticketed = accounts.SpendRaidTicket(member.Peer.UserIndex);
+        room.Phase = PlayPhase.Fighting;
+        room.Tell(new RPlayLoadingDoneNoti());
     }
 
     private void Forward(SocketPeer peer, RPlayData data)
@@ -199,10 +241,13 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             other.Peer.Send(new RPlayData { data = data.data });
     }
 
-    /// <summary>The master's report closes the play for every member; a cleared raid pays each by her share.</summary>
+    /// <summary>
+    /// The master's report closes a fight for every member; a cleared raid pays each who gave a ticket by her share.
+    /// A report before the fight began, a second one, or another member's, is ignored.
+    /// </summary>
     private void EndPlay(SocketPeer peer, RPlayEndReq report)
     {
-        if (RoomOf(peer) is not { Playing: true } room || room.Master.Peer != peer)
+        if (RoomOf(peer) is not { Phase: PlayPhase.Fighting } room || room.Master.Peer != peer)
             return;
         var notice = new RPlayEndNoti { clear = report.clear };
         foreach (var member in room.Members)
@@ -216,12 +261,12 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                 damage = Math.Max(line?.damage ?? 0, 0),
                 score = Math.Max(line?.damage ?? 0, 0),
             };
-            if (report.clear)
+            if (report.clear && member.Ticketed)
                 result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId, rate));
             notice.end_info.Add(result);
             member.Info.ready = false;
         }
-        room.Playing = false;
+        room.Phase = PlayPhase.Waiting;
         room.Tell(notice);
     }
 
@@ -241,6 +286,8 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             room.Tell(new RPlayLeaveNoti { user_idx = peer.UserIndex });
             if (wasMaster)
                 room.Tell(new RPlayMasterChangeNoti { user_idx = room.Master.Peer.UserIndex });
+            // The others need not wait for one who has gone.
+            BeginFightOnceLoaded(room);
         }
         else
         {
@@ -257,7 +304,8 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         public int Index => index;
         public int StageId => stageId;
         public bool Open => open;
-        public bool Playing { get; set; }
+        public PlayPhase Phase { get; set; }
+        public bool Playing => Phase != PlayPhase.Waiting;
         public List<Member> Members { get; } = [];
 
         /// <summary>The first member is the master; when she goes, the next one is.</summary>
@@ -286,5 +334,15 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         public SocketPeer Peer => peer;
         public RaidUserInfo Info => info;
         public bool Loaded { get; set; }
+
+        /// <summary>She gave a ticket for the fight under way.</summary>
+        public bool Ticketed { get; set; }
+    }
+
+    private enum PlayPhase
+    {
+        Waiting,
+        Loading,
+        Fighting,
     }
 }

@@ -45,7 +45,8 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
         await Task.WhenAll(_peers.Values);
     }
 
-    protected abstract bool MayConnect(ulong userIndex);
+    /// <summary>Whether the user may connect with the token that her request carries.</summary>
+    protected abstract bool MayConnect(ulong userIndex, int token);
 
     /// <summary>A message of an authenticated peer.</summary>
     protected abstract void Handle(SocketPeer peer, TMessage envelope);
@@ -130,15 +131,16 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
         if (peer.UserIndex != 0)
             Handle(peer, envelope);
         else if (envelope.msgID == MID.AUTH_REQ)
-            Authenticate(peer, envelope.Open<AuthReq>().user_idx);
+            Authenticate(peer, envelope.Open<AuthReq>());
         else
             Dismiss(peer, new AuthResFailed());
     }
 
-    // The request's token is a number that the client draws at random, so it proves nothing.
-    private void Authenticate(SocketPeer peer, ulong userIndex)
+    // The request carries the session token of the game server, so that no other program can pass for the player.
+    private void Authenticate(SocketPeer peer, AuthReq request)
     {
-        if (userIndex == 0 || !MayConnect(userIndex))
+        ulong userIndex = request.user_idx;
+        if (userIndex == 0 || !MayConnect(userIndex, request.token))
         {
             Dismiss(peer, new AuthResFailed());
             return;

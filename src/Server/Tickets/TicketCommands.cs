@@ -4,7 +4,13 @@ namespace Ironlark.Server;
 [Commands]
 internal static class TicketCommands
 {
-    private static readonly TicketType[] Listed = [TicketType.Battery, TicketType.Pvp, TicketType.PvpVS];
+    private static readonly TicketType[] Listed =
+    [
+        TicketType.Battery,
+        TicketType.Raid,
+        TicketType.Pvp,
+        TicketType.PvpVS,
+    ];
 
     public static HttpResponse.TicketList List(Pilot pilot, HttpRequest.TicketList _) =>
         new() { result = [.. Listed.Select(type => Tickets.Describe(pilot, type))] };

@@ -9,9 +9,10 @@ internal sealed class Ticket
     public DateTime ChargingSince { get; set; }
 }
 
-/// <summary>Batteries and arena tickets, which refill one by one up to a cap.</summary>
+/// <summary>Batteries, arena and raid tickets, which refill one by one up to a cap.</summary>
 internal static class Tickets
 {
+    // Raid tickets follow the arena's rule: ten at most, one more each hour.
     private const int ArenaCap = 10;
     private static readonly TimeSpan BatteryPeriod = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan ArenaPeriod = TimeSpan.FromHours(1);

@@ -51,5 +51,17 @@ public sealed class TutorialReportTests : FlowStage
         Assert.False(IsLocked);
     }
 
+    [Fact]
+    public void AnotherPilotsFindNeitherAlarmsNorEndsTheLesson()
+    {
+        zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
+        var find = new pn.CChatNormalNotify { user_idx = zelGlobalData.ms_UserIdx + 1, nickname = "Vesna" };
+        zelGlobalData.AddNormalLink(find);
+        Run(3);
+        Assert.Empty(Shown);
+        Assert.False(zelGlobalData.IsDoneTutorial(TU_F_SuperNova));
+        Assert.Equal(ForceTutorialState.Ongoing, zelGlobalData.ms_ForceTutorialState);
+    }
+
     private void Report(TutorialGroupState group) => Flow.Send_TutorialDone(group, () => _confirmed.Add(group));
 }

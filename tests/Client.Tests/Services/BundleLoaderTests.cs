@@ -6,12 +6,16 @@ namespace Ironlark.Client.Tests;
 public sealed class BundleLoaderTests : FlowStage
 {
     private const string Root = "http://content.test";
-    private const string TwoBundles = """
+    private static readonly byte[] Small = new BundleWriter().ToBytes();
+    private static readonly byte[] Large = Holding(new string('x', 900));
+
+    // The list gives each bundle's real size, which the cache compares.
+    private static readonly string TwoBundles = $"""
         <patch>
-          <bundle name="Large_1" url="large" version="1" size="900" />
+          <bundle name="Large_1" url="large" version="1" size="{Large.Length}" />
           <!-- Neither this nor the text below is a bundle. -->
           stray
-          <bundle name="Small_1" url="small" version="1" size="10" />
+          <bundle name="Small_1" url="small" version="1" size="{Small.Length}" />
         </patch>
         """;
 
@@ -19,7 +23,7 @@ public sealed class BundleLoaderTests : FlowStage
 
     public BundleLoaderTests()
     {
-        Files["/large"] = Files["/small"] = new BundleWriter().ToBytes();
+        (Files["/large"], Files["/small"]) = (Large, Small);
         Loader.m_RootPath = Root;
         Loader.OnLoadFromWebError = (_, _) => _heard.Add("bad list");
         Loader.OnDownloadError = (_, _) => _heard.Add("failed");
@@ -88,5 +92,12 @@ public sealed class BundleLoaderTests : FlowStage
         Run();
         Loader.DownLoad().Run();
         Run(0.5f);
+    }
+
+    private static byte[] Holding(string text)
+    {
+        var writer = new BundleWriter();
+        writer.Add("note", new TextAsset { Text = text });
+        return writer.ToBytes();
     }
 }

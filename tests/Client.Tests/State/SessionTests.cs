@@ -209,4 +209,18 @@ public sealed class SessionTests : StateStage
         Run(0.5f);
         return Assert.Single(outcomes);
     }
+
+    [Fact]
+    public void AClanLineTakesTheLastMatchingMembersNicknameAndAStrangerSpeaksUnnamed()
+    {
+        zelGlobalData.ms_ClanMemberList =
+        [
+            new() { user_idx = 7, nickname = "Old" },
+            new() { user_idx = 8, nickname = "Other" },
+            new() { user_idx = 7, nickname = "New" },
+        ];
+        Assert.Equal("New : hi", zelGlobalData.AddClanChatData(7, "hi").m_Message);
+        var stranger = zelGlobalData.AddClanChatData(9, "hi");
+        Assert.Equal(("", " : hi"), (stranger.m_UserNickname, stranger.m_Message));
+    }
 }

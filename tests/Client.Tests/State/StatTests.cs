@@ -540,4 +540,18 @@ public sealed class StatTests : StateStage
             costume_id_list = { Costume },
             costume_mission_list = { 71, 72 },
         };
+
+    [Theory]
+    // Only positions 4 to 6 count in battle, and an option missing from the table ends the item's list.
+    [InlineData(new[] { 1, 4, 7 }, new[] { 1, 1, 1 }, 1)]
+    [InlineData(new[] { 4, 5 }, new[] { 777, 1 }, 0)]
+    [InlineData(new[] { 7, 5 }, new[] { 777, 1 }, 1)]
+    public void BattleOptionsStopAtTheFirstOptionTheTableLacks(int[] positions, int[] indices, int applied)
+    {
+        var rifle = zelTableItem.Instance.GetEquipItemByID(Rifle)!;
+        var options = positions.Zip(indices, (position, index) => (position, index, 25));
+        var gear = new Gear(rifle, 1, 0) { Options = [.. options] };
+        Assert.Equal(applied, gear.BattleOptions(Research.Own).Count());
+        Errors.RemoveAll(line => line.StartsWith("ItemOption Index is None: 777"));
+    }
 }

@@ -119,6 +119,35 @@ public sealed class ControlTests : FlowStage
         Assert.Equal((false, 0, Vector3.Zero), (stick.m_Pressed, stick.joyStickPosX, knob.LocalPosition));
     }
 
+    [Fact]
+    public void TheStickSnapsHomeOnceWithinAThousandthOfItsFirstSpringBack()
+    {
+        var node = Managers.AddChild("Stick");
+        var box = node.Add<HitBox>(box => box.Size = new Vector2(300));
+        var knob = node.AddChild("Controller");
+        Managers.Add<Panel>();
+        node.Add<zelUIJoyStick>();
+        Run();
+
+        // Each 20 ms frame covers 1 - 0.99^20 of the way, so the last step before the snap lies within that share
+        // of the threshold: 0.03 for a first release from 30, kept for a later release from farther away.
+        foreach (float from in (float[])[30, 90])
+        {
+            var finger = new Pointer();
+            finger.PressOn(box);
+            finger.MoveTo(new Vector2(from, 0));
+            finger.Release();
+            float closest = float.MaxValue;
+            for (int frame = 0; frame < 100 && knob.LocalPosition != Vector3.Zero; frame++)
+            {
+                closest = knob.LocalPosition.Length();
+                Run(0.02f);
+            }
+            Assert.Equal(Vector3.Zero, knob.LocalPosition);
+            Assert.InRange(closest, 0.03f, 0.03f / MathF.Pow(0.99f, 20));
+        }
+    }
+
     /// <summary>A view of three cells by four.</summary>
     private ListView<int> MakeList(Movement movement, int items)
     {

@@ -32,6 +32,16 @@ public sealed class WindowTests : FlowStage
     }
 
     [Fact]
+    public void AMissingRowTemplateIsLoggedAndAddsNoRow()
+    {
+        var parent = Managers.AddChild("Rewards");
+        Assert.Null(Slots.TryAdd(parent, UserAssetType.Equipment, 1, 1));
+        Assert.Null(Windows.TrySpawn<zelGUI_MaterialItem>("PF_Nothing", parent));
+        Assert.Equal(0, parent.Children.Length);
+        Assert.Equal(2, Errors.RemoveAll(line => line.StartsWith("not finde ui res name: ")));
+    }
+
+    [Fact]
     public void TheLockCatchesTapsAndGivesUpOnlyPastTheTitle()
     {
         Flow.ShowVROKPopup().Run();

@@ -72,6 +72,25 @@ public sealed class BundleTests : WorldTest
         Assert.True(File.Exists(file + ".damaged"));
     }
 
+    [Fact]
+    public void ACachedFileIsTakenOnlyForTheNameVersionAndSizeThatItWasStoredUnder()
+    {
+        var cache = Path.Combine(Folder, "cache");
+        Fetch("http://127.0.0.1/a", 1);
+        var a = Assert.Single(Directory.GetFiles(cache));
+        Fetch("http://127.0.0.1/b", 1, name: "b");
+        var b = Directory.GetFiles(cache).Single(file => file != a);
+        Assert.True(BundleCache.Has("http://127.0.0.1/a", Listing("a", 1)));
+        Assert.False(BundleCache.Has("http://127.0.0.1/a", Listing("a", 1) with { Size = Pack().Length + 1 }));
+
+        // Another bundle's file, sound in itself, in this bundle's place.
+        File.Copy(b, a, overwrite: true);
+        Assert.False(BundleCache.Has("http://127.0.0.1/a", Listing("a", 1)));
+        Assert.NotNull(Fetch("http://127.0.0.1/a", 1).Bundle);
+        Assert.Equal(3, _server.Requests);
+        Assert.True(BundleCache.Has("http://127.0.0.1/a", Listing("a", 1)));
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1/garbage")]
     [InlineData("http://127.0.0.1/missing")]
@@ -79,7 +98,7 @@ public sealed class BundleTests : WorldTest
     public void ABadDownloadFailsAndIsNotCached(string url)
     {
         Assert.NotNull(Fetch(url, 1).Error);
-        Assert.False(BundleCache.Has(url, 1));
+        Assert.False(BundleCache.Has(url, Listing("a", 1)));
     }
 
     [Fact]
@@ -115,9 +134,11 @@ public sealed class BundleTests : WorldTest
         return writer.ToBytes();
     }
 
-    private BundleRequest Fetch(string url, int version)
+    private static BundleListing Listing(string name, int version) => new(name, version, Pack().Length);
+
+    private BundleRequest Fetch(string url, int version, string name = "a")
     {
-        var request = new BundleRequest(url, version);
+        var request = new BundleRequest(url, Listing(name, version));
         Assert.True(World.System<WebRequests>().WaitForTransfers(TimeSpan.FromSeconds(30)));
         Step();
         return request;

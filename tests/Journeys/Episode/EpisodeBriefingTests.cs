@@ -40,6 +40,22 @@ public class EpisodeBriefingTests
         });
 
     [Fact]
+    public void AGachaTicketAmongTheRewardsIsDescribedByItsGacha() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            var popup = Client.Windows.Get<zelGUILogic_EpisodePopup>()!;
+            var slot = game.Find("FrmEpisodePopup").GetInChildren<ItemSlot>()!;
+            popup.SetRewardInfo(UserAssetType.GachaTicket, 101, slot);
+            game.Settle();
+            Assert.Equal("Officer's Vault", game.TextOf("ItemName_Label"));
+            Assert.True(game.IsShown("ItemInfo"));
+        });
+
+    [Fact]
     public void TheDroneFormationSaysWhenThereAreNoDronesAndSavesNothing() =>
         Journey.Play(game =>
         {

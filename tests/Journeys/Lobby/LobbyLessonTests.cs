@@ -15,6 +15,21 @@ public class LobbyLessonTests
     /// answers.
     /// </summary>
     [Fact]
+    public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
+            game.AllowError("메인 튜토리얼 데이터가 없음");
+            zelGlobalData.ms_WriteLog = false;
+            zelMainSystem.Instance.ShowTutorial((TutorialGroupState)9999, null, 0).Run();
+            game.Settle();
+            Assert.Contains(game.LogLines, line => line.StartsWith("메인 튜토리얼 데이터가 없음 MainIndex : 9999"));
+            Assert.False(game.IsShown("FrmTutorial"));
+        });
+
+    [Fact]
     public void WithoutADroneToBuyTheDroneLessonsAreBookedAndTheLobbyIsFree() =>
         Journey.Play(game =>
         {

@@ -49,6 +49,20 @@ public class LobbyTests
         });
 
     [Fact]
+    public void TheWornCostumesMissionsAreCountedEachTimeTheLobbyShows() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            zelGlobalData.ms_CostumeMissionLevel = 7;
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            // She wears no costume yet, so no mission of one has been rewarded.
+            Assert.Equal((0, 0), (zelGlobalData.GetEquipCostumeID(), zelGlobalData.ms_CostumeMissionLevel));
+        });
+
+    [Fact]
     public void TheLobbysMenusOpenAndClose() =>
         Journey.Play(game =>
         {

@@ -53,7 +53,7 @@ public class TransportTests
             net.Send_UserNickname("Ada", (_, _, reply) => codes.Add(reply.result_code));
             net.Send_ServerTime((_, _, reply) => codes.Add(reply.result_code));
 
-            game.WaitForText("could not be reached");
+            game.WaitForText(fault == "nonsense" ? "reply could not be read" : "could not be reached");
             Assert.Empty(codes);
             if (fault == "down")
                 game.Screenshot("Network/ConnectionLost");

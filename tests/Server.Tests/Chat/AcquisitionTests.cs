@@ -11,7 +11,7 @@ public class AcquisitionTests : ServerTest
     {
         var (ada, bea) = (NewPlayer("Ada"), NewPlayer("Bea"));
         using var chat = new SocketClient(Server.Realm.Addresses.Chat.Single());
-        await chat.Ask<AuthRes>(new AuthReq { user_idx = bea.UserIdx });
+        await chat.Ask<AuthRes>(new AuthReq { user_idx = bea.UserIdx, token = bea.Token });
         await chat.Ask<CLoginRes>(new CLoginReq());
         await chat.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = 1 });
 

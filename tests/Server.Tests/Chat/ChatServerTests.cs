@@ -62,11 +62,16 @@ public sealed class ChatServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Only_signed_in_players_get_past_authentication()
+    public async Task Only_signed_in_players_with_their_session_token_get_past_authentication()
     {
         foreach (
             SocketMessage first in (SocketMessage[])
-                [new AuthReq(), new AuthReq { user_idx = Stranger }, new CLoginReq()]
+                [
+                    new AuthReq(),
+                    new AuthReq { user_idx = Stranger, token = SessionOf(Stranger) },
+                    new AuthReq { user_idx = Ada, token = 1_500_000 },
+                    new CLoginReq(),
+                ]
         )
         {
             using var client = new SocketClient(_server.Address);
@@ -139,12 +144,15 @@ public sealed class ChatServerTests : IAsyncLifetime
     private async Task<SocketClient> Join(ulong user, int channel = 1)
     {
         var client = new SocketClient(_server.Address);
-        await client.Ask<AuthRes>(new AuthReq { user_idx = user });
+        await client.Ask<AuthRes>(new AuthReq { user_idx = user, token = SessionOf(user) });
         Assert.InRange(channel, 1, (await client.Ask<CLoginRes>(new CLoginReq())).channel_limit);
         var choice = await client.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = channel });
         Assert.Equal(CHAT_CAHNNEL_CHOICE_SUCCESS, choice.result);
         return client;
     }
+
+    /// <summary>The token that the game server gave each player.</summary>
+    private static int SessionOf(ulong user) => 7000 + (int)user;
 
     private sealed class FakeAccounts : TimeProvider, IChatAccounts
     {
@@ -153,7 +161,7 @@ public sealed class ChatServerTests : IAsyncLifetime
 
         public override DateTimeOffset GetUtcNow() => Now;
 
-        public bool IsSignedIn(ulong userIndex) => userIndex != Stranger;
+        public bool HoldsSession(ulong userIndex, int token) => userIndex != Stranger && token == SessionOf(userIndex);
 
         public string NicknameOf(ulong userIndex) => $"Pilot {userIndex}";
 

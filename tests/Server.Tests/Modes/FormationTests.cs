@@ -97,7 +97,7 @@ public class FormationTests : ServerTest
                 .Ask<HttpResponse.RaidDroneInfo>(new RaidDroneInfo { character_type = Player.Pilot })
                 .result.Select(slot => slot.drone_id)
         );
-        var member = accounts.Member(player.UserIdx);
+        var member = accounts.Member(player.UserIdx)!;
         Assert.Equal([0, Drone, BetterDrone], member.drone_slot.Select(slot => slot.drone_id));
         Assert.Equal([Drone, BetterDrone], member.drone_list.Select(drone => drone.drone_id));
     }

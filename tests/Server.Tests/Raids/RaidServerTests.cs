@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging.Abstractions;
 using pn;
 using static pn.RRoomMakeRes.R_ROOM_MAKE_RES_RESULT;
+using static pn.RRoomStartResFailed.R_ROOM_START_RES_RESULT;
 
 namespace Ironlark.Server.Tests;
 
@@ -116,6 +118,9 @@ public sealed class RaidServerTests : IAsyncLifetime
         ada.Send(new RRoomStartReq());
         await ada.Expect<RRoomStartNoti>();
         await bea.Expect<RRoomStartNoti>();
+        ada.Send(new RPlayLoadingDoneReq());
+        bea.Send(new RPlayLoadingDoneReq());
+        await bea.Expect<RPlayLoadingDoneNoti>();
 
         ada.Dispose();
         Assert.Equal(Ada, (await bea.Expect<RPlayLeaveNoti>()).user_idx);
@@ -124,6 +129,45 @@ public sealed class RaidServerTests : IAsyncLifetime
         bea.Send(report);
         Assert.False((await bea.Expect<RPlayEndNoti>()).clear);
         Assert.Empty(_accounts.Rewarded);
+    }
+
+    [Fact]
+    public async Task WithoutARaidTicketNobodyMakesJoinsGetsReadyOrStarts()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        using var cleo = await Enter(Cleo);
+        _accounts.Tickets[Cleo] = 0;
+        Assert.Equal(R_ROOM_MAKE_FAILED_TICKET, (await cleo.Ask<RRoomMakeRes>(OpenRaid())).result);
+        await ada.Ask<RRoomMakeRes>(OpenRaid());
+        await ada.Expect<RRoomInfoNoti>();
+        Assert.Equal(
+            RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_TICKET,
+            (await cleo.Ask<RJoinRes>(new RJoinReq { stage_id = Raid })).result
+        );
+        bea.Send(new RJoinReq { stage_id = Raid });
+        await bea.Expect<RRoomInfoNoti>();
+        await ada.Expect<RRoomJoinNoti>();
+
+        _accounts.Tickets[Bea] = 0;
+        Assert.Equal(
+            RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_FAILED_TICKET,
+            (await bea.Ask<RRoomReadyRes>(new RRoomReadyReq())).result
+        );
+        _accounts.Tickets[Bea] = 1;
+        await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        await ada.Expect<RRoomReadyNoti>();
+        await bea.Expect<RRoomReadyNoti>();
+
+        // A ready member whose ticket has gone since holds the start back as one who is not ready.
+        foreach (
+            var (master, member, refusal) in (ValueTuple<int, int, RRoomStartResFailed.R_ROOM_START_RES_RESULT>[])
+                [(0, 1, R_ROOM_START_FAILED_TICKET), (1, 0, R_ROOM_START_FAILED_READY)]
+        )
+        {
+            (_accounts.Tickets[Ada], _accounts.Tickets[Bea]) = (master, member);
+            Assert.Equal(refusal, (await ada.Ask<RRoomStartResFailed>(new RRoomStartReq())).result);
+        }
     }
 
     [Fact]
@@ -160,10 +204,12 @@ public sealed class RaidServerTests : IAsyncLifetime
         Assert.Equal([12, 0, 11], seen.drone_list.Select(setting => setting.drone_id));
     }
 
+    private static RRoomMakeReq OpenRaid() => new() { stage_id = Raid, open = true };
+
     private async Task<SocketClient> Enter(ulong user)
     {
         var client = new SocketClient(_server.Address);
-        await client.Ask<AuthRes>(new AuthReq { user_idx = user });
+        await client.Ask<AuthRes>(new AuthReq { user_idx = user, token = 7000 + (int)user });
         await client.Ask<RLoginRes>(new RLoginReq());
         return client;
     }
@@ -172,7 +218,10 @@ public sealed class RaidServerTests : IAsyncLifetime
     {
         public List<ulong> Rewarded { get; } = [];
 
-        public bool IsSignedIn(ulong userIndex) => true;
+        /// <summary>One raid ticket each, unless a test says otherwise.</summary>
+        public ConcurrentDictionary<ulong, int> Tickets { get; } = new();
+
+        public bool HoldsSession(ulong userIndex, int token) => token == 7000 + (int)userIndex;
 
         public bool IsRaidStage(int stageId) => stageId == Raid || stageId == Raid + 1;
 
@@ -198,6 +247,15 @@ public sealed class RaidServerTests : IAsyncLifetime
             lock (Placings)
                 Placings[userIndex] = [.. placing];
             return true;
+        }
+
+        public int RaidTickets(ulong userIndex) => Tickets.GetValueOrDefault(userIndex, 1);
+
+        public bool SpendRaidTicket(ulong userIndex)
+        {
+            int held = RaidTickets(userIndex);
+            Tickets[userIndex] = Math.Max(held - 1, 0);
+            return held > 0;
         }
 
         public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate)

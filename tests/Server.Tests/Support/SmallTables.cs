@@ -18,6 +18,8 @@ internal static class SmallTables
         BetterDrone = 50002,
         BetterDroneGroup = 91;
     public const int Supernova = 100001;
+    public const int Raid = 60001;
+    public const int RaidGold = 6000;
     public const int DailyClear = 1,
         DailyKills = 2,
         AllDailies = 3,
@@ -56,6 +58,7 @@ internal static class SmallTables
         new StageRow(2, StageType.Dungeon_Episode, 5, 1, 1, 2, 100, 10, 0, 0, 0, 0, 30),
         new StageRow(3, StageType.Dungeon_Episode, 5, 2, 2, 1, 0, 0, 5, 0, 0, 0, 30),
         new StageRow(Supernova, StageType.Super_Nova, 0, 1, 1, 1, 1000, 0, 0, 0, 0, 0, 0),
+        new StageRow(Raid, StageType.Raid_Real, 0, 1, 1, 1, RaidGold, 0, 0, 0, 0, 0, 0),
         new StageRewardRow(1, Gold, 0, 40),
         new StageRewardRow(2, Material, Scrap, 3),
         new StageRewardRow(3, Equipment, RifleGroup, 1),

@@ -126,7 +126,7 @@ public sealed partial class zelMainSystem
                         );
                         ReportMonsterMission(++zelGlobalData.ms_MonsterMissionCount, aCounts, aNormalReported, aClose);
                     })
-                    .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                    .Explain(Refused.Character)
                     .Explain(ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotInProgress)
                     // A refused report costs the missions their count, not the player the result.
                     .AfterRefusal(aClose)

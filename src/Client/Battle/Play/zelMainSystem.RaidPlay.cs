@@ -16,13 +16,18 @@ public sealed partial class zelMainSystem
         aSockets.OnRecieveRRoomChatNoti = (sender, line) => Instance.OnRecieveRRoomChatNotiEvent(sender, line);
     }
 
-    /// <summary>Connects the raid connection for a raid window; an open connection to that address answers at once.</summary>
+    /// <summary>
+    /// Connects the raid connection for a raid window; an open connection to that address answers at once. Without
+    /// an address the window hears so once, and a connection on its way keeps the window that is waiting for it.
+    /// </summary>
     public void DoConnectRaidServer(string aIP, int aPort, TCPObject.OnDoConnectRaidServerEvent? aOnDoConnect)
     {
-        if (string.IsNullOrEmpty(aIP))
-            aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, "IP NULL");
-        if (aPort == 0)
-            aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, "PORT NULL");
+        if (string.IsNullOrEmpty(aIP) || aPort == 0)
+        {
+            var missing = string.IsNullOrEmpty(aIP) ? "IP NULL" : "PORT NULL";
+            aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, missing);
+            return;
+        }
         var sockets = TCPObject.Instance;
         sockets.m_OnDoConnectRaidServer = aOnDoConnect;
         if (TCPObject.IsAliveRaid() && sockets.m_LastRaidIP == aIP && sockets.m_LastRaidPort == aPort)

@@ -63,7 +63,7 @@ public sealed partial class zelMainSystem
                         m_OpenTrainingCount++;
                         SendPlayTrainingList();
                     })
-                    .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                    .Explain(Refused.Character)
                     .WhenRefused(HideLock)
             );
             return;

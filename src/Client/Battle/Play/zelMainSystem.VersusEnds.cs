@@ -21,7 +21,7 @@ public sealed partial class zelMainSystem
         bool revenge = zelGlobalData.ms_IsRevenge;
         var reply = Reply
             .Locked<PvpEndReply>(OnResponseEvent_PvpEnd)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(Refused.Character)
             .Explain(ResultCodeType.EMPTY_PVPINFO, revenge ? Text.RevengeRivalGone : Text.ArenaRivalGone, Text.Error)
             .Explain(ResultCodeType.NOT_START_PVP, Text.MatchNotStarted, Text.Error)
             .On(

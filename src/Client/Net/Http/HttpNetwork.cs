@@ -94,7 +94,7 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
     private void OnRequestErrorEvent(HttpProtobuf aSender, HttpProtobuf.RequestData aMsg)
     {
         _unlockOnReply |= Windows.Bound<zelGUILogic_Loading>()?.IsShown != true;
-        AskToRetry(Str(Text.ConnectionLost), m_Http.ReSend);
+        AskToRetry(Str(aSender.LastReplyUnreadable ? Text.ReplyUnreadable : Text.ConnectionLost), m_Http.ReSend);
     }
 
     /// <summary>Lets the player choose between trying again and quitting.</summary>

@@ -22,6 +22,9 @@ public sealed class HttpProtobuf : Component
     public OnRequestErrorEvent? OnRequestError { get; set; }
     public string m_URL { get; set; } = "";
 
+    /// <summary>Whether the last request failed for a reply that made no sense, rather than for no reply.</summary>
+    public bool LastReplyUnreadable { get; private set; }
+
     /// <summary>A request has left the queue and its reply has not been delivered.</summary>
     public bool m_SendLock => m_SendRequestData != null;
 
@@ -75,12 +78,13 @@ public sealed class HttpProtobuf : Component
         // Freed first, so that a callback which throws cannot block every later request.
         (m_SendRequestData, _post) = (null, null);
         if (OnResponse?.Invoke(this, request, reply) == false)
-            DoRequestError(request, "The reply cannot be read.");
+            DoRequestError(request, "The reply cannot be read.", unreadable: true);
     }
 
-    private void DoRequestError(RequestData request, string reason)
+    private void DoRequestError(RequestData request, string reason, bool unreadable = false)
     {
         Log.Error($"{request.m_HttpCommand}: {reason}");
+        LastReplyUnreadable = unreadable;
         _post?.Dispose();
         (m_SendRequestData, _post) = (request, null);
         OnRequestError?.Invoke(this, request);

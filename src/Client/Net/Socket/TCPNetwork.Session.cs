@@ -25,8 +25,9 @@ public sealed partial class TCPNetwork
             return false;
         }
 
+        // The game server's session token shows the socket servers that this is the player who signed in.
         return Send(
-            new AuthReq { user_idx = aUserIdx, token = Rng.Range(1_000_000, 2_000_000) },
+            new AuthReq { user_idx = aUserIdx, token = HttpNetwork.ms_Token },
             () =>
             {
                 OnRecv_AUTH_RES = aOnAccepted;

@@ -40,7 +40,7 @@ public sealed partial class TCPObject
         if (aChannelChoiceRes.result != CHAT_CAHNNEL_CHOICE_SUCCESS)
             return;
 
-        AddLocalSystemChattingData(string.Format(Str(Text.ChatChannelEntered), ms_Channel));
+        AddLocalSystemChattingData(Str(Text.ChatChannelEntered, ms_Channel));
         OnRecieveChannelChange?.Invoke(this, ms_Channel);
         m_OnChattingConnectCompleteEvent?.Invoke();
     }

@@ -13,7 +13,7 @@ public sealed class SampleBehaviour : Component
         var picture = ScreenPicture.Take();
         yield return Wait.Frame;
         string path = Path.Combine(Device.DataFolder ?? Path.GetTempPath(), FileName);
-        SafeFile.Replace(path, picture.ToPng());
+        SafeFile.Replace(path, picture.ToPng(), durable: false);
         BrevoltSDKAndroidBinding.getInstance().postScreenShot(path);
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class zelAssetbundleLoader
     {
         string address = GetDownLoadURL(aAssetbundleData);
         m_CurDownAssetBundle = aAssetbundleData;
-        using var request = new BundleRequest(address, aAssetbundleData.m_Version);
+        using var request = new BundleRequest(address, ListingOf(aAssetbundleData));
         m_WR = request;
         while (m_WR == request && !request.IsDone)
             yield return Wait.Frame;
@@ -136,7 +136,10 @@ public sealed partial class zelAssetbundleLoader
         m_WR = null;
     }
 
-    private bool IsCached(AssetbundleData aData) => BundleCache.Has(GetDownLoadURL(aData), aData.m_Version);
+    private bool IsCached(AssetbundleData aData) => BundleCache.Has(GetDownLoadURL(aData), ListingOf(aData));
+
+    private static BundleListing ListingOf(AssetbundleData aData) =>
+        new(aData.m_AssetbundleName, aData.m_Version, (long)aData.m_Size);
 
     private void ReportProgress(float aFraction)
     {

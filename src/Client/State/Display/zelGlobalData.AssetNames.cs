@@ -65,7 +65,7 @@ public sealed partial class zelGlobalData
     /// <summary>Writes a reward's name and description; for an unknown reward the labels stay as they are.</summary>
     public static void GetRewardInfoString(UserAssetType aAssetType, int aID, Label aName, Label aDesc)
     {
-        if (DescribeReward(aAssetType, aID) is var (name, description))
+        if (DescribeAsset(aAssetType, aID) is var (name, description))
             (aName.Text, aDesc.Text) = (name, description);
     }
 
@@ -97,7 +97,11 @@ public sealed partial class zelGlobalData
         string Counted(string? name) => $"{name} {aAmount:n0}{Str(Text.CountSuffix)}";
     }
 
-    private static (string Name, string Description)? DescribeReward(UserAssetType aType, int aID)
+    /// <summary>
+    /// The name and description of any asset, for a reward's tooltip; null, with a warning, for a kind that has none or
+    /// a row that is missing. Equipment and drones may be named by item group.
+    /// </summary>
+    public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID)
     {
         return aType switch
         {
@@ -111,24 +115,30 @@ public sealed partial class zelGlobalData
             UserAssetType.Single_PvpTicket => Texts(Text.DuelTicket, Text.AboutDuelTicket),
             UserAssetType.Event_MissionPoint => Texts(Text.EventPoints, Text.AboutEventPoints),
             UserAssetType.Package_Level => Texts(Text.KindLevelPackage, Text.AboutLevelPackage),
-            UserAssetType.Material => MaterialRow(aID) is { } material ? (material.GetName(), material.GetDes()) : null,
-            UserAssetType.Equipment => EquipmentRow(ResolveGroupOrKeep(aID)) is { } item
+            UserAssetType.Material => zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
+                ? (material.GetName(), material.GetDes())
+                : Unknown($"MaterialID is None: {aID}"),
+            UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(ResolveGroupOrKeep(aID)) is { } item
                 ? (item.GetName(), item.GetDes())
-                : null,
-            UserAssetType.Drone or UserAssetType.DronePiece => DroneRow(ResolveGroupOrKeep(aID)) is { } drone
+                : Unknown($"EquipmentID is None: {aID}"),
+            UserAssetType.Drone or UserAssetType.DronePiece => zelTableDrone.Instance.GetDroneDataByID(
+                ResolveGroupOrKeep(aID)
+            )
+                is { } drone
                 ? (drone.GetName(), drone.GetDes())
-                : null,
-            _ when IsGachaTicket(aType) => GachaOfTicket(aID) is { } gacha
+                : Unknown($"DroneID is None: {aID}"),
+            _ when IsGachaTicket(aType) => zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is { } paid
+            && zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
                 ? (gacha.GetGacha_name(), gacha.GetDes())
-                : null,
-            _ => Unknown(),
+                : Unknown($"ShopPaidID or its draw is None: {aID}"),
+            _ => Unknown($"UserAssetType is Not Setting! : {aType}"),
         };
 
         static (string, string) Texts(int name, int description) => (Str(name), Str(description));
 
-        (string, string)? Unknown()
+        static (string, string)? Unknown(string warning)
         {
-            Log.Error($"UserAssetType is Not Setting! : {aType}");
+            Log.Warning(warning);
             return null;
         }
     }

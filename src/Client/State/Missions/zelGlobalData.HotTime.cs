@@ -38,9 +38,9 @@ public sealed partial class zelGlobalData
     {
         return ((EventHotTime)aHotTime.type, aStageGrade) switch
         {
-            (EventHotTime.Episode_GlodUp, _) => string.Format(Str(Text.HotTimeGold), aHotTime.rate),
-            (EventHotTime.Episode_ExpUp, _) => string.Format(Str(Text.HotTimeExp), aHotTime.rate),
-            (EventHotTime.Episode_EquipUp, _) => string.Format(Str(Text.HotTimeEquipment), aHotTime.rate + 1),
+            (EventHotTime.Episode_GlodUp, _) => Str(Text.HotTimeGold, aHotTime.rate),
+            (EventHotTime.Episode_ExpUp, _) => Str(Text.HotTimeExp, aHotTime.rate),
+            (EventHotTime.Episode_EquipUp, _) => Str(Text.HotTimeEquipment, aHotTime.rate + 1),
             (EventHotTime.Episode_BatteryDown_Easy, 1) => EnergyDiscount(Text.DifficultyEasy),
             (EventHotTime.Episode_BatteryDown_Normal, 2) => "\n" + EnergyDiscount(Text.DifficultyNormal),
             (EventHotTime.Episode_BatteryDown_Hard, 3) => "\n" + EnergyDiscount(Text.DifficultyHard),
@@ -48,7 +48,7 @@ public sealed partial class zelGlobalData
             _ => null,
         };
 
-        string EnergyDiscount(int difficulty) => string.Format(Str(Text.HotTimeEnergy), Str(difficulty), aHotTime.rate);
+        string EnergyDiscount(int difficulty) => Str(Text.HotTimeEnergy, Str(difficulty), aHotTime.rate);
     }
 
     private static void ClearHotTime()

@@ -66,7 +66,7 @@ public sealed partial class zelGlobalData
             .Unlocked<MissionUpdate>(_ => Apply())
             .WhenRefused(Requeue)
             .On(ResultCodeType.NOT_PROGRESS_MISSION, _ => Discard())
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error);
+            .Explain(Refused.Character);
         HttpNetwork.Instance.Send_MissionUpdate(ms_LastSelect_CharacterID, aUpdate.m_MissionID, aUpdate.m_Count, reply);
 
         void Apply()

@@ -9,6 +9,12 @@ public sealed partial class zelGlobalData
     /// <summary>The text of an id in the current language; id 0 means no text.</summary>
     public static string Str(int aIndex) => aIndex == 0 ? "" : zelLanguage.InstanceOrNull?.GetString(aIndex) ?? "Error";
 
+    /// <summary>
+    /// A text with its placeholders filled in. The build checks that a text named by its <c>Text</c> constant has as
+    /// many placeholders as the call passes arguments.
+    /// </summary>
+    public static string Str(int aIndex, params object?[] aArgs) => string.Format(Str(aIndex), aArgs);
+
     public static void SetLanguage(LanguageType aLanguage)
     {
         ms_Languagetype = aLanguage;

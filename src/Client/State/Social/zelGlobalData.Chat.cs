@@ -68,8 +68,12 @@ public sealed partial class zelGlobalData
     public static ChattingData AddNormalChatData(string aNickname, string aMsg) =>
         AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, aNickname, aMsg);
 
-    public static ChattingData AddClanChatData(ulong aUserIdx, string aMsg) =>
-        AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, GetClanMemberByUserIdx(aUserIdx)?.nickname ?? "", aMsg);
+    /// <summary>A member listed twice speaks under the nickname of the later record.</summary>
+    public static ChattingData AddClanChatData(ulong aUserIdx, string aMsg)
+    {
+        string nickname = ms_ClanMemberList.LastOrDefault(member => member.user_idx == aUserIdx)?.nickname ?? "";
+        return AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, nickname, aMsg);
+    }
 
     private static ChattingData AddToEveryChannel(ChattingTextType aKind, string aMsg)
     {

@@ -97,10 +97,18 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
     public float Raised(Research research, AddedOption option) =>
         research.AddedOptionBonus(Group, option.Type, option.Value) + option.Value;
 
-    public IEnumerable<StatBonus> BattleOptions(Research research) =>
-        AddedOptions()
-            .Where(option => option.Position <= LastAddedPosition)
-            .Select(option => new StatBonus(option.Type, Raised(research, option)));
+    /// <summary>The added options that count in battle, up to the first that the table lacks.</summary>
+    public IEnumerable<StatBonus> BattleOptions(Research research)
+    {
+        var counted = Options.Where(option => option.Position is >= FirstAddedPosition and <= LastAddedPosition);
+        foreach (var (position, index, value) in counted)
+        {
+            if (FindOption(index) is not { } row)
+                yield break;
+            var option = new AddedOption(row.m_Option_type, row.m_Sign_type == SignType.Percent, position, value);
+            yield return new StatBonus(option.Type, Raised(research, option));
+        }
+    }
 
     private static zelTableItemOption.ItemOption? FindOption(int index) =>
         zelTableItemOption.Instance.GetItemOptionByIndex(index).OrLog($"ItemOption Index is None: {index}");

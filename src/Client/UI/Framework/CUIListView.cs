@@ -8,8 +8,11 @@ public sealed class CListViewItem(Node node)
 }
 
 /// <summary>Shows a list of any length in a scroll view, with only as many rows as fit and a few to spare.</summary>
-/// <remarks>A <i>line</i> is a row of cells in a vertical list and a column of them in a horizontal one.</remarks>
-public class CUIListView
+/// <remarks>
+/// Positions along the list (<see cref="m_InitPosition"/>, <see cref="m_InitBound"/> and the view's centre) are
+/// measured from the centre of the panel's clip before any scrolling.
+/// </remarks>
+public partial class CUIListView
 {
     private const float SpringStrength = 8;
 
@@ -21,33 +24,40 @@ public class CUIListView
     public Action<int, Node>? OnUpdateItem;
     public Func<int>? OnGetItemCount;
 
-    private readonly List<CListViewItem> m_listItem = [];
-    private Panel m_Panel;
-    private ScrollView m_ScrollView;
-    private Vector2 m_TotalItemSize;
+    private readonly LinkedList<CListViewItem> m_listItem = [];
+    private Panel m_Panel = null!;
+    private ScrollView m_ScrollView = null!;
+    private Vector2 m_ItemSize;
+    private Vector3 m_TotalItemSize;
+    private Vector3 m_InitPosition;
+    private float m_InitBound;
+    private int m_rowCount;
+    private int m_columnCount;
+    private int m_MaxItemCount;
+    private float m_ExtentX2;
+    private float m_ExtentY2;
+    private float m_ExtentX;
+    private float m_ExtentY;
     private bool m_bHorizontal;
-    private int _cellsPerLine;
-    private int _pooledLines;
 
     private int Count => OnGetItemCount?.Invoke() ?? 0;
-    private int LineCount => (Count + _cellsPerLine - 1) / _cellsPerLine;
-    private float LineLength => Along(m_TotalItemSize);
-    private Vector2 ViewSize => m_Panel.ClipSize - 2 * m_Panel.ClipSoftness;
-    private float ViewLength => Along(ViewSize);
-    private float MaxScroll => Math.Max(0, GetContentsSize() - ViewLength);
 
-    /// <summary>The direction in which the list runs on, and the one in which a line fills.</summary>
-    private Vector2 Onward => m_bHorizontal ? Vector2.UnitX : -Vector2.UnitY;
-    private Vector2 Sideways => m_bHorizontal ? -Vector2.UnitY : Vector2.UnitX;
+    /// <summary>The view's centre, from where it stood before any scrolling.</summary>
+    private Vector2 ViewCenter => m_Panel.ClipOffset;
+    private Vector2 ViewSize => m_Panel.ClipSize;
 
-    /// <summary>How far the view has moved from the start of the list.</summary>
-    private float Scroll => Vector2.Dot(m_Panel.ClipOffset, Onward);
+    public IReadOnlyCollection<CListViewItem> GetList() => m_listItem;
 
-    public IReadOnlyList<CListViewItem> GetList() => m_listItem;
+    public Node? GetItem(int index) => m_listItem.FirstOrDefault(item => item.m_Index == index)?.m_GameObject;
 
-    public Node? GetItem(int index) => m_listItem.Find(item => item.m_Index == index)?.m_GameObject;
-
-    public float GetContentsSize() => Math.Max(0, LineCount * LineLength - Along(m_ItemPadding));
+    /// <summary>The length of the whole list along its direction: whole lines, less the padding after the last.</summary>
+    public float GetContentsSize()
+    {
+        int count = Count;
+        if (m_bHorizontal)
+            return Lines(count, m_rowCount) * m_TotalItemSize.X;
+        return Math.Max(0, Lines(count, m_columnCount) * m_TotalItemSize.Y - m_ItemPadding.Y);
+    }
 
     /// <summary>Measures the view and the template, makes the pool of rows and shows the list from its start.</summary>
     public void Init()
@@ -59,15 +69,22 @@ public class CUIListView
         m_ScrollView = m_ItemList.Get<ScrollView>()!;
         m_Panel.ClipMoved = _ => OnMove();
         m_ScrollView.MeasureContent = ContentBounds;
-        m_ScrollView.Bar = m_Scrollbar ?? m_ScrollView.Bar;
-        m_bHorizontal = m_ScrollView.Movement == Movement.Horizontal;
+        TakeScrollBar();
 
-        m_TotalItemSize = MeasureItem(m_Item) + m_ItemPadding;
-        var fitting = Vector2.Max(Vector2.Round(ViewSize / m_TotalItemSize), Vector2.One);
-        _cellsPerLine = (int)(m_bHorizontal ? fitting.Y : fitting.X);
-        _pooledLines = (int)Along(fitting) + m_AddRowORColumn;
-        for (int i = 0; i < _pooledLines * _cellsPerLine; i++)
-            m_listItem.Add(new CListViewItem(m_ItemList.AddChild(m_Item)));
+        var (w, h) = (ViewSize.X, ViewSize.Y);
+        m_Item.SetActive(false);
+        m_ItemSize = MeasureItem(m_Item);
+        m_TotalItemSize = new Vector3(m_ItemSize + m_ItemPadding, 0);
+        // A view shorter than half a cell across still gets one line of cells.
+        int columns = Math.Max(1, (int)MathF.Round(w / m_TotalItemSize.X));
+        int rows = Math.Max(1, (int)MathF.Round(h / m_TotalItemSize.Y));
+        ChooseAxis(w, h, ref columns, ref rows);
+
+        (m_rowCount, m_columnCount, m_MaxItemCount) = (rows, columns, rows * columns);
+        (m_ExtentX2, m_ExtentY2) = (m_TotalItemSize.X * columns, m_TotalItemSize.Y * rows);
+        (m_ExtentX, m_ExtentY) = (m_ExtentX2 / 2, m_ExtentY2 / 2);
+        for (int i = 0; i < m_MaxItemCount; i++)
+            m_listItem.AddLast(new CListViewItem(m_ItemList.AddChild(m_Item)) { m_Index = i });
         Reset();
     }
 
@@ -76,8 +93,20 @@ public class CUIListView
     {
         if (m_listItem.Count == 0)
             return;
-        BindFrom(0, rebindAll: true);
+        int count = Count;
+        int index = 0;
+        foreach (var item in m_listItem)
+        {
+            item.m_Index = index++;
+            Bind(item, count);
+            item.m_GameObject.LocalPosition = CellPosition(item.m_Index);
+        }
+
+        bool fits = GetContentsSize() < Along(ViewSize);
         m_ScrollView.ResetPosition();
+        if (fits)
+            m_ScrollView.SetRelativePosition(m_ItemPadding / ViewSize * Axis);
+        m_ScrollView.Enabled = !fits;
     }
 
     /// <summary>Fills the rows again after the data has changed, and pulls the view back if the list has shrunk.</summary>
@@ -85,86 +114,124 @@ public class CUIListView
     {
         if (m_listItem.Count == 0)
             return;
-        BindFrom(FirstPooledLine(), rebindAll: true);
-        if (Scroll > MaxScroll)
-            ScrollTo(MaxScroll);
+        int count = Count;
+        foreach (var item in m_listItem)
+            Bind(item, count);
+
+        float length = GetContentsSize();
+        float half = Along(ViewSize) / 2;
+        if (m_bHorizontal)
+        {
+            float end = m_InitBound + length;
+            if (ViewCenter.X + half > end - half)
+                MoveViewTo(Math.Max(end - half, m_InitBound + half));
+        }
+        else
+        {
+            float end = m_InitBound - length;
+            if (ViewCenter.Y - half < end + half)
+                MoveViewTo(Math.Min(end + half, m_InitBound - half));
+        }
+        m_ScrollView.Enabled = length >= Along(ViewSize);
     }
 
     /// <summary>Scrolls the start of an index's line to the middle of the view, or as near as the ends allow.</summary>
     public void SetFocus(int index)
     {
-        if (m_listItem.Count > 0 && index < Count)
-            ScrollTo(index / _cellsPerLine * LineLength - ViewLength / 2);
+        if (m_listItem.Count == 0 || index >= Count)
+            return;
+        float length = GetContentsSize();
+        float half = Along(ViewSize) / 2;
+        // The start is bounded last, so that a list shorter than its view stays at its start instead of being
+        // pushed to the far end of the view, where the disabled scroll view would leave it.
+        if (m_bHorizontal)
+        {
+            float target = m_InitBound + index / m_rowCount * m_TotalItemSize.X;
+            MoveViewTo(Math.Max(Math.Min(target, m_InitBound + length - half), m_InitBound + half));
+        }
+        else
+        {
+            float target = m_InitBound - index / m_columnCount * m_TotalItemSize.Y;
+            MoveViewTo(Math.Min(Math.Max(target, m_InitBound - length + half), m_InitBound - half));
+        }
     }
+
+    private static int Lines(int aCount, int aPerLine) => (aCount + aPerLine - 1) / Math.Max(1, aPerLine);
 
     private static Vector2 MeasureItem(Node aItem) =>
         aItem.Get<Widget>()?.Size ?? aItem.WidgetBounds(includeInactive: true).Size;
 
-    private void OnMove()
+    /// <summary>Picks the direction of the list and places the first cell and the start of the content.</summary>
+    private void ChooseAxis(float w, float h, ref int columns, ref int rows)
     {
-        if (m_listItem.Count > 0 && FirstPooledLine() * _cellsPerLine != m_listItem[0].m_Index)
-            BindFrom(FirstPooledLine(), rebindAll: false);
-    }
-
-    private int FirstPooledLine()
-    {
-        int centred = (int)MathF.Round((Scroll + ViewLength / 2) / LineLength - _pooledLines / 2f);
-        return Math.Clamp(centred, 0, Math.Max(0, LineCount - _pooledLines));
-    }
-
-    /// <summary>Moves the pool to start at a line. Rows that keep their index are left alone unless all are asked for.</summary>
-    private void BindFrom(int aLine, bool rebindAll)
-    {
-        int first = aLine * _cellsPerLine;
-        int count = Count;
-        int shift = first - m_listItem[0].m_Index;
-        int turn = (shift % m_listItem.Count + m_listItem.Count) % m_listItem.Count;
-        m_listItem.AddRange(m_listItem[..turn]);
-        m_listItem.RemoveRange(0, turn);
-
-        foreach (var (offset, item) in m_listItem.Index())
+        var cell = m_TotalItemSize;
+        switch (m_ScrollView.Movement)
         {
-            if (rebindAll || item.m_Index != first + offset)
-                Bind(item, first + offset, count);
+            case Movement.Horizontal:
+                m_bHorizontal = true;
+                columns += m_AddRowORColumn;
+                m_InitPosition = new Vector3(cell.X / 2 - w / 2, cell.Y * (rows - 1) / 2, 0);
+                m_InitBound = -(w + m_ItemPadding.X) / 2;
+                break;
+            case Movement.Vertical:
+                m_bHorizontal = false;
+                rows += m_AddRowORColumn;
+                m_InitPosition = new Vector3(-cell.X * (columns - 1) / 2, h / 2 - cell.Y / 2, 0);
+                m_InitBound = (h - m_ItemPadding.Y) / 2;
+                break;
         }
     }
 
-    private void Bind(CListViewItem aItem, int aIndex, int aCount)
+    /// <summary>Columns fill top to bottom in a horizontal list, rows left to right in a vertical one.</summary>
+    private Vector3 CellPosition(int aIndex)
+    {
+        var (column, row) = m_bHorizontal
+            ? (aIndex / m_rowCount, aIndex % m_rowCount)
+            : (aIndex % m_columnCount, aIndex / m_columnCount);
+        var position = new Vector3(
+            m_InitPosition.X + column * m_TotalItemSize.X,
+            m_InitPosition.Y - row * m_TotalItemSize.Y,
+            0
+        );
+        return position + new Vector3(m_Panel.ClipCenter, 0);
+    }
+
+    private void Bind(CListViewItem aItem, int aCount)
     {
         var node = aItem.m_GameObject;
-        aItem.m_Index = aIndex;
-        node.Name = aIndex.ToString();
-        node.LocalPosition = new Vector3(CellCentre(aIndex), 0);
-        node.SetActive(aIndex < aCount);
+        node.Name = aItem.m_Index.ToString();
+        node.SetActive(aItem.m_Index < aCount);
         if (node.ActiveSelf)
-            OnUpdateItem?.Invoke(aIndex, node);
+            OnUpdateItem?.Invoke(aItem.m_Index, node);
     }
 
-    private Vector2 CellCentre(int aIndex)
+    /// <summary>Springs the panel so that the view's centre comes to a place along the list.</summary>
+    private void MoveViewTo(float aCenter)
     {
-        var (line, cell) = Math.DivRem(aIndex, _cellsPerLine);
-        float onward = line * LineLength + (LineLength - Along(m_ItemPadding) - ViewLength) / 2;
-        float sideways = cell - (_cellsPerLine - 1) / 2f;
-        return m_Panel.ClipCenter + Onward * onward + Sideways * m_TotalItemSize * sideways;
+        var change = (aCenter - Along(ViewCenter)) * Axis;
+        var panel = m_Panel.Node;
+        PanelSpring.Begin(panel, panel.LocalPosition - new Vector3(change, 0), SpringStrength);
     }
 
+    /// <summary>What the scroll view may show: the content, across the whole width of the view.</summary>
     private Box ContentBounds()
     {
+        float length = GetContentsSize();
         var view = Box.Around(m_Panel.ClipCenter, ViewSize);
-        return view.Union(view.Moved(Onward * MaxScroll));
+        var start = m_Panel.ClipCenter + m_InitBound * Axis;
+        return m_bHorizontal
+            ? new Box(start.X, view.Min.Y, start.X + length, view.Max.Y)
+            : new Box(view.Min.X, start.Y - length, view.Max.X, start.Y);
     }
 
-    private void ScrollTo(float aScroll)
-    {
-        var move = Onward * (Math.Clamp(aScroll, 0, MaxScroll) - Scroll);
-        PanelSpring.Begin(m_Panel.Node, m_Panel.Node.LocalPosition - new Vector3(move, 0), SpringStrength);
-    }
+    private Vector2 Axis => m_bHorizontal ? Vector2.UnitX : Vector2.UnitY;
 
     private float Along(Vector2 aSize) => m_bHorizontal ? aSize.X : aSize.Y;
 
     private void Clear()
     {
-        m_listItem.ForEach(item => item.m_GameObject.Destroy());
+        foreach (var item in m_listItem)
+            item.m_GameObject.Destroy();
         m_listItem.Clear();
     }
 }

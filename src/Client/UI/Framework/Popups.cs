@@ -1,6 +1,9 @@
 namespace Ironlark.Client;
 
-/// <summary>The common popups in one line each, for callers that never keep one open after its answer.</summary>
+/// <summary>
+/// The common popups in one line each. Every question is asked here: the answer comes as a yes action and an optional
+/// no action, or as one method that takes whether the player said yes. A popup never stays open after its answer.
+/// </summary>
 public static class Popups
 {
     private const float AlarmSeconds = 3;
@@ -17,6 +20,20 @@ public static class Popups
 
     public static void Ask(string title, string question, Action yes, Action? no = null) =>
         zelMainSystem.Instance.ShowYesNoPopup(Either(yes, no), title, question).Run();
+
+    /// <summary>A yes or no question whose answer goes to one method.</summary>
+    public static void Ask(string title, string question, Action<bool> answer) =>
+        zelMainSystem.Instance.ShowYesNoPopup((_, ref _, ok) => answer(ok), title, question).Run();
+
+    /// <summary>A choice between two captions of the caller's; <paramref name="answer"/> hears true for the second.</summary>
+    public static void Choose(string title, string message, string first, string second, Action<bool> answer) =>
+        zelMainSystem.Instance.ShowOKCancelPopup((_, ref _, ok) => answer(ok), title, message, first, second).Run();
+
+    /// <summary>Like <see cref="Choose"/>, with a close button that makes neither choice.</summary>
+    public static void ChooseOrClose(string title, string message, string first, string second, Action<bool> answer) =>
+        zelMainSystem
+            .Instance.ShowOKCancelClosePopup((_, ref _, ok) => answer(ok), title, message, first, second)
+            .Run();
 
     /// <summary>A question whose yes cannot be undone, so that a yes takes a click and never the Enter key.</summary>
     public static void AskIrreversible(string title, string question, Action yes) =>

@@ -23,6 +23,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     where T : Response
 {
     private readonly Dictionary<ResultCodeType, Action<T>> _outcomes = new() { [ResultCodeType.SUCCESS] = onSuccess };
+    private Refusals _refusals = Refusals.None;
     private Action? _onRefused;
     private Action? _afterRefusal;
 
@@ -30,8 +31,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
 
     /// <summary>Answers a result code with an OK popup.</summary>
     public Reply<T> Explain(ResultCodeType code, int text, int title = Text.Notice) =>
-        On(code, _ => Popups.Ok(Str(title), Str(text), _afterRefusal));
+        Explain(Refusals.None.Explain(code, text, title));
 
+    /// <summary>Answers each code of a set with its popup; a later answer to the same code replaces an earlier.</summary>
+    public Reply<T> Explain(Refusals refusals)
+    {
+        _refusals += refusals;
+        return this;
+    }
+
+    /// <summary>Handles a result code in code of its own, ahead of any popup for it.</summary>
     public Reply<T> On(ResultCodeType code, Action<T> handler)
     {
         _outcomes[code] = handler;
@@ -63,7 +72,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
             if (_outcomes.TryGetValue(code, out var handler))
                 handler((T)response);
             else
-                zelMainSystem.Instance.ShowPopupByErrorCode(command, code, _afterRefusal);
+                _refusals.Answer(command, code, _afterRefusal);
         }
         finally
         {

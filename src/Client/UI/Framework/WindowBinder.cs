@@ -70,6 +70,10 @@ public readonly struct WindowBinder(Node root)
         where TRow : ListRow =>
         new(Find(name), Windows.Template(template), (node, item) => fill(ListRow.Of<TRow>(node), item), gap);
 
+    /// <summary>A grid filled from a collection, scrolled back to its start in <paramref name="scroll"/> if given.</summary>
+    public RowGrid Grid(string name, string? scroll = null) =>
+        new(Find<Grid>(name), scroll is null ? null : Find<ScrollView>(scroll));
+
     private InvalidOperationException Missing(string name, string kind) =>
         new($"not find UI Object: {kind} \"{name}\" in \"{root.Name}\"");
 }

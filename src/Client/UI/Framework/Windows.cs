@@ -32,6 +32,20 @@ public static class Windows
         return ListRow.Of<T>(node);
     }
 
+    /// <summary>Like <see cref="Spawn{T}"/>, but a missing template is logged and gives no row.</summary>
+    public static T? TrySpawn<T>(string template, Node parent)
+        where T : ListRow
+    {
+        if (zelGUIResManager.Instance.GetUIRes(template) is not { } found)
+        {
+            Log.Error("not finde ui res name: " + template);
+            return null;
+        }
+        var node = parent.AddChild(found);
+        node.SetActive(true);
+        return ListRow.Of<T>(node);
+    }
+
     private static class LogicName<T>
     {
         public static readonly string Value = typeof(T).Name[ClassPrefix.Length..];

@@ -33,14 +33,17 @@ public sealed class ChatConnectionTests : SocketStage
     }
 
     [Fact]
-    public void The_developer_log_shows_messages_but_not_the_connection_token()
+    public void The_connection_shows_the_session_token_and_the_developer_log_does_not()
     {
         zelGlobalData.ms_WriteLog = true;
+        int earlier = HttpNetwork.ms_Token;
+        HttpNetwork.ms_Token = 987_654_321;
         try
         {
             Sockets.ConnectToAnyChatServer();
             Server.Accept();
             int token = Server.Expect<AuthReq>().token;
+            Assert.Equal(987_654_321, token);
 
             string sent = Assert.Single(Notes, line => line.Contains("AUTH_REQ"));
             Assert.Contains($"user_idx: {Me}", sent);
@@ -48,6 +51,7 @@ public sealed class ChatConnectionTests : SocketStage
         }
         finally
         {
+            HttpNetwork.ms_Token = earlier;
             zelGlobalData.ms_WriteLog = false;
         }
     }

@@ -63,6 +63,21 @@ public sealed class RaidConnectionTests : SocketStage
     }
 
     [Fact]
+    public void A_request_without_an_address_is_refused_once_and_leaves_a_connection_on_its_way_alone()
+    {
+        Connect();
+        List<string> refusals = [];
+        foreach ((string ip, int port) in (ValueTuple<string, int>[])[("", 0), (Host, 0)])
+            Flow.DoConnectRaidServer(ip, port, (_, _, reason) => refusals.Add(reason));
+        Assert.Equal(["IP NULL", "PORT NULL"], refusals);
+
+        AnswerLogin(R_LOGIN_SUCCESS);
+        StepUntil(() => _results.Count > 0);
+        Assert.Equal([ResultConnectRaidServer.Success], _results);
+        Assert.Equal(2, refusals.Count);
+    }
+
+    [Fact]
     public void Losing_the_server_in_a_raid_leaves_for_the_lobby()
     {
         AddScene(zelMainSystem.LobbyScene);

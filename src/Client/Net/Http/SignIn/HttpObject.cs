@@ -127,7 +127,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     {
         // Signing in afresh is possible for as long as the title is up.
         var onTitle = zelMainSystem.Instance.m_GameState == GameState.Title;
-        new RequestChain(steps, then) { OnSessionLost = onTitle ? SignInAfresh : null }.Advance();
+        RequestChain.Of(steps).Explain(SignInRefusals.All).RetryOnRefusal(onTitle ? SignInAfresh : null).Start(then);
     }
 
     private void SignInAfresh()
@@ -149,8 +149,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
 
     private static void Explain(HttpRequest.CommandType command, ResultCodeType code)
     {
-        if (SignInRefusals.Find(command, code) is var (title, message))
-            Refuse(command, code, title, Str(message));
+        if (SignInRefusals.All.Find(command, code) is { } known)
+            Refuse(command, code, known.Title, Str(known.Text));
         else
             zelMainSystem.Instance.ShowPopupByErrorCode(command, code);
     }

@@ -10,7 +10,9 @@ public interface IJoystickHud
 public sealed class zelUIJoyStick : Component, IPointerTarget
 {
     private const float FloatingRadius = 50;
-    private const float SnapDistance = 0.1f;
+
+    /// <summary>The knob snaps home within this share of the way that its first spring-back had to go.</summary>
+    private const float SnapShare = 0.001f;
     private const float MomentumPerScroll = -0.05f;
     private const float ScrollDecay = 20;
     private const float MomentumDecay = 9;
@@ -32,6 +34,7 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
     private float posDivision;
     private Vector3 mMomentum;
     private float mScroll;
+    private float mThreshold;
 
     private static bool IsSupernova => zelGameSystem.GetCurrentStageType() == StageType.Super_Nova;
 
@@ -63,9 +66,8 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
         );
         (hud as IJoystickHud)?.SetJoySickAlphaByPress(pressed);
         (mMomentum, mScroll, joyStickPosX, joyStickPosY) = (Vector3.Zero, 0, 0, 0);
-        if (pressed)
-            StopRoutines(nameof(SpringPositionUpdate));
-        else
+        // A spring-back under way goes on while the finger holds still; its next drag places the knob again.
+        if (!pressed)
             Release(CenterObject);
     }
 
@@ -108,15 +110,23 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
     {
         if (restrictWithinPanel && Panel.Of(aKnob) is { Clips: true } panel)
             aKnob.LocalPosition += new Vector3(panel.ConstrainOffset(aKnob.WidgetBounds(panel.Node)), 0);
-        if (Node.ActiveInHierarchy)
-            StartRoutine(SpringPositionUpdate(aKnob));
+        if (!Node.ActiveInHierarchy)
+            return;
+        // One spring-back at a time: a second one running beside the first would pull the knob home twice as fast.
+        StopRoutines(nameof(SpringPositionUpdate));
+        StartRoutine(SpringPositionUpdate(aKnob));
     }
 
+    /// <summary>Each frame moves the knob first and then sees whether it is close enough to snap home.</summary>
     private Routine SpringPositionUpdate(Node aKnob)
     {
-        while (Vector3.Distance(aKnob.LocalPosition, targetPosition) > SnapDistance)
+        if (mThreshold == 0)
+            mThreshold = SnapShare * Vector3.Distance(aKnob.LocalPosition, targetPosition);
+        while (true)
         {
             aKnob.LocalPosition = Spring.Step(aKnob.LocalPosition, targetPosition, strength, Time.DeltaTime);
+            if (Vector3.Distance(aKnob.LocalPosition, targetPosition) <= mThreshold)
+                break;
             yield return Wait.Frame;
         }
         aKnob.LocalPosition = targetPosition;

@@ -130,8 +130,5 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private static Reply<T> PilotReply<T>(Action aOnSuccess)
         where T : HttpResponse.Response =>
-        Reply
-            .Locked<T>(_ => aOnSuccess())
-            .Explain(NONE_CHARACTER, Text.PilotNotOwned)
-            .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error);
+        Reply.Locked<T>(_ => aOnSuccess()).Explain(NONE_CHARACTER, Text.PilotNotOwned).Explain(Refused.Character);
 }

@@ -85,12 +85,7 @@ public sealed class zelGUILogic_Nickname : WindowLogic
         if (zelGlobalData.ms_Userinfo.cash < Price)
             Popups.OfferMinerals();
         else
-            Popups.Ask(
-                Str(Text.Notice),
-                string.Format(Str(Text.ChangeNicknameQuestion), Price),
-                () => Change(aName),
-                DoHide
-            );
+            Popups.Ask(Str(Text.Notice), Str(Text.ChangeNicknameQuestion, Price), () => Change(aName), DoHide);
     }
 
     private void Change(string aName)

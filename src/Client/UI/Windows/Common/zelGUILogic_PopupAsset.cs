@@ -65,7 +65,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
             Log.Error("DroneTable is Null! : " + aDroneID);
             return;
         }
-        m_MainTxt.Text = string.Format(Str(Text.SynthesiseQuestion), drone.GetName());
+        m_MainTxt.Text = Str(Text.SynthesiseQuestion, drone.GetName());
         Slots.AddDronePiece(m_ItemPos, aDroneID);
         m_DroneMixGold = zelTableDroneOffer.Instance.GetDroneOfferByGrade((DroneGrade)drone.m_Birth)?.m_Mix_gold ?? 0;
         m_Price.Text = $"{m_DroneMixGold:n0}";

@@ -3,6 +3,16 @@ namespace Ironlark.Client;
 /// <summary>One tab in the column of the event window or of the package window.</summary>
 public sealed class zelGUI_Tab_ListItem : ListRow
 {
+    public enum TabStateType
+    {
+        None = 0,
+        Package = 1,
+        Event = 2,
+        ShopPackage = 3,
+    }
+
+    public TabStateType m_TabStateType;
+
     // Each is there twice: in the tab's normal look and in its selected one.
     private Label[] _titles;
     private Label[] _timesLeft;
@@ -34,6 +44,7 @@ public sealed class zelGUI_Tab_ListItem : ListRow
         EventMissionCompleteType aEventMissionCompleteType
     )
     {
+        m_TabStateType = TabStateType.Event;
         (m_EventMission, m_EventMissionCompleteType) = (aEventMission, aEventMissionCompleteType);
         _deselectAll = EventMission.SetOffSelectTab;
         _showContent = () => EventMission.LoadEventMissionInfo(aEventMission);
@@ -43,10 +54,10 @@ public sealed class zelGUI_Tab_ListItem : ListRow
     }
 
     public void SetPackageTab(HttpResponse.ShopPackageList.Result aPackagelist, int aPackageID, int aFirstID) =>
-        SetPackage(aPackageID, aFirstID, aCountsToday: true, () => Package.LoadPackageInfo(aPackagelist));
+        SetPackage(TabStateType.Package, aPackageID, aFirstID, () => Package.LoadPackageInfo(aPackagelist));
 
     public void SetShopPackageTab(int aPackageID, int aFirstID) =>
-        SetPackage(aPackageID, aFirstID, aCountsToday: false, () => Package.LoadShopPackageInfo(aPackageID));
+        SetPackage(TabStateType.ShopPackage, aPackageID, aFirstID, () => Package.LoadShopPackageInfo(aPackageID));
 
     /// <summary>Works the new mark out again, if this is the tab of that event.</summary>
     public void CheckEventTabNewIcon(int aGroupID)
@@ -69,8 +80,10 @@ public sealed class zelGUI_Tab_ListItem : ListRow
             _ => false,
         };
 
-    private void SetPackage(int aPackageID, int aFirstID, bool aCountsToday, Action aShowContent)
+    private void SetPackage(TabStateType aKind, int aPackageID, int aFirstID, Action aShowContent)
     {
+        m_TabStateType = aKind;
+        bool countsToday = aKind == TabStateType.Package;
         (_deselectAll, _showContent) = (Package.SetOffSelectTab, aShowContent);
         m_NewIcon.SetActive(false);
         var shop = zelTableShopPaid.Instance.GetShopPaidDataByShopID(aPackageID);
@@ -78,15 +91,13 @@ public sealed class zelGUI_Tab_ListItem : ListRow
             Log.Error("ShopPaid is Null! : " + aPackageID);
         bool isRunning =
             shop?.m_Item_type == UserAssetType.Package_Monthly && !zelGlobalData.GetShopPackageMontlyLimit(aPackageID);
-        Fill(shop?.GetShop_name() ?? "", isRunning ? TimeLeft(aPackageID, aCountsToday) : "", aPackageID == aFirstID);
+        Fill(shop?.GetShop_name() ?? "", isRunning ? TimeLeft(aPackageID, countsToday) : "", aPackageID == aFirstID);
     }
 
     private static string TimeLeft(int aPackageID, bool aCountsToday)
     {
         zelGlobalData.GetShopPackageMontlyRemainDay(aPackageID, out int days, out int hours);
-        return days < 1
-            ? string.Format(Str(Text.HoursLeft), hours)
-            : string.Format(Str(Text.DaysLeft), aCountsToday ? days + 1 : days);
+        return days < 1 ? Str(Text.HoursLeft, hours) : Str(Text.DaysLeft, aCountsToday ? days + 1 : days);
     }
 
     private void Fill(string aTitle, string aTimeLeft, bool aSelected)
@@ -103,6 +114,9 @@ public sealed class zelGUI_Tab_ListItem : ListRow
 
     private void OnClick_Tab()
     {
+        // A tab that was never given an event or a package has nothing to select or show.
+        if (m_TabStateType == TabStateType.None)
+            return;
         _deselectAll?.Invoke();
         SetSelected(true);
         if (m_EventMissionCompleteType == EventMissionCompleteType.Accumulate)

@@ -9,33 +9,29 @@ namespace Ironlark.Client;
 // from its old position first; the clan defence in one request; the raid room in one message to the raid server.
 public sealed partial class zelGUILogic_FormationDronePopup
 {
-    private static readonly Dictionary<ResultCodeType, (int Caption, int Message)> ClanAttackRefusals = new()
-    {
-        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
-        [NONE_DRONEINFO] = (Text.Error, Text.DroneNotOwned),
-        [OVERLAP_ATK_DRONE] = (Text.Notice, Text.DroneAlreadyPlaced),
-        [ERROR_DRONE_SLOT] = (Text.Error, Text.DroneSlotRefused),
-    };
+    private static readonly Refusals ClanAttackRefusals =
+        Refused.Character
+        + Refused.Drone
+        + Refusals
+            .None.Explain(OVERLAP_ATK_DRONE, Text.DroneAlreadyPlaced)
+            .Explain(ERROR_DRONE_SLOT, Text.DroneSlotRefused, Text.Error);
 
-    private static readonly Dictionary<ResultCodeType, (int Caption, int Message)> ClanDefenceRefusals = new()
-    {
-        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
-        [NONE_CHARACTER] = (Text.Error, Text.PilotNotOwned),
-        [NONE_DRONEINFO] = (Text.Error, Text.DroneNotOwned),
-        [NOT_SETTING_TIME] = (Text.Notice, Text.FormationLockedNow),
-        [OVERLAP_DEF_DRONE] = (Text.Notice, Text.DroneAlreadyPlaced),
-    };
+    private static readonly Refusals ClanDefenceRefusals =
+        Refused.Pilot
+        + Refused.Drone
+        + Refusals
+            .None.Explain(NOT_SETTING_TIME, Text.FormationLockedNow)
+            .Explain(OVERLAP_DEF_DRONE, Text.DroneAlreadyPlaced);
 
-    private static readonly Dictionary<ResultCodeType, (int Caption, int Message)> ArenaRefusals = new()
-    {
-        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
-        [NONE_DRONEINFO] = (Text.Error, Text.DroneNotOwned),
-        [ERROR_PVP_POSITION] = (Text.Error, Text.ArenaPositionRefused),
-        [OVERLAP_DRONE] = (Text.Error, Text.DroneAlreadyPlaced),
-        [EMPTY_PVPINFO] = (Text.Error, Text.ArenaRivalGone),
-        [NOT_CLEAR_LIMITSTAGE] = (Text.Notice, Text.ArenaNotOpenYet),
-        [IMPOSSIBLE_DEF_DRONEPOSITION] = (Text.Notice, Text.FormationNeedsADrone),
-    };
+    private static readonly Refusals ArenaRefusals =
+        Refused.Character
+        + Refused.Drone
+        + Refusals
+            .None.Explain(ERROR_PVP_POSITION, Text.ArenaPositionRefused, Text.Error)
+            .Explain(OVERLAP_DRONE, Text.DroneAlreadyPlaced, Text.Error)
+            .Explain(EMPTY_PVPINFO, Text.ArenaRivalGone, Text.Error)
+            .Explain(NOT_CLEAR_LIMITSTAGE, Text.ArenaNotOpenYet)
+            .Explain(IMPOSSIBLE_DEF_DRONEPOSITION, Text.FormationNeedsADrone);
 
     private DronePosInfo CheckedEntry => m_DronePosInfo[m_DroneCheckCount];
 
@@ -70,32 +66,24 @@ public sealed partial class zelGUILogic_FormationDronePopup
         }
     }
 
-    private static void SaveOrAsk(bool aAsk, zelGUILogic_PopupYesNo.OnPopupClickEvent aAnswer, Action aSave)
+    private static void SaveOrAsk(bool aAsk, Action<bool> aAnswer, Action aSave)
     {
         if (aAsk)
-            Flow.ShowYesNoPopup(aAnswer, Str(Text.FormationEmptyTitle), Str(Text.FormationEmptyQuestion)).Run();
+            Popups.Ask(Str(Text.FormationEmptyTitle), Str(Text.FormationEmptyQuestion), aAnswer);
         else
             aSave();
     }
 
-    public void CallBack_OnPopupClickEvent_SetClanDrone(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK) =>
-        Answer(ref aVisible, aOK, SaveClanDefence);
+    public void CallBack_OnPopupClickEvent_SetClanDrone(bool aOK) => Answer(aOK, SaveClanDefence);
 
-    public void CallBack_OnPopupClickEvent_SetClanPvpAtk(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK) =>
-        Answer(ref aVisible, aOK, SetClanPvpAtkDrone);
+    public void CallBack_OnPopupClickEvent_SetClanPvpAtk(bool aOK) => Answer(aOK, SetClanPvpAtkDrone);
 
-    public void CallBack_OnPopupClickEvent_SetDronePosition(
-        zelGUILogic_PopupYesNo aSender,
-        ref bool aVisible,
-        bool aOK
-    ) => Answer(ref aVisible, aOK, DronePvpPositionSet);
+    public void CallBack_OnPopupClickEvent_SetDronePosition(bool aOK) => Answer(aOK, DronePvpPositionSet);
 
-    public void CallBack_OnPopupClickEvent_SetRaidDrone(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK) =>
-        Answer(ref aVisible, aOK, Send_RaidDroneSetting);
+    public void CallBack_OnPopupClickEvent_SetRaidDrone(bool aOK) => Answer(aOK, Send_RaidDroneSetting);
 
-    private static void Answer(ref bool aVisible, bool aOK, Action aSave)
+    private static void Answer(bool aOK, Action aSave)
     {
-        aVisible = false;
         if (aOK)
             aSave();
     }
@@ -212,21 +200,11 @@ public sealed partial class zelGUILogic_FormationDronePopup
     }
 
     /// <summary>The popup stays open with what is left of the chain; OK starts it again from there.</summary>
-    private static void Refuse(
-        HttpRequest.CommandType aCommandType,
-        ResultCodeType aCode,
-        Dictionary<ResultCodeType, (int Caption, int Message)> aKnown
-    )
+    private static void Refuse(HttpRequest.CommandType aCommandType, ResultCodeType aCode, Refusals aKnown)
     {
-        if (aKnown.TryGetValue(aCode, out var texts))
-        {
+        if (aKnown.Find(aCommandType, aCode) is not null)
             Log.Error($"{aCommandType} recv Error: {aCode}");
-            Popups.Ok(Str(texts.Caption), Str(texts.Message));
-        }
-        else
-        {
-            Flow.ShowPopupByErrorCode(aCommandType, aCode);
-        }
+        aKnown.Answer(aCommandType, aCode);
         zelMainSystem.HideLock();
     }
 

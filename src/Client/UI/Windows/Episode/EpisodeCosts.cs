@@ -9,7 +9,7 @@ public static class EpisodeCosts
     {
         var row = zelTableStageBetting.Instance.GetStageBettingByBetting(aStep);
         if (row is null && aStep != 0)
-            Log.Warning("StageBettingTable is Null! : " + aStep);
+            Log.Error("StageBettingTable is Null! : " + aStep);
         return row;
     }
 

@@ -17,9 +17,7 @@ public static class EpisodeRooms
     public static void AskForEquipmentRoom(int aRoom) =>
         Popups.Ask(
             Str(Text.Notice),
-            Str(Text.InventoryFull)
-                + string.Format(Str(Text.InventoryNeedsRoom), aRoom)
-                + Str(Text.InventoryGoToEquipment),
+            Str(Text.InventoryFull) + Str(Text.InventoryNeedsRoom, aRoom) + Str(Text.InventoryGoToEquipment),
             zelMainSystem.Instance.GoEquipMain
         );
 

@@ -6,19 +6,17 @@ namespace Ironlark.Client;
 public static class EpisodeStartRefusals
 {
     /// <summary>A pilot, stage or booster the server does not know, or a price the player cannot pay.</summary>
-    public static Reply<T> ExplainStartRefusals<T>(this Reply<T> aReply)
-        where T : Response =>
-        aReply
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
+    public static readonly Refusals Start =
+        Refused.Character
+        + Refusals
+            .None.Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
             .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
             .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
             .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy);
 
-    /// <summary>Minerals or gold that the stage's rewards would take over their limit.</summary>
+    public static Reply<T> ExplainStartRefusals<T>(this Reply<T> aReply)
+        where T : Response => aReply.Explain(Start);
+
     public static Reply<T> ExplainFullWallet<T>(this Reply<T> aReply)
-        where T : Response =>
-        aReply
-            .Explain(ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-            .Explain(ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull);
+        where T : Response => aReply.Explain(Refused.FullWallet);
 }

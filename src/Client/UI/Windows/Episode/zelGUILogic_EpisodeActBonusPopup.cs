@@ -236,7 +236,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             m_RewardIndex,
             Reply
                 .Locked<PlayEpisodePointReward>(_ => OnClaimed())
-                .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(Refused.Character)
                 .Explain(ResultCodeType.NONE_REWARDINFO, Text.ActBonusMissing, Text.Error)
                 .Explain(ResultCodeType.LACK_POINT, Text.NotEnoughClearPoints)
         );

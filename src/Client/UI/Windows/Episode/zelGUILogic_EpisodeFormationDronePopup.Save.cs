@@ -84,14 +84,14 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
         where T : Response =>
         Reply
             .Locked<T>(_ => OnStepSaved())
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(Refused.Character)
             .Explain(ResultCodeType.NONE_CHARACTER, Text.PilotNotOwned, Text.Error)
             .Explain(ResultCodeType.ERROR_SLOT, Text.SlotRefused, Text.Error);
 
     private Reply<PlaySupplyDrone> SupplyReply() =>
         Reply
             .Locked<PlaySupplyDrone>(_ => OnStepSaved())
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(Refused.Character)
             .Explain(ResultCodeType.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error)
             .Explain(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Text.DroneInAnotherSlot, Text.Error);
 

@@ -78,14 +78,14 @@ public sealed partial class zelGUILogic_EpisodeMain
                 zelGlobalData.ms_LastSelect_CharacterID,
                 reward.reward_id
             );
-            Slots.Add(aRoot, UserAssetType.Equipment, equipment, reward.amount);
+            Slots.TryAdd(aRoot, UserAssetType.Equipment, equipment, reward.amount);
         }
         else if (
             zelGUI_MaterialItem.HasID(reward.reward_type)
             || reward.reward_type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
         )
         {
-            Slots.Add(
+            Slots.TryAdd(
                 aRoot,
                 reward.reward_type,
                 reward.reward_id,
@@ -140,7 +140,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             return;
         if (opener.m_Index == 0 || zelGlobalData.GetEpisode(opener.m_Index) is null)
         {
-            Popups.Alarm(string.Format(Str(Text.OpensAtStage), opener.m_Division, opener.m_Stage_id), AlarmSeconds);
+            Popups.Alarm(Str(Text.OpensAtStage, opener.m_Division, opener.m_Stage_id), AlarmSeconds);
             return;
         }
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is { } supernova)
@@ -169,11 +169,11 @@ public sealed partial class zelGUILogic_EpisodeMain
             return;
         var left = m_Endtime - ServerToday.Now;
         if (left.Hours >= 1 || left.Days >= 1)
-            m_NovaResetTime.Text = string.Format(Str(Text.HoursAndMinutes), (int)left.TotalHours, left.Minutes);
+            m_NovaResetTime.Text = Str(Text.HoursAndMinutes, (int)left.TotalHours, left.Minutes);
         else if (left.Minutes >= 1)
-            m_NovaResetTime.Text = string.Format(Str(Text.MinutesShort), left.Minutes);
+            m_NovaResetTime.Text = Str(Text.MinutesShort, left.Minutes);
         else if (left.Seconds >= 1)
-            m_NovaResetTime.Text = string.Format(Str(Text.SecondsShort), left.Seconds);
+            m_NovaResetTime.Text = Str(Text.SecondsShort, left.Seconds);
         else
             RefreshNovaInfo();
     }
@@ -233,7 +233,8 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     public void OnClick_HotTime()
     {
-        m_IsHotTimeShow = !m_IsHotTimeShow;
+        // The other buttons hide the information without clearing the flag, so the panel itself decides.
+        m_IsHotTimeShow = !m_HotTimeInfo.ActiveSelf;
         m_HotTimeInfo.SetActive(m_IsHotTimeShow);
         if (m_IsHotTimeShow)
             m_HotTimeInfolb.Text = zelGlobalData.GetEventHotTimeInfo(m_Grade);

@@ -123,7 +123,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
     private void SetData()
     {
         int passes = m_EpisodePassType == EpisodePassType.Reward_5 ? PanelCount : 1;
-        m_Title.Text = string.Format(Str(Text.PassResultTitle), passes);
+        m_Title.Text = Str(Text.PassResultTitle, passes);
         foreach (var booster in zelGlobalData.ms_PlayStageBoosterList)
         {
             if (booster == BoosterType.Exp)

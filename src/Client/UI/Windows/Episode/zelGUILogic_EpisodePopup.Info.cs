@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         if (zelTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID) is { } boss)
             m_MonsterName.Text = boss.GetNameString();
         else
-            Log.Warning("Moster is null MosterID: " + stage.m_Boss_ID);
+            Log.Error("Moster is null MosterID: " + stage.m_Boss_ID);
         m_CurrStage = stage;
         SetEquipDroneInfo();
         OnClick_RewardCol();

@@ -13,14 +13,16 @@ public sealed partial class zelGUILogic_EpisodePopup
         m_RewardGrid.Node.DestroyChildren();
         foreach (int entry in m_CurrStage!.m_Item_reward.Where(entry => entry != 0))
         {
-            var row = Spawn<zelGUI_EquipItem>(m_ListEquipItem);
+            if (Spawn<zelGUI_EquipItem>(m_ListEquipItem) is not { } row)
+                continue;
             row.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EpisodePopupReward;
             row.SetEquipItemByEquipID(zelTableItemGroup.Instance.GetItemByIndex(Character, entry));
             row.m_CustomID = m_RewardSortID++;
         }
         foreach (int entry in m_CurrStage.m_Material_reward.Where(entry => entry != 0))
         {
-            var row = Spawn<zelGUI_MaterialItem>(m_ListMaterialItem);
+            if (Spawn<zelGUI_MaterialItem>(m_ListMaterialItem) is not { } row)
+                continue;
             row.SetMateiralItem(entry, zelGUI_MaterialItem.ItemState.EpisodePopupReward);
             row.m_CustomID = m_RewardSortID++;
         }
@@ -41,7 +43,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         );
         if (nova is null)
         {
-            Log.Warning($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {stage.m_Index}");
+            Log.Error($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {stage.m_Index}");
             return;
         }
         int rewardId = aNovaBetting switch
@@ -56,7 +58,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         };
         if (zelTableStageReward.Instance.GetStageRewardByID(rewardId) is not { } reward)
         {
-            Log.Warning("StageReward is Null! : " + rewardId);
+            Log.Error("StageReward is Null! : " + rewardId);
             return;
         }
         if (DropRow(reward) is { } row)
@@ -76,21 +78,24 @@ public sealed partial class zelGUILogic_EpisodePopup
             or UserAssetType.DronePiece
             or UserAssetType.SelectGachaTicket:
             {
-                var row = Spawn<zelGUI_MaterialItem>(m_ListMaterialItem);
+                if (Spawn<zelGUI_MaterialItem>(m_ListMaterialItem) is not { } row)
+                    return null;
                 row.m_ItemState = zelGUI_MaterialItem.ItemState.EpisodePopupReward;
                 row.SetRewardMaterial(aReward.reward_type, aReward.reward_id, aReward.amount, EpisodeDropType.Nova);
                 return row;
             }
             case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
             {
-                var row = Spawn<zelGUI_MaterialItem>(m_ListMaterialItem);
+                if (Spawn<zelGUI_MaterialItem>(m_ListMaterialItem) is not { } row)
+                    return null;
                 row.m_ItemState = zelGUI_MaterialItem.ItemState.EpisodePopupReward;
                 row.SetRewardIcon(aReward.reward_type, aReward.amount, aEpisodeDropType: EpisodeDropType.Nova);
                 return row;
             }
             case UserAssetType.Equipment:
             {
-                var row = Spawn<zelGUI_EquipItem>(m_ListEquipItem);
+                if (Spawn<zelGUI_EquipItem>(m_ListEquipItem) is not { } row)
+                    return null;
                 row.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EpisodePopupReward;
                 row.SetEquipItemByEquipID(
                     zelTableItemGroup.Instance.GetItemByIndex(Character, aReward.reward_id),
@@ -99,16 +104,16 @@ public sealed partial class zelGUILogic_EpisodePopup
                 return row;
             }
             default:
-                Log.Warning("UserAssetType is Not Setting! : " + aReward.reward_type);
+                Log.Error("UserAssetType is Not Setting! : " + aReward.reward_type);
                 return null;
         }
     }
 
-    private T Spawn<T>(string aTemplate)
+    private T? Spawn<T>(string aTemplate)
         where T : ItemSlot
     {
-        var row = Windows.Spawn<T>(aTemplate, m_RewardGrid.Node);
-        row.SetGrid(m_RewardGrid);
+        var row = Windows.TrySpawn<T>(aTemplate, m_RewardGrid.Node);
+        row?.SetGrid(m_RewardGrid);
         return row;
     }
 
@@ -119,42 +124,6 @@ public sealed partial class zelGUILogic_EpisodePopup
         (aRow.Get<zelGUI_EquipItem>() as ItemSlot ?? aRow.Get<zelGUI_MaterialItem>())?.m_CustomID ?? 0;
 
     /// <summary>Describes a listed reward beside its slot.</summary>
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
-    {
-        if (RewardNameOf(aAssetType, aID) is not var (name, description))
-            return;
-        m_RewardName.Text = name;
-        m_RewardDesc.Text = description;
-        m_RewardInfoPanel.SetActive(true);
-        m_RewardInfoPopup.SetActive(true);
-        m_RewardInfoPopup.Position = aSlot.Node.Position;
-        m_RewardCol.SetActive(true);
-    }
-
-    private static (string, string)? RewardNameOf(UserAssetType aAssetType, int aID) =>
-        aAssetType switch
-        {
-            UserAssetType.Mineral => (Str(Text.Mineral), Str(Text.AboutMineral)),
-            UserAssetType.Gold => (Str(Text.Gold), Str(Text.AboutGold)),
-            UserAssetType.Battery => (Str(Text.Energy), Str(Text.AboutEnergy)),
-            UserAssetType.Material when zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material => (
-                material.GetName(),
-                material.GetDes()
-            ),
-            UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aID) is { } item => (
-                item.GetName(),
-                item.GetDes()
-            ),
-            UserAssetType.Drone or UserAssetType.DronePiece => DroneName(aID),
-            _ => null,
-        };
-
-    private static (string, string)? DroneName(int aID)
-    {
-        int droneId = zelTableItemGroup.Instance.GetItemByIndex(Character, aID) is var id and not 0 ? id : aID;
-        if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
-            return (drone.GetName(), drone.GetDes());
-        Log.Warning($"DroneID is None: {droneId},  {aID}");
-        return null;
-    }
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
 }

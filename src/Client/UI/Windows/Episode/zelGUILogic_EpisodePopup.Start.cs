@@ -234,9 +234,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         Flow.ShowOKCancelClosePopup(
                 CallBack_EquipException,
                 Str(Text.Notice),
-                string.Format(Str(Text.InventoryAlmostFull), aRoom)
-                    + Str(Text.InventoryMakeRoom)
-                    + Str(Text.StartAnyway),
+                Str(Text.InventoryAlmostFull, aRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
                 Str(Text.ToEquipment),
                 Str(Text.Launch)
             )

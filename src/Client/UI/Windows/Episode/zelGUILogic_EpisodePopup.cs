@@ -51,11 +51,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
     private Label m_ReqGearScore;
     private ScrollView m_RewardPanel;
     private Grid m_RewardGrid;
-    private Node m_RewardInfoPanel;
-    private Node m_RewardInfoPopup;
-    private Label m_RewardName;
-    private Label m_RewardDesc;
-    private Node m_RewardCol;
+    private RewardTooltip m_RewardInfo;
     private List<Node> m_Star = [];
     private readonly List<Booster> m_Booster = [];
     private Label m_BoosterDes;
@@ -117,11 +113,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         m_ReqGearScore = window.Label("ReqGearScore_Label");
         m_RewardPanel = window.Find<ScrollView>("Panel");
         m_RewardGrid = window.Find<Grid>("BonusItem_Grid");
-        m_RewardInfoPanel = window.Find("ItemInfoPanel");
-        m_RewardInfoPopup = window.Find("ItemInfo");
-        m_RewardName = window.Label("ItemName_Label");
-        m_RewardDesc = window.Label("ItemInfo_Label");
-        m_RewardCol = window.Find("RewardCol");
+        m_RewardInfo = RewardTooltip.Bind(window, panel: "ItemInfoPanel");
         m_Star = window.Series("Star_Icon_0{0}");
         foreach (var n in Enumerable.Range(1, 3))
             m_Booster.Add(
@@ -198,7 +190,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         Listen(m_InvenBtn, OnClick_Inventory);
         Listen(m_RewardReplay, OnClick_ClearRewardBtn);
         Listen(m_ReplayStoryBtn, OnClick_ReplayStoryBtn);
-        Listener.Of(m_RewardCol).Click = _ => OnClick_RewardCol();
+        Listener.Of(m_RewardInfo.Backdrop).Click = _ => OnClick_RewardCol();
         Listener.Of(m_MonsterDragArea).Drag = (_, delta) => OnDrag_MonsterDragArea(delta);
     }
 
@@ -250,12 +242,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
             zelGlobalData.ReturnToActOf(stage);
     }
 
-    public void OnClick_RewardCol()
-    {
-        m_RewardInfoPanel.SetActive(false);
-        m_RewardInfoPopup.SetActive(false);
-        m_RewardCol.SetActive(false);
-    }
+    public void OnClick_RewardCol() => m_RewardInfo.Hide();
 
     public void OnClick_ReplayStoryBtn()
     {

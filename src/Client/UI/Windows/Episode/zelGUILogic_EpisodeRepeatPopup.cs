@@ -136,9 +136,7 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
             Flow.ShowOKCancelClosePopup(
                     CallBack_EquipException,
                     Str(Text.Notice),
-                    string.Format(Str(Text.InventoryAlmostFull), EquipmentRoom)
-                        + Str(Text.InventoryMakeRoom)
-                        + Str(Text.StartAnyway),
+                    Str(Text.InventoryAlmostFull, EquipmentRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
                     Str(Text.ToEquipment),
                     Str(Text.Launch)
                 )

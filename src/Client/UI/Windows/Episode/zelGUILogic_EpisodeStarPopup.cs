@@ -36,10 +36,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     private Grid m_Grid;
     private Node m_Item_BlackBG;
     private Button m_Accept;
-    private Node m_ItemInfoPopup;
-    private Label m_ItemName;
-    private Label m_ItemDesc;
-    private Node m_ItemCol;
+    private RewardTooltip m_ItemInfo;
 
     public OpenState m_OpenState;
     public int m_ActID;
@@ -61,10 +58,8 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         m_Panel = window.Find<ScrollView>("List");
         m_Grid = window.Find<Grid>("Grid");
         m_Item_BlackBG = window.Find("Item_BlackBG");
-        m_ItemInfoPopup = window.Find("ItemInfo");
-        m_ItemName = window.Label("ItemName_Label");
-        m_ItemDesc = window.Label("ItemInfo_Label");
-        m_ItemCol = window.OnClick("RewardCol", OnClick_ItemCol);
+        m_ItemInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", OnClick_ItemCol);
         m_Accept = window.Button("Accept_Btn", OnClick_Accept);
         window.Button("Close_Btn", DoHide);
     }
@@ -235,21 +230,12 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     /// <summary>Describes a reward beside its line, following the list as it scrolls.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
     {
-        m_ItemName.Text = "";
-        m_ItemDesc.Text = "";
-        zelGlobalData.GetRewardInfoString(aAssetType, aID, m_ItemName, m_ItemDesc);
         var clip = m_Panel.Node.Get<Panel>()?.ClipOffset ?? Vector2.Zero;
-        m_ItemInfoPopup.Position = aPosition - new Vector3(clip.X, clip.Y, 0) + TooltipOffset;
-        m_ItemInfoPopup.SetActive(true);
-        m_ItemCol.SetActive(true);
+        m_ItemInfo.Show(aAssetType, aID, aPosition - new Vector3(clip.X, clip.Y, 0) + TooltipOffset);
     }
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
         SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()?.Node.Position ?? default);
 
-    public void OnClick_ItemCol()
-    {
-        m_ItemInfoPopup.SetActive(false);
-        m_ItemCol.SetActive(false);
-    }
+    public void OnClick_ItemCol() => m_ItemInfo.Hide();
 }

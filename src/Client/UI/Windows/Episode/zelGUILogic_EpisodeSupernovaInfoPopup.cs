@@ -113,10 +113,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
     private ScrollView m_Panel;
     private Node m_InfoListRoot;
     private Vector3 m_InfoListTop;
-    private Node m_ItemInfoPopup;
-    private Label m_ItemName;
-    private Label m_ItemDesc;
-    private Node m_ItemCol;
+    private RewardTooltip m_ItemInfo;
 
     public readonly List<SuperNova> m_SuperNovaList = [];
     public readonly List<SuperNovaInfoSlot> m_SuperNovaInfoSlotList = [];
@@ -129,10 +126,8 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
         m_InfoListRoot = window.Find("Info_List");
         m_InfoListTop = m_InfoListRoot.LocalPosition;
         window.Button("Close_Btn", DoHide);
-        m_ItemInfoPopup = window.Find("ItemInfo");
-        m_ItemName = window.Label("ItemName_Label");
-        m_ItemDesc = window.Label("ItemInfo_Label");
-        m_ItemCol = window.OnClick("RewardCol", OnClick_ItemCol);
+        m_ItemInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", OnClick_ItemCol);
         for (int i = 0; i < m_ActCount * 4; i++)
             m_SuperNovaInfoSlotList.Add(new SuperNovaInfoSlot());
     }
@@ -224,19 +219,10 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
     {
-        m_ItemName.Text = "";
-        m_ItemDesc.Text = "";
-        zelGlobalData.GetRewardInfoString(aAssetType, aID, m_ItemName, m_ItemDesc);
-        m_ItemInfoPopup.Position = aSlot.Node.Position;
-        m_ItemInfoPopup.SetActive(true);
-        m_ItemCol.SetActive(true);
+        m_ItemInfo.Show(aAssetType, aID, aSlot.Node.Position);
     }
 
-    public void OnClick_ItemCol()
-    {
-        m_ItemInfoPopup.SetActive(false);
-        m_ItemCol.SetActive(false);
-    }
+    public void OnClick_ItemCol() => m_ItemInfo.Hide();
 
     public override void DoHide()
     {

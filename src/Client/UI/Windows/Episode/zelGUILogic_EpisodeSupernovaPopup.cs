@@ -8,10 +8,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 {
     private const int EquipmentRoom = 3;
 
-    private Node m_RewardInfoPopup;
-    private Label m_RewardName;
-    private Label m_RewardDesc;
-    private Node m_RewardCol;
+    private RewardTooltip m_RewardInfo;
     private ScrollView m_RewardPanel;
     private Grid m_RewardGrid;
     private readonly List<(IngameRankGradeType Grade, ScrollView Panel, Grid Grid)> m_Drops = [];
@@ -24,10 +21,8 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 
     protected override void Bind(WindowBinder window)
     {
-        m_RewardInfoPopup = window.Find("ItemInfo");
-        m_RewardName = window.Label("ItemName_Label");
-        m_RewardDesc = window.Label("ItemInfo_Label");
-        m_RewardCol = window.OnClick("RewardCol", OnClick_RewardCol);
+        m_RewardInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", OnClick_RewardCol);
         m_RewardPanel = window.Find<ScrollView>("Befixed_Panel");
         m_RewardGrid = window.Find<Grid>("BefixedItem_Grid");
         foreach (
@@ -187,19 +182,10 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                         && (material == aID || material == 0)
                 )
             ?? aSlot;
-        m_RewardName.Text = "";
-        m_RewardDesc.Text = "";
-        zelGlobalData.GetRewardInfoString(aAssetType, aID, m_RewardName, m_RewardDesc);
-        m_RewardInfoPopup.Position = first.Node.Position;
-        m_RewardInfoPopup.SetActive(true);
-        m_RewardCol.SetActive(true);
+        m_RewardInfo.Show(aAssetType, aID, first.Node.Position);
     }
 
-    public void OnClick_RewardCol()
-    {
-        m_RewardInfoPopup.SetActive(false);
-        m_RewardCol.SetActive(false);
-    }
+    public void OnClick_RewardCol() => m_RewardInfo.Hide();
 
     private void TutorialCheck()
     {
@@ -238,7 +224,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
                 .Locked<PlayNovaStart>(OnStarted)
-                .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(Refused.Character)
                 .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
                 .On(
                     ResultCodeType.LACK_NOVATICKET,
@@ -274,10 +260,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         HttpNetwork.Instance.Send_MissionListCompleteRewarded(0, RefreshReply());
     }
 
-    private Reply<Response> RefreshReply() =>
-        Reply
-            .Locked<Response>(OnRefreshed)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error);
+    private Reply<Response> RefreshReply() => Reply.Locked<Response>(OnRefreshed).Explain(Refused.Character);
 
     private void OnRefreshed(Response aReply)
     {

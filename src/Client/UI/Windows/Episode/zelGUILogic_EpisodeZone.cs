@@ -5,14 +5,9 @@ public sealed class zelGUILogic_EpisodeZone : WindowLogic
 {
     public const string m_EpisodeZoneListItem = "PF_EpisodeZone_ListItem";
 
-    private ScrollView m_Panel;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
 
-    protected override void Bind(WindowBinder window)
-    {
-        m_Panel = window.Find<ScrollView>("Page_Panel");
-        m_Grid = window.Find<Grid>("Page_Grid");
-    }
+    protected override void Bind(WindowBinder window) => m_Grid = window.Grid("Page_Grid", scroll: "Page_Panel");
 
     public void DoShow()
     {
@@ -24,11 +19,11 @@ public sealed class zelGUILogic_EpisodeZone : WindowLogic
 
     public void DoBuild()
     {
-        m_Grid.Node.DestroyChildren();
-        foreach (var chapter in zelTableStageChapter.Instance.GetStageChapterList())
-            Windows.Spawn<zelGUI_EpisodeZone_ListItem>(m_EpisodeZoneListItem, m_Grid.Node).SetEpisodeZone(chapter);
-        m_Panel.ResetPosition();
-        m_Grid.Reposition();
+        m_Grid.Show<zelGUI_EpisodeZone_ListItem, zelTableStageChapter.StageChapter>(
+            m_EpisodeZoneListItem,
+            zelTableStageChapter.Instance.GetStageChapterList(),
+            (row, chapter) => row.SetEpisodeZone(chapter)
+        );
     }
 
     /// <summary>Once the second chapter is in reach, its tutorial runs when the chapters are shown.</summary>

@@ -80,7 +80,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             m_Step2_Popup.SetActive(true);
             return;
         }
-        string minerals = string.Format(Str(Text.MineralsHeld), $"{zelGlobalData.ms_Userinfo.cash:n0}");
+        string minerals = Str(Text.MineralsHeld, $"{zelGlobalData.ms_Userinfo.cash:n0}");
         switch (aStageType)
         {
             case StageType.Dungeon_Episode:

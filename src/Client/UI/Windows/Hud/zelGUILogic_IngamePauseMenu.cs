@@ -35,8 +35,8 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
         )
             m_StageTipInfo_Label.Text =
                 three % SecondsPerMinute != 0
-                    ? string.Format(Str(Text.ThreeStarsWithin), three / SecondsPerMinute, three % SecondsPerMinute)
-                    : string.Format(Str(Text.ThreeStarsWithinMinutes), three / SecondsPerMinute);
+                    ? Str(Text.ThreeStarsWithin, three / SecondsPerMinute, three % SecondsPerMinute)
+                    : Str(Text.ThreeStarsWithinMinutes, three / SecondsPerMinute);
         else if (stage is not null && StageTipInfo(stage.m_Type) is { } tip)
             m_StageTipInfo_Label.Text = tip;
     }

@@ -75,7 +75,7 @@ public sealed partial class zelGUILogic_Lobby
                 break;
             case LobbyShowPopupState.SupplyMonthlyReward:
                 if (ms_SupplyMonthlyReward is { amount: > 0 })
-                    NotBuilt.Reach("SupplyBaseRewardPopup");
+                    NotBuilt.ReachQuietly("SupplyBaseRewardPopup");
                 SetLobbyPopupState(LobbyShowPopupState.Finish);
                 break;
             case LobbyShowPopupState.Finish:

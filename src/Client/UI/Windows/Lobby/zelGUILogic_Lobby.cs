@@ -220,7 +220,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         m_Lotto.SetActive(true);
     }
 
-    public void SetLottoReward(int aSeasonID) => NotBuilt.Reach("LottoPrizePopup");
+    public void SetLottoReward(int aSeasonID) => NotBuilt.ReachQuietly("LottoPrizePopup");
 
     public void SetShopNewMark(bool aIsNew) => Mark("Shop", aIsNew);
 

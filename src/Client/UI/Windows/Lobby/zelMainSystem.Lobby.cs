@@ -48,6 +48,7 @@ public sealed partial class zelMainSystem
         menu.ShowState(GameState.Lobby);
         menu.ShowUserInfo();
         lobby.DoShow();
+        zelGlobalData.SetCheckCostumeMission();
         change.HideTip();
     }
 }

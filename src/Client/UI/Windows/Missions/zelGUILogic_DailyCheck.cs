@@ -147,7 +147,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         Reply
             .Locked<HttpResponse.MissionComplete>(OnResponseEvent_DailyCheckComplete)
             .WhenRefused(OnClaimRefused)
-            .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(Refused.Character)
             .Explain(HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
             .Explain(HttpResponse.ResultCodeType.LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
             .On(HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION, _ => Log.Error("MissionComplete recv Error: 113"))

@@ -67,7 +67,7 @@ public sealed partial class zelGUILogic_IngameResult
         where T : HttpResponse.Response =>
         Reply
             .Locked(aStarted)
-            .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(Refused.Character)
             .ExplainFullWallet()
             .On(
                 ResultCodeType.MAXIMUM_EQUIPMENT,
@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_IngameResult
         int power = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         Popups.Ask(
             Str(Text.Notice),
-            string.Format(Str(Text.OutpostPowerCheck), next.m_Gear_point_min, GearScoreMarkup(power, next)),
+            Str(Text.OutpostPowerCheck, next.m_Gear_point_min, GearScoreMarkup(power, next)),
             () => CallBack_OnPopupClickEvent_OutPostRetry(power, next),
             () => SetEnableBtns(true)
         );

@@ -63,8 +63,8 @@ public sealed partial class zelGUILogic_IngameResult
             m_ItemBonus,
             m_TimeTip,
             m_ClearTimeBox,
-            m_RewardCol,
-            m_RewardInfoPopup,
+            m_RewardInfo.Backdrop,
+            m_RewardInfo.Box,
             m_TrainingRank,
             m_KillObj,
             m_StarFx,
@@ -92,7 +92,7 @@ public sealed partial class zelGUILogic_IngameResult
                 m_TimeTip.SetActive(true);
                 m_ClearTimeBox.SetActive(true);
                 if (parts.Length >= 2)
-                    m_StageName.Text = string.Format(Str(Text.ResultStageName), parts[0], aStage.m_Stage_id, parts[1]);
+                    m_StageName.Text = Str(Text.ResultStageName, parts[0], aStage.m_Stage_id, parts[1]);
                 m_TimeTip_Label.Text = ThreeStarTip(aStage.m_Grade_time.FirstOrDefault());
                 FillStarsAndTail(aStage, episode: true);
                 break;
@@ -190,8 +190,8 @@ public sealed partial class zelGUILogic_IngameResult
 
     public static string ThreeStarTip(int aSeconds) =>
         aSeconds % 60 != 0
-            ? string.Format(Str(Text.ResultThreeStarsWithin), aSeconds / 60, aSeconds % 60)
-            : string.Format(Str(Text.ResultThreeStarsWithinMinutes), aSeconds / 60);
+            ? Str(Text.ResultThreeStarsWithin, aSeconds / 60, aSeconds % 60)
+            : Str(Text.ResultThreeStarsWithinMinutes, aSeconds / 60);
 
     public static string ClearTimeText(float aSeconds) =>
         $"{(int)(aSeconds / 60):D2}:{(int)(aSeconds % 60):D2}:{(int)(aSeconds * 100) % 100:D2}";

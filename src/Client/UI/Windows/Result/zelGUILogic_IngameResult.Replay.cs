@@ -81,7 +81,7 @@ public sealed partial class zelGUILogic_IngameResult
             m_PauseReplayGame = true;
             AskToMakeRoom(
                 Str(Text.ResultInventoryFull)
-                    + string.Format(Str(Text.ResultFreeSlotsNeeded), FreeSlotsForRepeat)
+                    + Str(Text.ResultFreeSlotsNeeded, FreeSlotsForRepeat)
                     + Str(Text.ResultGoToEquipment)
             );
         }
@@ -250,7 +250,7 @@ public sealed partial class zelGUILogic_IngameResult
             next,
             Reply
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(next))
-                .Explain(ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(Refused.Character)
                 .ExplainFullWallet()
                 .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
                 .WhenRefused(() =>

@@ -147,67 +147,14 @@ public sealed partial class zelGUILogic_IngameResult
         m_Collider.SetActive(false);
     }
 
+    /// <summary>Describes a reward above its slot, so that the slot stays in sight.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
     {
-        foreach (var child in m_Grid.Node.Children)
-        {
-            if (child != aSlot.Node || DescribeReward(aAssetType, aID) is not var (name, text))
-                continue;
-            m_RewardName.Text = name;
-            m_RewardDesc.Text = text;
-            m_RewardInfoPopup.SetActive(true);
-            // Above the slot, so that the slot stays in sight.
-            m_RewardInfoPopup.Position = aSlot.Node.Position;
-            m_RewardInfoPopup.LocalPosition += TooltipAboveSlot;
-            m_RewardCol.SetActive(true);
-            return;
-        }
+        if (aSlot.Node.Parent == m_Grid.Node)
+            m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, TooltipAboveSlot);
     }
 
-    /// <summary>The name and description of a reward, or none when its row is missing.</summary>
-    public static (string Name, string Text)? DescribeReward(UserAssetType aAssetType, int aID)
-    {
-        switch (aAssetType)
-        {
-            case UserAssetType.Mineral:
-                return (Str(Text.Mineral), Str(Text.AboutMineral));
-            case UserAssetType.Gold:
-                return (Str(Text.Gold), Str(Text.AboutGold));
-            case UserAssetType.Battery:
-                return (Str(Text.Energy), Str(Text.AboutEnergy));
-            case UserAssetType.Material when zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material:
-                return (material.GetName(), material.GetDes());
-            case UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aID) is { } item:
-                return (item.GetName(), item.GetDes());
-            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
-                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid)
-                {
-                    Log.Warning("ShopPaidID is None: " + aID);
-                    return null;
-                }
-                if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
-                {
-                    Log.Warning("GachaRateID is None: " + paid.m_Item_type_id);
-                    return null;
-                }
-                return (gacha.GetGacha_name(), gacha.GetDes());
-            case UserAssetType.Drone or UserAssetType.DronePiece:
-                int group = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
-                int droneID = group != 0 ? group : aID;
-                if (zelTableDrone.Instance.GetDroneDataByID(droneID) is { } drone)
-                    return (drone.GetName(), drone.GetDes());
-                Log.Warning($"DroneID is None: {droneID},  {aID}");
-                return null;
-            default:
-                return null;
-        }
-    }
-
-    private void OnClick_RewardCol()
-    {
-        m_RewardInfoPopup.SetActive(false);
-        m_RewardCol.SetActive(false);
-    }
+    private void OnClick_RewardCol() => m_RewardInfo.Hide();
 
     private void ResetDronePanels()
     {

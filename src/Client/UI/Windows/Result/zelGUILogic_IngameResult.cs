@@ -40,10 +40,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
     private ScrollView m_Panel;
     private Grid m_Grid;
     private Node m_NoReward;
-    private Node m_RewardInfoPopup;
-    private Label m_RewardName;
-    private Label m_RewardDesc;
-    private Node m_RewardCol;
+    private RewardTooltip m_RewardInfo;
     private Node m_TrainingRank;
     private Sprite m_TrainingRankGrade;
     private Button m_GoLobby;
@@ -115,9 +112,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_Panel = window.Find<ScrollView>("Panel");
         m_Grid = window.Find<Grid>("Grid");
         m_NoReward = window.Find("NoReward_Label");
-        m_RewardInfoPopup = window.Find("ItemInfo");
-        m_RewardName = window.Label("ItemName_Label");
-        m_RewardDesc = window.Label("ItemInfo_Label");
+        m_RewardInfo = RewardTooltip.Bind(window);
         m_TrainingRank = window.Find("TrainingRank");
         m_TrainingRankGrade = window.Sprite("TrainingRankGrade");
         m_GoLobby = window.Button("GotoLobby_Btn", Clicked(OnClick_GoLobby));
@@ -128,7 +123,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_GoNextStage = window.Button("Next_Btn", Clicked(OnClick_GoNextStage));
         m_goNextStageLabel = window.Label("Next_Btn_Label");
         m_SuperNovaEpisode = window.Button("SuperNovaEpisode_Btn", Clicked(OnClick_GoEpisode));
-        m_RewardCol = window.OnClick("RewardCol", () => Clicked(OnClick_RewardCol)());
+        window.OnClick("RewardCol", () => Clicked(OnClick_RewardCol)());
         m_Collider = window.OnClick("Collider", () => Clicked(OnClick_FxCollider)());
         m_KillObj = window.Find("AunitMission_Label");
         m_KillCount = window.Label("Aunit_Count_Label");

@@ -57,6 +57,34 @@ public static class Slots
         return material;
     }
 
+    /// <summary>Like <see cref="Add"/>, but a missing template is logged and adds nothing.</summary>
+    public static ItemSlot? TryAdd(
+        Node parent,
+        UserAssetType type,
+        int id,
+        int amount,
+        zelGUI_MaterialItem.ItemState materialState = zelGUI_MaterialItem.ItemState.Common
+    )
+    {
+        if (type == UserAssetType.Equipment)
+        {
+            var equipment = Windows.TrySpawn<zelGUI_EquipItem>(Equipment, parent);
+            if (equipment is null)
+                return null;
+            equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
+            equipment.SetEquipItemByEquipID(id, "", false, EpisodeDropType.None);
+            return equipment;
+        }
+        if (Windows.TrySpawn<zelGUI_MaterialItem>(Material, parent) is not { } material)
+            return null;
+        material.m_ItemState = materialState;
+        if (zelGUI_MaterialItem.HasID(type))
+            material.SetRewardMaterial(type, id, amount, EpisodeDropType.None, false);
+        else
+            material.SetRewardIcon(type, amount, false, EpisodeDropType.None);
+        return material;
+    }
+
     public static void AddOwnedEquipment(Node parent, string equipIdx)
     {
         var slot = Windows.Spawn<zelGUI_EquipItem>(EquipmentInBothSizes, parent);

@@ -26,8 +26,8 @@ public sealed partial class zelGUI_DroneSlot
         var left = m_EndTime - zelGlobalData.GetServerNowTime();
         m_ScenSearchTimer.Text =
             left.Hours >= 1
-                ? string.Format(Str(Text.HoursAndMinutes), left.Hours, left.Minutes)
-                : string.Format(Str(Text.MinutesShort), Math.Max(0, left.Minutes));
+                ? Str(Text.HoursAndMinutes, left.Hours, left.Minutes)
+                : Str(Text.MinutesShort, Math.Max(0, left.Minutes));
     }
 
     private void BindExploration(WindowBinder row)

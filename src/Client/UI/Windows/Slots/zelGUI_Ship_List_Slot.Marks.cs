@@ -90,7 +90,7 @@ public sealed partial class zelGUI_Ship_List_Slot
     {
         int minutes = (int)TimeSpan.FromSeconds(m_ShipDetailInfo!.m_RemainTime).TotalMinutes;
         Write(m_BlackLabel, aStyle + Str(aText));
-        Write(m_BlackSubLabel, aStyle + string.Format(Str(Text.ShipMinutesLeft), minutes));
+        Write(m_BlackSubLabel, aStyle + Str(Text.ShipMinutesLeft, minutes));
     }
 
     private void Bar()

@@ -1,0 +1,156 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// A sequence of requests, each sent when the reply before it has been stored. The steps are a lazy sequence, so an
+/// iterator can decide the next request from what the last one stored. A refused step ends the chain: the player is
+/// told why through its <see cref="Refusals"/>, or asked to try again where nothing works until all of it is loaded.
+/// </summary>
+public sealed class RequestChain
+{
+    private readonly IEnumerator<ChainStep> _steps;
+    private Refusals _refusals = Refusals.None;
+    private Action? _whenRefused;
+    private Action _onFinished = () => { };
+    private bool _retries;
+    private bool _silent;
+    private bool _holdsLock;
+    private Action? _onSessionLost;
+
+    private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
+
+    public static RequestChain Of(IEnumerable<ChainStep> steps) => new(steps);
+
+    public static RequestChain Of(params ChainStep[] steps) => new(steps);
+
+    /// <summary>The popups for refusals; other codes get the general error popup.</summary>
+    public RequestChain Explain(Refusals refusals)
+    {
+        _refusals += refusals;
+        return this;
+    }
+
+    /// <summary>Runs when a step is refused, before its popup: to undo what the window showed ahead of the server.</summary>
+    public RequestChain WhenRefused(Action undo)
+    {
+        _whenRefused += undo;
+        return this;
+    }
+
+    /// <summary>For work in the background: a refusal shows nothing, and still runs <see cref="WhenRefused"/>.</summary>
+    public RequestChain Silent()
+    {
+        _silent = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Lets the player try a refused step again, or quit. <paramref name="onSessionLost"/>, if given, replaces the
+    /// repeat when the server no longer knows the session.
+    /// </summary>
+    public RequestChain RetryOnRefusal(Action? onSessionLost = null)
+    {
+        (_retries, _onSessionLost) = (true, onSessionLost);
+        return this;
+    }
+
+    /// <summary>Locks the input from the first request to the last reply, so that nothing is pressed in between.</summary>
+    public RequestChain Locked()
+    {
+        _holdsLock = true;
+        return this;
+    }
+
+    /// <summary>Sends the first step; <paramref name="onFinished"/> runs once every step has been stored.</summary>
+    public void Start(Action? onFinished = null)
+    {
+        if (onFinished != null)
+            _onFinished = onFinished;
+        if (_holdsLock)
+            zelMainSystem.ShowLock();
+        Advance();
+    }
+
+    private void Advance()
+    {
+        if (_steps.MoveNext())
+            SendCurrent();
+        else
+            Finish();
+    }
+
+    private void Finish()
+    {
+        int locksBefore = zelMainSystem.LocksShown;
+        _onFinished();
+        if (_holdsLock && zelMainSystem.LocksShown == locksBefore)
+            zelMainSystem.HideLock();
+    }
+
+    private void SendCurrent() => _steps.Current.Send(Receive);
+
+    private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response reply)
+    {
+        var step = _steps.Current;
+        if (step.Accepts(reply))
+        {
+            step.Store(reply);
+            Advance();
+        }
+        else if (step.Optional)
+            Advance();
+        else if (_retries)
+            AskToRetry(command, reply.GetResultCode());
+        else
+            Refuse(command, reply.GetResultCode());
+    }
+
+    private void Refuse(HttpRequest.CommandType command, ResultCodeType code)
+    {
+        _whenRefused?.Invoke();
+        if (_holdsLock)
+            zelMainSystem.HideLock();
+        if (!_silent)
+            _refusals.Answer(command, code);
+    }
+
+    private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)
+    {
+        Log.Error($"{command} recv Error: {(int)code}");
+        var retry = code == ResultCodeType.INVALID_TOKEN && _onSessionLost != null ? _onSessionLost : SendCurrent;
+        HttpNetwork.AskToRetry(
+            Str(_refusals.Find(command, code)?.Text ?? Text.RequestFailed),
+            () =>
+            {
+                zelMainSystem.ShowLock();
+                retry();
+            }
+        );
+    }
+}
+
+/// <summary>One request of a chain, and where its reply goes.</summary>
+public sealed record ChainStep(Action<HttpNetwork.OnResponseEvent> Send, Action<Response> Store)
+{
+    /// <summary>Whether a reply is stored and the chain goes on; a success that carries its result by default.</summary>
+    public Func<Response, bool> Accepts { get; init; } = IsWhole;
+
+    /// <summary>A step whose refusal is passed over: nothing is stored and the chain goes on.</summary>
+    public bool Optional { get; init; }
+
+    public static ChainStep Ask<T>(Action<HttpNetwork.OnResponseEvent> send, Action<T> store)
+        where T : Response => new(send, reply => store((T)reply));
+
+    public static ChainStep Tell(Action<HttpNetwork.OnResponseEvent> send) => new(send, _ => { });
+
+    /// <summary>A request whose answer is welcome but not needed.</summary>
+    public static ChainStep Try<T>(Action<HttpNetwork.OnResponseEvent> send, Action<T> store)
+        where T : Response => Ask(send, store) with { Optional = true };
+
+    public static bool IsSuccess(Response reply) => reply.GetResultCode() == ResultCodeType.SUCCESS;
+
+    /// <summary>A success that carries its result, if its command has one.</summary>
+    public static bool IsWhole(Response reply) =>
+        IsSuccess(reply) && !HttpJson.Members(reply).Any(member => member is ("result", null));
+}

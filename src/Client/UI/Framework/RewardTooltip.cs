@@ -1,0 +1,57 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// The name and description of a reward, shown over a window when one of its reward slots is clicked, and gone with
+/// the next click anywhere. The window's layout holds the box "ItemInfo" with "ItemName_Label" and "ItemInfo_Label",
+/// and the click catcher "RewardCol" that the window hands to <see cref="Hide"/>.
+/// </summary>
+public sealed class RewardTooltip
+{
+    private readonly Node _box;
+    private readonly Label _name;
+    private readonly Label _description;
+    private readonly Node _backdrop;
+    private readonly Node? _panel;
+
+    private RewardTooltip(WindowBinder window, string? panel)
+    {
+        _box = window.Find("ItemInfo");
+        _name = window.Label("ItemName_Label");
+        _description = window.Label("ItemInfo_Label");
+        _backdrop = window.Find("RewardCol");
+        _panel = panel is null ? null : window.Find(panel);
+    }
+
+    /// <summary>The box, for a window that hides it with others.</summary>
+    public Node Box => _box;
+
+    /// <summary>The click catcher, for the window to take its clicks.</summary>
+    public Node Backdrop => _backdrop;
+
+    /// <param name="panel">A panel of the window's that must show along with the box.</param>
+    public static RewardTooltip Bind(WindowBinder window, string? panel = null) => new(window, panel);
+
+    /// <summary>
+    /// Describes a reward with the box at a place in the window, moved on by <paramref name="shift"/> in its parent's
+    /// space; a reward without a description shows none.
+    /// </summary>
+    public bool Show(UserAssetType type, int id, Vector3 position, Vector3 shift = default)
+    {
+        if (zelGlobalData.DescribeAsset(type, id) is not var (name, description))
+            return false;
+        (_name.Text, _description.Text) = (name, description);
+        _panel?.SetActive(true);
+        _box.SetActive(true);
+        _box.Position = position;
+        _box.LocalPosition += shift;
+        _backdrop.SetActive(true);
+        return true;
+    }
+
+    public void Hide()
+    {
+        _panel?.SetActive(false);
+        _box.SetActive(false);
+        _backdrop.SetActive(false);
+    }
+}

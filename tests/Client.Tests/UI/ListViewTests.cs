@@ -1,0 +1,111 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>A view of 300 by 400 with cells of 100 and a padding of 10, so each cell takes 110.</summary>
+public sealed class ListViewTests : FlowStage
+{
+    private Panel _panel = null!;
+    private ScrollView _scroll = null!;
+
+    [Theory]
+    // Vertical: three columns, the first cell half a padding below the top; the length loses the last padding.
+    [InlineData(Movement.Vertical, 10, -110, 145, 430, true)]
+    // Horizontal: four rows, the first cell half a padding in from the left; the length keeps every padding.
+    [InlineData(Movement.Horizontal, 10, -95, 165, 330, true)]
+    [InlineData(Movement.Horizontal, 8, -95, 165, 220, false)]
+    [InlineData(Movement.Vertical, 0, -110, 145, 0, false)]
+    public void CellsStartHalfAPaddingInAndTheLengthCountsWholeCells(
+        Movement movement,
+        int items,
+        float x,
+        float y,
+        float length,
+        bool scrolls
+    )
+    {
+        var list = MakeList(movement, items);
+        Assert.Equal(new Vector3(x, y, 0), list.GetItem(0)!.LocalPosition);
+        Assert.Equal((length, scrolls), (list.GetContentsSize(), _scroll.Enabled));
+    }
+
+    [Fact]
+    public void FocusPutsTheStartOfTheLineInTheMiddleCountingFromTheContentsStart()
+    {
+        var list = MakeList(Movement.Horizontal, 100);
+        Assert.Equal(-5, _panel.ClipOffset.X, 3);
+
+        // Column 10 begins 10 cells after the start, which lies a whole padding before the first cell.
+        list.SetFocus(40);
+        Run(3);
+        Assert.Equal(-155 + 1100, _panel.ClipOffset.X, 3);
+
+        list.SetFocus(99);
+        Run(3);
+        Assert.Equal(-155 + 25 * 110 - 150, _panel.ClipOffset.X, 3);
+    }
+
+    [Fact]
+    public void FocusOnAListShorterThanItsViewLeavesItAtItsStart()
+    {
+        var list = MakeList(Movement.Vertical, 5);
+        var before = _panel.ClipOffset;
+        list.SetFocus(4);
+        Run(3);
+        Assert.Equal(before, _panel.ClipOffset);
+    }
+
+    [Fact]
+    public void TheBarShowsThePlaceInTheListAndDraggingItDoesNotScroll()
+    {
+        var bar = MakeBar();
+        var list = MakeList(Movement.Vertical, 100, bar, softness: 8);
+        // 34 rows of 110 less one padding; the bar's view is the clip less its soft edges.
+        const float Length = 34 * 110 - 10;
+        Assert.Equal((0, 384 / Length), (bar.Value, bar.BarSize), new Tolerance(0.0001f));
+
+        _panel.Scroll(new Vector2(0, 1000));
+        Assert.Equal((1000 / (Length - 384), 384 / Length), (bar.Value, bar.BarSize), new Tolerance(0.0001f));
+
+        Run();
+        bar.Dragged?.Invoke(0.9f);
+        Run();
+        Assert.Equal(new Vector2(0, 3 - 1000), _panel.ClipOffset);
+        Assert.Equal(Enumerable.Range(24, 18), list.GetList().Select(item => item.m_Index));
+    }
+
+    [Fact]
+    public void AShortListKeepsAFullBarAndCannotBeDragged()
+    {
+        var bar = MakeBar();
+        MakeList(Movement.Vertical, 5, bar, softness: 8);
+        Run();
+        Assert.True(bar.Node.ActiveSelf);
+        Assert.True(bar.BarSize > 0.99f);
+        Assert.False(_scroll.Enabled);
+    }
+
+    private ScrollBar MakeBar() =>
+        Managers.AddChild("Bar").Add<ScrollBar>(bar => bar.Direction = BarDirection.TopToBottom);
+
+    private ListView<int> MakeList(Movement movement, int items, ScrollBar? bar = null, float softness = 0)
+    {
+        _panel = Managers
+            .AddChild("List")
+            .Add<Panel>(panel =>
+                (panel.Clips, panel.ClipSize, panel.ClipSoftness) = (true, new Vector2(300, 400), new(0, softness))
+            );
+        _scroll = _panel.Node.Add<ScrollView>(view => (view.Movement, view.Bar) = (movement, bar));
+        var cell = Node.CreateTemplate("Cell");
+        cell.Add<Widget>(widget => widget.Size = new Vector2(100));
+        var list = new ListView<int>(_panel.Node, cell, (_, _) => { }, gap: 10);
+        list.Show(Enumerable.Range(0, items));
+        return list;
+    }
+
+    private sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) <= within && Math.Abs(a.Item2 - b.Item2) <= within;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
+}
