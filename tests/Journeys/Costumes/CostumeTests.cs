@@ -112,4 +112,46 @@ public class CostumeTests
             game.Tap("FrmPreviewCostume/Back_Btn");
             game.WaitForState(GameState.CharacterSelect);
         });
+
+    /// <summary>
+    /// With two of its missions rewarded and the third reached, the costume's panel offers the third; collecting it
+    /// makes the sheet and the costume's own line read 300 + 75 + 75 + 150 = 600 HP.
+    /// </summary>
+    [Fact]
+    public void CollectingACostumeMissionRaisesTheSheet() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var wardrobe = pilot.Get<Ironlark.Server.Wardrobe>();
+                        wardrobe.Add(DressWhites);
+                        wardrobe.Worn = DressWhites;
+                        var log = pilot.Get<Ironlark.Server.MissionLog>().Progress;
+                        foreach (int id in (int[])[15211, 15212, 15213])
+                        {
+                            var row = pilot.Tables.Find<Ironlark.Server.MissionRow>(m => m.Id == id)!;
+                            log[id] = new(row.PeriodOf(pilot.Now), row.MissionValue, Rewarded: id != 15213);
+                        }
+                    }
+                )
+            );
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Okay_Btn");
+            Assert.Equal("HP + 450", game.TextOf("Info_Label1"));
+            game.Screenshot("Costumes/Costume-MissionReached");
+            game.Tap("FrmCostume/Okay_Btn");
+            game.WaitForGone("FrmCostume/Okay_Btn");
+            game.Settle();
+            Assert.Equal("HP + 600", game.TextOf("Info_Label1"));
+            Assert.Equal("HP + 600", game.TextOf("Sub_Label"));
+            game.Tap("CurOption_Btn");
+            game.WaitFor("FrmCostume/ItemInfo");
+            game.Screenshot("Costumes/Costume-StepBonus");
+            game.Tap("RewardCol");
+        });
 }

@@ -257,7 +257,8 @@ public sealed partial class zelGUILogic_Costume
 
     private void ShowRewardInfo(Vector3 aPosition)
     {
-        m_RewardInfoPopup.Position = aPosition + new Vector3(-240, 120, 0);
+        // Below and to the left of what was touched, which stands at the panel's right.
+        m_RewardInfoPopup.Position = aPosition + new Vector3(-220, -120, 0);
         m_RewardInfoPopup.SetActive(true);
         m_RewardCol.SetActive(true);
     }
