@@ -25,6 +25,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         EquipmentPlayType.Raid,
     ];
 
+    /// <summary>The skill set-up of each play type: points, levels, main-skill slots and fitted modules.</summary>
+    public List<string> Skills { get; init; } = [];
+
     public static Holdings Booked() =>
         new(ms_Userinfo, ms_CharacterList)
         {
@@ -39,6 +42,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            Skills = [.. SkillPlayTypes.Select(BookedSkills)],
         };
 
     public static Holdings Kept(Api api, int pilot)
@@ -77,6 +81,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Drones = api.Ask<DroneList>(new HttpRequest.DroneList()).result,
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
+            Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
         };
     }
 
@@ -127,6 +132,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             a => $"{(AwakenType)a.awaken_type} {a.awaken_level}"
         );
         Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
+        Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));
@@ -138,6 +144,50 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                 lines[group.Key] = string.Join(" and ", group);
         }
     }
+
+    private static readonly SkillPlayType[] SkillPlayTypes =
+    [
+        SkillPlayType.Episode,
+        SkillPlayType.Pvp,
+        SkillPlayType.Raid,
+    ];
+
+    private static string BookedSkills(SkillPlayType type) =>
+        DescribeSkills(
+            type switch
+            {
+                SkillPlayType.Episode => ms_SkillPoint_Episode,
+                SkillPlayType.Pvp => ms_SkillPoint_Pvp,
+                _ => ms_SkillPoint_Raid,
+            },
+            GetSkillList(type),
+            GetSkillSlotList(type),
+            GetSkillTabList(type)
+        );
+
+    private static string KeptSkills(Api api, SkillPlayType type)
+    {
+        var learned = api.Ask<SkillList>(new HttpRequest.SkillList { play_type = (int)type });
+        var slots = api.Ask<SkillSlotList>(new HttpRequest.SkillSlotList { play_type = (int)type }).result;
+        var tabs = api.Ask<SkillTabList>(new HttpRequest.SkillTabList { play_type = (int)type }).result;
+        return DescribeSkills(learned.skill_point, learned.result, slots, tabs);
+    }
+
+    private static string DescribeSkills(
+        int points,
+        IEnumerable<SkillList.Result> learned,
+        IEnumerable<SkillSlotList.Result?> slots,
+        IEnumerable<SkillTabList.Result> tabs
+    ) =>
+        $"{points} points; levels "
+        + string.Join(" ", learned.OrderBy(s => s.id).Select(s => $"{s.id}:{s.level}"))
+        + "; slots "
+        + string.Join(
+            " ",
+            slots.OfType<SkillSlotList.Result>().OrderBy(s => s.slot).Select(s => $"{s.slot}:{s.skill_id}")
+        )
+        + "; tabs "
+        + string.Join(" ", tabs.OrderBy(t => t.skill_tab).Select(t => $"{t.skill_tab}:{t.slot_id}"));
 
     private static string Describe(EquipmentListEquipments.Result item) =>
         $"item {item.equip_id}, level {item.level}, {item.exp} exp, lock {item.locked}, limit {item.limit_level}";
