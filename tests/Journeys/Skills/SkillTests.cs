@@ -142,7 +142,7 @@ public class SkillTests
             game.WaitFor("FrmSkill/Passive_Page");
             game.Screenshot("Skills/Skill-Passives");
             game.Tap("Mode2_Btn");
-            game.WaitForText(Localized.Str(Text.BattleSkillsLocked));
+            game.WaitForText(Localized.Str(Text.BattleSetLocked));
             Assert.False(game.IsShown("Info_SkillChange_Btn"), "the change waits for the fourth skill");
         });
 
