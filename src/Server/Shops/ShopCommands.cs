@@ -4,6 +4,17 @@ namespace Ironlark.Server;
 [Table("Table_Shop_Paid", "m_ShopPaid")]
 internal sealed record ShopRow(int ShopId, int SortId, ShopType ShopType, int ShopTap, UserAssetType PriceType)
 {
+    public UserAssetType ItemType { get; init; }
+    public int ItemTypeId { get; init; }
+    public int Amount { get; init; }
+    public int PriceKor { get; init; }
+
+    /// <summary>The episode stages that a drone's buyer must have cleared.</summary>
+    public int LimitDroneBuy { get; init; }
+
+    public int MissionSubType { get; init; }
+    public int MissionSubCount { get; init; }
+
     /// <summary>The packages that stand in the shop's own order are offered in the lobby as well.</summary>
     public bool IsFeatured => ShopTap == (int)ShopTabType.Package && SortId > 0;
 }

@@ -1,8 +1,20 @@
 namespace Ironlark.Server;
 
-/// <summary>One skill of a character's tree.</summary>
+/// <summary>One skill of a character's tree: a main skill, a tuning or module of one, or a common passive.</summary>
 [Table("Table_Skill_Des", "m_SkillDes")]
-internal sealed record SkillRow(int SkillId, PCType BotType, SkillDesType SkillType, int SkillOpenLevel);
+internal sealed record SkillRow(
+    int SkillId,
+    PCType BotType,
+    SkillDesType SkillType,
+    int SkillOpenLevel,
+    int JobType,
+    int SlotId,
+    int MaxLevel
+)
+{
+    /// <summary>Passives count from 0, not learned; modules from 1, their base.</summary>
+    public int BaseLevel => SkillType == SkillDesType.Passive ? 0 : 1;
+}
 
 /// <summary>A pilot's three skill set-ups, one for each play type.</summary>
 [Stored("skills")]

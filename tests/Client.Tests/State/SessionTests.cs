@@ -64,7 +64,7 @@ public sealed class SessionTests : StateStage
     }
 
     [Fact]
-    public void APresetAndASavedResolutionBothReachTheScreen()
+    public void APresetRecordsItsResolutionWhileAChangedChoiceAndTheStartResizeTheScreen()
     {
         Managers.Add<zelLanguage>().m_QualityDefaultOptionList =
         [
@@ -72,13 +72,23 @@ public sealed class SessionTests : StateStage
         ];
         Screen.Resize(2560, 1440);
         InitResolution();
+        Screen.RenderSizeLimit = null;
 
         SetQualityLevel(QualityLevel.Low, aIsDefalt: true);
-        Assert.Equal((1280, 720), Screen.RenderSizeLimit);
+        Assert.Equal((Quality_Resolution.Medium, null), (ms_Quality_Resolution, Screen.RenderSizeLimit));
+        InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, Quality_Resolution.Medium, default);
+        Assert.Null(Screen.RenderSizeLimit);
 
-        Preferences.SetInt("Quality_Resolution", (int)Quality_Resolution.Low);
-        SetQualityLevel(QualityLevel.Low, aIsDefalt: false);
+        InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, Quality_Resolution.Low, default);
         Assert.Equal((960, 540), Screen.RenderSizeLimit);
+        InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, Quality_Resolution.None, default);
+        Assert.Equal((960, 540), Screen.RenderSizeLimit);
+
+        // The next start finds the saved choice and applies it once.
+        Preferences.SetInt("Quality_Resolution", (int)Quality_Resolution.Medium);
+        LoadQualityLevel();
+        ApplySavedResolution();
+        Assert.Equal((1280, 720), Screen.RenderSizeLimit);
     }
 
     [Theory]

@@ -2,60 +2,12 @@ namespace Ironlark.Journeys;
 
 public class LobbyLessonTests
 {
-    private static readonly TutorialGroupState[] SkillLessons =
-    [
-        TutorialGroupState.TU_F_Skill,
-        TutorialGroupState.TU_F_Skill_LevelUp,
-        TutorialGroupState.TU_F_Skill_Equip,
-    ];
-
     private static void Follow(Game game, string target)
     {
         game.WaitFor(target);
         game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
         game.Tap(target);
     }
-
-    /// <summary>
-    /// The skill lessons go on in the skill screen, which the game cannot open yet: the lobby books them as finished
-    /// instead of pointing at it on every visit, and the lesson after them starts at its first step.
-    /// </summary>
-    [Fact]
-    public void LessonsOfAScreenThatCannotOpenAreBookedAndTheNextLessonStartsAtItsBeginning() =>
-        Journey.Play(
-            game =>
-            {
-                game.AllowError("load failed assetbundle name: res");
-                game.ReachLobby(
-                    prepare: api => api.ClearStages(1),
-                    tutorialsLeft: group =>
-                        group >= TutorialGroupState.TU_F_Skill && group <= TutorialGroupState.TU_F_SuperNova
-                );
-                // The stage lesson frames the episode button first; the skill lesson is never shown.
-                game.WaitFor("Lobby_Episode/ClickObj");
-                Assert.False(game.Reads("skill points"), "the skill lesson is not shown");
-                Assert.All(SkillLessons, group => Assert.True(zelGlobalData.IsDoneTutorial(group), $"{group}"));
-                Assert.Equal(1, zelGlobalData.ms_TutorialMainIdx);
-                Follow(game, "Lobby_Episode/ClickObj");
-                game.WaitForState(GameState.EpisodeMain);
-                Follow(game, "Episode_Stage2/ClickObj");
-                game.WaitFor("FrmEpisodePopup");
-                Follow(game, "Popup_Start/ClickObj");
-                game.WaitForState(GameState.Single_Ingame);
-            },
-            // Signed in again, the server has them too, and the lobby asks for the same next lesson.
-            game =>
-            {
-                game.AllowError("load failed assetbundle name: res");
-                game.ReachTitle();
-                game.SignIn();
-                Assert.All(SkillLessons, group => Assert.True(zelGlobalData.IsDoneTutorial(group), $"{group}"));
-                game.Tap("Select_Btn");
-                game.WaitForState(GameState.Lobby);
-                game.WaitFor("Lobby_Episode/ClickObj");
-                Assert.False(game.Reads("skill points"), "the skill lesson is not shown");
-            }
-        );
 
     /// <summary>
     /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
@@ -66,7 +18,6 @@ public class LobbyLessonTests
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             game.AllowError("메인 튜토리얼 데이터가 없음");
@@ -81,15 +32,14 @@ public class LobbyLessonTests
     public void WithoutADroneToBuyTheDroneLessonsAreBookedAndTheLobbyIsFree() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
                     group >= TutorialGroupState.TU_F_Skill_EpisodePlay && group <= TutorialGroupState.TU_F_SuperNova
             );
-            // The briefing just finished is named as the sortie that it was, not after the skill lessons never shown.
+            // The briefing just finished is named after the skills, whose lessons came before it.
             game.WaitFor("FrmRewardAlarmPopup/Main_Label");
-            Assert.Contains("Second Sortie", game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+            Assert.Contains(Localized.Str(Text.Skills), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
             Assert.All(
@@ -116,7 +66,6 @@ public class SupernovaLessonTests
     public void TheSupernovaLessonLeadsFromTheLobbyToTheLaunchOfTheActsSupernova() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
                 prepare: api => api.ClearStages(5),
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova

@@ -86,11 +86,20 @@ public sealed class Player(string address, string authId)
             new HttpRequest.PlayEpisodePointList { character_type = Pilot },
             new HttpRequest.MailList { character_type = Pilot },
             new HttpRequest.MissionListDoing(),
+            new HttpRequest.CostumeList { character_type = Pilot },
+            .. Enumerable.Range(1, 3).SelectMany(SkillReads),
         ];
         var replies = reads.Select(Ask<HttpResponse.Response>).ToList();
         replies.ForEach(reply => reply.token = 0);
         return string.Join('\n', replies.Select(HttpJson.Write));
     }
+
+    private static HttpRequest.SessionRequest[] SkillReads(int playType) =>
+        [
+            new HttpRequest.SkillList { character_type = Pilot, play_type = playType },
+            new HttpRequest.SkillSlotList { character_type = Pilot, play_type = playType },
+            new HttpRequest.SkillTabList { character_type = Pilot, play_type = playType },
+        ];
 
     /// <summary>Sends a request exactly as it is.</summary>
     public HttpResponse.Response Exchange(HttpRequest.Request request)

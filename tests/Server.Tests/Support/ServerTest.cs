@@ -56,6 +56,15 @@ public abstract class ServerTest : IAsyncLifetime
         return player;
     }
 
+    /// <summary>A new account on the game's own tables, whose pilot wears their first hair and face.</summary>
+    protected Player NewPlayerWithLooks()
+    {
+        var looks = Server
+            .Realm.Tables.Where<CustomizingRow>(row => row.Type == (PCType)Player.Pilot)
+            .ToLookup(row => row.CustomizingType, row => row.Index);
+        return NewPlayer(hair: looks[CustomizingType.Hair].First(), face: looks[CustomizingType.Face].First());
+    }
+
     internal void Arrange(Player player, Action<Pilot> change) =>
         Server.Realm.Transact(work => change(work.Accounts.Find(player.UserIdx)!.SelectedPilot));
 

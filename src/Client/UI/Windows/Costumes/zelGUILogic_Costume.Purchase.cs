@@ -1,0 +1,302 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// Wearing, taking off and buying a costume, and the replies of the chain that follows: a purchase is worn at once,
+// and every change of what is worn reloads the missions under way, which count only in the costume they belong to.
+public sealed partial class zelGUILogic_Costume
+{
+    private static readonly Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> BuyRefusals = new()
+    {
+        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
+        [EXIST_DRONE] = (Text.Notice, Text.DroneOwnedAlready),
+        [NONE_GOODSINFO] = (Text.Error, Text.GoodsNotOnSale),
+        [ERROR_GOODSID] = (Text.Error, Text.GoodsNotSoldHere),
+        [OVER_BUY_SHOP] = (Text.Notice, Text.GoodsSoldOut),
+        [DRONEBUY_STAGE_NOT_OPEN] = (Text.Notice, Text.DroneNotOnSaleYet),
+        [NONE_COSTUME] = (Text.Error, Text.CostumeUnknown),
+        [COSTUME_NOT_CHARACTERTYPE] = (Text.Notice, Text.CostumeOfAnotherPilot),
+        [OVERLAP_PURCHASE] = (Text.Notice, Text.CostumeOwnedAlready),
+        [LACK_CASH] = (Text.Notice, Text.NotEnoughMinerals),
+        [LACK_GOLD] = (Text.Notice, Text.NotEnoughGold),
+        [LACK_SOCIALPOINT] = (Text.Notice, Text.LackSocialPoints),
+        [LACK_PVPPOINT] = (Text.Notice, Text.LackBattlePoints),
+        [LACK_PVPVS1TICKET] = (Text.Notice, Text.LackBattlePoints),
+        [LACK_CLANPOINT] = (Text.Notice, Text.LackClanPoints),
+        [MAXIMUM_CASH] = (Text.Notice, Text.MineralsAreFull),
+        [MAXIMUM_GOLD] = (Text.Notice, Text.GoldIsFull),
+        [MAXIMUM_EQUIPMENT] = (Text.Notice, Text.InventoryFull),
+        [MAXIMUM_BATTERY] = (Text.Notice, Text.EnergyIsFull),
+        [MAXIMUM_SHIP] = (Text.Notice, Text.ShipsAreFull),
+        [MAXIMUM_DRONEPVPTICKET] = (Text.Notice, Text.ArenaTicketsAreFull),
+        [MAXIMUM_SINGLEPVPTICKET] = (Text.Notice, Text.DuelTicketsAreFull),
+    };
+
+    private static readonly Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> WearRefusals = new()
+    {
+        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
+        [NONE_COSTUME] = (Text.Error, Text.CostumeUnknown),
+        [COSTUME_NOT_CHARACTERTYPE] = (Text.Notice, Text.CostumeOfAnotherPilot),
+        [NONE_GET_COSTUME] = (Text.Notice, Text.CostumeNotOwned),
+    };
+
+    private void Wear(int aIsEquip)
+    {
+        m_IsBuyEquip = false;
+        SendWear(m_SelectCostumeID, aIsEquip);
+    }
+
+    private void SendWear(int aCostumeID, int aIsEquip) =>
+        HttpNetwork.Instance.Send_CostumeEquip(
+            ms_LastSelect_CharacterID,
+            aCostumeID,
+            aIsEquip,
+            Explained(Reply.Locked<HttpResponse.CostumeEquip>(_ => OnWorn()), WearRefusals)
+        );
+
+    private static Reply<T> Explained<T>(
+        Reply<T> aReply,
+        Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> aRefusals
+    )
+        where T : HttpResponse.Response
+    {
+        foreach (var (code, (title, text)) in aRefusals)
+            aReply.Explain(code, text, title);
+        return aReply;
+    }
+
+    private void OnClick_Buy()
+    {
+        if (m_ShopPaid is not { } offer)
+        {
+            DebugLog.Write("ShopData에 해당 Costume 정보가 없음 CostumeID : " + m_SelectCostumeID);
+            return;
+        }
+        string name = zelTableCostume.Instance.GetCostumeByID(m_SelectCostumeID)?.GetName() ?? "";
+        if (!CanAfford(offer))
+            return;
+        Popups.Ask(
+            Localized.Str(Text.Notice),
+            string.Format(Localized.Str(Text.BuyCostumeQuestion), name),
+            () => Buy(offer)
+        );
+    }
+
+    /// <summary>Tells the player what she is short of, and offers a way to it where there is one.</summary>
+    private static bool CanAfford(zelTableShopPaid.ShopPaid aOffer)
+    {
+        int price = aOffer.m_Price_kor;
+        switch (aOffer.m_Price_type)
+        {
+            case UserAssetType.Mineral when ms_Userinfo.cash < price:
+                Popups.OfferMinerals();
+                return false;
+            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < price:
+                Popups.OfferGold();
+                return false;
+            case UserAssetType.SocialPoint when ms_Userinfo.sns_point < price:
+                Popups.Notice(Text.LackSocialPointsToBuy);
+                return false;
+            case UserAssetType.Drone_PvpPoint when ms_Userinfo.pvp_point < price:
+            case UserAssetType.Single_PvpPoint when ms_Userinfo.vs1_point < price:
+                Popups.Notice(Text.LackBattlePointsToBuy);
+                return false;
+            case UserAssetType.Clan_DonatePoint when ms_Userinfo.clan_point < price:
+                Popups.Notice(Text.LackClanPointsToBuy);
+                return false;
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpPoint
+            or UserAssetType.Single_PvpPoint
+            or UserAssetType.Clan_DonatePoint:
+                return true;
+            default:
+                DebugLog.Write("Not Setting! : " + aOffer.m_Price_type);
+                return true;
+        }
+    }
+
+    private void Buy(zelTableShopPaid.ShopPaid aOffer) =>
+        HttpNetwork.Instance.Send_ShopNormalBuy(
+            ms_LastSelect_CharacterID,
+            aOffer.m_Shop_id,
+            Explained(Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(aOffer, reply)), BuyRefusals)
+        );
+
+    private void OnBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
+    {
+        SetMissionDoingValueByViewType(
+            MissionType.Shop_Purchase,
+            aOffer.m_Mission_sub_type,
+            aOffer.m_Mission_sub_count
+        );
+        SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
+        if (m_SelectCostumeID != 0 && zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
+            ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = first.m_Id, value = 0 });
+        else
+            DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
+
+        ms_RewardDataList.Clear();
+        foreach (var item in aReply.result)
+        {
+            ms_RewardDataList.Add(
+                new RewardData
+                {
+                    item_id = item.item_id,
+                    item_type = item.item_type,
+                    amount = item.amount,
+                }
+            );
+            Grant(item);
+        }
+        m_IsBuyEquip = true;
+        SendWear(m_SelectCostumeID, 1);
+    }
+
+    private static void Grant(HttpResponse.ShopNormalBuy.Result aItem)
+    {
+        var type = (UserAssetType)aItem.item_type;
+        switch (type)
+        {
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.Battery
+            or UserAssetType.Material
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpTicket
+            or UserAssetType.Single_PvpTicket:
+                AddUserAsset(type, aItem.item_id, aItem.amount, true);
+                break;
+            case UserAssetType.Costume:
+                var notice = ms_GearScoreAlarmData;
+                notice.Reset();
+                notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+                AddUserAsset(UserAssetType.Costume, aItem.item_id, aItem.amount, false);
+                UpdateCostumeMissionCount();
+                notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+                notice.m_ShowPopup = true;
+                zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+                break;
+            default:
+                // Equipment and drones come with the shop's own card reveal, which the costume window never sells.
+                Log.Warning("ShopNormalBuy is Not UsserAssetType! : " + type);
+                break;
+        }
+    }
+
+    /// <summary>Turns the mark of the costume over, as the server did, and reloads the missions under way.</summary>
+    private void OnWorn()
+    {
+        int id = m_PackageCostumeID != 0 ? m_PackageCostumeID : m_SelectCostumeID;
+        if (GetCostumeInfo(id) is { } owned)
+        {
+            int shown = 0;
+            if (owned.is_equip == 1)
+            {
+                owned.is_equip = 0;
+            }
+            else
+            {
+                SetCostumeEquip(id);
+                shown = id;
+            }
+            SelectCostume(id, shown);
+        }
+        SetRowStates();
+        // A costume just bought raises the sheet at once.
+        SetStatInfo();
+        m_PackageCostumeID = 0;
+        if (m_IsBuyEquip)
+        {
+            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.CostumeBoughtMessage), isGroupId: false);
+            CheckEventMissionClear(null, true);
+            Flow.ShowMissionComplete().Run();
+        }
+        m_SendBelong = true;
+        HttpNetwork.Instance.Send_MissionListDoing(
+            0,
+            Reply
+                .Locked<HttpResponse.MissionListDoing>(OnDoingReloaded)
+                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+        );
+    }
+
+    /// <summary>The account's missions replace the list, and the pilot's join them from the second reply.</summary>
+    private void OnDoingReloaded(HttpResponse.MissionListDoing aReply)
+    {
+        if (!m_SendBelong)
+        {
+            ms_MissionListDoing.AddRange(aReply.result);
+            return;
+        }
+        m_SendBelong = false;
+        ms_MissionListDoing = aReply.result;
+        // The lock stays up until the pilot's own list is in as well.
+        HttpNetwork.Instance.Send_MissionListDoing(
+            ms_LastSelect_CharacterID,
+            Reply
+                .Locked<HttpResponse.MissionListDoing>(OnDoingReloaded)
+                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+        );
+    }
+
+    private void OnClick_GoPackage()
+    {
+        if (m_ShopPaid is { } offer)
+            Flow.ShowPackage(offer.m_Item_type_id, PackageType.Shop).Run();
+    }
+
+    private static void OnClick_EndSale() => Popups.Alarm(Localized.Str(Text.CostumeNoLongerSold));
+
+    /// <summary>Books a package bought in the package window, and wears its costume when it holds one.</summary>
+    public void RefreshInchargeBuyCostume(zelTableShopPaid.ShopPaid aShopPaid)
+    {
+        if (m_ShopPaid?.m_Shop_id != aShopPaid.m_Shop_id)
+            m_ShopPaid = aShopPaid;
+        ms_RewardDataList.Clear();
+        m_PackageCostumeID = 0;
+        if (aShopPaid.m_Item_type == UserAssetType.CostumePackage)
+        {
+            var notice = ms_GearScoreAlarmData;
+            notice.Reset();
+            notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            foreach (
+                var content in zelTableShopPackage.Instance.GetShopPackageListByPackageID(aShopPaid.m_Item_type_id)
+            )
+                GrantPackaged(content.m_Item_type, content.m_Item_type_id, content.m_Amount);
+            notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            notice.m_ShowPopup = true;
+            Flow.ShowGearScoreAlarmPopup().Run();
+        }
+        else
+        {
+            GrantPackaged(aShopPaid.m_Item_type, aShopPaid.m_Item_type_id, aShopPaid.m_Amount);
+        }
+
+        m_IsBuyEquip = true;
+        // A package without a costume has nothing to put on; its reward is shown at once.
+        if (m_PackageCostumeID == 0)
+        {
+            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.CostumeBoughtMessage));
+            return;
+        }
+        SendWear(m_PackageCostumeID, 1);
+    }
+
+    private void GrantPackaged(UserAssetType aType, int aID, int aAmount)
+    {
+        AddUserAsset(aType, aID, aAmount, true);
+        ms_RewardDataList.Add(
+            new RewardData
+            {
+                item_type = (int)aType,
+                item_id = aID,
+                amount = aAmount,
+            }
+        );
+        if (aType == UserAssetType.Costume)
+            m_PackageCostumeID = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aID);
+    }
+}

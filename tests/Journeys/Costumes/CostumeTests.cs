@@ -1,0 +1,157 @@
+namespace Ironlark.Journeys;
+
+public class CostumeTests
+{
+    // The first pilot's first costume, sold as catalogue row 5001 for 600 Minerals.
+    private const int DressWhites = 209001;
+
+    /// <summary>
+    /// A costume bought in the costume window costs its Minerals, is worn at once, starts its first mission and
+    /// raises the sheet; taking it off leaves none worn.
+    /// </summary>
+    [Fact]
+    public void ACostumeIsBoughtWornAndTakenOff() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Buy_Btn");
+            Assert.True(game.IsShown("Stat_Empty_Label"), "no costume is owned yet");
+            game.Screenshot("Costumes/Costume-ForSale");
+
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.Tap("Buy_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Screenshot("Costumes/Costume-Bought");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(minerals - 600, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
+            Assert.Contains(zelGlobalData.ms_MissionListDoing, mission => mission.id == 15211);
+            Assert.True(game.IsShown("UnEquip_Btn"), "the worn costume can be taken off");
+            Assert.True(game.IsShown("Info_Label1"), "the sheet shows the costume's stat");
+            game.Screenshot("Costumes/Costume-Worn");
+
+            game.Tap("UnEquip_Btn");
+            game.WaitFor("FrmCostume/Equip_Btn");
+            game.Settle();
+            Assert.Equal(0, zelGlobalData.GetEquipCostumeID());
+        });
+
+    /// <summary>
+    /// The purchase popup: a Mineral short asks about the shop; with enough it buys and wears; a second purchase of
+    /// the same costume is refused and changes nothing.
+    /// </summary>
+    [Fact]
+    public void ThePurchasePopupChecksTheBalanceBuysWearsAndIsRefusedTwice() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 599)
+            );
+            zelMainSystem.Instance.ShowCostumeBuyPopup(DressWhites).Run();
+            game.WaitFor("FrmCostume_BuyPopup/Buy_Btn");
+            game.Screenshot("Costumes/CostumeBuyPopup");
+            game.Tap("FrmCostume_BuyPopup/Buy_Btn");
+            game.WaitForText(Localized.Str(Text.NotEnoughMineralsQuestion));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+
+            game.ChangePilot(
+                zelGlobalData.ms_UserIdx,
+                pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 600
+            );
+            zelGlobalData.ms_Userinfo.cash = 600;
+            game.Tap("FrmCostume_BuyPopup/Buy_Btn");
+            game.WaitForGone("FrmCostume_BuyPopup");
+            game.Settle();
+            Assert.Equal(0, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
+
+            zelGlobalData.ms_Userinfo.cash = 600;
+            game.ChangePilot(
+                zelGlobalData.ms_UserIdx,
+                pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 600
+            );
+            zelMainSystem.Instance.ShowCostumeBuyPopup(DressWhites).Run();
+            game.WaitFor("FrmCostume_BuyPopup/Buy_Btn");
+            game.Tap("FrmCostume_BuyPopup/Buy_Btn");
+            game.WaitForText(Localized.Str(Text.CostumeOwnedAlready));
+            Assert.Single(zelGlobalData.ms_CostumeList);
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Tap("FrmCostume_BuyPopup/Close_Btn");
+        });
+
+    /// <summary>Character select previews the pilot type's costumes on her model, and goes back.</summary>
+    [Fact]
+    public void TheCostumePreviewDressesTheModelAndGoesBack() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("CostumeVeiw_Btn");
+            game.WaitForState(GameState.PreviewCostume);
+            // The rows of the pilot type's two costumes, the first of them on her.
+            game.WaitFor("FrmPreviewCostume/Costume_Panel/1");
+            Assert.True(game.Reads("Dress Whites") && game.Reads("Night Recon"), "both costumes are listed");
+            game.Settle();
+            game.Screenshot("Costumes/PreviewCostume");
+            var preview = Ironlark.Client.Windows.Get<zelGUILogic_PreviewCostume>()!;
+            Assert.Equal(DressWhites, preview.m_SelCostumeID);
+            game.Tap("FrmPreviewCostume/Costume_Panel/1");
+            game.Settle();
+            Assert.Equal(DressWhites + 1, preview.m_SelCostumeID);
+            game.Tap("Motion01_Btn");
+            game.Tap("FrmPreviewCostume/Back_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+        });
+
+    /// <summary>
+    /// With two of its missions rewarded and the third reached, the costume's panel offers the third; collecting it
+    /// makes the sheet and the costume's own line read 300 + 75 + 75 + 150 = 600 HP.
+    /// </summary>
+    [Fact]
+    public void CollectingACostumeMissionRaisesTheSheet() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var wardrobe = pilot.Get<Ironlark.Server.Wardrobe>();
+                        wardrobe.Add(DressWhites);
+                        wardrobe.Worn = DressWhites;
+                        var log = pilot.Get<Ironlark.Server.MissionLog>().Progress;
+                        foreach (int id in (int[])[15211, 15212, 15213])
+                        {
+                            var row = pilot.Tables.Find<Ironlark.Server.MissionRow>(m => m.Id == id)!;
+                            log[id] = new(row.PeriodOf(pilot.Now), row.MissionValue, Rewarded: id != 15213);
+                        }
+                    }
+                )
+            );
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Okay_Btn");
+            Assert.Equal("HP + 450", game.TextOf("Info_Label1"));
+            game.Screenshot("Costumes/Costume-MissionReached");
+            game.Tap("FrmCostume/Okay_Btn");
+            game.WaitForGone("FrmCostume/Okay_Btn");
+            game.Settle();
+            Assert.Equal("HP + 600", game.TextOf("Info_Label1"));
+            Assert.Equal("HP + 600", game.TextOf("Sub_Label"));
+            game.Tap("CurOption_Btn");
+            game.WaitFor("FrmCostume/ItemInfo");
+            game.Screenshot("Costumes/Costume-StepBonus");
+            game.Tap("RewardCol");
+        });
+}
