@@ -18,6 +18,9 @@ internal sealed record CommonTable(
     public int PVPVS1WinPoint { get; init; }
     public int PVPVS1LosePoint { get; init; }
 
+    /// <summary>The minerals that five more equipment slots cost.</summary>
+    public int EquipmentSlotPrice { get; init; }
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 

@@ -378,11 +378,14 @@ public class EpisodeLoopTests
             Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
             game.Screenshot("Episode/InventoryAlmostFull");
 
-            // The equipment window is not open to the pilot yet; the briefing stays as it was.
+            // The other answer leads to the equipment screen to make room, and back leads to the briefing.
             game.Tap("FrmPopupOKCancel/Cancel_Btn");
-            game.WaitForGone("FrmPopupOKCancel");
+            game.WaitForState(GameState.EquipMain);
+            game.WaitFor("FrmEquipMain");
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
             game.Settle();
-            Assert.True(game.IsShown("FrmEpisodePopup"));
             Assert.Equal((energy, 0), (Energy, game.Network.CountOf("/play/episode/start")));
 
             game.Tap("Ready_Btn");

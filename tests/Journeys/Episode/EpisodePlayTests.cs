@@ -147,6 +147,9 @@ public class EpisodePlayTests
             }
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitFor("FrmIngameResult");
+            // The missions have heard of the play's monsters, and its counts are spent.
+            var battle = zelGameSystem.Instance;
+            Assert.Equal((0, 0), (battle.m_KillNormalMonster, battle.m_KillBossMonster));
             // Stage 1 takes a new pilot to level 2, whose page pays its skill points.
             game.WaitFor("FrmLevelup");
             game.Screenshot("Episode/LevelUp");

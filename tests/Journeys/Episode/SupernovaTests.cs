@@ -112,6 +112,7 @@ public class SupernovaTimeOverTests
             game.Tap("Stage5_MainEngin");
             game.WaitFor("FrmEpisodeSupernovaPopup");
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            int goldBefore = ResultFigures.Gold;
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
             game.WaitForState(GameState.Single_Ingame, 60);
             game.WaitFor("Aunit");
@@ -136,6 +137,7 @@ public class SupernovaTimeOverTests
             game.Settle();
             // Grade B needs no kills, so its rewards are dealt out card by card.
             Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
+            game.ReadsTheBookedGains(goldBefore);
             game.Wait(4);
             game.Screenshot("Episode/SupernovaTimeUpResult");
             game.Tap("SuperNovaEpisode_Btn");

@@ -44,6 +44,12 @@ public class BannerTests
                 notes.m_Url = address;
                 game.Tap("Banner03_Btn");
                 Assert.Equal(opens, game.Platform.OpenedPages.Any(page => page.AbsoluteUri == address));
+                // A page refused is told.
+                if (!opens)
+                {
+                    game.WaitForText("This page cannot be opened");
+                    game.Tap("FrmPopup/Okay_Btn");
+                }
             }
 
             ShowButtons(game);

@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 public static class LobbyHops
@@ -21,7 +23,12 @@ public class LobbyModelTests
     public void TheEquippedDronesHoverBesideThePilotAndAnswerTouches() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
+            ulong account = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                account = api.UserIndex;
+                game.EquipDrones(api.UserIndex, Pip, Glint);
+            });
             game.Settle();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = zelLobbyMain.Instance;
@@ -58,6 +65,10 @@ public class LobbyModelTests
             zelGlobalData
                 .GetEquipmentListSlotBySlotID((int)EquipKindType.Panel_R, EquipmentPlayType.Episode)!
                 .equip_idx = "0";
+            game.ChangePilot(
+                account,
+                pilot => pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode].Remove(EquipKindType.Panel_R)
+            );
             game.LeaveAndReturnToTheLobby();
             game.Settle();
             Assert.Null(lobby.m_LobbyEquipDrone[1]);
@@ -124,5 +135,19 @@ public class LobbyModelTests
             game.Tap("FrmRoomMain/Back_Btn");
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmLobby");
+        });
+
+    [Fact]
+    public void AnItemThatTheTableLacksIsLoggedAndTheRestIsWorn() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("load failed assetbundle name: res");
+            game.ReachLobby();
+            game.Settle();
+            var scene = zelLobbyMain.Instance;
+            var pilot = scene.m_Lobby_CenterPlayer!;
+            scene.StartRoutine(scene.SetupEquip(pilot, pilot.Node, [424242], 0, 0, 0, false, false));
+            game.Settle();
+            Assert.Contains("not find Equip Item id: 424242", game.LogLines);
         });
 }

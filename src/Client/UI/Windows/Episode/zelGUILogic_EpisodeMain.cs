@@ -95,6 +95,9 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         public Node m_SuperNovaKey;
         public Label m_OpenContentsName;
         public Node m_StarLockBG;
+        public Picture m_Place;
+        public Node m_Number;
+        public Label m_NumberLabel;
         public bool m_IsLockStage;
     }
 

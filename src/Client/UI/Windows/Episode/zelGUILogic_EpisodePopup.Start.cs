@@ -383,7 +383,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         Flow.ShowEpisodeRepeatPopup().Run();
     }
 
-    public void OnClick_Equipment() => NotBuilt.Reach("EquipMain");
+    public void OnClick_Equipment() => Flow.GoEquipMain();
 
     public void OnClick_Inventory() => zelMainSystem.Instance.SetGameState(GameState.Inventory, "", true).Run();
 }

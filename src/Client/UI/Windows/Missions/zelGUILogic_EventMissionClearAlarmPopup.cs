@@ -6,7 +6,6 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
 {
-    private const string DroneMissionTitle = "드론 업적 달성";
     private const float SecondsPerDroneMission = 1.2f;
 
     // The result window's answers to a newly opened content.
@@ -79,7 +78,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 m_BG.SetActive(true);
                 break;
             case PopupType.DroneMissionAlarm:
-                m_Part3_TitleLabel.Text = DroneMissionTitle;
+                m_Part3_TitleLabel.Text = Str(Text.DroneMissionsAchieved);
                 StopRoutines(nameof(ShowDroneMissionAlarm));
                 StartRoutine(ShowDroneMissionAlarm());
                 break;
