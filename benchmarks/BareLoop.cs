@@ -5,7 +5,9 @@ namespace Ironlark.Benchmarks;
 /// <summary>
 /// What the window costs with nothing else to do: a world of its own, with one camera and a wall of lit tiles that
 /// fills the view, split into as many draws as a measured frame made and holding as many triangles (up to the few
-/// that a grid of whole cells leaves over). It takes turns with the game's world in the same window.
+/// that a grid of whole cells leaves over), with edges smoothed as given. It takes turns with the game's world in the
+/// same window. One draw of two triangles without smoothing is the least a frame can be: a clear, one quad over the
+/// screen and the swap.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {
@@ -15,10 +17,11 @@ internal sealed class BareLoop : IDisposable
     private readonly World _game;
     private readonly InputFrame _input = new();
 
-    public BareLoop(GameWindow window, int draws, int triangles)
+    public BareLoop(GameWindow window, int draws, int triangles, Antialiasing edges)
     {
         _game = World.Current;
         _world = new World(new WorldOptions { Platform = window });
+        RenderSystem.Current.Antialiasing = edges;
         var camera = new Node("Camera") { Tag = Camera.MainTag }.Add<Camera>();
         camera.Background = Color.Grey;
         BuildWall(camera, Math.Max(1, draws), Math.Max(2, triangles));
@@ -66,7 +69,7 @@ internal sealed class BareLoop : IDisposable
     {
         float high = 2 * Distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         float wide = high * 16 / 9;
-        int columns = (int)MathF.Ceiling(MathF.Sqrt(draws * 16f / 9));
+        int columns = Math.Min(draws, (int)MathF.Ceiling(MathF.Sqrt(draws * 16f / 9)));
         int rows = (int)MathF.Ceiling((float)draws / columns);
         var material = new Material(Shaders.Scenery);
         for (int tile = 0; tile < draws; tile++)

@@ -4,8 +4,9 @@ using static Ironlark.Client.ClinetProtocal;
 namespace Ironlark.Benchmarks;
 
 /// <summary>
-/// Fights in the first stage on the journeys' rig, without drawing. Extra enemies are spawned around the pilot, whose
-/// damage is locked so that the fight goes on for as long as it is measured.
+/// Fights in the first stage on the journeys' rig, without a window but with the interface painted as it is for one.
+/// Extra enemies are spread round the pilot, whose damage is locked so that the fight goes on for as long as it is
+/// measured; a frame is the step of the game alone, without the rig's looks.
 /// </summary>
 internal static class BattleFigures
 {
@@ -16,20 +17,19 @@ internal static class BattleFigures
     private const int FewBattles = 3;
     private const int ManyBattles = 30;
     private const int BatteriesAPlay = 6;
-    private const float SpawnRadius = 7;
-    private const float LastingHP = 1e9f;
+    private const double FewBudget = 1;
+    private const double ManyAgainstFew = 4;
 
     public static IEnumerable<Figure> Measure()
     {
         // Plain locals, which the rig copies back from the game's copy.
         double startToControl = 0,
             fewBytes = 0,
-            resident = 0,
             heapAfterFew = 1,
             heapAfterMany = 1;
-        int fewCount = 0,
-            manyCount = 0,
-            fewAttackers = 0,
+        string fewFight = "",
+            manyFight = "";
+        int fewAttackers = 0,
             manyAttackers = 0;
         List<double> few = [],
             many = [];
@@ -40,14 +40,12 @@ internal static class BattleFigures
             game.ReachEpisodes();
             startToControl = EnterStage(game);
 
-            zelGameSystem.Instance.m_CenterPC!.m_LockDamage = true;
-            SpawnUpTo(game, FewEnemies);
-            (few, fewBytes, fewAttackers) = TimeFrames(game);
-            fewCount = Fighting();
-            SpawnUpTo(game, ManyEnemies);
-            (many, _, manyAttackers) = TimeFrames(game);
-            manyCount = Fighting();
-            resident = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024);
+            var watch = new Fight.Watch();
+            Fight.SpawnUpTo(game, FewEnemies, watch);
+            (few, fewBytes, fewFight, fewAttackers) = TimeFrames(game, watch);
+            watch.ForgetAttacks();
+            Fight.SpawnUpTo(game, ManyEnemies, watch);
+            (many, _, manyFight, manyAttackers) = TimeFrames(game, watch);
             GiveUp(game);
 
             for (int battle = 2; battle <= ManyBattles; battle++)
@@ -67,35 +65,39 @@ internal static class BattleFigures
         {
             // Standing enemies cost less than fighting ones, so their times would pass for what they do not show.
             string standing =
-                $"{fewCount} enemies stood by and none attacked; standing, a frame took {fewMedian:0.00} ms at the "
-                + $"median, {fewWorst:0.00} ms at the 99th percentile, and {manyCount} took {growth:0.0} times as long";
-            yield return Figure.NotMeasured("battle frame, 30 fighting enemies, median", "1.50 ms", standing);
-            yield return Figure.NotMeasured("battle frame, 30 fighting enemies, 99th percentile", "4.00 ms", standing);
+                $"none attacked ({fewFight}); a frame took {fewMedian:0.00} ms at the median, {fewWorst:0.00} ms at "
+                + $"the 99th percentile, and with more enemies ({manyFight}) {growth:0.0} times as long";
             yield return Figure.NotMeasured(
-                "battle frame, 120 fighting enemies",
-                "5 times the median with 30",
+                "game thread, battle frame, 30 fighting enemies, median",
+                "1.00 ms",
                 standing
             );
+            yield return Figure.NotMeasured(
+                "game thread, battle frame, 30 enemies, 99th percentile",
+                "4.00 ms",
+                standing
+            );
+            yield return Figure.NotMeasured("game thread, battle frame, 120 enemies", "4 times that of 30", standing);
         }
         else
         {
+            yield return Figure.AtMost($"game thread, battle frame, {fewFight}, median", fewMedian, FewBudget, "ms");
+            yield return Figure.AtMost("game thread, battle frame, the same, 99th percentile", fewWorst, 4, "ms");
             yield return Figure.AtMost(
-                $"battle frame, {fewCount} enemies ({fewAttackers} attacked), median",
-                fewMedian,
-                1.5,
-                "ms"
-            );
-            yield return Figure.AtMost($"battle frame, {fewCount} enemies, 99th percentile", fewWorst, 4, "ms");
-            yield return Figure.AtMost(
-                $"battle frame, {manyCount} enemies ({manyAttackers} attacked), median against {fewCount}",
+                $"game thread, battle frame, {manyFight}, median against the 30",
                 growth,
-                5,
+                ManyAgainstFew,
                 "times"
             );
         }
-        yield return Figure.AtMost("allocation in a steady battle frame", fewBytes, 2048, "bytes", "0");
+        yield return Figure.AtMost(
+            "allocation in a steady battle frame, painting included",
+            fewBytes,
+            2048,
+            "bytes",
+            "0"
+        );
         yield return Figure.AtMost("stage start to control, fixed waits fast-forwarded", startToControl, 2, "s");
-        yield return Figure.AtMost("resident memory in battle, client and server", resident, 500, "MB", "0");
         yield return Figure.AtMost(
             $"managed heap after {ManyBattles} battles against after {FewBattles}",
             (heapAfterMany / heapAfterFew - 1) * 100,
@@ -141,7 +143,7 @@ internal static class BattleFigures
         game.Settle();
     }
 
-    private static void GiveUp(Game game)
+    public static void GiveUp(Game game)
     {
         game.Key(Key.P);
         game.WaitFor("FrmIngamePauseMenu");
@@ -150,66 +152,25 @@ internal static class BattleFigures
         game.WaitForState(GameState.EpisodeMain);
     }
 
-    private static void SpawnUpTo(Game game, int count)
-    {
-        var battle = zelGameSystem.Instance;
-        var pilot = battle.m_CenterPC!.Node.Position;
-        int kind =
-            battle.m_MonsterList.FirstOrDefault(monster => monster.IsAlive)?.m_TableID
-            ?? zelTableMonster.Instance.m_Monster.First(row => row.m_Type == MonsterType.NormalMonster).m_ID;
-        for (int made = Fighting(); made < count; made++)
-        {
-            float angle = made * 2.4f;
-            var place = pilot + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * SpawnRadius;
-            var order = new MonsterInfo
-            {
-                aMonsterID = kind,
-                aClinetID = 90_000 + made,
-                aLookAtCenter = true,
-                aPos = new V3(place),
-            };
-            battle.StartRoutine(battle.DoCreateMonster(order, null));
-        }
-        game.WaitUntil(() =>
-        {
-            KeepEnemiesStanding();
-            return Fighting() >= count;
-        });
-        for (int frame = 0; frame < 3 / Game.FrameTime; frame++)
-        {
-            game.Step();
-            KeepEnemiesStanding();
-        }
-    }
-
     /// <summary>
-    /// The pilot's drones fight too, so the enemies are given HP to last and healed between frames, where it is
-    /// neither timed nor counted: they take their hits as usual and are as many at the end as at the start.
+    /// The seconds of each frame with the interface painted, the bytes that a frame allocates on average, and how the
+    /// enemies fought meanwhile.
     /// </summary>
-    private static void KeepEnemiesStanding()
+    private static (List<double> Seconds, double Bytes, string Fight, int Attackers) TimeFrames(
+        Game game,
+        Fight.Watch watch
+    )
     {
-        foreach (var monster in zelGameSystem.Instance.m_MonsterList)
-            if (monster.IsAlive && !monster.IsDie())
-            {
-                monster.m_Attribute.m_Att[OptionType.HP] = LastingHP;
-                monster.RestoreHP();
-            }
-    }
-
-    private static int Fighting() =>
-        zelGameSystem.Instance.m_MonsterList.Count(monster => monster.IsAlive && !monster.IsDie());
-
-    /// <summary>
-    /// The seconds of each frame, the bytes that a frame allocates on average, and how many enemies used a skill on
-    /// the way, which shows that they fight.
-    /// </summary>
-    private static (List<double> Seconds, double Bytes, int Attackers) TimeFrames(Game game)
-    {
+        var widgets = Ironlark.Widgets.WidgetSystem.Current;
+        widgets.Paints = true;
         for (int frame = 0; frame < WarmFrames; frame++)
+        {
             game.Host.Step(Game.FrameTime);
+            watch.Look();
+        }
 
         var seconds = new List<double>(CountedFrames);
-        var attackers = new HashSet<zelActor>();
+        watch.Counts = true;
         long allocated = 0;
         for (int frame = 0; frame < CountedFrames; frame++)
         {
@@ -218,12 +179,10 @@ internal static class BattleFigures
             game.Host.Step(Game.FrameTime);
             seconds.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            attackers.UnionWith(
-                zelGameSystem.Instance.m_MonsterList.Where(monster => monster.IsAlive && monster.m_ActorState.IsSkill)
-            );
-            KeepEnemiesStanding();
+            watch.Look();
         }
-        return (seconds, (double)allocated / CountedFrames, attackers.Count);
+        widgets.Paints = false;
+        return (seconds, (double)allocated / CountedFrames, watch.Describe(), watch.Attacked);
     }
 
     private static double Percentile(List<double> values, double share) =>

@@ -49,26 +49,33 @@ internal static class StartupFigures
         yield return Figure.AtMost("second start to the title, fixed waits fast-forwarded", secondStart, 2, "s");
         yield return Figure.AtMost("title touch to character select", touchToSelect, 4, "s");
         yield return Figure.AtMost(
-            "allocation in an idle lobby frame",
+            "allocation in an idle lobby frame, painting included",
             lobbyFrameBytes,
             LobbyFrameBudget,
             "bytes",
             "0"
         );
-        yield return Figure.Shown("allocation in an idle title frame", $"{titleFrameBytes:0} bytes");
+        yield return Figure.Shown("allocation in an idle title frame, painting included", $"{titleFrameBytes:0} bytes");
     }
 
     private static GameState? State => zelMainSystem.InstanceOrNull?.m_GameState;
 
-    /// <summary>Steps the game alone, without the rig's looks between frames, and averages what a frame allocates.</summary>
+    /// <summary>
+    /// Steps the game alone, without the rig's looks between frames but with the interface painted as it is for a
+    /// window, and averages what a frame allocates.
+    /// </summary>
     private static double MeanIdleFrame(Game game)
     {
+        var widgets = Ironlark.Widgets.WidgetSystem.Current;
+        widgets.Paints = true;
         for (int frame = 0; frame < WarmFrames; frame++)
             game.Host.Step(Game.FrameTime);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < CountedFrames; frame++)
             game.Host.Step(Game.FrameTime);
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / CountedFrames;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        widgets.Paints = false;
+        return (double)allocated / CountedFrames;
     }
 }

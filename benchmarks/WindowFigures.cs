@@ -2,108 +2,271 @@ using System.Diagnostics;
 using Ironlark.Desktop;
 using Ironlark.Widgets;
 using static Ironlark.Client.ClinetProtocal;
-// Median seconds of a frame, a step with its drawing and swap, of the game and of the bare loop.
-using Sample = (double Seconds, double BareSeconds, int Draws, int Triangles);
+// One place, size and quality drawn in the real window: the median seconds of a frame (a step with its drawing and
+// swap), of the bare loop of as many triangles and draws and of the least bare loop, beside the frame's cost.
+using Sample = (
+    string Place,
+    string Quality,
+    int Width,
+    int Height,
+    double Seconds,
+    double LikeSeconds,
+    double LeastSeconds,
+    int Draws,
+    int Triangles
+);
 
 namespace Ironlark.Benchmarks;
 
 /// <summary>
-/// The lobby and a battle drawn in the real window at 1280 x 720, at the quality that a new player starts with, and a
-/// bare loop that draws as many triangles in as many draws, in the same window size and the same run.
+/// The lobby and a battle of 30 fighting enemies drawn in the real window at 1280 x 720 and 1920 x 1080: first at the
+/// quality that a new player on this machine starts with, chosen by the game from the renderer that the window
+/// reports, then the battle at the best quality. Beside each, in the same window and run, two bare loops: one of as
+/// many triangles in as many draws, smoothed like the game, and the least frame there is, a clear, one quad over the
+/// screen and the swap. The resident memory of the whole process (client, server, the renderer's buffers, and also
+/// the rig, its copy of the client and what the groups measured before left behind) is read in the lobby and in the
+/// battle, with its peak so far, and again after the third and the thirtieth battle.
 /// </summary>
 internal static class WindowFigures
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-    private const int WarmFrames = 30;
-    private const int CountedFrames = 150;
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
+    private const int WarmFrames = 20;
+    private const int CountedFrames = 90;
     private const int FramesATurn = 5;
-    private const double LeastFramesASecond = 30;
-    private const double MostAgainstBare = 1.5;
+    private const int Enemies = 30;
+    private const int ThirdBattle = 3;
+    private const int ManyBattles = 30;
+    private const int FramesDrawnABattle = 10;
+    private const double LeastAtChosen = 60;
+    private const double LeastAtBest = 30;
+    private const double MostAgainstLike = 1.5;
+    private const double MostAgainstLeast = 3;
+    private const double LobbyMegabytes = 400;
+    private const double BattleMegabytes = 450;
+    private const double MostGrowth = 10;
+    private const double Megabyte = 1024 * 1024;
 
     public static IEnumerable<Figure> Measure()
     {
         if (Display.Problem is { } problem)
         {
-            yield return Figure.NotMeasured("lobby and battle in the real window", "30 frames a second", problem);
+            yield return Figure.NotMeasured("lobby and battle in the real window", "60 frames a second", problem);
             yield break;
         }
 
         // Plain locals of the framework's own types, which the rig copies back from the game's copy.
         string drawer = "",
-            quality = "";
-        Sample lobby = default,
-            battle = default;
+            chosen = "",
+            chosenLevel = "",
+            chosenFight = "",
+            bestFight = "";
+        List<Sample> samples = [];
+        (double Now, double Peak, double Managed) lobbyMemory = default,
+            battleMemory = default;
+        double afterThird = 0,
+            afterMany = 0;
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
+            using var window = GameWindow.Open(Sizes[0].Width, Sizes[0].Height);
+            drawer = window.Graphics.Name;
+            // The desktop layer names its renderer as the device, and the first start picks its quality from that.
+            game.Platform.Graphics = window.Graphics;
             game.ReachLobby();
             game.Settle();
-            using var window = GameWindow.Open(Width, Height);
-            drawer = window.Graphics.Name;
-            quality = $"{zelGlobalData.ms_QualityLevel}, effects {zelGlobalData.ms_Quality_Special_Effects}";
-            WidgetSystem.Current.Paints = true;
-            lobby = TimeFrames(game, window);
+            chosen = Describe();
+            chosenLevel = zelGlobalData.ms_QualityLevel.ToString();
+            samples.AddRange(TimeSizes(game, window, "lobby"));
+            lobbyMemory = Resident();
 
-            WidgetSystem.Current.Paints = false;
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.WaitFor("FrmEpisodeMain");
             game.Settle();
             BattleFigures.EnterStage(game);
-            zelGameSystem.Instance.m_CenterPC!.m_LockDamage = true;
-            WidgetSystem.Current.Paints = true;
-            battle = TimeFrames(game, window);
-            WidgetSystem.Current.Paints = false;
+            var watch = new Fight.Watch();
+            Fight.SpawnUpTo(game, Enemies, watch);
+            watch.Counts = true;
+            samples.AddRange(TimeSizes(game, window, "battle", watch));
+            chosenFight = watch.Describe();
+            battleMemory = Resident();
+            BattleFigures.GiveUp(game);
+
+            int played = 1;
+            var level = zelGlobalData.ms_QualityLevel;
+            if (level != QualityLevel.Best)
+            {
+                zelGlobalData.SetQualityLevel(QualityLevel.Best, aIsDefalt: true);
+                BattleFigures.EnterStage(game);
+                watch = new Fight.Watch();
+                Fight.SpawnUpTo(game, Enemies, watch);
+                watch.Counts = true;
+                samples.AddRange(TimeSizes(game, window, "battle", watch));
+                bestFight = watch.Describe();
+                BattleFigures.GiveUp(game);
+                // Back to the player's quality for the long run.
+                zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
+                played++;
+            }
+            for (int battle = played + 1; battle <= ManyBattles; battle++)
+            {
+                BattleFigures.EnterStage(game);
+                for (int frame = 0; frame < FramesDrawnABattle; frame++)
+                    window.RunFrame(Game.FrameTime, game.Host.Input);
+                BattleFigures.GiveUp(game);
+                if (battle == ThirdBattle)
+                    afterThird = Resident().Now;
+            }
+            afterMany = Resident().Now;
         });
 
-        yield return Figure.Shown("real window: drawn by", $"{drawer}, quality {quality}");
-        foreach (var (place, sample) in new[] { ("lobby", lobby), ("battle", battle) })
+        yield return Figure.Shown("real window: drawn by", $"{drawer}; a new player starts at {chosen}");
+        foreach (var sample in samples)
         {
-            yield return Figure.AtLeast(
-                $"{place} in the real window, {sample.Triangles} triangles in {sample.Draws} draws",
-                1 / sample.Seconds,
-                LeastFramesASecond,
-                "frames a second"
+            bool isChosen = sample.Quality == chosenLevel;
+            bool isJudged = sample.Place == "battle" && sample.Width == Sizes[0].Width;
+            string where = $"{sample.Place} at {sample.Width} x {sample.Height}, {sample.Quality}";
+            string cost = $"{sample.Triangles} triangles in {sample.Draws} draws";
+            string fight = sample.Place == "battle" ? $" ({(isChosen ? chosenFight : bestFight)})" : "";
+            double framesASecond = 1 / sample.Seconds;
+            yield return isJudged
+                ? Figure.AtLeast($"{where}{fight}, {cost}", framesASecond, Least(isChosen), "frames a second")
+                : Figure.Shown($"{where}{fight}, {cost}", $"{framesASecond:0.0} frames a second");
+            string likeLoop =
+                $"  against a bare loop of as many triangles and draws ({sample.LikeSeconds * 1000:0.0} ms)";
+            string leastLoop = $"  against the least bare loop ({sample.LeastSeconds * 1000:0.0} ms)";
+            (double againstLike, double againstLeast) = (
+                sample.Seconds / sample.LikeSeconds,
+                sample.Seconds / sample.LeastSeconds
             );
-            yield return Figure.AtMost(
-                $"{place} frame against a bare loop of as many triangles and draws ({sample.BareSeconds * 1000:0.0} ms)",
-                sample.Seconds / sample.BareSeconds,
-                MostAgainstBare,
-                "times"
-            );
+            yield return isChosen && sample.Width == Sizes[0].Width
+                ? Figure.AtMost(likeLoop, againstLike, MostAgainstLike, "times")
+                : Figure.Shown(likeLoop, $"{againstLike:0.00} times");
+            yield return isChosen && isJudged
+                ? Figure.AtMost(leastLoop, againstLeast, MostAgainstLeast, "times")
+                : Figure.Shown(leastLoop, $"{againstLeast:0.00} times");
         }
+
+        yield return Figure.AtMost(
+            "resident memory in the lobby, real window",
+            lobbyMemory.Now,
+            LobbyMegabytes,
+            "MB",
+            "0"
+        );
+        yield return Figure.AtMost("  its peak so far", lobbyMemory.Peak, LobbyMegabytes, "MB", "0");
+        yield return Figure.AtMost(
+            $"resident memory in a battle of {Enemies} enemies, real window ({battleMemory.Managed:0} MB managed)",
+            battleMemory.Now,
+            BattleMegabytes,
+            "MB",
+            "0"
+        );
+        yield return Figure.AtMost("  its peak so far", battleMemory.Peak, BattleMegabytes, "MB", "0");
+        yield return Figure.AtMost(
+            $"resident memory after {ManyBattles} battles against after {ThirdBattle} ({afterThird:0} MB)",
+            (afterMany / afterThird - 1) * 100,
+            MostGrowth,
+            "% more"
+        );
+    }
+
+    private static double Least(bool isChosen) => isChosen ? LeastAtChosen : LeastAtBest;
+
+    private static string Describe() =>
+        $"{zelGlobalData.ms_QualityLevel} ({zelGlobalData.ms_DrawingCost.Antialiasing} edges, "
+        + $"shadows {zelGlobalData.ms_Quality_Shadow}, effects {zelGlobalData.ms_Quality_Special_Effects}, "
+        + $"resolution {zelGlobalData.ms_Quality_Resolution})";
+
+    /// <summary>
+    /// The resident memory of the process and its peak so far, and what the managed heap holds of it, in megabytes,
+    /// after a full collection.
+    /// </summary>
+    private static (double Now, double Peak, double Managed) Resident()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var process = Process.GetCurrentProcess();
+        return (
+            process.WorkingSet64 / Megabyte,
+            process.PeakWorkingSet64 / Megabyte,
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte
+        );
+    }
+
+    private static IEnumerable<Sample> TimeSizes(Game game, GameWindow window, string place, Fight.Watch? watch = null)
+    {
+        var widgets = WidgetSystem.Current;
+        widgets.Paints = true;
+        var samples = new List<Sample>();
+        // The rig taps by the size that it set, whatever the window shows.
+        var rigs = (Screen.Width, Screen.Height);
+        foreach (var (width, height) in Sizes)
+        {
+            // The lobby slides its menus away after a while without a touch, and a touch brings them back.
+            if (place == "lobby")
+                game.Tap("CharacterDragArea");
+            window.Resize(width, height);
+            samples.Add(TimeFrames(game, window, place, watch));
+        }
+        window.Resize(Sizes[0].Width, Sizes[0].Height);
+        Screen.Resize(rigs.Width, rigs.Height);
+        widgets.Paints = false;
+        return samples;
     }
 
     /// <summary>
-    /// Runs the game and the bare loop by turns, a few frames each, so that both meet the same load of the machine.
+    /// Runs the game and the two bare loops by turns, a few frames each, so that all three meet the same load of the
+    /// machine.
     /// </summary>
-    private static Sample TimeFrames(Game game, GameWindow window)
+    private static Sample TimeFrames(Game game, GameWindow window, string place, Fight.Watch? watch)
     {
         long draws = 0,
             triangles = 0;
         for (int frame = 0; frame < WarmFrames; frame++)
         {
             window.RunFrame(Game.FrameTime, game.Host.Input);
+            watch?.Look();
             (draws, triangles) = (draws + window.LastFrame.Draws, triangles + window.LastFrame.Triangles);
         }
         var (meanDraws, meanTriangles) = ((int)(draws / WarmFrames), (int)(triangles / WarmFrames));
-        using var bare = new BareLoop(window, meanDraws, meanTriangles);
-        for (int frame = 0; frame < WarmFrames; frame++)
-            bare.RunFrame(window);
-        if (!bare.IsDrawn(window))
-            throw new InvalidOperationException("The bare loop's wall is not drawn.");
+        var edges = RenderSystem.Current.Antialiasing;
+        using var like = new BareLoop(window, meanDraws, meanTriangles, edges);
+        using var least = new BareLoop(window, 1, 2, Antialiasing.None);
+        foreach (var bare in (BareLoop[])[like, least])
+        {
+            for (int frame = 0; frame < WarmFrames; frame++)
+                bare.RunFrame(window);
+            if (!bare.IsDrawn(window))
+                throw new InvalidOperationException("A bare loop's wall is not drawn.");
+        }
 
         List<double> played = [],
-            drawn = [];
+            liked = [],
+            leasts = [];
         for (int turn = 0; turn < CountedFrames / FramesATurn; turn++)
         {
             for (int frame = 0; frame < FramesATurn; frame++)
+            {
                 played.Add(Time(() => window.RunFrame(Game.FrameTime, game.Host.Input)));
+                watch?.Look();
+            }
             for (int frame = 0; frame < FramesATurn; frame++)
-                drawn.Add(Time(() => bare.RunFrame(window)));
+                liked.Add(Time(() => like.RunFrame(window)));
+            for (int frame = 0; frame < FramesATurn; frame++)
+                leasts.Add(Time(() => least.RunFrame(window)));
         }
-        return (Median(played), Median(drawn), meanDraws, meanTriangles);
+        return (
+            place,
+            zelGlobalData.ms_QualityLevel.ToString(),
+            Screen.Width,
+            Screen.Height,
+            Median(played),
+            Median(liked),
+            Median(leasts),
+            meanDraws,
+            meanTriangles
+        );
     }
 
     private static double Time(Action frame)

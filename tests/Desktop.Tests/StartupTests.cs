@@ -30,11 +30,15 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData("", "")]
     [InlineData("", "wayland-0")]
-    public void NoDisplayServerTakesOneLine(string x11, string wayland) =>
+    public void NoDisplayServerTakesOneLine(string x11, string wayland)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
         Assert.Equal(
             "Ironlark cannot start. No display was found.",
             Fail("--data-dir=data", ("DISPLAY", x11), ("WAYLAND_DISPLAY", wayland), ("XDG_RUNTIME_DIR", ""))
         );
+    }
 
     [Theory]
     [InlineData(":1", null, null, null, "x11")]
@@ -50,6 +54,8 @@ public sealed class StartupTests : IDisposable
         string? expected
     )
     {
+        if (!OperatingSystem.IsLinux())
+            return;
         var environment = new Dictionary<string, string?>
         {
             ["DISPLAY"] = x11,

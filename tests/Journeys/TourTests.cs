@@ -73,7 +73,6 @@ public sealed class TourTests
     public void TheCommonPopupsLookFinishedOverTheLobby() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var flow = zelMainSystem.Instance;
@@ -155,7 +154,6 @@ public sealed class TourTests
     public void EachLobbyLessonFramesItsButton() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var lessons =
@@ -194,7 +192,6 @@ public sealed class TourTests
     public void TheTutorialAnnouncementInvitesThenAnnouncesAndKeepsWhatItAnnounced() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var flow = zelMainSystem.Instance;

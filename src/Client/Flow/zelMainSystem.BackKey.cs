@@ -14,15 +14,19 @@ public sealed partial class zelMainSystem
         if (m_GameState == GameState.RoomMain)
             zelSoundSystem.InstanceOrNull?.PlayBGSound(SoundGameState.Lobby).Run();
 
-        if (m_GameState == GameState.Lobby)
-            AskToQuit();
-        else if (m_GameState == GameState.RaidReal_UserRoom)
+        if (m_GameState == GameState.RaidReal_UserRoom)
             LeaveRaidRoomByBackKey();
-        else if (TopmostPopup() is { } popup)
-            BackOutOf(popup);
+        else if (CloseTopmost())
+            return;
+        else if (m_GameState == GameState.Lobby)
+            AskToQuit();
         else
             GoBackState();
     }
+
+    /// <summary>Asks whether to quit; the publisher's back handling asks the same question.</summary>
+    public void ShowQuitPopup() =>
+        ShowYesNoPopup(OnClick_Escape_Lobby, Str(Text.GameTitle), Str(Text.QuitQuestion)).Run();
 
     public void OnClick_Escape_Lobby(zelGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
     {
@@ -33,9 +37,31 @@ public sealed partial class zelMainSystem
     private void OnBackKey()
     {
         if (m_GameState == GameState.Title)
-            AskToQuit();
+        {
+            if (!CloseTopmost())
+                AskToQuit();
+        }
         else if (ForcedTutorialsAreOver())
             UpdateEscape();
+    }
+
+    /// <summary>
+    /// On a desktop the key closes the topmost window first: the quit question itself, or a popup that the key may
+    /// close, such as the options or the story pages. True when a popup took the key, also one that it may not close.
+    /// </summary>
+    private bool CloseTopmost()
+    {
+        if (Windows.Bound<zelGUILogic_PopupYesNo>() is { } question && question.Asks(OnClick_Escape_Lobby))
+        {
+            question.Decline();
+            return true;
+        }
+        if (TopmostPopup() is { } popup)
+        {
+            BackOutOf(popup);
+            return true;
+        }
+        return false;
     }
 
     private static bool ForcedTutorialsAreOver() =>
@@ -61,7 +87,7 @@ public sealed partial class zelMainSystem
     private void AskToQuit()
     {
         if (zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop)
-            ShowYesNoPopup(OnClick_Escape_Lobby, Str(Text.GameTitle), Str(Text.QuitQuestion)).Run();
+            ShowQuitPopup();
         else
             zelMoblieBrevolt.Instance.Brevolt_onBackPressed();
     }

@@ -5,7 +5,5 @@ public sealed partial class zelMainSystem
     public void ShowItemNoticePopup(zelGlobalData.ChattingData aChattingData) =>
         NotBuilt.ReachQuietly("ItemNoticePopup");
 
-    public Routine ShowSimpleEquipPopup() => NotBuilt.ReachWhenRun("SimpleEquipPopup");
-
     public Routine ShowPackage(int aPackageID, PackageType aPackageType) => NotBuilt.ReachWhenRun("Package");
 }

@@ -6,12 +6,6 @@ public sealed partial class zelMainSystem
     /// <summary>Changes to the shop, on a tab.</summary>
     public void GoShop(ShopTabType aTab) => NotBuilt.Reach("Shop");
 
-    /// <summary>Changes to the equipment screen, showing all of the episode set.</summary>
-    public void GoEquipMain() => NotBuilt.Reach("EquipMain");
-
-    /// <summary>Has the equipment popup sell a piece.</summary>
-    public void SellEquip(string aEquipIdx) => NotBuilt.Reach("EquipPopup");
-
     public Routine ShowFriend() => NotBuilt.ReachWhenRun("Friend");
 
     public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");

@@ -1,11 +1,12 @@
+using static Ironlark.Client.ChainStep;
 using static Ironlark.Client.zelGlobalData;
 using static Ironlark.Protocol.HttpResponse;
-using Command = Ironlark.Protocol.HttpRequest.CommandType;
 using ServerDungeon = Ironlark.Protocol.ServerDungeon;
 
 namespace Ironlark.Client;
 
-// What each alarm asks the server, in the background. Every way a chain can end releases its alarm.
+// What each alarm asks the server, in the background: each work is a chain of requests that shows nothing when one is
+// refused, and every way a chain can end releases its alarm.
 public sealed partial class zelLobbyAlramSchedule
 {
     public enum TrainingType
@@ -27,68 +28,62 @@ public sealed partial class zelLobbyAlramSchedule
         PackageType.Condition,
     ];
 
-    private bool m_MissionBelong_Rewarded;
-    private PackageType m_SendPackageType;
-    private List<MissionInitData> m_MissionInitList = [];
-    private ServerDungeon m_ServerDungeon;
     private int m_StageIdx;
-    private TrainingType m_TrainingType;
-    private List<int> m_TrainingEventIDList = [];
-    private List<int> m_TrainingIDList = [];
+    private bool m_BattleZoneNew;
 
     private static HttpNetwork Net => HttpNetwork.Instance;
     private static int Pilot => ms_LastSelect_CharacterID;
 
-    // A reply that succeeded and carries what its command promises.
-    private static bool Ok(Response aRecv) => ChainStep.IsWhole(aRecv);
+    private static void Run(IEnumerable<ChainStep> aSteps, Action aRelease) =>
+        RequestChain.Of(aSteps).Silent().WhenRefused(aRelease).Start(aRelease);
 
     private void OnAlramScheduleWork_ShopPackage()
     {
         DebugLog.Write("<color=#FE74C2>ShopPackage Work</color>");
         Windows.Shown<zelGUILogic_PackageSeminal>()?.DoHide();
         ms_PackageList.Clear();
-        m_SendPackageType = PackageType.One;
-        Net.Send_ShopPackageList((int)m_SendPackageType, OnResponseEvent_LobbAlram_ShopPackage);
+        Run(ShopPackages(), OnAlramScheduleAction_ShopPackage);
     }
 
     /// <summary>Gathers the packages type by type; a refused type leaves the rest out, unsorted, and goes on.</summary>
-    private void OnResponseEvent_LobbAlram_ShopPackage(HttpNetwork aSender, Command aCommand, Response aRecv)
+    private static IEnumerable<ChainStep> ShopPackages()
     {
-        switch (aCommand)
+        bool whole = true;
+        foreach (var type in s_packageTypes)
         {
-            case Command.ShopPackageList when !Ok(aRecv):
-                Net.Send_ShopPackagePurchased(OnResponseEvent_LobbAlram_ShopPackage);
-                break;
-            case Command.ShopPackageList:
-                foreach (var package in ((ShopPackageList)aRecv).result)
+            bool listed = false;
+            yield return Try<ShopPackageList>(
+                then => Net.Send_ShopPackageList((int)type, then),
+                reply =>
                 {
-                    package.m_PackageType = m_SendPackageType;
-                    ms_PackageList.Add(package);
+                    listed = true;
+                    foreach (var package in reply.result)
+                    {
+                        package.m_PackageType = type;
+                        ms_PackageList.Add(package);
+                    }
                 }
-                int next = Array.IndexOf(s_packageTypes, m_SendPackageType) + 1;
-                if (next < s_packageTypes.Length)
-                {
-                    m_SendPackageType = s_packageTypes[next];
-                    Net.Send_ShopPackageList((int)m_SendPackageType, OnResponseEvent_LobbAlram_ShopPackage);
-                    break;
-                }
-                ms_PackageList = [.. ms_PackageList.OrderBy(package => package.order)];
-                Net.Send_ShopPackagePurchased(OnResponseEvent_LobbAlram_ShopPackage);
+            );
+            if (!listed)
+            {
+                whole = false;
                 break;
-            case Command.ShopPackagePurchased:
-                if (Ok(aRecv))
-                    ms_PackagePurchasedList = ((ShopPackagePurchased)aRecv).result;
-                Net.Send_ShopPackageView(OnResponseEvent_LobbAlram_ShopPackage);
-                break;
-            case Command.ShopPackageView:
-                if (Ok(aRecv))
-                {
-                    ms_PackageViewList = [.. ((ShopPackageView)aRecv).result.OrderBy(view => view.view_order)];
-                    Windows.Get<zelGUILogic_Lobby>()?.SetPackageIconList();
-                }
-                OnAlramScheduleAction_ShopPackage();
-                break;
+            }
         }
+        if (whole)
+            ms_PackageList = [.. ms_PackageList.OrderBy(package => package.order)];
+        yield return Try<ShopPackagePurchased>(
+            Net.Send_ShopPackagePurchased,
+            reply => ms_PackagePurchasedList = reply.result
+        );
+        yield return Try<ShopPackageView>(
+            Net.Send_ShopPackageView,
+            reply =>
+            {
+                ms_PackageViewList = [.. reply.result.OrderBy(view => view.view_order)];
+                Windows.Get<zelGUILogic_Lobby>()?.SetPackageIconList();
+            }
+        );
     }
 
     private void OnAlramScheduleAction_ShopPackage()
@@ -115,19 +110,19 @@ public sealed partial class zelLobbyAlramSchedule
     {
         DebugLog.Write("<color=#FE74C2>HotTime Work</color>");
         ms_EventHottimeList.Clear();
-        Net.Send_EventHottimeList(OnResponseEvent_LobbAlram_HotTime);
-    }
-
-    private void OnResponseEvent_LobbAlram_HotTime(HttpNetwork aSender, Command aCommand, Response aRecv)
-    {
-        if (aCommand != Command.EventHottimeList)
-            return;
-        if (Ok(aRecv))
-        {
-            ms_EventHottimeList = ((EventHottimeList)aRecv).result;
-            Windows.Get<zelGUILogic_Lobby>()?.SetEventHotTimeIcon();
-        }
-        OnAlramScheduleAction_HotTime();
+        Run(
+            [
+                Try<EventHottimeList>(
+                    Net.Send_EventHottimeList,
+                    reply =>
+                    {
+                        ms_EventHottimeList = reply.result;
+                        Windows.Get<zelGUILogic_Lobby>()?.SetEventHotTimeIcon();
+                    }
+                ),
+            ],
+            OnAlramScheduleAction_HotTime
+        );
     }
 
     private void OnAlramScheduleAction_HotTime()
@@ -139,59 +134,27 @@ public sealed partial class zelLobbyAlramSchedule
     private void OnAlramScheduleWork_EventMission()
     {
         DebugLog.Write("<color=#FE74C2>EventMission Work</color>");
-        m_MissionBelong_Rewarded = false;
-        Net.Send_MissionListCompleteRewarded(0, OnResponseEvent_LobbAlram_EventMission);
+        Run(EventMissions(), OnAlramScheduleAction_EventMission);
     }
 
     /// <summary>
     /// A new day may bring event missions that the server has to start before they can be followed: the rewarded
     /// missions of the account and of the pilot, the events, the groups still to start, then the missions under way.
     /// </summary>
-    private void OnResponseEvent_LobbAlram_EventMission(HttpNetwork aSender, Command aCommand, Response aRecv)
+    private static IEnumerable<ChainStep> EventMissions()
     {
-        if (
-            aCommand
-            is not (
-                Command.MissionListCompleteRewarded
-                or Command.EventMissionList
-                or Command.MissionEventInit
-                or Command.MissionListDoing
-            )
-        )
-            return;
-        if (!Ok(aRecv))
-        {
-            OnAlramScheduleAction_EventMission();
-            return;
-        }
-        switch (aRecv)
-        {
-            case MissionListCompleteRewarded rewarded when !m_MissionBelong_Rewarded:
-                m_MissionBelong_Rewarded = true;
-                ms_MissionListCompleteRewarded = rewarded.result;
-                Net.Send_MissionListCompleteRewarded(Pilot, OnResponseEvent_LobbAlram_EventMission);
-                break;
-            case MissionListCompleteRewarded rewarded:
-                m_MissionBelong_Rewarded = false;
-                ms_MissionListCompleteRewarded.AddRange(rewarded.result);
-                Net.Send_EventMissionList(OnResponseEvent_LobbAlram_EventMission);
-                break;
-            case EventMissionList events:
-                ms_EventMissionList = events.result;
-                m_MissionInitList = UnstartedEventMissions();
-                if (m_MissionInitList.Count > 0)
-                    SendMissionEventInit();
-                else
-                    OnAlramScheduleAction_EventMission();
-                break;
-            case MissionEventInit:
-                m_MissionInitList.RemoveAt(0);
-                if (m_MissionInitList.Count > 0)
-                    SendMissionEventInit();
-                else
-                    Net.Send_MissionListDoing(0, OnResponseEvent_LobbAlram_EventMission);
-                break;
-            case MissionListDoing doing:
+        yield return RewardedMissions(0);
+        yield return RewardedMissions(Pilot);
+        yield return Ask<EventMissionList>(Net.Send_EventMissionList, events => ms_EventMissionList = events.result);
+        var unstarted = UnstartedEventMissions();
+        if (unstarted.Count == 0)
+            yield break;
+        foreach (var group in unstarted)
+            yield return Tell(then => Net.Send_MissionEventInit(group.m_GroupID, group.m_FirstID, then));
+        yield return Ask<MissionListDoing>(
+            then => Net.Send_MissionListDoing(0, then),
+            doing =>
+            {
                 ms_EventMissionDoingList.Clear();
                 foreach (var mission in doing.result)
                 {
@@ -199,17 +162,9 @@ public sealed partial class zelLobbyAlramSchedule
                         ms_MissionListDoing.Add(mission);
                     ms_EventMissionDoingList.Add(mission);
                 }
-                OnAlramScheduleAction_EventMission();
-                break;
-        }
-    }
-
-    private void SendMissionEventInit() =>
-        Net.Send_MissionEventInit(
-            m_MissionInitList[0].m_GroupID,
-            m_MissionInitList[0].m_FirstID,
-            OnResponseEvent_LobbAlram_EventMission
+            }
         );
+    }
 
     private static List<MissionInitData> UnstartedEventMissions()
     {
@@ -234,140 +189,113 @@ public sealed partial class zelLobbyAlramSchedule
     private void OnAlramScheduleWork_GearScore()
     {
         DebugLog.Write("<color=#FE74C2>GearScore</color>");
-        int score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        Net.Send_HonorRefreshCharacter(Pilot, score, OnResponseEvent_LobbAlram_GearScore);
+        Run(GearScores(), OnAlramScheduleAction_GearScore);
     }
 
     /// <summary>Tells the rankings the pilot's score, and that of the best drone when one scores enough to rank.</summary>
-    private void OnResponseEvent_LobbAlram_GearScore(HttpNetwork aSender, Command aCommand, Response aRecv)
+    private static IEnumerable<ChainStep> GearScores()
     {
-        if (aCommand == Command.HonorRefreshDrone)
+        int score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        bool told = false;
+        yield return Try<HonorRefreshCharacter>(
+            then => Net.Send_HonorRefreshCharacter(Pilot, score, then),
+            _ => told = true
+        );
+        if (!told || ms_DroneList.Count == 0 || BestDrone() is not var (drone, droneScore))
+            yield break;
+        // Whatever the rankings answer, the work is done.
+        yield return new ChainStep(then => Net.Send_HonorRefreshDrone(Pilot, drone, droneScore, then), _ => { })
         {
-            OnAlramScheduleAction_GearScore();
-            return;
-        }
-        if (aCommand != Command.HonorRefreshCharacter)
-            return;
-        if (Ok(aRecv) && ms_DroneList.Count > 0 && GetDroneByBestGearScore(out int droneScore) is { } best)
-            Net.Send_HonorRefreshDrone(Pilot, best.drone_id, droneScore, OnResponseEvent_LobbAlram_GearScore);
-        else
-            OnAlramScheduleAction_GearScore();
+            Accepts = _ => true,
+        };
     }
+
+    private static (int Drone, int Score)? BestDrone() =>
+        GetDroneByBestGearScore(out int score) is { } best ? (best.drone_id, score) : null;
 
     private void OnAlramScheduleAction_GearScore() => Release(LobbyAlramScheduleID.GearScore);
 
     private void OnAlramScheduleWork_BattleZone()
     {
         DebugLog.Write("<color=#FE74C2>BattleZone Work</color>");
+        m_BattleZoneNew = false;
         if (IsOpenStage(StageType.Dungeon_Outpost))
-            Send_Outpost();
+            RunBattleZone(BattleZone(aOutpostsFirst: true));
         else if (IsOpenStage(StageType.Dungeon_Training))
-            Send_Training();
+            RunBattleZone(BattleZone(aOutpostsFirst: false));
         else
             MarkBattleZone(false);
     }
 
-    public void Send_Outpost()
-    {
-        m_ServerDungeon = ServerDungeon.Outpost;
-        Net.Send_ServerDungeon((int)m_ServerDungeon, OnResponseEvent_LobbAlram_BattleZone);
-    }
-
-    public void Send_Training()
-    {
-        m_ServerDungeon = ServerDungeon.Training;
-        Net.Send_ServerDungeon((int)m_ServerDungeon, OnResponseEvent_LobbAlram_BattleZone);
-    }
+    private void RunBattleZone(IEnumerable<ChainStep> aSteps) =>
+        RequestChain
+            .Of(aSteps)
+            .Silent()
+            .WhenRefused(() => MarkBattleZone(false))
+            .Start(() => MarkBattleZone(m_BattleZoneNew));
 
     /// <summary>
     /// Marks the battle zone while an outpost run is left today, or a training division with plays to spare: outposts
     /// first, then event training, then normal training, one division after another.
     /// </summary>
-    private void OnResponseEvent_LobbAlram_BattleZone(HttpNetwork aSender, Command aCommand, Response aRecv)
+    private IEnumerable<ChainStep> BattleZone(bool aOutpostsFirst)
     {
-        switch (aCommand)
+        if (aOutpostsFirst)
         {
-            case Command.ServerDungeon when !Ok(aRecv):
-                if (m_ServerDungeon == ServerDungeon.Outpost)
-                    Send_Training();
-                else
-                    MarkBattleZone(false);
-                break;
-            case Command.ServerDungeon when m_ServerDungeon == ServerDungeon.Outpost:
-                Net.Send_PlayOutpostList(Pilot, OnResponseEvent_LobbAlram_BattleZone);
-                break;
-            case Command.ServerDungeon:
-                m_TrainingEventIDList.Clear();
-                m_TrainingIDList.Clear();
-                ms_PlayTrainingList.Clear();
-                Net.Send_PlayTrainingEvent(OnResponseEvent_LobbAlram_BattleZone);
-                break;
-            case Command.PlayOutpostList:
-                if (Ok(aRecv) && ((PlayOutpostList)aRecv).result is { sweep: 0 } outposts)
+            bool open = false;
+            yield return Try<HttpResponse.ServerDungeon>(
+                then => Net.Send_ServerDungeon((int)ServerDungeon.Outpost, then),
+                _ => open = true
+            );
+            if (open)
+            {
+                PlayOutpostList.Result? outposts = null;
+                yield return Try<PlayOutpostList>(
+                    then => Net.Send_PlayOutpostList(Pilot, then),
+                    reply => outposts = ms_OutpostInfo = reply.result
+                );
+                if (outposts is { sweep: 0 })
                 {
-                    ms_OutpostInfo = outposts;
-                    MarkBattleZone(true);
-                    break;
+                    m_BattleZoneNew = true;
+                    yield break;
                 }
-                if (Ok(aRecv))
-                    ms_OutpostInfo = ((PlayOutpostList)aRecv).result;
-                Send_Training();
-                break;
-            case Command.PlayTrainingEvent when Ok(aRecv):
-                ms_PlayTrainingEventList = [.. ((PlayTrainingEvent)aRecv).result];
-                m_TrainingEventIDList = ms_PlayTrainingEventList.ConvertAll(row => row.division);
-                if (m_TrainingEventIDList.Count == 0)
-                    Net.Send_PlayTrainingDivision(OnResponseEvent_LobbAlram_BattleZone);
-                else
-                    SendTrainingList(TrainingType.Event, m_TrainingEventIDList);
-                break;
-            case Command.PlayTrainingDivision when Ok(aRecv):
-                ms_PlayTrainingDivisionList = [.. ((PlayTrainingDivision)aRecv).result];
-                m_TrainingIDList = ms_PlayTrainingDivisionList.ConvertAll(row => row.division);
-                if (m_TrainingIDList.Count == 0)
-                    MarkBattleZone(false);
-                else
-                    SendTrainingList(TrainingType.Normal, m_TrainingIDList);
-                break;
-            case Command.PlayTrainingList when Ok(aRecv):
-                OnTrainingList(((PlayTrainingList)aRecv).result);
-                break;
-            case Command.PlayTrainingEvent or Command.PlayTrainingDivision or Command.PlayTrainingList:
-                MarkBattleZone(false);
-                break;
+            }
         }
+        bool training = false;
+        yield return Try<HttpResponse.ServerDungeon>(
+            then => Net.Send_ServerDungeon((int)ServerDungeon.Training, then),
+            _ => training = true
+        );
+        if (!training)
+            yield break;
+        ms_PlayTrainingList.Clear();
+        yield return Ask<PlayTrainingEvent>(
+            Net.Send_PlayTrainingEvent,
+            reply => ms_PlayTrainingEventList = [.. reply.result]
+        );
+        foreach (int division in ms_PlayTrainingEventList.ConvertAll(row => row.division))
+            yield return TrainingList(division);
+        yield return Ask<PlayTrainingDivision>(
+            Net.Send_PlayTrainingDivision,
+            reply => ms_PlayTrainingDivisionList = [.. reply.result]
+        );
+        var divisions = ms_PlayTrainingDivisionList.ConvertAll(row => row.division);
+        if (divisions.Count == 0)
+            yield break;
+        foreach (int division in divisions)
+            yield return TrainingList(division);
+        m_BattleZoneNew = TrainingIsLeft();
     }
 
-    private void SendTrainingList(TrainingType aType, List<int> aDivisions)
-    {
-        m_TrainingType = aType;
-        Net.Send_PlayTrainingList(Pilot, aDivisions[0], OnResponseEvent_LobbAlram_BattleZone);
-    }
-
-    private void OnTrainingList(PlayTrainingList.Result aDivision)
-    {
-        var divisions = m_TrainingType switch
-        {
-            TrainingType.Event => m_TrainingEventIDList,
-            TrainingType.Normal => m_TrainingIDList,
-            _ => null,
-        };
-        if (divisions is null)
-        {
-            Log.Error("TraingType is Error! : " + m_TrainingType);
-            MarkBattleZone(false);
-            return;
-        }
-        aDivision.division = divisions[0];
-        ms_PlayTrainingList.Add(aDivision);
-        divisions.RemoveAt(0);
-        if (divisions.Count > 0)
-            SendTrainingList(m_TrainingType, divisions);
-        else if (m_TrainingType == TrainingType.Event)
-            Net.Send_PlayTrainingDivision(OnResponseEvent_LobbAlram_BattleZone);
-        else
-            MarkBattleZone(TrainingIsLeft());
-    }
+    private static ChainStep TrainingList(int aDivision) =>
+        Ask<PlayTrainingList>(
+            then => Net.Send_PlayTrainingList(Pilot, aDivision, then),
+            reply =>
+            {
+                reply.result.division = aDivision;
+                ms_PlayTrainingList.Add(reply.result);
+            }
+        );
 
     private static bool TrainingIsLeft()
     {

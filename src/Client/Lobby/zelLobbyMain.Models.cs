@@ -33,13 +33,16 @@ public sealed partial class zelLobbyMain
                 aFaceID = zelTableItem.Instance.GetDefaultFaceAndHair(aActLobby.m_PCType, CustomizingType.Face);
         }
         var look = new zelActor.EquipParam();
+        // The costume comes first, so that an item of the costume's kind in the list takes its place.
+        if (aCostumeID != 0)
+            look.SetEquip(EquipKindType.Costume, aCostumeID);
         foreach (int id in aEquipList)
         {
             if (zelTableItem.Instance.GetEquipItemByID(id) is { } item)
                 look.SetEquip(item.m_Kind, id);
+            else
+                Log.Warning("not find Equip Item id: " + id);
         }
-        if (aCostumeID != 0)
-            look.SetEquip(EquipKindType.Costume, aCostumeID);
         look.SetFaceAndHair(CustomizingType.Hair, aHairID);
         look.SetFaceAndHair(CustomizingType.Face, aFaceID);
         look.SetBone(aBone);

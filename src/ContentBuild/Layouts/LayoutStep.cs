@@ -21,6 +21,8 @@ internal sealed class LayoutStep : IContentStep
             job.Try(() =>
             {
                 var layout = CompiledLayout.Of(job, source);
+                if (layout.IsScreen)
+                    BoundNames.Check(job, family, source.Name, layout.Root);
                 var window = Register(layout.IsScreen ? "windows" : "items", layout.Root);
                 PublishLessonFrames(job, window, layout.Root.Place);
                 if (layout.Logic is { } logic)

@@ -31,10 +31,12 @@ public sealed unsafe partial class GameWindow : IPlatform
         return _backend.ReadScreen();
     }
 
-    public void OpenBrowser(Uri address)
+    public bool OpenBrowser(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"No browser could be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warning($"No browser could be opened: {SDL_GetError()}");
+        return false;
     }
 
     // Core OpenGL does not say how much memory a card has.

@@ -29,7 +29,10 @@ public static class Device
 
     public static IPlatform Platform => World.Current.Options.Platform;
 
-    /// <summary>Opens a web page. Addresses come from servers, so anything but http and https is refused.</summary>
+    /// <summary>
+    /// Opens a web page; false when it was refused or no browser could show it. Addresses come from servers, so
+    /// anything but http and https is refused.
+    /// </summary>
     public static bool OpenUrl(string? address)
     {
         if (!WebRequest.TryParseAddress(address, out var page))
@@ -37,8 +40,7 @@ public static class Device
             Log.Warning($"Refused to open \"{address}\": it is not a web address.");
             return false;
         }
-        Platform.OpenBrowser(page);
-        return true;
+        return Platform.OpenBrowser(page);
     }
 
     /// <summary>Says that now is a good moment to collect garbage. The collector acts only if that pays.</summary>

@@ -6,10 +6,18 @@ public sealed class HeadlessPlatform : IPlatform
     public string Clipboard { get; set; } = "";
     public bool TextEntry { get; set; }
     public bool KeepAwake { get; set; }
-    public GraphicsInfo Graphics { get; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
+    public GraphicsInfo Graphics { get; set; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
     public List<Uri> OpenedPages { get; } = [];
 
-    public void OpenBrowser(Uri address) => OpenedPages.Add(address);
+    /// <summary>A machine may have no browser to show a page in.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenBrowser(Uri address)
+    {
+        if (HasBrowser)
+            OpenedPages.Add(address);
+        return HasBrowser;
+    }
 
     public byte[] ReadScreen() => new byte[Screen.Width * Screen.Height * 4];
 }

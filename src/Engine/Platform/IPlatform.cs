@@ -16,8 +16,8 @@ public interface IPlatform
     /// <summary>The screen as the world now stands: RGBA bytes, bottom row first.</summary>
     byte[] ReadScreen();
 
-    /// <summary>Shows a web page in the player's browser.</summary>
-    void OpenBrowser(Uri address);
+    /// <summary>Shows a web page in the player's browser; false when no browser could be opened.</summary>
+    bool OpenBrowser(Uri address);
 }
 
 /// <summary>The graphics hardware, as its driver describes it.</summary>

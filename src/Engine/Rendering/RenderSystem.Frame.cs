@@ -1,5 +1,17 @@
 namespace Ironlark.Engine;
 
+/// <summary>How the edges of the 3D picture are kept from looking jagged, from the cheapest way to the best.</summary>
+public enum Antialiasing
+{
+    None,
+
+    /// <summary>One pass over the finished picture that blends across the edges it finds.</summary>
+    EdgePass,
+
+    /// <summary>Four samples a pixel.</summary>
+    Multisampling,
+}
+
 public sealed partial class RenderSystem
 {
     // A mirror draws its reflection while another camera's list is being gathered, so lists nest.
@@ -11,8 +23,10 @@ public sealed partial class RenderSystem
     private RenderTexture? _screen;
     private RenderTexture? _lastBlitTarget;
 
-    /// <summary>Whether the 3D picture is multisampled.</summary>
-    public bool Antialiasing { get; set; } = true;
+    /// <summary>How the edges of the 3D picture are smoothed.</summary>
+    public Antialiasing Antialiasing { get; set; } = Antialiasing.Multisampling;
+
+    private Material EdgeSmoothing => field ??= new Material(Shaders.EdgeSmoothing);
 
     /// <summary>Set only while a frame is being drawn.</summary>
     private IGraphicsBackend? Backend { get; set; }
@@ -68,7 +82,9 @@ public sealed partial class RenderSystem
         if (_ordered is [] or [{ Orthographic: true }, ..])
             return 0;
 
-        RenderTexture picture = Fit(ref _scenePicture, Antialiasing);
+        RenderTexture picture = Fit(ref _scenePicture, Antialiasing == Antialiasing.Multisampling);
+        // The smoothing pass takes the place of the last copy onto the screen, so effects must not draw there.
+        bool smoothsAfter = Antialiasing == Antialiasing.EdgePass;
         if (_ordered[0] is not { Clear: CameraClear.Sky or CameraClear.Color, Viewport: { Width: >= 1, Height: >= 1 } })
             backend.Clear(picture);
 
@@ -84,13 +100,13 @@ public sealed partial class RenderSystem
             bool isWorked = HasRunningEffect(camera);
             DrawCamera(camera, picture, isWorked ? DrawnPart.Scene : DrawnPart.Everything);
             DrawHiddenByScene(camera, picture);
-            bool isLast = IsLastOfScene(drawn + 1);
+            bool isLast = !smoothsAfter && IsLastOfScene(drawn + 1);
             (picture, isShown) = ApplyEffects(backend, camera, picture, isLast);
             if (isWorked)
                 DrawCamera(camera, isShown ? null : picture, DrawnPart.Sheets);
         }
         if (!isShown)
-            backend.Blit(picture, null, null, 0);
+            backend.Blit(picture, null, smoothsAfter ? EdgeSmoothing : null, 0);
         return drawn;
     }
 

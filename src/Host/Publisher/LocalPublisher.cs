@@ -86,7 +86,7 @@ public sealed class LocalPublisher : Component, IPublisherPlugin
                 Unregister();
                 break;
             case nameof(onBackPressed):
-                Popups.Ask(Str(Text.GameTitle), Str(Text.QuitQuestion), () => zelMainSystem.ms_ShutDown = true);
+                zelMainSystem.Instance.ShowQuitPopup();
                 break;
             case nameof(showLinking)
             or nameof(openHomePage)

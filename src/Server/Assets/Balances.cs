@@ -3,7 +3,8 @@ namespace Ironlark.Server;
 /// <summary>Reads, raises and spends whatever is held as a plain count: currencies, tickets and stacks.</summary>
 internal static class Balances
 {
-    private const int Cap = 999_999_999;
+    /// <summary>The most of anything that a count holds.</summary>
+    public const int Cap = 999_999_999;
 
     extension(Pilot pilot)
     {

@@ -38,6 +38,9 @@ internal sealed class Armoury
     public OwnedItem Item(string index) =>
         Items.Find(item => item.Index == index) ?? throw new Refusal(Code.NONE_EQUIPMENT);
 
+    /// <summary>Whether an item is worn in the set of any play type.</summary>
+    public bool IsWorn(string index) => Sets.Values.Any(set => set.ContainsValue(index));
+
     public Dictionary<EquipKindType, string> Set(int playType) =>
         Sets.GetValueOrDefault((EquipmentPlayType)playType) ?? throw new Refusal(Code.EQUIPMENT_PLAYTYPE);
 }

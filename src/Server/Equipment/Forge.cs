@@ -10,7 +10,15 @@ internal sealed record ItemRow(
     int AddOption1,
     int AddOption2,
     int AddOption3
-);
+)
+{
+    /// <summary>The awakening rows that the item can grow by; 0 for an item that never awakens.</summary>
+    public int AwakenId { get; init; }
+}
+
+/// <summary>One level of one element of an awakening.</summary>
+[Table("Table_Item_Awaken", "m_ItemAwaken")]
+internal sealed record ItemAwakenRow(int Id, AwakenType AwakenType, int Grade);
 
 /// <summary>One option that an item can roll.</summary>
 [Table("Table_Item_Option", "m_ItemOption")]
@@ -38,6 +46,7 @@ internal static class Forge
             Id = id,
             Options = [.. RollOptions(pilot, row)],
             Sockets = [.. Enumerable.Range(1, SocketCount(row)).Select(number => RollSocket(pilot.Dice, number))],
+            AwakenType = RollElement(pilot, row),
         };
         pilot.Get<Armoury>().Items.Add(item);
         pilot.NoteEquipment(id, item.Index);
@@ -60,6 +69,21 @@ internal static class Forge
                 value = pilot.Dice.Next(option.MinValue, option.MaxValue + 1),
             };
         }
+    }
+
+    /// <summary>An item that can awaken is born with one of its elements, at level 0.</summary>
+    public static AwakenType RollElement(Pilot pilot, ItemRow item)
+    {
+        if (item.AwakenId == 0)
+            return AwakenType.None;
+        List<AwakenType> elements =
+        [
+            .. pilot
+                .Tables.Where<ItemAwakenRow>(row => row.Id == item.AwakenId)
+                .Select(row => row.AwakenType)
+                .Distinct(),
+        ];
+        return elements.Count == 0 ? AwakenType.None : pilot.Dice.Pick(elements);
     }
 
     public static HttpResponse.EquipmentListSockets.Socket RollSocket(Random dice, int number) =>

@@ -18,6 +18,9 @@ internal sealed record CommonTable(
     public int PVPVS1WinPoint { get; init; }
     public int PVPVS1LosePoint { get; init; }
 
+    /// <summary>The minerals that five more equipment slots cost.</summary>
+    public int EquipmentSlotPrice { get; init; }
+
     /// <summary>The Minerals that a reset of one skill set-up costs.</summary>
     public int SkillInitPrice { get; init; }
 

@@ -64,7 +64,7 @@ public sealed class SessionTests : StateStage
     }
 
     [Fact]
-    public void APresetAndASavedResolutionBothReachTheScreen()
+    public void APresetRecordsItsResolutionWhileAChangedChoiceAndTheStartResizeTheScreen()
     {
         Managers.Add<zelLanguage>().m_QualityDefaultOptionList =
         [
@@ -72,13 +72,49 @@ public sealed class SessionTests : StateStage
         ];
         Screen.Resize(2560, 1440);
         InitResolution();
+        Screen.RenderSizeLimit = null;
 
         SetQualityLevel(QualityLevel.Low, aIsDefalt: true);
-        Assert.Equal((1280, 720), Screen.RenderSizeLimit);
+        Assert.Equal((Quality_Resolution.Medium, null), (ms_Quality_Resolution, Screen.RenderSizeLimit));
+        InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, Quality_Resolution.Medium, default);
+        Assert.Null(Screen.RenderSizeLimit);
 
-        Preferences.SetInt("Quality_Resolution", (int)Quality_Resolution.Low);
-        SetQualityLevel(QualityLevel.Low, aIsDefalt: false);
+        InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, Quality_Resolution.Low, default);
         Assert.Equal((960, 540), Screen.RenderSizeLimit);
+        InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, Quality_Resolution.None, default);
+        Assert.Equal((960, 540), Screen.RenderSizeLimit);
+
+        // The next start finds the saved choice and applies it once.
+        Preferences.SetInt("Quality_Resolution", (int)Quality_Resolution.Medium);
+        LoadQualityLevel();
+        ApplySavedResolution();
+        Assert.Equal((1280, 720), Screen.RenderSizeLimit);
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", QualityLevel.Low, Antialiasing.EdgePass)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", QualityLevel.Best, Antialiasing.Multisampling)]
+    public void TheFirstStartTakesItsLevelFromTheDeviceTable(string renderer, QualityLevel level, Antialiasing edges)
+    {
+        var presets = Managers.Add<zelLanguage>();
+        presets.m_QualityDefaultOptionList =
+        [
+            new() { m_KeyQualityLevel = QualityLevel.Low, m_Quality_Shadow = Quality_Shadow.Off },
+            new() { m_KeyQualityLevel = QualityLevel.Best, m_Quality_Shadow = Quality_Shadow.On },
+        ];
+        // Grades count from 1; the last row, of empty words, matches every device.
+        zelTableDeviceInfo.Instance.m_DeviceInfo =
+        [
+            new() { m_Level = (QualityLevel)1, m_GraphicsDevice = "llvmpipe" },
+            new() { m_Level = (QualityLevel)4 },
+        ];
+        ((HeadlessPlatform)Device.Platform).Graphics = new(renderer, "", "", 0, 4096);
+
+        FirstQualityLevel();
+
+        Assert.Equal((level, level), (ms_QualityLevel, (QualityLevel)Preferences.GetInt(QualityLevelKey, -1)));
+        Assert.Equal(level == QualityLevel.Best, ms_Quality_Shadow == Quality_Shadow.On);
+        Assert.Equal(edges, RenderSystem.Current.Antialiasing);
     }
 
     [Fact]

@@ -84,6 +84,19 @@ public sealed class ControlTests : FlowStage
     }
 
     [Fact]
+    public void AFullStopRightAfterMarkupTakesNoPause()
+    {
+        var label = Managers.AddChild("Line").Add<Label>(label => label.Size = new Vector2(900, 60));
+        label.Text = "[FF0000]A[-]. B";
+        var writer = label.Node.Add<zelUITypeWriterEffect>();
+        (writer.charsPerSecond, writer.delayOnPeriod) = (10, 1);
+        writer.DoStart();
+
+        Run(0.5f);
+        Assert.Equal("[FF0000]A[-]. B", label.Text);
+    }
+
+    [Fact]
     public void ATypewriterOnALabelWithoutMarkupShowsOnlyWhatItHasRevealed()
     {
         var label = Managers.AddChild("Story").Add<Label>(label => label.Size = new Vector2(900, 60));

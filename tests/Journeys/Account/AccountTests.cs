@@ -2,8 +2,6 @@ namespace Ironlark.Journeys;
 
 public class AccountTests
 {
-    private const string ModelsMissing = "load failed assetbundle name: res";
-
     [Fact]
     public void ANicknameIsRefusedUntilItIsRightAndFree() =>
         Journey.Play(game =>
@@ -13,7 +11,6 @@ public class AccountTests
                 rival.SignIn("rival", "rival-key");
                 rival.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = "Kestrel" });
             }
-            game.AllowError(ModelsMissing);
             game.AllowError("DUPLICATE_NICKNAME");
             game.ReachTitle();
             game.Tap("BoxCollider");
@@ -46,6 +43,17 @@ public class AccountTests
             game.EnterNickname("Skylark");
             game.WaitForState(GameState.CharacterSelect);
             Assert.Equal("Skylark", zelGlobalData.ms_Nickname);
+
+            // The hair styles and faces on offer wear the dye chosen.
+            game.Settle();
+            var dyes = game.Find("Customizing_04_Grid").GetAllInChildren<zelGUI_Customizing_HairColor_ListItem>();
+            game.Tap(dyes[2].Node);
+            foreach (var grid in (string[])["Customizing_01_Grid", "Customizing_02_Grid"])
+                Assert.All(
+                    game.Find(grid).GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
+                    choice => Assert.EndsWith("_3", choice.Icon?.Name)
+                );
+            game.Screenshot("Account/Dyed");
         });
 
     [Fact]
@@ -53,7 +61,6 @@ public class AccountTests
         Journey.Play(
             game =>
             {
-                game.AllowError(ModelsMissing);
                 game.ReachLobby(prepare: api => api.ClearStages(4));
                 game.Tap("Menu_Btn");
                 game.Tap("Character_Btn");
@@ -67,7 +74,6 @@ public class AccountTests
             },
             game =>
             {
-                game.AllowError(ModelsMissing);
                 game.ReachTitle();
                 game.SignIn();
                 Assert.Equal((int)PCType.Rory, zelGlobalData.ms_LastSelect_CharacterID);
@@ -82,7 +88,6 @@ public class AccountTests
     public void TheBackKeyInTheLobbyAsksBeforeTheGameEnds() =>
         Journey.Play(game =>
         {
-            game.AllowError(ModelsMissing);
             game.ReachLobby();
             game.Key(Key.Escape);
             game.WaitFor("FrmPopupYesNo");
@@ -90,6 +95,30 @@ public class AccountTests
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.WaitForGone("FrmPopupYesNo");
             Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+
+            // The key closes the topmost window first: the quit question, the options and the story pages.
+            game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPopupYesNo");
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            game.Tap("Tab_Btn06");
+            game.Tap("Weltanschauung_Btn");
+            game.WaitFor("FrmPatchProgressBar");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPatchProgressBar");
+            Assert.True(game.IsShown("FrmGameSetup"));
+            Assert.False(game.IsShown("FrmPopupYesNo"));
+
+            // A page that no browser can show is told, not passed over in silence.
+            game.Platform.HasBrowser = false;
+            game.Tap("Guide_Btn");
+            game.WaitForText("This page cannot be opened");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmGameSetup");
+            Assert.False(game.IsShown("FrmPopupYesNo"));
 
             game.Key(Key.Escape);
             game.Tap("FrmPopupYesNo/Okay_Btn");
@@ -100,7 +129,6 @@ public class AccountTests
     public void AnUnregisteredAccountIsGoneAndTheGameStartsAfresh() =>
         Journey.Play(game =>
         {
-            game.AllowError(ModelsMissing);
             game.ReachLobby("Ada");
             ulong before = zelGlobalData.ms_UserIdx;
             game.Tap("Option");

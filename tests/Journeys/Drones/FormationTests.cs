@@ -57,7 +57,6 @@ public class FormationTests
     public void ArenaFormationsAreSavedPositionByPositionAndADroneMovesByWayOfARelease() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             ulong account = 0;
             game.ReachLobby(prepare: api =>
             {
@@ -114,7 +113,6 @@ public class FormationTests
     public void ClanFormationsNeedADroneAndAreSavedWholeOrSlotBySlot() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             ulong account = 0;
             game.ReachLobby(prepare: api =>
             {
@@ -183,7 +181,6 @@ public class FormationTests
     public void ARaidRoomsDronesGoToTheRaidServerInOneMessage() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("Not built yet");
             ulong account = 0;
             game.ReachLobby(prepare: api =>

@@ -25,11 +25,11 @@ public class ActOneTests
     public void ANewPilotClearsTheFirstActWithHerStartingGearByKeysAndOneReviveAtMost() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes();
             int revives = 0;
             for (int stage = 1; stage <= 5; stage++)
             {
+                int goldBefore = ResultFigures.Gold;
                 game.Launch($"Stage_{stage}");
                 Fight(game);
                 // A fallen pilot is revived for minerals, as a new player would, a few times at most.
@@ -62,6 +62,8 @@ public class ActOneTests
                 );
                 game.WaitForState(GameState.Single_IngameResult);
                 game.WaitFor("FrmIngameResult");
+                // The boss stage's result comes when the supernova lesson is due, and still reads what was booked.
+                game.ReadsTheBookedGains(goldBefore);
                 bool toMap = false;
                 for (int wait = 0; wait < 60 && !toMap && !game.CanTap("GotoEpisode_Btn"); wait++)
                 {

@@ -9,7 +9,6 @@ public class AunitBattleTests
     public void TheFlyersOfASupernovaStageAreShotDownByKeysAndCountOnTheHud() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");
@@ -25,6 +24,16 @@ public class AunitBattleTests
             game.Wait(2.5f);
             game.Screenshot("Episode/AunitFlyers");
 
+            // The fire button shows the turret's gun, and the sight stands over a flyer that the guns point at.
+            var sight = game.Find("Aim_Mark");
+            int sighted = 0;
+            Assert.Same(
+                zelTableSkillDes
+                    .Instance.GetAUnitSkillDesBySkillType(zelAUnitPlayer.SkillType.Normal)!
+                    .GetIconIngameImage(),
+                game.Find<Picture>("Attack_Icon").Texture
+            );
+
             // Aim at the nearest flyer with the keys and fire when it is in the sights.
             int rounds = aunit.m_CurBulletCount;
             for (int turn = 0; turn < 150 && zelGlobalData.ms_SuperNovaKillCount < 2; turn++)
@@ -37,6 +46,16 @@ public class AunitBattleTests
                 var (yaw, pitch) = Error(aunit, target);
                 if (MathF.Abs(yaw) < 2.5f && MathF.Abs(pitch) < 2.5f)
                 {
+                    var seen = zelGUILogic_AunitIngame.Viewer()!.WorldToScreen(target.Position).AsVector2();
+                    float apart = Vector2.Distance(
+                        seen,
+                        WidgetSystem.Current.Canvases[0].WorldToScreen(sight.Position)
+                    );
+                    Assert.True(
+                        apart < Screen.Size.Y * 0.08f,
+                        $"the sight stands {apart:0} pixels off the flyer aimed at"
+                    );
+                    sighted++;
                     game.Key(Key.J);
                     game.Wait(0.35f);
                     continue;
@@ -51,7 +70,7 @@ public class AunitBattleTests
                     [.. keys]
                 );
             }
-            Assert.True(zelGlobalData.ms_SuperNovaKillCount >= 1, "no flyer was shot down");
+            Assert.True(zelGlobalData.ms_SuperNovaKillCount >= 1 && sighted > 0, "no flyer was shot down");
             Assert.Equal($"{zelGlobalData.ms_SuperNovaKillCount}", game.TextOf("Aunit_Count_Label"));
             Assert.True(aunit.m_CurBulletCount < rounds);
             game.Snapshot("Episode/AunitShotDown");

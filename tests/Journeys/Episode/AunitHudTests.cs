@@ -6,7 +6,6 @@ public class AunitHudTests
     public void ASupernovaStageIsAimedAndFiredByKeysUntilTheRoundsRunOut() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");

@@ -6,7 +6,6 @@ public class EpisodeBriefingTests
     public void ABetAndTwoBoostersAreSpentOnAWonStage() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.ClearStages(4));
             game.Tap("Stage_2");
             game.WaitFor("FrmEpisodePopup");

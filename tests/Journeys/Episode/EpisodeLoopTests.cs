@@ -76,7 +76,6 @@ public class EpisodeLoopTests
     public void AFallenPilotRevivesForMineralsPaysMoreTheSecondTimeAndThenRetreats() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             zelGlobalData.Save_MissionUpdateData(MissionType.Ingame_SpecialSkill_Invoke, 1, 1);
@@ -109,7 +108,6 @@ public class EpisodeLoopTests
     public void ALostReviveReplyIsAskedForAgainAndChargedOnce() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("/play/episode/continue");
             game.ReachEpisodes();
             game.Launch("Stage_1");
@@ -131,7 +129,6 @@ public class EpisodeLoopTests
     public void ARefusedReviveSaysWhyAndLeavesTheDefeatWindow() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("PlayEpisodeContinue recv Error");
             game.AllowError("Token is 0!");
             game.ReachEpisodes();
@@ -150,7 +147,6 @@ public class EpisodeLoopTests
     public void NewlyOpenedContentThatIsNotThereYetIsSaidSoWithoutLeavingTheResult() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes(api => api.ClearStages(5));
             // The act's first stage opens the drone arena, whose screens do not exist yet.
             game.Launch("Stage_1");
@@ -177,7 +173,6 @@ public class EpisodeLoopTests
             new JourneyOptions { Seed = 2 },
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachEpisodes(api => api.ClearStages(1));
                 game.Launch("Stage_1");
                 WinTheStage(game);
@@ -204,7 +199,6 @@ public class EpisodeLoopTests
     public void ALostEndReplyIsAskedForAgainAndTheRewardsAreBookedOnce() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("/play/episode/end");
             game.ReachEpisodes(api => api.ClearStages(1));
             game.Launch("Stage_1");
@@ -225,7 +219,6 @@ public class EpisodeLoopTests
     public void ARefusedStartSaysWhyAndSpendsNothing() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("PlayEpisodeStart recv Error");
             game.AllowError("Token is 0!");
             game.ReachEpisodes();
@@ -245,7 +238,6 @@ public class EpisodeLoopTests
     public void WithTooLittleEnergyTheBriefingOffersTheShopInsteadOfAStart() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes(DrainEnergy);
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");
@@ -264,14 +256,12 @@ public class EpisodeLoopTests
         Journey.Play(
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachEpisodes();
                 game.Launch("Stage_1");
                 energy = Energy;
             },
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachEpisodes();
                 Assert.Equal(energy, Energy);
                 game.Launch("Stage_1");
@@ -285,7 +275,6 @@ public class EpisodeLoopTests
     public void ASequentialSeriesGoesOnToTheNextStageAndStartsALostStageAgainByItself() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes(api => api.ClearStages(1));
             zelGlobalData.LoadEpisodePlaySequential();
             foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
@@ -333,7 +322,6 @@ public class EpisodeLoopTests
     public void ARefusedDefeatReportInARepeatSeriesShowsWhyAndStillOffersTheWayOut() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("Token is 0!");
             game.AllowError("PlayEpisodeRepeatEnd");
             game.ReachEpisodes(api => api.ClearStages(1));
@@ -361,7 +349,6 @@ public class EpisodeLoopTests
     public void AFullInventoryRefusesTheStartAndOffersTheEquipment() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("Token is 0!");
             game.AllowError("PlayEpisodeStart");
             game.ReachEpisodes();
@@ -381,7 +368,6 @@ public class EpisodeLoopTests
     public void AnAlmostFullInventoryIsCaughtByTheBriefingWhichStillLetsThePilotLaunch() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes(api => game.FillEquipment(api.UserIndex, freeSlots: 2));
             int energy = Energy;
             game.Tap("Stage_1");
@@ -392,11 +378,14 @@ public class EpisodeLoopTests
             Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
             game.Screenshot("Episode/InventoryAlmostFull");
 
-            // The equipment window is not open to the pilot yet; the briefing stays as it was.
+            // The other answer leads to the equipment screen to make room, and back leads to the briefing.
             game.Tap("FrmPopupOKCancel/Cancel_Btn");
-            game.WaitForGone("FrmPopupOKCancel");
+            game.WaitForState(GameState.EquipMain);
+            game.WaitFor("FrmEquipMain");
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
             game.Settle();
-            Assert.True(game.IsShown("FrmEpisodePopup"));
             Assert.Equal((energy, 0), (Energy, game.Network.CountOf("/play/episode/start")));
 
             game.Tap("Ready_Btn");
@@ -411,7 +400,6 @@ public class EpisodeLoopTests
     public void AFullInventoryIsCaughtByTheBriefingAndThenRefusedByTheServerWithNothingSpent() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("PlayEpisodeStart");
             game.ReachEpisodes(api => game.FillEquipment(api.UserIndex, freeSlots: 0));
             int energy = Energy;
@@ -432,7 +420,6 @@ public class EpisodeLoopTests
     public void AStageThatRunsLongLosesItsStarsToTheClockAndIsBookedWithOne() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var grades = zelTableStage.Instance.GetStageByIndex(1)!.m_Grade_time;

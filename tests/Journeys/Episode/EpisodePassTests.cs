@@ -87,7 +87,6 @@ public class RepeatPlayTests
     public void RepeatPlayChosenInItsPopupFliesTheStageAgainAfterAWin() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.ClearStages(4));
             game.Tap("Stage_2");
             game.WaitFor("FrmEpisodePopup");
@@ -123,7 +122,6 @@ public class RepeatPlayTests
         Journey.Play(game =>
         {
             const int Exp = (int)BoosterType.Exp;
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api =>
             {
                 api.ClearStages(1);
@@ -171,7 +169,6 @@ public class RepeatPlayTests
             new JourneyOptions { Seed = 2 },
             game =>
             {
-                game.AllowError("load failed assetbundle name: resskill");
                 game.ReachEpisodes(prepare: api => api.ClearStages(1));
                 StartTheRepeat(game);
                 while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)

@@ -6,8 +6,6 @@ public class EpisodePlayTests
     public void TheFirstStageIsFoughtWithKeysAndGivenUpThroughThePauseMenu() =>
         Journey.Play(game =>
         {
-            // The skill pictures and buff objects are not drawn yet.
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
             game.Tap("Stage_1");
@@ -55,7 +53,6 @@ public class EpisodePlayTests
     public void TheFirstStageIsWonByAttacksAndSkillsAlone() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
@@ -124,7 +121,6 @@ public class EpisodePlayTests
     public void AMonstersAttackHurtsThePilot() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             // She only stands and takes it: her shots would bring the first wave down before it comes near.
@@ -141,7 +137,6 @@ public class EpisodePlayTests
     public void AWonStageIsBookedStarredAndOpensTheNext() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
@@ -151,6 +146,9 @@ public class EpisodePlayTests
             }
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitFor("FrmIngameResult");
+            // The missions have heard of the play's monsters, and its counts are spent.
+            var battle = zelGameSystem.Instance;
+            Assert.Equal((0, 0), (battle.m_KillNormalMonster, battle.m_KillBossMonster));
             // Stage 1 takes a new pilot to level 2, whose page pays its skill points.
             game.WaitFor("FrmLevelup");
             game.Screenshot("Episode/LevelUp");

@@ -8,7 +8,6 @@ public class HudTests
     public void SkillsCoolDownAndBuffsShowTheirSeconds() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
@@ -34,7 +33,6 @@ public class HudTests
     public void TheActionCameraGoesAlongWhileThePilotIsSteered() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var battle = zelGameSystem.Instance;
@@ -53,7 +51,6 @@ public class HudTests
     public void AFakeGamepadWalksWithItsStickAndFightsWithItsButtons() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
@@ -85,7 +82,6 @@ public class HudTests
     public void TheAutoAndCameraKeysCycleTheirModesAndAChatLinePassesAlongTheTicker() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             game.WaitUntil(() => game.CanTap("AutoSkill_Btn"));
@@ -132,7 +128,6 @@ public class HudTests
     public void TheDroneSlotsShowThePilotsDronesAndTheirKeysCallThemOut() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             // Drones are won and placed in screens of their own; here the pilot's episode slots hold two lent ones,
             // given back before the account is compared.
@@ -179,7 +174,6 @@ public class HudTests
     public void TheRepeatBannerCountsTheRepeatsAndItsCancelStopsThemAfterAQuestion() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");
@@ -212,7 +206,6 @@ public class HudTests
     public void TheBossBarShowsTheBossAndFallsWithItsHP() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.ClearStages(4));
             game.Launch("Stage_5");
             Assert.False(game.IsShown("BossHP"));

@@ -6,7 +6,6 @@ public class SupernovaTests
     public void FiveKeysOpenTheActsSupernovaWhichIsStartedFromItsPopup() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Settle();
@@ -108,12 +107,12 @@ public class SupernovaTimeOverTests
     public void ASupernovaLeftToRunOutOfTimeEndsOnTheClockAndLeadsBackToTheEpisodes() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");
             game.WaitFor("FrmEpisodeSupernovaPopup");
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            int goldBefore = ResultFigures.Gold;
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
             game.WaitForState(GameState.Single_Ingame, 60);
             game.WaitFor("Aunit");
@@ -138,6 +137,7 @@ public class SupernovaTimeOverTests
             game.Settle();
             // Grade B needs no kills, so its rewards are dealt out card by card.
             Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
+            game.ReadsTheBookedGains(goldBefore);
             game.Wait(4);
             game.Screenshot("Episode/SupernovaTimeUpResult");
             game.Tap("SuperNovaEpisode_Btn");

@@ -113,7 +113,6 @@ public class TutorialBattleTests
     public void ANewPilotIsLedFromTheTrainingSortieThroughTheFirstStageAndBack() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachFirstPilot("Skylark");
             game.Tap("Select_Btn");
             game.FlyTrainingSortie();
@@ -162,7 +161,6 @@ public class TutorialBattleTests
     public void TheThirdSortieTakesADroneAlongThroughTheFormationAndCanBeLaunched() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
                 prepare: api =>
                 {
@@ -200,7 +198,6 @@ public class TutorialBattleTests
     public void ANewPilotFliesTheTrainingSortieByKeysAndThenMeetsTheLobby() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachFirstPilot("Skylark");
             game.Tap("Select_Btn");
             int lesson = 0,
@@ -239,7 +236,6 @@ public class TutorialBattleTests
     public void ASecondPilotSkipsTheTrainingSortieAndTheLessons() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api => api.ClearStages(4));
             game.Tap("Menu_Btn");
             game.Tap("Character_Btn");

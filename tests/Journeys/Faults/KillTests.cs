@@ -41,7 +41,6 @@ public sealed class KillTests
     /// <summary>From wherever the last start left the account, a new player's way to her first flight.</summary>
     private static void PlayOn(Game game)
     {
-        game.AllowError("load failed assetbundle name: res");
         game.ReachTitle();
         game.Tap("BoxCollider");
         game.WaitUntil(() =>

@@ -44,7 +44,6 @@ public sealed class SpoiledReplyTests
             if (done)
                 return;
             launches++;
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             // What the spoiled replies make the client log.
             game.AllowError("Connection refused");

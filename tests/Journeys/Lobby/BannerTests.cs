@@ -7,7 +7,6 @@ public class BannerTests
     public void BannersTurnThroughTheirPicturesAndLeadToTheirModes() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
@@ -45,6 +44,12 @@ public class BannerTests
                 notes.m_Url = address;
                 game.Tap("Banner03_Btn");
                 Assert.Equal(opens, game.Platform.OpenedPages.Any(page => page.AbsoluteUri == address));
+                // A page refused is told.
+                if (!opens)
+                {
+                    game.WaitForText("This page cannot be opened");
+                    game.Tap("FrmPopup/Okay_Btn");
+                }
             }
 
             ShowButtons(game);
@@ -56,7 +61,6 @@ public class BannerTests
     public void PackagesAreOfferedWhileSomethingIsLeftToBuyAndConditionOffersOpenOnce() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
@@ -119,7 +123,6 @@ public class BannerTests
     public void TheEventBannerIsMarkedOnlyForEventsThatStillRun() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;

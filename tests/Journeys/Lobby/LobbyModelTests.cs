@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 public static class LobbyHops
@@ -21,8 +23,12 @@ public class LobbyModelTests
     public void TheEquippedDronesHoverBesideThePilotAndAnswerTouches() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
-            game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
+            ulong account = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                account = api.UserIndex;
+                game.EquipDrones(api.UserIndex, Pip, Glint);
+            });
             game.Settle();
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = zelLobbyMain.Instance;
@@ -59,6 +65,10 @@ public class LobbyModelTests
             zelGlobalData
                 .GetEquipmentListSlotBySlotID((int)EquipKindType.Panel_R, EquipmentPlayType.Episode)!
                 .equip_idx = "0";
+            game.ChangePilot(
+                account,
+                pilot => pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode].Remove(EquipKindType.Panel_R)
+            );
             game.LeaveAndReturnToTheLobby();
             game.Settle();
             Assert.Null(lobby.m_LobbyEquipDrone[1]);
@@ -70,7 +80,6 @@ public class LobbyModelTests
     public void TheStageBriefingShowsItsBossWhichADragTurns() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachEpisodes(api => api.ClearStages(4));
             game.Tap("Stage_5");
             game.WaitForState(GameState.Single_Ready);
@@ -100,7 +109,6 @@ public class LobbyModelTests
     public void TheShowRoomPresentsACostumeAndItsProp() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             var costume = zelTableCostume.Instance.GetCostumeListByPCType(PCType.Ghost)[0];
@@ -127,5 +135,18 @@ public class LobbyModelTests
             game.Tap("FrmRoomMain/Back_Btn");
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmLobby");
+        });
+
+    [Fact]
+    public void AnItemThatTheTableLacksIsLoggedAndTheRestIsWorn() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            var scene = zelLobbyMain.Instance;
+            var pilot = scene.m_Lobby_CenterPlayer!;
+            scene.StartRoutine(scene.SetupEquip(pilot, pilot.Node, [424242], 0, 0, 0, false, false));
+            game.Settle();
+            Assert.Contains("not find Equip Item id: 424242", game.LogLines);
         });
 }

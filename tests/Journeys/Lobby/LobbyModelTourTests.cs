@@ -45,7 +45,6 @@ public class LobbyModelTourTests
     public void EveryScreensPilotsStandOnTheirSets() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             var lobby = zelLobbyMain.Instance;
@@ -148,7 +147,6 @@ public class LobbyModelTourTests
     public void EveryScreensDronesShipsAndBossesStandOnTheirSets() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.AllowError("not find Drone table id: 99");
             game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
             game.Settle();

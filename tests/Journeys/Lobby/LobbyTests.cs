@@ -2,10 +2,9 @@ namespace Ironlark.Journeys;
 
 public class LobbyTests
 {
-    /// <summary>Plays a new pilot into the lobby. The pilots' models are not in the content yet.</summary>
+    /// <summary>Plays a new pilot into the lobby.</summary>
     private static void EnterLobby(Game game, string nickname = "Skylark")
     {
-        game.AllowError("load failed assetbundle name: res");
         game.ReachFirstPilot(nickname);
         game.Tap("Select_Btn");
         // A first pilot flies the training sortie before she sees the lobby.
@@ -66,7 +65,6 @@ public class LobbyTests
     public void TheLobbysMenusOpenAndClose() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             // A notice of what the first visit of the day would show has its few seconds first.
@@ -101,7 +99,6 @@ public class LobbyTests
     public void WhereTheConfigurationLeavesTheMannerTabOutTheLaterTabsCloseUp() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Tap("Option");
             var mannerTab = game.Find("Tab_Btn04").Position;
@@ -123,7 +120,6 @@ public class LobbyTests
         Journey.Play(
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachLobby();
                 game.Tap("Option");
                 game.Tap("Tab_Btn02");
@@ -135,7 +131,6 @@ public class LobbyTests
             },
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachTitle();
                 game.SignIn();
                 game.Tap("Select_Btn");
@@ -154,7 +149,6 @@ public class LobbyTests
     public void EachNoticeButtonSetsItsOwnValue() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Tap("Option");
             game.Tap("Tab_Btn03");
@@ -182,7 +176,6 @@ public class LobbyTests
     public void ATapOnThePilotPlaysAGestureAndADragTurnsHer() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             game.WaitForGone("FrmItemGetAlarm");

@@ -7,7 +7,6 @@ public class PopupTourTests
     public void TheSharedPopupsLookFinishedOverTheLobby() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var flow = zelMainSystem.Instance;

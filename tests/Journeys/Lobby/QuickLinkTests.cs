@@ -10,7 +10,6 @@ public class QuickLinkTests
     public void TheQuickLinksListThePlacesAndLeadThere() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             var flow = zelMainSystem.Instance;

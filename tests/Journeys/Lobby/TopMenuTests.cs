@@ -7,7 +7,6 @@ public class TopMenuTests
     public void TheBarShowsTheTicketsThatEachScreenSpendsAndRefillsThemOneAtATime() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             game.Tap("Episode_Btn");

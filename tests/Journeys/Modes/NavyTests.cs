@@ -11,7 +11,6 @@ public class NavyTests
     public void BothFleetsSailOnAndFightTurnByTurnUntilOneIsGone() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.AllowError("Not built yet");
             game.ReachLobby();
             ulong rival = game.EnlistRival("Bea");

@@ -64,7 +64,6 @@ public class RaidTests
 
     private static void Allow(Game game)
     {
-        game.AllowError("load failed assetbundle name: resskill");
         game.AllowError("Not built yet");
     }
 

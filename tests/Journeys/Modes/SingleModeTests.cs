@@ -12,7 +12,6 @@ public class SingleModeTests
     public void ASupplyRunIsWonBookedAndOpensTheNextSector() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachLobby();
             int gold = Gold;
             game.StartThrough<HttpResponse.PlaySupplyStart>(
@@ -40,7 +39,6 @@ public class SingleModeTests
     public void AnOutpostFloorIsClimbedAndAFallOnTheNextEndsInTheDefeatWindow() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachLobby();
             StartOutpost(game, FirstFloor);
             game.ClearTheStage(GameState.Outpost_Ingame);
@@ -62,7 +60,6 @@ public class SingleModeTests
     public void TrainingIsEnteredPlayedUntilTheClockRunsOutAndRated() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachLobby();
             bool entered = false;
             zelMainSystem.Instance.EnterTraining(() => entered = true);
@@ -101,7 +98,6 @@ public class SingleModeTests
     public void AScenarioSortieIsClearedAndBooked() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.AllowError("Not built yet: ScenarioResult");
             game.ReachLobby();
             int gold = Gold;
@@ -116,7 +112,6 @@ public class SingleModeTests
     public void AScenarioDeathEndsInTheDefeatWindowWithNothingPaidOrCleared() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachLobby();
             int gold = Gold;
             StartScenario(game);

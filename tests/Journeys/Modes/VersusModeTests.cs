@@ -7,7 +7,6 @@ public class VersusModeTests
     public void ADuelAgainstAnotherPlayersPilotIsWonAndBooked() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.AllowError("Not built yet: PVPRealVS_IngameResult");
             game.ReachLobby();
             game.EnlistRival("Bea");
@@ -44,7 +43,6 @@ public class VersusModeTests
     public void ADroneArenaMatchIsFoughtByBothLineUpsToItsEnd() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.AllowError("Not built yet: PVPDrone_IngameResult");
             game.ReachLobby();
             ulong rival = game.EnlistRival("Bea");
@@ -101,7 +99,6 @@ public class VersusModeTests
     public void AClanBattleAgainstAMemberOfAnotherClanIsFoughtToItsEndAndBooked() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
             game.ReachLobby();
             const int OwnClan = 1,

@@ -55,8 +55,8 @@ public class TransportTests
 
             game.WaitForText(fault == "nonsense" ? "reply could not be read" : "could not be reached");
             Assert.Empty(codes);
-            if (fault == "down")
-                game.Screenshot("Network/ConnectionLost");
+            if (fault is "down" or "nonsense")
+                game.Screenshot(fault == "down" ? "Network/ConnectionLost" : "Network/ReplyUnreadable");
             game.TapText("Retry");
             game.Settle();
             Assert.Equal([0, 0], codes);

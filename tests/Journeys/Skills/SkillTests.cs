@@ -47,7 +47,6 @@ public class SkillTests
     public void TheFirstVisitsLessonsRaiseATuningFitAModuleAndReturn() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
                 prepare: api => api.ClearStages(1),
                 tutorialsLeft: group =>
@@ -85,7 +84,6 @@ public class SkillTests
     public void PointsBuyLevelsAndAResetGivesThemAllBackForMinerals() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(
                     api.UserIndex,
@@ -142,7 +140,7 @@ public class SkillTests
             game.WaitFor("FrmSkill/Passive_Page");
             game.Screenshot("Skills/Skill-Passives");
             game.Tap("Mode2_Btn");
-            game.WaitForText(Localized.Str(Text.BattleSkillsLocked));
+            game.WaitForText(Localized.Str(Text.BattleSetLocked));
             Assert.False(game.IsShown("Info_SkillChange_Btn"), "the change waits for the fourth skill");
         });
 
@@ -154,7 +152,6 @@ public class SkillTests
     public void TheSkillChangeSendsOneRequestForEachChangedSlot() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 8));
             game.Tap("Skill_Btn");
             game.WaitForState(GameState.Skill);
@@ -206,7 +203,6 @@ public class SkillTests
     public void TheSkillPreviewPlaysASkillAndReturnsToCharacterSelect() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
             game.WaitForState(GameState.CharacterSelect);

@@ -149,8 +149,10 @@ public sealed class SlotTests
             game.Tap(preview.Node);
             game.Settle();
             Assert.DoesNotContain(game.LogLines, line => line.Contains("Not built yet"));
+            // Another player's piece is asked of the server, which this bench has not got.
+            game.AllowError("/target/equipment/info");
             game.Tap(stranger.Node);
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: CommonEquipPopup")));
+            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("/target/equipment/info")));
         });
 
     private const int PassTicket = 10032;

@@ -6,7 +6,6 @@ public class ChatTests
     public void TheChatConnectsAtSignInAndComesBackAfterADrop() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.WaitUntil(TCPObject.IsAliveChatting);
             var chat = TCPObject.Instance.m_TCPChatting;

@@ -24,7 +24,6 @@ public class CloseRangeTests
     /// <summary>Launches the first stage and waits for the pilot to be free to act; nothing hurts her.</summary>
     internal static (zelGameSystem Battle, zelActor Pilot) EnterTheFirstStage(Game game)
     {
-        game.AllowError("load failed assetbundle name: resskill");
         game.ReachEpisodes();
         zelGlobalData.ms_SelectStageIndex = 1;
         zelMainSystem.SetGameState(GameState.Single_Ready);

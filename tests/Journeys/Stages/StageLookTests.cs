@@ -10,7 +10,6 @@ public class StageLookTests
     public void TheStageIsPictured(int aStage) =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(api => api.ClearStages(aStage - 1));
             zelGlobalData.ms_SelectStageIndex = aStage;
             zelMainSystem.SetGameState(GameState.Single_Ready);

@@ -12,13 +12,18 @@ public static class StageRun
     /// <summary>Signs in with every earlier stage won, so that this one is open, and plays it.</summary>
     public static Outcome Play(Game game, int aStage, bool aRecommendedPower)
     {
-        game.AllowError("load failed assetbundle name: resskill");
         game.ReachEpisodes(api => api.ClearStages(aStage - 1));
         return game.PlayStage(aStage, aRecommendedPower);
     }
 
     /// <summary>Opens the stage's briefing, starts it and lets the pilot fight on automatic play.</summary>
-    public static Outcome PlayStage(this Game game, int aStage, bool aRecommendedPower)
+    /// <param name="aPlaced">Moves the pilot elsewhere once the play has begun.</param>
+    public static Outcome PlayStage(
+        this Game game,
+        int aStage,
+        bool aRecommendedPower,
+        Action<zelGameSystem, zelActor>? aPlaced = null
+    )
     {
         zelGlobalData.ms_SelectStageIndex = aStage;
         zelMainSystem.SetGameState(GameState.Single_Ready);
@@ -32,6 +37,7 @@ public static class StageRun
             BringToRecommendedPower(pilot, battle.m_CurrentStage!);
         battle.SetAutoPlay(AutoPlayMode.NormalAndSkill);
         float start = Time.Unscaled;
+        aPlaced?.Invoke(battle, pilot);
         game.WaitUntil(
             () => zelMainSystem.Instance.m_GameState == GameState.Single_IngameResult || game.IsShown("FrmIngameDie"),
             Longest

@@ -7,7 +7,6 @@ public class StoryTests
     public void TheFirstStageOpensWithItsStoryAndPlayGoesOnAfterIt() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             zelGlobalData.ms_SelectStageIndex = 1;
             zelMainSystem.SetGameState(GameState.Single_Ready);

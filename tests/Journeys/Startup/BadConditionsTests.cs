@@ -85,8 +85,6 @@ public class BadConditionsTests
             },
             game =>
             {
-                // The pilots' models are not in the content yet.
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachTitle();
                 game.Tap("BoxCollider");
                 game.WaitUntil(() => game.IsShown("FrmNicknameCreate") || game.IsShown("FrmCharacterSelect"));

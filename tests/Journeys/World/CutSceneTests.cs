@@ -7,7 +7,6 @@ public class CutSceneTests
     public void TheDropAndTheTwoBossesPlayTheirCutScenesWithEveryBoneInPlace() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");

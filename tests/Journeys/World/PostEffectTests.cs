@@ -11,7 +11,6 @@ public sealed class PostEffectTests
         Assert.Null(Display.Problem);
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes();
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");
@@ -49,7 +48,6 @@ public sealed class PostEffectTests
         Assert.Null(Display.Problem);
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(prepare: api => api.ClearStages(7));
             game.Tap("Stage_3");
             game.WaitFor("FrmEpisodePopup");

@@ -14,7 +14,6 @@ public sealed class QualityLookTests
         bool shadows = level != QualityLevel.Low;
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachLobby(prepare: api => api.ClearStages(7));
             zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
             game.Settle();

@@ -11,7 +11,6 @@ public sealed class ShadowReachTests
     public void AnEnemyComingAtThePilotCastsAShadow(int aStage, QualityLevel aLevel) =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(api => api.ClearStages(aStage - 1));
             zelGlobalData.SetQualityLevel(aLevel, aIsDefalt: true);
             zelGlobalData.ms_SelectStageIndex = aStage;

@@ -13,6 +13,7 @@ internal static class SmallTables
         Scrap = 500,
         RareRifle = 8003,
         RareRifleGroup = 81,
+        Blade = 8004,
         Drone = 50001,
         DroneGroup = 90,
         BetterDrone = 50002,
@@ -45,7 +46,15 @@ internal static class SmallTables
         new ItemGroupRow(BetterDroneGroup, 0, BetterDrone, BetterDrone, 0),
         new ItemRow(Rifle, EquipKindType.Weapon, EquipGroupType.Weapon, EquipGrade.B, 7, 0, 0),
         new ItemRow(RareRifle, EquipKindType.Weapon, EquipGroupType.Weapon, EquipGrade.S, 0, 0, 0),
+        new ItemRow(Blade, EquipKindType.Weapon, EquipGroupType.Weapon, EquipGrade.A, 0, 0, 0) { AwakenId = 1 },
         new ItemOptionRow(71, 7, 10, 20),
+        new ItemOfferRow(EquipGroupType.Weapon, EquipGrade.B, 300),
+        new ItemOfferRow(EquipGroupType.Weapon, EquipGrade.S, 1200),
+        new ItemOfferRow(EquipGroupType.Armor, EquipGrade.B, 7),
+        new ItemAwakenRow(1, AwakenType.Fire, 0),
+        new ItemAwakenRow(1, AwakenType.Fire, 1),
+        new ItemAwakenRow(1, AwakenType.Ice, 0),
+        new ItemAwakenRow(2, AwakenType.Lightning, 0),
         new DroneRow(Drone, DroneGroup, DroneGrade.D, 2),
         new DroneRow(BetterDrone, DroneGroup, DroneGrade.C, 2),
         new DroneOfferRow(DroneGrade.D, 10),
@@ -104,7 +113,10 @@ internal static class SmallTables
         DroneMaxLevel: 50,
         [new(2, Gold, 20_000)],
         []
-    );
+    )
+    {
+        EquipmentSlotPrice = 100,
+    };
 
     public static IEnumerable<Type> RecordTypes =>
         typeof(GameTables).Assembly.GetTypes().Where(type => type.IsDefined(typeof(TableAttribute)));

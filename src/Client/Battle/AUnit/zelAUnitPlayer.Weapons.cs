@@ -21,6 +21,10 @@ public sealed partial class zelAUnitPlayer
     }
 
     public List<Skill> m_SkillList = [];
+
+    /// <summary>The muzzles of the ordinary gun, which the HUD's aim mark follows.</summary>
+    public List<Node>? GunPoints() => m_SkillList.Find(skill => skill.m_SkillType == SkillType.Normal)?.m_FirePointList;
+
     public AnimationPlayer? m_ControlAnimation;
     public float m_FireDelay = 0.3f;
     public int m_MaxBulletCount = 30;

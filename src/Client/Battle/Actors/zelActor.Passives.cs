@@ -49,8 +49,9 @@ public partial class zelActor
             if (aSkill.m_ActionPrefeb is { Length: > 0 })
                 Battle.StartRoutine(Battle.LoadDieBuff_Effect(passive, m_ModelRoot ?? Node));
         }
-        // Passives change only the stats that the set has an entry for.
-        m_Attribute.AddValue(StatOf(aSkill), 0);
+        // Passives change only the stats that the set has an entry for. Every passive registers the stat of its first
+        // parameter, a team buff too, although the stat it changes is its third.
+        m_Attribute.AddValue((OptionType)aSkill.m_Param1, 0);
         m_PassiveBuffList.Add(passive);
     }
 

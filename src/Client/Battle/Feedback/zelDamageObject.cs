@@ -6,6 +6,13 @@ public sealed class zelDamageObject : Component
     private const int TestDepth = 10000;
     private static readonly Vector3 s_markPosition = new(0, 0.8f, 0);
 
+    // A burst of numbers fans out: each takes a lane, by the golden ratio of its depth, so that no two that follow
+    // one another overlap, and drifts a little further out as it rises.
+    private const float GoldenRatio = 0.618034f;
+    private const float FanWidth = 150;
+    private const float Drift = 1.3f;
+    private const float Rise = 90;
+
     public enum DamageStateType
     {
         None = 0,
@@ -35,6 +42,7 @@ public sealed class zelDamageObject : Component
         int aPanelDepth
     )
     {
+        TakeLane(aPanelDepth);
         m_DamageText.Node.SetActive(true);
         if (m_AnimaiotnEditorMode)
         {
@@ -60,6 +68,15 @@ public sealed class zelDamageObject : Component
     }
 
     protected override void OnCreate() => m_DamageText.Node.SetActive(false);
+
+    private void TakeLane(int aPanelDepth)
+    {
+        if (m_DamageText.Node.Get<TweenPosition>() is not { } rise)
+            return;
+        float lane = (aPanelDepth * GoldenRatio % 1 - 0.5f) * FanWidth;
+        rise.From = new Vector3(lane, 0, 0);
+        rise.To = new Vector3(lane * Drift, Rise, 0);
+    }
 
     private static string MarkName(DamageStateType aDamageStateType) =>
         aDamageStateType switch

@@ -15,14 +15,37 @@ public sealed class zelDamageView : Component
         CenterHeal = 4,
     }
 
+    /// <summary>
+    /// The numbers lie on the interface's canvas, so their run of depths is moved below every window: the HUD and
+    /// the popups stay above the fight, and a later number still draws over an earlier one.
+    /// </summary>
+    public const int UnderTheInterface = 30000;
+
     public Label m_UITextLabel;
 
     public void SetDamageTextLabel(DamageTextType aDamageTextType, int aDamageText, int aPanelDepth)
     {
-        Node.Get<Panel>()?.Depth = aPanelDepth;
+        Node.Get<Panel>()?.Depth = aPanelDepth - UnderTheInterface;
         m_UITextLabel.Text = aDamageText.ToString(CultureInfo.InvariantCulture);
+        m_UITextLabel.Color = ColorOf(aDamageTextType);
+        m_UITextLabel.Node.LocalScale = aDamageTextType is DamageTextType.CenterCritical or DamageTextType.OtherCritical
+            ? new Vector3(CriticalSize, CriticalSize, 1)
+            : Vector3.One;
         Node.Get<AnimationPlayer>()?.Play(ClipOf(aDamageTextType));
     }
+
+    private const float CriticalSize = 1.35f;
+
+    // What the pilot takes reads red, what she deals pale, her criticals amber and every heal green.
+    private static Color ColorOf(DamageTextType aType) =>
+        aType switch
+        {
+            DamageTextType.CenterHit => new(1f, 0.42f, 0.35f, 1),
+            DamageTextType.CenterCritical => new(1f, 0.23f, 0.19f, 1),
+            DamageTextType.OtherCritical => new(1f, 0.71f, 0.22f, 1),
+            DamageTextType.CenterHeal => new(0.36f, 1f, 0.6f, 1),
+            _ => new(1f, 0.95f, 0.84f, 1),
+        };
 
     private static string ClipOf(DamageTextType aType) =>
         aType switch

@@ -33,11 +33,13 @@ public static partial class zelNavUtils
     /// <summary>A walkable point at a random distance between the two radii, in a random direction.</summary>
     public static bool RandomPosition(Vector3 aPos, float aMin, float aMax, out Vector3 aOut)
     {
-        float angle = Rng.Range(0, 2 * MathF.PI);
+        int yaw = Rng.Range(0, 360);
         float distance = Rng.Range(aMin, aMax);
-        var wanted = aPos + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * distance;
+        // The diagonal rises as it turns, so the point to sample lies above the ground as well as out to the side.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
+        var wanted = aPos + Vector3.Normalize(Vector3.Transform(Vector3.One, turn)) * distance;
         aOut = aPos;
-        if (Navigation.Nearest(wanted, SampleDistance) is not { } hit)
+        if (Navigation.Nearest(wanted + new Vector3(0, Raise, 0), SampleDistance) is not { } hit)
             return false;
         aOut = hit;
         return true;

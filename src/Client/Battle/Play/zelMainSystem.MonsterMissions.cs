@@ -67,6 +67,7 @@ public sealed partial class zelMainSystem
             _ => total > counts.Boss ? total - counts.Boss : 0,
             () =>
             {
+                SpendPlayCounts();
                 m_MonsterTraining = 0;
                 zelGlobalData.Send_MissionUpdateData();
                 HideLoading().Run();
@@ -138,7 +139,20 @@ public sealed partial class zelMainSystem
 
     private void RefreshTicketsForResult(Action aThen) => RefreshTicketsForResult(aThen, aCountsEpisode: true);
 
-    private void RefreshTicketsForResult(Action aThen, bool aCountsEpisode) =>
+    private void RefreshTicketsForResult(Action aThen, bool aCountsEpisode)
+    {
+        SpendPlayCounts();
+        SendTicketsForResult(aThen, aCountsEpisode);
+    }
+
+    /// <summary>Once the missions have heard of a play, its monster counts are spent.</summary>
+    private static void SpendPlayCounts()
+    {
+        if (zelGameSystem.InstanceOrNull is { } battle)
+            (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
+    }
+
+    private void SendTicketsForResult(Action aThen, bool aCountsEpisode) =>
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply

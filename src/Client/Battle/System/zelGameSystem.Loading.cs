@@ -24,26 +24,18 @@ public partial class zelGameSystem
             DebugLog.Write($"GameStart>>   stageID: {stage.m_Index} Qaulity: {zelGlobalData.ms_QualityOption}");
         zelGlobalData.SetGearScoreLevelByStage(stage);
 
-        switch (stage.m_Type)
+        var mode = BattleMode.Of(stage.m_Type);
+        if (mode is { CountsKills: true })
+            (m_KillNormalMonster, m_KillBossMonster) = (stage.m_Nor_mon_count, stage.m_Boss_mon_count);
+        switch (mode?.Loading)
         {
-            case StageType.Dungeon_Episode
-            or StageType.Dungeon_Training
-            or StageType.Dungeon_Supply
-            or StageType.Dungeon_Outpost
-            or StageType.Scenario
-            or StageType.Super_Nova
-            or StageType.Dungeon_Drone
-            or StageType.AUnit_Real:
-                (m_KillNormalMonster, m_KillBossMonster) = (stage.m_Nor_mon_count, stage.m_Boss_mon_count);
+            case BattleLoading.Single:
                 yield return Wait.For(DoSingleLoading());
                 break;
-            case StageType.Raid_Real or StageType.Navy:
-                yield return Wait.For(DoSingleLoading());
-                break;
-            case StageType.PVP_Drone or StageType.ClanDronePvp:
+            case BattleLoading.DroneVersus:
                 yield return Wait.For(DoDronePVPLoading());
                 break;
-            case StageType.PVP_Single_1VS:
+            case BattleLoading.Duel:
                 yield return Wait.For(DoPVPVS1Loading());
                 break;
             default:
@@ -55,27 +47,27 @@ public partial class zelGameSystem
             yield return Wait.For(GiveUpLoading("stage model " + stage.m_Stage_Model));
             yield break;
         }
-        OpenBattleWindows(stage.m_Type);
+        OpenBattleWindows(mode?.Hud ?? BattleHud.Pilots);
         SetGameState(GameState.LoadFinish);
         yield return Wait.Frame;
     }
 
-    private static void OpenBattleWindows(StageType aType)
+    private static void OpenBattleWindows(BattleHud aHud)
     {
-        switch (aType)
+        switch (aHud)
         {
-            case StageType.Navy:
+            case BattleHud.Ship:
                 Windows.Get<zelGUILogic_ShipIngame>()?.InitWindow();
                 Windows.Get<zelGUILogic_Skip>()?.InitWindow();
                 break;
             // The shooting stages have a HUD of their own, and the pilots' HUD of an earlier battle is gone.
-            case StageType.Super_Nova or StageType.AUnit_Real:
+            case BattleHud.Shooting:
                 ms_GUIIngame = null;
                 Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
                 Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
                 break;
             // The raid has a HUD of its own, which answers the pilots' calls; the episode's would only complain.
-            case StageType.Raid_Real:
+            case BattleHud.Raid:
                 ms_GUIIngame = null;
                 Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
                 break;
@@ -229,19 +221,18 @@ public partial class zelGameSystem
             LeadDungeonDrones();
         foreach (var ship in m_StartShipList)
             yield return Wait.For(DoCreateShip(ship, null, false));
-        if (m_CenterPC.OrNull() is null && StartsWithPilot(type))
+        if (m_CenterPC.OrNull() is null && BattleMode.Of(type)?.NeedsPilot == true)
         {
             yield return Wait.For(GiveUpLoading("pilot model"));
             yield break;
         }
         m_MapRender?.DoPlayStart();
-        switch (type)
+        switch (BattleMode.Of(type)?.Start)
         {
-            case StageType.PVP_Drone or StageType.ClanDronePvp or StageType.PVP_Single_1VS:
-                // The match host starts the play once everyone has loaded.
+            case BattleStart.WhenAllLoaded:
                 relay?.Send_LCGameLoading();
                 break;
-            case StageType.Raid_Real:
+            case BattleStart.RaidLoaded:
                 SetGameState(GameState.PlayLoadPCFinish);
                 relay?.Send_LCGameLoading();
                 relay?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoaded);
@@ -305,14 +296,6 @@ public partial class zelGameSystem
             );
         }
     }
-
-    private static bool StartsWithPilot(StageType aType) =>
-        aType
-            is StageType.Dungeon_Episode
-                or StageType.Dungeon_Training
-                or StageType.Dungeon_Supply
-                or StageType.Dungeon_Outpost
-                or StageType.Scenario;
 
     /// <summary>Describes the local player's pilot, to be created at the stage's start point.</summary>
     public void InitCenterDataByServer()

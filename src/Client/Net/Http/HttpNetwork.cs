@@ -100,14 +100,11 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
     /// <summary>Lets the player choose between trying again and quitting.</summary>
     internal static void AskToRetry(string aMessage, Action aRetry)
     {
-        zelMainSystem
-            .Instance.ShowOKCancelPopup(Answer, Str(Text.Notice), aMessage, Str(Text.QuitGame), Str(Text.TryAgain))
-            .Run();
+        Popups.Choose(Str(Text.Notice), aMessage, Str(Text.QuitGame), Str(Text.TryAgain), Answer);
         zelMainSystem.HideLock();
 
-        void Answer(zelGUILogic_PopupOKCancel aSender, ref bool aVisble, bool aOK)
+        void Answer(bool aOK)
         {
-            aVisble = false;
             if (aOK)
                 aRetry();
             else

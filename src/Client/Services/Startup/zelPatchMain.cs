@@ -141,6 +141,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         {
             zelGlobalData.FirstQualityLevel();
         }
+        zelGlobalData.ApplySavedResolution();
 
         zelGlobalData.LoadOption();
         zelGlobalData.LoadConditionPackage();

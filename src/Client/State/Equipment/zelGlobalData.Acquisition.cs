@@ -68,6 +68,8 @@ public sealed partial class zelGlobalData
             RemoveObtainBestEquip(idx);
             ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == idx);
             ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == idx);
+            ms_EquipmentListAwaken.RemoveAll(awakening => awakening.equipment_idx == idx);
+            ms_EquipmentBeyondList.RemoveAll(beyond => beyond.equip_idx == idx);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed partial class zelGlobalData
         if (IsHandheld)
             SetPlatformQualityLevel();
         else
-            SetQualityLevel(QualityLevel.Best, aIsDefalt: false);
+            SetQualityLevel(RateDesktopDevice(), aIsDefalt: false);
     }
 
     public static void SetPlatformQualityLevel()
@@ -58,7 +58,7 @@ public sealed partial class zelGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!IsHandheld)
-            return QualityLevel.Best;
+            return RateDesktopDevice();
         return Preferences.Has(QualityLevelKey) ? QualityLevel.Low : RateGraphicsDevice();
     }
 
@@ -78,11 +78,20 @@ public sealed partial class zelGlobalData
             return;
         }
 
+        // The choices are recorded first, so a preset leaves the screen's resolution as it was.
+        ms_Quality_Special_Effects = Choose(EffectsKey, ms_Quality_Special_Effects, preset.m_Quality_Special_Effects);
+        ms_Quality_Shadow = Choose(ShadowKey, ms_Quality_Shadow, preset.m_Quality_Shadow);
+        ms_Quality_Resolution = Choose(ResolutionKey, ms_Quality_Resolution, preset.m_Quality_Resolution);
+        ms_Quality_ScreenPlaybackSpeed = Choose(
+            FrameRateKey,
+            ms_Quality_ScreenPlaybackSpeed,
+            preset.m_Quality_ScreenPlaybackSpeed
+        );
         InitQualityLevel(
-            Choose(EffectsKey, ms_Quality_Special_Effects, preset.m_Quality_Special_Effects),
-            Choose(ShadowKey, ms_Quality_Shadow, preset.m_Quality_Shadow),
-            Choose(ResolutionKey, ms_Quality_Resolution, preset.m_Quality_Resolution),
-            Choose(FrameRateKey, ms_Quality_ScreenPlaybackSpeed, preset.m_Quality_ScreenPlaybackSpeed)
+            ms_Quality_Special_Effects,
+            ms_Quality_Shadow,
+            ms_Quality_Resolution,
+            ms_Quality_ScreenPlaybackSpeed
         );
 
         T Choose<T>(string key, T saved, T fromPreset) => aIsDefalt || !Preferences.Has(key) ? fromPreset : saved;
@@ -108,12 +117,15 @@ public sealed partial class zelGlobalData
         DebugLog.Write("UpdateQualityLevel>>     ");
         ms_Quality_Special_Effects = aQuality_Special_Effects;
         ms_Quality_Shadow = aQuality_Shadow;
-        ms_Quality_Resolution = aQuality_Resolution;
         ms_Quality_ScreenPlaybackSpeed = aQuality_ScreenPlaybackSpeed;
 
+        ApplyDrawingCost();
         zelProjectorManager.InstanceOrNull?.TurnProjector(aQuality_Shadow == Quality_Shadow.On);
         Screen.TargetFrameRate = FrameRateFor(aQuality_ScreenPlaybackSpeed);
-        Screen.RenderSizeLimit = RenderSizeFor(aQuality_Resolution);
+        // Only a changed choice resizes the screen.
+        if (aQuality_Resolution != ms_Quality_Resolution)
+            ApplyResolution(aQuality_Resolution);
+        ms_Quality_Resolution = aQuality_Resolution;
 
         Preferences.SetInt(EffectsKey, (int)ms_Quality_Special_Effects);
         Preferences.SetInt(ShadowKey, (int)ms_Quality_Shadow);
@@ -132,12 +144,21 @@ public sealed partial class zelGlobalData
             _ => "error",
         };
 
+    /// <summary>
+    /// A desktop's graphics card is trusted with the best, unless a device row knows better: a renderer that draws on
+    /// the processor is reported by its name, as a device.
+    /// </summary>
+    private static QualityLevel RateDesktopDevice() =>
+        zelTableDeviceInfo.Instance.GetDeviceInfoByGraphicsDevice(Device.Graphics.Name) is { } device
+            ? LevelOfGrade(device.m_Level)
+            : QualityLevel.Best;
+
     /// <summary>The device table counts its grades from 1; a grade beyond the presets is not trusted.</summary>
     private static QualityLevel RateGraphicsDevice()
     {
         var table = zelTableDeviceInfo.Instance;
         if (table.GetDeviceInfoByGraphicsDevice(Device.Graphics.Name) is { } device)
-            return (QualityLevel)Math.Max((int)device.m_Level - 1, 0);
+            return LevelOfGrade(device.m_Level);
 
         var grade = table.GetAndroidDeviceGPUByGraphicsDeviceVersion(
             Device.Graphics.Name,
@@ -146,6 +167,8 @@ public sealed partial class zelGlobalData
         var level = (QualityLevel)Math.Max(grade - 1, 0);
         return level == QualityLevel.None ? QualityLevel.Low : level;
     }
+
+    private static QualityLevel LevelOfGrade(QualityLevel aGrade) => (QualityLevel)Math.Max((int)aGrade - 1, 0);
 
     private static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
     {
@@ -162,16 +185,31 @@ public sealed partial class zelGlobalData
         };
     }
 
-    /// <summary>The best resolution has no limit, because the window may grow after the start.</summary>
-    private static (int, int)? RenderSizeFor(Quality_Resolution aResolution) =>
-        aResolution switch
-        {
-            _ when ms_ResolutionW == 0 => null,
-            Quality_Resolution.Low => (ms_ResolutionW / 2, ms_ResolutionH / 2),
-            Quality_Resolution.Medium => (ms_ResolutionW / 3 * 2, ms_ResolutionH / 3 * 2),
-            Quality_Resolution.High => (ms_ResolutionW / 4 * 3, ms_ResolutionH / 4 * 3),
-            _ => null,
-        };
+    /// <summary>
+    /// Sizes the screen for the recorded choice. The screen does not keep its size from one run to the next, so the
+    /// start calls this once; later only a changed choice does.
+    /// </summary>
+    public static void ApplySavedResolution() => ApplyResolution(ms_Quality_Resolution);
+
+    /// <summary>
+    /// The best resolution has no limit, because the window may grow after the start; an unknown choice changes
+    /// nothing.
+    /// </summary>
+    private static void ApplyResolution(Quality_Resolution aResolution)
+    {
+        var (w, h) = (ms_ResolutionW, ms_ResolutionH);
+        DebugLog.Write($"Setting ResolutionW : {w}\t ResolutionH : {h}  >>  {aResolution}");
+        if (aResolution == Quality_Resolution.Best)
+            Screen.RenderSizeLimit = null;
+        else if (w == 0)
+            return;
+        else if (aResolution == Quality_Resolution.Low)
+            Screen.RenderSizeLimit = (w / 2, h / 2);
+        else if (aResolution == Quality_Resolution.Medium)
+            Screen.RenderSizeLimit = (w / 3 * 2, h / 3 * 2);
+        else if (aResolution == Quality_Resolution.High)
+            Screen.RenderSizeLimit = (w / 4 * 3, h / 4 * 3);
+    }
 
     private static void ClearQuality()
     {

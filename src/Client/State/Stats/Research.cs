@@ -40,6 +40,13 @@ public sealed class Research
     public float AddedOptionBonus(EquipGroupType group, OptionType option, float value) =>
         OptionBonus(group, TypesOf(group).AddedOption, option, value);
 
+    /// <summary>The markers of the skills that raise a base option, named as the rows that show them.</summary>
+    public IEnumerable<string> BaseOptionMarkers(EquipGroupType group, OptionType option) =>
+        Markers(group, TypesOf(group).BaseOption, option);
+
+    public IEnumerable<string> AddedOptionMarkers(EquipGroupType group, OptionType option) =>
+        Markers(group, TypesOf(group).AddedOption, option);
+
     /// <summary>
     /// The rate by which a rune in that socket is raised. Only the first skill for the socket counts.
     /// </summary>
@@ -72,6 +79,13 @@ public sealed class Research
         Rows(group, type, learnedOnly: true, report: _reportsMissingRows)
             .Where(row => row.m_Value1.Contains((int)option))
             .SumInOrder(row => row.m_Value2 / Rates.Whole * value);
+
+    private IEnumerable<string> Markers(EquipGroupType group, LabSkillType type, OptionType option) =>
+        type == LabSkillType.None
+            ? []
+            : Rows(group, type, learnedOnly: true, report: false)
+                .Where(row => row.m_Value1.Contains((int)option))
+                .Select(row => row.m_Skill_des_effect);
 
     private IEnumerable<zelTableLapSkill.LapSkill> Rows(
         EquipGroupType group,

@@ -82,6 +82,21 @@ public sealed partial class zelTableCharacterCustomizing : zelTableObject<zelTab
                 GetIconName()
             );
 
+        /// <summary>
+        /// The icon of this face or hair style in a dye of the pilot, by the dye's colour index: its last digit is
+        /// the dye's place among the pilot's dyes.
+        /// </summary>
+        public Texture? GetIconImage(int aColorIndex) =>
+            aColorIndex % DyesAPilot is var dye and > 1
+                ? RowAssets.Load<Texture>(
+                    zelTableItem.Instance.m_AssetbundleResourceName,
+                    m_Version,
+                    $"{GetIconName()}_{dye}"
+                )
+                : GetIconImage();
+
+        private const int DyesAPilot = 10;
+
         public Routine Load() =>
             RowAssets.Fill(
                 m_CacheParts,

@@ -12,6 +12,13 @@ public static class Popups
 
     public static void Error(int text, Action? then = null) => Ok(Str(Text.Error), Str(text), then);
 
+    /// <summary>Opens a web page, and tells the player when it could not be shown.</summary>
+    public static void OpenPage(string? address)
+    {
+        if (!Device.OpenUrl(address))
+            Notice(Text.PageNotOpened);
+    }
+
     public static void Ok(string title, string message, Action? then = null) =>
         zelMainSystem.ShowOKOnlyPopup(then is null ? null : (_, ref _, _) => then(), title, message);
 

@@ -11,11 +11,13 @@ public static partial class Shaders
     public const string FocusComposite = "Hidden/zelDoF";
     public const string Bloom = "Hidden/Bloom";
     public const string PostComposite = "Hidden/PostComposite";
+    public const string EdgeSmoothing = "Hidden/EdgeSmoothing";
 
     private static Shader[] ImageShaders() =>
         [
             new() { Name = Copy, Program = "copy" },
             new() { Name = FourTap, Program = "four-tap" },
+            new() { Name = EdgeSmoothing, Program = "edge-smoothing" },
             new()
             {
                 Name = FocusBlur,

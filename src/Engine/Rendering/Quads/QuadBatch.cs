@@ -26,7 +26,11 @@ public sealed class QuadBatch
 
     internal void Add(in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d, Rect extent)
     {
-        _vertices.AddRange([a, b, c, d]);
+        // One call for each corner: a collection expression here would build an array for every quad.
+        _vertices.Add(a);
+        _vertices.Add(b);
+        _vertices.Add(c);
+        _vertices.Add(d);
         _whole = _extents.Count == 0 ? extent : _whole.Union(extent);
         _extents.Add(extent);
     }

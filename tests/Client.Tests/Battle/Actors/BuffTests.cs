@@ -47,6 +47,15 @@ public sealed class BuffTests : LoggedWorld
     }
 
     [Fact]
+    public void A_team_buff_registers_under_its_first_parameter_and_so_leaves_a_stat_the_set_lacks_at_nothing()
+    {
+        var actor = Fighter();
+        Apply(actor, "team=50");
+        Assert.Equal(0, actor.Stat(Attack));
+        Assert.False(actor.m_Attribute.m_Att.ContainsKey(Attack));
+    }
+
+    [Fact]
     public void A_buff_on_another_stat_or_one_that_is_ending_changes_only_what_it_should()
     {
         var actor = Fighter();

@@ -50,4 +50,20 @@ public sealed class NavigationTests : LoggedWorld
 
         Assert.False(zelNavUtils.RandomPosition(new(300, 0, 300), 3, 6, out _));
     }
+
+    [Fact]
+    public void A_random_point_turns_a_rising_diagonal_by_whole_degrees_and_lands_below_it()
+    {
+        var from = new Vector3(8, 0, 2);
+        for (int draw = 0; draw < 20; draw++)
+        {
+            Assert.True(zelNavUtils.RandomPosition(from, 1, 1, out var place));
+            var flat = new Vector2(place.X - from.X, place.Z - from.Z);
+            // The unit diagonal keeps the square root of two thirds of its length along the ground.
+            Assert.Equal(MathF.Sqrt(2f / 3), flat.Length(), 3);
+            Assert.Equal(0, place.Y, 3);
+            double degrees = Math.Atan2(flat.Y, flat.X) * 180 / Math.PI;
+            Assert.Equal(Math.Round(degrees), degrees, 2);
+        }
+    }
 }

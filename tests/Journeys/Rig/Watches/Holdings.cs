@@ -12,8 +12,20 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<DroneList.Result> Drones { get; init; } = [];
     public List<CostumeList.Result> Costumes { get; init; } = [];
     public List<PlayEpisodeList.Result> Stages { get; init; } = [];
+    public Dictionary<EquipmentPlayType, List<EquipmentListSlots.Result>> Sets { get; init; } = [];
+    public List<EquipmentListOptions.Result> Options { get; init; } = [];
+    public List<EquipmentListSockets.Result> Sockets { get; init; } = [];
+    public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
+    public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
 
-    /// <summary>The skill set-up of each play type: points, levels, main-skill slots and fitted modules.</summary>
+    private static readonly EquipmentPlayType[] PlayTypes =
+    [
+        EquipmentPlayType.Episode,
+        EquipmentPlayType.Battle,
+        EquipmentPlayType.Raid,
+    ];
+
+    /// <summary>The skill set-up of each play type: levels, main-skill slots and fitted modules.</summary>
     public List<string> Skills { get; init; } = [];
 
     public static Holdings Booked() =>
@@ -25,6 +37,11 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Drones = ms_DroneList,
             Costumes = ms_CostumeList,
             Stages = ms_PlayEpisodeList,
+            Sets = PlayTypes.ToDictionary(type => type, GetEquipmentSlots),
+            Options = ms_EquipmentListOptions,
+            Sockets = ms_EquipmentListSockets,
+            Awakenings = ms_EquipmentListAwaken,
+            Beyond = ms_EquipmentBeyondList,
             Skills = ms_CharacterList.Count == 0 ? [] : [.. SkillPlayTypes.Select(BookedSkills)],
         };
 
@@ -38,11 +55,29 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             return holdings;
 
         api.Pilot = pilot;
+        var equipment = EquipmentOf(api).ToList();
+        List<string> owned = [.. equipment.Select(item => item.equipment_idx)];
         return holdings with
         {
             Tickets = api.Ask<TicketList>(new HttpRequest.TicketList()).result,
             Stacks = [.. Enum.GetValues<UserAssetType>().Distinct().SelectMany(type => StacksOf(api, type))],
-            Equipment = [.. EquipmentOf(api)],
+            Equipment = equipment,
+            Sets = PlayTypes.ToDictionary(
+                type => type,
+                type => api.Ask<EquipmentListSlots>(new HttpRequest.EquipmentListSlots { play_type = (int)type }).result
+            ),
+            Options = api.Ask<EquipmentListOptions>(
+                new HttpRequest.EquipmentListOptions { equip_idx_list = owned }
+            ).result,
+            Sockets = api.Ask<EquipmentListSockets>(
+                new HttpRequest.EquipmentListSockets { equip_idx_list = owned }
+            ).result,
+            Awakenings = api.Ask<EquipmentListAwaken>(
+                new HttpRequest.EquipmentListAwaken { equip_idx_list = owned }
+            ).result,
+            Beyond = api.Ask<EquipmentBeyondList>(
+                new HttpRequest.EquipmentBeyondList { equip_idx_list = owned }
+            ).result,
             Drones = api.Ask<DroneList>(new HttpRequest.DroneList()).result,
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
@@ -75,8 +110,32 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Drones, d => $"drone {d.drone_id}", Describe);
         Add(Costumes, c => $"costume {c.costume_id}", c => c.is_equip == 0 ? "owned" : "worn");
         Add(Stages, s => $"stage {s.episode_idx}", s => $"{s.star} stars");
+        foreach (var (type, set) in Sets)
+            Add(
+                set.Where(s => s.equip_idx is not ("0" or "null" or "")),
+                s => $"{type} slot {s.slot_id}",
+                s => s.equip_idx
+            );
+        Add(
+            Options.Where(o => o.option.Count > 0),
+            o => $"options {o.equip_idx}",
+            o => Join(o.option, p => $"{p.position}:{p.index}:{p.value}")
+        );
+        Add(
+            Sockets.Where(s => s.socket.Count > 0),
+            s => $"sockets {s.equip_idx}",
+            s => Join(s.socket, p => $"{p.socket_idx}:{p.socket_type}:{p.chip_id}")
+        );
+        Add(
+            Awakenings.Where(a => a.awaken_type != 0 || a.awaken_level != 0),
+            a => $"awakening {a.equipment_idx}",
+            a => $"{(AwakenType)a.awaken_type} {a.awaken_level}"
+        );
+        Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
         return lines;
+
+        static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));
 
         // A row that was booked twice shows twice.
         void Add<T>(IEnumerable<T> rows, Func<T, string> key, Func<T, string> value)

@@ -21,6 +21,14 @@ internal sealed class LogWatch : ILogger, ILoggerFactory
         }
     }
 
+    /// <summary>A watch that passes over the lines with any of these words from the start.</summary>
+    public static LogWatch Passing(IEnumerable<string> words)
+    {
+        var watch = new LogWatch();
+        watch._allowed.AddRange(words);
+        return watch;
+    }
+
     public void Allow(string words)
     {
         lock (_lock)

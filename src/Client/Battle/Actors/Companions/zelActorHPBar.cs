@@ -45,12 +45,11 @@ public sealed class zelActorHPBar : Component
             StartRoutine(StartDecEffect());
     }
 
-    /// <summary>The bar's own node stays active, so that it still runs the death check.</summary>
+    /// <summary>The bar's own node stays active, so that it still runs the death check; all it draws is hidden.</summary>
     public void SetVisible(bool aVisible)
     {
-        m_HP.Node.SetActive(aVisible);
-        m_DecEffectHP?.Node.SetActive(aVisible);
-        m_IncEffectHP?.Node.SetActive(aVisible);
+        foreach (var part in Node.Children)
+            part.SetActive(aVisible);
     }
 
     protected override void OnCreate() => Init(1);
@@ -64,23 +63,6 @@ public sealed class zelActorHPBar : Component
         }
         if (m_DecPlay)
             Slide();
-        FaceTheViewer();
-    }
-
-    // The bar turns with the one who watches the battle, not with its fighter, so it never shows its edge.
-    private void FaceTheViewer()
-    {
-        Camera? viewer = null;
-        var cameras = Camera.All;
-        // By index: the list is read through its interface, whose enumerator would be made anew for every bar.
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            if (!camera.Orthographic && camera.Target is null && (viewer is null || camera.Depth > viewer.Depth))
-                viewer = camera;
-        }
-        if (viewer is not null)
-            Node.Rotation = viewer.Node.Rotation;
     }
 
     private Routine StartDecEffect()

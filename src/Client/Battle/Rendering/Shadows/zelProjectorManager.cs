@@ -26,6 +26,11 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
 
     private readonly List<zelProjectorController> m_ProjectorObjectList = [];
 
+    // The map and the reach that the scene gives, which the lower qualities shrink.
+    private RenderTexture? m_FullMap;
+    private RenderTexture? m_SmallerMap;
+    private float m_FullReach;
+
     public void InitCamera() => Switch(false);
 
     public void UpdateCameraEnable() => Switch(zelGlobalData.ms_ProjectorAble && m_ProjectorObjectList.Count > 0);
@@ -86,7 +91,33 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
             Node.Position = m_InGame_LookAt.Position;
     }
 
+    /// <summary>
+    /// Gives the shadow the map size of the quality in force, and, while it follows someone, the reach: a smaller
+    /// square round the pilot leaves the casters further off out of the map, and needs fewer texels for as sharp an
+    /// edge.
+    /// </summary>
+    public void FitToQuality()
+    {
+        if (m_ProjectCamera is not { Target: { } target } camera || m_Projector is not { Material: { } shadow })
+            return;
+        if (m_FullMap is null)
+            (m_FullMap, m_FullReach) = (target, camera.OrthographicSize);
+
+        DrawingCost cost = zelGlobalData.ms_DrawingCost;
+        int side = Math.Max(64, (int)(m_FullMap.Width * cost.ShadowMapShare));
+        RenderTexture map = side == m_FullMap.Width ? m_FullMap : SmallerMap(side);
+        if (camera.Target != map)
+        {
+            camera.Target = map;
+            shadow.SetTexture("_ShadowTex", map);
+        }
+        float reach = m_FullReach * (m_InGame_LookAt.IsAlive ? cost.ShadowReachShare : 1);
+        camera.OrthographicSize = m_Projector.OrthographicSize = reach;
+    }
+
     protected override void OnCreate() => InitCamera();
+
+    protected override void OnDestroy() => m_SmallerMap?.Destroy();
 
     protected override void OnStart()
     {
@@ -101,6 +132,17 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
         if (zelGlobalData.ms_ProjectorAble && m_ProjectorObjectList.RemoveAll(caster => !caster.IsAlive) > 0)
             UpdateCameraEnable();
         UpdateTransfrom();
+        FitToQuality();
+    }
+
+    private RenderTexture SmallerMap(int aSide)
+    {
+        if (m_SmallerMap?.Width != aSide)
+        {
+            m_SmallerMap?.Destroy();
+            m_SmallerMap = new RenderTexture(aSide, aSide, m_FullMap!.DepthBits, m_FullMap.ColorFormat);
+        }
+        return m_SmallerMap;
     }
 
     private void Switch(bool aOn)

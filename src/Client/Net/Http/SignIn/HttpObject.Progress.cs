@@ -25,11 +25,7 @@ public sealed partial class HttpObject
             then => Net.Send_PlayEpisodePointList(Pilot, then),
             reply => ms_PlayEpisodePointList = reply.result
         );
-        yield return Ask<PlayEpisodeNova>(
-            then => Net.Send_PlayEpisodeNova(Pilot, then),
-            reply => (ms_NovaGroup, ms_PlayEpisodeNovaList) = (reply.nova_group, reply.result)
-        );
-        ms_NovaDateTime = GetServerNowTime();
+        yield return Ask<PlayEpisodeNova>(then => Net.Send_PlayEpisodeNova(Pilot, then), StoreNova);
         yield return Ask<PlaySupplyList>(
             then => Net.Send_PlaySupplyList(Pilot, then),
             reply => ms_SupplyInfo = reply.result
@@ -90,9 +86,9 @@ public sealed partial class HttpObject
     /// <summary>Each list holds the account's missions and then the pilot's.</summary>
     private static IEnumerable<ChainStep> LoadMissions()
     {
-        yield return Rewarded(WholeAccount, reply => ms_MissionListCompleteRewarded = reply.result);
+        yield return RewardedMissions(WholeAccount);
         ms_MissionIDList = [.. ms_MissionListCompleteRewarded];
-        yield return Rewarded(Pilot, reply => ms_MissionListCompleteRewarded.AddRange(reply.result));
+        yield return RewardedMissions(Pilot);
         zelMainSystem.Instance.m_RefreshMissionRewardedDay = Time.Now.Day;
         UpdateCostumeMissionCount();
 
@@ -105,9 +101,6 @@ public sealed partial class HttpObject
         ms_MissionIDList.AddRange(ms_MissionListDoing.Select(mission => mission.id));
         ms_EventMissionDoingList = [.. ms_MissionListDoing];
         yield return InProgress(Pilot, reply => ms_MissionListDoing.AddRange(reply.result));
-
-        static ChainStep Rewarded(int holder, Action<MissionListCompleteRewarded> store) =>
-            Ask(then => Net.Send_MissionListCompleteRewarded(holder, then), store);
 
         static ChainStep Unrewarded(int holder, Action<MissionListCompleteUnrewared> store) =>
             Ask(then => Net.Send_MissionListCompleteUnrewared(holder, then), store);

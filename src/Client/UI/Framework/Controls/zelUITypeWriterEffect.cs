@@ -84,12 +84,14 @@ public sealed class zelUITypeWriterEffect : Component
         if (mCurrentOffset >= mFullText.Length)
             return 0;
 
-        char revealed = mFullText[mCurrentOffset++];
+        mCurrentOffset++;
         if (fadeInTime != 0 && mLabel.UsesMarkup)
             mFade.Add(new FadeEntry(start, mFullText[start..mCurrentOffset], Time.Unscaled));
 
-        bool endsWord = mCurrentOffset == mFullText.Length || mFullText[mCurrentOffset] <= ' ';
-        float pause = revealed switch
+        // The pause goes by the character at which this step began: a full stop right after markup takes none.
+        char first = mFullText[start];
+        bool endsWord = start + 1 >= mFullText.Length || mFullText[start + 1] <= ' ';
+        float pause = first switch
         {
             '\n' => delayOnNewLine,
             '.' or '!' or '?' when endsWord => delayOnPeriod,

@@ -19,11 +19,13 @@ public abstract class LookChoice : ListRow
 public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
 {
     private Picture m_CustomizingIcon;
+    private zelTableCharacterCustomizing.CharacterCustomizing m_Row;
 
     public static void Spawn(
         Node aGrid,
         zelTableCharacterCustomizing.CharacterCustomizing aRow,
         int aIndex,
+        int aColorIndex,
         Action<int> aOnChosen
     )
     {
@@ -31,9 +33,15 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
             "PF_CharacterSelect_Customizing_ListItem",
             aGrid
         );
-        item.m_CustomizingIcon.Texture = aRow.GetIconImage();
+        item.m_Row = aRow;
+        item.Dye(aColorIndex);
         item.Offer(aIndex, aOnChosen);
     }
+
+    public Texture? Icon => m_CustomizingIcon.Texture;
+
+    /// <summary>Shows the face or the style in the dye chosen.</summary>
+    public void Dye(int aColorIndex) => m_CustomizingIcon.Texture = m_Row.GetIconImage(aColorIndex);
 
     protected override void Bind(WindowBinder row)
     {

@@ -55,13 +55,25 @@ public sealed partial class zelGUILogic_CharacterSelect
             m_FaceGrid,
             Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face),
             (row, grid) =>
-                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Index, Select_CustomizingFace)
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
+                    grid,
+                    row,
+                    row.m_Index,
+                    m_SelectColorIndex,
+                    Select_CustomizingFace
+                )
         );
         Fill(
             m_HairGrid,
             Looks.GetHairCustomizingListByGroup(m_SelectCharacterIndex),
             (row, grid) =>
-                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Group, Select_CustomizingHair)
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
+                    grid,
+                    row,
+                    row.m_Group,
+                    m_SelectColorIndex,
+                    Select_CustomizingHair
+                )
         );
 
         m_SelectClothesIndex = 0;
@@ -145,6 +157,10 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void SetMarks()
     {
+        // The faces and styles on offer wear the dye chosen.
+        foreach (var grid in (Grid[])[m_HairGrid, m_FaceGrid])
+            grid.Node.GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(includeInactive: true)
+                .ForEach(choice => choice.Dye(m_SelectColorIndex));
         Mark(m_HairGrid, m_HairGroup);
         Mark(m_DyeGrid, m_SelectColorIndex);
         Mark(m_FaceGrid, m_SelectFaceIndex);

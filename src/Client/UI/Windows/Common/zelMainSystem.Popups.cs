@@ -104,17 +104,12 @@ public sealed partial class zelMainSystem
         HideLock();
     }
 
-    public void CallBack_OnPopupClickEvent_GoEquipMain(zelGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
+    public void CallBack_OnPopupClickEvent_GoEquipMain(bool aOK)
     {
-        aVisble = false;
         if (aOK)
             GoEquipMain();
     }
 
     /// <summary>Ends the game once the player has read that their account signed in elsewhere.</summary>
-    public void OnPopupClickEvent_Duplication(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
-    {
-        aVisble = false;
-        ms_ShutDown = true;
-    }
+    public void OnPopupClickEvent_Duplication() => ms_ShutDown = true;
 }

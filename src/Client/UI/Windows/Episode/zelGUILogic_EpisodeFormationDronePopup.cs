@@ -203,20 +203,18 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
         int empties = m_DronePosInfo.Count(entry => entry.m_DroneID == 0);
         if (empties > 0 && zelGlobalData.ms_DroneList.Count > m_DroneSlotRootList.Count - empties)
         {
-            Flow.ShowYesNoPopup(
-                    CallBack_OnPopupClickEvent_SetDronePosition,
-                    Str(Text.FormationEmptyTitle),
-                    Str(Text.FormationEmptyQuestion)
-                )
-                .Run();
+            Popups.Ask(
+                Str(Text.FormationEmptyTitle),
+                Str(Text.FormationEmptyQuestion),
+                CallBack_OnPopupClickEvent_SetDronePosition
+            );
             return;
         }
         Send_PositionSet();
     }
 
-    public void CallBack_OnPopupClickEvent_SetDronePosition(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK)
+    public void CallBack_OnPopupClickEvent_SetDronePosition(bool aOK)
     {
-        aVisible = false;
         if (aOK)
             Send_PositionSet();
     }

@@ -10,6 +10,9 @@ public sealed partial class zelGUILogic_EpisodeMain
         Color.FromBytes(37, 32, 180, 255),
     ];
 
+    /// <summary>The pictures of the stages' places, by the stage row's place.</summary>
+    private const string StageCardPicture = "StageCard_";
+
     private static zelTableStage Stages => zelTableStage.Instance;
 
     private static List<HttpResponse.PlayEpisodeList.Result> Records => zelGlobalData.ms_PlayEpisodeList;
@@ -226,6 +229,9 @@ public sealed partial class zelGUILogic_EpisodeMain
             m_SuperNovaKey = slot.Find($"Stage{n}_SuperNovaKey_Info"),
             m_OpenContentsName = slot.Label($"Stage{n}_ContentsOpen"),
             m_StarLockBG = slot.Find("Star_LockBG"),
+            m_Place = slot.Find<Picture>($"Stage{n}_Place"),
+            m_Number = slot.Find($"Stage{n}_Number"),
+            m_NumberLabel = slot.Label($"Stage{n}_Number_Label"),
         };
         Listener.Of(slot.Root).Click = OnClick_Stage;
         return episode;
@@ -239,6 +245,11 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_SlotBG.SpriteName =
             zelGlobalData.ms_EpisodeSeason == EpisodeSeason.S1 ? "Img_StageBtn_object001" : "Img_StageBtn_object004";
         slot.m_IsLockStage = aLocked;
+        // The card pictures the stage's place, and names the stage also while it is locked.
+        slot.m_Place.Texture = zelGUIResManager.Instance.GetEpisodeBossTex(StageCardPicture + aRow.m_BG_Model);
+        slot.m_Place.Greyscale = aLocked;
+        slot.m_Number.SetActive(aLocked);
+        slot.m_NumberLabel.Text = $"{aRow.m_Division}-{aRow.m_Stage_id}";
         slot.m_Present.SetActive(aNew);
         slot.m_RewardBG.SetActive(true);
         slot.m_StageLabel.Node.SetActive(!aLocked);

@@ -183,14 +183,11 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (m_Refresh)
             return;
         m_Refresh = true;
-        Flow.ShowYesNoPopup(CallBack_OnPopupClickEvent, Str(Text.Notice), Str(Text.EpisodeDayChanged)).Run();
+        Popups.Ask(Str(Text.Notice), Str(Text.EpisodeDayChanged), CallBack_OnPopupClickEvent);
     }
 
-    public void CallBack_OnPopupClickEvent(zelGUILogic_PopupYesNo aSender, ref bool aVisible, bool aOK)
-    {
-        aVisible = false;
-        Send_RefreschNova();
-    }
+    // Either answer fetches the new day's supernova stages: the old ones can no longer be played.
+    public void CallBack_OnPopupClickEvent(bool aOK) => Send_RefreschNova();
 
     /// <summary>Shows the running hot times of episodes: the bonuses, then the energy discount of the difficulty shown.</summary>
     public void SetEventHotTimeIcon()

@@ -61,7 +61,6 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         m_IsHellOpen;
     public bool m_IsHotTimeShow;
     public bool m_IsNovaRefresh;
-    public bool m_MissionBelong_Rewarded;
     public PopupCheckState m_PopupCheckState;
 
     /// <summary>One step of the act's star rewards.</summary>
@@ -96,6 +95,9 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         public Node m_SuperNovaKey;
         public Label m_OpenContentsName;
         public Node m_StarLockBG;
+        public Picture m_Place;
+        public Node m_Number;
+        public Label m_NumberLabel;
         public bool m_IsLockStage;
     }
 
@@ -166,9 +168,7 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
             ShowEpisode();
             return;
         }
-        zelMainSystem.ShowLock();
-        m_MissionBelong_Rewarded = false;
-        HttpNetwork.Instance.Send_MissionListCompleteRewarded(0, OnResponseEvent_Episode);
+        RefreshNovaDay();
     }
 
     /// <summary>Starts a new supernova day and fetches its data again.</summary>
@@ -176,73 +176,19 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
     {
         SetNovaTime();
         m_IsNovaRefresh = true;
-        m_MissionBelong_Rewarded = false;
-        HttpNetwork.Instance.Send_MissionListCompleteRewarded(0, OnResponseEvent_Episode);
+        RefreshNovaDay();
     }
 
-    public void OnResponseEvent_Episode(
-        HttpNetwork aSender,
-        HttpRequest.CommandType aCommandType,
-        HttpResponse.Response aResponse
-    )
-    {
-        try
-        {
-            var code = (ResultCodeType)aResponse.result_code;
-            if (code != ResultCodeType.SUCCESS)
-                Refused(aCommandType, code);
-            else
-                Received(aResponse);
-        }
-        finally
-        {
-            zelMainSystem.HideLock();
-        }
-    }
+    private void RefreshNovaDay() =>
+        RequestChain
+            .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
+            .Explain(Refused.Character)
+            .Locked()
+            .Start(OnNovaDayRefreshed);
 
-    private void Received(HttpResponse.Response aResponse)
+    private void OnNovaDayRefreshed()
     {
-        int character = zelGlobalData.ms_LastSelect_CharacterID;
-        switch (aResponse)
-        {
-            case HttpResponse.MissionListCompleteRewarded rewarded when !m_MissionBelong_Rewarded:
-                m_MissionBelong_Rewarded = true;
-                zelGlobalData.ms_MissionListCompleteRewarded = [.. rewarded.result ?? []];
-                HttpNetwork.Instance.Send_MissionListCompleteRewarded(character, OnResponseEvent_Episode);
-                break;
-            case HttpResponse.MissionListCompleteRewarded rewarded:
-                m_MissionBelong_Rewarded = false;
-                zelGlobalData.ms_MissionListCompleteRewarded.AddRange(rewarded.result ?? []);
-                HttpNetwork.Instance.Send_PlayEpisodeNova(character, OnResponseEvent_Episode);
-                break;
-            case HttpResponse.PlayEpisodeNova nova:
-                zelGlobalData.ms_NovaGroup = nova.nova_group;
-                zelGlobalData.ms_PlayEpisodeNovaList = nova.result ?? [];
-                zelGlobalData.ms_NovaDateTime = ServerToday.Now;
-                m_IsNovaRefresh = false;
-                ShowEpisode();
-                break;
-            case HttpResponse.PlayEpisodeStarList stars:
-                zelGlobalData.ms_PlayEpisodeStarList = stars.result ?? [];
-                ShowEpisode();
-                break;
-            case HttpResponse.PlayEpisodePointList points:
-                zelGlobalData.ms_PlayEpisodePointList = points.result ?? [];
-                ShowEpisode();
-                break;
-        }
-    }
-
-    private static void Refused(HttpRequest.CommandType aCommandType, ResultCodeType aCode)
-    {
-        if (aCode == ResultCodeType.ERROR_CHARACTERTYPE)
-        {
-            Log.Warning($"{aCommandType} recv Error: {aCode}");
-            zelMainSystem.ShowOKOnlyPopup(null, Str(Text.Error), Str(Text.InvalidCharacter));
-        }
-        else
-        {
-            zelMainSystem.Instance.ShowPopupByErrorCode(aCommandType, aCode);
-        }
+        m_IsNovaRefresh = false;
+        ShowEpisode();
     }
 }

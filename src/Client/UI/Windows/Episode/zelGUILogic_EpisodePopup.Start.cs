@@ -27,20 +27,19 @@ public sealed partial class zelGUILogic_EpisodePopup
         zelGlobalData.ms_NovaBetting++;
         if (zelGlobalData.ms_NovaBetting > MaxBetting || zelGlobalData.ms_NovaBetting > m_BettingMaxCount)
         {
-            Flow.ShowOKCancelPopup(
-                    CallBack_OnPopupClickEvent_BettingInit,
-                    Str(Text.Notice),
-                    Str(Text.BettingAtMost) + "\n" + Str(Text.BettingStartAgain),
-                    Str(Text.Cancel),
-                    Str(Text.BettingReset)
-                )
-                .Run();
+            Popups.Choose(
+                Str(Text.Notice),
+                Str(Text.BettingAtMost) + "\n" + Str(Text.BettingStartAgain),
+                Str(Text.Cancel),
+                Str(Text.BettingReset),
+                CallBack_OnPopupClickEvent_BettingInit
+            );
             return;
         }
         RedrawBetting();
     }
 
-    public void CallBack_OnPopupClickEvent_BettingInit(zelGUILogic_PopupOKCancel aSender, ref bool aVisible, bool aOK)
+    public void CallBack_OnPopupClickEvent_BettingInit(bool aOK)
     {
         if (aOK)
         {
@@ -206,14 +205,13 @@ public sealed partial class zelGUILogic_EpisodePopup
         bool emptySlot = shown < m_DroneSlotList.Count;
         if (emptySlot && zelGlobalData.ms_DroneList.Count > shown)
         {
-            Flow.ShowOKCancelClosePopup(
-                    CallBack_NoneDroneEquip,
-                    Str(Text.Notice),
-                    Str(Text.DroneSlotEmpty) + "\n" + Str(Text.StartAnyway),
-                    Str(Text.EquipDrones),
-                    Str(Text.Launch)
-                )
-                .Run();
+            Popups.ChooseOrClose(
+                Str(Text.Notice),
+                Str(Text.DroneSlotEmpty) + "\n" + Str(Text.StartAnyway),
+                Str(Text.EquipDrones),
+                Str(Text.Launch),
+                CallBack_NoneDroneEquip
+            );
             return;
         }
         GameStart();
@@ -231,14 +229,13 @@ public sealed partial class zelGUILogic_EpisodePopup
     private void AskForEquipmentRoom(int aRoom)
     {
         m_EquipExceptionType = EquipExceptionType.EpisodeStart;
-        Flow.ShowOKCancelClosePopup(
-                CallBack_EquipException,
-                Str(Text.Notice),
-                Str(Text.InventoryAlmostFull, aRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
-                Str(Text.ToEquipment),
-                Str(Text.Launch)
-            )
-            .Run();
+        Popups.ChooseOrClose(
+            Str(Text.Notice),
+            Str(Text.InventoryAlmostFull, aRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
+            Str(Text.ToEquipment),
+            Str(Text.Launch),
+            CallBack_EquipException
+        );
     }
 
     private static void OfferBattery() =>
@@ -248,7 +245,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Energy)
         );
 
-    public void CallBack_EquipException(zelGUILogic_PopupOKCancel aSender, ref bool aVisible, bool aOK)
+    public void CallBack_EquipException(bool aOK)
     {
         if (!aOK)
             OnClick_Equipment();
@@ -258,7 +255,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             Log.Warning("EquipExceptionType is Error! : " + m_EquipExceptionType);
     }
 
-    public void CallBack_NoneDroneEquip(zelGUILogic_PopupOKCancel aSender, ref bool aVisible, bool aOK)
+    public void CallBack_NoneDroneEquip(bool aOK)
     {
         if (aOK)
             GameStart();
@@ -386,7 +383,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         Flow.ShowEpisodeRepeatPopup().Run();
     }
 
-    public void OnClick_Equipment() => NotBuilt.Reach("EquipMain");
+    public void OnClick_Equipment() => Flow.GoEquipMain();
 
     public void OnClick_Inventory() => zelMainSystem.Instance.SetGameState(GameState.Inventory, "", true).Run();
 }

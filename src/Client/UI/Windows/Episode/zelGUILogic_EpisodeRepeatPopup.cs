@@ -133,20 +133,19 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
             Options?.GetEpisodePlayRepeatOptionByType(EpisodePlayRepeatOptionType.Finish_LackOfEquip)?.m_Value == true;
         if (stopsWhenFull && !EpisodeRooms.HasEquipmentRoom(EquipmentRoom))
         {
-            Flow.ShowOKCancelClosePopup(
-                    CallBack_EquipException,
-                    Str(Text.Notice),
-                    Str(Text.InventoryAlmostFull, EquipmentRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
-                    Str(Text.ToEquipment),
-                    Str(Text.Launch)
-                )
-                .Run();
+            Popups.ChooseOrClose(
+                Str(Text.Notice),
+                Str(Text.InventoryAlmostFull, EquipmentRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
+                Str(Text.ToEquipment),
+                Str(Text.Launch),
+                CallBack_EquipException
+            );
             return;
         }
         Start();
     }
 
-    public void CallBack_EquipException(zelGUILogic_PopupOKCancel aSender, ref bool aVisible, bool aOK)
+    public void CallBack_EquipException(bool aOK)
     {
         if (aOK)
             Start();

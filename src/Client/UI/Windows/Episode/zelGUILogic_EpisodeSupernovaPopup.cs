@@ -16,7 +16,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private Picture m_MonsterTexture;
 
     public zelTableStage.Stage? m_CurrStage;
-    public bool m_MissionBelong_Rewarded;
     public bool m_SuperNovaTuto;
 
     protected override void Bind(WindowBinder window)
@@ -254,36 +253,12 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     }
 
     // Without a key the day's data may be stale: the missions and the nova list are fetched again.
-    private void RefreshNova()
-    {
-        m_MissionBelong_Rewarded = false;
-        HttpNetwork.Instance.Send_MissionListCompleteRewarded(0, RefreshReply());
-    }
-
-    private Reply<Response> RefreshReply() => Reply.Locked<Response>(OnRefreshed).Explain(Refused.Character);
-
-    private void OnRefreshed(Response aReply)
-    {
-        int character = zelGlobalData.ms_LastSelect_CharacterID;
-        switch (aReply)
-        {
-            case MissionListCompleteRewarded rewarded when !m_MissionBelong_Rewarded:
-                m_MissionBelong_Rewarded = true;
-                zelGlobalData.ms_MissionListCompleteRewarded = [.. rewarded.result ?? []];
-                HttpNetwork.Instance.Send_MissionListCompleteRewarded(character, RefreshReply());
-                break;
-            case MissionListCompleteRewarded rewarded:
-                m_MissionBelong_Rewarded = false;
-                zelGlobalData.ms_MissionListCompleteRewarded.AddRange(rewarded.result ?? []);
-                HttpNetwork.Instance.Send_PlayEpisodeNova(character, RefreshReply());
-                break;
-            case PlayEpisodeNova nova:
-                zelGlobalData.ms_NovaGroup = nova.nova_group;
-                zelGlobalData.ms_PlayEpisodeNovaList = nova.result ?? [];
-                zelGlobalData.ms_NovaDateTime = ServerToday.Now;
-                break;
-        }
-    }
+    private static void RefreshNova() =>
+        RequestChain
+            .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
+            .Explain(Refused.Character)
+            .Locked()
+            .Start();
 
     private void OnHide(zelGUIWindow _)
     {

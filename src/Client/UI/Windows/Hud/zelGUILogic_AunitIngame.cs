@@ -41,6 +41,10 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private zelUIJoyStick? m_UIJoyStick;
     public readonly List<SkillBtn> m_SkillBtnList = [];
     private Picture m_Attack_Icon;
+    private Node? m_AimMark;
+
+    // Where the guns' shots are seen to meet: far out among the flyers' paths.
+    private const float AimDistance = 80;
     private Label m_LblBulletCount;
     private Node m_GameStartBG;
     private Node m_StageInfoBG;
@@ -125,7 +129,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private void SetUserSkill()
     {
         if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
-            m_Attack_Icon.Texture = center.GetAttackIconImage();
+            m_Attack_Icon.Texture = TurretGunIcon() ?? center.GetAttackIconImage();
         else
             Log.Error("zelActor is Null!");
         foreach (var button in m_SkillBtnList)
@@ -149,6 +153,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         UpdateInput(player);
         if (m_UIJoyStick.m_Pressed)
             player.DirControl(new Vector3(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
+        FollowAim(player);
         if (!m_SuperNovaTuto)
             m_listAunitReward.ForEach(reward => reward.Update(Time.DeltaTime));
         if (
@@ -162,6 +167,40 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
             if (m_ChatTime <= 0)
                 m_ChatBG.SetActive(false);
         }
+    }
+
+    /// <summary>
+    /// The button fires the turret's own gun, whatever the pilot's weapon: a blade pilot's sword on it would promise
+    /// what the turret does not do.
+    /// </summary>
+    private static Texture? TurretGunIcon() =>
+        zelTableSkillDes.Instance.GetAUnitSkillDesBySkillType(zelAUnitPlayer.SkillType.Normal)?.GetIconIngameImage();
+
+    /// <summary>Puts the aim mark where the guns' shots meet, far ahead of the turret.</summary>
+    private void FollowAim(zelAUnitPlayer aPlayer)
+    {
+        if (m_AimMark is null || Viewer() is not { } camera || aPlayer.GunPoints() is not { Count: > 0 } guns)
+            return;
+        var ahead = Vector3.Zero;
+        foreach (var gun in guns)
+            ahead += gun.Position + gun.Forward * AimDistance;
+        var seen = camera.WorldToScreen(ahead / guns.Count);
+        m_AimMark.SetActive(seen.Z > camera.Near);
+        m_AimMark.LocalPosition = new Vector3(Canvas.FromScreen(seen.AsVector2()), 0);
+    }
+
+    /// <summary>The camera that shows the turret's view: the deepest one that draws the world onto the screen.</summary>
+    public static Camera? Viewer()
+    {
+        Camera? viewer = null;
+        var cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.Orthographic && camera.Target is null && (viewer is null || camera.Depth > viewer.Depth))
+                viewer = camera;
+        }
+        return viewer;
     }
 
     /// <summary>Held keys aim the A-unit; two keys of one set make a diagonal, and later rules win.</summary>

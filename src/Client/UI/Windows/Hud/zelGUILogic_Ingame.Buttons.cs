@@ -139,22 +139,15 @@ public sealed partial class zelGUILogic_Ingame
             stage == StageType.Dungeon_Supply && zelGlobalData.ms_IsSequentialSupply
             || stage == StageType.Dungeon_Episode && zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential
         )
-            Flow.ShowYesNoPopup(
-                    CallBack_ReplayCancel,
-                    Str(Text.StopSequentialPlay),
-                    Str(Text.StopSequentialPlayQuestion)
-                )
-                .Run();
+            Popups.Ask(Str(Text.StopSequentialPlay), Str(Text.StopSequentialPlayQuestion), CallBack_ReplayCancel);
         else if (stage == StageType.Dungeon_Episode && zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Repeat)
-            Flow.ShowYesNoPopup(CallBack_ReplayCancel, Str(Text.StopRepeatPlay), Str(Text.StopRepeatPlayQuestion))
-                .Run();
+            Popups.Ask(Str(Text.StopRepeatPlay), Str(Text.StopRepeatPlayQuestion), CallBack_ReplayCancel);
         else if (stage == StageType.Dungeon_Episode)
             m_ReplayAutoBG.SetActive(false);
     }
 
-    private void CallBack_ReplayCancel(zelGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
+    private void CallBack_ReplayCancel(bool aOK)
     {
-        aVisble = false;
         if (!aOK)
             return;
         switch (zelGameSystem.GetCurrentStageType())

@@ -167,7 +167,7 @@ public sealed partial class zelGUILogic_GameSetup
     }
 
     private static void OnClick_Guide() =>
-        Device.OpenUrl(ms_GameGuideURL is { Length: > 0 } address ? address : GuideAddress);
+        Popups.OpenPage(ms_GameGuideURL is { Length: > 0 } address ? address : GuideAddress);
 
     private static void OnClick_Unregister() =>
         Popups.AskIrreversible(

@@ -114,7 +114,7 @@ public sealed partial class zelGUILogic_Lobby
         if (banner.m_Url.Length > 0)
         {
             DebugLog.Write("URL 이동       >>      " + banner.m_Url);
-            Device.OpenUrl(banner.m_Url);
+            Popups.OpenPage(banner.m_Url);
             return;
         }
 

@@ -110,11 +110,14 @@ public sealed partial class zelGUILogic_TopMenu
         SetAlarmActive(true);
     }
 
+    /// <summary>Opens the equipment screen on a set; a screen already open only switches to that set.</summary>
     private static void OpenEquipment(EquipmentPlayType aPlayType, bool always)
     {
+        if (Windows.Get<zelGUILogic_EquipMain>() is { } window)
+            (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, aPlayType);
         if (!always && zelMainSystem.Instance.m_GameState == GameState.EquipMain)
-            return;
-        Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType = aPlayType;
-        zelMainSystem.SetGameState(GameState.EquipMain, aShowLoading: true);
+            Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipPlayType();
+        else
+            zelMainSystem.SetGameState(GameState.EquipMain, aShowLoading: true);
     }
 }

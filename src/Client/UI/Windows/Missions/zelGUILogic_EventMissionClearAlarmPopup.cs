@@ -6,7 +6,6 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
 {
-    private const string DroneMissionTitle = "드론 업적 달성";
     private const float SecondsPerDroneMission = 1.2f;
 
     // The result window's answers to a newly opened content.
@@ -79,7 +78,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 m_BG.SetActive(true);
                 break;
             case PopupType.DroneMissionAlarm:
-                m_Part3_TitleLabel.Text = DroneMissionTitle;
+                m_Part3_TitleLabel.Text = Str(Text.DroneMissionsAchieved);
                 StopRoutines(nameof(ShowDroneMissionAlarm));
                 StartRoutine(ShowDroneMissionAlarm());
                 break;
@@ -130,7 +129,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         if (m_PopupType == PopupType.MissionAlarm)
             CloseMissionAlarm();
         else if (m_PopupType == PopupType.OpenStage)
-            zelMainSystem.ShowOKOnlyPopup(OnClick_OpenStageLater, Str(Text.Notice), Str(Text.ContentOpenedLaterInfo));
+            Popups.Ok(Str(Text.Notice), Str(Text.ContentOpenedLaterInfo), OnClick_OpenStageLater);
         DoHide();
     }
 
@@ -154,9 +153,8 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         }
     }
 
-    private static void OnClick_OpenStageLater(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
+    private static void OnClick_OpenStageLater()
     {
-        aVisble = false;
         // The result window then goes on with its next popup.
         if (Flow.m_GameState is GameState.Single_IngameResult)
             Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);

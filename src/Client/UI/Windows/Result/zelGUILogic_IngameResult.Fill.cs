@@ -28,8 +28,7 @@ public sealed partial class zelGUILogic_IngameResult
         int levelBefore = FillLevel();
         FillExpBar(levelBefore);
         zelGlobalData.CheckEventMissionClear(EventMission_Callback, false);
-        if (IsSuperNovaTutorialDue)
-            zelGlobalData.ms_StageResult = null;
+        // The gains show as the server booked them, also for a player whose supernova lesson is still due.
         FillGains();
         m_HotTime_Exp.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_ExpUp) is not null);
         m_HotTime_Gold.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_GlodUp) is not null);
@@ -38,7 +37,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_IsSetData = true;
     }
 
-    /// <summary>A player with five cleared episodes learns supernova stages before any further gain is shown.</summary>
+    /// <summary>A player with five cleared episodes learns supernova stages next.</summary>
     private static bool IsSuperNovaTutorialDue =>
         zelGlobalData.ms_PlayEpisodeList.Count >= SuperNovaTutorialAfterEpisodes
         && !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);

@@ -17,10 +17,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_Grid.Node.DestroyChildren();
         var drops = zelGlobalData.ms_IngameResultDrop;
         var shares = BoosterShares(drops, m_IsBooster_Gold, m_IsBooster_Item);
-        if (IsSuperNovaTutorialDue)
-            zelGlobalData.ms_IngameResultDrop = drops = [];
-        else
-            drops.AddRange(shares);
+        drops.AddRange(shares);
         SortDrops(drops);
         MarkEquipmentShares(drops, m_IsBooster_Item);
         foreach (var drop in drops)

@@ -482,13 +482,13 @@ public sealed partial class zelGUILogic_Skill : WindowLogic, ITutorialScreen
                 m_SkillPlayType = SkillPlayType.Episode;
                 break;
             case 1 when IsModeLocked(0):
-                Popups.Alarm(Localized.Str(Text.BattleSkillsLocked));
+                Popups.Alarm(Localized.Str(Text.BattleSetLocked));
                 return;
             case 1:
                 m_SkillPlayType = SkillPlayType.Pvp;
                 break;
             case 2 when IsModeLocked(1):
-                Popups.Alarm(Localized.Str(Text.RaidSkillsLocked));
+                Popups.Alarm(Localized.Str(Text.RaidSetLocked));
                 return;
             case 2:
                 m_SkillPlayType = SkillPlayType.Raid;

@@ -1,32 +1,19 @@
 namespace Ironlark.Client;
 
 // What slots ask of screens that do not exist yet. Each moves to its screen's family.
-public sealed partial class zelGUILogic_EquipMain : WindowLogic
-{
-    public enum LabState
-    {
-        Common,
-        Enhance,
-        RankUp,
-        LimitBreak,
-        Transcend,
-    }
-
-    public enum SlotSizeState
-    {
-        Small,
-        Big,
-    }
-
-    public LabState m_LabState;
-
-    public EquipmentPlayType m_EquipmentPlayType = EquipmentPlayType.Episode;
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("EquipMain");
-}
-
 public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
 {
+    public enum RankUpType
+    {
+        None,
+        Random,
+        Lock,
+        LimitBreak,
+    }
+
+    /// <summary>Which rank-up the popup opens for; the detail popups choose it.</summary>
+    public RankUpType m_RankUpType;
+
     public IMaterialPicker? RankUpMaterial { get; set; }
 
     public IMaterialPicker? LimitBreakMaterial { get; set; }
@@ -36,6 +23,16 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
 
 public sealed partial class zelGUILogic_EquipSocket : WindowLogic
 {
+    public enum SocketType
+    {
+        None,
+        Weapon,
+        Armor,
+    }
+
+    /// <summary>Which chips the socket window offers; the detail popups choose it.</summary>
+    public SocketType m_SocketType;
+
     public void SocketSelectEffectOn(int aSlotType, int aChipID) => NotBuilt.Reach("EquipSocket");
 
     public void SetSelectOffInSocketManger() => NotBuilt.Reach("EquipSocket");
@@ -147,12 +144,6 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic
 
 public sealed partial class zelMainSystem
 {
-    public Routine ShowEquipPopupLeft(string aEquipIdx) => NotBuilt.ReachWhenRun("EquipPopup");
-
-    public Routine ShowEquipPopupRight(string aEquipIdx) => NotBuilt.ReachWhenRun("EquipPopup");
-
-    public Routine ShowEquipSimplePopup(string aEquipIdx) => NotBuilt.ReachWhenRun("EquipSimplePopup");
-
     public Routine ShowEquipSocketInfoPopup(HttpResponse.InventoryList.Result aChip) =>
         NotBuilt.ReachWhenRun("EquipSocketInfoPopup");
 
@@ -161,6 +152,4 @@ public sealed partial class zelMainSystem
     public Routine ShowDronePopupRight(int aDroneID) => NotBuilt.ReachWhenRun("DronePopup");
 
     public Routine ShowOtherPlayersDrone(int aDroneID) => NotBuilt.ReachWhenRun("CommonDronePopup");
-
-    public Routine ShowOtherPlayersEquipment(string aEquipIdx) => NotBuilt.ReachWhenRun("CommonEquipPopup");
 }

@@ -48,7 +48,7 @@ public sealed partial class zelGUI_EquipItem
                 Flow.ShowOtherPlayersDrone(m_DroneID).Run();
                 break;
             case TargetUserEquipSlot:
-                Flow.ShowOtherPlayersEquipment(m_EquipIdx).Run();
+                Flow.ShowCommonEquipPopup(m_EquipIdx, zelGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0).Run();
                 break;
             case BookEquip:
                 Windows.Get<zelGUILogic_BookEquip>()?.ClickEquipItem(m_EquipID);

@@ -33,8 +33,10 @@ public sealed class zelTutorialHotSpot : Component
     /// <summary>Moves the frame onto its control and gives it the control's size; false when the control is not shown.</summary>
     public bool Cover()
     {
-        if (Target() is not ({ } window, { } target) || target.Get<HitBox>() is not { } area)
+        // A list row takes its touches on its card, below the row's own node.
+        if (Target() is not ({ } window, { } control) || control.GetInChildren<HitBox>() is not { } area)
             return false;
+        var target = area.Node;
 
         Node.Position = target.TransformPoint(new Vector3(area.Center, 0));
         var scale = target.WorldScale / Node.WorldScale;
@@ -155,8 +157,24 @@ public sealed class zelTutorialHotSpot : Component
         if (split < 0)
             return null;
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem(m_Target[..split]);
-        return window is { IsShown: true } && window.Node.FindDeep(m_Target[(split + 1)..]) is { } control
-            ? (window.Node, control)
-            : null;
+        if (window is not { IsShown: true })
+            return null;
+        string name = m_Target[(split + 1)..];
+        // A list row is a copy of its template, named after it: the frame goes to the first row shown.
+        return (Shown(window.Node, name) ?? window.Node.FindDeep(name)) is { } control ? (window.Node, control) : null;
+    }
+
+    private static Node? Shown(Node aNode, string aName)
+    {
+        if (!aNode.ActiveSelf)
+            return null;
+        if (aNode.Name == aName || (aNode.Name.StartsWith(aName) && aNode.Name.AsSpan(aName.Length) is Node.CopySuffix))
+            return aNode;
+        foreach (var child in aNode.Children)
+        {
+            if (Shown(child, aName) is { } found)
+                return found;
+        }
+        return null;
     }
 }

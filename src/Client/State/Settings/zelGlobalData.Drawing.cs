@@ -1,0 +1,40 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// What a quality level spends on drawing beyond the choices of the options window: how edges are smoothed, the size
+/// of the shadow map and how far from the pilot shadows are cast, and the size of the glow, each a share of the best.
+/// </summary>
+public readonly record struct DrawingCost(
+    Antialiasing Antialiasing,
+    float ShadowMapShare,
+    float ShadowReachShare,
+    float GlowShare
+);
+
+public sealed partial class zelGlobalData
+{
+    /// <summary>The costs of the level in force; before one is chosen, the best.</summary>
+    public static DrawingCost ms_DrawingCost => DrawingCostOf(ms_QualityLevel);
+
+    /// <summary>
+    /// Every level below the best leaves multisampling, the costliest single part of a frame on a machine that draws
+    /// in software, for one smoothing pass over the finished picture. It takes the place of the copy onto the screen,
+    /// so it costs little more than that copy.
+    /// </summary>
+    public static DrawingCost DrawingCostOf(QualityLevel aLevel) =>
+        aLevel switch
+        {
+            QualityLevel.Low => new(Antialiasing.EdgePass, 0.5f, 0.6f, 0.5f),
+            QualityLevel.Medium => new(Antialiasing.EdgePass, 0.5f, 1, 0.5f),
+            QualityLevel.High => new(Antialiasing.EdgePass, 0.75f, 1, 0.5f),
+            _ => new(Antialiasing.Multisampling, 1, 1, 1),
+        };
+
+    private static void ApplyDrawingCost()
+    {
+        if (World.CurrentOrNull is null)
+            return;
+        RenderSystem.Current.Antialiasing = ms_DrawingCost.Antialiasing;
+        zelProjectorManager.InstanceOrNull?.FitToQuality();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.EquipMain)]
+    private static Routine OpenEquipMain(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var window = change.Prepare<zelGUILogic_EquipMain>();
+        change.HideTheRest();
+        window.m_EquipType = EquipGroupType.All;
+        if (window.m_EquipmentPlayType == EquipmentPlayType.None)
+            window.m_EquipmentPlayType = EquipmentPlayType.Episode;
+        if (zelLobbyMain.InstanceOrNull is { } lobby)
+            yield return lobby.StartRoutine(lobby.UpdateCharacter());
+        window.DoShow(zelGUILogic_EquipMain.LabState.Common, "", true, EquipmentPlayType.Episode);
+        change.HideTip();
+    }
+
+    /// <summary>Changes to the equipment screen, showing all of the episode set.</summary>
+    public void GoEquipMain()
+    {
+        if (Windows.Get<zelGUILogic_EquipMain>() is { } window)
+            (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
+        SetGameState(GameState.EquipMain, "", true).Run();
+    }
+
+    public Routine ShowEquipTotalSell() => Open<zelGUILogic_EquipTotalSell>(popup => popup.DoShow());
+
+    /// <summary>Proposes the better items of a play type, one per place, to be worn at once.</summary>
+    public Routine ShowAutoEquip(string?[] aAutoEquipIdxList, EquipmentPlayType aEquipmentPlayType) =>
+        Open<zelGUILogic_EquipAutoPopup>(popup => popup.DoShow(aAutoEquipIdxList, aEquipmentPlayType));
+}

@@ -1,0 +1,105 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The equipment screen from the lobby: the list, its tabs and marks, the row size and the locked sets.</summary>
+public class EquipMainTests
+{
+    [Fact]
+    public void TheListCountsThePiecesAndKeepsItsRowSizeAcrossARestart()
+    {
+        List<string> pieces = [];
+        Journey.Play(
+            game =>
+            {
+                game.ReachLobby(prepare: api =>
+                    pieces = game.Give(
+                        api.UserIndex,
+                        (EquipKindType.Weapon, EquipGrade.E),
+                        (EquipKindType.Weapon, EquipGrade.A),
+                        (EquipKindType.Helmet, EquipGrade.D),
+                        (EquipKindType.Necklace, EquipGrade.C)
+                    )
+                );
+                // A piece won in play is new; this one is marked as such by hand.
+                Equip_AddNewAsset(pieces[1]);
+                game.OpenEquipment();
+
+                int owned = ms_EquipmentList.Count;
+                int slots = GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
+                Assert.Equal($"{owned}/{slots}", game.TextOf("ItemNum_Label"));
+                Assert.Equal(owned, game.Rows().Count(row => row.Node.ActiveInHierarchy));
+                Assert.True(game.IsShown("Tab02_NewIcon"));
+                Assert.False(game.IsShown("Tab03_NewIcon"));
+                // Worn pieces lead, and the new weapon leads the rest.
+                var first = game.Rows().First(row => !GetEquipState(row.m_EquipIdx, EquipmentPlayType.None));
+                Assert.Equal(pieces[1], first.m_EquipIdx);
+                game.Screenshot("Equipment/EquipMain-Small");
+
+                game.Tap("Tab02_Btn");
+                game.Settle();
+                Assert.All(game.Rows(), row => Assert.Equal(EquipGroupType.Weapon, RowOf(row.m_EquipIdx).m_Group));
+                // Leaving the weapons takes their new mark away.
+                game.Tap("Tab01_Btn");
+                game.Settle();
+                Assert.False(game.IsShown("Tab02_NewIcon"));
+                Assert.False(Equip_IsNewAsset(pieces[1]));
+
+                game.Tap("ItemSlots/Slot2");
+                game.WaitForText(Str(Text.BattleSetLocked));
+                Assert.Equal(
+                    EquipmentPlayType.Episode,
+                    Ironlark.Client.Windows.Get<zelGUILogic_EquipMain>()!.m_EquipmentPlayType
+                );
+
+                game.Tap("SlotSize_Btn");
+                game.Settle();
+                Assert.True(game.IsShown("SmaillIcon"));
+                game.Screenshot("Equipment/EquipMain-Big");
+            },
+            game =>
+            {
+                game.ReachLobby();
+                game.OpenEquipment();
+                Assert.Equal(
+                    zelGUILogic_EquipMain.SlotSizeState.Big,
+                    Ironlark.Client.Windows.Get<zelGUILogic_EquipMain>()!.m_SlotSizeState
+                );
+                Assert.True(game.IsShown("SmaillIcon"));
+            }
+        );
+    }
+
+    [Fact]
+    public void TheWholeSheetSlidesOutAndTheCostumeSwitchSaysWhatItDid() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Give(api.UserIndex, (EquipKindType.Weapon, EquipGrade.B), (EquipKindType.Suit, EquipGrade.C))
+            );
+            game.OpenEquipment();
+            var row = zelTableCharacter.Instance.GetDataByCharType(
+                (PCType)ms_LastSelect_CharacterID,
+                GetCharacterByType(ms_LastSelect_CharacterID)!.level
+            )!;
+            Assert.False(game.IsShown("Part 2"));
+
+            game.Tap("Detail_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Part 2"));
+            Assert.Equal($"{row.GetCriticalaRate():0.##}%", game.TextOf("Critical_Rate"));
+            Assert.Equal("0%", game.TextOf("Increase_Boss_Damage"));
+            game.Screenshot("Equipment/EquipMain-Stats");
+            game.Tap("Part 2");
+            game.Wait(1);
+            Assert.False(game.CanTap("Part 2"));
+
+            bool worn = ms_IsEquipCostume;
+            game.Tap("CostumeMode_Btn");
+            game.WaitForText(Str(Text.CostumeShown, worn ? "OFF" : "ON"));
+            Assert.Equal(!worn, ms_IsEquipCostume);
+        });
+
+    private static zelTableItem.Item RowOf(string aEquipIdx) =>
+        zelTableItem.Instance.GetEquipItemByID(GetEquipInfoByIdx(aEquipIdx)!.equip_id)!;
+}
