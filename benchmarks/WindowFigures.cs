@@ -23,8 +23,9 @@ namespace Ironlark.Benchmarks;
 /// quality that a new player on this machine starts with, chosen by the game from the renderer that the window
 /// reports, then the battle at the best quality. Beside each, in the same window and run, two bare loops: one of as
 /// many triangles in as many draws, smoothed like the game, and the least frame there is, a clear, one quad over the
-/// screen and the swap. The resident memory of the whole process, client, server and the renderer's buffers, is read
-/// in the lobby and in the battle, with its peak so far, and again after the third and the thirtieth battle.
+/// screen and the swap. The resident memory of the whole process (client, server, the renderer's buffers, and also
+/// the rig, its copy of the client and what the groups measured before left behind) is read in the lobby and in the
+/// battle, with its peak so far, and again after the third and the thirtieth battle.
 /// </summary>
 internal static class WindowFigures
 {

@@ -6,7 +6,6 @@ public class EpisodePlayTests
     public void TheFirstStageIsFoughtWithKeysAndGivenUpThroughThePauseMenu() =>
         Journey.Play(game =>
         {
-            // The skill pictures and buff objects are not drawn yet.
             game.ReachEpisodes();
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
             game.Tap("Stage_1");

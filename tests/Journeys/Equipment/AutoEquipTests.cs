@@ -38,7 +38,6 @@ public class AutoEquipTests
     {
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             ulong account = 0;
             List<string> pieces = [];
             game.ReachLobby(prepare: api =>

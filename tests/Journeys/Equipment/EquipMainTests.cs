@@ -12,7 +12,6 @@ public class EquipMainTests
         Journey.Play(
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachLobby(prepare: api =>
                     pieces = game.Give(
                         api.UserIndex,
@@ -60,7 +59,6 @@ public class EquipMainTests
             },
             game =>
             {
-                game.AllowError("load failed assetbundle name: res");
                 game.ReachLobby();
                 game.OpenEquipment();
                 Assert.Equal(
@@ -76,7 +74,6 @@ public class EquipMainTests
     public void TheWholeSheetSlidesOutAndTheCostumeSwitchSaysWhatItDid() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api =>
                 game.Give(api.UserIndex, (EquipKindType.Weapon, EquipGrade.B), (EquipKindType.Suit, EquipGrade.C))
             );

@@ -25,7 +25,6 @@ public class EquipStoreTests
     public void ABulkSaleOfLowGradesGoesAtOnceAndOneWithGradeCAsksFirst() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             List<string> pieces = [];
             game.ReachLobby(prepare: api =>
                 pieces = game.Give(
@@ -79,7 +78,6 @@ public class EquipStoreTests
     public void RoomIsBoughtUpToTwoHundredSlotsAndNoFurther() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.EquipmentRoom = 195));
             game.OpenEquipment();
             Assert.Equal("0/195", game.TextOf("ItemNum_Label"));

@@ -30,7 +30,6 @@ public sealed class RandomPlayerTests
             if (left == 0)
                 return;
             launches++;
-            // The skill pictures and buff objects are not drawn yet.
             // Later starts begin at the title: the player may have left the account, or given it up.
             if (launches == 1)
                 game.ReachLobby();

@@ -141,7 +141,6 @@ public class LobbyModelTests
     public void AnItemThatTheTableLacksIsLoggedAndTheRestIsWorn() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Settle();
             var scene = zelLobbyMain.Instance;

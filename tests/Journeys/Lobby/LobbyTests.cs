@@ -2,7 +2,7 @@ namespace Ironlark.Journeys;
 
 public class LobbyTests
 {
-    /// <summary>Plays a new pilot into the lobby. The pilots' models are not in the content yet.</summary>
+    /// <summary>Plays a new pilot into the lobby.</summary>
     private static void EnterLobby(Game game, string nickname = "Skylark")
     {
         game.ReachFirstPilot(nickname);

@@ -13,7 +13,6 @@ public class BattleReadingTests
     public void NumbersAndBarsStayWithTheirFightersAndGoWithThem() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: resskill");
             game.ReachEpisodes(api => api.ClearStages(SecondStage - 1));
             Dictionary<Node, (float Born, float Risen)> born = [];
             int numbersSeen = 0;

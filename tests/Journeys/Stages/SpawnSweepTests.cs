@@ -51,7 +51,6 @@ public class SpawnSweepTests
     private static StageRun.Outcome PlayFrom(Game game, int aStage, int aPoint, int aWidth, int aHeight)
     {
         Screen.Resize(aWidth, aHeight);
-        game.AllowError("load failed assetbundle name: resskill");
         game.ReachEpisodes(api => api.ClearStages(aStage - 1));
         // A large window under a software renderer draws about ten frames a second.
         if (aWidth > 1280)

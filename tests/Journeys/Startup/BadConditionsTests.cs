@@ -85,7 +85,6 @@ public class BadConditionsTests
             },
             game =>
             {
-                // The pilots' models are not in the content yet.
                 game.ReachTitle();
                 game.Tap("BoxCollider");
                 game.WaitUntil(() => game.IsShown("FrmNicknameCreate") || game.IsShown("FrmCharacterSelect"));

@@ -33,7 +33,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     private Node m_StarIcon;
     private Node m_EventIcon;
     private ScrollView m_Panel;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
     private Node m_Item_BlackBG;
     private Button m_Accept;
     private RewardTooltip m_ItemInfo;
@@ -56,7 +56,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         m_StarIcon = window.Find("Star_Icon");
         m_EventIcon = window.Find("Event_Icon");
         m_Panel = window.Find<ScrollView>("List");
-        m_Grid = window.Find<Grid>("Grid");
+        m_Grid = window.Grid("Grid", scroll: "List");
         m_Item_BlackBG = window.Find("Item_BlackBG");
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", OnClick_ItemCol);
@@ -97,7 +97,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     )
     {
         m_StarIcon.SetActive(true);
-        m_Grid.Node.DestroyChildren();
+        m_Grid.Clear();
         (m_ActID, m_StarValue, m_CurStarCount, m_TotalStarCount) = (
             aActNum,
             aStarRewardValue,
@@ -120,10 +120,9 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
                     amount = row.m_Amount,
                 }
             );
-            Windows.Spawn<zelGUI_StarRewardItem>(STAR_LISTITEM_PATH, m_Grid.Node).SetEpisodeStarRewardListItem(row);
+            m_Grid.Add<zelGUI_StarRewardItem>(STAR_LISTITEM_PATH).SetEpisodeStarRewardListItem(row);
         }
-        m_Panel.ResetPosition();
-        m_Grid.Reposition();
+        m_Grid.Layout();
         SetAccept(aStarRewardState);
     }
 
@@ -141,11 +140,11 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         m_SubLabel.Text = Str(Text.StarRewardExplained);
         m_StarCount.Text = string.Format(STAR_COUNT_LABEL, aStarRewardValue, aTotalStarCount);
         SetAccept(aStarRewardState);
-        m_Grid.Node.DestroyChildren();
-        foreach (var row in zelTableEventMissionFeat.Instance.GetEventMissionFeatByGroupIDPoint(aGroupID, aPoint))
-            Windows.Spawn<zelGUI_StarRewardItem>(STAR_LISTITEM_PATH, m_Grid.Node).SetEventChangeRewardListItem(row);
-        m_Panel.ResetPosition();
-        m_Grid.Reposition();
+        m_Grid.Show<zelGUI_StarRewardItem, zelTableEventMissionFeat.EventMissionFeat>(
+            STAR_LISTITEM_PATH,
+            zelTableEventMissionFeat.Instance.GetEventMissionFeatByGroupIDPoint(aGroupID, aPoint),
+            (item, row) => item.SetEventChangeRewardListItem(row)
+        );
     }
 
     private void SetAccept(StarRewardState aState)

@@ -14,7 +14,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
     private Label m_ItemCount;
     private Node m_Parent_Pos;
     private ScrollView m_ScrollView;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
 
     [Unsaved]
     public UserAssetType m_UserAssetType;
@@ -31,7 +31,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
         m_ItemCount = window.Label("Item_Num_Label");
         m_Parent_Pos = window.Find("Item_Slot_Big_Position");
         m_ScrollView = window.Find<ScrollView>("QuickLink_Panel");
-        m_Grid = window.Find<Grid>("QuickLink_Grid");
+        m_Grid = window.Grid("QuickLink_Grid", scroll: "QuickLink_Panel");
         window.Button("Close_Btn", DoHide);
     }
 
@@ -45,7 +45,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
     {
         m_Parent_Pos.DestroyChildren();
         m_ScrollView.ResetPosition();
-        m_Grid.Node.DestroyChildren();
+        m_Grid.Clear();
         (m_UserAssetType, m_ItemID) = (aUserAssetType, aID);
 
         List<int> links;
@@ -82,10 +82,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
                 return;
         }
 
-        foreach (int link in links)
-            Windows.Spawn<zelGUI_QuickLinkItem>(m_PF_QuickLink, m_Grid.Node).SetData(link);
-        m_ScrollView.ResetPosition();
-        m_Grid.Reposition();
+        m_Grid.Show<zelGUI_QuickLinkItem, int>(m_PF_QuickLink, links, (row, link) => row.SetData(link));
     }
 
     private void Describe(string aName, string aDesc, int aAmount)
