@@ -13,7 +13,6 @@ public class CostumeTests
     public void ACostumeIsBoughtWornAndTakenOff() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             game.Tap("Costume_Btn");
             game.WaitForState(GameState.Costume);
@@ -51,7 +50,6 @@ public class CostumeTests
     public void ThePurchasePopupChecksTheBalanceBuysWearsAndIsRefusedTwice() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 599)
             );
@@ -92,7 +90,6 @@ public class CostumeTests
     public void TheCostumePreviewDressesTheModelAndGoesBack() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
             game.WaitForState(GameState.CharacterSelect);
@@ -121,7 +118,6 @@ public class CostumeTests
     public void CollectingACostumeMissionRaisesTheSheet() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(
                     api.UserIndex,

@@ -47,7 +47,6 @@ public class SkillTests
     public void TheFirstVisitsLessonsRaiseATuningFitAModuleAndReturn() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(
                 prepare: api => api.ClearStages(1),
                 tutorialsLeft: group =>
@@ -85,7 +84,6 @@ public class SkillTests
     public void PointsBuyLevelsAndAResetGivesThemAllBackForMinerals() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(
                     api.UserIndex,
@@ -154,7 +152,6 @@ public class SkillTests
     public void TheSkillChangeSendsOneRequestForEachChangedSlot() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 8));
             game.Tap("Skill_Btn");
             game.WaitForState(GameState.Skill);
@@ -206,7 +203,6 @@ public class SkillTests
     public void TheSkillPreviewPlaysASkillAndReturnsToCharacterSelect() =>
         Journey.Play(game =>
         {
-            game.AllowError("load failed assetbundle name: res");
             game.ReachLobby();
             zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
             game.WaitForState(GameState.CharacterSelect);
