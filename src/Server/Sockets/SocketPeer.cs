@@ -50,6 +50,9 @@ public sealed class SocketPeer : IDisposable
 
     public void Dispose() => _stream.Dispose();
 
+    /// <summary>Its authentication was refused; it may only go now.</summary>
+    internal bool WasRefused { get; set; }
+
     internal int CountSilentBeat() => Interlocked.Increment(ref _silentBeats);
 
     internal async IAsyncEnumerable<TMessage> ReceiveAsync()

@@ -130,7 +130,7 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
 
         if (peer.UserIndex != 0)
             Handle(peer, envelope);
-        else if (envelope.msgID == MID.AUTH_REQ)
+        else if (envelope.msgID == MID.AUTH_REQ && !peer.WasRefused)
             Authenticate(peer, envelope.Open<AuthReq>());
         else
             Dismiss(peer, new AuthResFailed());
@@ -142,7 +142,10 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
         ulong userIndex = request.user_idx;
         if (userIndex == 0 || !MayConnect(userIndex, request.token))
         {
-            Dismiss(peer, new AuthResFailed());
+            // The client keeps a refused connection open; were it closed, the client would connect again at once
+            // and be refused again, for ever. It gets no second try, so guessing tokens costs a connection each.
+            peer.WasRefused = true;
+            peer.Send(new AuthResFailed());
             return;
         }
 

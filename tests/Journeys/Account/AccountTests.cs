@@ -53,7 +53,19 @@ public class AccountTests
                     game.Find(grid).GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
                     choice => Assert.EndsWith("_3", choice.Icon?.Name)
                 );
+            game.WaitForTyped();
             game.Screenshot("Account/Dyed");
+
+            // The faces on offer wear the hair style chosen, still in the dye chosen.
+            var styles = game.Find("Customizing_01_Grid")
+                .GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>();
+            game.Tap(styles[1].Node);
+            Assert.All(
+                game.Find("Customizing_02_Grid").GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
+                choice => Assert.EndsWith("_H2_3", choice.Icon?.Name)
+            );
+            game.WaitForTyped();
+            game.Screenshot("Account/Styled");
         });
 
     [Fact]
@@ -66,6 +78,7 @@ public class AccountTests
                 game.Tap("Character_Btn");
                 game.WaitForState(GameState.CharacterSelect);
                 game.Tap("Character02_Btn");
+                game.WaitForTyped();
                 game.Screenshot("Account/Recruit");
                 game.Tap("Buy_Btn");
                 game.WaitForState(GameState.Lobby, 60);

@@ -54,6 +54,14 @@ public sealed partial class Game
         [CallerArgumentExpression(nameof(condition))] string what = ""
     ) => Await(condition, seconds, () => $"{what} is still false");
 
+    /// <summary>Waits until no text is still being typed out, for a picture that reads it whole.</summary>
+    public void WaitForTyped(float seconds = Patience) =>
+        Await(
+            () => !Sight.All<zelUITypeWriterEffect>().Exists(writer => writer.isActive),
+            seconds,
+            () => "A text is still being typed out"
+        );
+
     /// <summary>Waits until the input lock has lifted, no request is out and what was sliding in has arrived.</summary>
     public void Settle()
     {

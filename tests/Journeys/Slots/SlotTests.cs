@@ -149,10 +149,10 @@ public sealed class SlotTests
             game.Tap(preview.Node);
             game.Settle();
             Assert.DoesNotContain(game.LogLines, line => line.Contains("Not built yet"));
-            // Another player's piece is asked of the server, which this bench has not got.
-            game.AllowError("/target/equipment/info");
+            // Another player's item opens its read-only popup, which asks for it where no server answers here.
+            game.AllowError("is not a web address");
             game.Tap(stranger.Node);
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("/target/equipment/info")));
+            game.WaitFor("FrmCommonEquipPopup/Close_Btn");
         });
 
     private const int PassTicket = 10032;

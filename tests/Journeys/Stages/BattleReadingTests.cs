@@ -58,7 +58,10 @@ public class BattleReadingTests
             if (!aSeen.TryGetValue(number.Node, out var seen) || risen < seen.Risen)
                 seen.Born = Time.Elapsed;
             aSeen[number.Node] = (seen.Born, risen);
-            Assert.True(Time.Elapsed - seen.Born < NumberLife, $"a number has shown for {Time.Elapsed - seen.Born:0.0} s");
+            Assert.True(
+                Time.Elapsed - seen.Born < NumberLife,
+                $"a number has shown for {Time.Elapsed - seen.Born:0.0} s"
+            );
             shown++;
             Assert.True(panel.Depth < HudDepth, "a number draws over the HUD");
             float apart = Vector2.Distance(OnScreen(number.Node.Position), OnScreen(label.m_UITextLabel.Node));

@@ -65,19 +65,25 @@ public sealed class ChatServerTests : IAsyncLifetime
     public async Task Only_signed_in_players_with_their_session_token_get_past_authentication()
     {
         foreach (
-            SocketMessage first in (SocketMessage[])
+            AuthReq refused in (AuthReq[])
                 [
                     new AuthReq(),
                     new AuthReq { user_idx = Stranger, token = SessionOf(Stranger) },
                     new AuthReq { user_idx = Ada, token = 1_500_000 },
-                    new CLoginReq(),
                 ]
         )
         {
+            // A client keeps a refused connection; closing it would only make the client connect and ask again. The
+            // connection takes no second guess, though: even the right token is refused on it, and it is closed.
             using var client = new SocketClient(_server.Address);
-            await client.Ask<AuthResFailed>(first);
+            await client.Ask<AuthResFailed>(refused);
+            await client.Ask<AuthResFailed>(new AuthReq { user_idx = Ada, token = SessionOf(Ada) });
             await client.ExpectHangUp();
         }
+
+        using var early = new SocketClient(_server.Address);
+        await early.Ask<AuthResFailed>(new CLoginReq());
+        await early.ExpectHangUp();
     }
 
     [Fact]

@@ -132,6 +132,31 @@ public sealed class RaidServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AMemberWhoLeavesWhileTheOthersLoadNeitherHoldsThemUpNorPaysOrIsPaid()
+    {
+        using var ada = await Enter(Ada);
+        var bea = await Enter(Bea);
+        await ada.Ask<RRoomMakeRes>(OpenRaid());
+        await ada.Expect<RRoomInfoNoti>();
+        await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
+        await ada.Expect<RRoomJoinNoti>();
+        await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        await ada.Expect<RRoomReadyNoti>();
+        await ada.Ask<RRoomStartNoti>(new RRoomStartReq());
+        ada.Send(new RPlayLoadingDoneReq());
+
+        bea.Dispose();
+        Assert.Equal(Bea, (await ada.Expect<RPlayLeaveNoti>()).user_idx);
+        await ada.Expect<RPlayLoadingDoneNoti>();
+        var report = new RPlayEndReq { clear = true };
+        report.end_info.Add(new RaidPlayEndReq { user_idx = Ada, rate = 100 });
+        ada.Send(report);
+        Assert.Equal(Ada, (await ada.Expect<RPlayEndNoti>()).end_info.Single().user_idx);
+        Assert.Equal([Ada], _accounts.Rewarded);
+        Assert.Equal((0, 1), (_accounts.RaidTickets(Ada), _accounts.RaidTickets(Bea)));
+    }
+
+    [Fact]
     public async Task WithoutARaidTicketNobodyMakesJoinsGetsReadyOrStarts()
     {
         using var ada = await Enter(Ada);

@@ -18,6 +18,9 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
     [Unsaved]
     public zelActor? m_MainActor;
 
+    /// <summary>Whether the pilot is still being built and dressed, from models that leaving the scene would free.</summary>
+    public bool IsDressing { get; private set; }
+
     public void ViewSkill(int aSkillID)
     {
         var description = zelTableSkillDes.Instance.GetSkillDesBySkillID(aSkillID);
@@ -31,6 +34,19 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
     }
 
     public Routine CreatePC_SkillView()
+    {
+        IsDressing = true;
+        try
+        {
+            yield return Wait.For(BuildPilot());
+        }
+        finally
+        {
+            IsDressing = false;
+        }
+    }
+
+    private Routine BuildPilot()
     {
         // The camera would be destroyed with the pilot that carries it.
         m_Camera.SetParent(null);

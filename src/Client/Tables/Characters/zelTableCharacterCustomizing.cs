@@ -95,6 +95,20 @@ public sealed partial class zelTableCharacterCustomizing : zelTableObject<zelTab
                 )
                 : GetIconImage();
 
+        /// <summary>
+        /// The icon of this face under a hair style of the pilot, in a dye: the first style is the face's own icon.
+        /// </summary>
+        public Texture? GetIconImage(int aColorIndex, int aHairGroup) =>
+            m_Customizing_type == CustomizingType.Face && aHairGroup > 1
+                ? RowAssets.Load<Texture>(
+                    zelTableItem.Instance.m_AssetbundleResourceName,
+                    m_Version,
+                    aColorIndex % DyesAPilot is var dye and > 1
+                        ? $"{GetIconName()}_H{aHairGroup}_{dye}"
+                        : $"{GetIconName()}_H{aHairGroup}"
+                )
+                : GetIconImage(aColorIndex);
+
         private const int DyesAPilot = 10;
 
         public Routine Load() =>

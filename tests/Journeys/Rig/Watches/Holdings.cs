@@ -42,7 +42,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
-            Skills = [.. SkillPlayTypes.Select(BookedSkills)],
+            // As on the server, skills belong to a pilot: an account without one has none.
+            Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
+                ? [.. SkillPlayTypes.Select(BookedSkills)]
+                : [],
         };
 
     public static Holdings Kept(Api api, int pilot)

@@ -26,6 +26,7 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
         zelTableCharacterCustomizing.CharacterCustomizing aRow,
         int aIndex,
         int aColorIndex,
+        int aHairGroup,
         Action<int> aOnChosen
     )
     {
@@ -34,14 +35,15 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
             aGrid
         );
         item.m_Row = aRow;
-        item.Dye(aColorIndex);
+        item.Dye(aColorIndex, aHairGroup);
         item.Offer(aIndex, aOnChosen);
     }
 
     public Texture? Icon => m_CustomizingIcon.Texture;
 
-    /// <summary>Shows the face or the style in the dye chosen.</summary>
-    public void Dye(int aColorIndex) => m_CustomizingIcon.Texture = m_Row.GetIconImage(aColorIndex);
+    /// <summary>Shows the face or the style in the dye chosen; a face wears the hair style chosen too.</summary>
+    public void Dye(int aColorIndex, int aHairGroup) =>
+        m_CustomizingIcon.Texture = m_Row.GetIconImage(aColorIndex, aHairGroup);
 
     protected override void Bind(WindowBinder row)
     {

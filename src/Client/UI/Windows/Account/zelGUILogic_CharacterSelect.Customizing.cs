@@ -60,6 +60,7 @@ public sealed partial class zelGUILogic_CharacterSelect
                     row,
                     row.m_Index,
                     m_SelectColorIndex,
+                    m_HairGroup,
                     Select_CustomizingFace
                 )
         );
@@ -72,6 +73,7 @@ public sealed partial class zelGUILogic_CharacterSelect
                     row,
                     row.m_Group,
                     m_SelectColorIndex,
+                    m_HairGroup,
                     Select_CustomizingHair
                 )
         );
@@ -157,10 +159,10 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void SetMarks()
     {
-        // The faces and styles on offer wear the dye chosen.
+        // The faces and styles on offer wear the dye chosen, and the faces the style chosen.
         foreach (var grid in (Grid[])[m_HairGrid, m_FaceGrid])
             grid.Node.GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(includeInactive: true)
-                .ForEach(choice => choice.Dye(m_SelectColorIndex));
+                .ForEach(choice => choice.Dye(m_SelectColorIndex, m_HairGroup));
         Mark(m_HairGrid, m_HairGroup);
         Mark(m_DyeGrid, m_SelectColorIndex);
         Mark(m_FaceGrid, m_SelectFaceIndex);

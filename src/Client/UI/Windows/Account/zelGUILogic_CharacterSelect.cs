@@ -133,12 +133,6 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
 
     private void OnClick_PreviewSkillBtn()
     {
-        if (!Scenes.Exists(zelMainSystem.SkillViewScene))
-        {
-            NotBuilt.Reach(nameof(GameState.PreviewSkill));
-            return;
-        }
-
         (ms_Preview_PCType, ms_Preview_CustomizingIndex) = (m_SelectCharacterIndex, m_SelectClothesIndex);
         (ms_Preview_Hair, ms_Preview_Face) = (m_SelectHairIndex, m_SelectFaceIndex);
         zelMainSystem.ShowLock();

@@ -76,8 +76,11 @@ public sealed class zelGUILogic_PreviewSkill : WindowLogic
         m_SkillViewMain.OrNull()?.ViewSkill(m_SkillBtnDataList[aIndex].m_SkillID);
     }
 
-    private static void OnClick_BackBtn()
+    private void OnClick_BackBtn()
     {
+        // Leaving frees the models that the pilot may still be putting on.
+        if (m_SkillViewMain.OrNull()?.IsDressing == true)
+            return;
         zelMainSystem.ShowLock();
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingWindow, GameState.CharacterSelect, true);
     }
