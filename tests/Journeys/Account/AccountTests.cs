@@ -98,6 +98,33 @@ public class AccountTests
         );
 
     [Fact]
+    public void ThePilotChangeFetchesOnlyWhatTheSelectShows() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                api.Ask<HttpResponse.Response>(
+                    new HttpRequest.CharacterCreate
+                    {
+                        character_type = (int)PCType.Rory,
+                        hair_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Hair),
+                        face_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Face),
+                    }
+                )
+            );
+            zelGlobalData.ms_SubCharList.Clear();
+            string[] left = ["/play/outpost/list", "/play/supply/list", "/drone/list", "/drone/mission/list"];
+            var before = Array.ConvertAll(left, game.Network.CountOf);
+            var costumes = game.Network.CountOf("/costume/list");
+
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            Assert.Equal(before, Array.ConvertAll(left, game.Network.CountOf));
+            Assert.Equal(costumes + 1, game.Network.CountOf("/costume/list"));
+            Assert.Equal((int)PCType.Rory, Assert.Single(zelGlobalData.ms_SubCharList).m_CharacterType);
+        });
+
+    [Fact]
     public void TheBackKeyInTheLobbyAsksBeforeTheGameEnds() =>
         Journey.Play(game =>
         {

@@ -19,6 +19,11 @@ public class AunitBattleTests
             game.WaitForGone("GameStart");
             var aunit = Scenes.Find<zelAUnitPlayer>()!;
 
+            // The turret plays alone: the pilots leave the field and no stage clock runs.
+            var battle = zelGameSystem.Instance;
+            Assert.All(battle.m_PCList, pilot => Assert.False(pilot.Node.ActiveSelf));
+            Assert.False(zelGlobalData.ms_StagePlayTimeAccept);
+
             // The script switches the spawners on, and the darts come in from the far end.
             game.WaitUntil(() => Flyers().Any(), 20);
             game.Wait(2.5f);

@@ -64,6 +64,12 @@ public partial class zelGameSystem
         return counted;
     }
 
+    /// <summary>The arenas draw their play camera over the others.</summary>
+    private const int VersusCameraDepth = 40;
+
+    private static bool IsVersusCameraStage(StageType aType) =>
+        aType is StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.Raid_Real or StageType.ClanDronePvp;
+
     /// <summary>The end of the pilot's entrance without a story: the spawn camera hands over to the play cameras.</summary>
     public void CheckBeginStory(zelActor aActor, string aCamera, string aTarget)
     {
@@ -88,17 +94,28 @@ public partial class zelGameSystem
                 action.m_Damping = 0.3f;
                 action.m_CurrentLookAt = lookAt.Position;
                 action.SetCameraFOV(camera.FieldOfView);
+                action.m_Lookat?.LocalPosition = lookAt.Position;
+                if (aActor.m_ActionEye is { } eye)
+                    action.m_Eye?.LocalPosition = eye.LocalPosition;
             }
+            camera.Depth = 0;
             camera.Enabled = false;
             spawnCamera.SetActive(false);
         }
         aActor.m_MotionContorller?.m_Animation?.StopAll();
         aActor.SetActorState(zelActor.ActorState.Idle);
+        m_MapRender.OrNull()?.ShowMapLight();
+        foreach (var light in aActor.Node.GetAllInChildren<Light>(includeInactive: true))
+            light.Node.SetActive(false);
         ms_GUIIngame?.GamePlayTimeStart();
         if (m_CurrentLevelData?.m_Type == LevelDataType.PlayerSpawn)
             ClearCurrentLevel();
         if (m_PlayCamera_Normal is { } zooming)
+        {
             zooming.m_UsedAutoZoom = true;
+            if (IsVersusCameraStage(GetCurrentStageType()))
+                zooming.m_Camera.Depth = VersusCameraDepth;
+        }
         SetGameState(GameState.PlayIng);
     }
 

@@ -37,16 +37,29 @@ public partial class zelGameSystem
                 SummonSupplyDrone(aActor.m_DroneID_R, RightSupplyDronePoint);
                 SummonSupplyDrone(aActor.m_DroneID_L, LeftSupplyDronePoint);
                 break;
-            case StageType.PVP_Drone
-            or StageType.ClanDronePvp
-            or StageType.Dungeon_Drone
-            or StageType.AUnit_Real
-            or StageType.Super_Nova:
+            case StageType.PVP_Drone or StageType.ClanDronePvp or StageType.Dungeon_Drone:
                 m_MapRender.OrNull()?.ShowMapLight();
                 ms_GUIIngame?.GamePlayTimeStart();
                 if (m_CurrentLevelData is not null)
                     ClearCurrentLevel();
+                if (m_PlayCamera_Normal is { } normal)
+                {
+                    if (GetCurrentStageType() != StageType.Dungeon_Drone)
+                        normal.m_UsedAutoZoom = true;
+                    normal.m_Camera.Depth = VersusCameraDepth;
+                }
                 SetGameState(GameState.PlayIng);
+                break;
+            // These modes play with their own pieces, so the field's actors leave the stage; they keep no play time.
+            case StageType.AUnit_Real or StageType.Super_Nova:
+                foreach (var monster in m_MonsterList)
+                    monster?.Node.SetActive(false);
+                foreach (var pilot in m_PCList)
+                    pilot?.Node.SetActive(false);
+                m_MapRender.OrNull()?.ShowMapLight();
+                SetGameState(GameState.PlayIng);
+                if (m_CurrentLevelData is not null)
+                    ClearCurrentLevel();
                 break;
         }
     }

@@ -10,7 +10,9 @@ public sealed partial class HttpObject
     private const string EmptySlot = "0";
 
     /// <summary>Lists the pilot only when all of it has arrived, so that a broken download leaves no half record.</summary>
-    private static IEnumerable<ChainStep> LoadOtherPilot(int type)
+    /// <param name="aPlayLists">Also fetch the outposts, supply base, drones and drone missions, which signing
+    /// in needs; the lobby's pilot change asks only for the gear, skills, costumes and looks.</param>
+    private static IEnumerable<ChainStep> LoadOtherPilot(int type, bool aPlayLists)
     {
         var pilot = new SubCharList { m_CharacterType = type };
         yield return Slots(type, EquipmentPlayType.Episode, slots => pilot.m_EquipmentListSlots = slots);
@@ -24,6 +26,29 @@ public sealed partial class HttpObject
             then => Net.Send_SkillList(type, (int)SkillPlayType.Episode, then),
             reply => pilot.m_SkillList_Episode = reply.result
         );
+        if (aPlayLists)
+            foreach (var step in PlayLists(pilot))
+                yield return step;
+        yield return Ask<CostumeList>(
+            then => Net.Send_CostumeList(type, then),
+            reply => pilot.m_CostumeList = reply.result
+        );
+        if (aPlayLists)
+            yield return Ask<DroneMissionList>(
+                then => Net.Send_DroneMissionList(type, then),
+                reply => pilot.m_DroneMissionList = reply.result
+            );
+        yield return Ask<CharacterCustomInfo>(
+            then => Net.Send_CharacterCustomInfo(type, then),
+            reply => pilot.m_CustomizingList = reply.result
+        );
+        ms_SubCharList.Add(pilot);
+        pilot.UpdateAllEquipGearScore();
+    }
+
+    private static IEnumerable<ChainStep> PlayLists(SubCharList pilot)
+    {
+        var type = pilot.m_CharacterType;
         yield return Ask<PlayOutpostList>(
             then => Net.Send_PlayOutpostList(type, then),
             reply => pilot.m_OutpostInfo = reply.result
@@ -33,20 +58,6 @@ public sealed partial class HttpObject
             reply => pilot.m_SupplyInfo = reply.result
         );
         yield return Ask<DroneList>(then => Net.Send_DroneList(type, then), reply => pilot.m_DroneList = reply.result);
-        yield return Ask<CostumeList>(
-            then => Net.Send_CostumeList(type, then),
-            reply => pilot.m_CostumeList = reply.result
-        );
-        yield return Ask<DroneMissionList>(
-            then => Net.Send_DroneMissionList(type, then),
-            reply => pilot.m_DroneMissionList = reply.result
-        );
-        yield return Ask<CharacterCustomInfo>(
-            then => Net.Send_CharacterCustomInfo(type, then),
-            reply => pilot.m_CustomizingList = reply.result
-        );
-        ms_SubCharList.Add(pilot);
-        pilot.UpdateAllEquipGearScore();
     }
 
     /// <summary>The main lists still hold the pilot who was selected before. They move into the new one's place.</summary>

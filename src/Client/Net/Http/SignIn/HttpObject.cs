@@ -50,7 +50,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     }
 
     /// <summary>Makes sure that the pilots who are not selected are loaded, as the character select needs them.</summary>
-    public void LoadOtherPilots(Action aThen)
+    /// <param name="aPlayLists">False for the lobby's pilot change, which fetches only what the select shows.</param>
+    public void LoadOtherPilots(Action aThen, bool aPlayLists = true)
     {
         var others = zelGlobalData
             .ms_CharacterList.ConvertAll(pilot => pilot.character_type)
@@ -62,7 +63,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
         }
 
         zelGlobalData.ms_SubCharList.Clear();
-        Run(others.SelectMany(LoadOtherPilot), aThen);
+        Run(others.SelectMany(type => LoadOtherPilot(type, aPlayLists)), aThen);
     }
 
     protected override void OnCreate() => Node.KeepAcrossScenes();

@@ -331,11 +331,10 @@ public sealed partial class zelGUILogic_EpisodeMain
         int lastAct = zelGlobalData.ms_EpisodeEndID / perAct;
         for (int act = firstAct; act <= lastAct; act++)
         {
-            int stars = Stages.GetStageListByDivision(act).Sum(row => zelGlobalData.GetEpisode(row.m_Index)?.star ?? 0);
-            var claimed = zelGlobalData.GetEpiStarList(act);
-            if (
-                zelTableStageRewardStar.Instance.GetStarCountListByAct(act).Any(n => stars >= n && !claimed.Contains(n))
-            )
+            var stars = ActStarSum(
+                Stages.GetStageListByDivision(act).Select(row => zelGlobalData.GetEpisode(row.m_Index)?.star)
+            );
+            if (zelGlobalData.GetEpiStarList(act).Count < StarLevelsReached(stars))
                 m_EpisodeListStarNew.Add(act);
         }
         for (int grade = 1; grade <= 4; grade++)
@@ -345,6 +344,15 @@ public sealed partial class zelGUILogic_EpisodeMain
         m_BackNew.SetActive(m_EpisodeListStarNew.Exists(act => act >= gradeFirst && act < m_ActId));
         m_ForwardNew.SetActive(m_EpisodeListStarNew.Exists(act => act > m_ActId && act <= gradeLast));
     }
+
+    /// <summary>The new mark counts reward levels every five stars, up to three, whatever the reward rows say.</summary>
+    public static int StarLevelsReached(int aStars) => Math.Clamp(aStars / StarsPerRewardLevel, 0, 3);
+
+    /// <summary>The stars of an act's stages in order, up to the first stage not yet played.</summary>
+    public static int ActStarSum(IEnumerable<int?> aStarsInOrder) =>
+        aStarsInOrder.TakeWhile(star => star.HasValue).Sum(star => star!.Value);
+
+    private const int StarsPerRewardLevel = 5;
 
     public bool CheckStarRewardNewByGrade(int aGrade) =>
         m_EndAct > 0

@@ -53,7 +53,7 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
         if (ms_CharacterList.Count == ms_SubCharList.Count + 1)
             ChangeTo(GameState.CharacterSelect);
         else
-            HttpObject.Instance.LoadOtherPilots(() => ChangeTo(GameState.CharacterSelect));
+            HttpObject.Instance.LoadOtherPilots(() => ChangeTo(GameState.CharacterSelect), aPlayLists: false);
     }
 
     private void OnClick_Friend()
