@@ -25,7 +25,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         EquipmentPlayType.Raid,
     ];
 
-    /// <summary>The skill set-up of each play type: points, levels, main-skill slots and fitted modules.</summary>
+    /// <summary>The skill set-up of each play type: levels, main-skill slots and fitted modules.</summary>
     public List<string> Skills { get; init; } = [];
 
     public static Holdings Booked() =>
@@ -156,33 +156,24 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     ];
 
     private static string BookedSkills(SkillPlayType type) =>
-        DescribeSkills(
-            type switch
-            {
-                SkillPlayType.Episode => ms_SkillPoint_Episode,
-                SkillPlayType.Pvp => ms_SkillPoint_Pvp,
-                _ => ms_SkillPoint_Raid,
-            },
-            GetSkillList(type),
-            GetSkillSlotList(type),
-            GetSkillTabList(type)
-        );
+        DescribeSkills(GetSkillList(type), GetSkillSlotList(type), GetSkillTabList(type));
 
     private static string KeptSkills(Api api, SkillPlayType type)
     {
         var learned = api.Ask<SkillList>(new HttpRequest.SkillList { play_type = (int)type });
         var slots = api.Ask<SkillSlotList>(new HttpRequest.SkillSlotList { play_type = (int)type }).result;
         var tabs = api.Ask<SkillTabList>(new HttpRequest.SkillTabList { play_type = (int)type }).result;
-        return DescribeSkills(learned.skill_point, learned.result, slots, tabs);
+        return DescribeSkills(learned.result, slots, tabs);
     }
 
+    // The points are left out: the client books a new level's points only when its level-up window shows, which a
+    // journey may end before. The skill journeys compare the points themselves.
     private static string DescribeSkills(
-        int points,
         IEnumerable<SkillList.Result> learned,
         IEnumerable<SkillSlotList.Result?> slots,
         IEnumerable<SkillTabList.Result> tabs
     ) =>
-        $"{points} points; levels "
+        "levels "
         + string.Join(" ", learned.OrderBy(s => s.id).Select(s => $"{s.id}:{s.level}"))
         + "; slots "
         + string.Join(
