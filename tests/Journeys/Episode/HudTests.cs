@@ -168,6 +168,12 @@ public class HudTests
             game.WaitUntil(() => slots[1].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
 
             zelGlobalData.ms_DroneList.RemoveAll(drone => lent.Contains(drone.drone_id));
+            foreach (
+                var slot in zelGlobalData.ms_EquipmentListSlots_Episode.Where(s =>
+                    s.slot_id is (int)EquipKindType.Panel_L or (int)EquipKindType.Panel_R
+                )
+            )
+                slot.equip_idx = "0";
         });
 
     [Fact]
