@@ -47,3 +47,46 @@ public interface ILaboratoryMaterials
 
     void InitLabMatList();
 }
+
+/// <summary>The base options of a piece at any level, as the growth windows show them.</summary>
+public static class GrowthOptions
+{
+    /// <summary>The option types written as whole points; every other is a rate in hundredths of a percent.</summary>
+    public static bool IsFlat(OptionType aType) =>
+        aType
+            is OptionType.Attack
+                or OptionType.PVP_Attack
+                or OptionType.HP
+                or OptionType.Defense
+                or OptionType.Raid_HP
+                or OptionType.PVP_Defense
+                or OptionType.PVP_HP;
+
+    /// <summary>
+    /// Base option <paramref name="aSlot"/> (1 to 3) at a level: its grade value, what limit breaks and the
+    /// slot's transcend level add, and research; null when the row names no such option.
+    /// </summary>
+    public static (OptionType Type, float Value)? ValueAt(
+        HttpResponse.EquipmentListEquipments.Result aOwned,
+        zelTableItem.Item aRow,
+        int aSlot,
+        int aLevel
+    )
+    {
+        if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(aRow.BaseOptionIndices[aSlot - 1]) is not { } option)
+            return null;
+        int value = option.GetTotalGradeValue(aRow.m_Grade, aLevel);
+        if (aOwned.limit_level > 0)
+            value += option.GetLimitBreakValue() * aOwned.limit_level;
+        if (GetEquipmentBeyond(aOwned.equipment_idx)?.beyond.Find(entry => entry.slot == aSlot) is { level: > 0 } open)
+            value += option.GetBeyondValue() * open.level;
+        return (
+            option.m_Option_type,
+            GetEquipmentBaseOptionAddResearchSkill(aRow.m_Group, option.m_Option_type, value)
+        );
+    }
+
+    /// <summary>A value written as the sheets write it: points, or a percentage of hundredths.</summary>
+    public static string Format(OptionType aType, float aValue) =>
+        IsFlat(aType) ? $"{(int)aValue}" : $"{(int)aValue / 100f}%";
+}
