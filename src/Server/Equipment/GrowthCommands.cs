@@ -67,7 +67,7 @@ internal static class GrowthCommands
     /// The pieces named to feed the main one: one to fifteen, none twice, all of this pilot, not the main itself,
     /// worn nowhere, unlocked and of the main's group.
     /// </summary>
-    public static List<OwnedItem> Materials(
+    internal static List<OwnedItem> Materials(
         Armoury armoury,
         GameTables tables,
         OwnedItem main,

@@ -381,5 +381,5 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
     private static ILaboratoryMaterials? LabHost() => Host<ILaboratoryMaterials>(GrowthWindows.Laboratory);
 
     private static T? Host<T>(string aWindow)
-        where T : class => zelGUISystem.Instance.FindGUILogic<WindowLogic>(aWindow) as T;
+        where T : class => zelGUISystem.Instance.FindGUILogic<WindowLogic>("GUILogic_" + aWindow) as T;
 }
