@@ -5,4 +5,11 @@ public sealed partial class zelMainSystem
     /// <summary>The formation popup of the drone arena, clan battles and raid rooms, for the game state's formation.</summary>
     public Routine ShowFormationDronePopup(GameState aGameState) =>
         Open<zelGUILogic_FormationDronePopup>(popup => popup.DoShow(aGameState));
+
+    /// <summary>A drone that is not the player's: another player's, or one of the table at its starting growth.</summary>
+    public Routine ShowCommonDronePopup(int aDroneID, zelGUILogic_CommonDronePopup.PopupState aPopupState) =>
+        Open<zelGUILogic_CommonDronePopup>(popup => popup.DoShow(aDroneID, aPopupState));
+
+    public Routine ShowOtherPlayersDrone(int aDroneID) =>
+        ShowCommonDronePopup(aDroneID, zelGUILogic_CommonDronePopup.PopupState.OtherInfo);
 }

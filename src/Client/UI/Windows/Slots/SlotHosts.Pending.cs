@@ -150,6 +150,4 @@ public sealed partial class zelMainSystem
     public Routine ShowDronePopupLeft(int aDroneID) => NotBuilt.ReachWhenRun("DronePopup");
 
     public Routine ShowDronePopupRight(int aDroneID) => NotBuilt.ReachWhenRun("DronePopup");
-
-    public Routine ShowOtherPlayersDrone(int aDroneID) => NotBuilt.ReachWhenRun("CommonDronePopup");
 }
