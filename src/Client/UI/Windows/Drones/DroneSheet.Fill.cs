@@ -15,7 +15,11 @@ public sealed partial class DroneSheet
         ShowBigSlot();
         m_DroneName.Text = drone.GetName();
         m_DroneEx.Text = drone.GetSingle_Des();
-        SumOptions(DroneGrowth.Of(data.drone_id, data.ToOtherUser()).Abilities());
+        SumOptions(
+            m_OwnDrone
+                ? zelGlobalData.GetDroneAbility(m_DroneID)
+                : DroneGrowth.Of(data.drone_id, data.ToOtherUser()).Abilities()
+        );
 
         var attack = drone.GetAbilityValue(OptionType.Attack, data.level, data.rank_level) + Sum(OptionType.Attack);
         var defence = drone.GetAbilityValue(OptionType.Defense, data.level, data.rank_level) + Sum(OptionType.Defense);
@@ -72,8 +76,13 @@ public sealed partial class DroneSheet
     {
         m_BigSlotPos.DestroyChildren();
         m_BigSlot = Windows.Spawn<zelGUI_DroneSlot>(m_PF_BigDrone, m_BigSlotPos);
-        m_BigSlot.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.TargetUser_Drone;
         m_BigSlot.Node.SetActive(true);
+        if (m_OwnDrone)
+        {
+            m_BigSlot.SetData(zelGUI_DroneSlot.DroneIconState.DronePopup_BigSlot, m_DroneID);
+            return;
+        }
+        m_BigSlot.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.TargetUser_Drone;
         m_BigSlot.SetOtherUserDroneItem(m_DroneID);
     }
 
@@ -97,6 +106,11 @@ public sealed partial class DroneSheet
 
     private void ShowSkills(zelTableDrone.Drone aDrone, CommonDroneData aData)
     {
+        if (m_OwnDrone)
+        {
+            ShowOwnSkills(aDrone, aData);
+            return;
+        }
         var ids = SkillIds(aDrone);
         var levels = aData.Skills;
         for (var i = 0; i < m_SkillIcon.Count && i < ids.Length; i++)
@@ -115,6 +129,28 @@ public sealed partial class DroneSheet
                 icon.m_Level.Text = $"Lv{levels[i]}";
         }
     }
+
+    /// <summary>All six icons of the group's top grade; the slots above the drone's grade are locked.</summary>
+    private void ShowOwnSkills(zelTableDrone.Drone aDrone, CommonDroneData aData)
+    {
+        var ids = SkillIds(TopGradeOf(aDrone));
+        var levels = aData.Skills;
+        for (var i = 0; i < m_SkillIcon.Count && i < ids.Length; i++)
+        {
+            var icon = m_SkillIcon[i];
+            if (zelTableSkillDes.Instance.GetSkillDesBySkillID(ids[i]) is { } skill)
+                icon.m_Icon!.Texture = skill.GetIconImage();
+            var open = (int)aDrone.m_Grade >= i + 1;
+            icon.m_Icon!.Enabled = true;
+            icon.m_Lock!.SetActive(!open);
+            icon.m_Level!.Node.SetActive(open);
+            if (levels[i] > 0)
+                icon.m_Level.Text = $"Lv{levels[i]}";
+        }
+    }
+
+    private static zelTableDrone.Drone TopGradeOf(zelTableDrone.Drone aDrone) =>
+        zelTableDrone.Instance.GetDroneDataByGroupIDNGrade(aDrone.m_Group, DroneGrade.S) ?? aDrone;
 
     private void ShowSubSkills(zelTableDrone.Drone aDrone)
     {

@@ -19,7 +19,8 @@ public sealed partial class DroneSheet
             return;
 
         m_SkillTip.LocalPosition = SkillTipPosition(i);
-        if (zelTableSkillDes.Instance.GetSkillDesBySkillID(SkillIds(drone)[i]) is not { } skill)
+        var ids = SkillIds(m_OwnDrone ? TopGradeOf(drone) : drone);
+        if (zelTableSkillDes.Instance.GetSkillDesBySkillID(ids[i]) is not { } skill)
             return;
         m_SkillName.Text = skill.GetSkill_name();
         m_SkillDes.Text = skill.GetSkill_des();

@@ -153,6 +153,12 @@ public sealed partial class DroneSheet
     public RowWriting m_RowWriting;
     public int m_HeldGearScore;
 
+    /// <summary>
+    /// The player's own drone: its options come from the player's record, the skill icons from its group's top grade,
+    /// and a locked skill keeps its icon but hides its level.
+    /// </summary>
+    public bool m_OwnDrone;
+
     /// <param name="window">The window that lays the sheet out.</param>
     /// <param name="rows">The option rows that the window has.</param>
     public DroneSheet(WindowBinder window, IReadOnlyList<OptionType> rows)

@@ -12,4 +12,16 @@ public sealed partial class zelMainSystem
 
     public Routine ShowOtherPlayersDrone(int aDroneID) =>
         ShowCommonDronePopup(aDroneID, zelGUILogic_CommonDronePopup.PopupState.OtherInfo);
+
+    /// <summary>The player's equipped drone, at the left of the equipment screen.</summary>
+    public Routine ShowDronePopupLeft(int aDroneID) =>
+        Open<zelGUILogic_DronePopupSub>(popup =>
+            popup.DoShow(aDroneID, zelGUILogic_DronePopupSub.PopupState.EquipMain)
+        );
+
+    /// <summary>One of the player's drones, at the right of the equipment screen or over a chat line.</summary>
+    public Routine ShowDronePopupRight(
+        int aDroneID,
+        zelGUILogic_DronePopup.PopupState aPopupState = zelGUILogic_DronePopup.PopupState.EquipMain
+    ) => Open<zelGUILogic_DronePopup>(popup => popup.DoShow(aDroneID, aPopupState));
 }
