@@ -102,4 +102,50 @@ public sealed class DroneDetailTests
             game.Tap("FrmCommonDronePopup/Close_Btn");
             game.WaitForGone("FrmCommonDronePopup/Close_Btn");
         });
+
+    [Fact]
+    public void ARankedPlayersDroneShowsTheServersGrowthAndTheRankingValueAsItsScore() =>
+        Journey.Play(game =>
+        {
+            ulong owner = 0;
+            game.ReachLobby(prepare: _ =>
+            {
+                owner = SignUpOther(game, "Bea");
+                game.ChangePilot(
+                    owner,
+                    pilot =>
+                    {
+                        pilot.AddDrone(GradeSGlint);
+                        pilot.FindDrone(GradeSGlint)!.level = 20;
+                    }
+                );
+            });
+
+            // The total ranking stores its row so; it comes with the ranking screens.
+            zelGlobalData.ms_SendUserDroneInfoData = new()
+            {
+                m_UserIdx = owner,
+                m_PCType = PCType.Ghost,
+                m_Nickname = "Bea",
+                m_Level = 42,
+                m_RankValue = 12345,
+                m_ClanValue = "Night Owls",
+                m_DroneList = [new() { m_DroneID = GradeSGlint, m_Level = 20 }, new() { m_DroneID = Pip, m_Level = 1 }],
+            };
+            zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
+            game.WaitUntil(() =>
+                Client.Windows.Bound<zelGUILogic_SingleDroneDetail>()?.Sheet.m_CommonDroneData.level == 20
+            );
+            game.Settle();
+            Assert.Equal("12,345", game.TextOf("FrmSingleDroneDetail/GearScore_Label"));
+            Assert.Equal("12,345", game.TextOf("FrmSingleDroneDetail/User_Info_GearScore_Label"));
+            Assert.Equal("Lv.42", game.TextOf("FrmSingleDroneDetail/User_Info_Level_label"));
+            game.Tap("FrmSingleDroneDetail/DescInfo_Btn");
+            game.WaitFor("FrmSingleDroneDetail/Part 2");
+            game.Settle();
+            Assert.Equal("0%", game.TextOf("FrmSingleDroneDetail/Raid_Critical_Damage"));
+            game.Screenshot("Drones/SingleDroneDetail");
+            game.Tap("FrmSingleDroneDetail/Background_Collider");
+            game.Settle();
+        });
 }

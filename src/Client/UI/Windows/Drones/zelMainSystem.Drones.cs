@@ -24,4 +24,15 @@ public sealed partial class zelMainSystem
         int aDroneID,
         zelGUILogic_DronePopup.PopupState aPopupState = zelGUILogic_DronePopup.PopupState.EquipMain
     ) => Open<zelGUILogic_DronePopup>(popup => popup.DoShow(aDroneID, aPopupState));
+
+    [Opens(GameState.SingleDroneDetail)]
+    private static Routine OpenSingleDroneDetail(StateChange change)
+    {
+        change.PrepareMenu();
+        var window = change.Prepare<zelGUILogic_SingleDroneDetail>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.SingleDroneDetail);
+        window.DoShow();
+        change.HideTip();
+    }
 }
