@@ -122,12 +122,3 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("SupplyBase");
 }
-
-public sealed partial class zelMainSystem
-{
-    public Routine ShowDronePopupLeft(int aDroneID) => NotBuilt.ReachWhenRun("DronePopup");
-
-    public Routine ShowDronePopupRight(int aDroneID) => NotBuilt.ReachWhenRun("DronePopup");
-
-    public Routine ShowOtherPlayersDrone(int aDroneID) => NotBuilt.ReachWhenRun("CommonDronePopup");
-}
