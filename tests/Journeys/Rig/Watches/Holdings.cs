@@ -17,6 +17,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<EquipmentListSockets.Result> Sockets { get; init; } = [];
     public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
     public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
+    public List<ResearchGroupList.Result> Research { get; init; } = [];
+    public List<(LabGroupType Group, ResearchSkillList.Result Skill)> ResearchSkills { get; init; } = [];
 
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
@@ -46,6 +48,13 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            Research = ms_ResearchGroupList,
+            ResearchSkills =
+            [
+                .. ms_ResearchSkill.SelectMany(group =>
+                    group.m_ResearchSkillList.Select(skill => (group.m_LabGroupType, skill))
+                ),
+            ],
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
@@ -87,6 +96,14 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Beyond = api.Ask<EquipmentBeyondList>(
                 new HttpRequest.EquipmentBeyondList { equip_idx_list = owned }
             ).result,
+            Research = api.Ask<ResearchGroupList>(new HttpRequest.ResearchGroupList()).result,
+            ResearchSkills =
+            [
+                .. LabGroups.SelectMany(group =>
+                    api.Ask<ResearchSkillList>(new HttpRequest.ResearchSkillList { group = (int)group })
+                        .result.Select(skill => (group, skill))
+                ),
+            ],
             Drones = api.Ask<DroneList>(new HttpRequest.DroneList()).result,
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
@@ -143,6 +160,17 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             a => $"{(AwakenType)a.awaken_type} {a.awaken_level}"
         );
         Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
+        // A group that no feed, claim or lesson has touched has no record; level 1 with nothing counts as none.
+        Add(
+            Research.Where(r => r.level > 1 || r.exp != 0 || r.point != 0),
+            r => $"research group {r.group_id}",
+            r => $"level {r.level}, {r.exp} exp, {r.point} points"
+        );
+        Add(
+            ResearchSkills.Where(s => s.Skill.level != 0),
+            s => $"research skill {s.Group} {s.Skill.skill_id}",
+            s => $"level {s.Skill.level}"
+        );
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
@@ -157,6 +185,13 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                 lines[group.Key] = string.Join(" and ", group);
         }
     }
+
+    private static readonly LabGroupType[] LabGroups =
+    [
+        LabGroupType.Weapon,
+        LabGroupType.Armor,
+        LabGroupType.Accessory,
+    ];
 
     private static readonly SkillPlayType[] SkillPlayTypes =
     [
