@@ -80,6 +80,21 @@ public sealed class LaboratoryTests
             game.Tap("FrmLaboratory/Arrow_Btn");
             Assert.Empty(ms_LaboratoryMatIdxList);
 
+            // The automatic selection takes the loose pieces of a grade, up to the limit.
+            game.Tap("FrmLaboratory/Select_Btn");
+            game.Settle();
+            game.Tap("FrmLaboratory/AutoEnchant_Btn");
+            game.WaitFor("FrmEquipAutoEnchantPopup/Grade_C_Btn");
+            game.Tap("FrmEquipAutoEnchantPopup/Grade_C_Btn");
+            game.Screenshot("Laboratory/AutoSelect");
+            game.Tap("FrmEquipAutoEnchantPopup/Okay_Btn");
+            game.WaitForGone("FrmEquipAutoEnchantPopup/Okay_Btn");
+            Assert.Equal(10, ms_LaboratoryMatIdxList.Count);
+            Assert.All(ms_LaboratoryMatIdxList, idx => Assert.Contains(idx, bag.Spares));
+            Assert.True(Candidate(game, ms_LaboratoryMatIdxList[0]).m_Checked);
+            game.Tap("FrmLaboratory/Arrow_Btn");
+            Assert.Empty(ms_LaboratoryMatIdxList);
+
             game.Tap("FrmLaboratory/Select_Btn");
             game.Settle();
             game.Tap(Candidate(game, bag.Spares[0]).Node);
