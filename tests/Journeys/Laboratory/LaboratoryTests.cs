@@ -12,7 +12,7 @@ public sealed class LaboratoryTests
 
     private sealed record Bag(List<string> Spares, string Rifle);
 
-    /// <summary>Twelve spare C weapons of the normal kind, and a worn weapon with a Mk 3 power chip in socket 1.</summary>
+    /// <summary>Twelve spare C weapons of the normal kind, and a B weapon with a Mk 3 power chip in socket 1.</summary>
     private static Bag Arm(Game game, Api api)
     {
         api.ClearStages(LaboratoryStage);
