@@ -21,6 +21,9 @@ internal sealed record CommonTable(
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 
+    /// <summary>The top level of a transcend slot.</summary>
+    public int BeyondMaxLevel { get; init; } = 5;
+
     /// <summary>The Minerals that a reset of one skill set-up costs.</summary>
     public int SkillInitPrice { get; init; }
 
