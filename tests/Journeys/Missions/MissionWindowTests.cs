@@ -166,4 +166,27 @@ public sealed class MissionWindowTests
             game.WaitForState(GameState.Lobby);
             Assert.True(IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby));
         });
+
+    [Fact]
+    public void TheCouponPopupTakesACodeAndClosesWithoutARequest() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            int sent = game.Network.Paths.Count;
+            zelMainSystem.Instance.ShowCouponInput().Run();
+            game.WaitFor("FrmCouponInput");
+            game.Type("FrmCouponInput/Input_Label", "SPRING-2026-Ωμέγα");
+            game.Screenshot("Missions/CouponInput");
+            game.Tap("FrmCouponInput/Okay_Btn");
+            game.WaitForGone("FrmCouponInput");
+            game.Settle();
+            Assert.Equal(sent, game.Network.Paths.Count);
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("SPRING"));
+
+            zelMainSystem.Instance.ShowCouponInput().Run();
+            game.WaitFor("FrmCouponInput");
+            Assert.Equal("", game.Find<TextInput>("FrmCouponInput/Input_Label").Value);
+        });
 }
