@@ -1,6 +1,6 @@
 namespace Ironlark.Server;
 
-/// <summary>The packages and the lotto, which sign-in asks about. Neither has anything on offer.</summary>
+/// <summary>The packages, which sign-in asks about. None is on offer.</summary>
 [Commands]
 internal static class PackageCommands
 {
@@ -17,8 +17,4 @@ internal static class PackageCommands
 
     public static HttpResponse.ShopPackageMonthly Months(Account account, HttpRequest.ShopPackageMonthly _) =>
         new() { result = account.Get<Purchases>().Months };
-
-    public static void LottoSeason(HttpRequest.LottoInfo _) => throw new Refusal(Code.NOT_PROCESS_LOTTO);
-
-    public static HttpResponse.LottoRewardList LottoPrizes(HttpRequest.LottoRewardList _) => new() { result = [] };
 }

@@ -18,6 +18,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
     public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
 
+    /// <summary>The lotto tickets not yet filled in.</summary>
+    public int LottoTickets { get; init; }
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -42,6 +45,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            LottoTickets = ms_LottoTicket,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(BookedSkills)]
@@ -85,6 +89,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
             Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
+            LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
         };
     }
 
@@ -97,6 +102,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             ["arena points"] = $"{Account.pvp_point}",
             ["duel points"] = $"{Account.vs1_point}",
             ["clan points"] = $"{Account.clan_point}",
+            ["lotto tickets"] = $"{LottoTickets}",
         };
         Add(
             Pilots,
