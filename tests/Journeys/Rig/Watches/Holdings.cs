@@ -21,6 +21,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The lotto tickets not yet filled in.</summary>
     public int LottoTickets { get; init; }
 
+    /// <summary>The shops' limited purchases and free draws taken.</summary>
+    public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
+    public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -46,6 +50,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
             LottoTickets = ms_LottoTicket,
+            Purchases = ms_ShopNormalPurchased,
+            FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(BookedSkills)]
@@ -90,6 +96,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
             Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
             LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
+            Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
+            FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
         };
     }
 
@@ -142,6 +150,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         );
         Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
+        Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
+        Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));
