@@ -1,6 +1,10 @@
 namespace Ironlark.Server;
 
+<<<<<<< HEAD
+/// <summary>The packages, which sign-in asks about. None is on offer.</summary>
+=======
 /// <summary>The packages and the lotto, which sign-in asks about. The lotto has nothing on offer.</summary>
+>>>>>>> main
 [Commands]
 internal static class PackageCommands
 {
@@ -15,6 +19,10 @@ internal static class PackageCommands
     public static HttpResponse.ShopPackagePurchased Purchased(Account account, HttpRequest.ShopPackagePurchased _) =>
         new() { result = account.Get<Purchases>().Packages };
 
+<<<<<<< HEAD
+    public static HttpResponse.ShopPackageMonthly Months(Account account, HttpRequest.ShopPackageMonthly _) =>
+        new() { result = account.Get<Purchases>().Months };
+=======
     public static HttpResponse.ShopPackageMonthly Months(Account account, HttpRequest.ShopPackageMonthly _)
     {
         ShopPackages.MailMonthly(account);
@@ -24,4 +32,5 @@ internal static class PackageCommands
     public static void LottoSeason(HttpRequest.LottoInfo _) => throw new Refusal(Code.NOT_PROCESS_LOTTO);
 
     public static HttpResponse.LottoRewardList LottoPrizes(HttpRequest.LottoRewardList _) => new() { result = [] };
+>>>>>>> main
 }

@@ -27,6 +27,9 @@ internal sealed record CommonTable(
     /// <summary>The Minerals that a reset of one skill set-up costs.</summary>
     public int SkillInitPrice { get; init; }
 
+    /// <summary>The highest number of the lotto: its numbers run from 1 to this.</summary>
+    public int LottoNumberCount { get; init; }
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 

@@ -49,6 +49,8 @@ public sealed partial class zelMainSystem
         menu.ShowUserInfo();
         lobby.DoShow();
         zelGlobalData.SetCheckCostumeMission();
+        // The lotto's card shows once the season is known, and prizes that wait are handed out.
+        zelGlobalData.CheckNew_Lotto();
         change.HideTip();
     }
 }
