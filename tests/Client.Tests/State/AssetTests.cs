@@ -106,9 +106,12 @@ public sealed class AssetTests : StateStage
         Assert.Equal(2 * 130 + 500 / 4, Assert.Single(m_ObtainBestEquipList).m_GearScore);
         Assert.True(Equip_IsNewAsset("a"));
 
+        ms_EquipmentBeyondList.Add(new() { equip_idx = "a" });
         RemoveEquipmentList(["a"]);
 
         Assert.Empty(ms_EquipmentList);
+        Assert.Empty(ms_EquipmentListAwaken);
+        Assert.Empty(ms_EquipmentBeyondList);
         Assert.Empty(m_ObtainBestEquipList);
         Assert.False(Equip_IsNewAsset());
     }
