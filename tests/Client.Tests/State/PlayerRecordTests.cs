@@ -70,4 +70,35 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(marked, GetDroneNew(zelTableDrone.Instance.GetDroneDataByID(Drone)!, drone));
         Assert.Equal(logged ? 1 : 0, Errors.RemoveAll(line => line.Contains($"DroneRankLevel is Error! : {rank}")));
     }
+
+    // The table awakens the rifle with fire at grade 1 only.
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 3, true)]
+    [InlineData(2, 0, false)]
+    public void AnAwakeningTheTableLacksIsReportedWhenThePilotIsDressed(int type, int level, bool logged)
+    {
+        ms_EquipmentList.Add(
+            new()
+            {
+                equipment_idx = "r",
+                equip_id = Rifle,
+                level = 1,
+            }
+        );
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = 1, equip_idx = "r" });
+        ms_EquipmentListAwaken.Add(
+            new()
+            {
+                equipment_idx = "r",
+                awaken_type = type,
+                awaken_level = level,
+            }
+        );
+
+        DescribePilot(new ClinetProtocal.PlayerInfo(), StageType.Dungeon_Episode, aIsTutorial: false);
+
+        var missing = Errors.RemoveAll(line => line.Contains($"not find ItemAwaken type: Ice grade: {level}"));
+        Assert.Equal(logged ? 1 : 0, missing);
+    }
 }
