@@ -101,4 +101,38 @@ public sealed class PlayerRecordTests : StateStage
         var missing = Errors.RemoveAll(line => line.Contains($"not find ItemAwaken type: Ice grade: {level}"));
         Assert.Equal(logged ? 1 : 0, missing);
     }
+
+    [Theory]
+    [InlineData(424, 0, "ShipPropertyDroneRelease recv Error: 424", new[] { "5" })]
+    [InlineData(0, 435, "ShipPlaceRelease recv Error: 435", new[] { "5", "" })]
+    public void ARefusedStepEndsTheShipReleaseAndIsLogged(int droneCode, int placeCode, string error, string[] posts)
+    {
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                ship_idx = "s",
+                position_type = 1,
+                position_slot = 2,
+            },
+        ];
+        ms_ShipPropertyDroneListDataList =
+        [
+            new()
+            {
+                m_PositionType = ShipPositionType.Attack1,
+                m_ShipPropertyDroneList = [new() { drone_id = 5, position_slot = 2 }],
+            },
+        ];
+        Answer("/ship/property/drone/release", droneCode);
+        Answer("/ship/place/release", placeCode);
+        var callbacks = 0;
+
+        ReleaseShip("s", () => callbacks++);
+        Run(1);
+
+        Assert.Equal(posts, Posted("drone_id"));
+        Assert.Equal((0, 1, false), (callbacks, ms_ShipListPosition.Count, IsLocked));
+        ExpectError(error);
+    }
 }
