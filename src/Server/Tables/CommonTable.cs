@@ -24,6 +24,9 @@ internal sealed record CommonTable(
     /// <summary>The Minerals that a reset of one skill set-up costs.</summary>
     public int SkillInitPrice { get; init; }
 
+    /// <summary>The social points that a friend's gift brings.</summary>
+    public int FriendPointSend { get; init; } = 10;
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 
