@@ -81,6 +81,8 @@ internal static class FriendBookings
         Require(theirs.Friends.Count < MaxFriends, Code.MAXIMUM_OPPONENT_NORMALFRIEND);
         mine.Sent.Add(target.UserIdx);
         theirs.Received.Add(account.UserIdx);
+        // The client counts every request it makes towards this mission, as the server does here.
+        account.SelectedPilot.AdvanceMissions(MissionType.SocialPoint_Present);
         return new();
     }
 
