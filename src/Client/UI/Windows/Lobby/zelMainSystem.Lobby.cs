@@ -48,6 +48,7 @@ public sealed partial class zelMainSystem
         menu.ShowState(GameState.Lobby);
         menu.ShowUserInfo();
         lobby.DoShow();
+        Instance.StartRoutine(Instance.CheckSocialNews());
         zelGlobalData.SetCheckCostumeMission();
         change.HideTip();
     }

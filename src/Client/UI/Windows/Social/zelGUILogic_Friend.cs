@@ -112,7 +112,11 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         (m_IsNormalFirst, m_IsRecommandFirst, m_IsRequestFirst, m_IsResponseFirst) = (true, true, true, true);
         (m_IsNormalEnd, m_IsRecommandEnd, m_IsRequestEnd, m_IsResponseEnd) = (false, false, false, false);
         m_IsSearchFriend = false;
-        m_ArrayTab.ForEach(button => button.Interactable = true);
+        foreach (var button in m_ArrayTab)
+        {
+            button.Interactable = true;
+            button.Node.SetActive(true);
+        }
         m_ArrayArrow.ForEach(arrow => arrow.SetActive(true));
         m_FriendArrayType = FriendArrayType.LastLoginTime;
         (m_IsNickName, m_IsLevel, m_IsLastTime) = (true, true, true);
@@ -211,7 +215,11 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_FriendAcceptNum.Node.SetActive(tab is FriendTabType.RequestFriend or FriendTabType.ResponseFried);
         m_Search.SetActive(tab == FriendTabType.RecommandFriend);
         m_AllSendBtn.SetActive(friends);
-        m_ArrayTab.ForEach(button => button.Interactable = friends);
+        foreach (var button in m_ArrayTab)
+        {
+            button.Interactable = friends;
+            button.Node.SetActive(friends);
+        }
         m_ArrayArrow.ForEach(arrow => arrow.SetActive(friends));
         if (friends)
         {

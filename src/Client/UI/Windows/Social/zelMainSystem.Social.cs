@@ -14,6 +14,21 @@ public sealed partial class zelMainSystem
 
     public Routine ShowFriend() => Open<zelGUILogic_Friend>(friends => friends.DoShow());
 
+    /// <summary>Shortly after the lobby shows: whether mail waits, and whether anyone asks to be a friend.</summary>
+    private Routine CheckSocialNews()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (
+            m_GameState != GameState.Lobby
+            || zelGlobalData.ms_CheckEventMission == zelGlobalData.CheckEventMission.Checking_Move
+        )
+            yield break;
+        if (zelGlobalData.m_NewCheckState_Mail == zelGlobalData.NewCheckState.None)
+            zelGlobalData.CheckNew_Mail();
+        if (zelGlobalData.m_NewCheckState_Friend == zelGlobalData.NewCheckState.None)
+            zelGlobalData.CheckNew_Friend();
+    }
+
     [Opens(GameState.OtherUserMain)]
     private static Routine OpenOtherUserMain(StateChange change)
     {
