@@ -18,6 +18,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
     public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
 
+    /// <summary>The shops' limited purchases and free draws taken.</summary>
+    public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
+    public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -42,6 +46,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            Purchases = ms_ShopNormalPurchased,
+            FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(BookedSkills)]
@@ -85,6 +91,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
             Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
+            Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
+            FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
         };
     }
 
@@ -136,6 +144,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         );
         Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
+        Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
+        Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -146,10 +146,4 @@ public sealed partial class zelMainSystem
 {
     public Routine ShowEquipSocketInfoPopup(HttpResponse.InventoryList.Result aChip) =>
         NotBuilt.ReachWhenRun("EquipSocketInfoPopup");
-
-    public Routine ShowDronePopupLeft(int aDroneID) => NotBuilt.ReachWhenRun("DronePopup");
-
-    public Routine ShowDronePopupRight(int aDroneID) => NotBuilt.ReachWhenRun("DronePopup");
-
-    public Routine ShowOtherPlayersDrone(int aDroneID) => NotBuilt.ReachWhenRun("CommonDronePopup");
 }
