@@ -30,6 +30,9 @@ internal sealed record CommonTable(
     /// <summary>The highest number of the lotto: its numbers run from 1 to this.</summary>
     public int LottoNumberCount { get; init; }
 
+    /// <summary>The social points that a friend's gift brings.</summary>
+    public int FriendPointSend { get; init; } = 10;
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 
