@@ -180,4 +180,18 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(["s", "t"], released);
         Assert.Empty(ms_ShipListPosition);
     }
+
+    [Fact]
+    public void ADroneWithoutARowReportsItInTheWordsOfEachQuestion()
+    {
+        const int Unknown = 404;
+
+        Assert.Empty(GetDroneAbility(Unknown));
+        Assert.Equal(0, GetDroneGearScore(Unknown, 1, 0));
+        Assert.Equal(0, GetDroneGearScoreByActiveSkill(Unknown));
+        Assert.Equal(0, GetDroneAbilityByOptionType(OptionType.Attack, Unknown, 1, 0));
+
+        Assert.Equal(3, Errors.RemoveAll(line => line.Contains($"Drone is Null! : {Unknown}")));
+        ExpectError($"DroneTable is Null! : {Unknown}");
+    }
 }
