@@ -20,6 +20,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<ResearchGroupList.Result> Research { get; init; } = [];
     public List<(LabGroupType Group, ResearchSkillList.Result Skill)> ResearchSkills { get; init; } = [];
 
+    /// <summary>The lotto tickets not yet filled in.</summary>
+    public int LottoTickets { get; init; }
+
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
@@ -55,6 +58,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                     group.m_ResearchSkillList.Select(skill => (group.m_LabGroupType, skill))
                 ),
             ],
+            LottoTickets = ms_LottoTicket,
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
@@ -108,6 +112,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
             Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
+            LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
         };
@@ -122,6 +127,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             ["arena points"] = $"{Account.pvp_point}",
             ["duel points"] = $"{Account.vs1_point}",
             ["clan points"] = $"{Account.clan_point}",
+            ["lotto tickets"] = $"{LottoTickets}",
         };
         Add(
             Pilots,
