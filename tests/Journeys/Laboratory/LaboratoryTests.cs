@@ -135,6 +135,19 @@ public sealed class LaboratoryTests
             Assert.Equal((gold - 5_000, 0), (GetCharacterByType(ms_LastSelect_CharacterID)!.gold, Weapons()!.point));
             game.Settle();
 
+            // The base stat skills are a list; with no points left, their button takes no tap.
+            var baseTab = game.Find("FrmLaboratoryEquipment/Grid")
+                .Children.ToArray()
+                .Select(row => row.Get<zelGUI_Laboratory_Tab_ListItem>()!)
+                .First(tab => tab.m_TabLabData.m_Sub_group == 2);
+            game.Tap(baseTab.Node);
+            game.WaitFor("FrmLaboratoryEquipment/Page2_Grid");
+            game.Settle();
+            Assert.Equal(2, game.FindAll("PF_LaboratoryEquipment_ListItem").Count);
+            Assert.Equal("Lv.0", game.TextOf("FrmLaboratoryEquipment/Level_Label"));
+            Assert.False(game.Find<Button>("FrmLaboratoryEquipment/LevelUp_Btn").Interactable);
+            game.Screenshot("Laboratory/BaseStats");
+
             // The socket window shows the research on socket 1, and the chip there worth a tenth more.
             game.Tap("Back_Btn");
             game.WaitForState(GameState.Laboratory);
