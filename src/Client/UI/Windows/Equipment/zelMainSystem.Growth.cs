@@ -46,4 +46,37 @@ public sealed partial class zelMainSystem
         change.HideTip();
         yield break;
     }
+
+    /// <summary>The rank-up effect over the frozen screen, with copies of the main slot and the material.</summary>
+    public Routine ShowEquipRankup_FX(
+        Node? aMainEquip,
+        Node? aMat,
+        string aRankUpIdx,
+        zelGUILogic_EquipRankupPopup.RankUpType aRankUpType
+    ) => Open<zelGUILogic_EquipRankup_FX>(fx => fx.DoShow(aMainEquip, aMat, aRankUpIdx, aRankUpType));
+
+    public Routine ShowEquipRankupSuccessPopup(string aEquipIdx) =>
+        Open<zelGUILogic_EquipRankupSuccessPopup>(popup => popup.DoShow(aEquipIdx));
+
+    public Routine ShowEquipLimitpassSuccessPopup(string aEquipIdx) =>
+        Open<zelGUILogic_EquipLimitpassSuccessPopup>(popup => popup.DoShow(aEquipIdx));
+
+    [Opens(GameState.EquipRankUp)]
+    private static Routine OpenEquipRankUp(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var screen = change.Prepare<zelGUILogic_EquipMain>();
+        var popup = change.Prepare<zelGUILogic_EquipRankupPopup>();
+        change.HideTheRest();
+        popup.m_MatEquipIdx = "";
+        var state =
+            popup.m_RankUpType == zelGUILogic_EquipRankupPopup.RankUpType.LimitBreak
+                ? zelGUILogic_EquipMain.LabState.LimitBreak
+                : zelGUILogic_EquipMain.LabState.RankUp;
+        screen.m_EquipmentPlayType = EquipmentPlayType.Episode;
+        screen.DoShow(state, zelGlobalData.ms_UpgradeIdx, true, EquipmentPlayType.Episode);
+        popup.DoShow(zelGlobalData.ms_UpgradeIdx);
+        change.HideTip();
+        yield break;
+    }
 }
