@@ -70,11 +70,12 @@ public sealed class RankUpTests
             var items = Start(
                 game,
                 EquipGrade.C,
-                [(20, 0), (20, 0), (20, 0)],
+                [(20, 0), (20, 0), (20, 0), (20, 0)],
                 (pilot, made) =>
                 {
                     var armoury = pilot.Get<Armoury>();
                     armoury.Item(made[1]).Sockets[0].chip_id = Chip;
+                    armoury.Sets[EquipmentPlayType.Battle][EquipKindType.Weapon] = made[2];
                     pilot.Get<Inventory>().Set(UserAssetType.Material, WeaponAlloy, 6);
                 }
             );
@@ -83,7 +84,7 @@ public sealed class RankUpTests
             game.Tap("FrmEquipRankupPopup/Rankup_Btn");
             game.WaitForText(Str(Text.ChooseMaterialPiece));
             Pick(game, items[1]);
-            Pick(game, items[2]);
+            Pick(game, items[3]);
             game.WaitForText(Str(Text.OneMaterialOnly));
             game.Tap("FrmEquipRankupPopup/Rankup_Btn");
             game.WaitForText(Str(Text.RankUpLosesChips));
@@ -104,7 +105,15 @@ public sealed class RankUpTests
 
             // The third piece keeps its options and sockets and takes the next grade for alloy and gold.
             var options = GetEquipOptionsByIdx(items[2])!.option.Select(option => option.index).ToList();
-            Grow(game, items[2], GameState.EquipRankUp);
+            // Worn only in the battle set, it is ranked up while the screen shows that set, whose score the notice
+            // compares.
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == items[2]).Node);
+            game.WaitFor("FrmEquipPopup/Enchant_Btn");
+            Client.Windows.Get<zelGUILogic_EquipMain>()!.m_EquipmentPlayType = EquipmentPlayType.Battle;
+            int battleBefore = GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All);
+            game.Tap("FrmEquipPopup/Enchant_Btn");
+            game.WaitForState(GameState.EquipRankUp);
+            game.Settle();
             game.Tap("FrmEquipRankupPopup/Tab_Btn2");
             Assert.Equal("6/6", TextOf(game, "FrmEquipRankupPopup/Part2_Material01_Num_Label"));
             game.Screenshot("Equipment/RankUpLock");
@@ -113,6 +122,15 @@ public sealed class RankUpTests
             var kept = Client.Windows.Get<zelGUILogic_EquipRankupPopup>()!.m_MainEquipIdx;
             Assert.NotEqual(items[2], kept);
             Assert.Equal(0, GetInventoryInfo(UserAssetType.Material, WeaponAlloy)?.amount ?? 0);
+            var notice = ms_GearScoreAlarmData;
+            Assert.Equal(EquipmentPlayType.Battle, notice.m_PlayType);
+            Assert.Equal(battleBefore, notice.m_GearScore_Before);
+            Assert.Equal(GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All), notice.m_GearScore_After);
+            Assert.NotEqual(notice.m_GearScore_Before, notice.m_GearScore_After);
+            Assert.Equal(
+                kept,
+                GetEquipmentListSlotBySlotID((int)EquipKindType.Weapon, EquipmentPlayType.Battle)!.equip_idx
+            );
             Assert.Equal(
                 options,
                 GetEquipOptionsByIdx(kept)!.option.Select(option => option.index).Take(options.Count)

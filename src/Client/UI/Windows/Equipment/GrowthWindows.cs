@@ -8,6 +8,18 @@ public static class GrowthWindows
     public const string EnchantPopup = "EquipEnchantPopup";
     public const string TranscendPopup = "EquipTranscendPopup";
     public const string Laboratory = "Laboratory";
+
+    /// <summary>
+    /// The back step that a success popup takes out of its growth state. A gear-score notice on top would take the
+    /// step itself and leave the growth popup open, so past one the step goes straight back.
+    /// </summary>
+    public static void StepBack()
+    {
+        if (Windows.Shown<zelGUILogic_GearScoreAlramPopup>() is not null)
+            zelMainSystem.Instance.GoBackState();
+        else
+            zelMainSystem.Instance.UpdateEscape();
+    }
 }
 
 /// <summary>What growth costs in gold, as the player is shown it.</summary>

@@ -110,6 +110,6 @@ public sealed class zelGUILogic_EquipLimitpassSuccessPopup : WindowLogic
     private void OnClick_BGCol(Node go)
     {
         DoHide();
-        Flow.UpdateEscape();
+        GrowthWindows.StepBack();
     }
 }

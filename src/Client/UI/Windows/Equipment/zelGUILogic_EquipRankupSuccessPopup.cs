@@ -193,7 +193,7 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
     private void OnClick_Okay(Node go)
     {
         DoHide();
-        Flow.UpdateEscape();
+        GrowthWindows.StepBack();
         Flow.ShowMissionComplete().Run();
     }
 }

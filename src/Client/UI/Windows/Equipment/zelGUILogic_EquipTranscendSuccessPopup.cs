@@ -182,7 +182,7 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
         {
             case StateType.TranscendRankUp:
                 DoHide();
-                Flow.UpdateEscape();
+                GrowthWindows.StepBack();
                 Flow.ShowMissionComplete().Run();
                 break;
             case StateType.SlotOpen or StateType.SlotLevelUp:

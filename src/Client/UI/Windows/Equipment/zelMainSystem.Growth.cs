@@ -102,7 +102,6 @@ public sealed partial class zelMainSystem
             popup.m_RankUpType == zelGUILogic_EquipRankupPopup.RankUpType.LimitBreak
                 ? zelGUILogic_EquipMain.LabState.LimitBreak
                 : zelGUILogic_EquipMain.LabState.RankUp;
-        screen.m_EquipmentPlayType = EquipmentPlayType.Episode;
         screen.DoShow(state, zelGlobalData.ms_UpgradeIdx, true, EquipmentPlayType.Episode);
         popup.DoShow(zelGlobalData.ms_UpgradeIdx);
         change.HideTip();
