@@ -134,7 +134,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             a => $"awakening {a.equipment_idx}",
             a => $"{(AwakenType)a.awaken_type} {a.awaken_level}"
         );
-        Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
+        Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}:{p.exp}"));
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
         return lines;
 
