@@ -32,7 +32,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         + Refusals
             .None.Explain(NOTFULL_LEVELUP_EQUIPMENT, Text.EquipmentBelowTopLevel)
             .Explain(NONE_EVOLUTION_EQUIPMENT, Text.EquipmentAtTopGrade)
-            .Explain(LACK_MATERIAL, Text.NotEnoughAlloy)
+            .Explain(LACK_MATERIAL, Text.NotEnoughMaterials)
             .Explain(MAXIMUM_EQUIPMENT, Text.InventoryFull);
 
     private static readonly Refusals RandomRefusals =
@@ -82,7 +82,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
                 SendLock();
                 break;
             case RankUpType.Lock:
-                Popups.Alarm(Localized.Str(Text.NotEnoughAlloy));
+                Popups.Alarm(Localized.Str(Text.NotEnoughMaterials));
                 break;
             case RankUpType.Random when HoldsChips(m_MainEquipIdx) || HoldsChips(m_MatEquipIdx):
                 Popups.Ask(Localized.Str(Text.Notice), Localized.Str(Text.RankUpLosesChips), SendRandom);

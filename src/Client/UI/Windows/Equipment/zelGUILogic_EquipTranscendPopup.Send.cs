@@ -144,7 +144,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             return;
         if (m_IsLackMaterial)
         {
-            Popups.Alarm(Localized.Str(Text.NotEnoughAlloy));
+            Popups.Alarm(Localized.Str(Text.NotEnoughMaterials));
             return;
         }
         if (m_IsLackGold)
