@@ -165,7 +165,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             a => $"awakening {a.equipment_idx}",
             a => $"{(AwakenType)a.awaken_type} {a.awaken_level}"
         );
-        Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
+        Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}:{p.exp}"));
         // A group that no feed, claim or lesson has touched has no record; level 1 with nothing counts as none.
         Add(
             Research.Where(r => r.level > 1 || r.exp != 0 || r.point != 0),
