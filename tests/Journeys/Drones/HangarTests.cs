@@ -113,11 +113,11 @@ public class HangarTests
             // experience lies between level 1 and level 6, which nine worn cores of 100 fill, the last one partly.
             game.Drag("FrmDrone/Item01_Slider", 600, 0);
             game.Settle();
-            Assert.Equal("x9", game.TextOf("FrmDrone/Item01_Number"));
+            Assert.Equal("×9", game.TextOf("FrmDrone/Item01_Number"));
             Assert.Equal("6", game.TextOf("FrmDrone/MedicLevel_Label"));
             game.Drag("FrmDrone/Item01_Slider", -600, 0);
             game.Settle();
-            Assert.Equal("x0", game.TextOf("FrmDrone/Item01_Number"));
+            Assert.Equal("×0", game.TextOf("FrmDrone/Item01_Number"));
 
             // One standard core, 500 experience: levels 2, 3 and 4 take 75, 115 and 160, and 150 are left over.
             game.Tap("FrmDrone/Item02_Plus_Btn");

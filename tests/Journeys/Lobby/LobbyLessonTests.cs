@@ -26,7 +26,8 @@ public class LobbyLessonTests
     /// <summary>
     /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
     /// along can run: after the second stage they are booked with those of the other closed screens. The visit to
-    /// the hangar runs, turns its pages with the hangar's own, and goes back; then the lobby answers.
+    /// the hangar runs, turns its pages with the hangar's own, and goes back; the mission screen's lesson runs, and
+    /// the lobby answers.
     /// </summary>
     [Fact]
     public void WithoutADroneToBuyTheHangarIsVisitedAndTheOtherDroneLessonsAreBooked() =>
@@ -65,6 +66,14 @@ public class LobbyLessonTests
             }
             game.WaitForState(GameState.Lobby);
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
+            // The mission screen's lesson runs there, and leads back to the lobby.
+            Follow(game, "Lobby_Mission/ClickObj");
+            game.WaitForState(GameState.Mission);
+            Follow(game, "FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
             Assert.All(
                 Enum.GetValues<TutorialGroupState>()

@@ -210,16 +210,14 @@ public sealed partial class zelGUILogic_Costume
         m_PackageCostumeID = 0;
         if (m_IsBuyEquip)
         {
-            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.CostumeBoughtMessage), isGroupId: false);
+            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived), isGroupId: false);
             CheckEventMissionClear(null, true);
             Flow.ShowMissionComplete().Run();
         }
         m_SendBelong = true;
         HttpNetwork.Instance.Send_MissionListDoing(
             0,
-            Reply
-                .Locked<HttpResponse.MissionListDoing>(OnDoingReloaded)
-                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
         );
     }
 
@@ -236,9 +234,7 @@ public sealed partial class zelGUILogic_Costume
         // The lock stays up until the pilot's own list is in as well.
         HttpNetwork.Instance.Send_MissionListDoing(
             ms_LastSelect_CharacterID,
-            Reply
-                .Locked<HttpResponse.MissionListDoing>(OnDoingReloaded)
-                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
         );
     }
 
@@ -279,7 +275,7 @@ public sealed partial class zelGUILogic_Costume
         // A package without a costume has nothing to put on; its reward is shown at once.
         if (m_PackageCostumeID == 0)
         {
-            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.CostumeBoughtMessage));
+            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived));
             return;
         }
         SendWear(m_PackageCostumeID, 1);

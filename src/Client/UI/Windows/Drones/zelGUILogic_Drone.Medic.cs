@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_Drone
         {
             (medic.m_TotalCount, medic.m_UseCount) = (0, 0);
             medic.m_Total.Text = "0";
-            medic.m_Uselb.Text = Localized.Str(Text.ChosenCount, 0);
+            medic.m_Uselb.Text = Localized.Str(Text.RandomBoxAmount, 0);
             SetSliderQuietly(medic, 0);
         }
         m_DroneMedicList.Clear();
@@ -106,7 +106,7 @@ public sealed partial class zelGUILogic_Drone
     {
         m_FirstMedic = false;
         var changed = m_DroneMedic[aSlot];
-        changed.m_Uselb.Text = Localized.Str(Text.ChosenCount, changed.m_UseCount);
+        changed.m_Uselb.Text = Localized.Str(Text.RandomBoxAmount, changed.m_UseCount);
         SetSliderQuietly(changed, changed.m_TotalCount >= 1 ? (float)changed.m_UseCount / changed.m_TotalCount : 0);
         m_DroneExpUp = 0;
         foreach (var medic in m_DroneMedic)
