@@ -81,6 +81,8 @@ public class HangarTests
             game.Settle();
             Assert.Equal(lacked, window.m_DroneID);
             Assert.True(game.IsShown("FrmDrone/DroneLock_Info"));
+            Assert.True(Row(lacked).m_LockBG.ActiveSelf);
+            Assert.Equal(zelGlobalData.GetDroneGearScore(lacked, 1, 0), Row(lacked).m_GearScore);
             game.Tap("FrmDrone/Tab01_Btn");
             game.Settle();
             game.Screenshot("Drones/HangarNotOwned");
@@ -178,5 +180,46 @@ public class HangarTests
             Assert.Equal(0, zelGlobalData.GetCharacterByType((int)PCType.Ghost)!.gold);
             Assert.Equal(2, game.Network.CountOf("/drone/skill/inc"));
             game.Screenshot("Drones/HangarSkillsRaised");
+        });
+
+    [Fact]
+    public void ADronePopupsEnhanceAndAPreselectedGroupOpenTheHangarOnThatDrone() =>
+        Journey.Play(game =>
+        {
+            Arrive(
+                game,
+                pilot =>
+                {
+                    pilot.AddDrone(Pip);
+                    pilot.AddDrone(Glint);
+                }
+            );
+            zelMainSystem.Instance.ShowDronePopupRight(Glint).Run();
+            game.WaitFor("FrmDronePopup/Drone_Btn");
+            game.Settle();
+            game.Tap("FrmDronePopup/Drone_Btn");
+            game.WaitForState(GameState.Drone);
+            game.WaitFor("FrmDrone");
+            game.Settle();
+            var window = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
+            Assert.Equal(Glint, window.m_DroneID);
+            Assert.True(Row(Glint).m_SelBG.ActiveSelf);
+            Assert.False(Row(Pip).m_SelBG.ActiveSelf);
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.Settle();
+
+            // The inventory names the group of a drone's pieces, and a quick link the page to open on.
+            zelGlobalData.ms_EnhanceDroneID = 0;
+            window.m_UseDroneIndex = Glint;
+            window.m_CurTabType = zelGUILogic_Drone.TabType.DroneLevel;
+            OpenHangar(game);
+            Assert.Equal((Glint, 0), (window.m_DroneID, window.m_UseDroneIndex));
+            Assert.Equal(Glint, window.m_DroneSortList[0].m_Index);
+            Assert.True(game.IsShown("FrmDrone/Level"));
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            OpenHangar(game);
+            Assert.Equal((Pip, zelGUILogic_Drone.TabType.DroneInfo), (window.m_DroneID, window.m_CurTabType));
         });
 }
