@@ -5,10 +5,10 @@ namespace Ironlark.Journeys;
 /// <summary>Five rank steps take a drone to its next grade, under a new id that every place keeps; then its missions.</summary>
 public class RankUpTests
 {
-    // Pip is born at grade C, 50003, and becomes 50004 at grade B. Quasar and Ares are born at grade B.
+    // Pip is born at grade C, 50003, and becomes 50004 at grade B. Ares is born at grade B; Rivet is given at B.
     private const int Pip = 50003,
         PipB = 50004,
-        Quasar = 50604,
+        RivetB = 50604,
         Ares = 50904;
 
     // The offer row of grade C: 6, 9, 12, 15 and 24 pieces, 9,000 to 36,000 gold.
@@ -37,7 +37,7 @@ public class RankUpTests
                     pilot =>
                     {
                         pilot.AddDrone(Pip);
-                        pilot.AddDrone(Quasar);
+                        pilot.AddDrone(RivetB);
                         pilot.AddDrone(Ares);
                         pilot.Add(UserAssetType.DronePiece, Pieces, Pip);
                         pilot.Record.Gold = Gold;
@@ -117,6 +117,8 @@ public class RankUpTests
             game.Screenshot("Drones/MissionsRanks");
             game.Tap("FrmDroneMission/Tab04");
             game.Settle();
+            // Of Pip, Glint and Bubble the player has Pip, now at grade B.
+            Assert.True(game.Reads("Own Pip, Glint and Bubble. (1/3)"));
             var collection = Scenes.FindAll<zelGUI_DroneMission_ListItem>().First(row => row.Node.ActiveInHierarchy);
             Assert.Equal(3, collection.Node.GetAllInChildren<zelGUI_DroneSlot>().Count(slot => slot.Node.ActiveSelf));
             game.Screenshot("Drones/MissionsCollections");
