@@ -9,11 +9,6 @@ public class LobbyLessonTests
         game.Tap(target);
     }
 
-    /// <summary>
-    /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
-    /// along can run: after the second stage they are booked with those of the other closed screens, the mission
-    /// screen's lesson runs, and the lobby answers.
-    /// </summary>
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>
@@ -28,8 +23,14 @@ public class LobbyLessonTests
             Assert.False(game.IsShown("FrmTutorial"));
         });
 
+    /// <summary>
+    /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
+    /// along can run: after the second stage they are booked with those of the other closed screens. The visit to
+    /// the hangar runs, turns its pages with the hangar's own, and goes back; the mission screen's lesson runs, and
+    /// the lobby answers.
+    /// </summary>
     [Fact]
-    public void WithoutADroneToBuyTheDroneLessonsAreBookedAndTheLobbyIsFree() =>
+    public void WithoutADroneToBuyTheHangarIsVisitedAndTheOtherDroneLessonsAreBooked() =>
         Journey.Play(game =>
         {
             game.ReachLobby(
@@ -41,6 +42,30 @@ public class LobbyLessonTests
             game.WaitFor("FrmRewardAlarmPopup/Main_Label");
             Assert.Contains(Localized.Str(Text.Skills), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
             game.Tap("FrmRewardAlarmPopup/Background_Black");
+
+            Follow(game, "Lobby_Drone/ClickObj");
+            game.WaitForState(GameState.Drone);
+            Follow(game, "FrmTutorial/BG_Black");
+            var hangar = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
+            foreach (
+                var page in (zelGUILogic_Drone.TabType[])
+                    [
+                        zelGUILogic_Drone.TabType.DroneInfo,
+                        zelGUILogic_Drone.TabType.PartsEnhance,
+                        zelGUILogic_Drone.TabType.GradeUp,
+                        zelGUILogic_Drone.TabType.SkillEnhace,
+                    ]
+            )
+            {
+                game.WaitFor("Drone_Pages/PageBlackBG");
+                game.Settle();
+                Assert.Equal(page, hangar.m_CurTabType);
+                if (page == zelGUILogic_Drone.TabType.GradeUp)
+                    game.Screenshot("Tutorial/HangarPages");
+                Follow(game, "Drone_Pages/PageBlackBG");
+            }
+            game.WaitForState(GameState.Lobby);
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
             // The mission screen's lesson runs there, and leads back to the lobby.
             Follow(game, "Lobby_Mission/ClickObj");
             game.WaitForState(GameState.Mission);

@@ -26,6 +26,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
+    public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -61,6 +62,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             LottoTickets = ms_LottoTicket,
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
+            SupplyDrones = ms_SupplyInfo.drone ?? [],
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(BookedSkills)]
@@ -115,6 +117,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
+            SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
         };
     }
 
@@ -180,6 +183,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
+        Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -24,18 +24,6 @@ public sealed partial class zelGUILogic_SelectGachaPopup : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("SelectGachaPopup");
 }
 
-public sealed partial class zelGUILogic_Drone : WindowLogic
-{
-    public void SetSelOffDroneList() => NotBuilt.Reach("Drone");
-
-    /// <summary>Also refreshes the open tab, and what is shown of a drone that the player lacks.</summary>
-    public void SetSelDroneData(int aDroneID) => NotBuilt.Reach("Drone");
-
-    public Routine ShowDroneModel(int aDroneID) => NotBuilt.ReachWhenRun("Drone");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("Drone");
-}
-
 public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
 {
     public void SetDroneAbility(zelGlobalData.DroneInfoOtherUser aDrone) => NotBuilt.Reach("ArenaDroneDetail");
