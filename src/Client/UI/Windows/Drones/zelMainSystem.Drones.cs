@@ -35,4 +35,15 @@ public sealed partial class zelMainSystem
         window.DoShow();
         change.HideTip();
     }
+
+    [Opens(GameState.DroneShop)]
+    private static Routine OpenDroneShop(StateChange change)
+    {
+        change.PrepareMenu();
+        var window = change.Prepare<zelGUILogic_DroneShop>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.DroneShop);
+        window.DoShow();
+        change.HideTip();
+    }
 }
