@@ -9,11 +9,6 @@ public class LobbyLessonTests
         game.Tap(target);
     }
 
-    /// <summary>
-    /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
-    /// along can run: after the second stage they are booked with those of the other closed screens, and the lobby
-    /// answers.
-    /// </summary>
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>
@@ -28,27 +23,20 @@ public class LobbyLessonTests
             Assert.False(game.IsShown("FrmTutorial"));
         });
 
+    /// <summary>
+    /// Without the drone window its lesson cannot run: the lobby books it as the window would, and answers.
+    /// </summary>
     [Fact]
-    public void WithoutADroneToBuyTheDroneLessonsAreBookedAndTheLobbyIsFree() =>
+    public void WithoutTheDroneWindowItsLessonIsBookedAndTheLobbyIsFree() =>
         Journey.Play(game =>
         {
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
-                    group >= TutorialGroupState.TU_F_Skill_EpisodePlay && group <= TutorialGroupState.TU_F_SuperNova
+                    group is TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst or TutorialGroupState.TU_F_SuperNova
             );
-            // The briefing just finished is named after the skills, whose lessons came before it.
-            game.WaitFor("FrmRewardAlarmPopup/Main_Label");
-            Assert.Contains(Localized.Str(Text.Skills), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
-            game.Tap("FrmRewardAlarmPopup/Background_Black");
-            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
-            Assert.All(
-                Enum.GetValues<TutorialGroupState>()
-                    .Where(group =>
-                        group >= TutorialGroupState.TU_F_EquipmentDrone && group < TutorialGroupState.TU_F_SuperNova
-                    ),
-                group => Assert.True(zelGlobalData.IsDoneTutorial(group), $"{group}")
-            );
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
+            game.Settle();
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.Settle();
