@@ -1,6 +1,6 @@
 namespace Ironlark.Server;
 
-/// <summary>The packages and the lotto, which sign-in asks about. Neither has anything on offer.</summary>
+/// <summary>The packages that sign-in asks about.</summary>
 [Commands]
 internal static class PackageCommands
 {
@@ -15,10 +15,9 @@ internal static class PackageCommands
     public static HttpResponse.ShopPackagePurchased Purchased(Account account, HttpRequest.ShopPackagePurchased _) =>
         new() { result = account.Get<Purchases>().Packages };
 
-    public static HttpResponse.ShopPackageMonthly Months(Account account, HttpRequest.ShopPackageMonthly _) =>
-        new() { result = account.Get<Purchases>().Months };
-
-    public static void LottoSeason(HttpRequest.LottoInfo _) => throw new Refusal(Code.NOT_PROCESS_LOTTO);
-
-    public static HttpResponse.LottoRewardList LottoPrizes(HttpRequest.LottoRewardList _) => new() { result = [] };
+    public static HttpResponse.ShopPackageMonthly Months(Account account, HttpRequest.ShopPackageMonthly _)
+    {
+        ShopPackages.MailMonthly(account);
+        return new() { result = account.Get<Purchases>().Months };
+    }
 }

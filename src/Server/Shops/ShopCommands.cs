@@ -8,6 +8,7 @@ internal sealed record ShopRow(int ShopId, int SortId, ShopType ShopType, int Sh
     public int ItemTypeId { get; init; }
     public int Amount { get; init; }
     public int PriceKor { get; init; }
+    public int ShopNameString { get; init; }
 
     /// <summary>The episode stages that a drone's buyer must have cleared.</summary>
     public int LimitDroneBuy { get; init; }
@@ -15,13 +16,40 @@ internal sealed record ShopRow(int ShopId, int SortId, ShopType ShopType, int Sh
     public int MissionSubType { get; init; }
     public int MissionSubCount { get; init; }
 
+    /// <summary>Equipment when the pilot needs a free equipment slot for what the entry brings.</summary>
+    public UserAssetType InvenCheck { get; init; }
+
+    /// <summary>How often an account may buy the entry; 0 for no limit. A package for a lifetime is bought once.</summary>
+    public int BuyLimit =>
+        ItemType is UserAssetType.Package_Level or UserAssetType.Package_Limit or UserAssetType.CostumePackage ? 1 : 0;
+
+    public static bool IsPackage(UserAssetType type) =>
+        type
+            is UserAssetType.Package_InShop
+                or UserAssetType.Package_Monthly
+                or UserAssetType.Package_Limit
+                or UserAssetType.Package_Level
+                or UserAssetType.CostumePackage;
+
     /// <summary>The packages that stand in the shop's own order are offered in the lobby as well.</summary>
     public bool IsFeatured => ShopTap == (int)ShopTabType.Package && SortId > 0;
 }
 
 /// <summary>A catalogue entry that is treated specially.</summary>
 [Table("Table_Shop_Paid", "m_ShopPaidActionList")]
-internal sealed record ShopActionRow(ShopActionGroup Group, int Id, int TotalBuyCount);
+internal sealed record ShopActionRow(ShopActionGroup Group, int Id, int TotalBuyCount)
+{
+    public ShopActionType ActionType { get; init; }
+}
+
+internal enum ShopActionType
+{
+    None,
+    Free_Equipment,
+    Free_RareEquipment,
+    Show_Drone10,
+    TarnEquipment,
+}
 
 /// <summary>What is special about a catalogue entry.</summary>
 internal enum ShopActionGroup
@@ -41,6 +69,9 @@ internal sealed class Purchases
     public List<HttpResponse.ShopFreeList.Result> Free { get; set; } = [];
     public List<HttpResponse.ShopPackagePurchased.Result> Packages { get; set; } = [];
     public List<HttpResponse.ShopPackageMonthly.Result> Months { get; set; } = [];
+
+    /// <summary>For each running month, on how many of its days its rewards have been mailed.</summary>
+    public SortedDictionary<int, int> MonthlyMailed { get; set; } = [];
 }
 
 /// <summary>What the shops offer.</summary>
@@ -67,42 +98,62 @@ internal static class ShopCommands
             {
                 shop_idx = id,
                 main_view = catalogue[id].IsFeatured ? 1 : 0,
+                buy_count = catalogue[id].BuyLimit,
                 image_path = "",
                 image_name = "",
             }),
         };
     }
 
+    /// <summary>The purchases of the entries that have a limit; only those are counted where they are shown.</summary>
     public static HttpResponse.ShopNormalPurchased Purchased(Pilot pilot, HttpRequest.ShopNormalPurchased _)
     {
+        var limited = pilot.Tables.Where<ShopRow>(row => row.BuyLimit != 0).ConvertAll(row => row.ShopId);
         var counts = pilot.Account.Get<Purchases>().Counts;
         return new()
         {
             result =
             [
-                .. counts.Select(row => new HttpResponse.ShopNormalPurchased.Result
-                {
-                    shop_idx = row.Key,
-                    count = row.Value,
-                }),
+                .. counts
+                    .Where(row => limited.Contains(row.Key))
+                    .Select(row => new HttpResponse.ShopNormalPurchased.Result
+                    {
+                        shop_idx = row.Key,
+                        count = row.Value,
+                    }),
             ],
         };
     }
 
     public static HttpResponse.ShopFreeList FreeTakes(Account account, HttpRequest.ShopFreeList _) =>
-        new() { result = account.Get<Purchases>().Free };
+        new() { result = FreeDraws.Taken(account) };
 
+    /// <summary>How many purchases each showcase is from its next rare piece; it starts over after one.</summary>
     public static HttpResponse.TarnShow Showcase(Pilot pilot, HttpRequest.TarnShow _)
     {
         var bought = pilot.Account.Get<Purchases>().Counts;
-        var showcase = pilot.Tables.Where<ShopActionRow>(row => row.Group == ShopActionGroup.TarnEquipment);
+        var showcase = pilot.Tables.Where<ShopActionRow>(row =>
+            row is { Group: ShopActionGroup.TarnEquipment, TotalBuyCount: > 0 }
+        );
         return new()
         {
             result = showcase.ConvertAll(row => new HttpResponse.TarnShow.Result
             {
                 shop_idx = row.Id,
-                remain_count = Math.Max(0, row.TotalBuyCount - bought.GetValueOrDefault(row.Id)),
+                remain_count = row.TotalBuyCount - bought.GetValueOrDefault(row.Id) % row.TotalBuyCount,
             }),
         };
     }
+}
+
+/// <summary>The offers that count down to a rare piece.</summary>
+internal static class ShopShowcase
+{
+    /// <summary>Every how many purchases an offer gives a rare piece, or null for an offer without a showcase.</summary>
+    public static int? RoundOf(GameTables tables, int shopId) =>
+        tables
+            .Find<ShopActionRow>(row =>
+                row is { Group: ShopActionGroup.TarnEquipment, TotalBuyCount: > 0 } && row.Id == shopId
+            )
+            ?.TotalBuyCount;
 }

@@ -4,35 +4,112 @@ namespace Ironlark.Server;
 [Commands]
 internal static class ShopPurchase
 {
+    private const int EnergyCap = 9999;
+    private const int BattleTicketCap = 999;
+    private const int DrawsOfTen = 10;
+
     public static HttpResponse.ShopNormalBuy Buy(Pilot pilot, HttpRequest.ShopNormalBuy request)
     {
-        var row =
-            pilot.Tables.Find<ShopRow>(row => row.ShopId == request.shop_idx) ?? throw new Refusal(Code.NONE_GOODSINFO);
-        // Nothing is sold for real money here, and packages are bought in the package window.
-        Require(row.PriceType != UserAssetType.Cash && !IsPackage(row.ItemType), Code.ERROR_GOODSID);
-        var reward = new Reward(row.ItemType, row.ItemTypeId, row.Amount);
+        var row = pilot.Tables.Find<ShopRow>(row => row.ShopId == request.shop_idx);
+        // Nothing is sold for real money here, nor what stands off the shelves (the free draws, for one).
+        Require(row is { SortId: > 0, PriceType: not UserAssetType.Cash }, Code.NONE_GOODSINFO);
+        // A package of the shop only shows its contents, and a package is bought from the package tab alone.
+        Require(
+            row!.ItemType != UserAssetType.Package_InShop
+                && (!ShopRow.IsPackage(row.ItemType) || row.ShopTap == (int)ShopTabType.Package),
+            Code.ERROR_GOODSID
+        );
+        var purchases = pilot.Account.Get<Purchases>();
+        int bought = purchases.Counts.GetValueOrDefault(row.ShopId);
+        Require(row.BuyLimit == 0 || bought < row.BuyLimit, Code.OVER_BUY_SHOP);
+        CheckRoomAndCaps(pilot, row);
         if (row.ItemType == UserAssetType.Drone)
             Require(pilot.Get<EpisodeProgress>().Stars.Count >= row.LimitDroneBuy, Code.DRONEBUY_STAGE_NOT_OPEN);
         if (row.ItemType == UserAssetType.Costume)
-            Require(!pilot.Get<Wardrobe>().Owned.Contains(reward.IdFor(pilot)), Code.OVERLAP_PURCHASE);
+            CheckCostume(pilot, row.ItemTypeId);
 
-        pilot.Spend(row.PriceType, row.PriceKor);
-        var granted = pilot.Grant([reward]);
-        var counts = pilot.Account.Get<Purchases>().Counts;
-        counts[row.ShopId] = counts.GetValueOrDefault(row.ShopId) + 1;
+        pilot.Spend(row.PriceType, ShopSales.PriceOf(pilot.Transaction, row));
+        purchases.Counts[row.ShopId] = bought + 1;
         pilot.AdvanceMissions(MissionType.Shop_Purchase, row.MissionSubCount, row.MissionSubType);
-        return new() { result = granted.ConvertAll(ResultOf) };
+        if (ShopRow.IsPackage(row.ItemType))
+        {
+            ShopPackages.Book(pilot, row);
+            return new() { result = [] };
+        }
+        return Deliver(pilot, row, bought + 1);
     }
 
-    private static bool IsPackage(UserAssetType type) =>
-        type
-            is UserAssetType.Package_InShop
-                or UserAssetType.Package_Monthly
-                or UserAssetType.Package_Limit
-                or UserAssetType.Package_Level
-                or UserAssetType.CostumePackage;
+    /// <summary>What the purchase brings: a crate is opened at once, anything else is given as it is.</summary>
+    private static HttpResponse.ShopNormalBuy Deliver(Pilot pilot, ShopRow row, int purchaseNumber)
+    {
+        switch (row.ItemType)
+        {
+            case UserAssetType.GachaTicket:
+                var draw = DrawOnce(pilot, row, purchaseNumber);
+                return new() { result = pilot.Grant([draw]).ConvertAll(ResultOf) };
+            case UserAssetType.GachaTicket_10:
+                var lines = Gacha.Lines(pilot.Tables, row.ItemTypeId);
+                var ten = Enumerable.Range(0, DrawsOfTen).Select(_ => Gacha.Draw(pilot.Dice, lines).Reward());
+                var granted = pilot.Grant(ten).ConvertAll(ResultOf);
+                var bonus = pilot.Grant([Gacha.Draw(pilot.Dice, lines).Reward()]).ConvertAll(ResultOf);
+                return new() { result = granted, bonus = bonus.FirstOrDefault() };
+            default:
+                return new()
+                {
+                    result = pilot.Grant([new Reward(row.ItemType, row.ItemTypeId, row.Amount)]).ConvertAll(ResultOf),
+                };
+        }
+    }
 
-    private static HttpResponse.ShopNormalBuy.Result ResultOf(GrantedItem item) =>
+    /// <summary>One draw of an offer's gacha. A showcase gives a rare piece with every full round of purchases.</summary>
+    private static Reward DrawOnce(Pilot pilot, ShopRow row, int purchaseNumber)
+    {
+        var lines = Gacha.Lines(pilot.Tables, row.ItemTypeId);
+        if (ShopShowcase.RoundOf(pilot.Tables, row.ShopId) is { } round && purchaseNumber % round == 0)
+            lines = [.. lines.Where(line => line.ItemType == UserAssetType.Equipment && line.Grade >= Gacha.RareGrade)];
+        return Gacha.Draw(pilot.Dice, lines).Reward();
+    }
+
+    /// <summary>Refuses what the pilot has no room for, or already holds to its limit.</summary>
+    private static void CheckRoomAndCaps(Pilot pilot, ShopRow row)
+    {
+        if (row.InvenCheck == UserAssetType.Equipment)
+        {
+            int needed = row.ItemType == UserAssetType.GachaTicket_10 ? DrawsOfTen + 1 : 1;
+            int held = pilot.Get<Armoury>().Items.Count;
+            Require(held + needed <= pilot.Record.EquipmentRoom, Code.MAXIMUM_EQUIPMENT);
+        }
+        switch (row.ItemType)
+        {
+            case UserAssetType.Mineral:
+                Require(pilot.Balance(UserAssetType.Mineral) < Balances.Cap, Code.MAXIMUM_CASH);
+                break;
+            case UserAssetType.Gold:
+                Require(pilot.Balance(UserAssetType.Gold) < Balances.Cap, Code.MAXIMUM_GOLD);
+                break;
+            case UserAssetType.Battery:
+                Require(pilot.Ticket(TicketType.Battery).Amount < EnergyCap, Code.MAXIMUM_BATTERY);
+                break;
+            case UserAssetType.Drone_PvpTicket:
+                Require(pilot.Ticket(TicketType.Pvp).Amount < BattleTicketCap, Code.MAXIMUM_DRONEPVPTICKET);
+                break;
+            case UserAssetType.Single_PvpTicket:
+                Require(pilot.Ticket(TicketType.PvpVS).Amount < BattleTicketCap, Code.MAXIMUM_SINGLEPVPTICKET);
+                break;
+        }
+    }
+
+    private static void CheckCostume(Pilot pilot, int group)
+    {
+        var id =
+            pilot.Tables.Find<ItemGroupRow>(row => row.Index == group)?.ItemOf(pilot.Type)
+            ?? throw new Refusal(Code.NONE_COSTUME);
+        var costume = pilot.Tables.Find<CostumeRow>(row => row.Id == id) ?? throw new Refusal(Code.NONE_COSTUME);
+        Require(costume.LimitJob == pilot.Type, Code.COSTUME_NOT_CHARACTERTYPE);
+        Require(!pilot.Get<Wardrobe>().Owned.Contains(id), Code.OVERLAP_PURCHASE);
+    }
+
+    internal static HttpResponse.ShopNormalBuy.Result ResultOf(GrantedItem item) =>
         new()
         {
             item_type = item.item_type,

@@ -24,7 +24,8 @@ public class LobbyLessonTests
         });
 
     /// <summary>
-    /// Without the drone window its lesson cannot run: the lobby books it as the window would, and answers.
+    /// Without the drone window its lesson cannot run: the lobby books it as the window would, the mission screen's
+    /// lesson runs, and the lobby answers.
     /// </summary>
     [Fact]
     public void WithoutTheDroneWindowItsLessonIsBookedAndTheLobbyIsFree() =>
@@ -33,9 +34,19 @@ public class LobbyLessonTests
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
-                    group is TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst or TutorialGroupState.TU_F_SuperNova
+                    group is TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst
+                    || group >= TutorialGroupState.TU_F_Mission_Lobby && group <= TutorialGroupState.TU_F_SuperNova
             );
-            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
+            // The mission screen's lesson runs there, and leads back to the lobby.
+            Follow(game, "Lobby_Mission/ClickObj");
+            game.WaitForState(GameState.Mission);
+            Follow(game, "FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
             game.Settle();
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);

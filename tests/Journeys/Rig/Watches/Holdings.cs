@@ -18,6 +18,13 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
     public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
 
+    /// <summary>The lotto tickets not yet filled in.</summary>
+    public int LottoTickets { get; init; }
+
+    /// <summary>The shops' limited purchases and free draws taken.</summary>
+    public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
+    public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -42,6 +49,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            LottoTickets = ms_LottoTicket,
+            Purchases = ms_ShopNormalPurchased,
+            FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(BookedSkills)]
@@ -85,6 +95,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
             Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
+            LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
+            Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
+            FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
         };
     }
 
@@ -97,6 +110,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             ["arena points"] = $"{Account.pvp_point}",
             ["duel points"] = $"{Account.vs1_point}",
             ["clan points"] = $"{Account.clan_point}",
+            ["lotto tickets"] = $"{LottoTickets}",
         };
         Add(
             Pilots,
@@ -136,6 +150,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         );
         Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
+        Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
+        Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -211,7 +211,7 @@ public sealed partial class zelGUILogic_Costume
         m_PackageCostumeID = 0;
         if (m_IsBuyEquip)
         {
-            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.CostumeBoughtMessage), isGroupId: false);
+            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived), isGroupId: false);
             CheckEventMissionClear(null, true);
             Flow.ShowMissionComplete().Run();
         }
@@ -276,7 +276,7 @@ public sealed partial class zelGUILogic_Costume
         // A package without a costume has nothing to put on; its reward is shown at once.
         if (m_PackageCostumeID == 0)
         {
-            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.CostumeBoughtMessage));
+            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived));
             return;
         }
         SendWear(m_PackageCostumeID, 1);

@@ -2,6 +2,13 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_PackageSeminal : WindowLogic
 {
+    public enum InType
+    {
+        None,
+        Normal,
+        Shop,
+    }
+
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("PackageSeminal");
 
     public void SetOffSelectTab() => NotBuilt.Reach("PackageSeminal");

@@ -1,0 +1,127 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The server's side of the shop, fetched in a fixed order: what was bought and what is on sale, then the details of
+// the shown tab in batches of five, those of the other tabs in the background, and last the sales and free draws.
+public sealed partial class zelGUILogic_Shop
+{
+    private static HttpNetwork Net => HttpNetwork.Instance;
+
+    public void SendShopList() =>
+        Net.Send_ShopNormalPurchased(
+            ms_LastSelect_CharacterID,
+            Reply
+                .Locked<HttpResponse.ShopNormalPurchased>(reply =>
+                {
+                    ms_ShopNormalPurchased = reply.result;
+                    Net.Send_ShopNormalIndex(Reply.Locked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex));
+                })
+                .Explain(Refused.Character)
+        );
+
+    private void OnShopNormalIndex(HttpResponse.ShopNormalIndex aReply)
+    {
+        SetShopNormalIndex(aReply);
+        m_CheckDataState = CheckDataState.FirstTab;
+        BeginReqServerDataByType(m_TabType);
+    }
+
+    public void SetCheckDataState(CheckDataState aState)
+    {
+        if (aState == m_CheckDataState)
+            return;
+        m_CheckDataState = aState;
+        switch (aState)
+        {
+            case CheckDataState.FirstTab:
+                BeginReqServerDataByType(m_TabType);
+                break;
+            case CheckDataState.TabAll:
+                BeginReqServerDataAll();
+                break;
+            case CheckDataState.Complete:
+                CompleteReqServerData();
+                break;
+        }
+    }
+
+    /// <summary>Asks for the next five missing details of a tab, or shows the tab once it has them all.</summary>
+    public void BeginReqServerDataByType(ShopTabType aTabType)
+    {
+        if (!ms_ShopNormalIndexMap.ContainsKey(aTabType))
+        {
+            // Nothing of this tab is on the server's list; its offers still come from the catalogue.
+            DebugLog.Write("not find type");
+            zelMainSystem.HideLock();
+            ShowTab();
+            return;
+        }
+        if (CheckCompleteShopNormalIndexByType(aTabType, m_Send_ShopNormalIndex))
+        {
+            zelMainSystem.HideLock();
+            ShowTab();
+            return;
+        }
+        m_Send_TabType = aTabType;
+        Net.Send_ShopNormalList(
+            [.. m_Send_ShopNormalIndex],
+            Reply.Locked<HttpResponse.ShopNormalList>(reply =>
+            {
+                AddShopNormalIndexMap(reply);
+                BeginReqServerDataByType(m_Send_TabType);
+            })
+        );
+    }
+
+    private void ShowTab()
+    {
+        SetShopPackage();
+        UpdateUIByTab(m_TabType);
+        SetCheckDataState(CheckDataState.TabAll);
+    }
+
+    /// <summary>Fills the details of the other tabs without holding the player up; the rows shown stay as they are.</summary>
+    public void BeginReqServerDataAll()
+    {
+        List<int> missing = [];
+        if (CheckCompleteShopNormalIndex(missing))
+        {
+            SetCheckDataState(CheckDataState.Complete);
+            return;
+        }
+        Net.Send_ShopNormalList(missing, Reply.Unlocked<HttpResponse.ShopNormalList>(OnResponseEvent_ShopAll));
+    }
+
+    private void OnResponseEvent_ShopAll(HttpResponse.ShopNormalList aReply)
+    {
+        AddShopNormalIndexMap(aReply);
+        BeginReqServerDataAll();
+    }
+
+    /// <summary>The sales and the free draws, in the background; the next tab build shows them.</summary>
+    public void CompleteReqServerData() =>
+        Net.Send_ShopNormalDiscount(
+            Reply.Unlocked<HttpResponse.ShopNormalDiscount>(reply =>
+            {
+                ms_ShopNormalDiscount = reply.result;
+                Net.Send_ShopFreeList(
+                    Reply.Unlocked<HttpResponse.ShopFreeList>(free =>
+                    {
+                        ms_ShopFreeList = free.result;
+                        m_IsRefresh = false;
+                    })
+                );
+            })
+        );
+
+    /// <summary>A new day while the shop is open fetches everything again.</summary>
+    private void CheckDailyRefresh()
+    {
+        if (Flow.m_GameState != GameState.Shop || m_IsFirstEnter || m_ShopTime.Date == Time.Now.Date)
+            return;
+        m_ShopTime = Time.Now;
+        m_IsRefresh = true;
+        SendShopList();
+    }
+}

@@ -1,0 +1,209 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// Before a purchase: room for what it brings, limits of what is held, the currency to pay with, and the player's yes.
+public sealed partial class zelGUI_ShopListItem
+{
+    private const int HeldCap = 999_999_999;
+    private const int EnergyCap = 9999;
+    private const int BattleTicketCap = 999;
+    private const int SlotsForTenDraws = 11;
+
+    private static HttpNetwork Net => HttpNetwork.Instance;
+
+    private void OnClick_BuyBtn()
+    {
+        var offer = m_ShopPaid;
+        if (!HasRoomFor(offer) || IsAtCap(offer.m_Item_type))
+            return;
+        if (offer.m_Item_type == UserAssetType.Package_InShop)
+        {
+            Flow.ShowPackage(offer.m_Item_type_id, PackageType.Shop).Run();
+            return;
+        }
+        if (!CanAfford(offer.m_Price_type, PriceToPay))
+            return;
+        Popups.Ask(
+            Localized.Str(Text.Notice),
+            Localized.Str(Text.BuyCostumeQuestion, offer.GetShop_name()),
+            CallBack_OnPopupClickEvent_PurchaseCheck
+        );
+    }
+
+    private void OnClick_FreeBtn()
+    {
+        if (!HasRoomFor(m_ShopPaid))
+            return;
+        Net.Send_ShopFreeBuy(
+            ms_LastSelect_CharacterID,
+            m_ShopID,
+            Reply
+                .Locked<HttpResponse.ShopFreeBuy>(OnFreeBought)
+                .Explain(ShopRefusals.FreeDraw)
+                .On(
+                    Code.MAXIMUM_EQUIPMENT,
+                    _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))
+                )
+        );
+    }
+
+    /// <summary>A draw needs a free equipment slot for each piece it brings.</summary>
+    private static bool HasRoomFor(zelTableShopPaid.ShopPaid aOffer)
+    {
+        if (aOffer.m_Inven_check != UserAssetType.Equipment)
+            return true;
+        int held = ms_EquipmentList.Count;
+        int slots = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
+        int needed = aOffer.m_Item_type switch
+        {
+            UserAssetType.GachaTicket_10 => SlotsForTenDraws,
+            UserAssetType.GachaTicket => 1,
+            _ => 0,
+        };
+        if (needed == 0 || slots >= held + needed)
+            return true;
+        AskToMakeRoom(
+            Localized.Str(Text.InventoryFull)
+                + Localized.Str(Text.InventoryNeedsRoom, needed)
+                + Localized.Str(Text.InventoryGoToEquipment)
+        );
+        return false;
+    }
+
+    private static void AskToMakeRoom(string aMessage) =>
+        Popups.Ask(Localized.Str(Text.Notice), aMessage, CallBack_OnPopupClickEvent_GoEquipMain);
+
+    /// <summary>Says so when what the offer brings is already held to its limit.</summary>
+    private static bool IsAtCap(UserAssetType aItemType)
+    {
+        int? text = aItemType switch
+        {
+            UserAssetType.Mineral when ms_Userinfo.cash >= HeldCap => Text.MineralsAreFull,
+            UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) >= HeldCap =>
+                Text.GoldIsFull,
+            UserAssetType.Battery when GetTicketByType(TicketType.Battery) is { amount: >= EnergyCap } =>
+                Text.EnergyIsFull,
+            UserAssetType.Drone_PvpTicket when GetTicketByType(TicketType.Pvp) is { amount: >= BattleTicketCap } =>
+                Text.ArenaTicketsAreFull,
+            UserAssetType.Single_PvpTicket when GetTicketByType(TicketType.PvpVS) is { amount: >= BattleTicketCap } =>
+                Text.DuelTicketsAreFull,
+            _ => null,
+        };
+        if (text is { } full)
+            Popups.Notice(full);
+        return text is not null;
+    }
+
+    /// <summary>Tells the player what she is short of; for Minerals and gold it offers their tab.</summary>
+    /// <remarks>It checks the price that will be spent, so a sale is affordable with the sale price.</remarks>
+    private static bool CanAfford(UserAssetType aPriceType, int aPrice)
+    {
+        var info = ms_Userinfo;
+        switch (aPriceType)
+        {
+            case UserAssetType.Mineral when info.cash < aPrice:
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughMineralsTitle),
+                    Localized.Str(Text.NotEnoughMineralsQuestion),
+                    CallBack_OnPopupClickEvent_GoShop_Mineral
+                );
+                return false;
+            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice:
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughGoldTitle),
+                    Localized.Str(Text.NotEnoughGoldQuestion),
+                    CallBack_OnPopupClickEvent_GoShop_Gold
+                );
+                return false;
+            case UserAssetType.SocialPoint when info.sns_point < aPrice:
+                Popups.Notice(Text.LackSocialPointsToBuy);
+                return false;
+            case UserAssetType.Drone_PvpPoint when info.pvp_point < aPrice:
+            case UserAssetType.Single_PvpPoint when info.vs1_point < aPrice:
+                Popups.Notice(Text.LackBattlePointsToBuy);
+                return false;
+            case UserAssetType.Clan_DonatePoint when info.clan_point < aPrice:
+                Popups.Notice(Text.LackClanPointsToBuy);
+                return false;
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpPoint
+            or UserAssetType.Single_PvpPoint
+            or UserAssetType.Clan_DonatePoint:
+                return true;
+            default:
+                DebugLog.Write("Not Setting! : " + aPriceType);
+                return true;
+        }
+    }
+
+    private void CallBack_OnPopupClickEvent_PurchaseCheck(bool aOK)
+    {
+        if (!aOK)
+            return;
+        if (m_ShopPaid.m_Shop_id == 0)
+        {
+            DebugLog.Write("m_ShopPaid is Null  >>  Check!");
+            if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(m_ShopID) is not { } found)
+            {
+                DebugLog.Write("ShopPaidTable is Null! : ");
+                return;
+            }
+            m_ShopPaid = found;
+        }
+        switch (m_ShopType)
+        {
+            case ShopType.Normal:
+                SendBuy();
+                break;
+            case ShopType.Lotto:
+                NotBuilt.Reach("LottoShop");
+                break;
+            default:
+                DebugLog.Write("ShopType is None! : " + m_ShopType);
+                break;
+        }
+    }
+
+    private void SendBuy()
+    {
+        var offer = m_ShopPaid;
+        int price = PriceToPay;
+        Net.Send_ShopNormalBuy(
+            ms_LastSelect_CharacterID,
+            m_ShopID,
+            Reply
+                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply))
+                .Explain(ShopRefusals.Purchase)
+                .On(
+                    Code.MAXIMUM_EQUIPMENT,
+                    _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))
+                )
+        );
+    }
+
+    private static void CallBack_OnPopupClickEvent_GoEquipMain(bool aOK)
+    {
+        if (aOK)
+            zelMainSystem.Instance.GoEquipMain();
+    }
+
+    private static void CallBack_OnPopupClickEvent_GoShop_Mineral(bool aOK)
+    {
+        if (aOK)
+            Windows.Bound<zelGUILogic_Shop>()?.UpdateUIByTab(ShopTabType.Mineral);
+        else
+            ShowPackageViewByViewType(PackageViewType.Lack_Mineral);
+    }
+
+    private static void CallBack_OnPopupClickEvent_GoShop_Gold(bool aOK)
+    {
+        if (aOK)
+            Windows.Bound<zelGUILogic_Shop>()?.UpdateUIByTab(ShopTabType.Gold);
+        else
+            ShowPackageViewByViewType(PackageViewType.Lack_Gold);
+    }
+}

@@ -1,0 +1,263 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// After a purchase: the price is spent and what came is booked here, as the server booked it, without asking for the
+// lists again; then the reward popup, the card reveal or the gear-score notice shows it.
+public sealed partial class zelGUI_ShopListItem
+{
+    private const int MostSingleReveals = 9;
+    private const float PackageAlarmSeconds = 3;
+
+    private void OnBought(zelTableShopPaid.ShopPaid aOffer, int aPrice, HttpResponse.ShopNormalBuy aReply)
+    {
+        SetMissionDoingValueByViewType(
+            MissionType.Shop_Purchase,
+            aOffer.m_Mission_sub_type,
+            aOffer.m_Mission_sub_count
+        );
+        bool showcase = IsShowcase(aOffer.m_Shop_id);
+        if (showcase && Windows.Get<zelGUILogic_RandomBox>() is { } box)
+            box.m_IsShowTarnAlarm = GetTarnShowByShopID(aOffer.m_Shop_id) is { remain_count: 1 };
+
+        SpendUserAsset(aOffer.m_Price_type, 0, aPrice, true);
+        if (
+            aOffer.m_Price_type
+            is UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Clan_DonatePoint
+                or UserAssetType.Single_PvpPoint
+        )
+            Windows.Bound<zelGUILogic_Shop>()?.SettingMoney();
+        CountPurchase(aOffer.m_Shop_id);
+
+        switch ((ShopTabType)aOffer.m_Shop_tap)
+        {
+            case ShopTabType.Costume:
+                StartCostumeMission(aOffer);
+                Grant(aOffer, aReply);
+                break;
+            case ShopTabType.Package:
+                // The package's contents come by mail.
+                Flow.ShowAlarmPopup(Localized.Str(Text.RewardReceived), PackageAlarmSeconds).Run();
+                break;
+            default:
+                Grant(aOffer, aReply);
+                break;
+        }
+
+        if (showcase)
+        {
+            Net.Send_TarnShow(
+                ms_LastSelect_CharacterID,
+                Reply.Locked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character)
+            );
+            return;
+        }
+        if (Node.IsAlive)
+            SetData(m_ShopPaid);
+    }
+
+    private static bool IsShowcase(int aShopID) =>
+        zelTableShopPaid.Instance.GetShopPaidActionByGroupAndID(
+            zelTableShopPaid.ShopPaidAction.Group.TarnEquipment,
+            aShopID
+        )
+            is not null;
+
+    /// <summary>A limited offer counts its purchases; an unlimited one is not counted.</summary>
+    private static void CountPurchase(int aShopID)
+    {
+        if (GetShopNormalByID(aShopID) is not { buy_count: not 0 })
+            return;
+        if (GetShopNormalPurchasedById(aShopID) is { } bought)
+            bought.count++;
+        else
+            ms_ShopNormalPurchased.Add(new HttpResponse.ShopNormalPurchased.Result { shop_idx = aShopID, count = 1 });
+    }
+
+    private static void StartCostumeMission(zelTableShopPaid.ShopPaid aOffer)
+    {
+        int character = ms_LastSelect_CharacterID;
+        int costume = aOffer.m_Item_type switch
+        {
+            UserAssetType.CostumePackage => zelTableShopPackage
+                .Instance.GetShopPackageListByPackageID(aOffer.m_Item_type_id)
+                .Where(content => content.m_Item_type == UserAssetType.Costume)
+                .Select(content => zelTableItemGroup.Instance.GetItemByIndex(character, content.m_Item_type_id))
+                .FirstOrDefault(),
+            UserAssetType.Costume => zelTableItemGroup.Instance.GetItemByIndex(character, aOffer.m_Item_type_id),
+            _ => 0,
+        };
+        if (costume != 0 && zelTableMission.Instance.GetMissionByCostumeID(costume) is { } mission)
+            ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = mission.m_Id, value = 0 });
+    }
+
+    private void Grant(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
+    {
+        ms_RewardDataList.Clear();
+        if (aReply.result.Count <= MostSingleReveals)
+        {
+            bool popup = false;
+            foreach (var item in aReply.result)
+                popup |= GrantOne(item, aOffer, isPurchase: true);
+            if (popup)
+                ShowRewards();
+            return;
+        }
+        List<GrantedItem> drawn = [.. aReply.result];
+        if (aReply.bonus is { } bonus)
+        {
+            bonus.m_Bonus = true;
+            drawn.Add(bonus);
+        }
+        var cards = drawn.ConvertAll(GrantDrawn);
+        var show =
+            zelTableShopPaid.Instance.GetActionTypeByGroupAndID(
+                zelTableShopPaid.ShopPaidAction.Group.RandomBox,
+                aOffer.m_Shop_id
+            ) == zelTableShopPaid.ShopPaidAction.ActionType.Show_Drone10
+                ? zelGUILogic_RandomBox.ShowType.Drone_10
+                : zelGUILogic_RandomBox.ShowType.Equip_10;
+        Flow.ShowRandomBox(show, cards, aOffer).Run();
+    }
+
+    /// <summary>Books one item; true when the reward popup should show it.</summary>
+    private static bool GrantOne(GrantedItem aItem, zelTableShopPaid.ShopPaid aOffer, bool isPurchase)
+    {
+        var type = (UserAssetType)aItem.item_type;
+        ms_RewardDataList.Add(
+            new RewardData
+            {
+                item_id = aItem.item_id,
+                item_type = aItem.item_type,
+                amount = aItem.amount,
+            }
+        );
+        switch (type)
+        {
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.Battery
+            or UserAssetType.Material
+            or UserAssetType.SocialPoint:
+            case UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket when isPurchase:
+                AddUserAsset(type, aItem.item_id, aItem.amount, true);
+                return true;
+            case UserAssetType.Equipment:
+                AddEquipment(aItem);
+                Reveal(zelGUILogic_RandomBox.ShowType.Equip_1, CardOf(aItem, withIndex: true), aOffer);
+                return false;
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                AddUserAsset(type, aItem.item_id, aItem.amount, false);
+                Reveal(zelGUILogic_RandomBox.ShowType.Drone_1, CardOf(aItem, withIndex: false), aOffer);
+                return false;
+            case UserAssetType.Costume when isPurchase:
+                var notice = ms_GearScoreAlarmData;
+                notice.Reset();
+                notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+                AddUserAsset(type, aItem.item_id, aItem.amount, false);
+                notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+                notice.m_ShowPopup = true;
+                zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+                return true;
+            case UserAssetType.Costume:
+                AddUserAsset(type, aItem.item_id, aItem.amount, false);
+                return true;
+            default:
+                Log.Warning("ShopNormalBuy is Not UsserAssetType! : " + type);
+                return false;
+        }
+    }
+
+    /// <summary>Books one card of a multi draw.</summary>
+    private static zelGUILogic_RandomBox.ItemInfo GrantDrawn(GrantedItem aItem)
+    {
+        var type = (UserAssetType)aItem.item_type;
+        switch (type)
+        {
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                AddUserAsset(type, aItem.item_id, aItem.amount, false);
+                return CardOf(aItem, withIndex: false);
+            case UserAssetType.Equipment or UserAssetType.GachaTicket_10:
+                AddEquipment(aItem);
+                return CardOf(aItem, withIndex: true);
+            default:
+                Log.Warning("ShopNormalBuy is Not UsserAssetType! : " + type);
+                return new zelGUILogic_RandomBox.ItemInfo { m_Bonus = aItem.m_Bonus };
+        }
+    }
+
+    private static zelGUILogic_RandomBox.ItemInfo CardOf(GrantedItem aItem, bool withIndex) =>
+        new()
+        {
+            m_UserAssetType = (UserAssetType)aItem.item_type,
+            m_ID = aItem.item_id,
+            m_ItemIdx = withIndex ? aItem.item_idx : "",
+            m_Amount = aItem.amount,
+            m_Bonus = aItem.m_Bonus,
+        };
+
+    private static void Reveal(
+        zelGUILogic_RandomBox.ShowType aShow,
+        zelGUILogic_RandomBox.ItemInfo aCard,
+        zelTableShopPaid.ShopPaid aOffer
+    ) => zelMainSystem.Instance.ShowRandomBox(aShow, [aCard], aOffer).Run();
+
+    private static void ShowRewards()
+    {
+        Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived));
+        CheckEventMissionClear(null, true);
+        zelMainSystem.Instance.ShowMissionComplete().Run();
+    }
+
+    private void OnFreeBought(HttpResponse.ShopFreeBuy aReply)
+    {
+        SetMissionDoingValueByViewType(
+            MissionType.Shop_Purchase,
+            m_ShopPaid.m_Mission_sub_type,
+            m_ShopPaid.m_Mission_sub_count
+        );
+        CountFreeDraw(m_ShopID);
+        Windows.Bound<zelGUILogic_Shop>()?.CheckShopNewIcon();
+        if (aReply.result.Count <= MostSingleReveals)
+        {
+            ms_RewardDataList.Clear();
+            bool popup = false;
+            foreach (var item in aReply.result)
+                popup |= GrantOne(item, m_ShopPaid, isPurchase: false);
+            if (popup)
+                ShowRewards();
+        }
+        if (Node.IsAlive)
+            SetData(m_ShopPaid);
+    }
+
+    /// <summary>Notes the free draw just taken, at the server's time, as the server noted it.</summary>
+    private static void CountFreeDraw(int aShopID)
+    {
+        string now = FormatServerTime(GetServerNowTime());
+        if (GetShopFreeDataByShopID(aShopID) is { } taken)
+        {
+            taken.last_time = now;
+            taken.SetLastTime();
+            taken.shop_count++;
+            return;
+        }
+        var draw = new HttpResponse.ShopFreeList.Result
+        {
+            shop_idx = aShopID,
+            shop_count = 1,
+            last_time = now,
+        };
+        draw.SetLastTime();
+        ms_ShopFreeList.Add(draw);
+    }
+
+    private void OnTarnShow(HttpResponse.TarnShow aReply)
+    {
+        ms_TarnShowList = aReply.result;
+        if (Node.IsAlive)
+            SetData(m_ShopPaid);
+    }
+}

@@ -1,0 +1,259 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// One offer of the shop: its picture, name and price, a running sale, its purchase limit, the countdown of a
+/// showcase to its rare piece, and a free draw when one is due.
+/// </summary>
+public sealed partial class zelGUI_ShopListItem : ListRow
+{
+    public enum ShopType
+    {
+        None,
+        Normal,
+        Lotto,
+    }
+
+    private const string NoDescription = "0";
+
+    private Label m_ShopItemName;
+    private Label m_ShopItemDes;
+    private Picture m_ShopIcon;
+    private Label m_ShopCount;
+    private Label m_TarnRemainCount;
+    private Node m_ShopItemEventBG;
+    private Label m_ShopItemDesEvent;
+    private Node m_Cash;
+    private Label m_CashIcon;
+    private Label m_CashLabel;
+    private Node m_Price;
+    private Sprite m_PriceTypeIcon;
+    private Label m_PriceTypeLabel;
+    private Node m_Discount;
+    private Sprite m_DiscountIcon;
+    private Label m_DiscountLabel;
+    private Label m_DiscountPricelb;
+    private Button m_BuyBtn;
+    private Button m_FreeBtn;
+    private Node m_SoldOut;
+    private List<Node> m_Event = [];
+    private Node m_Eff;
+    private Node m_BlueBig;
+    private Node m_Blue;
+    private Node m_Yellow;
+    private Node m_Purple;
+
+    public ShopType m_ShopType;
+    public zelTableShopPaid.ShopPaid m_ShopPaid = new();
+    public bool m_IsDiscount;
+    public int m_DiscountPrice;
+    public int m_ShopID;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_ShopItemName = row.Label("Item_Tiltle_Label");
+        m_ShopItemDes = row.Label("Gacha_info_Label");
+        m_ShopIcon = row.Find<Picture>("ShopIcon_Texture");
+        m_ShopCount = row.Label("Item_Num");
+        m_TarnRemainCount = row.Label("TarnRemainCount");
+        m_ShopItemEventBG = row.Find("Message_Box");
+        m_ShopItemDesEvent = row.Label("Message_label");
+        m_Cash = row.Find("Cash");
+        m_CashIcon = row.Label("Cash_Icon");
+        m_CashLabel = row.Label("Cash_Label");
+        m_Price = row.Find("Price");
+        m_PriceTypeIcon = row.Sprite("Buy_Icon");
+        m_PriceTypeLabel = row.Label("BuyNum_Label");
+        m_Discount = row.Find("Discount");
+        m_DiscountIcon = row.Sprite("Sale_BuyIcon");
+        m_DiscountLabel = row.Label("BuySale_Label");
+        m_DiscountPricelb = row.Label("BuySaleReal_Label");
+        m_BuyBtn = row.Button("Buy_Btn", OnClick_BuyBtn);
+        m_FreeBtn = row.Button("Free_Btn", OnClick_FreeBtn);
+        m_SoldOut = row.Find("SoldOut_Icon");
+        m_Event = row.Series("Event0{0}");
+        m_Eff = row.Find("Item_Deco_FX");
+        m_BlueBig = row.Find("Blue2");
+        m_Blue = row.Find("Blue1");
+        m_Yellow = row.Find("Yellow");
+        m_Purple = row.Find("Purple");
+    }
+
+    public void DoShow()
+    {
+        DoInit();
+        Node.SetActive(true);
+    }
+
+    public void UpdateUILanguage() => zelUILanguage.UpdateAll(Node);
+
+    /// <summary>Shows a catalogue offer as the player state now has it; called again to redraw.</summary>
+    public void SetData(zelTableShopPaid.ShopPaid aShopPaidData)
+    {
+        m_ShopType = ShopType.Normal;
+        m_ShopPaid = aShopPaidData;
+        m_IsFreeItem = false;
+        m_ShopItemEventBG.SetActive(false);
+        m_ShopItemDesEvent.Text = "";
+        foreach (var mark in m_Event)
+            mark.SetActive(false);
+        m_ShopCount.Node.SetActive(false);
+        m_TarnRemainCount.Node.SetActive(false);
+        m_SoldOut.SetActive(false);
+
+        m_ShopIcon.Texture = aShopPaidData.GetIconImage();
+        m_ShopItemName.Text = aShopPaidData.GetShop_name();
+        // A package in the shop opens wherever it is touched.
+        if (aShopPaidData.m_Item_type == UserAssetType.Package_InShop)
+            Listener.Of(Node).Click = _ => OnClick_BuyBtn();
+        SetServerMarks();
+        SetTarnCount();
+        SetDecoration();
+        SetTexts();
+
+        m_BuyBtn.Node.SetActive(true);
+        HideFreeButton();
+        m_ShopID = aShopPaidData.m_Shop_id;
+        if (
+            aShopPaidData.m_Free_shop != 0
+            && zelTableShopPaid.Instance.GetShopPaidActionByGroupAndID(
+                zelTableShopPaid.ShopPaidAction.Group.Setup,
+                aShopPaidData.m_Free_shop
+            )
+                is { } free
+        )
+            SetupFree(free);
+        SetPrice();
+        SetDiscount();
+    }
+
+    private void SetServerMarks()
+    {
+        int id = m_ShopPaid.m_Shop_id;
+        if (GetShopNormalByID(id) is not { } details)
+        {
+            DebugLog.Write("ShopNormalList is Null! : " + id);
+            return;
+        }
+        if (details.mark > 0 && details.mark <= m_Event.Count)
+            m_Event[details.mark - 1].SetActive(true);
+        if (details.buy_count == 0)
+            return;
+        int bought = GetShopNormalPurchasedById(id)?.count ?? 0;
+        m_ShopCount.Text = $"{bought}/{details.buy_count}";
+        m_ShopCount.Node.SetActive(true);
+        m_SoldOut.SetActive(bought >= details.buy_count);
+    }
+
+    /// <summary>A showcase counts down the purchases left to its rare piece.</summary>
+    private void SetTarnCount()
+    {
+        int id = m_ShopPaid.m_Shop_id;
+        var showcase = zelTableShopPaid.Instance.GetShopPaidActionByGroupAndID(
+            zelTableShopPaid.ShopPaidAction.Group.TarnEquipment,
+            id
+        );
+        if (showcase is null)
+            return;
+        int left = GetTarnShowByShopID(id)?.remain_count ?? showcase.m_TotalBuyCount;
+        if (left <= 0)
+            return;
+        m_TarnRemainCount.Text =
+            left == 1 ? Localized.Str(Text.ShopTarnNext) : Localized.Str(Text.ShopTarnRemain, left - 1);
+        m_TarnRemainCount.Node.SetActive(true);
+    }
+
+    private void SetDecoration()
+    {
+        m_Eff.SetActive(true);
+        var backgrounds = new[] { m_BlueBig, m_Blue, m_Yellow, m_Purple };
+        for (int i = 0; i < backgrounds.Length; i++)
+            backgrounds[i].SetActive(i == m_ShopPaid.m_Eff_bg - 1);
+    }
+
+    private void SetTexts()
+    {
+        string description = m_ShopPaid.GetShop_des();
+        m_ShopItemDes.Node.SetActive(description != NoDescription);
+        if (description != NoDescription)
+            m_ShopItemDes.Text = description;
+        string note = m_ShopPaid.GetShop_des_event();
+        if (note.Length == 0)
+            return;
+        m_ShopItemEventBG.SetActive(true);
+        m_ShopItemDesEvent.Text = note;
+    }
+
+    /// <summary>The currency sprite of a price, or null for real money.</summary>
+    public static string? PriceSprite(UserAssetType aPriceType) =>
+        aPriceType switch
+        {
+            UserAssetType.Mineral => "Icon_Money_Cash",
+            UserAssetType.Gold => "Icon_Money_Gold",
+            UserAssetType.SocialPoint => "Icon_Money_Social_Point",
+            UserAssetType.Drone_PvpPoint => "Icon_Money_DroneBattle_Point",
+            UserAssetType.Clan_DonatePoint => "Icon_Money_Clan_Point",
+            UserAssetType.Single_PvpPoint => "Icon_Money_SingleBattle_Point",
+            UserAssetType.Cash => null,
+            _ => "",
+        };
+
+    private void SetPrice()
+    {
+        m_Cash.SetActive(false);
+        m_Price.SetActive(false);
+        m_Discount.SetActive(false);
+        if (PriceSprite(m_ShopPaid.m_Price_type) is { } sprite)
+        {
+            m_Price.SetActive(true);
+            m_PriceTypeIcon.SpriteName = sprite;
+        }
+        else
+        {
+            // Shown for what it is; nothing is sold for real money here.
+            m_Cash.SetActive(true);
+            m_CashIcon.Text = "USD";
+        }
+        string price = $"{m_ShopPaid.m_Price_us}";
+        m_CashLabel.Text = price;
+        m_PriceTypeLabel.Text = $"{m_ShopPaid.m_Price_kor:n0}";
+    }
+
+    /// <summary>A sale runs from its start to just before its end, by the device's clock.</summary>
+    private void SetDiscount()
+    {
+        m_IsDiscount = false;
+        if (GetShopDiscountByID(m_ShopPaid.m_Shop_id) is not { } sale)
+            return;
+        var now = Time.Now;
+        if (ToDeviceTime(sale.start) > now || now >= ToDeviceTime(sale.end))
+            return;
+        m_IsDiscount = true;
+        m_DiscountPrice = DiscountedPrice(m_ShopPaid.m_Price_kor, sale.discount);
+        m_DiscountIcon.SpriteName = m_PriceTypeIcon.SpriteName;
+        m_DiscountLabel.Text = $"{m_ShopPaid.m_Price_kor:n0}";
+        m_DiscountPricelb.Text = $"{m_DiscountPrice:n0}";
+        m_Cash.SetActive(false);
+        m_Price.SetActive(false);
+        m_Discount.SetActive(true);
+    }
+
+    /// <summary>A price less a percentage, cut to a whole number as the server cuts it.</summary>
+    public static int DiscountedPrice(int aPrice, int aPercent) => (int)(aPrice * (1f - aPercent / 100f));
+
+    /// <summary>What a purchase of this offer spends now.</summary>
+    public int PriceToPay => m_IsDiscount ? m_DiscountPrice : m_ShopPaid.m_Price_kor;
+
+    private void HideFreeButton()
+    {
+        m_FreeBtn.Node.SetActive(false);
+        m_FreeBtn.Interactable = false;
+    }
+
+    public void InitUI_Lotto() => NotBuilt.Reach("LottoShop");
+
+    public void SetLottoShopList(HttpResponse.LottoShopList.Result? aLottoShop) => NotBuilt.Reach("LottoShop");
+
+    public void SetLottoBuyCount() => NotBuilt.Reach("LottoShop");
+}

@@ -1,0 +1,39 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.Shop)]
+    private static Routine OpenShop(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_Shop>(shop => shop.DoShow());
+        change.HideTip();
+    }
+
+    /// <summary>Changes to the shop, on a tab; in the shop already, only the tab changes.</summary>
+    public void GoShop(ShopTabType aTab)
+    {
+        if (m_GameState == GameState.Shop && Windows.Bound<zelGUILogic_Shop>() is { } open)
+        {
+            open.UpdateUIByTab(aTab);
+            return;
+        }
+        if (Windows.Get<zelGUILogic_Shop>() is { } shop)
+            shop.m_TabType = aTab;
+        SetGameState(GameState.Shop, aShowLoading: true);
+    }
+
+    /// <summary>Shows the cards of what a purchase brought.</summary>
+    public Routine ShowRandomBox(
+        zelGUILogic_RandomBox.ShowType aShowType,
+        List<zelGUILogic_RandomBox.ItemInfo> aItemInfoList,
+        zelTableShopPaid.ShopPaid? aShopPaid
+    )
+    {
+        yield return Wait.For(Open<zelGUILogic_RandomBox>(box => box.DoShow(aShowType, aItemInfoList, aShopPaid)));
+        HideLock();
+    }
+
+    public Routine ShowPackageSeminal(PackageGroupType aPackageGroupType, zelGUILogic_PackageSeminal.InType aInType) =>
+        NotBuilt.ReachWhenRun("PackageSeminal");
+}

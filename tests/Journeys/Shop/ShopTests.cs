@@ -1,0 +1,47 @@
+namespace Ironlark.Journeys;
+
+public class ShopTests
+{
+    // The first gold offer: 20,000 gold for 50 Minerals.
+    private const int FirstGold = 3001;
+
+    /// <summary>
+    /// The lobby's shop button opens the package tab; the gold tab sells 20,000 gold for 50 Minerals, booked alike
+    /// on both sides.
+    /// </summary>
+    [Fact]
+    public void TheShopOpensOnPackagesAndSellsGold() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 500)
+            );
+            game.Tap("Shop_Btn");
+            game.WaitForState(GameState.Shop);
+            game.WaitFor("FrmShop/Tab01_Active");
+            game.Settle();
+            Assert.True(game.IsShown("Tab01_Active"), "the package tab is chosen");
+            Assert.False(game.IsShown("Tab09_Btn"), "a pilot without a clan has no clan tab");
+            Assert.Equal("Sortie Package", game.TextOf("FrmShop/1001/Item_Tiltle_Label"));
+            game.Screenshot("Shop/Shop-Packages");
+
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal("20,000 Gold", game.TextOf($"FrmShop/{FirstGold}/Item_Tiltle_Label"));
+            game.Screenshot("Shop/Shop-Gold");
+            int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+            game.Tap($"FrmShop/{FirstGold}/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Screenshot("Shop/Shop-GoldBought");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(450, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(
+                gold + 20_000,
+                zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold
+            );
+        });
+}
