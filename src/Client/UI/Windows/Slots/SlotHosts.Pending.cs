@@ -28,15 +28,6 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("BookEquip");
 }
 
-public sealed partial class zelGUILogic_Inventory : WindowLogic
-{
-    public void SetSelectOffInIventory() => NotBuilt.Reach("Inventory");
-
-    public void SetItemInfo(HttpResponse.InventoryList.Result aItem) => NotBuilt.Reach("Inventory");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("Inventory");
-}
-
 public sealed partial class zelGUILogic_SelectGachaPopup : WindowLogic
 {
     public void ListItemSelect(int aID, bool aIsEquip) => NotBuilt.Reach("SelectGachaPopup");
@@ -46,6 +37,21 @@ public sealed partial class zelGUILogic_SelectGachaPopup : WindowLogic
 
 public sealed partial class zelGUILogic_Drone : WindowLogic
 {
+    public enum TabType
+    {
+        None = 0,
+        DroneInfo = 1,
+        DroneLevel = 2,
+        PartsEnhance = 3,
+        GradeUp = 4,
+        SkillEnhace = 5,
+    }
+
+    /// <summary>The tab the window opens on, and the drone group it selects, at its next build.</summary>
+    public TabType m_CurTabType;
+
+    public int m_UseDroneIndex;
+
     public void SetSelOffDroneList() => NotBuilt.Reach("Drone");
 
     /// <summary>Also refreshes the open tab, and what is shown of a drone that the player lacks.</summary>
