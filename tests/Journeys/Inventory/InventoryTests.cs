@@ -86,4 +86,63 @@ public sealed class InventoryTests
             Assert.Equal(zelGUILogic_Inventory.InventoryType.Rune, Window.m_InventoryType);
             game.Screenshot("Inventory/Lesson");
         });
+
+    private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+
+    private static int Held(int id) =>
+        zelGlobalData
+            .ms_InventoryList.Find(entry => entry.m_UserAssetType == UserAssetType.Material && entry.id == id)
+            ?.amount
+        ?? 0;
+
+    [Fact]
+    public void SevenChipsCombineTwiceForGoldAndFourSellForFourHundred() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab02_Btn");
+            game.Settle();
+            Assert.Equal(PowerChip1, Window.m_InventoryData.id);
+
+            var gold = Gold;
+            var made = Held(PowerChip1 + 1);
+            game.Tap("FrmInventory/Btn_ItemSlot_Combine");
+            game.WaitFor("FrmInventoryPopup/Combine_Btn");
+            game.Settle();
+            Assert.Equal("7/3", game.TextOf("FrmInventoryPopup/Before_Material_Num_Label"));
+            game.Tap("FrmInventoryPopup/Plus_Btn");
+            game.Tap("FrmInventoryPopup/Plus_Btn");
+            game.Settle();
+            // Seven allow two; the plus stops there.
+            Assert.Equal("×2", game.TextOf("FrmInventoryPopup/ItemNum_Label"));
+            Assert.Equal("2,000", game.TextOf("FrmInventoryPopup/Gold_Label"));
+            game.Screenshot("Inventory/Combine");
+            game.Tap("FrmInventoryPopup/Combine_Btn");
+            game.WaitForGone("FrmInventoryPopup/Combine_Btn");
+            game.Settle();
+            Assert.Equal((1, made + 2, gold - 2_000), (Held(PowerChip1), Held(PowerChip1 + 1), Gold));
+
+            game.Tap(
+                Scenes
+                    .FindAll<zelGUI_MaterialItem>()
+                    .First(row => row.Node.ActiveInHierarchy && row.m_MaterialID == PowerChip1 + 1)
+                    .Node
+            );
+            game.Settle();
+            Assert.Equal(PowerChip1 + 1, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Sell_Btn");
+            game.WaitFor("FrmInventorySellPopup/Sell_Btn");
+            game.Settle();
+            var chips = Held(PowerChip1 + 1);
+            game.Tap("FrmInventorySellPopup/Plus_Btn");
+            game.Settle();
+            Assert.Equal("600", game.TextOf("FrmInventorySellPopup/Gold_Label"));
+            game.Screenshot("Inventory/Sell");
+            game.Tap("FrmInventorySellPopup/Sell_Btn");
+            game.WaitForGone("FrmInventorySellPopup/Sell_Btn");
+            game.Settle();
+            Assert.Equal((chips - 2, gold - 2_000 + 600), (Held(PowerChip1 + 1), Gold));
+        });
 }

@@ -12,4 +12,19 @@ public sealed partial class zelMainSystem
         yield return change.Open<zelGUILogic_Inventory>(inventory => inventory.DoShow());
         change.HideTip();
     }
+
+    public Routine ShowInventoryPopup(
+        HttpResponse.InventoryList.Result aEntry,
+        zelGUILogic_InventoryPopup.LabStateType aLabState
+    ) => Open<zelGUILogic_InventoryPopup>(popup => popup.DoShow(aEntry, aLabState));
+
+    public Routine ShowInventorySellPopup(
+        HttpResponse.InventoryList.Result aEntry,
+        zelGUILogic_InventoryPopup.LabStateType aLabState
+    ) => Open<zelGUILogic_InventorySellPopup>(popup => popup.DoShow(aEntry, aLabState));
+
+    public Routine ShowInventoryItemUsePopup(HttpResponse.InventoryList.Result aEntry) =>
+        NotBuilt.ReachWhenRun("InventoryItemUsePopup");
+
+    public Routine ShowSelectGachaPopup(int aGachaRateID, int aTicketID) => NotBuilt.ReachWhenRun("SelectGachaPopup");
 }
