@@ -18,6 +18,9 @@ internal sealed record CommonTable(
     public int PVPVS1WinPoint { get; init; }
     public int PVPVS1LosePoint { get; init; }
 
+    /// <summary>The minerals of the day's second, third and fourth outpost all-clear; the first is free.</summary>
+    public List<int> OutpostAllClearPrice { get; init; } = [];
+
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 

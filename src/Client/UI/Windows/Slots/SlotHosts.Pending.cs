@@ -8,15 +8,6 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("BookEquip");
 }
 
-public sealed partial class zelGUILogic_Inventory : WindowLogic
-{
-    public void SetSelectOffInIventory() => NotBuilt.Reach("Inventory");
-
-    public void SetItemInfo(HttpResponse.InventoryList.Result aItem) => NotBuilt.Reach("Inventory");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("Inventory");
-}
-
 public sealed partial class zelGUILogic_SelectGachaPopup : WindowLogic
 {
     public void ListItemSelect(int aID, bool aIsEquip) => NotBuilt.Reach("SelectGachaPopup");
