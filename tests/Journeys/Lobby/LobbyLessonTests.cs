@@ -11,8 +11,8 @@ public class LobbyLessonTests
 
     /// <summary>
     /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
-    /// along can run: after the second stage they are booked with those of the other closed screens, the mission
-    /// screen's lesson runs, and the lobby answers.
+    /// along can run: after the second stage they are booked with those of the other closed screens, the lessons of
+    /// the mission and event screens run, and the lobby answers.
     /// </summary>
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
@@ -44,6 +44,14 @@ public class LobbyLessonTests
             // The mission screen's lesson runs there, and leads back to the lobby.
             Follow(game, "Lobby_Mission/ClickObj");
             game.WaitForState(GameState.Mission);
+            Follow(game, "FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
+            // So does the event window's, which ends in the lobby too.
+            Follow(game, "Lobby_Event/ClickObj");
+            game.WaitFor("FrmEvent");
             Follow(game, "FrmTutorial/BG_Black");
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Wait(0.8f);
