@@ -1,6 +1,6 @@
 namespace Ironlark.Server;
 
-/// <summary>The packages, which sign-in asks about.</summary>
+/// <summary>The packages that sign-in asks about.</summary>
 [Commands]
 internal static class PackageCommands
 {
