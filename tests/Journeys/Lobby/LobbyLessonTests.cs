@@ -25,7 +25,7 @@ public class LobbyLessonTests
 
     /// <summary>
     /// The drone shop's lessons are done: the visit to the hangar runs, turns its pages with the hangar's own and goes
-    /// back; then the mission screen's lesson runs, and the lobby answers.
+    /// back; then the lessons of the mission and event screens run, and the lobby answers.
     /// </summary>
     [Fact]
     public void TheHangarIsVisitedPageByPageAndTheMissionLessonFollows() =>
@@ -63,6 +63,14 @@ public class LobbyLessonTests
             // The mission screen's lesson runs there, and leads back to the lobby.
             Follow(game, "Lobby_Mission/ClickObj");
             game.WaitForState(GameState.Mission);
+            Follow(game, "FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
+            // So does the event window's, which ends in the lobby too.
+            Follow(game, "Lobby_Event/ClickObj");
+            game.WaitFor("FrmEvent");
             Follow(game, "FrmTutorial/BG_Black");
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Wait(0.8f);
