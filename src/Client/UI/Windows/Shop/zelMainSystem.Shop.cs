@@ -10,6 +10,14 @@ public sealed partial class zelMainSystem
         change.HideTip();
     }
 
+    [Opens(GameState.ShopSpecial)]
+    private static Routine OpenShopSpecial(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_ShopSpecial>(shop => shop.DoShow());
+        change.HideTip();
+    }
+
     /// <summary>Changes to the shop, on a tab; in the shop already, only the tab changes.</summary>
     public void GoShop(ShopTabType aTab)
     {
