@@ -25,14 +25,9 @@ public sealed partial class zelMainSystem
     }
 
     /// <summary>Asks whether to quit; the publisher's back handling asks the same question.</summary>
-    public void ShowQuitPopup() =>
-        ShowYesNoPopup(OnClick_Escape_Lobby, Str(Text.GameTitle), Str(Text.QuitQuestion)).Run();
+    public void ShowQuitPopup() => Popups.Ask(Str(Text.GameTitle), Str(Text.QuitQuestion), OnClick_Escape_Lobby);
 
-    public void OnClick_Escape_Lobby(zelGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
-    {
-        aVisble = false;
-        ms_ShutDown |= aOK;
-    }
+    public void OnClick_Escape_Lobby(bool aOK) => ms_ShutDown |= aOK;
 
     private void OnBackKey()
     {
@@ -51,7 +46,7 @@ public sealed partial class zelMainSystem
     /// </summary>
     private bool CloseTopmost()
     {
-        if (Windows.Bound<zelGUILogic_PopupYesNo>() is { } question && question.Asks(OnClick_Escape_Lobby))
+        if (Windows.Bound<zelGUILogic_PopupYesNo>() is { } question && question.Says(Str(Text.QuitQuestion)))
         {
             question.Decline();
             return true;

@@ -16,7 +16,7 @@ internal sealed class FriendBook
 [Commands]
 internal static class FriendCommands
 {
-    private const int PageSize = 20;
+    internal const int PageSize = 20;
 
     public static HttpResponse.FriendListNormal Friends(
         Session session,
@@ -52,7 +52,7 @@ internal static class FriendCommands
         return new() { result = Describe<HttpResponse.FriendPageReply.Result>(account, page), cont = cont };
     }
 
-    private static List<TRow> Describe<TRow>(Account viewer, List<ulong> players)
+    internal static List<TRow> Describe<TRow>(Account viewer, List<ulong> players)
         where TRow : FriendRow, new() =>
         players
             .ConvertAll(userIdx => viewer.Transaction.Accounts.Find(userIdx)!.SelectedPilot)

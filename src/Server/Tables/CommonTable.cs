@@ -21,6 +21,9 @@ internal sealed record CommonTable(
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 
+    /// <summary>The top level of a transcend slot.</summary>
+    public int BeyondMaxLevel { get; init; } = 5;
+
     /// <summary>The Minerals that a reset of one skill set-up costs.</summary>
     public int SkillInitPrice { get; init; }
 
@@ -30,6 +33,12 @@ internal sealed record CommonTable(
     public int MaxSkillPoint { get; init; }
     public int PriceSkillPoint { get; init; }
     public int BuyAddSkillPoint { get; init; }
+
+    /// <summary>The highest number of the lotto: its numbers run from 1 to this.</summary>
+    public int LottoNumberCount { get; init; }
+
+    /// <summary>The social points that a friend's gift brings.</summary>
+    public int FriendPointSend { get; init; } = 10;
 
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;

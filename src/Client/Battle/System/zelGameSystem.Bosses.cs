@@ -108,6 +108,8 @@ public partial class zelGameSystem
         foreach (var light in aActor.Node.GetAllInChildren<Light>(includeInactive: true))
             light.Node.SetActive(false);
         ms_GUIIngame?.GamePlayTimeStart();
+        // Only the entrance's own step ends here: when the script has already moved on, ending the step in hand
+        // would drop a wave or a wall, and the stage could never be cleared.
         if (m_CurrentLevelData?.m_Type == LevelDataType.PlayerSpawn)
             ClearCurrentLevel();
         if (m_PlayCamera_Normal is { } zooming)

@@ -11,6 +11,9 @@ public sealed partial class TCPObject
     public static int ms_Channel_Limit;
     public static int ms_Channel;
 
+    /// <summary>The channel that the player was in before the choice under way, to go back to if it fails.</summary>
+    private static int ms_ChannelBefore;
+
     private int m_SendChatCount = ServerMoveBudget;
 
     public Action<TCPObject, int>? OnRecieveChannelChange { get; set; }
@@ -35,10 +38,15 @@ public sealed partial class TCPObject
 
     public void OnRecvEvent_CHANNEL_CHOICE_RES(CChannelChoiceRes aChannelChoiceRes)
     {
-        if (aChannelChoiceRes.result == CHAT_CAHNNEL_CHOICE_FAILED_NONE)
-            ShowRefusal(Text.ChatChannelRefused);
         if (aChannelChoiceRes.result != CHAT_CAHNNEL_CHOICE_SUCCESS)
+        {
+            // The title would otherwise name a channel that the player is not in.
+            ms_Channel = ms_ChannelBefore;
+            OnRecieveChannelChange?.Invoke(this, ms_Channel);
+            if (aChannelChoiceRes.result == CHAT_CAHNNEL_CHOICE_FAILED_NONE)
+                ShowRefusal(Text.ChatChannelRefused);
             return;
+        }
 
         AddLocalSystemChattingData(Str(Text.ChatChannelEntered, ms_Channel));
         OnRecieveChannelChange?.Invoke(this, ms_Channel);
@@ -91,6 +99,7 @@ public sealed partial class TCPObject
 
         ms_Channel_Limit = aLoginRes.channel_limit;
         ms_Channel = Rng.Range(1, Math.Max(1, ms_Channel_Limit));
+        ms_ChannelBefore = ms_Channel;
         m_TCPChatting.Send_C_CHANNEL_CHOICE_REQ(ms_Channel, OnRecvEvent_CHANNEL_CHOICE_RES);
     }
 
@@ -102,8 +111,18 @@ public sealed partial class TCPObject
             m_TCPChatting.DoConnect();
     }
 
-    private static void ShowRefusal(int text) =>
-        zelMainSystem.Instance.ShowYesNoPopup(null, Str(Text.Error), Str(text)).Run();
+    /// <summary>Moves to a channel; the title shows it at once and goes back when the move fails.</summary>
+    public bool ChooseChannel(int aChannel)
+    {
+        ms_ChannelBefore = ms_Channel;
+        ms_Channel = aChannel;
+        if (m_TCPChatting.Send_C_CHANNEL_CHOICE_REQ(aChannel, OnRecvEvent_CHANNEL_CHOICE_RES))
+            return true;
+        ms_Channel = ms_ChannelBefore;
+        return false;
+    }
+
+    private static void ShowRefusal(int text) => Popups.Ask(Str(Text.Error), Str(text), _ => { });
 
     private static void ShowAndQuit(int title, int text) =>
         Popups.Ok(Str(title), Str(text), then: () => zelMainSystem.ms_ShutDown = true);

@@ -53,14 +53,30 @@ public sealed partial class zelGlobalData
         {
             var reply = Reply
                 .Locked<ShipPropertyDroneRelease>(_ => OnDroneReleased(release))
-                .Explain(ResultCodeType.DISABLE_MANIPULATION_DRONE, Text.ShipDroneBusy, Text.Error);
+                .On(
+                    ResultCodeType.DISABLE_MANIPULATION_DRONE,
+                    _ =>
+                        RefuseRelease(
+                            HttpRequest.CommandType.ShipPropertyDroneRelease,
+                            ResultCodeType.DISABLE_MANIPULATION_DRONE,
+                            Text.ShipDroneBusy
+                        )
+                );
             HttpNetwork.Instance.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneID, reply);
         }
         else
         {
             var reply = Reply
                 .Locked<ShipPlaceRelease>(_ => OnShipReleased(release))
-                .Explain(ResultCodeType.DISABLE_RELEASESTATE, Text.ShipCannotBeReleased, Text.Error);
+                .On(
+                    ResultCodeType.DISABLE_RELEASESTATE,
+                    _ =>
+                        RefuseRelease(
+                            HttpRequest.CommandType.ShipPlaceRelease,
+                            ResultCodeType.DISABLE_RELEASESTATE,
+                            Text.ShipCannotBeReleased
+                        )
+                );
             HttpNetwork.Instance.Send_ShipPlaceRelease(
                 ms_LastSelect_CharacterID,
                 (int)release.m_ShipPositionType,
@@ -68,6 +84,13 @@ public sealed partial class zelGlobalData
                 reply
             );
         }
+    }
+
+    /// <summary>A step that the server refused ends the release; what was taken off so far stays ashore.</summary>
+    private static void RefuseRelease(HttpRequest.CommandType aCommand, ResultCodeType aCode, int aText)
+    {
+        Log.Error($"{aCommand} recv Error: {(int)aCode}");
+        Popups.Error(aText);
     }
 
     private static void OnShipReleased(SendShipData aRelease)

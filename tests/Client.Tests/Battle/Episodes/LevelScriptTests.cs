@@ -92,6 +92,21 @@ public sealed class LevelScriptTests : StateStage
         Assert.Equal(aType == LevelDataType.Tuto_EvadeDir, pilot.m_OnEvadeFront is not null);
     }
 
+    [Theory]
+    [InlineData(LevelDataType.PlayerSpawn, true)]
+    [InlineData(LevelDataType.MonsterClear, false)]
+    public void TheEntranceWithoutAStoryEndsOnlyItsOwnStep(LevelDataType aType, bool aCleared)
+    {
+        var pilot = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);
+        Queue((aType, 0));
+        _battle.m_CurrentLevelData = _battle.m_LevelList[0];
+
+        _battle.CheckBeginStory(pilot, "SpawnCamera", "SpawnCamera_Target");
+
+        Assert.Equal(aCleared, _battle.m_CurrentLevelData is null);
+        Assert.Equal(zelGameSystem.GameState.PlayIng, _battle.m_GameState);
+    }
+
     [Fact]
     public void AFallenBossLeavesOnlyTheGameOverSteps()
     {

@@ -18,6 +18,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
     public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
 
+    /// <summary>The lotto tickets not yet filled in.</summary>
+    public int LottoTickets { get; init; }
+
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
@@ -46,6 +49,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            LottoTickets = ms_LottoTicket,
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
@@ -91,6 +95,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
             Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
+            LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
         };
@@ -105,6 +110,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             ["arena points"] = $"{Account.pvp_point}",
             ["duel points"] = $"{Account.vs1_point}",
             ["clan points"] = $"{Account.clan_point}",
+            ["lotto tickets"] = $"{LottoTickets}",
         };
         Add(
             Pilots,

@@ -15,6 +15,14 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         public int[] m_EquipIDList = new int[5];
 
         public int m_CostumeID;
+
+        // What the drone detail window shows of the row's player.
+        public ulong m_UserIdx;
+        public string m_Nickname = "";
+        public int m_Level;
+        public int m_RankValue;
+        public string m_ClanValue = "";
+        public List<DronePosData> m_DroneList = [];
     }
 
     /// <summary>A drone of a ranking, in one of its three places.</summary>

@@ -217,9 +217,7 @@ public sealed partial class zelGUILogic_Costume
         m_SendBelong = true;
         HttpNetwork.Instance.Send_MissionListDoing(
             0,
-            Reply
-                .Locked<HttpResponse.MissionListDoing>(OnDoingReloaded)
-                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
         );
     }
 
@@ -236,9 +234,7 @@ public sealed partial class zelGUILogic_Costume
         // The lock stays up until the pilot's own list is in as well.
         HttpNetwork.Instance.Send_MissionListDoing(
             ms_LastSelect_CharacterID,
-            Reply
-                .Locked<HttpResponse.MissionListDoing>(OnDoingReloaded)
-                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
         );
     }
 

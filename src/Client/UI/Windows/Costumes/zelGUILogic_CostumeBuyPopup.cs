@@ -54,7 +54,7 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
             m_CostumeID,
             Reply
                 .Locked<HttpResponse.CostumeBuy>(_ => OnBought(costume))
-                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(Refused.Character)
                 .Explain(NONE_COSTUME, Text.CostumeUnknown, Text.Error)
                 .Explain(COSTUME_NOT_CHARACTERTYPE, Text.CostumeOfAnotherPilot)
                 .Explain(OVERLAP_PURCHASE, Text.CostumeOwnedAlready)
@@ -73,7 +73,7 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
             1,
             Reply
                 .Locked<HttpResponse.CostumeEquip>(_ => OnWorn())
-                .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                .Explain(Refused.Character)
                 .Explain(NONE_COSTUME, Text.CostumeUnknown, Text.Error)
                 .Explain(COSTUME_NOT_CHARACTERTYPE, Text.CostumeOfAnotherPilot)
                 .Explain(NONE_GET_COSTUME, Text.CostumeNotOwned, Text.Error)

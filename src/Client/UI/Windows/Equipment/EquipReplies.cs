@@ -5,38 +5,35 @@ namespace Ironlark.Client;
 /// <summary>What the equipment popups tell the player when the server refuses them, and what they share around a change.</summary>
 internal static class EquipReplies
 {
+    private static readonly Refusals Missing = Refusals
+        .None.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
+
+    private static readonly Refusals Slot = Refused.Pilot.Explain(ERROR_SLOT, Text.SlotRefused, Text.Error);
+
+    private static readonly Refusals Equip =
+        Slot
+        + Missing
+        + Refused
+            .Drone.Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
+            .Explain(EQUIPMENT_PLAYTYPE, Text.WrongPlayType, Text.Error);
+
+    private static readonly Refusals Sale = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
+        .Explain(MAXIMUM_GOLD, Text.GoldIsFull);
+
     public static Reply<T> ExplainEquip<T>(this Reply<T> reply)
-        where T : HttpResponse.Response =>
-        reply
-            .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(NONE_CHARACTER, Text.PilotNotOwned, Text.Error)
-            .Explain(ERROR_SLOT, Text.SlotRefused, Text.Error)
-            .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-            .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
-            .Explain(EQUIPMENT_PLAYTYPE, Text.WrongPlayType, Text.Error)
-            .Explain(NONE_DRONEINFO, Text.DroneNotOwned, Text.Error)
-            .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
+        where T : HttpResponse.Response => reply.Explain(Equip);
 
     public static Reply<T> ExplainLock<T>(this Reply<T> reply)
-        where T : HttpResponse.Response =>
-        reply
-            .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-            .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
+        where T : HttpResponse.Response => reply.Explain(Missing);
 
     public static Reply<T> ExplainSale<T>(this Reply<T> reply)
-        where T : HttpResponse.Response =>
-        reply
-            .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-            .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
-            .Explain(MAXIMUM_GOLD, Text.GoldIsFull);
+        where T : HttpResponse.Response => reply.Explain(Sale);
 
     public static Reply<T> ExplainRelease<T>(this Reply<T> reply)
-        where T : HttpResponse.Response =>
-        reply
-            .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(NONE_CHARACTER, Text.PilotNotOwned, Text.Error)
-            .Explain(ERROR_SLOT, Text.SlotRefused, Text.Error);
+        where T : HttpResponse.Response => reply.Explain(Slot);
 
     /// <summary>Starts the gear-score notice of a change to a play type's set.</summary>
     public static void NoteScoreBefore(EquipmentPlayType aPlayType, bool aNamesPlayType = true)

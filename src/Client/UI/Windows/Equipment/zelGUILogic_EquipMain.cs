@@ -350,7 +350,7 @@ public sealed partial class zelGUILogic_EquipMain : WindowLogic
     }
 
     private static T? Host<T>(string aWindow)
-        where T : class => zelGUISystem.Instance.FindGUILogic<WindowLogic>(aWindow) as T;
+        where T : class => zelGUISystem.Instance.FindGUILogic<WindowLogic>("GUILogic_" + aWindow) as T;
 
     private void OnClick_SellAll(Node go) => StartRoutine(ShowEquipSell());
 

@@ -102,19 +102,13 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
         var owned = zelGlobalData.GetEquipInfoByIdx(aEquipIdx);
         var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
         if (item?.m_Grade >= EquipGrade.S)
-            Flow.ShowYesNoPopup(
-                    CallBack_SellCheckPopup,
-                    Str(Text.SellManyTitle),
-                    string.Format(Str(Text.SellManyQuestion), "S")
-                )
-                .Run();
+            Popups.Ask(Str(Text.SellManyTitle), Str(Text.SellManyQuestion, "S"), CallBack_SellCheckPopup);
         else
             SendSale();
     }
 
-    public void CallBack_SellCheckPopup(zelGUILogic_PopupYesNo aSender, ref bool aVisble, bool aOK)
+    public void CallBack_SellCheckPopup(bool aOK)
     {
-        aVisble = false;
         if (aOK)
             SendSale();
     }

@@ -320,7 +320,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 
     private void OnClick_Attack() => m_AUnitPlayer.OrNull()?.DoFire(zelAUnitPlayer.SkillType.Normal);
 
-    private void OnClick_Chat() => NotBuilt.Reach("Chat");
+    private void OnClick_Chat() => Flow.ShowChat().Run();
 
     private void OnClick_Menu()
     {

@@ -38,7 +38,7 @@ public sealed partial class zelGUILogic_Ingame
                 or GameState.Supply_Ingame
                 or GameState.PVPDrone_Ingame
         )
-            NotBuilt.Reach("Chat");
+            Flow.ShowChat().Run();
         else
             DebugLog.Write(Flow.m_GameState + "!");
     }

@@ -27,7 +27,7 @@ public sealed partial class zelGUILogic_TopMenu
             EpisodeMain or Single_Ready or EpisodeZone or EpisodeSuperNova_Ready => Str(Text.EpisodesTitle),
             BookEquip => Str(Text.EquipBookTitle),
             DroneShop => Str(Text.DroneShopTitle),
-            TotalRank => Str(Text.TotalRankTitle),
+            TotalRank or SingleDroneDetail => Str(Text.TotalRankTitle),
             Laboratory => Str(Text.Laboratory),
             LaboratoryEquipment => zelGlobalData.ms_MoveLabGroupType switch
             {

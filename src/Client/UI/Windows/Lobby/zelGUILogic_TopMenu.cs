@@ -87,7 +87,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         Closing(window, "GoldShop_Btn", () => Flow.GoShop(ShopTabType.Gold));
         Closing(window, "MineralShop_Btn", () => Flow.GoShop(ShopTabType.Mineral));
         Closing(window, "Mail", OnClick_Mail);
-        Closing(window, "Chat", () => NotBuilt.Reach("Chat"));
+        Closing(window, "Chat", () => Flow.ShowChat().Run());
         Closing(window, "Option", () => Flow.ShowGameSetupPopup().Run());
         Closing(window, "Help_Btn", OnClick_HelpBtn);
         BindAlarms(window);
@@ -296,8 +296,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         if (m_NewCheckState_Mail != NewCheckState.None)
             return;
         m_NewCheckState_Mail = NewCheckState.NewCheck_Click;
-        NotBuilt.Reach("Mail");
-        m_NewCheckState_Mail = NewCheckState.None;
+        Flow.ShowMail().Run();
     }
 
     private static void OnClick_HelpBtn()

@@ -192,7 +192,7 @@ public sealed partial class zelGUILogic_Skill
                 aOnSuccess(reply);
             })
             .WhenRefused(aEnable)
-            .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            .Explain(Refused.Character)
             .Explain(ERROR_SKILLID, Text.SkillUnknown, Text.Error)
             .Explain(ERROR_SKILLPLAYTYPE, Text.SkillSetUnknown, Text.Error);
 

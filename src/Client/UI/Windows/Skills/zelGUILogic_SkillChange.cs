@@ -270,13 +270,12 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
     private void Refused(int aText)
     {
         Log.Warning($"{HttpRequest.CommandType.SkillSlotEquip} recv Error: {aText}");
-        zelMainSystem.ShowOKOnlyPopup(CallBack_ErrorSkillChange, Localized.Str(Text.Error), Localized.Str(aText));
+        Popups.Error(aText, CallBack_ErrorSkillChange);
     }
 
-    /// <summary>After a refused change, the learned skills are read again before the popup closes.</summary>
-    private void CallBack_ErrorSkillChange(zelGUILogic_Popup aSender, ref bool aVisble, bool aOK)
+    /// <summary>After a refused change, the learned skills are read again as the popup closes.</summary>
+    private void CallBack_ErrorSkillChange()
     {
-        aVisble = false;
         HttpNetwork.Instance.Send_SkillList(
             CharacterType,
             (int)m_SkillPlayType,

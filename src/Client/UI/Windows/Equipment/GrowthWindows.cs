@@ -1,0 +1,92 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>The logic names by which growth windows find each other, whether or not they have opened yet.</summary>
+public static class GrowthWindows
+{
+    public const string EnchantPopup = "EquipEnchantPopup";
+    public const string TranscendPopup = "EquipTranscendPopup";
+    public const string Laboratory = "Laboratory";
+}
+
+/// <summary>What growth costs in gold, as the player is shown it.</summary>
+public static class GrowthPrice
+{
+    /// <summary>
+    /// The enchant price after the price-down hot time, if one runs: the rate's share is worked out in single
+    /// precision and cut toward zero before it comes off.
+    /// </summary>
+    public static int EnchantPrice(int aPrice)
+    {
+        if (GetEventHotTimeByType(EventHotTime.EquipEnchant_PriceDown) is not { } hot)
+            return aPrice;
+        if (aPrice == 0)
+            return 0;
+        float rate = hot.rate / 100f;
+        float share = aPrice * rate;
+        return aPrice - (int)share;
+    }
+}
+
+/// <summary>A growth popup that draws its material places again from the shared list it reads them from.</summary>
+public interface IMaterialList
+{
+    void SetItemEquipList();
+}
+
+/// <summary>The laboratory, whose materials the automatic selection can choose.</summary>
+public interface ILaboratoryMaterials
+{
+    /// <summary>The items of the laboratory's list, in the list's order.</summary>
+    IEnumerable<string> MaterialCandidates { get; }
+
+    void UpdateLaboratoryExp();
+
+    void CheckOff_SelectedEquipItem(string aEquipIdx, bool aIsCheck);
+
+    void InitLabMatList();
+}
+
+/// <summary>The base options of a piece at any level, as the growth windows show them.</summary>
+public static class GrowthOptions
+{
+    /// <summary>The option types written as whole points; every other is a rate in hundredths of a percent.</summary>
+    public static bool IsFlat(OptionType aType) =>
+        aType
+            is OptionType.Attack
+                or OptionType.PVP_Attack
+                or OptionType.HP
+                or OptionType.Defense
+                or OptionType.Raid_HP
+                or OptionType.PVP_Defense
+                or OptionType.PVP_HP;
+
+    /// <summary>
+    /// Base option <paramref name="aSlot"/> (1 to 3) at a level: its grade value, what limit breaks and the
+    /// slot's transcend level add, and research; null when the row names no such option.
+    /// </summary>
+    public static (OptionType Type, float Value)? ValueAt(
+        HttpResponse.EquipmentListEquipments.Result aOwned,
+        zelTableItem.Item aRow,
+        int aSlot,
+        int aLevel
+    )
+    {
+        if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(aRow.BaseOptionIndices[aSlot - 1]) is not { } option)
+            return null;
+        int value = option.GetTotalGradeValue(aRow.m_Grade, aLevel);
+        if (aOwned.limit_level > 0)
+            value += option.GetLimitBreakValue() * aOwned.limit_level;
+        if (GetEquipmentBeyond(aOwned.equipment_idx)?.beyond.Find(entry => entry.slot == aSlot) is { level: > 0 } open)
+            value += option.GetBeyondValue() * open.level;
+        return (
+            option.m_Option_type,
+            GetEquipmentBaseOptionAddResearchSkill(aRow.m_Group, option.m_Option_type, value)
+        );
+    }
+
+    /// <summary>A value written as the sheets write it: points, or a percentage of hundredths.</summary>
+    public static string Format(OptionType aType, float aValue) =>
+        IsFlat(aType) ? $"{(int)aValue}" : $"{(int)aValue / 100f}%";
+}

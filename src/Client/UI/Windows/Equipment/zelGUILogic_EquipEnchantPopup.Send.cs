@@ -1,0 +1,155 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// The enchant itself: the warnings, the request, and what a success changes on this side.
+public sealed partial class zelGUILogic_EquipEnchantPopup
+{
+    private const string EnchantCounterKey = "_EquipEnchant";
+
+    /// <summary>Materials of this grade or better, or above level 1, are asked about before they are spent.</summary>
+    private const EquipGrade ValuableGrade = EquipGrade.B;
+    private const int EnchantedLevel = 2;
+
+    public static readonly Refusals EnchantRefusals =
+        Refused.Character
+        + Refusals
+            .None.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound)
+            .Explain(ERROR_MATEQUIPMENT_LIST, Text.MaterialsRefused, Text.Error)
+            .Explain(FULL_EQUIPMENT_LEVEL, Text.EquipmentAtTopLevel)
+            .Explain(EQUIP_MATEQUIPMENT, Text.MaterialIsWorn)
+            .Explain(LOCK_MATEQUIPMENT, Text.MaterialIsLocked)
+            .Explain(DIFFERENT_EQUIPMENT_GROUP, Text.MaterialOfOtherGroup)
+            .Explain(MATEQUIP_MAINQUIP_SMAE, Text.MaterialIsMain)
+            .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+            .Explain(LACK_GOLD, Text.NotEnoughGold);
+
+    private void OnClick_Enhance(Node go) => Send_Enhance();
+
+    public void Send_Enhance()
+    {
+        if (ms_EquipEnchantMatIdxList.Count == 0)
+        {
+            Popups.Alarm(Localized.Str(Text.NoEnchantMaterials));
+            return;
+        }
+        if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < m_TotalPrice)
+        {
+            Popups.OfferGold();
+            return;
+        }
+
+        var chosen = ms_EquipEnchantMatIdxList
+            .Select(GetEquipInfoByIdx)
+            .OfType<HttpResponse.EquipmentListEquipments.Result>();
+        bool valuable = chosen.Any(mat =>
+            zelTableItem.Instance.GetEquipItemByID(mat.equip_id)?.m_Grade >= ValuableGrade
+        );
+        bool enchanted = chosen.Any(mat => mat.level >= EnchantedLevel);
+        m_LimitState = (valuable, enchanted) switch
+        {
+            (true, true) => LimitState.LimitGradeAndLevel,
+            (true, false) => LimitState.LimitGrade,
+            (false, true) => LimitState.LimitLevel,
+            _ => LimitState.None,
+        };
+        string grade = ValuableGrade.ToString();
+        string? warning = m_LimitState switch
+        {
+            LimitState.LimitGradeAndLevel => Localized.Str(Text.EnchantSpendsBoth, grade, EnchantedLevel),
+            LimitState.LimitGrade => Localized.Str(Text.EnchantSpendsGrade, grade),
+            LimitState.LimitLevel => Localized.Str(Text.EnchantSpendsLevel, EnchantedLevel),
+            _ => null,
+        };
+        if (warning is null)
+            EnchantEquipment();
+        else
+            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), warning, EnchantEquipment);
+    }
+
+    public void EnchantEquipment()
+    {
+        zelMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_EquipmentLevelup(
+            ms_LastSelect_CharacterID,
+            m_MainEquipIdx,
+            [.. ms_EquipEnchantMatIdxList],
+            Reply.Locked<HttpResponse.EquipmentLevelup>(_ => OnEnchanted()).Explain(EnchantRefusals)
+        );
+    }
+
+    private void OnEnchanted()
+    {
+        EquipReplies.PlaySound(SoundGameState.Equipment_LevelUp_Start);
+        if (Main(out _, out var row))
+        {
+            SetMissionDoingValueByViewType(MissionType.Equipment_Enhance, 0, ms_EquipEnchantMatIdxList.Count);
+            SetMissionDoingValueByViewType(MissionType.Equipment_Enhance_Particular, (int)row.m_Grade, 1);
+        }
+        List<string> spent = [.. ms_EquipEnchantMatIdxList];
+        List<int> spentIds = [.. spent.Select(idx => GetEquipInfoByIdx(idx)?.equip_id ?? 0)];
+        RemoveEquipmentList(spent);
+        SpendUserAsset(UserAssetType.Gold, 0, m_TotalPrice, true);
+        SetActiveAllEquipItem(false);
+        FinishEnhance(spentIds);
+        ms_EquipEnchantCount++;
+        Preferences.SetInt(EnchantCounterKey, ms_EquipEnchantCount);
+        Preferences.Save();
+    }
+
+    /// <summary>Books the preview on the main piece and hands the spent pieces to the effect.</summary>
+    private void FinishEnhance(List<int> aSpentIds)
+    {
+        if (!Main(out var owned, out var row))
+            return;
+        var notice = ms_GearScoreAlarmData;
+        notice.Reset();
+        bool worn = GetEquipmentListSlot(m_MainEquipIdx, EquipmentPlayType.Episode) is not null;
+        if (worn)
+            notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        int cap = CapExp(owned, row);
+        int total = m_ResultTotalExp,
+            after = m_AfterLevel;
+
+        owned.level = after;
+        owned.SetGearScore();
+        if (worn)
+        {
+            notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            notice.m_ShowPopup = true;
+        }
+        owned.exp =
+            after == 1 ? total
+            : total < cap ? total - Acc(owned, row, after)
+            : 0;
+
+        string main = m_MainEquipIdx;
+        Flow.ShowEquipEnchantPopup_FX(
+                zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipEnhance,
+                main,
+                aSpentIds,
+                m_BeforeLevel,
+                after
+            )
+            .Run();
+        ms_EquipEnchantMatIdxList.Clear();
+        if (total < cap)
+        {
+            if (Windows.Bound<zelGUILogic_EquipMain>() is { } screen)
+            {
+                screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
+                screen.SetEquipSlotByEquipIdx(main);
+            }
+            InitData(main);
+        }
+        else
+            m_MainEquipIdx = "";
+    }
+
+    public void AutoEnhance()
+    {
+        SetInitItemEquip();
+        Flow.ShowEquipAutoEnchantPopup(m_MainEquipIdx, zelGUILogic_EquipAutoEnchantPopup.EnterType.Equipment).Run();
+    }
+}

@@ -1,0 +1,100 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// The feeding effect after an enchant or a transcend level-up: the spent pieces on the effect's places, a light on
+/// each and send effects by their number; after three seconds the success popup, or the end when no level came.
+/// </summary>
+public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
+{
+    private const string MatSlot = "PF_Equip_Item_Slot";
+    private const float EffectSeconds = 3;
+
+    public enum EnterType
+    {
+        None,
+        EquipEnhance,
+        EquipTranscend,
+    }
+
+    private List<Node> m_SlotEffect = [];
+    private List<Node> m_SlotItemRoot = [];
+    private List<Node> m_SendEffect = [];
+    private readonly List<Node> m_SlotItem = [];
+
+    public EnterType m_EnterType;
+    public string m_EnhanceIdx = "";
+    public int m_BeforeLevel;
+    public int m_AfterLevel;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_SlotEffect = window.Series("Slot{0}_FX");
+        m_SlotItemRoot = window.Series("Slot{0}");
+        m_SendEffect = window.Within("Enchant_Hit").Series("Slot{0}");
+    }
+
+    /// <param name="aMatIds">The table ids of the spent pieces, in the order of their places.</param>
+    public void DoShow(EnterType aEnterType, string aEnhanceIdx, List<int> aMatIds, int aBeforeLevel, int aAfterLevel)
+    {
+        EquipReplies.PlaySound(SoundGameState.Equipment_RankUp_Start);
+        (m_EnterType, m_EnhanceIdx, m_BeforeLevel, m_AfterLevel) = (aEnterType, aEnhanceIdx, aBeforeLevel, aAfterLevel);
+        foreach (var copy in m_SlotItem)
+            copy.Destroy();
+        m_SlotItem.Clear();
+        m_SlotEffect.ForEach(effect => effect.SetActive(false));
+        m_SendEffect.ForEach(effect => effect.SetActive(false));
+        foreach (var (index, id) in aMatIds.Index().Take(m_SlotItemRoot.Count))
+        {
+            m_SlotEffect[index].SetActive(true);
+            if (Windows.TrySpawn<zelGUI_EquipItem>(MatSlot, m_SlotItemRoot[index]) is not { } copy)
+                continue;
+            copy.m_EquipItemState = zelGUI_EquipItem.EquipItemState.NonClick;
+            copy.SetEquipItemByEquipID(id);
+            m_SlotItem.Add(copy.Node);
+        }
+        foreach (var effect in m_SendEffect.Take(SendEffects(aMatIds.Count)))
+            effect.SetActive(true);
+
+        switch (aEnterType)
+        {
+            case EnterType.EquipEnhance:
+                StartRoutine(StartEffect());
+                break;
+            case EnterType.EquipTranscend:
+                StartRoutine(StartEffect_Transcend());
+                break;
+        }
+    }
+
+    /// <summary>One send effect a piece up to seven; past eight, one more for every two, at most ten.</summary>
+    public static int SendEffects(int aMaterials) =>
+        aMaterials <= 7 ? aMaterials : Math.Min(10, 7 + (aMaterials - 8) / 2);
+
+    public Routine StartEffect()
+    {
+        m_Window.DoShow();
+        yield return Wait.Seconds(EffectSeconds);
+        if (m_BeforeLevel < m_AfterLevel)
+            Flow.ShowEquipEnchantSuccessPopup(m_EnhanceIdx, m_BeforeLevel, m_AfterLevel).Run();
+        else
+            EndWithoutLevel();
+    }
+
+    public Routine StartEffect_Transcend()
+    {
+        m_Window.DoShow();
+        yield return Wait.Seconds(EffectSeconds);
+        if (m_AfterLevel - m_BeforeLevel >= 1)
+            Flow.ShowEquipTranscendSuccess(m_EnhanceIdx, m_BeforeLevel, m_AfterLevel).Run();
+        else
+            EndWithoutLevel();
+    }
+
+    private void EndWithoutLevel()
+    {
+        EquipReplies.PlaySound(SoundGameState.Equipment_LevelUp_End);
+        DoHide();
+        Flow.ShowMissionComplete().Run();
+        zelGlobalData.CheckEventMissionClear(null, true);
+    }
+}

@@ -1,0 +1,125 @@
+using static Ironlark.Protocol.HttpResponse;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// Refresh, the next page, the search and gifts to every friend.
+public sealed partial class zelGUILogic_Friend
+{
+    private static readonly Refusals SearchRefusals = Refusals.None.Explain(
+        HttpRequest.CommandType.FriendSearch,
+        Code.NONE_FRIENDUSERINFO,
+        Text.FriendNotFound
+    );
+
+    /// <summary>Loads the current tab's first page again; the counts stay as they are.</summary>
+    private void OnClick_Refresh()
+    {
+        m_IsSearchFriend = false;
+        zelGlobalData.ms_FriendSearchList.Clear();
+        switch (m_FriendTabType)
+        {
+            case FriendTabType.NormalFriend:
+                zelGlobalData.ms_FriendNormalList.Clear();
+                break;
+            case FriendTabType.RecommandFriend:
+                zelGlobalData.ms_FriendRecommendList.Clear();
+                m_RecommandCount = 0;
+                break;
+            case FriendTabType.RequestFriend:
+                zelGlobalData.ms_FriendRequestList.Clear();
+                break;
+            case FriendTabType.ResponseFried:
+                zelGlobalData.ms_FriendResponseList.Clear();
+                break;
+        }
+        SendPage(Paging.First);
+        LoadFriendByTabType();
+    }
+
+    /// <summary>Past the end of the list, the next page of the current tab, unless it has none.</summary>
+    private void OnDragFinishedEvent()
+    {
+        if (m_Panel.Panel.ConstrainOffset(m_Panel.ContentBounds).Y >= 0 || IsAtEnd)
+            return;
+        SendPage(Paging.Next);
+    }
+
+    private bool IsAtEnd =>
+        m_FriendTabType switch
+        {
+            FriendTabType.NormalFriend => m_IsNormalEnd,
+            FriendTabType.RecommandFriend => m_IsRecommandEnd,
+            FriendTabType.RequestFriend => m_IsRequestEnd,
+            FriendTabType.ResponseFried => m_IsResponseEnd,
+            _ => true,
+        };
+
+    private void SendPage(int aCont)
+    {
+        var net = HttpNetwork.Instance;
+        switch (m_FriendTabType)
+        {
+            case FriendTabType.NormalFriend:
+                net.Send_FriendListNormal(
+                    aCont,
+                    Reply.Locked<FriendListNormal>(reply => Paged(() => KeepFriends(reply)))
+                );
+                break;
+            case FriendTabType.RecommandFriend:
+                net.Send_FriendListRecommend(
+                    aCont,
+                    Reply.Locked<FriendListRecommend>(reply => Paged(() => KeepRecommended(reply)))
+                );
+                break;
+            case FriendTabType.RequestFriend:
+                net.Send_FriendListRequest(
+                    aCont,
+                    Reply.Locked<FriendListRequest>(reply => Paged(() => KeepSent(reply)))
+                );
+                break;
+            case FriendTabType.ResponseFried:
+                net.Send_FriendListResponse(
+                    aCont,
+                    Reply.Locked<FriendListResponse>(reply => Paged(() => KeepReceived(reply)))
+                );
+                break;
+        }
+    }
+
+    // A later page is added where the player has scrolled to, in the order it came.
+    private void Paged(Action aKeep)
+    {
+        aKeep();
+        view.Refresh(Rows());
+    }
+
+    private void OnClick_Search()
+    {
+        string nickname = m_FriendSearchInput.Value;
+        if (nickname.Length == 0)
+        {
+            Popups.Notice(Text.FriendSearchEmpty);
+            return;
+        }
+        zelGlobalData.ms_FriendSearchList.Clear();
+        HttpNetwork.Instance.Send_FriendSearch(nickname, Reply.Locked<FriendSearch>(OnFound).Explain(SearchRefusals));
+    }
+
+    private void OnFound(FriendSearch aReply)
+    {
+        m_IsSearchFriend = true;
+        zelGlobalData.ms_FriendSearchList.Add(aReply.result);
+        LoadFriendByTabType();
+    }
+
+    private void OnClick_AllSend() =>
+        HttpNetwork.Instance.Send_FriendPointSendAll(
+            Reply.Locked<FriendPointSendAll>(_ =>
+            {
+                string now = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime());
+                zelGlobalData.ms_FriendNormalList.ForEach(friend => friend.gift_time = now);
+                LoadFriendByTabType();
+            })
+        );
+}

@@ -1,0 +1,133 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>One chat line, coloured by its kind; a notice of an obtained item links to that item.</summary>
+public sealed partial class zelGUI_ChatListItem : ListRow
+{
+    // The theme's notice, system and text colours.
+    private static readonly Color NoticeColour = Color.FromBytes(0xFF, 0xD8, 0x4F);
+    private static readonly Color LocalColour = Color.FromBytes(0x4F, 0xD8, 0xFF);
+    private static readonly Color TextColour = Color.FromBytes(0xEA, 0xF3, 0xFF);
+
+    private static readonly string[] GradeColours =
+    [
+        "",
+        "[BFBFBF]",
+        "[E5D6BD]",
+        "[6EAC7E]",
+        "[73BAD2]",
+        "[ECE689]",
+        "[A055A1]",
+        "[D9AD41]",
+        "[FB1E0D]",
+    ];
+
+    private const string StudioMark = "[D97A41FF][T.A.R.N][-] ";
+
+    private Label? m_Msg;
+    private zelGlobalData.ChattingData m_ChattingData = new();
+
+    protected override void Bind(WindowBinder row) => m_Msg = row.Label("ChatText_Label");
+
+    public void SetData(zelGlobalData.ChattingData aLine)
+    {
+        m_ChattingData = aLine;
+        if (m_Msg is null)
+            return;
+        switch (aLine.m_ChattingTextType)
+        {
+            case ChattingTextType.Notice:
+                (m_Msg.Color, m_Msg.Text) = (NoticeColour, aLine.m_Message);
+                break;
+            case ChattingTextType.Local:
+                (m_Msg.Color, m_Msg.Text) = (LocalColour, aLine.m_Message);
+                break;
+            case ChattingTextType.Normal:
+                (m_Msg.Color, m_Msg.Text) = (TextColour, aLine.m_Message);
+                break;
+            case ChattingTextType.AcquireNotice:
+                (m_Msg.Color, m_Msg.Text) = (TextColour, AcquiredText(aLine));
+                break;
+        }
+    }
+
+    /// <summary>Who obtained what, and how: the name in its grade's colour, inside the link.</summary>
+    public static string AcquiredText(zelGlobalData.ChattingData aLine)
+    {
+        var (name, grade, gradeName) = Named(aLine);
+        string colour = grade is > 0 and < 9 ? GradeColours[grade] : "";
+        if ((UserAssetType)aLine.m_ItemType == UserAssetType.Drone && grade > 6)
+            colour = "";
+        string nickname = aLine.m_UserNickname;
+        return aLine.m_PathType switch
+        {
+            >= 1 and <= 5 => Str(Text.ChatAcquiredIn, nickname, colour, name, PathLabel(aLine.m_PathType)),
+            6 or 8 => Str(Text.ChatAcquiredGrade, nickname, colour, name, colour, gradeName),
+            7 => Str(Text.ChatAcquiredFrom, nickname, colour, name, PathLabel(7)),
+            _ => "",
+        };
+    }
+
+    private static (string Name, int Grade, string GradeName) Named(zelGlobalData.ChattingData aLine) =>
+        (UserAssetType)aLine.m_ItemType switch
+        {
+            UserAssetType.Drone when zelTableDrone.Instance.GetDroneDataByID(aLine.m_ItemID) is { } drone => (
+                drone.GetName(),
+                (int)drone.m_Grade,
+                drone.m_Grade.ToString()
+            ),
+            UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aLine.m_ItemID) is { } item => (
+                (item.m_Grade_type == EquipGradeType.Rare ? StudioMark : "") + item.GetName(),
+                (int)item.m_Grade,
+                item.m_Grade.ToString()
+            ),
+            _ => ("", 0, ""),
+        };
+
+    private static string PathLabel(int aPathType) =>
+        aPathType switch
+        {
+            1 => Str(Text.EpisodesTitle),
+            2 => Str(Text.Training),
+            3 => Str(Text.SupplyBase),
+            4 => Str(Text.Outpost),
+            5 => Str(Text.ShopTitle),
+            7 => Str(Text.ChatPathMission),
+            _ => "",
+        };
+
+    /// <summary>A tap on the link asks for the item as its owner has it now.</summary>
+    public void OnClickEvent_Msg()
+    {
+        if (m_Msg is null || string.IsNullOrEmpty(m_Msg.LinkAt(Pointer.Current.WorldPosition)))
+            return;
+        var line = m_ChattingData;
+        switch ((UserAssetType)line.m_ItemType)
+        {
+            case UserAssetType.Drone:
+                HttpNetwork.Instance.Send_ChatInfoDrone(
+                    line.m_UserIdx,
+                    line.m_CharacterType,
+                    line.m_ItemID,
+                    Reply.Unlocked<ChatInfoDrone>(_ => Flow.ShowDronePopupRight(line.m_ItemID).Run())
+                );
+                break;
+            case UserAssetType.Equipment:
+                HttpNetwork.Instance.Send_ChatInfoEquipment(
+                    line.m_UserIdx,
+                    line.m_Value1,
+                    Reply.Locked<ChatInfoEquipment>(OnEquipment)
+                );
+                break;
+        }
+    }
+
+    private void OnEquipment(ChatInfoEquipment aReply)
+    {
+        if (aReply.result is { } item)
+            Flow.ShowChatEquipInfo(item).Run();
+        else
+            Popups.Alarm(Str(Text.ChatItemGone), seconds: 3);
+    }
+}

@@ -1,0 +1,110 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>One mail: its title or sender, its goods, the time it is kept and whose it is.</summary>
+public sealed class zelGUI_MailBoard : ListRow
+{
+    private const int NoTitle = 30110;
+    private static readonly TimeSpan KeptFor = TimeSpan.FromDays(7);
+
+    // The owner's colour and name for the account's box and each pilot's.
+    private static readonly (string Colour, int Name)[] Owners =
+    [
+        ("ffffff", Text.MailAccountOwner),
+        ("ffde5a", Text.PilotMarine),
+        ("f19348", Text.PilotGhost),
+        ("9eef5d", Text.PilotRory),
+        ("6fc3df", Text.PilotSamurai),
+    ];
+
+    private Label m_MessageTitle;
+    private Label m_Message;
+    private Label m_Period;
+    private Node m_MailIcon;
+    private Node m_MaterialIcon;
+    private Button m_Recv;
+    private Label m_ChrType_Label;
+
+    public MailList.Result m_MailData = new();
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_MessageTitle = row.Label("Message_Title");
+        m_Message = row.Label("Message_Label");
+        m_Period = row.Label("TimeDate_Label");
+        m_MailIcon = row.OnClick("Gift_Icon", OnClick_MailIcon);
+        m_MaterialIcon = row.Find("Material_Icon");
+        m_Recv = row.Button("Receive_Btn", OnClick_Recv);
+        m_ChrType_Label = row.Label("ChrType_Label");
+    }
+
+    public void SetData(MailList.Result? aMailData)
+    {
+        if (aMailData is null)
+            return;
+        m_MaterialIcon.SetActive(false);
+        m_MailData = aMailData;
+        var type = (UserAssetType)aMailData.item_type;
+        if (Goods(aMailData, type) is not { } goods)
+            return;
+        m_MessageTitle.Text = aMailData.str_idx is 0 or NoTitle ? aMailData.nickname ?? "" : Str(aMailData.str_idx);
+        m_Message.Text = $"[45d9ff]{goods}[-] {Str(Text.MailRewardLine)}";
+        var left = SocialTimes.Read(aMailData.reg_time) + KeptFor - zelGlobalData.GetServerNowTime();
+        m_Period.Text = Str(Text.MailTimeLeft, (int)left.TotalDays, left.Hours);
+        zelGlobalData.SetIconSpriteName(m_MailIcon, type, aMailData.item_id, true);
+        if (aMailData.m_CharacterType is >= 0 and < 5)
+        {
+            var (colour, name) = Owners[aMailData.m_CharacterType];
+            string only = aMailData.m_CharacterType == 0 ? "" : " " + Str(Text.MailPilotOnly);
+            m_ChrType_Label.Text = $"[{colour}]{Str(name)}[-]{only}";
+        }
+        m_Recv.Interactable = IsMine;
+        Node.SetActive(true);
+    }
+
+    private bool IsMine =>
+        m_MailData.m_CharacterType == 0 || m_MailData.m_CharacterType == zelGlobalData.ms_LastSelect_CharacterID;
+
+    /// <summary>The goods as the row names them; null when a ticket's shop or gacha row is missing.</summary>
+    private string? Goods(MailList.Result aMail, UserAssetType aType)
+    {
+        string name = zelGlobalData.GetStringAssetName(aType, aMail.item_id);
+        switch (aType)
+        {
+            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
+                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aMail.item_id) is not { } shop)
+                {
+                    Log.Error($"ShopPaidID is None: {aMail.item_id}");
+                    return null;
+                }
+                if (zelTableGachaRate.Instance.GetGachaRateDataByID(shop.m_Item_type_id) is not { } gacha)
+                {
+                    Log.Error($"GachaRateID is None: {shop.m_Item_type_id}");
+                    return null;
+                }
+                return $"{gacha.GetGacha_name()} {aMail.amount:n0}{Str(Text.CountSuffix)}";
+            case UserAssetType.Material:
+                m_MaterialIcon.SetActive(zelGlobalData.GetMaterialPieceIcon(aMail.item_id));
+                return $"{name} {aMail.amount:n0}{Str(Text.CountSuffix)}";
+            default:
+                m_MaterialIcon.SetActive(aType == UserAssetType.DronePiece);
+                return $"{aMail.amount:n0} {name}";
+        }
+    }
+
+    private void OnClick_Recv()
+    {
+        if (Windows.Bound<zelGUILogic_Mail>() is not { } mail)
+            return;
+        if (IsMine)
+            mail.Recv_Mail_One(m_MailData.mail_idx, m_MailData.m_CharacterType);
+        else
+            Popups.Notice(Text.MailOtherPilot);
+    }
+
+    private void OnClick_MailIcon() =>
+        Windows
+            .Bound<zelGUILogic_Mail>()
+            ?.SetItemItemInfo((UserAssetType)m_MailData.item_type, m_MailData.item_id, Node.Position);
+}

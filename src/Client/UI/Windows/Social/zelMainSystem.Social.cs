@@ -1,0 +1,42 @@
+namespace Ironlark.Client;
+
+// The ways into chat, mail, friends and another player's profile.
+public sealed partial class zelMainSystem
+{
+    public Routine ShowChat() => Open<zelGUILogic_Chat>(chat => chat.DoShow());
+
+    public Routine ShowChatChannelPopup() => Open<zelGUILogic_ChatChannelPopup>(popup => popup.DoShow());
+
+    public Routine ShowChatEquipInfo(HttpResponse.ChatInfoEquipment.Result aResult) =>
+        Open<zelGUILogic_ChatEquipInfo>(popup => popup.DoShow(aResult));
+
+    public Routine ShowMail() => Open<zelGUILogic_Mail>(mail => mail.DoShow());
+
+    public Routine ShowFriend() => Open<zelGUILogic_Friend>(friends => friends.DoShow());
+
+    /// <summary>Shortly after the lobby shows: whether mail waits, and whether anyone asks to be a friend.</summary>
+    private Routine CheckSocialNews()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (
+            m_GameState != GameState.Lobby
+            || zelGlobalData.ms_CheckEventMission == zelGlobalData.CheckEventMission.Checking_Move
+        )
+            yield break;
+        if (zelGlobalData.m_NewCheckState_Mail == zelGlobalData.NewCheckState.None)
+            zelGlobalData.CheckNew_Mail();
+        if (zelGlobalData.m_NewCheckState_Friend == zelGlobalData.NewCheckState.None)
+            zelGlobalData.CheckNew_Friend();
+    }
+
+    [Opens(GameState.OtherUserMain)]
+    private static Routine OpenOtherUserMain(StateChange change)
+    {
+        change.PrepareMenu();
+        var window = change.Prepare<zelGUILogic_OtherUserMain>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.OthreUser);
+        window.DoShow();
+        change.HideTip();
+    }
+}

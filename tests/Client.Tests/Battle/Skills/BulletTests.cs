@@ -1,0 +1,25 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>Shots fired without an attacker, at an enemy three units ahead, in frames of 1/30 s.</summary>
+public sealed class BulletTests : LoggedWorld
+{
+    // A missile aims at the enemy itself when it has no marked point to aim at, and a step longer than the way left
+    // ends on the target instead of swinging past it for ever.
+    [Theory]
+    [InlineData(300f, 1)]
+    [InlineData(30f, 3)]
+    public void AGuidedMissileEndsOnAnEnemyWithoutAMarkedPoint(float speed, int frames)
+    {
+        var enemy = new Node("Enemy") { Position = new(0, 0, 3) }.Add<zelActor>(actor => actor.Enabled = false);
+        var bullet = new Node("Bullet").Add<zelBulletObject>(shot =>
+            (shot.m_MoveType, shot.m_Speed) = (zelBulletObject.MoveType.Guided_Missile, speed)
+        );
+
+        bullet.StartRoutine(bullet.DoFire(null, enemy, null));
+        Step(frames);
+
+        Assert.Equal(new Vector3(0, 0, 3), bullet.Node.Position);
+        Step(3);
+        Assert.False(bullet.Node.IsAlive);
+    }
+}

@@ -1,0 +1,151 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGUILogic_CommonDronePopup;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The detail popups of drones that are not the player's: another player's, and the shop's.</summary>
+public sealed class DroneDetailTests
+{
+    private const int Pip = 50003;
+    private const int GradeSGlint = 50106;
+
+    /// <summary>Signs up a second player with a Ghost, whom the first can look at.</summary>
+    internal static ulong SignUpOther(Game game, string name)
+    {
+        using var other = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost };
+        other.SignIn(name, "key");
+        other.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = name });
+        zelTableCharacterCustomizing.Instance.GetDefault(out int hair, out int face, PCType.Ghost);
+        other.Ask<HttpResponse.Response>(
+            new HttpRequest.CharacterInit
+            {
+                character_type = other.Pilot,
+                hair_idx = hair,
+                face_idx = face,
+            }
+        );
+        other.Ask<HttpResponse.Response>(new HttpRequest.CharacterChoice { character_type = other.Pilot });
+        return other.UserIndex;
+    }
+
+    [Fact]
+    public void AnotherPlayersDroneShowsTheServersLevelsAndTheShopsAtItsStartingGrowth() =>
+        Journey.Play(game =>
+        {
+            ulong owner = 0;
+            game.ReachLobby(prepare: _ =>
+            {
+                owner = SignUpOther(game, "Bea");
+                game.ChangePilot(
+                    owner,
+                    pilot =>
+                    {
+                        pilot.AddDrone(GradeSGlint);
+                        var drone = pilot.FindDrone(GradeSGlint)!;
+                        (drone.level, drone.rank_level, drone.part1, drone.skill2) = (12, 2, 3, 2);
+                    }
+                );
+            });
+
+            zelGlobalData.ms_OtherUserIndex = owner;
+            zelGlobalData.ms_OtherUserCharType = (int)PCType.Ghost;
+            zelMainSystem.Instance.ShowCommonDronePopup(GradeSGlint, PopupState.OtherInfo).Run();
+            game.WaitUntil(() => game.TextOf("FrmCommonDronePopup/Parts_01_Level_Label") == "Lv3");
+            var sheet = Client.Windows.Get<zelGUILogic_CommonDronePopup>()!.Sheet;
+            Assert.Equal(12, sheet.m_CommonDroneData.level);
+            Assert.Equal(2, sheet.m_CommonDroneData.rank_level);
+            Assert.Equal("Lv2", game.TextOf("FrmCommonDronePopup/Skill_02_Level_Label"));
+            Assert.False(game.IsShown("FrmCommonDronePopup/Skill_06_Lock"));
+            var score = zelGlobalData.GetDroneGearScoreOtherUser(
+                GradeSGlint,
+                12,
+                2,
+                sheet.m_CommonDroneData.ToOtherUser()
+            );
+            Assert.Equal($"{score:n0}", game.TextOf("FrmCommonDronePopup/GearScore_Label"));
+            Assert.True(game.IsShown("FrmCommonDronePopup/Background_Gradient"));
+            game.Screenshot("Drones/OtherPlayersDrone");
+
+            game.Tap("FrmCommonDronePopup/Skill_01_Btn");
+            game.WaitFor("FrmCommonDronePopup/ToolTip");
+            game.Screenshot("Drones/SkillTip");
+            game.Tap("FrmCommonDronePopup/Background_Collider");
+            game.WaitForGone("FrmCommonDronePopup/ToolTip");
+            game.Tap("FrmCommonDronePopup/DescInfo_Btn");
+            game.WaitFor("FrmCommonDronePopup/Part 2");
+            game.Settle();
+            Assert.Equal("0", game.TextOf("FrmCommonDronePopup/PVP_Defense"));
+            Assert.Equal("0%", game.TextOf("FrmCommonDronePopup/PVP_Defense_Rate"));
+            game.Screenshot("Drones/AllStats");
+            game.Tap("FrmCommonDronePopup/Background_Collider");
+
+            // Not a drone of hers: refused, and the sheet keeps what it showed.
+            game.AllowError("TargetDroneInfo recv Error: NONE_DRONEINFO");
+            zelMainSystem.Instance.ShowCommonDronePopup(Pip, PopupState.OtherInfo).Run();
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(12, sheet.m_CommonDroneData.level);
+
+            zelMainSystem.Instance.ShowCommonDronePopup(Pip, PopupState.DroneShop).Run();
+            game.WaitUntil(() => sheet.m_CommonDroneData.drone_id == Pip);
+            game.Settle();
+            Assert.Equal((1, 0), (sheet.m_CommonDroneData.level, sheet.m_CommonDroneData.rank_level));
+            Assert.Equal(
+                $"{zelGlobalData.GetDroneGearScore(Pip, 1, 0):n0}",
+                game.TextOf("FrmCommonDronePopup/GearScore_Label")
+            );
+            // Pip is born at grade C: its fourth to sixth skills are locked.
+            Assert.False(game.IsShown("FrmCommonDronePopup/Skill_03_Lock"));
+            Assert.True(game.IsShown("FrmCommonDronePopup/Skill_04_Lock"));
+            game.Screenshot("Drones/ShopDrone");
+            game.Tap("FrmCommonDronePopup/Close_Btn");
+            game.WaitForGone("FrmCommonDronePopup/Close_Btn");
+        });
+
+    [Fact]
+    public void ARankedPlayersDroneShowsTheServersGrowthAndTheRankingValueAsItsScore() =>
+        Journey.Play(game =>
+        {
+            ulong owner = 0;
+            game.ReachLobby(prepare: _ =>
+            {
+                owner = SignUpOther(game, "Bea");
+                game.ChangePilot(
+                    owner,
+                    pilot =>
+                    {
+                        pilot.AddDrone(GradeSGlint);
+                        pilot.FindDrone(GradeSGlint)!.level = 20;
+                    }
+                );
+            });
+
+            // The total ranking stores its row so; it comes with the ranking screens.
+            zelGlobalData.ms_SendUserDroneInfoData = new()
+            {
+                m_UserIdx = owner,
+                m_PCType = PCType.Ghost,
+                m_Nickname = "Bea",
+                m_Level = 42,
+                m_RankValue = 12345,
+                m_ClanValue = "Night Owls",
+                m_DroneList = [new() { m_DroneID = GradeSGlint, m_Level = 20 }, new() { m_DroneID = Pip, m_Level = 1 }],
+            };
+            zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
+            game.WaitUntil(() =>
+                Client.Windows.Bound<zelGUILogic_SingleDroneDetail>()?.Sheet.m_CommonDroneData.level == 20
+            );
+            game.Settle();
+            Assert.Equal("12,345", game.TextOf("FrmSingleDroneDetail/GearScore_Label"));
+            Assert.Equal("12,345", game.TextOf("FrmSingleDroneDetail/User_Info_GearScore_Label"));
+            Assert.Equal("Lv.42", game.TextOf("FrmSingleDroneDetail/User_Info_Level_label"));
+            game.Tap("FrmSingleDroneDetail/DescInfo_Btn");
+            game.WaitFor("FrmSingleDroneDetail/Part 2");
+            game.Settle();
+            Assert.Equal("0%", game.TextOf("FrmSingleDroneDetail/Raid_Critical_Damage"));
+            game.Screenshot("Drones/SingleDroneDetail");
+            game.Tap("FrmSingleDroneDetail/Background_Collider");
+            game.Settle();
+        });
+}

@@ -1,0 +1,114 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>Feeding pieces into a weapon, by hand and by the automatic selection.</summary>
+public sealed class EnchantTests
+{
+    private const int Purse = 100_000;
+
+    /// <summary>A main weapon of one grade and loose weapons of others, all at level 1; the pilot has gold.</summary>
+    private static List<string> Start(Game game, EquipGrade main, params EquipGrade[] loose)
+    {
+        List<string> indexes = [];
+        game.ReachLobby(prepare: api =>
+        {
+            indexes = game.Give(
+                api.UserIndex,
+                [(EquipKindType.Weapon, main), .. loose.Select(grade => (EquipKindType.Weapon, grade))]
+            );
+            game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = Purse);
+        });
+        m_ObtainBestEquipList.Clear();
+        return indexes;
+    }
+
+    /// <summary>From the equipment screen through the main piece's details to the enchant popup.</summary>
+    private static void OpenEnchant(Game game, string main)
+    {
+        game.OpenEquipment();
+        game.Tap(game.Rows().First(row => row.m_EquipIdx == main).Node);
+        game.Tap("FrmEquipPopup/Enchant_Btn");
+        game.WaitForState(GameState.EquipLevelUp);
+        game.WaitFor("FrmEquipEnchantPopup/Enchant_Btn");
+        game.Settle();
+    }
+
+    private static void Pick(Game game, string idx) => game.Tap(game.Rows().First(row => row.m_EquipIdx == idx).Node);
+
+    private static string TextOf(Game game, string path) => game.Find<Label>(path).Text;
+
+    [Fact]
+    public void TwoPiecesTakeAnEWeaponToLevelFourWithTheGoldAndExperienceTheServerBooks() =>
+        Journey.Play(game =>
+        {
+            var items = Start(game, EquipGrade.E, EquipGrade.E, EquipGrade.E);
+            OpenEnchant(game, items[0]);
+            Pick(game, items[1]);
+            Pick(game, items[2]);
+            Assert.Equal("4", TextOf(game, "FrmEquipEnchantPopup/Level_label"));
+            Assert.Equal("200", TextOf(game, "FrmEquipEnchantPopup/EnchantPrice_Label"));
+            Assert.Equal("2/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
+            game.Screenshot("Equipment/Enchant");
+
+            game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
+            game.WaitFor("FrmEquipEnchantPopup_FX/Slot1_FX");
+            Assert.True(game.IsShown("FrmEquipEnchantPopup_FX/Enchant_Hit/Slot2"));
+            Assert.False(game.IsShown("FrmEquipEnchantPopup_FX/Enchant_Hit/Slot3"));
+            game.Snapshot("Equipment/EnchantEffect");
+            game.WaitFor("FrmEquipEnchantSuccessPopup/Level_After_Label", 5);
+            Assert.Equal("Lv.4", TextOf(game, "FrmEquipEnchantSuccessPopup/Level_After_Label"));
+            game.Screenshot("Equipment/EnchantSuccess");
+
+            var main = GetEquipInfoByIdx(items[0])!;
+            Assert.Equal((4, 20), (main.level, main.exp));
+            Assert.Null(GetEquipInfoByIdx(items[1]));
+            Assert.Equal(Purse - 200, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+            game.Wait(3);
+            game.Tap("FrmEquipEnchantSuccessPopup/BGSprite");
+            game.WaitForGone("FrmEquipEnchantSuccessPopup/BGSprite");
+            // Below the top level the popup is filled again for the same piece.
+            Assert.Equal("0/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
+        });
+
+    [Fact]
+    public void TheAutomaticSelectionTakesFifteenOfAGradeAndTheEnchantAsksAboutValuablePieces() =>
+        Journey.Play(game =>
+        {
+            var items = Start(game, EquipGrade.C, [.. Enumerable.Repeat(EquipGrade.E, 20), EquipGrade.D, EquipGrade.B]);
+            OpenEnchant(game, items[0]);
+            game.Tap("FrmEquipMain/AutoEnchant_Btn");
+            game.WaitFor("FrmEquipAutoEnchantPopup/Grade_E_Btn");
+            Assert.False(game.Find<Button>("FrmEquipAutoEnchantPopup/Grade_SS_Btn").Interactable);
+
+            game.Tap("FrmEquipAutoEnchantPopup/Grade_E_Btn");
+            Assert.Equal(items[1..16], ms_EquipEnchantMatIdxList);
+            Assert.False(game.Find<Button>("FrmEquipAutoEnchantPopup/Grade_D_Btn").Interactable);
+            game.Screenshot("Equipment/AutoEnchant");
+            game.Tap("FrmEquipAutoEnchantPopup/Grade_E_Btn");
+            Assert.Empty(ms_EquipEnchantMatIdxList);
+            Assert.True(game.Find<Button>("FrmEquipAutoEnchantPopup/Grade_D_Btn").Interactable);
+            game.Tap("FrmEquipAutoEnchantPopup/Grade_E_Btn");
+            game.Tap("FrmEquipAutoEnchantPopup/Okay_Btn");
+            game.WaitForGone("FrmEquipAutoEnchantPopup/Okay_Btn");
+            Assert.Equal("15/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
+            Assert.All(
+                game.Rows().Where(row => ms_EquipEnchantMatIdxList.Contains(row.m_EquipIdx)),
+                row => Assert.True(row.m_Checked)
+            );
+
+            // A sixteenth is refused; the bottom of a column goes back, and a B piece takes its place.
+            Pick(game, items[16]);
+            game.WaitForText(Str(Text.EnchantPlacesFull));
+            Assert.Equal(15, ms_EquipEnchantMatIdxList.Count);
+            game.Tap("FrmEquipEnchantPopup/TouchItem1");
+            Assert.DoesNotContain(items[11], ms_EquipEnchantMatIdxList);
+            Pick(game, items[^1]);
+            game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
+            game.WaitForText(Str(Text.EnchantSpendsGrade, "B"));
+            game.Screenshot("Equipment/EnchantWarning");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            Assert.Equal(0, game.Network.CountOf("/equipment/levelup"));
+        });
+}

@@ -1,0 +1,76 @@
+namespace Ironlark.Journeys;
+
+public class ChatWindowTests
+{
+    /// <summary>
+    /// A line sent from the chat window comes back from the server; the clan tab needs a clan; the channel popup
+    /// moves the player and refuses a channel that does not exist.
+    /// </summary>
+    [Fact]
+    public void TheChatWindowSendsALineAndChangesChannel() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitUntil(TCPObject.IsAliveChatting);
+            game.Tap("Chat");
+            game.WaitFor("FrmChat/Send_Btn");
+            game.Settle();
+
+            game.Type("FrmChat/Input", "Holding the line at the foundry");
+            game.Tap("FrmChat/Send_Btn");
+            game.WaitForText("Ada : Holding the line at the foundry");
+            Assert.Equal("", game.Find<TextInput>("FrmChat/Input").Value);
+            game.Screenshot("Social/Chat");
+
+            // Enter sends only from the line itself.
+            game.Type("FrmChat/Input", "Only from the line");
+            game.Tap("FrmChat/Channel_Label");
+            int lines = zelGlobalData.ms_Chat_AllTextList.Count;
+            game.Key(Key.Enter);
+            game.Settle();
+            Assert.Equal(lines, zelGlobalData.ms_Chat_AllTextList.Count);
+            Assert.Equal("Only from the line", game.Find<TextInput>("FrmChat/Input").Value);
+
+            game.Tap("FrmChat/ClanChat_Btn");
+            game.WaitForText("Join a clan to talk in the clan chat.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.Equal(ChattingType.All, zelGlobalData.ms_ChattingType);
+
+            int other = TCPObject.ms_Channel == 1 ? 2 : 1;
+            game.Tap("FrmChat/MoveChannel_Btn");
+            game.WaitFor("FrmChatChannelPopup/Okay_Btn");
+            game.Type("FrmChatChannelPopup/Input_Label", "3");
+            game.Tap("FrmChatChannelPopup/Okay_Btn");
+            game.WaitForText("Enter a channel from 1 to 2.");
+            game.Screenshot("Social/ChatChannel-Refused");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.Equal("", game.Find<TextInput>("FrmChatChannelPopup/Input_Label").Value);
+
+            game.Type("FrmChatChannelPopup/Input_Label", $" +{other} ");
+            game.Tap("FrmChatChannelPopup/Okay_Btn");
+            game.WaitForGone("FrmChatChannelPopup");
+            game.WaitForText($"You are now in channel {other}.");
+            Assert.Equal($"Channel {other}", game.TextOf("FrmChat/ChatTitle_Label"));
+            game.Settle();
+            game.Screenshot("Social/Chat-Channel");
+
+            game.Tap("FrmChat/SystemChat_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmChat/SystemChat_Btn_Active"));
+            game.Tap("FrmChat/Close_Btn");
+            game.WaitForGone("FrmChat");
+        });
+
+    [Theory]
+    [InlineData("2", 2)]
+    [InlineData(" +2 ", 2)]
+    [InlineData("-1", null)]
+    [InlineData("0", null)]
+    [InlineData("3", null)]
+    [InlineData("two", null)]
+    [InlineData("", null)]
+    public void AChannelIsANumberFromOneToTheLimit(string typed, int? channel) =>
+        Assert.Equal(channel, zelGUILogic_ChatChannelPopup.ParseChannel(typed, 2));
+}

@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+
+namespace Ironlark.Journeys;
+
+public class FriendTests
+{
+    /// <summary>
+    /// Ada finds Bea and asks her; Bea sees the mark, accepts, and both are friends. Ada's points reach Bea as mail,
+    /// and Bea ends the friendship only once she has said yes to it.
+    /// </summary>
+    [Fact]
+    public void TwoPlayersBecomeFriendsAndSendPoints()
+    {
+        var steps = new ConcurrentDictionary<string, int>();
+        Journey.Together(new JourneyOptions(), game => Ada(game, steps), game => Bea(game, steps));
+        Assert.Equal(5, steps.Count);
+    }
+
+    private static void Ada(Game game, ConcurrentDictionary<string, int> steps)
+    {
+        game.ReachLobby(nickname: "Ada");
+        game.WaitUntil(() => steps.ContainsKey("bea"), 60, "Bea has come");
+        OpenFriends(game);
+        game.Tap("FrmFriend/Tab02_Btn");
+        game.Type("FrmFriend/Search_Input", "Bea");
+        game.Tap("FrmFriend/Search_Btn");
+        game.WaitFor("FrmFriend/Request_Btn");
+        Assert.Equal("Bea", game.TextOf("FrmFriend/Name_label"));
+        game.Settle();
+        game.Screenshot("Social/Friend-Search");
+        game.Tap("FrmFriend/Request_Btn");
+        game.Settle();
+        game.Tap("FrmFriend/Tab03_Btn");
+        game.WaitFor("FrmFriend/RequestCancel_Btn");
+        Assert.Equal("1 / 30", game.TextOf("FrmFriend/AcceptCount_Label"));
+        steps["asked"] = 1;
+        CloseFriends(game);
+
+        game.WaitUntil(() => steps.ContainsKey("accepted"), 60, "Bea has accepted");
+        OpenFriends(game);
+        game.WaitFor("FrmFriend/Honor_Btn");
+        Assert.Equal("1 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
+        Assert.Equal("Bea", game.TextOf("FrmFriend/Name_label"));
+        game.Tap("FrmFriend/Honor_Btn");
+        game.Settle();
+        Assert.False(game.Find<Button>("FrmFriend/Honor_Btn").Interactable, "one gift a day");
+        game.Screenshot("Social/Friend-Gifted");
+        steps["gifted"] = 1;
+        CloseFriends(game);
+
+        game.WaitUntil(() => steps.ContainsKey("deleted"), 90, "Bea has ended the friendship");
+        OpenFriends(game);
+        game.Settle();
+        Assert.Equal("0 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
+        Assert.Empty(game.FindAll("FrmFriend/Honor_Btn"));
+        CloseFriends(game);
+    }
+
+    private static void Bea(Game game, ConcurrentDictionary<string, int> steps)
+    {
+        game.ReachLobby(nickname: "Bea");
+        steps["bea"] = 1;
+        game.WaitUntil(() => steps.ContainsKey("asked"), 60, "Ada has asked");
+        game.LeaveAndReturnToTheLobby();
+        game.WaitFor("Menu_NewIcon");
+        OpenFriends(game);
+        Assert.True(game.IsShown("FrmFriend/Tab04_NewIcon"), "the received requests are marked");
+        game.Tap("FrmFriend/Tab04_Btn");
+        game.WaitFor("FrmFriend/Accept_Btn");
+        Assert.Equal("Ada", game.TextOf("FrmFriend/Name_label"));
+        game.Settle();
+        game.Screenshot("Social/Friend-Received");
+        game.Tap("FrmFriend/Accept_Btn");
+        game.Settle();
+        Assert.False(game.IsShown("FrmFriend/Tab04_NewIcon"), "nothing more to answer");
+        game.Tap("FrmFriend/Tab01_Btn");
+        game.WaitFor("FrmFriend/Delete_Btn");
+        Assert.Equal("1 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
+        Assert.Equal("Ada", game.TextOf("FrmFriend/Name_label"));
+        game.Screenshot("Social/Friend-List");
+        steps["accepted"] = 1;
+        CloseFriends(game);
+
+        game.WaitUntil(() => steps.ContainsKey("gifted"), 60, "Ada has sent points");
+        game.LeaveAndReturnToTheLobby();
+        game.WaitFor("Mail_NewIcon");
+        int points = zelGlobalData.ms_Userinfo.sns_point;
+        game.Tap("Mail");
+        game.WaitFor("FrmMail/Receive_Btn");
+        Assert.Equal("Ada", game.TextOf("FrmMail/Message_Title"));
+        game.Tap("FrmMail/TotalReceive_Btn");
+        game.WaitFor("FrmRewardAlarmPopup");
+        game.Tap("FrmRewardAlarmPopup/Background_Black");
+        game.WaitForGone("FrmRewardAlarmPopup");
+        Assert.Equal(points + 10, zelGlobalData.ms_Userinfo.sns_point);
+        game.Tap("FrmMail/Close_Btn");
+        game.WaitForGone("FrmMail");
+        Assert.False(game.IsShown("Mail_NewIcon"), "no mail is left");
+
+        OpenFriends(game);
+        game.WaitFor("FrmFriend/Delete_Btn");
+        game.Tap("FrmFriend/Delete_Btn");
+        game.WaitFor("FrmPopupYesNo/Close_Btn");
+        game.Tap("FrmPopupYesNo/Close_Btn");
+        game.WaitForGone("FrmPopupYesNo");
+        Assert.Equal("1 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
+        game.Tap("FrmFriend/Delete_Btn");
+        game.WaitFor("FrmPopupYesNo/Okay_Btn");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.WaitForGone("FrmPopupYesNo");
+        game.Settle();
+        Assert.Equal("0 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
+        game.Screenshot("Social/Friend-Empty");
+        steps["deleted"] = 1;
+        CloseFriends(game);
+    }
+
+    private static void OpenFriends(Game game)
+    {
+        game.Tap("Menu_Btn");
+        game.WaitFor("Friends_Btn");
+        game.Tap("Friends_Btn");
+        game.WaitFor("FrmFriend/Refresh_Btn");
+        game.Settle();
+    }
+
+    private static void CloseFriends(Game game)
+    {
+        game.Tap("FrmFriend/Close_Btn");
+        game.WaitForGone("FrmFriend");
+        if (game.IsShown("FrmLobbyMenuPopup"))
+        {
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmLobbyMenuPopup");
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+public class MailTests
+{
+    /// <summary>
+    /// The account's mail is collected one by one and by tab; another pilot's mail stays, and cannot be collected
+    /// by the pilot being played.
+    /// </summary>
+    [Fact]
+    public void MailIsCollectedOneByOneAndByTab() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                {
+                    var account = work.Accounts.Find(api.UserIndex)!;
+                    account.SendMail(new Reward(UserAssetType.Gold, 0, 500), title: 0, sender: "Harbour command");
+                    account.SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea");
+                    account.SendMail(new Reward(UserAssetType.SocialPoint, 0, 15), title: 0, sender: "Cid");
+                    new Pilot(account, PCType.Marine).SendMail(new Reward(UserAssetType.Gold, 0, 300), 0, "Depot");
+                })
+            );
+            game.Tap("Mail");
+            game.WaitFor("FrmMail/Receive_Btn");
+            game.Settle();
+            Assert.Equal(2, game.FindAll("FrmMail/Receive_Btn").Count);
+            game.Screenshot("Social/Mail-SocialPoints");
+
+            int points = zelGlobalData.ms_Userinfo.sns_point;
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Screenshot("Social/Mail-Collected");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(points + 25, zelGlobalData.ms_Userinfo.sns_point);
+            Assert.True(game.IsShown("FrmMail/Tip_Label"), "the tab is empty now");
+
+            game.Tap("FrmMail/Tab03_Btn");
+            game.Settle();
+            var rows = game.FindAll("FrmMail/Receive_Btn");
+            Assert.Equal(2, rows.Count);
+            game.Screenshot("Social/Mail-Goods");
+            var mine = rows.Single(row => row.Get<Button>()!.Interactable);
+            int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+            game.Tap(mine);
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(gold + 500, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
+            Assert.Single(game.FindAll("FrmMail/Receive_Btn"));
+            Assert.False(game.FindAll("FrmMail/Receive_Btn")[0].Get<Button>()!.Interactable, "the other pilot's stays");
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+            Assert.True(game.IsShown("Mail_NewIcon"), "the other pilot's mail still waits");
+        });
+}
