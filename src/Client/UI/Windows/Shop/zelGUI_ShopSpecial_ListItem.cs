@@ -29,7 +29,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         .Explain(Code.NONE_GOODS, Text.BlackShopNoSuchGoods)
         .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
         .Explain(Code.LACK_GOLD, Text.NotEnoughGold)
-        .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryItemsFull);
+        .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryIsFull);
 
     private Node m_Disable;
     private Label m_ItemLabel;
