@@ -44,4 +44,8 @@ public sealed partial class zelMainSystem
 
     public Routine ShowPackageSeminal(PackageGroupType aPackageGroupType, zelGUILogic_PackageSeminal.InType aInType) =>
         NotBuilt.ReachWhenRun("PackageSeminal");
+
+    /// <summary>The offer of a selection ticket, to choose one item from.</summary>
+    public Routine ShowSelectGachaPopup(int aGachaRateID, int aUseMaterialID) =>
+        Open<zelGUILogic_SelectGachaPopup>(popup => popup.DoShow(aGachaRateID, aUseMaterialID));
 }

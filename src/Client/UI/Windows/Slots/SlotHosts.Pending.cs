@@ -37,13 +37,6 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("Inventory");
 }
 
-public sealed partial class zelGUILogic_SelectGachaPopup : WindowLogic
-{
-    public void ListItemSelect(int aID, bool aIsEquip) => NotBuilt.Reach("SelectGachaPopup");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("SelectGachaPopup");
-}
-
 public sealed partial class zelGUILogic_Drone : WindowLogic
 {
     public void SetSelOffDroneList() => NotBuilt.Reach("Drone");
