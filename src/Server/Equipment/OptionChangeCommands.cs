@@ -1,12 +1,5 @@
 namespace Ironlark.Server;
 
-/// <summary>The minerals that a change of every added option costs, by the piece's grade.</summary>
-[Table("Table_Common")]
-internal sealed record OptionChangePrices(List<OptionChangePrices.GradePrice> EquipOptionChangePrice)
-{
-    internal sealed record GradePrice(int Grade, int Price);
-}
-
 /// <summary>Rolling a piece's added options anew, each from the group that its position rolled from.</summary>
 [Commands]
 internal static class OptionChangeCommands
@@ -16,9 +9,7 @@ internal static class OptionChangeCommands
     public static HttpResponse.EquipmentOptionChange ChangeAll(Pilot pilot, HttpRequest.EquipmentOptionChange request)
     {
         var (item, row) = Piece(pilot, request.equip_idx);
-        var price = pilot
-            .Tables.Fields<OptionChangePrices>()
-            .EquipOptionChangePrice.Find(price => price.Grade == (int)row.Grade);
+        var price = pilot.Tables.Common.EquipOptionChangePrice.Find(price => price.Grade == (int)row.Grade);
         pilot.Spend(UserAssetType.Mineral, price?.Price ?? 0);
         return new() { result = Reroll(pilot, row, Added(item)) };
     }

@@ -135,4 +135,63 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal((0, 1, false), (callbacks, ms_ShipListPosition.Count, IsLocked));
         ExpectError(error);
     }
+
+    [Fact]
+    public void AShipReleaseStartedWhenAnotherEndsRunsToItsEnd()
+    {
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                ship_idx = "s",
+                position_type = 1,
+                position_slot = 1,
+            },
+            new()
+            {
+                ship_idx = "t",
+                position_type = 1,
+                position_slot = 2,
+            },
+        ];
+        ms_ShipPropertyDroneListDataList =
+        [
+            new()
+            {
+                m_PositionType = ShipPositionType.Attack1,
+                m_ShipPropertyDroneList = [new() { drone_id = 5, position_slot = 2 }],
+            },
+        ];
+        Answer("/ship/property/drone/release");
+        Answer("/ship/place/release");
+        var released = new List<string>();
+
+        ReleaseShip(
+            "s",
+            () =>
+            {
+                released.Add("s");
+                ReleaseShip("t", () => released.Add("t"));
+            }
+        );
+        Run(1);
+
+        Assert.Equal(["", "5", ""], Posted("drone_id"));
+        Assert.Equal(["s", "t"], released);
+        Assert.Empty(ms_ShipListPosition);
+    }
+
+    [Fact]
+    public void ADroneWithoutARowReportsItInTheWordsOfEachQuestion()
+    {
+        const int Unknown = 404;
+
+        Assert.Empty(GetDroneAbility(Unknown));
+        Assert.Equal(0, GetDroneGearScore(Unknown, 1, 0));
+        Assert.Equal(0, GetDroneGearScoreByActiveSkill(Unknown));
+        Assert.Equal(0, GetDroneAbilityByOptionType(OptionType.Attack, Unknown, 1, 0));
+
+        Assert.Equal(3, Errors.RemoveAll(line => line.Contains($"Drone is Null! : {Unknown}")));
+        ExpectError($"DroneTable is Null! : {Unknown}");
+    }
 }

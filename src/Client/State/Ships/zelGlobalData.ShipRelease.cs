@@ -96,6 +96,7 @@ public sealed partial class zelGlobalData
     private static void OnShipReleased(SendShipData aRelease)
     {
         ms_ShipListPosition.RemoveFirst(place => place.ship_idx == aRelease.m_ShipIndex);
+        // Cleared before the caller hears of it, so that a release which the caller starts from there keeps its own.
         m_DeleteShipData = null;
         ms_Callback_DeleteShip?.Invoke();
     }

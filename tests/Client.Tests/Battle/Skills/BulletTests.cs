@@ -22,4 +22,22 @@ public sealed class BulletTests : LoggedWorld
         Step(3);
         Assert.False(bullet.Node.IsAlive);
     }
+
+    // Whether a fast shot lands within reach of its end point would hang on the frame rate; instead a slow one
+    // always ends ten units ahead and a fast one always flies on, as they do at sixty frames a second.
+    [Theory]
+    [InlineData(6f, false)]
+    [InlineData(40f, true)]
+    public void ADirectShotEndsAtItsRangeOnlyWhenSlow(float speed, bool fliesOn)
+    {
+        var bullet = new Node("Bullet").Add<zelBulletObject>(shot =>
+            (shot.m_MoveType, shot.m_Speed) = (zelBulletObject.MoveType.Direct_Shot, speed)
+        );
+
+        bullet.StartRoutine(bullet.DoFire(null, null, null));
+        Step((int)(30 * 12 / speed) + 3);
+
+        Assert.Equal(fliesOn, bullet.Node.IsAlive && bullet.Node.Position.Z > 10.5f);
+        Assert.Equal(fliesOn, bullet.Node.IsAlive);
+    }
 }
