@@ -48,4 +48,11 @@ public sealed partial class zelMainSystem
     /// <summary>The offer of a selection ticket, to choose one item from.</summary>
     public Routine ShowSelectGachaPopup(int aGachaRateID, int aUseMaterialID) =>
         Open<zelGUILogic_SelectGachaPopup>(popup => popup.DoShow(aGachaRateID, aUseMaterialID));
+
+    /// <summary>One package, as the lobby, the shop or a prompt offers it.</summary>
+    public Routine ShowPackage(int aPackageID, PackageType aPackageType) =>
+        Open<zelGUILogic_Package>(window => window.DoShow(aPackageID, aPackageType));
+
+    public Routine ShowPackage_ListPopup(int aID, PackageGroupType aPackageGroupType) =>
+        NotBuilt.ReachWhenRun("Package_ListPopup");
 }
