@@ -61,6 +61,18 @@ public class ShopTests
             game.Settle();
             Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
             game.Screenshot("Shop/Package");
+
+            game.Tap("Package_Dec_Btn");
+            game.WaitFor("FrmPackage_ListPopup/Close_Btn");
+            game.Settle();
+            Assert.Equal(3, game.FindAll("Package_Grid/PF_PackageList_ListItem").Count);
+            game.Tap(game.FindAll("Package_Grid/Item_Icon_Btn")[0]);
+            game.Settle();
+            Assert.Equal("Energy", game.TextOf("FrmPackage_ListPopup/ItemName_Label"));
+            game.Screenshot("Shop/PackageContents");
+            game.Tap("FrmPackage_ListPopup/RewardCol");
+            game.Tap("FrmPackage_ListPopup/Close_Btn");
+            game.WaitForGone("FrmPackage_ListPopup");
             game.Tap("FrmPackage/Close_Btn");
             game.WaitForGone("FrmPackage");
             Assert.Equal(minerals, zelGlobalData.ms_Userinfo.cash);

@@ -53,6 +53,7 @@ public sealed partial class zelMainSystem
     public Routine ShowPackage(int aPackageID, PackageType aPackageType) =>
         Open<zelGUILogic_Package>(window => window.DoShow(aPackageID, aPackageType));
 
+    /// <summary>What a package holds.</summary>
     public Routine ShowPackage_ListPopup(int aID, PackageGroupType aPackageGroupType) =>
-        NotBuilt.ReachWhenRun("Package_ListPopup");
+        Open<zelGUILogic_Package_ListPopup>(popup => popup.DoShow(aID, aPackageGroupType));
 }
