@@ -8,13 +8,6 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("BookEquip");
 }
 
-public sealed partial class zelGUILogic_SelectGachaPopup : WindowLogic
-{
-    public void ListItemSelect(int aID, bool aIsEquip) => NotBuilt.Reach("SelectGachaPopup");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("SelectGachaPopup");
-}
-
 public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
 {
     public void SetDroneAbility(zelGlobalData.DroneInfoOtherUser aDrone) => NotBuilt.Reach("ArenaDroneDetail");
