@@ -151,13 +151,6 @@ internal static class TargetCommands
                 .Drones.ConvertAll(drone => drone.drone_id),
         };
 
-    public static HttpResponse.TargetDroneInfo Drone(Transaction transaction, HttpRequest.TargetDroneInfo request)
-    {
-        var pilot = PilotOf(transaction, request.target_idx, request.target_c_type);
-        var drone = pilot.FindDrone(request.drone_id) ?? throw new Refusal(Code.NONE_DRONEINFO);
-        return new() { result = Server.Drones.Build<HttpResponse.TargetDroneInfo.Result>(drone) };
-    }
-
     public static HttpResponse.TargetDroneMission DroneMissions(
         Transaction transaction,
         HttpRequest.TargetDroneMission request
