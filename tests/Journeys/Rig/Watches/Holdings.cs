@@ -18,6 +18,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
     public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
 
+    /// <summary>Friends and the requests sent and received, as the user indexes of their first pages.</summary>
+    public (List<ulong> Friends, List<ulong> Sent, List<ulong> Received) Friends { get; init; } = ([], [], []);
+
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
@@ -46,6 +49,11 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            Friends = (
+                ms_FriendNormalList.ConvertAll(friend => friend.user_idx),
+                ms_FriendRequestList.ConvertAll(sent => sent.user_idx),
+                ms_FriendResponseList.ConvertAll(received => received.user_idx)
+            ),
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
@@ -59,7 +67,17 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         var holdings = new Holdings(
             api.Ask<UserInfo>(new HttpRequest.UserInfo()).result,
             api.Ask<CharacterList>(new HttpRequest.CharacterList()).result
-        );
+        )
+        {
+            Friends = (
+                api.Ask<FriendListNormal>(new HttpRequest.FriendListNormal { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx),
+                api.Ask<FriendListRequest>(new HttpRequest.FriendListRequest { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx),
+                api.Ask<FriendListResponse>(new HttpRequest.FriendListResponse { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx)
+            ),
+        };
         if (!holdings.Pilots.Exists(owned => owned.character_type == pilot))
             return holdings;
 
@@ -144,6 +162,15 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         );
         Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
+        foreach (
+            var (kind, players) in new[]
+            {
+                ("friend", Friends.Friends),
+                ("sent", Friends.Sent),
+                ("received", Friends.Received),
+            }
+        )
+            Add(players, player => $"{kind} {player}", _ => "listed");
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         return lines;
