@@ -7,6 +7,7 @@ public class ProfileTests
 {
     // A drone of the game's tables, whose top part is raised to this level.
     private const int Pip = 50003;
+    private const int Glint = 50102;
     private const int PartLevel = 5;
     private const int AddedValue = 50;
 
@@ -55,7 +56,11 @@ public class ProfileTests
                         item.Sockets[0].chip_id = chipID;
                         pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode][EquipKindType.Weapon] = item.Index;
                         pilot.AddDrone(Pip);
+                        pilot.AddDrone(Glint);
                         pilot.FindDrone(Pip)!.part1 = PartLevel;
+                        // Two drones this far grown complete a mission, which raises her sheet.
+                        pilot.FindDrone(Pip)!.level = 30;
+                        pilot.FindDrone(Glint)!.level = 30;
                     }
                 );
                 game.Server.Realm.Transact(work =>
@@ -73,7 +78,8 @@ public class ProfileTests
             var (attack, score) = Expected(weapon, addedIndex, chipID);
             Assert.Equal($"{attack}", game.TextOf("FrmOtherUserMain/Attack"));
             Assert.Equal($"{score:n0}", game.TextOf("FrmOtherUserMain/GearScorel_Label"));
-            Assert.Single(game.Find("FrmOtherUserMain/Drone_Grid").Children.ToArray());
+            Assert.Equal(2, game.Find("FrmOtherUserMain/Drone_Grid").Children.Length);
+            Assert.NotEmpty(ms_TargetDroneMissionList);
             game.Tap("FrmOtherUserMain/Detail_Btn");
             game.Settle();
             game.Screenshot("Social/Profile-AllStats");
@@ -121,18 +127,28 @@ public class ProfileTests
         bonuses.Add((added.m_Option_type, AddedValue));
         var chip = zelTableItemMaterial.Instance.GetItemMaterialByID(aChipID)!;
         bonuses.Add((chip.m_Option_type_1, chip.m_Value_1));
-        var drone = zelTableDrone.Instance.GetDroneDataByID(Pip)!;
+        // The part levels as the server keeps them: Pip's top part was raised by hand.
+        Assert.Contains(ms_TargetDroneInfoList, info => info is { drone_id: Pip, part1: PartLevel });
         List<(OptionType Type, int Value)> parts = [];
-        foreach (
-            var (index, level) in new[] { (drone.m_Top_part, PartLevel), (drone.m_Body_part, 1), (drone.m_Leg_part, 1) }
-        )
+        foreach (var info in ms_TargetDroneInfoList)
         {
-            var part = zelTableDronePart.Instance.GetDronePartByIndex(index)!;
-            parts.Add((part.m_Bot_option_type, part.m_Bot_value + (level - 1) * part.m_Bot_level_value));
+            var drone = zelTableDrone.Instance.GetDroneDataByID(info.drone_id)!;
+            int[] indexes = [drone.m_Top_part, drone.m_Body_part, drone.m_Leg_part];
+            int[] levels = [info.part1, info.part2, info.part3];
+            foreach (var (index, level) in indexes.Zip(levels))
+            {
+                var part = zelTableDronePart.Instance.GetDronePartByIndex(index)!;
+                parts.Add((part.m_Bot_option_type, part.m_Bot_value + (level - 1) * part.m_Bot_level_value));
+            }
         }
+        var missions = ms_TargetDroneMissionList.Select(id => zelTableDroneMission.Instance.GetDroneMissionByID(id)!);
         int attack =
             character.m_AttackPower
-            + bonuses.Concat(parts).Where(bonus => bonus.Type == OptionType.Attack).Sum(bonus => bonus.Value);
+            + bonuses
+                .Concat(parts)
+                .Concat(missions.Select(mission => (Type: mission.m_Option_type, Value: mission.m_Value)))
+                .Where(bonus => bonus.Type == OptionType.Attack)
+                .Sum(bonus => bonus.Value);
 
         // The character's own share and her active skills come from their own tables.
         float score = GetCharacterGS(PCType.Ghost, 1, ms_TargetDroneMissionList, GearScoreType.All);
