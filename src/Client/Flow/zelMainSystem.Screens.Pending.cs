@@ -3,7 +3,6 @@ namespace Ironlark.Client;
 // The ways into screens that do not exist yet. Each moves to its screen's family.
 public sealed partial class zelMainSystem
 {
-
     public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");
 
     /// <summary>Changes to the drone screen, on the tab of a link.</summary>

@@ -18,8 +18,12 @@ internal static class CommandHandlers
         .Assembly.GetTypes()
         .Where(type => type.IsDefined(typeof(CommandsAttribute)))
         .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
-        .ToDictionary(CommandOf)
-        .ToFrozenDictionary();
+        .GroupBy(CommandOf)
+        .ToFrozenDictionary(group => group.Key, OnlyHandler);
+
+    /// <summary>The number of commands answered. Asking for it finds every handler, so that two handlers of one
+    /// command stop the server as it starts, and not at the first request.</summary>
+    public static int Count => Handlers.Count;
 
     public static bool Has(HttpCommand command) => Handlers.ContainsKey(command);
 
@@ -48,6 +52,15 @@ internal static class CommandHandlers
 
     private static int CharacterTypeOf(HttpRequest.Request request) =>
         (int)HttpJson.Members(request).Single(member => member.Key == "character_type").Value!;
+
+    private static MethodInfo OnlyHandler(IGrouping<HttpCommand, MethodInfo> handlers) =>
+        handlers.Count() == 1
+            ? handlers.Single()
+            : throw new InvalidOperationException(
+                $"{string.Join(" and ", handlers.Select(Name))} all answer {handlers.Key.Path}."
+            );
+
+    private static string Name(MethodInfo handler) => $"{handler.DeclaringType?.Name}.{handler.Name}";
 
     private static HttpCommand CommandOf(MethodInfo handler)
     {

@@ -37,6 +37,7 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="ServerStartException">The content, the database or the port cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
+        _ = CommandHandlers.Count;
         var content = new ContentFolder(options.ContentDirectory);
         var database = Database.Open(Path.Combine(options.DataDirectory, DatabaseFile));
         var realm = new Realm(database, new GameTables(content.Tables), options);

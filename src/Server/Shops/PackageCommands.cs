@@ -1,6 +1,6 @@
 namespace Ironlark.Server;
 
-/// <summary>The packages and the lotto, which sign-in asks about. The lotto has nothing on offer.</summary>
+/// <summary>The packages that sign-in asks about.</summary>
 [Commands]
 internal static class PackageCommands
 {
@@ -20,8 +20,4 @@ internal static class PackageCommands
         ShopPackages.MailMonthly(account);
         return new() { result = account.Get<Purchases>().Months };
     }
-
-    public static void LottoSeason(HttpRequest.LottoInfo _) => throw new Refusal(Code.NOT_PROCESS_LOTTO);
-
-    public static HttpResponse.LottoRewardList LottoPrizes(HttpRequest.LottoRewardList _) => new() { result = [] };
 }

@@ -29,6 +29,25 @@ internal static class SupplyCommands
             },
         };
     }
+
+    /// <summary>Puts a drone of the pilot's into slot 1 or 2, or empties the slot with drone 0.</summary>
+    public static HttpResponse.PlaySupplyDrone PlaceDrone(Pilot pilot, HttpRequest.PlaySupplyDrone request)
+    {
+        Require(request.slot is 1 or 2, Code.ERROR_PARAMETER);
+        var drones = pilot.Get<SupplyBase>().Drones;
+        if (request.drone_id != 0)
+        {
+            Require(pilot.FindDrone(request.drone_id) is not null, Code.NONE_DRONEINFO);
+            Require(
+                !drones.Any(other => other.slot != request.slot && other.drone_id == request.drone_id),
+                Code.EQUIPDRONE_INANOTHERSLOT_SUPPLY
+            );
+        }
+        drones.RemoveAll(other => other.slot == request.slot);
+        drones.Add(new() { slot = request.slot, drone_id = request.drone_id });
+        drones.Sort((a, b) => a.slot.CompareTo(b.slot));
+        return new();
+    }
 }
 
 /// <summary>Playing a sector of the supply base: only the one after the deepest cleared, for its energy.</summary>

@@ -21,8 +21,19 @@ internal sealed record CommonTable(
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 
+    /// <summary>The top level of a transcend slot.</summary>
+    public int BeyondMaxLevel { get; init; } = 5;
+
     /// <summary>The Minerals that a reset of one skill set-up costs.</summary>
     public int SkillInitPrice { get; init; }
+
+    /// <summary>The highest number of the lotto: its numbers run from 1 to this.</summary>
+    public int LottoNumberCount { get; init; }
+
+    /// <summary>The Minerals that a change of every added option costs, by the piece's grade.</summary>
+    public List<GradePrice> EquipOptionChangePrice { get; init; } = [];
+
+    internal sealed record GradePrice(int Grade, int Price);
 
     /// <summary>The social points that a friend's gift brings.</summary>
     public int FriendPointSend { get; init; } = 10;

@@ -48,6 +48,9 @@ internal sealed class GameTables(string folder)
                 record => Load(record.GetCustomAttribute<TableAttribute>()!).Deserialize<TResult>(Options)!
             );
 
+    /// <summary>Whether a record holds a table's own fields, to be read by <see cref="Fields{T}"/>, and not its rows.</summary>
+    public bool HoldsFields(Type record) => Load(record.GetCustomAttribute<TableAttribute>()!) is JsonObject;
+
     private JsonNode? Load(TableAttribute table)
     {
         var root = JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder, table.Asset + ".json")))!;

@@ -106,9 +106,12 @@ public sealed class AssetTests : StateStage
         Assert.Equal(2 * 130 + 500 / 4, Assert.Single(m_ObtainBestEquipList).m_GearScore);
         Assert.True(Equip_IsNewAsset("a"));
 
+        ms_EquipmentBeyondList.Add(new() { equip_idx = "a" });
         RemoveEquipmentList(["a"]);
 
         Assert.Empty(ms_EquipmentList);
+        Assert.Empty(ms_EquipmentListAwaken);
+        Assert.Empty(ms_EquipmentBeyondList);
         Assert.Empty(m_ObtainBestEquipList);
         Assert.False(Equip_IsNewAsset());
     }
@@ -134,20 +137,39 @@ public sealed class AssetTests : StateStage
         Assert.Equal(",,,,,,,,110,120", string.Join(",", GetHightEquipByCurrentEquip(EquipmentPlayType.Episode)));
     }
 
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(42, 0)]
-    public void RareItemsAreLockedInTurnAndTheScreenIsFreedWhateverTheAnswer(int code, int locked)
+    [Fact]
+    public void RareItemsAreLockedInTurnAndTheScreenIsFreed()
     {
-        Answer("/equipment/lock", code);
+        Answer("/equipment/lock");
 
         foreach (var idx in new[] { "a", "b", "c" })
             AddEquipment(idx, RareRifle, [], [], new());
         Run(1);
 
         Assert.Equal(["a", "b", "c"], Posted("equip_idx"));
-        Assert.All(ms_EquipmentList, item => Assert.Equal(locked, item.locked));
+        Assert.All(ms_EquipmentList, item => Assert.Equal(1, item.locked));
         Assert.False(IsLocked);
+    }
+
+    [Theory]
+    [InlineData(42, "42")]
+    [InlineData(325, "325")]
+    [InlineData(1, "FAIL")]
+    public void ARefusedLockStopsTheAutomaticLockButFreesTheScreen(int code, string logged)
+    {
+        Answer("/equipment/lock", code);
+
+        foreach (var idx in new[] { "a", "b" })
+            AddEquipment(idx, RareRifle, [], [], new());
+        Run(1);
+        AddEquipment("c", RareRifle, [], [], new());
+        Run(1);
+
+        Assert.Equal(["a"], Posted("equip_idx"));
+        Assert.All(ms_EquipmentList, item => Assert.Equal(0, item.locked));
+        Assert.Equal(3, ms_SendTarnEquipInfo.Count);
+        Assert.False(IsLocked);
+        ExpectError($"EquipmentLock recv Error: {logged}");
     }
 
     [Fact]

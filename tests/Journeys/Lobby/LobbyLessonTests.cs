@@ -11,8 +11,8 @@ public class LobbyLessonTests
 
     /// <summary>
     /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
-    /// along can run: after the second stage they are booked with those of the other closed screens, and the lobby
-    /// answers.
+    /// along can run: after the second stage they are booked with those of the other closed screens, the mission
+    /// screen's lesson runs, and the lobby answers.
     /// </summary>
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
@@ -41,6 +41,14 @@ public class LobbyLessonTests
             game.WaitFor("FrmRewardAlarmPopup/Main_Label");
             Assert.Contains(Localized.Str(Text.Skills), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
             game.Tap("FrmRewardAlarmPopup/Background_Black");
+            // The mission screen's lesson runs there, and leads back to the lobby.
+            Follow(game, "Lobby_Mission/ClickObj");
+            game.WaitForState(GameState.Mission);
+            Follow(game, "FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
             Assert.All(
                 Enum.GetValues<TutorialGroupState>()

@@ -35,7 +35,7 @@ public sealed class MissionNoticeTests
         });
 
     [Fact]
-    public void TheClearPopupSilencesItsMissionOrLeadsToTheMissionWindow() =>
+    public void TheClearPopupSilencesItsMission() =>
         Bench.Play(game =>
         {
             game.InstallContent();
@@ -47,11 +47,6 @@ public sealed class MissionNoticeTests
             game.Tap("Cancel_Btn");
             game.WaitForGone("FrmMissionClearPopup");
             Assert.Equal([mission.m_Id], ms_MissionNotAlarmList);
-
-            zelMainSystem.Instance.ShowMissionClearPopup(mission.m_Id).Run();
-            game.Tap("Okay_Btn");
-            game.WaitForGone("FrmMissionClearPopup");
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: Mission")));
         });
 
     private static List<string> Notices(Game game) =>

@@ -12,10 +12,12 @@ public class BuiltTablesTests : ServerTest
     [Fact]
     public void EveryRecordFindsItsTableAndFields()
     {
-        foreach (var record in SmallTables.RecordTypes.Where(type => type != typeof(CommonTable)))
-            Assert.NotNull(
-                typeof(GameTables).GetMethod(nameof(GameTables.Rows))!.MakeGenericMethod(record).Invoke(Tables, null)
-            );
+        // A record of a table's own fields, such as the common table's, is read whole; every other one by rows.
+        foreach (var record in SmallTables.RecordTypes)
+        {
+            var read = Tables.HoldsFields(record) ? nameof(GameTables.Fields) : nameof(GameTables.Rows);
+            Assert.NotNull(typeof(GameTables).GetMethod(read)!.MakeGenericMethod(record).Invoke(Tables, null));
+        }
         Assert.True(Tables.Common.FirstRevivePrice > 0);
     }
 

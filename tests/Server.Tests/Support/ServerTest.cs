@@ -57,12 +57,12 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>A new account on the game's own tables, whose pilot wears their first hair and face.</summary>
-    protected Player NewPlayerWithLooks()
+    protected Player NewPlayerWithLooks(string name = "Ada")
     {
         var looks = Server
             .Realm.Tables.Where<CustomizingRow>(row => row.Type == (PCType)Player.Pilot)
             .ToLookup(row => row.CustomizingType, row => row.Index);
-        return NewPlayer(hair: looks[CustomizingType.Hair].First(), face: looks[CustomizingType.Face].First());
+        return NewPlayer(name, hair: looks[CustomizingType.Hair].First(), face: looks[CustomizingType.Face].First());
     }
 
     internal void Arrange(Player player, Action<Pilot> change) =>

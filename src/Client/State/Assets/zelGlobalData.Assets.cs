@@ -165,6 +165,9 @@ public sealed partial class zelGlobalData
             case UserAssetType.ShipPiece:
                 ms_ShipListIndex.ship_piece += aChange;
                 break;
+            case UserAssetType.LottoTicket:
+                ms_LottoTicket += aChange;
+                break;
             default:
                 Log.Error($"UserAssetType is None!! AssetType: {aType}");
                 break;

@@ -12,8 +12,10 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
         .. StatSheet.Stats.Union(Enum.GetValues<OptionType>()).Where(type => type != OptionType.None),
     ];
 
-    private zelTableDrone.Drone? Row =>
-        zelTableDrone.Instance.GetDroneDataByID(DroneID).OrLog($"DroneTable is Null! : {DroneID}");
+    private zelTableDrone.Drone? Row => RowOr($"DroneTable is Null! : {DroneID}");
+
+    // The drone's own abilities and score report a missing row in words of their own.
+    private zelTableDrone.Drone? OwnRow => RowOr($"Drone is Null! : {DroneID}");
 
     public static DroneGrowth Of(HttpResponse.DroneList.Result drone) => Of(drone.drone_id, drone);
 
@@ -63,13 +65,17 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     /// <summary>What the parts and passive skills give the drone itself.</summary>
     public List<zelGlobalData.DroneOptionType> Abilities()
     {
-        if (Row is not { } row)
+        if (OwnRow is not { } row)
             return [];
 
         List<zelGlobalData.DroneOptionType> abilities = [];
         foreach (var (index, level) in Parts(row))
         {
-            if (level >= 1 && FindPart(index) is { } part)
+            if (
+                level >= 1
+                && zelTableDronePart.Instance.GetDronePartByIndex(index).OrLog($"DronePart is Null! : {index}")
+                    is { } part
+            )
                 abilities.Add(new() { m_TypeIndex = part.m_Option_type, m_Value = part.GetValueByLevel(level) });
         }
         foreach (var (id, level) in LearnedSkills(row, PassiveSlots))
@@ -86,14 +92,14 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     }
 
     public int ActiveSkillScore() =>
-        Row is { } row ? LearnedSkills(row, ActiveSlots).Sum(skill => ScoreSkill(skill.ID, skill.Level)) : 0;
+        OwnRow is { } row ? LearnedSkills(row, ActiveSlots).Sum(skill => ScoreSkill(skill.ID, skill.Level)) : 0;
 
     public int Stat(OptionType type, int level, int rank) =>
         Row is { } row ? Stat(row, Abilities(), type, level, rank) : 0;
 
     public int Score(int level, int rank)
     {
-        if (Row is not { } row)
+        if (OwnRow is not { } row)
             return 0;
 
         var abilities = Abilities();
@@ -123,6 +129,8 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
             OptionType.Evasion_Rate => row.m_Evade_rate,
             _ => 0,
         };
+
+    private zelTableDrone.Drone? RowOr(string error) => zelTableDrone.Instance.GetDroneDataByID(DroneID).OrLog(error);
 
     private static zelTableDronePart.DronePart? FindPart(int index) =>
         zelTableDronePart.Instance.GetDronePartByIndex(index).OrLog($"DronePartTable is Null! : {index}");

@@ -65,7 +65,6 @@ public sealed partial class zelGlobalData
         if (zelTableDroneOffer.Instance.GetDroneOfferByGrade(aDrone.m_Grade) is not { } offer)
             return false;
 
-        // The table asks for no pieces beyond the fifth rank.
         int[] needed =
         [
             offer.m_Rank_piece1,
@@ -74,7 +73,13 @@ public sealed partial class zelGlobalData
             offer.m_Rank_piece4,
             offer.m_Rank_piece5,
         ];
-        return pieces.amount >= needed.ElementAtOrDefault(aRankLevel);
+        // A rank the table has no step for needs no pieces, but should not occur.
+        if (aRankLevel < 0 || aRankLevel >= needed.Length)
+        {
+            Log.Error($"DroneRankLevel is Error! : {aRankLevel}");
+            return pieces.amount >= 0;
+        }
+        return pieces.amount >= needed[aRankLevel];
     }
 
     /// <summary>A drone that the player already owns turns into pieces.</summary>

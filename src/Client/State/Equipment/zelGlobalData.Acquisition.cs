@@ -42,6 +42,8 @@ public sealed partial class zelGlobalData
             ms_EquipmentListOptions.Add(new() { equip_idx = aEquipIdx, option = aOptionList });
         ms_EquipmentListSockets.Add(new() { equip_idx = aEquipIdx, socket = aSocketList ?? [] });
         ms_EquipmentListAwaken.Add(aAwaken is { awaken_type: not 0 } ? aAwaken : new() { equipment_idx = aEquipIdx });
+        // Scored once its awakening is booked: a score without it would rank an awakened item too low, here and
+        // in every list that sorts by the cached score.
         item.SetGearScore();
         if (RowOf(item) is not { } row)
             return;
@@ -68,6 +70,7 @@ public sealed partial class zelGlobalData
             RemoveObtainBestEquip(idx);
             ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == idx);
             ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == idx);
+            // The server drops these with the item; keeping them would leave the books apart from its own.
             ms_EquipmentListAwaken.RemoveAll(awakening => awakening.equipment_idx == idx);
             ms_EquipmentBeyondList.RemoveAll(beyond => beyond.equip_idx == idx);
         }

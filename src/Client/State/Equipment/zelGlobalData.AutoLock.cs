@@ -21,31 +21,40 @@ public sealed partial class zelGlobalData
 
     public static List<SendTarnEquipInfo> ms_SendTarnEquipInfo = [];
 
-    /// <summary>Sends the next lock request, unless one is on its way.</summary>
+    /// <summary>
+    /// Sends the next lock request, unless one is on its way. A refused request stays at the head of the queue, so
+    /// the automatic lock stops there until the player state is cleared, rather than repeating the refusal for every item.
+    /// </summary>
     public static void SendTarnEquipLock()
     {
         if (
-            ms_SendTarnEquipInfo
-            is not [{ m_SendTarnEquipState: not SendTarnEquipInfo.SendTarnEquipState.Sending } next, ..]
+            ms_SendTarnEquipInfo.Count == 0
+            || ms_SendTarnEquipInfo.Exists(entry =>
+                entry.m_SendTarnEquipState == SendTarnEquipInfo.SendTarnEquipState.Sending
+            )
         )
             return;
+        var next = ms_SendTarnEquipInfo[0];
         next.m_SendTarnEquipState = SendTarnEquipInfo.SendTarnEquipState.Sending;
         var reply = Reply
             .Locked<EquipmentLock>(_ =>
             {
                 GetEquipInfoByIdx(next.m_EquipIdx)?.locked = 1;
-                MoveOn();
+                ms_SendTarnEquipInfo.Remove(next);
+                SendTarnEquipLock();
             })
-            .WhenRefused(MoveOn)
-            .Explain(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-            .Explain(ResultCodeType.NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error);
+            .On(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, _ => RefuseLock(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT))
+            .On(ResultCodeType.NONE_EQUIPMENT, _ => RefuseLock(ResultCodeType.NONE_EQUIPMENT));
         HttpNetwork.Instance.Send_EquipmentLock(ms_LastSelect_CharacterID, next.m_EquipIdx, 1, reply);
+    }
 
-        void MoveOn()
-        {
-            ms_SendTarnEquipInfo.Remove(next);
-            SendTarnEquipLock();
-        }
+    private static void RefuseLock(ResultCodeType aCode)
+    {
+        Log.Error($"{HttpRequest.CommandType.EquipmentLock} recv Error: {(int)aCode}");
+        if (aCode == ResultCodeType.NOT_EQUIP_EXPEQUIPMENT)
+            Popups.Notice(Text.NotForExpItems);
+        else
+            Popups.Error(Text.EquipmentNotFound);
     }
 
     private static void QueueLock(string aEquipIdx) =>

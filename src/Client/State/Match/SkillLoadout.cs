@@ -1,10 +1,15 @@
 namespace Ironlark.Client;
 
 /// <summary>The skills that a pilot has slotted and learned, and the variant chosen in each skill tab.</summary>
+/// <param name="LaterLearnedWins">
+/// Whether a skill learned twice fights at its later level, as in another player's records; the player's own list
+/// gives the first.
+/// </param>
 internal sealed record SkillLoadout(
     IEnumerable<int> Slotted,
     IEnumerable<(int ID, int Level)> Learned,
-    Func<int, zelTableSkillDes.SkillDes?> VariantOfTab
+    Func<int, zelTableSkillDes.SkillDes?> VariantOfTab,
+    bool LaterLearnedWins = true
 )
 {
     private const int NotLearned = -1;
@@ -23,7 +28,8 @@ internal sealed record SkillLoadout(
             tab =>
                 zelGlobalData.GetSkillTabInfoByTab(tab, playType) is { } choice
                     ? zelTableSkillDes.Instance.GetSkillDesByTabAndSlotID(tab, choice.slot_id)
-                    : null
+                    : null,
+            LaterLearnedWins: false
         );
     }
 
@@ -77,6 +83,9 @@ internal sealed record SkillLoadout(
                 )
                 .FirstOrDefault(variant => variant is not null);
 
-    private int? LevelOf(int id) =>
-        Learned.Where(skill => skill.ID == id).Select(skill => (int?)skill.Level).LastOrDefault();
+    private int? LevelOf(int id)
+    {
+        var levels = Learned.Where(skill => skill.ID == id).Select(skill => (int?)skill.Level);
+        return LaterLearnedWins ? levels.LastOrDefault() : levels.FirstOrDefault();
+    }
 }

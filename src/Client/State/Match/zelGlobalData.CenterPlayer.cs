@@ -114,8 +114,20 @@ public sealed partial class zelGlobalData
                 continue;
 
             var item = GetEquipInfoByIdx(slot.equip_idx);
-            if (ShowItemOrDefault(aPilot, kind, item?.equip_id ?? 0) is { } row)
-                worn.Add(item is null ? new Gear(row, 1, 0) : Gear.Owned(item, row, [holdings]));
+            if (ShowItemOrDefault(aPilot, kind, item?.equip_id ?? 0) is not { } row)
+                continue;
+            if (item is null)
+            {
+                worn.Add(new Gear(row, 1, 0));
+                continue;
+            }
+            var gear = Gear.Owned(item, row, [holdings]);
+            if (
+                gear.Awakening is null
+                && holdings.GetEquipmentAwaken(item.equipment_idx) is { awaken_level: not 0 } awaken
+            )
+                Log.Error($"not find ItemAwaken type: {(AwakenType)awaken.awaken_type} grade: {awaken.awaken_level}");
+            worn.Add(gear);
         }
 
         worn.ForEach(gear => aPilot.AddGear(gear, Research.Own));

@@ -15,6 +15,13 @@ public sealed partial class zelGlobalData
     public static HttpResponse.MissionListDoing.Result? GetMissionInfo(int aID) =>
         ms_MissionListDoing.Find(mission => mission.id == aID);
 
+    /// <summary>Where a mission stands, by the lists in this order: rewarded, waiting for its reward, under way.</summary>
+    public static MissionState GetMissionState(int aID) =>
+        ms_MissionListCompleteRewarded.Contains(aID) ? MissionState.MissionRewarded
+        : ms_MissionListCompleteUnrewarded.Contains(aID) ? MissionState.MissionUnrewarded
+        : GetMissionInfo(aID) is not null ? MissionState.MissionDoing
+        : MissionState.MissionNotDoing;
+
     public static List<zelTableMission.Mission> GetMonsterMissionIDList() =>
         [
             .. zelTableMission

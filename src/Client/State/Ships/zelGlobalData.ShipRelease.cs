@@ -53,14 +53,30 @@ public sealed partial class zelGlobalData
         {
             var reply = Reply
                 .Locked<ShipPropertyDroneRelease>(_ => OnDroneReleased(release))
-                .Explain(ResultCodeType.DISABLE_MANIPULATION_DRONE, Text.ShipDroneBusy, Text.Error);
+                .On(
+                    ResultCodeType.DISABLE_MANIPULATION_DRONE,
+                    _ =>
+                        RefuseRelease(
+                            HttpRequest.CommandType.ShipPropertyDroneRelease,
+                            ResultCodeType.DISABLE_MANIPULATION_DRONE,
+                            Text.ShipDroneBusy
+                        )
+                );
             HttpNetwork.Instance.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneID, reply);
         }
         else
         {
             var reply = Reply
                 .Locked<ShipPlaceRelease>(_ => OnShipReleased(release))
-                .Explain(ResultCodeType.DISABLE_RELEASESTATE, Text.ShipCannotBeReleased, Text.Error);
+                .On(
+                    ResultCodeType.DISABLE_RELEASESTATE,
+                    _ =>
+                        RefuseRelease(
+                            HttpRequest.CommandType.ShipPlaceRelease,
+                            ResultCodeType.DISABLE_RELEASESTATE,
+                            Text.ShipCannotBeReleased
+                        )
+                );
             HttpNetwork.Instance.Send_ShipPlaceRelease(
                 ms_LastSelect_CharacterID,
                 (int)release.m_ShipPositionType,
@@ -70,9 +86,17 @@ public sealed partial class zelGlobalData
         }
     }
 
+    /// <summary>A step that the server refused ends the release; what was taken off so far stays ashore.</summary>
+    private static void RefuseRelease(HttpRequest.CommandType aCommand, ResultCodeType aCode, int aText)
+    {
+        Log.Error($"{aCommand} recv Error: {(int)aCode}");
+        Popups.Error(aText);
+    }
+
     private static void OnShipReleased(SendShipData aRelease)
     {
         ms_ShipListPosition.RemoveFirst(place => place.ship_idx == aRelease.m_ShipIndex);
+        // Cleared before the caller hears of it, so that a release which the caller starts from there keeps its own.
         m_DeleteShipData = null;
         ms_Callback_DeleteShip?.Invoke();
     }

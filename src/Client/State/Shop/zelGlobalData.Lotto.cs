@@ -21,6 +21,28 @@ public sealed partial class zelGlobalData
 
     public static bool GetLottoPrevValue(int aValue) => ms_LottoHistoryPrevValueList.Contains(aValue);
 
+    /// <summary>
+    /// A ticket's prize order by its numbers that were drawn: five give the first prize, one the fifth, none no prize.
+    /// </summary>
+    public static int GetLottoOrder(IEnumerable<int> aNumbers, Func<int, bool> aIsDrawn)
+    {
+        int matches = aNumbers.Distinct().Count(aIsDrawn);
+        return matches is >= 1 and <= 5 ? 6 - matches : 0;
+    }
+
+    /// <summary>Whether the season's sale is still open; a date that does not read counts as no season.</summary>
+    public static bool IsLottoOnSale() =>
+        ms_LottoInfo is { } season && TryParseLottoTime(season.end_date, out var end) && ToDeviceTime(end) > Time.Now;
+
+    /// <summary>A date of the lotto's replies, which the server writes in its own form.</summary>
+    public static bool TryParseLottoTime(string? aText, out DateTime aTime) =>
+        DateTime.TryParse(
+            aText,
+            System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.None,
+            out aTime
+        );
+
     public static int GetLottoMoneyByOrder(int aOrder) =>
         ms_LottoHistoryPrevMoneyList.Find(prize => prize.order == aOrder)?.money ?? 0;
 

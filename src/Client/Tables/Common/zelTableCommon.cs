@@ -12,6 +12,9 @@ public sealed partial class zelTableCommon : zelTableObject<zelTableCommon>
     public int m_FirstRevivePrice;
 
     public int m_EquipmentSlotPrice = 100;
+
+    /// <summary>The highest number of the lotto: its numbers run from 1 to this.</summary>
+    public int m_LottoNumberCount = 45;
     public int m_GlobalWeaponRandomPushRate = 10;
     public float m_GlobalWeaponRandomPushPower = 2;
     public string m_CharacterSelTexPrevName = "DayStage_info_Image_0";

@@ -21,6 +21,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>Friends and the requests sent and received, as the user indexes of their first pages.</summary>
     public (List<ulong> Friends, List<ulong> Sent, List<ulong> Received) Friends { get; init; } = ([], [], []);
 
+    /// <summary>The lotto tickets not yet filled in.</summary>
+    public int LottoTickets { get; init; }
+
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
@@ -54,6 +57,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                 ms_FriendRequestList.ConvertAll(sent => sent.user_idx),
                 ms_FriendResponseList.ConvertAll(received => received.user_idx)
             ),
+            LottoTickets = ms_LottoTicket,
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             // As on the server, skills belong to a pilot: an account without one has none.
@@ -109,6 +113,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
             Skills = [.. SkillPlayTypes.Select(type => KeptSkills(api, type))],
+            LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
         };
@@ -123,6 +128,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             ["arena points"] = $"{Account.pvp_point}",
             ["duel points"] = $"{Account.vs1_point}",
             ["clan points"] = $"{Account.clan_point}",
+            ["lotto tickets"] = $"{LottoTickets}",
         };
         Add(
             Pilots,

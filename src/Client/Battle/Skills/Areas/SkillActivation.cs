@@ -31,6 +31,8 @@ public abstract class SkillActivation : Component
         m_RunBulletList.Add(aArea);
     }
 
+    // Until every area has been laid, none alive means none yet rather than none left: leaving then would cut the
+    // laying short, or lay nothing at all.
     protected override void OnUpdate()
     {
         if (m_AutoDestroy && _hasFired && !m_RunBulletList.Exists(static area => area.IsAlive))
@@ -45,6 +47,7 @@ public sealed class zelSkillActivationTimeAttackMine : SkillActivation
 
     public Routine DoFire(zelTableSkillBase.Skill? aSkillData, zelActor? aAttacker) => Fire(aSkillData, aAttacker);
 
+    // The mine lies where it was dropped; the middle of the map would be no place for it.
     protected override Routine LayAreas(zelTableSkillBase.Skill aSkillData, zelActor? aAttacker)
     {
         Launch(m_MineEffectModel.Instantiate(Node.Position, Quaternion.Identity, Node), aAttacker, aSkillData);

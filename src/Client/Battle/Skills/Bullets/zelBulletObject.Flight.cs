@@ -39,6 +39,7 @@ public sealed partial class zelBulletObject
         if (aEnemy.m_HitTargetPoint.IsAlive)
             return aEnemy.m_HitTargetPoint.Position;
         DebugLog.Write($"not find HitTargetPoint {aEnemy.Node.Name}");
+        // The enemy stays the aim: the point left over from before would send the shot astray.
         return aEnemy.Node.Position;
     }
 
@@ -74,6 +75,8 @@ public sealed partial class zelBulletObject
         float step = m_SpeedCurve.EvaluateOr(left) * m_Speed * Time.DeltaTime;
         var before = Node.Position;
         var toTarget = m_TargetPosition - before;
+        // A step that reaches the target ends on it; one that passed it would turn back, and a long step could
+        // swing about the target for ever without coming near enough to arrive.
         if (step >= MathF.Min(aRemaining, toTarget.Length()) || toTarget.Length() < ArrivalDistance)
         {
             Node.Position = m_MovePosition = m_TargetPosition;

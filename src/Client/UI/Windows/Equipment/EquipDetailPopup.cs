@@ -110,7 +110,7 @@ public abstract class EquipDetailPopup : WindowLogic
         DoHide();
     }
 
-    public void OnClick_OptionChange() => NotBuilt.Reach("EquipOptionChange");
+    public void OnClick_OptionChange() => Flow.ShowEquipOptionChangePopup(ShownIdx).Run();
 
     public void OnClick_Awaken()
     {

@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         Menu(window, "Episode_Btn", Move_Episode);
         Menu(window, "Mission_Progress", OnClick_Mission);
         Menu(window, "Buy_Btn", () => ChangeTo(GameState.LottoShop));
-        Menu(window, "Lotto_Btn", () => NotBuilt.Reach("Lotto"));
+        Menu(window, "Lotto_Btn", () => Flow.ShowLotto(ms_LottoSeasonID).Run());
         // The drone shop answers even while the greeting popups run.
         window.Button("DroneShop_Btn", () => ChangeTo(GameState.DroneShop));
 
@@ -220,7 +220,16 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         m_Lotto.SetActive(true);
     }
 
-    public void SetLottoReward(int aSeasonID) => NotBuilt.ReachQuietly("LottoPrizePopup");
+    /// <summary>Hands out the prizes of a finished season that wait, once the lobby's greeting is over.</summary>
+    public void SetLottoReward(int aSeasonID) => StartRoutine(HandOutLottoPrizes(aSeasonID));
+
+    private Routine HandOutLottoPrizes(int aSeasonID)
+    {
+        while (m_LobbyShowPopupState != LobbyShowPopupState.Finish)
+            yield return Wait.Frame;
+        if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
+            yield return Wait.For(Flow.ShowLottoPrizePopup(aSeasonID, zelGUILogic_LottoPrizePopup.LottoOpen.Lobby));
+    }
 
     public void SetShopNewMark(bool aIsNew) => Mark("Shop", aIsNew);
 

@@ -50,6 +50,8 @@ public sealed partial class zelMainSystem
         lobby.DoShow();
         Instance.StartRoutine(Instance.CheckSocialNews());
         zelGlobalData.SetCheckCostumeMission();
+        // The lotto's card shows once the season is known, and prizes that wait are handed out.
+        zelGlobalData.CheckNew_Lotto();
         change.HideTip();
     }
 }

@@ -34,6 +34,16 @@ public sealed partial class zelMainSystem
     public Routine ShowDailyCheckItemPopup(int aDailyID) =>
         Open<zelGUILogic_DailyCheckItem>(popup => popup.DoShow(aDailyID));
 
+    public Routine ShowCouponInput() => Open<zelGUILogic_CouponInput>(popup => popup.DoShow());
+
+    [Opens(GameState.Mission)]
+    private static Routine OpenMission(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_Mission>(missions => missions.DoShow());
+        change.HideTip();
+    }
+
     private static Routine Nothing()
     {
         yield break;

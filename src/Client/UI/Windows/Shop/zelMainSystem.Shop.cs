@@ -27,8 +27,12 @@ public sealed partial class zelMainSystem
     public Routine ShowRandomBox(
         zelGUILogic_RandomBox.ShowType aShowType,
         List<zelGUILogic_RandomBox.ItemInfo> aItemInfoList,
-        zelTableShopPaid.ShopPaid aShopPaid
-    ) => NotBuilt.ReachWhenRun("RandomBox");
+        zelTableShopPaid.ShopPaid? aShopPaid
+    )
+    {
+        yield return Wait.For(Open<zelGUILogic_RandomBox>(box => box.DoShow(aShowType, aItemInfoList, aShopPaid)));
+        HideLock();
+    }
 
     public Routine ShowPackageSeminal(PackageGroupType aPackageGroupType, zelGUILogic_PackageSeminal.InType aInType) =>
         NotBuilt.ReachWhenRun("PackageSeminal");

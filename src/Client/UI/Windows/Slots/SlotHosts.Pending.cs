@@ -21,25 +21,6 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("EquipRankupPopup");
 }
 
-public sealed partial class zelGUILogic_EquipSocket : WindowLogic
-{
-    public enum SocketType
-    {
-        None,
-        Weapon,
-        Armor,
-    }
-
-    /// <summary>Which chips the socket window offers; the detail popups choose it.</summary>
-    public SocketType m_SocketType;
-
-    public void SocketSelectEffectOn(int aSlotType, int aChipID) => NotBuilt.Reach("EquipSocket");
-
-    public void SetSelectOffInSocketManger() => NotBuilt.Reach("EquipSocket");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("EquipSocket");
-}
-
 public sealed partial class zelGUILogic_BookEquip : WindowLogic
 {
     public void ClickEquipItem(int aEquipID) => NotBuilt.Reach("BookEquip");
@@ -140,10 +121,4 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic
     public void SetDroneSlot() => NotBuilt.Reach("SupplyBase");
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("SupplyBase");
-}
-
-public sealed partial class zelMainSystem
-{
-    public Routine ShowEquipSocketInfoPopup(HttpResponse.InventoryList.Result aChip) =>
-        NotBuilt.ReachWhenRun("EquipSocketInfoPopup");
 }

@@ -65,7 +65,12 @@ public sealed partial class zelGUI_MaterialItem
                     sockets.SocketSelectEffectOn(chip.m_Slot_type, m_InventoryData.id);
                 sockets.SetSelectOffInSocketManger();
                 SetActiveSelectEff(true);
-                Flow.ShowEquipSocketInfoPopup(m_InventoryData).Run();
+                Flow.ShowEquipSocketInfoPopup(
+                        m_InventoryData,
+                        zelGUILogic_EquipSocketInfoPopup.PopupState.EquipSocket,
+                        0
+                    )
+                    .Run();
                 break;
             case ItemState.SelectGachaPopup when Windows.Get<zelGUILogic_SelectGachaPopup>() is { } popup:
                 SetCheckVisible(true);

@@ -1,0 +1,97 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// The awaken button: the checks, the question, the request and what its reply books. The server decides the roll;
+// the price is paid either way.
+public sealed partial class zelGUILogic_EquipAwaken
+{
+    public const int Succeeded = 1;
+
+    private static readonly Refusals AwakenRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+        .Explain(MAXIMUM_EQUIP_AWAKENLEVEL, Text.AwakeningAtTop)
+        .Explain(NONE_EQUIP_AWAKEN_INFO, Text.NoAwakeningInfo, Text.Error)
+        .Explain(LACK_GOLD, Text.NotEnoughGold)
+        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
+
+    private void OnClick_AwakenBtn()
+    {
+        if (m_LackMaterial)
+        {
+            Popups.Alarm(Localized.Str(Text.NotEnoughMaterials));
+            return;
+        }
+        if (GradeRow(ShownGrade) is not { } row)
+            return;
+        if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < row.m_Need_gold)
+        {
+            Popups.OfferGold();
+            return;
+        }
+        string question =
+            $"{Localized.Str(Text.AwakenQuestion)}\n{Localized.Str(Text.AwakenPaidEitherWay)}\n{Localized.Str(Text.AwakenRate, m_AwakenRate)}";
+        Popups.Ask(Localized.Str(Text.Awakening), question, Send_EquipmentAwaken);
+    }
+
+    private void Send_EquipmentAwaken()
+    {
+        m_AwakenBtn.Interactable = false;
+        HttpNetwork.Instance.Send_EquipmentAwaken(
+            ms_LastSelect_CharacterID,
+            m_EquipIdx,
+            Reply
+                .Locked<HttpResponse.EquipmentAwaken>(OnResponseEvent_EquipmentAwaken)
+                .Explain(AwakenRefusals)
+                .WhenRefused(() => m_AwakenBtn.Interactable = true)
+        );
+    }
+
+    private void OnResponseEvent_EquipmentAwaken(HttpResponse.EquipmentAwaken aRecv)
+    {
+        if (GetEquipInfoByIdx(m_EquipIdx) is not { } owned || GradeRow(ShownGrade) is not { } row)
+            return;
+        bool success = aRecv.result == Succeeded;
+        if (success)
+            BookAwakening(owned, row);
+        SpendUserAsset(UserAssetType.Gold, 0, row.m_Need_gold, true);
+        foreach (var (id, amount) in Materials(row))
+            SpendUserAsset(UserAssetType.Material, id, amount, true);
+        zelMainSystem.HideLock();
+        List<Node> materials = [.. m_MatIconList.Select(icon => icon.m_Item)];
+        Flow.ShowEquipAwaken_FX(m_EquipItem, materials, m_EquipIdx, success).Run();
+    }
+
+    /// <summary>One level up, or a first record in the window's element; the gear score follows.</summary>
+    private void BookAwakening(HttpResponse.EquipmentListEquipments.Result aOwned, zelTableItemAwaken.ItemAwaken aRow)
+    {
+        ms_GearScoreAlarmData.Reset();
+        bool worn = GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null;
+        if (worn)
+            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        if (Record is { } record)
+            record.awaken_level++;
+        else
+            ms_EquipmentListAwaken.Add(
+                new()
+                {
+                    equipment_idx = m_EquipIdx,
+                    awaken_type = (int)m_AwakenType,
+                    awaken_level = 1,
+                }
+            );
+        int level = Record!.awaken_level;
+        int max = ItemRow is { } item
+            ? zelTableItemAwaken.Instance.GetMaxLevelByType(item.m_Awaken_id, aRow.m_Awaken_type)
+            : level;
+        m_SelectGrade = level < max ? level + 1 : max;
+        aOwned.SetGearScore();
+        if (worn)
+        {
+            ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            ms_GearScoreAlarmData.m_ShowPopup = true;
+        }
+    }
+}

@@ -1,0 +1,465 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Engine.Color;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// One piece and one element: the levels of its awakening, and for the level chosen its materials, bonuses and
+/// price. Only the next level of the piece's own element can be awakened; every other level is a preview.
+/// </summary>
+public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
+{
+    public const int MaterialSlots = 5;
+    private const int SkillPairGrade = 5;
+
+    private static readonly Color GradeLocked = FromBytes(131, 131, 131);
+    private static readonly Color GradeNext = FromBytes(226, 226, 226);
+    private static readonly Color GradeReached = FromBytes(255, 180, 0);
+    private static readonly Color SecondSkill = FromBytes(255, 204, 0);
+
+    public sealed class MatIcon
+    {
+        public Node m_Slot = null!;
+        public Node m_Item = null!;
+        public Node m_Icon = null!;
+        public Label m_NeedCount = null!;
+    }
+
+    public sealed class SkillGrade
+    {
+        public Node m_SkillGradeBG = null!;
+        public Sprite m_OpenIcon = null!;
+        public Label m_GradeLabel = null!;
+        public Node m_SkillStateBG = null!;
+        public Label m_SkillState = null!;
+        public Node m_Select = null!;
+    }
+
+    public List<MatIcon> m_MatIconList = [];
+    private Node m_ItemInfoPanel;
+    private Node m_ItemInfoPopup;
+    private Label m_ItemName;
+    private Label m_ItemDesc;
+    private Node m_ItemCol;
+    public Node m_EquipItem;
+    private Picture m_EquipIcon;
+    private Picture m_EquipFrame;
+    private Sprite m_EquipGrade;
+    private Label m_EquipLevel;
+    private Label m_EquipName;
+    private Node m_EquipLockIcon;
+    private Sprite m_EquipAwakenIcon;
+    private Label m_AwakenLevel;
+    private Node m_EquipGradeEffect;
+    private Label m_BoxAwakenSkillTitle;
+    private Node m_BoxAwakenSkillBG;
+    private Sprite m_BoxAwakenSkillIcon;
+    private Label m_BoxAwakenSkillName;
+    private Label m_BoxAwakenSkillDesc1;
+    private Label m_BoxAwakenSkillDesc2;
+    private Node m_BoxAwakenSetBG;
+    private Sprite m_BoxAwakenSetIcon;
+    private List<Label> m_BoxAwakenSetDesc = [];
+    public List<SkillGrade> m_SkillGradeList = [];
+    private Label m_AbilityDesc;
+    private Node m_ResistBG;
+    private Sprite m_ResistIcon;
+    private Label m_ResistDesc;
+    public Button m_AwakenBtn;
+    private Label m_AwakenPrice;
+
+    public string m_EquipIdx = "";
+    public AwakenType m_AwakenType;
+    public int m_SelectGrade;
+    public bool m_LackMaterial;
+    public List<int> m_MaterialIDList = [.. new int[MaterialSlots]];
+    public int m_AwakenRate;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_MatIconList =
+        [
+            .. Enumerable
+                .Range(1, MaterialSlots)
+                .Select(n => new MatIcon
+                {
+                    m_Slot = window.OnClick($"Material_Slot{n}", () => OnClick_MaterialSlot(n - 1)),
+                    m_Item = window.Find($"Slot{n}"),
+                    m_Icon = window.Find($"MaterialSlot{n}_Item_Icon"),
+                    m_NeedCount = window.Label($"MaterialSlot{n}_Num_Label"),
+                }),
+        ];
+        m_ItemInfoPanel = window.Find("ItemInfoPanel");
+        m_ItemInfoPopup = window.Find("ItemInfo");
+        m_ItemName = window.Label("ItemName_Label");
+        m_ItemDesc = window.Label("ItemInfo_Label");
+        m_ItemCol = window.OnClick("ItemInfoCol", OnClick_ItemCol);
+        m_EquipItem = window.Find("AwakenItem");
+        m_EquipIcon = window.Find<Picture>("Awaken_Item_Icon");
+        m_EquipFrame = window.Find<Picture>("Awaken_Item_BackGround");
+        m_EquipGrade = window.Sprite("Awaken_Grade_Icon");
+        m_EquipLevel = window.Label("Awaken_ItemLevel_Label");
+        m_EquipName = window.Label("AwakenItemName_Label");
+        m_EquipLockIcon = window.Find("Awaken_LockIcon");
+        m_EquipAwakenIcon = window.Sprite("SkillIcon_AwakenMainSubSlot");
+        m_AwakenLevel = window.Label("AwakenNum_Label");
+        m_EquipGradeEffect = window.Find("Awaken_Item_Sprite_Effect");
+        m_BoxAwakenSkillTitle = window.Label("BoxAwakenSkillTitle");
+        m_BoxAwakenSkillBG = window.Find("AwakenSkillInfo");
+        m_BoxAwakenSkillIcon = window.Sprite("SkillInfo_Skill_slot");
+        m_BoxAwakenSkillName = window.Label("SkillInfo_Type");
+        m_BoxAwakenSkillDesc1 = window.Label("SkillInfo_Label1");
+        m_BoxAwakenSkillDesc2 = window.Label("SkillInfo_Label2");
+        m_BoxAwakenSetBG = window.Find("AwakenSetInfo");
+        m_BoxAwakenSetIcon = window.Sprite("SetInfo_slot");
+        m_BoxAwakenSetDesc = window.Series<Label>("SetInfo_Label{0}");
+        window.Find("Disable_BoxAwakenSkill");
+        m_SkillGradeList =
+        [
+            .. window
+                .Series("SkillLevel{0}")
+                .Select(
+                    (row, i) =>
+                        new SkillGrade
+                        {
+                            m_SkillGradeBG = row,
+                            m_OpenIcon = window.Sprite($"SkillOpen{i + 1}"),
+                            m_GradeLabel = window.Label($"Grade_Label{i + 1}"),
+                            m_SkillStateBG = window.Find($"SkillState{i + 1}"),
+                            m_SkillState = window.Label($"SkillState{i + 1}_Label"),
+                            m_Select = window.Find($"SkillLevel_Select{i + 1}"),
+                        }
+                ),
+        ];
+        foreach (var grade in m_SkillGradeList)
+            Listener.Of(grade.m_SkillGradeBG).Click = OnClick_SkillGrade;
+        m_AbilityDesc = window.Label("AbilityInfo_Label");
+        m_ResistBG = window.Find("Defence");
+        m_ResistIcon = window.Sprite("DefenceSpriteSkill_Slot");
+        m_ResistDesc = window.Label("DefenceInfo_Label");
+        m_AwakenBtn = window.Button("EquipAwaken_Btn", OnClick_AwakenBtn);
+        m_AwakenPrice = window.Label("Gold_Label");
+    }
+
+    public void DoShow(string aEquipIdx, int aAwakenType)
+    {
+        m_Window.DoShow();
+        DoBuild(aEquipIdx, (AwakenType)aAwakenType);
+        TutorialCheck();
+        zelMainSystem.HideLock();
+    }
+
+    private void DoBuild(string aEquipIdx, AwakenType aAwakenType)
+    {
+        m_EquipIdx = aEquipIdx;
+        m_AwakenType = aAwakenType;
+        m_ItemCol.SetActive(false);
+        m_ItemInfoPanel.SetActive(false);
+        m_ItemInfoPopup.SetActive(false);
+        SetTab();
+        UpdateData();
+    }
+
+    private HttpResponse.EquipmentListAwaken.Result? Record => GetEquipmentAwakenByIdx(m_EquipIdx);
+
+    private zelTableItem.Item? ItemRow =>
+        GetEquipInfoByIdx(m_EquipIdx) is { } owned ? zelTableItem.Instance.GetEquipItemByID(owned.equip_id) : null;
+
+    private int MaxGrade =>
+        ItemRow is { } item ? zelTableItemAwaken.Instance.GetMaxLevelByType(item.m_Awaken_id, m_AwakenType) : 0;
+
+    private zelTableItemAwaken.ItemAwaken? GradeRow(int aGrade) =>
+        ItemRow is { } item
+            ? zelTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, m_AwakenType, aGrade)
+            : null;
+
+    /// <summary>The level chosen, or before any choice the record's own level, or the first.</summary>
+    private int ShownGrade =>
+        m_SelectGrade != 0 ? m_SelectGrade
+        : Record is { awaken_level: not 0 } record ? record.awaken_level
+        : 1;
+
+    /// <summary>The next level to reach, or the top one when all are reached.</summary>
+    private void SetTab()
+    {
+        if (Record is not { } record)
+            m_SelectGrade = 1;
+        else
+            m_SelectGrade = record.awaken_level < MaxGrade ? record.awaken_level + 1 : MaxGrade;
+    }
+
+    /// <summary>Draws the whole window again for the piece, the element and the chosen level.</summary>
+    public void UpdateData()
+    {
+        m_AwakenBtn.Interactable = true;
+        SetMainIcon();
+        SetMaterial();
+        SetBoxSkillInfo();
+        SetGradeList();
+        SetSelectGrade();
+        SetAbility();
+        SetAwakenBtn();
+    }
+
+    private void SetMainIcon()
+    {
+        if (GetEquipInfoByIdx(m_EquipIdx) is not { } owned || ItemRow is not { } item)
+            return;
+        SetIconSpriteName(m_EquipIcon.Node, UserAssetType.Equipment, owned.equip_id, false);
+        GetEquipGradeSprite(m_EquipGrade, m_EquipFrame, m_EquipGradeEffect, item.m_Grade, item.m_Grade_type);
+        m_EquipLevel.Text = $"LV.{owned.level}";
+        m_EquipName.Text = item.GetName();
+        m_EquipLockIcon.SetActive(owned.locked == 1);
+        m_AwakenLevel.Node.SetActive(false);
+        m_AwakenLevel.Text = "";
+        m_EquipAwakenIcon.Node.SetActive(false);
+        if (
+            Record is not { } record
+            || zelTableItemAwaken.Instance.GetItemAwakenDataByID(
+                item.m_Awaken_id,
+                (AwakenType)record.awaken_type,
+                record.awaken_level
+            )
+                is not { } row
+        )
+            return;
+        if (record.awaken_level < 1)
+            m_EquipAwakenIcon.SpriteName = row.m_Popup_icon;
+        else
+        {
+            m_AwakenLevel.Node.SetActive(true);
+            m_AwakenLevel.Text = $"+{record.awaken_level}";
+            if (item.m_Group == EquipGroupType.Armor)
+                m_EquipAwakenIcon.SpriteName =
+                    zelTableItemSetOption.Instance.GetItemSetOptionBySetID(row.m_Set_id)?.m_Set_icon ?? "";
+            else if (item.m_Group == EquipGroupType.Weapon)
+                m_EquipAwakenIcon.SpriteName =
+                    zelTableSkillDes.Instance.GetSkillDesBySkillID(row.m_Action_skill)?.m_Skill_icon ?? "";
+        }
+        m_EquipAwakenIcon.Node.SetActive(true);
+    }
+
+    private void SetMaterial()
+    {
+        m_LackMaterial = false;
+        if (GradeRow(ShownGrade) is not { } row)
+            return;
+        foreach (var (slot, (id, needed)) in m_MatIconList.Zip(Materials(row)).Select((pair, i) => (i, pair.Second)))
+        {
+            var icon = m_MatIconList[slot];
+            int held = GetInventoryInfo(UserAssetType.Material, id)?.amount ?? 0;
+            if (zelTableItemMaterial.Instance.GetItemMaterialByID(id) is not null)
+            {
+                SetIconSpriteName(icon.m_Icon, UserAssetType.Material, id, true);
+                m_MaterialIDList[slot] = id;
+            }
+            icon.m_NeedCount.Text = $"{held}/{needed}";
+            icon.m_NeedCount.Color = GetLabelColorByColorType(held < needed ? ColorType.Default : ColorType.Active);
+            if (held < needed)
+                m_LackMaterial = true;
+        }
+    }
+
+    /// <summary>The five materials of a level, in the order of the slots.</summary>
+    public static (int Id, int Amount)[] Materials(zelTableItemAwaken.ItemAwaken aRow) =>
+        [
+            (aRow.m_Need_book, aRow.m_Need_book_value),
+            (aRow.m_Need_stone, aRow.m_Need_stone_value),
+            (aRow.m_Need_rune1, aRow.m_Need_rune1_value),
+            (aRow.m_Need_rune2, aRow.m_Need_rune2_value),
+            (aRow.m_Need_rune3, aRow.m_Need_rune3_value),
+        ];
+
+    /// <summary>A weapon gains a skill at each level; armour gains the pieces of a set.</summary>
+    private void SetBoxSkillInfo()
+    {
+        if (ItemRow is not { } item || GradeRow(m_SelectGrade) is not { } row)
+            return;
+        if (item.m_Group == EquipGroupType.Armor)
+        {
+            m_BoxAwakenSkillTitle.Text = Localized.Str(Text.AwakeningSetCaption);
+            m_BoxAwakenSkillBG.SetActive(false);
+            m_BoxAwakenSetBG.SetActive(true);
+            foreach (var line in m_BoxAwakenSetDesc)
+                line.Text = "";
+            if (zelTableItemSetOption.Instance.GetItemSetOptionBySetID(row.m_Set_id) is not { } set)
+                return;
+            m_BoxAwakenSetIcon.SpriteName = set.m_Set_icon;
+            (OptionType Type, int Value, int Sign)[] pieces =
+            [
+                (set.m_Piece_option_type2, set.m_Piece_value2, set.m_Piece_sign_type2),
+                (set.m_Piece_option_type3, set.m_Piece_value3, set.m_Piece_sign_type3),
+                (set.m_Piece_option_type4, set.m_Piece_value4, set.m_Piece_sign_type4),
+            ];
+            foreach (var (k, line) in m_BoxAwakenSetDesc.Index().Take(pieces.Length))
+            {
+                var (type, value, sign) = pieces[k];
+                line.Text =
+                    $"[{k + 2}{Localized.Str(Text.AwakeningSetPieces)}] {GetStringIdxByOptionType(type)} {GetSignString(value, type, sign)}";
+                line.Node.SetActive(true);
+            }
+        }
+        else if (item.m_Group == EquipGroupType.Weapon)
+        {
+            m_BoxAwakenSkillTitle.Text = Localized.Str(Text.AwakeningSkillCaption);
+            m_BoxAwakenSkillBG.SetActive(true);
+            m_BoxAwakenSetBG.SetActive(false);
+            m_BoxAwakenSkillDesc1.Text = "";
+            if (zelTableSkillDes.Instance.GetSkillDesBySkillID(row.m_Action_skill) is { } skill)
+            {
+                m_BoxAwakenSkillIcon.SpriteName = skill.m_Skill_icon;
+                m_BoxAwakenSkillName.Color = GetColorByAwakenType(row.m_Awaken_type);
+                m_BoxAwakenSkillName.Text = skill.GetSkill_name();
+                m_BoxAwakenSkillDesc1.Text = m_BoxAwakenSkillDesc2.Text = skill.GetSkill_des();
+            }
+            if (m_SelectGrade < SkillPairGrade)
+                m_BoxAwakenSkillDesc2.Text = "";
+            else
+            {
+                var before = GradeRow(m_SelectGrade - 1) is { } previous
+                    ? zelTableSkillDes.Instance.GetSkillDesBySkillID(previous.m_Action_skill)
+                    : null;
+                m_BoxAwakenSkillDesc1.Text = before?.GetSkill_des() ?? "";
+                m_BoxAwakenSkillDesc2.Color = SecondSkill;
+            }
+        }
+    }
+
+    private void SetGradeList()
+    {
+        var record = Record;
+        foreach (var (i, grade) in m_SkillGradeList.Index())
+        {
+            var row = GradeRow(i + 1);
+            if (row is not null)
+                grade.m_OpenIcon.SpriteName = row.m_Awaken_type_icon;
+            grade.m_OpenIcon.Greyscale = true;
+            grade.m_GradeLabel.Color = GradeLocked;
+            if (record is not null && record.awaken_type == (int)m_AwakenType)
+            {
+                if (i == record.awaken_level)
+                    grade.m_GradeLabel.Color = GradeNext;
+                else if (i < record.awaken_level)
+                {
+                    grade.m_OpenIcon.Greyscale = false;
+                    grade.m_GradeLabel.Color = GradeReached;
+                }
+            }
+            string state = row?.GetGrade_des() ?? "";
+            grade.m_SkillStateBG.SetActive(state is not ("" or "0"));
+            grade.m_SkillState.Text = state;
+        }
+    }
+
+    private void SetSelectGrade()
+    {
+        foreach (var grade in m_SkillGradeList)
+            grade.m_Select.SetActive(false);
+        if (m_SelectGrade > 0 && m_SelectGrade <= m_SkillGradeList.Count)
+            m_SkillGradeList[m_SelectGrade - 1].m_Select.SetActive(true);
+    }
+
+    private void SetAbility()
+    {
+        if (GradeRow(m_SelectGrade) is not { } row)
+            return;
+        string Bonus(OptionType type, int value, int sign) =>
+            $"{GetStringIdxByOptionType(type)} {GetSignString(value, type, sign)}";
+        m_AbilityDesc.Text = string.Join(
+            ", ",
+            Bonus(row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1),
+            Bonus(row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2),
+            Bonus(row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3)
+        );
+        m_ResistBG.SetActive(false);
+        if (row.m_Popup_icon != "")
+        {
+            m_ResistIcon.SpriteName = row.m_Popup_icon;
+            m_ResistDesc.Text = row.GetOption_type_add_text();
+            m_ResistBG.SetActive(true);
+        }
+        m_AwakenRate = row.m_Rate / 100;
+    }
+
+    /// <summary>Only the next level of the piece's own element takes the button; a shortage is told on the tap.</summary>
+    private void SetAwakenBtn()
+    {
+        if (GradeRow(m_SelectGrade) is not { } row)
+        {
+            m_AwakenBtn.Interactable = false;
+            return;
+        }
+        m_AwakenPrice.Text = $"{row.m_Need_gold:N0}";
+        m_AwakenBtn.Interactable = true;
+        m_AwakenBtn.Node.SetActive(true);
+        if (Record is { } record)
+        {
+            if (record.awaken_level >= MaxGrade)
+            {
+                m_AwakenBtn.Node.SetActive(false);
+                return;
+            }
+            if (record.awaken_type != (int)m_AwakenType || record.awaken_level + 1 != m_SelectGrade)
+            {
+                m_AwakenBtn.Interactable = false;
+                return;
+            }
+        }
+        else if (m_SelectGrade != 1)
+        {
+            m_AwakenBtn.Interactable = false;
+            return;
+        }
+        int gold = GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0;
+        m_AwakenPrice.Color = GetLabelColorByColorType(gold < row.m_Need_gold ? ColorType.Red : ColorType.Gold);
+        m_AwakenBtn.Interactable = true;
+    }
+
+    private void OnClick_SkillGrade(Node aTapped)
+    {
+        int found = m_SkillGradeList.FindIndex(grade => grade.m_SkillGradeBG == aTapped);
+        if (found >= 0)
+            m_SelectGrade = found + 1;
+        SetSelectGrade();
+        SetMaterial();
+        SetAbility();
+        SetAwakenBtn();
+        SetBoxSkillInfo();
+    }
+
+    private void OnClick_MaterialSlot(int aSlot) =>
+        StartRoutine(Flow.ShowQuickLinkPopup(UserAssetType.Material, m_MaterialIDList[aSlot]));
+
+    /// <summary>Names and describes a material in a box beside the point given.</summary>
+    public void SetItemInfoPopup(int aID, float aPos_x, float aPos_y, float aPos_z)
+    {
+        m_ItemName.Text = m_ItemDesc.Text = "";
+        if (zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material)
+            (m_ItemName.Text, m_ItemDesc.Text) = (material.GetName(), material.GetDes());
+        else
+            Log.Error("Material is None: " + aID);
+        m_ItemInfoPanel.SetActive(true);
+        m_ItemInfoPopup.LocalPosition = new(aPos_x - 309, aPos_y - 131, 0);
+        m_ItemInfoPopup.SetActive(true);
+        m_ItemCol.SetActive(true);
+    }
+
+    private void OnClick_ItemCol()
+    {
+        m_ItemInfoPanel.SetActive(false);
+        m_ItemInfoPopup.SetActive(false);
+        m_ItemCol.SetActive(false);
+    }
+
+    private void TutorialCheck()
+    {
+        if (!IsDoneTutorial(TutorialGroupState.TU_Equipment_Awaken))
+            Flow.TutorialCheck(TutorialGroupState.TU_Equipment_Awaken, OnTutoCompleteEvent_TU_Equipment_Awaken);
+    }
+
+    private void OnTutoCompleteEvent_TU_Equipment_Awaken(zelGUILogic_Tutorial aSender)
+    {
+        ms_TutorialComplete = TutorialGroupState.TU_Equipment_Awaken;
+        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+    }
+}

@@ -1,0 +1,141 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// Setting a chip into a socket and taking one out, and what their replies book.
+public sealed partial class zelGUILogic_EquipSocket
+{
+    private static readonly Refusals EquipRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound)
+        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
+        .Explain(NONE_SOCKET_SLOTTYPE_INFO, Text.NoSocketTypeInfo, Text.Error)
+        .Explain(NONE_RUNE_INFO, Text.NoRuneBonus, Text.Error)
+        .Explain(LIMIT_EQUIP_SOCKET, Text.ChipDoesNotFit)
+        .Explain(NOT_SOCKETTYPE, Text.ChipWrongSocketType)
+        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
+
+    private static readonly Refusals ReleaseRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
+        .Explain(NONE_EQUIP_CHIP, Text.SocketIsEmpty)
+        .Explain(LACK_CASH, Text.NotEnoughMinerals);
+
+    /// <summary>Sets the chosen chip into a socket, asking first when the socket holds one, which is then lost.</summary>
+    private void OnClick_SelectSocket(int aPosition)
+    {
+        if (m_EquipSocketSlot[aPosition - 1].m_LockIcon.ActiveSelf)
+        {
+            OnClick_Lock(aPosition);
+            return;
+        }
+        // Without a chip chosen in this showing the tap would send whatever chip was drawn last.
+        if (!m_ChipChosen)
+            return;
+        m_SelectSocketPos = aPosition;
+        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is { chip_id: not 0 })
+            Popups.Ask(Localized.Str(Text.ReplaceChipTitle), Localized.Str(Text.ReplaceChipQuestion), SendEquip);
+        else
+            SendEquip();
+    }
+
+    private void SendEquip()
+    {
+        int position = m_SelectSocketPos;
+        int chip = m_SelectRuneID;
+        HttpNetwork.Instance.Send_EquipmentSocketEquip(
+            ms_LastSelect_CharacterID,
+            ms_UpgradeIdx,
+            position,
+            chip,
+            Reply.Locked<HttpResponse.EquipmentSocketEquip>(_ => OnEquipped(position, chip)).Explain(EquipRefusals)
+        );
+    }
+
+    private void OnEquipped(int aPosition, int aChip)
+    {
+        bool worn = NoteScoreBefore();
+        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is { } socket)
+            socket.chip_id = aChip;
+        GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
+        SpendUserAsset(UserAssetType.Material, aChip, 1, true);
+        zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Equip);
+        NoteScoreAfter(worn);
+        CheckEventMissionClear(null, true);
+        m_ChipChosen = false;
+        LoadRuneList();
+        (m_SelectSocketPos, m_SelectRuneID) = (aPosition, aChip);
+        EquipRuneInSocket();
+    }
+
+    /// <summary>Asks with the chip's price; the chip comes back to the bag.</summary>
+    private void OnClick_Release(int aPosition)
+    {
+        m_RemoveSocketPos = aPosition;
+        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is not { chip_id: not 0 } socket)
+            return;
+        int price = zelTableItemMaterial.Instance.GetItemMaterialByID(socket.chip_id)?.m_Remove_price ?? 0;
+        Popups.Ask(
+            Localized.Str(Text.ReleaseChipTitle),
+            Localized.Str(Text.ReleaseChipQuestion, price),
+            () =>
+            {
+                (m_RemoveRuneID, m_RemovePrice) = (socket.chip_id, price);
+                if (ms_Userinfo.cash < price)
+                {
+                    Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.NotEnoughMinerals));
+                    return;
+                }
+                SendRelease(aPosition, socket.chip_id, price);
+            }
+        );
+    }
+
+    private void SendRelease(int aPosition, int aChip, int aPrice) =>
+        HttpNetwork.Instance.Send_EquipmentSocketRelease(
+            ms_LastSelect_CharacterID,
+            ms_UpgradeIdx,
+            aPosition,
+            Reply
+                .Locked<HttpResponse.EquipmentSocketRelease>(_ => OnReleased(aPosition, aChip, aPrice))
+                .Explain(ReleaseRefusals)
+        );
+
+    private void OnReleased(int aPosition, int aChip, int aPrice)
+    {
+        bool worn = NoteScoreBefore();
+        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is { } socket)
+            socket.chip_id = 0;
+        GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
+        SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
+        AddUserAsset(UserAssetType.Material, aChip, 1, true);
+        zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Release);
+        NoteScoreAfter(worn);
+        LoadRuneList();
+        var slot = m_EquipSocketSlot[aPosition - 1];
+        slot.m_ClearData.SetActive(false);
+        slot.m_RuneIcon.Node.SetActive(false);
+        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is { } emptied)
+            Tint(slot.m_SocketIcon, emptied.socket_type);
+    }
+
+    /// <summary>Starts the gear-score notice for a piece worn in episodes; true when it is.</summary>
+    public static bool NoteScoreBefore()
+    {
+        ms_GearScoreAlarmData.Reset();
+        bool worn = GetEquipmentListSlot(ms_UpgradeIdx, EquipmentPlayType.Episode) is not null;
+        if (worn)
+            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        return worn;
+    }
+
+    public static void NoteScoreAfter(bool aWorn)
+    {
+        if (!aWorn)
+            return;
+        ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        ms_GearScoreAlarmData.m_ShowPopup = true;
+        Flow.ShowGearScoreAlarmPopup().Run();
+    }
+}

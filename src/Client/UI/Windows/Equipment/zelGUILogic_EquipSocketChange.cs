@@ -1,0 +1,431 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Engine.Color;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Rolls the socket types of the piece in the socket window anew: all of them for a full ticket or Minerals, or the
+/// ticked ones for a ticket each. The new types are kept at once, and chips in changed sockets go back to the bag.
+/// </summary>
+public sealed class zelGUILogic_EquipSocketChange : WindowLogic
+{
+    public const float EffectSeconds = 1.8f;
+    private const string ItemSlotTemplate = "PF_Equip_Item_Slot_Pack";
+    private const int OneTicket = (int)EquipSocketMat_PartType.SocketChange_OneMat;
+    private const int AllTicket = (int)EquipSocketMat_PartType.SocketChange_TotalMat;
+
+    // This window's own shades of the socket types, for weapons and for armour.
+    private static readonly Color[] WeaponTints =
+    [
+        FromBytes(131, 46, 46),
+        FromBytes(82, 82, 82),
+        FromBytes(144, 52, 136),
+        FromBytes(138, 85, 43),
+    ];
+    private static readonly Color[] ArmourTints =
+    [
+        FromBytes(131, 131, 131),
+        FromBytes(52, 87, 135),
+        FromBytes(255, 255, 255),
+        FromBytes(37, 101, 75),
+    ];
+
+    private static readonly Refusals OneRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
+        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
+    private static readonly Refusals AllRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+        .Explain(LACK_CASH, Text.NotEnoughMinerals);
+    private static readonly Refusals TicketRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+        .Explain(LACK_MATERIAL, Text.NotEnoughFullSocketTickets);
+
+    public enum SocketChangeType
+    {
+        Change_Total,
+        Change_Single,
+    }
+
+    public sealed class EquipSocketType
+    {
+        public Sprite m_Frame = null!;
+        public Node m_Lock = null!;
+        public Node? m_Check;
+        public Button? m_Select;
+        public bool m_IsCheck;
+    }
+
+    private List<Button> m_Tab = [];
+    private List<Node> m_TabActive = [];
+    public List<EquipSocketType> m_BeforeSocket = [];
+    public List<EquipSocketType> m_AfterSocket = [];
+    private Node m_AfterObj;
+    private Node m_EquipPos;
+    private zelGUI_EquipItem? m_EquipSlotIcon;
+    private Button m_SocketChange;
+    private Label m_SocketPrice;
+    private Node m_PriceIcon;
+    private Sprite m_MaterialIcon;
+    private Label m_MaterialNum;
+    private Node m_ChangeEffect;
+    private Button m_Okay;
+    private Button m_Close;
+
+    public SocketChangeType m_SocketChangeType;
+    public int m_SelectableNum;
+    private zelTableItem.Item? m_EquipData;
+    public int m_SelectCount;
+    public int m_SelectNum = 1;
+    public List<int> m_SocketChangeList = [];
+    public int m_SocketChangePrice;
+    public bool m_IsHaveMaterial;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Tab = [.. window.Series("Tab0{0}_Btn").Select(tab => window.Button(tab.Name, OnClick_Tab))];
+        m_TabActive = window.Series("Btn_Select{0}");
+        m_BeforeSocket =
+        [
+            .. window
+                .Series("Before_Socket{0}")
+                .Select(
+                    (_, k) =>
+                        new EquipSocketType
+                        {
+                            m_Frame = window.Sprite($"Before_BG{k + 1}"),
+                            m_Lock = window.Find($"Before_Lock{k + 1}"),
+                            m_Check = window.Find($"Before_Check{k + 1}"),
+                            m_Select = window.Button($"Before_Socket{k + 1}", OnClick_SocketCheck),
+                        }
+                ),
+        ];
+        m_AfterSocket =
+        [
+            .. window
+                .Series("After_Socket{0}")
+                .Select(
+                    (node, k) =>
+                        new EquipSocketType
+                        {
+                            m_Frame = window.Sprite(node.Name),
+                            m_Lock = window.Find($"After_Lock{k + 1}"),
+                        }
+                ),
+        ];
+        m_AfterObj = window.Find("After");
+        m_EquipPos = window.Find("Equip_SlotPosition");
+        m_SocketChange = window.Button("SocketChange_Btn", OnClick_SocketChange);
+        m_SocketPrice = window.Label("Price_Label");
+        m_PriceIcon = window.Find("Price_Icon");
+        m_MaterialIcon = window.Sprite("Icon_Material_Slot");
+        m_MaterialNum = window.Label("MaterialHave_Num");
+        m_ChangeEffect = window.Find("Change_FX");
+        m_Okay = window.Button("Okay_Btn", OnClick_Okay);
+        m_Close = window.Button("Close_Btn", DoHide);
+    }
+
+    public void DoShow()
+    {
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    private void DoBuild()
+    {
+        foreach (var (k, before) in m_BeforeSocket.Index())
+        {
+            before.m_Lock.SetActive(true);
+            before.m_Select?.Interactable = true;
+            before.m_Check?.SetActive(false);
+            before.m_IsCheck = false;
+            before.m_Frame.Color = Black;
+            if (k < m_AfterSocket.Count)
+            {
+                m_AfterSocket[k].m_Lock.SetActive(true);
+                m_AfterSocket[k].m_Frame.Color = Black;
+            }
+        }
+        m_AfterObj.SetActive(false);
+        m_Okay.Node.SetActive(false);
+        m_SocketChange.Node.SetActive(true);
+        m_TabActive[0].SetActive(true);
+        m_TabActive[1].SetActive(false);
+        m_ChangeEffect.SetActive(false);
+        m_SelectCount = 0;
+        m_SocketChangeList.Clear();
+        m_SocketChangeType = SocketChangeType.Change_Total;
+
+        if (m_EquipPos.ChildCount == 0)
+        {
+            m_EquipSlotIcon = Windows.TrySpawn<zelGUI_EquipItem>(ItemSlotTemplate, m_EquipPos);
+            m_EquipSlotIcon?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SocketManagerSlot;
+        }
+        if (m_EquipSlotIcon is { } icon)
+        {
+            icon.DoInit();
+            icon.SetEquipItemByEquipIdx(ms_UpgradeIdx);
+            icon.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
+        }
+        m_EquipData = GetEquipInfoByIdx(ms_UpgradeIdx) is { } owned
+            ? zelTableItem.Instance.GetEquipItemByID(owned.equip_id)
+            : null;
+        LoadEquipSocketInfo(m_BeforeSocket);
+        SetTabType();
+    }
+
+    private void LoadEquipSocketInfo(List<EquipSocketType> aRows)
+    {
+        var sockets = GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [];
+        m_SelectableNum = sockets.Count;
+        var tints = m_EquipData?.m_Group switch
+        {
+            EquipGroupType.Weapon => WeaponTints,
+            EquipGroupType.Armor => ArmourTints,
+            _ => null,
+        };
+        foreach (var socket in sockets)
+        {
+            if (socket.socket_idx < 1 || socket.socket_idx > aRows.Count)
+                continue;
+            var row = aRows[socket.socket_idx - 1];
+            row.m_Lock.SetActive(false);
+            row.m_Select?.Interactable = true;
+            if (tints is not null && socket.socket_type is >= 1 and <= 4)
+                row.m_Frame.Color = tints[socket.socket_type - 1];
+        }
+    }
+
+    private void SetTabType()
+    {
+        if (m_SocketChangeType == SocketChangeType.Change_Total)
+        {
+            foreach (var row in m_BeforeSocket.Take(m_SelectableNum))
+            {
+                row.m_Check?.SetActive(true);
+                row.m_Select?.Interactable = false;
+            }
+            SetIconSpriteName(m_PriceIcon, UserAssetType.Mineral, 0, false);
+            m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket1";
+            if (GetInventoryInfo(UserAssetType.Material, AllTicket) is { } ticket)
+            {
+                m_IsHaveMaterial = true;
+                m_MaterialNum.Text = $"{ticket.amount}";
+                m_SocketChangePrice = 0;
+            }
+            else
+            {
+                m_IsHaveMaterial = false;
+                m_SocketChangePrice = m_EquipData is { } item
+                    ? zelTableItemOffer.Instance.GetRunChangeByGradeAndGroup(item.m_Grade, item.m_Group)
+                    : 0;
+                m_MaterialNum.Text = "0";
+            }
+        }
+        else
+        {
+            if (m_SelectNum >= 1 && m_SelectNum <= m_BeforeSocket.Count)
+            {
+                var row = m_BeforeSocket[m_SelectNum - 1];
+                row.m_Check?.SetActive(row.m_IsCheck);
+                if (row.m_IsCheck)
+                {
+                    if (!m_SocketChangeList.Contains(m_SelectNum))
+                        m_SocketChangeList.Add(m_SelectNum);
+                }
+                else
+                    m_SocketChangeList.Remove(m_SelectNum);
+            }
+            if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)
+                SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
+            m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket2";
+            m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0}";
+            m_SocketChangePrice = m_SelectCount;
+        }
+        m_SocketPrice.Text = $"{m_SocketChangePrice}";
+    }
+
+    private void OnClick_Tab(Node aTapped)
+    {
+        foreach (var tab in m_TabActive)
+            tab.SetActive(false);
+        if (aTapped.Name == "Tab01_Btn")
+        {
+            m_SocketChangeType = SocketChangeType.Change_Total;
+            m_TabActive[0].SetActive(true);
+        }
+        else if (aTapped.Name == "Tab02_Btn")
+        {
+            foreach (var row in m_BeforeSocket)
+            {
+                row.m_Check?.SetActive(false);
+                row.m_IsCheck = false;
+                row.m_Select?.Interactable = true;
+            }
+            m_SelectCount = 0;
+            m_SocketChangeType = SocketChangeType.Change_Single;
+            m_TabActive[1].SetActive(true);
+        }
+        m_AfterObj.SetActive(false);
+        m_Okay.Node.SetActive(false);
+        m_SocketChange.Node.SetActive(true);
+        LoadEquipSocketInfo(m_BeforeSocket);
+        m_SocketChangeList.Clear();
+        SetTabType();
+    }
+
+    private void OnClick_SocketCheck(Node aTapped)
+    {
+        int found = m_BeforeSocket.FindIndex(row => row.m_Select?.Node == aTapped);
+        if (found >= 0)
+            m_SelectNum = found + 1;
+        if (m_SelectNum < 1 || m_SelectNum > m_BeforeSocket.Count)
+            return;
+        var row = m_BeforeSocket[m_SelectNum - 1];
+        row.m_IsCheck = !row.m_IsCheck;
+        m_SelectCount += row.m_IsCheck ? 1 : -1;
+        SetTabType();
+    }
+
+    private void OnClick_SocketChange()
+    {
+        if (m_SocketChangeType == SocketChangeType.Change_Single)
+        {
+            if (m_SocketChangeList.Count == 0)
+            {
+                Popups.Alarm(Localized.Str(Text.PickSocketsFirst));
+                return;
+            }
+            if ((GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0) < m_SocketChangePrice)
+            {
+                Popups.Alarm(Localized.Str(Text.NotEnoughSocketTickets));
+                return;
+            }
+            List<int> chosen = [.. m_SocketChangeList];
+            int price = m_SocketChangePrice;
+            SetBtnEnabled(false);
+            HttpNetwork.Instance.Send_EquipmentSocketChangeOne(
+                ms_LastSelect_CharacterID,
+                ms_UpgradeIdx,
+                chosen,
+                Reply
+                    .Locked<HttpResponse.EquipmentSocketChangeOne>(reply =>
+                        OnChanged(reply.result, chosen, () => SpendTicket(OneTicket, price), true)
+                    )
+                    .Explain(OneRefusals)
+                    .WhenRefused(() => SetBtnEnabled(true))
+            );
+            return;
+        }
+        if (m_IsHaveMaterial)
+        {
+            SetBtnEnabled(false);
+            HttpNetwork.Instance.Send_EquipmentSocketChangeMaterial(
+                ms_LastSelect_CharacterID,
+                ms_UpgradeIdx,
+                Reply
+                    .Locked<HttpResponse.EquipmentSocketChangeMaterial>(reply =>
+                        OnChanged(reply.result, null, () => SpendTicket(AllTicket, 1), false)
+                    )
+                    .Explain(TicketRefusals)
+                    .WhenRefused(() => SetBtnEnabled(true))
+            );
+            return;
+        }
+        if (ms_Userinfo.cash < m_SocketChangePrice)
+        {
+            Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.NotEnoughMinerals));
+            return;
+        }
+        int minerals = m_SocketChangePrice;
+        SetBtnEnabled(false);
+        HttpNetwork.Instance.Send_EquipmentSocketChangeAll(
+            ms_LastSelect_CharacterID,
+            ms_UpgradeIdx,
+            Reply
+                .Locked<HttpResponse.EquipmentSocketChangeAll>(reply =>
+                    OnChanged(reply.result, null, () => SpendUserAsset(UserAssetType.Mineral, 0, minerals, true), true)
+                )
+                .Explain(AllRefusals)
+                .WhenRefused(() => SetBtnEnabled(true))
+        );
+    }
+
+    private void SpendTicket(int aTicket, int aAmount)
+    {
+        if (GetInventoryInfo(UserAssetType.Material, aTicket) is not { } entry)
+            return;
+        entry.amount -= aAmount;
+        if (entry.amount < 1)
+        {
+            ms_InventoryList.Remove(entry);
+            m_MaterialNum.Text = "0";
+        }
+        else
+            m_MaterialNum.Text = $"{entry.amount}";
+    }
+
+    /// <param name="aChanged">The sockets asked for, or null when all of them changed.</param>
+    private void OnChanged(
+        List<HttpResponse.SocketChangeReply.Result> aResult,
+        List<int>? aChanged,
+        Action aPay,
+        bool aSound
+    )
+    {
+        bool worn = zelGUILogic_EquipSocket.NoteScoreBefore();
+        if (aSound)
+            zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Change);
+        aPay();
+        var sockets = GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [];
+        foreach (var changed in aResult)
+            if (sockets.Find(socket => socket.socket_idx == changed.socket_idx) is { } socket)
+                socket.socket_type = changed.socket_type;
+        foreach (var socket in sockets)
+        {
+            if (socket.chip_id == 0 || aChanged is not null && !aChanged.Contains(socket.socket_idx))
+                continue;
+            AddUserAsset(UserAssetType.Material, socket.chip_id, 1, true);
+            socket.chip_id = 0;
+        }
+        GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
+        zelGUILogic_EquipSocket.NoteScoreAfter(worn);
+        StartRoutine(SocketChangeEffect());
+    }
+
+    private Routine SocketChangeEffect()
+    {
+        m_ChangeEffect.SetActive(true);
+        yield return Wait.Seconds(EffectSeconds);
+        m_ChangeEffect.SetActive(false);
+        SetBtnEnabled(true);
+        m_AfterObj.SetActive(true);
+        m_SocketChange.Node.SetActive(false);
+        m_Okay.Node.SetActive(true);
+        LoadEquipSocketInfo(m_AfterSocket);
+        if (Windows.Bound<zelGUILogic_EquipSocket>() is { } window)
+        {
+            window.LoadRuneList();
+            window.LoadEquipSocketInfo();
+        }
+    }
+
+    private void OnClick_Okay()
+    {
+        m_Okay.Node.SetActive(false);
+        m_SocketChange.Node.SetActive(true);
+        m_AfterObj.SetActive(false);
+        LoadEquipSocketInfo(m_BeforeSocket);
+    }
+
+    public void SetBtnEnabled(bool aEnabled)
+    {
+        foreach (var tab in m_Tab)
+            tab.Interactable = aEnabled;
+        m_SocketChange.Interactable = m_Okay.Interactable = m_Close.Interactable = aEnabled;
+    }
+}

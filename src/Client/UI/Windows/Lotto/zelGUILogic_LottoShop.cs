@@ -1,0 +1,57 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>The lotto's ticket shop, with the season's sale period. Its rows are the shop's own, in lotto mode.</summary>
+public sealed class zelGUILogic_LottoShop : WindowLogic
+{
+    public const string m_ShopListItem = "PF_Shop_ListItem";
+
+    private Label m_RegTime;
+    private RowGrid m_Grid;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_RegTime = window.Label("Access_Time");
+        m_Grid = window.Grid("List_Grid", scroll: "List_Panel");
+    }
+
+    public void DoShow()
+    {
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    public void DoBuild()
+    {
+        m_RegTime.Text =
+            ms_LottoInfo is { } season
+            && TryParseLottoTime(season.start_date, out var start)
+            && TryParseLottoTime(season.end_date, out var end)
+                ? $"{GetStringTime_Hour(start)} ~ {GetStringTime_Hour(end)}"
+                : "";
+        ms_LottoShopList.Clear();
+        ms_LottoShopPurchasedList.Clear();
+        RequestChain
+            .Of(
+                ChainStep.Ask<HttpResponse.LottoShopList>(
+                    then => HttpNetwork.Instance.Send_LottoShopList(then),
+                    reply => ms_LottoShopList.AddRange(reply.result)
+                ),
+                ChainStep.Ask<HttpResponse.LottoShopPurchased>(
+                    then => HttpNetwork.Instance.Send_LottoShopPurchased(then),
+                    reply => ms_LottoShopPurchasedList.AddRange(reply.result)
+                )
+            )
+            .Locked()
+            .Start(LoadLottoShopList);
+    }
+
+    public void LoadLottoShopList()
+    {
+        m_Grid.Clear();
+        if (ms_LottoShopList.Count > 0)
+            NotBuilt.Reach("ShopListItem");
+        m_Grid.Layout();
+    }
+}

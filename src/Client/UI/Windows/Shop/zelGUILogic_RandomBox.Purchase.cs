@@ -1,0 +1,289 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// Buying the same crate again from the reveal: the same checks as in the shop, and the new cards in the open window.
+public sealed partial class zelGUILogic_RandomBox
+{
+    private const int SlotsForTenDraws = 11;
+    private const float AlarmSeconds = 3;
+
+    private static HttpNetwork Net => HttpNetwork.Instance;
+
+    private int PriceToPay => m_IsDiscount ? m_DiscountPrice : m_ShopPaid?.m_Price_kor ?? 0;
+
+    private void OnClick_ReBuy()
+    {
+        if (m_ShopPaid is not { } offer || !HasRoomFor(offer) || !CanAfford(offer.m_Price_type, PriceToPay))
+            return;
+        Popups.Ask(
+            Localized.Str(Text.Notice),
+            Localized.Str(Text.RandomBoxBuyAgain, offer.GetShop_name()),
+            CallBack_OnPopupClickEvent_PurchaseCheck
+        );
+    }
+
+    private static bool HasRoomFor(zelTableShopPaid.ShopPaid aOffer)
+    {
+        if (aOffer.m_Inven_check != UserAssetType.Equipment)
+            return true;
+        int used = ms_EquipmentList.Count;
+        int slots = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
+        int needed = aOffer.m_Item_type switch
+        {
+            UserAssetType.GachaTicket_10 => SlotsForTenDraws,
+            UserAssetType.GachaTicket => 1,
+            _ => 0,
+        };
+        if (needed == 0 || slots >= used + needed)
+            return true;
+        Popups.Ask(
+            Localized.Str(Text.Notice),
+            Localized.Str(Text.InventoryFull)
+                + Localized.Str(Text.InventoryNeedsRoom, needed)
+                + Localized.Str(Text.InventoryGoToEquipment),
+            CallBack_OnPopupClickEvent_GoEquipMain
+        );
+        return false;
+    }
+
+    /// <summary>Checks the price that will be spent, so that a sale is affordable at the sale price.</summary>
+    private bool CanAfford(UserAssetType aPriceType, int aPrice)
+    {
+        var info = ms_Userinfo;
+        switch (aPriceType)
+        {
+            case UserAssetType.Mineral when info.cash < aPrice:
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughMineralsTitle),
+                    Localized.Str(Text.NotEnoughMineralsQuestion),
+                    CallBack_OnPopupClickEvent_GoShop_Mineral
+                );
+                return false;
+            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice:
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughGoldTitle),
+                    Localized.Str(Text.NotEnoughGoldQuestion),
+                    CallBack_OnPopupClickEvent_GoShop_Gold
+                );
+                return false;
+            case UserAssetType.SocialPoint when info.sns_point < aPrice:
+                Popups.Notice(Text.LackSocialPoints);
+                return false;
+            case UserAssetType.Drone_PvpPoint when info.pvp_point < aPrice:
+            case UserAssetType.Single_PvpPoint when info.vs1_point < aPrice:
+                Popups.Notice(Text.LackBattlePointsToBuy);
+                return false;
+            case UserAssetType.Clan_DonatePoint when info.clan_point < aPrice:
+                Popups.Notice(Text.LackClanPointsToBuy);
+                return false;
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpPoint
+            or UserAssetType.Single_PvpPoint
+            or UserAssetType.Clan_DonatePoint:
+                return true;
+            default:
+                DebugLog.Write("UserAssetType is Not Setting! : " + aPriceType);
+                return true;
+        }
+    }
+
+    private void CallBack_OnPopupClickEvent_PurchaseCheck(bool aOK)
+    {
+        if (!aOK || m_ShopPaid is not { } offer)
+            return;
+        int price = PriceToPay;
+        Net.Send_ShopNormalBuy(
+            ms_LastSelect_CharacterID,
+            offer.m_Shop_id,
+            Reply
+                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBoughtAgain(offer, price, reply))
+                .Explain(ShopRefusals.Purchase)
+                .On(
+                    Code.MAXIMUM_EQUIPMENT,
+                    _ =>
+                        Popups.Ask(
+                            Localized.Str(Text.Notice),
+                            Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment),
+                            CallBack_OnPopupClickEvent_GoEquipMain
+                        )
+                )
+        );
+    }
+
+    private void OnBoughtAgain(zelTableShopPaid.ShopPaid aOffer, int aPrice, HttpResponse.ShopNormalBuy aReply)
+    {
+        // The server counts the purchase towards the missions, as the shop's own rows do.
+        SetMissionDoingValueByViewType(
+            MissionType.Shop_Purchase,
+            aOffer.m_Mission_sub_type,
+            aOffer.m_Mission_sub_count
+        );
+        SpendUserAsset(aOffer.m_Price_type, 0, aPrice, true);
+        if (
+            aOffer.m_Price_type
+            is UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Clan_DonatePoint
+                or UserAssetType.Single_PvpPoint
+        )
+            Windows.Get<zelGUILogic_Shop>()?.SettingMoney();
+        if (aReply.result.Count <= 1)
+            ShowSingle(aOffer, aReply.result.FirstOrDefault());
+        else
+            ShowMany(aOffer, aReply);
+
+        m_IsShowTarnAlarm = false;
+        if (
+            zelTableShopPaid.Instance.GetShopPaidActionByGroupAndID(
+                zelTableShopPaid.ShopPaidAction.Group.TarnEquipment,
+                aOffer.m_Shop_id
+            )
+            is null
+        )
+            return;
+        m_IsShowTarnAlarm = GetTarnShowByShopID(aOffer.m_Shop_id) is { remain_count: 1 };
+        m_TarnShowShopID = aOffer.m_Shop_id;
+        Net.Send_TarnShow(
+            ms_LastSelect_CharacterID,
+            Reply.Unlocked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character)
+        );
+    }
+
+    private void ShowSingle(zelTableShopPaid.ShopPaid aOffer, GrantedItem? aItem)
+    {
+        if (aItem is null)
+            return;
+        var type = (UserAssetType)aItem.item_type;
+        switch (type)
+        {
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.Battery
+            or UserAssetType.Material
+            or UserAssetType.SocialPoint:
+                AddUserAsset(type, aItem.item_id, aItem.amount, true);
+                string name = GetStringAssetName(type, aItem.item_id);
+                string what =
+                    type == UserAssetType.Material
+                        ? $"{name} {aItem.amount}{Localized.Str(Text.CountSuffix)}"
+                        : $"{aItem.amount:n0} {name}";
+                Flow.ShowAlarmPopup(Localized.Str(Text.RandomBoxGot, what), AlarmSeconds).Run();
+                break;
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                AddUserAsset(type, aItem.item_id, aItem.amount, false);
+                DoShowRetry(ShowType.Drone_1, [CardOf(aItem, withIndex: false)], aOffer);
+                break;
+            case UserAssetType.Equipment:
+                AddEquipment(aItem);
+                DoShowRetry(ShowType.Equip_1, [CardOf(aItem, withIndex: true)], aOffer);
+                break;
+            default:
+                DebugLog.Write("UserAssetType is Not Setting! : " + type);
+                break;
+        }
+    }
+
+    private void ShowMany(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
+    {
+        List<GrantedItem> drawn = [.. aReply.result];
+        if (aReply.bonus is { } bonus)
+        {
+            bonus.m_Bonus = true;
+            drawn.Add(bonus);
+        }
+        List<ItemInfo> cards = [];
+        foreach (var item in drawn)
+        {
+            var type = (UserAssetType)item.item_type;
+            switch (type)
+            {
+                case UserAssetType.Drone or UserAssetType.DronePiece:
+                    AddUserAsset(type, item.item_id, item.amount, false);
+                    cards.Add(CardOf(item, withIndex: false));
+                    break;
+                case UserAssetType.Equipment or UserAssetType.GachaTicket_10:
+                    AddEquipment(item);
+                    cards.Add(CardOf(item, withIndex: true));
+                    break;
+                default:
+                    DebugLog.Write("UserAssetType is Not Setting! : " + type);
+                    cards.Add(new ItemInfo { m_Bonus = item.m_Bonus });
+                    break;
+            }
+        }
+        var show =
+            zelTableShopPaid.Instance.GetActionTypeByGroupAndID(
+                zelTableShopPaid.ShopPaidAction.Group.RandomBox,
+                aOffer.m_Shop_id
+            ) == zelTableShopPaid.ShopPaidAction.ActionType.Show_Drone10
+                ? ShowType.Drone_10
+                : ShowType.Equip_10;
+        DoShowRetry(show, cards, aOffer);
+    }
+
+    private static ItemInfo CardOf(GrantedItem aItem, bool withIndex) =>
+        new()
+        {
+            m_UserAssetType = (UserAssetType)aItem.item_type,
+            m_ID = aItem.item_id,
+            m_ItemIdx = withIndex ? aItem.item_idx : "",
+            m_Amount = aItem.amount,
+            m_Bonus = aItem.m_Bonus,
+        };
+
+    private void OnTarnShow(HttpResponse.TarnShow aReply)
+    {
+        ms_TarnShowList = aReply.result;
+        Windows.Bound<zelGUILogic_Shop>()?.RefreshTarnRemainCount(m_TarnShowShopID);
+    }
+
+    /// <summary>New cards in the open window; the sky stays as the first show turned it.</summary>
+    public void DoShowRetry(ShowType aShowType, List<ItemInfo> aIDItemInfo, zelTableShopPaid.ShopPaid? aShopPaidData)
+    {
+        m_Window.Node.SetActive(false);
+        m_Window.Node.SetActive(true);
+        SetData(aShowType, aIDItemInfo, aShopPaidData);
+        StartRoutine(PlaySound());
+    }
+
+    private static void CallBack_OnPopupClickEvent_GoEquipMain(bool aOK)
+    {
+        if (aOK)
+            zelMainSystem.Instance.GoEquipMain();
+    }
+
+    private void CallBack_OnPopupClickEvent_GoShop_Mineral(bool aOK)
+    {
+        if (!aOK)
+        {
+            ms_LackMineral_InRandomBox = true;
+            return;
+        }
+        ms_LackMineral_InRandomBox = false;
+        GoToTab(ShopTabType.Mineral);
+    }
+
+    private void CallBack_OnPopupClickEvent_GoShop_Gold(bool aOK)
+    {
+        if (!aOK)
+        {
+            ms_LackGold_InRandomBox = true;
+            return;
+        }
+        ms_LackGold_InRandomBox = false;
+        GoToTab(ShopTabType.Gold);
+    }
+
+    private void GoToTab(ShopTabType aTab)
+    {
+        if (Windows.Bound<zelGUILogic_Shop>() is { } shop)
+            shop.UpdateUIByTab(aTab);
+        else
+            Flow.GoShop(aTab);
+        DoHide();
+    }
+}

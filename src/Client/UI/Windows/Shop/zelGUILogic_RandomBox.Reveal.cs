@@ -1,0 +1,262 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The timing of a reveal: the opening plays, the cards appear, each is turned with a sound by its cover, and the
+// buttons come a second after the last. The sky of the scene turns while the window is up.
+public sealed partial class zelGUILogic_RandomBox
+{
+    private const float CardsAppearAfter = 2;
+    private const float OpenAllAppearsAfter = 0.5f;
+    private const float ButtonsAppearAfter = 1;
+    private const float CoverFallsAfter = 0.2f;
+    private const float StandardMusic = 9.5f;
+    private const float MannerMusic = 6.7f;
+    private const int PlainClick = 24;
+    private const int GoldClick = 25;
+    private const int PlatinumClick = 26;
+
+    private static readonly Color RevealAmbient = new(0.36f, 0.28f, 0.58f, 1);
+
+    public Color m_SkyboxColor = RevealAmbient;
+    public Material? m_SkyboxMat;
+    private Material? m_OldSkyboxMat;
+    private Color m_OldSkyboxColor;
+    private bool m_SkySwapped;
+
+    private readonly List<Node> m_HiddenWindows = [];
+
+    /// <summary>The opening has the screen to itself: the windows beneath step aside, the interface camera stays.</summary>
+    private void HideNormalWindows()
+    {
+        var root = zelGUIResManager.Instance.m_GUIRoot;
+        foreach (var child in root.Children.ToArray())
+        {
+            if (child.ActiveSelf && child.Get<zelGUIWindow>() is not null)
+            {
+                child.SetActive(false);
+                m_HiddenWindows.Add(child);
+            }
+        }
+    }
+
+    private void ShowNormalWindows()
+    {
+        foreach (var window in m_HiddenWindows.Where(window => window.IsAlive))
+            window.SetActive(true);
+        m_HiddenWindows.Clear();
+    }
+
+    private Routine ShowItemCard()
+    {
+        yield return Wait.Seconds(m_3DAniTime);
+        ShowCardView();
+    }
+
+    private void ShowCardView()
+    {
+        if (IsSingle(m_ShowType))
+        {
+            m_1_Item3DModel.SetActive(false);
+            m_1_ItemCard.SetActive(true);
+        }
+        else if (IsSlots(m_ShowType))
+        {
+            m_10_Item3DModel.SetActive(false);
+            m_10_ItemCard.SetActive(true);
+        }
+        ShowNormalWindows();
+    }
+
+    private static Routine DelayShowCardItem(List<Node> aCards)
+    {
+        yield return Wait.Seconds(CardsAppearAfter);
+        foreach (var card in aCards)
+            card.SetActive(true);
+    }
+
+    private static Routine HideCover(ItemData aCard)
+    {
+        yield return Wait.Seconds(CoverFallsAfter);
+        aCard.Uncover();
+    }
+
+    private Routine ShowAllHatchBtn()
+    {
+        yield return Wait.Seconds(OpenAllAppearsAfter);
+        m_AllHatch.Node.SetActive(true);
+    }
+
+    private Routine ShowOKBtn()
+    {
+        yield return Wait.Seconds(ButtonsAppearAfter);
+        if (m_ShopPaid is null)
+        {
+            m_ReBtn.Node.SetActive(false);
+        }
+        else if (m_ShopPaid.m_Price_kor >= 1)
+        {
+            int id = m_ShopPaid.m_Shop_id;
+            bool soldOut =
+                GetShopNormalByID(id) is { buy_count: >= 1 } details
+                && GetShopNormalPurchasedById(id) is { } bought
+                && bought.count >= details.buy_count;
+            m_ReBtn.Node.SetActive(!soldOut);
+            m_IsDiscount = GetShopDiscountByID(id) is not null;
+            m_DiscountPrice = m_IsDiscount
+                ? zelGUI_ShopListItem.DiscountedPrice(m_ShopPaid.m_Price_kor, GetShopDiscountByID(id)!.discount)
+                : 0;
+            m_RePrice.Text = $"{(m_IsDiscount ? m_DiscountPrice : m_ShopPaid.m_Price_kor):n0}";
+        }
+        m_OK.Node.SetActive(true);
+        m_ShowTarnAlarm.SetActive(m_IsShowTarnAlarm);
+    }
+
+    private void OnClick_1ItemClick(Node aSender)
+    {
+        if (m_1_Item.m_Hatch)
+            return;
+        Turn(m_1_Item);
+        StartRoutine(PlaySound_ItemClick(m_1_Item.m_CardType));
+        StartRoutine(ShowOKBtn());
+    }
+
+    private void OnClick_10ItemClick(Node aSender)
+    {
+        var slots = SlotsInUse;
+        if (slots.Find(slot => slot.Card.m_Item.Name == aSender.Name).Card is not { m_Hatch: false } card)
+            return;
+        Turn(card);
+        StartRoutine(PlaySound_ItemClick(card.m_CardType));
+        if (!slots.TrueForAll(slot => slot.Card.m_Hatch))
+            return;
+        m_AllHatch.Node.SetActive(false);
+        StartRoutine(ShowOKBtn());
+    }
+
+    private void OnClick_AllHatch(Node aSender)
+    {
+        StartRoutine(PlaySound_ItemClick(EffectType.Silver));
+        foreach (var (card, _) in SlotsInUse.Where(slot => !slot.Card.m_Hatch))
+            Turn(card);
+        m_AllHatch.Node.SetActive(false);
+        StartRoutine(ShowOKBtn());
+    }
+
+    private void Turn(ItemData aCard)
+    {
+        aCard.m_ClickEff.SetActive(true);
+        StartRoutine(HideCover(aCard));
+        aCard.m_Hatch = true;
+    }
+
+    private void OnClick_Skip(Node aSender)
+    {
+        StopRoutines(nameof(ShowItemCard));
+        ShowCardView();
+        StopPlaySound();
+        StartRoutine(PlaySoundAfterShowItem());
+    }
+
+    private void OnClick_OK()
+    {
+        DoHide();
+        Flow.ShowMissionComplete().Run();
+        CheckEventMissionClear(null, true);
+        if (ms_RaidInviteNoti is not null)
+            Flow.ShowRaidInviteTopPopup().Run();
+        if (ms_LackMineral_InRandomBox)
+        {
+            ms_LackMineral_InRandomBox = false;
+            ShowPackageViewByViewType(PackageViewType.Lack_Mineral);
+        }
+        else if (ms_LackGold_InRandomBox)
+        {
+            ms_LackGold_InRandomBox = false;
+            ShowPackageViewByViewType(PackageViewType.Lack_Gold);
+        }
+    }
+
+    public override void DoHide()
+    {
+        if (zelSoundSystem.InstanceOrNull is { } sound)
+            StartRoutine(sound.PlayBGSound(SoundGameState.Lobby));
+        base.DoHide();
+    }
+
+    /// <summary>The sky comes back, and so do the other windows if the reveal was left early.</summary>
+    private void OnHide(zelGUIWindow aWindow)
+    {
+        StopRoutines(nameof(ShowItemCard));
+        StopPlaySound();
+        ShowNormalWindows();
+        if (!m_SkySwapped)
+            return;
+        m_SkySwapped = false;
+        var sky = Atmosphere.Current;
+        sky.Sky = m_OldSkyboxMat;
+        sky.Ambient = m_OldSkyboxColor;
+    }
+
+    private Routine SetSkyBox()
+    {
+        var sky = Atmosphere.Current;
+        if (!m_SkySwapped)
+            (m_OldSkyboxMat, m_OldSkyboxColor) = (sky.Sky, sky.Ambient);
+        m_SkySwapped = true;
+        sky.Sky = m_SkyboxMat ?? m_OldSkyboxMat;
+        sky.Ambient = m_SkyboxColor;
+        yield return Wait.Frame;
+    }
+
+    private Routine PlaySound()
+    {
+        foreach (var control in Scenes.FindAll<zelSoundControl>())
+            control.DoStop();
+        yield return Wait.For(PlaySoundBeforeShowItem());
+        yield return Wait.Seconds(IsStandard() ? StandardMusic : MannerMusic);
+        yield return Wait.For(PlaySoundAfterShowItem());
+    }
+
+    private Routine PlaySoundBeforeShowItem()
+    {
+        if (zelSoundSystem.InstanceOrNull is { } sound)
+        {
+            var music = IsStandard() ? SoundGameState.RandomBox_Start : SoundGameState.RandomBox_MannerStart;
+            yield return Wait.For(sound.PlayBGSound(music));
+        }
+    }
+
+    private static Routine PlaySoundAfterShowItem()
+    {
+        if (zelSoundSystem.InstanceOrNull is { } sound)
+            yield return Wait.For(sound.PlayBGSound(SoundGameState.RandomBox_End));
+    }
+
+    private void StopPlaySound() => StopRoutines(nameof(PlaySound));
+
+    private static Routine PlaySound_ItemClick(EffectType aCardType)
+    {
+        int id = aCardType switch
+        {
+            EffectType.Platinum => PlatinumClick,
+            EffectType.Gold => GoldClick,
+            _ => PlainClick,
+        };
+        if (zelTableCommonRes.Instance.GetCommonResDataByID(id) is not { } row)
+        {
+            DebugLog.Write("CommonRes is Null! : " + id);
+            yield break;
+        }
+        yield return Wait.For(row.Load());
+        zelSoundSystem.InstanceOrNull?.Play(
+            null,
+            row.GetCommonResAudio(),
+            false,
+            1,
+            1,
+            zelSoundControl.SoundPlayType.EffectSound,
+            zelSoundSystem.PlaySoundType.Sound_2D
+        );
+    }
+}

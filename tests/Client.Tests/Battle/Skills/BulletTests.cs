@@ -1,0 +1,43 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>Shots fired without an attacker, at an enemy three units ahead, in frames of 1/30 s.</summary>
+public sealed class BulletTests : LoggedWorld
+{
+    // A missile aims at the enemy itself when it has no marked point to aim at, and a step longer than the way left
+    // ends on the target instead of swinging past it for ever.
+    [Theory]
+    [InlineData(300f, 1)]
+    [InlineData(30f, 3)]
+    public void AGuidedMissileEndsOnAnEnemyWithoutAMarkedPoint(float speed, int frames)
+    {
+        var enemy = new Node("Enemy") { Position = new(0, 0, 3) }.Add<zelActor>(actor => actor.Enabled = false);
+        var bullet = new Node("Bullet").Add<zelBulletObject>(shot =>
+            (shot.m_MoveType, shot.m_Speed) = (zelBulletObject.MoveType.Guided_Missile, speed)
+        );
+
+        bullet.StartRoutine(bullet.DoFire(null, enemy, null));
+        Step(frames);
+
+        Assert.Equal(new Vector3(0, 0, 3), bullet.Node.Position);
+        Step(3);
+        Assert.False(bullet.Node.IsAlive);
+    }
+
+    // Whether a fast shot lands within reach of its end point would hang on the frame rate; instead a slow one
+    // always ends ten units ahead and a fast one always flies on, as they do at sixty frames a second.
+    [Theory]
+    [InlineData(6f, false)]
+    [InlineData(40f, true)]
+    public void ADirectShotEndsAtItsRangeOnlyWhenSlow(float speed, bool fliesOn)
+    {
+        var bullet = new Node("Bullet").Add<zelBulletObject>(shot =>
+            (shot.m_MoveType, shot.m_Speed) = (zelBulletObject.MoveType.Direct_Shot, speed)
+        );
+
+        bullet.StartRoutine(bullet.DoFire(null, null, null));
+        Step((int)(30 * 12 / speed) + 3);
+
+        Assert.Equal(fliesOn, bullet.Node.IsAlive && bullet.Node.Position.Z > 10.5f);
+        Assert.Equal(fliesOn, bullet.Node.IsAlive);
+    }
+}

@@ -1,0 +1,197 @@
+using static Ironlark.Client.Tests.SmallArmoury;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class PlayerRecordTests : StateStage
+{
+    public PlayerRecordTests() => Stock();
+
+    [Fact]
+    public void ASkillLearnedTwiceFightsAtTheFirstLevelOfOneselfAndTheLastOfAnother()
+    {
+        ms_SkillSlotList_Episode[0] = new() { slot = 1, skill_id = ActiveSkill };
+        ms_SkillList_Episode = [new() { id = ActiveSkill, level = 2 }, new() { id = ActiveSkill, level = 5 }];
+        var member = new pn.RaidUserInfo { character_type = Pilot };
+        member.skill_list.Add(new() { slot = 1, skill_id = ActiveSkill });
+        member.every_skill_list.AddRange(
+            new() { skill_id = ActiveSkill, skill_level = 2 },
+            new() { skill_id = ActiveSkill, skill_level = 5 }
+        );
+
+        GetSkillAndLevel(ActiveSkill, out var ownID, out var ownLevel, StageType.Dungeon_Episode);
+        GetRaidOtherSkillAndLevel(member, ActiveSkill, out var otherID, out var otherLevel);
+
+        Assert.Equal((ActiveSkill, 2, ActiveSkill, 5), (ownID, ownLevel, otherID, otherLevel));
+    }
+
+    // The offer asks for 1, 2, 3, 4 and 10 pieces from rank 0 to 4; the player holds 4.
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(3, true, false)]
+    [InlineData(4, false, false)]
+    [InlineData(5, true, true)]
+    public void ADroneRankBeyondTheOfferNeedsNoPiecesAndIsLogged(int rank, bool marked, bool logged)
+    {
+        zelTableDroneOffer.Instance.m_DroneOffer =
+        [
+            new()
+            {
+                m_Grade = DroneGrade.B,
+                m_Rank_piece1 = 1,
+                m_Rank_piece2 = 2,
+                m_Rank_piece3 = 3,
+                m_Rank_piece4 = 4,
+                m_Rank_piece5 = 10,
+            },
+        ];
+        ms_InventoryList.Add(
+            new()
+            {
+                m_UserAssetType = UserAssetType.DronePiece,
+                id = Drone,
+                amount = 4,
+            }
+        );
+        var drone = new HttpResponse.DroneList.Result
+        {
+            drone_id = Drone,
+            level = 1,
+            rank_level = rank,
+            part1 = 1,
+            part2 = 1,
+            part3 = 1,
+            skill1 = 1,
+            skill2 = 1,
+            skill3 = 1,
+            skill4 = 1,
+        };
+
+        Assert.Equal(marked, GetDroneNew(zelTableDrone.Instance.GetDroneDataByID(Drone)!, drone));
+        Assert.Equal(logged ? 1 : 0, Errors.RemoveAll(line => line.Contains($"DroneRankLevel is Error! : {rank}")));
+    }
+
+    // The table awakens the rifle with fire at grade 1 only.
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 3, true)]
+    [InlineData(2, 0, false)]
+    public void AnAwakeningTheTableLacksIsReportedWhenThePilotIsDressed(int type, int level, bool logged)
+    {
+        ms_EquipmentList.Add(
+            new()
+            {
+                equipment_idx = "r",
+                equip_id = Rifle,
+                level = 1,
+            }
+        );
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = 1, equip_idx = "r" });
+        ms_EquipmentListAwaken.Add(
+            new()
+            {
+                equipment_idx = "r",
+                awaken_type = type,
+                awaken_level = level,
+            }
+        );
+
+        DescribePilot(new ClinetProtocal.PlayerInfo(), StageType.Dungeon_Episode, aIsTutorial: false);
+
+        var missing = Errors.RemoveAll(line => line.Contains($"not find ItemAwaken type: Ice grade: {level}"));
+        Assert.Equal(logged ? 1 : 0, missing);
+    }
+
+    [Theory]
+    [InlineData(424, 0, "ShipPropertyDroneRelease recv Error: 424", new[] { "5" })]
+    [InlineData(0, 435, "ShipPlaceRelease recv Error: 435", new[] { "5", "" })]
+    public void ARefusedStepEndsTheShipReleaseAndIsLogged(int droneCode, int placeCode, string error, string[] posts)
+    {
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                ship_idx = "s",
+                position_type = 1,
+                position_slot = 2,
+            },
+        ];
+        ms_ShipPropertyDroneListDataList =
+        [
+            new()
+            {
+                m_PositionType = ShipPositionType.Attack1,
+                m_ShipPropertyDroneList = [new() { drone_id = 5, position_slot = 2 }],
+            },
+        ];
+        Answer("/ship/property/drone/release", droneCode);
+        Answer("/ship/place/release", placeCode);
+        var callbacks = 0;
+
+        ReleaseShip("s", () => callbacks++);
+        Run(1);
+
+        Assert.Equal(posts, Posted("drone_id"));
+        Assert.Equal((0, 1, false), (callbacks, ms_ShipListPosition.Count, IsLocked));
+        ExpectError(error);
+    }
+
+    [Fact]
+    public void AShipReleaseStartedWhenAnotherEndsRunsToItsEnd()
+    {
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                ship_idx = "s",
+                position_type = 1,
+                position_slot = 1,
+            },
+            new()
+            {
+                ship_idx = "t",
+                position_type = 1,
+                position_slot = 2,
+            },
+        ];
+        ms_ShipPropertyDroneListDataList =
+        [
+            new()
+            {
+                m_PositionType = ShipPositionType.Attack1,
+                m_ShipPropertyDroneList = [new() { drone_id = 5, position_slot = 2 }],
+            },
+        ];
+        Answer("/ship/property/drone/release");
+        Answer("/ship/place/release");
+        var released = new List<string>();
+
+        ReleaseShip(
+            "s",
+            () =>
+            {
+                released.Add("s");
+                ReleaseShip("t", () => released.Add("t"));
+            }
+        );
+        Run(1);
+
+        Assert.Equal(["", "5", ""], Posted("drone_id"));
+        Assert.Equal(["s", "t"], released);
+        Assert.Empty(ms_ShipListPosition);
+    }
+
+    [Fact]
+    public void ADroneWithoutARowReportsItInTheWordsOfEachQuestion()
+    {
+        const int Unknown = 404;
+
+        Assert.Empty(GetDroneAbility(Unknown));
+        Assert.Equal(0, GetDroneGearScore(Unknown, 1, 0));
+        Assert.Equal(0, GetDroneGearScoreByActiveSkill(Unknown));
+        Assert.Equal(0, GetDroneAbilityByOptionType(OptionType.Attack, Unknown, 1, 0));
+
+        Assert.Equal(3, Errors.RemoveAll(line => line.Contains($"Drone is Null! : {Unknown}")));
+        ExpectError($"DroneTable is Null! : {Unknown}");
+    }
+}

@@ -1,0 +1,133 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>Awakening a piece from its detail popup: the shortage, the question, the effect and the result.</summary>
+public sealed class AwakenTests
+{
+    private const int Manual = 40001,
+        FireStone = 41001;
+    private static readonly int[] FirstChips = [21101, 21201, 21301];
+
+    /// <summary>A B weapon of each of two elements at level 0, and what level <paramref name="level"/> of Fire asks.</summary>
+    private static (string Fire, string Ice) Arm(Game game, Api api, int level, int awakened = 0)
+    {
+        (string, string) pieces = default;
+        game.ChangePilot(
+            api.UserIndex,
+            pilot =>
+            {
+                OwnedItem Add(AwakenType element)
+                {
+                    var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                    (item.AwakenType, item.AwakenLevel) = (element, awakened);
+                    return item;
+                }
+                pieces = (Add(AwakenType.Fire).Index, Add(AwakenType.Ice).Index);
+                pilot.Record.Gold = 10_000 * level * level;
+                pilot.Add(UserAssetType.Material, level, Manual);
+                pilot.Add(UserAssetType.Material, 5 * level, FireStone);
+                foreach (int chip in FirstChips)
+                    pilot.Add(UserAssetType.Material, level, chip);
+            }
+        );
+        return pieces;
+    }
+
+    private static void OpenAwaken(Game game, string piece)
+    {
+        if (zelMainSystem.Instance.m_GameState != GameState.EquipMain)
+            game.OpenEquipment();
+        game.Settle();
+        game.Tap(game.Rows().First(row => row.m_EquipIdx == piece).Node);
+        game.Tap("FrmEquipPopup/WakeUp_Btn");
+        game.WaitForState(GameState.EquipAwaken);
+        game.WaitFor("FrmEquipAwaken/EquipAwaken_Btn");
+        game.Settle();
+    }
+
+    private static int Gold() => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    private static int Held(int id) => GetInventoryInfo(UserAssetType.Material, id)?.amount ?? 0;
+
+    [Fact]
+    public void AShortMaterialIsToldAndTheFirstLevelIsAwakenedAtItsFullRate() =>
+        Journey.Play(game =>
+        {
+            (string Fire, string Ice) pieces = ("", "");
+            game.ReachLobby(prepare: api => pieces = Arm(game, api, level: 1));
+
+            // The ice weapon asks for an ice stone, which the bag lacks.
+            OpenAwaken(game, pieces.Ice);
+            Assert.Equal("0/5", game.TextOf("MaterialSlot2_Num_Label"));
+            game.Tap("EquipAwaken_Btn");
+            game.WaitForText(Str(Text.NotEnoughMaterials));
+            Assert.Equal(0, game.Network.CountOf("/equipment/awaken"));
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.EquipMain);
+
+            OpenAwaken(game, pieces.Fire);
+            Assert.Equal("1/1", game.TextOf("MaterialSlot1_Num_Label"));
+            Assert.Equal("5/5", game.TextOf("MaterialSlot2_Num_Label"));
+            Assert.Equal("10,000", game.TextOf("Gold_Label"));
+            game.Screenshot("Equipment/Awaken");
+
+            // Another level is a preview: its price shows, and its button does not take a tap.
+            game.Tap("SkillLevel3");
+            Assert.Equal("90,000", game.TextOf("Gold_Label"));
+            Assert.False(game.Find<Button>("EquipAwaken_Btn").Interactable);
+            game.Tap("SkillLevel1");
+
+            game.Tap("EquipAwaken_Btn");
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            Assert.True(game.Reads(Str(Text.AwakenRate, 100)));
+            game.Screenshot("Equipment/AwakenQuestion");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmEquipAwaken_FX");
+            game.Screenshot("Equipment/AwakenEffect");
+            game.WaitFor("FrmEquipAwakenResultPopup/BGSprite", 5);
+            // Every level of the game's elements brings a resistance, which has the second layout.
+            Assert.Equal("+ 0", game.TextOf("Part2/Level_Before_Label"));
+            Assert.Equal("+ 1", game.TextOf("Part2/Level_After_Label"));
+            Assert.False(game.IsShown("FrmEquipAwaken_FX"));
+            game.Screenshot("Equipment/AwakenResult");
+
+            Assert.Equal((1, 0), (GetEquipmentAwakenByIdx(pieces.Fire)!.awaken_level, Gold()));
+            Assert.All(FirstChips.Append(Manual).Append(FireStone), id => Assert.Equal(0, Held(id)));
+            game.Tap("FrmEquipAwakenResultPopup/BGSprite");
+            game.WaitForGone("FrmEquipAwakenResultPopup/BGSprite");
+            // The window moves on to the next level, whose materials the bag lacks.
+            Assert.True(game.IsShown("SkillLevel_Select2"));
+            Assert.Equal("+1", game.TextOf("FrmEquipAwaken/AwakenNum_Label"));
+        });
+
+    [Fact]
+    public void AFailedAwakeningIsPaidAndKeepsTheLevel() =>
+        Journey.Play(
+            new JourneyOptions { Seed = FailingSeed },
+            game =>
+            {
+                (string Fire, string Ice) pieces = ("", "");
+                game.ReachLobby(prepare: api => pieces = Arm(game, api, level: 2, awakened: 1));
+                OpenAwaken(game, pieces.Fire);
+                Assert.True(game.IsShown("SkillLevel_Select2"));
+                game.Tap("EquipAwaken_Btn");
+                game.WaitFor("FrmPopupYesNo/Okay_Btn");
+                Assert.True(game.Reads(Str(Text.AwakenRate, 85)));
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitFor("FrmEquipAwakenResultPopup/BGSprite", 5);
+                Assert.True(game.IsShown("Part1/Deco_Fail"));
+                Assert.Equal("+ 1", game.TextOf("Part1/Level_Before_Label"));
+                Assert.Equal("-", game.TextOf("Part1/Level_After_Label"));
+                game.Screenshot("Equipment/AwakenFailed");
+                Assert.Equal((1, 0, 0), (GetEquipmentAwakenByIdx(pieces.Fire)!.awaken_level, Gold(), Held(FireStone)));
+                game.Tap("FrmEquipAwakenResultPopup/BGSprite");
+                game.WaitForGone("FrmEquipAwakenResultPopup/BGSprite");
+                Assert.True(game.IsShown("SkillLevel_Select2"));
+            }
+        );
+
+    // A seed on which the server's first roll of these journeys misses a rate of 8500.
+    private const int FailingSeed = 7;
+}

@@ -1,0 +1,192 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+public sealed class MissionWindowTests
+{
+    private const int MorningPatrol = 1001;
+    private const int ScrapDuty = 1002;
+    private const int PerfectTiming = 1004;
+    private const int AllClear = 1099;
+
+    private static List<Node> Rows(Game game) =>
+        [
+            .. game.FindAll("Title_Label")
+                .Select(label => label.GetInParent<zelGUI_Mission_ListItem>()?.Node)
+                .OfType<Node>()
+                .OrderByDescending(row => row.Position.Y),
+        ];
+
+    private static Node Row(Game game, string title) => Rows(game).Single(row => Read(row, "Title_Label") == title);
+
+    private static void WaitForRows(Game game)
+    {
+        game.WaitUntil(() => Rows(game).Count > 0);
+        game.Settle();
+    }
+
+    private static string Read(Node row, string label) => Sight.Reading(row.FindDeep(label)!.Get<Label>()!);
+
+    private static void Report(Api api, int mission, int count) =>
+        api.Ask<HttpResponse.Response>(new HttpRequest.MissionUpdate { mission_id = mission, count = count });
+
+    [Fact]
+    public void TheDailyTabShowsProgressClaimsARewardAndFillsTheAllClearPanel() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(2);
+                Report(api, ScrapDuty, 45);
+                Report(api, PerfectTiming, 3);
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Mission_Progress");
+            game.WaitForState(GameState.Mission);
+            WaitForRows(game);
+
+            var patrol = Row(game, "Morning Patrol");
+            Assert.Equal("2 / 3", Read(patrol, "Progress_Label"));
+            Assert.Equal("66", Read(patrol, "ProgressPer_Label"));
+            Assert.Equal(2f / 3, patrol.FindDeep("Progress Bar")!.Get<ProgressBar>()!.Value, 3);
+            var scrap = Row(game, "Scrap Duty");
+            Assert.Equal("45 / 60", Read(scrap, "Progress_Label"));
+            Assert.Equal("75", Read(scrap, "ProgressPer_Label"));
+            Assert.Equal("5,000", Read(scrap, "Bonus_Num_Label"));
+            // The finished mission comes first and offers its claim; the all-clear mission is on its own panel.
+            var rows = Rows(game);
+            Assert.Equal("Perfect Timing", Read(rows[0], "Title_Label"));
+            Assert.DoesNotContain(rows, row => Read(row, "Title_Label") == "A Good Day's Work");
+            Assert.Equal("A Good Day's Work", game.TextOf("Special_Mission/Title_Label"));
+            // The finished one counts towards the all clear already.
+            Assert.Equal("1 / 5", game.TextOf("Special_Mission/Progress_Label"));
+            Assert.True(game.IsShown("Tab01_NewIcon"));
+            game.Screenshot("Missions/Mission-Daily");
+
+            game.Tap(rows[0].FindDeep("Receive_Btn")!);
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.Contains(ms_RewardDataList, line => line.item_id == 10032 && line.amount == 2);
+            game.Screenshot("Missions/Mission-Reward");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal([PerfectTiming], ms_MissionListCompleteRewarded.Where(id => id == PerfectTiming));
+            Assert.False(game.IsShown("Tab01_NewIcon"));
+            Assert.True(Row(game, "Perfect Timing").FindDeep("Mission_Complete")!.ActiveInHierarchy);
+            Assert.Equal("1 / 5", game.TextOf("Special_Mission/Progress_Label"));
+
+            // A tapped reward explains itself.
+            game.Tap(Row(game, "Scrap Duty").FindDeep("Bonus_Icon")!);
+            game.WaitFor("FrmMission/ItemInfo");
+            Assert.Equal(GetStringAssetName(UserAssetType.Gold, 0), game.TextOf("FrmMission/ItemName_Label"));
+            game.Tap("FrmMission/RewardCol");
+            game.WaitForGone("FrmMission/ItemInfo");
+
+            foreach (var (tab, first) in new[] { (2, "Flight Hours"), (3, "Tour of Duty"), (4, "Campaign 1") })
+            {
+                game.Tap($"Tab0{tab}_Btn");
+                game.Settle();
+                Assert.False(game.IsShown("Special_Mission"));
+                Assert.Contains(Rows(game), row => Read(row, "Title_Label") == first);
+                game.Screenshot($"Missions/Mission-Tab{tab}");
+            }
+            // Of each career chain only the step under way is listed.
+            Assert.DoesNotContain(Rows(game), row => Read(row, "Title_Label") == "Campaign 2");
+
+            // Back on the daily tab, a shortcut leads to the episodes.
+            game.Tap("Tab01_Btn");
+            game.Settle();
+            game.Tap(Row(game, "Morning Patrol").FindDeep("ShortCut_Btn")!);
+            game.WaitForState(GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void TheAllClearPanelIsClaimedWhenTheDailyMissionsAreDone() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(3);
+                Report(api, ScrapDuty, 60);
+                Report(api, PerfectTiming, 3);
+                Report(api, 1005, 1);
+                // Upgrading is counted by the server alone; the day's fifth is arranged there.
+                game.ChangePilot(api.UserIndex, pilot => pilot.AdvanceMissions(MissionType.Equipment_Enhance));
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Mission_Progress");
+            game.WaitForState(GameState.Mission);
+            WaitForRows(game);
+            Assert.Equal("5 / 5", game.TextOf("Special_Mission/Progress_Label"));
+            Assert.Equal("100", game.TextOf("Special_Mission/ProgressPer_Label"));
+            game.Screenshot("Missions/Mission-AllClear");
+            game.Tap("Special_Mission/Receive_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Contains(AllClear, ms_MissionListCompleteRewarded);
+            Assert.True(game.IsShown("Special_Mission/Mission_Complete"));
+        });
+
+    [Fact]
+    public void TheClearPopupLeadsToTheTabOfItsMission() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            var weekly = zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Weekly)[0];
+            zelMainSystem.Instance.ShowMissionClearPopup(weekly.m_Id).Run();
+            game.Tap("FrmMissionClearPopup/Okay_Btn");
+            game.WaitForState(GameState.Mission);
+            WaitForRows(game);
+            Assert.True(game.IsShown("Tab02_Active"));
+            Assert.False(game.IsShown("Tab_Page01"));
+        });
+
+    [Fact]
+    public void TheFirstVisitRunsTheMissionLessonAndReturnsToTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(tutorialsLeft: group => group >= TutorialGroupState.TU_F_Mission_Lobby);
+            game.WaitFor("Lobby_Mission/ClickObj");
+            game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+            game.Tap("Lobby_Mission/ClickObj");
+            game.WaitForState(GameState.Mission);
+            game.WaitFor("FrmTutorial/BG_Black");
+            game.Screenshot("Missions/Mission-Lesson");
+            game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+            game.Tap("FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
+            Assert.True(IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby));
+        });
+
+    [Fact]
+    public void TheCouponPopupTakesACodeAndClosesWithoutARequest() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            int sent = game.Network.Paths.Count;
+            zelMainSystem.Instance.ShowCouponInput().Run();
+            game.WaitFor("FrmCouponInput");
+            game.Type("FrmCouponInput/Input_Label", "SPRING-2026-Ωμέγα");
+            game.Screenshot("Missions/CouponInput");
+            game.Tap("FrmCouponInput/Okay_Btn");
+            game.WaitForGone("FrmCouponInput");
+            game.Settle();
+            Assert.Equal(sent, game.Network.Paths.Count);
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("SPRING"));
+
+            zelMainSystem.Instance.ShowCouponInput().Run();
+            game.WaitFor("FrmCouponInput");
+            Assert.Equal("", game.Find<TextInput>("FrmCouponInput/Input_Label").Value);
+        });
+}

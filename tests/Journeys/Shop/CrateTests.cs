@@ -1,0 +1,142 @@
+namespace Ironlark.Journeys;
+
+public class CrateTests
+{
+    private const int Vault = 101,
+        VaultOfEleven = 102,
+        SupplyCrate = 201,
+        FreeSupplyCrate = 203;
+
+    private static void OpenEquipmentTab(Game game)
+    {
+        game.Tap("Shop_Btn");
+        game.WaitForState(GameState.Shop);
+        game.WaitFor("FrmShop/Tab04_Btn");
+        game.Settle();
+        game.Tap("Tab04_Btn");
+        game.Settle();
+    }
+
+    private static void Confirm(Game game)
+    {
+        game.WaitFor("FrmPopupYesNo");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+    }
+
+    /// <summary>
+    /// The vault opens one card under its cover, which the player turns; the vault of eleven lays out eleven, the
+    /// bonus last, and opens them all; it is bought again from the reveal. The showcase counts down the while.
+    /// </summary>
+    [Fact]
+    public void VaultsAreOpenedCardByCardAndBoughtAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 5_000)
+            );
+            OpenEquipmentTab(game);
+            Assert.Equal("A rare piece in 9 more", game.TextOf($"FrmShop/{Vault}/TarnRemainCount"));
+            game.Screenshot("Shop/Shop-Equipment");
+            int items = zelGlobalData.ms_EquipmentList.Count;
+
+            game.Tap($"FrmShop/{Vault}/Buy_Btn");
+            Confirm(game);
+            game.WaitFor("FrmRandomBox/1Item_3D");
+            game.Wait(3);
+            game.Screenshot("Shop/RandomBox-Opening");
+            game.Wait(7);
+            game.WaitFor("Ani_1Item/Item_1");
+            game.Settle();
+            game.Screenshot("Shop/RandomBox-Covered");
+            game.Tap("Ani_1Item/Item_1");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Settle();
+            game.Screenshot("Shop/RandomBox-One");
+            Assert.True(game.IsShown("Re_Btn"), "the vault may be bought again");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.Equal(items + 1, zelGlobalData.ms_EquipmentList.Count);
+            Assert.Equal(4_850, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal("A rare piece in 8 more", game.TextOf($"FrmShop/{Vault}/TarnRemainCount"));
+
+            game.Tap($"FrmShop/{VaultOfEleven}/Buy_Btn");
+            Confirm(game);
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Tap("10Item_Skip_Btn");
+            game.WaitFor("AllHatchBtn");
+            game.Wait(2);
+            game.Settle();
+            var box = Ironlark.Client.Windows.Bound<zelGUILogic_RandomBox>()!;
+            Assert.Equal(11, box.m_ItemInfoList.Count);
+            Assert.True(box.m_ItemInfoList[^1].m_Bonus, "the bonus card comes last");
+            Assert.Equal(
+                11,
+                game.FindAll("Ani_10Item/BG1_Silver").Count
+                    + game.FindAll("Ani_10Item/BG1_Gold").Count
+                    + game.FindAll("Ani_10Item/BG1_Red").Count
+            );
+            game.Screenshot("Shop/RandomBox-Eleven");
+            game.Tap("AllHatchBtn");
+            game.WaitFor("FrmRandomBox/Re_Btn");
+            game.Settle();
+            game.Screenshot("Shop/RandomBox-ElevenOpen");
+            Assert.Equal(items + 12, zelGlobalData.ms_EquipmentList.Count);
+            Assert.Equal(3_350, zelGlobalData.ms_Userinfo.cash);
+
+            game.Tap("FrmRandomBox/Re_Btn");
+            Confirm(game);
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Tap("10Item_Skip_Btn");
+            game.WaitFor("AllHatchBtn");
+            game.Tap("AllHatchBtn");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.Equal(items + 23, zelGlobalData.ms_EquipmentList.Count);
+            Assert.Equal(1_850, zelGlobalData.ms_Userinfo.cash);
+        });
+
+    /// <summary>
+    /// The supply crate is free five times a day, five minutes apart: claimed, it counts down, and after five
+    /// minutes it is free again.
+    /// </summary>
+    [Fact]
+    public void TheFreeSupplyCrateWaitsFiveMinutesBetweenClaims() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(1));
+            OpenEquipmentTab(game);
+            Assert.True(game.IsShown($"FrmShop/{SupplyCrate}/Free_Btn"), "the first free draw is waiting");
+            game.Tap($"FrmShop/{SupplyCrate}/Free_Btn");
+            game.WaitFor("FrmRandomBox/1Item_Skip_Btn");
+            game.Tap("1Item_Skip_Btn");
+            game.WaitFor("Ani_1Item/Item_1");
+            game.Settle();
+            game.Tap("Ani_1Item/Item_1");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.False(game.IsShown($"FrmShop/{SupplyCrate}/Free_Btn"));
+            Assert.Equal(1, zelGlobalData.GetShopFreeDataByShopID(FreeSupplyCrate)!.shop_count);
+            Assert.StartsWith("Free in ", game.TextOf($"FrmShop/{SupplyCrate}/Message_label"));
+            game.Screenshot("Shop/Shop-FreeCountdown");
+
+            game.SkipTime(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(2));
+            game.Settle();
+            Assert.True(game.IsShown($"FrmShop/{SupplyCrate}/Free_Btn"), "five minutes on, it is free again");
+            game.Tap($"FrmShop/{SupplyCrate}/Free_Btn");
+            game.WaitFor("FrmRandomBox/1Item_Skip_Btn");
+            game.Tap("1Item_Skip_Btn");
+            game.WaitFor("Ani_1Item/Item_1");
+            game.Settle();
+            game.Tap("Ani_1Item/Item_1");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.Equal(2, zelGlobalData.GetShopFreeDataByShopID(FreeSupplyCrate)!.shop_count);
+        });
+}
