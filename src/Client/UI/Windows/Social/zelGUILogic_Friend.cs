@@ -334,6 +334,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     {
         if (Flow.m_GameState == GameState.Lobby)
             Windows.Bound<zelGUILogic_Lobby>()?.CheckMenuNewMarkByFriend();
+        Windows.Bound<zelGUILogic_LobbyMenuPopup>()?.SetFriendNewMark();
         DoHide();
     }
 }
