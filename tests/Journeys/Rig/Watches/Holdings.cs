@@ -20,6 +20,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<ResearchGroupList.Result> Research { get; init; } = [];
     public List<(LabGroupType Group, ResearchSkillList.Result Skill)> ResearchSkills { get; init; } = [];
 
+    /// <summary>Friends and the requests sent and received, as the user indexes of their first pages.</summary>
+    public (List<ulong> Friends, List<ulong> Sent, List<ulong> Received) Friends { get; init; } = ([], [], []);
+
     /// <summary>The lotto tickets not yet filled in.</summary>
     public int LottoTickets { get; init; }
 
@@ -59,6 +62,11 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                     group.m_ResearchSkillList.Select(skill => (group.m_LabGroupType, skill))
                 ),
             ],
+            Friends = (
+                ms_FriendNormalList.ConvertAll(friend => friend.user_idx),
+                ms_FriendRequestList.ConvertAll(sent => sent.user_idx),
+                ms_FriendResponseList.ConvertAll(received => received.user_idx)
+            ),
             LottoTickets = ms_LottoTicket,
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
@@ -74,7 +82,17 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         var holdings = new Holdings(
             api.Ask<UserInfo>(new HttpRequest.UserInfo()).result,
             api.Ask<CharacterList>(new HttpRequest.CharacterList()).result
-        );
+        )
+        {
+            Friends = (
+                api.Ask<FriendListNormal>(new HttpRequest.FriendListNormal { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx),
+                api.Ask<FriendListRequest>(new HttpRequest.FriendListRequest { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx),
+                api.Ask<FriendListResponse>(new HttpRequest.FriendListResponse { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx)
+            ),
+        };
         if (!holdings.Pilots.Exists(owned => owned.character_type == pilot))
             return holdings;
 
@@ -181,6 +199,15 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             s => $"level {s.Skill.level}"
         );
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
+        foreach (
+            var (kind, players) in new[]
+            {
+                ("friend", Friends.Friends),
+                ("sent", Friends.Sent),
+                ("received", Friends.Received),
+            }
+        )
+            Add(players, player => $"{kind} {player}", _ => "listed");
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
