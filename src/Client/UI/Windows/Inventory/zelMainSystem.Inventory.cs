@@ -25,6 +25,4 @@ public sealed partial class zelMainSystem
 
     public Routine ShowInventoryItemUsePopup(HttpResponse.InventoryList.Result aEntry) =>
         NotBuilt.ReachWhenRun("InventoryItemUsePopup");
-
-    public Routine ShowSelectGachaPopup(int aGachaRateID, int aTicketID) => NotBuilt.ReachWhenRun("SelectGachaPopup");
 }
