@@ -24,11 +24,11 @@ public class LobbyLessonTests
         });
 
     /// <summary>
-    /// Without the drone window its lesson cannot run: the lobby books it as the window would, the mission screen's
-    /// lesson runs, and the lobby answers.
+    /// The drone shop's lessons are done: the visit to the hangar runs, turns its pages with the hangar's own and goes
+    /// back; then the lessons of the mission and event screens run, and the lobby answers.
     /// </summary>
     [Fact]
-    public void WithoutTheDroneWindowItsLessonIsBookedAndTheLobbyIsFree() =>
+    public void TheHangarIsVisitedPageByPageAndTheMissionLessonFollows() =>
         Journey.Play(game =>
         {
             game.ReachLobby(
@@ -37,9 +37,40 @@ public class LobbyLessonTests
                     group is TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst
                     || group >= TutorialGroupState.TU_F_Mission_Lobby && group <= TutorialGroupState.TU_F_SuperNova
             );
+            Follow(game, "Lobby_Drone/ClickObj");
+            game.WaitForState(GameState.Drone);
+            Follow(game, "FrmTutorial/BG_Black");
+            var hangar = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
+            foreach (
+                var page in (zelGUILogic_Drone.TabType[])
+                    [
+                        zelGUILogic_Drone.TabType.DroneInfo,
+                        zelGUILogic_Drone.TabType.PartsEnhance,
+                        zelGUILogic_Drone.TabType.GradeUp,
+                        zelGUILogic_Drone.TabType.SkillEnhace,
+                    ]
+            )
+            {
+                game.WaitFor("Drone_Pages/PageBlackBG");
+                game.Settle();
+                Assert.Equal(page, hangar.m_CurTabType);
+                if (page == zelGUILogic_Drone.TabType.GradeUp)
+                    game.Screenshot("Tutorial/HangarPages");
+                Follow(game, "Drone_Pages/PageBlackBG");
+            }
+            game.WaitForState(GameState.Lobby);
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
             // The mission screen's lesson runs there, and leads back to the lobby.
             Follow(game, "Lobby_Mission/ClickObj");
             game.WaitForState(GameState.Mission);
+            Follow(game, "FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
+            // So does the event window's, which ends in the lobby too.
+            Follow(game, "Lobby_Event/ClickObj");
+            game.WaitFor("FrmEvent");
             Follow(game, "FrmTutorial/BG_Black");
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Wait(0.8f);
