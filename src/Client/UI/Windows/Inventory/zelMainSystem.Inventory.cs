@@ -29,5 +29,4 @@ public sealed partial class zelMainSystem
     public Routine ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType aState) =>
         Open<zelGUILogic_ItemResultPopup>(popup => popup.DoShow(aState));
 
-    public Routine ShowSelectGachaPopup(int aGachaRateID, int aTicketID) => NotBuilt.ReachWhenRun("SelectGachaPopup");
 }
