@@ -28,5 +28,4 @@ public sealed partial class zelMainSystem
 
     public Routine ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType aState) =>
         Open<zelGUILogic_ItemResultPopup>(popup => popup.DoShow(aState));
-
 }

@@ -39,7 +39,7 @@ public sealed partial class zelGUILogic_Laboratory
         }
         if (ms_LaboratoryMatIdxList.Count == 0)
         {
-            Popups.Alarm(Localized.Str(Text.PickResearchMaterial));
+            Popups.Alarm(Localized.Str(Text.ChooseMaterialPiece));
             return;
         }
         if (ms_LaboratoryMatIdxList.Count > MostPicks)
