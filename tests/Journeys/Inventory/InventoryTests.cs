@@ -145,4 +145,42 @@ public sealed class InventoryTests
             game.Settle();
             Assert.Equal((chips - 2, gold - 2_000 + 600), (Held(PowerChip1 + 1), Gold));
         });
+
+    [Fact]
+    public void ThreeCapsulesOpenedAtOnceSendThreeRequestsAndListThreePieceRowsOfTen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            game.Settle();
+            Assert.Equal("×3", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Screenshot("Inventory/ItemUse");
+            game.Tap("FrmInventoryItemUsePopup/Use_Btn");
+            game.WaitFor("FrmItemResultPopup/Okay_Btn");
+            game.Settle();
+            var result = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
+            Assert.Equal(3, game.Network.CountOf("/inventory/gacha"));
+            Assert.Equal("×3", game.TextOf("FrmItemResultPopup/Floor_Label"));
+            Assert.Equal(3, result.m_Gathered.Count);
+            Assert.All(
+                result.m_Gathered,
+                record => Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount))
+            );
+            Assert.DoesNotContain(
+                zelGlobalData.ms_InventoryList,
+                entry => entry.m_UserAssetType == UserAssetType.GachaTicket && entry.id == DroneCapsule
+            );
+            game.Screenshot("Inventory/ItemResult");
+            game.Tap("FrmItemResultPopup/Okay_Btn");
+            game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+        });
 }

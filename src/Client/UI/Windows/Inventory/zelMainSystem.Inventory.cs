@@ -24,5 +24,8 @@ public sealed partial class zelMainSystem
     ) => Open<zelGUILogic_InventorySellPopup>(popup => popup.DoShow(aEntry, aLabState));
 
     public Routine ShowInventoryItemUsePopup(HttpResponse.InventoryList.Result aEntry) =>
-        NotBuilt.ReachWhenRun("InventoryItemUsePopup");
+        Open<zelGUILogic_InventoryItemUsePopup>(popup => popup.DoShow(aEntry));
+
+    public Routine ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType aState) =>
+        Open<zelGUILogic_ItemResultPopup>(popup => popup.DoShow(aState));
 }
