@@ -4,7 +4,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Journeys;
 
 /// <summary>Ranking a weapon up at random and keeping its rolls, and breaking an SS weapon's limit.</summary>
-public sealed class RankUpTests
+public sealed class EquipRankUpTests
 {
     private const int Purse = 1_000_000;
     private const int WeaponAlloy = 42001;

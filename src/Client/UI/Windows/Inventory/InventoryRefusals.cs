@@ -77,7 +77,7 @@ internal static class InventoryRefusals
                 Windows.Bound<zelGUILogic_Inventory>()?.LoadInventoryList();
                 break;
             case zelGUILogic_InventoryPopup.LabStateType.In_EquipSocket:
-                NotBuilt.Reach("EquipSocket");
+                Windows.Bound<zelGUILogic_EquipSocket>()?.LoadRuneList();
                 break;
         }
     }
