@@ -284,9 +284,13 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         if (ticket is null)
             return;
         ticket.amount--;
+        var inventory = Windows.Bound<zelGUILogic_Inventory>();
         if (ticket.amount < 1)
+        {
             ms_InventoryList.Remove(ticket);
-        NotBuilt.ReachQuietly("Inventory");
+            inventory?.m_GachaList.Remove(ticket);
+        }
+        inventory?.SaveMaterialList();
     }
 
     public override void DoHide()
