@@ -5,9 +5,6 @@ public sealed partial class zelMainSystem
 {
     public Routine ShowRaidInviteTopPopup() => NotBuilt.ReachWhenRun("RaidInviteTopPopup");
 
-    /// <summary>Changes to the drone screen, on the tab of a link.</summary>
-    private void GoDroneTab(QuickLinkType aLink) => NotBuilt.Reach("Drone");
-
     /// <summary>Has the battle zone enter the mode of a link.</summary>
     private void GoBattleZoneMode(QuickLinkType aLink) => NotBuilt.Reach("BattleZone");
 

@@ -25,6 +25,7 @@ internal static class DroneGrowthCommands
             drone.rank_level++;
         else
             Promote(pilot, drone, row);
+        pilot.AdvanceMissions(MissionType.Drone_RankUp);
         return new();
     }
 
@@ -44,6 +45,7 @@ internal static class DroneGrowthCommands
             pilot.Spend(UserAssetType.Material, amount, id);
         pilot.Spend(UserAssetType.Gold, price.NeedGold);
         SetPartLevel(drone, request.part, level + 1);
+        pilot.AdvanceMissions(MissionType.Drone_PartsEnhance);
         return new();
     }
 
@@ -67,6 +69,7 @@ internal static class DroneGrowthCommands
             .Sum(step => (long)step.Gold);
         pilot.Spend(UserAssetType.Gold, gold);
         SetSkillLevel(drone, request.skill, from + request.level);
+        pilot.AdvanceMissions(MissionType.Drone_SkillEnhance);
         return new();
     }
 

@@ -9,11 +9,6 @@ public class LobbyLessonTests
         game.Tap(target);
     }
 
-    /// <summary>
-    /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
-    /// along can run: after the second stage they are booked with those of the other closed screens, the lessons of
-    /// the mission and event screens run, and the lobby answers.
-    /// </summary>
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>
@@ -28,19 +23,43 @@ public class LobbyLessonTests
             Assert.False(game.IsShown("FrmTutorial"));
         });
 
+    /// <summary>
+    /// The drone shop's lessons are done: the visit to the hangar runs, turns its pages with the hangar's own and goes
+    /// back; then the lessons of the mission and event screens run, and the lobby answers.
+    /// </summary>
     [Fact]
-    public void WithoutADroneToBuyTheDroneLessonsAreBookedAndTheLobbyIsFree() =>
+    public void TheHangarIsVisitedPageByPageAndTheMissionLessonFollows() =>
         Journey.Play(game =>
         {
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
-                    group >= TutorialGroupState.TU_F_Skill_EpisodePlay && group <= TutorialGroupState.TU_F_SuperNova
+                    group is TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst
+                    || group >= TutorialGroupState.TU_F_Mission_Lobby && group <= TutorialGroupState.TU_F_SuperNova
             );
-            // The briefing just finished is named after the skills, whose lessons came before it.
-            game.WaitFor("FrmRewardAlarmPopup/Main_Label");
-            Assert.Contains(Localized.Str(Text.Skills), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
-            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            Follow(game, "Lobby_Drone/ClickObj");
+            game.WaitForState(GameState.Drone);
+            Follow(game, "FrmTutorial/BG_Black");
+            var hangar = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
+            foreach (
+                var page in (zelGUILogic_Drone.TabType[])
+                    [
+                        zelGUILogic_Drone.TabType.DroneInfo,
+                        zelGUILogic_Drone.TabType.PartsEnhance,
+                        zelGUILogic_Drone.TabType.GradeUp,
+                        zelGUILogic_Drone.TabType.SkillEnhace,
+                    ]
+            )
+            {
+                game.WaitFor("Drone_Pages/PageBlackBG");
+                game.Settle();
+                Assert.Equal(page, hangar.m_CurTabType);
+                if (page == zelGUILogic_Drone.TabType.GradeUp)
+                    game.Screenshot("Tutorial/HangarPages");
+                Follow(game, "Drone_Pages/PageBlackBG");
+            }
+            game.WaitForState(GameState.Lobby);
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
             // The mission screen's lesson runs there, and leads back to the lobby.
             Follow(game, "Lobby_Mission/ClickObj");
             game.WaitForState(GameState.Mission);
@@ -58,13 +77,8 @@ public class LobbyLessonTests
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForState(GameState.Lobby);
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
-            Assert.All(
-                Enum.GetValues<TutorialGroupState>()
-                    .Where(group =>
-                        group >= TutorialGroupState.TU_F_EquipmentDrone && group < TutorialGroupState.TU_F_SuperNova
-                    ),
-                group => Assert.True(zelGlobalData.IsDoneTutorial(group), $"{group}")
-            );
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
+            game.Settle();
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.Settle();

@@ -185,6 +185,28 @@ public class DroneGrowthTests : ServerTest
         Assert.Equal([(1, 0), (2, Glint)], drones.Select(slot => (slot.slot, slot.drone_id)));
     }
 
+    [Fact]
+    public void ACollectionIsCompleteWithAllThreeOfItsDrones()
+    {
+        const int Pathfinders = 401,
+            Bubble = 50202;
+        var player = NewPlayerWithLooks();
+        Arrange(
+            player,
+            pilot =>
+            {
+                pilot.AddDrone(Pip);
+                pilot.AddDrone(Glint);
+            }
+        );
+        Assert.DoesNotContain(Pathfinders, CompletedMissions(player));
+        Arrange(player, pilot => pilot.AddDrone(Bubble));
+        Assert.Contains(Pathfinders, CompletedMissions(player));
+    }
+
+    private static List<int> CompletedMissions(Player player) =>
+        player.Ask<HttpResponse.DroneMissionList>(new DroneMissionList { character_type = Player.Pilot }).result;
+
     private static HttpResponse.DroneList.Result Drone(Player player) =>
         player
             .Ask<HttpResponse.DroneList>(new DroneList { character_type = Player.Pilot })

@@ -38,7 +38,8 @@ public sealed partial class zelGlobalData
             DroneMissionViewType.Level => Count(drone => drone.level >= bar),
             DroneMissionViewType.Rank => Count(drone => (int?)RowOf(drone)?.m_Grade >= bar),
             DroneMissionViewType.Skill => Count(drone => DroneGrowth.Of(drone).SkillLevels.Sum() >= bar),
-            DroneMissionViewType.Collection => wanted.All(group => group == 0 || HasCollected(group)) ? 1 : 0,
+            // One for each of the drones asked for that the player has, at its grade or better.
+            DroneMissionViewType.Collection => wanted.Count(group => group != 0 && HasCollected(group)),
             _ => 0,
         };
 

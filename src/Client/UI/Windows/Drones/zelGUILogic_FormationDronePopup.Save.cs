@@ -35,6 +35,9 @@ public sealed partial class zelGUILogic_FormationDronePopup
 
     private DronePosInfo CheckedEntry => m_DronePosInfo[m_DroneCheckCount];
 
+    /// <summary>The arena position or clan attack slot that the release in flight empties.</summary>
+    private int m_ReleasedPlace;
+
     private int ArenaPosition => CheckedEntry.m_Slot + m_DroneSlotPos;
 
     /// <summary>Checks the formation, asks when drones are left out that could have been placed, then saves.</summary>
@@ -129,7 +132,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         var entry = CheckedEntry;
         if (zelGlobalData.GetDronePvpPositionInfoByDroneID(entry.m_DroneID, m_DroneParts) is { } elsewhere)
         {
-            m_DorneSet = DorneSet.Release;
+            (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere.position);
             HttpNetwork.Instance.Send_PvpPositionSet(0, elsewhere.position, OnResponseEvent_DronePositionSet);
             return;
         }
@@ -158,7 +161,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         var entry = CheckedEntry;
         if (zelGlobalData.GetClanPvpAtkDroneByDroneID(entry.m_DroneID) is { } elsewhere)
         {
-            m_DorneSet = DorneSet.Release;
+            (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere.slot);
             HttpNetwork.Instance.Send_ClanBattleAtkSet(elsewhere.slot, 0, OnResponseEvent_DronePositionSet);
             return;
         }
@@ -212,7 +215,9 @@ public sealed partial class zelGUILogic_FormationDronePopup
     {
         if (m_DorneSet == DorneSet.Release)
         {
-            // The released position keeps its old drone here until a later step writes over it.
+            // The position is empty now, also if the chain should stop before its next step.
+            if (zelGlobalData.GetDronePvpPositionInfoByPosition(m_ReleasedPlace) is { } released)
+                released.drone_id = 0;
             m_DorneSet = DorneSet.Equip;
             HttpNetwork.Instance.Send_PvpPositionSet(
                 CheckedEntry.m_DroneID,
@@ -263,6 +268,8 @@ public sealed partial class zelGUILogic_FormationDronePopup
         var entry = CheckedEntry;
         if (m_DorneSet == DorneSet.Release)
         {
+            if (zelGlobalData.GetClanPvpAtkDroneByPosition(m_ReleasedPlace) is { } released)
+                released.drone_id = 0;
             m_DorneSet = DorneSet.Equip;
             HttpNetwork.Instance.Send_ClanBattleAtkSet(entry.m_Slot, entry.m_DroneID, OnResponseEvent_DronePositionSet);
             return;

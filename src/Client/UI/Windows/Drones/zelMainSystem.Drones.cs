@@ -35,4 +35,66 @@ public sealed partial class zelMainSystem
         window.DoShow();
         change.HideTip();
     }
+
+    // The hangar: the collection with its drone on show, its missions, the growth popups and the supply formation.
+    [Opens(GameState.Drone)]
+    private static Routine OpenDrone(StateChange change)
+    {
+        change.PrepareMenu();
+        var window = change.Prepare<zelGUILogic_Drone>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.Drone);
+        window.DoShow();
+        change.HideTip();
+    }
+
+    /// <summary>Changes to the drone screen, on the page of a link.</summary>
+    private static void GoDroneTab(QuickLinkType aLink)
+    {
+        if (Windows.Get<zelGUILogic_Drone>() is { } drones)
+            drones.m_CurTabType = aLink switch
+            {
+                QuickLinkType.Drone_GradeUp => zelGUILogic_Drone.TabType.GradeUp,
+                QuickLinkType.Drone_SkillUp => zelGUILogic_Drone.TabType.SkillEnhace,
+                _ => zelGUILogic_Drone.TabType.PartsEnhance,
+            };
+        SetGameState(GameState.Drone, aShowLoading: true);
+    }
+
+    public Routine ShowDroneMission() => Open<zelGUILogic_DroneMission>(missions => missions.DoShow());
+
+    public Routine ShowDroneRankupPopup(
+        int aBeforeDroneID,
+        int aAfterDroneID,
+        List<int> aBefore,
+        List<int> aAfter,
+        zelGUILogic_DroneRankupPopup.EnterType aEnterType
+    ) =>
+        Open<zelGUILogic_DroneRankupPopup>(popup =>
+            popup.DoShow(aBeforeDroneID, aAfterDroneID, aBefore, aAfter, aEnterType)
+        );
+
+    public Routine ShowDroneRankupSuccessPopup(
+        int aBeforeDroneID,
+        int aAfterDroneID,
+        List<int> aBefore,
+        List<int> aAfter
+    ) =>
+        Open<zelGUILogic_DroneRankupSuccessPopup>(popup =>
+            popup.DoShow(aBeforeDroneID, aAfterDroneID, aBefore, aAfter)
+        );
+
+    public Routine ShowSupplyBaseFormationDronePopup() =>
+        Open<zelGUILogic_SupplyBaseFormationDronePopup>(popup => popup.DoShow());
+
+    [Opens(GameState.DroneShop)]
+    private static Routine OpenDroneShop(StateChange change)
+    {
+        change.PrepareMenu();
+        var window = change.Prepare<zelGUILogic_DroneShop>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.DroneShop);
+        window.DoShow();
+        change.HideTip();
+    }
 }

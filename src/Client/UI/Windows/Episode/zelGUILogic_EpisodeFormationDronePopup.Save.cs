@@ -5,12 +5,20 @@ namespace Ironlark.Client;
 // A save is a chain of single requests: releases first, then equips, each sent from the reply of the one before.
 public sealed partial class zelGUILogic_EpisodeFormationDronePopup
 {
-    /// <summary>Sends the next step of the save, or ends it when nothing is left to change.</summary>
+    /// <summary>Starts a save of the formation as it stands; a save that was refused part of the way starts afresh.</summary>
     public void Send_PositionSet()
+    {
+        m_SavePlan = null;
+        SendNextStep();
+    }
+
+    /// <summary>Sends the next step of the save, or ends it when nothing is left to change.</summary>
+    private void SendNextStep()
     {
         m_SendDroneData = NextStep();
         if (m_SendDroneData is null)
         {
+            m_SavePlan = null;
             FinishSave();
             return;
         }
@@ -49,19 +57,31 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
     /// </summary>
     internal SendDroneData? NextStep()
     {
-        var (first, second) = SlotPair;
-        int savedFirst = SavedDrone(first);
-        int savedSecond = SavedDrone(second);
-        for (int i = m_DronePosInfo.Count - 1; i >= 0; i--)
+        // The steps are taken off a copy: the player's choice stays as it is shown, also when a step is refused.
+        m_SavePlan ??= m_DronePosInfo.ConvertAll(entry => new DronePosInfo
         {
-            var entry = m_DronePosInfo[i];
-            if (entry.m_Slot != first && entry.m_Slot != second)
+            m_DroneID = entry.m_DroneID,
+            m_Slot = entry.m_Slot,
+        });
+        var (first, second) = SlotPair;
+        return NextStepOf(m_SavePlan, first, second, SavedDrone);
+    }
+
+    /// <summary>The next request that brings the saved slots towards the plan, taking it off the plan; null when none.</summary>
+    internal static SendDroneData? NextStepOf(List<DronePosInfo> aPlan, int aFirst, int aSecond, Func<int, int> aSaved)
+    {
+        int savedFirst = aSaved(aFirst);
+        int savedSecond = aSaved(aSecond);
+        for (int i = aPlan.Count - 1; i >= 0; i--)
+        {
+            var entry = aPlan[i];
+            if (entry.m_Slot != aFirst && entry.m_Slot != aSecond)
                 continue;
             var (own, other, otherSlot) =
-                entry.m_Slot == first ? (savedFirst, savedSecond, second) : (savedSecond, savedFirst, first);
+                entry.m_Slot == aFirst ? (savedFirst, savedSecond, aSecond) : (savedSecond, savedFirst, aFirst);
             if (entry.m_DroneID == own)
             {
-                m_DronePosInfo.RemoveAt(i);
+                aPlan.RemoveAt(i);
                 continue;
             }
             if (own != 0 && entry.m_DroneID == 0)
@@ -73,10 +93,10 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
                     m_SendType = SendType.UnEquip,
                 };
         }
-        if (m_DronePosInfo.Count == 0)
+        if (aPlan.Count == 0)
             return null;
-        var next = m_DronePosInfo[0];
-        m_DronePosInfo.RemoveAt(0);
+        var next = aPlan[0];
+        aPlan.RemoveAt(0);
         return new SendDroneData { m_SendDronePosInfo = next, m_SendType = SendType.Equip };
     }
 
@@ -84,6 +104,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
         where T : Response =>
         Reply
             .Locked<T>(_ => OnStepSaved())
+            .WhenRefused(KeepChoice)
             .Explain(Refused.Character)
             .Explain(ResultCodeType.NONE_CHARACTER, Text.PilotNotOwned, Text.Error)
             .Explain(ResultCodeType.ERROR_SLOT, Text.SlotRefused, Text.Error);
@@ -91,6 +112,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
     private Reply<PlaySupplyDrone> SupplyReply() =>
         Reply
             .Locked<PlaySupplyDrone>(_ => OnStepSaved())
+            .WhenRefused(KeepChoice)
             .Explain(Refused.Character)
             .Explain(ResultCodeType.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error)
             .Explain(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Text.DroneInAnotherSlot, Text.Error);
@@ -114,7 +136,14 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
         {
             record.equip_idx = $"{drone}";
         }
-        Send_PositionSet();
+        SendNextStep();
+    }
+
+    /// <summary>After a refusal the popup stays with the player's choice, which OK tries to save again.</summary>
+    private void KeepChoice()
+    {
+        m_SavePlan = null;
+        SetDroneSlot();
     }
 
     private void FinishSave()

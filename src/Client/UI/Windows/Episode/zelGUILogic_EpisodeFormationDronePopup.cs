@@ -40,6 +40,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
 
     public readonly List<DronePosInfo> m_DronePosInfo = [];
     public SendDroneData? m_SendDroneData;
+    private List<DronePosInfo>? m_SavePlan;
     public GameState m_GameState;
 
     private bool IsSupply => m_GameState == GameState.Supply_Ready;
