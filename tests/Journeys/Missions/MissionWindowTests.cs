@@ -190,7 +190,8 @@ public sealed class MissionWindowTests
             game.Tap("FrmCouponInput/Okay_Btn");
             game.WaitForGone("FrmCouponInput");
             game.Settle();
-            Assert.Equal(sent, game.Network.Paths.Count);
+            // The lobby goes on asking for its news; none of it is about coupons.
+            Assert.DoesNotContain(game.Network.Paths.Skip(sent), path => path.Contains("coupon"));
             Assert.DoesNotContain(game.LogLines, line => line.Contains("SPRING"));
 
             zelMainSystem.Instance.ShowCouponInput().Run();

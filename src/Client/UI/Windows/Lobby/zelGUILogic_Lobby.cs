@@ -220,15 +220,21 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         m_Lotto.SetActive(true);
     }
 
-    /// <summary>Hands out the prizes of a finished season that wait, once the lobby's greeting is over.</summary>
-    public void SetLottoReward(int aSeasonID) => StartRoutine(HandOutLottoPrizes(aSeasonID));
+    /// <summary>Hands out the prizes of a finished season that wait.</summary>
+    public void SetLottoReward(int aSeasonID)
+    {
+        if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
+            Flow.ShowLottoPrizePopup(aSeasonID, zelGUILogic_LottoPrizePopup.LottoOpen.Lobby).Run();
+    }
 
-    private Routine HandOutLottoPrizes(int aSeasonID)
+    /// <summary>Asks about the lotto once the greeting is over, so that its prizes wait for the greeting's popups.</summary>
+    public void CheckLottoAfterGreeting() => StartRoutine(CheckLotto());
+
+    private Routine CheckLotto()
     {
         while (m_LobbyShowPopupState != LobbyShowPopupState.Finish)
             yield return Wait.Frame;
-        if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
-            yield return Wait.For(Flow.ShowLottoPrizePopup(aSeasonID, zelGUILogic_LottoPrizePopup.LottoOpen.Lobby));
+        CheckNew_Lotto();
     }
 
     public void SetShopNewMark(bool aIsNew) => Mark("Shop", aIsNew);

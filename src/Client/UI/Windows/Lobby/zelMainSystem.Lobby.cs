@@ -51,7 +51,7 @@ public sealed partial class zelMainSystem
         Instance.StartRoutine(Instance.CheckSocialNews());
         zelGlobalData.SetCheckCostumeMission();
         // The lotto's card shows once the season is known, and prizes that wait are handed out.
-        zelGlobalData.CheckNew_Lotto();
+        lobby.CheckLottoAfterGreeting();
         change.HideTip();
     }
 }
