@@ -22,6 +22,17 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 
     public static void Free() => InstanceOrNull?.Node.Destroy();
 
+    /// <summary>
+    /// Ends the signed-in session's traffic: its requests and their callbacks are forgotten, so that a reply or a
+    /// time-out of the player who is being forgotten can no longer ask anything of the next start.
+    /// </summary>
+    public void ForgetSession()
+    {
+        m_Http.Drop();
+        m_OnResponseMap.Clear();
+        _unlockOnReply = false;
+    }
+
     public void SetURL(string aURL) => m_Http.m_URL = aURL;
 
     /// <summary>Names who gets the replies on a path, from now on, including those to earlier requests.</summary>

@@ -42,6 +42,14 @@ public sealed class HttpProtobuf : Component
             Post(m_SendRequestData);
     }
 
+    /// <summary>Forgets every request, the one in flight included, whose reply would now reach nobody.</summary>
+    public void Drop()
+    {
+        m_RequestList.Clear();
+        _post?.Dispose();
+        (m_SendRequestData, _post) = (null, null);
+    }
+
     /// <summary>Whether nothing waits in the queue. A request in flight does not count.</summary>
     public bool IsIdle() => m_RequestList.Count == 0;
 
