@@ -31,6 +31,41 @@ internal static class EventCommands
         account.Get<EventRecord>().Joined.Add(request.group_id);
     }
 
+    public static HttpResponse.EventMissionPoint Points(Account account, HttpRequest.EventMissionPoint request) =>
+        new() { result = account.Get<EventRecord>().Points.GetValueOrDefault(request.group_id) };
+
+    public static HttpResponse.EventMissionPointList PointSteps(
+        Account account,
+        HttpRequest.EventMissionPointList request
+    ) => new() { result = [.. account.Get<EventRecord>().PointSteps.GetValueOrDefault(request.group_id) ?? []] };
+
+    /// <summary>Pays a point step of an exchange that the points reach, once; the reward comes by mail.</summary>
+    public static HttpResponse.EventMissionPointReward TakePointStep(
+        Account account,
+        HttpRequest.EventMissionPointReward request
+    )
+    {
+        var record = account.Get<EventRecord>();
+        var steps = account.Tables.Where<EventPointStepRow>(row =>
+            row.GroupId == request.group_id && row.PointCount == request.point
+        );
+        var taken = record.PointSteps.GetValueOrDefault(request.group_id) ?? [];
+        Require(
+            steps.Count > 0
+                && !taken.Contains(request.point)
+                && request.point <= record.Points.GetValueOrDefault(request.group_id),
+            Code.NOT_OPEN_MISSION
+        );
+        taken.Add(request.point);
+        record.PointSteps[request.group_id] = taken;
+        foreach (var step in steps)
+            account.SelectedPilot.SendMail(
+                new Reward(step.RewardType, step.RewardId, step.Amount),
+                step.RewardTitleString
+            );
+        return new();
+    }
+
     public static HttpResponse.EventHottimeList HotTimes(HttpRequest.EventHottimeList _) => new() { result = [] };
 
     private static IEnumerable<EventMissionRow> FirstMissions(GameTables tables) =>

@@ -10,6 +10,23 @@ internal sealed class EventRecord
 {
     public SortedSet<int> Joined { get; set; } = [];
     public Dictionary<int, int> Points { get; set; } = [];
+
+    /// <summary>For each exchange, the point steps whose rewards were taken.</summary>
+    public Dictionary<int, SortedSet<int>> PointSteps { get; set; } = [];
+}
+
+/// <summary>One point step of an exchange: the points it needs and what it pays.</summary>
+[Table("Table_Event_Mission_Feat", "m_EventMissionFeat")]
+internal sealed record EventPointStepRow(
+    int GroupId,
+    int GroupPanel,
+    int PointCount,
+    UserAssetType RewardType,
+    int RewardId,
+    int Amount
+)
+{
+    public int RewardTitleString { get; init; }
 }
 
 /// <summary>How missions belong to events.</summary>

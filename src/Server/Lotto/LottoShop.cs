@@ -1,9 +1,5 @@
 namespace Ironlark.Server;
 
-/// <summary>One item of a package of the catalogue.</summary>
-[Table("Table_Shop_Package", "m_ShopPackage")]
-internal sealed record ShopPackageRow(int PackageId, UserAssetType ItemType, int ItemTypeId, int Amount);
-
 /// <summary>The lotto's ticket shop: the catalogue's lotto packages, sold while a season's sale runs.</summary>
 [Commands]
 internal static class LottoShop
@@ -55,7 +51,7 @@ internal static class LottoShop
 
         var pilot = account.SelectedPilot;
         pilot.Spend(row.PriceType, row.PriceKor);
-        var contents = account.Tables.Where<ShopPackageRow>(item => item.PackageId == row.ItemTypeId);
+        var contents = account.Tables.Where<PackageContentRow>(item => item.PackageId == row.ItemTypeId);
         foreach (var item in contents)
             pilot.Add(item.ItemType, item.Amount * row.Amount, item.ItemTypeId);
         bought[row.ShopId] = count + 1;

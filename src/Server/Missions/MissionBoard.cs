@@ -19,8 +19,11 @@ internal sealed class MissionBoard(Pilot pilot)
         if (!IsOpen(mission))
             return MissionState.MissionNotDoing;
 
-        // An exchange stays in progress however much is held; the client works out whether it can be paid.
-        var reached = mission.MissionType != MissionType.Change && ValueOf(mission) >= mission.MissionValue;
+        // An exchange stays in progress however much is held; the client works out whether it can be paid. Time on
+        // deck stays in progress too, with its minutes, until it is claimed: the client reads it from that list alone.
+        var reached =
+            mission is not { MissionType: MissionType.Change } and not { ViewType: MissionViewType.Accumulate }
+            && ValueOf(mission) >= mission.MissionValue;
         return reached ? MissionState.MissionUnrewarded : MissionState.MissionDoing;
     }
 

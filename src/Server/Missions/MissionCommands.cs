@@ -61,6 +61,8 @@ internal static class MissionCommands
         Require(state != MissionState.MissionNotDoing, Code.NOT_PROGRESS_MISSION);
         if (mission.MissionType == MissionType.Change)
             pilot.Spend(UserAssetType.Material, mission.MissionValue, mission.MissionSubType);
+        else if (mission.ViewType == MissionViewType.Accumulate)
+            Require(board.ValueOf(mission) >= mission.MissionValue, Code.LACK_CONDITION_MISSION);
         else
             Require(state == MissionState.MissionUnrewarded, Code.LACK_CONDITION_MISSION);
 

@@ -18,6 +18,9 @@ internal sealed record CommonTable(
     public int PVPVS1WinPoint { get; init; }
     public int PVPVS1LosePoint { get; init; }
 
+    /// <summary>The minerals of the day's second, third and fourth outpost all-clear; the first is free.</summary>
+    public List<int> OutpostAllClearPrice { get; init; } = [];
+
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 
@@ -26,6 +29,13 @@ internal sealed record CommonTable(
 
     /// <summary>The Minerals that a reset of one skill set-up costs.</summary>
     public int SkillInitPrice { get; init; }
+
+    /// <summary>What the special shop's refreshes cost, one after another, and the skill points that can be bought.</summary>
+    public List<RefreshPrice> ShopVisitRefreshList { get; init; } = [];
+
+    public int MaxSkillPoint { get; init; }
+    public int PriceSkillPoint { get; init; }
+    public int BuyAddSkillPoint { get; init; }
 
     /// <summary>The highest number of the lotto: its numbers run from 1 to this.</summary>
     public int LottoNumberCount { get; init; }
@@ -43,6 +53,9 @@ internal sealed record CommonTable(
 
     /// <summary>The price of an account's character number <paramref name="Num"/>.</summary>
     internal sealed record CreatePrice(int Num, UserAssetType AssetType, int Amount);
+
+    /// <summary>The Minerals of the special shop's refresh number <paramref name="Index"/>.</summary>
+    internal sealed record RefreshPrice(int Index, int Money);
 
     /// <summary>Whether one mode can be played.</summary>
     internal sealed record OpenState(StageType StageType, bool StageOpen);

@@ -9,7 +9,10 @@ public sealed class EnchantTests
     private const int Purse = 100_000;
 
     /// <summary>A main weapon of one grade and loose weapons of others, all at level 1; the pilot has gold.</summary>
-    private static List<string> Start(Game game, EquipGrade main, params EquipGrade[] loose)
+    private static List<string> Start(Game game, EquipGrade main, params EquipGrade[] loose) =>
+        Start(game, 1, main, loose);
+
+    private static List<string> Start(Game game, int mainLevel, EquipGrade main, params EquipGrade[] loose)
     {
         List<string> indexes = [];
         game.ReachLobby(prepare: api =>
@@ -18,7 +21,14 @@ public sealed class EnchantTests
                 api.UserIndex,
                 [(EquipKindType.Weapon, main), .. loose.Select(grade => (EquipKindType.Weapon, grade))]
             );
-            game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = Purse);
+            game.ChangePilot(
+                api.UserIndex,
+                pilot =>
+                {
+                    pilot.Record.Gold = Purse;
+                    pilot.Get<Armoury>().Item(indexes[0]).Level = mainLevel;
+                }
+            );
         });
         m_ObtainBestEquipList.Clear();
         return indexes;
@@ -110,5 +120,22 @@ public sealed class EnchantTests
             game.Screenshot("Equipment/EnchantWarning");
             game.Tap("FrmPopupYesNo/Close_Btn");
             Assert.Equal(0, game.Network.CountOf("/equipment/levelup"));
+        });
+
+    [Fact]
+    public void AFeedThatGainsNoLevelEndsTheEffectWithoutASuccessPopup() =>
+        Journey.Play(game =>
+        {
+            // Level 10 of an E piece takes 130 experience; one E piece gives 100.
+            var items = Start(game, 9, EquipGrade.E, EquipGrade.E);
+            OpenEnchant(game, items[0]);
+            Pick(game, items[1]);
+            Assert.Equal("9", TextOf(game, "FrmEquipEnchantPopup/Level_label"));
+            game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
+            game.WaitFor("FrmEquipEnchantPopup_FX/Slot1_FX");
+            game.WaitForGone("FrmEquipEnchantPopup_FX/Slot1_FX", 5);
+            Assert.False(game.IsShown("FrmEquipEnchantSuccessPopup/BGSprite"));
+            Assert.Equal((9, 100), (GetEquipInfoByIdx(items[0])!.level, GetEquipInfoByIdx(items[0])!.exp));
+            Assert.Equal("0/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
         });
 }

@@ -24,25 +24,19 @@ public class LobbyLessonTests
         });
 
     /// <summary>
-    /// Without the drone shop there is no drone to buy, so neither the shop's lessons nor those that take the drone
-    /// along can run: after the second stage they are booked with those of the other closed screens. The visit to
-    /// the hangar runs, turns its pages with the hangar's own, and goes back; the mission screen's lesson runs, and
-    /// the lobby answers.
+    /// The drone shop's lessons are done: the visit to the hangar runs, turns its pages with the hangar's own and goes
+    /// back; then the lessons of the mission and event screens run, and the lobby answers.
     /// </summary>
     [Fact]
-    public void WithoutADroneToBuyTheHangarIsVisitedAndTheOtherDroneLessonsAreBooked() =>
+    public void TheHangarIsVisitedPageByPageAndTheMissionLessonFollows() =>
         Journey.Play(game =>
         {
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
-                    group >= TutorialGroupState.TU_F_Skill_EpisodePlay && group <= TutorialGroupState.TU_F_SuperNova
+                    group is TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst
+                    || group >= TutorialGroupState.TU_F_Mission_Lobby && group <= TutorialGroupState.TU_F_SuperNova
             );
-            // The briefing just finished is named after the skills, whose lessons came before it.
-            game.WaitFor("FrmRewardAlarmPopup/Main_Label");
-            Assert.Contains(Localized.Str(Text.Skills), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
-            game.Tap("FrmRewardAlarmPopup/Background_Black");
-
             Follow(game, "Lobby_Drone/ClickObj");
             game.WaitForState(GameState.Drone);
             Follow(game, "FrmTutorial/BG_Black");
@@ -74,14 +68,17 @@ public class LobbyLessonTests
             game.Wait(0.8f);
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForState(GameState.Lobby);
+            // So does the event window's, which ends in the lobby too.
+            Follow(game, "Lobby_Event/ClickObj");
+            game.WaitFor("FrmEvent");
+            Follow(game, "FrmTutorial/BG_Black");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Lobby);
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
-            Assert.All(
-                Enum.GetValues<TutorialGroupState>()
-                    .Where(group =>
-                        group >= TutorialGroupState.TU_F_EquipmentDrone && group < TutorialGroupState.TU_F_SuperNova
-                    ),
-                group => Assert.True(zelGlobalData.IsDoneTutorial(group), $"{group}")
-            );
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
+            game.Settle();
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.Settle();

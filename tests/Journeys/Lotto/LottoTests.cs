@@ -33,13 +33,33 @@ public sealed class LottoTests
         Journey.Play(game =>
         {
             ulong player = 0;
-            game.ReachLobby(prepare: api =>
-            {
-                player = api.UserIndex;
-                game.ChangePilot(player, pilot => pilot.Add(UserAssetType.LottoTicket, 5));
-            });
+            game.ReachLobby(prepare: api => player = api.UserIndex);
             game.WaitForGone("FrmItemGetAlarm");
             Assert.Equal(Season, LottoCalendar.SeasonAt(game.Server.Realm.Transact(work => work.Now)));
+
+            // The lobby's ticket button leads to the ticket shop, where five tickets are bought for minerals.
+            int minerals = ms_Userinfo.cash;
+            game.Tap("Buy_Btn");
+            game.WaitForState(GameState.LottoShop);
+            game.WaitFor("FrmLottoShop/Buy_Btn");
+            game.Settle();
+            var five = game.FindAll("FrmLottoShop/Item_Tiltle_Label")
+                .Single(label => Sight.Reading(label.Get<Label>()!) == "5 Lotto Tickets")
+                .GetInParent<zelGUI_ShopListItem>()!;
+            Assert.Equal("0/10", Sight.Reading(five.Node.FindDeep("Item_Num")!.Get<Label>()!));
+            game.Screenshot("Lotto/Shop");
+            game.Tap(five.Node.FindDeep("Buy_Btn")!);
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.Equal(5, ms_LottoTicket);
+            Assert.Equal(minerals - 90, ms_Userinfo.cash);
+            Assert.Equal("1/10", Sight.Reading(five.Node.FindDeep("Item_Num")!.Get<Label>()!));
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Lobby);
 
             game.Tap("Lotto_Btn");
             game.WaitFor("FrmLotto");

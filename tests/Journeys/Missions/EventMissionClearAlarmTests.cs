@@ -29,8 +29,13 @@ public sealed class EventMissionClearAlarmTests
             zelMainSystem.Instance.ShowEventMissionClearAlarmPopup(PopupType.MissionAlarm, FirstTimeOnDeck).Run();
             game.Tap("Part1/Okay_Btn");
             game.WaitForGone("FrmEventMissionClearAlarmPopup");
-            game.WaitForText("not available yet");
+            // The event window opens on the cleared mission's event.
+            game.WaitFor("FrmEvent/Page04");
+            Assert.Equal("Time on Deck", game.TextOf("FrmEvent/Event_Title"));
             Assert.Equal(CheckEventMission.Checking_Move, ms_CheckEventMission);
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+            Assert.Equal(CheckEventMission.None, ms_CheckEventMission);
         });
 
     [Fact]

@@ -173,6 +173,14 @@ public sealed class MissionWindowTests
         {
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
+            // The lobby's own look for new mail, friends and missions goes on for a while after it shows.
+            game.WaitUntil(() =>
+                (
+                    zelGlobalData.m_NewCheckState_Mail,
+                    zelGlobalData.m_NewCheckState_Friend,
+                    zelGlobalData.m_NewCheckState_Mission
+                ) == (NewCheckState.None, NewCheckState.None, NewCheckState.None)
+            );
             game.Settle();
             int sent = game.Network.Paths.Count;
             zelMainSystem.Instance.ShowCouponInput().Run();

@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 public class CrateTests
@@ -138,5 +140,50 @@ public class CrateTests
             game.WaitForGone("FrmRandomBox");
             game.Settle();
             Assert.Equal(2, zelGlobalData.GetShopFreeDataByShopID(FreeSupplyCrate)!.shop_count);
+        });
+
+    /// <summary>
+    /// While a sale of 15 % runs, the vault of eleven costs 1,275 Minerals instead of 1,500, which the server charges
+    /// as well; short of Minerals, the player is offered the Mineral tab.
+    /// </summary>
+    [Fact]
+    public void ASaleLowersThePriceAndAShortBalanceLeadsToTheMineralTab() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1_300;
+                        var now = pilot.Now;
+                        pilot
+                            .Transaction.Documents.Get<ShopSalePlan>()
+                            .Sales.Add(new Sale(VaultOfEleven, 15, now.AddHours(-1), now.AddDays(1)));
+                    }
+                )
+            );
+            OpenEquipmentTab(game);
+            Assert.Equal("1,275", game.TextOf($"FrmShop/{VaultOfEleven}/BuySaleReal_Label"));
+            Assert.Equal("1,500", game.TextOf($"FrmShop/{VaultOfEleven}/BuySale_Label"));
+            game.Screenshot("Shop/Shop-Sale");
+            game.Tap($"FrmShop/{VaultOfEleven}/Buy_Btn");
+            Confirm(game);
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Tap("10Item_Skip_Btn");
+            game.WaitFor("AllHatchBtn");
+            game.Tap("AllHatchBtn");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.Equal(25, zelGlobalData.ms_Userinfo.cash);
+
+            game.Tap($"FrmShop/{Vault}/Buy_Btn");
+            game.WaitForText(Localized.Str(Text.NotEnoughMineralsQuestion));
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Tab02_Active"), "the Mineral tab is shown");
+            Assert.Equal("50 Minerals", game.TextOf("FrmShop/2001/Item_Tiltle_Label"));
         });
 }

@@ -44,4 +44,37 @@ public class ShopTests
                 zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold
             );
         });
+
+    /// <summary>A package of the shop opens its own window with its price; nothing is bought there.</summary>
+    [Fact]
+    public void APackageOfTheShopOpensItsWindow() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Shop_Btn");
+            game.WaitForState(GameState.Shop);
+            game.WaitFor("FrmShop/1001/Buy_Btn");
+            game.Settle();
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.Tap("FrmShop/1001/Buy_Btn");
+            game.WaitFor("FrmPackage/Close_Btn");
+            game.Settle();
+            Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
+            game.Screenshot("Shop/Package");
+
+            game.Tap("Package_Dec_Btn");
+            game.WaitFor("FrmPackage_ListPopup/Close_Btn");
+            game.Settle();
+            Assert.Equal(3, game.FindAll("Package_Grid/PF_PackageList_ListItem").Count);
+            game.Tap(game.FindAll("Package_Grid/Item_Icon_Btn")[0]);
+            game.Settle();
+            Assert.Equal("Energy", game.TextOf("FrmPackage_ListPopup/ItemName_Label"));
+            game.Screenshot("Shop/PackageContents");
+            game.Tap("FrmPackage_ListPopup/RewardCol");
+            game.Tap("FrmPackage_ListPopup/Close_Btn");
+            game.WaitForGone("FrmPackage_ListPopup");
+            game.Tap("FrmPackage/Close_Btn");
+            game.WaitForGone("FrmPackage");
+            Assert.Equal(minerals, zelGlobalData.ms_Userinfo.cash);
+        });
 }

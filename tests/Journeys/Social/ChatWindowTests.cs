@@ -63,6 +63,22 @@ public class ChatWindowTests
             game.WaitForGone("FrmChat");
         });
 
+    /// <summary>A choice that cannot be sent leaves the title on the channel that the player is in.</summary>
+    [Fact]
+    public void AChannelChoiceWithoutAConnectionKeepsTheChannel() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitUntil(TCPObject.IsAliveChatting);
+            game.AllowError("서버와 연결이 끊어짐");
+            int channel = TCPObject.ms_Channel;
+            TCPObject.Instance.m_TCPChatting.DisConnect();
+            game.WaitUntil(() => !TCPObject.IsAliveChatting());
+            Assert.False(TCPObject.Instance.ChooseChannel(channel == 1 ? 2 : 1));
+            Assert.Equal(channel, TCPObject.ms_Channel);
+            game.WaitUntil(TCPObject.IsAliveChatting);
+        });
+
     [Theory]
     [InlineData("2", 2)]
     [InlineData(" +2 ", 2)]

@@ -20,6 +20,7 @@ public sealed partial class zelGlobalData
             UserAssetType.Event_MissionPoint or UserAssetType.Ship_SummonTicket => "Icon_Money_EventPoint",
             UserAssetType.Package_Level => "Icon_Money_Level",
             UserAssetType.ShipPiece => "Icon_Money_ShipPiece_Big",
+            UserAssetType.LottoTicket => "Icon_Money_Lotto_Ticket",
             _ => NoText($"Not Setting! : {aUserAssetType}"),
         };
 
@@ -53,6 +54,7 @@ public sealed partial class zelGlobalData
             or UserAssetType.Event_MissionPoint
             or UserAssetType.Package_Level
             or UserAssetType.ShipPiece
+            or UserAssetType.LottoTicket
             or UserAssetType.Cash:
                 Become<Sprite>(widget).SpriteName = GetBonusSpriteNameByAssetType(aAssetType);
                 break;

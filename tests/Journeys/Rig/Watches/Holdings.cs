@@ -17,6 +17,11 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<EquipmentListSockets.Result> Sockets { get; init; } = [];
     public List<EquipmentListAwaken.Result> Awakenings { get; init; } = [];
     public List<EquipmentBeyondList.Result> Beyond { get; init; } = [];
+    public List<ResearchGroupList.Result> Research { get; init; } = [];
+    public List<(LabGroupType Group, ResearchSkillList.Result Skill)> ResearchSkills { get; init; } = [];
+
+    /// <summary>Friends and the requests sent and received, as the user indexes of their first pages.</summary>
+    public (List<ulong> Friends, List<ulong> Sent, List<ulong> Received) Friends { get; init; } = ([], [], []);
 
     /// <summary>The lotto tickets not yet filled in.</summary>
     public int LottoTickets { get; init; }
@@ -50,6 +55,18 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Sockets = ms_EquipmentListSockets,
             Awakenings = ms_EquipmentListAwaken,
             Beyond = ms_EquipmentBeyondList,
+            Research = ms_ResearchGroupList,
+            ResearchSkills =
+            [
+                .. ms_ResearchSkill.SelectMany(group =>
+                    group.m_ResearchSkillList.Select(skill => (group.m_LabGroupType, skill))
+                ),
+            ],
+            Friends = (
+                ms_FriendNormalList.ConvertAll(friend => friend.user_idx),
+                ms_FriendRequestList.ConvertAll(sent => sent.user_idx),
+                ms_FriendResponseList.ConvertAll(received => received.user_idx)
+            ),
             LottoTickets = ms_LottoTicket,
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
@@ -65,7 +82,17 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         var holdings = new Holdings(
             api.Ask<UserInfo>(new HttpRequest.UserInfo()).result,
             api.Ask<CharacterList>(new HttpRequest.CharacterList()).result
-        );
+        )
+        {
+            Friends = (
+                api.Ask<FriendListNormal>(new HttpRequest.FriendListNormal { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx),
+                api.Ask<FriendListRequest>(new HttpRequest.FriendListRequest { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx),
+                api.Ask<FriendListResponse>(new HttpRequest.FriendListResponse { cont = 1 })
+                    .result.ConvertAll(f => f.user_idx)
+            ),
+        };
         if (!holdings.Pilots.Exists(owned => owned.character_type == pilot))
             return holdings;
 
@@ -93,6 +120,14 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Beyond = api.Ask<EquipmentBeyondList>(
                 new HttpRequest.EquipmentBeyondList { equip_idx_list = owned }
             ).result,
+            Research = api.Ask<ResearchGroupList>(new HttpRequest.ResearchGroupList()).result,
+            ResearchSkills =
+            [
+                .. LabGroups.SelectMany(group =>
+                    api.Ask<ResearchSkillList>(new HttpRequest.ResearchSkillList { group = (int)group })
+                        .result.Select(skill => (group, skill))
+                ),
+            ],
             Drones = api.Ask<DroneList>(new HttpRequest.DroneList()).result,
             Costumes = api.Ask<CostumeList>(new HttpRequest.CostumeList()).result,
             Stages = api.Ask<PlayEpisodeList>(new HttpRequest.PlayEpisodeList()).result,
@@ -151,8 +186,28 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             a => $"awakening {a.equipment_idx}",
             a => $"{(AwakenType)a.awaken_type} {a.awaken_level}"
         );
-        Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}"));
+        Add(Beyond, b => $"beyond {b.equip_idx}", b => Join(b.beyond, p => $"{p.slot}:{p.level}:{p.exp}"));
+        // A group that no feed, claim or lesson has touched has no record; level 1 with nothing counts as none.
+        Add(
+            Research.Where(r => r.level > 1 || r.exp != 0 || r.point != 0),
+            r => $"research group {r.group_id}",
+            r => $"level {r.level}, {r.exp} exp, {r.point} points"
+        );
+        Add(
+            ResearchSkills.Where(s => s.Skill.level != 0),
+            s => $"research skill {s.Group} {s.Skill.skill_id}",
+            s => $"level {s.Skill.level}"
+        );
         Add(Skills.Index(), s => $"{SkillPlayTypes[s.Index]} skills", s => s.Item);
+        foreach (
+            var (kind, players) in new[]
+            {
+                ("friend", Friends.Friends),
+                ("sent", Friends.Sent),
+                ("received", Friends.Received),
+            }
+        )
+            Add(players, player => $"{kind} {player}", _ => "listed");
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
@@ -167,6 +222,13 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                 lines[group.Key] = string.Join(" and ", group);
         }
     }
+
+    private static readonly LabGroupType[] LabGroups =
+    [
+        LabGroupType.Weapon,
+        LabGroupType.Armor,
+        LabGroupType.Accessory,
+    ];
 
     private static readonly SkillPlayType[] SkillPlayTypes =
     [

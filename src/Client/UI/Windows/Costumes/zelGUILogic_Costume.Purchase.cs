@@ -7,7 +7,8 @@ namespace Ironlark.Client;
 // and every change of what is worn reloads the missions under way, which count only in the costume they belong to.
 public sealed partial class zelGUILogic_Costume
 {
-    private static readonly Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> BuyRefusals = new()
+    // The one purchase of the catalogue, which the drone shop uses too.
+    internal static readonly Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> BuyRefusals = new()
     {
         [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
         [EXIST_DRONE] = (Text.Notice, Text.DroneOwnedAlready),
@@ -55,7 +56,7 @@ public sealed partial class zelGUILogic_Costume
             Explained(Reply.Locked<HttpResponse.CostumeEquip>(_ => OnWorn()), WearRefusals)
         );
 
-    private static Reply<T> Explained<T>(
+    internal static Reply<T> Explained<T>(
         Reply<T> aReply,
         Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> aRefusals
     )

@@ -118,5 +118,10 @@ public sealed class zelGUILogic_CommonDronePopup : WindowLogic
         m_Sheet.LoadDroneInfo();
     }
 
-    private void OnClick_Close() => DoHide();
+    private void OnClick_Close()
+    {
+        DoHide();
+        if (m_PopupState == PopupState.DroneShop && Windows.Get<zelGUILogic_DroneShop>() is { } shop)
+            shop.m_IsVIewDetail = false;
+    }
 }

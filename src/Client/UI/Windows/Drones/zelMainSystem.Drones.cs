@@ -86,4 +86,15 @@ public sealed partial class zelMainSystem
 
     public Routine ShowSupplyBaseFormationDronePopup() =>
         Open<zelGUILogic_SupplyBaseFormationDronePopup>(popup => popup.DoShow());
+
+    [Opens(GameState.DroneShop)]
+    private static Routine OpenDroneShop(StateChange change)
+    {
+        change.PrepareMenu();
+        var window = change.Prepare<zelGUILogic_DroneShop>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.DroneShop);
+        window.DoShow();
+        change.HideTip();
+    }
 }

@@ -89,11 +89,10 @@ public abstract class EquipDetailPopup : WindowLogic
                 next = GameState.EquipRankUp;
                 break;
             case EquipChangeType.Transcendence:
-                // Both the transcend popup and the preparing request come with the transcend window.
                 next = GameState.EquipTranscend;
                 if (zelGlobalData.GetEquipmentBeyond(ShownIdx) is null)
                 {
-                    NotBuilt.Reach("EquipTranscend");
+                    TranscendReplies.SendReady(ShownIdx);
                     DoHide();
                     return;
                 }

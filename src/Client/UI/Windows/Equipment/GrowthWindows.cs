@@ -8,6 +8,18 @@ public static class GrowthWindows
     public const string EnchantPopup = "EquipEnchantPopup";
     public const string TranscendPopup = "EquipTranscendPopup";
     public const string Laboratory = "Laboratory";
+
+    /// <summary>
+    /// The back step that a success popup takes out of its growth state. A gear-score notice on top would take the
+    /// step itself and leave the growth popup open, so past one the step goes straight back.
+    /// </summary>
+    public static void StepBack()
+    {
+        if (Windows.Shown<zelGUILogic_GearScoreAlramPopup>() is not null)
+            zelMainSystem.Instance.GoBackState();
+        else
+            zelMainSystem.Instance.UpdateEscape();
+    }
 }
 
 /// <summary>What growth costs in gold, as the player is shown it.</summary>
@@ -71,13 +83,22 @@ public static class GrowthOptions
         zelTableItem.Item aRow,
         int aSlot,
         int aLevel
+    ) => ValueAt(aOwned, aRow, aSlot, aLevel, aOwned.limit_level);
+
+    /// <summary>The same with so many limit breaks.</summary>
+    public static (OptionType Type, float Value)? ValueAt(
+        HttpResponse.EquipmentListEquipments.Result aOwned,
+        zelTableItem.Item aRow,
+        int aSlot,
+        int aLevel,
+        int aLimitLevel
     )
     {
         if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(aRow.BaseOptionIndices[aSlot - 1]) is not { } option)
             return null;
         int value = option.GetTotalGradeValue(aRow.m_Grade, aLevel);
-        if (aOwned.limit_level > 0)
-            value += option.GetLimitBreakValue() * aOwned.limit_level;
+        if (aLimitLevel > 0)
+            value += option.GetLimitBreakValue() * aLimitLevel;
         if (GetEquipmentBeyond(aOwned.equipment_idx)?.beyond.Find(entry => entry.slot == aSlot) is { level: > 0 } open)
             value += option.GetBeyondValue() * open.level;
         return (

@@ -272,9 +272,13 @@ public partial class ItemSheet
     /// <summary>Frames a socket by its type and fills as many pips as the chip in it has grades.</summary>
     public void ShowRune(EquipGroupType aGroup, int aSocketIdx, int aSocketType, int aChipID)
     {
-        if (aSocketIdx < 1 || aSocketIdx > m_Rune.Count)
-            return;
-        var rune = m_Rune[aSocketIdx - 1];
+        if (aSocketIdx >= 1 && aSocketIdx <= m_Rune.Count)
+            ShowRune(m_Rune[aSocketIdx - 1], aGroup, aSocketType, aChipID);
+    }
+
+    /// <summary>Frames one socket's row by its type and fills as many pips as the chip in it has grades.</summary>
+    public static void ShowRune(Rune rune, EquipGroupType aGroup, int aSocketType, int aChipID)
+    {
         if (aSocketType is >= 1 and <= 4)
         {
             if (aGroup == EquipGroupType.Weapon)

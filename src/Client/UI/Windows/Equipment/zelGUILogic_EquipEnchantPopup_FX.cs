@@ -85,7 +85,13 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
         m_Window.DoShow();
         yield return Wait.Seconds(EffectSeconds);
         if (m_AfterLevel - m_BeforeLevel >= 1)
-            Flow.ShowEquipTranscendSuccess(m_EnhanceIdx, m_BeforeLevel, m_AfterLevel).Run();
+            Flow.ShowEquipTranscendSuccessPopup(
+                    zelGUILogic_EquipTranscendSuccessPopup.StateType.SlotLevelUp,
+                    m_EnhanceIdx,
+                    m_BeforeLevel,
+                    m_AfterLevel
+                )
+                .Run();
         else
             EndWithoutLevel();
     }

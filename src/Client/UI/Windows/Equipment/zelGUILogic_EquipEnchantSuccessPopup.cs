@@ -111,7 +111,7 @@ public sealed class zelGUILogic_EquipEnchantSuccessPopup : WindowLogic
         bool topped = m_AfterLevel == m_MaxLevel;
         DoHide();
         if (topped)
-            Flow.UpdateEscape();
+            GrowthWindows.StepBack();
         Flow.ShowMissionComplete().Run();
     }
 }

@@ -101,10 +101,18 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
         m_MaterialIcon.SetActive(false);
     }
 
-    // Combining and selling chips belong to the inventory's popups.
-    private void OnClick_Combine() => NotBuilt.Reach("InventoryPopup");
+    // Combining and selling chips belong to the inventory's popups, which rebuild the chip list afterwards.
+    private void OnClick_Combine()
+    {
+        Flow.ShowInventoryPopup(m_RuneInfo, zelGUILogic_InventoryPopup.LabStateType.In_EquipSocket).Run();
+        DoHide();
+    }
 
-    private void OnClick_Sell() => NotBuilt.Reach("InventorySellPopup");
+    private void OnClick_Sell()
+    {
+        Flow.ShowInventorySellPopup(m_RuneInfo, zelGUILogic_InventoryPopup.LabStateType.In_EquipSocket).Run();
+        DoHide();
+    }
 
     /// <summary>Leaves only the sockets that the chip fits to be tapped, or says that the piece has none.</summary>
     private void OnClick_EquipSocket()

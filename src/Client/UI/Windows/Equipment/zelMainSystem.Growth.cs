@@ -24,9 +24,38 @@ public sealed partial class zelMainSystem
     public Routine ShowEquipEnchantSuccessPopup(string aEquipIdx, int aBeforeLevel, int aAfterLevel) =>
         Open<zelGUILogic_EquipEnchantSuccessPopup>(popup => popup.DoShow(aEquipIdx, aBeforeLevel, aAfterLevel));
 
-    /// <summary>The levels that a transcend slot gained.</summary>
-    public Routine ShowEquipTranscendSuccess(string aEquipIdx, int aBeforeLevel, int aAfterLevel) =>
-        NotBuilt.ReachWhenRun("EquipTranscendSuccessPopup");
+    /// <summary>What a transcend step did to a piece.</summary>
+    public Routine ShowEquipTranscendSuccessPopup(
+        zelGUILogic_EquipTranscendSuccessPopup.StateType aStateType,
+        string aEquipIdx,
+        int aBeforeLevel,
+        int aAfterLevel
+    ) =>
+        Open<zelGUILogic_EquipTranscendSuccessPopup>(popup =>
+            popup.DoShow(aStateType, aEquipIdx, aBeforeLevel, aAfterLevel)
+        );
+
+    public Routine ShowEquipTranscend_FX(zelGUILogic_EquipTranscend_FX.State aState, string aEquipIdx) =>
+        Open<zelGUILogic_EquipTranscend_FX>(fx => fx.DoShow(aState, aEquipIdx));
+
+    [Opens(GameState.EquipTranscend)]
+    private static Routine OpenEquipTranscend(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var screen = change.Prepare<zelGUILogic_EquipMain>();
+        var popup = change.Prepare<zelGUILogic_EquipTranscendPopup>();
+        change.HideTheRest();
+        zelLobbyMain.InstanceOrNull?.DeActiveLobbyModel();
+        screen.DoEquipEnchantShow(
+            zelGUILogic_EquipMain.LabState.Transcend,
+            zelGlobalData.ms_UpgradeIdx,
+            true,
+            EquipmentPlayType.Episode
+        );
+        popup.DoShow();
+        change.HideTip();
+        yield break;
+    }
 
     [Opens(GameState.EquipLevelUp)]
     private static Routine OpenEquipLevelUp(StateChange change)
@@ -42,6 +71,38 @@ public sealed partial class zelMainSystem
             true,
             EquipmentPlayType.Episode
         );
+        popup.DoShow(zelGlobalData.ms_UpgradeIdx);
+        change.HideTip();
+        yield break;
+    }
+
+    /// <summary>The rank-up effect over the frozen screen, with copies of the main slot and the material.</summary>
+    public Routine ShowEquipRankup_FX(
+        Node? aMainEquip,
+        Node? aMat,
+        string aRankUpIdx,
+        zelGUILogic_EquipRankupPopup.RankUpType aRankUpType
+    ) => Open<zelGUILogic_EquipRankup_FX>(fx => fx.DoShow(aMainEquip, aMat, aRankUpIdx, aRankUpType));
+
+    public Routine ShowEquipRankupSuccessPopup(string aEquipIdx) =>
+        Open<zelGUILogic_EquipRankupSuccessPopup>(popup => popup.DoShow(aEquipIdx));
+
+    public Routine ShowEquipLimitpassSuccessPopup(string aEquipIdx) =>
+        Open<zelGUILogic_EquipLimitpassSuccessPopup>(popup => popup.DoShow(aEquipIdx));
+
+    [Opens(GameState.EquipRankUp)]
+    private static Routine OpenEquipRankUp(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var screen = change.Prepare<zelGUILogic_EquipMain>();
+        var popup = change.Prepare<zelGUILogic_EquipRankupPopup>();
+        change.HideTheRest();
+        popup.m_MatEquipIdx = "";
+        var state =
+            popup.m_RankUpType == zelGUILogic_EquipRankupPopup.RankUpType.LimitBreak
+                ? zelGUILogic_EquipMain.LabState.LimitBreak
+                : zelGUILogic_EquipMain.LabState.RankUp;
+        screen.DoShow(state, zelGlobalData.ms_UpgradeIdx, true, EquipmentPlayType.Episode);
         popup.DoShow(zelGlobalData.ms_UpgradeIdx);
         change.HideTip();
         yield break;

@@ -132,7 +132,7 @@ public sealed partial class zelGUILogic_Lobby
                 m_NewCheckState_Event = NewCheckState.NewCheck_Click;
                 if (zelTableMissionEvent.Instance.GetMissionEventByMissionID(banner.m_ID) is { } row)
                     ms_CheckEventMissionData = row;
-                NotBuilt.Reach("Event");
+                Flow.ShowEvent().Run();
                 break;
             default:
                 zelTableStage.Instance.GetStageLimitByDungeon(

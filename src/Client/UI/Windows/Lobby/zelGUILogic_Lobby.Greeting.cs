@@ -95,8 +95,8 @@ public sealed partial class zelGUILogic_Lobby
             return;
         }
         m_NewCheckState_Event = NewCheckState.NewCheck_Click;
-        NotBuilt.Reach("Event");
-        SetLobbyPopupState(LobbyShowPopupState.Finish);
+        // The event window moves the greeting on when it closes.
+        Flow.ShowEvent().Run();
     }
 
     /// <summary>Tells of a clan event mission that joining or founding a clan has just completed.</summary>
@@ -196,7 +196,7 @@ public sealed partial class zelGUILogic_Lobby
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
             Lesson(TutorialGroupState.TU_F_Mission_Lobby, () => ChangeTo(GameState.Mission));
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
-            Lesson(TutorialGroupState.TU_F_Event_Mission, () => NotBuilt.Reach("Event"));
+            Lesson(TutorialGroupState.TU_F_Event_Mission, () => Flow.ShowEvent().Run());
         else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
         {
             ms_TutorialMainIdx = 2;

@@ -93,7 +93,7 @@ public sealed partial class zelGUILogic_TopMenu
                 break;
             case MissionViewType.Event:
                 ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID);
-                NotBuilt.Reach("Event");
+                Flow.ShowEvent().Run();
                 break;
             case MissionViewType.Costume:
                 zelMainSystem.SetGameState(GameState.Costume, aShowLoading: true);

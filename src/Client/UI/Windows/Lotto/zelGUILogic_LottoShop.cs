@@ -50,8 +50,12 @@ public sealed class zelGUILogic_LottoShop : WindowLogic
     public void LoadLottoShopList()
     {
         m_Grid.Clear();
-        if (ms_LottoShopList.Count > 0)
-            NotBuilt.Reach("ShopListItem");
+        foreach (var offer in ms_LottoShopList)
+        {
+            var row = m_Grid.Add<zelGUI_ShopListItem>(m_ShopListItem);
+            row.DoShow();
+            row.SetLottoShopList(offer);
+        }
         m_Grid.Layout();
     }
 }

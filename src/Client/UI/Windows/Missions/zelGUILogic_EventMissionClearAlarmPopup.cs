@@ -114,7 +114,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 Flow.GoLobby();
                 return;
             }
-            NotBuilt.Reach("Event");
+            Flow.ShowEvent().Run();
             DoHide();
         }
         else if (m_PopupType == PopupType.OpenStage)

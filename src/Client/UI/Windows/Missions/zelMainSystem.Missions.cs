@@ -34,6 +34,8 @@ public sealed partial class zelMainSystem
     public Routine ShowDailyCheckItemPopup(int aDailyID) =>
         Open<zelGUILogic_DailyCheckItem>(popup => popup.DoShow(aDailyID));
 
+    public Routine ShowEvent() => Open<zelGUILogic_Event>(events => events.DoShow());
+
     public Routine ShowCouponInput() => Open<zelGUILogic_CouponInput>(popup => popup.DoShow());
 
     [Opens(GameState.Mission)]

@@ -160,7 +160,7 @@ public sealed partial class zelGUI_ShopListItem
                 SendBuy();
                 break;
             case ShopType.Lotto:
-                NotBuilt.Reach("LottoShop");
+                SendLottoBuy();
                 break;
             default:
                 DebugLog.Write("ShopType is None! : " + m_ShopType);

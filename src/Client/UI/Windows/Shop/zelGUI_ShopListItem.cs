@@ -250,10 +250,4 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         m_FreeBtn.Node.SetActive(false);
         m_FreeBtn.Interactable = false;
     }
-
-    public void InitUI_Lotto() => NotBuilt.Reach("LottoShop");
-
-    public void SetLottoShopList(HttpResponse.LottoShopList.Result? aLottoShop) => NotBuilt.Reach("LottoShop");
-
-    public void SetLottoBuyCount() => NotBuilt.Reach("LottoShop");
 }

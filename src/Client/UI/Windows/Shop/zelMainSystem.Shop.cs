@@ -10,6 +10,14 @@ public sealed partial class zelMainSystem
         change.HideTip();
     }
 
+    [Opens(GameState.ShopSpecial)]
+    private static Routine OpenShopSpecial(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_ShopSpecial>(shop => shop.DoShow());
+        change.HideTip();
+    }
+
     /// <summary>Changes to the shop, on a tab; in the shop already, only the tab changes.</summary>
     public void GoShop(ShopTabType aTab)
     {
@@ -36,4 +44,16 @@ public sealed partial class zelMainSystem
 
     public Routine ShowPackageSeminal(PackageGroupType aPackageGroupType, zelGUILogic_PackageSeminal.InType aInType) =>
         NotBuilt.ReachWhenRun("PackageSeminal");
+
+    /// <summary>The offer of a selection ticket, to choose one item from.</summary>
+    public Routine ShowSelectGachaPopup(int aGachaRateID, int aUseMaterialID) =>
+        Open<zelGUILogic_SelectGachaPopup>(popup => popup.DoShow(aGachaRateID, aUseMaterialID));
+
+    /// <summary>One package, as the lobby, the shop or a prompt offers it.</summary>
+    public Routine ShowPackage(int aPackageID, PackageType aPackageType) =>
+        Open<zelGUILogic_Package>(window => window.DoShow(aPackageID, aPackageType));
+
+    /// <summary>What a package holds.</summary>
+    public Routine ShowPackage_ListPopup(int aID, PackageGroupType aPackageGroupType) =>
+        Open<zelGUILogic_Package_ListPopup>(popup => popup.DoShow(aID, aPackageGroupType));
 }

@@ -20,5 +20,6 @@ public sealed partial class zelMainSystem
         Open<zelGUILogic_SkillChange>(popup => popup.DoShow(aSkillPlayType));
 
     /// <summary>The purchase of skill points belongs to the shop's screens.</summary>
-    public Routine ShowSkillPointBuy(SkillPlayType aSkillPlayType) => NotBuilt.ReachWhenRun("SkillPointBuy");
+    public Routine ShowSkillPointBuy(SkillPlayType aSkillPlayType) =>
+        Open<zelGUILogic_SkillPointBuy>(popup => popup.DoShow(aSkillPlayType));
 }

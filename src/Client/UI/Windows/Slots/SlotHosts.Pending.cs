@@ -1,47 +1,11 @@
 namespace Ironlark.Client;
 
 // What slots ask of screens that do not exist yet. Each moves to its screen's family.
-public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
-{
-    public enum RankUpType
-    {
-        None,
-        Random,
-        Lock,
-        LimitBreak,
-    }
-
-    /// <summary>Which rank-up the popup opens for; the detail popups choose it.</summary>
-    public RankUpType m_RankUpType;
-
-    public IMaterialPicker? RankUpMaterial { get; set; }
-
-    public IMaterialPicker? LimitBreakMaterial { get; set; }
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("EquipRankupPopup");
-}
-
 public sealed partial class zelGUILogic_BookEquip : WindowLogic
 {
     public void ClickEquipItem(int aEquipID) => NotBuilt.Reach("BookEquip");
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("BookEquip");
-}
-
-public sealed partial class zelGUILogic_Inventory : WindowLogic
-{
-    public void SetSelectOffInIventory() => NotBuilt.Reach("Inventory");
-
-    public void SetItemInfo(HttpResponse.InventoryList.Result aItem) => NotBuilt.Reach("Inventory");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("Inventory");
-}
-
-public sealed partial class zelGUILogic_SelectGachaPopup : WindowLogic
-{
-    public void ListItemSelect(int aID, bool aIsEquip) => NotBuilt.Reach("SelectGachaPopup");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("SelectGachaPopup");
 }
 
 public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic

@@ -92,6 +92,7 @@ public sealed partial class zelGUILogic_Friend
     {
         aKeep();
         view.Refresh(Rows());
+        m_Empty.SetActive(view.Items.Count == 0);
     }
 
     private void OnClick_Search()

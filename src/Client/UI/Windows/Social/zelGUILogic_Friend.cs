@@ -44,6 +44,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     private Label m_FriendAcceptNum;
     private Node m_AllSendBtn;
     private Node m_Search;
+    private Node m_Empty;
     private TextInput m_FriendSearchInput;
 
     public FriendTabType m_FriendTabType = FriendTabType.None;
@@ -85,6 +86,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         window.Button("Refresh_Btn", OnClick_Refresh);
         m_AllSendBtn = window.Button("All_Btn", OnClick_AllSend).Node;
         m_Search = window.Find("Search");
+        m_Empty = window.Find("FriendEmpty");
         m_FriendSearchInput = window.Find<TextInput>("Search_Input");
         window.Button("Search_Btn", OnClick_Search);
         window.Button("Close_Btn", OnClick_Close);
@@ -231,6 +233,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         else if (tab == FriendTabType.ResponseFried)
             m_FriendAcceptNum.Text = $"{zelGlobalData.ms_FriendResponseCount} / {MaxRequests}";
         view.Show(Rows());
+        m_Empty.SetActive(view.Items.Count == 0);
     }
 
     private IEnumerable<Row> Rows() =>
@@ -331,6 +334,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     {
         if (Flow.m_GameState == GameState.Lobby)
             Windows.Bound<zelGUILogic_Lobby>()?.CheckMenuNewMarkByFriend();
+        Windows.Bound<zelGUILogic_LobbyMenuPopup>()?.SetFriendNewMark();
         DoHide();
     }
 }

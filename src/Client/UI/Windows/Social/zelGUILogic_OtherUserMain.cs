@@ -53,6 +53,7 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
     private List<Node> m_SlotLockType = [];
     private Node m_Page02;
     private RowGrid m_DroneGrid;
+    private Node m_DroneEmpty;
 
     public int m_OtherAttackGearScore;
     public int m_OtherDefenseGearScore;
@@ -80,6 +81,7 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         m_SlotLockType = window.Series("Slot{0}_Lock");
         m_Page02 = window.Find("Page02");
         m_DroneGrid = window.Grid("Drone_Grid", scroll: "Drone_Panel");
+        m_DroneEmpty = window.Find("DroneEmpty");
     }
 
     public void DoShow()
@@ -117,6 +119,7 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         m_SlotType.ForEach(mark => mark.SetActive(false));
         m_SlotLockType.ForEach(mark => mark.SetActive(true));
         m_DroneGrid.Clear();
+        m_DroneEmpty.SetActive(false);
     }
 
     /// <summary>Costume, collections, costumes, gear with each item's detail, drones with each one's, drone missions.</summary>
@@ -217,6 +220,7 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
     /// <summary>The drones, as icons.</summary>
     public void UpdateOwnDroneListInfo()
     {
+        m_DroneEmpty.SetActive(m_UserType == UserType.TargetMember && ms_TargetDroneIDList.Count == 0);
         m_DroneGrid.Show<zelGUI_DroneSlot, int>(
             m_DroneListItem,
             m_UserType == UserType.TargetMember ? ms_TargetDroneIDList : [],

@@ -14,10 +14,10 @@ public sealed partial class zelMainSystem
 
     public Routine ShowFriend() => Open<zelGUILogic_Friend>(friends => friends.DoShow());
 
-    /// <summary>Shortly after the lobby shows: whether mail waits, and whether anyone asks to be a friend.</summary>
+    /// <summary>As the lobby shows: whether mail waits, and whether anyone asks to be a friend.</summary>
     private Routine CheckSocialNews()
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Frame;
         if (
             m_GameState != GameState.Lobby
             || zelGlobalData.ms_CheckEventMission == zelGlobalData.CheckEventMission.Checking_Move

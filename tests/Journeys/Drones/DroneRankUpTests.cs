@@ -3,7 +3,7 @@ using Ironlark.Server;
 namespace Ironlark.Journeys;
 
 /// <summary>Five rank steps take a drone to its next grade, under a new id that every place keeps; then its missions.</summary>
-public class RankUpTests
+public class DroneRankUpTests
 {
     // Pip is born at grade C, 50003, and becomes 50004 at grade B. Ares is born at grade B; Rivet is given at B.
     private const int Pip = 50003,

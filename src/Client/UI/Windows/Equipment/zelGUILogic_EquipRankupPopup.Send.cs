@@ -1,0 +1,300 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// The checks before a rank-up or limit break, the three requests, and what each success books on this side.
+public sealed partial class zelGUILogic_EquipRankupPopup
+{
+    private const string RankUpCounterKey = "_EquipRankUp";
+
+    private static readonly Refusals Shared = Refusals
+        .None.Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+        .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+        .Explain(LACK_GOLD, Text.NotEnoughGold);
+
+    private static readonly Refusals LimitRefusals =
+        Shared
+        + Refusals
+            .None.Explain(ERROR_MAINEQUIP_GRADE, Text.LimitBreakNeedsSS)
+            .Explain(ERROR_MATEQUIP_GRADE, Text.LimitBreakMaterialNeedsSS)
+            .Explain(ALREADY_EQUIPMAXLIMIT, Text.LimitBreakAtMost)
+            .Explain(EQUIP_MATEQUIPMENT_LIMIT, Text.MaterialIsWorn)
+            .Explain(LOCKED_MATEQUIPMENT, Text.MaterialIsLocked)
+            .Explain(EQUAL_MAIN_MAT_INDEX, Text.LimitBreakNotItself)
+            .Explain(NOT_MAINEQUIP_MAXLEVEL, Text.EquipmentBelowTopLevel)
+            .Explain(NOT_MAINEQUIP_LIMIMAXLEVEL, Text.EquipmentBelowTopLevel)
+            .Explain(DIFFERENT_MAINID_MATID, Text.LimitBreakNeedsTwin);
+
+    private static readonly Refusals LockRefusals =
+        Shared
+        + Refusals
+            .None.Explain(NOTFULL_LEVELUP_EQUIPMENT, Text.EquipmentBelowTopLevel)
+            .Explain(NONE_EVOLUTION_EQUIPMENT, Text.EquipmentAtTopGrade)
+            .Explain(LACK_MATERIAL, Text.NotEnoughMaterials)
+            .Explain(MAXIMUM_EQUIPMENT, Text.InventoryFull);
+
+    private static readonly Refusals RandomRefusals =
+        Shared
+        + Refusals
+            .None.Explain(EQUIP_MATEQUIPMENT, Text.MaterialIsWorn)
+            .Explain(LOCK_MATEQUIPMENT, Text.MaterialIsLocked, Text.Error)
+            .Explain(DIFFERENT_EQUIPMENT_GROUP, Text.MaterialOfOtherGroup)
+            .Explain(DIFFERENT_EQUIPMENT_GRADE, Text.MaterialOfOtherGrade)
+            .Explain(NOTFULL_LEVELUP_EQUIPMENT, Text.EquipmentBelowTopLevel)
+            .Explain(NONE_EVOLUTION_EQUIPMENT, Text.EquipmentAtTopGrade)
+            .Explain(MATEQUIP_MAINQUIP_SMAE, Text.MaterialIsMain)
+            .Explain(MAXIMUM_EQUIPMENT, Text.InventoryFull);
+
+    private void OnClick_RankUp(Node go)
+    {
+        var pilot = GetCharacterByType(ms_LastSelect_CharacterID);
+        if ((pilot?.gold ?? 0) < m_TotalPrice)
+        {
+            Popups.OfferGold();
+            return;
+        }
+        if (pilot is not null && ms_EquipmentList.Count >= pilot.slot)
+        {
+            Popups.Ask(
+                Localized.Str(Text.Notice),
+                Localized.Str(Text.InventoryFull)
+                    + Localized.Str(Text.InventoryNeedsRoom, 1)
+                    + Localized.Str(Text.InventoryGoToEquipment),
+                zelMainSystem.Instance.GoEquipMain
+            );
+            return;
+        }
+        switch (m_RankUpType)
+        {
+            case RankUpType.LimitBreak when string.IsNullOrEmpty(m_MatEquipIdx):
+            case RankUpType.Random when string.IsNullOrEmpty(m_MatEquipIdx):
+                Popups.Alarm(Localized.Str(Text.ChooseMaterialPiece));
+                break;
+            case RankUpType.LimitBreak when GetEquipInfoByIdx(m_MainEquipIdx)?.limit_level >= MostLimitBreaks:
+                Popups.Alarm(Localized.Str(Text.LimitBreakComplete));
+                break;
+            case RankUpType.LimitBreak:
+                SendLimit();
+                break;
+            case RankUpType.Lock when m_MaterialCount >= m_MaterialPrice:
+                SendLock();
+                break;
+            case RankUpType.Lock:
+                Popups.Alarm(Localized.Str(Text.NotEnoughMaterials));
+                break;
+            case RankUpType.Random when HoldsChips(m_MainEquipIdx) || HoldsChips(m_MatEquipIdx):
+                Popups.Ask(Localized.Str(Text.Notice), Localized.Str(Text.RankUpLosesChips), SendRandom);
+                break;
+            case RankUpType.Random:
+                SendRandom();
+                break;
+        }
+    }
+
+    private static bool HoldsChips(string aEquipIdx) =>
+        GetEquipmentSockets(aEquipIdx)?.socket.Exists(socket => socket.chip_id != 0) == true;
+
+    private void SendLimit()
+    {
+        string main = m_MainEquipIdx,
+            material = m_MatEquipIdx;
+        int price = m_TotalPrice;
+        HttpNetwork.Instance.Send_EquipmentLimit(
+            ms_LastSelect_CharacterID,
+            main,
+            material,
+            Reply.Locked<HttpResponse.EquipmentLimit>(_ => OnLimitBroken(main, material, price)).Explain(LimitRefusals)
+        );
+    }
+
+    private void SendLock()
+    {
+        string main = m_MainEquipIdx;
+        var (alloy, pieces, price) = (m_MaterialID, m_MaterialPrice, m_TotalPrice);
+        HttpNetwork.Instance.Send_EquipmentEvolution(
+            ms_LastSelect_CharacterID,
+            main,
+            Reply
+                .Locked<HttpResponse.EquipmentEvolution>(reply =>
+                    OnLockRankedUp(reply.result, main, alloy, pieces, price)
+                )
+                .Explain(LockRefusals)
+        );
+    }
+
+    private void SendRandom()
+    {
+        string main = m_MainEquipIdx,
+            material = m_MatEquipIdx;
+        int price = m_TotalPrice;
+        HttpNetwork.Instance.Send_EquipmentEvolutionRandom(
+            ms_LastSelect_CharacterID,
+            main,
+            material,
+            Reply
+                .Locked<HttpResponse.EquipmentEvolutionRandom>(reply =>
+                    OnRandomRankedUp(reply.result, main, material, price)
+                )
+                .Explain(RandomRefusals)
+        );
+    }
+
+    /// <summary>The play type whose set the equipment screen shows, which the gear-score notice compares.</summary>
+    private static EquipmentPlayType ShownPlayType => EquipReplies.ShownPlayType;
+
+    private static bool WornIn(string aEquipIdx, EquipmentPlayType aPlayType) =>
+        GetEquipmentListSlot(aEquipIdx, aPlayType) is not null;
+
+    private static void NoteScoreBefore()
+    {
+        ms_GearScoreAlarmData.Reset();
+        ms_GearScoreAlarmData.m_PlayType = ShownPlayType;
+        ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(ShownPlayType, GearScoreType.All);
+    }
+
+    private static void NoteScoreAfter()
+    {
+        ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(ShownPlayType, GearScoreType.All);
+        ms_GearScoreAlarmData.m_ShowPopup = true;
+    }
+
+    private void OnLimitBroken(string aMain, string aMaterial, int aPrice)
+    {
+        RemoveEquipmentList([aMaterial]);
+        SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
+        bool worn = WornIn(aMain, ShownPlayType);
+        if (worn)
+            NoteScoreBefore();
+        if (GetEquipInfoByIdx(aMain) is { } owned)
+        {
+            owned.limit_level++;
+            owned.SetGearScore();
+        }
+        if (worn)
+            NoteScoreAfter();
+        ShowRankUP_FXPopup();
+    }
+
+    private void OnLockRankedUp(
+        HttpResponse.EquipmentEvolution.Result aResult,
+        string aMain,
+        int aAlloy,
+        int aPieces,
+        int aPrice
+    )
+    {
+        SpendUserAsset(UserAssetType.Material, aAlloy, aPieces, true);
+        SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
+        ms_GearScoreAlarmData.Reset();
+        string renamed = aResult.new_equip_idx;
+        bool worn = WornIn(aMain, ShownPlayType);
+        if (worn)
+            NoteScoreBefore();
+        foreach (var playType in Enum.GetValues<EquipmentPlayType>())
+            GetEquipmentListSlot(aMain, playType)?.equip_idx = renamed;
+
+        if (GetEquipInfoByIdx(aMain) is { } owned)
+        {
+            RemoveObtainBestEquip(aMain);
+            if (Equip_IsNewAsset(aMain))
+                Equip_DeleteNewAsset(aMain);
+            owned.equipment_idx = renamed;
+            owned.equip_id = aResult.new_equip_id;
+            (owned.level, owned.exp) = (1, 0);
+            owned.SetGearScore();
+        }
+        var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aResult.new_equip_id)?.m_Grade ?? 0);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
+
+        GetEquipOptionsByIdx(aMain)?.equip_idx = renamed;
+        GetEquipmentSockets(aMain)?.equip_idx = renamed;
+        GetEquipmentAwakenByIdx(aMain)?.equipment_idx = renamed;
+        m_MainEquipIdx = renamed;
+        if (aResult.add_option is { } options)
+        {
+            if (GetEquipOptionsByIdx(renamed) is { } held)
+                held.option.AddRange(options);
+            else
+                ms_EquipmentListOptions.Add(new() { equip_idx = renamed, option = [.. options] });
+        }
+        if (aResult.add_socket is { } sockets)
+        {
+            if (GetEquipmentSockets(renamed) is { } held)
+                held.socket.AddRange(sockets);
+            else
+                ms_EquipmentListSockets.Add(new() { equip_idx = renamed, socket = [.. sockets] });
+        }
+        if (worn)
+            NoteScoreAfter();
+        Equip_AddNewAsset(renamed);
+        CountRankUp();
+        ShowRankUP_FXPopup();
+    }
+
+    private void OnRandomRankedUp(
+        HttpResponse.EquipmentEvolutionRandom.Result aResult,
+        string aMain,
+        string aMaterial,
+        int aPrice
+    )
+    {
+        bool worn = WornIn(aMain, ShownPlayType);
+        if (worn)
+            NoteScoreBefore();
+        RemoveEquipmentList([aMaterial, aMain]);
+        SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
+        HttpResponse.EquipmentListAwaken.Result? awakening =
+            aResult.awaken_type != 0
+                ? new()
+                {
+                    equipment_idx = aResult.equip_idx,
+                    awaken_type = aResult.awaken_type,
+                    awaken_level = aResult.awaken_level,
+                }
+                : null;
+        foreach (var playType in Enum.GetValues<EquipmentPlayType>())
+        {
+            if (GetEquipmentListSlot(aMain, playType) is not { } slot)
+                continue;
+            if (playType == EquipmentPlayType.Episode)
+                RemoveObtainBestEquip(slot.equip_idx);
+            slot.equip_idx = aResult.equip_idx;
+        }
+        AddEquipment(aResult.equip_idx, aResult.equip_id, [.. aResult.option], [.. aResult.socket], awakening);
+        var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aResult.equip_id)?.m_Grade ?? 0);
+        SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
+        m_MainEquipIdx = aResult.equip_idx;
+        CountRankUp();
+        if (worn)
+            NoteScoreAfter();
+        ShowRankUP_FXPopup();
+    }
+
+    private static void CountRankUp()
+    {
+        ms_EquipRankUpCount++;
+        Preferences.SetInt(RankUpCounterKey, ms_EquipRankUpCount);
+        Preferences.Save();
+    }
+
+    /// <summary>Hands the main slot and the material to the rank-up effect.</summary>
+    public void ShowRankUP_FXPopup()
+    {
+        var (main, material) = m_RankUpType switch
+        {
+            RankUpType.LimitBreak => (m_MainEquip_Part3Slot?.Node, m_MatEquip_Part3Slot?.Node),
+            RankUpType.Lock => (m_MainEquip_Part2Slot?.Node, m_Part2_Mat),
+            RankUpType.Random => (m_MainEquip_Part1Slot?.Node, m_MatEquip_Part1Slot?.Node),
+            _ => (null, null),
+        };
+        if (m_RankUpType == RankUpType.None)
+            return;
+        Flow.ShowEquipRankup_FX(main, material, m_MainEquipIdx, m_RankUpType).Run();
+    }
+}

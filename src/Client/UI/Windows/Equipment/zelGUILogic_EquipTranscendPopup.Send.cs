@@ -1,0 +1,365 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// The materials of a slot's level-up and its preview, the three requests and what each success books here.
+public sealed partial class zelGUILogic_EquipTranscendPopup
+{
+    private const float OpenEffectSeconds = 3;
+    private const EquipGrade ValuableGrade = EquipGrade.B;
+    private const int EnchantedLevel = 2;
+
+    private static readonly Refusals TranscendRefusals = Refusals.None.Explain(
+        ERROR_CHARACTERTYPE,
+        Text.InvalidCharacter,
+        Text.Error
+    );
+
+    public bool AddItemEquip(string aEquipIdx)
+    {
+        if (ms_EquipTranscendMatIdxList.Count >= Places)
+        {
+            Popups.Alarm(Localized.Str(Text.EnchantPlacesFull));
+            return false;
+        }
+        if (m_ResultLevel >= Top)
+        {
+            Popups.Alarm(Localized.Str(Text.EnchantPastTopLevel));
+            return false;
+        }
+        ms_EquipTranscendMatIdxList.Add(aEquipIdx);
+        SetItemEquipList();
+        return true;
+    }
+
+    public bool RemoveItemEquip(string aEquipIdx)
+    {
+        bool removed = ms_EquipTranscendMatIdxList.Remove(aEquipIdx);
+        SetItemEquipList();
+        return removed;
+    }
+
+    public bool IsContainMat(string aEquipIdx) => ms_EquipTranscendMatIdxList.Contains(aEquipIdx);
+
+    public void OnClickMat(string aMatIdx)
+    {
+        if (string.IsNullOrEmpty(aMatIdx))
+            return;
+        Windows.Bound<zelGUILogic_EquipMain>()?.SetCheckOff_SelectedEquipItem(aMatIdx, false);
+        RemoveItemEquip(aMatIdx);
+    }
+
+    /// <summary>A touch on a column gives back its lowest material.</summary>
+    private void OnClick_TouchItem(Node go)
+    {
+        int column = m_TouchItem.FindIndex(area => area == go);
+        int columns = m_TouchItem.Count;
+        if (column < 0)
+            return;
+        foreach (int index in new[] { column + 2 * columns, column + columns, column })
+        {
+            if (index >= m_TranscendMatList.Count)
+                continue;
+            var place = m_TranscendMatList[index];
+            if (place.m_ItemParent.ActiveSelf && place.m_Item is { m_EquipIdx: { Length: > 0 } idx })
+            {
+                OnClickMat(idx);
+                return;
+            }
+        }
+    }
+
+    public void SetItemEquipList()
+    {
+        SetActiveAllEquipItem(false);
+        foreach (var (index, idx) in ms_EquipTranscendMatIdxList.Index().Take(m_TranscendMatList.Count))
+        {
+            var place = m_TranscendMatList[index];
+            if (place.m_Item is { } slot)
+            {
+                slot.DoInit();
+                slot.SetEquipItemByEquipIdx(idx);
+            }
+            place.m_ItemParent.SetActive(true);
+        }
+        UpdateTranscendData();
+    }
+
+    private void SetActiveAllEquipItem(bool bActive) =>
+        m_TranscendMatList.ForEach(place => place.m_ItemParent.SetActive(bActive));
+
+    /// <summary>What the chosen materials give the selected slot: level, experience, price and value.</summary>
+    private void UpdateTranscendData()
+    {
+        if (!Main(out var owned, out var row, out _) || m_SelectOptionNumber >= m_TranscendOptionList.Count)
+            return;
+        var line = m_TranscendOptionList[m_SelectOptionNumber];
+        int slot = SelectedSlot;
+        m_ResultLevel = line.m_Level;
+        m_TotalEnhancePrice = 0;
+        int gained = 0;
+        var levels = zelTableItemLevel.Instance;
+        foreach (var idx in ms_EquipTranscendMatIdxList)
+        {
+            if (
+                GetEquipInfoByIdx(idx) is not { } mat
+                || zelTableItem.Instance.GetEquipItemByID(mat.equip_id) is not { } matRow
+            )
+                continue;
+            gained +=
+                matRow.m_Kind == EquipKindType.Exp
+                    ? levels.GetEnhanceExpMatEquipByGradeAndLevel(matRow.m_Grade, 1)
+                    : levels.GetEnhanceExpByGradeAndLevel(matRow.m_Grade, mat.level);
+            m_TotalEnhancePrice += zelTableItemOffer.Instance.GetEnhanePriceByGrade(
+                row.m_Grade,
+                matRow.m_Grade,
+                row.m_Group
+            );
+        }
+        m_TotalExp = Acc(slot, line.m_Level, line.m_Exp) + gained;
+        int level = LevelOf(slot, m_TotalExp);
+        int exp = level < Top ? m_TotalExp - Acc(slot, level, 0) : Need(slot, level);
+        if (level < Top)
+        {
+            line.m_Levellb.Text = $"Lv.{level}";
+            int need = Need(slot, level + 1);
+            line.m_ExpSlider.Value = need == 0 ? 0 : (float)exp / need;
+        }
+        else
+            ShowFull(line);
+        (m_ResultLevel, m_ResultExp) = (level, exp);
+        m_EnhanceCountlb.Text = $"{ms_EquipTranscendMatIdxList.Count}/{zelTableCommon.Instance.m_BeyondMaxMatCount}";
+        m_EnhancePricelb.Text = $"{m_TotalEnhancePrice:n0}";
+        m_EnhancePricelb.Color = GetLabelColorByColorType(
+            Gold < m_TotalEnhancePrice ? ColorType.Red : ColorType.Active
+        );
+        ShowOption(line, owned, row, slot, level);
+        m_IsExpBarUpdate = true;
+    }
+
+    private void OnClick_TranscendOpen(Node go)
+    {
+        if (m_SelectOptionNumber >= m_TranscendOptionList.Count)
+            return;
+        if (m_IsLackMaterial)
+        {
+            Popups.Alarm(Localized.Str(Text.NotEnoughMaterials));
+            return;
+        }
+        if (m_IsLackGold)
+        {
+            Popups.OfferGold();
+            return;
+        }
+        ms_SelectTranscendNumber = m_SelectOptionNumber;
+        string main = m_MainEquipIdx;
+        var spent = m_MaterialOpenList
+            .Where(place => place.m_ID > 0)
+            .Select(place => (place.m_ID, place.m_NeedAmount))
+            .ToList();
+        int price = m_OpenPrice,
+            number = m_SelectOptionNumber;
+        HttpNetwork.Instance.Send_EquipmentBeyondSlot(
+            ms_LastSelect_CharacterID,
+            main,
+            number + 1,
+            Reply
+                .Locked<HttpResponse.EquipmentBeyondSlot>(_ => OnSlotOpened(main, number, spent, price))
+                .Explain(TranscendRefusals)
+        );
+    }
+
+    private void OnSlotOpened(string aMain, int aNumber, List<(int ID, int Need)> aSpent, int aPrice)
+    {
+        m_OpenFx.SetActive(false);
+        bool worn = NoteScoreBefore(aMain);
+        foreach (var (id, need) in aSpent)
+            SpendUserAsset(UserAssetType.Material, id, need, true);
+        SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
+        m_TranscendOptionList[aNumber].m_TranscendSlotState = TranscendSlotState.TranscendOpen;
+        if (GetEquipmentBeyond(aMain)?.beyond.Find(slot => slot.slot == aNumber + 1) is { } entry)
+            (entry.level, entry.exp) = (1, 0);
+        NoteScoreAfter(aMain, worn);
+        StartRoutine(StartOpenAnimation());
+    }
+
+    private Routine StartOpenAnimation()
+    {
+        m_OpenFx.SetActive(true);
+        yield return Wait.Seconds(OpenEffectSeconds);
+        m_OpenFx.SetActive(false);
+        yield return Wait.For(Flow.ShowEquipTranscend_FX(zelGUILogic_EquipTranscend_FX.State.Release, m_MainEquipIdx));
+    }
+
+    private void OnClick_TranscendEnhance(Node go)
+    {
+        if (m_SelectOptionNumber >= m_TranscendOptionList.Count)
+            return;
+        if (ms_EquipTranscendMatIdxList.Count == 0)
+        {
+            Popups.Alarm(Localized.Str(Text.NoEnchantMaterials));
+            return;
+        }
+        if (Gold < m_TotalEnhancePrice)
+        {
+            Popups.OfferGold();
+            return;
+        }
+        var chosen = ms_EquipTranscendMatIdxList
+            .Select(GetEquipInfoByIdx)
+            .OfType<HttpResponse.EquipmentListEquipments.Result>()
+            .ToList();
+        bool valuable = chosen.Exists(mat =>
+            zelTableItem.Instance.GetEquipItemByID(mat.equip_id)?.m_Grade >= ValuableGrade
+        );
+        bool enchanted = chosen.Exists(mat => mat.level >= EnchantedLevel);
+        m_LimitState = (valuable, enchanted) switch
+        {
+            (true, true) => LimitState.LimitGradeAndLevel,
+            (true, false) => LimitState.LimitGrade,
+            (false, true) => LimitState.LimitLevel,
+            _ => LimitState.None,
+        };
+        string grade = ValuableGrade.ToString();
+        string? warning = m_LimitState switch
+        {
+            LimitState.LimitGradeAndLevel => Localized.Str(Text.EnchantSpendsBoth, grade, EnchantedLevel),
+            LimitState.LimitGrade => Localized.Str(Text.EnchantSpendsGrade, grade),
+            LimitState.LimitLevel => Localized.Str(Text.EnchantSpendsLevel, EnchantedLevel),
+            _ => null,
+        };
+        if (warning is null)
+            EquipTranscendInc();
+        else
+            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), warning, EquipTranscendInc);
+    }
+
+    private void EquipTranscendInc()
+    {
+        ms_SelectTranscendNumber = m_SelectOptionNumber;
+        string main = m_MainEquipIdx;
+        List<string> spent = [.. ms_EquipTranscendMatIdxList];
+        int price = m_TotalEnhancePrice,
+            number = m_SelectOptionNumber;
+        var (level, exp) = (m_ResultLevel, m_ResultExp);
+        HttpNetwork.Instance.Send_EquipmentBeyondInc(
+            ms_LastSelect_CharacterID,
+            main,
+            number + 1,
+            spent,
+            Reply
+                .Locked<HttpResponse.EquipmentBeyondInc>(_ => OnSlotRaised(main, number, spent, price, level, exp))
+                .Explain(TranscendRefusals)
+        );
+    }
+
+    private void OnSlotRaised(string aMain, int aNumber, List<string> aSpent, int aPrice, int aLevel, int aExp)
+    {
+        List<int> spentIds = [.. aSpent.Select(idx => GetEquipInfoByIdx(idx)?.equip_id ?? 0)];
+        RemoveEquipmentList(aSpent);
+        SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
+        SetActiveAllEquipItem(false);
+
+        bool worn = NoteScoreBefore(aMain);
+        int before = 0;
+        if (GetEquipmentBeyond(aMain)?.beyond.Find(slot => slot.slot == aNumber + 1) is { } entry)
+        {
+            before = entry.level;
+            (entry.level, entry.exp) = (aLevel, aExp);
+        }
+        var line = m_TranscendOptionList[aNumber];
+        line.m_TranscendSlotState = aLevel >= Top ? TranscendSlotState.Max : TranscendSlotState.TranscendOpen;
+        (line.m_Level, line.m_Exp) = (aLevel, aExp);
+        NoteScoreAfter(aMain, worn);
+        ms_EquipTranscendMatIdxList.Clear();
+        Windows.Bound<zelGUILogic_EquipMain>()?.SetState(zelGUILogic_EquipMain.LabState.Transcend, aMain, true);
+        Flow.ShowEquipEnchantPopup_FX(
+                zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipTranscend,
+                aMain,
+                spentIds,
+                before,
+                aLevel
+            )
+            .Run();
+    }
+
+    private void OnClick_TranscendMax(Node go)
+    {
+        string main = m_MainEquipIdx;
+        HttpNetwork.Instance.Send_EquipmentBeyondChange(
+            ms_LastSelect_CharacterID,
+            main,
+            Reply
+                .Locked<HttpResponse.EquipmentBeyondChange>(reply => OnExchanged(main, reply.result.item_id))
+                .Explain(TranscendRefusals)
+        );
+    }
+
+    private void OnExchanged(string aMain, int aNewID)
+    {
+        ms_GearScoreAlarmData.Reset();
+        // The notice compares the set that the equipment screen shows, the one the piece was found in.
+        var shown = EquipReplies.ShownPlayType;
+        bool worn = GetEquipmentListSlot(aMain, shown) is not null;
+        if (worn)
+        {
+            ms_GearScoreAlarmData.m_PlayType = shown;
+            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(shown, GearScoreType.All);
+        }
+        if (GetEquipInfoByIdx(aMain) is not { } owned)
+            return;
+        int before = owned.level;
+        RemoveObtainBestEquip(aMain);
+        if (Equip_IsNewAsset(aMain))
+            Equip_DeleteNewAsset(aMain);
+        owned.equip_id = aNewID;
+        (owned.level, owned.exp, owned.limit_level) = (1, 0, 0);
+        var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aNewID)?.m_Grade ?? 0);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
+        SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
+        ms_EquipmentBeyondList.RemoveAll(beyond => beyond.equip_idx == aMain);
+        owned.SetGearScore();
+        if (worn)
+        {
+            ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(shown, GearScoreType.All);
+            ms_GearScoreAlarmData.m_ShowPopup = true;
+        }
+        Equip_AddNewAsset(aMain);
+        Flow.ShowEquipTranscendSuccessPopup(
+                zelGUILogic_EquipTranscendSuccessPopup.StateType.TranscendRankUp,
+                aMain,
+                before,
+                1
+            )
+            .Run();
+    }
+
+    /// <summary>Starts the gear-score notice of a piece worn in the episode set.</summary>
+    private static bool NoteScoreBefore(string aMain)
+    {
+        ms_GearScoreAlarmData.Reset();
+        bool worn = GetEquipmentListSlot(aMain, EquipmentPlayType.Episode) is not null;
+        if (worn)
+            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        return worn;
+    }
+
+    private static void NoteScoreAfter(string aMain, bool aWorn)
+    {
+        GetEquipInfoByIdx(aMain)?.SetGearScore();
+        if (!aWorn)
+            return;
+        ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        ms_GearScoreAlarmData.m_ShowPopup = true;
+    }
+
+    public void AutoTranscendEnhance()
+    {
+        ms_SelectTranscendNumber = m_SelectOptionNumber;
+        SetInitItemEquip_Transcend();
+        Flow.ShowEquipAutoEnchantPopup(m_MainEquipIdx, zelGUILogic_EquipAutoEnchantPopup.EnterType.Transcend).Run();
+    }
+}

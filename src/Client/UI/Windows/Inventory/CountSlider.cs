@@ -1,0 +1,91 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// A count from 1 up to a largest count, chosen with a slider and a plus and a minus button. A button step moves the
+/// slider without the slider's notice recomputing the count it came from.
+/// </summary>
+public sealed class CountSlider
+{
+    private readonly Slider m_Slider;
+    private readonly Node m_Thumb;
+    private readonly Action m_Changed;
+    private bool IsClickUse;
+
+    public Button m_PlusBtn { get; }
+    public Button m_MinusBtn { get; }
+    public int m_Count { get; private set; } = 1;
+    public int m_Largest { get; private set; }
+
+    /// <param name="aChanged">Runs after every change of the count, to show it and its price.</param>
+    public CountSlider(WindowBinder window, Action aChanged)
+    {
+        m_Changed = aChanged;
+        m_Slider = window.Find<Slider>("Slider");
+        m_Thumb = window.Find("Thumb");
+        m_PlusBtn = window.Button("Plus_Btn", () => OnClick_ChangeCount(+1));
+        m_MinusBtn = window.Button("Minus_Btn", () => OnClick_ChangeCount(-1));
+        m_Slider.Changed = () => Slider_OnChange(m_Slider.Value);
+    }
+
+    /// <summary>Starts at a count of 1.</summary>
+    public void Reset(int aLargest)
+    {
+        (m_Largest, m_Count, IsClickUse) = (aLargest, 1, false);
+        SetSliderInfo();
+    }
+
+    /// <summary>Lets the controls take touches, or not.</summary>
+    public void SetTouchable(bool aTouchable)
+    {
+        (m_PlusBtn.Interactable, m_MinusBtn.Interactable) = (aTouchable, aTouchable);
+        foreach (var box in (HitBox?[])[m_Slider.Node.Get<HitBox>(), m_Thumb.Get<HitBox>()])
+            box?.Enabled = aTouchable;
+        if (!aTouchable)
+            m_Slider.Value = 0;
+    }
+
+    /// <summary>Where the slider stands for a count: steps of one between 1 and the largest count.</summary>
+    public static (float Value, int Steps, int Count)? Placement(int aCount, int aLargest) =>
+        aLargest switch
+        {
+            >= 2 => ((aCount - 1) / (float)(aLargest - 1), aLargest, aCount),
+            1 => (0, 2, 1),
+            _ => null,
+        };
+
+    /// <summary>The count that a slider position stands for.</summary>
+    public static int CountAt(float aValue, int aSteps) => (int)(aValue * (aSteps - 1) + 1);
+
+    private void SetSliderInfo()
+    {
+        if (Placement(m_Count, m_Largest) is var (value, steps, count))
+        {
+            m_Count = count;
+            m_Slider.Steps = steps;
+            m_Slider.Value = value;
+        }
+        m_Changed();
+    }
+
+    private void OnClick_ChangeCount(int aStep)
+    {
+        IsClickUse = true;
+        if (aStep > 0 && m_Count < m_Largest)
+            m_Count++;
+        else if (aStep < 0 && m_Count > 1)
+            m_Count--;
+        else
+            IsClickUse = false;
+        SetSliderInfo();
+    }
+
+    private void Slider_OnChange(float aValue)
+    {
+        if (!IsClickUse)
+        {
+            m_Count = Math.Max(1, CountAt(aValue, m_Slider.Steps));
+            SetSliderInfo();
+        }
+        IsClickUse = false;
+    }
+}

@@ -1,0 +1,132 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Opens a number of tickets one after another, counting them as it goes, and lists everything that came out; a
+/// refusal ends the run with what was opened until then.
+/// </summary>
+public sealed class zelGUILogic_ItemResultPopup : WindowLogic
+{
+    // The counter climbs no faster than this, so that a quick run can still be followed.
+    private const float SecondsPerTicket = 0.15f;
+
+    public enum PopupStateType
+    {
+        None,
+        Outpost,
+        ItemUse,
+    }
+
+    private Label m_Title = null!;
+    private Label m_ProgressTitle = null!;
+    private Node m_ProgressPopup = null!;
+    private ProgressBar m_ProgressBar = null!;
+    private Label m_ProgressFloor = null!;
+    private Node m_RewardPopup = null!;
+    private Node m_Reward_Grid = null!;
+    private Node m_Reward_Close = null!;
+
+    public PopupStateType m_PopupStateType;
+    public int m_ItemUseID;
+    public UserAssetType m_UserAssetType;
+    public int m_ItemUseCount;
+    public int m_SendCount;
+
+    /// <summary>Everything that came out so far, in the order it came.</summary>
+    public List<GrantedItem> m_Gathered = [];
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Title = window.Label("OutpostAutoPopupTop_Label");
+        m_ProgressTitle = window.Label("Item_BarTitle");
+        m_ProgressPopup = window.Find("Item_BarPopup");
+        m_ProgressBar = window.Find<ProgressBar>("Progress_Bar");
+        m_ProgressFloor = window.Label("Floor_Label");
+        m_RewardPopup = window.Find("ResultPopup");
+        m_Reward_Grid = window.Find("Bonus_Grid");
+        m_Reward_Close = window.Button("Okay_Btn", DoHide).Node;
+        window.Button("Close_Btn", DoHide);
+    }
+
+    public void DoShow(PopupStateType aState)
+    {
+        m_PopupStateType = aState;
+        m_Window.DoShow();
+        switch (aState)
+        {
+            case PopupStateType.ItemUse when Windows.Get<zelGUILogic_InventoryItemUsePopup>() is { } use:
+                (m_ItemUseID, m_UserAssetType, m_ItemUseCount) = (
+                    use.m_MatUseID,
+                    use.m_UserAssetType,
+                    use.m_MatUseCount
+                );
+                DoBuild_ItemUse();
+                break;
+            case PopupStateType.Outpost:
+                NotBuilt.Reach("Outpost");
+                DoHide();
+                break;
+        }
+    }
+
+    private void DoBuild_ItemUse()
+    {
+        m_Title.Text = Localized.Str(Text.OpenTicketsTitle);
+        m_ProgressTitle.Text = Localized.Str(Text.OpenTicketsProgress);
+        m_RewardPopup.SetActive(false);
+        m_Reward_Close.SetActive(false);
+        m_Reward_Grid.DestroyChildren();
+        m_Gathered.Clear();
+        m_SendCount = 0;
+        ShowProgress();
+        m_ProgressPopup.SetActive(true);
+        SendNext();
+    }
+
+    private void ShowProgress()
+    {
+        m_ProgressBar.Value = m_ItemUseCount == 0 ? 0 : m_SendCount / (float)m_ItemUseCount;
+        m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, Math.Min(m_SendCount + 1, m_ItemUseCount));
+    }
+
+    private void SendNext() =>
+        HttpNetwork.Instance.Send_InventoryGacha(
+            ms_LastSelect_CharacterID,
+            m_ItemUseID,
+            GachaBooking.Explained(Reply.Locked<HttpResponse.InventoryGacha>(OnOpened).WhenRefused(Finish))
+        );
+
+    private void OnOpened(HttpResponse.InventoryGacha aReply)
+    {
+        var records = GachaBooking.Records(aReply);
+        GachaBooking.Book(records);
+        m_Gathered.AddRange(records);
+        m_SendCount++;
+        ShowProgress();
+        if (m_SendCount < m_ItemUseCount)
+            StartRoutine(SendAfter());
+        else
+            Finish();
+    }
+
+    private Routine SendAfter()
+    {
+        yield return Wait.Seconds(SecondsPerTicket);
+        SendNext();
+    }
+
+    /// <summary>Takes the tickets opened from the holdings and lists what they brought.</summary>
+    private void Finish()
+    {
+        GachaBooking.UseTickets(m_ItemUseID, m_SendCount);
+        Windows.Bound<zelGUILogic_Inventory>()?.SaveMaterialList();
+        m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, m_SendCount);
+        m_Reward_Grid.DestroyChildren();
+        foreach (var record in m_Gathered)
+            Slots.AddReward(m_Reward_Grid, record, false);
+        m_Reward_Grid.Get<Grid>()?.Reposition();
+        m_RewardPopup.SetActive(true);
+        m_Reward_Close.SetActive(true);
+    }
+}

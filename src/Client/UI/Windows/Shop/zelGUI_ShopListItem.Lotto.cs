@@ -1,0 +1,113 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// The row as an offer of the lotto's ticket shop: the catalogue's name and price, and this season's purchases.
+public sealed partial class zelGUI_ShopListItem
+{
+    private static readonly Refusals LottoRefusals = Refusals
+        .None.Explain(Code.NONE_GOODSINFO, Text.GoodsNotOnSale, Text.Error)
+        .Explain(Code.OVER_BUY_SHOP, Text.GoodsSoldOut)
+        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals);
+
+    public HttpResponse.LottoShopList.Result? m_LottoShop;
+
+    public void InitUI_Lotto()
+    {
+        HideFreeButton();
+        m_SoldOut.SetActive(false);
+        m_Cash.SetActive(false);
+        m_Price.SetActive(false);
+        m_Discount.SetActive(false);
+        foreach (var mark in m_Event)
+            mark.SetActive(false);
+        m_Eff.SetActive(false);
+        m_ShopItemEventBG.SetActive(false);
+        m_TarnRemainCount.Node.SetActive(false);
+    }
+
+    public void SetLottoShopList(HttpResponse.LottoShopList.Result? aLottoShop)
+    {
+        InitUI_Lotto();
+        if (aLottoShop is null)
+        {
+            Log.Error("LottoShopList is Null!  >>  ");
+            m_BuyBtn.Node.SetActive(false);
+            return;
+        }
+        (m_LottoShop, m_ShopType, m_ShopID, m_IsDiscount) = (aLottoShop, ShopType.Lotto, aLottoShop.shop_idx, false);
+        if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(m_ShopID) is not { } offer)
+        {
+            Log.Error("ShopPaidTable is Null! : " + m_ShopID);
+            m_BuyBtn.Node.SetActive(false);
+            return;
+        }
+        m_ShopPaid = offer;
+        m_BuyBtn.Node.SetActive(true);
+        m_ShopItemName.Text = offer.GetShop_name();
+        m_ShopIcon.Texture = offer.GetIconImage();
+        SetTexts();
+        SetLottoBuyCount();
+        if (PriceSprite(offer.m_Price_type) is { Length: > 0 } sprite)
+        {
+            m_Price.SetActive(true);
+            m_PriceTypeIcon.SpriteName = sprite;
+            m_PriceTypeLabel.Text = $"{offer.m_Price_kor:n0}";
+        }
+    }
+
+    public void SetLottoBuyCount()
+    {
+        int limit = m_LottoShop?.buy_count ?? 0;
+        m_ShopCount.Node.SetActive(limit != 0);
+        if (limit == 0)
+            return;
+        int bought = GetLottoPurchasedCountByShopID(m_ShopID);
+        m_ShopCount.Text = $"{bought}/{limit}";
+        m_SoldOut.SetActive(bought >= limit);
+    }
+
+    /// <summary>The season is checked again first: a sale that ended meanwhile leads back out of the shop.</summary>
+    private void SendLottoBuy()
+    {
+        if (!IsLottoOnSale())
+        {
+            Popups.Ask(Text.LottoSaleOver, () => zelMainSystem.Instance.UpdateEscape());
+            return;
+        }
+        var offer = m_ShopPaid;
+        Net.Send_LottoShopBuy(
+            m_ShopID,
+            Reply.Locked<HttpResponse.LottoShopBuy>(reply => OnLottoBought(offer, reply)).Explain(LottoRefusals)
+        );
+    }
+
+    /// <summary>
+    /// Counts the purchase, pays its price and books the tickets. The reply lists only what was bought, so the price
+    /// is booked here as the server spent it.
+    /// </summary>
+    private void OnLottoBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.LottoShopBuy aReply)
+    {
+        if (GetLottoShopPurchasedByShopID(m_ShopID) is { } known)
+            known.count++;
+        else
+            ms_LottoShopPurchasedList.Add(new() { shop_idx = m_ShopID, count = 1 });
+        SetLottoBuyCount();
+        SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
+        ms_RewardDataList.Clear();
+        foreach (var item in aReply.result)
+        {
+            AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, true);
+            ms_RewardDataList.Add(
+                new RewardData
+                {
+                    item_type = item.item_type,
+                    item_id = item.item_id,
+                    amount = item.amount,
+                }
+            );
+        }
+        Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived));
+    }
+}

@@ -1,0 +1,64 @@
+using static Ironlark.Client.zelGUILogic_OtherUserMain;
+using Stat = Ironlark.Protocol.OptionType;
+
+namespace Ironlark.Client.Tests;
+
+public class SocialRulesTests : StateStage
+{
+    [Theory]
+    [InlineData("2026-06-10 07:00:00", false)] // earlier today
+    [InlineData("2026-06-09 23:59:00", true)] // a minute before midnight
+    [InlineData("2026-05-10 10:00:00", true)] // the same day of an earlier month
+    [InlineData("2026-06-10 11:00:00", false)] // later than now
+    [InlineData("", true)] // never, as a friend just accepted
+    [InlineData("soon", true)] // unreadable, read as never
+    public void AFriendIsGiftedOncePerServerDay(string giftTime, bool mayGift)
+    {
+        zelGlobalData.SetServerTime("2026-06-10 10:00:00");
+        Assert.Equal(mayGift, SocialTimes.MayGiftAgain(giftTime));
+    }
+
+    [Theory]
+    [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1250, "12.5%")]
+    [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1200, "12%")]
+    [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, null, "0%")]
+    [InlineData(Stat.PVP_Attack, SheetLine.Count, 5, "5")]
+    [InlineData(Stat.Raid_HP, SheetLine.RateFromNothing, null, "0")]
+    [InlineData(Stat.Raid_HP, SheetLine.RateFromNothing, 250, "2.5%")]
+    [InlineData(Stat.Attack, SheetLine.Points, 70, "1070")]
+    [InlineData(Stat.Critical_Rate, SheetLine.OwnRate, 150, "14%")]
+    public void TheSheetWritesEachKindOfStat(Stat stat, SheetLine line, int? total, string text)
+    {
+        var character = new zelTableCharacter.CharacterData { m_AttackPower = 1000, m_CriticalRate = 1250 };
+        Assert.Equal(text, LineText(stat, line, character, total));
+    }
+
+    [Fact]
+    public void EveryStatOfTheSheetHasItsLine() =>
+        Assert.Equal(44, Sheet.Select(entry => entry.Stat).Distinct().Count());
+
+    [Theory]
+    [InlineData("a rat and a rat", "a *** and a ***")]
+    [InlineData("ratrat", "******")]
+    [InlineData("Rat", "Rat")]
+    [InlineData("   ", "   ")]
+    public void BannedWordsAreMaskedWhereverTheyStand(string typed, string sent)
+    {
+        zelTableFilteringWord.Instance.m_FilteringWord =
+        [
+            new() { m_ChattingFilter = "", m_Nickname = "x" },
+            new() { m_ChattingFilter = "**", m_Nickname = "" },
+            new() { m_ChattingFilter = "rat", m_Nickname = "" },
+        ];
+        Assert.Equal(sent, zelGUILogic_Chat.Masked(typed));
+    }
+
+    [Theory]
+    [InlineData(UserAssetType.SocialPoint, zelGUILogic_Mail.MailType.SocialPoints)]
+    [InlineData(UserAssetType.Battery, zelGUILogic_Mail.MailType.Battery)]
+    [InlineData(UserAssetType.Single_PvpTicket, zelGUILogic_Mail.MailType.Battery)]
+    [InlineData(UserAssetType.Gold, zelGUILogic_Mail.MailType.Items)]
+    [InlineData(UserAssetType.Material, zelGUILogic_Mail.MailType.Items)]
+    public void MailIsSortedIntoTheTabOfItsGoods(UserAssetType goods, zelGUILogic_Mail.MailType tab) =>
+        Assert.Equal(tab, zelGUILogic_Mail.TabOf(goods));
+}

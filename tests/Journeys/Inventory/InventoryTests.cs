@@ -1,0 +1,186 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The inventory: its tabs and filters over chips, cores, pieces and tickets, and its lesson.</summary>
+public sealed class InventoryTests
+{
+    private const int PowerChip1 = 21101;
+    private const int DroneCapsule = 301;
+    private const int Pip = 50003;
+
+    private static void Stock(Game game, ulong account) =>
+        game.ChangePilot(
+            account,
+            pilot =>
+            {
+                pilot.Add(UserAssetType.Material, 7, PowerChip1);
+                pilot.Add(UserAssetType.Material, 2, PowerChip1 + 1);
+                pilot.Add(UserAssetType.Material, 3, 45002);
+                pilot.Add(UserAssetType.DronePiece, 12, Pip);
+                pilot.Add(UserAssetType.GachaTicket, 3, DroneCapsule);
+            }
+        );
+
+    private static zelGUILogic_Inventory Window => Client.Windows.Get<zelGUILogic_Inventory>()!;
+
+    [Fact]
+    public void EachTabAndFilterListsItsStacksInOrderWithTheFirstSelected() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.WaitFor("FrmInventory/Item_InfoPop");
+            game.Settle();
+            // Tickets come before drone pieces, and those before materials.
+            Assert.Equal(
+                [UserAssetType.GachaTicket, UserAssetType.DronePiece],
+                Window.m_InvenListByPanel.Take(2).Select(entry => entry.m_UserAssetType)
+            );
+            Assert.Same(Window.m_InvenListByPanel[0], Window.m_InventoryData);
+            Assert.Equal("3", game.TextOf("FrmInventory/Item_InfoPop/Num_Label"));
+            Assert.False(game.IsShown("FrmInventory/Sell_Btn"));
+            game.Screenshot("Inventory/All");
+
+            game.Tap("FrmInventory/Tab02_Btn");
+            game.Settle();
+            Assert.All(Window.m_InvenListByPanel, entry => Assert.Equal(PowerChip1 / 100, entry.id / 100));
+            Assert.Equal(PowerChip1, Window.m_InventoryData.id);
+            Assert.True(game.IsShown("FrmInventory/Combine_NewIcon"), "seven chips combine three at a time");
+            Assert.True(game.IsShown("FrmInventory/Sell_Btn"));
+            game.Screenshot("Inventory/Chips");
+
+            game.Tap("FrmInventory/Tab05_Btn");
+            game.Settle();
+            Assert.Equal(UserAssetType.DronePiece, Window.m_InvenListByPanel[0].m_UserAssetType);
+            game.Tap("FrmInventory/Filter_Btn3");
+            game.Settle();
+            Assert.DoesNotContain(
+                Window.m_InvenListByPanel,
+                entry => entry.m_UserAssetType == UserAssetType.DronePiece
+            );
+            game.Tap("FrmInventory/Filter_Btn2");
+            game.Settle();
+            Assert.Contains(Window.m_InvenListByPanel, entry => entry.m_UserAssetType == UserAssetType.DronePiece);
+            game.Screenshot("Inventory/DronePieces");
+
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Tap("FrmInventory/Filter_Btn1");
+            game.Settle();
+            Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
+            Assert.Equal(DroneCapsule, Assert.Single(Window.m_InvenListByPanel).id);
+        });
+
+    [Fact]
+    public void TheFirstVisitsLessonOpensOnTheChips() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api => Stock(game, api.UserIndex),
+                tutorialsLeft: group => group == TutorialGroupState.TU_Inventory
+            );
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.WaitForText("Your materials and tickets");
+            Assert.Equal(zelGUILogic_Inventory.InventoryType.Rune, Window.m_InventoryType);
+            game.Screenshot("Inventory/Lesson");
+        });
+
+    private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+
+    private static int Held(int id) =>
+        zelGlobalData
+            .ms_InventoryList.Find(entry => entry.m_UserAssetType == UserAssetType.Material && entry.id == id)
+            ?.amount
+        ?? 0;
+
+    [Fact]
+    public void SevenChipsCombineTwiceForGoldAndFourSellForFourHundred() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab02_Btn");
+            game.Settle();
+            Assert.Equal(PowerChip1, Window.m_InventoryData.id);
+
+            var gold = Gold;
+            var made = Held(PowerChip1 + 1);
+            game.Tap("FrmInventory/Btn_ItemSlot_Combine");
+            game.WaitFor("FrmInventoryPopup/Combine_Btn");
+            game.Settle();
+            Assert.Equal("7/3", game.TextOf("FrmInventoryPopup/Before_Material_Num_Label"));
+            game.Tap("FrmInventoryPopup/Plus_Btn");
+            game.Tap("FrmInventoryPopup/Plus_Btn");
+            game.Settle();
+            // Seven allow two; the plus stops there.
+            Assert.Equal("×2", game.TextOf("FrmInventoryPopup/ItemNum_Label"));
+            Assert.Equal("2,000", game.TextOf("FrmInventoryPopup/Gold_Label"));
+            game.Screenshot("Inventory/Combine");
+            game.Tap("FrmInventoryPopup/Combine_Btn");
+            game.WaitForGone("FrmInventoryPopup/Combine_Btn");
+            game.Settle();
+            Assert.Equal((1, made + 2, gold - 2_000), (Held(PowerChip1), Held(PowerChip1 + 1), Gold));
+
+            game.Tap(
+                Scenes
+                    .FindAll<zelGUI_MaterialItem>()
+                    .First(row => row.Node.ActiveInHierarchy && row.m_MaterialID == PowerChip1 + 1)
+                    .Node
+            );
+            game.Settle();
+            Assert.Equal(PowerChip1 + 1, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Sell_Btn");
+            game.WaitFor("FrmInventorySellPopup/Sell_Btn");
+            game.Settle();
+            var chips = Held(PowerChip1 + 1);
+            game.Tap("FrmInventorySellPopup/Plus_Btn");
+            game.Settle();
+            Assert.Equal("600", game.TextOf("FrmInventorySellPopup/Gold_Label"));
+            game.Screenshot("Inventory/Sell");
+            game.Tap("FrmInventorySellPopup/Sell_Btn");
+            game.WaitForGone("FrmInventorySellPopup/Sell_Btn");
+            game.Settle();
+            Assert.Equal((chips - 2, gold - 2_000 + 600), (Held(PowerChip1 + 1), Gold));
+        });
+
+    [Fact]
+    public void ThreeCapsulesOpenedAtOnceSendThreeRequestsAndListThreePieceRowsOfTen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            game.Settle();
+            Assert.Equal("×3", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Screenshot("Inventory/ItemUse");
+            game.Tap("FrmInventoryItemUsePopup/Use_Btn");
+            game.WaitFor("FrmItemResultPopup/Okay_Btn");
+            game.Settle();
+            var result = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
+            Assert.Equal(3, game.Network.CountOf("/inventory/gacha"));
+            Assert.Equal("×3", game.TextOf("FrmItemResultPopup/Floor_Label"));
+            Assert.Equal(3, result.m_Gathered.Count);
+            Assert.All(
+                result.m_Gathered,
+                record => Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount))
+            );
+            Assert.DoesNotContain(
+                zelGlobalData.ms_InventoryList,
+                entry => entry.m_UserAssetType == UserAssetType.GachaTicket && entry.id == DroneCapsule
+            );
+            game.Screenshot("Inventory/ItemResult");
+            game.Tap("FrmItemResultPopup/Okay_Btn");
+            game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+        });
+}

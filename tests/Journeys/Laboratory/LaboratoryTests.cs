@@ -1,0 +1,165 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>Weapon research fed with spare pieces, its points claimed and spent on a socket skill.</summary>
+public sealed class LaboratoryTests
+{
+    // The stage that opens the laboratory.
+    private const int LaboratoryStage = 7;
+    private const int StrongChip = 21103;
+
+    private sealed record Bag(List<string> Spares, string Rifle);
+
+    /// <summary>Twelve spare C weapons of the normal kind, and a B weapon with a Mk 3 power chip in socket 1.</summary>
+    private static Bag Arm(Game game, Api api)
+    {
+        api.ClearStages(LaboratoryStage);
+        Bag? bag = null;
+        game.ChangePilot(
+            api.UserIndex,
+            pilot =>
+            {
+                var spare = pilot.Tables.Find<LabItemRow>(row =>
+                    pilot.Tables.Item(row.Id).Kind == EquipKindType.Weapon
+                    && row is { Grade: EquipGrade.C, GradeType: EquipGradeType.Normal }
+                    && row.Id / 100000 == (int)pilot.Type
+                )!;
+                List<string> spares = [.. Enumerable.Range(0, 12).Select(_ => pilot.AddEquipment(spare.Id).Index)];
+                var rifle = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                rifle.Sockets =
+                [
+                    new()
+                    {
+                        socket_idx = 1,
+                        socket_type = 1,
+                        chip_id = StrongChip,
+                    },
+                    new() { socket_idx = 2, socket_type = 2 },
+                ];
+                pilot.Record.Gold = 20_000;
+                bag = new(spares, rifle.Index);
+            }
+        );
+        return bag!;
+    }
+
+    private static zelGUI_EquipItem Candidate(Game game, string idx) =>
+        game.Find("FrmLaboratory/Item_Grid")
+            .Children.ToArray()
+            .Select(row => row.Get<zelGUI_EquipItem>()!)
+            .First(row => row.m_EquipIdx == idx);
+
+    private static HttpResponse.ResearchGroupList.Result? Weapons() =>
+        GetResearchGroupByGroupID((int)LabGroupType.Weapon);
+
+    [Fact]
+    public void FedWeaponsRaiseTheResearchWhosePointsBuyASocketSkill() =>
+        Journey.Play(game =>
+        {
+            Bag bag = new([], "");
+            game.ReachLobby(prepare: api => bag = Arm(game, api));
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Select_Btn");
+            game.Settle();
+            Assert.Equal("0", game.TextOf("FrmLaboratory/Tank_Exp"));
+            game.Screenshot("Laboratory/Main");
+
+            game.Tap("FrmLaboratory/Select_Btn");
+            game.WaitFor("FrmLaboratory/Item_Grid");
+            game.Settle();
+            // Ten picks are the most; the eleventh is refused.
+            foreach (var idx in bag.Spares.Take(10))
+                game.Tap(Candidate(game, idx).Node);
+            game.Tap(Candidate(game, bag.Spares[10]).Node);
+            game.WaitForText(Str(Text.ResearchPickLimit));
+            Assert.Equal(10, ms_LaboratoryMatIdxList.Count);
+            game.Screenshot("Laboratory/Picks");
+            game.Tap("FrmLaboratory/Arrow_Btn");
+            Assert.Empty(ms_LaboratoryMatIdxList);
+
+            // The automatic selection takes the loose pieces of a grade, up to the limit.
+            game.Tap("FrmLaboratory/Select_Btn");
+            game.Settle();
+            game.Tap("FrmLaboratory/AutoEnchant_Btn");
+            game.WaitFor("FrmEquipAutoEnchantPopup/Grade_C_Btn");
+            game.Tap("FrmEquipAutoEnchantPopup/Grade_C_Btn");
+            game.Screenshot("Laboratory/AutoSelect");
+            game.Tap("FrmEquipAutoEnchantPopup/Okay_Btn");
+            game.WaitForGone("FrmEquipAutoEnchantPopup/Okay_Btn");
+            Assert.Equal(10, ms_LaboratoryMatIdxList.Count);
+            Assert.All(ms_LaboratoryMatIdxList, idx => Assert.Contains(idx, bag.Spares));
+            Assert.True(Candidate(game, ms_LaboratoryMatIdxList[0]).m_Checked);
+            game.Tap("FrmLaboratory/Arrow_Btn");
+            Assert.Empty(ms_LaboratoryMatIdxList);
+
+            game.Tap("FrmLaboratory/Select_Btn");
+            game.Settle();
+            game.Tap(Candidate(game, bag.Spares[0]).Node);
+            game.Tap(Candidate(game, bag.Spares[1]).Node);
+            // Two weapons of 80 each reach level 2, which the tank counts as its first.
+            Assert.Equal("1", game.TextOf("FrmLaboratory/Tank_Exp"));
+            game.Tap("FrmLaboratory/Select_Btn");
+            game.WaitUntil(() => Weapons() is { level: 2 });
+            Assert.Equal(60, Weapons()!.exp);
+            Assert.Null(GetEquipInfoByIdx(bag.Spares[0]));
+            game.Settle();
+            Assert.Equal("1", game.TextOf("FrmLaboratory/Tank_Exp"));
+
+            game.Tap("FrmLaboratory/Get_Btn");
+            game.WaitUntil(() => Weapons() is { point: 1 });
+            game.Settle();
+            Assert.Equal(("1", 1), (game.TextOf("FrmLaboratory/ResearchPoint_Label"), Weapons()!.level));
+            game.Screenshot("Laboratory/Claimed");
+            // Back at level 1 nothing more can be claimed.
+            Assert.False(game.Find<Button>("FrmLaboratory/Get_Btn").Interactable);
+
+            game.Tap("FrmLaboratory/Skill_Btn");
+            game.WaitForState(GameState.LaboratoryEquipment);
+            game.WaitFor("FrmLaboratoryEquipment/LevelUp_Btn");
+            game.Settle();
+            Assert.Equal("100%", game.TextOf("Success_Percent"));
+            Assert.Equal("5,000", game.TextOf("FrmLaboratoryEquipment/Price_Label"));
+            game.Screenshot("Laboratory/Skills");
+            int gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+            game.Tap("FrmLaboratoryEquipment/LevelUp_Btn");
+            game.WaitFor("LevelUp_Success_Eff", 5);
+            game.Screenshot("Laboratory/SkillLearned");
+            game.WaitForGone("LevelUp_Success_Eff", 5);
+            // Research changes what is worn, so the gear score is told; the notice goes by itself.
+            game.WaitFor("FrmGearScoreAlramPopup");
+            game.WaitForGone("FrmGearScoreAlramPopup", 10);
+            Assert.Equal("Lv.1", game.TextOf("Slot_01_Data_Label"));
+            Assert.Equal((gold - 5_000, 0), (GetCharacterByType(ms_LastSelect_CharacterID)!.gold, Weapons()!.point));
+            game.Settle();
+
+            // The base stat skills are a list; with no points left, their button takes no tap.
+            var baseTab = game.Find("FrmLaboratoryEquipment/Grid")
+                .Children.ToArray()
+                .Select(row => row.Get<zelGUI_Laboratory_Tab_ListItem>()!)
+                .First(tab => tab.m_TabLabData.m_Sub_group == 2);
+            game.Tap(baseTab.Node);
+            game.WaitFor("FrmLaboratoryEquipment/Page2_Grid");
+            game.Settle();
+            Assert.Equal(2, game.FindAll("PF_LaboratoryEquipment_ListItem").Count);
+            Assert.Equal("Lv.0", game.TextOf("FrmLaboratoryEquipment/Level_Label"));
+            Assert.False(game.Find<Button>("FrmLaboratoryEquipment/LevelUp_Btn").Interactable);
+            game.Screenshot("Laboratory/BaseStats");
+
+            // The socket window shows the research on socket 1, and the chip there worth a tenth more.
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.OpenEquipment();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == bag.Rifle).Node);
+            game.Tap("FrmEquipPopup/Socket_Btn");
+            game.WaitForState(GameState.EquipSocket);
+            game.WaitFor("Slot_01_Level_Label");
+            Assert.Equal("Lv.1", game.TextOf("Slot_01_Level_Label"));
+            Assert.EndsWith("+ 52", game.TextOf("Slot_01_Data_Label"));
+            game.Screenshot("Laboratory/ResearchedSocket");
+        });
+}

@@ -1,0 +1,127 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+public sealed class EventWindowTests
+{
+    private const int SalvageTokens = 46001;
+    private const int SalvageExchange = 13001;
+
+    private static void OpenTab(Game game, string name)
+    {
+        var tab = game.FindAll("FrmEvent/Package_Title")
+            .Concat(game.FindAll("FrmEvent/Select_Title"))
+            .First(label => Sight.Reading(label.Get<Label>()!) == name)
+            .GetInParent<zelGUI_Tab_ListItem>()!;
+        game.Tap(tab.Node);
+        game.Settle();
+    }
+
+    private static List<zelGUI_EventMission_ListItem> Rows(Game game, string page) =>
+        [
+            .. game.FindAll($"{page}/Mission_Tiltle_Label")
+                .Select(label => label.GetInParent<zelGUI_EventMission_ListItem>()!)
+                .OrderByDescending(row => row.Node.Position.Y)
+                .ThenBy(row => row.Node.Position.X),
+        ];
+
+    private static void CloseRewards(Game game)
+    {
+        game.WaitFor("FrmRewardAlarmPopup");
+        game.Wait(0.8f);
+        game.Tap("FrmRewardAlarmPopup/Background_Black");
+        game.WaitForGone("FrmRewardAlarmPopup");
+        game.Settle();
+    }
+
+    [Fact]
+    public void TheBannerOpensTheEventsWhoseChainsOrdersTimeAndExchangeAllPay() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(4);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Add(UserAssetType.Material, 100, SalvageTokens);
+                        pilot.Account.Get<EventRecord>().Points[SalvageExchange] = 40;
+                    }
+                );
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            // Now that she has joined the events, the gate of Flight School is passed.
+            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, 1, 4));
+
+            // The banner opens on its own event: the whole chain of Flight School on one page.
+            game.Tap("Banner01_Btn");
+            game.WaitFor("FrmEvent/Page01");
+            game.Settle();
+            var chain = Rows(game, "Page01");
+            Assert.Equal(8, chain.Count);
+            Assert.False(game.IsShown("Page01_ForwardBtn") || game.IsShown("Page01_BackwardBtn"));
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[0].m_EventMissionState);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.NotDoing, chain[1].m_EventMissionState);
+            game.Screenshot("Missions/Event-Linked");
+
+            // Receiving the first enters its successor, which is under way at once.
+            game.Tap(chain[0].Node.FindDeep("Receive_Btn")!);
+            CloseRewards(game);
+            Assert.Contains(11001, ms_EventMissionRewarded);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.Rewarded, chain[0].m_EventMissionState);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.Doing, chain[1].m_EventMissionState);
+            Assert.Equal("0 / 1", Sight.Reading(chain[1].Node.FindDeep("Mission_Info_Label")!.Get<Label>()!));
+
+            OpenTab(game, "Daily Orders");
+            Assert.True(game.IsShown("Page03"));
+            Assert.Equal(2, Rows(game, "Page03").Count);
+            game.Screenshot("Missions/Event-Daily");
+
+            // The exchange: a hand-in of tokens brings points, and the points open their steps.
+            OpenTab(game, "Salvage Exchange");
+            Assert.True(game.IsShown("Page02"));
+            var trade = game.FindAll("Page02/MissionTitle")
+                .Select(label => label.GetInParent<zelGUI_EventChange_ListItem>()!)
+                .First(row => Sight.Reading(row.Node.FindDeep("MissionTitle")!.Get<Label>()!) == "Tokens for Minerals");
+            game.Tap(trade.Node.FindDeep("Receive_Btn")!);
+            CloseRewards(game);
+            Assert.Equal(50, ms_EventMissionPoint);
+            Assert.Equal([1f, 1f, 0.5f], Enumerable.Range(1, 3).Select(n => game.Find<Slider>($"BonusEXP_0{n}").Value));
+            Assert.True(game.IsShown("Bonus_01_Active") && game.IsShown("Bonus_02_Active"));
+            Assert.False(game.IsShown("Bonus_03_Active"));
+            Assert.Equal("50/60", game.TextOf("PointNum_Label"));
+            game.Screenshot("Missions/Event-Exchange");
+
+            game.Tap("Bonus_01");
+            game.WaitFor("FrmEpisodeStarPopup");
+            game.Tap("FrmEpisodeStarPopup/Accept_Btn");
+            game.WaitForGone("FrmEpisodeStarPopup");
+            game.Settle();
+            Assert.True(game.IsShown("Bonus_01_Clear"));
+            Assert.Equal([20], ms_ChangeEventRewardedList);
+
+            // Time on deck: the chat server counts it, and the page shows whole minutes.
+            OpenTab(game, "Time on Deck");
+            game.WaitFor("FrmEvent/Page04/Mission_Tiltle_Label");
+            game.Settle();
+            Assert.EndsWith("m ", game.TextOf("Access_Time"));
+            game.Screenshot("Missions/Event-TimeOnDeck");
+
+            // Closing hands the lobby's greeting back at its event-alarm step, which has nothing more to show.
+            lobby.m_LobbyShowPopupState = zelGUILogic_Lobby.LobbyShowPopupState.None;
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+
+            // A mission's shortcut leads where it is done.
+            game.Tap("Banner01_Btn");
+            game.WaitFor("FrmEvent/Page01");
+            game.Settle();
+            game.Tap(Rows(game, "Page01")[1].Node.FindDeep("ShortCut_Btn")!);
+            game.WaitForState(GameState.EquipMain);
+        });
+}

@@ -1,0 +1,53 @@
+namespace Ironlark.Journeys;
+
+public class BlackShopTests
+{
+    /// <summary>
+    /// The black market lays out the eight slots of its group in slot order; a purchase marks its own slot alone
+    /// and costs the table's price; the first new goods cost 15 Minerals; the countdown runs to the next six hours.
+    /// </summary>
+    [Fact]
+    public void TheBlackMarketSellsEachSlotOnceAndBringsNewGoods() =>
+        Journey.Play(
+            new JourneyOptions { Start = new(2026, 6, 10, 5, 50, 0, TimeSpan.Zero) },
+            game =>
+            {
+                game.ReachLobby();
+                game.Tap("BlackShop_Btn");
+                game.WaitForState(GameState.ShopSpecial);
+                game.WaitFor("FrmShopSpecial/Slot8");
+                game.Settle();
+                var market = Ironlark.Client.Windows.Bound<zelGUILogic_ShopSpecial>()!;
+                Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], market.m_ShopSpecialList.Select(row => row.m_Slot_id));
+
+                game.SkipTime(new DateTime(2026, 6, 10, 5, 59, 30) - Time.Now);
+                game.Settle();
+                Assert.Equal("New goods in: 00:00:30", game.TextOf("RemainTime"));
+                game.Screenshot("Shop/BlackShop");
+
+                var gold = market.m_ShopSpecialList.Find(row => row.m_Price_type == UserAssetType.Gold)!;
+                int held = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+                game.Tap($"FrmShopSpecial/Slot{gold.m_Slot_id}/Buy_Btn");
+                game.WaitFor("FrmPopupYesNo");
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitForGone("FrmPopupYesNo");
+                game.Settle();
+                Assert.Equal(
+                    held - gold.m_Price,
+                    zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold
+                );
+                Assert.Equal([$"Slot{gold.m_Slot_id}"], game.FindAll("Disable_Item").Select(mark => mark.Parent!.Name));
+                game.Screenshot("Shop/BlackShop-Sold");
+
+                int minerals = zelGlobalData.ms_Userinfo.cash;
+                game.Tap("NewOpen_Btn");
+                game.WaitForText("Bring new goods for 15 Minerals?");
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitForGone("FrmPopupYesNo");
+                game.Settle();
+                Assert.Equal(minerals - 15, zelGlobalData.ms_Userinfo.cash);
+                Assert.Equal(1, market.m_RefreshCount);
+                Assert.Empty(game.FindAll("Disable_Item"));
+            }
+        );
+}

@@ -1,0 +1,207 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>The shops' prices, limits, draws and rotations, on the game's own catalogue.</summary>
+public class ShopTests : ServerTest
+{
+    private const int Vault = 101,
+        VaultOfEleven = 102,
+        FreeVault = 103,
+        FreeSupplyCrate = 203,
+        RequisitionForm = 401,
+        FirstGold = 3001,
+        Monthly = 1003,
+        SortiePackage = 1001;
+
+    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
+
+    private static ShopNormalBuy Buy(int shop) => new() { character_type = Player.Pilot, shop_idx = shop };
+
+    private static ShopBlackBuy BlackBuy(int group, int slot) =>
+        new()
+        {
+            character_type = Player.Pilot,
+            group_id = group,
+            slot_id = slot,
+        };
+
+    private static SkillPointBuy Points(int amount) => new() { character_type = Player.Pilot, amount = amount };
+
+    private static InventorySelect Select(int item) =>
+        new()
+        {
+            character_type = Player.Pilot,
+            material_id = RequisitionForm,
+            item_id = item,
+        };
+
+    private void SetMinerals(Player player, int minerals) =>
+        Arrange(player, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = minerals);
+
+    /// <summary>What stands off the shelves, or is sold for money or by the package window, is refused.</summary>
+    [Theory]
+    [InlineData(FreeVault, Code.NONE_GOODSINFO)]
+    [InlineData(RequisitionForm, Code.NONE_GOODSINFO)]
+    [InlineData(Monthly, Code.NONE_GOODSINFO)]
+    [InlineData(SortiePackage, Code.ERROR_GOODSID)]
+    [InlineData(12345, Code.NONE_GOODSINFO)]
+    public void OffersOffTheShelvesAreRefused(int shop, Code expected)
+    {
+        var player = NewPlayerWithLooks();
+        AssertRefused(player, expected, Buy(shop));
+    }
+
+    [Fact]
+    public void ASaleLowersThePriceUntilItEnds()
+    {
+        var player = NewPlayerWithLooks();
+        SetMinerals(player, 3_000);
+        Arrange(
+            player,
+            pilot =>
+                pilot
+                    .Transaction.Documents.Get<ShopSalePlan>()
+                    .Sales.Add(new Sale(VaultOfEleven, 15, pilot.Now, pilot.Now.AddHours(1)))
+        );
+        var sales = player.Ask<HttpResponse.ShopNormalDiscount>(new ShopNormalDiscount()).result;
+        Assert.Equal([(VaultOfEleven, 15)], sales.Select(sale => (sale.shop_idx, sale.discount)));
+
+        var reply = player.Ask<HttpResponse.ShopNormalBuy>(Buy(VaultOfEleven));
+        Assert.Equal(10, reply.result.Count);
+        Assert.NotNull(reply.bonus);
+        Assert.Equal(3_000 - 1_275, player.Minerals);
+
+        Skip(TimeSpan.FromHours(1));
+        Assert.Empty(player.Ask<HttpResponse.ShopNormalDiscount>(new ShopNormalDiscount()).result);
+        player.Do(Buy(VaultOfEleven));
+        Assert.Equal(3_000 - 1_275 - 1_500, player.Minerals);
+    }
+
+    /// <summary>Eleven pieces need eleven free slots; full Minerals cannot be topped up.</summary>
+    [Fact]
+    public void RoomAndCapsAreChecked()
+    {
+        var player = NewPlayerWithLooks();
+        SetMinerals(player, 5_000);
+        int held = 0;
+        Arrange(player, pilot => held = pilot.Get<Armoury>().Items.Count);
+        Arrange(player, pilot => pilot.Record.EquipmentRoom = held + 10);
+        AssertRefused(player, Code.MAXIMUM_EQUIPMENT, Buy(VaultOfEleven));
+        Arrange(player, pilot => pilot.Record.EquipmentRoom = held + 11);
+        player.Do(Buy(VaultOfEleven));
+
+        Arrange(player, pilot => pilot.Record.Gold = Balances.Cap);
+        AssertRefused(player, Code.MAXIMUM_GOLD, Buy(FirstGold));
+    }
+
+    /// <summary>Every tenth vault is a rare piece of grade A or better; the showcase then starts over.</summary>
+    [Fact]
+    public void TheShowcaseGivesARarePieceEveryTenthPurchase()
+    {
+        var player = NewPlayerWithLooks();
+        SetMinerals(player, 5_000);
+        for (int bought = 0; bought < 10; bought++)
+        {
+            var left = player
+                .Ask<HttpResponse.TarnShow>(new TarnShow { character_type = Player.Pilot })
+                .result.Single(s => s.shop_idx == Vault);
+            Assert.Equal(10 - bought, left.remain_count);
+            var piece = player.Ask<HttpResponse.ShopNormalBuy>(Buy(Vault)).result.Single();
+            if (bought == 9)
+                Assert.True(piece.item_id % 10 >= Gacha.RareGrade, $"piece {piece.item_id} is rare");
+        }
+        Assert.Equal(
+            10,
+            player
+                .Ask<HttpResponse.TarnShow>(new TarnShow { character_type = Player.Pilot })
+                .result.Single(s => s.shop_idx == Vault)
+                .remain_count
+        );
+    }
+
+    /// <summary>The supply crate is free five times a day, five minutes apart; the vault once in three days.</summary>
+    [Fact]
+    public void FreeDrawsWaitTheirTime()
+    {
+        var player = NewPlayerWithLooks();
+        var crate = new ShopFreeBuy { character_type = Player.Pilot, shop_idx = FreeSupplyCrate };
+        var vault = new ShopFreeBuy { character_type = Player.Pilot, shop_idx = FreeVault };
+        for (int draw = 0; draw < 5; draw++)
+        {
+            player.Do(crate);
+            if (draw < 4)
+                AssertRefused(player, Code.NOTTIME_SHOPFREE, crate);
+            Skip(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(1));
+        }
+        AssertRefused(player, Code.LIMIT_COUNT_SHOPFREE, crate);
+        player.Do(vault);
+        Skip(TimeSpan.FromDays(3) - TimeSpan.FromMinutes(30));
+        AssertRefused(player, Code.NOTTIME_SHOPFREE, vault);
+        // The next day brings five draws again.
+        player.Do(crate);
+        Skip(TimeSpan.FromMinutes(31));
+        player.Do(vault);
+        AssertRefused(player, Code.NONE_GOODSINFO, new ShopFreeBuy { character_type = Player.Pilot, shop_idx = Vault });
+    }
+
+    [Fact]
+    public void TheBlackMarketSellsEachSlotOnceAndRefreshesTenTimes()
+    {
+        var player = NewPlayerWithLooks();
+        SetMinerals(player, 10_000);
+        var list = player.Ask<HttpResponse.ShopBlackList>(new ShopBlackList { character_type = Player.Pilot });
+        var buy = BlackBuy(list.group_id, 6);
+        player.Do(buy);
+        AssertRefused(player, Code.ALREADY_BUYGOODS, buy);
+        AssertRefused(player, Code.NONE_GOODS, BlackBuy(list.group_id, 9));
+        Assert.Equal(10_000 - 135, player.Minerals);
+
+        for (int refresh = 1; refresh <= 10; refresh++)
+        {
+            int before = player.Minerals;
+            var fresh = player.Ask<HttpResponse.ShopBlackRefresh>(
+                new ShopBlackRefresh { character_type = Player.Pilot }
+            );
+            Assert.Equal(refresh, fresh.refresh_count);
+            Assert.NotEqual(list.group_id, fresh.group_id);
+            Assert.Equal(before - (10 + 5 * refresh), player.Minerals);
+            list.group_id = fresh.group_id;
+        }
+        AssertRefused(player, Code.NONE_REFRESHCOUNT, new ShopBlackRefresh { character_type = Player.Pilot });
+        AssertRefused(player, Code.TIMEOUT_SHOPDARK, BlackBuy(list.group_id % 6 + 1, 6));
+
+        // Six hours on the market has moved on, unrefreshed and unsold.
+        Skip(TimeSpan.FromHours(6));
+        var next = player.Ask<HttpResponse.ShopBlackList>(new ShopBlackList { character_type = Player.Pilot });
+        Assert.Equal((0, 0), (next.refresh_count, next.slot_list.Count));
+    }
+
+    [Fact]
+    public void SkillPointsAreBoughtUpToTheCap()
+    {
+        var player = NewPlayerWithLooks();
+        SetMinerals(player, 20_000);
+        var buy = Points(3);
+        player.Do(buy);
+        Assert.Equal(20_000 - 150, player.Minerals);
+        AssertRefused(player, Code.MAXIMUM_SKILLPOINT, Points(198));
+        AssertRefused(player, Code.ERROR_PARAMETER, Points(0));
+        player.Do(Points(197));
+        AssertRefused(player, Code.MAXIMUM_SKILLPOINT, Points(1));
+    }
+
+    [Fact]
+    public void ASelectionTicketIsExchangedForALineOfItsOffer()
+    {
+        var player = NewPlayerWithLooks();
+        var select = Select(214);
+        AssertRefused(player, Code.LACK_MATERIAL, select);
+        Arrange(player, pilot => pilot.Get<Inventory>().Set(UserAssetType.SelectGachaTicket, RequisitionForm, 1));
+        AssertRefused(player, Code.NONE_SELECTITEM, Select(105));
+        var reply = player.Ask<HttpResponse.InventorySelect>(select);
+        Assert.Equal((int)UserAssetType.Equipment, reply.result.Single().item_type);
+        Assert.Equal(0, player.Held(RequisitionForm, UserAssetType.SelectGachaTicket));
+        AssertRefused(player, Code.LACK_MATERIAL, select);
+    }
+}
