@@ -180,6 +180,7 @@ public sealed partial class zelGUILogic_Drone
             return;
         var pilotAlarm = ms_GearScoreAlarmData;
         pilotAlarm.Reset();
+        pilotAlarm.m_PlayType = EquipmentPlayType.Episode;
         pilotAlarm.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
         var droneAlarm = ms_DroneGearScoreAlarmData;
         droneAlarm.Reset();
