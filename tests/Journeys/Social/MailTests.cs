@@ -57,4 +57,38 @@ public class MailTests
             game.WaitForGone("FrmMail");
             Assert.True(game.IsShown("Mail_NewIcon"), "the other pilot's mail still waits");
         });
+
+    /// <summary>Goods collected while the inventory is open are listed there once the box closes.</summary>
+    [Fact]
+    public void ClosingTheBoxOverTheInventoryListsTheCollectedGoods() =>
+        Journey.Play(game =>
+        {
+            const int powerChip = 21101;
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                    work.Accounts.Find(api.UserIndex)!
+                        .SendMail(new Reward(UserAssetType.Material, powerChip, 5), title: 0, sender: "Depot")
+                )
+            );
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Settle();
+            var inventory = Client.Windows.Get<zelGUILogic_Inventory>()!;
+            Assert.DoesNotContain(inventory.m_InvenListByPanel, entry => entry.id == powerChip);
+
+            game.Tap("Mail");
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Tap("FrmMail/Tab03_Btn");
+            game.Settle();
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+            game.Settle();
+            Assert.Equal(5, Assert.Single(inventory.m_InvenListByPanel, entry => entry.id == powerChip).amount);
+            game.Screenshot("Social/Mail-OverInventory");
+        });
 }

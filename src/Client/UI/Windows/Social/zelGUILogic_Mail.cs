@@ -168,8 +168,20 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
 
     private void OnClick_Close()
     {
-        if (Flow.m_GameState == GameState.Lobby)
-            Windows.Bound<zelGUILogic_Lobby>()?.SetInventoryNewMark();
+        switch (Flow.m_GameState)
+        {
+            case GameState.Lobby:
+                Windows.Bound<zelGUILogic_Lobby>()?.SetInventoryNewMark();
+                break;
+            case GameState.Inventory:
+                // Collected goods may have changed the stacks; the inventory lifts the lock once it has re-sorted.
+                zelMainSystem.ShowLock();
+                if (Windows.Bound<zelGUILogic_Inventory>() is { } inventory)
+                    inventory.SaveMaterialList();
+                else
+                    zelMainSystem.HideLock();
+                break;
+        }
         DoHide();
     }
 }
