@@ -4,9 +4,10 @@ namespace Ironlark.Client;
 
 /// <summary>
 /// Opens a number of tickets one after another, counting them as it goes, and lists everything that came out; a
-/// refusal ends the run with what was opened until then.
+/// refusal ends the run with what was opened until then. It also settles the outposts' all-clear, counting up their
+/// floors before it lists the drops.
 /// </summary>
-public sealed class zelGUILogic_ItemResultPopup : WindowLogic
+public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic
 {
     // The counter climbs no faster than this, so that a quick run can still be followed.
     private const float SecondsPerTicket = 0.15f;
@@ -26,6 +27,9 @@ public sealed class zelGUILogic_ItemResultPopup : WindowLogic
     private Node m_RewardPopup = null!;
     private Node m_Reward_Grid = null!;
     private Node m_Reward_Close = null!;
+    private Node m_RewardTitle = null!;
+    private Label m_Reward_MinFloor = null!;
+    private Label m_Reward_MaxFloor = null!;
 
     public PopupStateType m_PopupStateType;
     public int m_ItemUseID;
@@ -45,8 +49,11 @@ public sealed class zelGUILogic_ItemResultPopup : WindowLogic
         m_ProgressFloor = window.Label("Floor_Label");
         m_RewardPopup = window.Find("ResultPopup");
         m_Reward_Grid = window.Find("Bonus_Grid");
-        m_Reward_Close = window.Button("Okay_Btn", DoHide).Node;
-        window.Button("Close_Btn", DoHide);
+        m_RewardTitle = window.Find("Floor_Title");
+        m_Reward_MinFloor = window.Label("MinFloor_Label");
+        m_Reward_MaxFloor = window.Label("MaxFloor_Label");
+        m_Reward_Close = window.Button("Okay_Btn", OnClick_Close).Node;
+        window.Button("Close_Btn", OnClick_Close);
     }
 
     public void DoShow(PopupStateType aState)
@@ -64,8 +71,7 @@ public sealed class zelGUILogic_ItemResultPopup : WindowLogic
                 DoBuild_ItemUse();
                 break;
             case PopupStateType.Outpost:
-                NotBuilt.Reach("Outpost");
-                DoHide();
+                DoBuild_OutPost();
                 break;
         }
     }
@@ -74,6 +80,7 @@ public sealed class zelGUILogic_ItemResultPopup : WindowLogic
     {
         m_Title.Text = Localized.Str(Text.OpenTicketsTitle);
         m_ProgressTitle.Text = Localized.Str(Text.OpenTicketsProgress);
+        m_RewardTitle.SetActive(false);
         m_RewardPopup.SetActive(false);
         m_Reward_Close.SetActive(false);
         m_Reward_Grid.DestroyChildren();
@@ -128,5 +135,14 @@ public sealed class zelGUILogic_ItemResultPopup : WindowLogic
         m_Reward_Grid.Get<Grid>()?.Reposition();
         m_RewardPopup.SetActive(true);
         m_Reward_Close.SetActive(true);
+    }
+
+    private void OnClick_Close()
+    {
+        if (m_PopupStateType == PopupStateType.Outpost)
+            NotBuilt.ReachQuietly("Outpost all-clear button");
+        m_PopupStateType = PopupStateType.None;
+        DoHide();
+        Flow.ShowMissionComplete().Run();
     }
 }

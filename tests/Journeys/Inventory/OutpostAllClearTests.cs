@@ -1,0 +1,63 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The outposts' all-clear, paid at once for every floor cleared, as the outpost window will open it.</summary>
+public sealed class OutpostAllClearTests
+{
+    private static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    private static int Dropped(UserAssetType aType) =>
+        ms_IngameResultDrop.Where(drop => drop.m_UserAssetType == aType).Sum(drop => drop.m_Amount);
+
+    [Fact]
+    public void TheDaysFirstAllClearIsFreeThenEachCostsMoreUntilTheFifthIsRefused() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Get<OutpostProgress>().HighestStage = pilot
+                            .Tables.Find<StageRow>(stage =>
+                                stage.Type == StageType.Dungeon_Outpost && stage.StageId == 5
+                            )!
+                            .Index;
+                        pilot.Add(UserAssetType.Mineral, 500);
+                    }
+                )
+            );
+            var popup = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
+            int[] prices = [0, .. zelTableCommon.Instance.m_Outpost_AllClear_Price];
+            foreach (var (sweep, price) in prices.Index())
+            {
+                int minerals = ms_Userinfo.cash;
+                int gold = Gold;
+                zelMainSystem.Instance.ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType.Outpost).Run();
+                game.WaitFor("FrmItemResultPopup/Okay_Btn");
+                game.Settle();
+                Assert.Equal(minerals - price + Dropped(UserAssetType.Mineral), ms_Userinfo.cash);
+                Assert.Equal(sweep + 1, ms_OutpostInfo.sweep);
+                Assert.Equal(gold + ms_StageResult!.m_Gold + Dropped(UserAssetType.Gold), Gold);
+                Assert.True(ms_StageResult.m_Gold > 0, "five floors pay their gold");
+                Assert.Equal(("1", "5"), (game.TextOf("MinFloor_Label"), game.TextOf("MaxFloor_Label")));
+                Assert.Equal(ms_IngameResultDrop.Count, popup.RewardRows);
+                if (sweep == 0)
+                    game.Screenshot("Inventory/OutpostAllClear");
+                game.Tap("FrmItemResultPopup/Okay_Btn");
+                game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+            }
+
+            int before = ms_Userinfo.cash;
+            zelMainSystem.Instance.ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType.Outpost).Run();
+            game.WaitForText("There are no more all-clears today.");
+            game.Screenshot("Inventory/OutpostAllClear-Refused");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal((before, prices.Length), (ms_Userinfo.cash, ms_OutpostInfo.sweep));
+            game.Tap("FrmItemResultPopup/Okay_Btn");
+            game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+        });
+}
