@@ -54,4 +54,71 @@ public sealed class ItemNoticeTests
             game.Settle();
             Assert.False(game.IsShown("FrmItemNoticePopup"), "nothing is told over a battle");
         });
+
+    /// <summary>The lines of finds: grade codes and names, the rare maker's mark, place texts and unknown items.</summary>
+    [Fact]
+    public void EachFindIsWordedByItsPathWithItsGradesColour() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            var item = zelTableItem.Instance.m_Item[0];
+            var drone = zelTableDrone.Instance.m_Drone.First(row => row.m_Grade == DroneGrade.S);
+            var (kind, grade) = (item.m_Grade_type, item.m_Grade);
+            (item.m_Grade_type, item.m_Grade) = (EquipGradeType.Rare, EquipGrade.SR);
+            try
+            {
+                string rare = "[D97A41FF][T.A.R.N][-] " + item.GetName();
+                (UserAssetType Type, int Id, int Path, string Line)[] cases =
+                [
+                    (
+                        UserAssetType.Equipment,
+                        item.m_Id,
+                        8,
+                        Str(Text.ItemNoticeGrade, "Bea", "[FB1E0D]", rare, "[FB1E0D]", "SR")
+                    ),
+                    (
+                        UserAssetType.Equipment,
+                        item.m_Id,
+                        6,
+                        Str(Text.ItemNoticeGrade, "Bea", "[FB1E0D]", rare, "[FB1E0D]", "SR")
+                    ),
+                    (
+                        UserAssetType.Drone,
+                        drone.m_Index,
+                        5,
+                        Str(Text.ItemNoticeIn, "Bea", "[A055A1]", drone.GetName(), Str(Text.ShopTitle))
+                    ),
+                    (
+                        UserAssetType.Drone,
+                        drone.m_Index,
+                        7,
+                        Str(Text.ItemNoticeIn, "Bea", "[A055A1]", drone.GetName(), Str(Text.ChatPathMission))
+                    ),
+                    (
+                        UserAssetType.Drone,
+                        drone.m_Index,
+                        9,
+                        Str(Text.ItemNoticeIn, "Bea", "[A055A1]", drone.GetName(), "")
+                    ),
+                    (UserAssetType.Drone, -1, 1, Str(Text.ItemNoticeIn, "Bea", "", "", Str(Text.EpisodesTitle))),
+                    (UserAssetType.Gold, 0, 0, Str(Text.ItemNoticeIn, "Bea", "", "", "")),
+                ];
+                foreach (var (type, id, path, line) in cases)
+                {
+                    var find = new ChattingData
+                    {
+                        m_ChattingTextType = ChattingTextType.AcquireNotice,
+                        m_UserNickname = "Bea",
+                        m_ItemType = (int)type,
+                        m_ItemID = id,
+                        m_PathType = path,
+                    };
+                    Assert.Equal(line, zelGUILogic_ItemNoticePopup.AcquiredText(find));
+                }
+            }
+            finally
+            {
+                (item.m_Grade_type, item.m_Grade) = (kind, grade);
+            }
+        });
 }
