@@ -45,7 +45,15 @@ public sealed class OutpostAllClearTests
                 Assert.Equal(("1", "5"), (game.TextOf("MinFloor_Label"), game.TextOf("MaxFloor_Label")));
                 Assert.Equal(ms_IngameResultDrop.Count, popup.RewardRows);
                 if (sweep == 0)
+                {
                     game.Screenshot("Inventory/OutpostAllClear");
+                    // A touched row describes its reward; the next touch anywhere closes the description.
+                    game.Tap(Scenes.FindAll<ItemSlot>().First(row => row.Node.ActiveInHierarchy).Node);
+                    game.WaitFor("FrmItemResultPopup/ItemInfo");
+                    game.Screenshot("Inventory/OutpostAllClear-Tooltip");
+                    game.Tap("FrmItemResultPopup/RewardCol");
+                    game.WaitForGone("FrmItemResultPopup/ItemInfo");
+                }
                 game.Tap("FrmItemResultPopup/Okay_Btn");
                 game.WaitForGone("FrmItemResultPopup/Okay_Btn");
             }

@@ -120,18 +120,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
         m_Reward_MaxFloor.Text = m_RewardProgress_MaxFloor.ToString();
         m_Reward_Grid.DestroyChildren();
         foreach (var drop in ms_IngameResultDrop)
-        {
-            Slots.AddReward(
-                m_Reward_Grid,
-                new GrantedItem
-                {
-                    item_type = (int)drop.m_UserAssetType,
-                    item_id = drop.m_ID,
-                    amount = drop.m_Amount,
-                },
-                false
-            );
-        }
+            AddResultRow((int)drop.m_UserAssetType, drop.m_ID, drop.m_Amount);
         m_Reward_Grid.Get<Grid>()?.Reposition();
         m_RewardPopup.SetActive(true);
         m_Reward_Close.SetActive(true);

@@ -7,10 +7,13 @@ namespace Ironlark.Client;
 /// refusal ends the run with what was opened until then. It also settles the outposts' all-clear, counting up their
 /// floors before it lists the drops.
 /// </summary>
-public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic
+public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardInfoHost
 {
     // The counter climbs no faster than this, so that a quick run can still be followed.
     private const float SecondsPerTicket = 0.15f;
+
+    // The description stands above the touched row, clear of the row itself.
+    private static readonly Vector3 TooltipShift = new(0, 150, 0);
 
     public enum PopupStateType
     {
@@ -30,6 +33,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic
     private Node m_RewardTitle = null!;
     private Label m_Reward_MinFloor = null!;
     private Label m_Reward_MaxFloor = null!;
+    private RewardTooltip m_RewardInfo = null!;
 
     public PopupStateType m_PopupStateType;
     public int m_ItemUseID;
@@ -52,6 +56,8 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic
         m_RewardTitle = window.Find("Floor_Title");
         m_Reward_MinFloor = window.Label("MinFloor_Label");
         m_Reward_MaxFloor = window.Label("MaxFloor_Label");
+        m_RewardInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", OnClick_ToolTipClose);
         m_Reward_Close = window.Button("Okay_Btn", OnClick_Close).Node;
         window.Button("Close_Btn", OnClick_Close);
     }
@@ -59,6 +65,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic
     public void DoShow(PopupStateType aState)
     {
         m_PopupStateType = aState;
+        OnClick_ToolTipClose();
         m_Window.DoShow();
         switch (aState)
         {
@@ -131,7 +138,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic
         m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, m_SendCount);
         m_Reward_Grid.DestroyChildren();
         foreach (var record in m_Gathered)
-            Slots.AddReward(m_Reward_Grid, record, false);
+            AddResultRow(record.item_type, record.item_id, record.amount);
         m_Reward_Grid.Get<Grid>()?.Reposition();
         m_RewardPopup.SetActive(true);
         m_Reward_Close.SetActive(true);
@@ -145,4 +152,35 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic
         DoHide();
         Flow.ShowMissionComplete().Run();
     }
+
+    /// <summary>A result row that describes its reward when touched.</summary>
+    private void AddResultRow(int aType, int aID, int aAmount)
+    {
+        var type = (UserAssetType)aType;
+        if (type is UserAssetType.Drone or UserAssetType.DronePiece)
+            aID = zelTableItemGroup.Instance.GetGroupItemiDByID((PCType)ms_LastSelect_CharacterID, aID);
+        Slots.Add(
+            m_Reward_Grid,
+            type,
+            aID,
+            aAmount,
+            zelGUI_EquipItem.EquipItemState.ItemResultPopup,
+            m_PopupStateType == PopupStateType.Outpost
+                ? zelGUI_MaterialItem.ItemState.OutPostAllClear
+                : zelGUI_MaterialItem.ItemState.GachaResult
+        );
+    }
+
+    /// <summary>A second touch while the description shows only closes it.</summary>
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        if (m_RewardInfo.Box.ActiveSelf)
+        {
+            OnClick_ToolTipClose();
+            return;
+        }
+        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, TooltipShift);
+    }
+
+    private void OnClick_ToolTipClose() => m_RewardInfo.Hide();
 }
