@@ -60,6 +60,8 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         window.OnClick("RewardCol", OnClick_ToolTipClose);
         m_Reward_Close = window.Button("Okay_Btn", OnClick_Close).Node;
         window.Button("Close_Btn", OnClick_Close);
+        // What came out may have finished an event's mission.
+        m_Window.OnHide += _ => CheckEventMissionClear(null, true);
     }
 
     public void DoShow(PopupStateType aState)
