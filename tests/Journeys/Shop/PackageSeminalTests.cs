@@ -54,6 +54,15 @@ public class PackageSeminalTests
             Assert.True(game.IsShown("FrmPackageSeminal/Page01"));
             Assert.Equal(("0/1", "900"), (game.TextOf("Count_Text"), game.TextOf("FrmPackageSeminal/Buy_Label")));
             game.Screenshot("Shop/PackageSeminal-Monthly");
+
+            // The contents list the monthly item's daily rewards in its place: gold, then minerals and energy.
+            game.Tap("FrmPackageSeminal/Package_Dec_Btn");
+            game.WaitFor("FrmPackage_ListPopup/Close_Btn");
+            game.Settle();
+            Assert.Equal(3, game.FindAll("Package_Grid/PF_PackageList_ListItem").Count);
+            game.Screenshot("Shop/PackageSeminal-MonthlyContents");
+            game.Tap("FrmPackage_ListPopup/Close_Btn");
+            game.WaitForGone("FrmPackage_ListPopup");
             game.Tap("FrmPackageSeminal/Close_Btn");
             game.WaitForGone("FrmPackageSeminal");
         });
