@@ -42,7 +42,10 @@ public class PackageSeminalTests
             Assert.Equal(minerals + 300, zelGlobalData.ms_Userinfo.cash);
             Assert.True(game.IsShown("Level_Grid/16001/Mission_Complete"), "the level paid is marked at once");
             Assert.Equal("Collected", game.TextOf("Level_Grid/16001/Receive_Label"));
-            Assert.False(game.Find<Button>("Level_Grid/16003/Receive_Btn").Interactable, "a level not reached pays nothing");
+            Assert.False(
+                game.Find<Button>("Level_Grid/16003/Receive_Btn").Interactable,
+                "a level not reached pays nothing"
+            );
             game.Screenshot("Shop/PackageSeminal-LevelPaid");
             game.Tap("FrmPackageSeminal/Close_Btn");
             game.WaitForGone("FrmPackageSeminal");
