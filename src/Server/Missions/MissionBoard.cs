@@ -74,8 +74,11 @@ internal sealed class MissionBoard(Pilot pilot)
             return ProgressOf(previous).Rewarded;
         return mission switch
         {
-            { ViewType: MissionViewType.ReturnUserReward }
-            or { CompleteType: EventMissionCompleteType.Package_LevelUp } => false,
+            { ViewType: MissionViewType.ReturnUserReward } => false,
+            // The missions of a level package open with its purchase; the package is known by the event's id.
+            { CompleteType: EventMissionCompleteType.Package_LevelUp } => pilot
+                .Account.Get<Purchases>()
+                .Packages.Exists(package => package.package_id == pilot.Tables.EventOf(mission)),
             { ViewType: MissionViewType.Event } => pilot.Account.HasJoinedEventOf(mission),
             { ViewType: MissionViewType.Costume } => pilot.Get<Wardrobe>().Owned.Contains(mission.CostumeId),
             _ => true,

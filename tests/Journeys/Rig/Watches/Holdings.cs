@@ -29,6 +29,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
+
+    /// <summary>The packages owned, and how often each was bought.</summary>
+    public List<ShopPackagePurchased.Result> Packages { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
 
     private static readonly EquipmentPlayType[] PlayTypes =
@@ -70,6 +73,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             LottoTickets = ms_LottoTicket,
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
+            Packages = ms_PackagePurchasedList,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
@@ -135,6 +139,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
+            Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
         };
     }
@@ -210,6 +215,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Add(players, player => $"{kind} {player}", _ => "listed");
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
+        Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
         return lines;
 

@@ -126,9 +126,11 @@ public sealed partial class zelGUILogic_Lobby
         Flow.ShowPackage(m_Package[slot].m_ID, m_Package[slot].m_PackageType).Run();
     }
 
-    public static void OnClick_PackageMonthly() => NotBuilt.Reach("PackageSeminal");
+    public static void OnClick_PackageMonthly() =>
+        Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
 
-    public static void OnClick_PackageLevelUp() => NotBuilt.Reach("PackageSeminal");
+    public static void OnClick_PackageLevelUp() =>
+        Flow.ShowPackageSeminal(PackageGroupType.Growth, zelGUILogic_PackageSeminal.InType.Normal).Run();
 
     /// <summary>Opens the first offer whose condition today's play has met, then lets the greeting go on.</summary>
     public void CheckConditionPackage()

@@ -42,8 +42,9 @@ public sealed partial class zelMainSystem
         HideLock();
     }
 
+    /// <summary>The packages of a group, or of a shop banner, side by side.</summary>
     public Routine ShowPackageSeminal(PackageGroupType aPackageGroupType, zelGUILogic_PackageSeminal.InType aInType) =>
-        NotBuilt.ReachWhenRun("PackageSeminal");
+        Open<zelGUILogic_PackageSeminal>(window => window.DoShow(aPackageGroupType, aInType));
 
     /// <summary>The offer of a selection ticket, to choose one item from.</summary>
     public Routine ShowSelectGachaPopup(int aGachaRateID, int aUseMaterialID) =>

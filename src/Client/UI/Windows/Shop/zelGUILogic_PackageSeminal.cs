@@ -1,0 +1,334 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Several packages side by side: a column of tabs, one per package of a group or of a shop banner, and the page of
+/// the chosen one. An owned level package turns its page into the list of its levels and their rewards.
+/// </summary>
+public sealed class zelGUILogic_PackageSeminal : WindowLogic
+{
+    public enum InType
+    {
+        None,
+        Normal,
+        Shop,
+    }
+
+    public enum PackageType
+    {
+        None,
+        Normal,
+        Monthly,
+        LevelUp,
+        InShop,
+    }
+
+    public const string m_TabListItem = "PF_Tab_ListItem";
+    public const string m_LevelUpListItem = "PF_PackageLevel_ListItem";
+
+    private RowGrid m_TabGrid;
+    private RowGrid m_LevelGrid;
+    private Node m_Page01;
+    private Node m_Page02;
+    private Node m_Disable;
+    private Label m_Title;
+    private Picture m_PackageImg;
+    private Node m_Date;
+    private Label m_DateLabel;
+    private Label m_CountLabel;
+    private Label m_BuyLabel;
+    private Label m_CashIcon;
+    private Sprite m_PriceIcon;
+    private Node m_LevelInfo;
+    public InType m_InType;
+    public PackageType m_PackageType;
+    public PackageGroupType m_PackageGroupType;
+    public List<HttpResponse.ShopPackageList.Result> m_PackageList = [];
+    public int m_PackageID;
+    public int m_PackageShopID;
+    public zelTableShopPaid.ShopPaid? m_ShopPaidPackage;
+    public HttpResponse.ShopPackageList.Result? m_ShopPackageInfo;
+    public List<int> m_LevelMissionIDList = [];
+    private readonly Dictionary<int, Texture> _banners = [];
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_TabGrid = window.Grid("Grid", scroll: "Panel");
+        m_LevelGrid = window.Grid("Level_Grid", scroll: "Level_Panel");
+        m_Page01 = window.Find("Page01");
+        m_Page02 = window.Find("Page02");
+        m_Disable = window.Find("Disable_Buy");
+        m_Title = window.Label("Title_Label");
+        m_PackageImg = window.Find<Picture>("PackageImg");
+        m_Date = window.Find("Date_Label");
+        m_DateLabel = window.Label("Date_Text");
+        m_CountLabel = window.Label("Count_Text");
+        m_BuyLabel = window.Label("Buy_Label");
+        m_CashIcon = window.Label("Cash_Icon");
+        m_PriceIcon = window.Sprite("Price_Icon");
+        m_LevelInfo = window.Find("LevelInfo");
+        window.Button("Package_Dec_Btn", OnClick_Detail);
+        window.Button("Detail_Btn", OnClick_Term);
+        window.Find("TermText");
+        window.Button("Close_Btn", OnClick_Close);
+    }
+
+    public void DoShow(PackageGroupType aPackageGroupType, InType aInType)
+    {
+        m_InType = aInType;
+        _banners.Clear();
+        switch (aInType)
+        {
+            case InType.Shop:
+                DoBuild_Shop();
+                break;
+            case InType.Normal:
+                DoBuild_Normal(aPackageGroupType);
+                break;
+        }
+        m_Window.DoShow();
+    }
+
+    private void HidePages()
+    {
+        m_Page01.SetActive(false);
+        m_Page02.SetActive(false);
+        m_PackageImg.Node.SetActive(false);
+    }
+
+    private void DoBuild_Normal(PackageGroupType aPackageGroupType)
+    {
+        (m_PackageGroupType, m_PackageType) = (aPackageGroupType, PackageType.Normal);
+        HidePages();
+        m_PackageList = aPackageGroupType switch
+        {
+            PackageGroupType.Growth or PackageGroupType.Month =>
+            [
+                .. ms_PackageList.Where(package => package.package_group == (int)aPackageGroupType),
+            ],
+            _ => [],
+        };
+        if (aPackageGroupType is not (PackageGroupType.Growth or PackageGroupType.Month))
+            DebugLog.Write("PackageGroupType is Not Setting! : " + aPackageGroupType);
+        m_TabGrid.Clear();
+        m_PackageList.Sort((a, b) => a.order.CompareTo(b.order));
+        int first = m_PackageList.FirstOrDefault()?.package_id ?? 0;
+        foreach (var package in m_PackageList)
+            m_TabGrid.Add<zelGUI_Tab_ListItem>(m_TabListItem).SetPackageTab(package, package.package_id, first);
+        m_TabGrid.Layout();
+    }
+
+    private void DoBuild_Shop()
+    {
+        HidePages();
+        m_TabGrid.Clear();
+        if (GetShopPackageLinkByOrder(ms_ShopPackageLinkOrder) is not { } link)
+        {
+            DebugLog.Write("ShoppackageLink Order is Error! : " + ms_ShopPackageLinkOrder);
+            m_TabGrid.Layout();
+            return;
+        }
+        int first = link.m_PackageIDList.FirstOrDefault();
+        foreach (int id in link.m_PackageIDList)
+            m_TabGrid.Add<zelGUI_Tab_ListItem>(m_TabListItem).SetShopPackageTab(id, first);
+        m_TabGrid.Layout();
+    }
+
+    public void SetOffSelectTab()
+    {
+        foreach (var tab in m_TabGrid.Rows<zelGUI_Tab_ListItem>())
+            tab.SetSelected(false);
+    }
+
+    /// <summary>Fills the page for a package of the group.</summary>
+    public void LoadPackageInfo(HttpResponse.ShopPackageList.Result? aPackage)
+    {
+        HidePage();
+        if (aPackage is null)
+        {
+            DebugLog.Write("ShopPackageList is Null!    >>  ");
+            return;
+        }
+        m_ShopPackageInfo = aPackage;
+        m_PackageID = aPackage.package_id;
+        if (!FillHeading())
+            return;
+        m_Date.SetActive(GetPackageDateShowByID(m_PackageID));
+        m_DateLabel.Text = zelGUILogic_Package.PeriodText(aPackage.start_time, aPackage.end_time);
+        FillByKind(aPackage);
+    }
+
+    /// <summary>Fills the page for a package of a shop banner.</summary>
+    public void LoadShopPackageInfo(int aPackageID)
+    {
+        HidePage();
+        m_Date.SetActive(false);
+        m_PackageID = aPackageID;
+        if (!FillHeading())
+            return;
+        HttpResponse.ShopPackageList.Result? record = null;
+        if (m_ShopPaidPackage!.m_Item_type is not (UserAssetType.Package_InShop or UserAssetType.CostumePackage))
+        {
+            record = m_ShopPackageInfo = GetPackageByID(m_PackageID);
+            if (record is null)
+            {
+                DebugLog.Write("ShopPackageList is Null     >>      " + m_PackageID);
+                return;
+            }
+        }
+        FillByKind(record);
+    }
+
+    private void HidePage()
+    {
+        foreach (var node in new[] { m_Page01, m_Page02, m_Disable, m_LevelInfo })
+            node.SetActive(false);
+    }
+
+    private bool FillHeading()
+    {
+        if ((m_ShopPaidPackage = zelTableShopPaid.Instance.GetShopPaidDataByShopID(m_PackageID)) is not { } row)
+        {
+            DebugLog.Write("ShopPaidTable is Null! : " + m_PackageID);
+            return false;
+        }
+        m_PackageShopID = row.m_Item_type_id;
+        m_Title.Text = row.GetShop_name();
+        SetPrice(row);
+        return true;
+    }
+
+    // The record is null only for a package of the shop, whose details come from the shop's own list.
+    private void FillByKind(HttpResponse.ShopPackageList.Result? aRecord)
+    {
+        var row = m_ShopPaidPackage!;
+        string path = aRecord?.image_path ?? "";
+        string name = aRecord?.image_name ?? "";
+        int limit = aRecord?.buy_count ?? 0;
+        switch (row.m_Item_type)
+        {
+            case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
+                m_PackageType = PackageType.InShop;
+                if (GetShopNormalByID(m_PackageID) is not { } details)
+                {
+                    if (m_InType == InType.Shop)
+                        DebugLog.Write("ShopNormalList is Null     >>      " + m_PackageID);
+                    return;
+                }
+                m_Date.SetActive(false);
+                (path, name) = (details.image_path, details.image_name);
+                ShowCount(GetShopNormalPurchasedById(m_PackageID)?.count ?? 0, details.buy_count);
+                break;
+            case UserAssetType.Package_Monthly:
+                m_PackageType = PackageType.Monthly;
+                bool running = !GetShopPackageMontlyLimit(m_PackageID);
+                ShowCount(running ? limit : 0, limit);
+                break;
+            case UserAssetType.Package_Level:
+                m_PackageType = PackageType.LevelUp;
+                m_LevelMissionIDList = zelTableMissionEvent.Instance.GetMissionIDByGroupID(m_PackageID);
+                if (m_LevelMissionIDList.Exists(GetLevelPackagePurchased))
+                {
+                    m_Disable.SetActive(true);
+                    m_Page02.SetActive(true);
+                    LoadLevelUpPacakge();
+                    return;
+                }
+                ShowCount(0, limit);
+                break;
+            case UserAssetType.Package_Limit:
+                m_PackageType = PackageType.Normal;
+                ShowCount(GetPackagePurchasedByID(m_PackageID)?.count ?? 0, limit);
+                break;
+            default:
+                DebugLog.Write("Not Setting! PackageType : " + row.m_Item_type);
+                return;
+        }
+        m_Page01.SetActive(true);
+        SetBanner(path, name);
+    }
+
+    private void ShowCount(int aBought, int aLimit)
+    {
+        m_Disable.SetActive(aLimit > 0 && aBought >= aLimit);
+        m_CountLabel.Text = $"{aBought}/{aLimit}";
+    }
+
+    /// <summary>The price in the row's own currency; a real-money price is only shown, never offered.</summary>
+    private void SetPrice(zelTableShopPaid.ShopPaid aRow)
+    {
+        bool cash = aRow.m_Price_type == UserAssetType.Cash;
+        m_CashIcon.Node.SetActive(cash);
+        m_PriceIcon.Node.SetActive(!cash);
+        m_CashIcon.Text = "USD";
+        m_PriceIcon.SpriteName = zelGUI_ShopListItem.PriceSprite(aRow.m_Price_type) ?? "";
+        m_BuyLabel.Text = cash ? $"{aRow.m_Price_us}" : $"{aRow.m_Price_kor:n0}";
+    }
+
+    private void LoadLevelUpPacakge()
+    {
+        m_LevelGrid.Clear();
+        m_LevelMissionIDList = zelTableMissionEvent.Instance.GetMissionIDByGroupID(m_PackageID);
+        foreach (int missionID in m_LevelMissionIDList)
+        {
+            var row = m_LevelGrid.Add<zelGUI_PackageLevel_ListItem>(m_LevelUpListItem);
+            row.Node.Name = $"{missionID}";
+            row.SetLevelPackListItem(missionID);
+        }
+        m_LevelGrid.Layout();
+        zelMainSystem.HideLock();
+    }
+
+    /// <summary>Shows the banner from this opening's cache, or downloads it from below the content address.</summary>
+    private void SetBanner(string aImagePath, string aImageName)
+    {
+        if (_banners.TryGetValue(m_PackageID, out var cached))
+        {
+            ShowBanner(m_PackageID, cached);
+            return;
+        }
+        if (PackageBanner.AddressOf(aImagePath, aImageName) is not { } address)
+        {
+            DebugLog.Write($"The package banner {aImagePath} {aImageName} is not below the content address.");
+            return;
+        }
+        DebugLog.Write("m_URL    >>  " + address);
+        int packageID = m_PackageID;
+        StartRoutine(
+            PackageBanner.Download(
+                address,
+                texture =>
+                {
+                    if (texture is null)
+                        return;
+                    _banners[packageID] = texture;
+                    ShowBanner(packageID, texture);
+                }
+            )
+        );
+    }
+
+    private void ShowBanner(int aPackageID, Texture aTexture)
+    {
+        // A download that ends after another package has taken the page is kept for that package alone.
+        if (aPackageID != m_PackageID || !m_Init)
+            return;
+        m_PackageImg.Texture = aTexture;
+        m_PackageImg.Node.SetActive(true);
+    }
+
+    private void OnClick_Detail() => Flow.ShowPackage_ListPopup(m_PackageShopID, m_PackageGroupType).Run();
+
+    private static void OnClick_Term() => NotBuilt.Reach("PackageTerms");
+
+    private void OnClick_Close() => DoHide();
+
+    public override void DoHide()
+    {
+        _banners.Clear();
+        if (m_Init)
+            m_PackageImg.Texture = null;
+        base.DoHide();
+    }
+}

@@ -1,0 +1,148 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>One level of an owned level package: what it asks, what it pays, and the button that collects it.</summary>
+public sealed class zelGUI_PackageLevel_ListItem : ListRow
+{
+    public enum MissionState
+    {
+        None = 0,
+        Doing = 1,
+        UnRewarded = 2,
+        Rewarded = 3,
+        NotDoing = 4,
+    }
+
+    private static readonly Refusals ClaimRefusals =
+        Refused.Character
+        + Refusals
+            .None.Explain(ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
+            .Explain(ResultCodeType.LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
+            .Explain(ResultCodeType.ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
+            .Explain(ResultCodeType.NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error);
+
+    private Node m_Disable;
+    private Node m_Complete;
+    private Label m_PackTitle;
+    private Label m_PackDes;
+    private Node m_PackItemIcon;
+    private Node m_MaterialIcon;
+    private Label m_PackItemName;
+    private Button m_ReceiveBtn;
+    private Label m_ReceiveLabel;
+    public int m_MissionID;
+    public int m_MissionValue;
+    public MissionState m_MissionState;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_Disable = row.Find("DisableBG");
+        m_Complete = row.Find("Mission_Complete");
+        m_PackTitle = row.Label("Title_Label");
+        m_PackDes = row.Label("Info_Label");
+        m_PackItemIcon = row.Find("Bonus_Icon");
+        m_MaterialIcon = row.Find("Material_Icon");
+        m_PackItemName = row.Label("Bonus_Title_Label");
+        m_ReceiveBtn = row.Button("Receive_Btn", OnClick_CompletePack);
+        m_ReceiveLabel = row.Label("Receive_Label");
+        Node.SetActive(true);
+    }
+
+    public void SetLevelPackListItem(int aMissionID)
+    {
+        m_Disable.SetActive(false);
+        m_Complete.SetActive(false);
+        m_MaterialIcon.SetActive(false);
+        m_ReceiveBtn.Interactable = false;
+        m_MissionID = aMissionID;
+        if (zelTableMission.Instance.GetMissionByID(aMissionID) is { } mission)
+            (m_PackTitle.Text, m_PackDes.Text) = (mission.Get_View_name(), mission.Get_View_des());
+        else
+            Log.Error("Mission is Null!: " + aMissionID);
+        SetReward();
+        SetMissionState();
+    }
+
+    private void SetReward()
+    {
+        if (zelTableMissionReward.Instance.GetMissionRewardByID(m_MissionID) is not { } reward)
+        {
+            Log.Error("MissionReward is Null! : " + m_MissionID);
+            return;
+        }
+        SetIconSpriteName(m_PackItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
+        string counted =
+            $"{GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)} {reward.m_Reward_value}"
+            + Localized.Str(Text.CountSuffix);
+        switch (reward.m_Reward_type)
+        {
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.Battery
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpTicket
+            or UserAssetType.Drone_PvpPoint
+            or UserAssetType.Cash:
+                m_PackItemName.Text = $"{reward.m_Reward_value:n0} {GetStringAssetName(reward.m_Reward_type, 0)}";
+                break;
+            case UserAssetType.Material:
+                m_PackItemName.Text = counted;
+                m_MaterialIcon.SetActive(GetMaterialPieceIcon(reward.m_Reward_id));
+                break;
+            case UserAssetType.GachaTicket
+            or UserAssetType.GachaTicket_10
+            or UserAssetType.SelectGachaTicket
+            or UserAssetType.Equipment
+            or UserAssetType.Drone:
+                m_PackItemName.Text = counted;
+                break;
+            case UserAssetType.DronePiece:
+                m_PackItemName.Text = counted;
+                m_MaterialIcon.SetActive(true);
+                break;
+            default:
+                Log.Error("UserAssetType is None!! : " + reward.m_Reward_type);
+                break;
+        }
+    }
+
+    public void SetMissionState()
+    {
+        if (ms_MissionListCompleteRewarded.Contains(m_MissionID))
+            m_MissionState = MissionState.Rewarded;
+        else if (ms_MissionListCompleteUnrewarded.Contains(m_MissionID))
+            m_MissionState = MissionState.UnRewarded;
+        else if (ms_MissionListDoing.Find(doing => doing.id == m_MissionID) is { } doing)
+            (m_MissionState, m_MissionValue) = (MissionState.Doing, doing.value);
+        else
+            m_MissionState = MissionState.NotDoing;
+
+        bool notDoing = m_MissionState == MissionState.NotDoing;
+        m_Disable.SetActive(notDoing);
+        m_Complete.SetActive(m_MissionState == MissionState.Rewarded);
+        m_ReceiveBtn.Node.SetActive(!notDoing);
+        m_ReceiveBtn.Interactable = m_MissionState is MissionState.UnRewarded or MissionState.Rewarded;
+        if (!notDoing)
+            m_ReceiveLabel.Text = Localized.Str(
+                m_MissionState == MissionState.Rewarded ? Text.EventCollected : Text.EventCollect
+            );
+    }
+
+    private void OnClick_CompletePack() =>
+        HttpNetwork.Instance.Send_MissionComplete(
+            ms_LastSelect_CharacterID,
+            m_MissionID,
+            Reply.Locked<MissionComplete>(OnResponseEvent_PackageLevel).Explain(ClaimRefusals)
+        );
+
+    private void OnResponseEvent_PackageLevel(MissionComplete aReply)
+    {
+        ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
+        if (!ms_MissionListCompleteRewarded.Contains(m_MissionID))
+            ms_MissionListCompleteRewarded.Add(m_MissionID);
+        zelGUI_EventChange_ListItem.BookRewards(aReply);
+        SetLevelPackListItem(m_MissionID);
+    }
+}

@@ -1,0 +1,72 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+public class PackageSeminalTests
+{
+    private const int CareerPackage = 16001;
+
+    /// <summary>
+    /// The lobby's Growth button lists the level packages; an owned one shows its levels, and a level reached pays
+    /// its reward once. The Monthly button lists the monthly package with its price for show.
+    /// </summary>
+    [Fact]
+    public void TheGrowthButtonShowsAnOwnedLevelPackageAndPaysALevel() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Record.Level = 20;
+                        pilot.Account.Get<Purchases>().Packages.Add(new() { package_id = CareerPackage, count = 1 });
+                    }
+                )
+            );
+            game.Tap("PackageLevelUp_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+            Assert.Equal("Career Package", game.TextOf("FrmPackageSeminal/Title_Label"));
+            Assert.True(game.IsShown("FrmPackageSeminal/Page02"), "an owned level package shows its levels");
+            Assert.Equal(5, game.FindAll("Level_Grid/Bonus_Icon").Count);
+            Assert.Equal("500 Minerals", game.TextOf("Level_Grid/16003/Bonus_Title_Label"));
+            game.Screenshot("Shop/PackageSeminal-Growth");
+
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.Tap("Level_Grid/16001/Receive_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(minerals + 300, zelGlobalData.ms_Userinfo.cash);
+            Assert.True(game.IsShown("Level_Grid/16001/Mission_Complete"), "the level paid is marked at once");
+            Assert.Equal("Collected", game.TextOf("Level_Grid/16001/Receive_Label"));
+            Assert.False(
+                game.Find<Button>("Level_Grid/16003/Receive_Btn").Interactable,
+                "a level not reached pays nothing"
+            );
+            game.Screenshot("Shop/PackageSeminal-LevelPaid");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+
+            game.Tap("PackageMonthly_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+            Assert.Equal("Monthly Rations", game.TextOf("FrmPackageSeminal/Title_Label"));
+            Assert.True(game.IsShown("FrmPackageSeminal/Page01"));
+            Assert.Equal(("0/1", "900"), (game.TextOf("Count_Text"), game.TextOf("FrmPackageSeminal/Buy_Label")));
+            game.Screenshot("Shop/PackageSeminal-Monthly");
+
+            // The contents list the monthly item's daily rewards in its place: gold, then minerals and energy.
+            game.Tap("FrmPackageSeminal/Package_Dec_Btn");
+            game.WaitFor("FrmPackage_ListPopup/Close_Btn");
+            game.Settle();
+            Assert.Equal(3, game.FindAll("Package_Grid/PF_PackageList_ListItem").Count);
+            game.Screenshot("Shop/PackageSeminal-MonthlyContents");
+            game.Tap("FrmPackage_ListPopup/Close_Btn");
+            game.WaitForGone("FrmPackage_ListPopup");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+        });
+}

@@ -1,0 +1,57 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>The packages listed by group, and the levels of a level package, on the game's own catalogue.</summary>
+public class PackageListTests : ServerTest
+{
+    private const int MonthlyRations = 1003,
+        CareerPackage = 16001,
+        FirstLevel = 16001;
+
+    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
+
+    private static MissionComplete Claim(int mission) => new() { character_type = Player.Pilot, mission_id = mission };
+
+    [Theory]
+    [InlineData(PackageType.Month, MonthlyRations, PackageGroupType.Month)]
+    [InlineData(PackageType.Level, CareerPackage, PackageGroupType.Growth)]
+    public void EachKindListsItsCataloguePackagesInItsGroup(PackageType type, int package, PackageGroupType group)
+    {
+        var player = NewPlayerWithLooks();
+        var listed = player.Ask<HttpResponse.ShopPackageList>(new ShopPackageList { package_type = (int)type });
+        var only = Assert.Single(listed.result);
+        Assert.Equal((package, (int)group, 1), (only.package_id, only.package_group, only.buy_count));
+    }
+
+    [Theory]
+    [InlineData(PackageType.One)]
+    [InlineData(PackageType.Step)]
+    [InlineData(PackageType.Condition)]
+    public void SingleStepAndConditionOffersAreNotListed(PackageType type)
+    {
+        var player = NewPlayerWithLooks();
+        Assert.Empty(player.Ask<HttpResponse.ShopPackageList>(new ShopPackageList { package_type = (int)type }).result);
+    }
+
+    /// <summary>A level reached pays nothing without the package; with it, it pays once, booked in one go.</summary>
+    [Fact]
+    public void ALevelOfALevelPackagePaysOnceAndOnlyToItsOwner()
+    {
+        var player = NewPlayerWithLooks();
+        Arrange(player, pilot => pilot.Record.Level = 20);
+        AssertRefused(player, Code.NOT_PROGRESS_MISSION, Claim(FirstLevel));
+
+        Arrange(
+            player,
+            pilot => pilot.Account.Get<Purchases>().Packages.Add(new() { package_id = CareerPackage, count = 1 })
+        );
+        int minerals = 0;
+        Arrange(player, pilot => minerals = pilot.Account.Record.Currencies[UserAssetType.Mineral]);
+        var paid = player.Ask<HttpResponse.MissionComplete>(Claim(FirstLevel)).result.Single();
+        Assert.Equal(((int)UserAssetType.Mineral, 300), (paid.item_type, paid.amount));
+        Arrange(player, pilot => Assert.Equal(minerals + 300, pilot.Account.Record.Currencies[UserAssetType.Mineral]));
+        AssertRefused(player, Code.ALREADY_COMPLETE_MISSION, Claim(FirstLevel));
+        AssertRefused(player, Code.LACK_CONDITION_MISSION, Claim(FirstLevel + 2));
+    }
+}
