@@ -41,6 +41,13 @@ public sealed class OutpostAllClearTests
                 Assert.Equal(minerals - price + Dropped(UserAssetType.Mineral), ms_Userinfo.cash);
                 Assert.Equal(sweep + 1, ms_OutpostInfo.sweep);
                 Assert.Equal(gold + ms_StageResult!.m_Gold + Dropped(UserAssetType.Gold), Gold);
+                // The levels reached bring their skill points, on both sides.
+                int points = 0;
+                game.ChangePilot(
+                    ms_UserIdx,
+                    pilot => points = pilot.Get<SkillBook>().Set((int)SkillPlayType.Episode).Points
+                );
+                Assert.Equal(points, ms_SkillPoint_Episode);
                 Assert.True(ms_StageResult.m_Gold > 0, "five floors pay their gold");
                 Assert.Equal(("1", "5"), (game.TextOf("MinFloor_Label"), game.TextOf("MaxFloor_Label")));
                 Assert.Equal(ms_IngameResultDrop.Count, popup.RewardRows);

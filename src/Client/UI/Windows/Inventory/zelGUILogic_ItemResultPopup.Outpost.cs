@@ -73,8 +73,16 @@ public sealed partial class zelGUILogic_ItemResultPopup
         );
         outpost.sweep++;
         var result = aReply.result ?? new PlayReward();
-        // The levels reached pay their energy as after a play; the server books them with the experience.
+        // The levels reached pay their energy as after a play, and their skill points, which after a play the
+        // level-up window books; the server books both with the experience.
+        int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         ModeEnd.BookClear(result.clear, aReportsLevels: false);
+        int levelAfter = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+        for (int reached = levelBefore + 1; levelBefore > 0 && reached <= levelAfter; reached++)
+        {
+            if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } row)
+                AddUserAsset(UserAssetType.JobPoint, 0, row.m_Reward_jp, true);
+        }
         ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, AllClearKinds, [], "Not Setting UserAssetType! : ");
         ShowAllClearProgress();
     }
