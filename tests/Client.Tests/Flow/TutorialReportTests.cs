@@ -55,6 +55,8 @@ public sealed class TutorialReportTests : FlowStage
     public void AnotherPilotsFindNeitherAlarmsNorEndsTheLesson()
     {
         zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
+        // The find's banner stays up for the common table's notice time.
+        Managers.Add<zelTableCommon>(table => table.m_NoticeAlarmTime = 1);
         var find = new pn.CChatNormalNotify { user_idx = zelGlobalData.ms_UserIdx + 1, nickname = "Vesna" };
         zelGlobalData.AddNormalLink(find);
         Run(3);

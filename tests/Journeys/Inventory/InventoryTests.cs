@@ -22,6 +22,8 @@ public sealed class InventoryTests
             }
         );
 
+    private const int EquipmentTenTicket = 102;
+
     private static zelGUILogic_Inventory Window => Client.Windows.Get<zelGUILogic_Inventory>()!;
 
     [Fact]
@@ -182,5 +184,35 @@ public sealed class InventoryTests
             game.Screenshot("Inventory/ItemResult");
             game.Tap("FrmItemResultPopup/Okay_Btn");
             game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+        });
+
+    /// <summary>
+    /// A ten-ticket of equipment brings eleven pieces: with one free slot the inventory asks for room first, sends
+    /// nothing, and its yes leads to the equipment screen.
+    /// </summary>
+    [Fact]
+    public void ATenTicketWithoutRoomForElevenAsksForRoomAndLeadsToTheEquipment() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.FillEquipment(api.UserIndex, freeSlots: 1);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot => pilot.Add(UserAssetType.GachaTicket_10, 1, EquipmentTenTicket)
+                );
+            });
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(EquipmentTenTicket, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.Reads("This needs 11 free equipment slots."));
+            Assert.Equal(0, game.Network.CountOf("/inventory/gacha"));
+            game.Screenshot("Inventory/TenTicketNeedsRoom");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.EquipMain);
         });
 }
