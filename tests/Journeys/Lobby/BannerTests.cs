@@ -95,7 +95,9 @@ public class BannerTests
                 Package(16001, PackageType.One),
                 condition,
             ];
-            // The first is bought once of twice, every step of the second is bought, the fourth is sold out.
+            // The first is bought once of twice, every step of the second is bought, the fourth is sold out. These
+            // purchases are the lobby's alone; the books get their own back at the end.
+            var booked = zelGlobalData.ms_PackagePurchasedList;
             zelGlobalData.ms_PackagePurchasedList =
             [
                 new() { package_id = 1004, count = 1 },
@@ -117,6 +119,7 @@ public class BannerTests
             zelGlobalData.ms_IsEpiSuccessOpen = 1;
             lobby.CheckConditionPackage();
             Assert.Empty(zelGlobalData.ms_ConditionPackageList);
+            zelGlobalData.ms_PackagePurchasedList = booked;
         });
 
     [Fact]
