@@ -111,3 +111,36 @@ public static class GrowthOptions
     public static string Format(OptionType aType, float aValue) =>
         IsFlat(aType) ? $"{(int)aValue}" : $"{(int)aValue / 100f}%";
 }
+
+/// <summary>The warning before costly materials are fed: pieces of grade B or better, or pieces already enchanted.</summary>
+public static class GrowthMaterialWarning
+{
+    private const EquipGrade ValuableGrade = EquipGrade.B;
+    private const int EnchantedLevel = 2;
+
+    /// <summary>Whether the chosen materials hold a valuable piece, and whether they hold an enchanted one.</summary>
+    public static (bool Valuable, bool Enchanted) Weigh(IEnumerable<string> aMaterialIdx)
+    {
+        var chosen = aMaterialIdx
+            .Select(GetEquipInfoByIdx)
+            .OfType<HttpResponse.EquipmentListEquipments.Result>()
+            .ToList();
+        return (
+            chosen.Exists(mat => zelTableItem.Instance.GetEquipItemByID(mat.equip_id)?.m_Grade >= ValuableGrade),
+            chosen.Exists(mat => mat.level >= EnchantedLevel)
+        );
+    }
+
+    /// <summary>The question to ask first, or null when nothing costly is fed.</summary>
+    public static string? Question(bool aValuable, bool aEnchanted)
+    {
+        string grade = ValuableGrade.ToString();
+        return (aValuable, aEnchanted) switch
+        {
+            (true, true) => Localized.Str(Text.EnchantSpendsBoth, grade, EnchantedLevel),
+            (true, false) => Localized.Str(Text.EnchantSpendsGrade, grade),
+            (false, true) => Localized.Str(Text.EnchantSpendsLevel, EnchantedLevel),
+            _ => null,
+        };
+    }
+}

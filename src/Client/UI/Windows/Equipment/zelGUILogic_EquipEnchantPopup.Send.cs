@@ -9,9 +9,6 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     private const string EnchantCounterKey = "_EquipEnchant";
 
     /// <summary>Materials of this grade or better, or above level 1, are asked about before they are spent.</summary>
-    private const EquipGrade ValuableGrade = EquipGrade.B;
-    private const int EnchantedLevel = 2;
-
     public static readonly Refusals EnchantRefusals =
         Refused.Character
         + Refusals
@@ -40,13 +37,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             return;
         }
 
-        var chosen = ms_EquipEnchantMatIdxList
-            .Select(GetEquipInfoByIdx)
-            .OfType<HttpResponse.EquipmentListEquipments.Result>();
-        bool valuable = chosen.Any(mat =>
-            zelTableItem.Instance.GetEquipItemByID(mat.equip_id)?.m_Grade >= ValuableGrade
-        );
-        bool enchanted = chosen.Any(mat => mat.level >= EnchantedLevel);
+        var (valuable, enchanted) = GrowthMaterialWarning.Weigh(ms_EquipEnchantMatIdxList);
         m_LimitState = (valuable, enchanted) switch
         {
             (true, true) => LimitState.LimitGradeAndLevel,
@@ -54,14 +45,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             (false, true) => LimitState.LimitLevel,
             _ => LimitState.None,
         };
-        string grade = ValuableGrade.ToString();
-        string? warning = m_LimitState switch
-        {
-            LimitState.LimitGradeAndLevel => Localized.Str(Text.EnchantSpendsBoth, grade, EnchantedLevel),
-            LimitState.LimitGrade => Localized.Str(Text.EnchantSpendsGrade, grade),
-            LimitState.LimitLevel => Localized.Str(Text.EnchantSpendsLevel, EnchantedLevel),
-            _ => null,
-        };
+        string? warning = GrowthMaterialWarning.Question(valuable, enchanted);
         if (warning is null)
             EnchantEquipment();
         else

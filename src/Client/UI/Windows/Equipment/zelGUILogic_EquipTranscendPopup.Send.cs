@@ -7,8 +7,6 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_EquipTranscendPopup
 {
     private const float OpenEffectSeconds = 3;
-    private const EquipGrade ValuableGrade = EquipGrade.B;
-    private const int EnchantedLevel = 2;
 
     private static readonly Refusals TranscendRefusals = Refusals.None.Explain(
         ERROR_CHARACTERTYPE,
@@ -206,14 +204,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             Popups.OfferGold();
             return;
         }
-        var chosen = ms_EquipTranscendMatIdxList
-            .Select(GetEquipInfoByIdx)
-            .OfType<HttpResponse.EquipmentListEquipments.Result>()
-            .ToList();
-        bool valuable = chosen.Exists(mat =>
-            zelTableItem.Instance.GetEquipItemByID(mat.equip_id)?.m_Grade >= ValuableGrade
-        );
-        bool enchanted = chosen.Exists(mat => mat.level >= EnchantedLevel);
+        var (valuable, enchanted) = GrowthMaterialWarning.Weigh(ms_EquipTranscendMatIdxList);
         m_LimitState = (valuable, enchanted) switch
         {
             (true, true) => LimitState.LimitGradeAndLevel,
@@ -221,14 +212,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             (false, true) => LimitState.LimitLevel,
             _ => LimitState.None,
         };
-        string grade = ValuableGrade.ToString();
-        string? warning = m_LimitState switch
-        {
-            LimitState.LimitGradeAndLevel => Localized.Str(Text.EnchantSpendsBoth, grade, EnchantedLevel),
-            LimitState.LimitGrade => Localized.Str(Text.EnchantSpendsGrade, grade),
-            LimitState.LimitLevel => Localized.Str(Text.EnchantSpendsLevel, EnchantedLevel),
-            _ => null,
-        };
+        string? warning = GrowthMaterialWarning.Question(valuable, enchanted);
         if (warning is null)
             EquipTranscendInc();
         else

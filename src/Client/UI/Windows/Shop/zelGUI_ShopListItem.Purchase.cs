@@ -98,47 +98,15 @@ public sealed partial class zelGUI_ShopListItem
 
     /// <summary>Tells the player what she is short of; for Minerals and gold it offers their tab.</summary>
     /// <remarks>It checks the price that will be spent, so a sale is affordable with the sale price.</remarks>
-    private static bool CanAfford(UserAssetType aPriceType, int aPrice)
-    {
-        var info = ms_Userinfo;
-        switch (aPriceType)
-        {
-            case UserAssetType.Mineral when info.cash < aPrice:
-                Popups.Ask(
-                    Localized.Str(Text.NotEnoughMineralsTitle),
-                    Localized.Str(Text.NotEnoughMineralsQuestion),
-                    CallBack_OnPopupClickEvent_GoShop_Mineral
-                );
-                return false;
-            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice:
-                Popups.Ask(
-                    Localized.Str(Text.NotEnoughGoldTitle),
-                    Localized.Str(Text.NotEnoughGoldQuestion),
-                    CallBack_OnPopupClickEvent_GoShop_Gold
-                );
-                return false;
-            case UserAssetType.SocialPoint when info.sns_point < aPrice:
-                Popups.Notice(Text.LackSocialPointsToBuy);
-                return false;
-            case UserAssetType.Drone_PvpPoint when info.pvp_point < aPrice:
-            case UserAssetType.Single_PvpPoint when info.vs1_point < aPrice:
-                Popups.Notice(Text.LackBattlePointsToBuy);
-                return false;
-            case UserAssetType.Clan_DonatePoint when info.clan_point < aPrice:
-                Popups.Notice(Text.LackClanPointsToBuy);
-                return false;
-            case UserAssetType.Mineral
-            or UserAssetType.Gold
-            or UserAssetType.SocialPoint
-            or UserAssetType.Drone_PvpPoint
-            or UserAssetType.Single_PvpPoint
-            or UserAssetType.Clan_DonatePoint:
-                return true;
-            default:
-                DebugLog.Write("Not Setting! : " + aPriceType);
-                return true;
-        }
-    }
+    private static bool CanAfford(UserAssetType aPriceType, int aPrice) =>
+        ShopBalance.CanAfford(
+            aPriceType,
+            aPrice,
+            CallBack_OnPopupClickEvent_GoShop_Mineral,
+            CallBack_OnPopupClickEvent_GoShop_Gold,
+            Text.LackSocialPointsToBuy,
+            "Not Setting! : "
+        );
 
     private void CallBack_OnPopupClickEvent_PurchaseCheck(bool aOK)
     {

@@ -1,0 +1,59 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Whether the player holds a price, checked against the price that will be spent, so that a sale is affordable at
+/// the sale price. What she is short of is told; for Minerals and gold the caller's question offers their shop tab.
+/// </summary>
+public static class ShopBalance
+{
+    public static bool CanAfford(
+        UserAssetType aPriceType,
+        int aPrice,
+        Action<bool> aOnLackMinerals,
+        Action<bool> aOnLackGold,
+        int aLackSocialPointsText,
+        string aUnknownPriceLog
+    )
+    {
+        var info = ms_Userinfo;
+        switch (aPriceType)
+        {
+            case UserAssetType.Mineral when info.cash < aPrice:
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughMineralsTitle),
+                    Localized.Str(Text.NotEnoughMineralsQuestion),
+                    aOnLackMinerals
+                );
+                return false;
+            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice:
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughGoldTitle),
+                    Localized.Str(Text.NotEnoughGoldQuestion),
+                    aOnLackGold
+                );
+                return false;
+            case UserAssetType.SocialPoint when info.sns_point < aPrice:
+                Popups.Notice(aLackSocialPointsText);
+                return false;
+            case UserAssetType.Drone_PvpPoint when info.pvp_point < aPrice:
+            case UserAssetType.Single_PvpPoint when info.vs1_point < aPrice:
+                Popups.Notice(Text.LackBattlePointsToBuy);
+                return false;
+            case UserAssetType.Clan_DonatePoint when info.clan_point < aPrice:
+                Popups.Notice(Text.LackClanPointsToBuy);
+                return false;
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpPoint
+            or UserAssetType.Single_PvpPoint
+            or UserAssetType.Clan_DonatePoint:
+                return true;
+            default:
+                DebugLog.Write(aUnknownPriceLog + aPriceType);
+                return true;
+        }
+    }
+}
