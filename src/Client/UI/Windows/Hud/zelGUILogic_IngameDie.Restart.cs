@@ -81,13 +81,11 @@ public sealed partial class zelGUILogic_IngameDie
         bool repeat = aReply is PlayEpisodeRepeatStart;
         if (!repeat)
             zelGlobalData.ms_IsSendEpisodeEnd = false;
-        zelGlobalData.ms_IngameStartDrop.Clear();
-        zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aReply.result));
+        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
         zelGlobalData.SpendPlayStageBoosters();
         // A repeat after a defeat pays the automatic-play fee again.
         if (repeat && zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
             zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);
-        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         ReStartEpisode();
     }
 

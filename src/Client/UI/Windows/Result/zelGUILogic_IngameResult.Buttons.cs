@@ -159,7 +159,7 @@ public sealed partial class zelGUILogic_IngameResult
         zelGlobalData.ms_PlayStageIndex = aNext.m_Index;
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
         zelGlobalData.SendTracking_StartStage(aNext.m_Index);
-        FillStartDrops(aReply.result);
+        zelGlobalData.StoreStartDrops(aReply.result);
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
         zelMainSystem.HideLock();
     }
