@@ -227,11 +227,11 @@ public sealed partial class zelGUILogic_Costume
     {
         if (!m_SendBelong)
         {
-            ms_MissionListDoing.AddRange(aReply.result);
+            StoreMissionsInProgress(ms_LastSelect_CharacterID, aReply);
             return;
         }
         m_SendBelong = false;
-        ms_MissionListDoing = aReply.result;
+        StoreMissionsInProgress(0, aReply);
         // The lock stays up until the pilot's own list is in as well.
         HttpNetwork.Instance.Send_MissionListDoing(
             ms_LastSelect_CharacterID,

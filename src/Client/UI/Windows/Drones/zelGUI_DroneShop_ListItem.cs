@@ -187,7 +187,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         HttpNetwork.Instance.Send_DroneMissionList(
             ms_LastSelect_CharacterID,
             Reply
-                .Locked<HttpResponse.DroneMissionList>(reply => ms_DroneMissionList = reply.result ?? [])
+                .Locked<HttpResponse.DroneMissionList>(StoreDroneMissions)
                 .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
         );
 }

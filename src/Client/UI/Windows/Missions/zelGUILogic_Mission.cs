@@ -144,25 +144,13 @@ public sealed class zelGUILogic_Mission : WindowLogic
     private static ChainStep UnrewardedMissions(int aHolder) =>
         ChainStep.Ask<MissionListCompleteUnrewared>(
             then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(aHolder, then),
-            reply =>
-            {
-                if (aHolder == 0)
-                    ms_MissionListCompleteUnrewarded = [.. reply.result];
-                else
-                    ms_MissionListCompleteUnrewarded.AddRange(reply.result);
-            }
+            reply => StoreMissionsUnrewarded(aHolder, reply)
         );
 
     private static ChainStep MissionsInProgress(int aHolder) =>
         ChainStep.Ask<MissionListDoing>(
             then => HttpNetwork.Instance.Send_MissionListDoing(aHolder, then),
-            reply =>
-            {
-                if (aHolder == 0)
-                    ms_MissionListDoing = [.. reply.result];
-                else
-                    ms_MissionListDoing.AddRange(reply.result);
-            }
+            reply => StoreMissionsInProgress(aHolder, reply)
         );
 
     private void OnListsLoaded()
