@@ -140,10 +140,9 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             offer.m_Shop_id,
-            zelGUILogic_Costume.Explained(
-                Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply)),
-                zelGUILogic_Costume.BuyRefusals
-            )
+            Reply
+                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply))
+                .Explain(CostumeRefusals.CatalogueBuy)
         );
     }
 
