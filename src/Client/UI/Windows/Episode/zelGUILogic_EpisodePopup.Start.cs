@@ -290,7 +290,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 stage,
                 boosters,
                 zelGlobalData.ms_NovaBetting,
-                reply.Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+                reply.Explain(EpisodeStartRefusals.Repeat)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodeStart(
@@ -298,7 +298,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 stage,
                 boosters,
                 zelGlobalData.ms_NovaBetting,
-                reply.Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                reply.Explain(EpisodeStartRefusals.Locked)
             );
     }
 

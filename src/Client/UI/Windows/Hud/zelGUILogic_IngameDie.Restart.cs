@@ -47,8 +47,7 @@ public sealed partial class zelGUILogic_IngameDie
                 stage,
                 boosters,
                 betting,
-                RestartReply<PlayEpisodeStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                RestartReply<PlayEpisodeStart>(OnResponseEvent_PlayEpisodeReStart).Explain(EpisodeStartRefusals.Locked)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodeRepeatStart(
@@ -57,7 +56,7 @@ public sealed partial class zelGUILogic_IngameDie
                 boosters,
                 betting,
                 RestartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+                    .Explain(EpisodeStartRefusals.Repeat)
             );
     }
 

@@ -15,4 +15,11 @@ internal static class MissionRefusals
 
     /// <summary>A claim of a mission that belongs to an event, a package or the daily check, which may have closed.</summary>
     public static readonly Refusals EventClaim = Claim.Explain(NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error);
+
+    /// <summary>A reward of an event's points, claimed from the star popup.</summary>
+    public static readonly Refusals EventPointClaim = Refusals
+        .None.Explain(NOT_OPEN_MISSION, Text.EventNotRunning, Text.Error)
+        .Explain(NONE_EVENTREWARD_INFO, Text.EventRewardMissing, Text.Error)
+        .Explain(OVERLAP_EVENTREWARD, Text.EventRewardTaken, Text.Error)
+        .Explain(LACK_EVENTPOINT, Text.EventPointsShort, Text.Error);
 }

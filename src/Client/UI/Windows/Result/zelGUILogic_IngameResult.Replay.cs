@@ -127,7 +127,7 @@ public sealed partial class zelGUILogic_IngameResult
                 boosters,
                 zelGlobalData.ms_NovaBetting,
                 StartReply<PlayEpisodeStart>(reply => OnSequentialStarted(next, reply))
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                    .Explain(EpisodeStartRefusals.Locked)
             );
         }
         else
@@ -138,7 +138,7 @@ public sealed partial class zelGUILogic_IngameResult
                 boosters,
                 zelGlobalData.ms_NovaBetting,
                 StartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeRepeatStart)
-                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+                    .Explain(EpisodeStartRefusals.Repeat)
                     .ExplainFullWallet()
                     .On(
                         ResultCodeType.MAXIMUM_EQUIPMENT,
