@@ -53,8 +53,12 @@ public sealed class CountSlider
             _ => null,
         };
 
-    /// <summary>The count that a slider position stands for.</summary>
-    public static int CountAt(float aValue, int aSteps) => (int)(aValue * (aSteps - 1) + 1);
+    /// <summary>
+    /// The count that a slider position stands for. The slider stands on one of its steps, but the step's fraction
+    /// taken back up in floating point can fall a hair short of the whole step (14 of 23 reads 13.999999), so the
+    /// step is rounded, not cut.
+    /// </summary>
+    public static int CountAt(float aValue, int aSteps) => (int)MathF.Round(aValue * (aSteps - 1)) + 1;
 
     private void SetSliderInfo()
     {
