@@ -64,7 +64,8 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
                 );
         }
         m_ItemNum.Text = $"{m_MatMax}";
-        m_Slider.Reset(Math.Max(0, Math.Min(m_EquipMax, m_MatMax)));
+        // The popup opens at the most that can be opened; the slider spans every ticket held.
+        m_Slider.Reset(m_MatMax, Math.Min(m_EquipMax, m_MatMax), m_EquipMax);
     }
 
     private void OnClick_UseItem()
