@@ -221,6 +221,27 @@ public sealed class InventoryTests
             game.WaitForGone("FrmInventoryItemUsePopup/Use_Btn");
         });
 
+    /// <summary>A ticket that the shop does not know is listed and logged, and its use opens nothing.</summary>
+    [Fact]
+    public void ATicketThatTheShopDoesNotKnowOpensNoPopup() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("ShopPaidID is None: 999");
+            game.AllowError("ShopPaidTable is Null! : 999");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 1, 999))
+            );
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(999, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmInventoryItemUsePopup"));
+            Assert.Equal(0, game.Network.CountOf("/inventory/gacha"));
+        });
+
     /// <summary>
     /// A ten-ticket of equipment brings eleven pieces: with one free slot the inventory asks for room first, sends
     /// nothing, and its yes leads to the equipment screen.

@@ -30,10 +30,14 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
         window.Button("Close_Btn", DoHide);
     }
 
+    /// <summary>A ticket that the shop does not know stays closed: there would be nothing to open it for.</summary>
     public void DoShow(HttpResponse.InventoryList.Result aEntry)
     {
         DoBuild(aEntry);
-        m_Window.DoShow();
+        if (m_ShoppaidInfo is null)
+            DoHide();
+        else
+            m_Window.DoShow();
     }
 
     public void DoBuild(HttpResponse.InventoryList.Result aEntry)
