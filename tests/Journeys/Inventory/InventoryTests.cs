@@ -221,6 +221,40 @@ public sealed class InventoryTests
             game.WaitForGone("FrmInventoryItemUsePopup/Use_Btn");
         });
 
+    /// <summary>
+    /// Two ten-tickets with room for twelve pieces: the second is refused for the full inventory, the first one's
+    /// eleven pieces are listed, and the question leads to the equipment screen.
+    /// </summary>
+    [Fact]
+    public void ARunThatFillsTheEquipmentListsWhatCameOutAndOffersTheEquipmentScreen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.FillEquipment(api.UserIndex, freeSlots: 12);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot => pilot.Add(UserAssetType.GachaTicket_10, 2, EquipmentTenTicket)
+                );
+            });
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Tap("FrmInventoryItemUsePopup/Use_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
+            Assert.Equal(11, Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered.Count);
+            var ticket = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == EquipmentTenTicket);
+            Assert.Equal(1, ticket.amount);
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.EquipMain);
+        });
+
     /// <summary>A ticket that the shop does not know is listed and logged, and its use opens nothing.</summary>
     [Fact]
     public void ATicketThatTheShopDoesNotKnowOpensNoPopup() =>
