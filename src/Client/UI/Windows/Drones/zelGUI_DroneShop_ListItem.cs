@@ -185,8 +185,6 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
     private static void RefreshDroneMissions() =>
         HttpNetwork.Instance.Send_DroneMissionList(
             ms_LastSelect_CharacterID,
-            Reply
-                .Locked<HttpResponse.DroneMissionList>(StoreDroneMissions)
-                .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.DroneMissionList>(StoreDroneMissions).Explain(Refused.Character)
         );
 }

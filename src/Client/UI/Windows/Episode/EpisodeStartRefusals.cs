@@ -12,7 +12,7 @@ public static class EpisodeStartRefusals
             .None.Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
             .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
             .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy);
+        + Refused.Energy;
 
     /// <summary>A stage that is not open to the player yet.</summary>
     public static readonly Refusals Locked = Refusals.None.Explain(

@@ -148,7 +148,7 @@ public sealed partial class zelGUILogic_IngameResult
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
             RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
-                .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
+                .Explain(Refused.Energy)
         );
 
     private static void OnResponseEvent_PlayOutPostNextStage(

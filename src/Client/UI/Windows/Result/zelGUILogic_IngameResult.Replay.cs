@@ -244,7 +244,7 @@ public sealed partial class zelGUILogic_IngameResult
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(next))
                 .Explain(Refused.Character)
                 .ExplainFullWallet()
-                .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
+                .Explain(Refused.Energy)
                 .WhenRefused(() =>
                 {
                     zelGlobalData.ms_IsSequentialSupply = false;
