@@ -120,11 +120,9 @@ public sealed class LottoTests
             game.WaitForGone("FrmLotto");
 
             // Another player wins the second prize with a ticket of her own.
-            using var rival = new Api(game.ServerAddress);
-            rival.SignIn("rival-lotto", "rival-key");
-            rival.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = "Vega" });
+            var rival = game.GeneratedPlayer("Petra");
             game.Server.Realm.Transact(work =>
-                work.Accounts.Find(rival.UserIndex)!.Get<LottoRecord>().Entries[Season] = [new(2, [3, 8, 15, 40, 44])]
+                work.Accounts.Find(rival.UserIdx)!.Get<LottoRecord>().Entries[Season] = [new(2, [3, 8, 15, 40, 44])]
             );
 
             game.SkipTime(PastTheDraw);
@@ -197,10 +195,69 @@ public sealed class LottoTests
             var winners = game.FindAll("FrmLottoHonorPopup/UesrName_Label")
                 .Select(node => Sight.Reading(node.Get<Label>()!))
                 .ToList();
-            Assert.Contains("Vega", winners);
+            Assert.Contains("Petra", winners);
             Assert.Contains("Ada", winners);
             Assert.Equal(Localized.Str(Text.LottoPrizeOrder, 2), game.TextOf("FrmLottoHonorPopup/RankNumber_Label"));
             game.Screenshot("Lotto/HonorPopup");
+            game.Tap("FrmLottoHonorPopup/Okay_Btn");
+            game.WaitForGone("FrmLottoHonorPopup");
+        });
+
+    /// <summary>
+    /// On a new server the last draw already has winners: the generated players who played it. The honour popup lists
+    /// each of their winning tickets with its order, as the server's draw and their tickets give them.
+    /// </summary>
+    [Fact]
+    public void TheLastDrawsHonourListShowsTheGeneratedPlayersWins() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            List<(string Nickname, int Order)> expected = [];
+            var players = game.GeneratedPlayers();
+            game.Server.Realm.Transact(work =>
+            {
+                var drawn = work.Documents.Get<LottoDraws>().Numbers[Season - 1];
+                foreach (var player in players)
+                foreach (var ticket in work.Accounts.Find(player.UserIdx)!.Get<LottoRecord>().Of(Season - 1))
+                    if (LottoPrizes.OrderOf(ticket.Numbers, drawn) is > 0 and var order)
+                        expected.Add((player.Nickname, order));
+            });
+            // The sheet has Marlowe win the third prize.
+            Assert.Contains(("Marlowe", 3), expected);
+
+            game.Tap("Lotto_Btn");
+            game.WaitFor("FrmLotto");
+            game.Settle();
+            game.Tap("Honor_Btn");
+            game.WaitFor("FrmLottoHonorPopup/UesrName_Label");
+            game.Settle();
+            Assert.Equal($"{Season - 1}", game.TextOf("FrmLottoHonorPopup/Number_Label"));
+            var shown = game.FindAll("FrmLottoHonorPopup/UesrName_Label")
+                .Select(name => name.GetInParent<zelGUI_LottoHonorList_ListItem>()!.Node)
+                .Select(row =>
+                    (
+                        Sight.Reading(row.FindDeep("UesrName_Label")!.Get<Label>()!),
+                        Sight.Reading(row.FindDeep("RankNumber_Label")!.Get<Label>()!),
+                        Sight.Reading(row.FindDeep("MoneyNumber_Label")!.Get<Label>()!)
+                    )
+                )
+                .Order()
+                .ToList();
+            Assert.Equal(
+                expected
+                    .Select(win =>
+                        (
+                            win.Nickname,
+                            Localized.Str(Text.LottoPrizeOrder, win.Order),
+                            $"{LottoPrizes.MoneyOf(win.Order):n0}"
+                        )
+                    )
+                    .Order()
+                    .ToList(),
+                shown
+            );
+            game.Screenshot("Lotto/HonorPopup-LastDraw");
             game.Tap("FrmLottoHonorPopup/Okay_Btn");
             game.WaitForGone("FrmLottoHonorPopup");
         });
