@@ -1,5 +1,6 @@
 using Ironlark.Server;
 using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Journeys;
 
@@ -260,5 +261,63 @@ public sealed class LottoTests
             game.Screenshot("Lotto/HonorPopup-LastDraw");
             game.Tap("FrmLottoHonorPopup/Okay_Btn");
             game.WaitForGone("FrmLottoHonorPopup");
+        });
+
+    /// <summary>
+    /// Entries that the server refuses: a ticket that it no longer holds, and a changed client's repeated number. Each
+    /// is told and logged, the popup keeps its picks, and nothing is booked until an entry is accepted.
+    /// </summary>
+    [Fact]
+    public void ARefusedEntryIsToldAndTheTicketAndPicksStay() =>
+        Journey.Play(game =>
+        {
+            ulong player = 0;
+            game.AllowError($"LottoTicketUse recv Error: {(int)Code.NOT_LOTTO_TICKET}");
+            game.AllowError($"LottoTicketUse recv Error: {(int)Code.NOT_CORRECT_NUMBERRANGE}");
+            game.ReachLobby(prepare: api =>
+            {
+                player = api.UserIndex;
+                game.ChangePilot(player, pilot => pilot.Add(UserAssetType.LottoTicket, 1));
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Lotto_Btn");
+            game.WaitFor("FrmLotto");
+            game.Settle();
+            Assert.Equal("1", game.TextOf("Ticket_Number_Label"));
+            game.Tap("NumberSelect_Btn");
+            game.WaitFor("FrmLottoNumberSelectPopup");
+            Pick(game, 4, 9, 16, 25, 36);
+            var popup = Ironlark.Client.Windows.Bound<zelGUILogic_LottoNumberSelectPopup>()!;
+
+            (Action Spoil, Action Mend, int Text)[] cases =
+            [
+                (
+                    () => game.ChangePilot(player, pilot => pilot.Spend(UserAssetType.LottoTicket, 1)),
+                    () => game.ChangePilot(player, pilot => pilot.Add(UserAssetType.LottoTicket, 1)),
+                    Text.LottoNoTicket
+                ),
+                (() => popup.m_LottoNumberList[4] = 25, () => popup.m_LottoNumberList[4] = 36, Text.LottoWrongNumber),
+            ];
+            foreach (var (spoil, mend, text) in cases)
+            {
+                spoil();
+                int[] picks = [.. popup.m_LottoNumberList];
+                game.Tap("FrmLottoNumberSelectPopup/Okay_Btn");
+                game.WaitFor("FrmPopup/Okay_Btn");
+                game.WaitForText(Localized.Str(text));
+                game.Screenshot("Lotto/NumberSelect-Refused");
+                game.Tap("FrmPopup/Okay_Btn");
+                game.WaitForGone("FrmPopup");
+                Assert.True(game.IsShown("FrmLottoNumberSelectPopup"));
+                Assert.Equal(picks, popup.m_LottoNumberList);
+                Assert.Equal((1, 0), (ms_LottoTicket, ms_LottoValueCurrentList.Count));
+                mend();
+            }
+
+            game.Tap("FrmLottoNumberSelectPopup/Okay_Btn");
+            game.WaitForGone("FrmLottoNumberSelectPopup");
+            game.Settle();
+            Assert.Equal("4 9 16 25 36", Numbers(Tickets(game)[0].Node));
+            Assert.Equal("0", game.TextOf("Ticket_Number_Label"));
         });
 }
