@@ -320,4 +320,65 @@ public sealed class LottoTests
             Assert.Equal("4 9 16 25 36", Numbers(Tickets(game)[0].Node));
             Assert.Equal("0", game.TextOf("Ticket_Number_Label"));
         });
+
+    /// <summary>
+    /// Prizes of two finished seasons: the lobby hands out the older season's first, best prize first, then the next
+    /// season's, and each season's claim mails its own gold.
+    /// </summary>
+    [Fact]
+    public void PrizesOfTwoSeasonsAreHandedOutOneSeasonAfterTheOther() =>
+        Journey.Play(game =>
+        {
+            ulong player = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                player = api.UserIndex;
+                // The server drew the two seasons before this one when it was made.
+                game.Server.Realm.Transact(work =>
+                {
+                    var draws = work.Documents.Get<LottoDraws>().Numbers;
+                    var entries = work.Accounts.Find(player)!.Get<LottoRecord>().Entries;
+                    entries[Season - 2] = [new(1, Ticket(draws[Season - 2], matches: 3))];
+                    entries[Season - 1] =
+                    [
+                        new(1, Ticket(draws[Season - 1], matches: 1)),
+                        new(1, Ticket(draws[Season - 1], matches: 4)),
+                    ];
+                });
+            });
+            game.WaitFor("FrmLottoPrizePopup");
+            game.Settle();
+            var popup = Ironlark.Client.Windows.Bound<zelGUILogic_LottoPrizePopup>()!;
+            (int Season, string Order, string Money)[] shown =
+            [
+                (Season - 2, "3", "30,000"),
+                (Season - 1, "2", "200,000"),
+                (Season - 1, "5", "1,000"),
+            ];
+            foreach (var (season, order, money) in shown)
+            {
+                game.WaitUntil(() => popup.m_SeasonID == season && game.TextOf("Prize_Label") == order);
+                game.Settle();
+                Assert.Equal(money, game.TextOf("PrizeMoney_Label"));
+                if (season == Season - 1 && order == "2")
+                    game.Screenshot("Lotto/PrizePopup-SecondSeason");
+                game.Tap("FrmLottoPrizePopup/Close_Btn");
+            }
+            game.WaitForGone("FrmLottoPrizePopup");
+            Assert.Empty(ms_LottoRewardList);
+            var mailed = game.Server.Realm.Transact(work =>
+                work.Accounts.Find(player)!.Letters().Select(letter => letter.Goods).ToList()
+            );
+            Assert.Contains(new Reward(UserAssetType.Gold, 0, 30_000), mailed);
+            Assert.Contains(new Reward(UserAssetType.Gold, 0, 201_000), mailed);
+        });
+
+    /// <summary>A ticket with just this many of the drawn numbers; the others are not among them.</summary>
+    private static List<int> Ticket(List<int> aDrawn, int matches) =>
+        [
+            .. aDrawn
+                .Take(matches)
+                .Concat(Enumerable.Range(1, 45).Where(n => !aDrawn.Contains(n)).Take(5 - matches))
+                .Order(),
+        ];
 }
