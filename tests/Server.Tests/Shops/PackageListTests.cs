@@ -6,6 +6,7 @@ namespace Ironlark.Server.Tests;
 public class PackageListTests : ServerTest
 {
     private const int MonthlyRations = 1003,
+        FieldPromotion = 1004,
         CareerPackage = 16001,
         FirstLevel = 16001;
 
@@ -14,6 +15,7 @@ public class PackageListTests : ServerTest
     private static MissionComplete Claim(int mission) => new() { character_type = Player.Pilot, mission_id = mission };
 
     [Theory]
+    [InlineData(PackageType.One, FieldPromotion, PackageGroupType.Growth)]
     [InlineData(PackageType.Month, MonthlyRations, PackageGroupType.Month)]
     [InlineData(PackageType.Level, CareerPackage, PackageGroupType.Growth)]
     public void EachKindListsItsCataloguePackagesInItsGroup(PackageType type, int package, PackageGroupType group)
@@ -25,13 +27,25 @@ public class PackageListTests : ServerTest
     }
 
     [Theory]
-    [InlineData(PackageType.One)]
     [InlineData(PackageType.Step)]
     [InlineData(PackageType.Condition)]
-    public void SingleStepAndConditionOffersAreNotListed(PackageType type)
+    public void StepAndConditionOffersAreNotListed(PackageType type)
     {
         var player = NewPlayerWithLooks();
         Assert.Empty(player.Ask<HttpResponse.ShopPackageList>(new ShopPackageList { package_type = (int)type }).result);
+    }
+
+    /// <summary>The packages of all kinds have places of their own, so that a group's tabs have one order.</summary>
+    [Fact]
+    public void NoTwoPackagesShareAPlace()
+    {
+        var player = NewPlayerWithLooks();
+        var orders = new[] { PackageType.One, PackageType.Month, PackageType.Level }.SelectMany(type =>
+            player
+                .Ask<HttpResponse.ShopPackageList>(new ShopPackageList { package_type = (int)type })
+                .result.Select(package => package.order)
+        );
+        Assert.Equal([1, 2, 3], orders.Order());
     }
 
     /// <summary>A level reached pays nothing without the package; with it, it pays once, booked in one go.</summary>
