@@ -124,6 +124,20 @@ public class PackageSeminalTests
             Assert.Equal("1/1", game.TextOf("Count_Text"));
             Assert.True(game.IsShown("FrmPackageSeminal/Disable_Buy"), "a running month is not sold twice");
             game.Screenshot("Shop/PackageSeminal-MonthRunning");
+
+            // A refusal halfway through the missions keeps the lists as they were, and tells the player.
+            var rewarded = zelGlobalData.ms_MissionListCompleteRewarded;
+            var running = zelGlobalData.ms_MissionListDoing;
+            int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+            zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Marine;
+            game.AllowError("MissionListCompleteRewarded recv Error");
+            page.Send_MissionList();
+            game.WaitFor("FrmPopup/Okay_Btn");
+            zelGlobalData.ms_LastSelect_CharacterID = pilot;
+            Assert.Same(rewarded, zelGlobalData.ms_MissionListCompleteRewarded);
+            Assert.Same(running, zelGlobalData.ms_MissionListDoing);
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
             game.Tap("FrmPackageSeminal/Close_Btn");
             game.WaitForGone("FrmPackageSeminal");
 
