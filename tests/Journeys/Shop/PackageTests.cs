@@ -11,11 +11,12 @@ public class PackageTests
         CareerPackage = 16001;
 
     /// <summary>
-    /// A lobby short cut opens its package, whose terms are the publisher's page. Two condition offers follow each
-    /// other in one window, and closing the last remembers both conditions as shown.
+    /// A lobby short cut opens its package, whose terms are the publisher's page. The lobby's greeting offers a
+    /// package, dismissed for good with its box; then two condition offers follow each other in one window, and
+    /// closing the last remembers both conditions as shown.
     /// </summary>
     [Fact]
-    public void AShortCutOpensItsPackageAndTwoConditionOffersFollowEachOther() =>
+    public void AShortCutOpensItsPackageAndTheGreetingsOffersFollowEachOther() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -33,8 +34,9 @@ public class PackageTests
             game.Tap("FrmPackage/Close_Btn");
             game.WaitForGone("FrmPackage");
 
-            // The local server offers no condition packages; this one stands for a publisher's, met by a won
-            // episode and an enchantment today.
+            // The local server makes no offers; these stand for a publisher's: one for the lobby, and a condition
+            // package met by a won episode and an enchantment today.
+            zelGlobalData.ms_PackageViewList = [View(WorkshopPackage, order: 1, PackageViewType.In_Lobby)];
             zelGlobalData.ms_PackageList.Add(
                 new()
                 {
@@ -50,9 +52,17 @@ public class PackageTests
             );
             (zelGlobalData.ms_EpisodeSuccessCount, zelGlobalData.ms_EquipEnchantCount) = (1, 1);
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            lobby.CheckConditionPackage();
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.WebViewPackage);
+            game.WaitFor("FrmPackage/Check_Box");
+            game.Settle();
+            Assert.Equal("Workshop Package", game.TextOf("FrmPackage/Title_Label"));
+            game.Tap("FrmPackage/Check_Box");
+            Assert.Equal(1, Preferences.GetInt("_IsPackageWebView101", 0));
+
+            // Its window closed, the lobby looks for condition offers.
             game.WaitFor("FrmPackage/Close_Btn");
             game.Settle();
+            Assert.False(game.IsShown("FrmPackage/Check_Box"));
             Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
             game.Screenshot("Shop/Package-Condition");
 
@@ -76,9 +86,9 @@ public class PackageTests
                 )
             );
             Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
-            lobby.CheckConditionPackage();
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.WebViewPackage);
             game.Settle();
-            Assert.False(game.IsShown("FrmPackage"), "an offer shown once does not come back");
+            Assert.False(game.IsShown("FrmPackage"), "offers dismissed or shown once do not come back");
         });
 
     /// <summary>
