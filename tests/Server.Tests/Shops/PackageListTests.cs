@@ -48,6 +48,48 @@ public class PackageListTests : ServerTest
         Assert.Equal([1, 2, 3], orders.Order());
     }
 
+    /// <summary>A month mails its daily rewards once for each day begun, however often it is asked about.</summary>
+    [Fact]
+    public void AMonthMailsItsRewardsOnceForEachDayBegun()
+    {
+        var player = NewPlayerWithLooks();
+        int before = 0;
+        Arrange(
+            player,
+            pilot =>
+            {
+                before = pilot.Account.Letters().Count;
+                pilot
+                    .Account.Get<Purchases>()
+                    .Months.Add(
+                        new()
+                        {
+                            shop_idx = MonthlyRations,
+                            start_time = pilot.Now.ToWire(),
+                            end_time = pilot.Now.AddDays(30).ToWire(),
+                        }
+                    );
+            }
+        );
+        int Mailed()
+        {
+            player.Ask<HttpResponse.ShopPackageMonthly>(new ShopPackageMonthly());
+            int letters = 0;
+            Arrange(player, pilot => letters = pilot.Account.Letters().Count);
+            return letters - before;
+        }
+
+        // Its minerals and its energy, for the first day, then for the third day begun.
+        Assert.Equal((2, 2), (Mailed(), Mailed()));
+        Skip(TimeSpan.FromDays(2.5));
+        Assert.Equal(6, Mailed());
+
+        // Long after its end, the days left come at once and no more; the first week's mail has expired by then.
+        Skip(TimeSpan.FromDays(40));
+        before = 0;
+        Assert.Equal((27 * 2, 27 * 2), (Mailed(), Mailed()));
+    }
+
     /// <summary>A level reached pays nothing without the package; with it, it pays once, booked in one go.</summary>
     [Fact]
     public void ALevelOfALevelPackagePaysOnceAndOnlyToItsOwner()
