@@ -331,8 +331,8 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
     /// <summary>The terms are the publisher's page, which only a publisher's sign-in has.</summary>
     public static void OnClick_Term()
     {
-        if (zelGlobalData.Instance.m_LoginType == LoginType.Common)
-            zelMoblieBrevolt.Instance.Brevolt_OpenWithdrawal();
+        if (zelGlobalData.InstanceOrNull is { m_LoginType: LoginType.Common })
+            zelMoblieBrevolt.InstanceOrNull?.Brevolt_OpenWithdrawal();
     }
 
     /// <summary>Asks again which monthly packages run, as after a purchase, and fills the page anew.</summary>
