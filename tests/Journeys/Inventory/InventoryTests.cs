@@ -22,6 +22,7 @@ public sealed class InventoryTests
             }
         );
 
+    private const int EquipmentTicket = 103;
     private const int EquipmentTenTicket = 102;
 
     private static zelGUILogic_Inventory Window => Client.Windows.Get<zelGUILogic_Inventory>()!;
@@ -161,7 +162,8 @@ public sealed class InventoryTests
             game.Tap("FrmInventory/Equip_Btn");
             game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
             game.Settle();
-            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            // The popup opens at all three, and plus goes no further.
+            Assert.Equal("×3", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
             game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
             game.Settle();
             Assert.Equal("×3", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
@@ -184,6 +186,94 @@ public sealed class InventoryTests
             game.Screenshot("Inventory/ItemResult");
             game.Tap("FrmItemResultPopup/Okay_Btn");
             game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+        });
+
+    /// <summary>Equipment tickets open at the most that the free slots take, and neither plus nor slider goes past.</summary>
+    [Fact]
+    public void EquipmentTicketsOpenAtTheMostThatTheFreeSlotsTake() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.FillEquipment(api.UserIndex, freeSlots: 2);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 5, EquipmentTicket));
+            });
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(EquipmentTicket, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            var popup = Client.Windows.Get<zelGUILogic_InventoryItemUsePopup>()!;
+            Assert.Equal((2, 2), (popup.m_MatUseCount, popup.m_EquipMax));
+            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            game.Settle();
+            Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Find<Slider>("FrmInventoryItemUsePopup/Slider").Value = 1;
+            game.Settle();
+            Assert.Equal(2, popup.m_MatUseCount);
+            game.Tap("FrmInventoryItemUsePopup/Minus_Btn");
+            game.Settle();
+            Assert.Equal("×1", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Tap("FrmInventoryItemUsePopup/Close_Btn");
+            game.WaitForGone("FrmInventoryItemUsePopup/Use_Btn");
+        });
+
+    /// <summary>
+    /// Two ten-tickets with room for twelve pieces: the second is refused for the full inventory, the first one's
+    /// eleven pieces are listed, and the question leads to the equipment screen.
+    /// </summary>
+    [Fact]
+    public void ARunThatFillsTheEquipmentListsWhatCameOutAndOffersTheEquipmentScreen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.FillEquipment(api.UserIndex, freeSlots: 12);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot => pilot.Add(UserAssetType.GachaTicket_10, 2, EquipmentTenTicket)
+                );
+            });
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Tap("FrmInventoryItemUsePopup/Use_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
+            Assert.Equal(11, Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered.Count);
+            var ticket = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == EquipmentTenTicket);
+            Assert.Equal(1, ticket.amount);
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.EquipMain);
+        });
+
+    /// <summary>A ticket that the shop does not know is listed and logged, and its use opens nothing.</summary>
+    [Fact]
+    public void ATicketThatTheShopDoesNotKnowOpensNoPopup() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("ShopPaidID is None: 999");
+            game.AllowError("ShopPaidTable is Null! : 999");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 1, 999))
+            );
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(999, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmInventoryItemUsePopup"));
+            Assert.Equal(0, game.Network.CountOf("/inventory/gacha"));
         });
 
     /// <summary>

@@ -32,6 +32,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
 
     /// <summary>The packages owned, and how often each was bought.</summary>
     public List<ShopPackagePurchased.Result> Packages { get; init; } = [];
+
+    /// <summary>The monthly packages bought, with the end of each month.</summary>
+    public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
 
     private static readonly EquipmentPlayType[] PlayTypes =
@@ -74,6 +77,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             Packages = ms_PackagePurchasedList,
+            Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
@@ -140,6 +144,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
             Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
+            Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
         };
     }
@@ -216,6 +221,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
+        Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
         return lines;
 

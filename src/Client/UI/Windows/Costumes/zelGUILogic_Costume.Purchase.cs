@@ -114,7 +114,7 @@ public sealed partial class zelGUILogic_Costume
             or UserAssetType.Clan_DonatePoint:
                 return true;
             default:
-                DebugLog.Write("Not Setting! : " + aOffer.m_Price_type);
+                Log.Error("Not Setting! : " + aOffer.m_Price_type);
                 return true;
         }
     }

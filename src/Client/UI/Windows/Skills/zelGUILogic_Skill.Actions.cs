@@ -26,7 +26,7 @@ public sealed partial class zelGUILogic_Skill
         }
         if (zelTableSkillDes.Instance.GetSkillDesBySkillID(m_CurSkillID) is not { } row)
         {
-            DebugLog.Write("SkillDesID is None: " + m_CurSkillID);
+            Log.Error("SkillDesID is None: " + m_CurSkillID);
             return;
         }
         if (IsLocked(row))
@@ -233,7 +233,7 @@ public sealed partial class zelGUILogic_Skill
                 : row.m_Skill_type == SkillDesType.Passive ? 1
                 : 2;
             if (row is null)
-                DebugLog.Write("SkillDesTable is Null! : " + m_CurSkillID);
+                Log.Error("SkillDesTable is Null! : " + m_CurSkillID);
             m_SkillList.Add(new HttpResponse.SkillList.Result { id = m_CurSkillID, level = level });
         }
 
@@ -267,7 +267,7 @@ public sealed partial class zelGUILogic_Skill
         var record = GetSkillTabInfoByTab(tab, m_SkillPlayType);
         var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(m_SendEquipSkillID);
         if (row is null)
-            DebugLog.Write("SkillDesTable is Null! : " + m_SendEquipSkillID);
+            Log.Error("SkillDesTable is Null! : " + m_SendEquipSkillID);
         if (record is not null)
         {
             if (row is not null)
