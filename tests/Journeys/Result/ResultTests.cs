@@ -282,6 +282,7 @@ public class ResultLevelUpTests
             game.PretendWon(4, stars: 3);
             // The play brought the pilot just over the start of her level.
             zelGlobalData.ms_StageResult = new() { m_Exp = pilot.exp + 40, m_Gold = 120 };
+            int points = zelGlobalData.ms_SkillPoint_Episode;
             game.ShowResult();
             game.WaitFor("FrmLevelup");
             game.Screenshot("Result/LevelUp");
@@ -298,6 +299,10 @@ public class ResultLevelUpTests
             game.WaitUntil(() => game.CanTap("Next_Btn"));
             game.Screenshot("Result/AfterLevelUp");
             Assert.Equal($"Lv. {pilot.level}", game.TextOf("Level_Label"));
+            // The page paid the level's skill points; as the play was only pretended, the server hears of them here.
+            int paid = zelGlobalData.ms_SkillPoint_Episode - points;
+            Assert.Equal(zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level)!.m_Reward_jp, paid);
+            game.ChangePilot(zelGlobalData.ms_UserIdx, kept => kept.Get<Ironlark.Server.SkillBook>().AddPoints(paid));
         });
 }
 
