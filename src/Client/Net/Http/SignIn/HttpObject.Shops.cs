@@ -64,10 +64,7 @@ public sealed partial class HttpObject
             Net.Send_ShopPackagePurchased,
             reply => ms_PackagePurchasedList = reply.result
         );
-        yield return Ask<ShopPackageMonthly>(
-            Net.Send_ShopPackageMonthly,
-            reply => ms_ShopPackageMonthly = reply.result
-        );
+        yield return MonthlyPackages();
         yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, reply => ms_EventHottimeList = reply.result);
     }
 }
