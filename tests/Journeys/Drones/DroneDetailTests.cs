@@ -9,25 +9,6 @@ public sealed class DroneDetailTests
     private const int Pip = 50003;
     private const int GradeSGlint = 50106;
 
-    /// <summary>Signs up a second player with a Ghost, whom the first can look at.</summary>
-    internal static ulong SignUpOther(Game game, string name)
-    {
-        using var other = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost };
-        other.SignIn(name, "key");
-        other.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = name });
-        zelTableCharacterCustomizing.Instance.GetDefault(out int hair, out int face, PCType.Ghost);
-        other.Ask<HttpResponse.Response>(
-            new HttpRequest.CharacterInit
-            {
-                character_type = other.Pilot,
-                hair_idx = hair,
-                face_idx = face,
-            }
-        );
-        other.Ask<HttpResponse.Response>(new HttpRequest.CharacterChoice { character_type = other.Pilot });
-        return other.UserIndex;
-    }
-
     [Fact]
     public void AnotherPlayersDroneShowsTheServersLevelsAndTheShopsAtItsStartingGrowth() =>
         Journey.Play(game =>
@@ -109,7 +90,7 @@ public sealed class DroneDetailTests
             ulong owner = 0;
             game.ReachLobby(prepare: _ =>
             {
-                owner = SignUpOther(game, "Bea");
+                owner = game.EnlistRival("Bea");
                 game.ChangePilot(
                     owner,
                     pilot =>
