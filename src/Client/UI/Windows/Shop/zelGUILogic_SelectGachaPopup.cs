@@ -98,7 +98,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 else if (form != Form.None)
                     FillMaterial(grid.Add<zelGUI_MaterialItem>(m_ListMaterialItem), row, form, chosen);
                 else
-                    DebugLog.Write("UserAssetType is Not Setting! : " + row.m_Item_type_id);
+                    Log.Error("UserAssetType is Not Setting! : " + row.m_Item_type_id);
             }
         );
     }
@@ -165,7 +165,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 }
                 break;
             default:
-                DebugLog.Write("UserAssetType is Not Setting! : " + chosen.m_Item_type);
+                Log.Error("UserAssetType is Not Setting! : " + chosen.m_Item_type);
                 break;
         }
         m_SelectBtn.Interactable = true;
