@@ -289,10 +289,7 @@ public sealed partial class zelGUILogic_Costume
             mission.m_Id,
             Reply
                 .Locked<HttpResponse.MissionComplete>(reply => OnRewarded(mission, reply))
-                .Explain(Refused.Character)
-                .Explain(NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-                .Explain(LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
-                .Explain(ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
+                .Explain(MissionRefusals.Claim)
         );
     }
 

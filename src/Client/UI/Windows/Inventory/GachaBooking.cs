@@ -79,9 +79,5 @@ public static class GachaBooking
     }
 
     public static Reply<HttpResponse.InventoryGacha> Explained(Reply<HttpResponse.InventoryGacha> aReply) =>
-        aReply
-            .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(HttpResponse.ResultCodeType.NONE_GACHARESULT, Text.GachaHadNothing, Text.Error)
-            .Explain(HttpResponse.ResultCodeType.NONE_GACHAITEM, Text.TicketOpensNothing, Text.Error)
-            .Explain(HttpResponse.ResultCodeType.LACK_MATERIAL, Text.NotEnoughMaterials, Text.Error);
+        aReply.Explain(InventoryRefusals.Gacha);
 }
