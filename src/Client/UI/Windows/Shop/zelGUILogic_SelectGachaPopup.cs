@@ -57,10 +57,12 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         m_DetailBtn = window.Button("Detail_Btn", OnClick_Detail);
     }
 
-    /// <remarks>An offer that does not exist opens empty, whatever the log settings.</remarks>
+    /// <remarks>A ticket without an offer opens empty; with the developer log on it does not open at all.</remarks>
     public void DoShow(int aGachaRateID, int aUseMaterialID)
     {
         (m_GachaRateID, m_UseMaterialID) = (aGachaRateID, aUseMaterialID);
+        if (aGachaRateID <= 0 && ms_WriteLog)
+            return;
         DoBuild();
         m_Window.DoShow();
     }
