@@ -128,4 +128,27 @@ public class MailTests
             game.Tap("FrmMail/Close_Btn");
             game.WaitForGone("FrmMail");
         });
+
+    /// <summary>A ticket whose shop is unknown still shows whose mail it is and who sent it.</summary>
+    [Fact]
+    public void AMailOfAnUnknownTicketStillShowsItsSender() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                    work.Accounts.Find(api.UserIndex)!
+                        .SendMail(new Reward(UserAssetType.GachaTicket, 987654, 1), title: 0, sender: "Depot")
+                )
+            );
+            game.AllowError("ShopPaidID is None: 987654");
+            game.Tap("Mail");
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Tap("FrmMail/Tab03_Btn");
+            game.WaitFor("FrmMail/Receive_Btn");
+            game.Settle();
+            Assert.Equal("Depot", game.TextOf("FrmMail/Message_Title"));
+            Assert.True(game.Find<Button>("FrmMail/Receive_Btn").Interactable);
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+        });
 }
