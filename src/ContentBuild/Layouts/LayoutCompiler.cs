@@ -127,9 +127,16 @@ internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool 
 
     private static void AddHitBox(Element node, LayoutBox box)
     {
-        string? key = box.Element["key"] is { Length: > 0 } named ? named : null;
-        if (box.Element.Get("hit", key is not null))
-            node.Add("HitBox").With(("Size", box.Rect.Size), ("Center", CenterOf(box)), ("Key", key));
+        // A screen that any tap closes may answer two keys, written "Enter Space".
+        string[] keys = box.Element["key"] is { Length: > 0 } named ? named.Split(' ', 2) : [];
+        if (box.Element.Get("hit", keys.Length > 0))
+            node.Add("HitBox")
+                .With(
+                    ("Size", box.Rect.Size),
+                    ("Center", CenterOf(box)),
+                    ("Key", keys.ElementAtOrDefault(0)),
+                    ("OtherKey", keys.ElementAtOrDefault(1))
+                );
     }
 
     /// <summary>A component that the node already has gets the written fields; only tweens come in twos.</summary>

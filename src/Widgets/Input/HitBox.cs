@@ -12,6 +12,9 @@ public sealed class HitBox : Component
     /// </summary>
     public Key Key;
 
+    /// <summary>A second key that presses the box as <see cref="Key"/> does.</summary>
+    public Key OtherKey;
+
     /// <summary>The rectangle in the node's own space.</summary>
     public Box Area =>
         Size == Vector2.Zero && Node.Get<Widget>() is { } widget ? widget.Area.Moved(Center) : Box.Around(Center, Size);

@@ -96,7 +96,12 @@ public sealed class PointerSystem : WorldSystem
     {
         foreach (var area in _map.Refresh().Areas)
         {
-            if (area.Owner is HitBox box && box.Key == key && new Pointer() is var finger && finger.PressOn(box))
+            if (
+                area.Owner is HitBox box
+                && (box.Key == key || box.OtherKey == key)
+                && new Pointer() is var finger
+                && finger.PressOn(box)
+            )
             {
                 _heldKeys[key] = finger;
                 return;

@@ -28,7 +28,7 @@ public class AccountTests
             foreach (var (name, complaint) in wrongs)
             {
                 game.Type("FrmNicknameCreate/Input_Label", name);
-                game.Tap("FrmNicknameCreate/Okay_Btn");
+                game.Key(Key.Enter);
                 game.WaitForText(complaint);
                 game.Tap("FrmPopup/Okay_Btn");
                 game.WaitForGone("FrmPopup");

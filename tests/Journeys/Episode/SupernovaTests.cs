@@ -35,7 +35,7 @@ public class SupernovaTests
                 )
             );
             game.Screenshot("Episode/SupernovaKeyOverResult");
-            game.Tap("ColliderBG");
+            game.Key(Key.Space);
             game.WaitForGone("FrmSuperNovaTicketPopup");
             Assert.True(handedBack);
 

@@ -382,7 +382,7 @@ public class ResultLevelUpTests
             );
             // The page takes a moment before it can be dismissed.
             game.Wait(2);
-            game.Tap("BGSprite");
+            game.Key(Key.Enter);
             game.WaitForFinish();
             game.WaitUntil(() => game.CanTap("Next_Btn"));
             game.Screenshot("Result/AfterLevelUp");
