@@ -249,6 +249,7 @@ public class HudTests
             );
             Assert.True(game.IsShown("KillNum"));
             Assert.Equal($"{zelGlobalData.ms_KillComboCount}", game.TextOf("Big_KillNum_Label"));
+            Assert.Equal("Hits", game.TextOf("HIT_Icon"));
             Assert.Equal("1", game.TextOf("ComboLevel_Label"));
             game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);
             game.Screenshot("Episode/HudCombo");

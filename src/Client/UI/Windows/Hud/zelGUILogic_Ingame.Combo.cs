@@ -28,7 +28,7 @@ public sealed partial class zelGUILogic_Ingame
     private Node m_KillNumBG;
     private Node m_KillTween;
     private Label m_KillNumBig_Label;
-    private Widget m_KillHitIcon;
+    private Label m_KillHitIcon;
     private ProgressBar m_KillComboBar;
     private Sprite m_KillComboBar_Foreground;
     private Label m_KillComboLevel;
@@ -49,7 +49,7 @@ public sealed partial class zelGUILogic_Ingame
         m_KillNumBG = window.Find("KillNum");
         m_KillTween = window.Find("KillNum_Tween");
         m_KillNumBig_Label = window.Label("Big_KillNum_Label");
-        m_KillHitIcon = window.Find<Widget>("HIT_Icon");
+        m_KillHitIcon = window.Label("HIT_Icon");
         m_KillComboBar = window.Find<ProgressBar>("Combo_Bar");
         m_KillComboBar_Foreground = window.Within("Combo_Bar").Sprite("Foreground");
         m_KillComboLevel = window.Label("ComboLevel_Label");
@@ -77,6 +77,7 @@ public sealed partial class zelGUILogic_Ingame
             zelGlobalData.ms_KillComboCount += aAdd;
             // The number counts this hit too: the first hit reads 1, not 0.
             m_KillNumBig_Label.Text = zelGlobalData.ms_KillComboCount.ToString();
+            m_KillHitIcon.Text = Localized.Str(zelGlobalData.ms_KillComboCount == 1 ? Text.ComboHit : Text.ComboHits);
         }
         if (zelTableSkillBase.GetSpecialSkillData((PCType)zelGlobalData.ms_LastSelect_CharacterID) is { } special)
             ShowComboLevel(special.m_ComboData, aForceLevel);
