@@ -2,20 +2,17 @@ using System.Diagnostics;
 using Ironlark.Benchmarks;
 
 // Prints one line per figure with its budget, and fails when any measured figure misses it. Naming groups (wire,
-// startup, battle, window) measures only those.
+// startup, battle, window) measures only those. The window's figures are measured in a process of their own, so that
+// its resident memory is the game's and not also that of the groups measured before.
 var clock = Stopwatch.StartNew();
-(string Name, Func<IEnumerable<Figure>> Measure)[] groups =
-[
-    ("wire", WireFigures.Measure),
-    ("startup", StartupFigures.Measure),
-    ("battle", BattleFigures.Measure),
-    ("window", WindowFigures.Measure),
-];
+if (args is [AloneProcess.Argument, var alone])
+    return AloneProcess.Report(MeasuredGroups.All.Single(group => group.Name == alone).Measure());
+
 Figure[] figures =
 [
-    .. groups
+    .. MeasuredGroups.All
         .Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
-        .SelectMany(group => group.Measure()),
+        .SelectMany(group => group.IsAlone ? AloneProcess.Measure(group.Name) : group.Measure()),
 ];
 
 int width = figures.Max(figure => figure.Name.Length);
