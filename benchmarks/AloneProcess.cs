@@ -31,7 +31,9 @@ internal static class AloneProcess
         }
         child.WaitForExit();
         if (figures.Count == 0)
-            figures.Add(Figure.NotMeasured($"the {group} figures", "its budgets", $"its process ended ({child.ExitCode})"));
+            figures.Add(
+                Figure.NotMeasured($"the {group} figures", "its budgets", $"its process ended ({child.ExitCode})")
+            );
         return figures;
     }
 

@@ -10,8 +10,8 @@ if (args is [AloneProcess.Argument, var alone])
 
 Figure[] figures =
 [
-    .. MeasuredGroups.All
-        .Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
+    .. MeasuredGroups
+        .All.Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
         .SelectMany(group => group.IsAlone ? AloneProcess.Measure(group.Name) : group.Measure()),
 ];
 
