@@ -16,12 +16,13 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public Action<pn.SocketMessage> Announce { get; set; } = _ => { };
 
     /// <summary>Runs <paramref name="work"/> and commits what it changed, or nothing when it throws.</summary>
-    public T Transact<T>(Func<Transaction, T> work)
+    /// <param name="dice">Rolls of its own, which leave the realm's where they were.</param>
+    public T Transact<T>(Func<Transaction, T> work, Random? dice = null)
     {
         lock (Gate)
         {
             using var scope = database.Begin();
-            var transaction = new Transaction(this, database, options.Clock.GetLocalNow().DateTime);
+            var transaction = new Transaction(this, database, options.Clock.GetLocalNow().DateTime, dice);
             var result = work(transaction);
             transaction.Documents.Save();
             scope.Commit();
@@ -30,12 +31,15 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
         }
     }
 
-    public void Transact(Action<Transaction> work) =>
-        Transact(transaction =>
-        {
-            work(transaction);
-            return true;
-        });
+    public void Transact(Action<Transaction> work, Random? dice = null) =>
+        Transact(
+            transaction =>
+            {
+                work(transaction);
+                return true;
+            },
+            dice
+        );
 
     public void Dispose()
     {

@@ -3,10 +3,12 @@ namespace Ironlark.Server;
 /// <summary>One command's view of the realm, at one moment.</summary>
 internal sealed class Transaction
 {
-    public Transaction(Realm realm, Database database, DateTime now)
+    /// <param name="dice">The rolls of this transaction; by default the realm's.</param>
+    public Transaction(Realm realm, Database database, DateTime now, Random? dice = null)
     {
         Realm = realm;
         Now = now;
+        Dice = dice ?? realm.Dice;
         Documents = new Documents(database);
         Accounts = new AccountRegister(this, database);
     }
@@ -16,7 +18,7 @@ internal sealed class Transaction
     public Documents Documents { get; }
     public AccountRegister Accounts { get; }
     public GameTables Tables => Realm.Tables;
-    public Random Dice => Realm.Dice;
+    public Random Dice { get; }
 
     /// <summary>How the items that this command gives were won, or None when the chat is not told of them.</summary>
     public ItemAcquirePathType AcquiredBy { get; set; }

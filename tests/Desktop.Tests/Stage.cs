@@ -39,13 +39,16 @@ internal sealed class Stage : IDisposable, ILogger
             Window.RunFrame(1 / 30f, Input);
     }
 
-    /// <summary>Runs a frame and takes its picture, which is kept under artifacts/screens if it has a name.</summary>
+    /// <summary>
+    /// Runs a frame and takes its picture, which is kept under artifacts/renders if it has a name: a bare set-up that
+    /// measures colours, not a screen of the game, so it stays out of the tour.
+    /// </summary>
     public Screenshot Shoot(string? name = null)
     {
         Run();
         Screenshot picture = Window.Capture();
         if (name is not null)
-            picture.SavePng(Path.Combine(AppContext.BaseDirectory, "../../../screens/engine", name + ".png"));
+            picture.SavePng(Path.Combine(AppContext.BaseDirectory, "../../../renders", name + ".png"));
         return picture;
     }
 

@@ -71,6 +71,52 @@ public sealed class WatchTests
         zelGlobalData.ms_Userinfo.cash += minerals;
     }
 
+    /// <summary>
+    /// Two levels climbed on the client owe their skill points until their pages of the level-up window fill; any
+    /// other difference of points fails.
+    /// </summary>
+    [Fact]
+    public void SkillPointsAreOwedOnlyUntilTheirLevelsPagesFill()
+    {
+        Journey.Play(game => ClimbTwoLevels(game));
+        Journey.Play(game =>
+        {
+            int points = ClimbTwoLevels(game);
+            zelMainSystem.Instance.ShowLevelup(2).Run();
+            game.WaitFor("FrmLevelup");
+            game.Wait(1.3f);
+            game.Tap("BGSprite");
+            game.WaitUntil(() => game.TextOf("Lavel_Data") == "3");
+            game.Wait(1.3f);
+            game.Tap("BGSprite");
+            game.WaitForGone("FrmLevelup");
+            Assert.True(zelGlobalData.ms_SkillPoint_Episode > points, "the pages paid the levels' points");
+        });
+        var failure = Assert.ThrowsAny<Exception>(() =>
+            Journey.Play(game =>
+            {
+                game.ReachLobby();
+                zelGlobalData.ms_SkillPoint_Pvp++;
+            })
+        );
+        Assert.Contains("for Pvp skills, but the server has", failure.Message);
+    }
+
+    /// <summary>Books two levels on both sides, as a clear would, and leaves their pages unshown.</summary>
+    private static int ClimbTwoLevels(Game game)
+    {
+        game.ReachLobby();
+        var table = zelTableCharacterExp.Instance;
+        int exp = table.GetCharacterExpDataByLevel(2)!.m_Need_exp + table.GetCharacterExpDataByLevel(3)!.m_Need_exp;
+        game.ChangePilot(zelGlobalData.ms_UserIdx, pilot => Ironlark.Server.Experience.GainExp(pilot, exp));
+        var record = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+        int points = zelGlobalData.ms_SkillPoint_Episode;
+        PilotGrowth.Climb(record, exp);
+        game.Settle();
+        Assert.Equal((3, points), (record.level, zelGlobalData.ms_SkillPoint_Episode));
+        return points;
+    }
+
     [Fact]
     public void ALockThatNeverLiftsFails() =>
         Bench.Fails(

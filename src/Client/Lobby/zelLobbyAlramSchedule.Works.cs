@@ -145,7 +145,7 @@ public sealed partial class zelLobbyAlramSchedule
     {
         yield return RewardedMissions(0);
         yield return RewardedMissions(Pilot);
-        yield return Ask<EventMissionList>(Net.Send_EventMissionList, events => ms_EventMissionList = events.result);
+        yield return Ask<EventMissionList>(Net.Send_EventMissionList, StoreEventMissions);
         var unstarted = UnstartedEventMissions();
         if (unstarted.Count == 0)
             yield break;

@@ -28,7 +28,11 @@ internal sealed class TableSet
         var tables = new TableSet();
         var sheets = new Sheets(job);
         var reader = new TableReader(job, tables);
-        foreach (var file in sheets.Files.Where(file => !file.Path.Contains("/rosters/")))
+        foreach (
+            var file in sheets.Files.Where(file =>
+                !file.Path.Contains("/rosters/") && !ServerSheets.IsServerSheet(file)
+            )
+        )
             job.Try(() => reader.Read(Sheets.NameOf(file), sheets.Read(file), job.PlaceOf(file)));
         return tables;
     }

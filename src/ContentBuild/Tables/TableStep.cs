@@ -22,6 +22,7 @@ internal sealed class TableStep : IContentStep
             job.Publish("tables", table.Node.Name, table.m_Version);
             job.WriteServerTable(table.Node.Name, JsonSerializer.SerializeToUtf8Bytes(Plain(table)));
         }
+        ServerSheets.Write(job, new Sheets(job));
     }
 
     /// <summary>The saved fields alone, as maps and lists.</summary>

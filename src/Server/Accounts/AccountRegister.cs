@@ -46,6 +46,10 @@ internal sealed class AccountRegister(Transaction transaction, Database database
         );
     }
 
+    /// <summary>An account that has a nickname and no sign-in id or key, so that nobody can ever sign in to it.</summary>
+    public Account Enlist(string nickname) =>
+        One("INSERT INTO accounts (nickname) VALUES ($0) RETURNING user_idx, nickname", nickname)!;
+
     public void Rename(Account account, string nickname) =>
         database.Execute("UPDATE accounts SET nickname = $0 WHERE user_idx = $1", nickname, (long)account.UserIdx);
 

@@ -36,7 +36,7 @@ internal static class EquipCommands
     }
 
     // Earrings and rings go on either side.
-    private static bool Fits(EquipKindType kind, EquipKindType slot) =>
+    internal static bool Fits(EquipKindType kind, EquipKindType slot) =>
         kind == slot
         || kind is EquipKindType.EarringL or EquipKindType.EarringR
             && slot is EquipKindType.EarringL or EquipKindType.EarringR

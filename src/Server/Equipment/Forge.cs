@@ -14,6 +14,9 @@ internal sealed record ItemRow(
 {
     /// <summary>The awakening rows that the item can grow by; 0 for an item that never awakens.</summary>
     public int AwakenId { get; init; }
+
+    /// <summary>The one type of pilot who may wear it, or 0 for all.</summary>
+    public int ItemLimitJob { get; init; }
 }
 
 /// <summary>One level of one element of an awakening.</summary>

@@ -41,6 +41,15 @@ public sealed class LocalServer : IAsyncDisposable
         var content = new ContentFolder(options.ContentDirectory);
         var database = Database.Open(Path.Combine(options.DataDirectory, DatabaseFile));
         var realm = new Realm(database, new GameTables(content.Tables), options);
+        try
+        {
+            Rivals.MakeOnce(realm);
+        }
+        catch
+        {
+            realm.Dispose();
+            throw;
+        }
         var server = new LocalServer(realm, content, options);
         try
         {

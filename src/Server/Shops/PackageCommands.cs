@@ -8,42 +8,56 @@ internal static class PackageCommands
     private static readonly TimeSpan OfferPeriod = TimeSpan.FromDays(365);
 
     /// <summary>
-    /// The catalogue's monthly and level packages, in catalogue order: the lobby lists them by group. Single, step
-    /// and condition offers are not listed.
+    /// The catalogue's single, monthly and level packages: the lobby lists them by group, single offers with the
+    /// growth packages. Step and condition offers are not listed. The order is the catalogue's across all kinds, so
+    /// that no two packages share a place.
     /// </summary>
     public static HttpResponse.ShopPackageList OnSale(Account account, HttpRequest.ShopPackageList request)
     {
         Require(Enum.IsDefined((PackageType)request.package_type), Code.ERROR_PARAMETER);
         if (KindOf((PackageType)request.package_type) is not { } kind)
             return new() { result = [] };
-        var rows = account.Tables.Where<ShopRow>(row => row.ItemType == kind && row.PriceType != UserAssetType.Cash);
+        var packages = account
+            .Tables.Where<ShopRow>(row => KindsListed.Contains(row.ItemType) && row.PriceType != UserAssetType.Cash)
+            .ToList();
         return new()
         {
             result =
             [
-                .. rows.Select(
-                    (row, order) =>
-                        new HttpResponse.ShopPackageList.Result
-                        {
-                            order = order + 1,
-                            package_name = "",
-                            package_id = row.ShopId,
-                            package_group = (int)GroupOf(kind),
-                            image_path = "",
-                            image_name = "",
-                            buy_count = Math.Max(row.BuyLimit, 1),
-                            start_time = account.Now.Date.ToWire(),
-                            end_time = (account.Now.Date + OfferPeriod).ToWire(),
-                            detail_list = [],
-                        }
-                ),
+                .. packages
+                    .Index()
+                    .Where(package => package.Item.ItemType == kind)
+                    .Select(package => Listing(account, package.Item, order: package.Index + 1)),
             ],
         };
     }
 
+    private static HttpResponse.ShopPackageList.Result Listing(Account account, ShopRow row, int order) =>
+        new()
+        {
+            order = order,
+            package_name = "",
+            package_id = row.ShopId,
+            package_group = (int)GroupOf(row.ItemType),
+            image_path = "",
+            image_name = "",
+            buy_count = Math.Max(row.BuyLimit, 1),
+            start_time = account.Now.Date.ToWire(),
+            end_time = (account.Now.Date + OfferPeriod).ToWire(),
+            detail_list = [],
+        };
+
+    private static readonly UserAssetType[] KindsListed =
+    [
+        UserAssetType.Package_Limit,
+        UserAssetType.Package_Monthly,
+        UserAssetType.Package_Level,
+    ];
+
     private static UserAssetType? KindOf(PackageType type) =>
         type switch
         {
+            PackageType.One => UserAssetType.Package_Limit,
             PackageType.Month => UserAssetType.Package_Monthly,
             PackageType.Level => UserAssetType.Package_Level,
             _ => null,

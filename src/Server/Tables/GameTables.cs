@@ -24,6 +24,8 @@ internal sealed class GameTables(string folder)
     {
         PropertyNameCaseInsensitive = true,
         RespectRequiredConstructorParameters = true,
+        // The server's own sheets are written as text.
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new JsonStringEnumConverter() },
     };
 

@@ -111,11 +111,11 @@ public class CostumeTests
         });
 
     /// <summary>
-    /// With two of its missions rewarded and the third reached, the costume's panel offers the third; collecting it
-    /// makes the sheet and the costume's own line read 300 + 75 + 75 + 150 = 600 HP.
+    /// Three of the costume's missions, each reached in turn and collected by hand in the costume window, make the
+    /// sheet and the costume's own line read 300 + 75 + 75 + 150 = 600 HP.
     /// </summary>
     [Fact]
-    public void CollectingACostumeMissionRaisesTheSheet() =>
+    public void CollectingThreeCostumeMissionsRaisesTheSheetStepByStep() =>
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api =>
@@ -126,28 +126,72 @@ public class CostumeTests
                         var wardrobe = pilot.Get<Ironlark.Server.Wardrobe>();
                         wardrobe.Add(DressWhites);
                         wardrobe.Worn = DressWhites;
-                        var log = pilot.Get<Ironlark.Server.MissionLog>().Progress;
-                        foreach (int id in (int[])[15211, 15212, 15213])
-                        {
-                            var row = pilot.Tables.Find<Ironlark.Server.MissionRow>(m => m.Id == id)!;
-                            log[id] = new(row.PeriodOf(pilot.Now), row.MissionValue, Rewarded: id != 15213);
-                        }
                     }
                 )
             );
-            game.Tap("Costume_Btn");
-            game.WaitForState(GameState.Costume);
-            game.WaitFor("FrmCostume/Okay_Btn");
-            Assert.Equal("HP + 450", game.TextOf("Info_Label1"));
+            ReachMission(game, 15211);
+            OpenCostumes(game);
+            Assert.Equal("HP + 300", game.TextOf("Info_Label1"));
             game.Screenshot("Costumes/Costume-MissionReached");
-            game.Tap("FrmCostume/Okay_Btn");
-            game.WaitForGone("FrmCostume/Okay_Btn");
-            game.Settle();
-            Assert.Equal("HP + 600", game.TextOf("Info_Label1"));
+            Collect(game);
+            Assert.Equal("HP + 375", game.TextOf("Info_Label1"));
+
+            foreach (var (mission, sheet) in new[] { (15212, "HP + 450"), (15213, "HP + 600") })
+            {
+                game.Key(Key.Escape);
+                game.WaitForState(GameState.Lobby);
+                ReachMission(game, mission);
+                OpenCostumes(game);
+                Collect(game);
+                Assert.Equal(sheet, game.TextOf("Info_Label1"));
+            }
             Assert.Equal("HP + 600", game.TextOf("Sub_Label"));
+            Assert.Equal(3, zelGlobalData.GetCostumeMissionInfo(DressWhites)!.m_RewardedMissionCount);
             game.Tap("CurOption_Btn");
             game.WaitFor("FrmCostume/ItemInfo");
             game.Screenshot("Costumes/Costume-StepBonus");
             game.Tap("RewardCol");
         });
+
+    private static void OpenCostumes(Game game)
+    {
+        game.Tap("Costume_Btn");
+        game.WaitForState(GameState.Costume);
+        game.WaitFor("FrmCostume/Okay_Btn");
+        game.Settle();
+    }
+
+    private static void Collect(Game game)
+    {
+        int sent = game.Network.CountOf("/mission/complete");
+        game.Tap("FrmCostume/Okay_Btn");
+        game.WaitUntil(() => game.Network.CountOf("/mission/complete") == sent + 1);
+        game.WaitForGone("FrmCostume/Okay_Btn");
+        game.Settle();
+    }
+
+    /// <summary>
+    /// Brings a mission of the worn costume to its target on both sides, as the plays that count for it would: the
+    /// server keeps the count, and the client counts the same events for that mission.
+    /// </summary>
+    private static void ReachMission(Game game, int id)
+    {
+        game.ChangePilot(
+            zelGlobalData.ms_UserIdx,
+            pilot =>
+            {
+                var row = pilot.Tables.Find<Ironlark.Server.MissionRow>(m => m.Id == id)!;
+                new Ironlark.Server.MissionBoard(pilot).Advance(row, row.MissionValue);
+            }
+        );
+        var mission = zelTableMission.Instance.GetMissionByID(id)!;
+        Assert.NotNull(zelGlobalData.GetMissionInfo(id));
+        zelGlobalData.SetMissionDoingValueByViewType(
+            mission.m_Mission_type,
+            mission.m_Mission_sub_type,
+            mission.m_Mission_value,
+            id
+        );
+        Assert.Contains(id, zelGlobalData.ms_MissionListCompleteUnrewarded);
+    }
 }

@@ -9,57 +9,37 @@ public sealed class DroneDetailTests
     private const int Pip = 50003;
     private const int GradeSGlint = 50106;
 
-    /// <summary>Signs up a second player with a Ghost, whom the first can look at.</summary>
-    internal static ulong SignUpOther(Game game, string name)
-    {
-        using var other = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost };
-        other.SignIn(name, "key");
-        other.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = name });
-        zelTableCharacterCustomizing.Instance.GetDefault(out int hair, out int face, PCType.Ghost);
-        other.Ask<HttpResponse.Response>(
-            new HttpRequest.CharacterInit
-            {
-                character_type = other.Pilot,
-                hair_idx = hair,
-                face_idx = face,
-            }
-        );
-        other.Ask<HttpResponse.Response>(new HttpRequest.CharacterChoice { character_type = other.Pilot });
-        return other.UserIndex;
-    }
-
     [Fact]
     public void AnotherPlayersDroneShowsTheServersLevelsAndTheShopsAtItsStartingGrowth() =>
         Journey.Play(game =>
         {
-            ulong owner = 0;
-            game.ReachLobby(prepare: _ =>
+            game.ReachLobby();
+            // A generated player's own drone of the top grade, as the server made it.
+            var owner = game.GeneratedPlayer("Marlowe");
+            var drone = game.Server.Realm.Transact(work =>
             {
-                owner = SignUpOther(game, "Bea");
-                game.ChangePilot(
-                    owner,
-                    pilot =>
-                    {
-                        pilot.AddDrone(GradeSGlint);
-                        var drone = pilot.FindDrone(GradeSGlint)!;
-                        (drone.level, drone.rank_level, drone.part1, drone.skill2) = (12, 2, 3, 2);
-                    }
-                );
+                var pilot = work.Accounts.Find(owner.UserIdx)!.SelectedPilot;
+                return pilot.Get<Hangar>().Drones.First(own => pilot.Tables.Drone(own.drone_id).Grade == DroneGrade.S);
             });
+            Assert.Null(
+                game.Server.Realm.Transact(work => work.Accounts.Find(owner.UserIdx)!.SelectedPilot.FindDrone(Pip))
+            );
 
-            zelGlobalData.ms_OtherUserIndex = owner;
-            zelGlobalData.ms_OtherUserCharType = (int)PCType.Ghost;
-            zelMainSystem.Instance.ShowCommonDronePopup(GradeSGlint, PopupState.OtherInfo).Run();
-            game.WaitUntil(() => game.TextOf("FrmCommonDronePopup/Parts_01_Level_Label") == "Lv3");
+            zelGlobalData.ms_OtherUserIndex = owner.UserIdx;
+            zelGlobalData.ms_OtherUserCharType = (int)owner.Pilot;
+            zelMainSystem.Instance.ShowCommonDronePopup(drone.drone_id, PopupState.OtherInfo).Run();
+            game.WaitUntil(() => game.TextOf("FrmCommonDronePopup/Parts_01_Level_Label") == $"Lv{drone.part1}");
             var sheet = Client.Windows.Get<zelGUILogic_CommonDronePopup>()!.Sheet;
-            Assert.Equal(12, sheet.m_CommonDroneData.level);
-            Assert.Equal(2, sheet.m_CommonDroneData.rank_level);
-            Assert.Equal("Lv2", game.TextOf("FrmCommonDronePopup/Skill_02_Level_Label"));
+            Assert.Equal(
+                (drone.level, drone.rank_level),
+                (sheet.m_CommonDroneData.level, sheet.m_CommonDroneData.rank_level)
+            );
+            Assert.Equal($"Lv{drone.skill2}", game.TextOf("FrmCommonDronePopup/Skill_02_Level_Label"));
             Assert.False(game.IsShown("FrmCommonDronePopup/Skill_06_Lock"));
             var score = zelGlobalData.GetDroneGearScoreOtherUser(
-                GradeSGlint,
-                12,
-                2,
+                drone.drone_id,
+                drone.level,
+                drone.rank_level,
                 sheet.m_CommonDroneData.ToOtherUser()
             );
             Assert.Equal($"{score:n0}", game.TextOf("FrmCommonDronePopup/GearScore_Label"));
@@ -85,7 +65,7 @@ public sealed class DroneDetailTests
             game.WaitFor("FrmPopup/Okay_Btn");
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
-            Assert.Equal(12, sheet.m_CommonDroneData.level);
+            Assert.Equal(drone.level, sheet.m_CommonDroneData.level);
 
             zelMainSystem.Instance.ShowCommonDronePopup(Pip, PopupState.DroneShop).Run();
             game.WaitUntil(() => sheet.m_CommonDroneData.drone_id == Pip);
@@ -110,7 +90,7 @@ public sealed class DroneDetailTests
             ulong owner = 0;
             game.ReachLobby(prepare: _ =>
             {
-                owner = SignUpOther(game, "Bea");
+                owner = game.EnlistRival("Bea");
                 game.ChangePilot(
                     owner,
                     pilot =>

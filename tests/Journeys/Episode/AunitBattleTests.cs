@@ -38,6 +38,7 @@ public class AunitBattleTests
                     .GetIconIngameImage(),
                 game.Find<Picture>("Attack_Icon").Texture
             );
+            Assert.False(game.IsShown("Attack_DefaultIcon"));
 
             // Aim at the nearest flyer with the keys and fire when it is in the sights.
             int rounds = aunit.m_CurBulletCount;

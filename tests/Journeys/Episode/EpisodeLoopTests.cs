@@ -126,6 +126,23 @@ public class EpisodeLoopTests
         });
 
     [Fact]
+    public void APilotWhoOnlyStandsFallsWithinAMinuteAndTheDefeatWindowFollowsAtOnce() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
+            pilot.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
+            float start = Time.Unscaled;
+            game.WaitUntil(() => pilot.IsDie(), 60);
+            float fallen = Time.Unscaled;
+            game.WaitFor("Revival_Btn", 5);
+            Assert.InRange(fallen - start, 5, 60);
+            Assert.InRange(Time.Unscaled - fallen, 0, 5);
+        });
+
+    [Fact]
     public void ARefusedReviveSaysWhyAndLeavesTheDefeatWindow() =>
         Journey.Play(game =>
         {

@@ -22,6 +22,7 @@ public sealed class InventoryTests
             }
         );
 
+    private const int EquipmentTicket = 103;
     private const int EquipmentTenTicket = 102;
 
     private static zelGUILogic_Inventory Window => Client.Windows.Get<zelGUILogic_Inventory>()!;
@@ -148,25 +149,69 @@ public sealed class InventoryTests
             Assert.Equal((chips - 2, gold - 2_000 + 600), (Held(PowerChip1 + 1), Gold));
         });
 
+    /// <summary>Picks the Drone Capsules in the inventory and uses so many of them at once.</summary>
+    private static void UseCapsules(Game game, int count)
+    {
+        game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
+        game.Tap("FrmLobby/Material_Btn");
+        game.WaitForState(GameState.Inventory);
+        game.Tap("FrmInventory/Tab06_Btn");
+        game.Settle();
+        Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
+        game.Tap("FrmInventory/Equip_Btn");
+        game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+        game.Settle();
+        // The popup opens at all three capsules held, and plus goes no further.
+        Assert.Equal("×3", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+        game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+        game.Settle();
+        Assert.Equal("×3", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+        for (int fewer = 3; fewer > count; fewer--)
+            game.Tap("FrmInventoryItemUsePopup/Minus_Btn");
+        game.Settle();
+        Assert.Equal($"×{count}", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+        if (count == 3)
+            game.Screenshot("Inventory/ItemUse");
+        game.Tap("FrmInventoryItemUsePopup/Use_Btn");
+    }
+
+    /// <summary>A single capsule books its pieces at once and hands them to the card reveal.</summary>
+    [Fact]
+    public void OneCapsuleBooksItsPiecesAndRevealsThem() =>
+        Journey.Play(game =>
+        {
+            UseCapsules(game, 1);
+            game.WaitFor("FrmRandomBox/1Item_Skip_Btn");
+            Assert.Equal(1, game.Network.CountOf("/inventory/gacha"));
+            Assert.Equal(2, CapsulesHeld());
+            var card = Assert.Single(Client.Windows.Bound<zelGUILogic_RandomBox>()!.m_ItemInfoList);
+            Assert.Equal((UserAssetType.DronePiece, 10), (card.m_UserAssetType, card.m_Amount));
+            Assert.Contains(
+                zelGlobalData.ms_InventoryList,
+                entry => entry is { m_UserAssetType: UserAssetType.DronePiece, amount: >= 10 }
+            );
+            game.Tap("1Item_Skip_Btn");
+            game.WaitFor("Ani_1Item/Item_1");
+            game.Settle();
+            game.Tap("Ani_1Item/Item_1");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Screenshot("Inventory/ItemUse-Reveal");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+        });
+
+    private static int? CapsulesHeld() =>
+        zelGlobalData
+            .ms_InventoryList.Find(entry =>
+                entry.m_UserAssetType == UserAssetType.GachaTicket && entry.id == DroneCapsule
+            )
+            ?.amount;
+
     [Fact]
     public void ThreeCapsulesOpenedAtOnceSendThreeRequestsAndListThreePieceRowsOfTen() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
-            game.Tap("FrmLobby/Material_Btn");
-            game.WaitForState(GameState.Inventory);
-            game.Tap("FrmInventory/Tab06_Btn");
-            game.Settle();
-            Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
-            game.Tap("FrmInventory/Equip_Btn");
-            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
-            game.Settle();
-            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
-            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
-            game.Settle();
-            Assert.Equal("×3", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
-            game.Screenshot("Inventory/ItemUse");
-            game.Tap("FrmInventoryItemUsePopup/Use_Btn");
+            UseCapsules(game, 3);
             game.WaitFor("FrmItemResultPopup/Okay_Btn");
             game.Settle();
             var result = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
@@ -177,11 +222,126 @@ public sealed class InventoryTests
                 result.m_Gathered,
                 record => Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount))
             );
-            Assert.DoesNotContain(
-                zelGlobalData.ms_InventoryList,
-                entry => entry.m_UserAssetType == UserAssetType.GachaTicket && entry.id == DroneCapsule
-            );
+            Assert.Null(CapsulesHeld());
             game.Screenshot("Inventory/ItemResult");
+            game.Tap("FrmItemResultPopup/Okay_Btn");
+            game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+        });
+
+    /// <summary>Equipment tickets open at the most that the free slots take, and neither plus nor slider goes past.</summary>
+    [Fact]
+    public void EquipmentTicketsOpenAtTheMostThatTheFreeSlotsTake() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.FillEquipment(api.UserIndex, freeSlots: 2);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 5, EquipmentTicket));
+            });
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(EquipmentTicket, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            var popup = Client.Windows.Get<zelGUILogic_InventoryItemUsePopup>()!;
+            Assert.Equal((2, 2), (popup.m_MatUseCount, popup.m_EquipMax));
+            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            game.Settle();
+            Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Find<Slider>("FrmInventoryItemUsePopup/Slider").Value = 1;
+            game.Settle();
+            Assert.Equal(2, popup.m_MatUseCount);
+            game.Tap("FrmInventoryItemUsePopup/Minus_Btn");
+            game.Settle();
+            Assert.Equal("×1", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Tap("FrmInventoryItemUsePopup/Close_Btn");
+            game.WaitForGone("FrmInventoryItemUsePopup/Use_Btn");
+        });
+
+    /// <summary>
+    /// Two ten-tickets with room for twelve pieces: the second is refused for the full inventory, the first one's
+    /// eleven pieces are listed, and the question leads to the equipment screen.
+    /// </summary>
+    [Fact]
+    public void ARunThatFillsTheEquipmentListsWhatCameOutAndOffersTheEquipmentScreen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.FillEquipment(api.UserIndex, freeSlots: 12);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot => pilot.Add(UserAssetType.GachaTicket_10, 2, EquipmentTenTicket)
+                );
+            });
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            game.Tap("FrmInventoryItemUsePopup/Use_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
+            Assert.Equal(11, Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered.Count);
+            var ticket = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == EquipmentTenTicket);
+            Assert.Equal(1, ticket.amount);
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.EquipMain);
+        });
+
+    /// <summary>A ticket that the shop does not know is listed and logged, and its use opens nothing.</summary>
+    [Fact]
+    public void ATicketThatTheShopDoesNotKnowOpensNoPopup() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("ShopPaidID is None: 999");
+            game.AllowError("ShopPaidTable is Null! : 999");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 1, 999))
+            );
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            Assert.Equal(999, Window.m_InventoryData.id);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmInventoryItemUsePopup"));
+            Assert.Equal(0, game.Network.CountOf("/inventory/gacha"));
+        });
+
+    /// <summary>
+    /// The server refuses the second of three capsules: the run ends there, one capsule is used, and the pieces of
+    /// the first are listed and kept.
+    /// </summary>
+    [Fact]
+    public void ARefusalOnTheSecondCapsuleEndsTheRunWithOneUsedAndItsPiecesListed() =>
+        Journey.Play(game =>
+        {
+            UseCapsules(game, 3);
+            // The next capsule goes only once the first one's reply is in, so the stand-in meets the second.
+            game.WaitUntil(() => game.Network.CountOf("/inventory/gacha") == 1);
+            game.Network.Answer("/inventory/gacha", """{"result_code":90004}""");
+            // The stand-in carries no session token, which the client notes.
+            game.AllowError("Token is 0!");
+            game.WaitForText(Localized.Str(Text.NotEnoughMaterials));
+            game.Screenshot("Inventory/ItemResult-Refused");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitFor("FrmItemResultPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
+            Assert.Equal("×1", game.TextOf("FrmItemResultPopup/Floor_Label"));
+            var record = Assert.Single(Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered);
+            Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount));
+            Assert.Single(game.Find("FrmItemResultPopup/Bonus_Grid").Children.ToArray());
+            Assert.Equal(2, CapsulesHeld());
+            game.Screenshot("Inventory/ItemResult-AfterRefusal");
             game.Tap("FrmItemResultPopup/Okay_Btn");
             game.WaitForGone("FrmItemResultPopup/Okay_Btn");
         });

@@ -14,16 +14,16 @@ public sealed class ItemNoticeTests
         {
             game.ReachLobby();
             game.WaitUntil(TCPObject.IsAliveChatting);
-            ulong bea = game.EnlistRival("Bea");
+            ulong rival = game.GeneratedPlayer("Ursa").UserIdx;
             var drone = zelTableDrone.Instance.m_Drone.First(row => row.m_Grade == DroneGrade.S);
             game.Server.Realm.Transact(work =>
             {
                 work.AcquiredBy = ItemAcquirePathType.Shop;
-                work.Accounts.Find(bea)!.SelectedPilot.AddDrone(drone.m_Index);
+                work.Accounts.Find(rival)!.SelectedPilot.AddDrone(drone.m_Index);
             });
             game.WaitFor("FrmItemNoticePopup/Alarm_Label");
             var label = game.Find<Label>("FrmItemNoticePopup/Alarm_Label");
-            Assert.Equal(Str(Text.ItemNoticeIn, "Bea", "[A055A1]", drone.GetName(), Str(Text.ShopTitle)), label.Text);
+            Assert.Equal(Str(Text.ItemNoticeIn, "Ursa", "[A055A1]", drone.GetName(), Str(Text.ShopTitle)), label.Text);
             Assert.Equal(Color.White, label.Color);
             game.Screenshot("Inventory/ItemNotice-Find");
 
@@ -48,7 +48,7 @@ public sealed class ItemNoticeTests
             game.Server.Realm.Transact(work =>
             {
                 work.AcquiredBy = ItemAcquirePathType.Shop;
-                work.Accounts.Find(bea)!.SelectedPilot.AddDrone(drone.m_Index);
+                work.Accounts.Find(rival)!.SelectedPilot.AddDrone(drone.m_Index);
             });
             game.WaitUntil(() => ms_Chat_AllTextList.Count > lines, 20, "the find reaches the chat");
             game.Settle();

@@ -9,8 +9,17 @@ public class LobbyModelTourTests
     private const int Glint = 50102;
     private const int Bubble = 50203;
 
-    /// <summary>Loads a set piece, runs its builder to its end, and takes the picture with every window hidden.</summary>
-    private static void Show(Game game, LobbyCommonRes set, Func<zelLobbyMain, Routine> build, string name)
+    /// <summary>
+    /// Loads a set piece and runs its builder to its end. A set whose screen is not built yet is pictured alone, with
+    /// every window hidden; one whose screen exists is pictured behind that screen by the screen's own journey.
+    /// </summary>
+    private static void Show(
+        Game game,
+        LobbyCommonRes set,
+        Func<zelLobbyMain, Routine> build,
+        string name,
+        bool screenBuilt = false
+    )
     {
         var lobby = zelLobbyMain.Instance;
         var load = lobby.StartRoutine(lobby.CommonRes_RootLoad(set));
@@ -22,7 +31,8 @@ public class LobbyModelTourTests
         if (lobby.m_CommonresRoot?.FindDeep("Showcase Camera")?.Get<Camera>() is { Target: not null } camera)
             camera.Target = null;
         game.Wait(1);
-        game.Screenshot("LobbyModels/" + name);
+        if (!screenBuilt)
+            game.Screenshot("LobbyModels/" + name);
     }
 
     /// <summary>A raid member in her default items: every slot is listed, with no item in it.</summary>
@@ -50,7 +60,13 @@ public class LobbyModelTourTests
             var lobby = zelLobbyMain.Instance;
             int costume = zelTableCostume.Instance.GetCostumeListByPCType(PCType.Ghost)[0].m_Id;
 
-            Show(game, LobbyCommonRes.Equip, l => l.MakePC_EquipMainActor(EquipmentPlayType.Episode), "Equip");
+            Show(
+                game,
+                LobbyCommonRes.Equip,
+                l => l.MakePC_EquipMainActor(EquipmentPlayType.Episode),
+                "Equip",
+                screenBuilt: true
+            );
             Assert.StartsWith("EquipMainPlayer-", lobby.m_EquipMainActor!.Node.Name);
             float turned = lobby.m_EquipMainRotateY;
             lobby.RotateEquipMain(10);
@@ -61,7 +77,7 @@ public class LobbyModelTourTests
             lobby.RemoveWindowModels();
             Assert.True(equipped.m_AutoDestroy);
 
-            Show(game, LobbyCommonRes.Costume, l => l.Make_CostumePC(costume), "Costume");
+            Show(game, LobbyCommonRes.Costume, l => l.Make_CostumePC(costume), "Costume", screenBuilt: true);
             Assert.Equal(costume, lobby.m_CostumeActor!.GetCostumeEquip());
             // A costume's gesture plays once; a touch during it is ignored, one after it plays again.
             lobby.CostumeTouchMotion("Salute");
@@ -78,7 +94,8 @@ public class LobbyModelTourTests
                 game,
                 LobbyCommonRes.CharacterSelsct,
                 l => l.MakePC_PreviewCostume(rory, roryCostume, 0, 0),
-                "CostumePreview"
+                "CostumePreview",
+                screenBuilt: true
             );
             Assert.Equal(roryCostume, lobby.m_CharacterSelectActor!.GetCostumeEquip());
             Assert.True(lobby.m_IsEnableDrag_CharacterSel);
@@ -94,7 +111,7 @@ public class LobbyModelTourTests
 
             zelGlobalData.ms_OtherUserCharType = (int)PCType.Samurai;
             zelGlobalData.ms_OtherUserLevel = 1;
-            Show(game, LobbyCommonRes.OthreUser, l => l.MakePC_OtherUserMainActor(), "OtherUser");
+            Show(game, LobbyCommonRes.OthreUser, l => l.MakePC_OtherUserMainActor(), "OtherUser", screenBuilt: true);
             Assert.Equal(PCType.Samurai, lobby.m_OtherUserMainActor!.m_PCType);
 
             zelGlobalData.ms_PVPVS1OtherInfo = new()
@@ -132,7 +149,7 @@ public class LobbyModelTourTests
             Assert.All(lobby.m_TotalRankActorList, place => Assert.True(place.IsAlive));
 
             zelGlobalData.ms_ShowRoomCostumeID = costume;
-            Show(game, LobbyCommonRes.ShowRoom, l => l.MakePC_ShowRoom_Mode1(), "ShowRoom");
+            Show(game, LobbyCommonRes.ShowRoom, l => l.MakePC_ShowRoom_Mode1(), "ShowRoom", screenBuilt: true);
             Assert.Equal(costume, lobby.m_ShowRoomActor!.GetCostumeEquip());
 
             // Back in the lobby, the set pieces of the other screens and their models are gone.
@@ -152,16 +169,22 @@ public class LobbyModelTourTests
             game.Settle();
             var lobby = zelLobbyMain.Instance;
 
-            Show(game, LobbyCommonRes.Drone, l => l.MakePC_Drone(Pip), "Drone");
+            Show(game, LobbyCommonRes.Drone, l => l.MakePC_Drone(Pip), "Drone", screenBuilt: true);
             var first = lobby.m_Drone!;
             Assert.True(first.m_MotionContorller!.IsPlayMotionKey("Emotion_1"));
-            Show(game, LobbyCommonRes.Drone, l => l.MakePC_Drone(Glint), "Drone");
+            Show(game, LobbyCommonRes.Drone, l => l.MakePC_Drone(Glint), "Drone", screenBuilt: true);
             Assert.True(first.m_AutoDestroy);
             Assert.Equal(Glint, lobby.m_Drone!.m_TableID);
 
-            Show(game, LobbyCommonRes.DroneShop, l => l.MakePC_DroneShop(Bubble), "DroneShop");
+            Show(game, LobbyCommonRes.DroneShop, l => l.MakePC_DroneShop(Bubble), "DroneShop", screenBuilt: true);
             Assert.Equal(Bubble, lobby.m_DroneShop!.m_TableID);
-            Show(game, LobbyCommonRes.SingleDroneDetail, l => l.MakePC_SingleDroneDetail(Pip), "DroneDetail");
+            Show(
+                game,
+                LobbyCommonRes.SingleDroneDetail,
+                l => l.MakePC_SingleDroneDetail(Pip),
+                "DroneDetail",
+                screenBuilt: true
+            );
 
             Show(
                 game,
@@ -212,7 +235,13 @@ public class LobbyModelTourTests
             Assert.Equal(shipTurn - 2, lobby.m_ShipManagementRotateY, 3);
 
             int boss = zelTableStage.Instance.GetStageByIndex(5)!.m_Boss_ID;
-            Show(game, LobbyCommonRes.EpisodeReady, l => l.MakeMonster_SingleReadyBoss(boss), "StageBoss");
+            Show(
+                game,
+                LobbyCommonRes.EpisodeReady,
+                l => l.MakeMonster_SingleReadyBoss(boss),
+                "StageBoss",
+                screenBuilt: true
+            );
             Assert.Equal(boss, lobby.m_EpisodeReadyMonster!.m_TableID);
             // The Foreman is large, and its own place in the set stands it further back.
             Assert.Equal(-4, lobby.m_EpisodeReadyMonster.Node.LocalPosition.Z, 3);

@@ -42,7 +42,8 @@ public class LobbyTests
             }
             // Touches in a step's first half second are not taken, so that none meant for the step before lands on it.
             game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
-            game.Tap("Lobby_Episode/ClickObj");
+            // The button's own key goes through the frame as a touch on it would.
+            game.Key(Key.Enter);
 
             game.WaitForState(GameState.EpisodeMain);
         });

@@ -1,5 +1,6 @@
 using Ironlark.Server;
 using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Journeys;
 
@@ -120,11 +121,9 @@ public sealed class LottoTests
             game.WaitForGone("FrmLotto");
 
             // Another player wins the second prize with a ticket of her own.
-            using var rival = new Api(game.ServerAddress);
-            rival.SignIn("rival-lotto", "rival-key");
-            rival.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = "Vega" });
+            var rival = game.GeneratedPlayer("Petra");
             game.Server.Realm.Transact(work =>
-                work.Accounts.Find(rival.UserIndex)!.Get<LottoRecord>().Entries[Season] = [new(2, [3, 8, 15, 40, 44])]
+                work.Accounts.Find(rival.UserIdx)!.Get<LottoRecord>().Entries[Season] = [new(2, [3, 8, 15, 40, 44])]
             );
 
             game.SkipTime(PastTheDraw);
@@ -197,11 +196,189 @@ public sealed class LottoTests
             var winners = game.FindAll("FrmLottoHonorPopup/UesrName_Label")
                 .Select(node => Sight.Reading(node.Get<Label>()!))
                 .ToList();
-            Assert.Contains("Vega", winners);
+            Assert.Contains("Petra", winners);
             Assert.Contains("Ada", winners);
             Assert.Equal(Localized.Str(Text.LottoPrizeOrder, 2), game.TextOf("FrmLottoHonorPopup/RankNumber_Label"));
             game.Screenshot("Lotto/HonorPopup");
             game.Tap("FrmLottoHonorPopup/Okay_Btn");
             game.WaitForGone("FrmLottoHonorPopup");
         });
+
+    /// <summary>
+    /// On a new server the last draw already has winners: the generated players who played it. The honour popup lists
+    /// each of their winning tickets with its order, as the server's draw and their tickets give them.
+    /// </summary>
+    [Fact]
+    public void TheLastDrawsHonourListShowsTheGeneratedPlayersWins() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            List<(string Nickname, int Order)> expected = [];
+            var players = game.GeneratedPlayers();
+            game.Server.Realm.Transact(work =>
+            {
+                var drawn = work.Documents.Get<LottoDraws>().Numbers[Season - 1];
+                foreach (var player in players)
+                foreach (var ticket in work.Accounts.Find(player.UserIdx)!.Get<LottoRecord>().Of(Season - 1))
+                    if (LottoPrizes.OrderOf(ticket.Numbers, drawn) is > 0 and var order)
+                        expected.Add((player.Nickname, order));
+            });
+            // The sheet has Marlowe win the third prize.
+            Assert.Contains(("Marlowe", 3), expected);
+
+            game.Tap("Lotto_Btn");
+            game.WaitFor("FrmLotto");
+            game.Settle();
+            game.Tap("Honor_Btn");
+            game.WaitFor("FrmLottoHonorPopup/UesrName_Label");
+            game.Settle();
+            Assert.Equal($"{Season - 1}", game.TextOf("FrmLottoHonorPopup/Number_Label"));
+            var shown = game.FindAll("FrmLottoHonorPopup/UesrName_Label")
+                .Select(name => name.GetInParent<zelGUI_LottoHonorList_ListItem>()!.Node)
+                .Select(row =>
+                    (
+                        Sight.Reading(row.FindDeep("UesrName_Label")!.Get<Label>()!),
+                        Sight.Reading(row.FindDeep("RankNumber_Label")!.Get<Label>()!),
+                        Sight.Reading(row.FindDeep("MoneyNumber_Label")!.Get<Label>()!)
+                    )
+                )
+                .Order()
+                .ToList();
+            Assert.Equal(
+                expected
+                    .Select(win =>
+                        (
+                            win.Nickname,
+                            Localized.Str(Text.LottoPrizeOrder, win.Order),
+                            $"{LottoPrizes.MoneyOf(win.Order):n0}"
+                        )
+                    )
+                    .Order()
+                    .ToList(),
+                shown
+            );
+            game.Screenshot("Lotto/HonorPopup-LastDraw");
+            game.Tap("FrmLottoHonorPopup/Okay_Btn");
+            game.WaitForGone("FrmLottoHonorPopup");
+        });
+
+    /// <summary>
+    /// Entries that the server refuses: a ticket that it no longer holds, and a changed client's repeated number. Each
+    /// is told and logged, the popup keeps its picks, and nothing is booked until an entry is accepted.
+    /// </summary>
+    [Fact]
+    public void ARefusedEntryIsToldAndTheTicketAndPicksStay() =>
+        Journey.Play(game =>
+        {
+            ulong player = 0;
+            game.AllowError($"LottoTicketUse recv Error: {(int)Code.NOT_LOTTO_TICKET}");
+            game.AllowError($"LottoTicketUse recv Error: {(int)Code.NOT_CORRECT_NUMBERRANGE}");
+            game.ReachLobby(prepare: api =>
+            {
+                player = api.UserIndex;
+                game.ChangePilot(player, pilot => pilot.Add(UserAssetType.LottoTicket, 1));
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Lotto_Btn");
+            game.WaitFor("FrmLotto");
+            game.Settle();
+            Assert.Equal("1", game.TextOf("Ticket_Number_Label"));
+            game.Tap("NumberSelect_Btn");
+            game.WaitFor("FrmLottoNumberSelectPopup");
+            Pick(game, 4, 9, 16, 25, 36);
+            var popup = Ironlark.Client.Windows.Bound<zelGUILogic_LottoNumberSelectPopup>()!;
+
+            (Action Spoil, Action Mend, int Text)[] cases =
+            [
+                (
+                    () => game.ChangePilot(player, pilot => pilot.Spend(UserAssetType.LottoTicket, 1)),
+                    () => game.ChangePilot(player, pilot => pilot.Add(UserAssetType.LottoTicket, 1)),
+                    Text.LottoNoTicket
+                ),
+                (() => popup.m_LottoNumberList[4] = 25, () => popup.m_LottoNumberList[4] = 36, Text.LottoWrongNumber),
+            ];
+            foreach (var (spoil, mend, text) in cases)
+            {
+                spoil();
+                int[] picks = [.. popup.m_LottoNumberList];
+                game.Tap("FrmLottoNumberSelectPopup/Okay_Btn");
+                game.WaitFor("FrmPopup/Okay_Btn");
+                game.WaitForText(Localized.Str(text));
+                game.Screenshot("Lotto/NumberSelect-Refused");
+                game.Tap("FrmPopup/Okay_Btn");
+                game.WaitForGone("FrmPopup");
+                Assert.True(game.IsShown("FrmLottoNumberSelectPopup"));
+                Assert.Equal(picks, popup.m_LottoNumberList);
+                Assert.Equal((1, 0), (ms_LottoTicket, ms_LottoValueCurrentList.Count));
+                mend();
+            }
+
+            game.Tap("FrmLottoNumberSelectPopup/Okay_Btn");
+            game.WaitForGone("FrmLottoNumberSelectPopup");
+            game.Settle();
+            Assert.Equal("4 9 16 25 36", Numbers(Tickets(game)[0].Node));
+            Assert.Equal("0", game.TextOf("Ticket_Number_Label"));
+        });
+
+    /// <summary>
+    /// Prizes of two finished seasons: the lobby hands out the older season's first, best prize first, then the next
+    /// season's, and each season's claim mails its own gold.
+    /// </summary>
+    [Fact]
+    public void PrizesOfTwoSeasonsAreHandedOutOneSeasonAfterTheOther() =>
+        Journey.Play(game =>
+        {
+            ulong player = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                player = api.UserIndex;
+                // The server drew the two seasons before this one when it was made.
+                game.Server.Realm.Transact(work =>
+                {
+                    var draws = work.Documents.Get<LottoDraws>().Numbers;
+                    var entries = work.Accounts.Find(player)!.Get<LottoRecord>().Entries;
+                    entries[Season - 2] = [new(1, Ticket(draws[Season - 2], matches: 3))];
+                    entries[Season - 1] =
+                    [
+                        new(1, Ticket(draws[Season - 1], matches: 1)),
+                        new(1, Ticket(draws[Season - 1], matches: 4)),
+                    ];
+                });
+            });
+            game.WaitFor("FrmLottoPrizePopup");
+            game.Settle();
+            var popup = Ironlark.Client.Windows.Bound<zelGUILogic_LottoPrizePopup>()!;
+            (int Season, string Order, string Money)[] shown =
+            [
+                (Season - 2, "3", "30,000"),
+                (Season - 1, "2", "200,000"),
+                (Season - 1, "5", "1,000"),
+            ];
+            foreach (var (season, order, money) in shown)
+            {
+                game.WaitUntil(() => popup.m_SeasonID == season && game.TextOf("Prize_Label") == order);
+                game.Settle();
+                Assert.Equal(money, game.TextOf("PrizeMoney_Label"));
+                if (season == Season - 1 && order == "2")
+                    game.Screenshot("Lotto/PrizePopup-SecondSeason");
+                game.Tap("FrmLottoPrizePopup/Close_Btn");
+            }
+            game.WaitForGone("FrmLottoPrizePopup");
+            Assert.Empty(ms_LottoRewardList);
+            var mailed = game.Server.Realm.Transact(work =>
+                work.Accounts.Find(player)!.Letters().Select(letter => letter.Goods).ToList()
+            );
+            Assert.Contains(new Reward(UserAssetType.Gold, 0, 30_000), mailed);
+            Assert.Contains(new Reward(UserAssetType.Gold, 0, 201_000), mailed);
+        });
+
+    /// <summary>A ticket with just this many of the drawn numbers; the others are not among them.</summary>
+    private static List<int> Ticket(List<int> aDrawn, int matches) =>
+        [
+            .. aDrawn
+                .Take(matches)
+                .Concat(Enumerable.Range(1, 45).Where(n => !aDrawn.Contains(n)).Take(5 - matches))
+                .Order(),
+        ];
 }

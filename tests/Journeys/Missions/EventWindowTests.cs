@@ -7,6 +7,7 @@ public sealed class EventWindowTests
 {
     private const int SalvageTokens = 46001;
     private const int SalvageExchange = 13001;
+    private const int FlightSchoolGate = 11001;
 
     private static void OpenTab(Game game, string name)
     {
@@ -123,5 +124,45 @@ public sealed class EventWindowTests
             game.Settle();
             game.Tap(Rows(game, "Page01")[1].Node.FindDeep("ShortCut_Btn")!);
             game.WaitForState(GameState.EquipMain);
+        });
+
+    /// <summary>An event mission that waits for its claim is a hint under the top bar's bell, which leads to its event.</summary>
+    [Fact]
+    public void TheBellsHintOfAnEventMissionOpensItsEvent() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, 1, 4));
+            // The mission window's lists bring the news home.
+            game.Tap("Mission_Progress");
+            game.WaitForState(GameState.Mission);
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.Settle();
+            Assert.Contains(FlightSchoolGate, ms_MissionListCompleteUnrewarded);
+
+            game.Tap("Alarm");
+            game.WaitFor("Alarm_List/Main_Label");
+            game.Settle();
+            string title = zelTableMission.Instance.GetMissionByID(FlightSchoolGate)!.Get_View_name();
+            var hint = game.FindAll("Alarm_List/Main_Label")
+                .Single(label => Sight.Reading(label.Get<Label>()!) == title)
+                .GetInParent<zelGUI_AlarmList_ListItem>()!;
+            game.Screenshot("Missions/Event-Bell");
+            game.Tap(hint.Node);
+            game.WaitFor("FrmEvent/Page01");
+            game.Settle();
+            Assert.Equal(
+                zelTableMissionEvent.Instance.GetMissionEventByMissionID(FlightSchoolGate),
+                ms_CheckEventMissionData
+            );
+            var chain = Rows(game, "Page01");
+            Assert.Equal(8, chain.Count);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[0].m_EventMissionState);
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
         });
 }

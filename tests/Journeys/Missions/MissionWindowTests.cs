@@ -102,6 +102,115 @@ public sealed class MissionWindowTests
             game.WaitForState(GameState.EpisodeMain);
         });
 
+    /// <summary>
+    /// Claims that the server refuses, each for its reason: a mission it does not know, one not finished there, one
+    /// claimed there already, and a pilot type that does not exist. Each is told, and neither side changes.
+    /// </summary>
+    [Fact]
+    public void AClaimThatTheServerRefusesIsToldAndChangesNothing() =>
+        Journey.Play(game =>
+        {
+            ulong player = 0;
+            // A refused claim's reply carries no rewards, which the traffic log calls out.
+            game.AllowError("MissionComplete Result is Null!");
+            game.ReachLobby(prepare: api =>
+            {
+                player = api.UserIndex;
+                Report(api, PerfectTiming, 3);
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Mission_Progress");
+            game.WaitForState(GameState.Mission);
+            WaitForRows(game);
+            var row = Row(game, "Perfect Timing").Get<zelGUI_Mission_ListItem>()!;
+            int pilot = ms_LastSelect_CharacterID;
+
+            string Books() =>
+                game.Server.Realm.Transact(work =>
+                {
+                    var account = work.Accounts.Find(player)!;
+                    return System.Text.Json.JsonSerializer.Serialize(
+                        new object[]
+                        {
+                            account.Get<MissionLog>(),
+                            account.SelectedPilot.Get<MissionLog>(),
+                            account.Record,
+                            account.SelectedPilot.Record,
+                        }
+                    );
+                });
+            void Progress(Func<MissionProgress, MissionProgress> change) =>
+                game.ChangePilot(
+                    player,
+                    pilot =>
+                    {
+                        foreach (var log in new[] { pilot.Get<MissionLog>(), pilot.Account.Get<MissionLog>() })
+                            if (log.Progress.TryGetValue(PerfectTiming, out var progress))
+                                log.Progress[PerfectTiming] = change(progress);
+                    }
+                );
+
+            (string Case, Action Spoil, Action Mend, int Title, int Text)[] cases =
+            [
+                (
+                    "unknown",
+                    () => row.m_MissionID = 999_999,
+                    () => row.m_MissionID = PerfectTiming,
+                    Text.Notice,
+                    Text.MissionNotUnderWay
+                ),
+                (
+                    "unfinished",
+                    () => Progress(p => p with { Value = 1 }),
+                    () => Progress(p => p with { Value = 3 }),
+                    Text.Notice,
+                    Text.MissionConditionNotMet
+                ),
+                (
+                    "claimed",
+                    () => Progress(p => p with { Rewarded = true }),
+                    () => Progress(p => p with { Rewarded = false }),
+                    Text.Notice,
+                    Text.MissionAlreadyRewarded
+                ),
+                (
+                    "no such pilot",
+                    () => ms_LastSelect_CharacterID = 9,
+                    () => ms_LastSelect_CharacterID = pilot,
+                    Text.Error,
+                    Text.InvalidCharacter
+                ),
+            ];
+            foreach (var (name, spoil, mend, title, text) in cases)
+            {
+                spoil();
+                string books = Books();
+                int[] unrewarded = [.. ms_MissionListCompleteUnrewarded];
+                int[] rewarded = [.. ms_MissionListCompleteRewarded];
+                var held = Holdings.Booked().Lines();
+                game.Tap(row.Node.FindDeep("Receive_Btn")!);
+                game.WaitFor("FrmPopup/Okay_Btn");
+                // Each code has a text of its own.
+                game.WaitForText(Localized.Str(text));
+                Assert.Equal(Localized.Str(title), game.TextOf("FrmPopup/Title_Label"));
+                if (name == "claimed")
+                    game.Screenshot("Missions/Mission-Refused");
+                game.Tap("FrmPopup/Okay_Btn");
+                game.WaitForGone("FrmPopup");
+                game.Settle();
+                Assert.Equal(books, Books());
+                Assert.Equal(unrewarded, ms_MissionListCompleteUnrewarded);
+                Assert.Equal(rewarded, ms_MissionListCompleteRewarded);
+                Assert.Equal(held, Holdings.Booked().Lines());
+                Assert.True(row.Node.FindDeep("Receive_Btn")!.ActiveInHierarchy, name);
+                mend();
+            }
+
+            // Mended, the same claim is paid.
+            game.Tap(row.Node.FindDeep("Receive_Btn")!);
+            game.WaitFor("FrmRewardAlarmPopup");
+        });
+
     [Fact]
     public void TheAllClearPanelIsClaimedWhenTheDailyMissionsAreDone() =>
         Journey.Play(game =>

@@ -43,7 +43,11 @@ public static class ModeWay
     }
 }
 
-/// <summary>Other players, made straight on the server, whom a match can set the player against.</summary>
+/// <summary>
+/// Other players, made straight on the server, whom a match, a profile or a drone popup can set before the player.
+/// Until the server generates its own other players, a journey signs one up here; this is the one place that then
+/// switches to the generated accounts.
+/// </summary>
 public static class Rivals
 {
     public static ulong EnlistRival(this Game game, string nickname, PCType pilot = PCType.Ghost)

@@ -22,7 +22,8 @@ public class VersusModeTests
             var battle = zelGameSystem.Instance;
             Assert.Equal(2, battle.m_PCList.Count);
             var rival = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
-            Assert.Equal("Bea", rival.m_NickName);
+            // The server picks any other player: Bea or one of the generated players.
+            Assert.Equal(zelGlobalData.ms_PVPVS1OtherInfo!.nickname, rival.m_NickName);
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
             game.Wait(3);
             game.Snapshot("Modes/Duel");

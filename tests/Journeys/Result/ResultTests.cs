@@ -88,7 +88,6 @@ public class ResultTests
             game.WaitFor("FrmIngameStageInfo");
             Assert.Equal("Nova", game.TextOf("Nova_StageInfo_Label"));
             Assert.Equal("ACT 1  ·  Rustwind", game.TextOf("StageInfoLabel"));
-            game.Screenshot("Result/StageBanner");
         });
 
     private static zelGlobalData.IngameResultDrop Drop(
@@ -169,8 +168,78 @@ internal static class ResultWay
 
     public static void ShowResult(this Game game)
     {
+        game.StandOnTheResultStand(
+            zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Type is StageType.Super_Nova
+        );
         zelMainSystem.Instance.SetGameState(GameState.Single_IngameResult, "", true).Run();
         game.WaitFor("FrmIngameResult");
+    }
+
+    /// <summary>
+    /// Stands the player's pilot, in her default items, where the battle leaves her for the result, posed as after a
+    /// win, so that her own camera shows her beside the window as after a played stage; after a supernova she sits in
+    /// the A-unit, whose camera shows them both.
+    /// </summary>
+    public static void StandOnTheResultStand(this Game game, bool aInTheAUnit = false)
+    {
+        var stand = new Node("Result stand") { Position = new Vector3(40, 40, 40) };
+        stand
+            .AddChild("Result Light")
+            .Add<Light>(light =>
+            {
+                light.Kind = LightKind.Directional;
+                light.Color = Color.Parse("#DCE8FF");
+            })
+            .Node.LocalRotation = Rotations.Euler(20, 160, 0);
+        string pose = aInTheAUnit ? "Aunit_InGameResult" : "InGameResult";
+        Pose(DressedPilot(game, stand), pose);
+        if (aInTheAUnit)
+        {
+            var row = zelTableMonster.Instance.GetMonsterByID(AUnitMonsterID)!;
+            game.Run(row.LoadMonsterModel());
+            var aunit = row.GetMonsterModel()!.Instantiate(stand).GetOrAdd<zelActorLobby>();
+            aunit.DoInit(ActorPlayerType.AUnit, AUnitMonsterID);
+            Pose(aunit, pose);
+        }
+        game.Wait(0.1f);
+    }
+
+    private const int AUnitMonsterID = 9999996;
+
+    private static void Pose(zelActorLobby aModel, string aMotion)
+    {
+        aModel.Node.LocalPosition = Vector3.Zero;
+        aModel.Node.LocalRotation = Quaternion.Identity;
+        aModel.Node.SetActive(true);
+        aModel.Motion(aMotion, true);
+    }
+
+    private static zelActorLobby DressedPilot(Game game, Node aStand)
+    {
+        var type = (PCType)zelGlobalData.ms_LastSelect_CharacterID;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, 1)!;
+        game.Run(row.Load());
+        var model = row.GetModel()!.Instantiate(aStand);
+        model.SetActive(false);
+        var pilot = model.GetOrAdd<zelActorLobby>();
+        pilot.m_PCType = type;
+        var look = new zelActor.EquipParam();
+        EquipKindType[] worn =
+        [
+            EquipKindType.Weapon,
+            EquipKindType.Helmet,
+            EquipKindType.Suit,
+            EquipKindType.Pants,
+            EquipKindType.Gloves,
+        ];
+        foreach (var kind in worn)
+            look.SetEquip(kind, zelTableItem.Instance.GetDefaultEquipLList(type, kind));
+        foreach (var custom in new[] { CustomizingType.Hair, CustomizingType.Face })
+            look.SetFaceAndHair(custom, zelTableItem.Instance.GetDefaultFaceAndHair(type, custom));
+        look.SetBone(model);
+        game.Run(pilot.UpdateEquipAll(look, model, false, false));
+        pilot.DoInit(ActorPlayerType.PC, row.m_Index);
+        return pilot;
     }
 
     /// <summary>Taps a way out, which loads the lobby in the given state.</summary>
@@ -282,6 +351,7 @@ public class ResultLevelUpTests
             game.PretendWon(4, stars: 3);
             // The play brought the pilot just over the start of her level.
             zelGlobalData.ms_StageResult = new() { m_Exp = pilot.exp + 40, m_Gold = 120 };
+            int points = zelGlobalData.ms_SkillPoint_Episode;
             game.ShowResult();
             game.WaitFor("FrmLevelup");
             game.Screenshot("Result/LevelUp");
@@ -298,6 +368,10 @@ public class ResultLevelUpTests
             game.WaitUntil(() => game.CanTap("Next_Btn"));
             game.Screenshot("Result/AfterLevelUp");
             Assert.Equal($"Lv. {pilot.level}", game.TextOf("Level_Label"));
+            // The page paid the level's skill points; as the play was only pretended, the server hears of them here.
+            int paid = zelGlobalData.ms_SkillPoint_Episode - points;
+            Assert.Equal(zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level)!.m_Reward_jp, paid);
+            game.ChangePilot(zelGlobalData.ms_UserIdx, kept => kept.Get<Ironlark.Server.SkillBook>().AddPoints(paid));
         });
 }
 
@@ -400,6 +474,7 @@ public class EpisodeEndChainTests
             (zelGlobalData.ms_StageStarCount, zelGlobalData.ms_IsSendEpisodeEnd) = (3, false);
             int tickets = game.Network.CountOf("/ticket/list");
 
+            game.StandOnTheResultStand();
             zelMainSystem.Instance.ShowInGameResult().Run();
             game.WaitFor("FrmIngameResult");
             // The first stage's experience brings a new pilot her second level.

@@ -16,6 +16,7 @@ public sealed partial class Game
     private readonly ManualClock _clock;
     private readonly LogWatch _log = LogWatch.Passing(ContentGaps.Known);
     private readonly LockWatch _lock = new();
+    private readonly LevelPages _pages = new();
     private readonly LocalServer _server;
     private readonly GameHost _host;
     private readonly Tour _tour;
@@ -88,6 +89,7 @@ public sealed partial class Game
             others.SignalAndWait();
         }
         _host.Step(StepTime);
+        _pages.Follow();
         _tour.FollowFrame();
 
         Check(_log.TakeFaults());
@@ -189,7 +191,7 @@ public sealed partial class Game
         Settle();
         LookClosely();
         if (ComparesAccount)
-            Check(AccountWatch.Faults(ServerAddress));
+            Check(AccountWatch.Faults(ServerAddress, _pages));
     }
 
     private void Close()

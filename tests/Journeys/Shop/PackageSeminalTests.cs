@@ -4,7 +4,8 @@ namespace Ironlark.Journeys;
 
 public class PackageSeminalTests
 {
-    private const int CareerPackage = 16001;
+    private const int MonthlyRations = 1003,
+        CareerPackage = 16001;
 
     /// <summary>
     /// The lobby's Growth button lists the level packages; an owned one shows its levels, and a level reached pays
@@ -26,6 +27,21 @@ public class PackageSeminalTests
             );
             game.Tap("PackageLevelUp_Btn");
             game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+
+            // The single offer for pilots on their way up comes first: bought as often as it may be, it is not.
+            Assert.Equal("Field Promotion", game.TextOf("FrmPackageSeminal/Title_Label"));
+            Assert.Equal("0/1", game.TextOf("Count_Text"));
+            Assert.False(game.IsShown("FrmPackageSeminal/Disable_Buy"));
+            game.Screenshot("Shop/PackageSeminal-Single");
+
+            // The terms are the publisher's page, which this machine cannot reach.
+            game.Tap("FrmPackageSeminal/Detail_Btn");
+            game.WaitForText("not available offline");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+
+            game.Tap("Grid/16001");
             game.Settle();
             Assert.Equal("Career Package", game.TextOf("FrmPackageSeminal/Title_Label"));
             Assert.True(game.IsShown("FrmPackageSeminal/Page02"), "an owned level package shows its levels");
@@ -66,6 +82,82 @@ public class PackageSeminalTests
             game.Screenshot("Shop/PackageSeminal-MonthlyContents");
             game.Tap("FrmPackage_ListPopup/Close_Btn");
             game.WaitForGone("FrmPackage_ListPopup");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+        });
+
+    /// <summary>
+    /// A package bought elsewhere shows once the window asks again: a running month turns its page sold out, and a
+    /// level package its page into the list of its levels.
+    /// </summary>
+    [Fact]
+    public void AfterAPurchaseElsewhereThePageAsksAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 20));
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("PackageMonthly_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+            Assert.Equal("0/1", game.TextOf("Count_Text"));
+            Assert.False(game.IsShown("FrmPackageSeminal/Disable_Buy"));
+
+            // Bought as the platform would sell it: the server starts the month.
+            game.ChangePilot(
+                zelGlobalData.ms_UserIdx,
+                pilot =>
+                    pilot
+                        .Account.Get<Purchases>()
+                        .Months.Add(
+                            new()
+                            {
+                                shop_idx = MonthlyRations,
+                                start_time = pilot.Now.ToWire(),
+                                end_time = pilot.Now.AddDays(30).ToWire(),
+                            }
+                        )
+            );
+            var page = Ironlark.Client.Windows.Shown<zelGUILogic_PackageSeminal>()!;
+            page.Send_Monthly();
+            game.Settle();
+            Assert.Equal(MonthlyRations, Assert.Single(zelGlobalData.ms_ShopPackageMonthly).shop_idx);
+            Assert.Equal("1/1", game.TextOf("Count_Text"));
+            Assert.True(game.IsShown("FrmPackageSeminal/Disable_Buy"), "a running month is not sold twice");
+            game.Screenshot("Shop/PackageSeminal-MonthRunning");
+
+            // A refusal halfway through the missions keeps the lists as they were, and tells the player.
+            var rewarded = zelGlobalData.ms_MissionListCompleteRewarded;
+            var running = zelGlobalData.ms_MissionListDoing;
+            int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+            zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Marine;
+            game.AllowError("MissionListCompleteRewarded recv Error");
+            page.Send_MissionList();
+            game.WaitFor("FrmPopup/Okay_Btn");
+            zelGlobalData.ms_LastSelect_CharacterID = pilot;
+            Assert.Same(rewarded, zelGlobalData.ms_MissionListCompleteRewarded);
+            Assert.Same(running, zelGlobalData.ms_MissionListDoing);
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+
+            game.Tap("PackageLevelUp_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Tap("Grid/16001");
+            game.Settle();
+            Assert.True(game.IsShown("FrmPackageSeminal/Page01"), "a level package not owned shows its offer");
+
+            // The server opens the levels with the purchase; the client books the purchase as the platform's
+            // receipt would have it.
+            game.ChangePilot(
+                zelGlobalData.ms_UserIdx,
+                pilot => pilot.Account.Get<Purchases>().Packages.Add(new() { package_id = CareerPackage, count = 1 })
+            );
+            zelGlobalData.ms_PackagePurchasedList.Add(new() { package_id = CareerPackage, count = 1 });
+            page.Send_MissionList();
+            game.Settle();
+            Assert.True(game.IsShown("FrmPackageSeminal/Page02"), "the levels of the package bought show");
+            Assert.True(game.Find<Button>("Level_Grid/16001/Receive_Btn").Interactable);
             game.Tap("FrmPackageSeminal/Close_Btn");
             game.WaitForGone("FrmPackageSeminal");
         });

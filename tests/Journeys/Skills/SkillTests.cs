@@ -80,6 +80,27 @@ public class SkillTests
     /// By hand: two levels of a second tuning and one of the module cost three points; a reset for 50 Minerals gives
     /// back all four spent, the tunings read untrained, the module its base, and the module stays fitted.
     /// </summary>
+    /// <summary>A skill that the table lacks is reported with the developer log off, and nothing is sent.</summary>
+    [Fact]
+    public void ALevelUpOfASkillThatTheTableLacksIsReportedAndSendsNothing() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Get<SkillBook>().Sets[SkillPlayType.Episode].Points = 2)
+            );
+            game.Tap("Skill_Btn");
+            game.WaitForState(GameState.Skill);
+            game.WaitFor("FrmSkill/Part2");
+            game.AllowError("SkillDesID is None: 999999");
+            zelGlobalData.ms_WriteLog = false;
+            var window = Ironlark.Client.Windows.Get<zelGUILogic_Skill>()!;
+            window.m_CurSkillID = 999999;
+            window.SkillLevelUp();
+            game.Settle();
+            Assert.Contains("SkillDesID is None: 999999", game.LogLines);
+            Assert.Equal(0, game.Network.CountOf("/skill/inc"));
+        });
+
     [Fact]
     public void PointsBuyLevelsAndAResetGivesThemAllBackForMinerals() =>
         Journey.Play(game =>

@@ -201,9 +201,29 @@ public sealed class SlotTests
     }
 
     /// <summary>A screen of its own under the interface's root, where windows are drawn.</summary>
-    private static Node Gallery =>
-        zelGUISystem.Instance.m_Root.FindDeep("SlotGallery")
-        ?? zelGUISystem.Instance.m_Root.AddChild("SlotGallery").Add<Panel>().Node;
+    private static Node Gallery => zelGUISystem.Instance.m_Root.FindDeep("SlotGallery") ?? NewGallery();
+
+    /// <summary>The slots lie on a window's card over the screens' backdrop, as the windows that list them show them.</summary>
+    private static Node NewGallery()
+    {
+        var gallery = zelGUISystem.Instance.m_Root.AddChild("SlotGallery").Add<Panel>().Node;
+        gallery
+            .AddChild("Backdrop")
+            .Add<Sprite>(sprite =>
+            {
+                sprite.SpriteName = "Backdrop";
+                sprite.Size = new Vector2(1920, 1080);
+            });
+        var card = gallery
+            .AddChild("Card")
+            .Add<Sprite>(sprite =>
+            {
+                sprite.SpriteName = "Card";
+                sprite.Size = new Vector2(1680, 720);
+            });
+        card.Node.LocalPosition = new Vector3(-80, 140, 0);
+        return gallery;
+    }
 
     private static string Text(Component slot, string name) => slot.Node.FindDeep(name)!.Get<Label>()!.Text;
 

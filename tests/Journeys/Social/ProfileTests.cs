@@ -11,6 +11,10 @@ public class ProfileTests
     private const int PartLevel = 5;
     private const int AddedValue = 50;
 
+    // Ghost's first costume and the first two missions of its chain.
+    private const int DressWhites = 209001;
+    private static readonly int[] RewardedMissions = [15211, 15212];
+
     /// <summary>
     /// A friend's profile shows her pilot with her weapon's base option, added option and chip and her drone's part
     /// in the sheet and the gear score; a friend without drones keeps nothing of the one before.
@@ -61,6 +65,15 @@ public class ProfileTests
                         // Two drones this far grown complete a mission, which raises her sheet.
                         pilot.FindDrone(Pip)!.level = 30;
                         pilot.FindDrone(Glint)!.level = 30;
+                        var wardrobe = pilot.Get<Wardrobe>();
+                        wardrobe.Add(DressWhites);
+                        wardrobe.Worn = DressWhites;
+                        var log = pilot.Get<MissionLog>().Progress;
+                        foreach (int id in RewardedMissions)
+                        {
+                            var mission = pilot.Tables.Find<MissionRow>(m => m.Id == id)!;
+                            log[id] = new(mission.PeriodOf(pilot.Now), mission.MissionValue, Rewarded: true);
+                        }
                     }
                 );
                 game.Server.Realm.Transact(work =>
@@ -75,8 +88,10 @@ public class ProfileTests
 
             OpenProfile(game, "Bea");
             game.Screenshot("Social/Profile");
-            var (attack, score) = Expected(weapon, addedIndex, chipID);
+            var (attack, hp, score) = Expected(weapon, addedIndex, chipID);
+            Assert.Equal(DressWhites, ms_TargetCostumeID);
             Assert.Equal($"{attack}", game.TextOf("FrmOtherUserMain/Attack"));
+            Assert.Equal($"{hp}", game.TextOf("FrmOtherUserMain/HP"));
             Assert.Equal($"{score:n0}", game.TextOf("FrmOtherUserMain/GearScorel_Label"));
             Assert.Equal(2, game.Find("FrmOtherUserMain/Drone_Grid").Children.Length);
             Assert.NotEmpty(ms_TargetDroneMissionList);
@@ -109,8 +124,8 @@ public class ProfileTests
         game.Settle();
     }
 
-    /// <summary>The sheet's attack and the gear score, worked out from the table rows of what she holds.</summary>
-    private static (int Attack, int Score) Expected(int aWeapon, int aAddedIndex, int aChipID)
+    /// <summary>The sheet's attack and HP and the gear score, worked out from the table rows of what she holds.</summary>
+    private static (int Attack, int HP, int Score) Expected(int aWeapon, int aAddedIndex, int aChipID)
     {
         var character = zelTableCharacter.Instance.GetDataByCharType(PCType.Ghost, 1)!;
         var item = zelTableItem.Instance.GetEquipItemByID(aWeapon)!;
@@ -119,14 +134,21 @@ public class ProfileTests
             if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(index) is { } option)
             {
                 int value = option.GetTotalGradeValue(item.m_Grade, 1);
-                if (option.m_Sign_type == SignType.Percent && option.m_Option_type == OptionType.Attack)
-                    value = (int)((float)(character.m_AttackPower * value) / 100f);
+                if (option.m_Sign_type == SignType.Percent && BaseOf(character, option.m_Option_type) is { } own)
+                    value = (int)((float)(own * value) / 100f);
                 bonuses.Add((option.m_Option_type, value));
             }
         var added = zelTableItemOption.Instance.GetItemOptionByIndex(aAddedIndex)!;
         bonuses.Add((added.m_Option_type, AddedValue));
         var chip = zelTableItemMaterial.Instance.GetItemMaterialByID(aChipID)!;
         bonuses.Add((chip.m_Option_type_1, chip.m_Value_1));
+        // Every owned costume counts, with a step for each of its rewarded missions: 300 + 75 + 75 HP here.
+        var costume = zelTableCostume.Instance.GetCostumeByID(DressWhites)!;
+        (OptionType Type, int Value) dressed = (
+            costume.m_Option_type1,
+            costume.m_Value1 + costume.m_Value_lv1 + costume.m_Value_lv2
+        );
+        Assert.Equal((OptionType.HP, 450), dressed);
         // The part levels as the server keeps them: Pip's top part was raised by hand.
         Assert.Contains(ms_TargetDroneInfoList, info => info is { drone_id: Pip, part1: PartLevel });
         List<(OptionType Type, int Value)> parts = [];
@@ -142,17 +164,17 @@ public class ProfileTests
             }
         }
         var missions = ms_TargetDroneMissionList.Select(id => zelTableDroneMission.Instance.GetDroneMissionByID(id)!);
-        int attack =
-            character.m_AttackPower
-            + bonuses
-                .Concat(parts)
-                .Concat(missions.Select(mission => (Type: mission.m_Option_type, Value: mission.m_Value)))
-                .Where(bonus => bonus.Type == OptionType.Attack)
-                .Sum(bonus => bonus.Value);
+        var all = bonuses
+            .Append(dressed)
+            .Concat(parts)
+            .Concat(missions.Select(mission => (Type: mission.m_Option_type, Value: mission.m_Value)))
+            .ToList();
+        int Total(OptionType type) => BaseOf(character, type)!.Value + all.Where(b => b.Type == type).Sum(b => b.Value);
 
-        // The character's own share and her active skills come from their own tables.
+        // The character's own share and her active skills come from their own tables; the shares are added in the
+        // order character, equipment, costume, drones, skills.
         float score = GetCharacterGS(PCType.Ghost, 1, ms_TargetDroneMissionList, GearScoreType.All);
-        foreach (var (type, value) in bonuses.Concat(parts))
+        foreach (var (type, value) in bonuses.Append(dressed).Concat(parts))
             score += GetValueGearScoreByOptionType(GearScoreType.All, type, value);
         foreach (var skill in ms_TargetEvery.every_skill_list)
             if (
@@ -161,6 +183,15 @@ public class ProfileTests
             )
                 score +=
                     zelTableSkillLevel.Instance.GetSkillLevelData(active.m_Level_type, skill.level)?.m_Gear_score ?? 0;
-        return (attack, (int)score);
+        return (Total(OptionType.Attack), Total(OptionType.HP), (int)score);
     }
+
+    private static int? BaseOf(zelTableCharacter.CharacterData aCharacter, OptionType aType) =>
+        aType switch
+        {
+            OptionType.Attack => aCharacter.m_AttackPower,
+            OptionType.HP => aCharacter.m_HP,
+            OptionType.Defense => aCharacter.m_DefensivePower,
+            _ => null,
+        };
 }

@@ -15,12 +15,12 @@ public class SharedItemTests
         {
             game.ReachLobby();
             game.WaitUntil(TCPObject.IsAliveChatting);
-            ulong bea = game.EnlistRival("Bea");
+            ulong rival = game.GeneratedPlayer("Quinn").UserIdx;
             int weapon = 0;
             List<HttpResponse.EquipmentListOptions.Option> added = [];
             game.Server.Realm.Transact(work =>
             {
-                var pilot = work.Accounts.Find(bea)!.SelectedPilot;
+                var pilot = work.Accounts.Find(rival)!.SelectedPilot;
                 weapon = pilot
                     .Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S)[0]
                     .Id;

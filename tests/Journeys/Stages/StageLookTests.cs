@@ -20,4 +20,19 @@ public class StageLookTests
             game.Wait(4);
             game.Snapshot($"Stages/Stage_{aStage}");
         });
+
+    /// <summary>The banner that names the stage comes over the stage's opening, as the map first shows.</summary>
+    [Fact]
+    public void TheStageBannerShowsOverTheOpening() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(3));
+            zelGlobalData.ms_SelectStageIndex = 4;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmIngameStageInfo", 60);
+            Assert.Equal(zelGameSystem.Instance.m_CurrentStage!.GetShownSubtitle(), game.TextOf("StageInfoLabel"));
+            game.Snapshot("Result/StageBanner");
+        });
 }

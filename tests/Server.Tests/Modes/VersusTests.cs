@@ -11,13 +11,13 @@ public class VersusTests : ServerTest
     public void ADuelNeedsARivalAndATicketAndScoresAsTheClientShowsIt()
     {
         var ada = Enlisted("Ada");
-        AssertRefused(ada, Code.EMPTY_PVPVSINFO, new Vs1Start { character_type = Player.Pilot });
         AssertRefused(ada, Code.NEVER_STARTED_PVPVS1, new Vs1End { is_win = 1 });
-        var bea = Enlisted("Bea");
         int tickets = Tickets(ada, TicketType.PvpVS);
 
+        // The rival is another player's duel pilot: here one of the generated players.
         var rival = ada.Ask<HttpResponse.Vs1Start>(new Vs1Start { character_type = Player.Pilot }).result;
-        Assert.Equal((bea.UserIdx, "Bea"), (rival.user_idx, rival.nickname));
+        var generated = Server.Realm.Tables.Rows<RivalRow>().First(row => row.Nickname == rival.nickname);
+        Assert.Equal(((int)generated.Pilot, generated.Level), (rival.vs1_character, rival.level));
         Assert.NotNull(rival.equip_list);
         Assert.NotNull(rival.skill_list);
         Assert.Equal(tickets - 1, Tickets(ada, TicketType.PvpVS));

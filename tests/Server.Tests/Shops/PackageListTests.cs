@@ -6,6 +6,7 @@ namespace Ironlark.Server.Tests;
 public class PackageListTests : ServerTest
 {
     private const int MonthlyRations = 1003,
+        FieldPromotion = 1004,
         CareerPackage = 16001,
         FirstLevel = 16001;
 
@@ -14,6 +15,7 @@ public class PackageListTests : ServerTest
     private static MissionComplete Claim(int mission) => new() { character_type = Player.Pilot, mission_id = mission };
 
     [Theory]
+    [InlineData(PackageType.One, FieldPromotion, PackageGroupType.Growth)]
     [InlineData(PackageType.Month, MonthlyRations, PackageGroupType.Month)]
     [InlineData(PackageType.Level, CareerPackage, PackageGroupType.Growth)]
     public void EachKindListsItsCataloguePackagesInItsGroup(PackageType type, int package, PackageGroupType group)
@@ -25,13 +27,67 @@ public class PackageListTests : ServerTest
     }
 
     [Theory]
-    [InlineData(PackageType.One)]
     [InlineData(PackageType.Step)]
     [InlineData(PackageType.Condition)]
-    public void SingleStepAndConditionOffersAreNotListed(PackageType type)
+    public void StepAndConditionOffersAreNotListed(PackageType type)
     {
         var player = NewPlayerWithLooks();
         Assert.Empty(player.Ask<HttpResponse.ShopPackageList>(new ShopPackageList { package_type = (int)type }).result);
+    }
+
+    /// <summary>The packages of all kinds have places of their own, so that a group's tabs have one order.</summary>
+    [Fact]
+    public void NoTwoPackagesShareAPlace()
+    {
+        var player = NewPlayerWithLooks();
+        var orders = new[] { PackageType.One, PackageType.Month, PackageType.Level }.SelectMany(type =>
+            player
+                .Ask<HttpResponse.ShopPackageList>(new ShopPackageList { package_type = (int)type })
+                .result.Select(package => package.order)
+        );
+        Assert.Equal([1, 2, 3], orders.Order());
+    }
+
+    /// <summary>A month mails its daily rewards once for each day begun, however often it is asked about.</summary>
+    [Fact]
+    public void AMonthMailsItsRewardsOnceForEachDayBegun()
+    {
+        var player = NewPlayerWithLooks();
+        int before = 0;
+        Arrange(
+            player,
+            pilot =>
+            {
+                before = pilot.Account.Letters().Count;
+                pilot
+                    .Account.Get<Purchases>()
+                    .Months.Add(
+                        new()
+                        {
+                            shop_idx = MonthlyRations,
+                            start_time = pilot.Now.ToWire(),
+                            end_time = pilot.Now.AddDays(30).ToWire(),
+                        }
+                    );
+            }
+        );
+        int Mailed()
+        {
+            player.Ask<HttpResponse.ShopPackageMonthly>(new ShopPackageMonthly());
+            int letters = 0;
+            Arrange(player, pilot => letters = pilot.Account.Letters().Count);
+            return letters - before;
+        }
+
+        // Its minerals and its energy, for the first day, then for the third day begun.
+        Assert.Equal((2, 2), (Mailed(), Mailed()));
+        Skip(TimeSpan.FromDays(2.5));
+        Assert.Equal(6, Mailed());
+
+        // Long after its end, the days left come at once and no more; the first week's mail has expired by then.
+        Skip(TimeSpan.FromDays(40));
+        before = 0;
+        Assert.Equal((27 * 2, 27 * 2), (Mailed(), Mailed()));
     }
 
     /// <summary>A level reached pays nothing without the package; with it, it pays once, booked in one go.</summary>

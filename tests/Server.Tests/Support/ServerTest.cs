@@ -23,10 +23,13 @@ public abstract class ServerTest : IAsyncLifetime
             Log = _log,
         };
 
+    /// <summary>Rows written beside <see cref="SmallTables"/>'s own.</summary>
+    protected virtual IEnumerable<object> ExtraRows => [];
+
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(Path.Combine(Folder, BuiltContent.ServedFolder));
-        SmallTables.WriteTo(Path.Combine(Folder, BuiltContent.TablesFolder));
+        SmallTables.WriteTo(Path.Combine(Folder, BuiltContent.TablesFolder), ExtraRows);
         Server = await LocalServer.StartAsync(Options);
     }
 

@@ -122,14 +122,16 @@ internal static class SmallTables
         typeof(GameTables).Assembly.GetTypes().Where(type => type.IsDefined(typeof(TableAttribute)));
 
     /// <summary>A table without rows here is written empty.</summary>
-    public static void WriteTo(string folder)
+    /// <param name="extraRows">Rows that only some tests want, such as the generated players'.</param>
+    public static void WriteTo(string folder, IEnumerable<object>? extraRows = null)
     {
+        object[] rows = [.. Rows, .. extraRows ?? []];
         Directory.CreateDirectory(folder);
         foreach (var table in RecordTypes.GroupBy(type => TableOf(type).Asset))
         {
             var json = table.Contains(typeof(CommonTable)) ? JsonSerializer.SerializeToNode(Common)! : new JsonObject();
             foreach (var list in table.Where(type => TableOf(type).Rows != null).GroupBy(type => TableOf(type).Rows!))
-                json[list.Key] = JsonSerializer.SerializeToNode(Rows.Where(row => list.Contains(row.GetType())));
+                json[list.Key] = JsonSerializer.SerializeToNode(rows.Where(row => list.Contains(row.GetType())));
             File.WriteAllText(Path.Combine(folder, table.Key + ".json"), json.ToJsonString());
         }
     }

@@ -183,6 +183,12 @@ public sealed partial class zelMainSystem
         );
     }
 
+    private static readonly Refusals ScenarioEndRefusals = Refusals.None.Explain(
+        ResultCodeType.NOT_START_SCENARIO,
+        Text.ScenarioNotStarted,
+        Text.Error
+    );
+
     public Routine ShowInGameResult_Scenario()
     {
         yield return Wait.For(ShowLoading());
@@ -198,7 +204,7 @@ public sealed partial class zelMainSystem
                     ShowScenarioResult();
                     HideLoading().Run();
                 })
-                .Explain(ResultCodeType.NOT_START_SCENARIO, Text.ScenarioNotStarted, Text.Error)
+                .Explain(ScenarioEndRefusals)
         );
     }
 
@@ -228,7 +234,7 @@ public sealed partial class zelMainSystem
                     defeat();
                     HideLoading().Run();
                 })
-                .Explain(ResultCodeType.NOT_START_SCENARIO, Text.ScenarioNotStarted, Text.Error)
+                .Explain(ScenarioEndRefusals)
         );
     }
 

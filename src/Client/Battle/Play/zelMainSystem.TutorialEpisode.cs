@@ -16,7 +16,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Locked<PlayEpisodeStart>(OnResponseEvent_PlayTutorialEpisodeStart)
                 .ExplainStartRefusals()
-                .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                .Explain(EpisodeStartRefusals.Locked)
                 .ExplainFullWallet()
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,

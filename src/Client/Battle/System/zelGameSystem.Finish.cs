@@ -10,43 +10,41 @@ public partial class zelGameSystem
     // The end of a GameOver step. False when the step is over for this frame.
     private bool RunEndChecks()
     {
-        switch (GetCurrentStageType())
+        var goal = BattleMode.Of(GetCurrentStageType())?.Goal ?? BattleGoal.None;
+        switch (goal)
         {
-            case StageType.PVP_Drone or StageType.ClanDronePvp:
+            case BattleGoal.LastTeam:
                 if (CheckClear(out var side))
                     m_InGameWin = side;
                 return !FinishIfDecided();
-            case StageType.PVP_Single_1VS:
+            // The duel's step stays, decided or not.
+            case BattleGoal.LastDuellist:
                 if (CheckClear(out var duel))
                     m_InGameWin = duel;
                 FinishIfDecided();
-                break;
-            case StageType.Raid_Real:
+                return true;
+            case BattleGoal.RaidBoss:
                 if (CheckRaidClear(out var raid))
                     m_InGameWin = raid;
                 return !FinishIfDecided();
+            case BattleGoal.None:
+                return true;
         }
         if (m_CenterPC.OrNull() is not null && IsExistMonsterOfKind())
             return true;
-        switch (GetCurrentStageType())
+        if (goal == BattleGoal.ClearFieldWithStory)
         {
-            case StageType.Dungeon_Episode:
-                m_InGameWin = InGameWinType.Win;
-                SetGameState(HasEndStory() ? GameState.PlayEndStory : GameState.PlayFinish);
-                ClearCurrentLevel();
-                return true;
-            case StageType.Dungeon_Training
-            or StageType.Dungeon_Supply
-            or StageType.Dungeon_Outpost
-            or StageType.Scenario:
-                if (CheckClear(out var win))
-                    m_InGameWin = win;
-                SetGameState(GameState.PlayFinish);
-                ClearCurrentLevel();
-                return true;
-            default:
-                return true;
+            m_InGameWin = InGameWinType.Win;
+            SetGameState(HasEndStory() ? GameState.PlayEndStory : GameState.PlayFinish);
         }
+        else
+        {
+            if (CheckClear(out var win))
+                m_InGameWin = win;
+            SetGameState(GameState.PlayFinish);
+        }
+        ClearCurrentLevel();
+        return true;
     }
 
     // A dead monster counts until its body is gone, as the win waits for the last fall.
@@ -76,39 +74,35 @@ public partial class zelGameSystem
     // Every client runs its own clock; the modes differ in when it runs and what its end means.
     private void UpdateTimeLimit()
     {
-        var type = GetCurrentStageType();
-        bool accepted = zelGlobalData.ms_StagePlayTimeAccept;
-        switch (type)
+        if (BattleMode.Of(GetCurrentStageType()) is not { } mode)
+            return;
+        switch (mode.Clock)
         {
-            case StageType.Dungeon_Training:
-                if (accepted)
+            case BattleClock.WhileAccepted:
+                if (zelGlobalData.ms_StagePlayTimeAccept)
                     zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
-                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
-                    FinishOnTime(InGameWinType.Lose);
                 break;
-            case StageType.Dungeon_Outpost:
+            case BattleClock.WhilePilotStands:
                 if (m_CenterPC.OrNull() is not { } center || center.IsDie() || m_CurrentStage?.m_Limit_Time <= 0)
-                    break;
-                if (!accepted)
-                    break;
+                    return;
+                if (!zelGlobalData.ms_StagePlayTimeAccept)
+                    return;
                 zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
                 if (zelGlobalData.ms_StagePlayTimeSec <= 0)
-                {
                     zelGlobalData.ms_StagePlayTimeSec = 0;
-                    FinishOnTime(InGameWinType.Lose);
-                }
                 break;
-            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp or StageType.Raid_Real:
+            case BattleClock.Always:
                 zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
-                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
-                    FinishOnTime(type == StageType.Raid_Real ? InGameWinType.Lose : InGameWinType.TimeOver);
                 break;
-            case StageType.AUnit_Real or StageType.Super_Nova:
-                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
-                if (zelGlobalData.ms_StagePlayTimeSec <= 0)
-                    DoFinishSuperNova(SuperNovaResultType.TimeOver);
-                break;
+            default:
+                return;
         }
+        if (zelGlobalData.ms_StagePlayTimeSec > 0)
+            return;
+        if (mode.Finish == BattleFinish.Shooting)
+            DoFinishSuperNova(SuperNovaResultType.TimeOver);
+        else
+            FinishOnTime(mode.TimeUp);
     }
 
     private void FinishOnTime(InGameWinType aOutcome)
@@ -166,31 +160,8 @@ public partial class zelGameSystem
     public void OnCenterPlayerDead()
     {
         ms_GUIIngame?.GamePlayTimeStop();
-        switch (GetCurrentStageType())
-        {
-            case StageType.Dungeon_Episode when !m_BossDead:
-                StartRoutine(zelMainSystem.Instance.SetIngameDie());
-                break;
-            case StageType.Dungeon_Episode:
-                break;
-            case StageType.Dungeon_Training:
-                zelMainSystem.Instance.StartRoutine(
-                    zelMainSystem.Instance.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount)
-                );
-                break;
-            case StageType.Dungeon_Supply:
-                StartRoutine(zelMainSystem.Instance.SetIngameDie_Supply());
-                break;
-            case StageType.Dungeon_Outpost:
-                StartRoutine(zelMainSystem.Instance.SetIngameDie_Outpost());
-                break;
-            case StageType.Scenario:
-                StartRoutine(zelMainSystem.Instance.SetIngameDie_Scenario());
-                break;
-            case StageType.AUnit_Real or StageType.Super_Nova:
-                StartRoutine(zelMainSystem.Instance.ShowInGameResult_SuperNova());
-                break;
-        }
+        if (BattleMode.Of(GetCurrentStageType())?.PilotDown?.Invoke(this) is { } next)
+            StartRoutine(next);
     }
 
     /// <summary>Brings the pilot back after a paid revive; an episode whose script is spent ends when the field is clear.</summary>
@@ -233,22 +204,22 @@ public partial class zelGameSystem
             pilot.m_MotionContorller?.SetGlobalSpeed(1);
             pilot.m_MotionContorller?.SetLocalMultipleSpeed(1);
         }
-        switch (GetCurrentStageType())
+        switch (BattleMode.Of(GetCurrentStageType())?.Finish)
         {
-            case StageType.PVP_Drone or StageType.ClanDronePvp:
+            case BattleFinish.Arena:
                 CollideMonstersWithMap(false);
                 DestroyRoots(aMonsters: false);
                 yield return Wait.Seconds(ArenaFinishSeconds);
                 break;
-            case StageType.PVP_Single_1VS:
+            case BattleFinish.Duel:
                 DestroyRoots(aMonsters: true);
                 yield return Wait.Seconds(ArenaFinishSeconds);
                 break;
-            case StageType.Raid_Real:
+            case BattleFinish.Raid:
                 DestroyRoots(aMonsters: false);
                 yield return Wait.Seconds(RaidFinishSeconds);
                 break;
-            case StageType.Super_Nova or StageType.AUnit_Real:
+            case BattleFinish.Shooting:
                 yield return Wait.For(FinishShooting());
                 break;
             default:
@@ -308,49 +279,10 @@ public partial class zelGameSystem
     private Routine DoPlayResultWait()
     {
         yield return Wait.Seconds(ResultWaitSeconds);
-        switch (GetCurrentStageType())
-        {
-            case StageType.Dungeon_Episode:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult());
-                break;
-            case StageType.Super_Nova or StageType.AUnit_Real:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_SuperNova());
-                break;
-            case StageType.Dungeon_Training:
-                yield return Wait.For(
-                    zelMainSystem.Instance.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount)
-                );
-                break;
-            case StageType.Dungeon_Supply:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Supply(m_InGameWin));
-                break;
-            case StageType.Dungeon_Outpost:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Outpost(m_InGameWin));
-                break;
-            case StageType.Scenario:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Scenario());
-                break;
-            case StageType.PVP_Drone:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_PvpDrone(m_InGameWin));
-                break;
-            case StageType.PVP_Single_1VS:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_PVP_Real_1VS(m_InGameWin));
-                break;
-            case StageType.ClanDronePvp:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_ClanPvp(m_InGameWin));
-                break;
-            case StageType.Navy:
-                yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_Navy(m_InGameWin));
-                break;
-            case StageType.Raid_Real:
-                zelProjectorManager.InstanceOrNull?.TurnProjector(zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On);
-                if (zelGlobalData.ms_UserIdx == zelGlobalData.ms_Raid_LeaderIdx)
-                    yield return Wait.For(zelMainSystem.Instance.ShowInGameResult_RealRaid(m_InGameWin));
-                break;
-            default:
-                NotBuilt.Reach("Result " + GetCurrentStageType());
-                break;
-        }
+        if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
+            yield return Wait.For(result(this));
+        else
+            NotBuilt.Reach("Result " + GetCurrentStageType());
         yield return Wait.Frame;
     }
 

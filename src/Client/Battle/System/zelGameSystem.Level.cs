@@ -278,22 +278,26 @@ public partial class zelGameSystem
 
     private void ShowUI(List<LevelDataUICommand> aCommands)
     {
-        switch (GetCurrentStageType())
+        var mode = BattleMode.Of(GetCurrentStageType());
+        switch (mode?.Hud)
         {
-            case StageType.Raid_Real:
+            case BattleHud.Raid:
                 NotBuilt.Reach("RaidIngame");
                 return;
-            case StageType.Navy:
+            case BattleHud.Ship:
                 zelMainSystem.HideLoadingGameTip();
                 return;
-            case StageType.Dungeon_Drone:
-                zelMainSystem.HideLoadingGameTip();
-                Windows.Get<zelGUILogic_IngameStageInfo>()?.DoShow();
-                return;
-            case StageType.Super_Nova or StageType.AUnit_Real:
+            case BattleHud.Shooting:
                 if (Windows.Get<zelGUILogic_AunitIngame>() is { } aunit && aunit.InitWindow())
                     aunit.DoShow(aCommands);
                 return;
+        }
+        // The drones' own dungeon shows the stage's name in place of the pilots' HUD.
+        if (mode?.Fighters == BattleFighters.DroneSquad)
+        {
+            zelMainSystem.HideLoadingGameTip();
+            Windows.Get<zelGUILogic_IngameStageInfo>()?.DoShow();
+            return;
         }
         if (aCommands.Contains(LevelDataUICommand.Episode_BlackBG) && m_GameStart_SpawnSceneEffect != 0)
             return;

@@ -148,42 +148,38 @@ public partial class zelGameSystem
     {
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("DoPlayLoadPC>>   Start");
-        var type = GetCurrentStageType();
+        var mode = BattleMode.Of(GetCurrentStageType());
         var relay = ClientGameTCPNetwork.InstanceOrNull;
-        switch (type)
+        switch (mode?.Fighters)
         {
-            case StageType.Dungeon_Episode
-            or StageType.Dungeon_Training
-            or StageType.Dungeon_Supply
-            or StageType.Dungeon_Outpost
-            or StageType.Scenario:
+            case BattleFighters.Pilot:
                 InitCenterDataByServer();
                 break;
-            case StageType.PVP_Drone or StageType.ClanDronePvp:
+            case BattleFighters.DroneTeams:
                 CollideMonstersWithMap(true);
                 m_StartPlayerList.Clear();
                 yield return Wait.For(InitDronePVPDataByServer());
                 break;
-            case StageType.PVP_Single_1VS:
+            case BattleFighters.Duellists:
                 m_StartPlayerList.Clear();
                 yield return Wait.For(InitPVPVS1AutoDataByServer());
                 break;
-            case StageType.Raid_Real:
+            case BattleFighters.Raiders:
                 zelProjectorManager.InstanceOrNull?.TurnProjector(false);
                 CollideMonstersWithMap(true);
                 m_StartPlayerList.Clear();
                 yield return Wait.For(InitRaidDataByServer());
                 relay?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidPlayersListed);
                 break;
-            case StageType.AUnit_Real or StageType.Super_Nova:
+            case BattleFighters.ShootingPilot:
                 InitCenterDataByServer();
                 yield return Wait.For(InitSuperNovaAUnit());
                 break;
-            case StageType.Navy:
+            case BattleFighters.Fleets:
                 m_StartPlayerList.Clear();
                 yield return Wait.For(InitNavyByServer());
                 break;
-            case StageType.Dungeon_Drone:
+            case BattleFighters.DroneSquad:
                 m_StartPlayerList.Clear();
                 InitDungeon_DroneByServer();
                 break;
@@ -211,23 +207,23 @@ public partial class zelGameSystem
                     Log.Error("지원하지 않음.");
                     break;
             }
-            if (type == StageType.Raid_Real)
+            if (mode?.Fighters == BattleFighters.Raiders)
                 relay?.Send_LBLoadinginfo(
                     zelGlobalData.ms_UserIdx,
                     Math.Min(RaidPlayersListed + RaidProgressStep * ++created, RaidLastProgress)
                 );
         }
-        if (type == StageType.Dungeon_Drone)
+        if (mode?.Fighters == BattleFighters.DroneSquad)
             LeadDungeonDrones();
         foreach (var ship in m_StartShipList)
             yield return Wait.For(DoCreateShip(ship, null, false));
-        if (m_CenterPC.OrNull() is null && BattleMode.Of(type)?.NeedsPilot == true)
+        if (m_CenterPC.OrNull() is null && mode?.NeedsPilot == true)
         {
             yield return Wait.For(GiveUpLoading("pilot model"));
             yield break;
         }
         m_MapRender?.DoPlayStart();
-        switch (BattleMode.Of(type)?.Start)
+        switch (mode?.Start)
         {
             case BattleStart.WhenAllLoaded:
                 relay?.Send_LCGameLoading();
@@ -311,17 +307,16 @@ public partial class zelGameSystem
 
     private Routine DoPlayStart()
     {
-        var type = GetCurrentStageType();
-        var state = PlayStateOf(type);
+        var mode = BattleMode.Of(GetCurrentStageType());
         if (m_CenterPC.OrNull() is { } center)
         {
             m_MapRender?.SetMapDrawTarget(center.Node);
             m_MapCullingEffect?.SetMapCullingEffectTarget(center.Node);
         }
-        PlaceProjector(type);
-        switch (type)
+        PlaceProjector(mode?.Fighters);
+        switch (mode?.Fighters)
         {
-            case StageType.Raid_Real:
+            case BattleFighters.Raiders:
                 m_RaidContribution.m_User.Clear();
                 m_RaidContribution.m_TotalDamage = 0;
                 foreach (var pilot in m_PCList.Where(pilot => pilot.IsAlive))
@@ -332,20 +327,20 @@ public partial class zelGameSystem
                 zelProjectorManager.InstanceOrNull?.TurnProjector(false);
                 NotBuilt.Reach("RaidIngame");
                 break;
-            case StageType.Navy or StageType.Dungeon_Drone:
+            // Their fights play without the pilots' HUD.
+            case BattleFighters.Fleets or BattleFighters.DroneSquad:
                 break;
             default:
                 ms_GUIIngame?.DoInit();
                 break;
         }
+        var state = mode?.Playing ?? NoPlayState();
         yield return Wait.For(zelMainSystem.Instance.SetGameState(state, zelMainSystem.LoadingGameWindow, false));
         ChangeSingleInGameCamera(
-            type switch
+            mode?.Camera switch
             {
-                StageType.Dungeon_Episode or StageType.AUnit_Real or StageType.Super_Nova => IsTutorialStage()
-                    ? SingleInGameCameraType.Action
-                    : LoadCameraValue(),
-                StageType.Navy => SingleInGameCameraType.None,
+                BattleCamera.Chosen => IsTutorialStage() ? SingleInGameCameraType.Action : LoadCameraValue(),
+                BattleCamera.None => SingleInGameCameraType.None,
                 _ => SingleInGameCameraType.Normal,
             }
         );
@@ -359,12 +354,12 @@ public partial class zelGameSystem
     private const float ArenaZoomMin = -4;
 
     // The shadow projector looks where the mode's fight is.
-    private void PlaceProjector(StageType aType)
+    private void PlaceProjector(BattleFighters? aFighters)
     {
         var projector = zelProjectorManager.InstanceOrNull;
-        switch (aType)
+        switch (aFighters)
         {
-            case StageType.PVP_Drone or StageType.ClanDronePvp:
+            case BattleFighters.DroneTeams:
                 if (projector is null)
                     break;
                 if (m_CenterPC.OrNull() is not null)
@@ -374,7 +369,7 @@ public partial class zelGameSystem
                 projector.SetProjectorPos(projector.m_PvpDrone_IngamePos);
                 projector.TurnProjector(zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On);
                 break;
-            case StageType.Navy:
+            case BattleFighters.Fleets:
                 break;
             default:
                 if (m_FixedCameraTarget is not null)
@@ -394,22 +389,4 @@ public partial class zelGameSystem
         Log.Error("not find type");
         return Client.GameState.None;
     }
-
-    private static Client.GameState PlayStateOf(StageType aType) =>
-        aType switch
-        {
-            StageType.Dungeon_Episode => Client.GameState.Single_Ingame,
-            StageType.Dungeon_Training => Client.GameState.Training_Ingame,
-            StageType.Dungeon_Supply => Client.GameState.Supply_Ingame,
-            StageType.Dungeon_Outpost => Client.GameState.Outpost_Ingame,
-            StageType.Scenario => Client.GameState.Scenario_Ingame,
-            StageType.Super_Nova or StageType.AUnit_Real => Client.GameState.Single_Ingame,
-            StageType.PVP_Drone => Client.GameState.PVPDrone_Ingame,
-            StageType.PVP_Single_1VS => Client.GameState.PVPRealVS_Ingame,
-            StageType.Raid_Real => Client.GameState.RaidReal_Ingame,
-            StageType.Navy => Client.GameState.Navy_Ingame,
-            StageType.ClanDronePvp => Client.GameState.ClanPVPDrone_Ingame,
-            StageType.Dungeon_Drone => Client.GameState.Dungeon_Drone_Ingame,
-            _ => NoPlayState(),
-        };
 }

@@ -30,28 +30,29 @@ public partial class zelGameSystem
     {
         aActor.m_OnSpawnBegin = null;
         aActor.m_OnSpawnEnd = null;
-        switch (GetCurrentStageType())
+        if (GetCurrentStageType() == StageType.Dungeon_Supply)
         {
-            case StageType.Dungeon_Supply:
-                ShowSupplyBuffUI();
-                SummonSupplyDrone(aActor.m_DroneID_R, RightSupplyDronePoint);
-                SummonSupplyDrone(aActor.m_DroneID_L, LeftSupplyDronePoint);
-                break;
-            case StageType.PVP_Drone or StageType.ClanDronePvp or StageType.Dungeon_Drone:
+            ShowSupplyBuffUI();
+            SummonSupplyDrone(aActor.m_DroneID_R, RightSupplyDronePoint);
+            SummonSupplyDrone(aActor.m_DroneID_L, LeftSupplyDronePoint);
+        }
+        switch (BattleMode.Of(GetCurrentStageType())?.Fighters)
+        {
+            case BattleFighters.DroneTeams or BattleFighters.DroneSquad:
                 m_MapRender.OrNull()?.ShowMapLight();
                 ms_GUIIngame?.GamePlayTimeStart();
                 if (m_CurrentLevelData is not null)
                     ClearCurrentLevel();
                 if (m_PlayCamera_Normal is { } normal)
                 {
-                    if (GetCurrentStageType() != StageType.Dungeon_Drone)
+                    if (GetCurrentStageType().IsDroneArena)
                         normal.m_UsedAutoZoom = true;
                     normal.m_Camera.Depth = VersusCameraDepth;
                 }
                 SetGameState(GameState.PlayIng);
                 break;
             // These modes play with their own pieces, so the field's actors leave the stage; they keep no play time.
-            case StageType.AUnit_Real or StageType.Super_Nova:
+            case BattleFighters.ShootingPilot:
                 foreach (var monster in m_MonsterList)
                     monster?.Node.SetActive(false);
                 foreach (var pilot in m_PCList)

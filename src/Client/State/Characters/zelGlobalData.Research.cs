@@ -50,4 +50,8 @@ public sealed partial class zelGlobalData
         OptionType aOptionType,
         float aOptionValue
     ) => Research.Own.AddedOptionBonus(aEquipGroupType, aOptionType, aOptionValue) + aOptionValue;
+
+    /// <summary>The laboratory's groups and their research points.</summary>
+    public static void StoreResearchGroups(HttpResponse.ResearchGroupList aReply) =>
+        ms_ResearchGroupList = aReply.result ?? [];
 }

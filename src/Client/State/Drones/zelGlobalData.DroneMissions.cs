@@ -67,4 +67,8 @@ public sealed partial class zelGlobalData
         ms_DroneMissionList.Clear();
         ms_NewCompleteDroneMissionList.Clear();
     }
+
+    /// <summary>The drone missions that the server counts as complete.</summary>
+    public static void StoreDroneMissions(HttpResponse.DroneMissionList aReply) =>
+        ms_DroneMissionList = aReply.result ?? [];
 }

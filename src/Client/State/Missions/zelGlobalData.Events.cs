@@ -71,4 +71,11 @@ public sealed partial class zelGlobalData
         ms_AccumulateList.Clear();
         ms_AccumulateFirstdt = default;
     }
+
+    /// <summary>The event groups that run now.</summary>
+    public static void StoreEventMissions(HttpResponse.EventMissionList aReply) => ms_EventMissionList = aReply.result;
+
+    /// <summary>The whole account's missions under way, as the event window counts them.</summary>
+    public static void StoreEventMissionsInProgress(HttpResponse.MissionListDoing aReply) =>
+        ms_EventMissionDoingList = [.. aReply.result];
 }

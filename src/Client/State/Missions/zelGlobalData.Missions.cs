@@ -110,4 +110,22 @@ public sealed partial class zelGlobalData
         ms_MissionNotAlarmList.Clear();
         ms_MonsterMissionCount = 0;
     }
+
+    /// <summary>Missions under way: the whole account's (holder 0) replace the list, a pilot's join them.</summary>
+    public static void StoreMissionsInProgress(int aHolder, HttpResponse.MissionListDoing aReply)
+    {
+        if (aHolder == 0)
+            ms_MissionListDoing = [.. aReply.result];
+        else
+            ms_MissionListDoing.AddRange(aReply.result);
+    }
+
+    /// <summary>Completed missions whose reward waits: the whole account's replace the list, a pilot's join them.</summary>
+    public static void StoreMissionsUnrewarded(int aHolder, HttpResponse.MissionListCompleteUnrewared aReply)
+    {
+        if (aHolder == 0)
+            ms_MissionListCompleteUnrewarded = [.. aReply.result];
+        else
+            ms_MissionListCompleteUnrewarded.AddRange(aReply.result);
+    }
 }

@@ -95,23 +95,45 @@ public sealed partial class zelGlobalData
             }),
         ];
 
-    /// <summary>
-    /// The nova's drops of a restarted play, or the consolation of a betting without nova; a reply with neither
-    /// leaves the kind of nova play as it was.
-    /// </summary>
-    public static void SetRestartNovaDrops(List<AssetAmount>? aNova, List<AssetAmount>? aNovaFail)
+    /// <summary>What a play that has just started will drop, as its start's reply lists it.</summary>
+    public static void StoreStartDrops(List<AssetAmount>? aLines)
     {
+        ms_IngameStartDrop.Clear();
+        ms_IngameStartDrop.AddRange(DropsOf(aLines));
+    }
+
+    /// <summary>
+    /// An episode start's drops, its nova's and a betting's consolation. A first start without nova is a plain
+    /// episode; a restart whose reply has neither nova nor consolation keeps the kind of the play before.
+    /// </summary>
+    public static void StoreEpisodeStart(HttpResponse.EpisodeStartReply aReply, bool aRestart)
+    {
+        StoreStartDrops(aReply.result);
         ms_IngameStartNovaDrop.Clear();
         ms_IngameStartBettingDrop.Clear();
-        if (aNova is not null)
+        if (aReply.nova is { } nova)
         {
-            ms_IngameStartNovaDrop.AddRange(DropsOf(aNova));
+            ms_IngameStartNovaDrop.AddRange(DropsOf(nova));
             ms_NovaStageType = NovaStageType.Nova;
         }
-        else if (aNovaFail is not null)
+        else if (aReply.nova_fail is { } consolation)
         {
-            ms_IngameStartBettingDrop.AddRange(DropsOf(aNovaFail));
+            ms_IngameStartBettingDrop.AddRange(DropsOf(consolation));
             ms_NovaStageType = NovaStageType.Episode;
+        }
+        else if (!aRestart)
+            ms_NovaStageType = NovaStageType.Episode;
+    }
+
+    /// <summary>A supernova start's drops, and its nova's, which make it a supernova play.</summary>
+    public static void StoreNovaStart(HttpResponse.PlayNovaStart aReply)
+    {
+        StoreStartDrops(aReply.result);
+        ms_IngameStartNovaDrop.Clear();
+        if (aReply.nova is { } nova)
+        {
+            ms_IngameStartNovaDrop.AddRange(DropsOf(nova));
+            ms_NovaStageType = NovaStageType.SuperNova;
         }
     }
 

@@ -40,4 +40,7 @@ public sealed partial class zelGlobalData
     {
         ms_ShopFreeList.Clear();
     }
+
+    /// <summary>When each free draw was last taken.</summary>
+    public static void StoreShopFree(HttpResponse.ShopFreeList aReply) => ms_ShopFreeList = aReply.result;
 }

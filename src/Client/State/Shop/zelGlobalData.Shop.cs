@@ -120,4 +120,11 @@ public sealed partial class zelGlobalData
         ms_ShopNormalIndexList.Clear();
         ms_ShopNormalIndexTime = default;
     }
+
+    /// <summary>How often each item of the shop has been bought.</summary>
+    public static void StoreShopPurchases(HttpResponse.ShopNormalPurchased aReply) =>
+        ms_ShopNormalPurchased = aReply.result;
+
+    /// <summary>What is left of each showcase's stock.</summary>
+    public static void StoreShowcase(HttpResponse.TarnShow aReply) => ms_TarnShowList = aReply.result;
 }

@@ -77,6 +77,13 @@ public sealed partial class zelGlobalData
     /// <summary>
     /// The step numbers of the missions that another player has finished for a costume, in table order.
     /// </summary>
+    /// <summary>
+    /// The steps a costume has climbed: its missions among the rewarded ones. The server lists every rewarded mission,
+    /// so the first one found would always be the chain's first step.
+    /// </summary>
+    internal static int CountRewardedCostumeMissions(int aCostumeID, List<int>? aRewardedIDs) =>
+        RewardedCostumeSteps(aCostumeID, aRewardedIDs).Count();
+
     internal static IEnumerable<int> RewardedCostumeSteps(int aCostumeID, List<int>? aRewardedIDs) =>
         zelTableMission
             .Instance.GetCostumeMissionListByCostumeID(aCostumeID)

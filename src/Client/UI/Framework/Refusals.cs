@@ -67,6 +67,9 @@ public static class Refused
         .None.Explain(Code.MAXIMUM_CASH, Text.MineralsAreFull)
         .Explain(Code.MAXIMUM_GOLD, Text.GoldIsFull);
 
+    /// <summary>Too little energy for the play.</summary>
+    public static readonly Refusals Energy = Refusals.None.Explain(Code.LACK_BATTERY, Text.NotEnoughEnergy);
+
     /// <summary>A drone that the account does not hold.</summary>
     public static readonly Refusals Drone = Refusals.None.Explain(Code.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error);
 }

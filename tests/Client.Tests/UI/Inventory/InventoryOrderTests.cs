@@ -107,5 +107,18 @@ public sealed class InventoryOrderTests : StateStage
     }
 
     [Fact]
+    public void EveryStepOfTheSliderReadsBackAsTheCountThatPlacedIt()
+    {
+        for (int largest = 2; largest <= 120; largest++)
+        {
+            for (int count = 1; count <= largest; count++)
+            {
+                var (value, steps, _) = CountSlider.Placement(count, largest)!.Value;
+                Assert.Equal((largest, count), (largest, CountSlider.CountAt(value, steps)));
+            }
+        }
+    }
+
+    [Fact]
     public void WithNothingToCountTheSliderStaysWhereItIs() => Assert.Null(CountSlider.Placement(1, 0));
 }

@@ -5,14 +5,14 @@ namespace Ironlark.Journeys;
 /// </summary>
 internal static class AccountWatch
 {
-    public static IEnumerable<string> Faults(string server)
+    public static IEnumerable<string> Faults(string server, LevelPages pages)
     {
         if (zelGlobalData.ms_Userinfo is null || zelGlobalData.ms_AuthID.Length == 0)
             return [];
         using var api = new Api(server);
         api.SignIn(zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey);
         return Differences(
-            Holdings.Booked().Lines(),
+            Holdings.Booked(pages).Lines(),
             Holdings.Kept(api, zelGlobalData.ms_LastSelect_CharacterID).Lines()
         );
     }

@@ -32,6 +32,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
 
     /// <summary>The packages owned, and how often each was bought.</summary>
     public List<ShopPackagePurchased.Result> Packages { get; init; } = [];
+
+    /// <summary>The monthly packages bought, with the end of each month.</summary>
+    public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
 
     private static readonly EquipmentPlayType[] PlayTypes =
@@ -41,10 +44,11 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         EquipmentPlayType.Raid,
     ];
 
-    /// <summary>The skill set-up of each play type: levels, main-skill slots and fitted modules.</summary>
+    /// <summary>The skill set-up of each play type: points, levels, main-skill slots and fitted modules.</summary>
     public List<string> Skills { get; init; } = [];
 
-    public static Holdings Booked() =>
+    /// <param name="pages">The skill points that the client rightly books later, with the level-up window.</param>
+    public static Holdings Booked(LevelPages pages) =>
         new(ms_Userinfo, ms_CharacterList)
         {
             Tickets = ms_TicketList,
@@ -74,10 +78,11 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             Packages = ms_PackagePurchasedList,
+            Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
-                ? [.. SkillPlayTypes.Select(BookedSkills)]
+                ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
                 : [],
         };
 
@@ -140,6 +145,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
             Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
+            Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
         };
     }
@@ -216,6 +222,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
         Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
+        Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
         return lines;
 
@@ -243,25 +250,37 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         SkillPlayType.Raid,
     ];
 
-    private static string BookedSkills(SkillPlayType type) =>
-        DescribeSkills(GetSkillList(type), GetSkillSlotList(type), GetSkillTabList(type));
+    private static string BookedSkills(SkillPlayType type, LevelPages pages) =>
+        DescribeSkills(
+            BookedPoints(type) + pages.Owed(ms_LastSelect_CharacterID, type),
+            GetSkillList(type),
+            GetSkillSlotList(type),
+            GetSkillTabList(type)
+        );
+
+    private static int BookedPoints(SkillPlayType type) =>
+        type switch
+        {
+            SkillPlayType.Episode => ms_SkillPoint_Episode,
+            SkillPlayType.Pvp => ms_SkillPoint_Pvp,
+            _ => ms_SkillPoint_Raid,
+        };
 
     private static string KeptSkills(Api api, SkillPlayType type)
     {
         var learned = api.Ask<SkillList>(new HttpRequest.SkillList { play_type = (int)type });
         var slots = api.Ask<SkillSlotList>(new HttpRequest.SkillSlotList { play_type = (int)type }).result;
         var tabs = api.Ask<SkillTabList>(new HttpRequest.SkillTabList { play_type = (int)type }).result;
-        return DescribeSkills(learned.result, slots, tabs);
+        return DescribeSkills(learned.skill_point, learned.result, slots, tabs);
     }
 
-    // The points are left out: the client books a new level's points only when its level-up window shows, which a
-    // journey may end before. The skill journeys compare the points themselves.
     private static string DescribeSkills(
+        int points,
         IEnumerable<SkillList.Result> learned,
         IEnumerable<SkillSlotList.Result?> slots,
         IEnumerable<SkillTabList.Result> tabs
     ) =>
-        "levels "
+        $"{points} points; levels "
         + string.Join(" ", learned.OrderBy(s => s.id).Select(s => $"{s.id}:{s.level}"))
         + "; slots "
         + string.Join(

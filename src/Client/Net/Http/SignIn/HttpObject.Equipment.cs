@@ -212,14 +212,8 @@ public sealed partial class HttpObject
                 reply => StoreStacks(tab, reply.result)
             );
         yield return Ask<DroneList>(then => Net.Send_DroneList(Pilot, then), reply => ms_DroneList = reply.result);
-        yield return Ask<DroneMissionList>(
-            then => Net.Send_DroneMissionList(Pilot, then),
-            reply => ms_DroneMissionList = reply.result
-        );
-        yield return Ask<ResearchGroupList>(
-            then => Net.Send_ResearchGroupList(Pilot, then),
-            reply => ms_ResearchGroupList = reply.result
-        );
+        yield return Ask<DroneMissionList>(then => Net.Send_DroneMissionList(Pilot, then), StoreDroneMissions);
+        yield return Ask<ResearchGroupList>(then => Net.Send_ResearchGroupList(Pilot, then), StoreResearchGroups);
     }
 
     private static void StoreStacks(UserAssetType tab, List<InventoryList.Result> stacks)

@@ -92,33 +92,42 @@ public sealed partial class HttpObject
         zelMainSystem.Instance.m_RefreshMissionRewardedDay = Time.Now.Day;
         UpdateCostumeMissionCount();
 
-        yield return Unrewarded(WholeAccount, reply => ms_MissionListCompleteUnrewarded = reply.result);
+        yield return Unrewarded(WholeAccount);
         ms_MissionIDList.AddRange(ms_MissionListCompleteUnrewarded);
-        yield return Unrewarded(Pilot, reply => ms_MissionListCompleteUnrewarded.AddRange(reply.result));
+        yield return Unrewarded(Pilot);
         ms_AccumulateFirstdt = Time.Now;
 
-        yield return InProgress(WholeAccount, reply => ms_MissionListDoing = reply.result);
+        yield return InProgress(WholeAccount);
         ms_MissionIDList.AddRange(ms_MissionListDoing.Select(mission => mission.id));
         ms_EventMissionDoingList = [.. ms_MissionListDoing];
-        yield return InProgress(Pilot, reply => ms_MissionListDoing.AddRange(reply.result));
+        yield return InProgress(Pilot);
 
-        static ChainStep Unrewarded(int holder, Action<MissionListCompleteUnrewared> store) =>
-            Ask(then => Net.Send_MissionListCompleteUnrewared(holder, then), store);
+        static ChainStep Unrewarded(int holder) =>
+            Ask<MissionListCompleteUnrewared>(
+                then => Net.Send_MissionListCompleteUnrewared(holder, then),
+                reply => StoreMissionsUnrewarded(holder, reply)
+            );
     }
 
-    private static ChainStep InProgress(int holder, Action<MissionListDoing> store) =>
-        Ask(then => Net.Send_MissionListDoing(holder, then), store);
+    private static ChainStep InProgress(int holder) =>
+        Ask<MissionListDoing>(
+            then => Net.Send_MissionListDoing(holder, then),
+            reply => StoreMissionsInProgress(holder, reply)
+        );
 
     private static IEnumerable<ChainStep> LoadEvents()
     {
-        yield return Ask<EventMissionList>(Net.Send_EventMissionList, reply => ms_EventMissionList = reply.result);
+        yield return Ask<EventMissionList>(Net.Send_EventMissionList, StoreEventMissions);
         var toJoin = EventsToJoin().ToList();
         if (toJoin.Count == 0)
             yield break;
 
         foreach (var (group, firstMission) in toJoin)
             yield return Tell(then => Net.Send_MissionEventInit(group, firstMission, then));
-        yield return InProgress(WholeAccount, reply => ms_EventMissionDoingList = reply.result);
+        yield return Ask<MissionListDoing>(
+            then => Net.Send_MissionListDoing(WholeAccount, then),
+            StoreEventMissionsInProgress
+        );
         foreach (var mission in ms_EventMissionDoingList.Where(mission => GetMissionInfo(mission.id) == null))
             ms_MissionListDoing.Add(mission);
     }

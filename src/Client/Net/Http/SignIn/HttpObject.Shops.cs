@@ -20,15 +20,12 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadShop()
     {
-        yield return Ask<TarnShow>(then => Net.Send_TarnShow(Pilot, then), reply => ms_TarnShowList = reply.result);
-        yield return Ask<ShopNormalPurchased>(
-            then => Net.Send_ShopNormalPurchased(Pilot, then),
-            reply => ms_ShopNormalPurchased = reply.result
-        );
+        yield return Ask<TarnShow>(then => Net.Send_TarnShow(Pilot, then), StoreShowcase);
+        yield return Ask<ShopNormalPurchased>(then => Net.Send_ShopNormalPurchased(Pilot, then), StoreShopPurchases);
         yield return Ask<ShopNormalIndex>(Net.Send_ShopNormalIndex, SetShopNormalIndex);
         foreach (var batch in Enumerable.Reverse(ms_ShopNormalIndexList).Chunk(ShopRowsPerRequest).DefaultIfEmpty([]))
             yield return Ask<ShopNormalList>(then => Net.Send_ShopNormalList([.. batch], then), AddShopNormalIndexMap);
-        yield return Ask<ShopFreeList>(Net.Send_ShopFreeList, reply => ms_ShopFreeList = reply.result);
+        yield return Ask<ShopFreeList>(Net.Send_ShopFreeList, StoreShopFree);
         yield return Ask<LottoInfo>(Net.Send_LottoInfo, StoreLotto) with
         {
             Accepts = reply => reply.GetResultCode() is ResultCodeType.SUCCESS or ResultCodeType.NOT_PROCESS_LOTTO,
@@ -67,10 +64,7 @@ public sealed partial class HttpObject
             Net.Send_ShopPackagePurchased,
             reply => ms_PackagePurchasedList = reply.result
         );
-        yield return Ask<ShopPackageMonthly>(
-            Net.Send_ShopPackageMonthly,
-            reply => ms_ShopPackageMonthly = reply.result
-        );
+        yield return MonthlyPackages();
         yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, reply => ms_EventHottimeList = reply.result);
     }
 }

@@ -96,11 +96,7 @@ public sealed partial class zelGUILogic_CharacterSelect
             Selected,
             m_SelectHairIndex,
             m_SelectFaceIndex,
-            PilotReply<HttpResponse.CharacterCreate>(() => OnRecruited(aPrice))
-                .Explain(ALREADY_CREATE_CHARACTER, Text.PilotAlreadyRecruited)
-                .Explain(NONE_NEWADD_CHARACTER, Text.NoMorePilots)
-                .Explain(LACK_CASH, Text.NotEnoughMinerals)
-                .Explain(LACK_GOLD, Text.NotEnoughGold)
+            PilotReply<HttpResponse.CharacterCreate>(() => OnRecruited(aPrice)).Explain(AccountRefusals.Recruit)
         );
     }
 
@@ -129,6 +125,5 @@ public sealed partial class zelGUILogic_CharacterSelect
     }
 
     private static Reply<T> PilotReply<T>(Action aOnSuccess)
-        where T : HttpResponse.Response =>
-        Reply.Locked<T>(_ => aOnSuccess()).Explain(NONE_CHARACTER, Text.PilotNotOwned).Explain(Refused.Character);
+        where T : HttpResponse.Response => Reply.Locked<T>(_ => aOnSuccess()).Explain(AccountRefusals.Pilot);
 }

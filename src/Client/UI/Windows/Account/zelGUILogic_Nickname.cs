@@ -95,11 +95,7 @@ public sealed class zelGUILogic_Nickname : WindowLogic
             aName,
             Reply
                 .Locked<HttpResponse.UserNickname_change>(_ => OnChanged(aName))
-                .Explain(DUPLICATE_NICKNAME, Text.NicknameTaken)
-                .Explain(ALREADY_CREATE_NICKNAME, Text.NicknameAlreadyChosen)
-                .Explain(EMPTY_CURRENT_NICKNAME, Text.NoNicknameToChange)
-                .Explain(EQUAL_CURRENT_NICKNAME, Text.NicknameUnchanged)
-                .Explain(LACK_CASH, Text.NotEnoughMinerals)
+                .Explain(AccountRefusals.NicknameChange)
         );
     }
 

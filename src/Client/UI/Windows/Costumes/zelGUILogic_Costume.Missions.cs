@@ -206,7 +206,9 @@ public sealed partial class zelGUILogic_Costume
                 RewardSlot().SetRewardMaterial(reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value);
                 break;
             case UserAssetType.Equipment:
-                var item = Windows.Spawn<zelGUI_EquipItem>(Slots.Equipment, m_CurMissionRewardPos1);
+                // Without its template the reward is logged and left out; the rest of the panel still shows.
+                if (Windows.TrySpawn<zelGUI_EquipItem>(Slots.Equipment, m_CurMissionRewardPos1) is not { } item)
+                    break;
                 item.m_EquipItemState = zelGUI_EquipItem.EquipItemState.CostumeReward;
                 item.SetEquipItemByEquipID(
                     zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, reward.m_Reward_id),
@@ -287,10 +289,7 @@ public sealed partial class zelGUILogic_Costume
             mission.m_Id,
             Reply
                 .Locked<HttpResponse.MissionComplete>(reply => OnRewarded(mission, reply))
-                .Explain(Refused.Character)
-                .Explain(NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-                .Explain(LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
-                .Explain(ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
+                .Explain(MissionRefusals.Claim)
         );
     }
 

@@ -7,41 +7,6 @@ namespace Ironlark.Client;
 // and every change of what is worn reloads the missions under way, which count only in the costume they belong to.
 public sealed partial class zelGUILogic_Costume
 {
-    // The one purchase of the catalogue, which the drone shop uses too.
-    internal static readonly Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> BuyRefusals = new()
-    {
-        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
-        [EXIST_DRONE] = (Text.Notice, Text.DroneOwnedAlready),
-        [NONE_GOODSINFO] = (Text.Error, Text.GoodsNotOnSale),
-        [ERROR_GOODSID] = (Text.Error, Text.GoodsNotSoldHere),
-        [OVER_BUY_SHOP] = (Text.Notice, Text.GoodsSoldOut),
-        [DRONEBUY_STAGE_NOT_OPEN] = (Text.Notice, Text.DroneNotOnSaleYet),
-        [NONE_COSTUME] = (Text.Error, Text.CostumeUnknown),
-        [COSTUME_NOT_CHARACTERTYPE] = (Text.Notice, Text.CostumeOfAnotherPilot),
-        [OVERLAP_PURCHASE] = (Text.Notice, Text.CostumeOwnedAlready),
-        [LACK_CASH] = (Text.Notice, Text.NotEnoughMinerals),
-        [LACK_GOLD] = (Text.Notice, Text.NotEnoughGold),
-        [LACK_SOCIALPOINT] = (Text.Notice, Text.LackSocialPoints),
-        [LACK_PVPPOINT] = (Text.Notice, Text.LackBattlePoints),
-        [LACK_PVPVS1TICKET] = (Text.Notice, Text.LackBattlePoints),
-        [LACK_CLANPOINT] = (Text.Notice, Text.LackClanPoints),
-        [MAXIMUM_CASH] = (Text.Notice, Text.MineralsAreFull),
-        [MAXIMUM_GOLD] = (Text.Notice, Text.GoldIsFull),
-        [MAXIMUM_EQUIPMENT] = (Text.Notice, Text.InventoryFull),
-        [MAXIMUM_BATTERY] = (Text.Notice, Text.EnergyIsFull),
-        [MAXIMUM_SHIP] = (Text.Notice, Text.ShipsAreFull),
-        [MAXIMUM_DRONEPVPTICKET] = (Text.Notice, Text.ArenaTicketsAreFull),
-        [MAXIMUM_SINGLEPVPTICKET] = (Text.Notice, Text.DuelTicketsAreFull),
-    };
-
-    private static readonly Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> WearRefusals = new()
-    {
-        [ERROR_CHARACTERTYPE] = (Text.Error, Text.InvalidCharacter),
-        [NONE_COSTUME] = (Text.Error, Text.CostumeUnknown),
-        [COSTUME_NOT_CHARACTERTYPE] = (Text.Notice, Text.CostumeOfAnotherPilot),
-        [NONE_GET_COSTUME] = (Text.Notice, Text.CostumeNotOwned),
-    };
-
     private void Wear(int aIsEquip)
     {
         m_IsBuyEquip = false;
@@ -53,19 +18,8 @@ public sealed partial class zelGUILogic_Costume
             ms_LastSelect_CharacterID,
             aCostumeID,
             aIsEquip,
-            Explained(Reply.Locked<HttpResponse.CostumeEquip>(_ => OnWorn()), WearRefusals)
+            Reply.Locked<HttpResponse.CostumeEquip>(_ => OnWorn()).Explain(CostumeRefusals.Wear)
         );
-
-    internal static Reply<T> Explained<T>(
-        Reply<T> aReply,
-        Dictionary<HttpResponse.ResultCodeType, (int Title, int Text)> aRefusals
-    )
-        where T : HttpResponse.Response
-    {
-        foreach (var (code, (title, text)) in aRefusals)
-            aReply.Explain(code, text, title);
-        return aReply;
-    }
 
     private void OnClick_Buy()
     {
@@ -114,7 +68,7 @@ public sealed partial class zelGUILogic_Costume
             or UserAssetType.Clan_DonatePoint:
                 return true;
             default:
-                DebugLog.Write("Not Setting! : " + aOffer.m_Price_type);
+                Log.Error("Not Setting! : " + aOffer.m_Price_type);
                 return true;
         }
     }
@@ -123,7 +77,9 @@ public sealed partial class zelGUILogic_Costume
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             aOffer.m_Shop_id,
-            Explained(Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(aOffer, reply)), BuyRefusals)
+            Reply
+                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(aOffer, reply))
+                .Explain(CostumeRefusals.CatalogueBuy)
         );
 
     private void OnBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
@@ -227,11 +183,11 @@ public sealed partial class zelGUILogic_Costume
     {
         if (!m_SendBelong)
         {
-            ms_MissionListDoing.AddRange(aReply.result);
+            StoreMissionsInProgress(ms_LastSelect_CharacterID, aReply);
             return;
         }
         m_SendBelong = false;
-        ms_MissionListDoing = aReply.result;
+        StoreMissionsInProgress(0, aReply);
         // The lock stays up until the pilot's own list is in as well.
         HttpNetwork.Instance.Send_MissionListDoing(
             ms_LastSelect_CharacterID,

@@ -52,13 +52,7 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
         HttpNetwork.Instance.Send_CostumeBuy(
             ms_LastSelect_CharacterID,
             m_CostumeID,
-            Reply
-                .Locked<HttpResponse.CostumeBuy>(_ => OnBought(costume))
-                .Explain(Refused.Character)
-                .Explain(NONE_COSTUME, Text.CostumeUnknown, Text.Error)
-                .Explain(COSTUME_NOT_CHARACTERTYPE, Text.CostumeOfAnotherPilot)
-                .Explain(OVERLAP_PURCHASE, Text.CostumeOwnedAlready)
-                .Explain(LACK_CASH, Text.NotEnoughMinerals)
+            Reply.Locked<HttpResponse.CostumeBuy>(_ => OnBought(costume)).Explain(CostumeRefusals.Buy)
         );
     }
 
@@ -71,12 +65,7 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
             ms_LastSelect_CharacterID,
             m_CostumeID,
             1,
-            Reply
-                .Locked<HttpResponse.CostumeEquip>(_ => OnWorn())
-                .Explain(Refused.Character)
-                .Explain(NONE_COSTUME, Text.CostumeUnknown, Text.Error)
-                .Explain(COSTUME_NOT_CHARACTERTYPE, Text.CostumeOfAnotherPilot)
-                .Explain(NONE_GET_COSTUME, Text.CostumeNotOwned, Text.Error)
+            Reply.Locked<HttpResponse.CostumeEquip>(_ => OnWorn()).Explain(CostumeRefusals.WearBought)
         );
     }
 

@@ -93,9 +93,7 @@ public sealed class zelGUILogic_CommonDronePopup : WindowLogic
             aTarget,
             aCharType,
             m_DroneID,
-            Reply
-                .Locked<HttpResponse.TargetDroneInfo>(OnResponseEvent_DronePopup)
-                .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.TargetDroneInfo>(OnResponseEvent_DronePopup).Explain(Refused.Character)
         );
 
     private void ShowStartingGrowth()

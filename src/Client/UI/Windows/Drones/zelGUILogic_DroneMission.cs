@@ -106,7 +106,7 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
             Reply
                 .Locked<HttpResponse.DroneMissionList>(reply =>
                 {
-                    ms_DroneMissionList = reply.result;
+                    StoreDroneMissions(reply);
                     SetTabType(DroneMissionViewType.Level);
                 })
                 .Explain(DroneRefusals.MissionList)

@@ -55,9 +55,7 @@ public sealed class zelGUILogic_SingleDroneDetail : WindowLogic
             row.m_UserIdx,
             (int)row.m_PCType,
             m_DroneID,
-            Reply
-                .Locked<HttpResponse.TargetDroneInfo>(OnResponseEvent_DronePopup)
-                .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.TargetDroneInfo>(OnResponseEvent_DronePopup).Explain(Refused.Character)
         );
     }
 

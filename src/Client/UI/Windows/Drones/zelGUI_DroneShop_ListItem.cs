@@ -140,10 +140,9 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             offer.m_Shop_id,
-            zelGUILogic_Costume.Explained(
-                Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply)),
-                zelGUILogic_Costume.BuyRefusals
-            )
+            Reply
+                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply))
+                .Explain(CostumeRefusals.CatalogueBuy)
         );
     }
 
@@ -186,8 +185,6 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
     private static void RefreshDroneMissions() =>
         HttpNetwork.Instance.Send_DroneMissionList(
             ms_LastSelect_CharacterID,
-            Reply
-                .Locked<HttpResponse.DroneMissionList>(reply => ms_DroneMissionList = reply.result ?? [])
-                .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+            Reply.Locked<HttpResponse.DroneMissionList>(StoreDroneMissions).Explain(Refused.Character)
         );
 }

@@ -12,7 +12,31 @@ public static class EpisodeStartRefusals
             .None.Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
             .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
             .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
-            .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy);
+        + Refused.Energy;
+
+    /// <summary>A stage that is not open to the player yet.</summary>
+    public static readonly Refusals Locked = Refusals.None.Explain(
+        ResultCodeType.DISABLE_EPISODE,
+        Text.StageLocked,
+        Text.Error
+    );
+
+    /// <summary>The single pass tells of a stage not open yet as a notice.</summary>
+    public static readonly Refusals LockedForPass = Refusals.None.Explain(
+        ResultCodeType.DISABLE_EPISODE,
+        Text.StageLocked
+    );
+
+    /// <summary>A repeat, which only a stage cleared with three stars allows.</summary>
+    public static readonly Refusals Repeat = Refusals.None.Explain(
+        ResultCodeType.NONE_CLEAR_THREE_EPISODE,
+        Text.RepeatNeedsThreeStars
+    );
+
+    /// <summary>A pass, which also takes boosters and pass tickets.</summary>
+    public static readonly Refusals Pass = Repeat
+        .Explain(ResultCodeType.LACK_BOOSTER, Text.BoostersShort)
+        .Explain(ResultCodeType.LACK_PASS, Text.PassTicketsShort);
 
     public static Reply<T> ExplainStartRefusals<T>(this Reply<T> aReply)
         where T : Response => aReply.Explain(Start);

@@ -33,12 +33,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
                 slot,
                 (int)EquipmentPlayType.Episode,
                 $"{drone}",
-                EquipmentReply<EquipmentEquip>()
-                    .Explain(ResultCodeType.NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-                    .Explain(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
-                    .Explain(ResultCodeType.EQUIPMENT_PLAYTYPE, Text.WrongPlayType, Text.Error)
-                    .Explain(ResultCodeType.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error)
-                    .Explain(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
+                EquipmentReply<EquipmentEquip>().ExplainEquip()
             );
         else
             HttpNetwork.Instance.Send_EquipmentRelease(
@@ -101,21 +96,10 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
     }
 
     private Reply<T> EquipmentReply<T>()
-        where T : Response =>
-        Reply
-            .Locked<T>(_ => OnStepSaved())
-            .WhenRefused(KeepChoice)
-            .Explain(Refused.Character)
-            .Explain(ResultCodeType.NONE_CHARACTER, Text.PilotNotOwned, Text.Error)
-            .Explain(ResultCodeType.ERROR_SLOT, Text.SlotRefused, Text.Error);
+        where T : Response => Reply.Locked<T>(_ => OnStepSaved()).WhenRefused(KeepChoice).ExplainRelease();
 
     private Reply<PlaySupplyDrone> SupplyReply() =>
-        Reply
-            .Locked<PlaySupplyDrone>(_ => OnStepSaved())
-            .WhenRefused(KeepChoice)
-            .Explain(Refused.Character)
-            .Explain(ResultCodeType.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error)
-            .Explain(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Text.DroneInAnotherSlot, Text.Error);
+        Reply.Locked<PlaySupplyDrone>(_ => OnStepSaved()).WhenRefused(KeepChoice).Explain(DroneRefusals.SupplyDrone);
 
     private void OnStepSaved()
     {

@@ -49,7 +49,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 stage,
                 boosters,
                 PassReply<PlayEpisodePass1>(reply => OnPassed(1, [reply.result]))
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked)
+                    .Explain(EpisodeStartRefusals.LockedForPass)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodePass5(
@@ -57,7 +57,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 stage,
                 boosters,
                 PassReply<PlayEpisodePass5>(reply => OnPassed(PassesForFive, reply.result))
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                    .Explain(EpisodeStartRefusals.Locked)
             );
     }
 
@@ -66,9 +66,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         Reply
             .Locked(aOnSuccess)
             .ExplainStartRefusals()
-            .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
-            .Explain(ResultCodeType.LACK_BOOSTER, Text.BoostersShort)
-            .Explain(ResultCodeType.LACK_PASS, Text.PassTicketsShort)
+            .Explain(EpisodeStartRefusals.Pass)
             .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
 

@@ -290,7 +290,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 stage,
                 boosters,
                 zelGlobalData.ms_NovaBetting,
-                reply.Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+                reply.Explain(EpisodeStartRefusals.Repeat)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodeStart(
@@ -298,7 +298,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 stage,
                 boosters,
                 zelGlobalData.ms_NovaBetting,
-                reply.Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                reply.Explain(EpisodeStartRefusals.Locked)
             );
     }
 
@@ -308,24 +308,11 @@ public sealed partial class zelGUILogic_EpisodePopup
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         if (!repeat)
             zelGlobalData.ms_IsSendEpisodeEnd = false;
-        zelGlobalData.ms_IngameStartDrop = zelGlobalData.DropsOf(aReply.result);
+        zelGlobalData.StoreEpisodeStart(aReply, aRestart: false);
         foreach (int id in zelGlobalData.ms_BoosterList_Pass)
             zelGlobalData.SpendUserAsset(UserAssetType.Material, id, 1, aGroupID: false);
         if (repeat && m_CurrStage is { } stage)
             zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, aGroupID: false);
-        zelGlobalData.ms_IngameStartNovaDrop = [];
-        zelGlobalData.ms_IngameStartBettingDrop = [];
-        if (aReply.nova is { } nova)
-        {
-            zelGlobalData.ms_IngameStartNovaDrop = zelGlobalData.DropsOf(nova);
-            zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
-        }
-        else
-        {
-            if (aReply.nova_fail is { } consolation)
-                zelGlobalData.ms_IngameStartBettingDrop = zelGlobalData.DropsOf(consolation);
-            zelGlobalData.ms_NovaStageType = NovaStageType.Episode;
-        }
         StartEpisode();
     }
 

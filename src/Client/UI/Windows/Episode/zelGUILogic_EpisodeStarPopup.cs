@@ -184,20 +184,18 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         }
     }
 
+    private static readonly Refusals StarClaimRefusals = Refusals
+        .None.Explain(ResultCodeType.ALREADY_GET_REWARD, Text.StarRewardAlreadyTaken)
+        .Explain(ResultCodeType.STAR_COUNT_ERROR_REWARD, Text.EpisodeStarsRefused, Text.Error)
+        .Explain(ResultCodeType.LACK_STAR_COUNT, Text.NotEnoughStars);
+
     private Reply<EventMissionPointReward> EventClaimReply() =>
-        Reply
-            .Locked<EventMissionPointReward>(_ => OnEventClaimed())
-            .Explain(ResultCodeType.NOT_OPEN_MISSION, Text.EventNotRunning, Text.Error)
-            .Explain(ResultCodeType.NONE_EVENTREWARD_INFO, Text.EventRewardMissing, Text.Error)
-            .Explain(ResultCodeType.OVERLAP_EVENTREWARD, Text.EventRewardTaken, Text.Error)
-            .Explain(ResultCodeType.LACK_EVENTPOINT, Text.EventPointsShort, Text.Error);
+        Reply.Locked<EventMissionPointReward>(_ => OnEventClaimed()).Explain(MissionRefusals.EventPointClaim);
 
     private Reply<PlayEpisodeStarReward> EpisodeClaimReply() =>
         Reply
             .Locked<PlayEpisodeStarReward>(_ => OnEpisodeClaimed())
-            .Explain(ResultCodeType.ALREADY_GET_REWARD, Text.StarRewardAlreadyTaken)
-            .Explain(ResultCodeType.STAR_COUNT_ERROR_REWARD, Text.EpisodeStarsRefused, Text.Error)
-            .Explain(ResultCodeType.LACK_STAR_COUNT, Text.NotEnoughStars)
+            .Explain(StarClaimRefusals)
             .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
 

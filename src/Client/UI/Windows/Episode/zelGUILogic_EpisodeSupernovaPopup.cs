@@ -236,13 +236,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private void OnStarted(PlayNovaStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
-        zelGlobalData.ms_IngameStartDrop = zelGlobalData.DropsOf(aReply.result);
-        zelGlobalData.ms_IngameStartNovaDrop = [];
-        if (aReply.nova is { } nova)
-        {
-            zelGlobalData.ms_IngameStartNovaDrop = zelGlobalData.DropsOf(nova);
-            zelGlobalData.ms_NovaStageType = NovaStageType.SuperNova;
-        }
+        zelGlobalData.StoreNovaStart(aReply);
         StartNovaEpisode();
     }
 

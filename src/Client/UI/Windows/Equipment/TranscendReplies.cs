@@ -7,9 +7,8 @@ internal static class TranscendReplies
 {
     private const int Slots = 3;
 
-    private static readonly Refusals ReadyRefusals = Refusals
-        .None.Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-        .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+    private static readonly Refusals ReadyRefusals = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
         .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
         .Explain(NOTGRADE_BEYONDEQUIPMNET, Text.TranscendNeedsSS)
         .Explain(LACK_EQUIPMENTLEVEL, Text.TranscendNeedsLevel)

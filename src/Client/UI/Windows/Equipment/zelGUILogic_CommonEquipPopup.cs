@@ -81,7 +81,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
                     m_EquipIdx,
                     Reply
                         .Locked<HttpResponse.TargetEquipmentInfo>(OnResponseEvent_EquipPopup)
-                        .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
+                        .Explain(Refused.Character)
                 );
                 break;
         }

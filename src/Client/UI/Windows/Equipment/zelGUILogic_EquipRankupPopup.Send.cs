@@ -8,9 +8,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup
 {
     private const string RankUpCounterKey = "_EquipRankUp";
 
-    private static readonly Refusals Shared = Refusals
-        .None.Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-        .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
+    private static readonly Refusals Shared = Refused
+        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
         .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
         .Explain(LACK_GOLD, Text.NotEnoughGold);
 

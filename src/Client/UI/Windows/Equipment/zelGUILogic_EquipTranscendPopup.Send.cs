@@ -8,11 +8,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
 {
     private const float OpenEffectSeconds = 3;
 
-    private static readonly Refusals TranscendRefusals = Refusals.None.Explain(
-        ERROR_CHARACTERTYPE,
-        Text.InvalidCharacter,
-        Text.Error
-    );
+    private static readonly Refusals TranscendRefusals = Refused.Character;
 
     public bool AddItemEquip(string aEquipIdx)
     {

@@ -41,6 +41,9 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private zelUIJoyStick? m_UIJoyStick;
     public readonly List<SkillBtn> m_SkillBtnList = [];
     private Picture m_Attack_Icon;
+
+    // Only where there is no gun's picture; under a dimmed picture it would show through.
+    private Node m_Attack_DefaultIcon;
     private Node? m_AimMark;
 
     // Where the guns' shots are seen to meet: far out among the flyers' paths.
@@ -132,6 +135,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
             m_Attack_Icon.Texture = TurretGunIcon() ?? center.GetAttackIconImage();
         else
             Log.Error("zelActor is Null!");
+        m_Attack_DefaultIcon.SetActive(m_Attack_Icon.Texture is null);
         foreach (var button in m_SkillBtnList)
         {
             button.Reset();

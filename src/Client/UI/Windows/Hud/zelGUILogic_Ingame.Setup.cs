@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_Ingame
     public void DoInit()
     {
         // The shooting stages have a HUD of their own.
-        if (zelGameSystem.GetCurrentStageType() is StageType.Super_Nova or StageType.AUnit_Real)
+        if (BattleMode.Of(zelGameSystem.GetCurrentStageType())?.Hud == BattleHud.Shooting)
         {
             m_Window.DoHide();
             return;
@@ -25,7 +25,7 @@ public sealed partial class zelGUILogic_Ingame
         // Until the clock first runs (never, in the training sortie) it still reads as a clock.
         WriteMinutesAndSeconds();
         var stage = zelGameSystem.GetCurrentStageType();
-        if (stage is not (StageType.PVP_Drone or StageType.ClanDronePvp))
+        if (!stage.IsDroneArena)
             SetUserSkill();
         UpdateCameraMode();
         m_DroneSlot.SetActive(false);

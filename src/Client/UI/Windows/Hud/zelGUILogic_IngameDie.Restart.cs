@@ -47,8 +47,7 @@ public sealed partial class zelGUILogic_IngameDie
                 stage,
                 boosters,
                 betting,
-                RestartReply<PlayEpisodeStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                RestartReply<PlayEpisodeStart>(OnResponseEvent_PlayEpisodeReStart).Explain(EpisodeStartRefusals.Locked)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodeRepeatStart(
@@ -57,7 +56,7 @@ public sealed partial class zelGUILogic_IngameDie
                 boosters,
                 betting,
                 RestartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeReStart)
-                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+                    .Explain(EpisodeStartRefusals.Repeat)
             );
     }
 
@@ -81,13 +80,11 @@ public sealed partial class zelGUILogic_IngameDie
         bool repeat = aReply is PlayEpisodeRepeatStart;
         if (!repeat)
             zelGlobalData.ms_IsSendEpisodeEnd = false;
-        zelGlobalData.ms_IngameStartDrop.Clear();
-        zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aReply.result));
+        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
         zelGlobalData.SpendPlayStageBoosters();
         // A repeat after a defeat pays the automatic-play fee again.
         if (repeat && zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
             zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, true);
-        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         ReStartEpisode();
     }
 

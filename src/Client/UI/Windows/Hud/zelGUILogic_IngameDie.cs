@@ -73,8 +73,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         foreach (var group in (Node[])[m_Step1_Popup, m_Step2_Popup, m_End_Popup, m_Nova_Popup])
             group.SetActive(false);
         (m_Die, m_StageType) = (aDie, aStageType);
-        bool versus = aStageType is StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp;
-        m_Messages.ForEach(label => label.Text = Str(versus ? Text.MatchLost : Text.PilotDown));
+        m_Messages.ForEach(label => label.Text = Str(aStageType.IsVersus ? Text.MatchLost : Text.PilotDown));
         if (!aDie)
         {
             m_Step2_Popup.SetActive(true);
@@ -158,41 +157,18 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             GiveUpBattle(GameState.EpisodeMain);
             return;
         }
-        switch (m_StageType)
+        if (BattleMode.Of(m_StageType)?.Home is not { } home)
         {
-            case StageType.Dungeon_Episode or StageType.Super_Nova:
-                zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
-                GiveUpBattle(GameState.EpisodeMain);
-                break;
-            case StageType.Dungeon_Training:
-                GiveUpBattle(GameState.Training_Ready);
-                break;
-            case StageType.Dungeon_Supply:
-                GiveUpBattle(GameState.Supply_Ready);
-                break;
-            case StageType.Dungeon_Outpost:
-                GiveUpBattle(GameState.Outpost_Ready);
-                break;
-            case StageType.Scenario:
-                GiveUpBattle(GameState.Scenario_Main);
-                break;
-            default:
-                NotBuilt.Reach("GiveUp " + m_StageType);
-                break;
+            NotBuilt.Reach("GiveUp " + m_StageType);
+            return;
         }
+        // Giving up ends the episodes' repeats.
+        if (home == GameState.EpisodeMain)
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        GiveUpBattle(home);
     }
 
-    private void OnClick_End_OK() =>
-        GiveUpBattle(
-            m_StageType switch
-            {
-                StageType.Dungeon_Training => GameState.Training_Ready,
-                StageType.Dungeon_Supply => GameState.Supply_Ready,
-                StageType.Dungeon_Outpost => GameState.Outpost_Ready,
-                StageType.Scenario => GameState.Scenario_Main,
-                _ => GameState.EpisodeMain,
-            }
-        );
+    private void OnClick_End_OK() => GiveUpBattle(BattleMode.Of(m_StageType)?.Home ?? GameState.EpisodeMain);
 
     private void OnClick_Skill() => LeaveForGrowth(GameState.Skill);
 

@@ -11,6 +11,9 @@ public sealed class CountSlider
     private readonly Action m_Changed;
     private bool IsClickUse;
 
+    // A count that neither button nor slider goes past, below the largest; 0 for none.
+    private int m_Cap;
+
     public Button m_PlusBtn { get; }
     public Button m_MinusBtn { get; }
     public int m_Count { get; private set; } = 1;
@@ -27,10 +30,13 @@ public sealed class CountSlider
         m_Slider.Changed = () => Slider_OnChange(m_Slider.Value);
     }
 
-    /// <summary>Starts at a count of 1.</summary>
-    public void Reset(int aLargest)
+    /// <summary>
+    /// Starts at a count of 1, or at the count given. A cap keeps the count below the largest while the slider still
+    /// spans all of it.
+    /// </summary>
+    public void Reset(int aLargest, int aStart = 1, int aCap = 0)
     {
-        (m_Largest, m_Count, IsClickUse) = (aLargest, 1, false);
+        (m_Largest, m_Count, m_Cap, IsClickUse) = (aLargest, aStart, aCap, false);
         SetSliderInfo();
     }
 
@@ -53,8 +59,12 @@ public sealed class CountSlider
             _ => null,
         };
 
-    /// <summary>The count that a slider position stands for.</summary>
-    public static int CountAt(float aValue, int aSteps) => (int)(aValue * (aSteps - 1) + 1);
+    /// <summary>
+    /// The count that a slider position stands for. The slider stands on one of its steps, but the step's fraction
+    /// taken back up in floating point can fall a hair short of the whole step (14 of 23 reads 13.999999), so the
+    /// step is rounded, not cut.
+    /// </summary>
+    public static int CountAt(float aValue, int aSteps) => (int)MathF.Round(aValue * (aSteps - 1)) + 1;
 
     private void SetSliderInfo()
     {
@@ -71,7 +81,13 @@ public sealed class CountSlider
     {
         IsClickUse = true;
         if (aStep > 0 && m_Count < m_Largest)
-            m_Count++;
+        {
+            // At the cap the slider does not move, so no notice of it would clear the mark.
+            if (m_Cap != 0 && m_Count >= m_Cap)
+                (m_Count, IsClickUse) = (m_Cap, false);
+            else
+                m_Count++;
+        }
         else if (aStep < 0 && m_Count > 1)
             m_Count--;
         else
@@ -84,6 +100,8 @@ public sealed class CountSlider
         if (!IsClickUse)
         {
             m_Count = Math.Max(1, CountAt(aValue, m_Slider.Steps));
+            if (m_Cap != 0 && m_Cap < m_Count)
+                m_Count = m_Cap;
             SetSliderInfo();
         }
         IsClickUse = false;

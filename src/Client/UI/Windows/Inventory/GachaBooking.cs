@@ -17,7 +17,10 @@ public static class GachaBooking
         return records;
     }
 
-    /// <summary>Each record by its own kind, as the server granted it.</summary>
+    /// <summary>
+    /// Each record by its own kind, as the server granted it: a bonus may be of another kind than the draws, and
+    /// booking it as the first record's kind would make a material into a piece of equipment.
+    /// </summary>
     public static void Book(IEnumerable<GrantedItem> aRecords)
     {
         foreach (var record in aRecords)
@@ -76,9 +79,5 @@ public static class GachaBooking
     }
 
     public static Reply<HttpResponse.InventoryGacha> Explained(Reply<HttpResponse.InventoryGacha> aReply) =>
-        aReply
-            .Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(HttpResponse.ResultCodeType.NONE_GACHARESULT, Text.GachaHadNothing, Text.Error)
-            .Explain(HttpResponse.ResultCodeType.NONE_GACHAITEM, Text.TicketOpensNothing, Text.Error)
-            .Explain(HttpResponse.ResultCodeType.LACK_MATERIAL, Text.NotEnoughMaterials, Text.Error);
+        aReply.Explain(InventoryRefusals.Gacha);
 }

@@ -5,26 +5,26 @@ namespace Ironlark.Client;
 /// <summary>What the inventory's popups tell the player when the server refuses them.</summary>
 internal static class InventoryRefusals
 {
-    public static Reply<T> ExplainMaterial<T>(this Reply<T> reply)
-        where T : HttpResponse.Response =>
-        reply
-            .Explain(ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(ERROR_INVENTORYTAB, Text.UnknownInventoryTab, Text.Error)
-            .Explain(NONE_MATERIALINFO, Text.MaterialUnknown, Text.Error)
-            .Explain(LACK_MATERIAL, Text.NotEnoughMaterials, Text.Notice);
+    /// <summary>Any request about a material of the player's tabs.</summary>
+    private static readonly Refusals Material = Refused
+        .Character.Explain(ERROR_INVENTORYTAB, Text.UnknownInventoryTab, Text.Error)
+        .Explain(NONE_MATERIALINFO, Text.MaterialUnknown, Text.Error)
+        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
 
-    public static Reply<T> ExplainCombine<T>(this Reply<T> reply)
-        where T : HttpResponse.Response =>
-        reply
-            .ExplainMaterial()
-            .Explain(MAXIMUM_MATERIALGRADE, Text.MaterialTopGrade, Text.Notice)
-            .Explain(NOT_MATERIALPIECE, Text.MaterialNotAPiece, Text.Notice)
-            .Explain(MAXIMUM_MATERIAL, Text.MaterialIsFull, Text.Notice)
-            .Explain(LACK_GOLD, Text.NotEnoughGold, Text.Notice);
+    /// <summary>Pieces combined into a material of the next grade.</summary>
+    public static readonly Refusals Combine = Material
+        .Explain(MAXIMUM_MATERIALGRADE, Text.MaterialTopGrade)
+        .Explain(NOT_MATERIALPIECE, Text.MaterialNotAPiece)
+        .Explain(MAXIMUM_MATERIAL, Text.MaterialIsFull)
+        .Explain(LACK_GOLD, Text.NotEnoughGold);
 
-    public static Reply<T> ExplainMaterialSale<T>(this Reply<T> reply)
-        where T : HttpResponse.Response =>
-        reply.ExplainMaterial().Explain(MAXIMUM_GOLD, Text.SaleGoldIsFull, Text.Notice);
+    public static readonly Refusals MaterialSale = Material.Explain(MAXIMUM_GOLD, Text.SaleGoldIsFull);
+
+    /// <summary>A gacha ticket or box opened.</summary>
+    public static readonly Refusals Gacha = Refused
+        .Character.Explain(NONE_GACHARESULT, Text.GachaHadNothing, Text.Error)
+        .Explain(NONE_GACHAITEM, Text.TicketOpensNothing, Text.Error)
+        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials, Text.Error);
 
     /// <summary>Takes units of a material from the player's holdings, and its stack from the tabs once it is empty.</summary>
     public static void Take(int aMaterialID, int aAmount, bool aFromInventory)

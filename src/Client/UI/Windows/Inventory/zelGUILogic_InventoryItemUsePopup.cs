@@ -30,10 +30,14 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
         window.Button("Close_Btn", DoHide);
     }
 
+    /// <summary>A ticket that the shop does not know stays closed: there would be nothing to open it for.</summary>
     public void DoShow(HttpResponse.InventoryList.Result aEntry)
     {
         DoBuild(aEntry);
-        m_Window.DoShow();
+        if (m_ShoppaidInfo is null)
+            DoHide();
+        else
+            m_Window.DoShow();
     }
 
     public void DoBuild(HttpResponse.InventoryList.Result aEntry)
@@ -64,7 +68,8 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
                 );
         }
         m_ItemNum.Text = $"{m_MatMax}";
-        m_Slider.Reset(Math.Max(0, Math.Min(m_EquipMax, m_MatMax)));
+        // The popup opens at the most that can be opened; the slider spans every ticket held.
+        m_Slider.Reset(m_MatMax, Math.Min(m_EquipMax, m_MatMax), m_EquipMax);
     }
 
     private void OnClick_UseItem()

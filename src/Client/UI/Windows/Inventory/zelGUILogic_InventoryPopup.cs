@@ -131,7 +131,7 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
                 .Locked<HttpResponse.InventoryMaterialUpgrade>(reply =>
                     OnCombined(reply.result.material_id, consumed, count, need, price, caller)
                 )
-                .ExplainCombine()
+                .Explain(InventoryRefusals.Combine)
         );
     }
 

@@ -77,7 +77,7 @@ public sealed class zelGUILogic_InventorySellPopup : WindowLogic
             count,
             Reply
                 .Locked<HttpResponse.InventoryMaterialSell>(_ => OnSold(material, count, price, caller))
-                .ExplainMaterialSale()
+                .Explain(InventoryRefusals.MaterialSale)
         );
     }
 

@@ -45,9 +45,8 @@ public sealed partial class zelGUILogic_ItemResultPopup
     }
 
     private static Refusals OutpostRefusals =>
-        Refusals
-            .None.Explain(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, Text.InvalidCharacter, Text.Error)
-            .Explain(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.OutpostClosed)
+        Refused
+            .Character.Explain(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.OutpostClosed)
             .Explain(HttpResponse.ResultCodeType.IMPOSSIBLE_SWEEP_TICKET, Text.OutpostNoMoreAllClears)
             .Explain(HttpResponse.ResultCodeType.NOT_CLEAR_OUTPOST_IMPOS_SWTICK, Text.OutpostNothingCleared)
             .Explain(HttpResponse.ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)

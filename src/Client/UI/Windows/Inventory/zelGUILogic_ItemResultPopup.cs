@@ -110,7 +110,11 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         HttpNetwork.Instance.Send_InventoryGacha(
             ms_LastSelect_CharacterID,
             m_ItemUseID,
-            GachaBooking.Explained(Reply.Locked<HttpResponse.InventoryGacha>(OnOpened).WhenRefused(Finish))
+            GachaBooking
+                .Explained(Reply.Locked<HttpResponse.InventoryGacha>(OnOpened).WhenRefused(Finish))
+                // A run can fill the inventory before its last ticket: ten-tickets bring eleven pieces each.
+                .Explain(HttpResponse.ResultCodeType.MAXIMUM_INVENTORY, Text.InventoryIsFull)
+                .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
 
     private void OnOpened(HttpResponse.InventoryGacha aReply)

@@ -139,7 +139,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
             Reply
                 .Locked<HttpResponse.ResearchGroupList>(reply =>
                 {
-                    ms_ResearchGroupList = reply.result ?? [];
+                    StoreResearchGroups(reply);
                     LoadLaboratory();
                 })
                 .Explain(Refused.Character)

@@ -147,11 +147,12 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         Reply
             .Locked<HttpResponse.MissionComplete>(OnResponseEvent_DailyCheckComplete)
             .WhenRefused(OnClaimRefused)
-            .Explain(Refused.Character)
-            .Explain(HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-            .Explain(HttpResponse.ResultCodeType.LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
-            .On(HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION, _ => Log.Error("MissionComplete recv Error: 113"))
-            .Explain(HttpResponse.ResultCodeType.NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error);
+            .Explain(MissionRefusals.EventClaim)
+            // A day already claimed is logged, not shown.
+            .On(
+                HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION,
+                _ => Log.Error("MissionComplete recv Error: 113")
+            );
 
     /// <summary>The calendar stays shut, and the lobby's greeting goes on to the event missions.</summary>
     private void OnClaimRefused()

@@ -125,7 +125,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
                 ),
                 ChainStep.Ask<MissionListDoing>(
                     then => HttpNetwork.Instance.Send_MissionListDoing(0, then),
-                    reply => ms_EventMissionDoingList = [.. reply.result]
+                    StoreEventMissionsInProgress
                 )
             )
             .Explain(Refused.Character)

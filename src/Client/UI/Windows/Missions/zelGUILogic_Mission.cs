@@ -20,14 +20,6 @@ public sealed class zelGUILogic_Mission : WindowLogic
     public const string m_MissionItemListName = "PF_Mission_ListItem";
     private const string CountFormat = "{0} / {1}";
 
-    // The claim's answers, shared by the panel and the rows.
-    private static readonly Refusals ClaimRefusals =
-        Refused.Character
-        + Refusals
-            .None.Explain(NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-            .Explain(LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
-            .Explain(ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded);
-
     private readonly List<Button> m_TabList = [];
     private readonly List<Node> m_TabActive = [];
     private readonly List<Node> m_NewList = [];
@@ -144,25 +136,13 @@ public sealed class zelGUILogic_Mission : WindowLogic
     private static ChainStep UnrewardedMissions(int aHolder) =>
         ChainStep.Ask<MissionListCompleteUnrewared>(
             then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(aHolder, then),
-            reply =>
-            {
-                if (aHolder == 0)
-                    ms_MissionListCompleteUnrewarded = [.. reply.result];
-                else
-                    ms_MissionListCompleteUnrewarded.AddRange(reply.result);
-            }
+            reply => StoreMissionsUnrewarded(aHolder, reply)
         );
 
     private static ChainStep MissionsInProgress(int aHolder) =>
         ChainStep.Ask<MissionListDoing>(
             then => HttpNetwork.Instance.Send_MissionListDoing(aHolder, then),
-            reply =>
-            {
-                if (aHolder == 0)
-                    ms_MissionListDoing = [.. reply.result];
-                else
-                    ms_MissionListDoing.AddRange(reply.result);
-            }
+            reply => StoreMissionsInProgress(aHolder, reply)
         );
 
     private void OnListsLoaded()
@@ -328,7 +308,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
         HttpNetwork.Instance.Send_MissionComplete(
             ms_LastSelect_CharacterID,
             aMissionID,
-            Reply.Locked<MissionComplete>(OnRewarded).Explain(ClaimRefusals)
+            Reply.Locked<MissionComplete>(OnRewarded).Explain(MissionRefusals.Claim)
         );
     }
 

@@ -15,14 +15,6 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         NotDoing = 4,
     }
 
-    private static readonly Refusals ClaimRefusals =
-        Refused.Character
-        + Refusals
-            .None.Explain(ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-            .Explain(ResultCodeType.LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
-            .Explain(ResultCodeType.ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
-            .Explain(ResultCodeType.NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error);
-
     private Node m_Disable;
     private Label m_MissionTitle;
     private Label m_MissionRewardName;
@@ -247,7 +239,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         HttpNetwork.Instance.Send_MissionComplete(
             0,
             m_MissionID,
-            Reply.Locked<MissionComplete>(OnResponseEvent_EventMission).Explain(ClaimRefusals)
+            Reply.Locked<MissionComplete>(OnResponseEvent_EventMission).Explain(MissionRefusals.EventClaim)
         );
 
     private void OnResponseEvent_EventMission(MissionComplete aReply)

@@ -148,7 +148,7 @@ public sealed partial class zelGUILogic_IngameResult
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
             RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
-                .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
+                .Explain(Refused.Energy)
         );
 
     private static void OnResponseEvent_PlayOutPostNextStage(
@@ -159,7 +159,7 @@ public sealed partial class zelGUILogic_IngameResult
         zelGlobalData.ms_PlayStageIndex = aNext.m_Index;
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
         zelGlobalData.SendTracking_StartStage(aNext.m_Index);
-        FillStartDrops(aReply.result);
+        zelGlobalData.StoreStartDrops(aReply.result);
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
         zelMainSystem.HideLock();
     }
@@ -174,9 +174,6 @@ public sealed partial class zelGUILogic_IngameResult
             case StageType.Dungeon_Episode or StageType.Super_Nova:
                 GoNextEpisode(stage);
                 break;
-            case StageType.Dungeon_Training:
-                zelMainSystem.Instance.GoLobbyScene(GameState.Training_Ready);
-                break;
             case StageType.Dungeon_Supply when zelGlobalData.ms_IsSequentialSupply:
                 m_IsSequentialSupplyPause = true;
                 Popups.Ask(
@@ -186,11 +183,9 @@ public sealed partial class zelGUILogic_IngameResult
                     () => m_IsSequentialSupplyPause = false
                 );
                 break;
-            case StageType.Dungeon_Supply:
-                zelMainSystem.Instance.GoLobbyScene(GameState.Supply_Ready);
-                break;
-            case StageType.Dungeon_Outpost:
-                zelMainSystem.Instance.GoLobbyScene(GameState.Outpost_Ready);
+            // The other modes' "go on" leads back to their own screen.
+            case { } other when BattleMode.Of(other)?.Home is { } home:
+                zelMainSystem.Instance.GoLobbyScene(home);
                 break;
         }
     }

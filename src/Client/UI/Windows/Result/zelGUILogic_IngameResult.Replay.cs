@@ -127,7 +127,7 @@ public sealed partial class zelGUILogic_IngameResult
                 boosters,
                 zelGlobalData.ms_NovaBetting,
                 StartReply<PlayEpisodeStart>(reply => OnSequentialStarted(next, reply))
-                    .Explain(ResultCodeType.DISABLE_EPISODE, Text.StageLocked, Text.Error)
+                    .Explain(EpisodeStartRefusals.Locked)
             );
         }
         else
@@ -138,7 +138,7 @@ public sealed partial class zelGUILogic_IngameResult
                 boosters,
                 zelGlobalData.ms_NovaBetting,
                 StartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeRepeatStart)
-                    .Explain(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Text.RepeatNeedsThreeStars)
+                    .Explain(EpisodeStartRefusals.Repeat)
                     .ExplainFullWallet()
                     .On(
                         ResultCodeType.MAXIMUM_EQUIPMENT,
@@ -164,11 +164,10 @@ public sealed partial class zelGUILogic_IngameResult
     private static void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeRepeatStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
-        FillStartDrops(aReply.result);
+        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
         zelGlobalData.SpendPlayStageBoosters();
         // Repeating the play just won is the one repeat that the server charges no automatic-play fee for.
         SpendBattery();
-        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
     }
 
@@ -184,17 +183,10 @@ public sealed partial class zelGUILogic_IngameResult
         zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(aIndex, out int start, out int end);
         (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
         zelGlobalData.ms_IsSendEpisodeEnd = false;
-        FillStartDrops(aReply.result);
+        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
         zelGlobalData.SpendPlayStageBoosters();
         SpendBattery();
-        zelGlobalData.SetRestartNovaDrops(aReply.nova, aReply.nova_fail);
         BeginNextPlay();
-    }
-
-    private static void FillStartDrops(List<AssetAmount>? aLines)
-    {
-        zelGlobalData.ms_IngameStartDrop.Clear();
-        zelGlobalData.ms_IngameStartDrop.AddRange(zelGlobalData.DropsOf(aLines));
     }
 
     private static void SpendBattery()
@@ -252,7 +244,7 @@ public sealed partial class zelGUILogic_IngameResult
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(next))
                 .Explain(Refused.Character)
                 .ExplainFullWallet()
-                .Explain(ResultCodeType.LACK_BATTERY, Text.NotEnoughEnergy)
+                .Explain(Refused.Energy)
                 .WhenRefused(() =>
                 {
                     zelGlobalData.ms_IsSequentialSupply = false;

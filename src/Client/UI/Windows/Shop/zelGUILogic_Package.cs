@@ -336,7 +336,14 @@ public sealed class zelGUILogic_Package : WindowLogic
     private void OnClick_PackageDetail() =>
         Flow.ShowPackage_ListPopup(m_PackageShopID, PackageGroupType.NotGroup).Run();
 
-    private static void OnClick_Terms() => NotBuilt.Reach("PackageTerms");
+    private static void OnClick_Terms() => zelGUILogic_PackageSeminal.OnClick_Term();
+
+    /// <summary>Asks again which monthly packages run, as after a purchase, and closes.</summary>
+    public void Send_Monthly() => RequestChain.Of(MonthlyPackages()).Locked().Start(DoHide);
+
+    /// <summary>Asks again for the missions, which tell whether a level package is owned, and closes.</summary>
+    public void Send_MissionList() =>
+        RequestChain.Of(MissionLists(ms_LastSelect_CharacterID)).Explain(Refused.Character).Locked().Start(DoHide);
 
     /// <summary>Keeps this package's offer from showing again.</summary>
     private void OnClick_NotShowBtn()
@@ -421,7 +428,7 @@ public sealed class zelGUILogic_Package : WindowLogic
                 Windows.Bound<zelGUILogic_Lobby>()?.CheckConditionPackage();
         }
         if (Flow.m_GameState == GameState.Shop)
-            Windows.Bound<zelGUILogic_Shop>()?.UpdateUIByTab(Windows.Bound<zelGUILogic_Shop>()!.m_TabType);
+            Windows.Bound<zelGUILogic_Shop>()?.RefreshTab();
         if (m_Init)
             m_PackageImg.Texture = null;
         base.DoHide();

@@ -115,7 +115,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
         m_PackageList.Sort((a, b) => a.order.CompareTo(b.order));
         int first = m_PackageList.FirstOrDefault()?.package_id ?? 0;
         foreach (var package in m_PackageList)
-            m_TabGrid.Add<zelGUI_Tab_ListItem>(m_TabListItem).SetPackageTab(package, package.package_id, first);
+            AddTab(package.package_id).SetPackageTab(package, package.package_id, first);
         m_TabGrid.Layout();
     }
 
@@ -131,8 +131,16 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
         }
         int first = link.m_PackageIDList.FirstOrDefault();
         foreach (int id in link.m_PackageIDList)
-            m_TabGrid.Add<zelGUI_Tab_ListItem>(m_TabListItem).SetShopPackageTab(id, first);
+            AddTab(id).SetShopPackageTab(id, first);
         m_TabGrid.Layout();
+    }
+
+    // A tab is named after its package.
+    private zelGUI_Tab_ListItem AddTab(int aPackageID)
+    {
+        var tab = m_TabGrid.Add<zelGUI_Tab_ListItem>(m_TabListItem);
+        tab.Node.Name = $"{aPackageID}";
+        return tab;
     }
 
     public void SetOffSelectTab()
@@ -320,7 +328,24 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
 
     private void OnClick_Detail() => Flow.ShowPackage_ListPopup(m_PackageShopID, m_PackageGroupType).Run();
 
-    private static void OnClick_Term() => NotBuilt.Reach("PackageTerms");
+    /// <summary>The terms are the publisher's page, which only a publisher's sign-in has.</summary>
+    public static void OnClick_Term()
+    {
+        if (zelGlobalData.InstanceOrNull is { m_LoginType: LoginType.Common })
+            zelMoblieBrevolt.InstanceOrNull?.Brevolt_OpenWithdrawal();
+    }
+
+    /// <summary>Asks again which monthly packages run, as after a purchase, and fills the page anew.</summary>
+    public void Send_Monthly() =>
+        RequestChain.Of(MonthlyPackages()).Locked().Start(() => LoadPackageInfo(m_ShopPackageInfo));
+
+    /// <summary>Asks again for the missions, which tell whether a level package is owned, and fills the page anew.</summary>
+    public void Send_MissionList() =>
+        RequestChain
+            .Of(MissionLists(ms_LastSelect_CharacterID))
+            .Explain(Refused.Character)
+            .Locked()
+            .Start(() => LoadPackageInfo(m_ShopPackageInfo));
 
     private void OnClick_Close() => DoHide();
 

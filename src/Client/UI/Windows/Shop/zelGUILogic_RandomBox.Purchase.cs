@@ -205,7 +205,7 @@ public sealed partial class zelGUILogic_RandomBox
 
     private void OnTarnShow(HttpResponse.TarnShow aReply)
     {
-        ms_TarnShowList = aReply.result;
+        StoreShowcase(aReply);
         Windows.Bound<zelGUILogic_Shop>()?.RefreshTarnRemainCount(m_TarnShowShopID);
     }
 

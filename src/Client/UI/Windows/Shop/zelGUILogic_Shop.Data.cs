@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_Shop
             Reply
                 .Locked<HttpResponse.ShopNormalPurchased>(reply =>
                 {
-                    ms_ShopNormalPurchased = reply.result;
+                    StoreShopPurchases(reply);
                     Net.Send_ShopNormalIndex(Reply.Locked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex));
                 })
                 .Explain(Refused.Character)
@@ -108,7 +108,7 @@ public sealed partial class zelGUILogic_Shop
                 Net.Send_ShopFreeList(
                     Reply.Unlocked<HttpResponse.ShopFreeList>(free =>
                     {
-                        ms_ShopFreeList = free.result;
+                        StoreShopFree(free);
                         m_IsRefresh = false;
                     })
                 );

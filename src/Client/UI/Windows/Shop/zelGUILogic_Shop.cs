@@ -114,6 +114,18 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
         }
     }
 
+    /// <summary>
+    /// Shows the tab again once a package window over it has closed. Its package offer is not opened again: the
+    /// player has just closed it, and would otherwise never be rid of it.
+    /// </summary>
+    public void RefreshTab()
+    {
+        bool clicked = m_IsTabClick;
+        m_IsTabClick = false;
+        UpdateUIByTab(m_TabType);
+        m_IsTabClick = clicked;
+    }
+
     /// <summary>Shows a tab's offers, in the order of their sort ids.</summary>
     public void UpdateUIByTab(ShopTabType aTabType)
     {

@@ -15,14 +15,6 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         NotDoing = 4,
     }
 
-    private static readonly Refusals ClaimRefusals =
-        Refused.Character
-        + Refusals
-            .None.Explain(ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-            .Explain(ResultCodeType.LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
-            .Explain(ResultCodeType.ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
-            .Explain(ResultCodeType.NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error);
-
     private Node m_Disable;
     private Node m_Complete;
     private Label m_PackTitle;
@@ -134,7 +126,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         HttpNetwork.Instance.Send_MissionComplete(
             ms_LastSelect_CharacterID,
             m_MissionID,
-            Reply.Locked<MissionComplete>(OnResponseEvent_PackageLevel).Explain(ClaimRefusals)
+            Reply.Locked<MissionComplete>(OnResponseEvent_PackageLevel).Explain(MissionRefusals.EventClaim)
         );
 
     private void OnResponseEvent_PackageLevel(MissionComplete aReply)

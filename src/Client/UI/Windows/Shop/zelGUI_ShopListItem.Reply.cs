@@ -256,7 +256,7 @@ public sealed partial class zelGUI_ShopListItem
 
     private void OnTarnShow(HttpResponse.TarnShow aReply)
     {
-        ms_TarnShowList = aReply.result;
+        StoreShowcase(aReply);
         if (Node.IsAlive)
             SetData(m_ShopPaid);
     }

@@ -26,7 +26,7 @@ public sealed partial class zelGUILogic_Skill
         }
         if (zelTableSkillDes.Instance.GetSkillDesBySkillID(m_CurSkillID) is not { } row)
         {
-            DebugLog.Write("SkillDesID is None: " + m_CurSkillID);
+            Log.Error("SkillDesID is None: " + m_CurSkillID);
             return;
         }
         if (IsLocked(row))
@@ -47,10 +47,7 @@ public sealed partial class zelGUILogic_Skill
             (int)m_SkillPlayType,
             m_CurSkillID,
             Answer<HttpResponse.SkillInc>(_ => OnLevelledUp(), () => m_SkillLevelUpBtn.Interactable = true)
-                .Explain(IMPOSSIBLE_SKILL_LEVELUP, Text.SkillCannotLevelUp)
-                .Explain(LIMITLEVEL_SKILL_OPEN, Text.SkillNotOpen)
-                .Explain(MAXIMUM_SKILLLEVEL, Text.SkillIsAtCap)
-                .Explain(LACK_SKILLPOINT, Text.NoSkillPoints)
+                .Explain(SkillRefusals.LevelUp)
         );
         if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill))
             Flow.Send_TutorialDone(TutorialGroupState.TU_F_Skill, CallBack_TutorialDone_TU_Skill);
@@ -94,9 +91,7 @@ public sealed partial class zelGUILogic_Skill
                 (int)m_SkillPlayType,
                 tab,
                 row.m_Slot_id,
-                Answer<HttpResponse.SkillTabEquip>(_ => OnFitted(), EnableEquipButton)
-                    .Explain(ERROR_SKILLTAB_INDEX, Text.SkillTabUnknown, Text.Error)
-                    .Explain(ERROR_SKILLSLOTID, Text.SkillModuleUnknown, Text.Error)
+                Answer<HttpResponse.SkillTabEquip>(_ => OnFitted(), EnableEquipButton).Explain(SkillRefusals.Fit)
             );
         }
     }
@@ -178,8 +173,7 @@ public sealed partial class zelGUILogic_Skill
             CharacterType,
             (int)m_SkillPlayType,
             Answer<HttpResponse.SkillPointInit>(OnReset, () => m_SkillResetBtn.Interactable = true)
-                .Explain(NONE_INIT_SKILL, Text.NothingToReset)
-                .Explain(LACK_CASH, Text.NotEnoughMinerals)
+                .Explain(SkillRefusals.Reset)
         );
     }
 
@@ -192,9 +186,7 @@ public sealed partial class zelGUILogic_Skill
                 aOnSuccess(reply);
             })
             .WhenRefused(aEnable)
-            .Explain(Refused.Character)
-            .Explain(ERROR_SKILLID, Text.SkillUnknown, Text.Error)
-            .Explain(ERROR_SKILLPLAYTYPE, Text.SkillSetUnknown, Text.Error);
+            .Explain(SkillRefusals.Any);
 
     /// <summary>Books a level that the server took one point for, and shows the level-up and its gear score.</summary>
     private void DoSkillLevelUp()
@@ -233,7 +225,7 @@ public sealed partial class zelGUILogic_Skill
                 : row.m_Skill_type == SkillDesType.Passive ? 1
                 : 2;
             if (row is null)
-                DebugLog.Write("SkillDesTable is Null! : " + m_CurSkillID);
+                Log.Error("SkillDesTable is Null! : " + m_CurSkillID);
             m_SkillList.Add(new HttpResponse.SkillList.Result { id = m_CurSkillID, level = level });
         }
 
@@ -267,7 +259,7 @@ public sealed partial class zelGUILogic_Skill
         var record = GetSkillTabInfoByTab(tab, m_SkillPlayType);
         var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(m_SendEquipSkillID);
         if (row is null)
-            DebugLog.Write("SkillDesTable is Null! : " + m_SendEquipSkillID);
+            Log.Error("SkillDesTable is Null! : " + m_SendEquipSkillID);
         if (record is not null)
         {
             if (row is not null)

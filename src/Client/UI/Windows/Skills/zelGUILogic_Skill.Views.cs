@@ -188,7 +188,7 @@ public sealed partial class zelGUILogic_Skill
     {
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aLevel) is not { } skill)
         {
-            DebugLog.Write("SkillTable is Null! >> id: " + aSkillID + ", Lev: " + aLevel);
+            Log.Error("SkillTable is Null! >> id: " + aSkillID + ", Lev: " + aLevel);
             return;
         }
         aHeading.Text = aText;

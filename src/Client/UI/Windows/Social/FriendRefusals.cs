@@ -36,9 +36,5 @@ public static class FriendRefusals
         .Explain(Code.NOT_FRIEND, Text.FriendNotFriend)
         .Explain(Code.ALREADY_FRIENDPOINT, Text.FriendGiftedToday);
 
-    public static readonly Refusals Profile = Refusals.None.Explain(
-        Code.ERROR_CHARACTERTYPE,
-        Text.InvalidCharacter,
-        Text.Error
-    );
+    public static readonly Refusals Profile = Refused.Character;
 }

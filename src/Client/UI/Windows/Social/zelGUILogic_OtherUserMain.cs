@@ -185,11 +185,10 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
                 new CostumeMissionInfo
                 {
                     m_CostumeID = costume.costume_id,
-                    m_RewardedMissionCount = RewardedCostumeSteps(
-                            costume.costume_id,
-                            ms_TargetEvery.costume_mission_list
-                        )
-                        .FirstOrDefault(),
+                    m_RewardedMissionCount = CountRewardedCostumeMissions(
+                        costume.costume_id,
+                        ms_TargetEvery.costume_mission_list
+                    ),
                 }
             );
         }

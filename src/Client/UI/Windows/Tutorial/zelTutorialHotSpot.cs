@@ -41,7 +41,12 @@ public sealed class zelTutorialHotSpot : Component
         Node.Position = target.TransformPoint(new Vector3(area.Center, 0));
         var scale = target.WorldScale / Node.WorldScale;
         var size = area.Size * new Vector2(scale.X, scale.Y);
-        Node.Get<HitBox>()?.Size = size;
+        if (Node.Get<HitBox>() is { } frameArea)
+        {
+            frameArea.Size = size;
+            // The frame lies over the control, so the control's key goes to the frame, as a click there would.
+            frameArea.Key = area.Key;
+        }
         foreach (var part in Node.Children)
         {
             if (part.Name == HintName && part.Get<Sprite>() is { } hint)

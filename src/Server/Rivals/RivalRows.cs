@@ -1,0 +1,43 @@
+namespace Ironlark.Server;
+
+/// <summary>What the generated players share: the seed of their rolls, and how far back they played the lotto.</summary>
+[Table("Rivals")]
+internal sealed record RivalSettings(int Seed = 1, int LottoSeasons = 0);
+
+/// <summary>
+/// One generated player. Her gear, drones, costume and skills are drawn from the game's own rows: gear of one grade
+/// in every slot, drones of distinct kinds up to a grade, and skills up to a level.
+/// </summary>
+[Table("Rivals", "Rows")]
+internal sealed record RivalRow(
+    string Nickname,
+    PCType Pilot,
+    int Level,
+    EquipGrade Gear,
+    int GearLevel,
+    int Drones,
+    DroneGrade DroneGrade,
+    int SkillLevel,
+    int SeenHoursAgo
+)
+{
+    /// <summary>Whether she wears one of her pilot's costumes.</summary>
+    public int Costume { get; init; }
+
+    /// <summary>Nicknames of other generated players whom she has as friends, parted by '|'.</summary>
+    public string Friends { get; init; } = "";
+
+    /// <summary>The tickets that she entered in each past season of the lotto.</summary>
+    public int LottoTickets { get; init; }
+
+    /// <summary>The order that one of her tickets of the last drawn season won, or 0.</summary>
+    public int LottoOrder { get; init; }
+}
+
+/// <summary>The generated players of this database, once they are made.</summary>
+[Stored("rivals")]
+internal sealed class RivalRoster
+{
+    public bool IsMade { get; set; }
+    public List<ulong> Members { get; set; } = [];
+}
