@@ -8,16 +8,25 @@ var clock = Stopwatch.StartNew();
 if (args is [AloneProcess.Argument, var alone])
     return AloneProcess.Report(MeasuredGroups.All.Single(group => group.Name == alone).Measure());
 
-Figure[] figures =
-[
-    .. MeasuredGroups
-        .All.Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
-        .SelectMany(group => group.IsAlone ? AloneProcess.Measure(group.Name) : group.Measure()),
-];
+var measured = MeasuredGroups
+    .All.Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
+    .Select(group =>
+        (
+            group.Name,
+            group.Note,
+            Figures: (group.IsAlone ? AloneProcess.Measure(group.Name) : group.Measure()).ToArray()
+        )
+    )
+    .ToArray();
+Figure[] figures = [.. measured.SelectMany(group => group.Figures)];
 
 int width = figures.Max(figure => figure.Name.Length);
-foreach (var figure in figures)
-    Console.WriteLine(figure.Line(width));
+foreach (var group in measured)
+{
+    Console.WriteLine($"{group.Name}: {group.Note}");
+    foreach (var figure in group.Figures)
+        Console.WriteLine(figure.Line(width));
+}
 
 int misses = figures.Count(figure => figure.Verdict == Verdict.Miss);
 Console.WriteLine(
