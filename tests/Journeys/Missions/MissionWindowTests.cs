@@ -187,7 +187,7 @@ public sealed class MissionWindowTests
                 string books = Books();
                 int[] unrewarded = [.. ms_MissionListCompleteUnrewarded];
                 int[] rewarded = [.. ms_MissionListCompleteRewarded];
-                var held = Holdings.Booked().Lines();
+                var held = Holdings.Booked(game.Pages).Lines();
                 game.Tap(row.Node.FindDeep("Receive_Btn")!);
                 game.WaitFor("FrmPopup/Okay_Btn");
                 // Each code has a text of its own.
@@ -201,7 +201,7 @@ public sealed class MissionWindowTests
                 Assert.Equal(books, Books());
                 Assert.Equal(unrewarded, ms_MissionListCompleteUnrewarded);
                 Assert.Equal(rewarded, ms_MissionListCompleteRewarded);
-                Assert.Equal(held, Holdings.Booked().Lines());
+                Assert.Equal(held, Holdings.Booked(game.Pages).Lines());
                 Assert.True(row.Node.FindDeep("Receive_Btn")!.ActiveInHierarchy, name);
                 mend();
             }

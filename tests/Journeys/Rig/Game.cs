@@ -17,6 +17,9 @@ public sealed partial class Game
     private readonly LogWatch _log = LogWatch.Passing(ContentGaps.Known);
     private readonly LockWatch _lock = new();
     private readonly LevelPages _pages = new();
+
+    /// <summary>The skill points that the client still owes itself, followed frame by frame.</summary>
+    internal LevelPages Pages => _pages;
     private readonly LocalServer _server;
     private readonly GameHost _host;
     private readonly Tour _tour;
