@@ -183,4 +183,17 @@ public sealed class HangarRuleTests : StateStage
     [InlineData(5, 3, "(-)")]
     public void APopupShowsOnlyGains(int before, int after, string shown) =>
         Assert.Equal(shown, DroneComparison.Gain(before, after));
+
+    [Theory]
+    [InlineData(DroneGrade.C, "New grade C skill")]
+    [InlineData(DroneGrade.S, "New grade S skill")]
+    [InlineData(DroneGrade.Basic, "New grade  skill")]
+    public void TheNewGradesSkillTitleNamesTheGradeByItsLetter(DroneGrade grade, string shown)
+    {
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language = [new() { m_Index = Text.DroneGradeSkillTitle, m_English = "New grade {0} skill" }];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Assert.Equal(shown, zelGUILogic_DroneRankupSuccessPopup.SkillTitle(grade));
+    }
 }
