@@ -377,14 +377,18 @@ public sealed partial class zelGUILogic_Drone
                 entry.m_SkillLevel.Node.SetActive(false);
                 ItemSlot.Show(true, entry.m_Lock, entry.m_LockLimit.Node);
             }
-            if (top is null)
-                continue;
-            int skillId = SkillOf(top, slot);
-            if (
-                zelTableSkillDes.Instance.GetSkillDesBySkillID(skillId).OrLog("SkillDesTable is Null! " + skillId) is
-                { } skill
-            )
-                entry.m_Icon.Texture = skill.GetIconImage();
+            // A group without a top-grade row keeps its icons; the levels still show.
+            if (top is not null)
+            {
+                int skillId = SkillOf(top, slot);
+                if (
+                    zelTableSkillDes
+                        .Instance.GetSkillDesBySkillID(skillId)
+                        .OrLog("SkillDesTable is Null! " + skillId) is
+                    { } skill
+                )
+                    entry.m_Icon.Texture = skill.GetIconImage();
+            }
             int level = SkillLevel(owned, slot);
             if (owned is not null && (int)row.m_Grade >= slot && level >= 1)
             {
