@@ -42,4 +42,79 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
         Assert.Equal("Lv.2", TextOf("FrmDrone", "Skill_02_Level_Label"));
         ExpectError("SkillDes is Null! : 0");
     }
+
+    [Fact]
+    public void AnOwnedSkillStillAtLevelZeroDescribesTheSkillOfTheTopGrade()
+    {
+        const int OwnSkill = 1_000_102,
+            TopSkill = 1_000_602;
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.C,
+                m_Skill2 = OwnSkill,
+            },
+            new()
+            {
+                m_Index = Drone + 3,
+                m_Group = Drone,
+                m_Grade = DroneGrade.S,
+                m_Skill2 = TopSkill,
+            },
+        ];
+        zelTableSkillDrone.Instance.m_SkillList =
+        [
+            new()
+            {
+                m_ID = OwnSkill,
+                m_SkillLevel = 1,
+                m_SkillLevel_Des_String = 901,
+            },
+        ];
+        zelTableSkillDes.Instance.m_SkillDes =
+        [
+            new()
+            {
+                m_Skill_id = TopSkill,
+                m_Skill_name_string = 902,
+                m_Skill_des_string = 903,
+            },
+        ];
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language =
+        [
+            new() { m_Index = 901, m_English = "Level one of the own skill" },
+            new() { m_Index = 902, m_English = "Top skill" },
+            new() { m_Index = 903, m_English = "What the top skill does" },
+            new() { m_Index = Text.DroneSkillOpensAtGrade, m_English = "Opens at grade {0}" },
+        ];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        zelGlobalData.ms_DroneList =
+        [
+            new()
+            {
+                drone_id = Drone,
+                level = 10,
+                skill1 = 1,
+                skill2 = 0,
+            },
+        ];
+
+        var hangar = Hangar();
+        hangar.m_SelSkillIdx = 1;
+        hangar.SetSelSkill();
+
+        Assert.Equal(
+            ("What the top skill does", "Top skill", "Opens at grade D"),
+            (
+                TextOf("FrmDrone", "Skill_Tip_Label"),
+                TextOf("FrmDrone", "Skill_Name_Label"),
+                TextOf("FrmDrone", "Skill_State_Label")
+            )
+        );
+    }
 }

@@ -439,7 +439,7 @@ public sealed partial class zelGUILogic_Drone
         m_SkillTypelb.Text = "";
         var top = zelTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, DroneGrade.S);
         zelTableSkillDes.SkillDes? description;
-        if (zelTableSkillBase.GetSkillDataByIDAndLevel(SkillOf(row, slot), Math.Max(1, level)) is { } skill)
+        if (zelTableSkillBase.GetSkillDataByIDAndLevel(SkillOf(row, slot), level) is { } skill)
         {
             m_Skill_Desc.Text = Localized.Str(skill.m_SkillLevel_Des_String);
             description = zelTableSkillDes
