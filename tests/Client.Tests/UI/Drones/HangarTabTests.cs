@@ -117,4 +117,23 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
             )
         );
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheGradeEffectStaysWhileItsParticlesStillPlay(bool playing, bool shownAfter)
+    {
+        var hangar = Hangar();
+        var effect = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDrone")!.Node.FindDeep("Grade_FX")!;
+        var particles = effect.AddChild("Sparks").Add<ParticleSystem>();
+        if (playing)
+            particles.Play();
+
+        hangar.ShowGradeUpEff(false).Run();
+        Run(1.3f);
+
+        Assert.Equal(shownAfter, effect.ActiveSelf);
+        // The comparison popup that follows has no drone to show here.
+        ExpectError("DroneID is None : 0");
+    }
 }

@@ -338,7 +338,9 @@ public sealed partial class zelGUILogic_Drone
     {
         m_GradeUpEff.SetActive(true);
         yield return Wait.Seconds(GradeUpEffectSeconds);
-        m_GradeUpEff.SetActive(false);
+        // An effect that is still playing is left to finish on screen.
+        if (!m_GradeUpEff.GetAllInChildren<ParticleSystem>().Exists(particles => particles.IsPlaying))
+            m_GradeUpEff.SetActive(false);
         if (aRaised)
             Flow.ShowDroneRankupSuccessPopup(m_BeforeDroneID, m_AfterDroneID, m_BeforeDroneValue, m_AfterDroneValue)
                 .Run();
