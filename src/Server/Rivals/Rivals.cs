@@ -50,7 +50,8 @@ internal static class Rivals
         var record = account.Record;
         record.Characters.Add(row.Pilot);
         record.SelectedCharacter = record.DuelCharacter = row.Pilot;
-        record.LastSignIn = account.Now - TimeSpan.FromHours(row.SeenHoursAgo);
+        record.LastSignIn =
+            account.Now - TimeSpan.FromHours(row.SeenHoursAgo) - TimeSpan.FromMinutes(account.Dice.Next(60));
         var pilot = account.Pilot((int)row.Pilot);
         var looks = account.Tables.Where<CustomizingRow>(looks => looks.Type == row.Pilot);
         pilot.Record.Hair = PickIndex(pilot, looks, CustomizingType.Hair);

@@ -7,7 +7,6 @@ namespace Ironlark.Journeys;
 public sealed class DroneDetailTests
 {
     private const int Pip = 50003;
-    private const int GradeSGlint = 50106;
 
     [Fact]
     public void AnotherPlayersDroneShowsTheServersLevelsAndTheShopsAtItsStartingGrowth() =>
@@ -87,39 +86,37 @@ public sealed class DroneDetailTests
     public void ARankedPlayersDroneShowsTheServersGrowthAndTheRankingValueAsItsScore() =>
         Journey.Play(game =>
         {
-            ulong owner = 0;
-            game.ReachLobby(prepare: _ =>
+            game.ReachLobby();
+            // A generated player's own drone of the top grade, as the server made it.
+            var owner = game.GeneratedPlayer("Marlowe");
+            var drone = game.Server.Realm.Transact(work =>
             {
-                owner = game.EnlistRival("Bea");
-                game.ChangePilot(
-                    owner,
-                    pilot =>
-                    {
-                        pilot.AddDrone(GradeSGlint);
-                        pilot.FindDrone(GradeSGlint)!.level = 20;
-                    }
-                );
+                var pilot = work.Accounts.Find(owner.UserIdx)!.SelectedPilot;
+                return pilot.Get<Hangar>().Drones.First(own => pilot.Tables.Drone(own.drone_id).Grade == DroneGrade.S);
             });
 
             // The total ranking stores its row so; it comes with the ranking screens.
             zelGlobalData.ms_SendUserDroneInfoData = new()
             {
-                m_UserIdx = owner,
-                m_PCType = PCType.Ghost,
-                m_Nickname = "Bea",
-                m_Level = 42,
+                m_UserIdx = owner.UserIdx,
+                m_PCType = owner.Pilot,
+                m_Nickname = owner.Nickname,
+                m_Level = owner.Level,
                 m_RankValue = 12345,
                 m_ClanValue = "Night Owls",
-                m_DroneList = [new() { m_DroneID = GradeSGlint, m_Level = 20 }, new() { m_DroneID = Pip, m_Level = 1 }],
+                m_DroneList = [new() { m_DroneID = drone.drone_id, m_Level = drone.level }],
             };
             zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
             game.WaitUntil(() =>
-                Client.Windows.Bound<zelGUILogic_SingleDroneDetail>()?.Sheet.m_CommonDroneData.level == 20
+                Client.Windows.Bound<zelGUILogic_SingleDroneDetail>()?.Sheet.m_CommonDroneData.drone_id
+                == drone.drone_id
             );
             game.Settle();
+            var sheet = Client.Windows.Bound<zelGUILogic_SingleDroneDetail>()!.Sheet.m_CommonDroneData;
+            Assert.Equal((drone.level, drone.rank_level, drone.part1), (sheet.level, sheet.rank_level, sheet.part1));
             Assert.Equal("12,345", game.TextOf("FrmSingleDroneDetail/GearScore_Label"));
             Assert.Equal("12,345", game.TextOf("FrmSingleDroneDetail/User_Info_GearScore_Label"));
-            Assert.Equal("Lv.42", game.TextOf("FrmSingleDroneDetail/User_Info_Level_label"));
+            Assert.Equal($"Lv.{owner.Level}", game.TextOf("FrmSingleDroneDetail/User_Info_Level_label"));
             game.Tap("FrmSingleDroneDetail/DescInfo_Btn");
             game.WaitFor("FrmSingleDroneDetail/Part 2");
             game.Settle();

@@ -128,6 +128,32 @@ public sealed class AwakenTests
             }
         );
 
+    [Fact]
+    public void AFailureAtALevelThatTheTableLacksIsReportedAndShowsNoLayout() =>
+        Journey.Play(
+            new JourneyOptions { Seed = FailingSeed },
+            game =>
+            {
+                (string Fire, string Ice) pieces = ("", "");
+                game.ReachLobby(prepare: api => pieces = Arm(game, api, level: 2, awakened: 1));
+                OpenAwaken(game, pieces.Fire);
+                game.Tap("EquipAwaken_Btn");
+                game.WaitFor("FrmPopupYesNo/Okay_Btn");
+                // The piece's present level loses its row before the result is drawn.
+                var item = zelTableItem.Instance.GetEquipItemByID(GetEquipInfoByIdx(pieces.Fire)!.equip_id)!;
+                zelTableItemAwaken.Instance.m_ItemAwaken.RemoveAll(row =>
+                    row.m_Id == item.m_Awaken_id && row.m_Awaken_type == AwakenType.Fire && row.m_Grade == 1
+                );
+                game.AllowError("ItemAwakenTable is Null!");
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitFor("FrmEquipAwakenResultPopup/BGSprite", 5);
+                Assert.False(game.IsShown("FrmEquipAwakenResultPopup/Part1"));
+                Assert.False(game.IsShown("FrmEquipAwakenResultPopup/Part2"));
+                game.Tap("FrmEquipAwakenResultPopup/BGSprite");
+                game.WaitForGone("FrmEquipAwakenResultPopup/BGSprite");
+            }
+        );
+
     // A seed on which the server's first roll of these journeys misses a rate of 8500.
     private const int FailingSeed = 7;
 }

@@ -138,4 +138,19 @@ public sealed class EnchantTests
             Assert.Equal((9, 100), (GetEquipInfoByIdx(items[0])!.level, GetEquipInfoByIdx(items[0])!.exp));
             Assert.Equal("0/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
         });
+
+    [Fact]
+    public void MaterialsThatReachTheTopLevelFillTheBar() =>
+        Journey.Play(game =>
+        {
+            // Two E pieces take an E piece from level 9 past its top level, 10.
+            var items = Start(game, 9, EquipGrade.E, EquipGrade.E, EquipGrade.E);
+            OpenEnchant(game, items[0]);
+            Pick(game, items[1]);
+            Pick(game, items[2]);
+            game.Wait(1);
+            Assert.Equal("10", TextOf(game, "FrmEquipEnchantPopup/Level_label"));
+            Assert.Equal("100%", TextOf(game, "FrmEquipEnchantPopup/EnchantEXP_Num_Label"));
+            Assert.Equal(1f, game.Find<ProgressBar>("FrmEquipEnchantPopup/Progress Bar").Value);
+        });
 }

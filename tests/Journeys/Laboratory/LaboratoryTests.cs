@@ -162,4 +162,28 @@ public sealed class LaboratoryTests
             Assert.EndsWith("+ 52", game.TextOf("Slot_01_Data_Label"));
             game.Screenshot("Laboratory/ResearchedSocket");
         });
+
+    [Fact]
+    public void ASocketTabWithFewerSkillsThanSlotsLeavesTheRestEmpty() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(LaboratoryStage));
+            // Weapon research without its skills for sockets 5 and 6.
+            zelTableLapDes.Instance.m_LapDes.RemoveAll(row => row.m_Skill_id is 115 or 116);
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Skill_Btn");
+            game.Tap("FrmLaboratory/Skill_Btn");
+            game.WaitForState(GameState.LaboratoryEquipment);
+            game.WaitFor("FrmLaboratoryEquipment/LevelUp_Btn");
+            game.Settle();
+            Assert.Equal(
+                ("Lv.0", "", ""),
+                (
+                    game.TextOf("Slot_04_Data_Label"),
+                    game.TextOf("Slot_05_Data_Label"),
+                    game.TextOf("Slot_06_Data_Label")
+                )
+            );
+        });
 }

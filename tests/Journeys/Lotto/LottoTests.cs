@@ -29,6 +29,29 @@ public sealed class LottoTests
             game.Tap($"FrmLottoNumberSelectPopup/Number{number}");
     }
 
+    /// <summary>A refused season request ends the loading and leaves the running season as it was known.</summary>
+    [Fact]
+    public void ARefusedSeasonRequestLeavesTheSeasonAsItWas() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Lotto_Btn");
+            game.WaitFor("FrmLotto");
+            game.Settle();
+            var season = ms_LottoInfo;
+            Assert.NotNull(season);
+
+            int lists = game.Network.CountOf("/lotto/ticket/list");
+            game.Network.Answer("/lotto/info", """{"result_code":1}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("LottoInfo recv Error: FAIL");
+            Ironlark.Client.Windows.Get<zelGUILogic_Lotto>()!.DoBuild(ms_LottoSeasonID);
+            game.Settle();
+            Assert.Same(season, ms_LottoInfo);
+            Assert.Equal(lists, game.Network.CountOf("/lotto/ticket/list"));
+        });
+
     [Fact]
     public void TicketsAreFilledByHandAndForThePlayerThenDrawnPaidByMailAndListedAmongTheWinners() =>
         Journey.Play(game =>

@@ -44,9 +44,8 @@ public static class ModeWay
 }
 
 /// <summary>
-/// Other players, made straight on the server, whom a match, a profile or a drone popup can set before the player.
-/// Until the server generates its own other players, a journey signs one up here; this is the one place that then
-/// switches to the generated accounts.
+/// Other players signed up for one journey, whose holdings it arranges itself. A journey that only needs somebody
+/// else takes one of the server's generated players (<see cref="GeneratedPlayerLookup"/>).
 /// </summary>
 public static class Rivals
 {

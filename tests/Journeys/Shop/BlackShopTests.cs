@@ -2,6 +2,33 @@ namespace Ironlark.Journeys;
 
 public class BlackShopTests
 {
+    /// <summary>Goods that the tables lack open the panel empty, and the log names the row that is missing.</summary>
+    [Fact]
+    public void ThePanelOfGoodsThatTheTablesLackOpensEmptyAndNamesTheMissingRow() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("BlackShop_Btn");
+            game.WaitForState(GameState.ShopSpecial);
+            game.WaitFor("FrmShopSpecial/Slot8");
+            game.Settle();
+            zelGlobalData.ms_WriteLog = true;
+            var market = Ironlark.Client.Windows.Bound<zelGUILogic_ShopSpecial>()!;
+            (UserAssetType Kind, string Line)[] cases =
+            [
+                (UserAssetType.Material, "Material is None: 999999"),
+                (UserAssetType.DronePiece, "DroneID is None: 999999,  999999"),
+                (UserAssetType.SelectGachaTicket, "ShopPaidID is None: 999999"),
+            ];
+            foreach (var (kind, line) in cases)
+            {
+                market.SetShopItemInfo(kind, 999999, Vector3.Zero);
+                Assert.Contains(line, game.LogLines);
+                Assert.Equal(("", ""), (game.TextOf("ItemName_Label"), game.TextOf("ItemInfo_Label")));
+                Assert.True(game.IsShown("FrmShopSpecial/ItemInfo"), "the panel opens");
+            }
+        });
+
     /// <summary>
     /// The black market lays out the eight slots of its group in slot order; a purchase marks its own slot alone
     /// and costs the table's price; the first new goods cost 15 Minerals; the countdown runs to the next six hours.

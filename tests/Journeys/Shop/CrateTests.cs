@@ -142,6 +142,38 @@ public class CrateTests
             Assert.Equal(2, zelGlobalData.GetShopFreeDataByShopID(FreeSupplyCrate)!.shop_count);
         });
 
+    /// <summary>A card whose drone or piece the tables lack is reported with the developer log off.</summary>
+    [Fact]
+    public void ACardThatTheTablesLackIsReportedWithTheDeveloperLogOff() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.AllowError("DroneID is None! : 999999");
+            game.AllowError("Equip is None! : 888888");
+            zelGlobalData.ms_WriteLog = false;
+            var drone = new zelGUILogic_RandomBox.ItemInfo
+            {
+                m_UserAssetType = UserAssetType.Drone,
+                m_ID = 999999,
+                m_Amount = 1,
+            };
+            zelMainSystem.Instance.ShowRandomBox(zelGUILogic_RandomBox.ShowType.Drone_1, [drone], null).Run();
+            game.WaitFor("FrmRandomBox/1Item_Skip_Btn");
+            Assert.Contains("DroneID is None! : 999999", game.LogLines);
+
+            var piece = new zelGUILogic_RandomBox.ItemInfo
+            {
+                m_UserAssetType = UserAssetType.Equipment,
+                m_ID = 888888,
+                m_Amount = 1,
+            };
+            Ironlark
+                .Client.Windows.Get<zelGUILogic_RandomBox>()!
+                .DoShowRetry(zelGUILogic_RandomBox.ShowType.Equip_1, [piece], null);
+            game.Settle();
+            Assert.Contains("Equip is None! : 888888", game.LogLines);
+        });
+
     /// <summary>
     /// While a sale of 15 % runs, the vault of eleven costs 1,275 Minerals instead of 1,500, which the server charges
     /// as well; short of Minerals, the player is offered the Mineral tab.

@@ -6,6 +6,26 @@ public class SelectGachaTests
 {
     private const int RequisitionForm = 401;
 
+    /// <summary>A ticket without an offer opens an empty popup; with the developer log on it opens none.</summary>
+    [Fact]
+    public void ATicketWithoutAnOfferOpensEmptyUnlessTheDeveloperLogIsOn() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            zelGlobalData.ms_WriteLog = false;
+            zelMainSystem.Instance.ShowSelectGachaPopup(0, RequisitionForm).Run();
+            game.WaitFor("FrmSelectGachaPopup/Select_Btn");
+            game.Settle();
+            Assert.False(game.Find<Button>("Select_Btn").Interactable, "there is nothing to choose");
+            game.Tap("FrmSelectGachaPopup/Close_Btn");
+            game.WaitForGone("FrmSelectGachaPopup/Select_Btn");
+
+            zelGlobalData.ms_WriteLog = true;
+            zelMainSystem.Instance.ShowSelectGachaPopup(0, RequisitionForm).Run();
+            game.Settle();
+            Assert.False(game.IsShown("FrmSelectGachaPopup/Select_Btn"), "the popup stays closed");
+        });
+
     /// <summary>A requisition form offers its prototypes; one is chosen, confirmed and granted, and the form is gone.</summary>
     [Fact]
     public void ARequisitionFormIsExchangedForTheChosenPiece() =>

@@ -58,5 +58,21 @@ public class SkillPointBuyTests
                 (6, 6, 6),
                 (zelGlobalData.ms_SkillPoint_Episode, zelGlobalData.ms_SkillPoint_Pvp, zelGlobalData.ms_SkillPoint_Raid)
             );
+
+            // A server that finds the points already at their most says so in its own words, and nothing is booked.
+            game.Network.Answer("/skill/point/buy", """{"result_code":90107}""");
+            game.AllowError("Token is 0!");
+            game.Tap("SkillPointBuy_Btn");
+            game.WaitFor("FrmSkillPointBuy/Okay_Btn");
+            game.Settle();
+            game.Tap("FrmSkillPointBuy/Plus_Btn");
+            game.Tap("FrmSkillPointBuy/Okay_Btn");
+            game.WaitForText(Localized.Str(Text.SkillPointsHeldToTheMost));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmSkillPointBuy/Okay_Btn"), "the popup stays open");
+            Assert.Equal(minerals - 150, zelGlobalData.ms_Userinfo.cash);
+            game.Tap("FrmSkillPointBuy/Close_Btn");
+            game.WaitForGone("FrmSkillPointBuy");
         });
 }

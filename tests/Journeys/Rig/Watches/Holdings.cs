@@ -47,8 +47,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The skill set-up of each play type: points, levels, main-skill slots and fitted modules.</summary>
     public List<string> Skills { get; init; } = [];
 
-    /// <param name="pages">The skill points that the client rightly books later, with the level-up window.</param>
-    public static Holdings Booked(LevelPages pages) =>
+    /// <param name="pages">
+    /// The skill points that the client rightly books later, with the level-up window; none when left out.
+    /// </param>
+    public static Holdings Booked(LevelPages? pages = null) =>
         new(ms_Userinfo, ms_CharacterList)
         {
             Tickets = ms_TicketList,
@@ -250,9 +252,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         SkillPlayType.Raid,
     ];
 
-    private static string BookedSkills(SkillPlayType type, LevelPages pages) =>
+    private static string BookedSkills(SkillPlayType type, LevelPages? pages) =>
         DescribeSkills(
-            BookedPoints(type) + pages.Owed(ms_LastSelect_CharacterID, type),
+            BookedPoints(type) + (pages?.Owed(ms_LastSelect_CharacterID, type) ?? 0),
             GetSkillList(type),
             GetSkillSlotList(type),
             GetSkillTabList(type)

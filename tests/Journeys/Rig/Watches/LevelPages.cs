@@ -47,8 +47,10 @@ internal sealed class LevelPages
         _levels = levels;
         _points = ms_SkillPoint_Episode;
 
+        // Asking the registry before the game has one would make one.
         if (
-            Client.Windows.Bound<zelGUILogic_Levelup>() is { IsShown: true } window
+            zelGUISystem.InstanceOrNull is not null
+            && Client.Windows.Bound<zelGUILogic_Levelup>() is { IsShown: true } window
             && window.m_Window.Node.FindDeep("Lavel_Data")?.Get<Label>() is { } page
             && int.TryParse(page.Text, out int paged)
         )

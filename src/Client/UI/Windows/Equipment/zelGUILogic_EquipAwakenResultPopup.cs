@@ -118,7 +118,8 @@ public sealed class zelGUILogic_EquipAwakenResultPopup : WindowLogic
         m_CurAwakendata = zelTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, element, level);
         if (m_CurAwakendata is not { } current)
         {
-            if (m_IsResult)
+            // Only a piece that failed its first awakening has no record, and so no level row to show.
+            if (m_IsResult || record is not null)
             {
                 Log.Error(
                     $"ItemAwakenTable is Null! AwakenID: {item.m_Awaken_id}, AwkenType: {element}AwakenLevel: {level}"

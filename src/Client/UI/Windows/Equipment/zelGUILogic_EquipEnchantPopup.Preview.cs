@@ -107,7 +107,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         {
             float shown = float.Lerp(m_BeforeResultTotalExp, m_ResultTotalExp, m_ProgressPer);
             if (shown >= cap)
-                ShowBar(1);
+                ShowFullBar();
             else
             {
                 int level = zelTableItemLevel.Instance.GetLevelByTotalExp(
@@ -120,7 +120,10 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             }
             return;
         }
-        ShowBar(m_ResultTotalExp < cap ? BarShare(owned, row, m_ResultTotalExp, m_AfterLevel) : 1);
+        if (m_ResultTotalExp < cap)
+            ShowBar(BarShare(owned, row, m_ResultTotalExp, m_AfterLevel));
+        else
+            ShowFullBar();
         m_IsExpUpdate = false;
     }
 

@@ -283,6 +283,13 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         m_lbExpBar.Text = $"{aAmount * 100:F2}%";
     }
 
+    /// <summary>The bar of a piece whose materials reach its top level.</summary>
+    private void ShowFullBar()
+    {
+        m_ExpBar.Value = 1;
+        m_lbExpBar.Text = "100%";
+    }
+
     private static void ShowUnchanged(Label aLabel)
     {
         aLabel.Color = GetLabelColorByColorType(ColorType.Gray);

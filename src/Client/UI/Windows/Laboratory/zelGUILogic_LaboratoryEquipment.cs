@@ -230,9 +230,10 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         var rows = zelTableLapDes.Instance.GetLapDesBySubGroup(m_LabGroupType, (int)m_TabType);
         foreach (var (i, slot) in m_EquipSocketSlot.Index())
         {
+            // A tab may have fewer skills than the page has slots; the rest stay empty.
             if (i >= rows.Count)
             {
-                Log.Error($"no research of {m_LabGroupType}, {m_TabType} for slot {i}");
+                DebugLog.Write($"no research of {m_LabGroupType}, {m_TabType} for slot {i}");
                 continue;
             }
             slot.m_LapDesData = rows[i];

@@ -83,7 +83,6 @@ public sealed class zelGUILogic_Lotto : WindowLogic
     public void DoBuild(int aLottoSeasonID)
     {
         m_LottoSeasonID = aLottoSeasonID;
-        ms_LottoInfo = null;
         HttpNetwork.Instance.Send_LottoInfo(
             Reply
                 .Locked<LottoInfo>(reply => OnSeason(reply.season_idx, reply.result))

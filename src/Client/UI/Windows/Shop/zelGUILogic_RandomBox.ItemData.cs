@@ -87,7 +87,7 @@ public sealed partial class zelGUILogic_RandomBox
         {
             if (zelTableItem.Instance.GetEquipItemByID(aItem.m_ID) is not { } equip)
             {
-                DebugLog.Write("Equip is None! : " + aItem.m_ID);
+                Log.Error("Equip is None! : " + aItem.m_ID);
                 return false;
             }
             var grade = equip.m_Grade;
@@ -152,7 +152,7 @@ public sealed partial class zelGUILogic_RandomBox
         {
             if (zelTableDrone.Instance.GetDroneDataByID(aItem.m_ID) is not { } drone)
             {
-                DebugLog.Write("DroneID is None! : " + aItem.m_ID);
+                Log.Error("DroneID is None! : " + aItem.m_ID);
                 return;
             }
             SetIconSpriteName(m_Icon, UserAssetType.Drone, aItem.m_ID, false);
@@ -183,7 +183,7 @@ public sealed partial class zelGUILogic_RandomBox
             m_EquipGrade = EquipGrade.Basic;
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(aItem.m_ID) is not { } material)
             {
-                DebugLog.Write("MaterialID is None: " + aItem.m_ID);
+                Log.Error("MaterialID is None: " + aItem.m_ID);
                 return;
             }
             Cover(m_SilverCover, m_SilverEff, aEffect, EffectType.Silver);

@@ -150,7 +150,7 @@ public sealed partial class zelGUILogic_RandomBox
                 DoShowRetry(ShowType.Equip_1, [CardOf(aItem, withIndex: true)], aOffer);
                 break;
             default:
-                DebugLog.Write("UserAssetType is Not Setting! : " + type);
+                Log.Error("UserAssetType is Not Setting! : " + type);
                 break;
         }
     }
@@ -178,7 +178,7 @@ public sealed partial class zelGUILogic_RandomBox
                     cards.Add(CardOf(item, withIndex: true));
                     break;
                 default:
-                    DebugLog.Write("UserAssetType is Not Setting! : " + type);
+                    Log.Error("UserAssetType is Not Setting! : " + type);
                     cards.Add(new ItemInfo { m_Bonus = item.m_Bonus });
                     break;
             }

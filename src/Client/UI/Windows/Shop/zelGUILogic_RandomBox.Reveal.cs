@@ -245,7 +245,7 @@ public sealed partial class zelGUILogic_RandomBox
         };
         if (zelTableCommonRes.Instance.GetCommonResDataByID(id) is not { } row)
         {
-            DebugLog.Write("CommonRes is Null! : " + id);
+            Log.Error("CommonRes is Null! : " + id);
             yield break;
         }
         yield return Wait.For(row.Load());

@@ -57,10 +57,12 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         m_DetailBtn = window.Button("Detail_Btn", OnClick_Detail);
     }
 
-    /// <remarks>An offer that does not exist opens empty, whatever the log settings.</remarks>
+    /// <remarks>A ticket without an offer opens empty; with the developer log on it does not open at all.</remarks>
     public void DoShow(int aGachaRateID, int aUseMaterialID)
     {
         (m_GachaRateID, m_UseMaterialID) = (aGachaRateID, aUseMaterialID);
+        if (aGachaRateID <= 0 && ms_WriteLog)
+            return;
         DoBuild();
         m_Window.DoShow();
     }
@@ -98,7 +100,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 else if (form != Form.None)
                     FillMaterial(grid.Add<zelGUI_MaterialItem>(m_ListMaterialItem), row, form, chosen);
                 else
-                    DebugLog.Write("UserAssetType is Not Setting! : " + row.m_Item_type_id);
+                    Log.Error("UserAssetType is Not Setting! : " + row.m_Item_type_id);
             }
         );
     }
@@ -165,7 +167,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 }
                 break;
             default:
-                DebugLog.Write("UserAssetType is Not Setting! : " + chosen.m_Item_type);
+                Log.Error("UserAssetType is Not Setting! : " + chosen.m_Item_type);
                 break;
         }
         m_SelectBtn.Interactable = true;

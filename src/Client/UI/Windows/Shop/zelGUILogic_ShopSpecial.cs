@@ -148,7 +148,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         LoadShopSpecialItemList();
     }
 
-    /// <summary>Names and describes what a slot sells, beside it.</summary>
+    /// <summary>Names and describes what a slot sells, beside it; a row that the tables lack leaves it empty.</summary>
     public void SetShopItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
     {
         m_ShopName.Text = m_ShopDesc.Text = "";
@@ -157,22 +157,33 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
             zelTableItemGroup.Instance.GetItemByIndex(character, aGroup) is var id and not 0 ? id : aGroup;
         switch (aAssetType)
         {
-            case UserAssetType.Material when zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material:
-                (m_ShopName.Text, m_ShopDesc.Text) = (material.GetName(), material.GetDes());
+            case UserAssetType.Material:
+                if (zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material)
+                    (m_ShopName.Text, m_ShopDesc.Text) = (material.GetName(), material.GetDes());
+                else
+                    DebugLog.Write("Material is None: " + aID);
                 break;
-            case UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(ItemOf(aID)) is { } item:
-                (m_ShopName.Text, m_ShopDesc.Text) = (item.GetName(), item.GetDes());
+            case UserAssetType.Equipment:
+                int equipID = ItemOf(aID);
+                if (zelTableItem.Instance.GetEquipItemByID(equipID) is { } item)
+                    (m_ShopName.Text, m_ShopDesc.Text) = (item.GetName(), item.GetDes());
+                else
+                    DebugLog.Write("EquipItem is None: " + equipID);
                 break;
-            case UserAssetType.Drone
-            or UserAssetType.DronePiece when zelTableDrone.Instance.GetDroneDataByID(ItemOf(aID)) is { } drone:
-                (m_ShopName.Text, m_ShopDesc.Text) = (drone.GetName(), drone.GetDes());
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                int droneID = ItemOf(aID);
+                if (zelTableDrone.Instance.GetDroneDataByID(droneID) is { } drone)
+                    (m_ShopName.Text, m_ShopDesc.Text) = (drone.GetName(), drone.GetDes());
+                else
+                    DebugLog.Write($"DroneID is None: {droneID},  {aID}");
                 break;
-            case UserAssetType.GachaTicket
-            or UserAssetType.GachaTicket_10
-            or UserAssetType.SelectGachaTicket
-                when zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is { } offer
-                    && zelTableGachaRate.Instance.GetGachaRateDataByID(offer.m_Item_type_id) is { } gacha:
-                (m_ShopName.Text, m_ShopDesc.Text) = (gacha.GetGacha_name(), gacha.GetDes());
+            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
+                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } offer)
+                    DebugLog.Write("ShopPaidID is None: " + aID);
+                else if (zelTableGachaRate.Instance.GetGachaRateDataByID(offer.m_Item_type_id) is not { } gacha)
+                    DebugLog.Write("GachaRateID is None: " + offer.m_Item_type_id);
+                else
+                    (m_ShopName.Text, m_ShopDesc.Text) = (gacha.GetGacha_name(), gacha.GetDes());
                 break;
             default:
                 DebugLog.Write("UserAssetType is Not Setting! : " + aAssetType);

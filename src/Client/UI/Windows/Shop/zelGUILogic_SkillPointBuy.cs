@@ -13,7 +13,7 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
 
     private static readonly Refusals BuyRefusals = Refused
         .Character.Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Explain(Code.MAXIMUM_SKILLPOINT, Text.SkillPointsAtCap);
+        .Explain(Code.MAXIMUM_SKILLPOINT, Text.SkillPointsHeldToTheMost);
 
     private Label m_PriceLabel;
     private Label m_BeforeBuyPoint;
