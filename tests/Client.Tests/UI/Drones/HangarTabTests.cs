@@ -136,4 +136,25 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
         // The comparison popup that follows has no drone to show here.
         ExpectError("DroneID is None : 0");
     }
+
+    [Fact]
+    public void ATopGradeDroneNotYetOwnedPreviewsItsFirstRankStep()
+    {
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.S,
+                m_Att_percent = 250,
+                m_Att_percent_add = 10,
+            },
+        ];
+
+        Hangar().SetGradeBG();
+
+        Assert.Equal("2.60[c0ff16] (+0.10)[-]", TextOf("FrmDrone", "Grade_Att_After_Label"));
+        ExpectError("DroneOfferTable is Null! : S");
+    }
 }

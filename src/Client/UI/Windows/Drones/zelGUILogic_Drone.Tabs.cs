@@ -282,7 +282,10 @@ public sealed partial class zelGUILogic_Drone
             needed = offer?.m_Rank_piece1 ?? 0;
             m_Grade_DroneCount.Color = GetLabelColorByColorType(ColorType.Default);
             m_Grade_DroneCount.Text = $"{held} / {needed}";
-            ShowGradePreviews(row, 0);
+            // A drone not yet owned previews its first rank step, whatever its grade.
+            m_Grade_Desc_Att_After.Text = NextRankPreview(row.m_Att_percent, row.m_Att_percent_add, 0);
+            m_Grade_Desc_Def_After.Text = NextRankPreview(row.m_Def_percent, row.m_Def_percent_add, 0);
+            m_Grade_Desc_Hp_After.Text = NextRankPreview(row.m_Hp_percent, row.m_Hp_percent_add, 0);
         }
         m_Grade_DroneIcon.Texture = row.GetIconImage();
     }
@@ -328,10 +331,13 @@ public sealed partial class zelGUILogic_Drone
         if (aGrade == DroneGrade.S)
             return $"{now:F2}";
         if (aRank <= 3)
-            return $"{now + aAdd / 100f:F2}[c0ff16] (+{aAdd / 100f:F2})[-]";
+            return NextRankPreview(aPercent, aAdd, aRank);
         float next = (aNextPercent ?? 0) / 100f;
         return $"{next:F2}[c0ff16] (+{next - now:F2})[-]";
     }
+
+    private static string NextRankPreview(int aPercent, int aAdd, int aRank) =>
+        $"{(aPercent + aAdd * aRank) / 100f + aAdd / 100f:F2}[c0ff16] (+{aAdd / 100f:F2})[-]";
 
     /// <summary>Shows the grade effect, then the popup that compares the drone before and after.</summary>
     public Routine ShowGradeUpEff(bool aRaised)
