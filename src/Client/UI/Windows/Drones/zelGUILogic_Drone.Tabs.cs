@@ -172,7 +172,11 @@ public sealed partial class zelGUILogic_Drone
         }
     }
 
-    /// <summary>What a part gives the drone, and what it gives the pilot, at a level.</summary>
+    /// <summary>
+    /// What a part gives the drone, and what it gives the pilot, at a level. The values grow from the first level's by
+    /// the part's step per level, as the stats that the part adds do; a plain multiple of the first level's value would
+    /// show another figure than the one the drone and pilot get.
+    /// </summary>
     internal static string PartText(zelTableDronePart.DronePart aPart, int aLevel, string aPilot)
     {
         int own = aPart.GetValueByLevel(aLevel);
