@@ -13,7 +13,7 @@ public sealed class zelGUILogic_DroneRankupSuccessPopup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_Comparison = new DroneComparison(window, OnClick_BGCol);
+        m_Comparison = new DroneComparison(window, OnClick_BGCol, logsMissingSlot: false);
         m_SkillIcon = window.Find<Picture>("DroneSkill_Icon");
         m_SkillTitle = window.Label("Skill_Info_Label1");
         m_SkillName = window.Label("Skill_Info_Label2");
