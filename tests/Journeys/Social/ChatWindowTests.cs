@@ -46,12 +46,15 @@ public class ChatWindowTests
             game.Screenshot("Social/ChatChannel-Refused");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmPopup");
-            Assert.Equal("", game.Find<TextInput>("FrmChatChannelPopup/Input_Label").Value);
+            var input = game.Find<TextInput>("FrmChatChannelPopup/Input_Label");
+            Assert.Equal("", input.Value);
+            Assert.Equal("Enter a channel from 1 to 2.", input.Hint?.Text);
 
             game.Type("FrmChatChannelPopup/Input_Label", $" +{other} ");
             game.Tap("FrmChatChannelPopup/Okay_Btn");
             game.WaitForGone("FrmChatChannelPopup");
             game.WaitForText($"You are now in channel {other}.");
+            Assert.Equal("Channel number", input.Hint?.Text);
             Assert.Equal($"Channel {other}", game.TextOf("FrmChat/ChatTitle_Label"));
             game.Settle();
             game.Screenshot("Social/Chat-Channel");

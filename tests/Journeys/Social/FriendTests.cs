@@ -115,6 +115,34 @@ public class FriendTests
         CloseFriends(game);
     }
 
+    /// <summary>An opening refused half-way goes on from the list that the player refreshes.</summary>
+    [Fact]
+    public void ARefreshAfterAFailedOpeningLoadsTheListsThatWereMissed() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Network.Answer("/friend/list/recommend", """{"result_code":99}""");
+            game.AllowError("recv Error");
+            game.AllowError("Token is 0!");
+            game.Tap("Menu_Btn");
+            game.WaitFor("Friends_Btn");
+            game.Tap("Friends_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            int sent = game.Network.CountOf("/friend/list/request");
+            int received = game.Network.CountOf("/friend/list/response");
+
+            game.Tap("FrmFriend/Tab02_Btn");
+            game.Tap("FrmFriend/Refresh_Btn");
+            game.Settle();
+            Assert.Equal(sent + 1, game.Network.CountOf("/friend/list/request"));
+            Assert.Equal(received + 1, game.Network.CountOf("/friend/list/response"));
+            Assert.Equal(zelGlobalData.NewCheckState.NewCheck_Click_Finish, zelGlobalData.m_NewCheckState_Friend);
+            Assert.True(game.IsShown("FrmFriend/Search"));
+            CloseFriends(game);
+        });
+
     private static void OpenFriends(Game game)
     {
         game.Tap("Menu_Btn");

@@ -91,4 +91,64 @@ public class MailTests
             Assert.Equal(5, Assert.Single(inventory.m_InvenListByPanel, entry => entry.id == powerChip).amount);
             game.Screenshot("Social/Mail-OverInventory");
         });
+
+    /// <summary>After the played pilot's half of collecting everything is refused, the next press asks for both boxes.</summary>
+    [Fact]
+    public void CollectingEverythingAgainAfterARefusalAsksForBothBoxes() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                    work.Accounts.Find(api.UserIndex)!
+                        .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
+                )
+            );
+            game.Tap("Mail");
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Settle();
+            int asked = game.Network.CountOf("/mail/recv/all");
+            game.Network.Answer("/mail/recv/all", """{"result_code":0,"result":[]}""");
+            game.Network.Answer("/mail/recv/all", """{"result_code":99}""");
+            game.AllowError("recv Error");
+            game.AllowError("Token is 0!");
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.Equal(asked + 2, game.Network.CountOf("/mail/recv/all"));
+
+            int points = zelGlobalData.ms_Userinfo.sns_point;
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(asked + 4, game.Network.CountOf("/mail/recv/all"));
+            Assert.Equal(points + 10, zelGlobalData.ms_Userinfo.sns_point);
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+        });
+
+    /// <summary>A ticket whose shop is unknown still shows whose mail it is and who sent it.</summary>
+    [Fact]
+    public void AMailOfAnUnknownTicketStillShowsItsSender() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                    work.Accounts.Find(api.UserIndex)!
+                        .SendMail(new Reward(UserAssetType.GachaTicket, 987654, 1), title: 0, sender: "Depot")
+                )
+            );
+            game.AllowError("ShopPaidID is None: 987654");
+            game.Tap("Mail");
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Tap("FrmMail/Tab03_Btn");
+            game.WaitFor("FrmMail/Receive_Btn");
+            game.Settle();
+            Assert.Equal("Depot", game.TextOf("FrmMail/Message_Title"));
+            Assert.True(game.Find<Button>("FrmMail/Receive_Btn").Interactable);
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+        });
 }

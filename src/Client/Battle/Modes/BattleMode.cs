@@ -44,6 +44,9 @@ public sealed record BattleMode(StageType Type)
     /// <summary>What the local pilot's fall leads to; a null routine, or none at all, leaves the battle to go on.</summary>
     public Func<zelGameSystem, Routine?>? PilotDown { get; init; }
 
+    /// <summary>What the defeat window offers when the pilot has fallen.</summary>
+    public BattleRevive Revive { get; init; }
+
     /// <summary>The screen that a battle given up or left after its result goes back to.</summary>
     public GameState? Home { get; init; }
 
@@ -60,6 +63,7 @@ public sealed record BattleMode(StageType Type)
             Result = _ => Flow.ShowInGameResult(),
             // Once the boss is down the stage is won, and a last fall changes nothing.
             PilotDown = battle => battle.m_BossDead ? null : Flow.SetIngameDie(),
+            Revive = BattleRevive.Episode,
             Home = GameState.EpisodeMain,
         },
         new(StageType.Dungeon_Training)
@@ -115,6 +119,7 @@ public sealed record BattleMode(StageType Type)
             Finish = BattleFinish.Shooting,
             Result = _ => Flow.ShowInGameResult_SuperNova(),
             PilotDown = _ => Flow.ShowInGameResult_SuperNova(),
+            Revive = BattleRevive.Supernova,
             Home = GameState.EpisodeMain,
         },
         new(StageType.AUnit_Real)

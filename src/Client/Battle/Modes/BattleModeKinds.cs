@@ -101,6 +101,19 @@ public enum BattleClock
     Always,
 }
 
+/// <summary>What the defeat window offers a fallen pilot.</summary>
+public enum BattleRevive
+{
+    /// <summary>Only the way back.</summary>
+    None,
+
+    /// <summary>A revive for minerals, with the episode's growth links and its automatic restart.</summary>
+    Episode,
+
+    /// <summary>A revive for minerals in the supernova's own popup.</summary>
+    Supernova,
+}
+
 /// <summary>How the field is cleared once the play is over.</summary>
 public enum BattleFinish
 {

@@ -116,4 +116,13 @@ public sealed partial class zelGlobalData
         ms_LottoShopPurchasedList.Clear();
         ms_LottoInfo = new();
     }
+
+    /// <summary>The season that the server names, and its draw when one is under way.</summary>
+    public static void StoreLotto(HttpResponse.LottoInfo aReply)
+    {
+        ms_LottoSeasonID = aReply.season_idx;
+        ms_LottoInfo = ChainStep.IsSuccess(aReply) ? aReply.result : null;
+        if (ms_LottoInfo is null)
+            DebugLog.Write($"로또 이번({aReply.season_idx})회차는 진행중이지 않음.   >>  ");
+    }
 }

@@ -61,4 +61,35 @@ public class SocialRulesTests : StateStage
     [InlineData(UserAssetType.Material, zelGUILogic_Mail.MailType.Items)]
     public void MailIsSortedIntoTheTabOfItsGoods(UserAssetType goods, zelGUILogic_Mail.MailType tab) =>
         Assert.Equal(tab, zelGUILogic_Mail.TabOf(goods));
+
+    [Fact]
+    public void TwoCopiesOfOneItemAreEachScoredWithTheirOwnDetail()
+    {
+        SmallArmoury.Stock();
+        zelTableItem.Instance.GetEquipItemByID(SmallArmoury.Ring)!.m_Base_option_1 = 1;
+        zelGlobalData.ms_TargetEvery = new();
+        zelGlobalData.ms_TargetEquipmentList =
+        [
+            new()
+            {
+                slot_id = (int)EquipKindType.RingL,
+                equip_idx = "left",
+                equip_id = SmallArmoury.Ring,
+            },
+            new()
+            {
+                slot_id = (int)EquipKindType.RingR,
+                equip_idx = "right",
+                equip_id = SmallArmoury.Ring,
+            },
+        ];
+        HttpResponse.TargetEquipmentInfo.Result left = new() { equip_id = SmallArmoury.Ring, level = 1 };
+        HttpResponse.TargetEquipmentInfo.Result right = new() { equip_id = SmallArmoury.Ring, level = 10 };
+        zelGlobalData.ms_TargetEquipmentInfoList = [left, right];
+
+        var all = zelGlobalData.GearScoreType.All;
+        float each = left.GetGearScore(AwakenType.None, 0, all) + right.GetGearScore(AwakenType.None, 0, all);
+        Assert.NotEqual(left.GetGearScore(AwakenType.None, 0, all), right.GetGearScore(AwakenType.None, 0, all));
+        Assert.Equal(each, new zelGUILogic_OtherUserMain().TargetEquipGearScore(all));
+    }
 }

@@ -32,14 +32,6 @@ public sealed partial class HttpObject
         };
     }
 
-    private static void StoreLotto(LottoInfo reply)
-    {
-        ms_LottoSeasonID = reply.season_idx;
-        ms_LottoInfo = IsSuccess(reply) ? reply.result : null;
-        if (!IsSuccess(reply))
-            DebugLog.Write($"로또 이번({reply.season_idx})회차는 진행중이지 않음.   >>  ");
-    }
-
     private static IEnumerable<ChainStep> LoadPackages()
     {
         List<ShopPackageList.Result> packages = [];

@@ -38,8 +38,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
 
     private const string m_CostumeListItem = "PF_Costume_ListItem";
 
-    private ScrollView m_ScrollView_Costume;
-    private Grid m_Grid_Costume;
+    private RowGrid m_Grid_Costume;
     private List<MotionIconData> m_MotionIconDataList = [];
     private Node m_StatInfoLabelList;
     private List<Label> m_StatLabelList = [];
@@ -68,8 +67,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
 
     protected override void Bind(WindowBinder window)
     {
-        m_ScrollView_Costume = window.Find<ScrollView>("Costume_Panel");
-        m_Grid_Costume = window.Find<Grid>("Costume_Grid");
+        m_Grid_Costume = window.Grid("Costume_Grid", scroll: "Costume_Panel");
         Listener.Of(window.Find("DragArea")).Drag = OnDrag_DradArea;
         m_MotionIconDataList = window
             .Series("Motion0{0}_Btn")
@@ -158,24 +156,16 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
 
     private void BuildList()
     {
-        m_Grid_Costume.Node.DestroyChildren();
-        m_ScrollView_Costume.ResetPosition();
-        foreach (
-            var costume in zelTableCostume.Instance.GetCostumeListByPCType(CharacterType).OrderBy(c => c.m_Sort_id)
-        )
-        {
-            if (zelGUIResManager.Instance.GetUIRes(m_CostumeListItem) is null)
+        m_Grid_Costume.Show<zelGUI_CostumeListItem, zelTableCostume.Costume>(
+            m_CostumeListItem,
+            zelTableCostume.Instance.GetCostumeListByPCType(CharacterType).OrderBy(c => c.m_Sort_id),
+            (row, costume) =>
             {
-                Log.Error("not finde ui res name: " + m_CostumeListItem);
-                continue;
+                row.DoShow();
+                row.SetData(costume.m_Id);
             }
-            var row = Windows.Spawn<zelGUI_CostumeListItem>(m_CostumeListItem, m_Grid_Costume.Node);
-            row.DoShow();
-            row.SetData(costume.m_Id);
-        }
+        );
         SetRowStates();
-        m_ScrollView_Costume.ResetPosition();
-        m_Grid_Costume.Reposition();
     }
 
     private void SetRowStates()

@@ -30,7 +30,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
     private readonly List<Node> m_EquipFxList = [];
     private Label m_Title;
     private Label m_DroneCountInfoLabel;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
     private Node m_NoDrone;
 
     public readonly List<DronePosInfo> m_DronePosInfo = [];
@@ -67,7 +67,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
         }
         window.Find("DroneNumber_Info");
         m_DroneCountInfoLabel = window.Label("Number_Label");
-        m_Grid = window.Find<Grid>("Grid");
+        m_Grid = window.Grid("Grid");
         m_NoDrone = window.Find("NoDrone_Label");
         window.Button("DroneShop_Btn", OnClick_DroneShopBtn);
         window.Button("Cancel_Btn", OnClick_Cancel);
@@ -140,7 +140,6 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
     public void LoadDroneList()
     {
         SetDroneSlot();
-        m_Grid.Node.DestroyChildren();
         m_DroneSubCount = 0;
         List<HttpResponse.DroneList.Result> drones = [];
         if (LendsOtherPilotsDrones)
@@ -153,9 +152,11 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
         }
         drones.AddRange(zelGlobalData.ms_DroneList);
         drones.Sort(BestFirst);
-        foreach (var drone in drones)
-            Windows.Spawn<zelGUI_DroneSlot>(Slots.DroneRow, m_Grid.Node).SetData(m_DroneIconState, drone.drone_id);
-        m_Grid.Reposition();
+        m_Grid.Show<zelGUI_DroneSlot, HttpResponse.DroneList.Result>(
+            Slots.DroneRow,
+            drones,
+            (slot, drone) => slot.SetData(m_DroneIconState, drone.drone_id)
+        );
         m_NoDrone.SetActive(drones.Count == 0);
         zelMainSystem.HideLock();
     }

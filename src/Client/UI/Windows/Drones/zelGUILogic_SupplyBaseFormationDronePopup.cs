@@ -22,7 +22,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
         public Node m_BuffTabActive;
     }
 
-    private Grid m_Grid;
+    private RowGrid m_Grid;
     public int m_CurTab;
     public readonly List<EpisodeFormation.DronePosInfo> m_DronePosInfo = [];
     public EpisodeFormation.SendDroneData? m_SendDroneData;
@@ -40,7 +40,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
 
     protected override void Bind(WindowBinder window)
     {
-        m_Grid = window.Find<Grid>("Grid");
+        m_Grid = window.Grid("Grid");
         foreach (var (i, root) in window.Series("Drone_Slot{0}").Index())
         {
             m_DroneSlotRootList.Add(root);
@@ -115,15 +115,16 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
 
     private void LoadDroneList()
     {
-        m_Grid.Node.DestroyChildren();
         ms_DroneList.Sort(zelGUILogic_FormationDronePopup.BestFirst);
-        foreach (var drone in ms_DroneList)
-        {
-            var row = Windows.Spawn<zelGUI_DroneSlot>(m_ListDroneItem, m_Grid.Node);
-            row.SetData(SupplyReadyFormationList, drone.drone_id);
-            row.m_UpLabel.Node.SetActive(Qualifies(drone.drone_id));
-        }
-        m_Grid.Reposition();
+        m_Grid.Show<zelGUI_DroneSlot, HttpResponse.DroneList.Result>(
+            m_ListDroneItem,
+            ms_DroneList,
+            (row, drone) =>
+            {
+                row.SetData(SupplyReadyFormationList, drone.drone_id);
+                row.m_UpLabel.Node.SetActive(Qualifies(drone.drone_id));
+            }
+        );
     }
 
     public void SetDroneSlot()

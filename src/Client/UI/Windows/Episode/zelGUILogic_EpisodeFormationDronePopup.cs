@@ -34,7 +34,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
 
     private readonly List<Node> m_DroneSlotRootList = [];
     private readonly List<Node> m_DroneSlotFxList = [];
-    private Grid m_Grid;
+    private RowGrid m_Grid;
     private Label m_DroneCountInfoLabel;
     private Node m_NoDrone;
 
@@ -56,7 +56,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
             int position = i;
             Listener.Of(root).Click = _ => OnClick_DroneSlot(position);
         }
-        m_Grid = window.Find<Grid>("Grid");
+        m_Grid = window.Grid("Grid");
         window.Find("DroneNumber_Info");
         m_DroneCountInfoLabel = window.Label("Number_Label");
         m_NoDrone = window.Find("NoDrone_Label");
@@ -104,13 +104,12 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
 
     private void LoadDroneList()
     {
-        m_Grid.Node.DestroyChildren();
         zelGlobalData.ms_DroneList.Sort(zelGUILogic_FormationDronePopup.BestFirst);
-        foreach (var drone in zelGlobalData.ms_DroneList)
-            Windows
-                .Spawn<zelGUI_DroneSlot>(Slots.DroneRow, m_Grid.Node)
-                .SetData(zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationList, drone.drone_id);
-        m_Grid.Reposition();
+        m_Grid.Show<zelGUI_DroneSlot, HttpResponse.DroneList.Result>(
+            Slots.DroneRow,
+            zelGlobalData.ms_DroneList,
+            (slot, drone) => slot.SetData(zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationList, drone.drone_id)
+        );
         m_NoDrone.SetActive(zelGlobalData.ms_DroneList.Count == 0);
         Flow.HideLoading().Run();
     }

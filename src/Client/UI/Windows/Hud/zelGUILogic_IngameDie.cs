@@ -18,6 +18,8 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
     public bool m_Die;
     public StageType m_StageType;
 
+    private BattleRevive Revive => BattleMode.Of(m_StageType)?.Revive ?? BattleRevive.None;
+
     public static int RevivePrice =>
         zelTableCommon.Instance.m_FirstRevivePrice * (zelGlobalData.ms_ContinueGameCount + 1);
 
@@ -80,15 +82,15 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             return;
         }
         string minerals = Str(Text.MineralsHeld, $"{zelGlobalData.ms_Userinfo.cash:n0}");
-        switch (aStageType)
+        switch (Revive)
         {
-            case StageType.Dungeon_Episode:
+            case BattleRevive.Episode:
                 m_Step1_Popup.SetActive(true);
                 (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (minerals, $"{RevivePrice:n0}");
                 StopRoutines(nameof(SetRepeatPlay_Die));
                 StartRoutine(SetRepeatPlay_Die());
                 break;
-            case StageType.Super_Nova:
+            case BattleRevive.Supernova:
                 m_Nova_Popup.SetActive(true);
                 (m_Nova_MineralInfo.Text, m_Nova_ReviveMineral.Text) = (minerals, $"{RevivePrice:n0}");
                 break;
@@ -116,7 +118,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             Popups.Notice(Text.NotEnoughMinerals);
             return;
         }
-        if (m_StageType == StageType.Super_Nova)
+        if (Revive == BattleRevive.Supernova)
             Flow.ContinueIngame_SuperNova().Run();
         else
             Flow.ContinueIngame().Run();
@@ -136,7 +138,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             m_Window.DoHide();
             return;
         }
-        if (m_StageType == StageType.Super_Nova)
+        if (Revive == BattleRevive.Supernova)
             Switch(m_Step2_Popup, m_Nova_Popup);
         else
         {
@@ -148,7 +150,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
 
     private void OnClick_Step2_OK()
     {
-        if (m_Die && m_StageType is StageType.Dungeon_Episode or StageType.Super_Nova)
+        if (m_Die && Revive != BattleRevive.None)
         {
             if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
                 zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);

@@ -84,17 +84,13 @@ public sealed class zelGUILogic_Lotto : WindowLogic
     {
         m_LottoSeasonID = aLottoSeasonID;
         HttpNetwork.Instance.Send_LottoInfo(
-            Reply
-                .Locked<LottoInfo>(reply => OnSeason(reply.season_idx, reply.result))
-                .On(ResultCodeType.NOT_PROCESS_LOTTO, reply => OnSeason(reply.season_idx, null))
+            Reply.Locked<LottoInfo>(OnSeason).On(ResultCodeType.NOT_PROCESS_LOTTO, OnSeason)
         );
     }
 
-    private void OnSeason(int aSeasonID, LottoInfo.Result? aSeason)
+    private void OnSeason(LottoInfo aReply)
     {
-        (ms_LottoSeasonID, ms_LottoInfo) = (aSeasonID, aSeason);
-        if (aSeason is null)
-            DebugLog.Write("로또 이번(" + aSeasonID + ")회차는 진행중이지 않음.   >>  ");
+        StoreLotto(aReply);
         // Opened with a later season than the server's, the window asks again which prizes wait.
         if (m_LottoSeasonID > ms_LottoSeasonID)
             HttpNetwork.Instance.Send_LottoRewardList(

@@ -48,8 +48,11 @@ public sealed class zelGUILogic_ChatChannelPopup : WindowLogic
             DoSendChangeChannel(chosen);
         else
         {
-            Popups.Ok(Str(Text.Notice), Str(Text.ChatChannelRange, TCPObject.ms_Channel_Limit));
+            string range = Str(Text.ChatChannelRange, TCPObject.ms_Channel_Limit);
+            Popups.Ok(Str(Text.Notice), range);
+            // The emptied line keeps telling the player which numbers are open until they type again.
             m_InputText.Value = "";
+            m_InputText.Hint?.Text = range;
         }
     }
 
@@ -58,5 +61,6 @@ public sealed class zelGUILogic_ChatChannelPopup : WindowLogic
         TCPObject.Instance.ChooseChannel(aChannel);
         DoHide();
         m_InputText.Value = "";
+        m_InputText.Hint?.Text = Str(Text.ChatChannelHint);
     }
 }

@@ -63,34 +63,42 @@ public sealed partial class zelGUILogic_Friend
             case FriendTabType.NormalFriend:
                 net.Send_FriendListNormal(
                     aCont,
-                    Reply.Locked<FriendListNormal>(reply => Paged(() => KeepFriends(reply)))
+                    Reply.Locked<FriendListNormal>(reply => Paged(m_IsNormalFirst, 2, () => KeepFriends(reply)))
                 );
                 break;
             case FriendTabType.RecommandFriend:
                 net.Send_FriendListRecommend(
                     aCont,
-                    Reply.Locked<FriendListRecommend>(reply => Paged(() => KeepRecommended(reply)))
+                    Reply.Locked<FriendListRecommend>(reply =>
+                        Paged(m_IsRecommandFirst, 3, () => KeepRecommended(reply))
+                    )
                 );
                 break;
             case FriendTabType.RequestFriend:
                 net.Send_FriendListRequest(
                     aCont,
-                    Reply.Locked<FriendListRequest>(reply => Paged(() => KeepSent(reply)))
+                    Reply.Locked<FriendListRequest>(reply => Paged(m_IsRequestFirst, 4, () => KeepSent(reply)))
                 );
                 break;
             case FriendTabType.ResponseFried:
                 net.Send_FriendListResponse(
                     aCont,
-                    Reply.Locked<FriendListResponse>(reply => Paged(() => KeepReceived(reply)))
+                    Reply.Locked<FriendListResponse>(reply => Paged(m_IsResponseFirst, 5, () => KeepReceived(reply)))
                 );
                 break;
         }
     }
 
-    // A later page is added where the player has scrolled to, in the order it came.
-    private void Paged(Action aKeep)
+    // A later page is added where the player has scrolled to, in the order it came. When the opening stopped before
+    // this list had its first page, the lists after it are loaded now, as the opening would have done.
+    private void Paged(bool aWasFirst, int aNextStep, Action aKeep)
     {
         aKeep();
+        if (aWasFirst)
+        {
+            RequestChain.Of(Opening().Skip(aNextStep)).Locked().Start(OnOpened);
+            return;
+        }
         view.Refresh(Rows());
         m_Empty.SetActive(view.Items.Count == 0);
     }

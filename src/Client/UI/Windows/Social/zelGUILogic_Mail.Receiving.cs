@@ -114,6 +114,8 @@ public sealed partial class zelGUILogic_Mail
         if (TotalCount == 0)
             return;
         zelGlobalData.ms_RewardDataList.Clear();
+        // Every press starts with the account's box: after a refused second request the pair must not be taken as
+        // half done, or the played pilot's mail would be skipped and the press reported as complete.
         m_IsBelong = false;
         m_AlarmTxt = "";
         SendRecvAll(AccountBox);

@@ -38,7 +38,11 @@ public sealed partial class zelGUILogic_OtherUserMain
         UpdateUserInfo(character, totals.List);
     }
 
-    /// <summary>The worn items with the detail that was fetched for each, in the order they were asked for.</summary>
+    /// <summary>
+    /// The worn items with the detail that was fetched for each, in the order they were asked for. Pairing by place,
+    /// not by item id, keeps two copies of one item (a pair of rings) from both being read with the first one's level
+    /// and options.
+    /// </summary>
     private static IEnumerable<(TargetEquipmentList.Result Entry, TargetEquipmentInfo.Result Detail)> WornDetails() =>
         ms_TargetEquipmentList
             .Zip(ms_TargetEquipmentInfoList)

@@ -46,8 +46,9 @@ public sealed class zelGUI_MailBoard : ListRow
         m_MaterialIcon.SetActive(false);
         m_MailData = aMailData;
         var type = (UserAssetType)aMailData.item_type;
-        if (Goods(aMailData, type) is not { } goods)
-            return;
+        // A ticket whose shop row is missing is named by nothing; the rest of the row is still this mail's, so that a
+        // reused row never shows another mail's title or owner.
+        string goods = Goods(aMailData, type) ?? "";
         m_MessageTitle.Text = aMailData.str_idx is 0 or NoTitle ? aMailData.nickname ?? "" : Str(aMailData.str_idx);
         m_Message.Text = $"[45d9ff]{goods}[-] {Str(Text.MailRewardLine)}";
         var left = SocialTimes.Read(aMailData.reg_time) + KeptFor - zelGlobalData.GetServerNowTime();
