@@ -23,6 +23,23 @@ public class ResultTests
             game.WaitForFinish();
             game.WaitUntil(() => game.CanTap("GotoLobby_Btn"));
             game.Screenshot("Result/Episode");
+
+            // A mission notice over the result keeps clear of its title and clear time.
+            zelGlobalData.ms_QuestCompleteAlarmList.Add(
+                zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily)[0]
+            );
+            zelMainSystem.Instance.ShowMissionComplete().Run();
+            game.WaitFor("FrmMissionComplete");
+            game.Wait(0.4f);
+            var notice = Client
+                .Windows.Bound<zelGUILogic_MissionComplete>()!
+                .Node.Root.GetAllInChildren<zelGUI_MissisonComplete_ListItem>()
+                .Single()
+                .Node;
+            game.Screenshot("Result/EpisodeMissionNotice");
+            foreach (var covered in new[] { "ClearTime_Label", "Act_Label" })
+                Assert.False(OnCanvas(notice).Overlaps(OnCanvas(game.Find(covered))), covered);
+            game.WaitForGone("FrmMissionComplete", 6);
             // The nova drop leads the grid.
             Assert.Equal(EpisodeDropType.Nova, zelGlobalData.ms_IngameResultDrop[0].m_EpisodeDropType);
 
@@ -89,6 +106,8 @@ public class ResultTests
             Assert.Equal("Nova", game.TextOf("Nova_StageInfo_Label"));
             Assert.Equal("ACT 1  ·  Rustwind", game.TextOf("StageInfoLabel"));
         });
+
+    private static Box OnCanvas(Node node) => node.WidgetBounds(Canvas.Of(node)!.Node);
 
     private static zelGlobalData.IngameResultDrop Drop(
         UserAssetType type,

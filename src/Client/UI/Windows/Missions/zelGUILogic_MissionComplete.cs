@@ -19,8 +19,21 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
 
     public void DoShow()
     {
+        KeepClearOfTheResult();
         m_Window.DoShow();
         StartRoutine(ShowMissionItemList());
+    }
+
+    /// <summary>
+    /// The notices stand at the right, under the lobby's top bar; over a stage's result they move to its left side,
+    /// where only the pilot stands, so that they hide neither the stage title nor the clear time.
+    /// </summary>
+    private void KeepClearOfTheResult()
+    {
+        var stack = m_Grid.Node;
+        var middle = Canvas.Of(stack)?.Node.Position.X ?? 0;
+        var side = Windows.Bound<zelGUILogic_IngameResult>() is { IsShown: true } ? -1 : 1;
+        stack.Position = stack.Position with { X = middle + side * Math.Abs(stack.Position.X - middle) };
     }
 
     /// <summary>One run over the missions waiting now; those that complete meanwhile wait for the next.</summary>
