@@ -2,25 +2,31 @@ using System.Diagnostics;
 using Ironlark.Benchmarks;
 
 // Prints one line per figure with its budget, and fails when any measured figure misses it. Naming groups (wire,
-// startup, battle, window) measures only those.
+// startup, battle, window) measures only those. The window's figures are measured in a process of their own, so that
+// its resident memory is the game's and not also that of the groups measured before.
 var clock = Stopwatch.StartNew();
-(string Name, Func<IEnumerable<Figure>> Measure)[] groups =
-[
-    ("wire", WireFigures.Measure),
-    ("startup", StartupFigures.Measure),
-    ("battle", BattleFigures.Measure),
-    ("window", WindowFigures.Measure),
-];
-Figure[] figures =
-[
-    .. groups
-        .Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
-        .SelectMany(group => group.Measure()),
-];
+if (args is [AloneProcess.Argument, var alone])
+    return AloneProcess.Report(MeasuredGroups.All.Single(group => group.Name == alone).Measure());
+
+var measured = MeasuredGroups
+    .All.Where(group => args.Length == 0 || args.Contains(group.Name, StringComparer.OrdinalIgnoreCase))
+    .Select(group =>
+        (
+            group.Name,
+            group.Note,
+            Figures: (group.IsAlone ? AloneProcess.Measure(group.Name) : group.Measure()).ToArray()
+        )
+    )
+    .ToArray();
+Figure[] figures = [.. measured.SelectMany(group => group.Figures)];
 
 int width = figures.Max(figure => figure.Name.Length);
-foreach (var figure in figures)
-    Console.WriteLine(figure.Line(width));
+foreach (var group in measured)
+{
+    Console.WriteLine($"{group.Name}: {group.Note}");
+    foreach (var figure in group.Figures)
+        Console.WriteLine(figure.Line(width));
+}
 
 int misses = figures.Count(figure => figure.Verdict == Verdict.Miss);
 Console.WriteLine(

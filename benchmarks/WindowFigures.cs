@@ -13,7 +13,10 @@ using Sample = (
     double LikeSeconds,
     double LeastSeconds,
     int Draws,
-    int Triangles
+    int Triangles,
+    double Processor,
+    double LikeProcessor,
+    double LeastProcessor
 );
 
 namespace Ironlark.Benchmarks;
@@ -23,9 +26,11 @@ namespace Ironlark.Benchmarks;
 /// quality that a new player on this machine starts with, chosen by the game from the renderer that the window
 /// reports, then the battle at the best quality. Beside each, in the same window and run, two bare loops: one of as
 /// many triangles in as many draws, smoothed like the game, and the least frame there is, a clear, one quad over the
-/// screen and the swap. The resident memory of the whole process (client, server, the renderer's buffers, and also
-/// the rig, its copy of the client and what the groups measured before left behind) is read in the lobby and in the
-/// battle, with its peak so far, and again after the third and the thirtieth battle.
+/// screen and the swap. Beside the wall time, the processor time of all the process's threads a frame, which the
+/// load of other programs on the machine changes far less. The figures are measured in a process that runs nothing
+/// else (<see cref="AloneProcess"/>): its resident memory is the client's, the local server's, the renderer's buffers
+/// and the journeys' rig that plays the game. It is read in the lobby and in the battle at 1280 x 720, with its peak
+/// so far (the battle comes after the lobby drawn at 1920 x 1080), and again after the third and the thirtieth battle.
 /// </summary>
 internal static class WindowFigures
 {
@@ -76,8 +81,7 @@ internal static class WindowFigures
             game.Settle();
             chosen = Describe();
             chosenLevel = zelGlobalData.ms_QualityLevel.ToString();
-            samples.AddRange(TimeSizes(game, window, "lobby"));
-            lobbyMemory = Resident();
+            samples.AddRange(TimeSizes(game, window, "lobby", atFirstSize: () => lobbyMemory = Resident()));
 
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
@@ -87,9 +91,8 @@ internal static class WindowFigures
             var watch = new Fight.Watch();
             Fight.SpawnUpTo(game, Enemies, watch);
             watch.Counts = true;
-            samples.AddRange(TimeSizes(game, window, "battle", watch));
+            samples.AddRange(TimeSizes(game, window, "battle", watch, () => battleMemory = Resident()));
             chosenFight = watch.Describe();
-            battleMemory = Resident();
             BattleFigures.GiveUp(game);
 
             int played = 1;
@@ -139,6 +142,10 @@ internal static class WindowFigures
                 sample.Seconds / sample.LikeSeconds,
                 sample.Seconds / sample.LeastSeconds
             );
+            yield return Figure.Shown(
+                "  processor time of all threads a frame, the frame and the two bare loops",
+                $"{sample.Processor * 1000:0.0}, {sample.LikeProcessor * 1000:0.0} and {sample.LeastProcessor * 1000:0.0} ms"
+            );
             yield return isChosen && sample.Width == Sizes[0].Width
                 ? Figure.AtMost(likeLoop, againstLike, MostAgainstLike, "times")
                 : Figure.Shown(likeLoop, $"{againstLike:0.00} times");
@@ -148,7 +155,7 @@ internal static class WindowFigures
         }
 
         yield return Figure.AtMost(
-            "resident memory in the lobby, real window",
+            "resident memory in the lobby, real window at 1280 x 720",
             lobbyMemory.Now,
             LobbyMegabytes,
             "MB",
@@ -156,7 +163,7 @@ internal static class WindowFigures
         );
         yield return Figure.AtMost("  its peak so far", lobbyMemory.Peak, LobbyMegabytes, "MB", "0");
         yield return Figure.AtMost(
-            $"resident memory in a battle of {Enemies} enemies, real window ({battleMemory.Managed:0} MB managed)",
+            $"resident memory in a battle of {Enemies} enemies, the same ({battleMemory.Managed:0} MB managed)",
             battleMemory.Now,
             BattleMegabytes,
             "MB",
@@ -194,7 +201,14 @@ internal static class WindowFigures
         );
     }
 
-    private static IEnumerable<Sample> TimeSizes(Game game, GameWindow window, string place, Fight.Watch? watch = null)
+    /// <param name="atFirstSize">Called once the first size is measured, before the window grows.</param>
+    private static IEnumerable<Sample> TimeSizes(
+        Game game,
+        GameWindow window,
+        string place,
+        Fight.Watch? watch = null,
+        Action? atFirstSize = null
+    )
     {
         var widgets = WidgetSystem.Current;
         widgets.Paints = true;
@@ -208,6 +222,8 @@ internal static class WindowFigures
                 game.Tap("CharacterDragArea");
             window.Resize(width, height);
             samples.Add(TimeFrames(game, window, place, watch));
+            if (samples.Count == 1)
+                atFirstSize?.Invoke();
         }
         window.Resize(Sizes[0].Width, Sizes[0].Height);
         Screen.Resize(rigs.Width, rigs.Height);
@@ -243,18 +259,21 @@ internal static class WindowFigures
 
         List<double> played = [],
             liked = [],
-            leasts = [];
+            leasts = [],
+            playedCpu = [],
+            likedCpu = [],
+            leastCpu = [];
         for (int turn = 0; turn < CountedFrames / FramesATurn; turn++)
         {
             for (int frame = 0; frame < FramesATurn; frame++)
             {
-                played.Add(Time(() => window.RunFrame(Game.FrameTime, game.Host.Input)));
+                played.Add(Time(() => window.RunFrame(Game.FrameTime, game.Host.Input), playedCpu));
                 watch?.Look();
             }
             for (int frame = 0; frame < FramesATurn; frame++)
-                liked.Add(Time(() => like.RunFrame(window)));
+                liked.Add(Time(() => like.RunFrame(window), likedCpu));
             for (int frame = 0; frame < FramesATurn; frame++)
-                leasts.Add(Time(() => least.RunFrame(window)));
+                leasts.Add(Time(() => least.RunFrame(window), leastCpu));
         }
         return (
             place,
@@ -265,15 +284,22 @@ internal static class WindowFigures
             Median(liked),
             Median(leasts),
             meanDraws,
-            meanTriangles
+            meanTriangles,
+            playedCpu.Average(),
+            likedCpu.Average(),
+            leastCpu.Average()
         );
     }
 
-    private static double Time(Action frame)
+    /// <summary>The seconds that a frame took; the processor time of all the process's threads goes to the list.</summary>
+    private static double Time(Action frame, List<double> processor)
     {
+        TimeSpan busy = Environment.CpuUsage.TotalTime;
         long start = Stopwatch.GetTimestamp();
         frame();
-        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        processor.Add((Environment.CpuUsage.TotalTime - busy).TotalSeconds);
+        return seconds;
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);

@@ -22,6 +22,8 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
 
     private static float ms_StartTimeScale = 1;
 
+    private bool m_WasInGame;
+
     public GameState m_GameState;
 
     /// <summary>The day of the month on which the rewarded missions were last fetched; 0 when they never were.</summary>
@@ -77,7 +79,12 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
         if (!m_GameStateLock && m_GameState == GameState.Lobby && IsDone(TutorialGroupState.TU_F_Event_Mission))
             UpdateLobbyChecks();
         RefreshMissionsOnNewDay();
-        if (!InGame() && Time.FrameCount % FramesBetweenReclaims == 0)
+        // A battle leaves much behind: its scene, its models and the renderer's buffers.
+        bool isInGame = InGame();
+        if (m_WasInGame && !isInGame)
+            Device.ReleaseMemory();
+        m_WasInGame = isInGame;
+        if (!isInGame && Time.FrameCount % FramesBetweenReclaims == 0)
             Device.ReclaimMemory();
     }
 

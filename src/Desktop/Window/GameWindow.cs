@@ -11,11 +11,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const int AspectWidth = 16;
     private const int AspectHeight = 9;
     private const int SmallestScale = 40;
+    private const int FramesBeforeRelease = 10;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GlBackend _backend;
     private int _pixelHeight;
+    private (int Width, int Height)? _pixelSize;
+    private int _framesAtSize = FramesBeforeRelease + 1;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -82,6 +85,10 @@ public sealed unsafe partial class GameWindow : IDisposable
             return;
         Draw();
         SDL_GL_SwapWindow(_window);
+        // The swaps have put the renderer's buffers for the new size in place of the old ones; a window being dragged
+        // larger waits until its size holds.
+        if (_framesAtSize <= FramesBeforeRelease && ++_framesAtSize > FramesBeforeRelease)
+            Device.ReleaseMemory();
     }
 
     /// <summary>Shows the world as it stands, without stepping it, and returns the picture between the bars.</summary>
@@ -131,6 +138,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         int width;
         int height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (_pixelSize is { } last && last != (width, height))
+            _framesAtSize = 0;
+        _pixelSize = (width, height);
         _pixelHeight = height;
         int fittedWidth = Math.Min(width, (int)MathF.Ceiling((float)height * AspectWidth / AspectHeight));
         int fittedHeight = Math.Min(height, (int)MathF.Ceiling((float)width * AspectHeight / AspectWidth));

@@ -95,6 +95,8 @@ public sealed partial class Bundle : EngineObject
             reader.ReadStructure();
             unit.Objects = reader.Objects;
             reader.ReadMembers();
+            // What was unpacked is kept, so the packed copy would only take room.
+            unit.Packed = default;
         }
         catch (Exception exception)
         {
@@ -132,15 +134,20 @@ public sealed partial class Bundle : EngineObject
             var (size, length) = (reader.ReadInt32(), reader.ReadInt32());
             if (size is < 0 or > LargestUnit)
                 throw new InvalidDataException("The bundle holds something too large.");
-            _units.Add(new Unit(size, bytes.AsMemory((int)reader.BaseStream.Position, length)));
+            // A copy of its own, which goes once the unit is unpacked; a slice would keep the whole bundle.
+            _units.Add(new Unit(size, bytes.AsSpan((int)reader.BaseStream.Position, length).ToArray()));
             reader.BaseStream.Position += length;
         }
     }
 
     private sealed record Entry(string TypeName, int Unit);
 
-    private sealed record Unit(int Size, ReadOnlyMemory<byte> Packed)
+    private sealed class Unit(int size, ReadOnlyMemory<byte> packed)
     {
+        public int Size => size;
+
+        public ReadOnlyMemory<byte> Packed { get; set; } = packed;
+
         public List<EngineObject>? Objects { get; set; }
     }
 }

@@ -46,6 +46,16 @@ public static class Device
     /// <summary>Says that now is a good moment to collect garbage. The collector acts only if that pays.</summary>
     public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
+    /// <summary>
+    /// Gives back all the memory that the game no longer uses, managed and native, to the system; it takes a while,
+    /// so call it where a scene has just ended, such as on leaving a battle.
+    /// </summary>
+    public static void ReleaseMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => World.Current.QuitRequested = true;
 }

@@ -20,6 +20,7 @@ public sealed partial class RenderSystem
     private readonly List<Camera> _afterScene = [];
     private readonly RenderTexture?[] _effectPictures = new RenderTexture?[2];
     private RenderTexture? _scenePicture;
+    private RenderTexture? _smoothedPicture;
     private RenderTexture? _screen;
     private RenderTexture? _lastBlitTarget;
 
@@ -105,9 +106,27 @@ public sealed partial class RenderSystem
             if (isWorked)
                 DrawCamera(camera, isShown ? null : picture, DrawnPart.Sheets);
         }
-        if (!isShown)
-            backend.Blit(picture, null, smoothsAfter ? EdgeSmoothing : null, 0);
+        if (!isShown && smoothsAfter)
+            SmoothOntoScreen(backend, picture);
+        else if (!isShown)
+            backend.Blit(picture, null, null, 0);
         return drawn;
+    }
+
+    /// <summary>
+    /// The smoothing pass looks only at the picture's own pixels, so a picture smaller than the screen is smoothed at
+    /// its own size and then stretched: far fewer pixels go through the pass than the screen has.
+    /// </summary>
+    private void SmoothOntoScreen(IGraphicsBackend backend, RenderTexture picture)
+    {
+        if (picture.Width >= Screen.Width)
+        {
+            backend.Blit(picture, null, EdgeSmoothing, 0);
+            return;
+        }
+        RenderTexture smoothed = Fit(ref _smoothedPicture, antialiased: false);
+        backend.Blit(picture, smoothed, EdgeSmoothing, 0);
+        backend.Blit(smoothed, null, null, 0);
     }
 
     /// <summary>Draws the cameras that follow this one against the depth of the picture that it has just drawn.</summary>

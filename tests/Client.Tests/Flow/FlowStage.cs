@@ -14,7 +14,8 @@ public abstract class FlowStage : IDisposable
     private readonly InputFrame _input = new();
     private readonly string _cache = Directory.CreateTempSubdirectory().FullName;
 
-    protected FlowStage()
+    /// <param name="families">Window families loaded besides the common one.</param>
+    protected FlowStage(params string[] families)
     {
         _world = new World(
             new()
@@ -33,7 +34,7 @@ public abstract class FlowStage : IDisposable
         Managers.Add<zelTableTip>();
         Managers.Add<zelGlobalData>();
         Loader = Managers.Add<zelAssetbundleLoader>();
-        RegisterCommonWindows();
+        RegisterWindows([Family, .. families]);
         Flow = Managers.Add<zelMainSystem>(flow => flow.m_GameState = GameState.Title);
         ForgetEverything();
     }
@@ -116,22 +117,38 @@ public abstract class FlowStage : IDisposable
         }
     }
 
-    private void RegisterCommonWindows()
+    private void RegisterWindows(string[] families)
     {
-        var bundle = Bundle.Open(File.ReadAllBytes(Path.Combine(BuiltContent.Data, $"resui_{Family}.bundle")));
-        Loader.m_DataList.Add(new() { m_AssetbundleName = $"resui_{Family}", m_AssetBundle = bundle });
+        var bundles = families
+            .Select(family =>
+                (family, Bundle.Open(File.ReadAllBytes(Path.Combine(BuiltContent.Data, $"resui_{family}.bundle"))))
+            )
+            .ToList();
+        foreach (var (family, bundle) in bundles)
+            Loader.m_DataList.Add(new() { m_AssetbundleName = $"resui_{family}", m_AssetBundle = bundle });
         Managers.Add<zelGUISystem>(system =>
         {
             (system.m_Root, system.m_AssetbundleResourceName) = (Managers.AddChild("Logic"), "resui");
-            foreach (string name in bundle.Names.Where(name => name.StartsWith("GUILogic_")))
-                system.m_FrmList.Add(new() { m_ItemName = name, m_Version = Family });
+            foreach (var (family, bundle) in bundles)
+            {
+                foreach (string name in bundle.Names.Where(name => name.StartsWith("GUILogic_")))
+                    system.m_FrmList.Add(new() { m_ItemName = name, m_Version = family });
+            }
         });
         Managers.Add<zelGUIResManager>(manager =>
         {
             (manager.m_GUIRoot, manager.m_GUIPopupRoot) = (Managers.AddChild("Windows"), Managers.AddChild("Popups"));
             manager.m_AssetbundleResourceName = "resui";
-            foreach (string name in bundle.Names.Where(name => name.StartsWith("Frm")))
-                manager.m_FrmList.Add(new() { m_FrmName = name, m_Version = Family });
+            foreach (var (family, bundle) in bundles)
+            {
+                foreach (string name in bundle.Names.Where(name => name.StartsWith("Frm")))
+                    manager.m_FrmList.Add(new() { m_FrmName = name, m_Version = family });
+                if (family != Family)
+                {
+                    foreach (string name in bundle.Names.Where(name => name.StartsWith("PF_")))
+                        manager.m_UIResDataList.Add(new() { m_UIResName = name, m_Version = family });
+                }
+            }
         });
     }
 

@@ -10,7 +10,8 @@ public abstract class StateStage : FlowStage
     protected const int OtherPilot = (int)PCType.Rory;
     protected const string Server = "http://server";
 
-    protected StateStage()
+    protected StateStage(params string[] families)
+        : base(families)
     {
         foreach (
             var table in typeof(zelTableItem).Assembly.GetTypes().Where(type => type.IsDefined(typeof(TableAttribute)))

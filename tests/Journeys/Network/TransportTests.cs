@@ -79,7 +79,11 @@ public class TransportTests
         Bench.Play(game =>
         {
             SignIn(game, writeLog: true);
-            Assert.Contains(game.LogLines, line => line.Contains("\t\t user_idx : 1\t nickname : \t token : ***"));
+            // The generated players were made first, so the index is the one that the server gave.
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains($"\t\t user_idx : {zelGlobalData.ms_UserIdx}\t nickname : \t token : ***")
+            );
             Assert.DoesNotContain(
                 game.LogLines,
                 line => line.Contains(Key) || line.Contains($"{HttpNetwork.ms_Token}")

@@ -183,4 +183,38 @@ public sealed class HangarRuleTests : StateStage
     [InlineData(5, 3, "(-)")]
     public void APopupShowsOnlyGains(int before, int after, string shown) =>
         Assert.Equal(shown, DroneComparison.Gain(before, after));
+
+    [Theory]
+    [InlineData(DroneGrade.C, "New grade C skill")]
+    [InlineData(DroneGrade.S, "New grade S skill")]
+    [InlineData(DroneGrade.Basic, "New grade  skill")]
+    public void TheNewGradesSkillTitleNamesTheGradeByItsLetter(DroneGrade grade, string shown)
+    {
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language = [new() { m_Index = Text.DroneGradeSkillTitle, m_English = "New grade {0} skill" }];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Assert.Equal(shown, zelGUILogic_DroneRankupSuccessPopup.SkillTitle(grade));
+    }
+
+    [Fact]
+    public void APartDescribesWhatItAddsAtItsLevelForTheDroneAndThePilot()
+    {
+        var part = new zelTableDronePart.DronePart
+        {
+            m_Option_type = Attack,
+            m_Sign_type = SignType.Flat,
+            m_Value = 10,
+            m_Level_value = 5,
+            m_Bot_option_type = HP,
+            m_Bot_sign_type = SignType.Flat,
+            m_Bot_value = 100,
+            m_Bot_level_value = 20,
+        };
+        // At level 3: 10 + 2 x 5 for the drone and 100 + 2 x 20 for the pilot, as the stat sheets add them.
+        string[] lines = Hangar.PartText(part, 3, "Ghost").Split('\n');
+        Assert.EndsWith("+ 20", lines[0]);
+        Assert.StartsWith("Ghost ", lines[1]);
+        Assert.EndsWith("+ 140", lines[1]);
+    }
 }

@@ -12,9 +12,12 @@ internal sealed class DroneComparison
     private zelGUI_DroneSlot? m_Before_DroneSlot;
     private zelGUI_DroneSlot? m_After_DroneSlot;
     private readonly List<(Label Before, Label After, Label Different)> m_BaseOptionList = [];
+    private readonly bool m_LogsMissingSlot;
 
-    public DroneComparison(WindowBinder window, Action onClose)
+    /// <param name="logsMissingSlot">Whether a missing icon template is reported; either way that side shows no icon.</param>
+    public DroneComparison(WindowBinder window, Action onClose, bool logsMissingSlot)
     {
+        m_LogsMissingSlot = logsMissingSlot;
         m_Before_Slot = window.Find("Before_Position");
         m_After_Slot = window.Find("After_Position");
         foreach (var caption in window.Series("Option_Type0{0}"))
@@ -33,9 +36,9 @@ internal sealed class DroneComparison
 
     public void Fill(int aBeforeDroneID, int aAfterDroneID, List<int> aBefore, List<int> aAfter)
     {
-        m_Before_DroneSlot ??= Windows.TrySpawn<zelGUI_DroneSlot>(SlotTemplate, m_Before_Slot);
+        m_Before_DroneSlot ??= SpawnSlot(m_Before_Slot);
         m_Before_DroneSlot?.SetDroneRankUp(aBeforeDroneID, aBefore[RankIndex], aBefore[LevelIndex]);
-        m_After_DroneSlot ??= Windows.TrySpawn<zelGUI_DroneSlot>(SlotTemplate, m_After_Slot);
+        m_After_DroneSlot ??= SpawnSlot(m_After_Slot);
         m_After_DroneSlot?.SetDroneRankUp(aAfterDroneID, aAfter[RankIndex], aAfter[LevelIndex]);
         for (int i = 0; i < m_BaseOptionList.Count && i < aBefore.Count && i < aAfter.Count; i++)
         {
@@ -44,6 +47,17 @@ internal sealed class DroneComparison
             after.Text = $"{aAfter[i]}";
             different.Text = Gain(aBefore[i], aAfter[i]);
         }
+    }
+
+    private zelGUI_DroneSlot? SpawnSlot(Node aAnchor)
+    {
+        if (zelGUIResManager.Instance.GetUIRes(SlotTemplate) is null)
+        {
+            if (m_LogsMissingSlot)
+                Log.Error(SlotTemplate + " is Null.");
+            return null;
+        }
+        return Windows.Spawn<zelGUI_DroneSlot>(SlotTemplate, aAnchor);
     }
 
     internal static string Gain(int aBefore, int aAfter) => aAfter > aBefore ? $"({aAfter - aBefore}▲)" : "(-)";

@@ -172,7 +172,11 @@ public sealed partial class zelGUILogic_Drone
         }
     }
 
-    /// <summary>What a part gives the drone, and what it gives the pilot, at a level.</summary>
+    /// <summary>
+    /// What a part gives the drone, and what it gives the pilot, at a level. The values grow from the first level's by
+    /// the part's step per level, as the stats that the part adds do; a plain multiple of the first level's value would
+    /// show another figure than the one the drone and pilot get.
+    /// </summary>
     internal static string PartText(zelTableDronePart.DronePart aPart, int aLevel, string aPilot)
     {
         int own = aPart.GetValueByLevel(aLevel);
@@ -282,7 +286,10 @@ public sealed partial class zelGUILogic_Drone
             needed = offer?.m_Rank_piece1 ?? 0;
             m_Grade_DroneCount.Color = GetLabelColorByColorType(ColorType.Default);
             m_Grade_DroneCount.Text = $"{held} / {needed}";
-            ShowGradePreviews(row, 0);
+            // A drone not yet owned previews its first rank step, whatever its grade.
+            m_Grade_Desc_Att_After.Text = NextRankPreview(row.m_Att_percent, row.m_Att_percent_add, 0);
+            m_Grade_Desc_Def_After.Text = NextRankPreview(row.m_Def_percent, row.m_Def_percent_add, 0);
+            m_Grade_Desc_Hp_After.Text = NextRankPreview(row.m_Hp_percent, row.m_Hp_percent_add, 0);
         }
         m_Grade_DroneIcon.Texture = row.GetIconImage();
     }
@@ -328,17 +335,22 @@ public sealed partial class zelGUILogic_Drone
         if (aGrade == DroneGrade.S)
             return $"{now:F2}";
         if (aRank <= 3)
-            return $"{now + aAdd / 100f:F2}[c0ff16] (+{aAdd / 100f:F2})[-]";
+            return NextRankPreview(aPercent, aAdd, aRank);
         float next = (aNextPercent ?? 0) / 100f;
         return $"{next:F2}[c0ff16] (+{next - now:F2})[-]";
     }
+
+    private static string NextRankPreview(int aPercent, int aAdd, int aRank) =>
+        $"{(aPercent + aAdd * aRank) / 100f + aAdd / 100f:F2}[c0ff16] (+{aAdd / 100f:F2})[-]";
 
     /// <summary>Shows the grade effect, then the popup that compares the drone before and after.</summary>
     public Routine ShowGradeUpEff(bool aRaised)
     {
         m_GradeUpEff.SetActive(true);
         yield return Wait.Seconds(GradeUpEffectSeconds);
-        m_GradeUpEff.SetActive(false);
+        // An effect that is still playing is left to finish on screen.
+        if (!m_GradeUpEff.GetAllInChildren<ParticleSystem>().Exists(particles => particles.IsPlaying))
+            m_GradeUpEff.SetActive(false);
         if (aRaised)
             Flow.ShowDroneRankupSuccessPopup(m_BeforeDroneID, m_AfterDroneID, m_BeforeDroneValue, m_AfterDroneValue)
                 .Run();
@@ -377,14 +389,18 @@ public sealed partial class zelGUILogic_Drone
                 entry.m_SkillLevel.Node.SetActive(false);
                 ItemSlot.Show(true, entry.m_Lock, entry.m_LockLimit.Node);
             }
-            if (top is null)
-                continue;
-            int skillId = SkillOf(top, slot);
-            if (
-                zelTableSkillDes.Instance.GetSkillDesBySkillID(skillId).OrLog("SkillDesTable is Null! " + skillId) is
-                { } skill
-            )
-                entry.m_Icon.Texture = skill.GetIconImage();
+            // A group without a top-grade row keeps its icons; the levels still show.
+            if (top is not null)
+            {
+                int skillId = SkillOf(top, slot);
+                if (
+                    zelTableSkillDes
+                        .Instance.GetSkillDesBySkillID(skillId)
+                        .OrLog("SkillDesTable is Null! " + skillId) is
+                    { } skill
+                )
+                    entry.m_Icon.Texture = skill.GetIconImage();
+            }
             int level = SkillLevel(owned, slot);
             if (owned is not null && (int)row.m_Grade >= slot && level >= 1)
             {
@@ -435,7 +451,7 @@ public sealed partial class zelGUILogic_Drone
         m_SkillTypelb.Text = "";
         var top = zelTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, DroneGrade.S);
         zelTableSkillDes.SkillDes? description;
-        if (zelTableSkillBase.GetSkillDataByIDAndLevel(SkillOf(row, slot), Math.Max(1, level)) is { } skill)
+        if (zelTableSkillBase.GetSkillDataByIDAndLevel(SkillOf(row, slot), level) is { } skill)
         {
             m_Skill_Desc.Text = Localized.Str(skill.m_SkillLevel_Des_String);
             description = zelTableSkillDes

@@ -16,7 +16,7 @@ public sealed class zelGUILogic_DroneRankupPopup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_Comparison = new DroneComparison(window, OnClick_BGCol);
+        m_Comparison = new DroneComparison(window, OnClick_BGCol, logsMissingSlot: true);
         m_RankUpTitle = window.Find("DroneRankUP_Title");
         m_LevelUpTitle = window.Find("DroneLevelUP_Title");
     }

@@ -13,7 +13,7 @@ public sealed class zelGUILogic_DroneRankupSuccessPopup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_Comparison = new DroneComparison(window, OnClick_BGCol);
+        m_Comparison = new DroneComparison(window, OnClick_BGCol, logsMissingSlot: false);
         m_SkillIcon = window.Find<Picture>("DroneSkill_Icon");
         m_SkillTitle = window.Label("Skill_Info_Label1");
         m_SkillName = window.Label("Skill_Info_Label2");
@@ -43,10 +43,12 @@ public sealed class zelGUILogic_DroneRankupSuccessPopup : WindowLogic
         m_SkillIcon.Texture = skill.GetIconImage();
         m_SkillName.Text = skill.GetSkill_name();
         m_SkillInfo.Text = skill.GetSkill_des();
-        m_SkillTitle.Text = row.m_Grade is >= DroneGrade.E and <= DroneGrade.S
-            ? Str(Text.DroneGradeSkillTitle, GradeLetters[(int)row.m_Grade])
-            : "";
+        m_SkillTitle.Text = SkillTitle(row.m_Grade);
     }
+
+    /// <summary>The skill panel's title; a grade without a letter keeps the title with the letter left out.</summary>
+    internal static string SkillTitle(DroneGrade aGrade) =>
+        Str(Text.DroneGradeSkillTitle, aGrade is >= DroneGrade.E and <= DroneGrade.S ? GradeLetters[(int)aGrade] : "");
 
     private void OnClick_BGCol()
     {

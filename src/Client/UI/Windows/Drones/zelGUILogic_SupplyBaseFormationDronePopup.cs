@@ -140,12 +140,12 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(entry.m_DroneID) is null)
             {
-                Log.Warning("DroneTable is Null! : " + entry.m_DroneID);
+                Log.Error("DroneTable is Null! : " + entry.m_DroneID);
                 continue;
             }
             if (GetDroneInfo(entry.m_DroneID) is null)
             {
-                Log.Warning("DroneList is Null! : " + entry.m_DroneID);
+                Log.Error("DroneList is Null! : " + entry.m_DroneID);
                 continue;
             }
             var icon = Windows.Spawn<zelGUI_DroneSlot>(m_SlotDroneItem, m_DroneSlotRootList[i]);

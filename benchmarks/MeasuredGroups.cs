@@ -1,0 +1,40 @@
+namespace Ironlark.Benchmarks;
+
+/// <summary>The groups of figures, by the names that the command line takes, each with a note of how it measures.</summary>
+internal static class MeasuredGroups
+{
+    /// <summary>A group that is alone is measured in a child process that runs nothing else.</summary>
+    public static readonly (string Name, string Note, Func<IEnumerable<Figure>> Measure, bool IsAlone)[] All =
+    [
+        (
+            "wire",
+            "our socket codec against the class that protoc generates for the same message",
+            WireFigures.Measure,
+            false
+        ),
+        (
+            "startup",
+            "the start-up on the journeys' headless rig; its clock advances a frame a step and holds while a request "
+                + "is under way, so fixed waits cost only the frames that they span and the server's work counts in full",
+            StartupFigures.Measure,
+            false
+        ),
+        (
+            "battle",
+            "the first stage on the headless rig with the interface painted, extra enemies spread round the pilot so "
+                + "that all can reach her and counted as they attack; a frame is the game's step alone",
+            BattleFigures.Measure,
+            false
+        ),
+        (
+            "window",
+            "the lobby and a battle in the real window, in a process that runs nothing else, at the level that the "
+                + "game picks for the renderer and then at Best; beside each, in turns in the same window, a bare loop "
+                + "of as many triangles and draws and the least one (a clear, one quad, the swap, no smoothing); wall "
+                + "time is the median of 90 frames, processor time the mean over all threads; resident memory is read "
+                + "after a full collection, at 1280 x 720 before the window grows",
+            WindowFigures.Measure,
+            true
+        ),
+    ];
+}

@@ -1,0 +1,160 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The hangar's growth pages, filled on the real window from small tables.</summary>
+public sealed class HangarTabTests() : StateStage("drones", "slots")
+{
+    private const int Drone = 7;
+
+    private zelGUILogic_Drone Hangar()
+    {
+        var hangar = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Drone>("GUILogic_Drone")!;
+        Assert.True(hangar.InitWindow());
+        hangar.m_DroneID = Drone;
+        return hangar;
+    }
+
+    [Fact]
+    public void AGroupWithoutATopGradeRowStillShowsTheOwnedSkillLevels()
+    {
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.C,
+            },
+        ];
+        zelGlobalData.ms_DroneList =
+        [
+            new()
+            {
+                drone_id = Drone,
+                level = 10,
+                skill1 = 3,
+                skill2 = 2,
+            },
+        ];
+
+        Hangar().SetSkillBG();
+
+        Assert.Equal("Lv.3", TextOf("FrmDrone", "Skill_01_Level_Label"));
+        Assert.Equal("Lv.2", TextOf("FrmDrone", "Skill_02_Level_Label"));
+        ExpectError("SkillDes is Null! : 0");
+    }
+
+    [Fact]
+    public void AnOwnedSkillStillAtLevelZeroDescribesTheSkillOfTheTopGrade()
+    {
+        const int OwnSkill = 1_000_102,
+            TopSkill = 1_000_602;
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.C,
+                m_Skill2 = OwnSkill,
+            },
+            new()
+            {
+                m_Index = Drone + 3,
+                m_Group = Drone,
+                m_Grade = DroneGrade.S,
+                m_Skill2 = TopSkill,
+            },
+        ];
+        zelTableSkillDrone.Instance.m_SkillList =
+        [
+            new()
+            {
+                m_ID = OwnSkill,
+                m_SkillLevel = 1,
+                m_SkillLevel_Des_String = 901,
+            },
+        ];
+        zelTableSkillDes.Instance.m_SkillDes =
+        [
+            new()
+            {
+                m_Skill_id = TopSkill,
+                m_Skill_name_string = 902,
+                m_Skill_des_string = 903,
+            },
+        ];
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language =
+        [
+            new() { m_Index = 901, m_English = "Level one of the own skill" },
+            new() { m_Index = 902, m_English = "Top skill" },
+            new() { m_Index = 903, m_English = "What the top skill does" },
+            new() { m_Index = Text.DroneSkillOpensAtGrade, m_English = "Opens at grade {0}" },
+        ];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        zelGlobalData.ms_DroneList =
+        [
+            new()
+            {
+                drone_id = Drone,
+                level = 10,
+                skill1 = 1,
+                skill2 = 0,
+            },
+        ];
+
+        var hangar = Hangar();
+        hangar.m_SelSkillIdx = 1;
+        hangar.SetSelSkill();
+
+        Assert.Equal(
+            ("What the top skill does", "Top skill", "Opens at grade D"),
+            (
+                TextOf("FrmDrone", "Skill_Tip_Label"),
+                TextOf("FrmDrone", "Skill_Name_Label"),
+                TextOf("FrmDrone", "Skill_State_Label")
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheGradeEffectStaysWhileItsParticlesStillPlay(bool playing, bool shownAfter)
+    {
+        var hangar = Hangar();
+        var effect = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDrone")!.Node.FindDeep("Grade_FX")!;
+        var particles = effect.AddChild("Sparks").Add<ParticleSystem>();
+        if (playing)
+            particles.Play();
+
+        hangar.ShowGradeUpEff(false).Run();
+        Run(1.3f);
+
+        Assert.Equal(shownAfter, effect.ActiveSelf);
+        // The comparison popup that follows has no drone to show here.
+        ExpectError("DroneID is None : 0");
+    }
+
+    [Fact]
+    public void ATopGradeDroneNotYetOwnedPreviewsItsFirstRankStep()
+    {
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.S,
+                m_Att_percent = 250,
+                m_Att_percent_add = 10,
+            },
+        ];
+
+        Hangar().SetGradeBG();
+
+        Assert.Equal("2.60[c0ff16] (+0.10)[-]", TextOf("FrmDrone", "Grade_Att_After_Label"));
+        ExpectError("DroneOfferTable is Null! : S");
+    }
+}
