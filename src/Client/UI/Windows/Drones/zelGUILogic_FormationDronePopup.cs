@@ -238,17 +238,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
         SetDroneSlot();
     }
 
-    public void DroneCheckOff(int aDroneID)
-    {
-        foreach (var row in m_Grid.Node.Children)
-        {
-            if (row.Get<zelGUI_DroneSlot>() is { } drone && drone.m_DroneID == aDroneID)
-            {
-                drone.SetCheck(false);
-                return;
-            }
-        }
-    }
+    public void DroneCheckOff(int aDroneID) => FormationSteps.Uncheck(m_Grid, aDroneID);
 
     // After a save that stopped halfway, the formation may have lost entries: a touch then finds its position by number.
     private void OnClick_DroneSlot(int aWidget)

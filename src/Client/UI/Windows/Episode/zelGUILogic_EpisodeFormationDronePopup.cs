@@ -169,23 +169,11 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
 
     public void RemovePosDrone(int aDroneID)
     {
-        if (m_DronePosInfo.Find(entry => entry.m_DroneID == aDroneID) is not { } entry)
-            return;
-        entry.m_DroneID = 0;
-        SetDroneSlot();
+        if (FormationSteps.Empty(m_DronePosInfo, aDroneID))
+            SetDroneSlot();
     }
 
-    public void DroneCheckOff(int aDroneID)
-    {
-        foreach (var row in m_Grid.Node.Children)
-        {
-            if (row.Get<zelGUI_DroneSlot>() is { } drone && drone.m_DroneID == aDroneID)
-            {
-                drone.SetCheck(false);
-                return;
-            }
-        }
-    }
+    public void DroneCheckOff(int aDroneID) => FormationSteps.Uncheck(m_Grid, aDroneID);
 
     private void OnClick_DroneSlot(int aPosition)
     {
