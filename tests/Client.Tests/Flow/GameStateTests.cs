@@ -50,6 +50,18 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal(battle, Flow.m_GameState);
     }
 
+    [Theory]
+    [InlineData(Mail, true)]
+    [InlineData(Single_Ingame, false)]
+    [InlineData(Dungeon_Drone_Ingame, true)]
+    public void APressShowsTheTouchEffectOutsideTheBattles(GameState state, bool shown)
+    {
+        Flow.m_TouchEffectRes = Node.CreateTemplate("TouchEffect");
+        Visit(state);
+        PressScreen();
+        Assert.Equal(shown, zelGUIResManager.Instance.Node.FindDeep("TouchEffect(Clone)") is { ActiveSelf: true });
+    }
+
     [Fact]
     public void AChangeHidesTheOldWindowsAndLiftsItsOwnCover()
     {
