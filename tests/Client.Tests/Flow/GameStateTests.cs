@@ -117,6 +117,17 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal(Mail, Flow.m_GameState);
     }
 
+    [Fact]
+    public void AnInvitationThatCannotBeShownYetLeavesTheScreenAlone()
+    {
+        Visit(Mail);
+        zelMainSystem.ShowLock();
+        Run();
+        Flow.ShowRaidInviteTopPopup().Run();
+        Run();
+        Assert.Equal([zelMainSystem.LoadingWindow], Shown);
+    }
+
     private void Visit(params GameState[] states)
     {
         foreach (var state in states)
