@@ -102,7 +102,9 @@ public sealed partial class zelGlobalData
         if (!Version.TryParse($"{major}.{minor}.{patch}.{ClientVersion.Revision}", out var live))
             return DownloadVersionFileResult.ErrorVersionFile;
 
-        if (ClientVersion > live)
+        // Any part of the client's version above the live one, each taken on its own, sends it to its own server:
+        // a live 3.0 is no server for a 2.3 client either.
+        if (ClientVersion.Major > live.Major || ClientVersion.Minor > live.Minor || ClientVersion.Build > live.Build)
             UseServerOfClientVersion();
         var offersPatch =
             live.Major == ClientVersion.Major && live.Minor <= ClientVersion.Minor && live.Build > ClientVersion.Build;
