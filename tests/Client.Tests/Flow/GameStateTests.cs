@@ -118,6 +118,22 @@ public sealed class GameStateTests : FlowStage
     }
 
     [Fact]
+    public void ACoverKeptFromTheTitleGetsItsWholeTimeOut()
+    {
+        Visit(Mail);
+        zelMainSystem.ShowLock();
+        Run(zelTableTip.Instance.m_LoadingCloseTime + 0.2f);
+        Assert.False(IsLocked);
+
+        Flow.m_GameState = Title;
+        zelMainSystem.ShowLock();
+        Run();
+        Flow.m_GameState = Mail;
+        Run();
+        Assert.True(IsLocked);
+    }
+
+    [Fact]
     public void AnInvitationThatCannotBeShownYetLeavesTheScreenAlone()
     {
         Visit(Mail);
