@@ -32,6 +32,26 @@ public sealed class SessionTests : StateStage
     }
 
     [Theory]
+    [InlineData("2.3.5.0", "02 선택 패치")]
+    [InlineData("2.3.0.0", "05 버전 문제 없음.")]
+    public void TheDeveloperLogTellsWhatTheVersionFileDecided(string version, string line)
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Download<DownloadVersionFileResult>(
+                $"<info><version>{version}</version></info>",
+                (url, done) => zelGlobalData.Instance.DownloadVersionFile(url, done.Invoke)
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains(line, Notes);
+    }
+
+    [Theory]
     [InlineData(null, "error config file")]
     [InlineData("<config>", "malformed")]
     [InlineData("<config><Package><p id='x'/></Package></config>", "malformed")]

@@ -106,9 +106,15 @@ public sealed partial class zelGlobalData
         // a live 3.0 is no server for a 2.3 client either.
         if (ClientVersion.Major > live.Major || ClientVersion.Minor > live.Minor || ClientVersion.Build > live.Build)
             UseServerOfClientVersion();
-        var offersPatch =
-            live.Major == ClientVersion.Major && live.Minor <= ClientVersion.Minor && live.Build > ClientVersion.Build;
-        return offersPatch ? DownloadVersionFileResult.ChoicePatch : DownloadVersionFileResult.Accpet;
+        if (live.Major != ClientVersion.Major || live.Minor > ClientVersion.Minor)
+            return DownloadVersionFileResult.Accpet;
+        if (live.Build > ClientVersion.Build)
+        {
+            DebugLog.Write("02 선택 패치");
+            return DownloadVersionFileResult.ChoicePatch;
+        }
+        DebugLog.Write("05 버전 문제 없음.");
+        return DownloadVersionFileResult.Accpet;
     }
 
     private static void UseServerOfClientVersion()
