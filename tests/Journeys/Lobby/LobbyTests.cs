@@ -83,6 +83,20 @@ public class LobbyTests
         });
 
     [Fact]
+    public void TheEpisodeMapReadsTheTopMenusHintsAfresh() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            var stale = new zelGlobalData.Alarm();
+            zelGlobalData.ms_AlarmList.Add(stale);
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Settle();
+            Assert.DoesNotContain(stale, zelGlobalData.ms_AlarmList);
+        });
+
+    [Fact]
     public void TheLobbysMenusOpenAndClose() =>
         Journey.Play(game =>
         {
