@@ -155,6 +155,34 @@ public sealed class SlotTests
             game.WaitFor("FrmCommonEquipPopup/Close_Btn");
         });
 
+    [Fact]
+    public void AnItemWithoutARowLeavesTheSlotAsItWasAndARewardPassesOverAnUnknownAwakening() =>
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            var item = Armoury();
+            var hidden = Slot<zelGUI_EquipItem>(Slots.Equipment, 0, 0);
+            hidden.m_EquipItemState = EquipState.Common;
+            hidden.Node.SetActive(false);
+            hidden.SetEquipItemByEquipID(987654, "", false, EpisodeDropType.Nova);
+            Assert.Equal((987654, false), (hidden.m_EquipID, hidden.Node.ActiveSelf));
+
+            // An awakening that the table does not know: the owned item reports it, its preview as a reward does not.
+            ms_EquipmentListAwaken.Add(
+                new()
+                {
+                    equipment_idx = Weapon,
+                    awaken_type = 9,
+                    awaken_level = 3,
+                }
+            );
+            var reward = Slot<zelGUI_EquipItem>(Slots.Equipment, 1, 0);
+            reward.m_EquipItemState = EquipState.Common;
+            reward.SetEquipItemByEquipID(item.m_Id, Weapon);
+            Assert.False(Shows(reward, "AwakenNum_Label"));
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("ItemAwakenTable is Null!"));
+        });
+
     private const int PassTicket = 10032;
 
     /// <summary>A locked weapon at level 30 of a grade that can go one higher.</summary>
