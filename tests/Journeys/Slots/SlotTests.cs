@@ -97,6 +97,23 @@ public sealed class SlotTests
             Slot<zelGUI_MaterialItem>(Slots.Material, 2, 1)
                 .SetMateiralItem(PassTicket, zelGUI_MaterialItem.ItemState.RewardMat, true);
             game.Screenshot("Slots/Materials", 1920, 1080);
+
+            // Held entries that the tables do not know are reported, each in its own words.
+            string[] unknown = ["ShopPaidID is None: 99999", "DroneGroup is None: 99999", "MaterialID is None: 99999"];
+            foreach (var words in unknown)
+                game.AllowError(words);
+            var held = Slot<zelGUI_MaterialItem>(Slots.Material, 3, 1);
+            foreach (var type in new[] { UserAssetType.GachaTicket, UserAssetType.DronePiece, UserAssetType.Material })
+                held.SetInventoryItem(
+                    new()
+                    {
+                        m_UserAssetType = type,
+                        id = 99999,
+                        amount = 2,
+                    },
+                    new()
+                );
+            Assert.All(unknown, words => Assert.Contains(game.LogLines, line => line.Contains(words)));
         });
 
     [Fact]
