@@ -54,7 +54,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
 
         if (!ChainStep.IsWhole(reply))
         {
-            Log.Error($"{aCommand} recv Error: {reply.GetResultCode()}");
+            Log.Error($"{aCommand} recv Error: {reply.result_code}");
             HttpNetwork.AskToRetry(Str(Text.RequestFailed), zelGlobalData.GetServerCDNURL);
             return;
         }
