@@ -42,4 +42,37 @@ public class StoryTests
             // The script goes on after the talk: the first wave comes.
             game.WaitUntil(() => zelGameSystem.Instance.m_MonsterList.Count > 0);
         });
+
+    [Fact]
+    public void ADialogReadsItsLinesWithItsSpeakerBesideTheBox() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            zelGlobalData.ms_SelectStageIndex = 1;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("StoryTalk");
+            game.Wait(1);
+            game.Tap("Tuto_IntervalColliderBG");
+            game.Wait(1);
+            game.Tap("Tuto_IntervalColliderBG");
+            game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
+
+            zelMainSystem.Instance.ShowTutorialIngame(1).Run();
+            game.WaitFor("DialogBG");
+            Assert.Equal("Pip", game.TextOf("Dialog_Label_Title"));
+            Assert.StartsWith("Touchdown!", game.TextOf("Dialog_Label"));
+            var side = game.Find("Model_RightRoot");
+            game.WaitUntil(() => side.ChildCount > 0);
+            var pip = side.GetChild(0);
+            Assert.StartsWith("Right TutorialDialog Drone - ", pip.Name);
+            Assert.False(side.Parent!.Find("Model_LeftRoot")!.ActiveSelf);
+            game.Wait(0.2f);
+            game.Screenshot("Stages/Dialog");
+
+            game.Tap("Tuto_IntervalColliderBG");
+            game.WaitForGone("FrmTutorialIngame");
+            Assert.False(pip.IsAlive);
+        });
 }

@@ -4,7 +4,7 @@ namespace Ironlark.Client;
 /// One in-battle tutorial group: a story told line by line by the battle's talk, a run of short messages, or a
 /// dialog in a box. When the group ends it tells the battle, which goes on with its script or its play.
 /// </summary>
-public sealed class zelGUILogic_TutorialIngame : WindowLogic
+public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
 {
     private const float StoryPageSeconds = 5;
     private const float SkipShowSeconds = 1;
@@ -32,6 +32,7 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         m_MsgText = window.Label("MsgLabel");
         m_TouchCol = window.OnClick("Tuto_IntervalColliderBG", OnClick_TouchCol);
         m_Skip = window.Button("Skip_Btn", OnClick_Skip).Node;
+        BindSpeakers(window);
     }
 
     public void DoShow(int aGroupID)
@@ -92,14 +93,15 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         switch (group.m_TutoType)
         {
             case TutorialIngame_ViewType.Dialog:
+                CallBack_InGame_ViewDialogTutorial(talk);
                 var speaker = talk.m_ActivePosition == TutorialIngame_Position.Left ? talk.m_Left : talk.m_Right;
                 m_DialogTitle.Text =
-                    speaker?.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : talk.m_Title;
-                m_DialogText.Text = talk.m_Text;
+                    speaker.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : TitleOf(talk);
+                m_DialogText.Text = TextOf(talk);
                 ArmTouch();
                 break;
             case TutorialIngame_ViewType.Msg:
-                m_MsgText.Text = talk.m_Text;
+                m_MsgText.Text = TextOf(talk);
                 m_TutorialEleIdx++;
                 if (CheckNextTutorial())
                 {
@@ -120,6 +122,13 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         }
     }
 
+    // The words a player reads come from the language table; a row that names no text keeps the words it holds.
+    private static string TitleOf(zelTableTutorial.TutorialIngameTalk aTalk) =>
+        aTalk.m_Title_StringIdx != 0 ? aTalk.GetTitle() : aTalk.m_Title;
+
+    private static string TextOf(zelTableTutorial.TutorialIngameTalk aTalk) =>
+        aTalk.m_Text_StringIdx != 0 ? aTalk.GetText() : aTalk.m_Text;
+
     // Touches are heard again only after a moment, so that one tap does not also skip the line it brought.
     private void ArmTouch()
     {
@@ -136,6 +145,7 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         {
             case TutorialIngame_ViewType.Dialog:
                 zelGameSystem.InstanceOrNull?.CallBack_InGame_EndDialogTutorial(group);
+                DestroyModel();
                 break;
             case TutorialIngame_ViewType.Msg:
                 zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(group);
