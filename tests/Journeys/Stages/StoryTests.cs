@@ -74,5 +74,24 @@ public class StoryTests
             game.Tap("Tuto_IntervalColliderBG");
             game.WaitForGone("FrmTutorialIngame");
             Assert.False(pip.IsAlive);
+
+            // A run of messages fades its box in each time it is shown.
+            var messages = new zelTableTutorial.TutorialIngameGroup
+            {
+                m_GroupID = 90,
+                m_TutoType = TutorialIngame_ViewType.Msg,
+                m_TutorialTalkList = [new() { m_Text = "Ready?" }, new() { m_Text = "Go!" }],
+            };
+            zelTableTutorial.Instance.m_TutorialInList.Add(messages);
+            for (int showing = 0; showing < 2; showing++)
+            {
+                zelMainSystem.Instance.ShowTutorialIngame(messages.m_GroupID).Run();
+                game.WaitFor("MsgBG");
+                Assert.True(game.Find("MsgLabelBG").Get<Tween>()!.Enabled, $"showing {showing} fades in");
+                Assert.Equal("Ready?", game.TextOf("MsgLabel"));
+                game.Wait(1);
+                game.Tap("Tuto_IntervalColliderBG");
+                game.WaitForGone("FrmTutorialIngame");
+            }
         });
 }

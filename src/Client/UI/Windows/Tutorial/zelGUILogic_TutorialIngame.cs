@@ -16,6 +16,7 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
     private Label m_DialogTitle;
     private Label m_DialogText;
     private Node m_MsgBG;
+    private Tween m_MsgTween;
     private Label m_MsgText;
     private Node m_TouchCol;
     private Node m_Skip;
@@ -29,6 +30,7 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         m_DialogTitle = window.Label("Dialog_Label_Title");
         m_DialogText = window.Label("Dialog_Label");
         m_MsgBG = window.Find("MsgBG");
+        m_MsgTween = window.Find<Tween>("MsgLabelBG");
         m_MsgText = window.Label("MsgLabel");
         m_TouchCol = window.OnClick("Tuto_IntervalColliderBG", OnClick_TouchCol);
         m_Skip = window.Button("Skip_Btn", OnClick_Skip).Node;
@@ -67,6 +69,9 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
             DebugLog.Write($"IngameTutorial Type: {group.m_TutoType}\tGroupID :{aGroupID}");
         m_DialogBG.SetActive(group.m_TutoType == TutorialIngame_ViewType.Dialog);
         m_MsgBG.SetActive(group.m_TutoType == TutorialIngame_ViewType.Msg);
+        // The box fades in for every group of messages, not only for the first one.
+        if (group.m_TutoType == TutorialIngame_ViewType.Msg)
+            m_MsgTween.Restart();
         if (group.m_TutoType == TutorialIngame_ViewType.Story)
         {
             if (!zelGameSystem.IsTutorialStage())
