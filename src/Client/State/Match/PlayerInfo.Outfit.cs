@@ -56,8 +56,9 @@ public static partial class ClinetProtocal
                 if (awakening.m_Action_skill != 0)
                     AddSkills([(awakening.m_Action_skill, 1)]);
             }
+            // A rune that the tables lack is passed over without a word.
             m_EquipAddAttribute.AddValues(
-                gear.Runes(research, learnedOnly: false, Gear.Reported.Runes).Select(rune => rune.Bonus)
+                gear.Runes(research, learnedOnly: false, Gear.Reported.None).Select(rune => rune.Bonus)
             );
         }
 
