@@ -47,7 +47,7 @@ public static partial class ClinetProtocal
         /// <summary>Adds all that an item gives. Nothing is truncated in battle.</summary>
         internal void AddGear(Gear gear, Research research)
         {
-            foreach (var option in gear.BaseOptions())
+            foreach (var option in gear.BaseOptions(reportsMissing: false))
                 m_EquipAddAttribute.AddValue(option.Type, gear.Raised(research, option));
             m_EquipAddAttribute.AddValues(gear.BattleOptions(research));
             if (gear.Awakening is { } awakening)
