@@ -57,6 +57,25 @@ public sealed class ChatConnectionTests : SocketStage
     }
 
     [Fact]
+    public void An_invitation_is_kept_and_brings_its_banner_unless_banners_wait()
+    {
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        foreach ((bool wait, string nickname) in new[] { (true, "Ada"), (false, "Bea") })
+        {
+            zelGlobalData.ms_HideRaidInvite = wait;
+            Deliver(new CRaidInviteNoti { nickname = nickname, room_index = 3 });
+        }
+
+        Assert.Equal(
+            ("Bea", 3),
+            (zelGlobalData.ms_RaidInviteNoti?.m_Nickname, zelGlobalData.ms_RaidInviteNoti?.m_Room_Index)
+        );
+        Assert.Single(Notes, line => line == "Not built yet: RaidInviteTopPopup");
+    }
+
+    [Fact]
     public void A_dropped_connection_is_restored_and_a_dead_server_is_tried_three_times()
     {
         Sockets.ConnectToAnyChatServer();
