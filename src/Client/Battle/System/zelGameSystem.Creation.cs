@@ -258,6 +258,7 @@ public partial class zelGameSystem
     private Routine DoLevel_PlayerSpawnEnd()
     {
         PrepareModeSpawn();
+        PlayBGSound();
         if (m_CenterPC.OrNull() is { } center)
         {
             center.m_OnSpawnBegin = OnSpawnBeginEvent_Center;
