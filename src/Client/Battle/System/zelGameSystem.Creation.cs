@@ -287,7 +287,8 @@ public partial class zelGameSystem
         m_DroneList.Clear();
     }
 
-    public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive && !boss.m_ActorState.IsDead);
+    /// <summary>The bosses still on the field, the fallen among them until their bodies go.</summary>
+    public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive);
 
     public Component? GetGetMapPoint(int aGroup, int aIndex) => m_Map?.GetMapPoint(aGroup, aIndex);
 }
