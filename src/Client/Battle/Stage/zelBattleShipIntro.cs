@@ -65,7 +65,7 @@ public sealed class zelBattleShipIntro : Component
         var battle = zelGameSystem.InstanceOrNull;
         if (Windows.Bound<zelGUILogic_ShipIngame>() is { } hud && battle is not null)
         {
-            NotBuilt.Reach("ShipIngame");
+            NotBuilt.ReachQuietly("ShipIngame");
             yield return Wait.Seconds(HudPause);
         }
         battle?.ClearCurrentLevel();
