@@ -2,7 +2,7 @@ using static Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client;
 
-/// <summary>What the player is told when the server refuses the end of a battle, a revive or a report from the field.</summary>
+/// <summary>What the player is told when the server refuses the end of a battle, a revive or a field report.</summary>
 internal static class PlayRefusals
 {
     /// <summary>An episode's end, won or lost, once or in a repeat.</summary>

@@ -32,14 +32,14 @@ public sealed partial class zelMainSystem
     // A lost report leaves the player a way on: the defeat window still offers the retreat.
     private Reply<Response> DefeatReply() =>
         Reply
-            .Unlocked<Response>(OnIngameDie)
+            .Unlocked<Response>(OnResponseEvent_IngameDie)
             .WhenRefused(() =>
             {
                 HideLoading().Run();
                 DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
             });
 
-    private void OnIngameDie(Response aRecv)
+    public void OnResponseEvent_IngameDie(Response aRecv)
     {
         if (aRecv is PlayEpisodeEnd)
             zelGlobalData.ms_IsSendEpisodeEnd = true;

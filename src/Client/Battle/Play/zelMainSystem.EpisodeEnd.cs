@@ -23,7 +23,7 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ShowLoading());
         // The play is over either way: after a refusal's message the player goes back to the lobby.
         var reply = Reply
-            .Unlocked<Response>(OnPlayEpisodeEnded)
+            .Unlocked<Response>(OnResponseEvent_PlayEpisodeEnd)
             .WhenRefused(() => HideLoading().Run())
             .Explain(PlayRefusals.EpisodeEnd)
             .AfterRefusal(() => GoLobbyScene());
@@ -33,7 +33,7 @@ public sealed partial class zelMainSystem
             HttpNetwork.Instance.Send_PlayEpisodeEnd(zelGlobalData.ms_StageStarCount, 1, reply);
     }
 
-    private void OnPlayEpisodeEnded(Response aRecv)
+    public void OnResponseEvent_PlayEpisodeEnd(Response aRecv)
     {
         bool repeat = aRecv is PlayEpisodeRepeatEnd;
         if (aRecv is EpisodeEndReply { result: { } result })
