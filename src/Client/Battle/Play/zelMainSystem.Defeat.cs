@@ -73,8 +73,7 @@ public sealed partial class zelMainSystem
         var reply = Reply
             .Locked<Response>(OnResponseEvent_PlayEpisodeContinue)
             .WhenRefused(() => HideLoading().Run())
-            .Explain(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
-            .Explain(ResultCodeType.NONE_FAIL_EPISODE, Text.EpisodeNotStarted);
+            .Explain(PlayRefusals.EpisodeContinue);
         zelGlobalData.ms_IsSendEpisodeEnd = false;
         if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.Repeat)
             HttpNetwork.Instance.Send_PlayEpisodeRepeatContinue(reply);

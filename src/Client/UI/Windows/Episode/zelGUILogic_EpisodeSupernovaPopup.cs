@@ -223,8 +223,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
                 .Locked<PlayNovaStart>(OnStarted)
-                .Explain(Refused.Character)
-                .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
+                .Explain(EpisodeStartRefusals.Stage)
                 .On(
                     ResultCodeType.LACK_NOVATICKET,
                     _ => Popups.Ok(Str(Text.Notice), Str(Text.NoSupernovaTicket), RefreshNova)
