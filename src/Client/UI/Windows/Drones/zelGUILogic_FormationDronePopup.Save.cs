@@ -134,20 +134,12 @@ public sealed partial class zelGUILogic_FormationDronePopup
         RequestChain.Of(ArenaSteps()).Explain(ArenaRefusals).Logged().Locked().Start(OnArenaSaved);
 
     /// <summary>A drone that stands elsewhere in the same half leaves that position first.</summary>
-    private IEnumerable<ChainStep> ArenaSteps()
-    {
-        for (m_DroneCheckCount = 0; m_DroneCheckCount < m_DronePosInfo.Count; m_DroneCheckCount++)
-        {
-            var entry = CheckedEntry;
-            if (zelGlobalData.GetDronePvpPositionInfoByDroneID(entry.m_DroneID, m_DroneParts) is { } elsewhere)
-            {
-                (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere.position);
-                yield return Step(reply => HttpNetwork.Instance.Send_PvpPositionSet(0, m_ReleasedPlace, reply));
-            }
-            m_DorneSet = DorneSet.Equip;
-            yield return Step(reply => HttpNetwork.Instance.Send_PvpPositionSet(entry.m_DroneID, ArenaPosition, reply));
-        }
-    }
+    private IEnumerable<ChainStep> ArenaSteps() =>
+        PlacingSteps(
+            drone => zelGlobalData.GetDronePvpPositionInfoByDroneID(drone, m_DroneParts)?.position,
+            () => ArenaPosition,
+            (place, drone, reply) => HttpNetwork.Instance.Send_PvpPositionSet(drone, place, reply)
+        );
 
     /// <summary>Saves the clan attack slots that changed, one request each.</summary>
     public void SetClanPvpAtkDrone()
@@ -166,20 +158,30 @@ public sealed partial class zelGUILogic_FormationDronePopup
     public void Send_ClanBattleAtkSet() =>
         RequestChain.Of(ClanAttackSteps()).Explain(ClanAttackRefusals).Logged().Locked().Start(OnClanAttackSaved);
 
-    private IEnumerable<ChainStep> ClanAttackSteps()
+    private IEnumerable<ChainStep> ClanAttackSteps() =>
+        PlacingSteps(
+            drone => zelGlobalData.GetClanPvpAtkDroneByDroneID(drone)?.slot,
+            () => CheckedEntry.m_Slot,
+            (place, drone, reply) => HttpNetwork.Instance.Send_ClanBattleAtkSet(place, drone, reply)
+        );
+
+    /// <summary>A step for each entry in turn, with a release first where its drone stands in another place.</summary>
+    private IEnumerable<ChainStep> PlacingSteps(
+        Func<int, int?> aPlaceOf,
+        Func<int> aPlace,
+        Action<int, int, HttpNetwork.OnResponseEvent> aSend
+    )
     {
         for (m_DroneCheckCount = 0; m_DroneCheckCount < m_DronePosInfo.Count; m_DroneCheckCount++)
         {
             var entry = CheckedEntry;
-            if (zelGlobalData.GetClanPvpAtkDroneByDroneID(entry.m_DroneID) is { } elsewhere)
+            if (aPlaceOf(entry.m_DroneID) is { } elsewhere)
             {
-                (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere.slot);
-                yield return Step(reply => HttpNetwork.Instance.Send_ClanBattleAtkSet(m_ReleasedPlace, 0, reply));
+                (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere);
+                yield return Step(reply => aSend(elsewhere, 0, reply));
             }
             m_DorneSet = DorneSet.Equip;
-            yield return Step(reply =>
-                HttpNetwork.Instance.Send_ClanBattleAtkSet(entry.m_Slot, entry.m_DroneID, reply)
-            );
+            yield return Step(reply => aSend(aPlace(), entry.m_DroneID, reply));
         }
     }
 
