@@ -39,39 +39,15 @@ public sealed partial class zelGUILogic_Costume
     }
 
     /// <summary>Tells the player what she is short of, and offers a way to it where there is one.</summary>
-    private static bool CanAfford(zelTableShopPaid.ShopPaid aOffer)
-    {
-        int price = aOffer.m_Price_kor;
-        switch (aOffer.m_Price_type)
-        {
-            case UserAssetType.Mineral when ms_Userinfo.cash < price:
-                Popups.OfferMinerals();
-                return false;
-            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < price:
-                Popups.OfferGold();
-                return false;
-            case UserAssetType.SocialPoint when ms_Userinfo.sns_point < price:
-                Popups.Notice(Text.LackSocialPointsToBuy);
-                return false;
-            case UserAssetType.Drone_PvpPoint when ms_Userinfo.pvp_point < price:
-            case UserAssetType.Single_PvpPoint when ms_Userinfo.vs1_point < price:
-                Popups.Notice(Text.LackBattlePointsToBuy);
-                return false;
-            case UserAssetType.Clan_DonatePoint when ms_Userinfo.clan_point < price:
-                Popups.Notice(Text.LackClanPointsToBuy);
-                return false;
-            case UserAssetType.Mineral
-            or UserAssetType.Gold
-            or UserAssetType.SocialPoint
-            or UserAssetType.Drone_PvpPoint
-            or UserAssetType.Single_PvpPoint
-            or UserAssetType.Clan_DonatePoint:
-                return true;
-            default:
-                Log.Error("Not Setting! : " + aOffer.m_Price_type);
-                return true;
-        }
-    }
+    private static bool CanAfford(zelTableShopPaid.ShopPaid aOffer) =>
+        ShopBalance.CanAfford(
+            aOffer.m_Price_type,
+            aOffer.m_Price_kor,
+            Popups.OfferMinerals,
+            Popups.OfferGold,
+            Text.LackSocialPointsToBuy,
+            () => Log.Error("Not Setting! : " + aOffer.m_Price_type)
+        );
 
     private void Buy(zelTableShopPaid.ShopPaid aOffer) =>
         HttpNetwork.Instance.Send_ShopNormalBuy(
