@@ -71,19 +71,8 @@ public sealed partial class zelGUILogic_Costume
         else
             DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
 
-        ms_RewardDataList.Clear();
-        foreach (var item in aReply.result)
-        {
-            ms_RewardDataList.Add(
-                new RewardData
-                {
-                    item_id = item.item_id,
-                    item_type = item.item_type,
-                    amount = item.amount,
-                }
-            );
-            Grant(item);
-        }
+        SetRewards(aReply.result);
+        aReply.result.ForEach(Grant);
         m_IsBuyEquip = true;
         SendWear(m_SelectCostumeID, 1);
     }
@@ -105,11 +94,10 @@ public sealed partial class zelGUILogic_Costume
             case UserAssetType.Costume:
                 var notice = ms_GearScoreAlarmData;
                 notice.Reset();
-                notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+                notice.Before(EquipmentPlayType.Episode);
                 AddUserAsset(UserAssetType.Costume, aItem.item_id, aItem.amount, false);
                 UpdateCostumeMissionCount();
-                notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-                notice.m_ShowPopup = true;
+                notice.After(EquipmentPlayType.Episode);
                 zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
                 break;
             default:
@@ -190,13 +178,12 @@ public sealed partial class zelGUILogic_Costume
         {
             var notice = ms_GearScoreAlarmData;
             notice.Reset();
-            notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            notice.Before(EquipmentPlayType.Episode);
             foreach (
                 var content in zelTableShopPackage.Instance.GetShopPackageListByPackageID(aShopPaid.m_Item_type_id)
             )
                 GrantPackaged(content.m_Item_type, content.m_Item_type_id, content.m_Amount);
-            notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-            notice.m_ShowPopup = true;
+            notice.After(EquipmentPlayType.Episode);
             Flow.ShowGearScoreAlarmPopup().Run();
         }
         else

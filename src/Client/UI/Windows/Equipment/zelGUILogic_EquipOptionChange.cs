@@ -372,15 +372,14 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         ms_GearScoreAlarmData.Reset();
         bool worn = GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null;
         if (worn)
-            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         foreach (var changed in aResult)
             if (GetOptionByOptionPosition(m_EquipIdx, changed.position) is { } option)
                 (option.index, option.value) = (changed.index, changed.value);
         GetEquipInfoByIdx(m_EquipIdx)?.SetGearScore();
         if (worn)
         {
-            ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-            ms_GearScoreAlarmData.m_ShowPopup = true;
+            ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
             Flow.ShowGearScoreAlarmPopup().Run();
         }
         StartRoutine(OptionChangeEffect());
