@@ -126,5 +126,8 @@ public sealed partial class zelGlobalData
         ms_ShopNormalPurchased = aReply.result;
 
     /// <summary>What is left of each showcase's stock.</summary>
+    public static void StoreShopDiscounts(HttpResponse.ShopNormalDiscount aReply) =>
+        ms_ShopNormalDiscount = aReply.result;
+
     public static void StoreShowcase(HttpResponse.TarnShow aReply) => ms_TarnShowList = aReply.result;
 }
