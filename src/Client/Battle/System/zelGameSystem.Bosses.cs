@@ -28,7 +28,7 @@ public partial class zelGameSystem
                 hud.m_BossName.Text = aMonster?.GetNameString() ?? "";
                 break;
             case MonsterType.RaidMonster:
-                NotBuilt.Reach("RaidIngame");
+                NotBuilt.ReachQuietly("RaidIngame");
                 break;
         }
     }

@@ -282,7 +282,7 @@ public partial class zelGameSystem
         if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
             yield return Wait.For(result(this));
         else
-            NotBuilt.Reach("Result " + GetCurrentStageType());
+            NotBuilt.ReachQuietly("Result " + GetCurrentStageType());
         yield return Wait.Frame;
     }
 

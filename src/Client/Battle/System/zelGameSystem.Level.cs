@@ -270,7 +270,7 @@ public partial class zelGameSystem
             or LevelDataType.AUnit_Clear:
                 break;
             default:
-                NotBuilt.Reach("Level " + aLevel.m_Type);
+                NotBuilt.ReachQuietly("Level " + aLevel.m_Type);
                 ClearCurrentLevel();
                 break;
         }
@@ -282,7 +282,7 @@ public partial class zelGameSystem
         switch (mode?.Hud)
         {
             case BattleHud.Raid:
-                NotBuilt.Reach("RaidIngame");
+                NotBuilt.ReachQuietly("RaidIngame");
                 return;
             case BattleHud.Ship:
                 zelMainSystem.HideLoadingGameTip();

@@ -44,7 +44,7 @@ public partial class zelGameSystem
                     : a.Stat(OptionType.Attack).CompareTo(b.Stat(OptionType.Attack))
         );
         if (hud is not null)
-            NotBuilt.Reach("ShipIngame");
+            NotBuilt.ReachQuietly("ShipIngame");
         int turn = 0;
         yield return Wait.Seconds(TurnPause);
         while (true)

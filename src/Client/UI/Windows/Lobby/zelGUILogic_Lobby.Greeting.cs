@@ -264,7 +264,7 @@ public sealed partial class zelGUILogic_Lobby
         if (ms_Userinfo.clan_idx != 0)
             ChangeTo(GameState.ClanMain);
         else
-            NotBuilt.Reach("ClanList");
+            NotBuilt.ReachQuietly("ClanList");
         SetLobbyPopupState(LobbyShowPopupState.Finish);
     }
 
