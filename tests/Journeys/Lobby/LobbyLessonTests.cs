@@ -9,6 +9,34 @@ public class LobbyLessonTests
         game.Tap(target);
     }
 
+    /// <summary>A player with a second pilot is spared the forced lessons: all are reported, and a popup says so.</summary>
+    [Fact]
+    public void WithASecondPilotTheForcedLessonsArePassedAtOnceAndAPopupSaysSo() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api =>
+                    api.Ask<HttpResponse.Response>(
+                        new HttpRequest.CharacterCreate
+                        {
+                            character_type = (int)PCType.Rory,
+                            hair_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Hair),
+                            face_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Face),
+                        }
+                    ),
+                tutorialsLeft: group =>
+                    group >= TutorialGroupState.TU_F_Episode && group <= TutorialGroupState.TU_F_SuperNova
+            );
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
+            game.Screenshot("Tutorial/AllLessonsPassed");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            game.Tap("FrmLobby/Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+        });
+
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>

@@ -149,14 +149,24 @@ public sealed partial class zelGUILogic_Lobby
         }
         else if (!IsDoneTutorial(LastForcedTutorial))
         {
-            SkipAllForceTutorial(
-                ForceTutorialState.OtherCharSkip,
-                () => SetLobbyPopupState(LobbyShowPopupState.DailyCheck)
-            );
+            SkipAllForceTutorial(ForceTutorialState.OtherCharSkip, CallBack_SendAllForceTuto);
             return;
         }
         SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
     }
+
+    /// <summary>Every forced lesson has been reported at once; the popup says so before the greeting goes on.</summary>
+    private void CallBack_SendAllForceTuto() =>
+        Flow.ShowRewardPopup(
+                CallBack_ClearPopup_SendAllForceTuto,
+                zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+                "",
+                "",
+                false
+            )
+            .Run();
+
+    private void CallBack_ClearPopup_SendAllForceTuto() => SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
 
     /// <summary>The next forced lesson; each ends by taking the player where it pointed.</summary>
     private void ShowForceTutorial()
