@@ -99,6 +99,8 @@ public class LobbyLessonTests
             // So does the event window's, which ends in the lobby too.
             Follow(game, "Lobby_Event/ClickObj");
             game.WaitFor("FrmEvent");
+            var banner = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.m_BannerList[0];
+            Assert.Equal(banner.m_ID, zelGlobalData.ms_CheckEventMissionData?.m_Mission_id);
             Follow(game, "FrmTutorial/BG_Black");
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Wait(0.8f);

@@ -206,7 +206,7 @@ public sealed partial class zelGUILogic_Lobby
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
             Lesson(TutorialGroupState.TU_F_Mission_Lobby, () => ChangeTo(GameState.Mission));
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
-            Lesson(TutorialGroupState.TU_F_Event_Mission, () => Flow.ShowEvent().Run());
+            Lesson(TutorialGroupState.TU_F_Event_Mission, OnTutoCompleteEvent_TU_F_EventMission);
         else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
         {
             ms_TutorialMainIdx = 2;
@@ -214,6 +214,20 @@ public sealed partial class zelGUILogic_Lobby
         }
         else
             SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
+    }
+
+    /// <summary>
+    /// The events open on the first banner's event. The event window's own lesson ends by giving the lobby back without
+    /// resuming the greeting, so the lobby's buttons answer from here on.
+    /// </summary>
+    private void OnTutoCompleteEvent_TU_F_EventMission()
+    {
+        if (
+            m_BannerList is [var first, ..]
+            && zelTableMissionEvent.Instance.GetMissionEventByMissionID(first.m_ID) is { } row
+        )
+            ms_CheckEventMissionData = row;
+        Flow.ShowEvent().Run();
     }
 
     /// <summary>Shows a lesson over the lobby; when it ends the player goes where it led, and the buttons answer.</summary>
