@@ -16,3 +16,22 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
         );
     }
 }
+
+public sealed class GameSetupTests() : FlowStage("lobby")
+{
+    [Fact]
+    public void TheOptionsOpenOnTheGraphicsWithoutTheLanguageButton()
+    {
+        Managers.Add<zelTableCommon>(table =>
+            table.m_LanguageList = [
+                new() { m_LanguageType = LanguageType.English },
+                new() { m_LanguageType = LanguageType.Korea },
+            ]
+        );
+        Flow.ShowGameSetupPopup().Run();
+        Run();
+
+        var setup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmGameSetup")!.Node;
+        Assert.False(setup.FindDeep("Language_Btn")!.ActiveSelf);
+    }
+}
