@@ -35,3 +35,21 @@ public sealed class GameSetupTests() : FlowStage("lobby")
         Assert.False(setup.FindDeep("Language_Btn")!.ActiveSelf);
     }
 }
+
+public sealed class LanguageWindowTests() : FlowStage("lobby")
+{
+    [Fact]
+    public void ALanguageWithoutANameKeepsItsSlotsTemplateTextAndTellsOnlyTheDevelopers()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        Managers.Add<zelTableCommon>(table =>
+            table.m_LanguageList = [new() { m_LanguageType = LanguageType.English }, new() { m_LanguageType = 0 }]
+        );
+        Flow.ShowLanguagePopup().Run();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLanguage")!.Node;
+        Assert.True(window.FindDeep("Language02_Btn")!.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+}
