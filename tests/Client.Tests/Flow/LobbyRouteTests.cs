@@ -53,3 +53,19 @@ public sealed class LanguageWindowTests() : FlowStage("lobby")
         Assert.Empty(Errors);
     }
 }
+
+public sealed class TopMenuAlarmTests() : FlowStage("lobby", "missions")
+{
+    [Theory]
+    [InlineData(MissionViewType.Weekly)]
+    [InlineData(MissionViewType.Continuous)]
+    public void AMissionAlarmOpensTheMissionsOnItsTab(MissionViewType tab)
+    {
+        var missions = Client.Windows.Get<zelGUILogic_Mission>()!;
+        missions.m_TabType = MissionViewType.Daily;
+
+        Client.Windows.Get<zelGUILogic_TopMenu>()!.QuickLink_Alarm(AlarmQuickLinkType.None, tab, 0);
+
+        Assert.Equal(tab, missions.m_TabType);
+    }
+}
