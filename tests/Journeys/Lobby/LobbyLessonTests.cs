@@ -88,9 +88,11 @@ public class LobbyLessonTests
             }
             game.WaitForState(GameState.Lobby);
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
-            // The mission screen's lesson runs there, and leads back to the lobby.
+            // The mission screen's lesson runs there, on the daily tab, and leads back to the lobby.
+            Ironlark.Client.Windows.Get<zelGUILogic_Mission>()!.m_TabType = MissionViewType.Weekly;
             Follow(game, "Lobby_Mission/ClickObj");
             game.WaitForState(GameState.Mission);
+            Assert.Equal(MissionViewType.Daily, Ironlark.Client.Windows.Get<zelGUILogic_Mission>()!.m_TabType);
             Follow(game, "FrmTutorial/BG_Black");
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Wait(0.8f);

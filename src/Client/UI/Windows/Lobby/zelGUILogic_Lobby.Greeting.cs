@@ -204,7 +204,7 @@ public sealed partial class zelGUILogic_Lobby
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay))
             Report(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
-            Lesson(TutorialGroupState.TU_F_Mission_Lobby, () => ChangeTo(GameState.Mission));
+            Lesson(TutorialGroupState.TU_F_Mission_Lobby, OnTutoCompleteEvent_TU_F_Mission_Lobby);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
             Lesson(TutorialGroupState.TU_F_Event_Mission, OnTutoCompleteEvent_TU_F_EventMission);
         else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
@@ -214,6 +214,13 @@ public sealed partial class zelGUILogic_Lobby
         }
         else
             SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
+    }
+
+    /// <summary>The missions open on the daily tab.</summary>
+    private static void OnTutoCompleteEvent_TU_F_Mission_Lobby()
+    {
+        Windows.Get<zelGUILogic_Mission>()?.m_TabType = MissionViewType.Daily;
+        ChangeTo(GameState.Mission);
     }
 
     /// <summary>
