@@ -41,6 +41,35 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal(acts ? zelActor.ActorState.None : state, _pilot.m_ActorState);
     }
 
+    // A boss's part break slows the game for a moment and then sets normal speed again, also when it interrupts
+    // another slow motion such as that of the boss's death.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.1f)]
+    public void A_bosss_part_break_ends_with_the_game_at_normal_speed(float runningScale)
+    {
+        var boss = Fighter("Boss", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 5));
+        boss.m_MonsterType = MonsterType.BossMonster;
+        var arm = new Node("Arm");
+        arm.SetParent(boss.Node);
+        var parts = new Node("Parts").Add<zelActorBreakPart>(breaking =>
+            breaking.m_PartsDataList = [new() { m_ID = 1, m_BreakBone = arm }]
+        );
+        parts.Node.SetParent(boss.Node);
+        Time.Scale = runningScale;
+
+        boss.StartRoutine(parts.DoBreak(1, boss));
+        var scales = new List<float>();
+        for (int i = 0; i < 120; i++)
+        {
+            Step();
+            scales.Add(Time.Scale);
+        }
+
+        Assert.Contains(0.3f, scales);
+        Assert.Equal(1, Time.Scale);
+    }
+
     private static zelActor Fighter(string aName, ActorPlayerType aKind, GameTeamType aTeam, Vector3 aAt) =>
         new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
             (actor.Enabled, actor.m_ActorPlayerType, actor.m_GameTeamType, actor.m_ActorState, actor.m_CurHP) = (
