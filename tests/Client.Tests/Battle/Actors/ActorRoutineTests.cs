@@ -41,6 +41,26 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal(acts ? zelActor.ActorState.None : state, _pilot.m_ActorState);
     }
 
+    // An enemy in reach ends the walk of a chase, whose move order is dropped, but not that of a follower, which has
+    // none: it attacks once it has arrived.
+    [Theory]
+    [InlineData(true, zelActor.ActorState.None)]
+    [InlineData(false, zelActor.ActorState.CCMoving)]
+    public void An_enemy_in_reach_stops_a_chase_but_not_a_follow(bool chasing, zelActor.ActorState after)
+    {
+        var attack = new zelTableSkillBase.Skill { m_Category = SkillCategory.NormalSkill, m_MaxSkillRange = 10 };
+        _pilot.m_ActorAI.m_NormalComboSkillList = [new(attack)];
+        _pilot.m_ActorState = zelActor.ActorState.CCMoving;
+        if (chasing)
+            _pilot.m_ActiveOrder = new() { m_OrderType = zelActor.OrderType.Move };
+
+        _pilot.m_ActorAI.PrcessAI(true);
+
+        Assert.Equal(after, _pilot.m_ActorState);
+        Assert.Null(_pilot.m_ActiveOrder);
+        Assert.Equal(attack, Assert.Single(_pilot.m_OrderList).m_SkillData);
+    }
+
     // A boss's part break slows the game for a moment and then sets normal speed again, also when it interrupts
     // another slow motion such as that of the boss's death.
     [Theory]
@@ -68,6 +88,29 @@ public sealed class ActorRoutineTests : LoggedWorld
 
         Assert.Contains(0.3f, scales);
         Assert.Equal(1, Time.Scale);
+    }
+
+    // An evade that a stun overtakes hands over to nobody when it ends: the stunned pilot stays stunned, and the
+    // order that waited behind the evade keeps waiting.
+    [Fact]
+    public void An_evade_overtaken_by_a_stun_leaves_the_stun_alone()
+    {
+        var motions = new Node("Motions").Add<zelMotionDB>(db =>
+            db.m_MotionList = [new() { m_MotionName = "Evade_Back", m_AnimationClipName = "evade" }]
+        );
+        _pilot.Node.Add<AnimationPlayer>(player => player.Clips = [new() { Name = "evade", Length = 1 }]);
+        _pilot.m_MotionContorller = _pilot.Node.Add<zelMotionContorller>(model => model.m_MotionDB = motions);
+        _pilot.AddOrder_ActorState(zelActor.ActorState.Evade_Back);
+        _pilot.AddOrder_Move(new(0, 0, 3), null);
+        _pilot.ProcessOrder();
+        _pilot.UpdateOrder();
+        Assert.Equal(zelActor.ActorState.Evade_Back, _pilot.m_ActorState);
+
+        Assert.True(_pilot.DoStun());
+        Step(45);
+
+        Assert.Equal(zelActor.ActorState.Stun, _pilot.m_ActorState);
+        Assert.Equal(zelActor.OrderType.Move, Assert.Single(_pilot.m_OrderList).m_OrderType);
     }
 
     private static zelActor Fighter(string aName, ActorPlayerType aKind, GameTeamType aTeam, Vector3 aAt) =>
