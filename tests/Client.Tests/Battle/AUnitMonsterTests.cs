@@ -48,6 +48,24 @@ public sealed class AUnitMonsterTests
         Assert.Equal(aSpent, area.m_AutoDestroy);
     }
 
+    // A picked-up skill is used up by its press, so the press fires it even right after a shot of the gun.
+    [Fact]
+    public void APickedUpSkillFiresAtOnceEvenRightAfterAShotOfTheGun()
+    {
+        using var world = new World();
+        var gun = new Node("AUnit").Add<zelAUnitPlayer>();
+        var skill = new zelAUnitPlayer.Skill { m_SkillType = zelAUnitPlayer.SkillType.Skill_1 };
+        gun.m_SkillList.AddRange([new() { m_SkillType = zelAUnitPlayer.SkillType.Normal }, skill]);
+        world.Step(1 / 30f);
+        gun.AddSkill(zelAUnitPlayer.SkillType.Skill_1);
+
+        gun.DoFire(zelAUnitPlayer.SkillType.Normal);
+        gun.UsedSkill(zelAUnitPlayer.SkillType.Skill_1);
+
+        Assert.Same(skill, gun.m_CurrentSkill);
+        Assert.Empty(gun.m_ItemSkillList);
+    }
+
     private static zelAUnitMonster Flyer(string aName)
     {
         var model = new Node(aName);
