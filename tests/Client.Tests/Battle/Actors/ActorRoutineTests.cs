@@ -113,6 +113,24 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal(zelActor.OrderType.Move, Assert.Single(_pilot.m_OrderList).m_OrderType);
     }
 
+    // The death motion that the blow chose falls back to the plain one when the model lacks it; an elite then still
+    // asks for the boss's death, which content gives every model that has a plain one.
+    [Theory]
+    [InlineData(MonsterType.EliteMonster, "DeadBoss")]
+    [InlineData(MonsterType.NormalMonster, "DeadNormal")]
+    public void A_missing_death_motion_falls_back_before_a_boss_chooses_its_own(MonsterType type, string played)
+    {
+        var monster = Fighter("Monster", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 5));
+        monster.m_MonsterType = type;
+        var motions = monster.Node.Add<zelMotionDB>(db => db.m_MotionList = [new() { m_MotionName = "DeadNormal" }]);
+        monster.m_MotionContorller = monster.Node.Add<zelMotionContorller>(model => model.m_MotionDB = motions);
+        (monster.m_CurHP, monster.m_DeadMotionKey) = (0, "DeadCritical");
+
+        monster.DoDead();
+
+        Assert.Equal(played, monster.m_DeadMotionKey);
+    }
+
     private static zelActor Fighter(string aName, ActorPlayerType aKind, GameTeamType aTeam, Vector3 aAt) =>
         new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
             (actor.Enabled, actor.m_ActorPlayerType, actor.m_GameTeamType, actor.m_ActorState, actor.m_CurHP) = (
