@@ -176,6 +176,41 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void OnlyThePlayersOwnItemsReportAMissingRuneOrSocketResearchRow()
+    {
+        Wear("r", Rifle, slot: 1);
+        List<HttpResponse.EquipmentListSockets.Socket> sockets =
+        [
+            new() { socket_idx = 1, chip_id = 999 },
+            new() { socket_idx = 2, chip_id = Rune },
+        ];
+        ms_EquipmentListSockets.Add(new() { equip_idx = "r", socket = sockets });
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 9, level = 2 });
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 3, level = 1 });
+        ms_TargetEvery = new()
+        {
+            research_skill_list = [new() { skill_id = 9, level = 2 }, new() { skill_id = 3, level = 1 }],
+        };
+        HttpResponse.TargetEquipmentInfo.Result viewed = new()
+        {
+            equip_id = Rifle,
+            level = 1,
+            socket = sockets,
+        };
+
+        // Attack 100 and HP 400 at level 1, and the rune of 150 raised by 20.3% in its socket.
+        const float score = 100 * 2 + 400 * 0.25f + 180.45f * 2;
+        Assert.Equal(score, viewed.GetGearScore(AwakenType.None, 0, GearScoreType.All), Tolerance);
+        Assert.Empty(Errors);
+
+        UpdateAllEquipGearScore();
+        Assert.Equal(score, ms_EquipmentList[0].m_GearScoreAll, Tolerance);
+        ExpectError("RuneData: ItemMaterialTable is Null!      >>  999");
+        ExpectError("LapSkillTable is Null!  >>      id: 9, level: 2");
+        ExpectError("LapSkillTable is Null!  >>  id : 9, level : 2");
+    }
+
+    [Fact]
     public void TheGearScoreAddsCharacterSkillsEquipmentCostumesAndDrones()
     {
         OwnEverything();

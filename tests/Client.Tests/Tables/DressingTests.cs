@@ -88,6 +88,25 @@ public sealed class DressingTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(true, "Wearer/Ani/Bip001/Head")]
+    [InlineData(false, "Wearer/Decoy/Head")]
+    public void AnItemBuiltAtOnceLooksForItsBonesUnderTheSkeletonOnly(bool atOnce, string head)
+    {
+        var wearer = new Node("Wearer");
+        wearer.AddChild("Decoy").AddChild("Head");
+        wearer.AddChild("Ani").AddChild("Bip001").AddChild("Head");
+        var request = new zelTableItem.ItemInfo { Bone = wearer, EquipID = Suit };
+
+        if (atOnce)
+            zelTableItem.Instance.SetEquipModel(request);
+        else
+            Run(zelTableItem.Instance.SetEquipModelCT(request));
+
+        var part = Assert.Single(request.OutEquipModelList);
+        Assert.Equal(head, part.Require<SkinnedMeshRenderer>().Bones[2]?.Path);
+    }
+
     [Fact]
     public void AWeaponHangsOnThePropBoneOfItsNumber()
     {

@@ -56,7 +56,9 @@ public static partial class ClinetProtocal
                 if (awakening.m_Action_skill != 0)
                     AddSkills([(awakening.m_Action_skill, 1)]);
             }
-            m_EquipAddAttribute.AddValues(gear.Runes(research, learnedOnly: false).Select(rune => rune.Bonus));
+            m_EquipAddAttribute.AddValues(
+                gear.Runes(research, learnedOnly: false, Gear.Reported.Runes).Select(rune => rune.Bonus)
+            );
         }
 
         internal void AddCostume(int costumeID, int missionsDone)

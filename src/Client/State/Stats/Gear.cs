@@ -64,17 +64,26 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
         }
     }
 
-    public IEnumerable<Rune> Runes(Research research, bool learnedOnly)
+    /// <summary>The rows that some readers complain about when they are missing; others pass over them quietly.</summary>
+    [Flags]
+    public enum Reported
+    {
+        None = 0,
+        Runes = 1,
+        SocketSkills = 2,
+    }
+
+    public IEnumerable<Rune> Runes(Research research, bool learnedOnly, Reported reported)
     {
         foreach (var (socket, chipID) in Sockets.Where(socket => socket.ChipID != 0))
         {
-            if (
-                zelTableItemMaterial
-                    .Instance.GetItemMaterialByID(chipID)
-                    .OrLog($"RuneData: ItemMaterialTable is Null!      >>  {chipID}") is
-                { } rune
-            )
-                yield return new(rune.m_Option_type_1, rune.m_Value_1, research.SocketRate(Group, socket, learnedOnly));
+            var rune = zelTableItemMaterial.Instance.GetItemMaterialByID(chipID);
+            if (rune is null && reported.HasFlag(Reported.Runes))
+                Log.Error($"RuneData: ItemMaterialTable is Null!      >>  {chipID}");
+            if (rune is null)
+                continue;
+            int rate = research.SocketRate(Group, socket, learnedOnly, reported.HasFlag(Reported.SocketSkills));
+            yield return new(rune.m_Option_type_1, rune.m_Value_1, rate);
         }
     }
 

@@ -18,7 +18,8 @@ public static class ItemScores
             .. gear.AwakeningBonuses(),
             .. baseOptions.Select(option => new StatBonus(option.Type, (int)gear.Raised(Research.Own, option))),
             .. gear.AddedOptions().Select(option => new StatBonus(option.Type, (int)gear.Raised(Research.Own, option))),
-            .. gear.Runes(Research.Own, learnedOnly: true).Select(rune => rune.Bonus),
+            .. gear.Runes(Research.Own, learnedOnly: true, Gear.Reported.Runes | Gear.Reported.SocketSkills)
+                .Select(rune => rune.Bonus),
         ];
         item.m_GearScoreAttack = bonuses.Score(GearScoreType.Attack);
         item.m_GearScoreDefense = bonuses.Score(GearScoreType.Defense);
@@ -43,8 +44,9 @@ public static class ItemScores
         var research = Research.Of(
             zelGlobalData.ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level))
         );
+        // A rune that the tables lack is passed over without a word here: the item is another player's.
         return gear.AwakeningBonuses()
-            .Concat(OtherPlayersBonuses(gear, research, option => option.Value))
+            .Concat(OtherPlayersBonuses(gear, research, option => option.Value, Gear.Reported.None))
             .Score(aGearScoreType);
     }
 
@@ -54,7 +56,9 @@ public static class ItemScores
         if (Gear.FindRow(item.equip_id) is not { } row)
             return 0;
         var gear = new Gear(row, item.level, LimitLevel: 0).With(item.option, sockets: null);
-        return (int)OtherPlayersBonuses(gear, Research.Of([]), option => option.Value).Score(aGearScoreType);
+        return (int)
+            OtherPlayersBonuses(gear, Research.Of([]), option => option.Value, Gear.Reported.None)
+                .Score(aGearScoreType);
     }
 
     /// <summary>
@@ -62,7 +66,8 @@ public static class ItemScores
     /// </summary>
     internal static IEnumerable<StatBonus> RaidMembersBonuses(Gear gear, Research research)
     {
-        return OtherPlayersBonuses(gear with { Beyond = [] }, research, ValueOf).Concat(gear.AwakeningBonuses());
+        return OtherPlayersBonuses(gear with { Beyond = [] }, research, ValueOf, Gear.Reported.Runes)
+            .Concat(gear.AwakeningBonuses());
 
         float ValueOf(Gear.AddedOption option) =>
             option.IsPercent
@@ -74,7 +79,8 @@ public static class ItemScores
     private static IEnumerable<StatBonus> OtherPlayersBonuses(
         Gear gear,
         Research research,
-        Func<Gear.AddedOption, float> valueOf
+        Func<Gear.AddedOption, float> valueOf,
+        Gear.Reported reported
     )
     {
         foreach (var option in gear.BaseOptions())
@@ -87,7 +93,7 @@ public static class ItemScores
                 option.Type,
                 valueOf(option) + (int)research.AddedOptionBonus(gear.Group, option.Type, valueOf(option))
             );
-        foreach (var rune in gear.Runes(research, learnedOnly: false))
+        foreach (var rune in gear.Runes(research, learnedOnly: false, reported))
             yield return rune.Bonus;
     }
 }

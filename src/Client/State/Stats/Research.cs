@@ -50,11 +50,17 @@ public sealed class Research
     /// <summary>
     /// The rate by which a rune in that socket is raised. Only the first skill for the socket counts.
     /// </summary>
-    public int SocketRate(EquipGroupType group, int socket, bool learnedOnly) =>
-        Rows(group, TypesOf(group).Socket, learnedOnly, report: false)
+    public int SocketRate(EquipGroupType group, int socket, bool learnedOnly, bool reportsMissingRows = false) =>
+        Rows(group, TypesOf(group).Socket, learnedOnly, reportsMissingRows ? SocketSkillMissing : null)
             .FirstOrDefault(row => row.m_Value1 is [var first, ..] && first == socket)
             ?.m_Value2
         ?? 0;
+
+    private static string OptionSkillMissing(int id, int level) =>
+        $"LapSkillTable is Null!  >>  id : {id}, level : {level}";
+
+    private static string SocketSkillMissing(int id, int level) =>
+        $"LapSkillTable is Null!  >>      id: {id}, level: {level}";
 
     private static (LabSkillType BaseOption, LabSkillType AddedOption, LabSkillType Socket) TypesOf(
         EquipGroupType group
@@ -76,14 +82,14 @@ public sealed class Research
         };
 
     private float OptionBonus(EquipGroupType group, LabSkillType type, OptionType option, float value) =>
-        Rows(group, type, learnedOnly: true, report: _reportsMissingRows)
+        Rows(group, type, learnedOnly: true, _reportsMissingRows ? OptionSkillMissing : null)
             .Where(row => row.m_Value1.Contains((int)option))
             .SumInOrder(row => row.m_Value2 / Rates.Whole * value);
 
     private IEnumerable<string> Markers(EquipGroupType group, LabSkillType type, OptionType option) =>
         type == LabSkillType.None
             ? []
-            : Rows(group, type, learnedOnly: true, report: false)
+            : Rows(group, type, learnedOnly: true, aMissing: null)
                 .Where(row => row.m_Value1.Contains((int)option))
                 .Select(row => row.m_Skill_des_effect);
 
@@ -91,14 +97,14 @@ public sealed class Research
         EquipGroupType group,
         LabSkillType type,
         bool learnedOnly,
-        bool report
+        Func<int, int, string>? aMissing
     )
     {
         foreach (var (id, level) in _skillsFor(group, type).Where(skill => skill.Level >= 1 || !learnedOnly))
         {
             var row = zelTableLapSkill.Instance.GetLapSkillBySkillID(id, level);
-            if (row is null && level >= 1 && report)
-                Log.Error($"LapSkillTable is Null!  >>  id : {id}, level : {level}");
+            if (row is null && level >= 1 && aMissing is not null)
+                Log.Error(aMissing(id, level));
             else if (row?.m_Type == type)
                 yield return row;
         }

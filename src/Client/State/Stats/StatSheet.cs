@@ -57,7 +57,7 @@ internal sealed class StatSheet
                 : option.Value;
             Add(option.Type, (int)gear.Raised(Research.Own, option with { Value = value }));
         }
-        foreach (var rune in gear.Runes(Research.Own, learnedOnly: true))
+        foreach (var rune in gear.Runes(Research.Own, learnedOnly: true, Gear.Reported.Runes))
             Add(rune.Type, rune.Value + (int)(rune.Rate / Rates.Whole * rune.Value));
         Add(gear.AwakeningBonuses());
     }

@@ -7,18 +7,23 @@ internal static class ModelAssembly
 
     private static int PlayerLayer => Layers.Find("TARN_PLAYER");
 
-    /// <summary>Makes one part of every skinned mesh in a template, bound to the wearer's bones of the same names.</summary>
-    public static List<Node> BindSkin(Node aTemplate, Node aWearer)
+    /// <summary>
+    /// Makes one part of every skinned mesh in a template, bound to the wearer's bones of the same names. A part built
+    /// at once looks for its bones under the skeleton's parent only and keeps the materials it was made with.
+    /// </summary>
+    public static List<Node> BindSkin(Node aTemplate, Node aWearer, bool aAtOnce = false)
     {
         var rootBone = aWearer.FindDeep("Bip001");
         var parent = aWearer.FindDeep("Ani") ?? rootBone;
+        var bones = aAtOnce ? parent ?? aWearer : aWearer;
         return aTemplate
             .GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)
             .ConvertAll(source =>
             {
                 var part = source.Node.Instantiate(parent);
                 part.ResetPlacement();
-                zelGameSystem.BuildMaterialSwitchingController(part);
+                if (!aAtOnce)
+                    zelGameSystem.BuildMaterialSwitchingController(part);
 
                 var skin = part.Require<SkinnedMeshRenderer>();
                 skin.SharedMaterials = [.. source.SharedMaterials.Select(material => material?.Copy())];
@@ -26,21 +31,21 @@ internal static class ModelAssembly
                 skin.CastsShadows = false;
 
                 // A missing bone keeps its place in the list: the mesh refers to bones by position.
-                skin.Bones = [.. source.Bones.Select(bone => FindBone(aWearer, bone?.Name ?? "", source.Node))];
+                skin.Bones = [.. source.Bones.Select(bone => FindBone(bones, bone?.Name ?? "", source.Node))];
                 return part;
             });
     }
 
     /// <summary>As <see cref="BindSkin"/>, for parts that belong to a table row: they are named after it.</summary>
-    public static List<Node> BindPlayerSkin(Node aTemplate, Node aWearer, int aID)
+    public static List<Node> BindPlayerSkin(Node aTemplate, Node aWearer, int aID, bool aAtOnce)
     {
-        var parts = BindSkin(aTemplate, aWearer);
+        var parts = BindSkin(aTemplate, aWearer, aAtOnce);
         parts.ForEach(part => Adopt(part, $"{aTemplate.Name} {aID}{Node.CopySuffix}"));
         return parts;
     }
 
     /// <summary>Hangs each numbered piece of a weapon on the prop bone of the same number.</summary>
-    public static List<Node> LinkWeapon(Node aTemplate, Node aWearer, int aID)
+    public static List<Node> LinkWeapon(Node aTemplate, Node aWearer, int aID, bool aAtOnce)
     {
         var parts = new List<Node>();
         for (int number = 1; number <= PropBones; number++)
@@ -50,7 +55,8 @@ internal static class ModelAssembly
 
             var part = Hang(piece, aWearer.FindDeep($"Bip001 Prop{number}"));
             Adopt(part, $"{aTemplate.Name} {piece.Name} {aID}");
-            zelGameSystem.BuildMaterialSwitchingController(part);
+            if (!aAtOnce)
+                zelGameSystem.BuildMaterialSwitchingController(part);
             parts.Add(part);
         }
         return parts;

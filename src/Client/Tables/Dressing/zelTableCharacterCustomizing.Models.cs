@@ -82,7 +82,7 @@ public sealed partial class zelTableCharacterCustomizing
 
         bool hasModel = aRow.m_Customizing_type is CustomizingType.Hair or CustomizingType.Face;
         ModelAssembly.Deliver(
-            hasModel ? ModelAssembly.BindPlayerSkin(template, aWearer, aRow.m_Index) : [],
+            hasModel ? ModelAssembly.BindPlayerSkin(template, aWearer, aRow.m_Index, aAtOnce: false) : [],
             aParts,
             aHidden
         );

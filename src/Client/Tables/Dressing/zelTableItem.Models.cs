@@ -9,10 +9,17 @@ public sealed partial class zelTableItem
             return;
 
         item.Load();
-        if (item.GetModel() is null)
+        if (item.GetModel() is not { } template)
+        {
             ReportMissing(item);
-        else
-            StartRoutine(SetEquipModelCT(aItemInfo));
+            return;
+        }
+
+        // Built on the spot: the bones are looked for under the skeleton's parent, and no materials are switched.
+        aItemInfo.m_OutKind = item.m_Kind;
+        var parts = HasModel(item.m_Kind) ? MakeParts(item, template, aItemInfo.Bone, aAtOnce: true) : [];
+        ModelAssembly.Deliver(parts, aItemInfo.OutEquipModelList, aHidden: false);
+        StartRoutine(item.LoadEffect(aItemInfo.Bone, aItemInfo.m_EquipEffectList));
     }
 
     public Routine SetEquipModelCT(ItemInfo aItemInfo)
@@ -72,18 +79,19 @@ public sealed partial class zelTableItem
             yield break;
         }
 
-        ModelAssembly.Deliver(HasModel(aItem.m_Kind) ? MakeParts(aItem, template, aWearer) : [], aParts, aHidden);
+        var parts = HasModel(aItem.m_Kind) ? MakeParts(aItem, template, aWearer, aAtOnce: false) : [];
+        ModelAssembly.Deliver(parts, aParts, aHidden);
         yield return Wait.For(aItem.LoadEffect(aWearer, aEffects));
     }
 
-    private static List<Node> MakeParts(Item aItem, Node aTemplate, Node aWearer)
+    private static List<Node> MakeParts(Item aItem, Node aTemplate, Node aWearer, bool aAtOnce)
     {
         switch (aItem.m_Skin_Type)
         {
             case Item_Resources_SkinType.Skin:
-                return ModelAssembly.BindPlayerSkin(aTemplate, aWearer, aItem.m_Id);
+                return ModelAssembly.BindPlayerSkin(aTemplate, aWearer, aItem.m_Id, aAtOnce);
             case Item_Resources_SkinType.Link:
-                return ModelAssembly.LinkWeapon(aTemplate, aWearer, aItem.m_Id);
+                return ModelAssembly.LinkWeapon(aTemplate, aWearer, aItem.m_Id, aAtOnce);
             default:
                 Log.Error($"Skin 타입이 설정되지 않았음. id: {aItem.m_Id}");
                 return [];

@@ -106,7 +106,7 @@ public sealed class ResultStandTests : LoggedWorld
         model.Position = new Vector3(40, 40, 40);
         foreach (string part in new[] { "Face_1", "Hair_1", "Suit_1", "Pants_1", "Gloves_1", "Helmet_1" })
             ModelAssembly.BindSkin(Find($"{pilot}_{part}"), model);
-        ModelAssembly.LinkWeapon(Find($"{pilot}_Weapon_{weapon}"), model, weapon);
+        ModelAssembly.LinkWeapon(Find($"{pilot}_Weapon_{weapon}"), model, weapon, aAtOnce: false);
         model.GetInChildren<AnimationPlayer>()!.Rebind();
         return model;
     }
