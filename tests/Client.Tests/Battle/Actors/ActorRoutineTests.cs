@@ -131,6 +131,23 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal(played, monster.m_DeadMotionKey);
     }
 
+    // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
+    [Fact]
+    public void A_skill_pressed_during_a_walk_starts_with_the_next_order()
+    {
+        _battle.m_CurrentStage!.m_Type = StageType.PVP_Single_1VS;
+        var skill = new zelTableSkillBase.Skill { m_ID = 7, m_Category = SkillCategory.ActionSkill };
+        var started = new List<int>();
+        _pilot.OnSkill = (_, _, _, _, id, _) => started.Add(id);
+        _pilot.m_ActorState = zelActor.ActorState.CCMoving;
+
+        Assert.True(_pilot.PressSkillButton(skill));
+        _pilot.ProcessOrder();
+        _pilot.UpdateOrder();
+
+        Assert.Equal([7], started);
+    }
+
     private static zelActor Fighter(string aName, ActorPlayerType aKind, GameTeamType aTeam, Vector3 aAt) =>
         new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
             (actor.Enabled, actor.m_ActorPlayerType, actor.m_GameTeamType, actor.m_ActorState, actor.m_CurHP) = (
