@@ -113,8 +113,8 @@ public sealed partial class Outfit(Action switchMaterials, Action rebuildMateria
         where T : class
     {
         var row = id == 0 ? null : find(id);
-        if (row is null && id != 0)
-            DebugLog.Write($"not find {what} id: {id}");
+        if (row is null && id != 0 && zelGlobalData.ms_WriteLog)
+            Log.Error($"not find {what} id: {id}");
         return row;
     }
 
