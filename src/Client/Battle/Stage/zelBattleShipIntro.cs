@@ -53,7 +53,7 @@ public sealed class zelBattleShipIntro : Component
         if (zelGameSystem.InstanceOrNull is { } battle)
         {
             foreach (var ship in battle.m_ShipList.Where(ship => ship.IsAlive))
-                ship.AddOrder_Move(ship.m_SpwanPosition, null);
+                ship.DoFreeMove(ship.m_SpwanPosition);
         }
         StartRoutine(MoveExtraPosition());
     }
