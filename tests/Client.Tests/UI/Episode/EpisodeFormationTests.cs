@@ -37,14 +37,22 @@ public sealed class EpisodeFormationTests : StateStage
     }
 
     [Fact]
-    public void TheStagePopupReportsAnUnknownOrNotOwnedDroneAsAnError()
+    public void TheStagePopupReportsAnUnknownOrNotOwnedDroneAndAnUnknownWayOnAsErrors()
     {
-        Flow.Open<zelGUILogic_EpisodePopup>(popup => popup.SetEquipDroneInfo()).Run();
+        Flow.Open<zelGUILogic_EpisodePopup>(popup =>
+            {
+                popup.SetEquipDroneInfo();
+                // An inventory-room answer for a way on that the popup does not know.
+                popup.m_EquipExceptionType = zelGUILogic_EpisodePopup.EquipExceptionType.Pass1;
+                popup.CallBack_EquipException(true);
+            })
+            .Run();
         Run();
 
         ExpectError($"DroneList is Null! : {Known}");
         // It looks each drone up in both places, whatever the first one found.
         ExpectError($"DroneTable is Null! : {Unknown}");
         ExpectError($"DroneList is Null! : {Unknown}");
+        ExpectError("EquipExceptionType is Error! : Pass1");
     }
 }
