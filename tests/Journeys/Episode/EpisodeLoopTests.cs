@@ -105,6 +105,31 @@ public class EpisodeLoopTests
         });
 
     [Fact]
+    public void AReviveInARepeatSeriesEndsTheSeriesAndTheHudGivesBackTheAutoButtons() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.WaitUntil(() => game.IsShown("RepeatPopup"));
+            FallInBattle(game);
+
+            game.Tap("Revival_Btn");
+            game.WaitForGone("FrmIngameDie");
+            Assert.Equal(1, game.Network.CountOf("/play/episode/repeat/continue"));
+            Assert.Equal(
+                (EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat),
+                (zelGlobalData.ms_AutoReplay, zelGlobalData.ms_AutoReplayCancel)
+            );
+            Assert.False(game.IsShown("RepeatPopup"));
+            Assert.True(game.IsShown("AutoSkill_Btn"), "repeat play left auto play on attacks and skills");
+        });
+
+    [Fact]
     public void ALostReviveReplyIsAskedForAgainAndChargedOnce() =>
         Journey.Play(game =>
         {
