@@ -57,6 +57,30 @@ public class SingleModeTests
         });
 
     [Fact]
+    public void ATimedOutpostFloorCountsItsSecondsDownAndTurnsRedForTheLastTen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            StartOutpost(game, FirstFloor);
+            game.WaitForState(GameState.Outpost_Ingame);
+            game.WaitFor("Outpost_Timer_Label");
+            var timer = game.Find<Label>("Outpost_Timer_Label");
+            var blink = timer.Node.Get<TweenAlpha>()!;
+            game.WaitUntil(() => zelGlobalData.ms_StagePlayTimeSec < StageRow(FirstFloor).m_Limit_Time - 1);
+            // The label is written in the frame's update, before the battle takes the frame's time off the clock.
+            Assert.InRange(
+                int.Parse(timer.Text),
+                zelGlobalData.ms_StagePlayTimeSec - 1,
+                zelGlobalData.ms_StagePlayTimeSec + 1
+            );
+            Assert.False(blink.Enabled);
+
+            zelGlobalData.ms_StagePlayTimeSec = 9.5f;
+            game.Wait(0.2f);
+            Assert.Equal(("09", 1f, 0f, true), (timer.Text, timer.Color.R, timer.Color.G, blink.Enabled));
+        });
+
+    [Fact]
     public void TrainingIsEnteredPlayedUntilTheClockRunsOutAndRated() =>
         Journey.Play(game =>
         {
