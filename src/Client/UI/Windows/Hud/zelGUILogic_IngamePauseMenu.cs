@@ -24,21 +24,42 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
         Time.Scale = 0;
     }
 
+    /// <summary>
+    /// The help line: the three-star time in an episode, a tip in the modes that have their own, none in a supernova
+    /// or a navy battle; in any other battle it stays empty and keeps its visibility.
+    /// </summary>
     private void SetStageInfo()
     {
         var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
         m_StageInfo_Label.Text = stage?.GetShownSubtitle() ?? "";
         m_StageTipInfo_Label.Text = "";
-        if (
-            Flow.m_GameState == GameState.Single_Ingame
-            && stage is { m_Type: not StageType.Super_Nova, m_Grade_time: [var three, ..] }
-        )
-            m_StageTipInfo_Label.Text =
-                three % SecondsPerMinute != 0
-                    ? Str(Text.ThreeStarsWithin, three / SecondsPerMinute, three % SecondsPerMinute)
-                    : Str(Text.ThreeStarsWithinMinutes, three / SecondsPerMinute);
-        else if (stage is not null && StageTipInfo(stage.m_Type) is { } tip)
-            m_StageTipInfo_Label.Text = tip;
+        var help = m_StageTipInfo_Label.Node;
+        switch (Flow.m_GameState)
+        {
+            case GameState.Single_Ingame when stage?.m_Type == StageType.Super_Nova:
+                help.SetActive(false);
+                break;
+            case GameState.Single_Ingame:
+                if (stage is { m_Grade_time: [var three, ..] })
+                    m_StageTipInfo_Label.Text =
+                        three % SecondsPerMinute != 0
+                            ? Str(Text.ThreeStarsWithin, three / SecondsPerMinute, three % SecondsPerMinute)
+                            : Str(Text.ThreeStarsWithinMinutes, three / SecondsPerMinute);
+                help.SetActive(true);
+                break;
+            case GameState.Outpost_Ingame
+            or GameState.Training_Ingame
+            or GameState.Supply_Ingame
+            or GameState.PVPDrone_Ingame
+            or GameState.PVPRealVS_Ingame:
+                if (stage is not null && StageTipInfo(stage.m_Type) is { } tip)
+                    m_StageTipInfo_Label.Text = tip;
+                help.SetActive(true);
+                break;
+            case GameState.Navy_Ingame:
+                help.SetActive(false);
+                break;
+        }
     }
 
     /// <summary>One of the mode's tips, drawn from all of them.</summary>
