@@ -211,6 +211,32 @@ public sealed class LookupTests : IDisposable
         Assert.Equal((refusedAsName, masked), (filter.NicknameFilter(text), found));
     }
 
+    [Fact]
+    public void ASkillOfATypeIsFoundBehindARowOfAnotherTypeOfTheSameLevel()
+    {
+        var drones = _tables.Add<zelTableSkillDrone>();
+        drones.m_SkillList.AddRange(
+            new()
+            {
+                m_ID = 1_000_001,
+                m_SkillLevel = 2,
+                m_Type = SkillType.EffectAttack,
+            },
+            new()
+            {
+                m_ID = 1_000_001,
+                m_SkillLevel = 2,
+                m_Type = SkillType.Passive_Status,
+                m_Param3 = 7,
+            }
+        );
+
+        var passive = zelTableSkillBase.GetSkillDataByIDLevelAndSkillType(1_000_001, 2, SkillType.Passive_Status);
+
+        Assert.Equal(7, passive?.m_Param3);
+        Assert.Null(zelTableSkillBase.GetSkillDataByIDLevelAndSkillType(1_000_001, 3, SkillType.Passive_Status));
+    }
+
     private static int Need(int level) => 100 * (level - 1);
 
     private static zelTableItemLevel BeyondCurve() =>

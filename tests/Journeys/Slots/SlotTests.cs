@@ -97,6 +97,23 @@ public sealed class SlotTests
             Slot<zelGUI_MaterialItem>(Slots.Material, 2, 1)
                 .SetMateiralItem(PassTicket, zelGUI_MaterialItem.ItemState.RewardMat, true);
             game.Screenshot("Slots/Materials", 1920, 1080);
+
+            // Held entries that the tables do not know are reported, each in its own words.
+            string[] unknown = ["ShopPaidID is None: 99999", "DroneGroup is None: 99999", "MaterialID is None: 99999"];
+            foreach (var words in unknown)
+                game.AllowError(words);
+            var held = Slot<zelGUI_MaterialItem>(Slots.Material, 3, 1);
+            foreach (var type in new[] { UserAssetType.GachaTicket, UserAssetType.DronePiece, UserAssetType.Material })
+                held.SetInventoryItem(
+                    new()
+                    {
+                        m_UserAssetType = type,
+                        id = 99999,
+                        amount = 2,
+                    },
+                    new()
+                );
+            Assert.All(unknown, words => Assert.Contains(game.LogLines, line => line.Contains(words)));
         });
 
     [Fact]
@@ -153,6 +170,34 @@ public sealed class SlotTests
             game.AllowError("is not a web address");
             game.Tap(stranger.Node);
             game.WaitFor("FrmCommonEquipPopup/Close_Btn");
+        });
+
+    [Fact]
+    public void AnItemWithoutARowLeavesTheSlotAsItWasAndARewardPassesOverAnUnknownAwakening() =>
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            var item = Armoury();
+            var hidden = Slot<zelGUI_EquipItem>(Slots.Equipment, 0, 0);
+            hidden.m_EquipItemState = EquipState.Common;
+            hidden.Node.SetActive(false);
+            hidden.SetEquipItemByEquipID(987654, "", false, EpisodeDropType.Nova);
+            Assert.Equal((987654, false), (hidden.m_EquipID, hidden.Node.ActiveSelf));
+
+            // An awakening that the table does not know: the owned item reports it, its preview as a reward does not.
+            ms_EquipmentListAwaken.Add(
+                new()
+                {
+                    equipment_idx = Weapon,
+                    awaken_type = 9,
+                    awaken_level = 3,
+                }
+            );
+            var reward = Slot<zelGUI_EquipItem>(Slots.Equipment, 1, 0);
+            reward.m_EquipItemState = EquipState.Common;
+            reward.SetEquipItemByEquipID(item.m_Id, Weapon);
+            Assert.False(Shows(reward, "AwakenNum_Label"));
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("ItemAwakenTable is Null!"));
         });
 
     private const int PassTicket = 10032;

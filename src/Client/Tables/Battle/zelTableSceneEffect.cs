@@ -28,7 +28,8 @@ public sealed class zelTableSceneEffect : zelTableObject<zelTableSceneEffect>
                 model => m_CacheModel = model,
                 Instance.m_AssetbundleResourceName,
                 m_Version,
-                ModelNames.SceneEffect(m_ModelName)
+                ModelNames.SceneEffect(m_ModelName),
+                aTellsUnlisted: true
             );
 
         public Node? GetStageEffectModel() => m_CacheModel;

@@ -14,20 +14,43 @@ internal static class RowAssets
         return bundle;
     }
 
+    /// <summary>As <see cref="Open"/>, but a bundle that the patch list does not name at all is reported as unknown.</summary>
+    public static Bundle? OpenListed(string aBaseName, string aVersion)
+    {
+        string name = $"{aBaseName}_{aVersion}";
+        if (zelAssetbundleLoader.InstanceOrNull?.GetAssetbundle(name) is null)
+        {
+            Log.Error("not find Assetbundle name: " + name);
+            return null;
+        }
+        return Open(aBaseName, aVersion);
+    }
+
     /// <summary>The asset, or null. A row that names none loads nothing and reports nothing.</summary>
-    public static T? Load<T>(string aBaseName, string aVersion, string aName)
-        where T : EngineObject => aName == "" ? null : Open(aBaseName, aVersion)?.Load<T>(aName);
+    public static T? Load<T>(string aBaseName, string aVersion, string aName, bool aTellsUnlisted = false)
+        where T : EngineObject =>
+        aName == ""
+            ? null
+            : (aTellsUnlisted ? OpenListed(aBaseName, aVersion) : Open(aBaseName, aVersion))?.Load<T>(aName);
 
     /// <summary>What loading a row's filled cache comes to: nothing, at once. One serves every caller.</summary>
     public static Routine Loaded { get; } = Enumerable.Empty<Wait>().GetEnumerator();
 
     /// <summary>Fills a row's empty cache. Unpacking a template takes time, so the frame then gives way to the next.</summary>
-    public static Routine Fill(Node? aCached, Action<Node?> aStore, string aBaseName, string aVersion, string aName)
+    /// <param name="aTellsUnlisted">Whether a bundle missing from the patch list is told apart from one not loaded.</param>
+    public static Routine Fill(
+        Node? aCached,
+        Action<Node?> aStore,
+        string aBaseName,
+        string aVersion,
+        string aName,
+        bool aTellsUnlisted = false
+    )
     {
         if (aCached.IsAlive)
             yield break;
 
-        var template = Load<Node>(aBaseName, aVersion, aName);
+        var template = Load<Node>(aBaseName, aVersion, aName, aTellsUnlisted);
         aStore(template);
         if (template is not null)
             yield return Wait.Frame;

@@ -15,8 +15,23 @@ public static class zelTableSkillBase
             _ => zelTableSkillDrone.Instance.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel),
         };
 
+    /// <summary>The first row of the id and level that has the type, also behind a row of another type.</summary>
     public static Skill? GetSkillDataByIDLevelAndSkillType(int aSkillID, int aSkillLevel, SkillType aSkillType) =>
-        GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is { } skill && skill.m_Type == aSkillType ? skill : null;
+        aSkillID switch
+        {
+            < 0 => null,
+            < FirstMonsterSkill => zelTableSkillCharacter.Instance.GetSkillDataByIDLevelAndSkillType(
+                aSkillID,
+                aSkillLevel,
+                aSkillType
+            ),
+            < FirstDroneSkill => zelTableSkillMonster.Instance.GetSkillDataByIDLevelAndSkillType(
+                aSkillID,
+                aSkillLevel,
+                aSkillType
+            ),
+            _ => zelTableSkillDrone.Instance.GetSkillDataByIDLevelAndSkillType(aSkillID, aSkillLevel, aSkillType),
+        };
 
     public static int GetSpecialSkillID(PCType aPCType, int aHitCount) =>
         zelTableSkillCharacter.Instance.GetSpecialSkillID(aPCType, aHitCount);

@@ -198,7 +198,8 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
                 model => m_CacheStage = model,
                 Instance.m_AssetbundleResourceName,
                 m_Version,
-                m_Stage_Model
+                m_Stage_Model,
+                aTellsUnlisted: true
             );
 
         public Node? GetStageModel() =>

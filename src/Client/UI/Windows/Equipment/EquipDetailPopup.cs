@@ -160,7 +160,7 @@ public abstract class EquipDetailPopup : WindowLogic
 
     private void OnLocked(int aLocked)
     {
-        // The popup may be showing another item by now; the one sent is the one that changed.
+        // The input lock keeps the popup on the item that was sent until this reply.
         if (zelGlobalData.GetEquipInfoByIdx(ShownIdx) is { } owned)
             owned.locked = aLocked;
         RedrawAfterLock();

@@ -127,6 +127,8 @@ public sealed partial class EquipSheet : ItemSheet
         ShowAddedOptions(item);
         ShowRunes(item);
         ShowGroupBlock(item);
+        // Also where the awakening block stops early for a step that the table lacks: the lock buttons and the sale
+        // must be this item's, not the one shown before, or a locked item would be offered for sale.
         SetLock();
     }
 

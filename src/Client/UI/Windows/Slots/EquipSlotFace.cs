@@ -49,15 +49,19 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
             ItemSlot.Write(Level, $"Lv.{level}");
     }
 
-    public void ShowAwakening(zelTableItem.Item item, int type, int level)
+    /// <param name="asReward">
+    /// A reward or preview of a table item marks its awakening only where the table has the step, and says nothing
+    /// when it lacks it; an item that someone holds shows its level whatever the table says, and a gap is reported.
+    /// </param>
+    public void ShowAwakening(zelTableItem.Item item, int type, int level, bool asReward = false)
     {
         if (item.m_Kind == EquipKindType.Exp)
             return;
-        if (level > 0)
-            ItemSlot.Write(_awakenLevel, $"+{level}");
 
         var row = zelTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, (AwakenType)type, level);
-        if (row is null && level != 0)
+        if (level > 0 && (row is not null || !asReward))
+            ItemSlot.Write(_awakenLevel, $"+{level}");
+        if (row is null && level != 0 && !asReward)
             Log.Error($"ItemAwakenTable is Null! ID: {item.m_Awaken_id}, Type: {type}, Level: {level}");
         if (row is not null && AwakeningIcon(item, row, level) is { } icon)
         {

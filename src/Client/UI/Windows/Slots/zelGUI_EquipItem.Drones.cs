@@ -19,19 +19,26 @@ public sealed partial class zelGUI_EquipItem
             m_EquipItemState == EquipItemState.TargetUserDroneSlot
                 ? zelGlobalData.GetTargetDroneByDroneID(aDroneID).OrLog("DroneList is Null! : " + aDroneID)
                 : null;
-        if (ShowDrone(aDroneID, theirs?.level ?? 0, theirs?.rank_level ?? 0))
+        // The window that lists another player's drones shows and hides the slot itself.
+        if (
+            ShowDrone(aDroneID, theirs?.level ?? 0, theirs?.rank_level ?? 0, "DroneTable Null! : ", aShowsItself: false)
+        )
             ShowLayouts(small: false, big: false);
     }
 
-    private bool ShowDrone(int aDroneID, int? aLevel, int aRank)
+    private bool ShowDrone(
+        int aDroneID,
+        int? aLevel,
+        int aRank,
+        string aMissing = "DroneTable is Null! : ",
+        bool aShowsItself = true
+    )
     {
         m_DroneID = aDroneID;
-        Restore();
-        if (
-            zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog("DroneTable is Null! : " + aDroneID)
-            is not { } drone
-        )
+        OffSlotAni();
+        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog(aMissing + aDroneID) is not { } drone)
             return false;
+        Restore(aShowsItself: aShowsItself);
 
         foreach (var face in _faces)
             face.ShowDrone(drone, aLevel, aRank);

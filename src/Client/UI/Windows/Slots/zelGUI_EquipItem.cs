@@ -91,7 +91,7 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         m_Slot1.ShowItem(item, isDouble ? null : 1);
         m_Slot1.Double.SetActive(isDouble);
         m_Slot1.Check.SetActive(bIsSelect);
-        ShowOwnAwakening(m_Slot1, item);
+        ShowOwnAwakening(m_Slot1, item, asReward: true);
     }
 
     public void SetEquipItemBigSlotByEquipID(int aEquipID)
@@ -149,18 +149,22 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
     public void OffSlotAni() => m_Slot1_Ani.SetActive(false);
 
+    /// <summary>The row of the item to show; without one the slot goes on showing what it showed, as it was.</summary>
     private zelTableItem.Item? Begin(int aEquipID, EpisodeDropType aDrop = EpisodeDropType.None)
     {
         m_EquipID = aEquipID;
+        OffSlotAni();
+        if (zelTableItem.Instance.GetEquipItemByID(aEquipID) is not { } item)
+            return null;
         Restore(aDrop);
-        return zelTableItem.Instance.GetEquipItemByID(aEquipID);
+        return item;
     }
 
-    private void Restore(EpisodeDropType aDrop = EpisodeDropType.None)
+    private void Restore(EpisodeDropType aDrop = EpisodeDropType.None, bool aShowsItself = true)
     {
-        OffSlotAni();
         Card.Draw(aDrop);
-        Node.SetActive(true);
+        if (aShowsItself)
+            Node.SetActive(true);
     }
 
     private bool ShowOwned(string aEquipIdx)
@@ -186,10 +190,10 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         return true;
     }
 
-    private void ShowOwnAwakening(EquipSlotFace aFace, zelTableItem.Item aItem)
+    private void ShowOwnAwakening(EquipSlotFace aFace, zelTableItem.Item aItem, bool asReward = false)
     {
         if (zelGlobalData.GetEquipmentAwakenByIdx(m_EquipIdx) is { } awakening)
-            aFace.ShowAwakening(aItem, awakening.awaken_type, awakening.awaken_level);
+            aFace.ShowAwakening(aItem, awakening.awaken_type, awakening.awaken_level, asReward);
     }
 
     private void ShowLayouts(bool small, bool big)

@@ -101,7 +101,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     {
         (m_ItemState, m_InventoryData) = (ItemState.InInventory_List, aInvendata);
         Begin(aInvendata.m_UserAssetType, aInvendata.id);
-        ShowPicture(aIsGroupID: false);
+        ShowHeld(aInvendata.m_UserAssetType, aInvendata.id);
         m_lbCount.Text = $"{aInvendata.amount:n0}";
         SetActiveSelectEff(aInvendata.id == aFirstItem.id && aInvendata.m_UserAssetType == aFirstItem.m_UserAssetType);
     }
@@ -169,11 +169,37 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
             Log.Error($"UserAssetType is None!! : {m_UserAssetType}");
     }
 
-    private void ShowMaterial()
+    /// <summary>The picture of what the bag holds; an entry that the tables do not know is reported.</summary>
+    private void ShowHeld(UserAssetType aType, int aID)
+    {
+        switch (aType)
+        {
+            case var _ when IsTicket(aType):
+                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is null)
+                    Log.Error("ShopPaidID is None: " + aID);
+                zelGlobalData.SetIconSpriteName(m_ItemIcon, aType, aID, aGroupID: true);
+                break;
+            case UserAssetType.Material:
+                ShowMaterial("MaterialID is None: ");
+                break;
+            case UserAssetType.DronePiece:
+                m_MaterialIcon.SetActive(true);
+                if (zelTableDrone.Instance.GetBirthDroneByGroupID(aID) is null)
+                    Log.Error("DroneGroup is None: " + aID);
+                else
+                    zelGlobalData.SetIconSpriteName(m_ItemIcon, aType, aID, aGroupID: false);
+                break;
+            default:
+                Log.Error($"UserAssetType is None!! : {aType}");
+                break;
+        }
+    }
+
+    private void ShowMaterial(string aMissing = "MaterialID is None! : ")
     {
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID) is not { } material)
         {
-            Log.Error("MaterialID is None! : " + m_MaterialID);
+            Log.Error(aMissing + m_MaterialID);
             return;
         }
 
