@@ -116,6 +116,19 @@ public class SingleModeTests
             game.WaitFor("FrmIngameResult");
             var record = zelGlobalData.GetTrainingStageInfoByDivisionID(StageRow(FirstCourse).m_Division, FirstCourse);
             Assert.NotNull(record);
+
+            // Another go, once the first sortie's level-up has been seen: its start drops replace the last play's.
+            game.WaitFor("FrmLevelup");
+            for (int level = 0; level < 10 && game.IsShown("FrmLevelup"); level++)
+            {
+                game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            zelGlobalData.ms_IngameStartDrop.Add(new() { m_UserAssetType = UserAssetType.Gold, m_ID = -1 });
+            game.WaitUntil(() => game.CanTap("Retry_Btn"));
+            game.Tap("Retry_Btn");
+            game.WaitForState(GameState.Training_Ingame);
+            Assert.DoesNotContain(zelGlobalData.ms_IngameStartDrop, drop => drop.m_ID == -1);
         });
 
     [Fact]
