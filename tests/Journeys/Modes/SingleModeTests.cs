@@ -78,6 +78,7 @@ public class SingleModeTests
             zelGlobalData.ms_StagePlayTimeSec = 9.5f;
             game.Wait(0.2f);
             Assert.Equal(("09", 1f, 0f, true), (timer.Text, timer.Color.R, timer.Color.G, blink.Enabled));
+            game.Screenshot("Modes/OutpostLastSeconds");
         });
 
     [Fact]
