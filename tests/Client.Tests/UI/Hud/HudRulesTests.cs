@@ -23,6 +23,15 @@ public sealed class HudRulesTests
             (zelGUILogic_Ingame.TrainingTimerText(clock), zelGUILogic_Ingame.OutpostTimerText(clock))
         );
 
+    [Fact]
+    public void ThePauseMenuDrawsEveryTipOfItsRowAndNoneFromAnEmptyRow()
+    {
+        using var world = new World();
+        HashSet<int?> drawn = [.. Enumerable.Range(0, 200).Select(_ => zelGUILogic_IngamePauseMenu.TipIndex(3))];
+        Assert.Equal([0, 1, 2], drawn.Order());
+        Assert.Equal((0, null), (zelGUILogic_IngamePauseMenu.TipIndex(1), zelGUILogic_IngamePauseMenu.TipIndex(0)));
+    }
+
     [Theory]
     [InlineData(59.99f, 3)]
     [InlineData(60f, 2)]

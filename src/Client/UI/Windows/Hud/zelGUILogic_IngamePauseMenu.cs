@@ -67,9 +67,14 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
     {
         if (zelTableCommon.Instance.m_IngamePauseMenuTip.Find(row => row.m_StageType == aType) is not { } row)
             return null;
-        int count = row.m_TipInfo_StringIndex.Count;
-        return count == 0 ? null : row.GetTipInfoString(Rng.Range(0, count));
+        return TipIndex(row.m_TipInfo_StringIndex.Count) is { } index ? row.GetTipInfoString(index) : null;
     }
+
+    /// <summary>
+    /// A tip drawn evenly from a row of tips, or none from an empty row. Every tip of the row can come up: drawing one
+    /// place short of the row's end would never show its last tip.
+    /// </summary>
+    internal static int? TipIndex(int aCount) => aCount > 0 ? Rng.Range(0, aCount) : null;
 
     private void OnClick_Continue() => m_Window.DoHide();
 
