@@ -13,7 +13,7 @@ public sealed partial class zelMainSystem
                 : zelGlobalData.ms_AutoReplay;
         if (mode is EpisodePlayRepeatType.None or EpisodePlayRepeatType.Sequential && zelGlobalData.ms_IsSendEpisodeEnd)
         {
-            Log.Warning("잘못된 진입 ms_IsSendEpisodeEnd false");
+            Log.Error("잘못된 진입 ms_IsSendEpisodeEnd false");
             yield break;
         }
         if (
@@ -36,7 +36,7 @@ public sealed partial class zelMainSystem
         var code = (ResultCodeType)aRecv.result_code;
         if (code != ResultCodeType.SUCCESS)
         {
-            Log.Warning($"{aCommand} recv Error: {(int)code}");
+            Log.Error($"{aCommand} recv Error: {(int)code}");
             HideLoading().Run();
             // The play is over either way: after the message the player goes back to the lobby.
             int text = code switch

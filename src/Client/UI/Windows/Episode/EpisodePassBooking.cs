@@ -61,7 +61,7 @@ public static class EpisodePassBooking
     {
         if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
         {
-            Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
+            Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return null;
         }
         PilotGrowth.Climb(pilot, aExp);
