@@ -1,3 +1,6 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
 namespace Ironlark.Journeys;
 
 public class EpisodeMainTests
@@ -53,5 +56,46 @@ public class EpisodeMainTests
             );
             Assert.True(game.IsShown("Normal_BG_Select"));
             Assert.Equal("3-1", game.TextOf("Stage1_StageNum_Label"));
+        });
+
+    [Fact]
+    public void TheMapOffersTheBestItemFoundBeforeItsButtonsTakeClicks() =>
+        Journey.Play(game =>
+        {
+            string weapon = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                        weapon = pilot
+                            .AddEquipment(
+                                pilot
+                                    .Tables.Where<ItemRow>(row =>
+                                        row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S
+                                    )[0]
+                                    .Id
+                            )
+                            .Index
+                )
+            );
+            var item = GetEquipInfoByIdx(weapon)!;
+            m_ObtainBestEquipList.Clear();
+            m_ObtainBestEquipList.Add(
+                new()
+                {
+                    m_EquipIdx = weapon,
+                    m_EquipID = item.equip_id,
+                    m_EquipSlot = (int)EquipKindType.Weapon,
+                    m_GearScore = (int)item.m_GearScoreAll,
+                }
+            );
+            game.Tap("Episode_Btn");
+            game.WaitFor("FrmSimpleEquipPopup/Close_Btn");
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            Assert.Equal(zelGUILogic_EpisodeMain.PopupCheckState.ObtainEquip, map.m_PopupCheckState);
+
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            game.WaitForGone("FrmSimpleEquipPopup/Close_Btn");
+            Assert.Equal(zelGUILogic_EpisodeMain.PopupCheckState.Finish, map.m_PopupCheckState);
         });
 }

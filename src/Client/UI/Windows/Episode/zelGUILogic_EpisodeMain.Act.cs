@@ -46,6 +46,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
         {
             SetPopupCheckState(PopupCheckState.SuperNovaKey);
+            Flow.ShowMissionComplete().Run();
             m_Window.DoShow();
         }
     }
@@ -302,24 +303,39 @@ public sealed partial class zelGUILogic_EpisodeMain
     {
         var thresholds = zelTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
         var claimed = zelGlobalData.GetEpiStarList(m_ActId);
+        if (thresholds.Count == 0)
+        {
+            // An act without reward rows offers nothing to claim.
+            foreach (var step in m_StarReward)
+                ShowStarRewardState(step, zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
+            Log.Warning("Not found zelTableStageRewardStar actID : " + m_ActId);
+            return;
+        }
         int before = 0;
         for (int i = 0; i < m_StarReward.Length; i++)
         {
             var step = m_StarReward[i];
             int need = i < thresholds.Count ? thresholds[i] : (i + 1) * 5;
             step.m_StarCount_Label.Text = need.ToString();
-            step.m_StarRewardState =
+            ShowStarRewardState(
+                step,
                 claimed.Contains(need) ? zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR
-                : aStarCount >= need ? zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE
-                : zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL;
-            step.m_NoClear.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
-            step.m_Active.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
-            step.m_Clear.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR);
-            step.m_NewIcon.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
+                    : aStarCount >= need ? zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE
+                    : zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL
+            );
             m_StarSlider[i].Value =
                 need > before ? Math.Clamp((aStarCount - before) / (float)(need - before), 0, 1) : 1;
             before = need;
         }
+    }
+
+    private static void ShowStarRewardState(StarReward aStep, zelGUILogic_EpisodeStarPopup.StarRewardState aState)
+    {
+        aStep.m_StarRewardState = aState;
+        aStep.m_NoClear.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
+        aStep.m_Active.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
+        aStep.m_Clear.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR);
+        aStep.m_NewIcon.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
     }
 
     /// <summary>Marks the difficulties and arrows behind which a star reward waits.</summary>
