@@ -17,8 +17,11 @@ public sealed partial class zelMainSystem
             : LoadingGameWindow;
 
     /// <summary>Loads a scene behind the window named, then changes to a state in it.</summary>
-    public static void LoadScene(string aSceneName, string aIgnoreWindow, GameState aGameState, bool aClearTable) =>
+    public static void LoadScene(string aSceneName, string aIgnoreWindow, GameState aGameState, bool aClearTable)
+    {
+        DebugLog.Write("LoadScene>>  ");
         Instance.LoadSceneCT(aSceneName, aIgnoreWindow, aGameState, aClearTable).Run();
+    }
 
     public Routine LoadSceneCT(string aSceneName, string aIgnoreWindow, GameState aGameState, bool aClearTable)
     {

@@ -42,7 +42,12 @@ public sealed partial class zelMainSystem
     [Unsaved]
     public List<Training_EventData> ms_Training_EventDataList = [];
 
-    public string GetTraining_Event_URL_Root() => zelGlobalData.GetContentURL("/Training_Event");
+    public string GetTraining_Event_URL_Root()
+    {
+        string address = zelGlobalData.GetContentURL("/Training_Event");
+        DebugLog.Write($"szURL    >>      {address}");
+        return address;
+    }
 
     public Training_EventData? GetTraining_EventDataByStageDivisionID(int aStageDivisionID) =>
         ms_Training_EventDataList.Find(data => data.m_StageDivisionID == aStageDivisionID);

@@ -29,10 +29,14 @@ public sealed partial class zelMainSystem
             HideLock();
             return;
         }
-        foreach (var popup in EquipDetailWindows.Select(zelGUIResManager.Instance.GetGUIWindowGUISystem))
+        // The equipment screen's lesson points at the screen beneath its item details.
+        if (m_GameState == GameState.EquipMain)
         {
-            if (popup is { IsShown: true })
-                popup.DoHide();
+            foreach (var popup in EquipDetailWindows.Select(zelGUIResManager.Instance.GetGUIWindowGUISystem))
+            {
+                if (popup is { IsShown: true })
+                    popup.DoHide();
+            }
         }
         TutorialCheck(group, _ => TutorialScreens.ScreenOf(group)?.OnHelpTutorialComplete());
     }

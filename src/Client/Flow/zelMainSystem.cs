@@ -70,7 +70,8 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
         }
         if (Input.WasPressed(Key.Escape))
             OnBackKey();
-        if (!m_GameState.IsBattle && Input.PointerPressed)
+        // Of the battles, only the drone dungeon's shows the touch effect.
+        if ((!m_GameState.IsBattle || m_GameState == GameState.Dungeon_Drone_Ingame) && Input.PointerPressed)
             ShowTouchEffect(Input.PointerPosition);
     }
 

@@ -89,6 +89,15 @@ public abstract class FlowStage : IDisposable
         Run(0.2f);
     }
 
+    protected void PressScreen()
+    {
+        _input.MovePointer(Canvas.ToScreen(Vector2.Zero));
+        _input.PressPointer();
+        Run(0.02f);
+        _input.ReleasePointer();
+        Run(0.2f);
+    }
+
     protected void PressBackKey()
     {
         _input.PressKey(Key.Escape);

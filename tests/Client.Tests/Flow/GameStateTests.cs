@@ -50,6 +50,18 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal(battle, Flow.m_GameState);
     }
 
+    [Theory]
+    [InlineData(Mail, true)]
+    [InlineData(Single_Ingame, false)]
+    [InlineData(Dungeon_Drone_Ingame, true)]
+    public void APressShowsTheTouchEffectOutsideTheBattles(GameState state, bool shown)
+    {
+        Flow.m_TouchEffectRes = Node.CreateTemplate("TouchEffect");
+        Visit(state);
+        PressScreen();
+        Assert.Equal(shown, zelGUIResManager.Instance.Node.FindDeep("TouchEffect(Clone)") is { ActiveSelf: true });
+    }
+
     [Fact]
     public void AChangeHidesTheOldWindowsAndLiftsItsOwnCover()
     {
@@ -103,6 +115,33 @@ public sealed class GameStateTests : FlowStage
         Run();
         Assert.Equal(["FrmItemGetAlarm"], Shown);
         Assert.Equal(Mail, Flow.m_GameState);
+    }
+
+    [Fact]
+    public void ACoverKeptFromTheTitleGetsItsWholeTimeOut()
+    {
+        Visit(Mail);
+        zelMainSystem.ShowLock();
+        Run(zelTableTip.Instance.m_LoadingCloseTime + 0.2f);
+        Assert.False(IsLocked);
+
+        Flow.m_GameState = Title;
+        zelMainSystem.ShowLock();
+        Run();
+        Flow.m_GameState = Mail;
+        Run();
+        Assert.True(IsLocked);
+    }
+
+    [Fact]
+    public void AnInvitationThatCannotBeShownYetLeavesTheScreenAlone()
+    {
+        Visit(Mail);
+        zelMainSystem.ShowLock();
+        Run();
+        Flow.ShowRaidInviteTopPopup().Run();
+        Run();
+        Assert.Equal([zelMainSystem.LoadingWindow], Shown);
     }
 
     private void Visit(params GameState[] states)

@@ -9,7 +9,8 @@ public sealed class SessionTests : StateStage
     [Theory]
     [InlineData("2.3.0.0", Accpet, "live")]
     [InlineData("2.3.5.0", ChoicePatch, "live")]
-    [InlineData("3.0.0.0", Accpet, "live")]
+    [InlineData("3.0.0.0", Accpet, "review")]
+    [InlineData("2.4.0.0", Accpet, "live")]
     [InlineData("2.2.0.0", Accpet, "review")]
     [InlineData("2.2.9.0", ChoicePatch, "review")]
     [InlineData("2.3", ForceUpdate, "live")]
@@ -28,6 +29,26 @@ public sealed class SessionTests : StateStage
             )
         );
         Assert.Equal(server, ms_server_URL);
+    }
+
+    [Theory]
+    [InlineData("2.3.5.0", "02 선택 패치")]
+    [InlineData("2.3.0.0", "05 버전 문제 없음.")]
+    public void TheDeveloperLogTellsWhatTheVersionFileDecided(string version, string line)
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Download<DownloadVersionFileResult>(
+                $"<info><version>{version}</version></info>",
+                (url, done) => zelGlobalData.Instance.DownloadVersionFile(url, done.Invoke)
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains(line, Notes);
     }
 
     [Theory]

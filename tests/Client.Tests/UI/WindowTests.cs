@@ -37,8 +37,10 @@ public sealed class WindowTests : FlowStage
         var parent = Managers.AddChild("Rewards");
         Assert.Null(Slots.TryAdd(parent, UserAssetType.Equipment, 1, 1));
         Assert.Null(Windows.TrySpawn<zelGUI_MaterialItem>("PF_Nothing", parent));
+        zelGUI_CharacterSelect_Customizing_ListItem.Spawn(parent, new(), 1, 0, 0, _ => { });
+        zelGUI_Customizing_HairColor_ListItem.Spawn(parent, 1, _ => { });
         Assert.Equal(0, parent.Children.Length);
-        Assert.Equal(2, Errors.RemoveAll(line => line.StartsWith("not finde ui res name: ")));
+        Assert.Equal(4, Errors.RemoveAll(line => line.StartsWith("not finde ui res name: ")));
     }
 
     [Fact]

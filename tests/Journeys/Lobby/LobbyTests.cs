@@ -63,6 +63,40 @@ public class LobbyTests
         });
 
     [Fact]
+    public void TheLobbyStartsAfreshOnEachReturn() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            int unearned = zelTableMission.Instance.m_Mission[^1].m_Id;
+            zelGlobalData.ms_MissionListCompleteUnrewarded = [unearned];
+            zelGlobalData.ms_QaulityModel = QaulityModel.Ingame;
+            Time.Scale = 0.5f;
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            Assert.Equal(1, Time.Scale);
+            Assert.Equal(QaulityModel.Lobby, zelGlobalData.ms_QaulityModel);
+            // The unclaimed missions are asked for again.
+            Assert.DoesNotContain(unearned, zelGlobalData.ms_MissionListCompleteUnrewarded);
+            Assert.Equal(zelGlobalData.NewCheckState.None, zelGlobalData.m_NewCheckState_Mission);
+        });
+
+    [Fact]
+    public void TheEpisodeMapReadsTheTopMenusHintsAfresh() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            var stale = new zelGlobalData.Alarm();
+            zelGlobalData.ms_AlarmList.Add(stale);
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.Settle();
+            Assert.DoesNotContain(stale, zelGlobalData.ms_AlarmList);
+        });
+
+    [Fact]
     public void TheLobbysMenusOpenAndClose() =>
         Journey.Play(game =>
         {

@@ -42,4 +42,56 @@ public class StoryTests
             // The script goes on after the talk: the first wave comes.
             game.WaitUntil(() => zelGameSystem.Instance.m_MonsterList.Count > 0);
         });
+
+    [Fact]
+    public void ADialogReadsItsLinesWithItsSpeakerBesideTheBox() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            zelGlobalData.ms_SelectStageIndex = 1;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("StoryTalk");
+            game.Wait(1);
+            game.Tap("Tuto_IntervalColliderBG");
+            game.Wait(1);
+            game.Tap("Tuto_IntervalColliderBG");
+            game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
+
+            zelMainSystem.Instance.ShowTutorialIngame(1).Run();
+            game.WaitFor("DialogBG");
+            Assert.Equal("Pip", game.TextOf("Dialog_Label_Title"));
+            Assert.StartsWith("Touchdown!", game.TextOf("Dialog_Label"));
+            var side = game.Find("Model_RightRoot");
+            game.WaitUntil(() => side.ChildCount > 0);
+            var pip = side.GetChild(0);
+            Assert.StartsWith("Right TutorialDialog Drone - ", pip.Name);
+            Assert.False(side.Parent!.Find("Model_LeftRoot")!.ActiveSelf);
+            game.Wait(0.2f);
+            game.Screenshot("Stages/Dialog");
+
+            game.Tap("Tuto_IntervalColliderBG");
+            game.WaitForGone("FrmTutorialIngame");
+            Assert.False(pip.IsAlive);
+
+            // A run of messages fades its box in each time it is shown.
+            var messages = new zelTableTutorial.TutorialIngameGroup
+            {
+                m_GroupID = 90,
+                m_TutoType = TutorialIngame_ViewType.Msg,
+                m_TutorialTalkList = [new() { m_Text = "Ready?" }, new() { m_Text = "Go!" }],
+            };
+            zelTableTutorial.Instance.m_TutorialInList.Add(messages);
+            for (int showing = 0; showing < 2; showing++)
+            {
+                zelMainSystem.Instance.ShowTutorialIngame(messages.m_GroupID).Run();
+                game.WaitFor("MsgBG");
+                Assert.True(game.Find("MsgLabelBG").Get<Tween>()!.Enabled, $"showing {showing} fades in");
+                Assert.Equal("Ready?", game.TextOf("MsgLabel"));
+                game.Wait(1);
+                game.Tap("Tuto_IntervalColliderBG");
+                game.WaitForGone("FrmTutorialIngame");
+            }
+        });
 }

@@ -91,6 +91,19 @@ public class BadConditionsTests
             }
         );
 
+    /// <summary>A refused content address is asked again at the player's word, instead of leaving the start standing.</summary>
+    [Fact]
+    public void ARefusedContentAddressIsAskedAgain() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("ServerCdn recv Error: 1");
+            game.AllowError("Token is 0!");
+            game.Network.Answer("/server/cdn", """{"result_code":1,"token":0}""");
+            game.WaitForText("could not complete your request");
+            game.TapText("Retry");
+            game.ReachTitle();
+        });
+
     /// <summary>Plays on, agreeing to the download, until a popup tells of a failure or the step is passed.</summary>
     private static bool SawTheFault(Game game, string next)
     {

@@ -243,7 +243,7 @@ public partial class zelGameSystem
         aEvent(actor, aActive, aTutorialIngame_Position, aTutorialIngameActor, camera);
     }
 
-    private static Routine DressStoryPilot(zelActor aActor, Node aModel, zelTableCharacter.PCPartsData aParts)
+    internal static Routine DressStoryPilot(zelActor aActor, Node aModel, zelTableCharacter.PCPartsData aParts)
     {
         yield return Wait.For(aActor.UpdateFaceOrHair(aModel, aParts.m_Hair));
         yield return Wait.For(aActor.UpdateFaceOrHair(aModel, aParts.m_Face));

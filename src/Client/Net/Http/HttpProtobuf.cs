@@ -10,7 +10,8 @@ public sealed class HttpProtobuf : Component
 
     public delegate void OnRequestErrorEvent(HttpProtobuf aSender, RequestData aMsg);
 
-    // Up to the title the tables may not be there yet.
+    // Before the title a request is timed out too, or a server that never answers would leave the start-up standing
+    // for good; the tables, which hold the usual limit, may not be there yet.
     private const float StartUpCheckTime = 20;
 
     private readonly Queue<RequestData> m_RequestList = new();

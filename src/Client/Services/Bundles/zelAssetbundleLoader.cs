@@ -90,6 +90,7 @@ public sealed partial class zelAssetbundleLoader : SceneSingleton<zelAssetbundle
 
     public void LoadFromXMLFile(string aFileName) => LoadFromXMLDocument(RemoteXml.Parse(File.ReadAllText(aFileName)));
 
+    // Only elements are bundles: a comment or stray text in the list would be a nameless bundle that always fails.
     public void LoadFromXMLDocument(XmlDocument aXMLDoc) =>
         m_DataList = [.. aXMLDoc.DocumentElement!.Elements().Select(ReadRecord).OrderBy(data => data.m_Size)];
 

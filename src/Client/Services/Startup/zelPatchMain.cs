@@ -52,9 +52,10 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         if (aRecv is not HttpResponse.ServerCdn reply)
             return;
 
+        // Without the content address nothing can go on, so the player may ask again rather than be left standing.
         if (!ChainStep.IsWhole(reply))
         {
-            Log.Error($"{aCommand} recv Error: {reply.GetResultCode()}");
+            Log.Error($"{aCommand} recv Error: {reply.result_code}");
             HttpNetwork.AskToRetry(Str(Text.RequestFailed), zelGlobalData.GetServerCDNURL);
             return;
         }

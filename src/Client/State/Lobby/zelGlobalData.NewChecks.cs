@@ -112,6 +112,7 @@ public sealed partial class zelGlobalData
 
     private static void OnFriendRequests(HttpResponse.FriendListResponse aReply)
     {
+        // The reply lists every request that waits, so adding it to the last would list each again on every visit.
         ms_FriendResponseList = aReply.result ?? [];
         OnCheckNew_FriendFinish();
     }

@@ -55,6 +55,7 @@ public sealed partial class zelGlobalData
         yield return request;
         if (request.Error is not null)
         {
+            // A configuration that never arrived is a failure, which the patch scene puts to the player.
             Log.Error($"error config file {request.Error}");
             aOnDownloadConfigFileComplete(false);
             yield break;

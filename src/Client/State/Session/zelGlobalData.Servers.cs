@@ -44,6 +44,8 @@ public sealed partial class zelGlobalData
     public static string GetPatchURL()
     {
         var settings = Instance;
+        if (UsesPublisherSdk)
+            DebugLog.Write("GetPatchURL SDK      >>  ");
         var index = UsesPublisherSdk ? 0 : settings.m_PatchURLIndex;
         if (settings.m_PatchURLList.ElementAtOrDefault(index) is { } address)
             return address;

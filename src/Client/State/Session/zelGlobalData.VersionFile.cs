@@ -102,11 +102,19 @@ public sealed partial class zelGlobalData
         if (!Version.TryParse($"{major}.{minor}.{patch}.{ClientVersion.Revision}", out var live))
             return DownloadVersionFileResult.ErrorVersionFile;
 
-        if (ClientVersion > live)
+        // Any part of the client's version above the live one, each taken on its own, sends it to its own server:
+        // a live 3.0 is no server for a 2.3 client either.
+        if (ClientVersion.Major > live.Major || ClientVersion.Minor > live.Minor || ClientVersion.Build > live.Build)
             UseServerOfClientVersion();
-        var offersPatch =
-            live.Major == ClientVersion.Major && live.Minor <= ClientVersion.Minor && live.Build > ClientVersion.Build;
-        return offersPatch ? DownloadVersionFileResult.ChoicePatch : DownloadVersionFileResult.Accpet;
+        if (live.Major != ClientVersion.Major || live.Minor > ClientVersion.Minor)
+            return DownloadVersionFileResult.Accpet;
+        if (live.Build > ClientVersion.Build)
+        {
+            DebugLog.Write("02 선택 패치");
+            return DownloadVersionFileResult.ChoicePatch;
+        }
+        DebugLog.Write("05 버전 문제 없음.");
+        return DownloadVersionFileResult.Accpet;
     }
 
     private static void UseServerOfClientVersion()

@@ -132,6 +132,10 @@ public sealed partial class zelGlobalData
         Preferences.SetInt(ResolutionKey, (int)ms_Quality_Resolution);
         Preferences.SetInt(FrameRateKey, (int)ms_Quality_ScreenPlaybackSpeed);
         SaveSetting(QualityLevelKey, (int)ms_QualityLevel);
+        DebugLog.Write($"Quality_Resolution {ms_Quality_Resolution}");
+        DebugLog.Write($"Quality_Special_Effects {ms_Quality_Special_Effects}");
+        DebugLog.Write($"Quality_Shadow {ms_Quality_Shadow}");
+        DebugLog.Write($"Quality_ScreenPlaybackSpeed {ms_Quality_ScreenPlaybackSpeed}");
     }
 
     /// <summary>The suffix of the model variant to load.</summary>

@@ -128,6 +128,8 @@ public sealed partial class HttpObject
             then => Net.Send_MissionListDoing(WholeAccount, then),
             StoreEventMissionsInProgress
         );
+        // Only the missions that joining brought are added: the account's others are listed already, and a mission
+        // listed twice would be shown and counted twice.
         foreach (var mission in ms_EventMissionDoingList.Where(mission => GetMissionInfo(mission.id) == null))
             ms_MissionListDoing.Add(mission);
     }

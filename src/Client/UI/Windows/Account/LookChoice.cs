@@ -30,10 +30,16 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
         Action<int> aOnChosen
     )
     {
-        var item = Windows.Spawn<zelGUI_CharacterSelect_Customizing_ListItem>(
-            "PF_CharacterSelect_Customizing_ListItem",
-            aGrid
-        );
+        // A choice whose row template is missing is left out, and the others are still offered.
+        if (
+            Windows.TrySpawn<zelGUI_CharacterSelect_Customizing_ListItem>(
+                "PF_CharacterSelect_Customizing_ListItem",
+                aGrid
+            )
+            is not { } item
+        )
+            return;
+
         item.m_Row = aRow;
         item.Dye(aColorIndex, aHairGroup);
         item.Offer(aIndex, aOnChosen);
@@ -61,7 +67,12 @@ public sealed class zelGUI_Customizing_HairColor_ListItem : LookChoice
 
     public static void Spawn(Node aGrid, int aColorIdx, Action<int> aOnChosen)
     {
-        var item = Windows.Spawn<zelGUI_Customizing_HairColor_ListItem>("PF_Customizing_HairColor_ListItem", aGrid);
+        if (
+            Windows.TrySpawn<zelGUI_Customizing_HairColor_ListItem>("PF_Customizing_HairColor_ListItem", aGrid)
+            is not { } item
+        )
+            return;
+
         item.Offer(aColorIdx, aOnChosen);
         if (
             zelTableCharacterCustomizing

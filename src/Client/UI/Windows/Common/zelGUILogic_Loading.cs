@@ -13,11 +13,24 @@ public sealed class zelGUILogic_Loading : WindowLogic
 
     public void DoShow()
     {
-        if (IsPastTitle)
-            m_CloseTime = zelTableTip.Instance.m_LoadingCloseTime;
+        ArmTimeOut();
         if (!IsShown)
             _fadeIn.Restart();
         m_Window.DoShow();
+    }
+
+    // Hiding arms the time-out afresh too, so that a cover put up during start-up and kept past the title gets its
+    // whole time, not what was left over from the last one that closed by itself.
+    public override void DoHide()
+    {
+        ArmTimeOut();
+        base.DoHide();
+    }
+
+    private void ArmTimeOut()
+    {
+        if (IsPastTitle)
+            m_CloseTime = zelTableTip.Instance.m_LoadingCloseTime;
     }
 
     protected override void OnLateUpdate()

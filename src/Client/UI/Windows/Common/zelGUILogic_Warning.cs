@@ -18,6 +18,7 @@ public sealed class zelGUILogic_Warning : WindowLogic
         zelGlobalData.ms_ShowWarning = 1;
         Preferences.SetInt(ShownKey, 1);
         Preferences.Save();
+        DebugLog.Write($"HideWarning  >>   {zelGlobalData.ms_ShowWarning}");
         base.DoHide();
     }
 

@@ -10,6 +10,8 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         window.DoShow();
         change.HideTip();
+        // The hints of the top menu are counted again for the map.
+        zelGlobalData.CheckNew_Alarm_RedDot();
         yield return Wait.Frame;
     }
 

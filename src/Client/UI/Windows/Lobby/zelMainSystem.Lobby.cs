@@ -17,6 +17,9 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Lobby)]
     private static Routine OpenLobby(StateChange change)
     {
+        Instance.m_LobbyAlramSchedule.Reset();
+        // A slowed battle moment or a paused screen never carries over into the lobby.
+        Time.Scale = 1;
         // Without its window the lobby cannot be shown, but whatever brought the player here still gets its say.
         if (Windows.Get<zelGUILogic_Lobby>()?.InitWindow() != true)
         {
@@ -29,9 +32,12 @@ public sealed partial class zelMainSystem
             Instance.Send_TutorialEpisodeStart();
             yield break;
         }
+        Instance.Training_Event_Clear();
+        zelGlobalData.ms_QaulityModel = QaulityModel.Lobby;
         var lobby = change.Prepare<zelGUILogic_Lobby>();
         var menu = change.Prepare<zelGUILogic_TopMenu>();
         change.HideTheRest();
+        HideLock();
         if (zelLobbyMain.InstanceOrNull is { } scene)
         {
             yield return change.LoadSet(LobbyCommonRes.Lobby);
@@ -43,7 +49,6 @@ public sealed partial class zelMainSystem
             );
             scene.RemoveWindowModels();
         }
-        Instance.m_LobbyAlramSchedule.Reset();
         menu.DoShow();
         menu.ShowState(GameState.Lobby);
         menu.ShowUserInfo();

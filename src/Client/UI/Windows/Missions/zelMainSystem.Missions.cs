@@ -8,11 +8,14 @@ public sealed partial class zelMainSystem
             ? Open<zelGUILogic_GearScoreAlramPopup>(popup => popup.DoShow())
             : Nothing();
 
-    /// <summary>Announces the missions that have completed, if there are any.</summary>
-    public Routine ShowMissionComplete() =>
-        zelGlobalData.ms_QuestCompleteAlarmList.Count > 0
-            ? Open<zelGUILogic_MissionComplete>(window => window.DoShow())
-            : Nothing();
+    /// <summary>Announces the missions that have completed, if there are any, and marks the top menu's hints.</summary>
+    public Routine ShowMissionComplete()
+    {
+        if (zelGlobalData.ms_QuestCompleteAlarmList.Count == 0)
+            return Nothing();
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_AlarmNew(true);
+        return Open<zelGUILogic_MissionComplete>(window => window.DoShow());
+    }
 
     public Routine ShowMissionClearPopup(int aMissionID) =>
         Open<zelGUILogic_MissionClearPopup>(popup => popup.DoShow(aMissionID));

@@ -14,19 +14,25 @@ public sealed partial class zelMainSystem
 
     public Routine ShowFriend() => Open<zelGUILogic_Friend>(friends => friends.DoShow());
 
-    /// <summary>As the lobby shows: whether mail waits, and whether anyone asks to be a friend.</summary>
+    /// <summary>
+    /// As the lobby shows: whether missions wait to be claimed, whether mail waits, whether anyone asks to be a
+    /// friend; and the top menu's hints, read afresh.
+    /// </summary>
     private Routine CheckSocialNews()
     {
         yield return Wait.Frame;
-        if (
-            m_GameState != GameState.Lobby
-            || zelGlobalData.ms_CheckEventMission == zelGlobalData.CheckEventMission.Checking_Move
-        )
+        if (m_GameState != GameState.Lobby)
             yield break;
-        if (zelGlobalData.m_NewCheckState_Mail == zelGlobalData.NewCheckState.None)
-            zelGlobalData.CheckNew_Mail();
-        if (zelGlobalData.m_NewCheckState_Friend == zelGlobalData.NewCheckState.None)
-            zelGlobalData.CheckNew_Friend();
+        if (zelGlobalData.ms_CheckEventMission != zelGlobalData.CheckEventMission.Checking_Move)
+        {
+            if (zelGlobalData.m_NewCheckState_Mission == zelGlobalData.NewCheckState.None)
+                zelGlobalData.CheckNew_Mission();
+            if (zelGlobalData.m_NewCheckState_Mail == zelGlobalData.NewCheckState.None)
+                zelGlobalData.CheckNew_Mail();
+            if (zelGlobalData.m_NewCheckState_Friend == zelGlobalData.NewCheckState.None)
+                zelGlobalData.CheckNew_Friend();
+        }
+        zelGlobalData.CheckNew_Alarm();
     }
 
     [Opens(GameState.OtherUserMain)]

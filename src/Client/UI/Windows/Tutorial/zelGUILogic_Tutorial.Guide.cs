@@ -40,7 +40,6 @@ public sealed partial class zelGUILogic_Tutorial
 
         var model = template.Instantiate(m_ModelRoot);
         model.Name = " TutorialOutGuide Drone - " + drone.m_Pvp_prefab_name;
-        model.SetLayerDeep(Layers.Find(zelGameDefines.LAYER_UI));
         (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (
             s_guidePlace,
             s_guideTurn,
@@ -51,44 +50,13 @@ public sealed partial class zelGUILogic_Tutorial
         actor.DoInit(ActorPlayerType.TalkDrone, GameTeamType.Red, id, 1, null);
         actor.SetVisibleRenderer(true);
         actor.m_NavMeshAgent?.Enabled = false;
-        // Over the dialogue box, in the interface's order of drawing.
-        int depth = (Panel.Of(m_ModelRoot)?.Depth ?? 0) + 1;
-        foreach (var renderer in model.GetAllInChildren<Renderer>(includeInactive: true))
-            renderer.SortingOrder = depth;
+        InterfaceModel.DrawOver(model, m_ModelRoot);
 
         m_TutoActor?.Node.Destroy();
         m_TutoActor = actor;
         DoMotion();
         yield return Wait.Frame;
-        FitInThePortrait(model);
-    }
-
-    /// <summary>Scales and moves a model so that it fills the middle of its portrait, whatever its own size.</summary>
-    private void FitInThePortrait(Node aModel)
-    {
-        var renderers = aModel.GetAllInChildren<Renderer>();
-        if (renderers.Count == 0)
-            return;
-        Vector3 min = new(float.MaxValue),
-            max = new(float.MinValue);
-        foreach (var renderer in renderers)
-        {
-            var bounds = renderer.Bounds;
-            foreach (var corner in (ReadOnlySpan<Vector3>)[bounds.Min, bounds.Max])
-            {
-                var local = m_ModelRoot.InverseTransformPoint(corner);
-                (min, max) = (Vector3.Min(min, local), Vector3.Max(max, local));
-            }
-        }
-        float size = MathF.Max(max.X - min.X, max.Y - min.Y);
-        if (size <= 0)
-            return;
-        float grow = GuideSize / size;
-        var centre = (min + max) / 2;
-        var origin = aModel.LocalPosition;
-        aModel.LocalScale *= grow;
-        var placed = origin + (centre - origin) * grow;
-        aModel.LocalPosition = origin - new Vector3(placed.X, placed.Y, 0);
+        InterfaceModel.Fit(model, m_ModelRoot, GuideSize);
     }
 
     public void DoMotion()

@@ -4,7 +4,7 @@ namespace Ironlark.Client;
 /// One in-battle tutorial group: a story told line by line by the battle's talk, a run of short messages, or a
 /// dialog in a box. When the group ends it tells the battle, which goes on with its script or its play.
 /// </summary>
-public sealed class zelGUILogic_TutorialIngame : WindowLogic
+public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
 {
     private const float StoryPageSeconds = 5;
     private const float SkipShowSeconds = 1;
@@ -16,6 +16,7 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
     private Label m_DialogTitle;
     private Label m_DialogText;
     private Node m_MsgBG;
+    private Tween m_MsgTween;
     private Label m_MsgText;
     private Node m_TouchCol;
     private Node m_Skip;
@@ -29,9 +30,11 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         m_DialogTitle = window.Label("Dialog_Label_Title");
         m_DialogText = window.Label("Dialog_Label");
         m_MsgBG = window.Find("MsgBG");
+        m_MsgTween = window.Find<Tween>("MsgLabelBG");
         m_MsgText = window.Label("MsgLabel");
         m_TouchCol = window.OnClick("Tuto_IntervalColliderBG", OnClick_TouchCol);
         m_Skip = window.Button("Skip_Btn", OnClick_Skip).Node;
+        BindSpeakers(window);
     }
 
     public void DoShow(int aGroupID)
@@ -66,6 +69,9 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
             DebugLog.Write($"IngameTutorial Type: {group.m_TutoType}\tGroupID :{aGroupID}");
         m_DialogBG.SetActive(group.m_TutoType == TutorialIngame_ViewType.Dialog);
         m_MsgBG.SetActive(group.m_TutoType == TutorialIngame_ViewType.Msg);
+        // The box fades in for every group of messages, not only for the first one.
+        if (group.m_TutoType == TutorialIngame_ViewType.Msg)
+            m_MsgTween.Restart();
         if (group.m_TutoType == TutorialIngame_ViewType.Story)
         {
             if (!zelGameSystem.IsTutorialStage())
@@ -92,14 +98,15 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         switch (group.m_TutoType)
         {
             case TutorialIngame_ViewType.Dialog:
+                CallBack_InGame_ViewDialogTutorial(talk);
                 var speaker = talk.m_ActivePosition == TutorialIngame_Position.Left ? talk.m_Left : talk.m_Right;
                 m_DialogTitle.Text =
-                    speaker?.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : talk.m_Title;
-                m_DialogText.Text = talk.m_Text;
+                    speaker.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : TitleOf(talk);
+                m_DialogText.Text = TextOf(talk);
                 ArmTouch();
                 break;
             case TutorialIngame_ViewType.Msg:
-                m_MsgText.Text = talk.m_Text;
+                m_MsgText.Text = TextOf(talk);
                 m_TutorialEleIdx++;
                 if (CheckNextTutorial())
                 {
@@ -120,6 +127,13 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         }
     }
 
+    // The words a player reads come from the language table; a row that names no text keeps the words it holds.
+    private static string TitleOf(zelTableTutorial.TutorialIngameTalk aTalk) =>
+        aTalk.m_Title_StringIdx != 0 ? aTalk.GetTitle() : aTalk.m_Title;
+
+    private static string TextOf(zelTableTutorial.TutorialIngameTalk aTalk) =>
+        aTalk.m_Text_StringIdx != 0 ? aTalk.GetText() : aTalk.m_Text;
+
     // Touches are heard again only after a moment, so that one tap does not also skip the line it brought.
     private void ArmTouch()
     {
@@ -136,6 +150,7 @@ public sealed class zelGUILogic_TutorialIngame : WindowLogic
         {
             case TutorialIngame_ViewType.Dialog:
                 zelGameSystem.InstanceOrNull?.CallBack_InGame_EndDialogTutorial(group);
+                DestroyModel();
                 break;
             case TutorialIngame_ViewType.Msg:
                 zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(group);

@@ -1,0 +1,32 @@
+using static Ironlark.Protocol.TutorialGroupState;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class TutorialOverlayTests() : FlowStage("tutorial")
+{
+    [Fact]
+    public void AClickStepWhoseFrameIsMissingIsLoggedAsAnErrorAndPutsTheOverlayAway()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        zelTableTutorial.TutorialTalkItem step = new()
+        {
+            m_TutorialType = TutorialOut_ViewType.ClickObject,
+            m_ClickFrmName = "Nowhere",
+        };
+        Managers.Add<zelTableTutorial>(table =>
+            table.m_TutorialOutList.Add(
+                new()
+                {
+                    m_GroupIndex = TU_Shop,
+                    m_TutorialItemList = [new() { m_MainIndex = 1, m_TutorialTalkList = [step] }],
+                }
+            )
+        );
+
+        Flow.ShowTutorial(TU_Shop, null, 0).Run();
+        Run(1);
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere"));
+        Assert.DoesNotContain("FrmTutorial", Shown);
+    }
+}
