@@ -109,7 +109,7 @@ public static class EpisodePassBooking
                     aLines.Add(LineOf(drop));
                     break;
                 default:
-                    Log.Warning("UserAssetType is Not Setting! : " + type);
+                    Log.Error("UserAssetType is Not Setting! : " + type);
                     break;
             }
         }
