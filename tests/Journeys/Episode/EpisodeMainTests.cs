@@ -98,4 +98,39 @@ public class EpisodeMainTests
             game.WaitForGone("FrmSimpleEquipPopup/Close_Btn");
             Assert.Equal(zelGUILogic_EpisodeMain.PopupCheckState.Finish, map.m_PopupCheckState);
         });
+
+    [Fact]
+    public void ABossTwoActsAheadShowsDimBehindABadScreen() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            var boss = game.Find<Picture>("Stage5_Boss_Texture");
+            Assert.Equal(
+                (0f, 0.99f),
+                (boss.Node.Get<zelUIDisplayboardController>()!.m_BadTVDistortion2, boss.Color.R),
+                Near
+            );
+            Assert.NotNull(boss.Texture);
+
+            (map.m_Grade, map.m_ActId) = (2, 3);
+            map.SetAct();
+            game.Settle();
+            Assert.Equal(
+                (100f, 0.41f),
+                (boss.Node.Get<zelUIDisplayboardController>()!.m_BadTVDistortion2, boss.Color.R),
+                Near
+            );
+            game.Screenshot("Episode/BossAhead");
+        });
+
+    private static readonly NearPair Near = new();
+
+    private sealed class NearPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
 }

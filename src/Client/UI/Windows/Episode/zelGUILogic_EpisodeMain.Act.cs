@@ -13,6 +13,14 @@ public sealed partial class zelGUILogic_EpisodeMain
     /// <summary>The pictures of the stages' places, by the stage row's place.</summary>
     private const string StageCardPicture = "StageCard_";
 
+    private const string TintProperty = "_TintColor";
+    private const float BossAheadNoiseSpeed = 10;
+    private const float BossAheadDistortion = 100;
+    private static readonly Color BossAheadTint = Color.FromBytes(52, 52, 52, 127);
+    private static readonly Color BossInReachTint = Color.FromBytes(127, 127, 127, 127);
+
+    private Picture? m_BossTexture;
+
     private static zelTableStage Stages => zelTableStage.Instance;
 
     private static List<HttpResponse.PlayEpisodeList.Result> Records => zelGlobalData.ms_PlayEpisodeList;
@@ -204,6 +212,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         foreach (var (i, act) in m_ActList.Index())
             act.SetActive(i == index);
         var layout = new WindowBinder(m_ActList[index]);
+        m_BossTexture = layout.TryFind("Stage5_Boss_Texture")?.Get<Picture>();
         m_EpisodeList.Clear();
         for (int n = 1; n <= StageSlots; n++)
             m_EpisodeList.Add(BindSlot(layout, n));
@@ -278,7 +287,44 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_NovaGaugeFx.SetActive(false);
         SetNovaInfo(slot, aRow.m_Index);
         if (aRow.m_Stage_id == StageSlots)
+        {
+            SetBossPicture(aRow);
             SetEngineLook();
+        }
+    }
+
+    /// <summary>The act's boss, dimmed behind a bad screen while the act lies two or more acts ahead.</summary>
+    private void SetBossPicture(zelTableStage.Stage aRow)
+    {
+        if (m_BossTexture is not { } boss)
+            return;
+        bool ahead = ProgressAct() + 1 < m_ActId;
+        boss.Node.Get<AnimationPlayer>()?.Enabled = !ahead;
+        if (boss.Node.Get<zelUIDisplayboardController>() is { } board)
+        {
+            if (ahead)
+                board.m_BadTVSpeed = BossAheadNoiseSpeed;
+            board.m_BadTVDistortion2 = ahead ? BossAheadDistortion : 0;
+        }
+        var tint = ahead ? BossAheadTint : BossInReachTint;
+        // The tint's middle grey leaves the picture as it is; a plain picture takes the same tint as its colour.
+        if (boss.Material is { } material)
+            material.SetColor(TintProperty, tint);
+        else
+            boss.Color = new Color(tint.R * 2, tint.G * 2, tint.B * 2, tint.A * 2);
+        boss.Texture = zelGUIResManager.Instance.GetEpisodeBossTex(aRow.m_Final_boss_texture);
+    }
+
+    // The act of the last stage played: 1 before any play, 0 when its row is missing.
+    private static int ProgressAct()
+    {
+        int index = Records.Count > 0 ? Records[^1].episode_idx : 0;
+        if (index < 1)
+            return 1;
+        if (Stages.GetStageByIndex(index) is { } row)
+            return row.m_Division;
+        Log.Warning("StageTable is Null      >>      " + index);
+        return 0;
     }
 
     private static void SetRewardInfo(Episode aSlot, zelTableStage.Stage aRow)
