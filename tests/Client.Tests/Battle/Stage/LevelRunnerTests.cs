@@ -53,7 +53,7 @@ public sealed class LevelRunnerTests : LoggedWorld
 
         _battle.PrcessLevelData();
 
-        Assert.Contains("level 중 type이 None인 경우가 있어 삭제함. Index: 4", Lines);
+        Assert.Contains("level 중 type이 None인 경우가 있어 삭제함. Index: 4", ErrorLines);
         Assert.Equal(5, _battle.m_CurrentLevelData?.m_Level.m_Index);
     }
 
@@ -128,9 +128,26 @@ public sealed class LevelRunnerTests : LoggedWorld
         _battle.PrcessLevelData();
 
         Assert.Equal(1, _battle.m_CreateMonsterSwpanCount);
-        Assert.Contains("MonsterSpwan not find Map Point group: 1 pos id: 9", Lines);
-        Assert.Contains(Lines, line => line.Contains($"{Missing}", StringComparison.Ordinal));
+        Assert.Contains("MonsterSpwan not find Map Point group: 1 pos id: 9", ErrorLines);
+        Assert.Contains(ErrorLines, line => line.Contains($"{Missing}", StringComparison.Ordinal));
         Assert.True(_battle.m_AccpetAutoSummDrone);
+    }
+
+    // What a row names and the stage lacks is an error of the content; the row ends all the same.
+    [Theory]
+    [InlineData(T.MonsterSpwan, "not find SpwanGroup id: 8")]
+    [InlineData(T.WallClose, "not find wall group: 1 id: 5")]
+    [InlineData(T.WallOpen, "not find wall group: 1 id: 5")]
+    public void A_row_whose_object_is_missing_logs_an_error_and_ends(T type, string error)
+    {
+        var row = Row(type, spawn: 8, delay: 2);
+        row.m_Wall_id = 5;
+        Queue(row);
+
+        _battle.PrcessLevelData();
+
+        Assert.Contains(error, ErrorLines);
+        Assert.Null(_battle.m_CurrentLevelData);
     }
 
     [Fact]
