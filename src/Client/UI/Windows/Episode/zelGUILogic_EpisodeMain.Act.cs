@@ -335,7 +335,9 @@ public sealed partial class zelGUILogic_EpisodeMain
         );
         if (nova is null)
         {
+            // The ribbon would otherwise go on naming the reward of the stage that the slot showed before.
             aSlot.m_RewardBG.SetActive(false);
+            Log.Warning($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aRow.m_Index}");
             return;
         }
         if (zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is { } reward)
