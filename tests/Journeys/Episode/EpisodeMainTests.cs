@@ -124,6 +124,26 @@ public class EpisodeMainTests
             game.Screenshot("Episode/BossAhead");
         });
 
+    [Fact]
+    public void AnActWithoutStarRewardsOffersNoStepToClaim() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            Assert.True(game.IsShown("Bonus_01_Active"));
+            zelTableStageRewardStar.Instance.m_StageRewardStar.RemoveAll(row => row.m_Division == map.m_ActId);
+
+            map.SetAct();
+            game.Settle();
+
+            Assert.Equal(
+                [(true, false), (true, false), (true, false)],
+                Enumerable
+                    .Range(1, 3)
+                    .Select(n => (game.IsShown($"Bonus_0{n}_Normal"), game.IsShown($"Bonus_0{n}_Active")))
+            );
+        });
+
     private static readonly NearPair Near = new();
 
     private sealed class NearPair : IEqualityComparer<(float, float)>
