@@ -144,6 +144,20 @@ public class EpisodeMainTests
             );
         });
 
+    [Fact]
+    public void TheMapAnnouncesTheMissionsFinishedOnTheWay() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            var mission = zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily)[0];
+            ms_QuestCompleteAlarmList.Add(mission);
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmMissionComplete");
+            game.WaitForGone("FrmMissionComplete", 5);
+            Assert.Empty(ms_QuestCompleteAlarmList);
+        });
+
     private static readonly NearPair Near = new();
 
     private sealed class NearPair : IEqualityComparer<(float, float)>
