@@ -388,6 +388,30 @@ public class EpisodeLoopTests
         });
 
     [Fact]
+    public void ARefusedClearInARepeatSeriesShowsWhyAndLeavesForTheLobbyInsteadOfQuitting() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("Token is 0!");
+            game.AllowError("PlayEpisodeRepeatEnd recv Error");
+            game.ReachEpisodes(api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame && !game.IsShown("FrmPopup"))
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.False(World.Current.QuitRequested);
+            game.WaitForState(GameState.Lobby);
+        });
+
+    [Fact]
     public void AFullInventoryRefusesTheStartAndOffersTheEquipment() =>
         Journey.Play(game =>
         {
