@@ -43,9 +43,11 @@ public class ModePlayTests : ServerTest
     public void TheOutpostClimbsFloorByFloorAndAFallKeepsTheFloor()
     {
         var player = Enlisted();
-        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, OutpostStart(FirstFloor + 1));
+        AssertRefused(player, Code.DISABLE_OUTPOST, OutpostStart(FirstFloor + 1));
+        AssertRefused(player, Code.NONE_EXIST_OUTPOST, OutpostStart(FirstSector));
         player.Ask<HttpResponse.PlayOutpostStart>(OutpostStart(FirstFloor));
         player.Ask<HttpResponse.PlayOutpostEnd>(new PlayOutpostEnd { is_win = 1 });
+        AssertRefused(player, Code.ALREADY_COMPLETE_OUTPOST, OutpostStart(FirstFloor));
         player.Ask<HttpResponse.PlayOutpostStart>(OutpostStart(FirstFloor + 1));
         var fell = player.Ask<HttpResponse.PlayOutpostEnd>(new PlayOutpostEnd { is_win = 0 }).result;
         Assert.Empty(fell.drop);
