@@ -51,7 +51,7 @@ public class FormationReleaseTests
 
             // Glint leaves position 2 for position 1, but the server no longer has it when it is to take its place.
             game.ChangePilot(account, pilot => pilot.Get<Hangar>().Drones.RemoveAll(drone => drone.drone_id == Glint));
-            game.AllowError("PvpPositionSet recv Error: NONE_DRONEINFO");
+            game.AllowError("PvpPositionSet recv Error: 121");
             game.Tap("FrmFormationDronePopup/Okay_Btn");
             game.WaitForText(Localized.Str(Text.DroneNotOwned));
             game.Tap("FrmPopup/Okay_Btn");

@@ -20,27 +20,28 @@ public sealed partial class zelMainSystem
             if (zelGlobalData.ms_IsSendEpisodeEnd)
                 yield break;
             yield return Wait.For(ShowLoading());
-            HttpNetwork.Instance.Send_PlayEpisodeEnd(1, 0, OnResponseEvent_IngameDie);
+            HttpNetwork.Instance.Send_PlayEpisodeEnd(1, 0, DefeatReply());
         }
         else if (mode == EpisodePlayRepeatType.Repeat)
         {
             yield return Wait.For(ShowLoading());
-            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(0, OnResponseEvent_IngameDie);
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(0, DefeatReply());
         }
     }
 
-    public void OnResponseEvent_IngameDie(HttpNetwork aSender, HttpRequest.CommandType aCommand, Response aRecv)
+    // A lost report leaves the player a way on: the defeat window still offers the retreat.
+    private Reply<Response> DefeatReply() =>
+        Reply
+            .Unlocked<Response>(OnResponseEvent_IngameDie)
+            .WhenRefused(() =>
+            {
+                HideLoading().Run();
+                DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+            });
+
+    public void OnResponseEvent_IngameDie(Response aRecv)
     {
-        var code = (ResultCodeType)aRecv.result_code;
-        if (code != ResultCodeType.SUCCESS)
-        {
-            HideLoading().Run();
-            // A lost report leaves the player a way on: the defeat window still offers the retreat.
-            ShowPopupByErrorCode(aCommand, code);
-            DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
-            return;
-        }
-        if (aCommand == HttpRequest.CommandType.PlayEpisodeEnd)
+        if (aRecv is PlayEpisodeEnd)
             zelGlobalData.ms_IsSendEpisodeEnd = true;
         zelGlobalData.ms_EpisodeFailCount++;
         Preferences.SetInt(EpisodeFailKey, zelGlobalData.ms_EpisodeFailCount);
@@ -72,8 +73,7 @@ public sealed partial class zelMainSystem
         var reply = Reply
             .Locked<Response>(OnResponseEvent_PlayEpisodeContinue)
             .WhenRefused(() => HideLoading().Run())
-            .Explain(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
-            .Explain(ResultCodeType.NONE_FAIL_EPISODE, Text.EpisodeNotStarted);
+            .Explain(PlayRefusals.EpisodeContinue);
         zelGlobalData.ms_IsSendEpisodeEnd = false;
         if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.Repeat)
             HttpNetwork.Instance.Send_PlayEpisodeRepeatContinue(reply);

@@ -21,33 +21,20 @@ public sealed partial class zelMainSystem
         )
             yield break;
         yield return Wait.For(ShowLoading());
+        // The play is over either way: after a refusal's message the player goes back to the lobby.
+        var reply = Reply
+            .Unlocked<Response>(OnResponseEvent_PlayEpisodeEnd)
+            .WhenRefused(() => HideLoading().Run())
+            .Explain(PlayRefusals.EpisodeEnd)
+            .AfterRefusal(() => GoLobbyScene());
         if (mode == EpisodePlayRepeatType.Repeat)
-            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(1, OnResponseEvent_PlayEpisodeEnd);
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(1, reply);
         else
-            HttpNetwork.Instance.Send_PlayEpisodeEnd(
-                zelGlobalData.ms_StageStarCount,
-                1,
-                OnResponseEvent_PlayEpisodeEnd
-            );
+            HttpNetwork.Instance.Send_PlayEpisodeEnd(zelGlobalData.ms_StageStarCount, 1, reply);
     }
 
-    public void OnResponseEvent_PlayEpisodeEnd(HttpNetwork aSender, HttpRequest.CommandType aCommand, Response aRecv)
+    public void OnResponseEvent_PlayEpisodeEnd(Response aRecv)
     {
-        var code = (ResultCodeType)aRecv.result_code;
-        if (code != ResultCodeType.SUCCESS)
-        {
-            Log.Warning($"{aCommand} recv Error: {(int)code}");
-            HideLoading().Run();
-            // The play is over either way: after the message the player goes back to the lobby.
-            int text = code switch
-            {
-                ResultCodeType.NONE_START_EPISODE => Text.EpisodeNotStarted,
-                ResultCodeType.STAR_COUNT_ERROR_EPISODE => Text.EpisodeStarsRefused,
-                _ => Text.RequestFailed,
-            };
-            Popups.Error(text, () => GoLobbyScene());
-            return;
-        }
         bool repeat = aRecv is PlayEpisodeRepeatEnd;
         if (aRecv is EpisodeEndReply { result: { } result })
             EpisodeEnd.Book(result, repeat);

@@ -106,7 +106,7 @@ public sealed partial class zelMainSystem
             0,
             Reply
                 .Locked<PlaySupplyEnd>(_ => DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run())
-                .Explain(ResultCodeType.NOT_START_SUPPLYSTAGE, Text.SupplyNotStarted, Text.Error)
+                .Explain(PlayRefusals.SupplyEnd)
                 .WhenRefused(() => HideLoading().Run())
                 .AfterRefusal(() => HideLoading().Run())
         );
@@ -173,7 +173,7 @@ public sealed partial class zelMainSystem
             0,
             Reply
                 .Locked<PlayOutpostEnd>(_ => defeat())
-                .Explain(ResultCodeType.NOT_START_OUTPOST, Text.OutpostNotStarted, Text.Error)
+                .Explain(PlayRefusals.OutpostEnd)
                 .WhenRefused(() =>
                 {
                     HideLoading().Run();
@@ -182,12 +182,6 @@ public sealed partial class zelMainSystem
                 .AfterRefusal(() => HideLoading().Run())
         );
     }
-
-    private static readonly Refusals ScenarioEndRefusals = Refusals.None.Explain(
-        ResultCodeType.NOT_START_SCENARIO,
-        Text.ScenarioNotStarted,
-        Text.Error
-    );
 
     public Routine ShowInGameResult_Scenario()
     {
@@ -204,7 +198,7 @@ public sealed partial class zelMainSystem
                     ShowScenarioResult();
                     HideLoading().Run();
                 })
-                .Explain(ScenarioEndRefusals)
+                .Explain(PlayRefusals.ScenarioEnd)
         );
     }
 
@@ -234,7 +228,7 @@ public sealed partial class zelMainSystem
                     defeat();
                     HideLoading().Run();
                 })
-                .Explain(ScenarioEndRefusals)
+                .Explain(PlayRefusals.ScenarioEnd)
         );
     }
 

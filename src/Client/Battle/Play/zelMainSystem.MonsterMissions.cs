@@ -127,8 +127,7 @@ public sealed partial class zelMainSystem
                         );
                         ReportMonsterMission(++zelGlobalData.ms_MonsterMissionCount, aCounts, aNormalReported, aClose);
                     })
-                    .Explain(Refused.Character)
-                    .Explain(ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotInProgress)
+                    .Explain(PlayRefusals.MonsterMission)
                     // A refused report costs the missions their count, not the player the result.
                     .AfterRefusal(aClose)
             );

@@ -25,7 +25,7 @@ public sealed partial class zelMainSystem
         Reply
             .Locked<ShipBattleEndReply>(reply => OnResponseEvent_ShipAttackEnd(reply, aDefence))
             .WhenRefused(() => HideLoading().Run())
-            .Explain(ResultCodeType.NEVER_STARTED_SHIP_ATTACK, Text.FleetBattleNotStarted, Text.Error);
+            .Explain(PlayRefusals.FleetBattleEnd);
 
     // A defence reply without a plunder keeps the drops that the previous play left.
     private void OnResponseEvent_ShipAttackEnd(ShipBattleEndReply aReply, bool aDefence)

@@ -18,8 +18,7 @@ public sealed partial class zelMainSystem
             (int)zelGlobalData.ms_SuperNovaRankGrade,
             Reply
                 .Locked<PlayNovaEnd>(OnResponseEvent_PlayNovaEnd)
-                .Explain(ResultCodeType.NONE_START_EPISODE, Text.NovaEndNotStarted, Text.Error)
-                .Explain(ResultCodeType.STAR_COUNT_ERROR_EPISODE, Text.NovaEndRefused, Text.Error)
+                .Explain(PlayRefusals.NovaEnd)
                 // Nothing was booked; the finished battle has nothing more to offer, so the player goes back.
                 .WhenRefused(() => HideLoading().Run())
                 .AfterRefusal(() => GoLobbyScene(GameState.EpisodeMain))
@@ -41,8 +40,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Locked<PlayNovaContinue>(OnResponseEvent_PlayNovaContinue)
                 .WhenRefused(() => HideLoading().Run())
-                .Explain(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
-                .Explain(ResultCodeType.NONE_FAIL_EPISODE, Text.NovaReviveRefused, Text.Error)
+                .Explain(PlayRefusals.NovaContinue)
         );
     }
 

@@ -21,9 +21,7 @@ public sealed partial class zelMainSystem
         bool revenge = zelGlobalData.ms_IsRevenge;
         var reply = Reply
             .Locked<PvpEndReply>(OnResponseEvent_PvpEnd)
-            .Explain(Refused.Character)
-            .Explain(ResultCodeType.EMPTY_PVPINFO, revenge ? Text.RevengeRivalGone : Text.ArenaRivalGone, Text.Error)
-            .Explain(ResultCodeType.NOT_START_PVP, Text.MatchNotStarted, Text.Error)
+            .Explain(revenge ? PlayRefusals.RevengeEnd : PlayRefusals.ArenaEnd)
             .On(
                 ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP,
                 _ =>
@@ -65,7 +63,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Locked<Vs1End>(OnResponseEvent_IngameEnd_PVPVS1)
                 .WhenRefused(HideLock)
-                .Explain(ResultCodeType.NEVER_STARTED_PVPVS1, Text.DuelNotStarted, Text.Error)
+                .Explain(PlayRefusals.DuelEnd)
                 .On(ResultCodeType.CHANGESEASON_PVPVS1, _ => EndDuelSeason())
         );
         yield return Wait.Frame;
@@ -136,7 +134,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd())
                 .WhenRefused(HideLock)
-                .Explain(ResultCodeType.NOT_START_CLANPVP, Text.MatchNotStarted, Text.Error)
+                .Explain(PlayRefusals.ClanBattleEnd)
                 .On(
                     ResultCodeType.DIFFERENT_CLANPVPSEASON,
                     _ =>
@@ -183,7 +181,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Locked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
                 .WhenRefused(HideLock)
-                .Explain(ResultCodeType.NONE_CLAN_REGISTER, Text.ClanNotRegistered, Text.Error)
+                .Explain(PlayRefusals.ClanMatchList)
         );
     }
 

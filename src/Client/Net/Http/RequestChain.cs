@@ -16,6 +16,7 @@ public sealed class RequestChain
     private bool _retries;
     private bool _silent;
     private bool _holdsLock;
+    private bool _logged;
     private Action? _onSessionLost;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
@@ -52,6 +53,13 @@ public sealed class RequestChain
     public RequestChain RetryOnRefusal(Action? onSessionLost = null)
     {
         (_retries, _onSessionLost) = (true, onSessionLost);
+        return this;
+    }
+
+    /// <summary>Logs each refusal that the sets explain; the general error popup logs the others itself.</summary>
+    public RequestChain Logged()
+    {
+        _logged = true;
         return this;
     }
 
@@ -111,8 +119,11 @@ public sealed class RequestChain
         _whenRefused?.Invoke();
         if (_holdsLock)
             zelMainSystem.HideLock();
-        if (!_silent)
-            _refusals.Answer(command, code);
+        if (_silent)
+            return;
+        if (_logged)
+            _refusals.Log(command, code);
+        _refusals.Answer(command, code);
     }
 
     private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)

@@ -10,6 +10,29 @@ public sealed partial class zelGlobalData
     /// <summary>What the next reward popup lists.</summary>
     public static List<RewardData> ms_RewardDataList = [];
 
+    /// <summary>What the next reward popup lists, in place of what the last one listed.</summary>
+    public static void SetRewards(IEnumerable<AssetAmount> aRewards)
+    {
+        ms_RewardDataList.Clear();
+        foreach (var reward in aRewards)
+            ms_RewardDataList.Add(
+                new RewardData
+                {
+                    item_type = reward.item_type,
+                    item_id = reward.item_id,
+                    amount = reward.amount,
+                }
+            );
+    }
+
+    /// <summary>Books each reward, drones and pieces named by their item group, and lists them for the next popup.</summary>
+    public static void BookRewards(List<AssetAmount> aRewards)
+    {
+        foreach (var reward in aRewards)
+            AddUserAsset((UserAssetType)reward.item_type, reward.item_id, reward.amount, true);
+        SetRewards(aRewards);
+    }
+
     /// <summary>
     /// Books a gain. With <paramref name="aGroupID"/>, a drone, piece or costume is named by its item group.
     /// </summary>

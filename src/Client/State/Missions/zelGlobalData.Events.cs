@@ -76,6 +76,22 @@ public sealed partial class zelGlobalData
     public static void StoreEventMissions(HttpResponse.EventMissionList aReply) => ms_EventMissionList = aReply.result;
 
     /// <summary>The whole account's missions under way, as the event window counts them.</summary>
+    public static void StoreEventMissionsRewarded(HttpResponse.MissionListCompleteRewarded aReply) =>
+        ms_EventMissionRewarded = [.. aReply.result];
+
+    public static void StoreEventMissionsUnrewarded(HttpResponse.MissionListCompleteUnrewared aReply) =>
+        ms_EventMissionUnrewaredList = [.. aReply.result];
+
+    /// <summary>An event's points; the rewards taken for them follow in a reply of their own.</summary>
+    public static void StoreEventPoints(HttpResponse.EventMissionPoint aReply)
+    {
+        ms_EventMissionPoint = aReply.result;
+        ms_ChangeEventRewardedList.Clear();
+    }
+
+    public static void StoreEventPointRewards(HttpResponse.EventMissionPointList aReply) =>
+        ms_ChangeEventRewardedList = [.. aReply.result];
+
     public static void StoreEventMissionsInProgress(HttpResponse.MissionListDoing aReply) =>
         ms_EventMissionDoingList = [.. aReply.result];
 }

@@ -76,4 +76,11 @@ public sealed partial class zelGlobalData
         ms_SendTutorialGroupID = 0;
         ms_ForceTutorialState = ForceTutorialState.None;
     }
+
+    /// <summary>The conditional lesson under way is over; the reward popup that follows pays for it.</summary>
+    public static void FinishConditionalLesson(TutorialGroupState aGroup)
+    {
+        ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
+        ms_TutorialComplete = aGroup;
+    }
 }

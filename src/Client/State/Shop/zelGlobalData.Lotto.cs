@@ -125,4 +125,63 @@ public sealed partial class zelGlobalData
         if (ms_LottoInfo is null)
             DebugLog.Write($"로또 이번({aReply.season_idx})회차는 진행중이지 않음.   >>  ");
     }
+
+    /// <summary>A season's draw as the player state keeps it: the tickets, the numbers in order, and the prizes.</summary>
+    public static void StoreLottoDraw(HttpResponse.LottoHistoryPrev aReply)
+    {
+        ms_LottoHistoryPrev.Clear();
+        ms_LottoHistoryPrevValueList.Clear();
+        ms_LottoHistoryPrevMoneyList.Clear();
+        ms_LottoHistoryPrev.AddRange(aReply.result);
+        ms_LottoHistoryPrevValueList.AddRange(aReply.value_list.Order());
+        ms_LottoHistoryPrevMoneyList.AddRange(aReply.money);
+    }
+
+    /// <summary>The draws before the last one.</summary>
+    public static void StoreLottoPast(HttpResponse.LottoHistoryPast aReply) => ms_LottoHistoryPast = [.. aReply.result];
+
+    /// <summary>A season's winners in the order of their prizes, and the prizes' money.</summary>
+    public static void StoreLottoHonors(HttpResponse.LottoHistoryHonor aReply)
+    {
+        ms_LottoHistoryHonorList = [.. aReply.result.OrderBy(win => win.order)];
+        ms_LottoHistoryHonorMoneyList = [.. aReply.money];
+    }
+
+    /// <summary>The prizes that wait for the player.</summary>
+    public static void StoreLottoRewards(HttpResponse.LottoRewardList aReply) =>
+        ms_LottoRewardList = [.. aReply.result];
+
+    /// <summary>The tickets of this season that the player holds.</summary>
+    public static void StoreLottoTickets(HttpResponse.LottoTicketList aReply) => ms_LottoTicket = aReply.current_ticket;
+
+    /// <summary>The player's entries of this season, each with its numbers in order.</summary>
+    public static void StoreLottoEntries(HttpResponse.LottoValueCurrent aReply)
+    {
+        ms_LottoValueCurrentList.Clear();
+        foreach (var ticket in aReply.result)
+        {
+            ticket.values.Sort();
+            ms_LottoValueCurrentList.Add(ticket);
+        }
+    }
+
+    /// <summary>One more entry, which took a ticket.</summary>
+    public static void StoreLottoEntry(HttpResponse.LottoTicketUse aReply, int aAuto)
+    {
+        aReply.result.Sort();
+        ms_LottoValueCurrentList.Add(new() { auto = aAuto, values = aReply.result });
+        ms_LottoTicket--;
+    }
+
+    public static void StoreLottoShop(HttpResponse.LottoShopList aReply)
+    {
+        ms_LottoShopList.Clear();
+        ms_LottoShopList.AddRange(aReply.result);
+    }
+
+    public static void StoreLottoShopPurchases(HttpResponse.LottoShopPurchased aReply)
+    {
+        ms_LottoShopPurchasedList.Clear();
+        ms_LottoShopPurchasedList.AddRange(aReply.result);
+    }
 }

@@ -22,6 +22,15 @@ public sealed partial class zelGlobalData
     public static bool ms_LackGold_InRandomBox;
     public static bool ms_LackMineral_InRandomBox;
 
+    /// <summary>After a lost episode the next screen of growth offers the defeat's package, once.</summary>
+    public static void ShowDefeatPackage()
+    {
+        if (!ms_EpisodeIngameDie)
+            return;
+        ms_EpisodeIngameDie = false;
+        ShowPackageViewByViewType(PackageViewType.Die_Episode);
+    }
+
     public static HttpResponse.ShopPackageList.Result? GetPackageByID(int aID) =>
         ms_PackageList.Find(package => package.package_id == aID);
 

@@ -55,6 +55,10 @@ public sealed partial class zelGlobalData
         }
     }
 
+    /// <summary>
+    /// Files the details of a list reply. Every entry of the item takes them: an id that the index lists twice would
+    /// otherwise keep an entry without details, which the shop would ask for again and again.
+    /// </summary>
     public static void AddShopNormalIndexMap(HttpResponse.ShopNormalList aMsg)
     {
         foreach (var details in aMsg.result)
@@ -126,5 +130,8 @@ public sealed partial class zelGlobalData
         ms_ShopNormalPurchased = aReply.result;
 
     /// <summary>What is left of each showcase's stock.</summary>
+    public static void StoreShopDiscounts(HttpResponse.ShopNormalDiscount aReply) =>
+        ms_ShopNormalDiscount = aReply.result;
+
     public static void StoreShowcase(HttpResponse.TarnShow aReply) => ms_TarnShowList = aReply.result;
 }

@@ -25,6 +25,21 @@ public sealed partial class zelGlobalData
     public static HttpResponse.FriendListResponse.Result? GetFriendResponseByUserIdx(ulong aUserIdx) =>
         ms_FriendResponseList.Find(request => request.user_idx == aUserIdx);
 
+    /// <summary>Adds a page of the player's friends to those stored; the first page comes after a clear.</summary>
+    public static void StoreFriends(HttpResponse.FriendListNormal aPage) =>
+        ms_FriendNormalList.AddRange(aPage.result ?? []);
+
+    /// <summary>Adds a page of the requests that the player has sent.</summary>
+    public static void StoreFriendRequests(HttpResponse.FriendListRequest aPage) =>
+        ms_FriendRequestList.AddRange(aPage.result ?? []);
+
+    /// <summary>Adds a page of the requests that the player has received.</summary>
+    public static void StoreFriendResponses(HttpResponse.FriendListResponse aPage) =>
+        ms_FriendResponseList.AddRange(aPage.result ?? []);
+
+    /// <summary>The player that a search found, in place of the last search's.</summary>
+    public static void StoreFriendSearch(HttpResponse.FriendSearch aReply) => ms_FriendSearchList = [aReply.result];
+
     private static void ClearFriends()
     {
         ms_FriendNormalCount = 0;

@@ -36,6 +36,57 @@ public sealed partial class zelGlobalData
     public static HttpResponse.TargetDroneInfo.Result? GetTargetDroneByDroneID(int aDroneID) =>
         ms_TargetDroneInfoList.Find(drone => drone.drone_id == aDroneID);
 
+    // The profile's replies, in the order that the profile asks for them.
+    public static void StoreTargetCostume(HttpResponse.TargetCostumeInfo aReply) => ms_TargetCostumeID = aReply.result;
+
+    public static void StoreTargetEvery(HttpResponse.TargetEvery aReply) => ms_TargetEvery = aReply.result;
+
+    public static void StoreTargetCostumes(HttpResponse.TargetCostumeList aReply)
+    {
+        ms_TargetCostumeIDList = [];
+        ms_TargetCostumeMissionInfoList = [];
+        foreach (var costume in aReply.result ?? [])
+        {
+            ms_TargetCostumeIDList.Add(costume.costume_id);
+            ms_TargetCostumeMissionInfoList.Add(
+                new CostumeMissionInfo
+                {
+                    m_CostumeID = costume.costume_id,
+                    m_RewardedMissionCount = CountRewardedCostumeMissions(
+                        costume.costume_id,
+                        ms_TargetEvery.costume_mission_list
+                    ),
+                }
+            );
+        }
+    }
+
+    public static void StoreTargetEquipment(HttpResponse.TargetEquipmentList aReply)
+    {
+        ms_TargetEquipmentList.Clear();
+        ms_TargetEquipDroneList.Clear();
+        foreach (var entry in aReply.result ?? [])
+            (IsDroneSlot(entry.slot_id) ? ms_TargetEquipDroneList : ms_TargetEquipmentList).Add(entry);
+        ms_TargetEquipmentInfoList.Clear();
+    }
+
+    public static void StoreTargetDrones(HttpResponse.TargetDroneList aReply)
+    {
+        ms_TargetDroneIDList = [.. aReply.result ?? []];
+        ms_TargetDroneInfoList.Clear();
+    }
+
+    public static void StoreTargetEquipmentInfo(HttpResponse.TargetEquipmentInfo aReply) =>
+        ms_TargetEquipmentInfoList.Add(aReply.result);
+
+    public static void StoreTargetDroneInfo(HttpResponse.TargetDroneInfo aReply) =>
+        ms_TargetDroneInfoList.Add(aReply.result);
+
+    public static void StoreTargetDroneMissions(HttpResponse.TargetDroneMission aReply) =>
+        ms_TargetDroneMissionList = aReply.result ?? [];
+
+    public static void ClearTargetDroneMissions() => ms_TargetDroneMissionList = [];
+
     private static void ClearOtherPlayer()
     {
         ms_OtherUserIndex = 0;

@@ -24,6 +24,17 @@ public sealed partial class zelGlobalData
             m_ShowPopup = m_SupplyBase = false;
             m_GearScore_Before = m_GearScore_After = 0;
         }
+
+        /// <summary>Notes the pilot's score before a change, as the given play counts it.</summary>
+        public void Before(EquipmentPlayType aPlayType) =>
+            m_GearScore_Before = GetCenterGearScore(aPlayType, GearScoreType.All);
+
+        /// <summary>Notes the pilot's score after the change, and has the notice shown.</summary>
+        public void After(EquipmentPlayType aPlayType)
+        {
+            m_GearScore_After = GetCenterGearScore(aPlayType, GearScoreType.All);
+            m_ShowPopup = true;
+        }
     }
 
     public static GearScoreAlarmData ms_GearScoreAlarmData = new();

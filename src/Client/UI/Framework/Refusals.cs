@@ -36,6 +36,13 @@ public sealed class Refusals
         : _answers.TryGetValue((code, null), out var any) ? any
         : null;
 
+    /// <summary>Logs a refusal that this set explains, as the general error popup logs the others.</summary>
+    public void Log(Command command, Code code)
+    {
+        if (Find(command, code) is not null)
+            Ironlark.Engine.Log.Error($"{command} recv Error: {(int)code}");
+    }
+
     /// <summary>Tells the player why the server refused. <paramref name="then"/> runs when the popup has been closed.</summary>
     public void Answer(Command command, Code code, Action? then = null)
     {

@@ -269,6 +269,21 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(error is null ? [] : [error], Lines);
     }
 
+    [Fact]
+    public void A_story_stage_starts_at_its_own_start_point_on_the_map()
+    {
+        _battle.m_CurrentStage = new() { m_Type = StageType.Scenario, m_Index = 7 };
+        var other = new Node("Other") { Position = new(9, 0, 9) }.Add<zelMapSMStartPoint>(point => point.m_StageID = 8);
+        var own = new Node("Own") { Position = new(3, 0, 4) }.Add<zelMapSMStartPoint>(point => point.m_StageID = 7);
+        _map.m_SMStartPointList = [other, own];
+
+        _battle.QueueLevelScript([Row(T.MonsterClear)]);
+
+        Assert.Equal(new Vector3(3, 0, 4), _battle.m_StartPoint);
+        Assert.False(other.Node.ActiveSelf);
+        Assert.DoesNotContain("not find Scenario StartPoint", Lines);
+    }
+
     private void Queue(params Level[] rows) =>
         _battle.m_LevelList.AddRange(rows.Select(row => new zelGameSystem.LevelData(row)));
 

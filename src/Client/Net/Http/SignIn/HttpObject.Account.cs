@@ -163,7 +163,7 @@ public sealed partial class HttpObject
         foreach (
             var step in Pages<FriendListRequest>(
                 Net.Send_FriendListRequest,
-                page => Append(ms_FriendRequestList, page.result, page.cont)
+                page => Stored(StoreFriendRequests, page, page.cont)
             )
         )
             yield return step;
@@ -171,14 +171,14 @@ public sealed partial class HttpObject
         foreach (
             var step in Pages<FriendListNormal>(
                 Net.Send_FriendListNormal,
-                page => Append(ms_FriendNormalList, page.result, page.cont)
+                page => Stored(StoreFriends, page, page.cont)
             )
         )
             yield return step;
 
-        static int Append<TRow>(List<TRow> rows, List<TRow>? page, int cont)
+        static int Stored<TPage>(Action<TPage> store, TPage page, int cont)
         {
-            rows.AddRange(page ?? []);
+            store(page);
             return cont;
         }
     }

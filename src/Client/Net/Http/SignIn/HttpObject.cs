@@ -18,35 +18,17 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     /// <summary>Takes the reply to a sign-in, a first nickname, a first character or a choice of character.</summary>
     public void OnResponseEvent_AuthLogin(HttpNetwork aSender, HttpRequest.CommandType aCommand, Response aRecv)
     {
-        switch (aRecv)
+        HttpNetwork.OnResponseEvent? reply = aRecv switch
         {
-            case AuthLogin reply:
-                OnSignIn(reply);
-                break;
-            case UserNickname or CharacterInit when !ChainStep.IsSuccess(aRecv):
-                Explain(aCommand, aRecv.GetResultCode());
-                break;
-            case UserNickname:
-                zelGlobalData.ms_EnterCharacter = EnterCharacterType.New_Login;
-                LoadAccountThenPilot();
-                break;
-            case CharacterInit:
-                zelGlobalData.DoSendTracking("Create_character");
-                if (m_CreateCharacterToken != "")
-                    zelGlobalData.DoSendTracking(m_CreateCharacterToken);
-                Run(SettleFirstPilot().Concat(LoadPilot()), FinishGoLobby);
-                break;
-            case CharacterChoice when !ChainStep.IsSuccess(aRecv):
-                // The window switches pilots before it asks.
-                if (zelGlobalData.ms_PrevCharacterID != 0)
-                    zelGlobalData.ms_LastSelect_CharacterID = zelGlobalData.ms_PrevCharacterID;
-                Explain(aCommand, aRecv.GetResultCode());
-                break;
-            case CharacterChoice:
-                SetPreviousPilotAside();
-                Run(LoadPilot(), FinishGoLobby);
-                break;
-        }
+            AuthLogin => SignInReply(),
+            // A nickname that is taken is nobody's fault, and not logged.
+            UserNickname => Answered<UserNickname>(_ => OnNicknameChosen(), logged: false),
+            CharacterInit => Answered<CharacterInit>(_ => OnFirstPilotMade()),
+            // The window switches pilots before it asks.
+            CharacterChoice => Answered<CharacterChoice>(_ => OnPilotChosen()).WhenRefused(TakeBackPilotChoice),
+            _ => null,
+        };
+        reply?.Invoke(aSender, aCommand, aRecv);
     }
 
     /// <summary>Makes sure that the pilots who are not selected are loaded, as the character select needs them.</summary>
@@ -68,42 +50,116 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
 
     protected override void OnCreate() => Node.KeepAcrossScenes();
 
-    private void OnSignIn(AuthLogin reply)
+    /// <summary>
+    /// A known account goes on to its pilot, a new one first chooses a nickname. A sign-in that the server takes for
+    /// one already under way is sent again a few times before the player is told.
+    /// </summary>
+    private Reply<AuthLogin> SignInReply() =>
+        Reply
+            .Unlocked<AuthLogin>(reply => Enter(reply))
+            .On(ResultCodeType.EMPTY_NICKNAME, reply => AskForNickname(reply))
+            .On(ResultCodeType.DUPLICATE_USERIDX, reply => SignInAgain(reply))
+            .On(ResultCodeType.FAIL, _ => RefuseSignIn(ResultCodeType.FAIL, Text.SignInFailed))
+            .On(
+                ResultCodeType.FAIL_PUBLISHER_ACCOUNT_CHECK,
+                _ => RefuseSignIn(ResultCodeType.FAIL_PUBLISHER_ACCOUNT_CHECK, Text.AccountCheckFailed)
+            )
+            .WhenRefused(zelMainSystem.HideLock)
+            .Explain(SignInRefusals.All)
+            .Logged()
+            .AfterRefusal(LeaveTitle);
+
+    private static Reply<T> Answered<T>(Action<T> onSuccess, bool logged = true)
+        where T : Response
     {
-        var code = reply.GetResultCode();
-        if (code == ResultCodeType.DUPLICATE_USERIDX && _signInRepeats++ < MaxSignInRepeats)
+        var reply = Reply.Unlocked(onSuccess).WhenRefused(zelMainSystem.HideLock).Explain(SignInRefusals.All);
+        return logged ? reply.Logged() : reply;
+    }
+
+    private void Enter(AuthLogin reply)
+    {
+        if (reply.result is not { } account)
         {
+            Unanswered(reply);
+            return;
+        }
+        _signInRepeats = 0;
+        zelMainSystem.HideLock();
+        zelMainSystem.ShowLoadingGameTip();
+        zelGlobalData.ms_UserIdx = account.user_idx;
+        zelGlobalData.ms_Nickname = account.nickname;
+        zelGlobalData.ms_EnterCharacter = EnterCharacterType.Login;
+        LoadAccountThenPilot();
+    }
+
+    private void AskForNickname(AuthLogin reply)
+    {
+        if (reply.result is not { } account)
+        {
+            Unanswered(reply);
+            return;
+        }
+        _signInRepeats = 0;
+        zelGlobalData.ms_UserIdx = account.user_idx;
+        zelMainSystem.Instance.ShowNicknamePopup(zelGUILogic_Nickname.NicknameType.Create).Run();
+    }
+
+    private void SignInAgain(AuthLogin reply)
+    {
+        if (_signInRepeats++ < MaxSignInRepeats)
+        {
+            zelMainSystem.ShowLock();
             SignIn();
             return;
         }
+        Unanswered(reply);
+    }
 
+    /// <summary>A reply that lacks its account, or a sign-in refused too often, gets the general error popup.</summary>
+    private void Unanswered(AuthLogin reply)
+    {
+        LeaveTitle();
+        zelMainSystem.Instance.ShowPopupByErrorCode(HttpRequest.CommandType.AuthLogin, reply.GetResultCode());
+    }
+
+    private void RefuseSignIn(ResultCodeType code, int reason)
+    {
+        LeaveTitle();
+        Log.Error($"{HttpRequest.CommandType.AuthLogin} recv Error: {(int)code}");
+        Popups.Ok(Str(Text.Error), $"{Str(reason)}(ErrorCode : {(int)code})");
+    }
+
+    /// <summary>The title takes a touch again, to sign in afresh.</summary>
+    private void LeaveTitle()
+    {
         _signInRepeats = 0;
-        if (code is not (ResultCodeType.SUCCESS or ResultCodeType.EMPTY_NICKNAME) || reply.result is null)
-            Windows.Bound<zelGUILogic_Title>()?.m_IsTouch = false;
+        Windows.Bound<zelGUILogic_Title>()?.m_IsTouch = false;
+    }
 
-        switch (code, reply.result)
-        {
-            case (ResultCodeType.SUCCESS, { } account):
-                zelMainSystem.HideLock();
-                zelMainSystem.ShowLoadingGameTip();
-                zelGlobalData.ms_UserIdx = account.user_idx;
-                zelGlobalData.ms_Nickname = account.nickname;
-                zelGlobalData.ms_EnterCharacter = EnterCharacterType.Login;
-                LoadAccountThenPilot();
-                break;
-            case (ResultCodeType.EMPTY_NICKNAME, { } account):
-                zelGlobalData.ms_UserIdx = account.user_idx;
-                zelMainSystem.Instance.ShowNicknamePopup(zelGUILogic_Nickname.NicknameType.Create).Run();
-                zelMainSystem.HideLock();
-                break;
-            case (ResultCodeType.FAIL or ResultCodeType.FAIL_PUBLISHER_ACCOUNT_CHECK, _):
-                var reason = Str(code == ResultCodeType.FAIL ? Text.SignInFailed : Text.AccountCheckFailed);
-                Refuse(HttpRequest.CommandType.AuthLogin, code, Text.Error, $"{reason}(ErrorCode : {(int)code})");
-                break;
-            default:
-                Explain(HttpRequest.CommandType.AuthLogin, code);
-                break;
-        }
+    private void OnNicknameChosen()
+    {
+        zelGlobalData.ms_EnterCharacter = EnterCharacterType.New_Login;
+        LoadAccountThenPilot();
+    }
+
+    private void OnFirstPilotMade()
+    {
+        zelGlobalData.DoSendTracking("Create_character");
+        if (m_CreateCharacterToken != "")
+            zelGlobalData.DoSendTracking(m_CreateCharacterToken);
+        Run(SettleFirstPilot().Concat(LoadPilot()), FinishGoLobby);
+    }
+
+    private void OnPilotChosen()
+    {
+        SetPreviousPilotAside();
+        Run(LoadPilot(), FinishGoLobby);
+    }
+
+    private static void TakeBackPilotChoice()
+    {
+        if (zelGlobalData.ms_PrevCharacterID != 0)
+            zelGlobalData.ms_LastSelect_CharacterID = zelGlobalData.ms_PrevCharacterID;
     }
 
     private void SignIn() =>
@@ -146,22 +202,5 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
             zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
         else
             flow.GoLobbyScene();
-    }
-
-    private static void Explain(HttpRequest.CommandType command, ResultCodeType code)
-    {
-        if (SignInRefusals.All.Find(command, code) is { } known)
-            Refuse(command, code, known.Title, Str(known.Text));
-        else
-            zelMainSystem.Instance.ShowPopupByErrorCode(command, code);
-    }
-
-    private static void Refuse(HttpRequest.CommandType command, ResultCodeType code, int title, string message)
-    {
-        // A nickname that is taken is nobody's fault.
-        if (command != HttpRequest.CommandType.UserNickname)
-            Log.Error($"{command} recv Error: {(int)code}");
-        Popups.Ok(Str(title), message);
-        zelMainSystem.HideLock();
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
     private Node m_LabelBG;
     private Label m_TitleLabel;
     private Label m_MainLabel;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
     private ScrollView m_ScrollView;
     private bool m_IsGroupID;
     private bool _canDismiss;
@@ -37,7 +37,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
         m_LabelBG = window.Find("LabelBG");
         m_TitleLabel = window.Label("Title_Label");
         m_MainLabel = window.Label("Main_Label");
-        m_Grid = window.Find<Grid>("Grid");
+        m_Grid = window.Grid("Grid");
         m_ScrollView = window.Find<ScrollView>("Panel");
         window.OnClick("Background_Black", OnClick_Col);
     }
@@ -66,7 +66,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
         // The list is emptied first, as the callback may fill it for the next popup.
         zelGlobalData.ms_RewardDataList.Clear();
         base.DoHide();
-        m_Grid.Node.DestroyChildren();
+        m_Grid.Clear();
         m_CallBack_End?.Invoke();
     }
 
@@ -91,14 +91,10 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
     private void SetGrid(List<zelGlobalData.RewardData> aRewards)
     {
         m_LabelBG.LocalPosition = aRewards.Count == 0 ? TextWithoutRewards : Vector3.Zero;
-        m_Grid.Node.DestroyChildren();
-        foreach (var reward in aRewards)
-            Slots.AddReward(m_Grid.Node, reward, m_IsGroupID);
-
         bool fits = aRewards.Count <= MostCentredRewards;
-        m_Grid.Pivot = fits ? Pivot.Center : Pivot.Left;
+        m_Grid.Grid.Pivot = fits ? Pivot.Center : Pivot.Left;
         m_Grid.Node.LocalPosition = fits ? Vector3.Zero : FirstOfManyRewards;
-        m_Grid.Reposition();
+        m_Grid.Show(aRewards, (grid, reward) => Slots.AddReward(grid.Node, reward, m_IsGroupID));
         m_ScrollView.Stop();
         m_ScrollView.MoveRelative(m_ScrollView.Panel.ClipOffset);
     }

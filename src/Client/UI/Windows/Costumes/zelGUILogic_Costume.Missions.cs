@@ -304,19 +304,7 @@ public sealed partial class zelGUILogic_Costume
             && zelTableMission.Instance.GetMissionByID(aMission.m_Next_mission) is { } next
         )
             ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = next.m_Id, value = 0 });
-        ms_RewardDataList.Clear();
-        foreach (var item in aReply.result)
-        {
-            AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, true);
-            ms_RewardDataList.Add(
-                new RewardData
-                {
-                    item_id = item.item_id,
-                    item_type = item.item_type,
-                    amount = item.amount,
-                }
-            );
-        }
+        BookRewards(aReply.result);
         SetMissionDataPopup();
         SetStatInfo();
         Rows.FirstOrDefault(row => row.m_CostumeID == m_SelectCostumeID)?.SetStatInfo();

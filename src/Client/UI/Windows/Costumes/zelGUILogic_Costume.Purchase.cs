@@ -39,39 +39,15 @@ public sealed partial class zelGUILogic_Costume
     }
 
     /// <summary>Tells the player what she is short of, and offers a way to it where there is one.</summary>
-    private static bool CanAfford(zelTableShopPaid.ShopPaid aOffer)
-    {
-        int price = aOffer.m_Price_kor;
-        switch (aOffer.m_Price_type)
-        {
-            case UserAssetType.Mineral when ms_Userinfo.cash < price:
-                Popups.OfferMinerals();
-                return false;
-            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < price:
-                Popups.OfferGold();
-                return false;
-            case UserAssetType.SocialPoint when ms_Userinfo.sns_point < price:
-                Popups.Notice(Text.LackSocialPointsToBuy);
-                return false;
-            case UserAssetType.Drone_PvpPoint when ms_Userinfo.pvp_point < price:
-            case UserAssetType.Single_PvpPoint when ms_Userinfo.vs1_point < price:
-                Popups.Notice(Text.LackBattlePointsToBuy);
-                return false;
-            case UserAssetType.Clan_DonatePoint when ms_Userinfo.clan_point < price:
-                Popups.Notice(Text.LackClanPointsToBuy);
-                return false;
-            case UserAssetType.Mineral
-            or UserAssetType.Gold
-            or UserAssetType.SocialPoint
-            or UserAssetType.Drone_PvpPoint
-            or UserAssetType.Single_PvpPoint
-            or UserAssetType.Clan_DonatePoint:
-                return true;
-            default:
-                Log.Error("Not Setting! : " + aOffer.m_Price_type);
-                return true;
-        }
-    }
+    private static bool CanAfford(zelTableShopPaid.ShopPaid aOffer) =>
+        ShopBalance.CanAfford(
+            aOffer.m_Price_type,
+            aOffer.m_Price_kor,
+            Popups.OfferMinerals,
+            Popups.OfferGold,
+            Text.LackSocialPointsToBuy,
+            () => Log.Error("Not Setting! : " + aOffer.m_Price_type)
+        );
 
     private void Buy(zelTableShopPaid.ShopPaid aOffer) =>
         HttpNetwork.Instance.Send_ShopNormalBuy(
@@ -95,19 +71,8 @@ public sealed partial class zelGUILogic_Costume
         else
             DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
 
-        ms_RewardDataList.Clear();
-        foreach (var item in aReply.result)
-        {
-            ms_RewardDataList.Add(
-                new RewardData
-                {
-                    item_id = item.item_id,
-                    item_type = item.item_type,
-                    amount = item.amount,
-                }
-            );
-            Grant(item);
-        }
+        SetRewards(aReply.result);
+        aReply.result.ForEach(Grant);
         m_IsBuyEquip = true;
         SendWear(m_SelectCostumeID, 1);
     }
@@ -129,11 +94,10 @@ public sealed partial class zelGUILogic_Costume
             case UserAssetType.Costume:
                 var notice = ms_GearScoreAlarmData;
                 notice.Reset();
-                notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+                notice.Before(EquipmentPlayType.Episode);
                 AddUserAsset(UserAssetType.Costume, aItem.item_id, aItem.amount, false);
                 UpdateCostumeMissionCount();
-                notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-                notice.m_ShowPopup = true;
+                notice.After(EquipmentPlayType.Episode);
                 zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
                 break;
             default:
@@ -214,13 +178,12 @@ public sealed partial class zelGUILogic_Costume
         {
             var notice = ms_GearScoreAlarmData;
             notice.Reset();
-            notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            notice.Before(EquipmentPlayType.Episode);
             foreach (
                 var content in zelTableShopPackage.Instance.GetShopPackageListByPackageID(aShopPaid.m_Item_type_id)
             )
                 GrantPackaged(content.m_Item_type, content.m_Item_type_id, content.m_Amount);
-            notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-            notice.m_ShowPopup = true;
+            notice.After(EquipmentPlayType.Episode);
             Flow.ShowGearScoreAlarmPopup().Run();
         }
         else

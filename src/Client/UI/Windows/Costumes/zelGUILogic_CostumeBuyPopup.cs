@@ -73,10 +73,9 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
     {
         var notice = ms_GearScoreAlarmData;
         notice.Reset();
-        notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        notice.Before(EquipmentPlayType.Episode);
         SetCostumeEquip(m_CostumeID);
-        notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        notice.m_ShowPopup = true;
+        notice.After(EquipmentPlayType.Episode);
         Flow.ShowGearScoreAlarmPopup().Run();
         DoHide();
     }

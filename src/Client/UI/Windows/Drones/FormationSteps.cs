@@ -25,4 +25,22 @@ internal static class FormationSteps
             }
         }
     }
+
+    /// <summary>
+    /// Saves, or first asks whether to save with positions left empty that the player's free drones could fill;
+    /// the answer goes to <paramref name="answer"/>.
+    /// </summary>
+    public static void SaveOrAsk(
+        List<zelGUILogic_EpisodeFormationDronePopup.DronePosInfo> positions,
+        int slots,
+        Action<bool> answer,
+        Action save
+    )
+    {
+        int empties = positions.Count(entry => entry.m_DroneID == 0);
+        if (empties > 0 && zelGlobalData.ms_DroneList.Count > slots - empties)
+            Popups.Ask(Str(Text.FormationEmptyTitle), Str(Text.FormationEmptyQuestion), answer);
+        else
+            save();
+    }
 }

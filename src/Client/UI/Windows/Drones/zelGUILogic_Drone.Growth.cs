@@ -181,7 +181,7 @@ public sealed partial class zelGUILogic_Drone
         var pilotAlarm = ms_GearScoreAlarmData;
         pilotAlarm.Reset();
         pilotAlarm.m_PlayType = EquipmentPlayType.Episode;
-        pilotAlarm.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        pilotAlarm.Before(EquipmentPlayType.Episode);
         var droneAlarm = ms_DroneGearScoreAlarmData;
         droneAlarm.Reset();
         droneAlarm.m_GearScore_Before = GetDroneGearScore(m_DroneID, drone.level, drone.rank_level);
@@ -206,8 +206,7 @@ public sealed partial class zelGUILogic_Drone
         SetPartsBG();
         SetSelPart(m_SelPartIdx);
         FillSelectedDrone(m_DroneID);
-        pilotAlarm.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        pilotAlarm.m_ShowPopup = true;
+        pilotAlarm.After(EquipmentPlayType.Episode);
         droneAlarm.m_GearScore_After = GetDroneGearScore(m_DroneID, drone.level, drone.rank_level);
         droneAlarm.m_ShowPopup = true;
         Flow.ShowGearScoreAlarmPopup().Run();

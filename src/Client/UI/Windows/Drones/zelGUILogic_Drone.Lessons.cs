@@ -10,11 +10,7 @@ public sealed partial class zelGUILogic_Drone
     {
         if (IsDoneTutorial(TU_F_EquipmentDrone_LobbyFirst))
         {
-            if (ms_EpisodeIngameDie)
-            {
-                ms_EpisodeIngameDie = false;
-                ShowPackageViewByViewType(PackageViewType.Die_Episode);
-            }
+            ShowDefeatPackage();
             return;
         }
         Flow.TutorialCheck(TU_F_EquipmentDrone_LobbyFirst, OnTutoCompleteEvent_TU_F_EquipmentDrone_LobbyFirst1, 0);

@@ -185,7 +185,7 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
     private Label m_TitleLabel;
     private Label m_SubLabel;
     private Node m_ListBG;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
     private Color m_OpenColor;
 
     protected override void Bind(WindowBinder row)
@@ -193,7 +193,7 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
         m_TitleLabel = row.Label("Title_Label");
         m_SubLabel = row.Label("Sub_Label");
         m_ListBG = row.Find("List");
-        m_Grid = row.Find<Grid>("Grid");
+        m_Grid = new RowGrid(row.Find<Grid>("Grid"));
         m_OpenColor = m_TitleLabel.Color;
         Node.SetActive(true);
     }
@@ -210,23 +210,17 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
         if (mission.m_Mission_type != DroneMissionType.Collection)
             return;
 
-        m_Grid.Node.DestroyChildren();
-        foreach (
-            int member in new[]
+        int[] members = [mission.m_Mission_sub_type1, mission.m_Mission_sub_type2, mission.m_Mission_sub_type3];
+        m_Grid.Show<zelGUI_DroneSlot, int>(
+            m_DroneListItem,
+            members.Select(member => zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, member)),
+            (icon, id) =>
             {
-                mission.m_Mission_sub_type1,
-                mission.m_Mission_sub_type2,
-                mission.m_Mission_sub_type3,
+                icon.SetData(zelGUI_DroneSlot.DroneIconState.Drone_Mission, id);
+                icon.m_LockBG.SetActive(!HasCollected(id));
             }
-        )
-        {
-            int id = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, member);
-            var icon = Windows.Spawn<zelGUI_DroneSlot>(m_DroneListItem, m_Grid.Node);
-            icon.SetData(zelGUI_DroneSlot.DroneIconState.Drone_Mission, id);
-            icon.m_LockBG.SetActive(!HasCollected(id));
-        }
+        );
         m_ListBG.SetActive(true);
-        m_Grid.Reposition();
     }
 
     /// <summary>Whether the player has a drone of that drone's group at its grade or better.</summary>

@@ -12,11 +12,8 @@ public sealed partial class zelGUILogic_DroneShop
             Flow.TutorialCheck(TU_F_EquipmentDrone, OnTutoCompleteEvent_TU_EquipmentDrone1, 0);
         else if (!IsDoneTutorial(TU_F_EquipmentDrone_Shop))
             Flow.TutorialCheck(TU_F_EquipmentDrone_Shop, OnTutoCompleteEvent_TU_EquipmentDroneShop, 0);
-        else if (ms_EpisodeIngameDie)
-        {
-            ms_EpisodeIngameDie = false;
-            ShowPackageViewByViewType(PackageViewType.Die_Episode);
-        }
+        else
+            ShowDefeatPackage();
     }
 
     /// <summary>The buy button of the shown drone's row is pressed; the next page points at the confirmation.</summary>

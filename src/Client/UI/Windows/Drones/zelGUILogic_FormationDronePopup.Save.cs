@@ -93,15 +93,19 @@ public sealed partial class zelGUILogic_FormationDronePopup
 
     private int DroneOf(int aEntry) => aEntry < m_DronePosInfo.Count ? m_DronePosInfo[aEntry].m_DroneID : 0;
 
-    private void SaveClanDefence()
-    {
-        zelMainSystem.ShowLock();
+    private void SaveClanDefence() =>
         HttpNetwork.Instance.Send_ClanBattleDefSet(
             DroneOf(0),
             DroneOf(1),
             DroneOf(2),
-            OnResponseEvent_DronePositionSet
+            Reply.Locked<ClanBattleDefSet>(_ => OnClanDefenceSet()).Explain(ClanDefenceRefusals).Logged()
         );
+
+    private void OnClanDefenceSet()
+    {
+        var defence = zelGlobalData.ms_ClanPvpDefInfo;
+        (defence.drone_id_1, defence.drone_id_2, defence.drone_id_3) = (DroneOf(0), DroneOf(1), DroneOf(2));
+        DoHide();
     }
 
     /// <summary>Saves the arena positions that changed, one request each.</summary>
@@ -121,24 +125,21 @@ public sealed partial class zelGUILogic_FormationDronePopup
             DoHide();
             return;
         }
-        m_DroneCheckCount = 0;
         Send_PvpPositionSet();
     }
 
+    // The input lock stays up from the first request of a chain to its last reply, so that nothing else can be
+    // pressed between two steps. A refused step leaves the popup open with what is left to save; OK starts again.
+    public void Send_PvpPositionSet() =>
+        RequestChain.Of(ArenaSteps()).Explain(ArenaRefusals).Logged().Locked().Start(OnArenaSaved);
+
     /// <summary>A drone that stands elsewhere in the same half leaves that position first.</summary>
-    public void Send_PvpPositionSet()
-    {
-        zelMainSystem.ShowLock();
-        var entry = CheckedEntry;
-        if (zelGlobalData.GetDronePvpPositionInfoByDroneID(entry.m_DroneID, m_DroneParts) is { } elsewhere)
-        {
-            (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere.position);
-            HttpNetwork.Instance.Send_PvpPositionSet(0, elsewhere.position, OnResponseEvent_DronePositionSet);
-            return;
-        }
-        m_DorneSet = DorneSet.Equip;
-        HttpNetwork.Instance.Send_PvpPositionSet(entry.m_DroneID, ArenaPosition, OnResponseEvent_DronePositionSet);
-    }
+    private IEnumerable<ChainStep> ArenaSteps() =>
+        PlacingSteps(
+            drone => zelGlobalData.GetDronePvpPositionInfoByDroneID(drone, m_DroneParts)?.position,
+            () => ArenaPosition,
+            (place, drone, reply) => HttpNetwork.Instance.Send_PvpPositionSet(drone, place, reply)
+        );
 
     /// <summary>Saves the clan attack slots that changed, one request each.</summary>
     public void SetClanPvpAtkDrone()
@@ -151,96 +152,76 @@ public sealed partial class zelGUILogic_FormationDronePopup
             DoHide();
             return;
         }
-        m_DroneCheckCount = 0;
         Send_ClanBattleAtkSet();
     }
 
-    public void Send_ClanBattleAtkSet()
-    {
-        zelMainSystem.ShowLock();
-        var entry = CheckedEntry;
-        if (zelGlobalData.GetClanPvpAtkDroneByDroneID(entry.m_DroneID) is { } elsewhere)
-        {
-            (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere.slot);
-            HttpNetwork.Instance.Send_ClanBattleAtkSet(elsewhere.slot, 0, OnResponseEvent_DronePositionSet);
-            return;
-        }
-        m_DorneSet = DorneSet.Equip;
-        HttpNetwork.Instance.Send_ClanBattleAtkSet(entry.m_Slot, entry.m_DroneID, OnResponseEvent_DronePositionSet);
-    }
+    public void Send_ClanBattleAtkSet() =>
+        RequestChain.Of(ClanAttackSteps()).Explain(ClanAttackRefusals).Logged().Locked().Start(OnClanAttackSaved);
 
-    public void OnResponseEvent_DronePositionSet(
-        HttpNetwork aSender,
-        HttpRequest.CommandType aCommandType,
-        Response aResponse
+    private IEnumerable<ChainStep> ClanAttackSteps() =>
+        PlacingSteps(
+            drone => zelGlobalData.GetClanPvpAtkDroneByDroneID(drone)?.slot,
+            () => CheckedEntry.m_Slot,
+            (place, drone, reply) => HttpNetwork.Instance.Send_ClanBattleAtkSet(place, drone, reply)
+        );
+
+    /// <summary>A step for each entry in turn, with a release first where its drone stands in another place.</summary>
+    private IEnumerable<ChainStep> PlacingSteps(
+        Func<int, int?> aPlaceOf,
+        Func<int> aPlace,
+        Action<int, int, HttpNetwork.OnResponseEvent> aSend
     )
     {
-        var code = (ResultCodeType)aResponse.result_code;
-        switch (aCommandType)
+        for (m_DroneCheckCount = 0; m_DroneCheckCount < m_DronePosInfo.Count; m_DroneCheckCount++)
         {
-            case HttpRequest.CommandType.ClanBattleAtkSet when code == SUCCESS:
-                ClanAttackStepDone();
-                break;
-            case HttpRequest.CommandType.ClanBattleAtkSet:
-                Refuse(aCommandType, code, ClanAttackRefusals);
-                break;
-            case HttpRequest.CommandType.ClanBattleDefSet when code == SUCCESS:
-                var defence = zelGlobalData.ms_ClanPvpDefInfo;
-                (defence.drone_id_1, defence.drone_id_2, defence.drone_id_3) = (DroneOf(0), DroneOf(1), DroneOf(2));
-                DoHide();
-                zelMainSystem.HideLock();
-                break;
-            case HttpRequest.CommandType.ClanBattleDefSet:
-                Refuse(aCommandType, code, ClanDefenceRefusals);
-                break;
-            case HttpRequest.CommandType.PvpPositionSet when code == SUCCESS:
-                ArenaStepDone();
-                break;
-            case HttpRequest.CommandType.PvpPositionSet:
-                Refuse(aCommandType, code, ArenaRefusals);
-                break;
-        }
-    }
-
-    /// <summary>The popup stays open with what is left of the chain; OK starts it again from there.</summary>
-    private static void Refuse(HttpRequest.CommandType aCommandType, ResultCodeType aCode, Refusals aKnown)
-    {
-        if (aKnown.Find(aCommandType, aCode) is not null)
-            Log.Error($"{aCommandType} recv Error: {aCode}");
-        aKnown.Answer(aCommandType, aCode);
-        zelMainSystem.HideLock();
-    }
-
-    private void ArenaStepDone()
-    {
-        if (m_DorneSet == DorneSet.Release)
-        {
-            // The position is empty now, also if the chain should stop before its next step.
-            if (zelGlobalData.GetDronePvpPositionInfoByPosition(m_ReleasedPlace) is { } released)
-                released.drone_id = 0;
-            m_DorneSet = DorneSet.Equip;
-            HttpNetwork.Instance.Send_PvpPositionSet(
-                CheckedEntry.m_DroneID,
-                ArenaPosition,
-                OnResponseEvent_DronePositionSet
-            );
-            return;
-        }
-        int position = ArenaPosition;
-        if (zelGlobalData.GetDronePvpPositionInfoByPosition(position) is { } record)
-            record.drone_id = CheckedEntry.m_DroneID;
-        else
-            zelGlobalData.ms_DronePvp_PositionInfo[position - 1] = new()
+            var entry = CheckedEntry;
+            if (aPlaceOf(entry.m_DroneID) is { } elsewhere)
             {
-                position = position,
-                drone_id = CheckedEntry.m_DroneID,
-            };
-        if (++m_DroneCheckCount < m_DronePosInfo.Count)
-        {
-            Send_PvpPositionSet();
-            return;
+                (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere);
+                yield return Step(reply => aSend(elsewhere, 0, reply));
+            }
+            m_DorneSet = DorneSet.Equip;
+            yield return Step(reply => aSend(aPlace(), entry.m_DroneID, reply));
         }
-        zelMainSystem.HideLock();
+    }
+
+    private ChainStep Step(Action<HttpNetwork.OnResponseEvent> aSend) =>
+        ChainStep.Ask<Response>(aSend, OnResponseEvent_DronePositionSet);
+
+    /// <summary>Books a saved step: a released place is empty now, even if the chain stops before the next.</summary>
+    public void OnResponseEvent_DronePositionSet(Response aResponse)
+    {
+        var entry = CheckedEntry;
+        int drone = m_DorneSet == DorneSet.Release ? 0 : entry.m_DroneID;
+        switch (aResponse)
+        {
+            case PvpPositionSet:
+                int position = m_DorneSet == DorneSet.Release ? m_ReleasedPlace : ArenaPosition;
+                if (zelGlobalData.GetDronePvpPositionInfoByPosition(position) is { } record)
+                    record.drone_id = drone;
+                else if (drone != 0)
+                    zelGlobalData.ms_DronePvp_PositionInfo[position - 1] = new()
+                    {
+                        position = position,
+                        drone_id = drone,
+                    };
+                break;
+            case ClanBattleAtkSet:
+                int slot = m_DorneSet == DorneSet.Release ? m_ReleasedPlace : entry.m_Slot;
+                var attack = zelGlobalData.ms_ClanPvpAtkList;
+                if (zelGlobalData.GetClanPvpAtkDroneByPosition(slot) is { } placed)
+                    placed.drone_id = drone;
+                else if (drone != 0)
+                    attack.Insert(
+                        attack.FindAll(saved => saved.slot < slot).Count,
+                        new ClanBattleAtkInfo.Result { slot = slot, drone_id = drone }
+                    );
+                break;
+        }
+    }
+
+    private void OnArenaSaved()
+    {
         DoHide();
         switch (m_GameState)
         {
@@ -261,33 +242,8 @@ public sealed partial class zelGUILogic_FormationDronePopup
         }
     }
 
-    // The input lock stays up from the first request of the chain to its last reply, so that nothing else can be
-    // pressed between two steps.
-    private void ClanAttackStepDone()
+    private void OnClanAttackSaved()
     {
-        var entry = CheckedEntry;
-        if (m_DorneSet == DorneSet.Release)
-        {
-            if (zelGlobalData.GetClanPvpAtkDroneByPosition(m_ReleasedPlace) is { } released)
-                released.drone_id = 0;
-            m_DorneSet = DorneSet.Equip;
-            HttpNetwork.Instance.Send_ClanBattleAtkSet(entry.m_Slot, entry.m_DroneID, OnResponseEvent_DronePositionSet);
-            return;
-        }
-        var attack = zelGlobalData.ms_ClanPvpAtkList;
-        if (zelGlobalData.GetClanPvpAtkDroneByPosition(entry.m_Slot) is { } record)
-            record.drone_id = entry.m_DroneID;
-        else
-            attack.Insert(
-                attack.FindAll(saved => saved.slot < entry.m_Slot).Count,
-                new ClanBattleAtkInfo.Result { slot = entry.m_Slot, drone_id = entry.m_DroneID }
-            );
-        if (++m_DroneCheckCount < m_DronePosInfo.Count)
-        {
-            Send_ClanBattleAtkSet();
-            return;
-        }
-        zelMainSystem.HideLock();
         DoHide();
         if (m_GameState == GameState.ClanPVPDrone_Ready)
             Windows.Bound<zelGUILogic_ArenaClanBattle>()?.LoadMyInfo();

@@ -257,20 +257,13 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
 
     private void OnClick_DroneShopBtn() => Flow.SetGameState(GameState.DroneShop, "", aShowLoading: true).Run();
 
-    private void OnClick_OK()
-    {
-        int empties = m_DronePosInfo.Count(entry => entry.m_DroneID == 0);
-        if (empties > 0 && ms_DroneList.Count > m_DroneSlotRootList.Count - empties)
-        {
-            Popups.Ask(
-                Localized.Str(Text.FormationEmptyTitle),
-                Localized.Str(Text.FormationEmptyQuestion),
-                CallBack_OnPopupClickEvent_SetDronePosition
-            );
-            return;
-        }
-        Send_SupplyPositionSet();
-    }
+    private void OnClick_OK() =>
+        FormationSteps.SaveOrAsk(
+            m_DronePosInfo,
+            m_DroneSlotRootList.Count,
+            CallBack_OnPopupClickEvent_SetDronePosition,
+            Send_SupplyPositionSet
+        );
 
     public void CallBack_OnPopupClickEvent_SetDronePosition(bool aOK)
     {

@@ -154,19 +154,9 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
             aOffer.m_Mission_sub_count
         );
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
-        ms_RewardDataList.Clear();
+        SetRewards(aReply.result ?? []);
         foreach (var item in aReply.result ?? [])
-        {
-            ms_RewardDataList.Add(
-                new RewardData
-                {
-                    item_id = item.item_id,
-                    item_type = item.item_type,
-                    amount = item.amount,
-                }
-            );
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
-        }
         if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone))
             Flow.Send_TutorialDone(TutorialGroupState.TU_F_EquipmentDrone, null);
         Popups.Rewards(

@@ -5,14 +5,24 @@ namespace Ironlark.Client;
 /// <summary>The answers to refusals that every way of starting or passing an episode stage can meet.</summary>
 public static class EpisodeStartRefusals
 {
+    /// <summary>A pilot or stage that the server does not know.</summary>
+    public static readonly Refusals Stage =
+        Refused.Character + Refusals.None.Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error);
+
     /// <summary>A pilot, stage or booster the server does not know, or a price the player cannot pay.</summary>
     public static readonly Refusals Start =
-        Refused.Character
+        Stage
         + Refusals
-            .None.Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
-            .Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
+            .None.Explain(ResultCodeType.ERROR_BOOSTER, Text.BoosterRefused, Text.Error)
             .Explain(ResultCodeType.LACK_GOLD, Text.NotEnoughGold)
         + Refused.Energy;
+
+    /// <summary>A claim of an act's bonus for its clear points.</summary>
+    public static readonly Refusals ActBonus =
+        Refused.Character
+        + Refusals
+            .None.Explain(ResultCodeType.NONE_REWARDINFO, Text.ActBonusMissing, Text.Error)
+            .Explain(ResultCodeType.LACK_POINT, Text.NotEnoughClearPoints);
 
     /// <summary>A stage that is not open to the player yet.</summary>
     public static readonly Refusals Locked = Refusals.None.Explain(

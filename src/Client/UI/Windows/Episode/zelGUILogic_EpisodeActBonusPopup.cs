@@ -234,11 +234,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
         HttpNetwork.Instance.Send_PlayEpisodePointReward(
             zelGlobalData.ms_LastSelect_CharacterID,
             m_RewardIndex,
-            Reply
-                .Locked<PlayEpisodePointReward>(_ => OnClaimed())
-                .Explain(Refused.Character)
-                .Explain(ResultCodeType.NONE_REWARDINFO, Text.ActBonusMissing, Text.Error)
-                .Explain(ResultCodeType.LACK_POINT, Text.NotEnoughClearPoints)
+            Reply.Locked<PlayEpisodePointReward>(_ => OnClaimed()).Explain(EpisodeStartRefusals.ActBonus)
         );
 
     private void OnClaimed()

@@ -186,20 +186,13 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
 
     private void OnClick_DroneShopBtn() => Flow.SetGameState(GameState.DroneShop, "", aShowLoading: true).Run();
 
-    public void OnClick_OK()
-    {
-        int empties = m_DronePosInfo.Count(entry => entry.m_DroneID == 0);
-        if (empties > 0 && zelGlobalData.ms_DroneList.Count > m_DroneSlotRootList.Count - empties)
-        {
-            Popups.Ask(
-                Str(Text.FormationEmptyTitle),
-                Str(Text.FormationEmptyQuestion),
-                CallBack_OnPopupClickEvent_SetDronePosition
-            );
-            return;
-        }
-        Send_PositionSet();
-    }
+    public void OnClick_OK() =>
+        FormationSteps.SaveOrAsk(
+            m_DronePosInfo,
+            m_DroneSlotRootList.Count,
+            CallBack_OnPopupClickEvent_SetDronePosition,
+            Send_PositionSet
+        );
 
     public void CallBack_OnPopupClickEvent_SetDronePosition(bool aOK)
     {

@@ -156,10 +156,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         aDrops.AddRange(zelGUILogic_IngameResult.BoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item));
         zelGUILogic_IngameResult.SortDrops(aDrops);
         zelGUILogic_IngameResult.MarkEquipmentShares(aDrops, m_IsBooster_Item);
-        foreach (var drop in aDrops)
-            AddSlot(aPanel.m_RewardGrid, drop);
-        aPanel.m_RewardPanel.ResetPosition();
-        aPanel.m_RewardGrid.Reposition();
+        new RowGrid(aPanel.m_RewardGrid, aPanel.m_RewardPanel).Show(aDrops, (grid, drop) => AddSlot(grid.Grid, drop));
         aPanel.m_ScrollHeight = PanelHeight;
     }
 

@@ -9,9 +9,8 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private const int EquipmentRoom = 3;
 
     private RewardTooltip m_RewardInfo;
-    private ScrollView m_RewardPanel;
-    private Grid m_RewardGrid;
-    private readonly List<(IngameRankGradeType Grade, ScrollView Panel, Grid Grid)> m_Drops = [];
+    private RowGrid m_RewardGrid;
+    private readonly List<(IngameRankGradeType Grade, RowGrid Grid)> m_Drops = [];
     private Button m_GameStart;
     private Picture m_MonsterTexture;
 
@@ -22,19 +21,12 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         m_RewardInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", OnClick_RewardCol);
-        m_RewardPanel = window.Find<ScrollView>("Befixed_Panel");
-        m_RewardGrid = window.Find<Grid>("BefixedItem_Grid");
+        m_RewardGrid = window.Grid("BefixedItem_Grid", scroll: "Befixed_Panel");
         foreach (
             var grade in (IngameRankGradeType[])
                 [IngameRankGradeType.B, IngameRankGradeType.A, IngameRankGradeType.S, IngameRankGradeType.SS]
         )
-            m_Drops.Add(
-                (
-                    grade,
-                    window.Find<ScrollView>($"{grade}List_Bonus_Panel"),
-                    window.Find<Grid>($"{grade}List_BonusItem_Grid")
-                )
-            );
+            m_Drops.Add((grade, window.Grid($"{grade}List_BonusItem_Grid", scroll: $"{grade}List_Bonus_Panel")));
         m_GameStart = window.Button("Ready_Btn", OnClick_GameStart);
         // The popup is a screen of its own over the map, so closing it goes back as the back key does.
         window.Button("Close_Btn", Flow.GoBackState);
@@ -60,7 +52,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         OnClick_RewardCol();
         m_GameStart.Interactable = zelGlobalData.ms_IsSuperNova || m_SuperNovaTuto;
-        m_Drops.ForEach(drops => drops.Panel.ResetPosition());
+        m_Drops.ForEach(drops => drops.Grid.Layout());
         SetSuperNovaStageInfo();
         zelMainSystem.HideLock();
     }
@@ -74,13 +66,12 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         }
         m_CurrStage = stage;
         LoadSuperNovaReward(stage);
-        foreach (var (grade, panel, grid) in m_Drops)
-            LoadSuperNovaDrop(grade, panel, grid);
+        foreach (var (grade, grid) in m_Drops)
+            LoadSuperNovaDrop(grade, grid);
     }
 
     private void LoadSuperNovaReward(zelTableStage.Stage aStage)
     {
-        m_RewardGrid.Node.DestroyChildren();
         var nova = zelTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(
             zelGlobalData.ms_NovaGroup,
             aStage.m_Index
@@ -98,52 +89,51 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                 nova.m_Betting_4,
                 nova.m_Betting_5,
             ];
-        foreach (int id in steps.TakeWhile(id => id != 0))
+        m_RewardGrid.Show(steps.TakeWhile(id => id != 0), (grid, id) => AddSlot(grid, Offered(id)));
+    }
+
+    private static zelTableStageReward.StageReward? Offered(int aID)
+    {
+        if (zelTableStageReward.Instance.GetStageRewardByID(aID) is not { } reward)
         {
-            if (zelTableStageReward.Instance.GetStageRewardByID(id) is not { } reward)
-            {
-                Log.Warning("StageRewardTable is Null! : " + id);
-                continue;
-            }
-            // Drones come only with a grade.
-            if (reward.reward_type == UserAssetType.Drone || !HasSlot(reward.reward_type))
-            {
-                Log.Warning("UserAssetType is Not Setting! : " + reward.reward_type);
-                continue;
-            }
-            AddSlot(m_RewardGrid, reward);
+            Log.Warning("StageRewardTable is Null! : " + aID);
+            return null;
         }
-        m_RewardPanel.ResetPosition();
-        m_RewardGrid.Reposition();
+        // Drones come only with a grade.
+        if (reward.reward_type == UserAssetType.Drone || !HasSlot(reward.reward_type))
+        {
+            Log.Warning("UserAssetType is Not Setting! : " + reward.reward_type);
+            return null;
+        }
+        return reward;
     }
 
     private static bool HasSlot(UserAssetType aType) =>
         zelGUI_MaterialItem.HasID(aType)
         || aType is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery or UserAssetType.Equipment;
 
-    private static void LoadSuperNovaDrop(IngameRankGradeType aGrade, ScrollView aPanel, Grid aGrid)
+    private static void LoadSuperNovaDrop(IngameRankGradeType aGrade, RowGrid aGrid)
     {
-        aGrid.Node.DestroyChildren();
         int stageIndex = zelGlobalData.ms_SelectStageIndex;
         int rewardId = zelTableStageRewardSupernova.Instance.GetSupernovaRewardIDByStageIDAndGrade(stageIndex, aGrade);
+        List<zelTableStageReward.StageReward> rows = [];
         if (rewardId == 0)
         {
             Log.Warning($"SupernovaRewardTable is None! : {stageIndex}, Grade : {aGrade}");
         }
         else
         {
-            var rows = zelTableStageReward.Instance.GetStageRewardListByID(rewardId);
+            rows = zelTableStageReward.Instance.GetStageRewardListByID(rewardId);
             if (rows.Count == 0)
                 Log.Warning("StageRewardTabel is Null! : " + rewardId);
-            foreach (var reward in rows)
-                AddSlot(aGrid, reward);
         }
-        aPanel.ResetPosition();
-        aGrid.Reposition();
+        aGrid.Show(rows, AddSlot);
     }
 
-    private static void AddSlot(Grid aGrid, zelTableStageReward.StageReward aReward)
+    private static void AddSlot(RowGrid aGrid, zelTableStageReward.StageReward? aReward)
     {
+        if (aReward is null)
+            return;
         var type = aReward.reward_type;
         int id =
             type == UserAssetType.Equipment
@@ -158,7 +148,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                 zelGUI_EquipItem.EquipItemState.SuperNovaReward,
                 zelGUI_MaterialItem.ItemState.EpisodePopup_SuperNovaReward
             )
-            .SetGrid(aGrid);
+            .SetGrid(aGrid.Grid);
     }
 
     /// <summary>Describes a reward beside the first slot of its list that shows it.</summary>
@@ -223,8 +213,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
                 .Locked<PlayNovaStart>(OnStarted)
-                .Explain(Refused.Character)
-                .Explain(ResultCodeType.NONE_ACT_OR_EPISODEID, Text.NoSuchStage, Text.Error)
+                .Explain(EpisodeStartRefusals.Stage)
                 .On(
                     ResultCodeType.LACK_NOVATICKET,
                     _ => Popups.Ok(Str(Text.Notice), Str(Text.NoSupernovaTicket), RefreshNova)

@@ -41,8 +41,7 @@ public sealed class zelGUILogic_EpisodeZone : WindowLogic
 
     public void OnTutoCompleteEvent_TU_Stage_Chapter(zelGUILogic_Tutorial aSender)
     {
-        zelGlobalData.ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_Stage_Chapter;
+        zelGlobalData.FinishConditionalLesson(TutorialGroupState.TU_Stage_Chapter);
         Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
     }
 }

@@ -42,14 +42,12 @@ internal static class EquipReplies
         notice.Reset();
         if (aNamesPlayType)
             notice.m_PlayType = aPlayType;
-        notice.m_GearScore_Before = zelGlobalData.GetCenterGearScore(aPlayType, zelGlobalData.GearScoreType.All);
+        notice.Before(aPlayType);
     }
 
     public static void ShowScoreAfter(EquipmentPlayType aPlayType)
     {
-        var notice = zelGlobalData.ms_GearScoreAlarmData;
-        notice.m_GearScore_After = zelGlobalData.GetCenterGearScore(aPlayType, zelGlobalData.GearScoreType.All);
-        notice.m_ShowPopup = true;
+        zelGlobalData.ms_GearScoreAlarmData.After(aPlayType);
         zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
     }
 

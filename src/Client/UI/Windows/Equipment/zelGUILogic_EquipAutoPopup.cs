@@ -248,7 +248,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         var notice = ms_GearScoreAlarmData;
         notice.Reset();
         notice.m_PlayType = m_EquipmentPlayType;
-        notice.m_GearScore_Before = GetCenterGearScore(m_EquipmentPlayType, GearScoreType.All);
+        notice.Before(m_EquipmentPlayType);
         SendAutoEquip();
     }
 
@@ -305,8 +305,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
             RefreshEquipMain();
         DoHide();
         var notice = ms_GearScoreAlarmData;
-        notice.m_GearScore_After = GetCenterGearScore(notice.m_PlayType, GearScoreType.All);
-        notice.m_ShowPopup = true;
+        notice.After(notice.m_PlayType);
         Flow.ShowGearScoreAlarmPopup().Run();
     }
 

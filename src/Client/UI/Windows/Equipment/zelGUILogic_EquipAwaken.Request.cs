@@ -70,7 +70,7 @@ public sealed partial class zelGUILogic_EquipAwaken
         ms_GearScoreAlarmData.Reset();
         bool worn = GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null;
         if (worn)
-            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         if (Record is { } record)
             record.awaken_level++;
         else
@@ -90,8 +90,7 @@ public sealed partial class zelGUILogic_EquipAwaken
         aOwned.SetGearScore();
         if (worn)
         {
-            ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-            ms_GearScoreAlarmData.m_ShowPopup = true;
+            ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
         }
     }
 }

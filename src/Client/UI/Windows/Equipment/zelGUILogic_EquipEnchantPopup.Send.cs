@@ -91,7 +91,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         notice.Reset();
         bool worn = GetEquipmentListSlot(m_MainEquipIdx, EquipmentPlayType.Episode) is not null;
         if (worn)
-            notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            notice.Before(EquipmentPlayType.Episode);
         int cap = CapExp(owned, row);
         int total = m_ResultTotalExp,
             after = m_AfterLevel;
@@ -100,8 +100,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         owned.SetGearScore();
         if (worn)
         {
-            notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-            notice.m_ShowPopup = true;
+            notice.After(EquipmentPlayType.Episode);
         }
         owned.exp =
             after == 1 ? total

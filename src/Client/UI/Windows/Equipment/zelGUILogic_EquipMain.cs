@@ -369,20 +369,13 @@ public sealed partial class zelGUILogic_EquipMain : WindowLogic
 
     private void OnTutoCompleteEvent_TU_Equipment(zelGUILogic_Tutorial aSender)
     {
-        ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        ms_TutorialComplete = TutorialGroupState.TU_Equipment;
+        FinishConditionalLesson(TutorialGroupState.TU_Equipment);
         Flow.ShowRewardPopup(CallBack_ShowWebView, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
             .Run();
     }
 
     /// <summary>A pilot who fell in an episode is offered the package for it, once.</summary>
-    private static void CallBack_ShowWebView()
-    {
-        if (!ms_EpisodeIngameDie)
-            return;
-        ms_EpisodeIngameDie = false;
-        ShowPackageViewByViewType(PackageViewType.Die_Episode);
-    }
+    private static void CallBack_ShowWebView() => ShowDefeatPackage();
 }
 
 /// <summary>The enchant popup, which can choose its own materials.</summary>

@@ -20,6 +20,13 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         .Explain(NONE_EQUIPMENT_CHANGEOPTION, Text.NoOptionsToChange)
         .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
 
+    private static readonly Refusals TicketChangeRefusals = ChangeRefusals.Explain(
+        LACK_MATERIAL,
+        Text.NotEnoughTuningTickets
+    );
+
+    private static readonly Refusals MineralChangeRefusals = ChangeRefusals.Explain(LACK_CASH, Text.NotEnoughMinerals);
+
     public enum OptionChangeType
     {
         Change_Total,
@@ -305,7 +312,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                     .Locked<HttpResponse.EquipmentOptionChangeOne>(reply =>
                         OnChanged(reply.result, () => SpendTicket(OneTicket, tickets))
                     )
-                    .Explain(ChangeRefusals.Explain(LACK_MATERIAL, Text.NotEnoughTuningTickets))
+                    .Explain(TicketChangeRefusals)
                     .WhenRefused(() => SetBtnEnabled(true))
             );
             return;
@@ -320,7 +327,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                     .Locked<HttpResponse.EquipmentOptionChangeMaterial>(reply =>
                         OnChanged(reply.result, () => SpendTicket(AllTicket, 1))
                     )
-                    .Explain(ChangeRefusals.Explain(LACK_MATERIAL, Text.NotEnoughTuningTickets))
+                    .Explain(TicketChangeRefusals)
                     .WhenRefused(() => SetBtnEnabled(true))
             );
             return;
@@ -339,7 +346,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 .Locked<HttpResponse.EquipmentOptionChange>(reply =>
                     OnChanged(reply.result, () => SpendUserAsset(UserAssetType.Mineral, 0, minerals, true))
                 )
-                .Explain(ChangeRefusals.Explain(LACK_CASH, Text.NotEnoughMinerals))
+                .Explain(MineralChangeRefusals)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
@@ -365,15 +372,14 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         ms_GearScoreAlarmData.Reset();
         bool worn = GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null;
         if (worn)
-            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         foreach (var changed in aResult)
             if (GetOptionByOptionPosition(m_EquipIdx, changed.position) is { } option)
                 (option.index, option.value) = (changed.index, changed.value);
         GetEquipInfoByIdx(m_EquipIdx)?.SetGearScore();
         if (worn)
         {
-            ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-            ms_GearScoreAlarmData.m_ShowPopup = true;
+            ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
             Flow.ShowGearScoreAlarmPopup().Run();
         }
         StartRoutine(OptionChangeEffect());

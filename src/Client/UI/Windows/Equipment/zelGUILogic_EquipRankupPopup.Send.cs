@@ -150,13 +150,12 @@ public sealed partial class zelGUILogic_EquipRankupPopup
     {
         ms_GearScoreAlarmData.Reset();
         ms_GearScoreAlarmData.m_PlayType = ShownPlayType;
-        ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(ShownPlayType, GearScoreType.All);
+        ms_GearScoreAlarmData.Before(ShownPlayType);
     }
 
     private static void NoteScoreAfter()
     {
-        ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(ShownPlayType, GearScoreType.All);
-        ms_GearScoreAlarmData.m_ShowPopup = true;
+        ms_GearScoreAlarmData.After(ShownPlayType);
     }
 
     private void OnLimitBroken(string aMain, string aMaterial, int aPrice)

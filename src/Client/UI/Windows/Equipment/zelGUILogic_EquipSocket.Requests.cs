@@ -126,7 +126,7 @@ public sealed partial class zelGUILogic_EquipSocket
         ms_GearScoreAlarmData.Reset();
         bool worn = GetEquipmentListSlot(ms_UpgradeIdx, EquipmentPlayType.Episode) is not null;
         if (worn)
-            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         return worn;
     }
 
@@ -134,8 +134,7 @@ public sealed partial class zelGUILogic_EquipSocket
     {
         if (!aWorn)
             return;
-        ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        ms_GearScoreAlarmData.m_ShowPopup = true;
+        ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
         Flow.ShowGearScoreAlarmPopup().Run();
     }
 }

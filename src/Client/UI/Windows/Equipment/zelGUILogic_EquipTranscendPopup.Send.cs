@@ -285,7 +285,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         if (worn)
         {
             ms_GearScoreAlarmData.m_PlayType = shown;
-            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(shown, GearScoreType.All);
+            ms_GearScoreAlarmData.Before(shown);
         }
         if (GetEquipInfoByIdx(aMain) is not { } owned)
             return;
@@ -304,8 +304,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         owned.SetGearScore();
         if (worn)
         {
-            ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(shown, GearScoreType.All);
-            ms_GearScoreAlarmData.m_ShowPopup = true;
+            ms_GearScoreAlarmData.After(shown);
         }
         Equip_AddNewAsset(aMain);
         Flow.ShowEquipTranscendSuccessPopup(
@@ -323,7 +322,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         ms_GearScoreAlarmData.Reset();
         bool worn = GetEquipmentListSlot(aMain, EquipmentPlayType.Episode) is not null;
         if (worn)
-            ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         return worn;
     }
 
@@ -332,8 +331,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         GetEquipInfoByIdx(aMain)?.SetGearScore();
         if (!aWorn)
             return;
-        ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        ms_GearScoreAlarmData.m_ShowPopup = true;
+        ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
     }
 
     public void AutoTranscendEnhance()

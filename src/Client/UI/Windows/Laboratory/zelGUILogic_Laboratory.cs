@@ -499,8 +499,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
 
     private void OnTutoCompleteEvent_TU_Lab(zelGUILogic_Tutorial aSender)
     {
-        ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        ms_TutorialComplete = TutorialGroupState.TU_Lab;
+        FinishConditionalLesson(TutorialGroupState.TU_Lab);
         Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
     )
     {
         ms_GearScoreAlarmData.Reset();
-        ms_GearScoreAlarmData.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         m_Effect.Stop();
         var group = aDes?.m_Group ?? m_LabGroupType;
         if (zelTableLapSkill.Instance.GetLapSkillBySkillID(aSkill, aLevel + 1) is { } paid)
@@ -134,8 +134,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
         else if (m_TabType == TabType.Socket)
             UpdateSocketLevel(aSkill);
         ms_ResearchLevelUpStart = false;
-        ms_GearScoreAlarmData.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        ms_GearScoreAlarmData.m_ShowPopup = true;
+        ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
         Flow.ShowGearScoreAlarmPopup().Run();
         CheckEventMissionClear(null, true);
         ConnectOnClickEvent();

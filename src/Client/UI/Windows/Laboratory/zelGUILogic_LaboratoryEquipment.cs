@@ -354,8 +354,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
 
     private void OnTutoCompleteEvent_TU_Lab_Equip(zelGUILogic_Tutorial aSender)
     {
-        ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        ms_TutorialComplete = TutorialGroupState.TU_Lab_Equip;
+        FinishConditionalLesson(TutorialGroupState.TU_Lab_Equip);
         Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
     }
 }

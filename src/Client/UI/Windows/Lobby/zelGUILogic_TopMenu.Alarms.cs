@@ -9,8 +9,7 @@ public sealed partial class zelGUILogic_TopMenu
 
     private Node m_AlarmList;
     private Node m_AlarmCol;
-    private Grid m_AlarmGrid;
-    private ScrollView m_AlarmPanel;
+    private RowGrid m_AlarmGrid;
     private Node m_AlarmEmpty;
 
     [Unsaved]
@@ -20,8 +19,7 @@ public sealed partial class zelGUILogic_TopMenu
     {
         m_AlarmList = window.Find("Alarm_List");
         m_AlarmCol = window.OnClick("AlarmCol", () => SetAlarmActive(false));
-        m_AlarmGrid = window.Find<Grid>("Alarm_Grid");
-        m_AlarmPanel = window.Find<ScrollView>("Alarm_Panel");
+        m_AlarmGrid = window.Grid("Alarm_Grid", scroll: "Alarm_Panel");
         m_AlarmEmpty = window.Find("Alarm_Empty");
         window.Button("Alarm", OnClick_Alarm);
     }
@@ -35,8 +33,7 @@ public sealed partial class zelGUILogic_TopMenu
         m_IsAlarmOpen = bIsActive;
         if (!bIsActive)
             return;
-        m_AlarmPanel.ResetPosition();
-        m_AlarmGrid.Reposition();
+        m_AlarmGrid.Layout();
     }
 
     public void LoadAlarmList()
@@ -44,13 +41,9 @@ public sealed partial class zelGUILogic_TopMenu
         if (!m_Init)
             return;
         SetAlarmActive(false);
-        m_AlarmGrid.Node.DestroyChildren();
         CheckAlarmList();
-        foreach (var alarm in ms_AlarmList)
-            Windows.Spawn<zelGUI_AlarmList_ListItem>(AlarmRow, m_AlarmGrid.Node).SetData(alarm);
+        m_AlarmGrid.Show<zelGUI_AlarmList_ListItem, Alarm>(AlarmRow, ms_AlarmList, (row, alarm) => row.SetData(alarm));
         m_AlarmEmpty.SetActive(ms_AlarmList.Count == 0);
-        m_AlarmPanel.ResetPosition();
-        m_AlarmGrid.Reposition();
     }
 
     public void CheckAlarmList()
@@ -89,10 +82,13 @@ public sealed partial class zelGUILogic_TopMenu
             or MissionViewType.Weekly
             or MissionViewType.Monthly
             or MissionViewType.Continuous:
+                // The missions open on the tab of the alarm's mission.
+                Windows.Get<zelGUILogic_Mission>()?.m_TabType = aMissionViewType;
                 zelMainSystem.SetGameState(GameState.Mission, aShowLoading: true);
                 break;
             case MissionViewType.Event:
-                ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID);
+                if (zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID) is { } row)
+                    ms_CheckEventMissionData = row;
                 Flow.ShowEvent().Run();
                 break;
             case MissionViewType.Costume:

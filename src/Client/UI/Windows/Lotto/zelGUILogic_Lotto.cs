@@ -96,7 +96,7 @@ public sealed class zelGUILogic_Lotto : WindowLogic
             HttpNetwork.Instance.Send_LottoRewardList(
                 Reply.Locked<LottoRewardList>(reply =>
                 {
-                    ms_LottoRewardList = [.. reply.result];
+                    StoreLottoRewards(reply);
                     RequestTickets();
                 })
             );
@@ -110,7 +110,8 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         HttpNetwork.Instance.Send_LottoTicketList(
             Reply.Locked<LottoTicketList>(reply =>
             {
-                (m_NextTicket, ms_LottoTicket) = (reply.next_ticket, reply.current_ticket);
+                StoreLottoTickets(reply);
+                m_NextTicket = reply.next_ticket;
                 m_NumSelectBtn.Interactable = ms_LottoTicket > 0;
                 HttpNetwork.Instance.Send_LottoValueCurrent(Reply.Locked<LottoValueCurrent>(OnEntered));
             })
@@ -119,11 +120,7 @@ public sealed class zelGUILogic_Lotto : WindowLogic
 
     private void OnEntered(LottoValueCurrent aReply)
     {
-        foreach (var ticket in aReply.result)
-        {
-            ticket.values.Sort();
-            ms_LottoValueCurrentList.Add(ticket);
-        }
+        StoreLottoEntries(aReply);
         int previous = ms_LottoSeasonID - 1;
         HttpNetwork.Instance.Send_LottoHistoryPrev(
             previous,
@@ -137,24 +134,13 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         HttpNetwork.Instance.Send_LottoHistoryPast(
             Reply.Locked<LottoHistoryPast>(reply =>
             {
-                ms_LottoHistoryPast = [.. reply.result];
+                StoreLottoPast(reply);
                 if (ms_LottoRewardList.Count == 0)
                     DoShowLottoInfo();
                 else
                     CheckLottoReward();
             })
         );
-    }
-
-    /// <summary>A season's draw as the player state keeps it: the tickets, the numbers in order, and the prizes.</summary>
-    public static void StoreLottoDraw(LottoHistoryPrev aReply)
-    {
-        ms_LottoHistoryPrev.Clear();
-        ms_LottoHistoryPrevValueList.Clear();
-        ms_LottoHistoryPrevMoneyList.Clear();
-        ms_LottoHistoryPrev.AddRange(aReply.result);
-        ms_LottoHistoryPrevValueList.AddRange(aReply.value_list.Order());
-        ms_LottoHistoryPrevMoneyList.AddRange(aReply.money);
     }
 
     /// <summary>The prizes are handed out first; the prize popup shows this window after the last.</summary>

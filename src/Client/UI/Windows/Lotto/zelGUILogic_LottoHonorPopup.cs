@@ -60,8 +60,7 @@ public sealed class zelGUILogic_LottoHonorPopup : WindowLogic
             Reply
                 .Locked<HttpResponse.LottoHistoryHonor>(reply =>
                 {
-                    ms_LottoHistoryHonorList = [.. reply.result.OrderBy(win => win.order)];
-                    ms_LottoHistoryHonorMoneyList = [.. reply.money];
+                    StoreLottoHonors(reply);
                     SetLottoHonorInfo();
                 })
                 .ExplainSeason(() => aLottoSeasonID)

@@ -145,9 +145,7 @@ public sealed class zelGUILogic_LottoNumberSelectPopup : WindowLogic
 
     private void OnResponseEvent_LottoSelect(HttpResponse.LottoTicketUse aReply)
     {
-        aReply.result.Sort();
-        ms_LottoValueCurrentList.Add(new() { auto = (int)m_LottoUseType, values = aReply.result });
-        ms_LottoTicket--;
+        StoreLottoEntry(aReply, (int)m_LottoUseType);
         if (Windows.Bound<zelGUILogic_Lotto>() is { } lotto)
         {
             lotto.SetLottoTicket();

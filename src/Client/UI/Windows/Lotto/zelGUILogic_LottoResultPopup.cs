@@ -104,7 +104,7 @@ public sealed class zelGUILogic_LottoResultPopup : WindowLogic
             Reply
                 .Locked<HttpResponse.LottoHistoryPrev>(reply =>
                 {
-                    zelGUILogic_Lotto.StoreLottoDraw(reply);
+                    zelGlobalData.StoreLottoDraw(reply);
                     SetLottoHistoryInfo();
                 })
                 .ExplainSeason(() => aLottoSeasonID)

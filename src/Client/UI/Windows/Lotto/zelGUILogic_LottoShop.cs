@@ -36,11 +36,11 @@ public sealed class zelGUILogic_LottoShop : WindowLogic
             .Of(
                 ChainStep.Ask<HttpResponse.LottoShopList>(
                     then => HttpNetwork.Instance.Send_LottoShopList(then),
-                    reply => ms_LottoShopList.AddRange(reply.result)
+                    StoreLottoShop
                 ),
                 ChainStep.Ask<HttpResponse.LottoShopPurchased>(
                     then => HttpNetwork.Instance.Send_LottoShopPurchased(then),
-                    reply => ms_LottoShopPurchasedList.AddRange(reply.result)
+                    StoreLottoShopPurchases
                 )
             )
             .Locked()

@@ -153,15 +153,11 @@ public sealed partial class zelGUILogic_Event
             .Of(
                 ChainStep.Ask<EventMissionPoint>(
                     then => HttpNetwork.Instance.Send_EventMissionPoint(group, then),
-                    reply =>
-                    {
-                        ms_EventMissionPoint = reply.result;
-                        ms_ChangeEventRewardedList.Clear();
-                    }
+                    StoreEventPoints
                 ),
                 ChainStep.Ask<EventMissionPointList>(
                     then => HttpNetwork.Instance.Send_EventMissionPointList(group, then),
-                    reply => ms_ChangeEventRewardedList = [.. reply.result]
+                    StoreEventPointRewards
                 )
             )
             .Locked()

@@ -115,11 +115,11 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
             .Of(
                 ChainStep.Ask<MissionListCompleteRewarded>(
                     then => HttpNetwork.Instance.Send_MissionListCompleteRewarded(0, then),
-                    reply => ms_EventMissionRewarded = [.. reply.result]
+                    StoreEventMissionsRewarded
                 ),
                 ChainStep.Ask<MissionListCompleteUnrewared>(
                     then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, then),
-                    reply => ms_EventMissionUnrewaredList = [.. reply.result]
+                    StoreEventMissionsUnrewarded
                 ),
                 ChainStep.Ask<MissionListDoing>(
                     then => HttpNetwork.Instance.Send_MissionListDoing(0, then),

@@ -319,19 +319,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
             DeleteMissionNotAlarm(id);
         if (!ms_MissionListCompleteRewarded.Contains(id))
             ms_MissionListCompleteRewarded.Add(id);
-        ms_RewardDataList.Clear();
-        foreach (var line in aReply.result)
-        {
-            AddUserAsset((UserAssetType)line.item_type, line.item_id, line.amount, true);
-            ms_RewardDataList.Add(
-                new RewardData
-                {
-                    item_id = line.item_id,
-                    item_type = line.item_type,
-                    amount = line.amount,
-                }
-            );
-        }
+        BookRewards(aReply.result);
         Flow.ShowRewardPopup(
                 null,
                 zelGUILogic_RewardAlarmPopup.RewardState.Default,

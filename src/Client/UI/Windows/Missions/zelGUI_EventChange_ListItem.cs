@@ -149,19 +149,7 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
     /// <summary>Books a claim's rewards and shows them.</summary>
     public static void BookRewards(MissionComplete aReply)
     {
-        ms_RewardDataList.Clear();
-        foreach (var line in aReply.result)
-        {
-            AddUserAsset((UserAssetType)line.item_type, line.item_id, line.amount, true);
-            ms_RewardDataList.Add(
-                new RewardData
-                {
-                    item_type = line.item_type,
-                    item_id = line.item_id,
-                    amount = line.amount,
-                }
-            );
-        }
+        zelGlobalData.BookRewards(aReply.result);
         zelMainSystem
             .Instance.ShowRewardPopup(
                 null,

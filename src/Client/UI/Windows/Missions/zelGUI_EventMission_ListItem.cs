@@ -98,26 +98,14 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         }
         (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
         string counted = $"{reward.m_Reward_value:n0}" + Localized.Str(Text.CountSuffix);
-        switch ((int)reward.m_Reward_type)
+        var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
+        if (kind == MissionRewardKind.Unknown)
         {
-            case 1 or 2 or 3 or 7 or 13 or 14 or 99:
-                m_ItemNum.Text = $"{reward.m_Reward_value:n0}";
-                break;
-            case (int)UserAssetType.Material:
-                m_ItemNum.Text = counted;
-                m_MaterialIcon.SetActive(GetMaterialPieceIcon(reward.m_Reward_id));
-                break;
-            case 9 or 10 or 31 or 8 or 11:
-                m_ItemNum.Text = counted;
-                break;
-            case (int)UserAssetType.DronePiece:
-                m_ItemNum.Text = counted;
-                m_MaterialIcon.SetActive(true);
-                break;
-            default:
-                Log.Error("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
-                return;
+            Log.Error("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
+            return;
         }
+        m_ItemNum.Text = kind == MissionRewardKind.Amount ? $"{reward.m_Reward_value:n0}" : counted;
+        m_MaterialIcon.SetActive(piece);
         SetIconSpriteName(m_ItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
     }
 

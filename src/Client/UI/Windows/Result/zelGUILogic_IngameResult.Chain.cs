@@ -6,6 +6,12 @@ namespace Ironlark.Client;
 // The follow-up popups of a result, one after another; the last step connects the window's buttons.
 public sealed partial class zelGUILogic_IngameResult
 {
+    /// <summary>A raid that the server keeps closed for now, or to the player's rank.</summary>
+    private static readonly Refusals RaidOpenRefusals = Refusals
+        .None.Explain(ResultCodeType.FAIL_BYTOOLSETTTING_RAID, Text.RaidClosedByTool)
+        .Explain(ResultCodeType.FAIL_BYRANK_RAID, Text.RaidNeedsRank)
+        .Explain(ResultCodeType.FAIL_BYPLAYTIME_RAID, Text.RaidClosedNow);
+
     private const int FirstLevelWithPackages = 10;
     private const int PackageLevelStep = 5;
 
@@ -211,9 +217,7 @@ public sealed partial class zelGUILogic_IngameResult
             (int)Ironlark.Protocol.ServerDungeon.Raid,
             Reply
                 .Locked<HttpResponse.ServerDungeon>(OnResponseEvent_RaidOpen)
-                .Explain(ResultCodeType.FAIL_BYTOOLSETTTING_RAID, Text.RaidClosedByTool)
-                .Explain(ResultCodeType.FAIL_BYRANK_RAID, Text.RaidNeedsRank)
-                .Explain(ResultCodeType.FAIL_BYPLAYTIME_RAID, Text.RaidClosedNow)
+                .Explain(RaidOpenRefusals)
                 .WhenRefused(() =>
                 {
                     zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;

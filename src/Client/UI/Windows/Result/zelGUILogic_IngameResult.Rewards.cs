@@ -14,16 +14,12 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void BuildRewardGrid()
     {
-        m_Grid.Node.DestroyChildren();
         var drops = zelGlobalData.ms_IngameResultDrop;
         var shares = BoosterShares(drops, m_IsBooster_Gold, m_IsBooster_Item);
         drops.AddRange(shares);
         SortDrops(drops);
         MarkEquipmentShares(drops, m_IsBooster_Item);
-        foreach (var drop in drops)
-            AddRewardSlot(drop);
-        m_Grid.Reposition();
-        m_Panel.ResetPosition();
+        m_Grid.Show(drops, (_, drop) => AddRewardSlot(drop));
         m_NoReward.SetActive(drops.Count == 0);
     }
 

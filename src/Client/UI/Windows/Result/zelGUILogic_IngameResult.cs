@@ -37,8 +37,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
     private Node m_ItemBonus;
     private Node m_TimeTip;
     private Label m_TimeTip_Label;
-    private ScrollView m_Panel;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
     private Node m_NoReward;
     private RewardTooltip m_RewardInfo;
     private Node m_TrainingRank;
@@ -109,8 +108,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_ItemBonus = window.Find("Item_Booster");
         m_TimeTip = window.Find("Time_Tip");
         m_TimeTip_Label = window.Label("Time_Label");
-        m_Panel = window.Find<ScrollView>("Panel");
-        m_Grid = window.Find<Grid>("Grid");
+        m_Grid = window.Grid("Grid", scroll: "Panel");
         m_NoReward = window.Find("NoReward_Label");
         m_RewardInfo = RewardTooltip.Bind(window);
         m_TrainingRank = window.Find("TrainingRank");

@@ -8,6 +8,7 @@ namespace Ironlark.Client;
 /// </summary>
 public static class ShopBalance
 {
+    /// <summary>For Minerals and gold the player is asked whether to go to their tab, and the answer is passed on.</summary>
     public static bool CanAfford(
         UserAssetType aPriceType,
         int aPrice,
@@ -15,24 +16,44 @@ public static class ShopBalance
         Action<bool> aOnLackGold,
         int aLackSocialPointsText,
         string aUnknownPriceLog
+    ) =>
+        CanAfford(
+            aPriceType,
+            aPrice,
+            () =>
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughMineralsTitle),
+                    Localized.Str(Text.NotEnoughMineralsQuestion),
+                    aOnLackMinerals
+                ),
+            () =>
+                Popups.Ask(
+                    Localized.Str(Text.NotEnoughGoldTitle),
+                    Localized.Str(Text.NotEnoughGoldQuestion),
+                    aOnLackGold
+                ),
+            aLackSocialPointsText,
+            () => DebugLog.Write(aUnknownPriceLog + aPriceType)
+        );
+
+    /// <summary>The check itself: for Minerals and gold the caller's offer runs, for an unknown price its log.</summary>
+    public static bool CanAfford(
+        UserAssetType aPriceType,
+        int aPrice,
+        Action aLacksMinerals,
+        Action aLacksGold,
+        int aLackSocialPointsText,
+        Action aUnknownPrice
     )
     {
         var info = ms_Userinfo;
         switch (aPriceType)
         {
             case UserAssetType.Mineral when info.cash < aPrice:
-                Popups.Ask(
-                    Localized.Str(Text.NotEnoughMineralsTitle),
-                    Localized.Str(Text.NotEnoughMineralsQuestion),
-                    aOnLackMinerals
-                );
+                aLacksMinerals();
                 return false;
             case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice:
-                Popups.Ask(
-                    Localized.Str(Text.NotEnoughGoldTitle),
-                    Localized.Str(Text.NotEnoughGoldQuestion),
-                    aOnLackGold
-                );
+                aLacksGold();
                 return false;
             case UserAssetType.SocialPoint when info.sns_point < aPrice:
                 Popups.Notice(aLackSocialPointsText);
@@ -52,7 +73,7 @@ public static class ShopBalance
             or UserAssetType.Clan_DonatePoint:
                 return true;
             default:
-                DebugLog.Write(aUnknownPriceLog + aPriceType);
+                aUnknownPrice();
                 return true;
         }
     }

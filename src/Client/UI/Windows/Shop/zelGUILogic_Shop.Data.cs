@@ -104,7 +104,7 @@ public sealed partial class zelGUILogic_Shop
         Net.Send_ShopNormalDiscount(
             Reply.Unlocked<HttpResponse.ShopNormalDiscount>(reply =>
             {
-                ms_ShopNormalDiscount = reply.result;
+                StoreShopDiscounts(reply);
                 Net.Send_ShopFreeList(
                     Reply.Unlocked<HttpResponse.ShopFreeList>(free =>
                     {

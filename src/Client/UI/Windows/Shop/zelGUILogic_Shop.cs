@@ -71,11 +71,8 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
         m_IsRefresh = m_IsTabClick = m_IsShowWebView = false;
         if (GetCharacterByType(ms_LastSelect_CharacterID) is { level: >= FirstWebViewLevel and <= LastWebViewLevel })
             m_IsShowWebView = ShowPackageViewByViewType(PackageViewType.In_Shop);
-        if (!m_IsShowWebView && ms_EpisodeIngameDie)
-        {
-            ms_EpisodeIngameDie = false;
-            ShowPackageViewByViewType(PackageViewType.Die_Episode);
-        }
+        if (!m_IsShowWebView)
+            ShowDefeatPackage();
         DoInit();
     }
 

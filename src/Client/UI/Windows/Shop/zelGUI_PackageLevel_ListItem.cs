@@ -68,36 +68,17 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         string counted =
             $"{GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)} {reward.m_Reward_value}"
             + Localized.Str(Text.CountSuffix);
-        switch (reward.m_Reward_type)
+        var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
+        if (kind == MissionRewardKind.Unknown)
         {
-            case UserAssetType.Mineral
-            or UserAssetType.Gold
-            or UserAssetType.Battery
-            or UserAssetType.SocialPoint
-            or UserAssetType.Drone_PvpTicket
-            or UserAssetType.Drone_PvpPoint
-            or UserAssetType.Cash:
-                m_PackItemName.Text = $"{reward.m_Reward_value:n0} {GetStringAssetName(reward.m_Reward_type, 0)}";
-                break;
-            case UserAssetType.Material:
-                m_PackItemName.Text = counted;
-                m_MaterialIcon.SetActive(GetMaterialPieceIcon(reward.m_Reward_id));
-                break;
-            case UserAssetType.GachaTicket
-            or UserAssetType.GachaTicket_10
-            or UserAssetType.SelectGachaTicket
-            or UserAssetType.Equipment
-            or UserAssetType.Drone:
-                m_PackItemName.Text = counted;
-                break;
-            case UserAssetType.DronePiece:
-                m_PackItemName.Text = counted;
-                m_MaterialIcon.SetActive(true);
-                break;
-            default:
-                Log.Error("UserAssetType is None!! : " + reward.m_Reward_type);
-                break;
+            Log.Error("UserAssetType is None!! : " + reward.m_Reward_type);
+            return;
         }
+        m_PackItemName.Text =
+            kind == MissionRewardKind.Amount
+                ? $"{reward.m_Reward_value:n0} {GetStringAssetName(reward.m_Reward_type, 0)}"
+                : counted;
+        m_MaterialIcon.SetActive(piece);
     }
 
     public void SetMissionState()

@@ -95,19 +95,7 @@ public sealed partial class zelGUI_ShopListItem
             ms_LottoShopPurchasedList.Add(new() { shop_idx = m_ShopID, count = 1 });
         SetLottoBuyCount();
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
-        ms_RewardDataList.Clear();
-        foreach (var item in aReply.result)
-        {
-            AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, true);
-            ms_RewardDataList.Add(
-                new RewardData
-                {
-                    item_type = item.item_type,
-                    item_id = item.item_id,
-                    amount = item.amount,
-                }
-            );
-        }
+        BookRewards(aReply.result);
         Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived));
     }
 }

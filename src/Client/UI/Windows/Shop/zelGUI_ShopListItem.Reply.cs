@@ -155,10 +155,9 @@ public sealed partial class zelGUI_ShopListItem
             case UserAssetType.Costume when isPurchase:
                 var notice = ms_GearScoreAlarmData;
                 notice.Reset();
-                notice.m_GearScore_Before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+                notice.Before(EquipmentPlayType.Episode);
                 AddUserAsset(type, aItem.item_id, aItem.amount, false);
-                notice.m_GearScore_After = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-                notice.m_ShowPopup = true;
+                notice.After(EquipmentPlayType.Episode);
                 zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
                 return true;
             case UserAssetType.Costume:

@@ -200,7 +200,7 @@ public sealed partial class zelGUILogic_Skill
         {
             notice.Reset();
             notice.m_PlayType = (EquipmentPlayType)m_SkillPlayType;
-            notice.m_GearScore_Before = GetCenterGearScore(notice.m_PlayType, GearScoreType.All);
+            notice.Before(notice.m_PlayType);
         }
 
         if (learned is not null)
@@ -232,8 +232,7 @@ public sealed partial class zelGUILogic_Skill
         if (row is not null)
         {
             LevelUpEffectOf(row)?.SetActive(true);
-            notice.m_GearScore_After = GetCenterGearScore(notice.m_PlayType, GearScoreType.All);
-            notice.m_ShowPopup = true;
+            notice.After(notice.m_PlayType);
             Flow.ShowGearScoreAlarmPopup().Run();
         }
         LoadSkillListByPlayType();
@@ -282,7 +281,7 @@ public sealed partial class zelGUILogic_Skill
         var notice = ms_GearScoreAlarmData;
         notice.Reset();
         notice.m_PlayType = (EquipmentPlayType)m_SkillPlayType;
-        notice.m_GearScore_Before = GetCenterGearScore(notice.m_PlayType, GearScoreType.All);
+        notice.Before(notice.m_PlayType);
         SetSkillPointsOf(m_SkillPlayType, aReply.skill_point);
 
         bool hadAlwaysOn = false;

@@ -276,11 +276,7 @@ public sealed partial class zelGUILogic_Skill : WindowLogic, ITutorialScreen
         if (!TutorialCheck())
         {
             ConnectOnClickEvent();
-            if (ms_EpisodeIngameDie)
-            {
-                ms_EpisodeIngameDie = false;
-                ShowPackageViewByViewType(PackageViewType.Die_Episode);
-            }
+            ShowDefeatPackage();
         }
         m_Window.DoShow();
         DoBuild();

@@ -118,7 +118,7 @@ public sealed partial class zelGUILogic_Friend
     private void OnFound(FriendSearch aReply)
     {
         m_IsSearchFriend = true;
-        zelGlobalData.ms_FriendSearchList.Add(aReply.result);
+        zelGlobalData.StoreFriendSearch(aReply);
         LoadFriendByTabType();
     }
 

@@ -163,7 +163,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
 
     private void KeepFriends(FriendListNormal aReply)
     {
-        zelGlobalData.ms_FriendNormalList.AddRange(aReply.result ?? []);
+        zelGlobalData.StoreFriends(aReply);
         m_IsNormalFirst = false;
         m_IsNormalEnd = aReply.cont == Paging.Last;
     }
@@ -183,14 +183,14 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
 
     private void KeepSent(FriendListRequest aReply)
     {
-        zelGlobalData.ms_FriendRequestList.AddRange(aReply.result ?? []);
+        zelGlobalData.StoreFriendRequests(aReply);
         m_IsRequestFirst = false;
         m_IsRequestEnd = aReply.cont == Paging.Last;
     }
 
     private void KeepReceived(FriendListResponse aReply)
     {
-        zelGlobalData.ms_FriendResponseList.AddRange(aReply.result ?? []);
+        zelGlobalData.StoreFriendResponses(aReply);
         m_IsResponseFirst = false;
         m_IsResponseEnd = aReply.cont == Paging.Last;
     }

@@ -131,33 +131,36 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         int playType = (int)ms_OtherUserEquipmentPlayType;
         yield return ChainStep.Ask<TargetCostumeInfo>(
             reply => net.Send_TargetCostumeInfo(target, type, reply),
-            reply => ms_TargetCostumeID = reply.result
+            StoreTargetCostume
         );
         yield return ChainStep.Ask<TargetEvery>(
             reply => net.Send_TargetEvery(target, type, playType, reply),
-            reply => ms_TargetEvery = reply.result
+            StoreTargetEvery
         );
         yield return ChainStep.Ask<TargetCostumeList>(
             reply => net.Send_TargetCostumeList(target, type, reply),
-            KeepCostumes
+            StoreTargetCostumes
         );
         yield return ChainStep.Ask<TargetEquipmentList>(
             reply => net.Send_TargetEquipmentList(target, type, playType, reply),
-            KeepEquipment
+            StoreTargetEquipment
         );
         for (; m_EquipCount < ms_TargetEquipmentList.Count; m_EquipCount++)
         {
             string index = ms_TargetEquipmentList[m_EquipCount].equip_idx;
             yield return ChainStep.Ask<TargetEquipmentInfo>(
                 reply => net.Send_TargetEquipmentInfo(target, index, reply),
-                reply => ms_TargetEquipmentInfoList.Add(reply.result)
+                StoreTargetEquipmentInfo
             );
         }
-        yield return ChainStep.Ask<TargetDroneList>(reply => net.Send_TargetDroneList(target, type, reply), KeepDrones);
+        yield return ChainStep.Ask<TargetDroneList>(
+            reply => net.Send_TargetDroneList(target, type, reply),
+            StoreTargetDrones
+        );
         if (ms_TargetDroneIDList.Count == 0)
         {
             // Nothing of the previous profile may count towards this one.
-            ms_TargetDroneMissionList = [];
+            ClearTargetDroneMissions();
             yield break;
         }
         for (; m_DroneCount < ms_TargetDroneIDList.Count; m_DroneCount++)
@@ -165,48 +168,13 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
             int drone = ms_TargetDroneIDList[m_DroneCount];
             yield return ChainStep.Ask<TargetDroneInfo>(
                 reply => net.Send_TargetDroneInfo(target, type, drone, reply),
-                reply => ms_TargetDroneInfoList.Add(reply.result)
+                StoreTargetDroneInfo
             );
         }
         yield return ChainStep.Ask<TargetDroneMission>(
             reply => net.Send_TargetDroneMission(target, type, reply),
-            reply => ms_TargetDroneMissionList = reply.result ?? []
+            StoreTargetDroneMissions
         );
-    }
-
-    private static void KeepCostumes(TargetCostumeList aReply)
-    {
-        ms_TargetCostumeIDList = [];
-        ms_TargetCostumeMissionInfoList = [];
-        foreach (var costume in aReply.result ?? [])
-        {
-            ms_TargetCostumeIDList.Add(costume.costume_id);
-            ms_TargetCostumeMissionInfoList.Add(
-                new CostumeMissionInfo
-                {
-                    m_CostumeID = costume.costume_id,
-                    m_RewardedMissionCount = CountRewardedCostumeMissions(
-                        costume.costume_id,
-                        ms_TargetEvery.costume_mission_list
-                    ),
-                }
-            );
-        }
-    }
-
-    private static void KeepEquipment(TargetEquipmentList aReply)
-    {
-        ms_TargetEquipmentList.Clear();
-        ms_TargetEquipDroneList.Clear();
-        foreach (var entry in aReply.result ?? [])
-            (IsDroneSlot(entry.slot_id) ? ms_TargetEquipDroneList : ms_TargetEquipmentList).Add(entry);
-        ms_TargetEquipmentInfoList.Clear();
-    }
-
-    private static void KeepDrones(TargetDroneList aReply)
-    {
-        ms_TargetDroneIDList = [.. aReply.result ?? []];
-        ms_TargetDroneInfoList.Clear();
     }
 
     private void Finish()
