@@ -197,7 +197,10 @@ public sealed partial class zelGUILogic_EpisodePopup
         }
         if (!HasEquipmentRoom(EquipmentRoomNeeded) || NeedsRoomForItemBooster())
         {
-            AskForEquipmentRoom(NeedsRoomForItemBooster() ? EquipmentRoomForItemBooster : EquipmentRoomNeeded);
+            // The room that any start wants is asked about first.
+            AskForEquipmentRoom(
+                HasEquipmentRoom(EquipmentRoomNeeded) ? EquipmentRoomForItemBooster : EquipmentRoomNeeded
+            );
             return;
         }
         int shown = m_DroneSlotList.Count(slot => slot.m_BG.ActiveSelf);
@@ -318,6 +321,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     /// <summary>Pays the energy and hands the play over to the battle.</summary>
     public void StartEpisode()
     {
+        DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, aGroupID: false);
         zelGlobalData.ms_PlayStageBoosterList = [.. zelGlobalData.ms_BoosterList_Pass.Cast<BoosterType>()];
         zelGlobalData.ms_ContinueGameCount = 0;
