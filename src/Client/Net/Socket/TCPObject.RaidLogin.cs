@@ -60,7 +60,8 @@ public sealed partial class TCPObject
         m_TCPGame.m_Tcp.OnConnect = OnRaidConnectEvent;
         m_TCPGame.m_Tcp.OnDisconnect = OnRaidDisconnectEvent;
 
-        // Replaces the automatic reconnect: a room cannot be resumed.
+        // Replaces the automatic reconnect, as a room cannot be resumed. Every way an attempt can end reaches the
+        // window that asked for it, which would otherwise wait behind its lock for good.
         m_TCPGame.m_Tcp.OnNetworkState = (_, _, state) =>
         {
             if (state == TCPProtobuf.NetState.ConnectingError)
@@ -83,6 +84,7 @@ public sealed partial class TCPObject
         );
     }
 
+    // A few moves, not endless ones between full servers, and then the waiting window hears why.
     private void OnRecv_AUTH_RES_FAILED_MAX_RAID()
     {
         m_TCPGame.DisConnect();
@@ -116,11 +118,14 @@ public sealed partial class TCPObject
             case RaidServerEnterType.Invite:
                 Popups.Notice(Text.RaidRoomGone);
                 break;
+            // The repeated entry is the reply's own doing, so it only leaves a line in the log and frees the input.
             case RaidServerEnterType.Quick:
-                NotBuilt.Reach("zelGUILogic_RaidMainPopup.OnClick_Select");
+                NotBuilt.ReachQuietly("zelGUILogic_RaidMainPopup.OnClick_Select");
+                zelMainSystem.HideLock();
                 break;
             case RaidServerEnterType.Common:
-                NotBuilt.Reach("zelGUILogic_RaidPopup.RaidCheck_Enter");
+                NotBuilt.ReachQuietly("zelGUILogic_RaidPopup.RaidCheck_Enter");
+                zelMainSystem.HideLock();
                 break;
         }
     }
@@ -130,14 +135,15 @@ public sealed partial class TCPObject
         switch (zelMainSystem.Instance.m_GameState)
         {
             case GameState.RaidReal_UserRoom:
-                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
+                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked: true);
                 break;
             case GameState.RaidReal_LoadingGame or GameState.RaidReal_Ingame or GameState.RaidReal_IngameResult:
                 zelMainSystem.LoadScene(
                     zelMainSystem.LobbyScene,
                     zelMainSystem.LoadingGameWindow,
                     GameState.RaidReal_Main,
-                    aClearTable: true
+                    aClearTable: true,
+                    aUnasked: true
                 );
                 break;
         }
