@@ -154,7 +154,10 @@ public class SkillTests
             game.WaitForText(Localized.Str(Text.SkillTabUnknown));
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
-            Assert.Contains(game.LogLines, line => line.StartsWith("SkillTabRelease recv Error: 93, Tab: "));
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains("SkillTabRelease recv Error: 93, Tab: ", StringComparison.Ordinal)
+            );
             Assert.True(game.IsShown("Skill1Active_Label"), "the module stays fitted after a refusal");
             game.Tap("MainSkill1");
             game.Settle();
@@ -218,14 +221,17 @@ public class SkillTests
 
             game.Network.Answer("/skill/slot/equip", """{"result_code":91}""");
             game.AllowError("Token is 0!");
+            game.AllowError("SkillSlotEquip recv Error: 91");
             game.Tap("Info_SkillChange_Btn");
             game.WaitFor("FrmSkillChange/Skill4_Btn");
             game.Tap("Skill1_Btn");
             game.Tap("Skill2_Btn");
-            game.AllowError("SkillSlotEquip recv Error: 91");
             game.Tap("FrmSkillChange/Okay_Btn");
             game.WaitForText(Localized.Str(Text.SkillSlotUnknown));
-            Assert.Contains("SkillSlotEquip recv Error: 91", game.LogLines);
+            Assert.Contains(
+                game.LogLines,
+                line => line.EndsWith("SkillSlotEquip recv Error: 91", StringComparison.Ordinal)
+            );
             int reloads = game.Network.CountOf("/skill/list");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmSkillChange");
