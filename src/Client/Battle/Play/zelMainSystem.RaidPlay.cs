@@ -133,7 +133,7 @@ public sealed partial class zelMainSystem
             foreach (var item in mine.item_list)
                 zelGlobalData.AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
         }
-        EnterModeResult(GameState.RaidReal_IngameResult).Run();
+        EnterModeResult(GameState.RaidReal_IngameResult, aUnasked: true).Run();
     }
 
     public void OnRecieveRPlayEndNotiTimeoutEvent(TCPObject aSender)
