@@ -76,7 +76,9 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
         }
         if (zelTableCommonRes.Instance.GetCommonResDataByID((int)aCommonresId) is not { } row)
         {
-            Log.Error("CommonRes not find id: " + (int)aCommonresId);
+            // A screen without a set piece shows none; only the developers hear of it.
+            if (zelGlobalData.ms_WriteLog)
+                Log.Error("CommonRes not find id: " + (int)aCommonresId);
             yield break;
         }
 

@@ -48,6 +48,53 @@ public sealed class AUnitMonsterTests
         Assert.Equal(aSpent, area.m_AutoDestroy);
     }
 
+    // A picked-up skill is used up by its press, so the press fires it even right after a shot of the gun.
+    [Fact]
+    public void APickedUpSkillFiresAtOnceEvenRightAfterAShotOfTheGun()
+    {
+        using var world = new World();
+        var gun = new Node("AUnit").Add<zelAUnitPlayer>();
+        var skill = new zelAUnitPlayer.Skill { m_SkillType = zelAUnitPlayer.SkillType.Skill_1 };
+        gun.m_SkillList.AddRange([new() { m_SkillType = zelAUnitPlayer.SkillType.Normal }, skill]);
+        world.Step(1 / 30f);
+        gun.AddSkill(zelAUnitPlayer.SkillType.Skill_1);
+
+        gun.DoFire(zelAUnitPlayer.SkillType.Normal);
+        gun.UsedSkill(zelAUnitPlayer.SkillType.Skill_1);
+
+        Assert.Same(skill, gun.m_CurrentSkill);
+        Assert.Empty(gun.m_ItemSkillList);
+    }
+
+    // The gun's last shot ends the play 0.8 s later; a skill fired with the gun empty ends nothing by itself.
+    [Theory]
+    [InlineData(zelAUnitPlayer.SkillType.Normal, 0, zelGameSystem.GameState.PlayFinish)]
+    [InlineData(zelAUnitPlayer.SkillType.Skill_1, -1, zelGameSystem.GameState.PlayIng)]
+    public void OnlyTheGunsLastShotEndsThePlay(
+        zelAUnitPlayer.SkillType fired,
+        int bullets,
+        zelGameSystem.GameState after
+    )
+    {
+        using var world = new World();
+        var battle = new Node("Battle").Add<zelGameSystem>(system =>
+            (system.Enabled, system.m_GameState) = (false, zelGameSystem.GameState.PlayIng)
+        );
+        var gun = new Node("AUnit").Add<zelAUnitPlayer>();
+        gun.m_SkillList.AddRange([
+            new() { m_SkillType = zelAUnitPlayer.SkillType.Normal },
+            new() { m_SkillType = zelAUnitPlayer.SkillType.Skill_1 },
+        ]);
+        world.Step(1 / 30f);
+        gun.m_CurBulletCount = bullets;
+
+        gun.DoFire(fired);
+        for (int i = 0; i < 30; i++)
+            world.Step(1 / 30f);
+
+        Assert.Equal(after, battle.m_GameState);
+    }
+
     private static zelAUnitMonster Flyer(string aName)
     {
         var model = new Node(aName);

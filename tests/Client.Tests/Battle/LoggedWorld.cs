@@ -11,6 +11,9 @@ public abstract class LoggedWorld : IDisposable, ILogger
 
     protected List<string> Lines { get; } = [];
 
+    /// <summary>The lines of <see cref="Lines"/> that were logged as errors.</summary>
+    protected List<string> ErrorLines { get; } = [];
+
     public virtual void Dispose()
     {
         World.Dispose();
@@ -37,5 +40,7 @@ public abstract class LoggedWorld : IDisposable, ILogger
     {
         if (level >= LogLevel.Warning)
             Lines.Add(format(state, error));
+        if (level >= LogLevel.Error)
+            ErrorLines.Add(format(state, error));
     }
 }

@@ -65,5 +65,27 @@ public sealed class TutorialReportTests : FlowStage
         Assert.Equal(ForceTutorialState.Ongoing, zelGlobalData.ms_ForceTutorialState);
     }
 
+    [Fact]
+    public void ABattleStepThatIsNotBuiltNeitherAlarmsNorEndsTheLesson()
+    {
+        zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
+        Managers.Add<zelLocalRealGameServer>();
+        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.Enabled = false;
+            battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+            battle.m_GameState = zelGameSystem.GameState.PlayIng;
+        });
+        battle.m_LevelList.Add(new(new zelTableStageLevel.Level { m_Type = (LevelDataType)99, m_Index = 1 }));
+
+        battle.PrcessLevelData();
+        Run(3);
+
+        Assert.Empty(Shown);
+        Assert.False(zelGlobalData.IsDoneTutorial(TU_F_SuperNova));
+        Assert.Equal(ForceTutorialState.Ongoing, zelGlobalData.ms_ForceTutorialState);
+        Assert.Null(battle.m_CurrentLevelData);
+    }
+
     private void Report(TutorialGroupState group) => Flow.Send_TutorialDone(group, () => _confirmed.Add(group));
 }

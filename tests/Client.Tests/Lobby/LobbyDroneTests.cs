@@ -13,3 +13,27 @@ public sealed class LobbyDroneTests : LoggedWorld
         Assert.Equal(widening, zelLobbyMain.WideScreenWidening(), 3);
     }
 }
+
+public sealed class LobbySetPieceTests : LoggedWorld
+{
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_set_piece_that_the_table_lacks_is_told_only_to_the_developers(bool developer, int lines)
+    {
+        zelGlobalData.ms_WriteLog = developer;
+        try
+        {
+            new Node("Tables").Add<zelTableCommonRes>();
+            var lobby = new Node("Lobby").Add<zelLobbyMain>();
+            lobby.StartRoutine(lobby.CommonRes_RootLoad(LobbyCommonRes.Drone));
+            Step();
+            Assert.Equal(lines, Lines.Count(line => line == "CommonRes not find id: 103"));
+            Assert.Null(lobby.m_CommonresRoot);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+}

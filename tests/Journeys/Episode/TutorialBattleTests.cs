@@ -244,6 +244,11 @@ public class TutorialBattleTests
             game.Tap("Buy_Btn");
             game.WaitForState(GameState.Lobby, 60);
             game.WaitFor("FrmLobby");
+            // The lessons passed for the second pilot are announced at once.
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
             game.Settle();
             Assert.Equal(
                 (0, true, true, false),

@@ -9,6 +9,34 @@ public class LobbyLessonTests
         game.Tap(target);
     }
 
+    /// <summary>A player with a second pilot is spared the forced lessons: all are reported, and a popup says so.</summary>
+    [Fact]
+    public void WithASecondPilotTheForcedLessonsArePassedAtOnceAndAPopupSaysSo() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api =>
+                    api.Ask<HttpResponse.Response>(
+                        new HttpRequest.CharacterCreate
+                        {
+                            character_type = (int)PCType.Rory,
+                            hair_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Hair),
+                            face_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Face),
+                        }
+                    ),
+                tutorialsLeft: group =>
+                    group >= TutorialGroupState.TU_F_Episode && group <= TutorialGroupState.TU_F_SuperNova
+            );
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
+            game.Screenshot("Tutorial/AllLessonsPassed");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            game.Tap("FrmLobby/Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+        });
+
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>
@@ -60,9 +88,11 @@ public class LobbyLessonTests
             }
             game.WaitForState(GameState.Lobby);
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
-            // The mission screen's lesson runs there, and leads back to the lobby.
+            // The mission screen's lesson runs there, on the daily tab, and leads back to the lobby.
+            Ironlark.Client.Windows.Get<zelGUILogic_Mission>()!.m_TabType = MissionViewType.Weekly;
             Follow(game, "Lobby_Mission/ClickObj");
             game.WaitForState(GameState.Mission);
+            Assert.Equal(MissionViewType.Daily, Ironlark.Client.Windows.Get<zelGUILogic_Mission>()!.m_TabType);
             Follow(game, "FrmTutorial/BG_Black");
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Wait(0.8f);
@@ -71,6 +101,8 @@ public class LobbyLessonTests
             // So does the event window's, which ends in the lobby too.
             Follow(game, "Lobby_Event/ClickObj");
             game.WaitFor("FrmEvent");
+            var banner = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.m_BannerList[0];
+            Assert.Equal(banner.m_ID, zelGlobalData.ms_CheckEventMissionData?.m_Mission_id);
             Follow(game, "FrmTutorial/BG_Black");
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Wait(0.8f);

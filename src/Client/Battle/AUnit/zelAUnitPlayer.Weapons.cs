@@ -79,6 +79,7 @@ public sealed partial class zelAUnitPlayer
         foreach (var muzzle in sk.m_FirePointList)
             sk.m_EffectModel.ShowAt(muzzle.Position, muzzle.Rotation);
         Play(sk.m_Sound);
+        // Only the gun's last shot ends the play: a skill fired after it must not end it a second time, later.
         if (!usesBullet)
             yield break;
         m_GUIAunitIngame?.SetBulletCount(m_CurBulletCount, m_MaxBulletCount);

@@ -25,7 +25,7 @@ public sealed partial class Outfit
         yield return Wait.Frame;
     }
 
-    private static void DropCovered(zelActor.EquipParam look, bool showsCostume, bool hidesWeapon)
+    private void DropCovered(zelActor.EquipParam look, bool showsCostume, bool hidesWeapon)
     {
         var costumeID = showsCostume ? look.m_Equip.GetValueOrDefault(EquipKindType.Costume)?.EquipID ?? 0 : 0;
         if (Row(costumeID, zelTableCostume.Instance.GetCostumeByID, "Costume") is not { } costume)

@@ -5,7 +5,8 @@ namespace Ironlark.Client;
 /// <summary>What a pilot's model wears, slot by slot, and the rules for changing it.</summary>
 /// <param name="switchMaterials">Called after a change of equipment or costume.</param>
 /// <param name="rebuildMaterials">Called after a change of face, hair or the whole look.</param>
-public sealed partial class Outfit(Action switchMaterials, Action rebuildMaterials)
+/// <param name="missingIsAnError">Whether an unknown item is an error, as for a fighter, or only a note.</param>
+public sealed partial class Outfit(Action switchMaterials, Action rebuildMaterials, bool missingIsAnError = false)
 {
     private static readonly EquipKindType[] s_armour =
     [
@@ -109,12 +110,16 @@ public sealed partial class Outfit(Action switchMaterials, Action rebuildMateria
 
     public void DyeHair() => FaceAndHair.GetValueOrDefault(CustomizingType.Hair)?.UpdateHairColor();
 
-    private static T? Row<T>(int id, Func<int, T?> find, string what)
+    private T? Row<T>(int id, Func<int, T?> find, string what)
         where T : class
     {
         var row = id == 0 ? null : find(id);
-        if (row is null && id != 0)
+        if (row is not null || id == 0)
+            return row;
+        if (!missingIsAnError)
             DebugLog.Write($"not find {what} id: {id}");
+        else if (zelGlobalData.ms_WriteLog)
+            Log.Error($"not find {what} id: {id}");
         return row;
     }
 

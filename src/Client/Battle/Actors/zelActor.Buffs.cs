@@ -13,7 +13,10 @@ public partial class zelActor
     public void AddBuff(int aSkillID, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir)
     {
         if (BuffRow(aSkillID) is not { } skill)
+        {
+            LogError($"skill not find id: {aSkillID}    type: {SkillTableOf(aSkillID)}");
             return;
+        }
         if (skill.m_Type == SkillType.Buff_RandomGimmick)
         {
             Battle.StartRoutine(Battle.DoCreateRandomGimmick(this, skill));
@@ -39,8 +42,13 @@ public partial class zelActor
     /// <summary>Applies the buff that comes with another skill, and those that come with it. An id of 0 is none.</summary>
     public void DoLinkBuff(int aSkillID, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir)
     {
-        if (aSkillID == 0 || _linkChain.Contains(aSkillID) || BuffRow(aSkillID) is not { } skill)
+        if (aSkillID == 0 || _linkChain.Contains(aSkillID))
             return;
+        if (BuffRow(aSkillID) is not { } skill)
+        {
+            DebugLog.Write($"{Node.Name} not find skill id: {aSkillID}");
+            return;
+        }
         _linkChain.Add(aSkillID);
         try
         {
@@ -60,6 +68,8 @@ public partial class zelActor
             DebugLog.Write("스킬사용중이라 버프 적용 안됨.");
         else if (BuffRow(aSkillID) is { } skill)
             AddIfBuff(skill, aAttacker, aGatherPos, aDir);
+        else
+            DebugLog.Write($"버프스킬이 없음. id: {aSkillID}");
     }
 
     public void OnFinishBuff(zelBuff? aBuff)
@@ -83,13 +93,22 @@ public partial class zelActor
         m_BuffList.Clear();
     }
 
-    private static SkillRow? BuffRow(int aSkillID)
+    private static SkillRow? BuffRow(int aSkillID) => zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, 1);
+
+    /// <summary>A missing row or template, which only developers hear of.</summary>
+    private static void LogError(string aLine)
     {
-        var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, 1);
-        if (skill is null)
-            DebugLog.Write($"skill not find id: {aSkillID}");
-        return skill;
+        if (zelGlobalData.ms_WriteLog)
+            Log.Error(aLine);
     }
+
+    private static string SkillTableOf(int aSkillID) =>
+        aSkillID switch
+        {
+            < zelTableSkillBase.FirstMonsterSkill => "Character",
+            < zelTableSkillBase.FirstDroneSkill => "Monster",
+            _ => "Drone",
+        };
 
     /// <summary>How the training missions number the harmful buffs.</summary>
     private static int? TrainingKindOf(SkillType aType) =>
@@ -106,7 +125,7 @@ public partial class zelActor
         if (aSkill.m_Category == SkillCategory.Buff)
             AddBuff(aSkill.m_ID, aAttacker, aGatherPos, aDir);
         else
-            DebugLog.Write($"{Node.Name} 버프로 지원하지 않는 타입. type: {aSkill.m_Type} ID: {aSkill.m_ID}");
+            LogError($"{Node.Name} 버프로 지원하지 않는 타입. type: {aSkill.m_Type} ID: {aSkill.m_ID}");
     }
 
     private void AddOwnBuff(int aSkillID, Node aGiver) => AddBuff(aSkillID, aGiver, Vector3.Forward, Vector3.Forward);
@@ -143,7 +162,7 @@ public partial class zelActor
             yield break;
         if (aSkill.GetSkillModel() is not { } template)
         {
-            DebugLog.Write(
+            LogError(
                 $"{Node.Name}       not find skill model id: {aSkill.m_ID} memo: {aSkill.m_Memo} prefeb: {aSkill.m_ActionPrefeb}"
             );
             yield break;
@@ -162,7 +181,7 @@ public partial class zelActor
     {
         yield return Battle.StartRoutine(aSkill.LoadSkillBuffEffectRes());
         if (aSkill.GetSkillBuffEffectRes() is not { } template)
-            DebugLog.Write($"not find skill buf eff : {aSkill.m_Buff_eff_image}");
+            LogError($"not find skill buf eff : {aSkill.m_Buff_eff_image}");
         else if (this.IsAlive)
             Attach(template, Vector3.Up * BuffEffectHeight, Quaternion.Identity);
     }

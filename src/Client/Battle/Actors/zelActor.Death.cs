@@ -88,7 +88,7 @@ public partial class zelActor
         if (GetBuff_Revial() is { } revival)
             DoRebirth(revival.m_SkillData!.m_Param1 / Rates.Whole, true);
         else if (m_CurHP < 0 && Battle.OnPCSupportDead(this))
-            m_CurHP = 1;
+            m_CurHP = 1; // before the HUD shows it, which would otherwise show the blow's negative HP
         else
             return false;
         if (IsCenter)

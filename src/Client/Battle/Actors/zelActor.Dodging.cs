@@ -40,7 +40,7 @@ public partial class zelActor
 
     private void EndDodge(ActorState aState)
     {
-        // Death, a stun or a lock has taken over, and with it the orders.
+        // Death, a stun or a lock has taken over; handing over to the next order would undo it.
         if (m_ActorState != aState)
             return;
         CheckAI();

@@ -68,14 +68,15 @@ public partial class zelActor
         DoDelete();
     }
 
+    /// <summary>The way the hit killed falls back to the plain death; bosses and drones die their own way.</summary>
     private void SettleDeathMotion()
     {
+        if (m_MotionContorller?.IsMotionKey(m_DeadMotionKey) == false)
+            m_DeadMotionKey = PlainDeathMotion;
         if (IsEliteOrBoss || IsRaidBoss)
             m_DeadMotionKey = BossDeathMotion;
         else if (IsFightingDrone && Stage is StageType.Dungeon_Supply or StageType.PVP_Drone or StageType.AUnit_Real)
             m_DeadMotionKey = DroneDeathMotion;
-        if (m_MotionContorller?.IsMotionKey(m_DeadMotionKey) == false)
-            m_DeadMotionKey = PlainDeathMotion;
     }
 
     /// <summary>Some monsters turn into another when they die.</summary>

@@ -24,6 +24,7 @@ public partial class zelActor
         if (m_FollowOffsetDistance > 0 && DistanceTo(target) < m_FollowOffsetDistance + ms_MoveOffset)
             return;
         var place = PlaceBeside(target);
+        // With no walkable ground near the goal the follower stays, rather than head for the world's origin.
         if (
             !zelNavUtils.GetNavPickPosition(place, out var goal, GroundPickHeight)
             && !zelNavUtils.GetNavPos(place, out goal)

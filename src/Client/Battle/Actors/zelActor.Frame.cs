@@ -53,7 +53,7 @@ public partial class zelActor
     {
         if (!zelMainSystem.IsInGame())
             return;
-        m_BuffList.RemoveAll(static buff => !buff.IsAlive);
+        DropOneEndedBuff();
         if (IsFightingDrone && HasLostItsPilot())
             m_AutoDestroyDelayTime = -1;
         m_ActorAI.OnLateUpdate();
@@ -90,6 +90,14 @@ public partial class zelActor
             return false;
         m_AutoDestroyDelayTime = 0;
         return true;
+    }
+
+    // One a frame is enough: every query passes over the others.
+    private void DropOneEndedBuff()
+    {
+        var ended = m_BuffList.FindIndex(static buff => !buff.IsAlive);
+        if (ended >= 0)
+            m_BuffList.RemoveAt(ended);
     }
 
     private static bool HasLostItsPilot() =>

@@ -33,6 +33,7 @@ public partial class zelActor
             _ => true,
         };
 
+    // Every wearer gets a colour: a ring left uncoloured would show none of its three.
     private zelActorRing.ActorRingType? RingColor()
     {
         if (IsMonster)

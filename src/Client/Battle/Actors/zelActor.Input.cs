@@ -117,6 +117,8 @@ public partial class zelActor
         if (IsCenter)
             NoteCast(aSkillData);
         ClearOrder();
+        // Also from a walk the skill starts in the next frame, rather than wait for the walk's end, where the AI of an
+        // auto play would end it unused.
         ResetActorState();
         AddOrder_Skill(target, aSkillData);
         InputUILock(true, aSkillData);

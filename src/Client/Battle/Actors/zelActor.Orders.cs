@@ -127,8 +127,8 @@ public partial class zelActor
     {
         if (
             IsEscortDrone
-            || m_ActorState.IsEvade
-            || m_ActorState.IsCrowdControlled
+            // Evades, jumps and crowd control run their course first.
+            || m_ActorState is >= ActorState.Evade_Back and <= ActorState.CE_Down
             || m_InputMoveControl
             || m_InputAttackPress
             || m_ActorAI.m_AutoPlayMode == AutoPlayMode.Off

@@ -5,7 +5,7 @@ public partial class zelActor
     public OrderedDictionary<EquipKindType, EquipModel> m_EquipModelMap => Outfit.Equipment;
     public OrderedDictionary<CustomizingType, EquipModel> m_FaceOrHairModelMap => Outfit.FaceAndHair;
 
-    private Outfit Outfit => field ??= new Outfit(DoMaterialSwitching, BuildRenderMaterial);
+    private Outfit Outfit => field ??= new Outfit(DoMaterialSwitching, BuildRenderMaterial, missingIsAnError: true);
 
     /// <summary>The node under which the bones are looked for.</summary>
     public Node GetBone() => Node;

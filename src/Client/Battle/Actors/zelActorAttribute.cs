@@ -56,7 +56,8 @@ public sealed partial class zelActorAttribute
     {
         if (aSign is SignType.Flat or SignType.Percent)
             return aValue + (aSign == SignType.Flat ? aAmount : aValue * aAmount / Rates.Whole);
-        Log.Error(aError);
+        if (zelGlobalData.ms_WriteLog)
+            Log.Error(aError);
         return aValue;
     }
 }

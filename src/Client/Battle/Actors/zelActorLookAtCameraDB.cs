@@ -8,8 +8,8 @@ public sealed class zelActorLookAtCameraDB : Component
     public LookAtCameraDB? GetLookAtCameraDBByActorByActor(PCType aPCType)
     {
         var entry = m_LookAtCameraDBList.Find(row => row.m_ActorType == aPCType);
-        if (entry is null)
-            DebugLog.Write("Actor is Null in LookAtCameraDB!!!    ActorType : " + aPCType);
+        if (entry is null && zelGlobalData.ms_WriteLog)
+            Log.Error("Actor is Null in LookAtCameraDB!!!    ActorType : " + aPCType);
         return entry;
     }
 

@@ -14,6 +14,15 @@ public sealed partial class zelMainSystem
         aSockets.OnRecieveRPlayEndNoti = (sender, notice) => Instance.OnRecieveRPlayEndNotiEvent(sender, notice);
         aSockets.OnRecieveRPlayEndNotiTimeout = sender => Instance.OnRecieveRPlayEndNotiTimeoutEvent(sender);
         aSockets.OnRecieveRRoomChatNoti = (sender, line) => Instance.OnRecieveRRoomChatNotiEvent(sender, line);
+        aSockets.OnRecieveCRaidInviteNoti = (sender, invitation) =>
+            Instance.OnRecieveCRaidInviteNotiEvent(sender, invitation);
+    }
+
+    /// <summary>An invitation that came through the chat server shows its banner, unless banners wait.</summary>
+    public void OnRecieveCRaidInviteNotiEvent(TCPObject aSender, CRaidInviteNoti aCRaidInviteNoti)
+    {
+        if (!zelGlobalData.ms_HideRaidInvite)
+            ShowRaidInviteTopPopup().Run();
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public sealed class zelBattleShipIntro : Component
         if (zelGameSystem.InstanceOrNull is { } battle)
         {
             foreach (var ship in battle.m_ShipList.Where(ship => ship.IsAlive))
-                ship.AddOrder_Move(ship.m_SpwanPosition, null);
+                ship.DoFreeMove(ship.m_SpwanPosition);
         }
         StartRoutine(MoveExtraPosition());
     }
@@ -65,7 +65,7 @@ public sealed class zelBattleShipIntro : Component
         var battle = zelGameSystem.InstanceOrNull;
         if (Windows.Bound<zelGUILogic_ShipIngame>() is { } hud && battle is not null)
         {
-            NotBuilt.Reach("ShipIngame");
+            NotBuilt.ReachQuietly("ShipIngame");
             yield return Wait.Seconds(HudPause);
         }
         battle?.ClearCurrentLevel();

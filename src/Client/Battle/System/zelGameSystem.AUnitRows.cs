@@ -42,6 +42,7 @@ public partial class zelGameSystem
             }
         }
         InGameCameraOff();
+        PlayBGSound();
         ClearCurrentLevel();
     }
 }

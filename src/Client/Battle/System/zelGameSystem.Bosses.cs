@@ -9,9 +9,15 @@ public partial class zelGameSystem
 
     public void SetBossHP() => ms_GUIIngame?.m_BossHP.DecUserHP(GetBossHP());
 
-    /// <summary>Shows the boss bar: the bosses together, or an elite alone.</summary>
+    /// <summary>Shows the boss bar: the bosses together, or an elite alone; a raid boss has the raid HUD's.</summary>
     public void ShowBossHP(MonsterType aType, zelTableMonster.Monster? aMonster, zelActor aActor)
     {
+        if (aType == MonsterType.RaidMonster)
+        {
+            // A boss's arrival is no tap of the player's: until the raid HUD exists it is only noted.
+            NotBuilt.ReachQuietly("RaidIngame");
+            return;
+        }
         if (ms_GUIIngame is not { m_Init: true } hud)
             return;
         switch (aType)
@@ -20,17 +26,16 @@ public partial class zelGameSystem
                 var bosses = m_BossList.Where(boss => boss.IsAlive).ToList();
                 hud.SetVisibleBossHP(aType, true);
                 hud.m_BossHP.ResetHP(bosses.Sum(boss => boss.m_CurHP), bosses.Sum(boss => boss.GetMaxHP()));
-                hud.m_BossName.Text = aMonster?.GetNameString() ?? "";
                 break;
             case MonsterType.EliteMonster:
                 hud.SetVisibleBossHP(aType, true);
                 hud.m_BossHP.ResetHP(aActor.m_CurHP, aActor.GetMaxHP());
-                hud.m_BossName.Text = aMonster?.GetNameString() ?? "";
                 break;
-            case MonsterType.RaidMonster:
-                NotBuilt.Reach("RaidIngame");
-                break;
+            default:
+                return;
         }
+        if (aMonster is not null)
+            hud.m_BossName.Text = aMonster.GetNameString();
     }
 
     /// <summary>An auto-played actor walks to the move point of the current step; without it the step ends.</summary>

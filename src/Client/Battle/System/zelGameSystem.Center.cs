@@ -6,6 +6,7 @@ public partial class zelGameSystem
     /// <summary>Makes an actor the local player's; a previous centre goes, though its skill and action hooks stay.</summary>
     public void SetCenter(zelActor aActor)
     {
+        // Making the centre the centre again must not send it away.
         if (m_CenterPC.OrNull() is { } previous && previous != aActor)
         {
             previous.m_AutoDestroy = true;

@@ -95,7 +95,7 @@ public partial class zelGameSystem
     public void RaidSummonsButtonLock(bool aLock)
     {
         if (m_CenterPC is not null && RaidHudShown())
-            NotBuilt.Reach("RaidIngame");
+            NotBuilt.ReachQuietly("RaidIngame");
     }
 
     /// <summary>Adds a drone's ability values to a stat set.</summary>
@@ -107,7 +107,7 @@ public partial class zelGameSystem
     private void ShowContribution()
     {
         if (RaidHudShown())
-            NotBuilt.Reach("RaidIngame");
+            NotBuilt.ReachQuietly("RaidIngame");
     }
 
     private static bool RaidHudShown() =>

@@ -51,11 +51,17 @@ public partial class zelGameSystem
         actor.m_ActorAI.m_AutoPlayMode = aInfo.m_AutoPlayMode;
         actor.m_Lock = true;
         actor.m_PVPScore = aInfo.m_Point;
-        BringDrones(actor, aInfo);
         yield return Wait.For(CreateHPBar(actor));
         model.SetActive(false);
         if (aCenter)
             SetCenter(actor);
+        BringDrones(actor, aInfo);
+        if (GetCurrentStageType() == StageType.Raid_Real)
+        {
+            // Every member's pilot speaks to the relay; whose packets go out is the relay's to decide.
+            HookRelay(actor);
+            actor.m_DroneClientIDList.AddRange(aInfo.m_DroneClinetIDList);
+        }
         aOnCreate?.Invoke(actor, aCenter);
     }
 
@@ -97,6 +103,15 @@ public partial class zelGameSystem
             return onMesh;
         zelNavUtils.GetNavPos(aWanted, out var near);
         DebugLog.Write($"현재 위치에 생성할수 없어 근처에 생성 {aWanted} -> {near}");
+        return near;
+    }
+
+    private static Vector3 MonsterSpawnPosition(Vector3 aWanted)
+    {
+        if (zelNavUtils.GetNavPickPosition(aWanted, out var onMesh, 1))
+            return onMesh;
+        DebugLog.Write($"현재 위치에 생성할수 없어서 근처로 생성 pos: {aWanted}");
+        zelNavUtils.GetNavPos(aWanted, out var near);
         return near;
     }
 
@@ -206,7 +221,7 @@ public partial class zelGameSystem
         model.Position =
             aGimmick ? NearestOnMesh(wanted)
             : row.m_Type == MonsterType.RaidMonster ? wanted
-            : SpawnPosition(wanted, aNaviCheck: true);
+            : MonsterSpawnPosition(wanted);
         var actor = model.GetOrAdd<zelActor>();
         actor.m_ClientID = aInfo.aClinetID;
         model.Name = $"{(aGimmick ? "Gimmick" : "mon")}-{row.m_PrefabName}-{aInfo.aClinetID}";
@@ -215,6 +230,9 @@ public partial class zelGameSystem
             ReleasePendingSpawn();
 
         var side = aInfo.aCenter ? GameTeamType.Red : GameTeamType.Blue;
+        // A monster that comes while a counter holds the others still is held as long as they are.
+        if (!aGimmick && m_Lock_ReflectionSystem)
+            actor.m_ActorAI.m_UpdateLockTime = m_ReflectionSystemStartTime;
         actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);
         model.SetActive(false);
         if (aInfo.aTurnOFFSpwanCamera && actor.m_ModelRoot?.FindDeep("Spawn_Camera_VMRT")?.Get<Camera>() is { } camera)
@@ -241,6 +259,8 @@ public partial class zelGameSystem
         actor.m_ActorAI.m_AutoPlayMode =
             GetCurrentStageType() != StageType.Raid_Real || IsMaster ? AutoPlayMode.NormalAndSkill : AutoPlayMode.Off;
         actor.m_Summon_Infinite_Spwan_ID = aInfo.aSummon_Infinite_Spwan_ID;
+        if (GetCurrentStageType() == StageType.Raid_Real)
+            HookRelay(actor);
         aOnCreate?.Invoke(actor, aInfo.aCenter);
     }
 
@@ -258,6 +278,7 @@ public partial class zelGameSystem
     private Routine DoLevel_PlayerSpawnEnd()
     {
         PrepareModeSpawn();
+        PlayBGSound();
         if (m_CenterPC.OrNull() is { } center)
         {
             center.m_OnSpawnBegin = OnSpawnBeginEvent_Center;
@@ -286,7 +307,8 @@ public partial class zelGameSystem
         m_DroneList.Clear();
     }
 
-    public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive && !boss.m_ActorState.IsDead);
+    /// <summary>The bosses still on the field, the fallen among them until their bodies go.</summary>
+    public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive);
 
     public Component? GetGetMapPoint(int aGroup, int aIndex) => m_Map?.GetMapPoint(aGroup, aIndex);
 }

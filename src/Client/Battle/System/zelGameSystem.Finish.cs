@@ -72,7 +72,7 @@ public partial class zelGameSystem
     }
 
     // Every client runs its own clock; the modes differ in when it runs and what its end means.
-    private void UpdateTimeLimit()
+    internal void UpdateTimeLimit()
     {
         if (BattleMode.Of(GetCurrentStageType()) is not { } mode)
             return;
@@ -85,9 +85,9 @@ public partial class zelGameSystem
             case BattleClock.WhilePilotStands:
                 if (m_CenterPC.OrNull() is not { } center || center.IsDie() || m_CurrentStage?.m_Limit_Time <= 0)
                     return;
-                if (!zelGlobalData.ms_StagePlayTimeAccept)
-                    return;
-                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                // A held clock stands still, but one that has run out still ends the floor.
+                if (zelGlobalData.ms_StagePlayTimeAccept)
+                    zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
                 if (zelGlobalData.ms_StagePlayTimeSec <= 0)
                     zelGlobalData.ms_StagePlayTimeSec = 0;
                 break;
@@ -282,7 +282,7 @@ public partial class zelGameSystem
         if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
             yield return Wait.For(result(this));
         else
-            NotBuilt.Reach("Result " + GetCurrentStageType());
+            NotBuilt.ReachQuietly("Result " + GetCurrentStageType());
         yield return Wait.Frame;
     }
 

@@ -20,7 +20,9 @@ public partial class zelGameSystem
             ClientGameTCPNetwork.InstanceOrNull?.Send_LSLevel(next.m_Level.m_Index);
         ProcessLevelCommand(next.m_Level.m_Command);
         if (zelGlobalData.ms_WriteLog)
-            DebugLog.Write($"{next.m_Level.m_Index} GameLevel {next.m_Type} group {next.m_Level.m_Pos_group_id}");
+            DebugLog.Write(
+                $"{next.m_Level.m_Index} GameLevel <color=#7D6653>{next.m_Type} group {next.m_Level.m_Pos_group_id}</color>"
+            );
         WorkLevel(next);
     }
 
@@ -30,7 +32,7 @@ public partial class zelGameSystem
         switch (aCurrent.m_Type)
         {
             case LevelDataType.None:
-                Log.Warning("level 중 type이 None인 경우가 있어 삭제함. Index: " + aCurrent.m_Level.m_Index);
+                Log.Error("level 중 type이 None인 경우가 있어 삭제함. Index: " + aCurrent.m_Level.m_Index);
                 ClearCurrentLevel();
                 return true;
             case LevelDataType.MonsterClear when IsMaster:
@@ -135,12 +137,12 @@ public partial class zelGameSystem
                 break;
             case LevelDataType.WallClose:
                 if (m_Map?.CloseWall(row.m_Pos_group_id, row.m_Wall_id) != true)
-                    Log.Warning($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
+                    Log.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WallOpen:
                 if (m_Map?.RockWall(row.m_Pos_group_id, row.m_Wall_id) != true)
-                    Log.Warning($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
+                    Log.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WallInitClose:
@@ -270,7 +272,7 @@ public partial class zelGameSystem
             or LevelDataType.AUnit_Clear:
                 break;
             default:
-                NotBuilt.Reach("Level " + aLevel.m_Type);
+                NotBuilt.ReachQuietly("Level " + aLevel.m_Type);
                 ClearCurrentLevel();
                 break;
         }
@@ -282,7 +284,7 @@ public partial class zelGameSystem
         switch (mode?.Hud)
         {
             case BattleHud.Raid:
-                NotBuilt.Reach("RaidIngame");
+                NotBuilt.ReachQuietly("RaidIngame");
                 return;
             case BattleHud.Ship:
                 zelMainSystem.HideLoadingGameTip();
@@ -319,7 +321,7 @@ public partial class zelGameSystem
     {
         if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
         {
-            Log.Warning("not find SpwanGroup id: " + aRow.m_Spawn_id);
+            Log.Error("not find SpwanGroup id: " + aRow.m_Spawn_id);
             return;
         }
         m_CreateMonsterSwpanCount += group.Count;
@@ -330,7 +332,7 @@ public partial class zelGameSystem
             if (point is null || monster is null)
             {
                 m_CreateMonsterSwpanCount--;
-                Log.Warning(
+                Log.Error(
                     point is null
                         ? $"MonsterSpwan not find Map Point group: {aRow.m_Pos_group_id} pos id: {member.m_Pos_id}"
                         : $"not find monster id: {member.m_Monster_id}"

@@ -325,7 +325,7 @@ public partial class zelGameSystem
                     );
                 zelPostFxSystem.InstanceOrNull?.Node.SetActive(false);
                 zelProjectorManager.InstanceOrNull?.TurnProjector(false);
-                NotBuilt.Reach("RaidIngame");
+                NotBuilt.ReachQuietly("RaidIngame");
                 break;
             // Their fights play without the pilots' HUD.
             case BattleFighters.Fleets or BattleFighters.DroneSquad:

@@ -116,8 +116,30 @@ public partial class zelGameSystem
             }
             m_LevelList.Add(entry);
         }
-        if (aReader == ScriptReader.Single && m_StartPoint == Vector3.Zero && GetCurrentStageType() != StageType.Navy)
-            Log.Warning("스타트 위치를 찾을수 없음.");
+        if (aReader == ScriptReader.Single)
+            CheckStartPoint();
+    }
+
+    /// <summary>A story stage starts at its own start point on the map; the navy needs none.</summary>
+    private void CheckStartPoint()
+    {
+        switch (GetCurrentStageType())
+        {
+            case StageType.Navy:
+                break;
+            case StageType.Scenario:
+                if (
+                    m_Map is null
+                    || m_CurrentStage is null
+                    || !m_Map.ActiveStartPoint(m_CurrentStage.m_Index, ref m_StartPoint, ref m_StartRotateY)
+                )
+                    Log.Warning("not find Scenario StartPoint");
+                break;
+            default:
+                if (m_StartPoint == Vector3.Zero)
+                    Log.Warning("스타트 위치를 찾을수 없음.");
+                break;
+        }
     }
 
     // Counts the ordinary monsters among which the stage's coins are shared, and keeps the boss's share apart.

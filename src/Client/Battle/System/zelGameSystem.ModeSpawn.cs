@@ -6,6 +6,9 @@ public partial class zelGameSystem
     private const float VersusSpawnDelay = 2.5f;
     private const float DroneArenaEntrance = 4;
 
+    // Where the fighters come on, the play camera draws over the stage's own cameras.
+    private const int SpawnCameraDepth = 10;
+
     private void PrepareModeSpawn()
     {
         switch (GetCurrentStageType())
@@ -26,6 +29,9 @@ public partial class zelGameSystem
                 var mode = IsMaster ? AutoPlayMode.NormalAndSkill : AutoPlayMode.Off;
                 foreach (var actor in m_PCList.Concat(m_DroneList).Where(actor => actor.IsAlive))
                     actor.m_ActorAI.m_AutoPlayMode = mode;
+                break;
+            default:
+                m_PlayCamera_Normal?.m_Camera.Depth = SpawnCameraDepth;
                 break;
         }
     }
@@ -57,6 +63,7 @@ public partial class zelGameSystem
             m_PlayCamera_Normal?.m_DroneList.Add(drone);
         }
         m_MapRender.OrNull()?.ShowMapLight();
+        PlayBGSound();
         yield return Wait.Seconds(DroneArenaEntrance);
         SetGameState(GameState.PlayIng);
         ClearCurrentLevel();

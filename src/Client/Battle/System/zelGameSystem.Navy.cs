@@ -29,7 +29,7 @@ public partial class zelGameSystem
         {
             Log.Error("not find BattleShipIntro");
         }
-        zelSoundSystem.Instance.PlayBGSound(SoundGameState.Navy_Ingame).Run();
+        PlayBGSound();
     }
 
     /// <summary>The battle's turns. The row that starts it waits for it; the win is checked before the loss.</summary>
@@ -44,7 +44,7 @@ public partial class zelGameSystem
                     : a.Stat(OptionType.Attack).CompareTo(b.Stat(OptionType.Attack))
         );
         if (hud is not null)
-            NotBuilt.Reach("ShipIngame");
+            NotBuilt.ReachQuietly("ShipIngame");
         int turn = 0;
         yield return Wait.Seconds(TurnPause);
         while (true)

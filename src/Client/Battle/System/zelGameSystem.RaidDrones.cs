@@ -44,13 +44,13 @@ public partial class zelGameSystem
         actor.Node.SetActive(true);
         actor.SetActorState(zelActor.ActorState.Create);
         if (RaidHudShown())
-            NotBuilt.Reach("RaidIngame");
+            NotBuilt.ReachQuietly("RaidIngame");
     }
 
     /// <summary>Marks a member as fallen on the raid HUD.</summary>
     public void RaidPlayerDie(int aClientID)
     {
         if (RaidHudShown())
-            NotBuilt.Reach("RaidIngame");
+            NotBuilt.ReachQuietly("RaidIngame");
     }
 }

@@ -84,7 +84,7 @@ public partial class zelGameSystem
     public static void NetworkLoadingInfo(ulong aUserIDX, int aState)
     {
         if (zelMainSystem.InstanceOrNull?.m_GameState == Ironlark.Client.GameState.RaidReal_LoadingGame)
-            NotBuilt.Reach("RaidIngameLoading");
+            NotBuilt.ReachQuietly("RaidIngameLoading");
     }
 
     private zelActor? Addressed(int aClinetID)

@@ -120,7 +120,7 @@ public partial class zelGameSystem
 
             InGameCameraOff();
             yield return Wait.Seconds(controller.m_PlayTime);
-            zelSoundSystem.InstanceOrNull?.PlayBGSound(SoundGameState.Episode_Ingame).Run();
+            PlayBGSound();
             OnSceneEffectEnd(controller);
             PointShadowsAtCenter();
             InGameCameraOn();

@@ -188,15 +188,17 @@ public partial class zelGameSystem
     protected override void OnLateUpdate()
     {
         CoolSupportSkills();
-        if (m_GameState != GameState.PlayIng)
-            return;
-        if (!m_LevelLock)
+        if (m_GameState == GameState.PlayIng)
         {
-            m_DelayWaitPrcessLevel -= Time.DeltaTime;
-            if (m_DelayWaitPrcessLevel <= 0)
-                PrcessLevelData();
+            if (!m_LevelLock)
+            {
+                m_DelayWaitPrcessLevel -= Time.DeltaTime;
+                if (m_DelayWaitPrcessLevel <= 0)
+                    PrcessLevelData();
+            }
+            UpdateTimeLimit();
         }
-        UpdateTimeLimit();
+        UpdatePlayerLight();
     }
 }
 

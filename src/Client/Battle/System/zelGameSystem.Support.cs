@@ -33,8 +33,10 @@ public partial class zelGameSystem
             Log.Error("not find skill id: " + aSkillID);
             return;
         }
-        if (row.m_Category == SkillCategory.PCSupportSkill)
-            m_PCSupportSkillList.Add(new PCSupportSkillData { m_DroneID = aDroneID, m_SkillData = row });
+        if (row.m_Category != SkillCategory.PCSupportSkill)
+            return;
+        m_PCSupportSkillList.Add(new PCSupportSkillData { m_DroneID = aDroneID, m_SkillData = row });
+        DebugLog.Write($"<color=#FEDA35>지원스킬 등록 memo: {row.m_Memo} id: {row.m_ID} type: {row.m_Type} </color>");
     }
 
     private static bool IsPilot(zelActor? aActor) => aActor is { m_ActorPlayerType: ActorPlayerType.PC };
@@ -107,6 +109,10 @@ public partial class zelGameSystem
     {
         if (m_CenterPC.OrNull() is not { } center)
             return;
+        var row = aEntry.m_SkillData;
+        DebugLog.Write(
+            $"{center.Node.Name}     <color=#FEDA35>PCSupportSkill 사용 memo: {row.m_Memo} id: {row.m_ID} type: {row.m_Type} </color>"
+        );
         center.AddBuff(aEntry.m_SkillData.m_Param4, center.Node, center.Node.Forward, center.Node.Forward);
         ms_GUIIngame?.ShowSummonsDrone_SkillEffect(aEntry.m_DroneID);
     }

@@ -60,7 +60,8 @@ public sealed partial class TCPObject
         m_TCPGame.m_Tcp.OnConnect = OnRaidConnectEvent;
         m_TCPGame.m_Tcp.OnDisconnect = OnRaidDisconnectEvent;
 
-        // Replaces the automatic reconnect: a room cannot be resumed.
+        // Replaces the automatic reconnect, as a room cannot be resumed. Every way an attempt can end reaches the
+        // window that asked for it, which would otherwise wait behind its lock for good.
         m_TCPGame.m_Tcp.OnNetworkState = (_, _, state) =>
         {
             if (state == TCPProtobuf.NetState.ConnectingError)
@@ -83,6 +84,7 @@ public sealed partial class TCPObject
         );
     }
 
+    // A few moves, not endless ones between full servers, and then the waiting window hears why.
     private void OnRecv_AUTH_RES_FAILED_MAX_RAID()
     {
         m_TCPGame.DisConnect();

@@ -52,7 +52,10 @@ public sealed class TCPProtobuf : Component
     // A server says why before it hangs up, so the news of a break must not overtake its last envelopes.
     private bool IsDraining => m_NetState == NetState.Connected && !m_RecvList.IsEmpty;
 
-    /// <summary>Connects, closing any connection to another server first.</summary>
+    /// <summary>
+    /// Connects, closing any connection to another server first: a move to another raid server, or an invitation to
+    /// one, would otherwise keep talking to the old server and never hear from the new one.
+    /// </summary>
     public void DoConnect(string address, int port)
     {
         bool sameServer = address == m_Address && port == m_Port;
@@ -75,7 +78,10 @@ public sealed class TCPProtobuf : Component
         _link.Open(address, port);
     }
 
-    /// <summary>Closes the connection or cancels the attempt. Envelopes already received are still handed out.</summary>
+    /// <summary>
+    /// Closes the connection or cancels the attempt, so that an attempt given up cannot come up later and sign in
+    /// unasked. Envelopes already received are still handed out.
+    /// </summary>
     public void Disconnect()
     {
         CloseLink();
@@ -125,6 +131,7 @@ public sealed class TCPProtobuf : Component
         if (report.Request != null)
             OnRequestError?.Invoke(this, report.Request);
 
+        // A link in an error state sends nothing more, so it is closed rather than kept reading.
         bool dropped = m_NetState == NetState.Connected && report.Cause != null;
         if (report.Cause != null)
             CloseLink();

@@ -35,7 +35,10 @@ public sealed partial class zelGlobalData
 
     public static int GetDropTotalCoin() => CoinPool?.m_Amount ?? 0;
 
-    /// <summary>Takes a random share of the stage's coins for one monster.</summary>
+    /// <summary>
+    /// Takes a random share of the stage's coins for one monster. A share never exceeds what is left, so that the
+    /// monsters together never drop more coins than the stage gives and the boss's share is never below zero.
+    /// </summary>
     public static int GetDropNormalCoin(int aTotalDropCoinCount, int aTotalMonsterCount)
     {
         if (CoinPool is not { m_Amount: > 0 } pool)

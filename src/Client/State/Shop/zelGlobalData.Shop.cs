@@ -55,6 +55,10 @@ public sealed partial class zelGlobalData
         }
     }
 
+    /// <summary>
+    /// Files the details of a list reply. Every entry of the item takes them: an id that the index lists twice would
+    /// otherwise keep an entry without details, which the shop would ask for again and again.
+    /// </summary>
     public static void AddShopNormalIndexMap(HttpResponse.ShopNormalList aMsg)
     {
         foreach (var details in aMsg.result)

@@ -70,13 +70,15 @@ public sealed class BuffTests : LoggedWorld
         Assert.Equal((1100, 800), (actor.Stat(Attack), actor.Stat(OptionType.Defense)));
     }
 
-    // Shields in the order they came; the hit; what gets through; what is left of each shield.
+    // Shields in the order they came; the hit; what gets through; what is left of each shield. A hit that the
+    // defences have turned negative does not charge a shield.
     [Theory]
     [InlineData(new[] { 200f }, 500f, 300f, new[] { -300f })]
     [InlineData(new[] { 300f }, 200f, -100f, new[] { 100f })]
     [InlineData(new[] { 200f, 1000f }, 500f, 300f, new[] { -300f, 1000f })]
     [InlineData(new[] { 0f, 1000f }, 500f, -500f, new[] { 0f, 500f })]
     [InlineData(new float[0], 500f, 500f, new float[0])]
+    [InlineData(new[] { 300f }, -100f, -400f, new[] { 300f })]
     public void A_shield_takes_what_it_can_of_a_hit(float[] shields, float hit, float through, float[] left)
     {
         var actor = Fighter();

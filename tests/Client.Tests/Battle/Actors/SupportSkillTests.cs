@@ -78,6 +78,26 @@ public sealed class SupportSkillTests : LoggedWorld
         Assert.False(_battle.OnPCSupportDead(_player));
     }
 
+    // The HUD shows the HP that the saved player keeps, not the negative HP of the blow that she survived.
+    [Fact]
+    public void A_player_saved_from_a_lethal_hit_is_shown_with_the_one_hp_she_keeps()
+    {
+        Entry(PCSupportSkillType.Remaining_HP, Always, threshold: 3000);
+        var hud = new Node("Hud").Add<zelGUILogic_Ingame>(logic => logic.Enabled = false);
+        zelGameSystem.ms_GUIIngame = hud;
+        try
+        {
+            _player.m_CurHP = -50;
+            _player.DoDead();
+
+            Assert.Equal((1f, 1f), (_player.m_CurHP, hud.m_UserHPSlider.m_UserCurHP));
+        }
+        finally
+        {
+            zelGameSystem.ms_GUIIngame = null;
+        }
+    }
+
     private string Thresholds() =>
         string.Join(' ', _battle.m_PCSupportSkillList.Select(entry => entry.m_SkillData.m_Param2 / 100));
 

@@ -42,6 +42,8 @@ public sealed class BattleLocksTests : LoggedWorld
         Assert.Equal(150f, _battle.GetBossHP());
         second.m_CurHP = -30;
         Assert.Equal(70f, _battle.GetBossHP());
+        // A fallen boss still counts until its body goes, so that shared damage keeps its split.
+        Assert.Equal(2, _battle.GetBossCount());
     }
 
     [Fact]

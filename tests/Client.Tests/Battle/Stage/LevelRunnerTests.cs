@@ -53,7 +53,7 @@ public sealed class LevelRunnerTests : LoggedWorld
 
         _battle.PrcessLevelData();
 
-        Assert.Contains("level 중 type이 None인 경우가 있어 삭제함. Index: 4", Lines);
+        Assert.Contains("level 중 type이 None인 경우가 있어 삭제함. Index: 4", ErrorLines);
         Assert.Equal(5, _battle.m_CurrentLevelData?.m_Level.m_Index);
     }
 
@@ -128,9 +128,26 @@ public sealed class LevelRunnerTests : LoggedWorld
         _battle.PrcessLevelData();
 
         Assert.Equal(1, _battle.m_CreateMonsterSwpanCount);
-        Assert.Contains("MonsterSpwan not find Map Point group: 1 pos id: 9", Lines);
-        Assert.Contains(Lines, line => line.Contains($"{Missing}", StringComparison.Ordinal));
+        Assert.Contains("MonsterSpwan not find Map Point group: 1 pos id: 9", ErrorLines);
+        Assert.Contains(ErrorLines, line => line.Contains($"{Missing}", StringComparison.Ordinal));
         Assert.True(_battle.m_AccpetAutoSummDrone);
+    }
+
+    // What a row names and the stage lacks is an error of the content; the row ends all the same.
+    [Theory]
+    [InlineData(T.MonsterSpwan, "not find SpwanGroup id: 8")]
+    [InlineData(T.WallClose, "not find wall group: 1 id: 5")]
+    [InlineData(T.WallOpen, "not find wall group: 1 id: 5")]
+    public void A_row_whose_object_is_missing_logs_an_error_and_ends(T type, string error)
+    {
+        var row = Row(type, spawn: 8, delay: 2);
+        row.m_Wall_id = 5;
+        Queue(row);
+
+        _battle.PrcessLevelData();
+
+        Assert.Contains(error, ErrorLines);
+        Assert.Null(_battle.m_CurrentLevelData);
     }
 
     [Fact]
@@ -250,6 +267,21 @@ public sealed class LevelRunnerTests : LoggedWorld
         Lines.Clear();
         _battle.ProcessLevelCommand(command);
         Assert.Equal(error is null ? [] : [error], Lines);
+    }
+
+    [Fact]
+    public void A_story_stage_starts_at_its_own_start_point_on_the_map()
+    {
+        _battle.m_CurrentStage = new() { m_Type = StageType.Scenario, m_Index = 7 };
+        var other = new Node("Other") { Position = new(9, 0, 9) }.Add<zelMapSMStartPoint>(point => point.m_StageID = 8);
+        var own = new Node("Own") { Position = new(3, 0, 4) }.Add<zelMapSMStartPoint>(point => point.m_StageID = 7);
+        _map.m_SMStartPointList = [other, own];
+
+        _battle.QueueLevelScript([Row(T.MonsterClear)]);
+
+        Assert.Equal(new Vector3(3, 0, 4), _battle.m_StartPoint);
+        Assert.False(other.Node.ActiveSelf);
+        Assert.DoesNotContain("not find Scenario StartPoint", Lines);
     }
 
     private void Queue(params Level[] rows) =>

@@ -57,6 +57,47 @@ public sealed class ChatConnectionTests : SocketStage
     }
 
     [Fact]
+    public void An_invitation_is_kept_and_brings_its_banner_unless_banners_wait()
+    {
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        foreach ((bool wait, string nickname) in new[] { (true, "Ada"), (false, "Bea") })
+        {
+            zelGlobalData.ms_HideRaidInvite = wait;
+            Deliver(new CRaidInviteNoti { nickname = nickname, room_index = 3 });
+        }
+
+        Assert.Equal(
+            ("Bea", 3),
+            (zelGlobalData.ms_RaidInviteNoti?.m_Nickname, zelGlobalData.ms_RaidInviteNoti?.m_Room_Index)
+        );
+        Assert.Single(Notes, line => line == "Not built yet: RaidInviteTopPopup");
+    }
+
+    [Fact]
+    public void A_refused_channel_gives_the_title_back_to_the_channel_the_player_is_in()
+    {
+        var titles = new List<int>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        Sockets.OnRecieveChannelChange = (_, channel) => titles.Add(channel);
+
+        Assert.True(Sockets.ChooseChannel(2));
+        Assert.Equal(2, Server.Expect<CChannelChoiceReq>().channel);
+        Deliver(
+            new CChannelChoiceRes
+            {
+                result = CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_FAILED_NONE,
+            }
+        );
+
+        Assert.Equal(1, TCPObject.ms_Channel);
+        Assert.Equal([1], titles);
+        Assert.NotEmpty(Shown);
+    }
+
+    [Fact]
     public void A_dropped_connection_is_restored_and_a_dead_server_is_tried_three_times()
     {
         Sockets.ConnectToAnyChatServer();

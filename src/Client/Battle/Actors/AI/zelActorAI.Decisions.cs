@@ -164,8 +164,8 @@ public sealed partial class zelActorAI
     private void Use(SkillData aSlot, zelActor? aTarget)
     {
         m_CurrentActiveSkill = null;
-        // A follower walks without an order, and has to stop all the same.
-        if (m_SelfActor.m_ActiveOrder is not null || m_SelfActor.m_ActorState.IsPathMove)
+        // A follower, which walks without an order, uses the skill once it has arrived.
+        if (m_SelfActor.m_ActiveOrder is not null)
             (m_SelfActor.m_ActiveOrder, m_SelfActor.m_ActorState) = (null, ActorState.None);
         if (aTarget?.IsDie() == true)
             return;

@@ -37,16 +37,13 @@ public sealed partial class zelActorBreakPart : Component
 
     protected override void OnDestroy() => Clear();
 
-    // A slow motion that is running already, such as that of the boss's death, is left alone.
+    // Like every slow motion, it ends at normal speed, even while another one still runs.
     private static Routine BreakEffect()
     {
         yield return Wait.Seconds(SlowMotionBeat);
-        if (Time.Scale < SlowMotion)
-            yield break;
         Time.Scale = SlowMotion;
         yield return Wait.Seconds(SlowMotionBeat);
-        if (Time.Scale == SlowMotion)
-            Time.Scale = 1;
+        Time.Scale = 1;
     }
 
     private bool Break(PartsData aPart, AnimationPlayer? aAnimation, Node? aModel, List<Node> aStumpEffects)

@@ -30,6 +30,7 @@ public sealed class zelActionKeyMark : Component
             Node.Destroy();
     }
 
+    // The key is offered only while its mark stands, so the button goes with the mark, however it goes.
     protected override void OnDestroy()
     {
         m_ActionKeyTop.OrNull()?.Destroy();

@@ -108,7 +108,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     /// <summary>Fills every page from the saved settings, and opens on the graphics.</summary>
     public void SetData()
     {
-        m_LanguageBtn.SetActive(zelTableCommon.Instance.m_LanguageList.Count > 1);
+        m_LanguageBtn.SetActive(false);
         m_GooglePlay.SetActive(true);
         m_GameCenter.SetActive(false);
         ShowPage(0);

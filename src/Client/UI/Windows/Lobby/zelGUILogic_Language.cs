@@ -60,7 +60,7 @@ public sealed class zelGUILogic_Language : WindowLogic
                 continue;
             if (s_names.TryGetValue(row.m_LanguageType, out var name))
                 slot.m_SelectNamelb.Text = slot.m_Namelb.Text = name;
-            else
+            else if (ms_WriteLog)
                 Log.Error("LanguageType not Setting!       >>  ");
             slot.m_Select.SetActive(row.m_LanguageType == ms_Languagetype);
         }

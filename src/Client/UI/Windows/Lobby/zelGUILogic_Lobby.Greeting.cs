@@ -149,14 +149,24 @@ public sealed partial class zelGUILogic_Lobby
         }
         else if (!IsDoneTutorial(LastForcedTutorial))
         {
-            SkipAllForceTutorial(
-                ForceTutorialState.OtherCharSkip,
-                () => SetLobbyPopupState(LobbyShowPopupState.DailyCheck)
-            );
+            SkipAllForceTutorial(ForceTutorialState.OtherCharSkip, CallBack_SendAllForceTuto);
             return;
         }
         SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
     }
+
+    /// <summary>Every forced lesson has been reported at once; the popup says so before the greeting goes on.</summary>
+    private void CallBack_SendAllForceTuto() =>
+        Flow.ShowRewardPopup(
+                CallBack_ClearPopup_SendAllForceTuto,
+                zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+                "",
+                "",
+                false
+            )
+            .Run();
+
+    private void CallBack_ClearPopup_SendAllForceTuto() => SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
 
     /// <summary>The next forced lesson; each ends by taking the player where it pointed.</summary>
     private void ShowForceTutorial()
@@ -194,9 +204,9 @@ public sealed partial class zelGUILogic_Lobby
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay))
             Report(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
-            Lesson(TutorialGroupState.TU_F_Mission_Lobby, () => ChangeTo(GameState.Mission));
+            Lesson(TutorialGroupState.TU_F_Mission_Lobby, OnTutoCompleteEvent_TU_F_Mission_Lobby);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
-            Lesson(TutorialGroupState.TU_F_Event_Mission, () => Flow.ShowEvent().Run());
+            Lesson(TutorialGroupState.TU_F_Event_Mission, OnTutoCompleteEvent_TU_F_EventMission);
         else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
         {
             ms_TutorialMainIdx = 2;
@@ -204,6 +214,27 @@ public sealed partial class zelGUILogic_Lobby
         }
         else
             SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
+    }
+
+    /// <summary>The missions open on the daily tab.</summary>
+    private static void OnTutoCompleteEvent_TU_F_Mission_Lobby()
+    {
+        Windows.Get<zelGUILogic_Mission>()?.m_TabType = MissionViewType.Daily;
+        ChangeTo(GameState.Mission);
+    }
+
+    /// <summary>
+    /// The events open on the first banner's event. The event window's own lesson ends by giving the lobby back without
+    /// resuming the greeting, so the lobby's buttons answer from here on.
+    /// </summary>
+    private void OnTutoCompleteEvent_TU_F_EventMission()
+    {
+        if (
+            m_BannerList is [var first, ..]
+            && zelTableMissionEvent.Instance.GetMissionEventByMissionID(first.m_ID) is { } row
+        )
+            ms_CheckEventMissionData = row;
+        Flow.ShowEvent().Run();
     }
 
     /// <summary>Shows a lesson over the lobby; when it ends the player goes where it led, and the buttons answer.</summary>
@@ -264,7 +295,7 @@ public sealed partial class zelGUILogic_Lobby
         if (ms_Userinfo.clan_idx != 0)
             ChangeTo(GameState.ClanMain);
         else
-            NotBuilt.Reach("ClanList");
+            NotBuilt.ReachQuietly("ClanList");
         SetLobbyPopupState(LobbyShowPopupState.Finish);
     }
 

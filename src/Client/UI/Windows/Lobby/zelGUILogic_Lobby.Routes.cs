@@ -5,7 +5,13 @@ namespace Ironlark.Client;
 // Where the lobby's buttons lead.
 public sealed partial class zelGUILogic_Lobby
 {
-    public void MoveEquipment() => ChangeTo(GameState.EquipMain);
+    /// <summary>The equipment screen opens on all groups of the episode set, whichever it showed last.</summary>
+    public void MoveEquipment()
+    {
+        if (Windows.Get<zelGUILogic_EquipMain>() is { } equipment)
+            (equipment.m_EquipType, equipment.m_EquipmentPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
+        ChangeTo(GameState.EquipMain);
+    }
 
     public void MoveSkill() => ChangeTo(GameState.Skill);
 

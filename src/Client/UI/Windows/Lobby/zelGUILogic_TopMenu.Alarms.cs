@@ -82,10 +82,13 @@ public sealed partial class zelGUILogic_TopMenu
             or MissionViewType.Weekly
             or MissionViewType.Monthly
             or MissionViewType.Continuous:
+                // The missions open on the tab of the alarm's mission.
+                Windows.Get<zelGUILogic_Mission>()?.m_TabType = aMissionViewType;
                 zelMainSystem.SetGameState(GameState.Mission, aShowLoading: true);
                 break;
             case MissionViewType.Event:
-                ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID);
+                if (zelTableMissionEvent.Instance.GetMissionEventByMissionID(aMissionID) is { } row)
+                    ms_CheckEventMissionData = row;
                 Flow.ShowEvent().Run();
                 break;
             case MissionViewType.Costume:

@@ -1,0 +1,75 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>An actor's own frame and after-frame work, in a battle that is under way.</summary>
+public sealed class ActorFrameTests : LoggedWorld
+{
+    private readonly zelGameSystem _battle;
+
+    public ActorFrameTests()
+    {
+        new Node("Flow").Add<zelMainSystem>(flow =>
+            (flow.Enabled, flow.m_GameState) = (false, GameState.Single_Ingame)
+        );
+        _battle = new Node("Battle").Add<zelGameSystem>(battle =>
+            (battle.Enabled, battle.m_CurrentStage) = (false, new() { m_Type = StageType.Dungeon_Episode })
+        );
+    }
+
+    [Fact]
+    public void Ended_buffs_leave_the_list_one_a_frame()
+    {
+        var actor = Fighter(Vector3.Zero);
+        var buffs = Enumerable.Range(0, 3).Select(i => new Node($"Buff{i}").Add<zelBuff>()).ToList();
+        actor.m_BuffList.AddRange(buffs);
+        buffs[0].Node.DestroyNow();
+        buffs[2].Node.DestroyNow();
+
+        Step();
+        Assert.Equal([buffs[1], buffs[2]], actor.m_BuffList);
+        Step();
+        Assert.Equal([buffs[1]], actor.m_BuffList);
+    }
+
+    // Without walkable ground anywhere near, a follower stays where it is rather than heading for the world's origin,
+    // which lies here within a straight walk of it but nowhere near its leader.
+    [Fact]
+    public void A_follower_that_finds_no_ground_beside_its_leader_stays()
+    {
+        var follower = Fighter(new(2, 0, 0));
+        (follower.m_UsedFollowTarget, follower.m_FollowTarget) = (
+            true,
+            new Node("Leader") { Position = new(12, 0, 0) }
+        );
+
+        Step();
+
+        Assert.Equal(zelActor.ActorState.Idle, follower.m_ActorState);
+        Assert.Equal(Vector3.Zero, follower.m_MoveTargettPosition);
+    }
+
+    // The key is offered only while its mark stands: when the mark's time runs out beside the player, the offer goes.
+    [Fact]
+    public void An_action_key_offer_ends_with_its_mark()
+    {
+        _battle.m_CenterPC = Fighter(Vector3.Zero);
+        var mark = new Node("Mark").Add<zelActionKeyMark>();
+        mark.DoInit(0.1f, 5, new Node("Top"));
+
+        Step();
+        Assert.True(_battle.m_ActionKeyActive);
+        Step(5);
+
+        Assert.False(mark.IsAlive);
+        Assert.False(_battle.m_ActionKeyActive);
+    }
+
+    private static zelActor Fighter(Vector3 aAt) =>
+        new Node("Fighter") { Position = aAt }.Add<zelActor>(actor =>
+            (actor.m_ActorPlayerType, actor.m_GameTeamType, actor.m_ActorState, actor.m_CurHP) = (
+                ActorPlayerType.PC,
+                GameTeamType.Red,
+                zelActor.ActorState.Idle,
+                100
+            )
+        );
+}

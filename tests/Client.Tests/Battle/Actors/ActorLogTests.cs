@@ -1,0 +1,54 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>Content that the actors cannot find is logged as an error, and only under the developer switch.</summary>
+public sealed class ActorLogTests : LoggedWorld
+{
+    [Theory]
+    [InlineData("passive", true)]
+    [InlineData("passive", false)]
+    [InlineData("item", true)]
+    [InlineData("item", false)]
+    [InlineData("look-at", true)]
+    [InlineData("buff", true)]
+    [InlineData("buff", false)]
+    public void Missing_content_is_an_error_for_developers_only(string what, bool writeLog)
+    {
+        new Node("Items").Add<zelTableItem>();
+        new Node("Skills").Add<zelTableSkillCharacter>();
+        var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
+        zelGlobalData.ms_WriteLog = writeLog;
+        try
+        {
+            switch (what)
+            {
+                case "passive":
+                    actor.m_Attribute.AddValue(OptionType.Attack, 100);
+                    actor.AddPassiveBuff(
+                        new()
+                        {
+                            m_Type = SkillType.Passive_Status,
+                            m_Param1 = (int)OptionType.Attack,
+                            m_Param2 = 3,
+                        }
+                    );
+                    Assert.Equal(100, actor.Stat(OptionType.Attack));
+                    break;
+                case "item":
+                    actor.UpdateEquip(actor.Node, 999);
+                    break;
+                case "look-at":
+                    new Node("Cameras").Add<zelActorLookAtCameraDB>().GetLookAtCameraDBByActorByActor(PCType.Ghost);
+                    break;
+                case "buff":
+                    actor.AddBuff(4242, null, Vector3.Zero, Vector3.Forward);
+                    break;
+            }
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(writeLog ? 1 : 0, Lines.Count);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>What an actor's model shows of its state: materials and the ring at its feet.</summary>
+public sealed class ActorLookTests : LoggedWorld
+{
+    // A mesh's parts each keep their material: the actor's own as the copy that its effects change, any other too.
+    [Fact]
+    public void A_renderer_keeps_its_other_materials_beside_the_copy_of_the_actors_own()
+    {
+        var (skin, visor) = (new Material(Shaders.Actor), new Material(Shaders.Scenery));
+        var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
+        var body = new Node("Body").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [skin, visor]);
+        body.Node.SetParent(actor.Node);
+
+        actor.BuildRenderMaterial();
+
+        Assert.Equal(2, body.Materials.Length);
+        Assert.NotSame(skin, body.Materials[0]);
+        Assert.Equal(Shaders.Scenery, body.Materials[1]!.Shader.Name);
+        Assert.Same(body.Materials[0], Assert.Single(actor.m_MaterialList).m_Mat);
+    }
+
+    // A ring that nobody colours would show none of its three rings: an enemy's shows red, a pilot's green.
+    [Theory]
+    [InlineData(ActorPlayerType.Monster, MonsterType.EliteMonster, "AreaRing_R")]
+    [InlineData(ActorPlayerType.PC, MonsterType.None, "AreaRing_G")]
+    public void An_actors_ring_shows_in_the_colour_of_its_side(ActorPlayerType kind, MonsterType type, string shown)
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(system =>
+            (system.Enabled, system.m_CurrentStage) = (false, new() { m_Type = StageType.Dungeon_Episode })
+        );
+        var actor = new Node("Fighter").Add<zelActor>(fighter =>
+            (fighter.Enabled, fighter.m_ActorPlayerType, fighter.m_MonsterType) = (false, kind, type)
+        );
+        battle.m_CenterPC = kind == ActorPlayerType.PC ? actor : null;
+        var ring = new Node("Ring");
+        foreach (var name in (string[])["AreaRing_R", "AreaRing_B", "AreaRing_G"])
+            new Node(name).SetParent(ring);
+        ring.SetParent(actor.Node);
+        actor.m_AreaRing = ring.Add<zelActorRing>();
+
+        actor.SetVisibleAreaRing(true);
+
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.Equal(
+            [shown],
+            Enumerable
+                .Range(0, ring.ChildCount)
+                .Select(ring.GetChild)
+                .Where(child => child.ActiveSelf)
+                .Select(child => child.Name)
+        );
+    }
+}

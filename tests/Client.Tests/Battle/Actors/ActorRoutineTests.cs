@@ -1,0 +1,161 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>How an actor's timed states hand over to the AI and to the next state.</summary>
+public sealed class ActorRoutineTests : LoggedWorld
+{
+    private readonly zelGameSystem _battle;
+    private readonly zelActor _pilot;
+
+    public ActorRoutineTests()
+    {
+        _battle = new Node("Battle").Add<zelGameSystem>(battle =>
+            (battle.Enabled, battle.m_CurrentStage) = (false, new() { m_Type = StageType.Dungeon_Episode })
+        );
+        _pilot = Fighter("Pilot", ActorPlayerType.PC, GameTeamType.Red, Vector3.Zero);
+        _battle.m_PCList.Add(_pilot);
+        _battle.m_MonsterList.Add(Fighter("Monster", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 5)));
+    }
+
+    // With an enemy about, the AI ends a running attack in order to decide anew, but only once the actor is free.
+    [Theory]
+    [InlineData(zelActor.ActorState.Idle, true)]
+    [InlineData(zelActor.ActorState.Evade_Back, false)]
+    [InlineData(zelActor.ActorState.Jump, false)]
+    [InlineData(zelActor.ActorState.CE_KnockDown, false)]
+    [InlineData(zelActor.ActorState.CE_Down, false)]
+    public void The_ai_acts_between_actions_only_when_no_evade_jump_or_crowd_control_runs(
+        zelActor.ActorState state,
+        bool acts
+    )
+    {
+        var attack = new zelActor.Order
+        {
+            m_OrderType = zelActor.OrderType.Skill,
+            m_SkillData = new() { m_Category = SkillCategory.NormalSkill },
+        };
+        (_pilot.m_ActorState, _pilot.m_ActiveOrder) = (state, attack);
+
+        _pilot.CheckAI();
+
+        Assert.Equal(acts, _pilot.m_ActiveOrder is null);
+        Assert.Equal(acts ? zelActor.ActorState.None : state, _pilot.m_ActorState);
+    }
+
+    // An enemy in reach ends the walk of a chase, whose move order is dropped, but not that of a follower, which has
+    // none: it attacks once it has arrived.
+    [Theory]
+    [InlineData(true, zelActor.ActorState.None)]
+    [InlineData(false, zelActor.ActorState.CCMoving)]
+    public void An_enemy_in_reach_stops_a_chase_but_not_a_follow(bool chasing, zelActor.ActorState after)
+    {
+        var attack = new zelTableSkillBase.Skill { m_Category = SkillCategory.NormalSkill, m_MaxSkillRange = 10 };
+        _pilot.m_ActorAI.m_NormalComboSkillList = [new(attack)];
+        _pilot.m_ActorState = zelActor.ActorState.CCMoving;
+        if (chasing)
+            _pilot.m_ActiveOrder = new() { m_OrderType = zelActor.OrderType.Move };
+
+        _pilot.m_ActorAI.PrcessAI(true);
+
+        Assert.Equal(after, _pilot.m_ActorState);
+        Assert.Null(_pilot.m_ActiveOrder);
+        Assert.Equal(attack, Assert.Single(_pilot.m_OrderList).m_SkillData);
+    }
+
+    // A boss's part break slows the game for a moment and then sets normal speed again, also when it interrupts
+    // another slow motion such as that of the boss's death.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.1f)]
+    public void A_bosss_part_break_ends_with_the_game_at_normal_speed(float runningScale)
+    {
+        var boss = Fighter("Boss", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 5));
+        boss.m_MonsterType = MonsterType.BossMonster;
+        var arm = new Node("Arm");
+        arm.SetParent(boss.Node);
+        var parts = new Node("Parts").Add<zelActorBreakPart>(breaking =>
+            breaking.m_PartsDataList = [new() { m_ID = 1, m_BreakBone = arm }]
+        );
+        parts.Node.SetParent(boss.Node);
+        Time.Scale = runningScale;
+
+        boss.StartRoutine(parts.DoBreak(1, boss));
+        var scales = new List<float>();
+        for (int i = 0; i < 120; i++)
+        {
+            Step();
+            scales.Add(Time.Scale);
+        }
+
+        Assert.Contains(0.3f, scales);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    // An evade that a stun overtakes hands over to nobody when it ends: the stunned pilot stays stunned, and the
+    // order that waited behind the evade keeps waiting.
+    [Fact]
+    public void An_evade_overtaken_by_a_stun_leaves_the_stun_alone()
+    {
+        var motions = new Node("Motions").Add<zelMotionDB>(db =>
+            db.m_MotionList = [new() { m_MotionName = "Evade_Back", m_AnimationClipName = "evade" }]
+        );
+        _pilot.Node.Add<AnimationPlayer>(player => player.Clips = [new() { Name = "evade", Length = 1 }]);
+        _pilot.m_MotionContorller = _pilot.Node.Add<zelMotionContorller>(model => model.m_MotionDB = motions);
+        _pilot.AddOrder_ActorState(zelActor.ActorState.Evade_Back);
+        _pilot.AddOrder_Move(new(0, 0, 3), null);
+        _pilot.ProcessOrder();
+        _pilot.UpdateOrder();
+        Assert.Equal(zelActor.ActorState.Evade_Back, _pilot.m_ActorState);
+
+        Assert.True(_pilot.DoStun());
+        Step(45);
+
+        Assert.Equal(zelActor.ActorState.Stun, _pilot.m_ActorState);
+        Assert.Equal(zelActor.OrderType.Move, Assert.Single(_pilot.m_OrderList).m_OrderType);
+    }
+
+    // The death motion that the blow chose falls back to the plain one when the model lacks it; an elite then still
+    // asks for the boss's death, which content gives every model that has a plain one.
+    [Theory]
+    [InlineData(MonsterType.EliteMonster, "DeadBoss")]
+    [InlineData(MonsterType.NormalMonster, "DeadNormal")]
+    public void A_missing_death_motion_falls_back_before_a_boss_chooses_its_own(MonsterType type, string played)
+    {
+        var monster = Fighter("Monster", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 5));
+        monster.m_MonsterType = type;
+        var motions = monster.Node.Add<zelMotionDB>(db => db.m_MotionList = [new() { m_MotionName = "DeadNormal" }]);
+        monster.m_MotionContorller = monster.Node.Add<zelMotionContorller>(model => model.m_MotionDB = motions);
+        (monster.m_CurHP, monster.m_DeadMotionKey) = (0, "DeadCritical");
+
+        monster.DoDead();
+
+        Assert.Equal(played, monster.m_DeadMotionKey);
+    }
+
+    // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
+    [Fact]
+    public void A_skill_pressed_during_a_walk_starts_with_the_next_order()
+    {
+        _battle.m_CurrentStage!.m_Type = StageType.PVP_Single_1VS;
+        var skill = new zelTableSkillBase.Skill { m_ID = 7, m_Category = SkillCategory.ActionSkill };
+        var started = new List<int>();
+        _pilot.OnSkill = (_, _, _, _, id, _) => started.Add(id);
+        _pilot.m_ActorState = zelActor.ActorState.CCMoving;
+
+        Assert.True(_pilot.PressSkillButton(skill));
+        _pilot.ProcessOrder();
+        _pilot.UpdateOrder();
+
+        Assert.Equal([7], started);
+    }
+
+    private static zelActor Fighter(string aName, ActorPlayerType aKind, GameTeamType aTeam, Vector3 aAt) =>
+        new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_ActorPlayerType, actor.m_GameTeamType, actor.m_ActorState, actor.m_CurHP) = (
+                false,
+                aKind,
+                aTeam,
+                zelActor.ActorState.Idle,
+                100
+            )
+        );
+}

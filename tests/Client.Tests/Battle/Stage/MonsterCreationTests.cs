@@ -1,0 +1,58 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>What a monster of a spawn row is given as it comes: its hold in a counter, its voice in a raid.</summary>
+public sealed class MonsterCreationTests : LoggedWorld
+{
+    private const int Raider = 501;
+
+    private readonly zelGameSystem _battle;
+    private readonly ClientGameTCPNetwork _relay;
+
+    public MonsterCreationTests()
+    {
+        var match = new Node("Match");
+        _relay = match.Add<ClientGameTCPNetwork>();
+        match.Add<zelLocalRealGameServer>().m_Master = true;
+        new Node("Resources").Add<zelTableCommonRes>();
+        _battle = new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.m_CurrentStage = new() { m_Type = StageType.Raid_Real };
+            battle.Enabled = false;
+        });
+        new Node("Monsters").Add<zelTableMonster>(table =>
+            table.m_Monster = [
+                new()
+                {
+                    m_ID = Raider,
+                    m_Type = MonsterType.RaidMonster,
+                    m_CacheMonsterModel = Node.CreateTemplate("Raider"),
+                },
+            ]
+        );
+    }
+
+    [Fact]
+    public void A_monster_that_comes_during_a_counter_is_held_and_in_a_raid_speaks_to_the_relay()
+    {
+        (_battle.m_Lock_ReflectionSystem, _battle.m_ReflectionSystemStartTime) = (true, 4);
+        (float Hold, bool Moves, bool Skills, bool Acts)? created = null;
+
+        new Node("Runner")
+            .Add<zelMapPoint>()
+            .StartRoutine(
+                _battle.DoCreateMonster(
+                    SpawnOrders.At(Vector3.Zero, Raider),
+                    (monster, _) =>
+                        created = (
+                            monster.m_ActorAI.m_UpdateLockTime,
+                            monster.OnMoving is not null,
+                            monster.OnSkill is not null,
+                            monster.OnAction is not null
+                        )
+                )
+            );
+        Step(3);
+
+        Assert.Equal((4f, true, true, true), created);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
+{
+    [Fact]
+    public void TheEquipmentButtonOpensAllGroupsOfTheEpisodeSet()
+    {
+        var equipment = Client.Windows.Get<zelGUILogic_EquipMain>()!;
+        (equipment.m_EquipType, equipment.m_EquipmentPlayType) = (EquipGroupType.Weapon, EquipmentPlayType.Raid);
+
+        Client.Windows.Get<zelGUILogic_Lobby>()!.MoveEquipment();
+
+        Assert.Equal(
+            (EquipGroupType.All, EquipmentPlayType.Episode),
+            (equipment.m_EquipType, equipment.m_EquipmentPlayType)
+        );
+    }
+}
+
+public sealed class GameSetupTests() : FlowStage("lobby")
+{
+    [Fact]
+    public void TheOptionsOpenOnTheGraphicsWithoutTheLanguageButton()
+    {
+        Managers.Add<zelTableCommon>(table =>
+            table.m_LanguageList = [
+                new() { m_LanguageType = LanguageType.English },
+                new() { m_LanguageType = LanguageType.Korea },
+            ]
+        );
+        Flow.ShowGameSetupPopup().Run();
+        Run();
+
+        var setup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmGameSetup")!.Node;
+        Assert.False(setup.FindDeep("Language_Btn")!.ActiveSelf);
+    }
+}
+
+public sealed class LanguageWindowTests() : FlowStage("lobby")
+{
+    [Fact]
+    public void ALanguageWithoutANameKeepsItsSlotsTemplateTextAndTellsOnlyTheDevelopers()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        Managers.Add<zelTableCommon>(table =>
+            table.m_LanguageList = [new() { m_LanguageType = LanguageType.English }, new() { m_LanguageType = 0 }]
+        );
+        Flow.ShowLanguagePopup().Run();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLanguage")!.Node;
+        Assert.True(window.FindDeep("Language02_Btn")!.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+}
+
+public sealed class TopMenuAlarmTests() : FlowStage("lobby", "missions")
+{
+    [Theory]
+    [InlineData(MissionViewType.Weekly)]
+    [InlineData(MissionViewType.Continuous)]
+    public void AMissionAlarmOpensTheMissionsOnItsTab(MissionViewType tab)
+    {
+        var missions = Client.Windows.Get<zelGUILogic_Mission>()!;
+        missions.m_TabType = MissionViewType.Daily;
+
+        Client.Windows.Get<zelGUILogic_TopMenu>()!.QuickLink_Alarm(AlarmQuickLinkType.None, tab, 0);
+
+        Assert.Equal(tab, missions.m_TabType);
+    }
+}
