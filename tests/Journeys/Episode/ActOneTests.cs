@@ -86,6 +86,7 @@ public class ActOneTests
                 game.WaitForState(GameState.EpisodeMain);
                 game.WaitFor("FrmEpisodeMain");
                 game.Settle();
+                game.PassOverFoundEquipment();
             }
             Assert.All(Enumerable.Range(1, 5), stage => Assert.True(zelGlobalData.GetEpisode(stage)?.star > 0));
             // The Foreman may take one of her lives; more would make the first act too hard for a new player.

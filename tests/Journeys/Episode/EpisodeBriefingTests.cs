@@ -70,4 +70,23 @@ public class EpisodeBriefingTests
             game.WaitForGone("FrmEpisodeFormationDronePopup");
             Assert.True(game.IsShown("FrmEpisodePopup"));
         });
+
+    [Fact]
+    public void AFullInventoryIsToldBeforeTheRoomThatTheItemBoosterWants() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            game.Tap("Booster_03");
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            int slots = pilot.slot;
+            // Room for two more: short of the five that any start wants, and of the eight of the item booster.
+            pilot.slot = zelGlobalData.ms_EquipmentList.Count + 2;
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            Assert.True(game.Reads("fewer than 5 more"));
+            pilot.slot = slots;
+        });
 }

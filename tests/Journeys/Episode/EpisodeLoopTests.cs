@@ -105,6 +105,31 @@ public class EpisodeLoopTests
         });
 
     [Fact]
+    public void AReviveInARepeatSeriesEndsTheSeriesAndTheHudGivesBackTheAutoButtons() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.WaitUntil(() => game.IsShown("RepeatPopup"));
+            FallInBattle(game);
+
+            game.Tap("Revival_Btn");
+            game.WaitForGone("FrmIngameDie");
+            Assert.Equal(1, game.Network.CountOf("/play/episode/repeat/continue"));
+            Assert.Equal(
+                (EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat),
+                (zelGlobalData.ms_AutoReplay, zelGlobalData.ms_AutoReplayCancel)
+            );
+            Assert.False(game.IsShown("RepeatPopup"));
+            Assert.True(game.IsShown("AutoSkill_Btn"), "repeat play left auto play on attacks and skills");
+        });
+
+    [Fact]
     public void ALostReviveReplyIsAskedForAgainAndChargedOnce() =>
         Journey.Play(game =>
         {
@@ -360,6 +385,30 @@ public class EpisodeLoopTests
             game.Tap("Exit_Btn");
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.EpisodeMain);
+        });
+
+    [Fact]
+    public void ARefusedClearInARepeatSeriesShowsWhyAndLeavesForTheLobbyInsteadOfQuitting() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("Token is 0!");
+            game.AllowError("PlayEpisodeRepeatEnd recv Error");
+            game.ReachEpisodes(api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame && !game.IsShown("FrmPopup"))
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.False(World.Current.QuitRequested);
+            game.WaitForState(GameState.Lobby);
         });
 
     [Fact]

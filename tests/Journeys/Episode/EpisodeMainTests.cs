@@ -1,3 +1,6 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
 namespace Ironlark.Journeys;
 
 public class EpisodeMainTests
@@ -54,4 +57,114 @@ public class EpisodeMainTests
             Assert.True(game.IsShown("Normal_BG_Select"));
             Assert.Equal("3-1", game.TextOf("Stage1_StageNum_Label"));
         });
+
+    [Fact]
+    public void TheMapOffersTheBestItemFoundBeforeItsButtonsTakeClicks() =>
+        Journey.Play(game =>
+        {
+            string weapon = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                        weapon = pilot
+                            .AddEquipment(
+                                pilot
+                                    .Tables.Where<ItemRow>(row =>
+                                        row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S
+                                    )[0]
+                                    .Id
+                            )
+                            .Index
+                )
+            );
+            var item = GetEquipInfoByIdx(weapon)!;
+            m_ObtainBestEquipList.Clear();
+            m_ObtainBestEquipList.Add(
+                new()
+                {
+                    m_EquipIdx = weapon,
+                    m_EquipID = item.equip_id,
+                    m_EquipSlot = (int)EquipKindType.Weapon,
+                    m_GearScore = (int)item.m_GearScoreAll,
+                }
+            );
+            game.Tap("Episode_Btn");
+            game.WaitFor("FrmSimpleEquipPopup/Close_Btn");
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            Assert.Equal(zelGUILogic_EpisodeMain.PopupCheckState.ObtainEquip, map.m_PopupCheckState);
+
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            game.WaitForGone("FrmSimpleEquipPopup/Close_Btn");
+            Assert.Equal(zelGUILogic_EpisodeMain.PopupCheckState.Finish, map.m_PopupCheckState);
+        });
+
+    [Fact]
+    public void ABossTwoActsAheadShowsDimBehindABadScreen() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            var boss = game.Find<Picture>("Stage5_Boss_Texture");
+            Assert.Equal(
+                (0f, 0.99f),
+                (boss.Node.Get<zelUIDisplayboardController>()!.m_BadTVDistortion2, boss.Color.R),
+                Near
+            );
+            Assert.NotNull(boss.Texture);
+
+            (map.m_Grade, map.m_ActId) = (2, 3);
+            map.SetAct();
+            game.Settle();
+            Assert.Equal(
+                (100f, 0.41f),
+                (boss.Node.Get<zelUIDisplayboardController>()!.m_BadTVDistortion2, boss.Color.R),
+                Near
+            );
+            game.Screenshot("Episode/BossAhead");
+        });
+
+    [Fact]
+    public void AnActWithoutStarRewardsOffersNoStepToClaim() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            Assert.True(game.IsShown("Bonus_01_Active"));
+            zelTableStageRewardStar.Instance.m_StageRewardStar.RemoveAll(row => row.m_Division == map.m_ActId);
+
+            map.SetAct();
+            game.Settle();
+
+            Assert.Equal(
+                [(true, false), (true, false), (true, false)],
+                Enumerable
+                    .Range(1, 3)
+                    .Select(n => (game.IsShown($"Bonus_0{n}_Normal"), game.IsShown($"Bonus_0{n}_Active")))
+            );
+        });
+
+    [Fact]
+    public void TheMapAnnouncesTheMissionsFinishedOnTheWay() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            var mission = zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily)[0];
+            ms_QuestCompleteAlarmList.Add(mission);
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmMissionComplete");
+            game.WaitForGone("FrmMissionComplete", 5);
+            Assert.Empty(ms_QuestCompleteAlarmList);
+        });
+
+    private static readonly NearPair Near = new();
+
+    private sealed class NearPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
 }

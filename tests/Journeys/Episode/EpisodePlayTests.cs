@@ -43,6 +43,8 @@ public class EpisodePlayTests
             game.Screenshot("Episode/Pause");
             game.Tap("Exit_Btn");
             game.WaitFor("FrmIngameDie");
+            // The battle stays frozen behind the question, and the pause menu under it.
+            Assert.Equal((0f, true), (Time.Scale, game.IsShown("FrmIngamePauseMenu")));
             game.Screenshot("Episode/GiveUp");
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.EpisodeMain);

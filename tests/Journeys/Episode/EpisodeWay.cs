@@ -29,6 +29,16 @@ public static class EpisodeWay
         game.Settle();
     }
 
+    /// <summary>Skips the better items found on the way, which the map offers to put on when it opens.</summary>
+    public static void PassOverFoundEquipment(this Game game)
+    {
+        for (int item = 0; item < 20 && game.IsShown("FrmSimpleEquipPopup"); item++)
+        {
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            game.Settle();
+        }
+    }
+
     /// <summary>Starts a stage from its card on the map, and waits for the fight to begin.</summary>
     public static void Launch(this Game game, string stageCard)
     {

@@ -128,26 +128,40 @@ public class HudTests
         });
 
     [Fact]
+    public void AutoPlayCallsAReadyDroneOutButNotWhileACutSceneRuns() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            int[] lent = LendDrones();
+            game.Launch("Stage_1");
+            var battle = zelGameSystem.Instance;
+            var hud = zelGameSystem.ms_GUIIngame!;
+            var left = hud.m_SummonsDroneList[0];
+            Assert.Equal(zelGUILogic_Ingame.EpisodeDrone.DroneState.Active, left.m_DroneState);
+
+            // The HUD is still up while a boss's entrance loads; the flag alone holds the summons back.
+            battle.m_IsSceneEffect = true;
+            battle.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+            hud.m_SummonDroneAutoSpwanDelay = -1;
+            game.WaitForGone("GameStart");
+            game.Wait(0.5f);
+            Assert.Equal(
+                (zelGUILogic_Ingame.EpisodeDrone.DroneState.Active, false),
+                (left.m_DroneState, left.m_AutoDroneSpwan)
+            );
+
+            battle.m_IsSceneEffect = false;
+            game.WaitUntil(() => left.m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active, 2);
+            Assert.InRange(hud.m_SummonDroneAutoSpwanDelay, 13, 19);
+            GiveBackDrones(lent);
+        });
+
+    [Fact]
     public void TheDroneSlotsShowThePilotsDronesAndTheirKeysCallThemOut() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes();
-            // Drones are won and placed in screens of their own; here the pilot's episode slots hold two lent ones,
-            // given back before the account is compared.
-            int[] lent = [50001, 50101];
-            zelGlobalData.ms_DroneList.AddRange(
-                lent.Select(id => new HttpResponse.DroneList.Result { drone_id = id, level = 1 })
-            );
-            foreach (
-                var (kind, id) in ((EquipKindType, int)[])
-                    [(EquipKindType.Panel_L, lent[0]), (EquipKindType.Panel_R, lent[1])]
-            )
-            {
-                zelGlobalData.ms_EquipmentListSlots_Episode.RemoveAll(slot => slot.slot_id == (int)kind);
-                zelGlobalData.ms_EquipmentListSlots_Episode.Add(
-                    new() { slot_id = (int)kind, equip_idx = id.ToString() }
-                );
-            }
+            int[] lent = LendDrones();
             game.Launch("Stage_1");
             var slots = zelGameSystem.ms_GUIIngame!.m_SummonsDroneList;
             game.WaitForGone("GameStart");
@@ -170,14 +184,40 @@ public class HudTests
             game.Key(Key.PadRightStick);
             game.WaitUntil(() => slots[1].m_DroneState != zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
 
-            zelGlobalData.ms_DroneList.RemoveAll(drone => lent.Contains(drone.drone_id));
-            foreach (
-                var slot in zelGlobalData.ms_EquipmentListSlots_Episode.Where(s =>
-                    s.slot_id is (int)EquipKindType.Panel_L or (int)EquipKindType.Panel_R
-                )
-            )
-                slot.equip_idx = "0";
+            GiveBackDrones(lent);
         });
+
+    /// <summary>
+    /// Drones are won and placed in screens of their own; here the pilot's episode slots hold two lent ones, to be
+    /// given back before the account is compared.
+    /// </summary>
+    private static int[] LendDrones()
+    {
+        int[] lent = [50001, 50101];
+        zelGlobalData.ms_DroneList.AddRange(
+            lent.Select(id => new HttpResponse.DroneList.Result { drone_id = id, level = 1 })
+        );
+        foreach (
+            var (kind, id) in ((EquipKindType, int)[])
+                [(EquipKindType.Panel_L, lent[0]), (EquipKindType.Panel_R, lent[1])]
+        )
+        {
+            zelGlobalData.ms_EquipmentListSlots_Episode.RemoveAll(slot => slot.slot_id == (int)kind);
+            zelGlobalData.ms_EquipmentListSlots_Episode.Add(new() { slot_id = (int)kind, equip_idx = id.ToString() });
+        }
+        return lent;
+    }
+
+    private static void GiveBackDrones(int[] aLent)
+    {
+        zelGlobalData.ms_DroneList.RemoveAll(drone => aLent.Contains(drone.drone_id));
+        foreach (
+            var slot in zelGlobalData.ms_EquipmentListSlots_Episode.Where(s =>
+                s.slot_id is (int)EquipKindType.Panel_L or (int)EquipKindType.Panel_R
+            )
+        )
+            slot.equip_idx = "0";
+    }
 
     [Fact]
     public void TheRepeatBannerCountsTheRepeatsAndItsCancelStopsThemAfterAQuestion() =>

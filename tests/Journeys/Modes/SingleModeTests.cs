@@ -57,6 +57,31 @@ public class SingleModeTests
         });
 
     [Fact]
+    public void ATimedOutpostFloorCountsItsSecondsDownAndTurnsRedForTheLastTen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            StartOutpost(game, FirstFloor);
+            game.WaitForState(GameState.Outpost_Ingame);
+            game.WaitFor("Outpost_Timer_Label");
+            var timer = game.Find<Label>("Outpost_Timer_Label");
+            var blink = timer.Node.Get<TweenAlpha>()!;
+            game.WaitUntil(() => zelGlobalData.ms_StagePlayTimeSec < StageRow(FirstFloor).m_Limit_Time - 1);
+            // The label is written in the frame's update, before the battle takes the frame's time off the clock.
+            Assert.InRange(
+                int.Parse(timer.Text),
+                zelGlobalData.ms_StagePlayTimeSec - 1,
+                zelGlobalData.ms_StagePlayTimeSec + 1
+            );
+            Assert.False(blink.Enabled);
+
+            zelGlobalData.ms_StagePlayTimeSec = 9.5f;
+            game.Wait(0.2f);
+            Assert.Equal(("09", 1f, 0f, true), (timer.Text, timer.Color.R, timer.Color.G, blink.Enabled));
+            game.Screenshot("Modes/OutpostLastSeconds");
+        });
+
+    [Fact]
     public void TrainingIsEnteredPlayedUntilTheClockRunsOutAndRated() =>
         Journey.Play(game =>
         {
@@ -92,6 +117,19 @@ public class SingleModeTests
             game.WaitFor("FrmIngameResult");
             var record = zelGlobalData.GetTrainingStageInfoByDivisionID(StageRow(FirstCourse).m_Division, FirstCourse);
             Assert.NotNull(record);
+
+            // Another go, once the first sortie's level-up has been seen: its start drops replace the last play's.
+            game.WaitFor("FrmLevelup");
+            for (int level = 0; level < 10 && game.IsShown("FrmLevelup"); level++)
+            {
+                game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            zelGlobalData.ms_IngameStartDrop.Add(new() { m_UserAssetType = UserAssetType.Gold, m_ID = -1 });
+            game.WaitUntil(() => game.CanTap("Retry_Btn"));
+            game.Tap("Retry_Btn");
+            game.WaitForState(GameState.Training_Ingame);
+            Assert.DoesNotContain(zelGlobalData.ms_IngameStartDrop, drop => drop.m_ID == -1);
         });
 
     [Fact]

@@ -207,12 +207,17 @@ public class SkillTests
 
             game.Network.Answer("/skill/slot/equip", """{"result_code":91}""");
             game.AllowError("Token is 0!");
+            game.AllowError("SkillSlotEquip recv Error: 91");
             game.Tap("Info_SkillChange_Btn");
             game.WaitFor("FrmSkillChange/Skill4_Btn");
             game.Tap("Skill1_Btn");
             game.Tap("Skill2_Btn");
             game.Tap("FrmSkillChange/Okay_Btn");
             game.WaitForText(Localized.Str(Text.SkillSlotUnknown));
+            Assert.Contains(
+                game.LogLines,
+                line => line.EndsWith("SkillSlotEquip recv Error: 91", StringComparison.Ordinal)
+            );
             int reloads = game.Network.CountOf("/skill/list");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmSkillChange");

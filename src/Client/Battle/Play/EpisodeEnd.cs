@@ -9,23 +9,30 @@ public static class EpisodeEnd
     {
         int index = zelGlobalData.ms_PlayStageIndex;
         zelGlobalData.SendTracking_EndStage(index);
-        if (!aRepeat)
+        var clear = aResult.clear ?? new ClearReward();
+        // A repeated play books its gold before it looks at the stage, so a missing row still pays what was won.
+        if (aRepeat)
+            BookClear(clear);
+        else
         {
             zelGlobalData.ms_IsSendEpisodeEnd = true;
             zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
         }
         if (zelTableStage.Instance.GetStageByIndex(index) is not { } stage)
+        {
+            if (aRepeat)
+                Log.Error("StageTable is Null!: " + index);
             return;
+        }
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
         AddClearPoint(stage.m_Stage_grade);
         if (!aRepeat)
+        {
             RecordProgress(stage);
-
-        var clear = aResult.clear ?? new ClearReward();
-        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
-        zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
-        if (!GrowCharacter(clear.exp))
+            BookClear(clear);
+        }
+        if (!GrowCharacter(clear.exp, aRepeat))
             return;
         GrowDrones(clear.exp);
 
@@ -34,6 +41,12 @@ public static class EpisodeEnd
         ApplyRewards(aResult.nova, EpisodeDropType.Nova, merges: false);
         ApplyRewards(aResult.nova_fail, EpisodeDropType.Betting_NotNova, merges: false);
         RecordNova(index, aResult);
+    }
+
+    private static void BookClear(ClearReward aClear)
+    {
+        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = aClear.exp, m_Gold = aClear.gold };
+        zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, aClear.gold, true);
     }
 
     private static void AddClearPoint(int aGrade)
@@ -67,18 +80,25 @@ public static class EpisodeEnd
     }
 
     // False when the pilot's record is missing, which ends the booking.
-    private static bool GrowCharacter(int aExp)
+    private static bool GrowCharacter(int aExp, bool aRepeat)
     {
         if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
         {
-            Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
+            Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return false;
         }
         zelGlobalData.ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
             EquipmentPlayType.Episode,
             zelGlobalData.GearScoreType.All
         );
+        if (aRepeat)
+        {
+            DebugLog.Write($"1. Level : {pilot.level}, Exp : {pilot.exp}");
+            DebugLog.Write($"2. Level : {pilot.level}, Exp : {pilot.exp + aExp}");
+        }
         PilotGrowth.Climb(pilot, aExp);
+        if (aRepeat)
+            DebugLog.Write($"3. Level : {pilot.level}, Exp : {pilot.exp}");
         if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } row)
             zelGlobalData.m_MaxBattery = row.m_Max_battery;
         return true;
@@ -123,7 +143,7 @@ public static class EpisodeEnd
                     Record(line, aDrop, merges: false, _ => false);
                     break;
                 default:
-                    Log.Warning("Not Setting! : " + type);
+                    Log.Error("Not Setting! : " + type);
                     break;
             }
         }

@@ -41,12 +41,12 @@ public static class PilotGrowth
             if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
             {
                 if (aLogMissing)
-                    Log.Warning("DroneTable is Null! : " + id);
+                    Log.Error("DroneTable is Null! : " + id);
             }
             else if (zelGlobalData.GetDroneInfo(id) is not { } drone)
             {
                 if (aLogMissing)
-                    Log.Warning("DroneList is Null! : " + id);
+                    Log.Error("DroneList is Null! : " + id);
             }
             else
                 yield return (drone, row.m_Birth);

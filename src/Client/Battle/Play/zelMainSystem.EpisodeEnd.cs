@@ -13,7 +13,7 @@ public sealed partial class zelMainSystem
                 : zelGlobalData.ms_AutoReplay;
         if (mode is EpisodePlayRepeatType.None or EpisodePlayRepeatType.Sequential && zelGlobalData.ms_IsSendEpisodeEnd)
         {
-            Log.Warning("잘못된 진입 ms_IsSendEpisodeEnd false");
+            Log.Error("잘못된 진입 ms_IsSendEpisodeEnd false");
             yield break;
         }
         if (

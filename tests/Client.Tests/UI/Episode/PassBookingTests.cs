@@ -45,6 +45,7 @@ public sealed class PassBookingTests : StateStage
             ],
             lines.Select(line => (line.m_UserAssetType, line.m_ID, line.m_Amount, line.m_ItemIdx))
         );
+        ExpectError("UserAssetType is Not Setting! : Costume");
         Assert.Equal(5, GetRealMaterialCount(Rune));
         Assert.Equal(2, ms_EquipmentList.Count(item => item.equip_id == Rifle && item.equipment_idx is "e1" or "e2"));
     }

@@ -216,7 +216,7 @@ public sealed class PilotGrowthTests : StateStage
             ]
         );
 
-        Assert.Contains(Notes, line => line.Contains("CharInfo is Null!"));
+        ExpectError("CharInfo is Null!");
         Assert.Equal((9, 10), (ms_DroneList[0].level, ms_DroneList[0].exp));
     }
 

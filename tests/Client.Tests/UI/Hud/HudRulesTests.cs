@@ -12,6 +12,26 @@ public sealed class HudRulesTests
     public void TheClockShowsWholeMinutesUnwrappedAndTheSecondsWithin(float clock, int minutes, int seconds) =>
         Assert.Equal((minutes, seconds), zelGUILogic_Ingame.MinutesAndSeconds(clock));
 
+    // Training shows the seconds left rounded up, a timed outpost the whole seconds left.
+    [Theory]
+    [InlineData(9.2f, "[i]10[/i]", "09")]
+    [InlineData(0.3f, "[i]01[/i]", "00")]
+    [InlineData(119.5f, "[i]120[/i]", "119")]
+    public void TheCountdownsShowTheirSecondsLeft(float clock, string training, string outpost) =>
+        Assert.Equal(
+            (training, outpost),
+            (zelGUILogic_Ingame.TrainingTimerText(clock), zelGUILogic_Ingame.OutpostTimerText(clock))
+        );
+
+    [Fact]
+    public void ThePauseMenuDrawsEveryTipOfItsRowAndNoneFromAnEmptyRow()
+    {
+        using var world = new World();
+        HashSet<int?> drawn = [.. Enumerable.Range(0, 200).Select(_ => zelGUILogic_IngamePauseMenu.TipIndex(3))];
+        Assert.Equal([0, 1, 2], drawn.Order());
+        Assert.Equal((0, null), (zelGUILogic_IngamePauseMenu.TipIndex(1), zelGUILogic_IngamePauseMenu.TipIndex(0)));
+    }
+
     [Theory]
     [InlineData(59.99f, 3)]
     [InlineData(60f, 2)]

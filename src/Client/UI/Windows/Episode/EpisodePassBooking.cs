@@ -61,7 +61,7 @@ public static class EpisodePassBooking
     {
         if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
         {
-            Log.Warning("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
+            Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return null;
         }
         PilotGrowth.Climb(pilot, aExp);
@@ -109,7 +109,7 @@ public static class EpisodePassBooking
                     aLines.Add(LineOf(drop));
                     break;
                 default:
-                    Log.Warning("UserAssetType is Not Setting! : " + type);
+                    Log.Error("UserAssetType is Not Setting! : " + type);
                     break;
             }
         }

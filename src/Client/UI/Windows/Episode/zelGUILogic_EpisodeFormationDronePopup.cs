@@ -128,12 +128,12 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(entry.m_DroneID) is null)
             {
-                Log.Warning("DroneTable is Null! : " + entry.m_DroneID);
+                Log.Error("DroneTable is Null! : " + entry.m_DroneID);
                 continue;
             }
             if (zelGlobalData.GetDroneInfo(entry.m_DroneID) is null)
             {
-                Log.Warning("DroneList is Null! : " + entry.m_DroneID);
+                Log.Error("DroneList is Null! : " + entry.m_DroneID);
                 continue;
             }
             Windows

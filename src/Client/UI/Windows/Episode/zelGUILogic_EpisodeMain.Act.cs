@@ -13,6 +13,14 @@ public sealed partial class zelGUILogic_EpisodeMain
     /// <summary>The pictures of the stages' places, by the stage row's place.</summary>
     private const string StageCardPicture = "StageCard_";
 
+    private const string TintProperty = "_TintColor";
+    private const float BossAheadNoiseSpeed = 10;
+    private const float BossAheadDistortion = 100;
+    private static readonly Color BossAheadTint = Color.FromBytes(52, 52, 52, 127);
+    private static readonly Color BossInReachTint = Color.FromBytes(127, 127, 127, 127);
+
+    private Picture? m_BossTexture;
+
     private static zelTableStage Stages => zelTableStage.Instance;
 
     private static List<HttpResponse.PlayEpisodeList.Result> Records => zelGlobalData.ms_PlayEpisodeList;
@@ -46,6 +54,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
         {
             SetPopupCheckState(PopupCheckState.SuperNovaKey);
+            Flow.ShowMissionComplete().Run();
             m_Window.DoShow();
         }
     }
@@ -203,6 +212,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         foreach (var (i, act) in m_ActList.Index())
             act.SetActive(i == index);
         var layout = new WindowBinder(m_ActList[index]);
+        m_BossTexture = layout.TryFind("Stage5_Boss_Texture")?.Get<Picture>();
         m_EpisodeList.Clear();
         for (int n = 1; n <= StageSlots; n++)
             m_EpisodeList.Add(BindSlot(layout, n));
@@ -277,7 +287,44 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_NovaGaugeFx.SetActive(false);
         SetNovaInfo(slot, aRow.m_Index);
         if (aRow.m_Stage_id == StageSlots)
+        {
+            SetBossPicture(aRow);
             SetEngineLook();
+        }
+    }
+
+    /// <summary>The act's boss, dimmed behind a bad screen while the act lies two or more acts ahead.</summary>
+    private void SetBossPicture(zelTableStage.Stage aRow)
+    {
+        if (m_BossTexture is not { } boss)
+            return;
+        bool ahead = ProgressAct() + 1 < m_ActId;
+        boss.Node.Get<AnimationPlayer>()?.Enabled = !ahead;
+        if (boss.Node.Get<zelUIDisplayboardController>() is { } board)
+        {
+            if (ahead)
+                board.m_BadTVSpeed = BossAheadNoiseSpeed;
+            board.m_BadTVDistortion2 = ahead ? BossAheadDistortion : 0;
+        }
+        var tint = ahead ? BossAheadTint : BossInReachTint;
+        // The tint's middle grey leaves the picture as it is; a plain picture takes the same tint as its colour.
+        if (boss.Material is { } material)
+            material.SetColor(TintProperty, tint);
+        else
+            boss.Color = new Color(tint.R * 2, tint.G * 2, tint.B * 2, tint.A * 2);
+        boss.Texture = zelGUIResManager.Instance.GetEpisodeBossTex(aRow.m_Final_boss_texture);
+    }
+
+    // The act of the last stage played: 1 before any play, 0 when its row is missing.
+    private static int ProgressAct()
+    {
+        int index = Records.Count > 0 ? Records[^1].episode_idx : 0;
+        if (index < 1)
+            return 1;
+        if (Stages.GetStageByIndex(index) is { } row)
+            return row.m_Division;
+        Log.Warning("StageTable is Null      >>      " + index);
+        return 0;
     }
 
     private static void SetRewardInfo(Episode aSlot, zelTableStage.Stage aRow)
@@ -288,7 +335,9 @@ public sealed partial class zelGUILogic_EpisodeMain
         );
         if (nova is null)
         {
+            // The ribbon would otherwise go on naming the reward of the stage that the slot showed before.
             aSlot.m_RewardBG.SetActive(false);
+            Log.Warning($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aRow.m_Index}");
             return;
         }
         if (zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is { } reward)
@@ -302,24 +351,39 @@ public sealed partial class zelGUILogic_EpisodeMain
     {
         var thresholds = zelTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
         var claimed = zelGlobalData.GetEpiStarList(m_ActId);
+        if (thresholds.Count == 0)
+        {
+            // An act without reward rows offers nothing to claim.
+            foreach (var step in m_StarReward)
+                ShowStarRewardState(step, zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
+            Log.Warning("Not found zelTableStageRewardStar actID : " + m_ActId);
+            return;
+        }
         int before = 0;
         for (int i = 0; i < m_StarReward.Length; i++)
         {
             var step = m_StarReward[i];
             int need = i < thresholds.Count ? thresholds[i] : (i + 1) * 5;
             step.m_StarCount_Label.Text = need.ToString();
-            step.m_StarRewardState =
+            ShowStarRewardState(
+                step,
                 claimed.Contains(need) ? zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR
-                : aStarCount >= need ? zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE
-                : zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL;
-            step.m_NoClear.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
-            step.m_Active.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
-            step.m_Clear.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR);
-            step.m_NewIcon.SetActive(step.m_StarRewardState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
+                    : aStarCount >= need ? zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE
+                    : zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL
+            );
             m_StarSlider[i].Value =
                 need > before ? Math.Clamp((aStarCount - before) / (float)(need - before), 0, 1) : 1;
             before = need;
         }
+    }
+
+    private static void ShowStarRewardState(StarReward aStep, zelGUILogic_EpisodeStarPopup.StarRewardState aState)
+    {
+        aStep.m_StarRewardState = aState;
+        aStep.m_NoClear.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
+        aStep.m_Active.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
+        aStep.m_Clear.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.CLEAR);
+        aStep.m_NewIcon.SetActive(aState == zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE);
     }
 
     /// <summary>Marks the difficulties and arrows behind which a star reward waits.</summary>

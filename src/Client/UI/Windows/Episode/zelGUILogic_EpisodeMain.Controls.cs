@@ -21,7 +21,9 @@ public sealed partial class zelGUILogic_EpisodeMain
                 ForceTutorial();
                 break;
             case PopupCheckState.ObtainEquip:
-                SetPopupCheckState(PopupCheckState.WebView);
+                // The popup of the best equipment moves the checks on when it closes.
+                if (!zelGlobalData.ShowObtainBestEquip())
+                    SetPopupCheckState(PopupCheckState.WebView);
                 break;
             case PopupCheckState.WebView:
                 zelGlobalData.ms_EpisodeIngameDie = false;
@@ -193,8 +195,6 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     private void OnClick_Stage(Node aSender)
     {
-        if (m_PopupCheckState != PopupCheckState.Finish)
-            return;
         m_HotTimeInfo.SetActive(false);
         int stageId =
             aSender.Name is ['S', 't', 'a', 'g', 'e', '_', var digit] && digit is >= '1' and <= '5' ? digit - '0' : 0;

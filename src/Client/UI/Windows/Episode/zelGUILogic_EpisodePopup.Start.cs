@@ -154,7 +154,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             }
             else
             {
-                Log.Warning("DroneTable is Null! : " + droneId);
+                Log.Error("DroneTable is Null! : " + droneId);
             }
             if (zelGlobalData.GetDroneInfo(droneId) is { } owned)
             {
@@ -163,7 +163,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             }
             else
             {
-                Log.Warning("DroneList is Null! : " + droneId);
+                Log.Error("DroneList is Null! : " + droneId);
             }
         }
     }
@@ -198,7 +198,10 @@ public sealed partial class zelGUILogic_EpisodePopup
         }
         if (!HasEquipmentRoom(EquipmentRoomNeeded) || NeedsRoomForItemBooster())
         {
-            AskForEquipmentRoom(NeedsRoomForItemBooster() ? EquipmentRoomForItemBooster : EquipmentRoomNeeded);
+            // The room that any start wants is asked about first.
+            AskForEquipmentRoom(
+                HasEquipmentRoom(EquipmentRoomNeeded) ? EquipmentRoomForItemBooster : EquipmentRoomNeeded
+            );
             return;
         }
         int shown = m_DroneSlotList.Count(slot => slot.m_BG.ActiveSelf);
@@ -252,7 +255,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         else if (m_EquipExceptionType == EquipExceptionType.EpisodeStart)
             GameStart();
         else
-            Log.Warning("EquipExceptionType is Error! : " + m_EquipExceptionType);
+            Log.Error("EquipExceptionType is Error! : " + m_EquipExceptionType);
     }
 
     public void CallBack_NoneDroneEquip(bool aOK)
@@ -319,6 +322,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     /// <summary>Pays the energy and hands the play over to the battle.</summary>
     public void StartEpisode()
     {
+        DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, aGroupID: false);
         zelGlobalData.ms_PlayStageBoosterList = [.. zelGlobalData.ms_BoosterList_Pass.Cast<BoosterType>()];
         zelGlobalData.ms_ContinueGameCount = 0;

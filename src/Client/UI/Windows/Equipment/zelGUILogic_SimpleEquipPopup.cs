@@ -116,9 +116,13 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
             StartRoutine(UpdateLobbyCharacter());
     }
 
-    /// <summary>Moves the greeting of the lobby on, however the popup was closed.</summary>
+    /// <summary>Moves the greeting of the lobby or the checks of the episode map on, however the popup was closed.</summary>
     private void OnHide(zelGUIWindow aWindow)
     {
+        if (Flow.m_GameState == GameState.EpisodeMain)
+            Windows
+                .Bound<zelGUILogic_EpisodeMain>()
+                ?.SetPopupCheckState(zelGUILogic_EpisodeMain.PopupCheckState.WebView);
         if (Flow.m_GameState == GameState.Lobby)
             Windows
                 .Bound<zelGUILogic_Lobby>()

@@ -175,6 +175,7 @@ public sealed partial class zelGUILogic_Ingame
     {
         GamePlayTimeStart();
         m_SkillBtnList.ForEach(button => button.StateReset());
+        // The rebirth sets her HP without telling the HUD: the bar would read empty until her next hit.
         if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
             m_UserHPSlider.ResetHP(center.m_CurHP, center.GetMaxHP());
     }

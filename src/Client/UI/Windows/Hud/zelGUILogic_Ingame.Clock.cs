@@ -19,7 +19,9 @@ public sealed partial class zelGUILogic_Ingame
             return;
         switch (zelGameSystem.GetCurrentStageType())
         {
+            // An outpost floor without a time limit is timed upwards, as an episode.
             case StageType.Dungeon_Episode or StageType.Dungeon_Supply:
+            case StageType.Dungeon_Outpost when !m_IsOutpostTimeLimit:
                 if (zelGlobalData.ms_StagePlayTimeAccept)
                     zelGlobalData.ms_StagePlayTimeSec += Time.DeltaTime;
                 WriteMinutesAndSeconds();

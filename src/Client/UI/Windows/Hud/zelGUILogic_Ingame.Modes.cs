@@ -327,32 +327,52 @@ public sealed partial class zelGUILogic_Ingame
         {
             zelGlobalData.ms_StagePlayTimeSec = stage.m_Limit_Time;
             m_OutpostTimer?.Color = TimerGreen;
+            m_OutpostTimer?.Node.Get<TweenAlpha>()?.Enabled = false;
         }
         m_OutpostMission?.Node.SetActive(stage.m_Mission_string != 0);
         if (stage.m_Mission_string != 0)
             m_OutpostMission?.Text = stage.GetMission();
     }
 
-    /// <summary>The clocks that count down: training's, the outpost's, and the versus modes' own.</summary>
+    /// <summary>The clocks that count down: training's and a timed outpost's; the versus modes' own.</summary>
     private void UpdateModeTime(StageType aStage)
     {
-        var (minutes, seconds) = MinutesAndSeconds(zelGlobalData.ms_StagePlayTimeSec);
-        string clock = $"{minutes:D2}:{seconds:D2}";
+        float clock = zelGlobalData.ms_StagePlayTimeSec;
         switch (aStage)
         {
             // The panel's clock stands in for the HUD's own, which the interface rows may have shown again.
             case StageType.Dungeon_Training:
                 m_Timer.SetActive(false);
-                m_TrainingTimer?.Text = clock;
-                TrainingTimeEffect(zelGlobalData.ms_StagePlayTimeSec <= LastSeconds);
+                if (clock <= 0)
+                    break;
+                WriteMinutesAndSeconds();
+                m_TrainingTimer?.Text = TrainingTimerText(clock);
+                if (clock <= LastSeconds)
+                    TrainingTimeEffect(true);
+                else
+                    m_Training_FallBackTimeBG?.SetActive(false);
                 break;
             case StageType.Dungeon_Outpost when m_IsOutpostTimeLimit:
                 m_Timer.SetActive(false);
-                m_OutpostTimer?.Text = clock;
+                if (clock <= 0 || m_OutpostTimer is not { } timer)
+                    break;
+                timer.Text = OutpostTimerText(clock);
+                // The last seconds turn red and blink; the next floor's set-up makes the clock green again.
+                if (clock < LastSeconds)
+                {
+                    timer.Color = TimerRed;
+                    timer.Node.Get<TweenAlpha>()?.Enabled = true;
+                }
                 break;
             case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp or StageType.Raid_Real:
                 WriteMinutesAndSeconds();
                 break;
         }
     }
+
+    /// <summary>Training's clock: the seconds left, rounded up, in italics.</summary>
+    public static string TrainingTimerText(float aClock) => $"[i]{(int)MathF.Ceiling(aClock):D2}[/i]";
+
+    /// <summary>A timed outpost's clock: the whole seconds left.</summary>
+    public static string OutpostTimerText(float aClock) => $"{(int)aClock:D2}";
 }

@@ -200,8 +200,8 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         if (!m_Init)
             return;
         var stage = zelGameSystem.GetCurrentStageType();
-        if (stage == StageType.Dungeon_Episode)
-            AutoSummonDrones();
+        if (stage == StageType.Dungeon_Episode && !AutoSummonDrones())
+            return;
         if (
             stage is StageType.Dungeon_Episode or StageType.Dungeon_Supply or StageType.Dungeon_Outpost
             && m_ChatTime > 0
@@ -213,31 +213,39 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         }
     }
 
-    /// <summary>With auto play of attacks and skills, calls a ready drone now and then.</summary>
-    private void AutoSummonDrones()
+    /// <summary>
+    /// With auto play of attacks and skills, calls a ready drone now and then. False where the frame's late work
+    /// ends here: while the summon is due but the play, a cut-scene or the pilot holds it, and once it is made.
+    /// </summary>
+    private bool AutoSummonDrones()
     {
-        if (zelGameSystem.InstanceOrNull is not { m_AccpetAutoSummDrone: true } battle)
-            return;
-        m_SummonDroneAutoSpwanDelay -= Time.DeltaTime;
+        if (zelGameSystem.InstanceOrNull is not { } battle)
+            return true;
+        if (battle.m_AccpetAutoSummDrone)
+            m_SummonDroneAutoSpwanDelay -= Time.DeltaTime;
         if (m_SummonDroneAutoSpwanDelay >= 0)
-            return;
-        // A cut-scene puts the whole window aside while it plays.
-        if (battle.m_GameState != zelGameSystem.GameState.PlayIng || !m_Window.Node.ActiveSelf)
-            return;
+            return true;
+        if (battle.m_GameState != zelGameSystem.GameState.PlayIng || battle.m_IsSceneEffect)
+            return false;
         if (battle.m_CenterPC.OrNull() is not { } center)
-            return;
-        if (center.m_Lock || center.IsDie() || center.m_ActorAI.m_AutoPlayMode != AutoPlayMode.NormalAndSkill)
-            return;
+            return true;
+        if (center.m_Lock || center.IsDie())
+            return false;
+        if (center.m_ActorAI.m_AutoPlayMode != AutoPlayMode.NormalAndSkill)
+            return true;
         if (
             m_SummonsDroneList.Find(slot =>
-                slot.m_DroneState == EpisodeDrone.DroneState.Active && !slot.m_AutoDroneSpwan
+                slot.m_DroneState == EpisodeDrone.DroneState.Active
+                && !slot.m_AutoDroneSpwan
+                && battle.m_AccpetAutoSummDrone
             )
             is not { } ready
         )
-            return;
+            return true;
         ready.m_AutoDroneSpwan = true;
         StartRoutine(AutoSpwanDrone(ready));
         m_SummonDroneAutoSpwanDelay = Rng.Range(MinAutoSummonDelay, MaxAutoSummonDelay + 1);
+        return false;
     }
 
     /// <summary>Attaches the handlers of the controls; attaching twice leaves one handler on each.</summary>

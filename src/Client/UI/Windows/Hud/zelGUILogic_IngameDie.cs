@@ -129,6 +129,8 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.None)
             zelGlobalData.ms_AutoReplayCancel = zelGlobalData.ms_AutoReplay;
         zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        // The HUD drops its repeat banner and offers the auto buttons again.
+        zelGameSystem.ms_GUIIngame?.Cancel_Replay();
     }
 
     private void OnClick_Step2_Cancel()

@@ -24,21 +24,42 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
         Time.Scale = 0;
     }
 
+    /// <summary>
+    /// The help line: the three-star time in an episode, a tip in the modes that have their own, none in a supernova
+    /// or a navy battle; in any other battle it stays empty and keeps its visibility.
+    /// </summary>
     private void SetStageInfo()
     {
         var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
         m_StageInfo_Label.Text = stage?.GetShownSubtitle() ?? "";
         m_StageTipInfo_Label.Text = "";
-        if (
-            Flow.m_GameState == GameState.Single_Ingame
-            && stage is { m_Type: not StageType.Super_Nova, m_Grade_time: [var three, ..] }
-        )
-            m_StageTipInfo_Label.Text =
-                three % SecondsPerMinute != 0
-                    ? Str(Text.ThreeStarsWithin, three / SecondsPerMinute, three % SecondsPerMinute)
-                    : Str(Text.ThreeStarsWithinMinutes, three / SecondsPerMinute);
-        else if (stage is not null && StageTipInfo(stage.m_Type) is { } tip)
-            m_StageTipInfo_Label.Text = tip;
+        var help = m_StageTipInfo_Label.Node;
+        switch (Flow.m_GameState)
+        {
+            case GameState.Single_Ingame when stage?.m_Type == StageType.Super_Nova:
+                help.SetActive(false);
+                break;
+            case GameState.Single_Ingame:
+                if (stage is { m_Grade_time: [var three, ..] })
+                    m_StageTipInfo_Label.Text =
+                        three % SecondsPerMinute != 0
+                            ? Str(Text.ThreeStarsWithin, three / SecondsPerMinute, three % SecondsPerMinute)
+                            : Str(Text.ThreeStarsWithinMinutes, three / SecondsPerMinute);
+                help.SetActive(true);
+                break;
+            case GameState.Outpost_Ingame
+            or GameState.Training_Ingame
+            or GameState.Supply_Ingame
+            or GameState.PVPDrone_Ingame
+            or GameState.PVPRealVS_Ingame:
+                if (stage is not null && StageTipInfo(stage.m_Type) is { } tip)
+                    m_StageTipInfo_Label.Text = tip;
+                help.SetActive(true);
+                break;
+            case GameState.Navy_Ingame:
+                help.SetActive(false);
+                break;
+        }
     }
 
     /// <summary>One of the mode's tips, drawn from all of them.</summary>
@@ -46,9 +67,14 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
     {
         if (zelTableCommon.Instance.m_IngamePauseMenuTip.Find(row => row.m_StageType == aType) is not { } row)
             return null;
-        int count = row.m_TipInfo_StringIndex.Count;
-        return count == 0 ? null : row.GetTipInfoString(Rng.Range(0, count));
+        return TipIndex(row.m_TipInfo_StringIndex.Count) is { } index ? row.GetTipInfoString(index) : null;
     }
+
+    /// <summary>
+    /// A tip drawn evenly from a row of tips, or none from an empty row. Every tip of the row can come up: drawing one
+    /// place short of the row's end would never show its last tip.
+    /// </summary>
+    internal static int? TipIndex(int aCount) => aCount > 0 ? Rng.Range(0, aCount) : null;
 
     private void OnClick_Continue() => m_Window.DoHide();
 

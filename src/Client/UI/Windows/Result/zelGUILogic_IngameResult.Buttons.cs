@@ -78,6 +78,7 @@ public sealed partial class zelGUILogic_IngameResult
     private static void OnResponseEvent_TrainingRetry(HttpResponse.PlayTrainingStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
+        zelGlobalData.StoreStartDrops(aReply.result);
         zelGlobalData.ms_TrainingRewardList = zelTableStageRewardWeekly.Instance.GetStageRewardByStageID(
             zelGlobalData.ms_PlayStageIndex
         );

@@ -1,0 +1,91 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>What a won episode play books from the server's reply, single or repeated.</summary>
+public sealed class EpisodeEndTests : StateStage
+{
+    private const int Known = 7;
+    private const int Unknown = 999;
+
+    public EpisodeEndTests()
+    {
+        zelTableStage.Instance.m_Stage = [new() { m_Index = Known, m_Stage_grade = 1 }];
+        zelTableCharacterExp.Instance.m_CharacterExp =
+        [
+            new() { m_Level = 10, m_Need_exp = 0 },
+            new() { m_Level = 11, m_Need_exp = 100 },
+        ];
+    }
+
+    private static int Gold => GetCharacterByType(Pilot)!.gold;
+
+    private static EpisodeEndReply.Result Won(int gold, int exp, params GrantedItem[] drop) =>
+        new()
+        {
+            clear = new() { gold = gold, exp = exp },
+            drop = [.. drop],
+        };
+
+    [Theory]
+    // A repeated play pays its gold before it looks at the stage; a single play needs the stage first.
+    [InlineData(true, 50, true)]
+    [InlineData(false, 0, false)]
+    public void AStageWithoutARowStopsTheBookingWhereThePlayDoes(bool repeat, int gold, bool complains)
+    {
+        ms_PlayStageIndex = Unknown;
+
+        EpisodeEnd.Book(Won(50, 0), repeat);
+
+        Assert.Equal((gold, complains ? 50 : (int?)null), (Gold, ms_StageResult?.m_Gold));
+        Assert.Equal(complains, Errors.RemoveAll(line => line.Contains($"StageTable is Null!: {Unknown}")) > 0);
+    }
+
+    [Fact]
+    public void AnUnknownRewardIsAnErrorAndTheOtherLinesAreBooked()
+    {
+        ms_PlayStageIndex = Known;
+
+        EpisodeEnd.Book(
+            Won(0, 0, new() { item_type = 4, amount = 3 }, new() { item_type = (int)UserAssetType.Gold, amount = 20 }),
+            false
+        );
+
+        ExpectError("Not Setting! : ");
+        Assert.Equal(20, Gold);
+        Assert.Equal([UserAssetType.Gold], ms_IngameResultDrop.Select(line => line.m_UserAssetType));
+    }
+
+    [Fact]
+    public void ARepeatedPlayTellsTheDeveloperHowThePilotGrew()
+    {
+        ms_PlayStageIndex = Known;
+        zelGlobalData.Instance.m_LoginType = LoginType.Develop;
+        ms_WriteLog = true;
+        try
+        {
+            EpisodeEnd.Book(Won(0, 130), true);
+        }
+        finally
+        {
+            ms_WriteLog = false;
+        }
+
+        Assert.Equal(
+            ["1. Level : 10, Exp : 0", "2. Level : 10, Exp : 130", "3. Level : 11, Exp : 30"],
+            Notes.Where(line => line.Contains(". Level : "))
+        );
+    }
+
+    [Fact]
+    public void AMissingPilotIsAnError()
+    {
+        ms_PlayStageIndex = Known;
+        ms_LastSelect_CharacterID = (int)PCType.None;
+
+        EpisodeEnd.Book(Won(5, 5), false);
+
+        ExpectError("CharInfo is Null! : ");
+    }
+}
