@@ -55,8 +55,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     private void RedrawBetting()
     {
         m_ItemAddFx.SetActive(false);
-        m_RewardPanel.ResetPosition();
-        m_RewardGrid.Reposition();
+        m_RewardGrid.Layout();
         SetStageInfoByBetting();
     }
 
