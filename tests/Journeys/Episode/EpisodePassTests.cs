@@ -197,6 +197,8 @@ public class RepeatPlayTests
 
     private static void StartTheRepeat(Game game)
     {
+        game.Settle();
+        game.PassOverFoundEquipment();
         game.Tap("Stage_1");
         game.WaitFor("FrmEpisodePopup");
         game.Tap("AutoPlay_Btn");
