@@ -24,12 +24,30 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     public static TheoryData<Response, int> Replies =>
         new()
         {
-            { new PvpStart { token = 7 }, 0 },
-            { new PvpRevengeStart { token = 7 }, 0 },
-            { new PvpPositionSet { token = 7 }, 0 },
-            { new PvpRewardRecv { token = 7 }, 0 },
-            { new Vs1RewardRecv { token = 7 }, 0 },
-            { new SkillInc { token = 7 }, 1 },
+            {
+                new PvpStart { token = 7 },
+                0
+            },
+            {
+                new PvpRevengeStart { token = 7 },
+                0
+            },
+            {
+                new PvpPositionSet { token = 7 },
+                0
+            },
+            {
+                new PvpRewardRecv { token = 7 },
+                0
+            },
+            {
+                new Vs1RewardRecv { token = 7 },
+                0
+            },
+            {
+                new SkillInc { token = 7 },
+                1
+            },
         };
 
     [Theory]
