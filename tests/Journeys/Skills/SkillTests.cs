@@ -145,6 +145,20 @@ public class SkillTests
             Assert.Equal("5", game.TextOf("Skill_Point_Number"));
             Assert.Equal("Lv.0", game.TextOf("SubSlot_Skill1_LevelNumber"));
             Assert.True(game.IsShown("Skill1Active_Label"), "the module stays fitted");
+
+            // A refused take-out is logged with its code and leaves the module fitted.
+            game.Network.Answer("/skill/tab/release", """{"result_code":93}""");
+            game.AllowError("SkillTabRelease recv Error: 93");
+            game.AllowError("Token is 0!");
+            game.Tap("Skill1Equip_Btn");
+            game.WaitForText(Localized.Str(Text.SkillTabUnknown));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains("SkillTabRelease recv Error: 93, Tab: ", StringComparison.Ordinal)
+            );
+            Assert.True(game.IsShown("Skill1Active_Label"), "the module stays fitted after a refusal");
             game.Tap("MainSkill1");
             game.Settle();
             Assert.Equal(Localized.Str(Text.SkillNotTrained), game.TextOf("MainSkill_Passive2_LevelNumber"));
