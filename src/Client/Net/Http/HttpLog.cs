@@ -10,6 +10,16 @@ public static class HttpLog
 
     private const string MaskedToken = "\t token : ***";
 
+    /// <summary>Replies without fields of their own whose dump stays empty, instead of giving the token line.</summary>
+    private static readonly HashSet<Type> s_silentReplies =
+    [
+        typeof(HttpResponse.PvpStart),
+        typeof(HttpResponse.PvpRevengeStart),
+        typeof(HttpResponse.PvpPositionSet),
+        typeof(HttpResponse.PvpRewardRecv),
+        typeof(HttpResponse.Vs1RewardRecv),
+    ];
+
     public static void Sent(HttpRequest.CommandType command, string detail) =>
         DebugLog.Write(string.Format(HTTPSendLog, command, detail));
 
@@ -26,7 +36,7 @@ public static class HttpLog
             Log.Error("MissionComplete Result is Null!");
         if (reply is HttpResponse.PvpRevengeReady { result: null })
             Log.Error("Result is Null!");
-        if (!zelGlobalData.ms_WriteLog)
+        if (!zelGlobalData.ms_WriteLog || s_silentReplies.Contains(reply.GetType()))
             return;
 
         var own = HttpJson

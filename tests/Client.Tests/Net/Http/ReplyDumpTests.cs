@@ -1,0 +1,72 @@
+using Microsoft.Extensions.Logging;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The developer dump of replies that carry nothing but their token.</summary>
+public sealed class ReplyDumpTests : IDisposable, ILogger
+{
+    private readonly List<string> m_lines = [];
+    private readonly World m_world;
+
+    public ReplyDumpTests()
+    {
+        m_world = new World(new() { Logger = this });
+        zelGlobalData.ms_WriteLog = true;
+    }
+
+    public void Dispose()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        m_world.Dispose();
+    }
+
+    public static TheoryData<Response, int> Replies =>
+        new()
+        {
+            {
+                new PvpStart { token = 7 },
+                0
+            },
+            {
+                new PvpRevengeStart { token = 7 },
+                0
+            },
+            {
+                new PvpPositionSet { token = 7 },
+                0
+            },
+            {
+                new PvpRewardRecv { token = 7 },
+                0
+            },
+            {
+                new Vs1RewardRecv { token = 7 },
+                0
+            },
+            {
+                new SkillInc { token = 7 },
+                1
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void A_reply_without_fields_writes_the_token_line_unless_it_keeps_quiet(Response reply, int lines)
+    {
+        reply.Print();
+        Assert.Equal(lines, m_lines.Count);
+    }
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel level) => true;
+
+    void ILogger.Log<TState>(
+        LogLevel level,
+        EventId id,
+        TState state,
+        Exception? error,
+        Func<TState, Exception?, string> format
+    ) => m_lines.Add(format(state, error));
+}
