@@ -155,6 +155,40 @@ public sealed class SlotTests
         });
 
     [Fact]
+    public void AShipsBadgeAndCoverFollowItsPlacement() =>
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            var shipId = zelTableShip.Instance.m_Ship[0].m_Id;
+            (zelGUI_Ship_List_Slot.SlotState state, int position, ShipState activity, bool badge, bool cover)[] cases =
+            [
+                (zelGUI_Ship_List_Slot.SlotState.ShipManagement, 2, ShipState.StandBy, true, false),
+                (zelGUI_Ship_List_Slot.SlotState.ShipManagement, 7, ShipState.StandBy, false, false),
+                (zelGUI_Ship_List_Slot.SlotState.ShipManagement, -1, ShipState.Rearrange, true, false),
+                // A placed ship in the setup list is only judged while the setup popup is there.
+                (zelGUI_Ship_List_Slot.SlotState.ShipSetupList, 1, ShipState.Rearrange, false, false),
+                (zelGUI_Ship_List_Slot.SlotState.ShipRandomRankUpList, 1, ShipState.StandBy, false, true),
+            ];
+            for (int i = 0; i < cases.Length; i++)
+            {
+                var (state, position, activity, badge, cover) = cases[i];
+                var slot = Slot<zelGUI_Ship_List_Slot>(Slots.Ship, i, 2);
+                slot.SetData(
+                    state,
+                    "ship-" + i,
+                    new()
+                    {
+                        ship_id = shipId,
+                        level = 3,
+                        ship_state = (int)activity,
+                    },
+                    new() { position_type = position, ship_idx = "ship-" + i }
+                );
+                Assert.Equal((i, badge, cover), (i, Shows(slot, "Ship_State"), Shows(slot, "Lock")));
+            }
+        });
+
+    [Fact]
     public void ATouchFollowsTheSlotsStateAndPreviewsIgnoreIt() =>
         Bench.Play(game =>
         {

@@ -50,7 +50,11 @@ public sealed partial class zelGUI_Ship_List_Slot
 
     private void MarkForSetup()
     {
-        if (IsPlacedElsewhere())
+        // A placed ship is judged against the popup's own position; without the popup it is left uncovered.
+        var popup = m_ShipPositionInfo is null ? null : Windows.Get<zelGUILogic_ShipSetupPopup>();
+        if (m_ShipPositionInfo is not null && popup is null)
+            return;
+        if (popup is not null && IsPlacedElsewhere(popup))
         {
             Badge(PlacementText, Italic);
             Bar();
@@ -64,20 +68,29 @@ public sealed partial class zelGUI_Ship_List_Slot
             Badge(Text.ShipChosen, Italic);
     }
 
-    private bool IsPlacedElsewhere() =>
+    private bool IsPlacedElsewhere(zelGUILogic_ShipSetupPopup popup) =>
         Placement != ShipPositionType.UnEquip
-        && Windows.Get<zelGUILogic_ShipSetupPopup>() is { } popup
         && (Placement != popup.m_ShipPositionType || m_ShipPositionInfo!.position_slot != popup.m_ShipPositionSlot);
 
     private void MarkForManagement()
     {
         m_LockIcon.SetActive(m_ShipDetailInfo?.locked == 1);
-        if (Placement == ShipPositionType.Gather && Activity is ShipState.GatherMoving or ShipState.Gathering)
-            Badge(Text.ShipGatheringBadge);
-        else if (Placement != ShipPositionType.UnEquip)
-            Badge(PlacementText);
-        else if (Activity == ShipState.Rearrange)
-            Badge(Text.ShipRefittingBadge);
+        // A position that the game does not know gets no badge.
+        switch (Placement)
+        {
+            case ShipPositionType.Gather when Activity is ShipState.GatherMoving or ShipState.Gathering:
+                Badge(Text.ShipGatheringBadge);
+                break;
+            case ShipPositionType.Gather:
+                Badge(Text.ShipOnGathering);
+                break;
+            case ShipPositionType.Attack1 or ShipPositionType.Attack2 or ShipPositionType.Attack3:
+                Badge(Text.ShipOnAttack);
+                break;
+            case ShipPositionType.UnEquip when Activity == ShipState.Rearrange:
+                Badge(Text.ShipRefittingBadge);
+                break;
+        }
     }
 
     private void Badge(int aText, string aStyle = "")
