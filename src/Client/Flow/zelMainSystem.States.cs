@@ -10,17 +10,25 @@ public sealed partial class zelMainSystem
     public bool m_GameStateLock => _runningStateChanges > 0;
 
     /// <summary>Starts a change of state; with <paramref name="aShowLoading"/> the input lock covers it.</summary>
-    public static void SetGameState(GameState aGameState, bool aShowLoading = false) =>
-        Instance.SetGameState(aGameState, "", aShowLoading).Run();
+    /// <param name="aUnasked">The change is a reply's or a notice's doing, not the player's.</param>
+    public static void SetGameState(GameState aGameState, bool aShowLoading = false, bool aUnasked = false) =>
+        Instance.SetGameState(aGameState, "", aShowLoading, aUnasked).Run();
 
     /// <summary>Closes the old screen, except the window named, and opens that of the new state.</summary>
-    public Routine SetGameState(GameState aGameState, string aIgnoreWindow, bool aShowLoading)
+    public Routine SetGameState(GameState aGameState, string aIgnoreWindow, bool aShowLoading, bool aUnasked = false)
     {
         if (aGameState == m_GameState)
             yield break;
         if (OpensAttribute.StepsOf(aGameState) is not { } openScreen)
         {
-            NotBuilt.Reach(aGameState.ToString());
+            // A screen that the player did not ask for is only logged; the input is freed all the same.
+            if (aUnasked)
+            {
+                NotBuilt.ReachQuietly(aGameState.ToString());
+                HideLock();
+            }
+            else
+                NotBuilt.Reach(aGameState.ToString());
             yield break;
         }
 

@@ -58,7 +58,7 @@ internal static class DroneGrowthCommands
         Require((int)row.Grade >= request.skill, Code.NOT_OPEN_DRONE_SKILL);
         Require(request.level >= 1, Code.ERROR_PARAMETER);
         int from = SkillLevel(drone, request.skill);
-        Require(from + request.level <= drone.level, Code.MAXIMUM_SKILL_DRONE);
+        Require(request.level <= drone.level - from, Code.MAXIMUM_SKILL_DRONE);
         var curve =
             pilot.Tables.Find<SkillCurveRow>(skill => skill.SkillId == row.Skill(request.skill))
             ?? throw new Refusal(Code.ERROR_SKILLID);

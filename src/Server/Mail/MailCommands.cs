@@ -61,9 +61,32 @@ internal static class MailCommands
 
     private static AssetAmount Take(Account account, Holder box, Letter letter)
     {
+        var recipient = Recipient(account, box);
+        CheckRoom(recipient, letter.Goods);
         box.Letters().Remove(letter);
-        var granted = Recipient(account, box).Grant([letter.Goods]);
+        var granted = recipient.Grant([letter.Goods]);
         return granted.FirstOrDefault() ?? new AssetAmount { item_type = (int)UserAssetType.Gold };
+    }
+
+    /// <summary>
+    /// Refuses goods that would take a count past what it can hold: the count would stop at its cap, while the
+    /// client books the whole amount and the letter would be gone.
+    /// </summary>
+    private static void CheckRoom(Pilot recipient, Reward goods)
+    {
+        Code? full = goods.Type switch
+        {
+            UserAssetType.Mineral => Code.MAXIMUM_CASH,
+            UserAssetType.Gold => Code.MAXIMUM_GOLD,
+            UserAssetType.Battery => Code.MAXIMUM_BATTERY,
+            UserAssetType.SocialPoint => Code.MAXIMUM_SOCIALPOINT,
+            _ when Inventory.Holds(goods.Type) => Code.MAXIMUM_INVENTORY,
+            _ => null,
+        };
+        if (full is not { } code)
+            return;
+        long held = recipient.Balance(goods.Type, goods.IdFor(recipient));
+        Require(held + goods.Amount <= Balances.Cap, code);
     }
 
     private static Pilot Recipient(Account account, Holder box) => box as Pilot ?? account.SelectedPilot;

@@ -34,11 +34,15 @@ internal static class OutpostPlayCommands
     public static HttpResponse.PlayOutpostStart Start(Pilot pilot, HttpRequest.PlayOutpostStart request)
     {
         var progress = pilot.Get<OutpostProgress>();
+        var asked = pilot.Tables.Stage(request.stage_idx);
+        Require(asked is { Type: StageType.Dungeon_Outpost }, Code.NONE_EXIST_OUTPOST);
         var open =
             progress.HighestStage == 0
                 ? pilot.Tables.Find<StageRow>(stage => stage.Type == StageType.Dungeon_Outpost && stage.StageId == 1)
                 : ModePlay.Next(pilot.Tables, progress.HighestStage);
-        Require(open is not null && open.Index == request.stage_idx, Code.NONE_ACT_OR_EPISODEID);
+        // Floors are cleared in order: a floor below the open one, or any once the top is cleared, is done.
+        Require(open is not null && asked.StageId >= open.StageId, Code.ALREADY_COMPLETE_OUTPOST);
+        Require(open.Index == asked.Index, Code.DISABLE_OUTPOST);
         var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Outpost);
         pilot.Spend(UserAssetType.Battery, open.Coin);
         pilot.Account.Get<ModePlays>().Outpost = play;

@@ -21,7 +21,10 @@ internal static class ScenarioCommands
         var cleared = pilot.Get<ScenarioProgress>().Cleared;
         var before = pilot.Tables.Find<StageRow>(row => row.Type == StageType.Scenario && row.NextIndex == stage.Index);
         Require(before is null || cleared.Contains(before.Index), Code.NOT_CLEAR_PREVSCENARIO);
-        pilot.Account.Get<ModePlays>().Scenario = ModePlay.Open(pilot, stage.Index, StageType.Scenario);
+        var play = ModePlay.Open(pilot, stage.Index, StageType.Scenario);
+        // A scenario stage's coin is the material that admits to it: one is spent on each start.
+        pilot.Spend(UserAssetType.Material, 1, stage.Coin);
+        pilot.Account.Get<ModePlays>().Scenario = play;
         return new();
     }
 

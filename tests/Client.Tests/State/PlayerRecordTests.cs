@@ -72,6 +72,26 @@ public sealed class PlayerRecordTests : StateStage
     }
 
     // The table awakens the rifle with fire at grade 1 only.
+    [Fact]
+    public void AnotherPilotsMissingResearchRowIsReportedButAMissingRuneIsNot()
+    {
+        var member = new pn.RaidUserInfo { character_type = Pilot };
+        var rifle = new pn.RaidEquipmentInfo
+        {
+            slot_id = 1,
+            equip_id = Rifle,
+            level = 1,
+        };
+        rifle.sockets.Add(new() { socket = 1, chip_id = 999 });
+        member.equipment_list.Add(rifle);
+        member.research_skill_list.Add(new() { skill_id = 9, skill_level = 2 });
+
+        new ClinetProtocal.PlayerInfo().Setup(member);
+
+        Assert.DoesNotContain(Errors, line => line.Contains("RuneData"));
+        ExpectError("LapSkillTable is Null!  >>  id : 9, level : 2");
+    }
+
     [Theory]
     [InlineData(1, 1, false)]
     [InlineData(2, 3, true)]

@@ -576,6 +576,24 @@ public sealed class StatTests : StateStage
             costume_mission_list = { 71, 72 },
         };
 
+    [Fact]
+    public void AMissingOptionRowIsLoggedInTheWordsOfEachReaderOrNotAtAll()
+    {
+        zelTableItem.Instance.GetEquipItemByID(Rifle)!.m_Base_option_3 = 555;
+        Wear("r", Rifle, slot: 1);
+        var member = RaidMember();
+        member.equipment_list[0].options.Add(new() { position = 5, index = 777 });
+
+        // The sheet passes a missing base option over without a word.
+        GetStat();
+        Assert.Empty(Errors);
+        // The raid room's score of a member names both.
+        GetRaidOtherUserEquipmentGS(member);
+        ExpectError("baseoption is null _index : 555");
+        ExpectError("ItemOption is Null! : 777");
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     // Only positions 4 to 6 count in battle, and an option missing from the table ends the item's list.
     [InlineData(new[] { 1, 4, 7 }, new[] { 1, 1, 1 }, 1)]

@@ -37,10 +37,12 @@ public sealed class WindowTests : FlowStage
         var parent = Managers.AddChild("Rewards");
         Assert.Null(Slots.TryAdd(parent, UserAssetType.Equipment, 1, 1));
         Assert.Null(Windows.TrySpawn<zelGUI_MaterialItem>("PF_Nothing", parent));
-        zelGUI_CharacterSelect_Customizing_ListItem.Spawn(parent, new(), 1, 0, 0, _ => { });
-        zelGUI_Customizing_HairColor_ListItem.Spawn(parent, 1, _ => { });
+        var grid = new RowGrid(parent.Add<Grid>());
+        Assert.Null(grid.TryAdd<zelGUI_MaterialItem>("PF_Nothing"));
+        zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, new(), 1, 0, 0, _ => { });
+        zelGUI_Customizing_HairColor_ListItem.Spawn(grid, 1, _ => { });
         Assert.Equal(0, parent.Children.Length);
-        Assert.Equal(4, Errors.RemoveAll(line => line.StartsWith("not finde ui res name: ")));
+        Assert.Equal(5, Errors.RemoveAll(line => line.StartsWith("not finde ui res name: ")));
     }
 
     [Fact]

@@ -140,6 +140,9 @@ public class CostumeTests
             {
                 game.Key(Key.Escape);
                 game.WaitForState(GameState.Lobby);
+                // Each entry into the lobby asks for the unclaimed missions again; its answer must not overtake
+                // the mission reached below.
+                game.Settle();
                 ReachMission(game, mission);
                 OpenCostumes(game);
                 Collect(game);

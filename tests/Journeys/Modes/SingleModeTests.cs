@@ -137,7 +137,7 @@ public class SingleModeTests
         Journey.Play(game =>
         {
             game.AllowError("Not built yet: ScenarioResult");
-            game.ReachLobby();
+            game.ReachLobby(prepare: api => game.GiveAdmission(api.UserIndex, FirstSortie));
             int gold = Gold;
             StartScenario(game);
             game.ClearTheStage(GameState.Scenario_Ingame);
@@ -150,7 +150,7 @@ public class SingleModeTests
     public void AScenarioDeathEndsInTheDefeatWindowWithNothingPaidOrCleared() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
+            game.ReachLobby(prepare: api => game.GiveAdmission(api.UserIndex, FirstSortie));
             int gold = Gold;
             StartScenario(game);
             game.WaitForState(GameState.Scenario_Ingame);
@@ -172,6 +172,7 @@ public class SingleModeTests
             _ =>
             {
                 zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSortie;
+                zelGlobalData.SpendUserAsset(UserAssetType.Material, StageRow(FirstSortie).m_Coin, 1, true);
                 zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
             }
         );

@@ -54,4 +54,8 @@ internal static class Arrange
                     pilot.AddEquipment(item);
             }
         );
+
+    /// <summary>Gives the selected pilot one ticket of a stage that admits for its material, as a scenario stage does.</summary>
+    public static void GiveAdmission(this Game game, ulong userIdx, int stageIndex) =>
+        game.ChangePilot(userIdx, pilot => pilot.Add(UserAssetType.Material, 1, pilot.Tables.Stage(stageIndex)!.Coin));
 }

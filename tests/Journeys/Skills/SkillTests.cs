@@ -145,6 +145,20 @@ public class SkillTests
             Assert.Equal("5", game.TextOf("Skill_Point_Number"));
             Assert.Equal("Lv.0", game.TextOf("SubSlot_Skill1_LevelNumber"));
             Assert.True(game.IsShown("Skill1Active_Label"), "the module stays fitted");
+
+            // A refused take-out is logged with its code and leaves the module fitted.
+            game.Network.Answer("/skill/tab/release", """{"result_code":93}""");
+            game.AllowError("SkillTabRelease recv Error: 93");
+            game.AllowError("Token is 0!");
+            game.Tap("Skill1Equip_Btn");
+            game.WaitForText(Localized.Str(Text.SkillTabUnknown));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains("SkillTabRelease recv Error: 93, Tab: ", StringComparison.Ordinal)
+            );
+            Assert.True(game.IsShown("Skill1Active_Label"), "the module stays fitted after a refusal");
             game.Tap("MainSkill1");
             game.Settle();
             Assert.Equal(Localized.Str(Text.SkillNotTrained), game.TextOf("MainSkill_Passive2_LevelNumber"));
@@ -207,12 +221,17 @@ public class SkillTests
 
             game.Network.Answer("/skill/slot/equip", """{"result_code":91}""");
             game.AllowError("Token is 0!");
+            game.AllowError("SkillSlotEquip recv Error: 91");
             game.Tap("Info_SkillChange_Btn");
             game.WaitFor("FrmSkillChange/Skill4_Btn");
             game.Tap("Skill1_Btn");
             game.Tap("Skill2_Btn");
             game.Tap("FrmSkillChange/Okay_Btn");
             game.WaitForText(Localized.Str(Text.SkillSlotUnknown));
+            Assert.Contains(
+                game.LogLines,
+                line => line.EndsWith("SkillSlotEquip recv Error: 91", StringComparison.Ordinal)
+            );
             int reloads = game.Network.CountOf("/skill/list");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmSkillChange");

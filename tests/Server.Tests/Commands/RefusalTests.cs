@@ -135,4 +135,27 @@ public class RefusalTests : ServerTest
         AssertRefused(ada, Code.NONE_MAIL, new MailRecvOne { character_type = 2, mail_idx = letter.mail_idx });
         Assert.Single(bea.Ask<HttpResponse.MailList>(new MailList { character_type = 2 }).result);
     }
+
+    [Fact]
+    public void MailThatWouldPassACapStaysInTheBox()
+    {
+        var player = NewPlayer();
+        Arrange(
+            player,
+            pilot =>
+            {
+                pilot.Record.Gold = Balances.Cap - 10;
+                pilot.SendMail(new Reward(UserAssetType.Gold, 0, 11), title: 0);
+                pilot.SendMail(new Reward(UserAssetType.Gold, 0, 5), title: 0);
+            }
+        );
+        var letters = player.Ask<HttpResponse.MailList>(new MailList { character_type = 2 }).result;
+
+        AssertRefused(player, Code.MAXIMUM_GOLD, new MailRecvAll { character_type = 2, mail_type = 3 });
+        var big = letters.Single(letter => letter.amount == 11);
+        AssertRefused(player, Code.MAXIMUM_GOLD, new MailRecvOne { character_type = 2, mail_idx = big.mail_idx });
+        var small = letters.Single(letter => letter.amount == 5);
+        player.Do(new MailRecvOne { character_type = 2, mail_idx = small.mail_idx });
+        Assert.Equal(Balances.Cap - 5, player.Record.gold);
+    }
 }

@@ -119,6 +119,8 @@ public class DroneGrowthTests : ServerTest
         AssertRefused(player, Code.ERROR_PARAMETER, Skill(1, 0));
         AssertRefused(player, Code.ERROR_PARAMETER, Skill(1, -1));
         AssertRefused(player, Code.MAXIMUM_SKILL_DRONE, Skill(1, 5));
+        // So many levels that the sum would wrap round below the drone's level.
+        AssertRefused(player, Code.MAXIMUM_SKILL_DRONE, Skill(1, int.MaxValue));
         player.Do(Skill(1, 2));
         Assert.Equal(3, Drone(player).skill1);
         int levels23 = Server

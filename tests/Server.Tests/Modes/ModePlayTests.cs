@@ -43,9 +43,11 @@ public class ModePlayTests : ServerTest
     public void TheOutpostClimbsFloorByFloorAndAFallKeepsTheFloor()
     {
         var player = Enlisted();
-        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, OutpostStart(FirstFloor + 1));
+        AssertRefused(player, Code.DISABLE_OUTPOST, OutpostStart(FirstFloor + 1));
+        AssertRefused(player, Code.NONE_EXIST_OUTPOST, OutpostStart(FirstSector));
         player.Ask<HttpResponse.PlayOutpostStart>(OutpostStart(FirstFloor));
         player.Ask<HttpResponse.PlayOutpostEnd>(new PlayOutpostEnd { is_win = 1 });
+        AssertRefused(player, Code.ALREADY_COMPLETE_OUTPOST, OutpostStart(FirstFloor));
         player.Ask<HttpResponse.PlayOutpostStart>(OutpostStart(FirstFloor + 1));
         var fell = player.Ask<HttpResponse.PlayOutpostEnd>(new PlayOutpostEnd { is_win = 0 }).result;
         Assert.Empty(fell.drop);
@@ -60,8 +62,12 @@ public class ModePlayTests : ServerTest
         var player = Enlisted();
         AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
         AssertRefused(player, Code.NONE_SCENARIO, ScenarioStart(FirstFloor));
-        // A death closes the play, pays nothing and opens nothing.
+        int ticket = Tables.Stage(FirstSortie)!.Coin;
+        AssertRefused(player, Code.LACK_MATERIAL, ScenarioStart(FirstSortie));
+        Arrange(player, pilot => pilot.Add(UserAssetType.Material, 3, ticket));
+        // A death closes the play, pays nothing and opens nothing; its ticket stays spent.
         player.Do(ScenarioStart(FirstSortie));
+        Arrange(player, pilot => Assert.Equal(2, pilot.Balance(UserAssetType.Material, ticket)));
         int gold = player.Record.gold;
         var died = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd { is_win = 0 }).result;
         Assert.Equal((0, 0, 0, gold), (died.clear.gold, died.clear.exp, died.drop.Count, player.Record.gold));

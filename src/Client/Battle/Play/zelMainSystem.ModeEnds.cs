@@ -242,7 +242,7 @@ public sealed partial class zelMainSystem
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
         HideLoading().Run();
-        NotBuilt.Reach("ScenarioResult");
+        NotBuilt.ReachQuietly("ScenarioResult");
         GoLobbyScene();
     }
 }

@@ -155,7 +155,7 @@ public sealed partial class zelMainSystem
     /// <summary>The raid failure popup, whose way on is the raid main screen.</summary>
     public void ShowRaidResultFail()
     {
-        NotBuilt.Reach("RaidResult_Fail_Popup");
+        NotBuilt.ReachQuietly("RaidResult_Fail_Popup");
         LeaveRaidPlay();
     }
 

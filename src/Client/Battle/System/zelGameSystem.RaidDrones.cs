@@ -17,7 +17,7 @@ public partial class zelGameSystem
             return;
         }
         if (RaidHudShown())
-            NotBuilt.Reach("RaidIngame");
+            NotBuilt.ReachQuietly("RaidIngame");
         ClientGameTCPNetwork.InstanceOrNull?.Send_LBDroneSpawn(aDroneClientID, center.m_DronePosition);
     }
 

@@ -118,11 +118,14 @@ public sealed partial class TCPObject
             case RaidServerEnterType.Invite:
                 Popups.Notice(Text.RaidRoomGone);
                 break;
+            // The repeated entry is the reply's own doing, so it only leaves a line in the log and frees the input.
             case RaidServerEnterType.Quick:
-                NotBuilt.Reach("zelGUILogic_RaidMainPopup.OnClick_Select");
+                NotBuilt.ReachQuietly("zelGUILogic_RaidMainPopup.OnClick_Select");
+                zelMainSystem.HideLock();
                 break;
             case RaidServerEnterType.Common:
-                NotBuilt.Reach("zelGUILogic_RaidPopup.RaidCheck_Enter");
+                NotBuilt.ReachQuietly("zelGUILogic_RaidPopup.RaidCheck_Enter");
+                zelMainSystem.HideLock();
                 break;
         }
     }
@@ -132,14 +135,15 @@ public sealed partial class TCPObject
         switch (zelMainSystem.Instance.m_GameState)
         {
             case GameState.RaidReal_UserRoom:
-                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
+                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked: true);
                 break;
             case GameState.RaidReal_LoadingGame or GameState.RaidReal_Ingame or GameState.RaidReal_IngameResult:
                 zelMainSystem.LoadScene(
                     zelMainSystem.LobbyScene,
                     zelMainSystem.LoadingGameWindow,
                     GameState.RaidReal_Main,
-                    aClearTable: true
+                    aClearTable: true,
+                    aUnasked: true
                 );
                 break;
         }

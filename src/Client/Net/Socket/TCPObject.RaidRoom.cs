@@ -111,7 +111,7 @@ public sealed partial class TCPObject
             return;
         ms_PlayStageIndex = room.stage_id;
         zelMainSystem.ShowLock();
-        zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true);
+        zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true, aUnasked: true);
     }
 
     private void OnRecvEvent_R_ROOM_LEAVE_NOTI(RRoomLeaveNoti notice)

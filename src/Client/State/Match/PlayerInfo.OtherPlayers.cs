@@ -13,7 +13,7 @@ public static partial class ClinetProtocal
             SetLooks(member.character_custom.Select(choice => (choice.custom_type, choice.custom_idx)));
             Wear(
                 member.equipment_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of),
-                Research.Of(member)
+                Research.Of(member, reportsMissingRows: true)
             );
             AddCostumes(member.costume_id_list, member.costume_mission_list);
             AddOwnedDrones(member.drone_list.Select(DroneGrowth.Of));
@@ -31,7 +31,10 @@ public static partial class ClinetProtocal
             SetLooks(rival.custom.Select(choice => (choice.custom_type, choice.custom_idx)));
             Wear(
                 rival.equip_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of),
-                Research.Of(rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level)))
+                Research.Of(
+                    rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level)),
+                    reportsMissingRows: true
+                )
             );
             AddCostumes(rival.every_costume_list, rival.costume_mission_list);
             AddOwnedDrones(rival.every_drone_list?.Select(DroneGrowth.Of) ?? []);

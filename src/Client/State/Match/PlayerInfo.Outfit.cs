@@ -47,7 +47,7 @@ public static partial class ClinetProtocal
         /// <summary>Adds all that an item gives. Nothing is truncated in battle.</summary>
         internal void AddGear(Gear gear, Research research)
         {
-            foreach (var option in gear.BaseOptions())
+            foreach (var option in gear.BaseOptions(reportsMissing: false))
                 m_EquipAddAttribute.AddValue(option.Type, gear.Raised(research, option));
             m_EquipAddAttribute.AddValues(gear.BattleOptions(research));
             if (gear.Awakening is { } awakening)
@@ -56,8 +56,9 @@ public static partial class ClinetProtocal
                 if (awakening.m_Action_skill != 0)
                     AddSkills([(awakening.m_Action_skill, 1)]);
             }
+            // A rune that the tables lack is passed over without a word.
             m_EquipAddAttribute.AddValues(
-                gear.Runes(research, learnedOnly: false, Gear.Reported.Runes).Select(rune => rune.Bonus)
+                gear.Runes(research, learnedOnly: false, Gear.Reported.None).Select(rune => rune.Bonus)
             );
         }
 

@@ -31,16 +31,15 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
 
     public EquipGroupType Group => Row.m_Group;
 
-    public IEnumerable<BaseOption> BaseOptions()
+    /// <param name="reportsMissing">Whether a base option that the table lacks is logged; either way it is passed over.</param>
+    public IEnumerable<BaseOption> BaseOptions(bool reportsMissing = true)
     {
         foreach (var (offset, index) in Row.BaseOptionIndices.Index().Where(option => option.Item != 0))
         {
-            if (
-                zelTableItemBaseOption
-                    .Instance.GetBaseOptionByIndex(index)
-                    .OrLog($"baseoption is null _index : {index}")
-                is not { } option
-            )
+            var option = zelTableItemBaseOption.Instance.GetBaseOptionByIndex(index);
+            if (option is null && reportsMissing)
+                Log.Error($"baseoption is null _index : {index}");
+            if (option is null)
                 continue;
             var beyondLevel = Beyond.FirstOrDefault(beyond => beyond.Slot == offset + 1).Level;
             var growth =
@@ -55,11 +54,12 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
         }
     }
 
-    public IEnumerable<AddedOption> AddedOptions()
+    /// <param name="missingWords">What a missing option row is logged with, before its index.</param>
+    public IEnumerable<AddedOption> AddedOptions(string missingWords = OptionMissing)
     {
         foreach (var (position, index, value) in Options.Where(option => option.Position >= FirstAddedPosition))
         {
-            if (FindOption(index) is { } option)
+            if (FindOption(index, missingWords) is { } option)
                 yield return new(option.m_Option_type, option.m_Sign_type == SignType.Percent, position, value);
         }
     }
@@ -119,6 +119,11 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
         }
     }
 
-    private static zelTableItemOption.ItemOption? FindOption(int index) =>
-        zelTableItemOption.Instance.GetItemOptionByIndex(index).OrLog($"ItemOption Index is None: {index}");
+    /// <summary>The words of a missing option row in the raid room's scores of its members.</summary>
+    public const string MemberOptionMissing = "ItemOption is Null! : ";
+
+    private const string OptionMissing = "ItemOption Index is None: ";
+
+    private static zelTableItemOption.ItemOption? FindOption(int index, string missingWords = OptionMissing) =>
+        zelTableItemOption.Instance.GetItemOptionByIndex(index).OrLog(missingWords + index);
 }

@@ -66,7 +66,16 @@ public static class ItemScores
     /// </summary>
     internal static IEnumerable<StatBonus> RaidMembersBonuses(Gear gear, Research research)
     {
-        return OtherPlayersBonuses(gear with { Beyond = [] }, research, ValueOf, Gear.Reported.Runes)
+        return OtherPlayersBonuses(
+                gear with
+                {
+                    Beyond = [],
+                },
+                research,
+                ValueOf,
+                Gear.Reported.Runes,
+                Gear.MemberOptionMissing
+            )
             .Concat(gear.AwakeningBonuses());
 
         float ValueOf(Gear.AddedOption option) =>
@@ -80,7 +89,8 @@ public static class ItemScores
         Gear gear,
         Research research,
         Func<Gear.AddedOption, float> valueOf,
-        Gear.Reported reported
+        Gear.Reported reported,
+        string? optionMissing = null
     )
     {
         foreach (var option in gear.BaseOptions())
@@ -88,7 +98,8 @@ public static class ItemScores
                 option.Type,
                 option.Value + (int)research.BaseOptionBonus(gear.Group, option.Type, option.Value)
             );
-        foreach (var option in gear.AddedOptions())
+        var addedOptions = optionMissing is null ? gear.AddedOptions() : gear.AddedOptions(optionMissing);
+        foreach (var option in addedOptions)
             yield return new(
                 option.Type,
                 valueOf(option) + (int)research.AddedOptionBonus(gear.Group, option.Type, valueOf(option))

@@ -5,7 +5,7 @@ public sealed class Research
 {
     private readonly Func<EquipGroupType, LabSkillType, IEnumerable<(int ID, int Level)>> _skillsFor;
 
-    // Only the player's own research is ours to complain about, and only where an option asks for it.
+    // A missing row is reported only where an option asks for it.
     private readonly bool _reportsMissingRows;
 
     private Research(Func<EquipGroupType, LabSkillType, IEnumerable<(int, int)>> skillsFor, bool reportsMissingRows)
@@ -28,11 +28,12 @@ public sealed class Research
         );
 
     /// <summary>Another player's, which the servers send as one list.</summary>
-    public static Research Of(IEnumerable<(int ID, int Level)>? skills) =>
-        new((_, _) => skills ?? [], reportsMissingRows: false);
+    /// <param name="reportsMissingRows">Whether an option that meets a skill the table lacks logs it.</param>
+    public static Research Of(IEnumerable<(int ID, int Level)>? skills, bool reportsMissingRows = false) =>
+        new((_, _) => skills ?? [], reportsMissingRows);
 
-    public static Research Of(pn.RaidUserInfo member) =>
-        Of(member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level)));
+    public static Research Of(pn.RaidUserInfo member, bool reportsMissingRows = false) =>
+        Of(member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level)), reportsMissingRows);
 
     public float BaseOptionBonus(EquipGroupType group, OptionType option, float value) =>
         OptionBonus(group, TypesOf(group).BaseOption, option, value);

@@ -38,7 +38,8 @@ internal sealed class StatSheet
 
     private void AddGear(Gear gear)
     {
-        foreach (var option in gear.BaseOptions())
+        // A base option that the table lacks adds nothing, and is not worth a line of its own here.
+        foreach (var option in gear.BaseOptions(reportsMissing: false))
             Add(
                 option.Type,
                 (int)

@@ -45,12 +45,26 @@ public sealed class RowGrid(Grid grid, ScrollView? scroll = null)
     public T Add<T>(string template)
         where T : ListRow => Windows.Spawn<T>(template, grid.Node);
 
+    /// <summary>Copies a row that the window itself holds, bound and visible.</summary>
+    public T Add<T>(Node template)
+        where T : ListRow
+    {
+        var node = grid.Node.AddChild(template);
+        node.SetActive(true);
+        return ListRow.Of<T>(node);
+    }
+
+    /// <summary>Like <see cref="Add{T}"/>, but a missing template is logged and gives no row.</summary>
+    public T? TryAdd<T>(string template)
+        where T : ListRow => Windows.TrySpawn<T>(template, grid.Node);
+
     public void Clear() => grid.Node.DestroyChildren();
 
-    /// <summary>Places the rows and shows the start of them.</summary>
-    public void Layout()
+    /// <summary>Places the rows and shows the start of them, or keeps the scroll where the player left it.</summary>
+    public void Layout(bool fromStart = true)
     {
         grid.Reposition();
-        scroll?.ResetPosition();
+        if (fromStart)
+            scroll?.ResetPosition();
     }
 }

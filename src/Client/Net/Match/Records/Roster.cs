@@ -24,6 +24,8 @@ public static partial class ClinetProtocal
             stream.Field(m_DroneList);
         }
 
+        // Any other kind carries no record, and an entry without one has no actor to create: the roster is dropped
+        // as unreadable rather than handed on with a pilot that was never sent.
         private static ObjectInfo CreateRecord(ActorPlayerType kind) =>
             kind switch
             {

@@ -22,7 +22,7 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
     private zelTableCharacterCustomizing.CharacterCustomizing m_Row;
 
     public static void Spawn(
-        Node aGrid,
+        RowGrid aGrid,
         zelTableCharacterCustomizing.CharacterCustomizing aRow,
         int aIndex,
         int aColorIndex,
@@ -32,10 +32,7 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
     {
         // A choice whose row template is missing is left out, and the others are still offered.
         if (
-            Windows.TrySpawn<zelGUI_CharacterSelect_Customizing_ListItem>(
-                "PF_CharacterSelect_Customizing_ListItem",
-                aGrid
-            )
+            aGrid.TryAdd<zelGUI_CharacterSelect_Customizing_ListItem>("PF_CharacterSelect_Customizing_ListItem")
             is not { } item
         )
             return;
@@ -65,12 +62,9 @@ public sealed class zelGUI_Customizing_HairColor_ListItem : LookChoice
     private Sprite m_Color2;
     private Sprite m_Color3;
 
-    public static void Spawn(Node aGrid, int aColorIdx, Action<int> aOnChosen)
+    public static void Spawn(RowGrid aGrid, int aColorIdx, Action<int> aOnChosen)
     {
-        if (
-            Windows.TrySpawn<zelGUI_Customizing_HairColor_ListItem>("PF_Customizing_HairColor_ListItem", aGrid)
-            is not { } item
-        )
+        if (aGrid.TryAdd<zelGUI_Customizing_HairColor_ListItem>("PF_Customizing_HairColor_ListItem") is not { } item)
             return;
 
         item.Offer(aColorIdx, aOnChosen);

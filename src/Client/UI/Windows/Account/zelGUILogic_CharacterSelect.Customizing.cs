@@ -12,9 +12,9 @@ public sealed partial class zelGUILogic_CharacterSelect
     public int m_SelectFaceIndex;
 
     private readonly List<CustomizingBtn> m_CustomizingPreviewClothes = [];
-    private Grid m_HairGrid;
-    private Grid m_FaceGrid;
-    private Grid m_DyeGrid;
+    private RowGrid m_HairGrid;
+    private RowGrid m_FaceGrid;
+    private RowGrid m_DyeGrid;
     private Node m_CustomizingClothes;
     private int m_SelectClothesIndex;
     private int m_HairGroup;
@@ -30,9 +30,9 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void BindCustomizing(WindowBinder window)
     {
-        m_HairGrid = window.Find<Grid>("Customizing_01_Grid");
-        m_FaceGrid = window.Find<Grid>("Customizing_02_Grid");
-        m_DyeGrid = window.Find<Grid>("Customizing_04_Grid");
+        m_HairGrid = window.Grid("Customizing_01_Grid");
+        m_FaceGrid = window.Grid("Customizing_02_Grid");
+        m_DyeGrid = window.Grid("Customizing_04_Grid");
         m_CustomizingClothes = window.Find("Customizing_03");
         m_CustomizingPreviewClothes.Clear();
         foreach (
@@ -51,10 +51,9 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void SetCustomizing()
     {
-        Fill(
-            m_FaceGrid,
+        m_FaceGrid.Show(
             Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face),
-            (row, grid) =>
+            (grid, row) =>
                 zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
                     grid,
                     row,
@@ -64,10 +63,9 @@ public sealed partial class zelGUILogic_CharacterSelect
                     Select_CustomizingFace
                 )
         );
-        Fill(
-            m_HairGrid,
+        m_HairGrid.Show(
             Looks.GetHairCustomizingListByGroup(m_SelectCharacterIndex),
-            (row, grid) =>
+            (grid, row) =>
                 zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
                     grid,
                     row,
@@ -112,10 +110,9 @@ public sealed partial class zelGUILogic_CharacterSelect
     }
 
     private void LoadColorListByHairGroup() =>
-        Fill(
-            m_DyeGrid,
+        m_DyeGrid.Show(
             DyesOfStyle,
-            (row, grid) =>
+            (grid, row) =>
                 zelGUI_Customizing_HairColor_ListItem.Spawn(grid, row.m_Color_index, Select_CustomizingHairColor)
         );
 
@@ -160,7 +157,7 @@ public sealed partial class zelGUILogic_CharacterSelect
     private void SetMarks()
     {
         // The faces and styles on offer wear the dye chosen, and the faces the style chosen.
-        foreach (var grid in (Grid[])[m_HairGrid, m_FaceGrid])
+        foreach (var grid in (RowGrid[])[m_HairGrid, m_FaceGrid])
             grid.Node.GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(includeInactive: true)
                 .ForEach(choice => choice.Dye(m_SelectColorIndex, m_HairGroup));
         Mark(m_HairGrid, m_HairGroup);
@@ -171,14 +168,7 @@ public sealed partial class zelGUILogic_CharacterSelect
 
         SetResetAndChangeBtn();
 
-        static void Mark(Grid grid, int chosen) =>
+        static void Mark(RowGrid grid, int chosen) =>
             grid.Node.GetAllInChildren<LookChoice>(includeInactive: true).ForEach(choice => choice.Mark(chosen));
-    }
-
-    private static void Fill<T>(Grid aGrid, List<T> aRows, Action<T, Node> aSpawn)
-    {
-        Array.ForEach(aGrid.Node.Children.ToArray(), old => old.DestroyNow());
-        aRows.ForEach(row => aSpawn(row, aGrid.Node));
-        aGrid.Reposition();
     }
 }

@@ -4,5 +4,5 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
 {
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ArenaBattle");
 
-    public void LoadMyInfo() => NotBuilt.Reach("ArenaBattle");
+    public void LoadMyInfo() => NotBuilt.ReachQuietly("ArenaBattle");
 }

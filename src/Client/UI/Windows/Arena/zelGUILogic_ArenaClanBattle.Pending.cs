@@ -4,5 +4,5 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
 {
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ArenaClanBattle");
 
-    public void LoadMyInfo() => NotBuilt.Reach("ArenaClanBattle");
+    public void LoadMyInfo() => NotBuilt.ReachQuietly("ArenaClanBattle");
 }

@@ -13,6 +13,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic
     )
     {
         zelMainSystem.HideLock();
-        NotBuilt.Reach("ArenaMain");
+        NotBuilt.ReachQuietly("ArenaMain");
     }
 }

@@ -8,7 +8,7 @@ namespace Ironlark.Client;
 /// Chooses the two drones of the supply base's runs. Buff tabs show which pairs of drones grant a buff down there,
 /// and every drone that counts for the chosen tab's pairs is marked.
 /// </summary>
-public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDroneFormation
+public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPopup
 {
     public const string m_ListDroneItem = "PF_Drone_List_Slot";
     public const string m_SlotDroneItem = "PF_Drone_Item_Slot";
@@ -22,13 +22,9 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
         public Node m_BuffTabActive;
     }
 
-    private RowGrid m_Grid;
     public int m_CurTab;
-    public readonly List<EpisodeFormation.DronePosInfo> m_DronePosInfo = [];
     public EpisodeFormation.SendDroneData? m_SendDroneData;
     private List<EpisodeFormation.DronePosInfo>? m_SavePlan;
-    private readonly List<Node> m_DroneSlotRootList = [];
-    private readonly List<Node> m_DroneSlotFxList = [];
     private Label m_DroneCountInfoLabel;
     private Label m_BuffNameLow;
     private Label m_BuffInfoLow;
@@ -41,13 +37,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
     protected override void Bind(WindowBinder window)
     {
         m_Grid = window.Grid("Grid");
-        foreach (var (i, root) in window.Series("Drone_Slot{0}").Index())
-        {
-            m_DroneSlotRootList.Add(root);
-            m_DroneSlotFxList.Add(window.Find($"Select_Effect{i + 1}"));
-            int position = i;
-            Listener.Of(root).Click = _ => OnClick_DroneSlot(position);
-        }
+        BindSlots(window, window.Series("Drone_Slot{0}"));
         window.Find("DroneNumber_Info");
         m_DroneCountInfoLabel = window.Label("Number_Label");
         m_BuffNameLow = window.Label("Group01_Name");
@@ -127,7 +117,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
         );
     }
 
-    public void SetDroneSlot()
+    public override void SetDroneSlot()
     {
         foreach (var root in m_DroneSlotRootList)
         {
@@ -215,14 +205,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
             icon.m_UpLabel.Node.SetActive(Qualifies(icon.m_DroneID));
     }
 
-    public int GetCurEmptySlot() => m_DronePosInfo.Find(entry => entry.m_DroneID == 0)?.m_Slot ?? 0;
-
-    public EpisodeFormation.DronePosInfo? GetDronePosInfoByPos(int aPos) =>
-        m_DronePosInfo.Find(entry => entry.m_Slot == aPos);
-
-    public bool GetDronePosInfoByID(int aDroneID) => m_DronePosInfo.Exists(entry => entry.m_DroneID == aDroneID);
-
-    public int AddPosDrone(int aDroneID)
+    public override int AddPosDrone(int aDroneID)
     {
         int position = GetCurEmptySlot();
         m_DroneSlotFxList.ForEach(effect => effect.SetActive(false));
@@ -238,38 +221,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : WindowLogic, IDr
         return position;
     }
 
-    public void RemovePosDrone(int aDroneID)
-    {
-        if (FormationSteps.Empty(m_DronePosInfo, aDroneID))
-            SetDroneSlot();
-    }
-
-    public void DroneCheckOff(int aDroneID) => FormationSteps.Uncheck(m_Grid, aDroneID);
-
-    private void OnClick_DroneSlot(int aPosition)
-    {
-        if (aPosition >= m_DronePosInfo.Count)
-            return;
-        int id = m_DronePosInfo[aPosition].m_DroneID;
-        DroneCheckOff(id);
-        RemovePosDrone(id);
-    }
-
-    private void OnClick_DroneShopBtn() => Flow.SetGameState(GameState.DroneShop, "", aShowLoading: true).Run();
-
-    private void OnClick_OK() =>
-        FormationSteps.SaveOrAsk(
-            m_DronePosInfo,
-            m_DroneSlotRootList.Count,
-            CallBack_OnPopupClickEvent_SetDronePosition,
-            Send_SupplyPositionSet
-        );
-
-    public void CallBack_OnPopupClickEvent_SetDronePosition(bool aOK)
-    {
-        if (aOK)
-            Send_SupplyPositionSet();
-    }
+    protected override void SaveFormation() => Send_SupplyPositionSet();
 
     /// <summary>Saves the two slots step by step, from a copy, so that a refusal leaves the choice as it is shown.</summary>
     public void Send_SupplyPositionSet()

@@ -5,7 +5,7 @@ namespace Ironlark.Client;
 /// <summary>
 /// Chooses the two drones that fly along in an episode, or in the supply base, and saves them slot by slot.
 /// </summary>
-public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic, IDroneFormation
+public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormationPopup
 {
     private const int FirstEpisodeSlot = 6;
     private const int SecondEpisodeSlot = 7;
@@ -32,13 +32,9 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
         public SendType m_SendType;
     }
 
-    private readonly List<Node> m_DroneSlotRootList = [];
-    private readonly List<Node> m_DroneSlotFxList = [];
-    private RowGrid m_Grid;
     private Label m_DroneCountInfoLabel;
     private Node m_NoDrone;
 
-    public readonly List<DronePosInfo> m_DronePosInfo = [];
     public SendDroneData? m_SendDroneData;
     private List<DronePosInfo>? m_SavePlan;
     public GameState m_GameState;
@@ -49,13 +45,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        foreach (var (i, root) in window.Series("Drone_Slot{0}").Index())
-        {
-            m_DroneSlotRootList.Add(root);
-            m_DroneSlotFxList.Add(window.Find($"Select_Effect{i + 1}"));
-            int position = i;
-            Listener.Of(root).Click = _ => OnClick_DroneSlot(position);
-        }
+        BindSlots(window, window.Series("Drone_Slot{0}"));
         m_Grid = window.Grid("Grid");
         window.Find("DroneNumber_Info");
         m_DroneCountInfoLabel = window.Label("Number_Label");
@@ -114,7 +104,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
         Flow.HideLoading().Run();
     }
 
-    public void SetDroneSlot()
+    public override void SetDroneSlot()
     {
         m_DroneSlotRootList.ForEach(root =>
             root.Children.ToArray()
@@ -128,12 +118,12 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(entry.m_DroneID) is null)
             {
-                Log.Warning("DroneTable is Null! : " + entry.m_DroneID);
+                Log.Error("DroneTable is Null! : " + entry.m_DroneID);
                 continue;
             }
             if (zelGlobalData.GetDroneInfo(entry.m_DroneID) is null)
             {
-                Log.Warning("DroneList is Null! : " + entry.m_DroneID);
+                Log.Error("DroneList is Null! : " + entry.m_DroneID);
                 continue;
             }
             Windows
@@ -142,14 +132,8 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
         }
     }
 
-    public int GetCurEmptySlot() => m_DronePosInfo.Find(entry => entry.m_DroneID == 0)?.m_Slot ?? 0;
-
-    public DronePosInfo? GetDronePosInfoByPos(int aPos) => m_DronePosInfo.Find(entry => entry.m_Slot == aPos);
-
-    public bool GetDronePosInfoByID(int aDroneID) => m_DronePosInfo.Exists(entry => entry.m_DroneID == aDroneID);
-
     /// <summary>Puts a drone into the first free slot; the row numbers its mark by the slot.</summary>
-    public int AddPosDrone(int aDroneID)
+    public override int AddPosDrone(int aDroneID)
     {
         int position = GetCurEmptySlot();
         m_DroneSlotFxList.ForEach(effect => effect.SetActive(false));
@@ -167,36 +151,5 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : WindowLogic
         return IsSupply ? position + SlotsBeforeDrones : position;
     }
 
-    public void RemovePosDrone(int aDroneID)
-    {
-        if (FormationSteps.Empty(m_DronePosInfo, aDroneID))
-            SetDroneSlot();
-    }
-
-    public void DroneCheckOff(int aDroneID) => FormationSteps.Uncheck(m_Grid, aDroneID);
-
-    private void OnClick_DroneSlot(int aPosition)
-    {
-        if (aPosition >= m_DronePosInfo.Count)
-            return;
-        int id = m_DronePosInfo[aPosition].m_DroneID;
-        DroneCheckOff(id);
-        RemovePosDrone(id);
-    }
-
-    private void OnClick_DroneShopBtn() => Flow.SetGameState(GameState.DroneShop, "", aShowLoading: true).Run();
-
-    public void OnClick_OK() =>
-        FormationSteps.SaveOrAsk(
-            m_DronePosInfo,
-            m_DroneSlotRootList.Count,
-            CallBack_OnPopupClickEvent_SetDronePosition,
-            Send_PositionSet
-        );
-
-    public void CallBack_OnPopupClickEvent_SetDronePosition(bool aOK)
-    {
-        if (aOK)
-            Send_PositionSet();
-    }
+    protected override void SaveFormation() => Send_PositionSet();
 }

@@ -10,25 +10,29 @@ public sealed partial class zelGUILogic_EpisodePopup
     /// <summary>Lists the stage's item and material rewards afresh.</summary>
     public void SetReward()
     {
-        m_RewardGrid.Node.DestroyChildren();
-        foreach (int entry in m_CurrStage!.m_Item_reward.Where(entry => entry != 0))
+        var stage = m_CurrStage!;
+        var equipment = stage.m_Item_reward.Where(id => id != 0).Select(id => (Type: UserAssetType.Equipment, Id: id));
+        var materials = stage
+            .m_Material_reward.Where(id => id != 0)
+            .Select(id => (Type: UserAssetType.Material, Id: id));
+        m_RewardGrid.Show(equipment.Concat(materials), (_, reward) => AddStageReward(reward.Type, reward.Id));
+    }
+
+    private void AddStageReward(UserAssetType aType, int aID)
+    {
+        if (aType == UserAssetType.Equipment)
         {
-            if (Spawn<zelGUI_EquipItem>(m_ListEquipItem) is not { } row)
-                continue;
-            row.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EpisodePopupReward;
-            row.SetEquipItemByEquipID(zelTableItemGroup.Instance.GetItemByIndex(Character, entry));
-            row.m_CustomID = m_RewardSortID++;
+            if (Spawn<zelGUI_EquipItem>(m_ListEquipItem) is not { } equipment)
+                return;
+            equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EpisodePopupReward;
+            equipment.SetEquipItemByEquipID(zelTableItemGroup.Instance.GetItemByIndex(Character, aID));
+            equipment.m_CustomID = m_RewardSortID++;
+            return;
         }
-        foreach (int entry in m_CurrStage.m_Material_reward.Where(entry => entry != 0))
-        {
-            if (Spawn<zelGUI_MaterialItem>(m_ListMaterialItem) is not { } row)
-                continue;
-            row.SetMateiralItem(entry, zelGUI_MaterialItem.ItemState.EpisodePopupReward);
-            row.m_CustomID = m_RewardSortID++;
-        }
-        m_RewardGrid.CustomSort = SortRewardGrid;
-        m_RewardGrid.Reposition();
-        m_RewardPanel.ResetPosition();
+        if (Spawn<zelGUI_MaterialItem>(m_ListMaterialItem) is not { } material)
+            return;
+        material.SetMateiralItem(aID, zelGUI_MaterialItem.ItemState.EpisodePopupReward);
+        material.m_CustomID = m_RewardSortID++;
     }
 
     /// <summary>Adds the supernova drop of a betting step, ahead of the rows already listed.</summary>
@@ -64,8 +68,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         if (DropRow(reward) is { } row)
             row.m_CustomID = m_NovaRewardSortID;
         m_NovaRewardSortID--;
-        m_RewardGrid.CustomSort = SortRewardGrid;
-        m_RewardGrid.Reposition();
+        m_RewardGrid.Layout(fromStart: false);
     }
 
     private ItemSlot? DropRow(zelTableStageReward.StageReward aReward)
@@ -112,8 +115,8 @@ public sealed partial class zelGUILogic_EpisodePopup
     private T? Spawn<T>(string aTemplate)
         where T : ItemSlot
     {
-        var row = Windows.TrySpawn<T>(aTemplate, m_RewardGrid.Node);
-        row?.SetGrid(m_RewardGrid);
+        var row = m_RewardGrid.TryAdd<T>(aTemplate);
+        row?.SetGrid(m_RewardGrid.Grid);
         return row;
     }
 

@@ -55,8 +55,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     private void RedrawBetting()
     {
         m_ItemAddFx.SetActive(false);
-        m_RewardPanel.ResetPosition();
-        m_RewardGrid.Reposition();
+        m_RewardGrid.Layout();
         SetStageInfoByBetting();
     }
 
@@ -154,7 +153,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             }
             else
             {
-                Log.Warning("DroneTable is Null! : " + droneId);
+                Log.Error("DroneTable is Null! : " + droneId);
             }
             if (zelGlobalData.GetDroneInfo(droneId) is { } owned)
             {
@@ -163,7 +162,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             }
             else
             {
-                Log.Warning("DroneList is Null! : " + droneId);
+                Log.Error("DroneList is Null! : " + droneId);
             }
         }
     }
@@ -255,7 +254,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         else if (m_EquipExceptionType == EquipExceptionType.EpisodeStart)
             GameStart();
         else
-            Log.Warning("EquipExceptionType is Error! : " + m_EquipExceptionType);
+            Log.Error("EquipExceptionType is Error! : " + m_EquipExceptionType);
     }
 
     public void CallBack_NoneDroneEquip(bool aOK)

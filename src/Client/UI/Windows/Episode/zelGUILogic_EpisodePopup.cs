@@ -49,8 +49,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
     private List<Node> m_HardIcon = [];
     private Label m_UserGearScore;
     private Label m_ReqGearScore;
-    private ScrollView m_RewardPanel;
-    private Grid m_RewardGrid;
+    private RowGrid m_RewardGrid;
     private RewardTooltip m_RewardInfo;
     private List<Node> m_Star = [];
     private readonly List<Booster> m_Booster = [];
@@ -111,8 +110,8 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         m_HardIcon = window.Series("StageLevelIcon_Hard{0}");
         m_UserGearScore = window.Label("UesrGearScore_Label");
         m_ReqGearScore = window.Label("ReqGearScore_Label");
-        m_RewardPanel = window.Find<ScrollView>("Panel");
-        m_RewardGrid = window.Find<Grid>("BonusItem_Grid");
+        m_RewardGrid = window.Grid("BonusItem_Grid", scroll: "Panel");
+        m_RewardGrid.Grid.CustomSort = SortRewardGrid;
         m_RewardInfo = RewardTooltip.Bind(window, panel: "ItemInfoPanel");
         m_Star = window.Series("Star_Icon_0{0}");
         foreach (var n in Enumerable.Range(1, 3))

@@ -22,7 +22,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
     public int m_RewardProgress_MaxFloor;
 
     /// <summary>The rows that the result lists.</summary>
-    public int RewardRows => m_Reward_Grid.Children.Length;
+    public int RewardRows => m_Reward_Grid.Node.Children.Length;
 
     private void DoBuild_OutPost()
     {
@@ -33,7 +33,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
         m_RewardPopup.SetActive(false);
         m_Reward_Close.SetActive(false);
         m_ProgressBar.Value = 0;
-        m_Reward_Grid.DestroyChildren();
+        m_Reward_Grid.Clear();
         HttpNetwork.Instance.Send_PlayOutpostSweep(
             ms_LastSelect_CharacterID,
             Reply
@@ -125,10 +125,10 @@ public sealed partial class zelGUILogic_ItemResultPopup
         m_ProgressPopup.SetActive(false);
         m_Reward_MinFloor.Text = "1";
         m_Reward_MaxFloor.Text = m_RewardProgress_MaxFloor.ToString();
-        m_Reward_Grid.DestroyChildren();
-        foreach (var drop in ms_IngameResultDrop)
-            AddResultRow((int)drop.m_UserAssetType, drop.m_ID, drop.m_Amount);
-        m_Reward_Grid.Get<Grid>()?.Reposition();
+        m_Reward_Grid.Show(
+            ms_IngameResultDrop,
+            (_, drop) => AddResultRow((int)drop.m_UserAssetType, drop.m_ID, drop.m_Amount)
+        );
         m_RewardPopup.SetActive(true);
         m_Reward_Close.SetActive(true);
     }

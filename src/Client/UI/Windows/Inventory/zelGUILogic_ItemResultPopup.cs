@@ -28,7 +28,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
     private ProgressBar m_ProgressBar = null!;
     private Label m_ProgressFloor = null!;
     private Node m_RewardPopup = null!;
-    private Node m_Reward_Grid = null!;
+    private RowGrid m_Reward_Grid = null!;
     private Node m_Reward_Close = null!;
     private Node m_RewardTitle = null!;
     private Label m_Reward_MinFloor = null!;
@@ -52,7 +52,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         m_ProgressBar = window.Find<ProgressBar>("Progress_Bar");
         m_ProgressFloor = window.Label("Floor_Label");
         m_RewardPopup = window.Find("ResultPopup");
-        m_Reward_Grid = window.Find("Bonus_Grid");
+        m_Reward_Grid = window.Grid("Bonus_Grid");
         m_RewardTitle = window.Find("Floor_Title");
         m_Reward_MinFloor = window.Label("MinFloor_Label");
         m_Reward_MaxFloor = window.Label("MaxFloor_Label");
@@ -92,7 +92,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         m_RewardTitle.SetActive(false);
         m_RewardPopup.SetActive(false);
         m_Reward_Close.SetActive(false);
-        m_Reward_Grid.DestroyChildren();
+        m_Reward_Grid.Clear();
         m_Gathered.Clear();
         m_SendCount = 0;
         ShowProgress();
@@ -142,10 +142,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         GachaBooking.UseTickets(m_ItemUseID, m_SendCount);
         Windows.Bound<zelGUILogic_Inventory>()?.SaveMaterialList();
         m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, m_SendCount);
-        m_Reward_Grid.DestroyChildren();
-        foreach (var record in m_Gathered)
-            AddResultRow(record.item_type, record.item_id, record.amount);
-        m_Reward_Grid.Get<Grid>()?.Reposition();
+        m_Reward_Grid.Show(m_Gathered, (_, record) => AddResultRow(record.item_type, record.item_id, record.amount));
         m_RewardPopup.SetActive(true);
         m_Reward_Close.SetActive(true);
     }
@@ -166,7 +163,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         if (type is UserAssetType.Drone or UserAssetType.DronePiece)
             aID = zelTableItemGroup.Instance.GetGroupItemiDByID((PCType)ms_LastSelect_CharacterID, aID);
         Slots.Add(
-            m_Reward_Grid,
+            m_Reward_Grid.Node,
             type,
             aID,
             aAmount,

@@ -292,10 +292,13 @@ public sealed partial class zelGUILogic_Lobby
             return;
         }
         ms_ShowOpenStage = OpenContentsType.None;
-        if (ms_Userinfo.clan_idx != 0)
-            ChangeTo(GameState.ClanMain);
-        else
+        // The greeting goes there on its own, so a clan screen that is not there yet is only logged.
+        if (ms_Userinfo.clan_idx == 0)
             NotBuilt.ReachQuietly("ClanList");
+        else if (OpensAttribute.StepsOf(GameState.ClanMain) is null)
+            NotBuilt.ReachQuietly(nameof(GameState.ClanMain));
+        else
+            ChangeTo(GameState.ClanMain);
         SetLobbyPopupState(LobbyShowPopupState.Finish);
     }
 

@@ -247,11 +247,7 @@ public sealed partial class zelGUILogic_Event
         m_ChangeGrid.Clear();
         foreach (int head in heads)
             m_ChangeGrid.Add<zelGUI_EventChange_ListItem>(m_ChangeListItem).SetEventChange(head, group);
-        m_ChangeGrid.Grid.Reposition();
-        if (m_ChangeReset)
-        {
-            m_ChangeReset = false;
-            m_ChangePanel.ResetPosition();
-        }
+        m_ChangeGrid.Layout(fromStart: m_ChangeReset);
+        m_ChangeReset = false;
     }
 }

@@ -44,7 +44,6 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     private Node m_LinkForwardBtn;
     private Node m_ChangeMission;
     private RowGrid m_ChangeGrid;
-    private ScrollView m_ChangePanel;
     private bool m_ChangeReset = true;
     private readonly List<PointReward> m_PointReward = [];
     private Node m_Point_Result;
@@ -76,7 +75,6 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         m_LinkBackwardBtn = window.Button("Page01_BackwardBtn", () => TurnLinkPage(-1)).Node;
         m_LinkForwardBtn = window.Button("Page01_ForwardBtn", () => TurnLinkPage(1)).Node;
         m_ChangeMission = window.Find("Page02");
-        m_ChangePanel = window.Find<ScrollView>("Page02_Panel");
         m_ChangeGrid = window.Grid("Page02_Grid", scroll: "Page02_Panel");
         m_PointReward.Clear();
         for (int n = 1; n <= 3; n++)

@@ -9,11 +9,12 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
     public const string NoticeTemplate = "PF_MissisonComplete_ListItem";
     private const float SecondsBetweenNotices = 0.5f;
 
-    private Grid m_Grid;
+    private RowGrid m_Grid;
 
     protected override void Bind(WindowBinder window)
     {
-        m_Grid = window.Find<Grid>("Grid");
+        m_Grid = window.Grid("Grid");
+        m_Grid.Grid.CustomSort = SortRewardGrid;
         m_Window.OnHide += OnHide;
     }
 
@@ -39,7 +40,7 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
     /// <summary>One run over the missions waiting now; those that complete meanwhile wait for the next.</summary>
     public Routine ShowMissionItemList()
     {
-        m_Grid.Node.DestroyChildren();
+        m_Grid.Clear();
         var missions = zelGlobalData.ms_QuestCompleteAlarmList.ToList();
         for (int sortId = 0; sortId < missions.Count; sortId++)
         {
@@ -51,12 +52,8 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
 
     public void ShowMissionData(zelTableMission.Mission aMissionData, int aSortID)
     {
-        if (zelGUIResManager.Instance.GetUIRes(NoticeTemplate) is null)
-            Log.Error("not finde ui res name: " + NoticeTemplate);
-        else
-            Windows.Spawn<zelGUI_MissisonComplete_ListItem>(NoticeTemplate, m_Grid.Node).DoShow(aMissionData, aSortID);
-        m_Grid.CustomSort = SortRewardGrid;
-        m_Grid.Reposition();
+        m_Grid.TryAdd<zelGUI_MissisonComplete_ListItem>(NoticeTemplate)?.DoShow(aMissionData, aSortID);
+        m_Grid.Layout();
     }
 
     /// <summary>The newest notice comes first.</summary>
@@ -66,7 +63,7 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
 
     public void CheckHide()
     {
-        if (m_Grid.Items().Count == 0)
+        if (m_Grid.Grid.Items().Count == 0)
             DoHide();
     }
 

@@ -4,5 +4,5 @@ public sealed partial class zelGUILogic_RaidIngameLoading : WindowLogic
 {
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("RaidIngameLoading");
 
-    public void ShowChatBG(zelGlobalData.RaidChattingData aData) => NotBuilt.Reach("RaidIngameLoading");
+    public void ShowChatBG(zelGlobalData.RaidChattingData aData) => NotBuilt.ReachQuietly("RaidIngameLoading");
 }

@@ -4,7 +4,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
 {
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("RaidUserRoom");
 
-    public void SetTeamOptionInfo() => NotBuilt.Reach("RaidUserRoom");
+    public void SetTeamOptionInfo() => NotBuilt.ReachQuietly("RaidUserRoom");
 
-    public void ShowRaidChatting(zelGlobalData.RaidChattingData aData) => NotBuilt.Reach("RaidUserRoom");
+    public void ShowRaidChatting(zelGlobalData.RaidChattingData aData) => NotBuilt.ReachQuietly("RaidUserRoom");
 }

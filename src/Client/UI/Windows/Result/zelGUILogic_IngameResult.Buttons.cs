@@ -150,6 +150,10 @@ public sealed partial class zelGUILogic_IngameResult
             aNext.m_Index,
             RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
                 .Explain(Refused.Energy)
+                .Explain(ResultCodeType.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.OutpostClosed, Text.Error)
+                .Explain(ResultCodeType.NONE_EXIST_OUTPOST, Text.OutpostNoSuchFloor, Text.Error)
+                .Explain(ResultCodeType.ALREADY_COMPLETE_OUTPOST, Text.OutpostFloorCleared)
+                .Explain(ResultCodeType.DISABLE_OUTPOST, Text.OutpostFloorLocked)
         );
 
     private static void OnResponseEvent_PlayOutPostNextStage(

@@ -128,7 +128,9 @@ public sealed partial class zelGUILogic_Skill
 
     private void OnWrongTab(HttpResponse.SkillTabRelease aReply)
     {
-        Log.Warning($"{HttpRequest.CommandType.SkillTabRelease} recv Error: {ERROR_SKILLTAB_INDEX}, Tab: {m_TabType}");
+        Log.Error(
+            $"{HttpRequest.CommandType.SkillTabRelease} recv Error: {(int)ERROR_SKILLTAB_INDEX}, Tab: {m_TabType}"
+        );
         Popups.Error(Text.SkillTabUnknown);
     }
 

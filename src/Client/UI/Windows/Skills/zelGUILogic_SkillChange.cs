@@ -249,11 +249,11 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
             change.m_SkillID,
             Reply
                 .Locked<HttpResponse.SkillSlotEquip>(_ => OnChanged(change))
-                .On(ERROR_CHARACTERTYPE, _ => Refused(Text.InvalidCharacter))
-                .On(ERROR_SKILLSLOT, _ => Refused(Text.SkillSlotUnknown))
-                .On(ERROR_SKILLID, _ => Refused(Text.SkillUnknown))
-                .On(ERROR_SKILLTYPE, _ => Refused(Text.SkillNotAMainSkill))
-                .On(ERROR_SKILLPLAYTYPE, _ => Refused(Text.SkillSetUnknown))
+                .On(ERROR_CHARACTERTYPE, _ => Refused(ERROR_CHARACTERTYPE, Text.InvalidCharacter))
+                .On(ERROR_SKILLSLOT, _ => Refused(ERROR_SKILLSLOT, Text.SkillSlotUnknown))
+                .On(ERROR_SKILLID, _ => Refused(ERROR_SKILLID, Text.SkillUnknown))
+                .On(ERROR_SKILLTYPE, _ => Refused(ERROR_SKILLTYPE, Text.SkillNotAMainSkill))
+                .On(ERROR_SKILLPLAYTYPE, _ => Refused(ERROR_SKILLPLAYTYPE, Text.SkillSetUnknown))
         );
     }
 
@@ -267,9 +267,9 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
         Send_ChangeSkill();
     }
 
-    private void Refused(int aText)
+    private void Refused(HttpResponse.ResultCodeType aCode, int aText)
     {
-        Log.Warning($"{HttpRequest.CommandType.SkillSlotEquip} recv Error: {aText}");
+        Log.Error($"{HttpRequest.CommandType.SkillSlotEquip} recv Error: {(int)aCode}");
         Popups.Error(aText, CallBack_ErrorSkillChange);
     }
 

@@ -7,15 +7,13 @@ public sealed class zelGUILogic_ServerSelectPopup : WindowLogic
 {
     private readonly List<zelGUI_ServerSelect_ListItem> _rows = [];
     private Node m_ServerListItemModel;
-    private ScrollView m_Panel;
-    private Grid m_Grid;
+    private RowGrid m_Grid;
 
     protected override void Bind(WindowBinder window)
     {
         // The row comes with the window, since no bundle is there to take it from.
         m_ServerListItemModel = window.Find("Server_Row");
-        m_Panel = window.Find<ScrollView>("Server_Panel");
-        m_Grid = window.Find<Grid>("Server_Grid");
+        m_Grid = window.Grid("Server_Grid", scroll: "Server_Panel");
         window.Button("Okay_Btn", OnClick_ServerSelect);
     }
 
@@ -27,25 +25,20 @@ public sealed class zelGUILogic_ServerSelectPopup : WindowLogic
 
     private void DoBuild()
     {
-        _rows.ForEach(row => row.Node.DestroyNow());
-        _rows.Clear();
-
         string lastId = zelGlobalData.ms_ServerLastest.id;
         var servers = (zelGlobalData.ms_ServerInfo.serverlist ?? []).OrderBy(server => server.id != lastId).ToList();
-        foreach (var server in servers)
-        {
-            var row = ListRow.Of<zelGUI_ServerSelect_ListItem>(m_Grid.Node.AddChild(m_ServerListItemModel));
-            row.Node.SetActive(true);
-            row.SetServerInfo(server, aIsLastConnected: server.id == lastId);
-            Listener.Of(row.Node).Click = _ => Select(row, server);
-            _rows.Add(row);
-        }
-
+        _rows.Clear();
+        m_Grid.Show(servers, (grid, server) => _rows.Add(AddRow(grid, server, lastId)));
         if (servers is [var first, ..])
             Select(_rows[0], first);
+    }
 
-        m_Grid.Reposition();
-        m_Panel.ResetPosition();
+    private zelGUI_ServerSelect_ListItem AddRow(RowGrid aGrid, ServerListInfo aServer, string aLastId)
+    {
+        var row = aGrid.Add<zelGUI_ServerSelect_ListItem>(m_ServerListItemModel);
+        row.SetServerInfo(aServer, aIsLastConnected: aServer.id == aLastId);
+        Listener.Of(row.Node).Click = _ => Select(row, aServer);
+        return row;
     }
 
     private void Select(zelGUI_ServerSelect_ListItem aRow, ServerListInfo aServer)

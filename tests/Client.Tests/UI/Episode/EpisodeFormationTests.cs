@@ -1,0 +1,58 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The episode set's drone formation, filled on the real window from small tables.</summary>
+public sealed class EpisodeFormationTests : StateStage
+{
+    private const int Known = 7,
+        Unknown = 99;
+
+    public EpisodeFormationTests()
+        : base("episode", "drones", "slots")
+    {
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Known,
+                m_Group = Known,
+                m_Grade = DroneGrade.C,
+            },
+        ];
+        zelGlobalData.ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = 6, equip_idx = $"{Known}" },
+            new() { slot_id = 7, equip_idx = $"{Unknown}" },
+        ];
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_EquipmentDrone_LobbySecond);
+    }
+
+    [Fact]
+    public void TheFormationPopupReportsAnUnknownOrNotOwnedDroneAsAnErrorAndLeavesItsSlotEmpty()
+    {
+        Flow.ShowEpisodeFormationDronePopup(GameState.EpisodeMain).Run();
+        Run();
+
+        ExpectError($"DroneList is Null! : {Known}");
+        ExpectError($"DroneTable is Null! : {Unknown}");
+    }
+
+    [Fact]
+    public void TheStagePopupReportsAnUnknownOrNotOwnedDroneAndAnUnknownWayOnAsErrors()
+    {
+        Flow.Open<zelGUILogic_EpisodePopup>(popup =>
+            {
+                popup.SetEquipDroneInfo();
+                // An inventory-room answer for a way on that the popup does not know.
+                popup.m_EquipExceptionType = zelGUILogic_EpisodePopup.EquipExceptionType.Pass1;
+                popup.CallBack_EquipException(true);
+            })
+            .Run();
+        Run();
+
+        ExpectError($"DroneList is Null! : {Known}");
+        // It looks each drone up in both places, whatever the first one found.
+        ExpectError($"DroneTable is Null! : {Unknown}");
+        ExpectError($"DroneList is Null! : {Unknown}");
+        ExpectError("EquipExceptionType is Error! : Pass1");
+    }
+}
