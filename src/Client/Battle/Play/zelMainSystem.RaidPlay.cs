@@ -133,7 +133,7 @@ public sealed partial class zelMainSystem
             foreach (var item in mine.item_list)
                 zelGlobalData.AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
         }
-        EnterModeResult(GameState.RaidReal_IngameResult).Run();
+        EnterModeResult(GameState.RaidReal_IngameResult, aUnasked: true).Run();
     }
 
     public void OnRecieveRPlayEndNotiTimeoutEvent(TCPObject aSender)
@@ -156,7 +156,8 @@ public sealed partial class zelMainSystem
     public void ShowRaidResultFail()
     {
         NotBuilt.ReachQuietly("RaidResult_Fail_Popup");
-        LeaveRaidPlay();
+        // Nobody clicked through the popup, so the way on is unasked too.
+        LeaveRaidPlay(aUnasked: true);
     }
 
     /// <summary>Says that the raid server is out of reach, and on OK leaves the raid.</summary>
@@ -168,7 +169,9 @@ public sealed partial class zelMainSystem
     }
 
     // Out of a raid play, through the lobby scene, to the raid main screen.
-    private void LeaveRaidPlay()
+    private void LeaveRaidPlay() => LeaveRaidPlay(aUnasked: false);
+
+    private void LeaveRaidPlay(bool aUnasked)
     {
         if (
             m_GameState
@@ -176,8 +179,8 @@ public sealed partial class zelMainSystem
                 or GameState.RaidReal_Ingame
                 or GameState.RaidReal_IngameResult
         )
-            LoadScene(LobbyScene, LoadingGameWindow, GameState.RaidReal_Main, true);
+            LoadScene(LobbyScene, LoadingGameWindow, GameState.RaidReal_Main, true, aUnasked);
         else
-            SetGameState(GameState.RaidReal_Main, aShowLoading: true);
+            SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked);
     }
 }

@@ -225,11 +225,12 @@ public sealed partial class zelMainSystem
     /// Enters a mode's result state. Where its window does not exist yet, the player goes back to the lobby, as
     /// that window's close would take her.
     /// </summary>
-    private Routine EnterModeResult(GameState aState)
+    /// <param name="aUnasked">The result came by a notice alone, so a screen that is missing is only logged.</param>
+    private Routine EnterModeResult(GameState aState, bool aUnasked = false)
     {
         if (OpensAttribute.StepsOf(aState) is null)
         {
-            yield return Wait.For(LoadSceneCT(LobbyScene, LoadingGameWindow, aState, true));
+            yield return Wait.For(LoadSceneCT(LobbyScene, LoadingGameWindow, aState, true, aUnasked));
             yield break;
         }
         yield return Wait.For(SetGameState(aState, "", true));

@@ -130,6 +130,14 @@ public sealed partial class zelGlobalData
         ms_ShopNormalPurchased = aReply.result;
 
     /// <summary>What is left of each showcase's stock.</summary>
+    /// <summary>A purchase of the offer counts towards the shop missions, as the server counts it.</summary>
+    public static void CountTowardsShopMissions(zelTableShopPaid.ShopPaid aOffer) =>
+        SetMissionDoingValueByViewType(
+            MissionType.Shop_Purchase,
+            aOffer.m_Mission_sub_type,
+            aOffer.m_Mission_sub_count
+        );
+
     public static void StoreShopDiscounts(HttpResponse.ShopNormalDiscount aReply) =>
         ms_ShopNormalDiscount = aReply.result;
 

@@ -60,11 +60,7 @@ public sealed partial class zelGUILogic_Costume
 
     private void OnBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
     {
-        SetMissionDoingValueByViewType(
-            MissionType.Shop_Purchase,
-            aOffer.m_Mission_sub_type,
-            aOffer.m_Mission_sub_count
-        );
+        CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         if (m_SelectCostumeID != 0 && zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
             ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = first.m_Id, value = 0 });

@@ -116,16 +116,22 @@ public sealed partial class zelGUILogic_FormationDronePopup
             Popups.Alarm(Str(Text.FormationNeedsADrone));
             return;
         }
-        m_DronePosInfo.RemoveAll(entry =>
-            zelGlobalData.GetDronePvpPositionInfoByPosition(entry.m_Slot + m_DroneSlotPos) is { } saved
-            && saved.drone_id == entry.m_DroneID
+        SaveChanged(
+            entry => zelGlobalData.GetDronePvpPositionInfoByPosition(entry.m_Slot + m_DroneSlotPos)?.drone_id,
+            Send_PvpPositionSet
         );
+    }
+
+    /// <summary>Drops the entries that the server holds already and saves the rest; with none left it closes.</summary>
+    private void SaveChanged(Func<DronePosInfo, int?> aSavedDrone, Action aSave)
+    {
+        m_DronePosInfo.RemoveAll(entry => aSavedDrone(entry) == entry.m_DroneID);
         if (m_DronePosInfo.Count == 0)
         {
             DoHide();
             return;
         }
-        Send_PvpPositionSet();
+        aSave();
     }
 
     // The input lock stays up from the first request of a chain to its last reply, so that nothing else can be
@@ -142,18 +148,8 @@ public sealed partial class zelGUILogic_FormationDronePopup
         );
 
     /// <summary>Saves the clan attack slots that changed, one request each.</summary>
-    public void SetClanPvpAtkDrone()
-    {
-        m_DronePosInfo.RemoveAll(entry =>
-            zelGlobalData.GetClanPvpAtkDroneByPosition(entry.m_Slot) is { } saved && saved.drone_id == entry.m_DroneID
-        );
-        if (m_DronePosInfo.Count == 0)
-        {
-            DoHide();
-            return;
-        }
-        Send_ClanBattleAtkSet();
-    }
+    public void SetClanPvpAtkDrone() =>
+        SaveChanged(entry => zelGlobalData.GetClanPvpAtkDroneByPosition(entry.m_Slot)?.drone_id, Send_ClanBattleAtkSet);
 
     public void Send_ClanBattleAtkSet() =>
         RequestChain.Of(ClanAttackSteps()).Explain(ClanAttackRefusals).Logged().Locked().Start(OnClanAttackSaved);

@@ -148,11 +148,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
 
     private void OnBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
     {
-        SetMissionDoingValueByViewType(
-            MissionType.Shop_Purchase,
-            aOffer.m_Mission_sub_type,
-            aOffer.m_Mission_sub_count
-        );
+        CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         SetRewards(aReply.result ?? []);
         foreach (var item in aReply.result ?? [])

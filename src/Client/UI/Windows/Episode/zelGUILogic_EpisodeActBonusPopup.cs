@@ -248,15 +248,14 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             Send_Claim();
             return;
         }
-        zelGlobalData.ms_RewardDataList.Clear();
-        zelGlobalData.ms_RewardDataList.Add(
-            new zelGlobalData.RewardData
+        zelGlobalData.SetRewards([
+            new AssetAmount
             {
                 item_type = (int)row.m_Reward_type,
                 item_id = row.m_Reward_id,
                 amount = row.m_Amount * m_SelectCount,
-            }
-        );
+            },
+        ]);
         SetData(m_RewardClearType);
         Windows.Bound<zelGUILogic_EpisodePopup>()?.SetReplayCount();
         Popups.Rewards(m_szTitle, Str(Text.StarRewardSentByMail));

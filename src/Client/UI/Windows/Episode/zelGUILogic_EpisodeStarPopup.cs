@@ -109,20 +109,19 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         m_StarCount.Text = string.Format(STAR_COUNT_LABEL, aStarCount, aTotalStarCount);
         var rows = zelTableStageRewardStar.Instance.GetRewardStarList(aActNum, aStarRewardValue);
         m_ActName.Text = rows.Count > 0 ? rows[0].GetReward_title() : "";
-        zelGlobalData.ms_RewardDataList.Clear();
-        foreach (var row in rows)
-        {
-            zelGlobalData.ms_RewardDataList.Add(
-                new zelGlobalData.RewardData
-                {
-                    item_id = row.m_Reward_id,
-                    item_type = (int)row.m_Reward_type,
-                    amount = row.m_Amount,
-                }
-            );
-            m_Grid.Add<zelGUI_StarRewardItem>(STAR_LISTITEM_PATH).SetEpisodeStarRewardListItem(row);
-        }
-        m_Grid.Layout();
+        zelGlobalData.SetRewards(
+            rows.Select(row => new AssetAmount
+            {
+                item_id = row.m_Reward_id,
+                item_type = (int)row.m_Reward_type,
+                amount = row.m_Amount,
+            })
+        );
+        m_Grid.Show<zelGUI_StarRewardItem, zelTableStageRewardStar.StageRewardStar>(
+            STAR_LISTITEM_PATH,
+            rows,
+            (item, row) => item.SetEpisodeStarRewardListItem(row)
+        );
         SetAccept(aStarRewardState);
     }
 

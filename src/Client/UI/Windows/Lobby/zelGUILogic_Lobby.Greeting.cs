@@ -307,16 +307,14 @@ public sealed partial class zelGUILogic_Lobby
         if (ms_CanPurchaseDroneIDList.Count > 0)
         {
             // The drones that the player can now buy are shown as rewards would be.
-            ms_RewardDataList.Clear();
-            foreach (int drone in ms_CanPurchaseDroneIDList)
-                ms_RewardDataList.Add(
-                    new RewardData
-                    {
-                        item_id = drone,
-                        item_type = (int)UserAssetType.Drone,
-                        amount = 1,
-                    }
-                );
+            SetRewards(
+                ms_CanPurchaseDroneIDList.Select(drone => new AssetAmount
+                {
+                    item_id = drone,
+                    item_type = (int)UserAssetType.Drone,
+                    amount = 1,
+                })
+            );
             ms_CanPurchaseDroneIDList.Clear();
             Flow.ShowRewardPopup(
                     () => SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip),

@@ -149,11 +149,7 @@ public sealed partial class zelGUILogic_IngameResult
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
             RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
-                .Explain(Refused.Energy)
-                .Explain(ResultCodeType.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.OutpostClosed, Text.Error)
-                .Explain(ResultCodeType.NONE_EXIST_OUTPOST, Text.OutpostNoSuchFloor, Text.Error)
-                .Explain(ResultCodeType.ALREADY_COMPLETE_OUTPOST, Text.OutpostFloorCleared)
-                .Explain(ResultCodeType.DISABLE_OUTPOST, Text.OutpostFloorLocked)
+                .Explain(NextOutpostRefusals)
         );
 
     private static void OnResponseEvent_PlayOutPostNextStage(

@@ -85,11 +85,7 @@ public sealed partial class zelGUILogic_RandomBox
     private void OnBoughtAgain(zelTableShopPaid.ShopPaid aOffer, int aPrice, HttpResponse.ShopNormalBuy aReply)
     {
         // The server counts the purchase towards the missions, as the shop's own rows do.
-        SetMissionDoingValueByViewType(
-            MissionType.Shop_Purchase,
-            aOffer.m_Mission_sub_type,
-            aOffer.m_Mission_sub_count
-        );
+        CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aPrice, true);
         if (
             aOffer.m_Price_type

@@ -11,11 +11,7 @@ public sealed partial class zelGUI_ShopListItem
 
     private void OnBought(zelTableShopPaid.ShopPaid aOffer, int aPrice, HttpResponse.ShopNormalBuy aReply)
     {
-        SetMissionDoingValueByViewType(
-            MissionType.Shop_Purchase,
-            aOffer.m_Mission_sub_type,
-            aOffer.m_Mission_sub_count
-        );
+        zelGlobalData.CountTowardsShopMissions(aOffer);
         bool showcase = IsShowcase(aOffer.m_Shop_id);
         if (showcase && Windows.Get<zelGUILogic_RandomBox>() is { } box)
             box.m_IsShowTarnAlarm = GetTarnShowByShopID(aOffer.m_Shop_id) is { remain_count: 1 };
@@ -212,11 +208,7 @@ public sealed partial class zelGUI_ShopListItem
 
     private void OnFreeBought(HttpResponse.ShopFreeBuy aReply)
     {
-        SetMissionDoingValueByViewType(
-            MissionType.Shop_Purchase,
-            m_ShopPaid.m_Mission_sub_type,
-            m_ShopPaid.m_Mission_sub_count
-        );
+        zelGlobalData.CountTowardsShopMissions(m_ShopPaid);
         CountFreeDraw(m_ShopID);
         Windows.Bound<zelGUILogic_Shop>()?.CheckShopNewIcon();
         if (aReply.result.Count <= MostSingleReveals)

@@ -73,15 +73,7 @@ public sealed partial class zelGUILogic_Mail
     private void OnRecvOne(MailRecvOne aReply)
     {
         var goods = aReply.result;
-        zelGlobalData.ms_RewardDataList.Clear();
-        zelGlobalData.ms_RewardDataList.Add(
-            new()
-            {
-                item_type = goods.item_type,
-                item_id = goods.item_id,
-                amount = goods.amount,
-            }
-        );
+        zelGlobalData.SetRewards([goods]);
         var type = (UserAssetType)goods.item_type;
         string message = "";
         if (Counted.Contains(type) || Held.Contains(type))
