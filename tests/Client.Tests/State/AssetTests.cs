@@ -248,3 +248,27 @@ public sealed class AssetTests : StateStage
     public void OptionValuesShowTheirSign(int value, OptionType type, int sign, string text) =>
         Assert.Equal(text, GetSignString(value, type, sign));
 }
+
+public sealed class SupplyDropTests : StateStage
+{
+    public SupplyDropTests() => Stock();
+
+    [Fact]
+    public void ASupplyDroneIsBookedUnderItsOwnIdAsTheServerGrantsIt()
+    {
+        // An item group of the same number names no drone of this pilot's.
+        zelTableItemGroup.Instance.m_ItemGroup = [new() { m_Index = Drone, m_Ghost_item = Drone + 1 }];
+
+        zelMainSystem.BookSupplyDrops([
+            new()
+            {
+                item_type = (int)UserAssetType.Drone,
+                item_id = Drone,
+                amount = 1,
+            },
+        ]);
+
+        Assert.Equal(Drone, Assert.Single(ms_DroneList).drone_id);
+        Assert.Equal(Drone, Assert.Single(ms_IngameResultDrop).m_ID);
+    }
+}

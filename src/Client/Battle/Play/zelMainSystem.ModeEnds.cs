@@ -73,9 +73,13 @@ public sealed partial class zelMainSystem
         var result = aReply.result ?? ModeNothing();
         if (ModeEnd.BookClear(result.clear, aReportsLevels: false))
             TrainSupplyDrones(result.clear?.exp ?? 0);
-        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Apart, SupplyKinds, [UserAssetType.Drone], NotSet);
+        BookSupplyDrops(result.drop);
         StartMonsterMissions(Send_MonsterMissionBySupply);
     }
+
+    /// <summary>The supply base grants every drop under its own id, drones too: none is an item group.</summary>
+    internal static void BookSupplyDrops(List<GrantedItem>? aDrops) =>
+        ModeEnd.ApplyDrops(aDrops, ModeEnd.Listing.Apart, SupplyKinds, [], NotSet);
 
     private static PlayReward ModeNothing() => new() { clear = new(), drop = [] };
 

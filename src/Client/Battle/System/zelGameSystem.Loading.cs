@@ -138,7 +138,7 @@ public partial class zelGameSystem
         foreach (var entry in m_LevelList.Where(entry => entry.m_Type == LevelDataType.WallInitClose))
         {
             if (m_Map?.HideWall(entry.m_Level.m_Pos_group_id, entry.m_Level.m_Wall_id) != true)
-                Log.Warning($"not find wall group: {entry.m_Level.m_Pos_group_id} id: {entry.m_Level.m_Wall_id}");
+                Log.Error($"not find wall group: {entry.m_Level.m_Pos_group_id} id: {entry.m_Level.m_Wall_id}");
         }
         SetGameState(GameState.PlayLoadPC);
         yield return Wait.Frame;

@@ -89,7 +89,7 @@ public partial class zelGameSystem
                 case LevelDataType.WaveMovePoint:
                     if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id) is not { } point)
                     {
-                        Log.Warning($"WaveMovePoint를 찾을수 없음. group: {row.m_Pos_group_id} id: {row.m_Pos_id}");
+                        Log.Error($"WaveMovePoint를 찾을수 없음. group: {row.m_Pos_group_id} id: {row.m_Pos_id}");
                         continue;
                     }
                     entry.m_Pos = point.Node.Position;
@@ -105,7 +105,7 @@ public partial class zelGameSystem
                 case LevelDataType.MapPointCamera:
                     m_FixedCameraTarget = m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id)?.Node;
                     if (m_FixedCameraTarget is null)
-                        Log.Warning($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
+                        Log.Error($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
                     continue;
                 case LevelDataType.SceneEffect_GameStart:
                     m_GameStart_SpawnSceneEffect = row.m_SpawnSceneEffect;
@@ -133,11 +133,11 @@ public partial class zelGameSystem
                     || m_CurrentStage is null
                     || !m_Map.ActiveStartPoint(m_CurrentStage.m_Index, ref m_StartPoint, ref m_StartRotateY)
                 )
-                    Log.Warning("not find Scenario StartPoint");
+                    Log.Error("not find Scenario StartPoint");
                 break;
             default:
                 if (m_StartPoint == Vector3.Zero)
-                    Log.Warning("스타트 위치를 찾을수 없음.");
+                    Log.Error("스타트 위치를 찾을수 없음.");
                 break;
         }
     }

@@ -25,6 +25,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private readonly Dictionary<ResultCodeType, Action<T>> _outcomes = new() { [ResultCodeType.SUCCESS] = onSuccess };
     private Refusals _refusals = Refusals.None;
     private Action? _onRefused;
+    private Action<ResultCodeType>? _onRefusedWith;
     private Action? _afterRefusal;
     private bool _logged;
 
@@ -55,6 +56,13 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
+    /// <summary>Runs for every code but success, with the code, before that code's own answer.</summary>
+    public Reply<T> WhenRefused(Action<ResultCodeType> undo)
+    {
+        _onRefusedWith += undo;
+        return this;
+    }
+
     /// <summary>Runs when the popup of any refusal has been closed, as the way on from it.</summary>
     public Reply<T> AfterRefusal(Action then)
     {
@@ -76,7 +84,10 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         try
         {
             if (code != ResultCodeType.SUCCESS)
+            {
                 _onRefused?.Invoke();
+                _onRefusedWith?.Invoke(code);
+            }
             if (_outcomes.TryGetValue(code, out var handler))
                 handler((T)response);
             else

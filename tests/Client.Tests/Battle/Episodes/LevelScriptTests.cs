@@ -180,4 +180,34 @@ public sealed class LevelScriptTests : StateStage
         _battle.ProcessLevelCommand(command);
         Assert.Equal(complains, Errors.RemoveAll(line => line.Contains("잘못된 명령 구문")) > 0);
     }
+
+    [Fact]
+    public void AScriptThatNamesPointsTheMapLacksIsLoggedAsAnErrorAndTheRestIsQueued()
+    {
+        _battle.QueueLevelScript([
+            new()
+            {
+                m_Index = 1,
+                m_Type = LevelDataType.WaveMovePoint,
+                m_Pos_group_id = 2,
+                m_Pos_id = 3,
+            },
+            new()
+            {
+                m_Index = 2,
+                m_Type = LevelDataType.MapPointCamera,
+                m_Pos_group_id = 4,
+                m_Pos_id = 5,
+            },
+            new() { m_Index = 3, m_Type = LevelDataType.MonsterClear },
+        ]);
+
+        Assert.Equal(3, Assert.Single(_battle.m_LevelList).m_Level.m_Index);
+        Assert.Equal(3, Errors.Count);
+        Assert.Contains("group: 2 id: 3", Errors[0]);
+        Assert.Contains("not find Camera Pos: 4-5", Errors[1]);
+        // An episode stage that the script gave no start point.
+        Assert.Contains("스타트 위치를 찾을수 없음.", Errors[2]);
+        Errors.Clear();
+    }
 }

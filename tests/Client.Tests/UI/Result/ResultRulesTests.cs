@@ -1,3 +1,4 @@
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 using Drop = Ironlark.Client.zelGlobalData.IngameResultDrop;
 
 namespace Ironlark.Client.Tests;
@@ -114,4 +115,45 @@ public sealed class ResultRulesTests
             m_Amount = amount,
             m_EpisodeDropType = drop,
         };
+}
+
+/// <summary>Which refusals of a sequential supply start end the series.</summary>
+public sealed class SupplySeriesTests
+{
+    [Theory]
+    [InlineData(Code.OATOOL_PROHIBIT_SUPPLYPLAY, true)]
+    [InlineData(Code.LACK_BATTERY, true)]
+    [InlineData(Code.MAXIMUM_EQUIPMENT, true)]
+    [InlineData(Code.ERROR_CHARACTERTYPE, false)]
+    [InlineData(Code.NONE_ACT_OR_EPISODEID, false)]
+    [InlineData(Code.ALREADY_COMPLETE_SUPPLYSTAGE, false)]
+    [InlineData(Code.MAXIMUM_GOLD, false)]
+    public void OnlyAClosedBaseNoEnergyOrAFullInventoryEndsTheSeries(Code code, bool stops) =>
+        Assert.Equal(stops, zelGUILogic_IngameResult.StopsSupplySeries(code));
+}
+
+/// <summary>The line that the defeat window shows for each kind of battle.</summary>
+public sealed class DefeatMessageTests
+{
+    [Theory]
+    [InlineData(true, StageType.Dungeon_Episode, false, Text.PilotDown)]
+    [InlineData(false, StageType.Super_Nova, false, Text.PilotDown)]
+    [InlineData(true, StageType.PVP_Drone, false, Text.MatchLost)]
+    [InlineData(false, StageType.Navy, false, Text.MatchLost)]
+    [InlineData(false, StageType.PVP_Single_1VS, false, Text.MatchLost)]
+    [InlineData(false, StageType.PVP_Single_1VS, true, Text.BetLost)]
+    [InlineData(true, StageType.PVP_Single_1VS, true, Text.MatchLost)]
+    public void EachBattleHasItsLine(bool die, StageType stage, bool betting, int text)
+    {
+        bool before = zelGlobalData.ms_IsArenaVsBetting;
+        zelGlobalData.ms_IsArenaVsBetting = betting;
+        try
+        {
+            Assert.Equal(text, zelGUILogic_IngameDie.MessageOf(die, stage));
+        }
+        finally
+        {
+            zelGlobalData.ms_IsArenaVsBetting = before;
+        }
+    }
 }

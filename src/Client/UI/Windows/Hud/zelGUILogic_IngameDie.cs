@@ -75,7 +75,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         foreach (var group in (Node[])[m_Step1_Popup, m_Step2_Popup, m_End_Popup, m_Nova_Popup])
             group.SetActive(false);
         (m_Die, m_StageType) = (aDie, aStageType);
-        m_Messages.ForEach(label => label.Text = Str(aStageType.IsVersus ? Text.MatchLost : Text.PilotDown));
+        m_Messages.ForEach(label => label.Text = Str(MessageOf(aDie, aStageType)));
         if (!aDie)
         {
             m_Step2_Popup.SetActive(true);
@@ -99,6 +99,15 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
                 break;
         }
     }
+
+    /// <summary>The line over the window: a battle against other players, or at sea, is a lost match.</summary>
+    internal static int MessageOf(bool aDie, StageType aStageType) =>
+        aStageType switch
+        {
+            StageType.PVP_Single_1VS when !aDie && zelGlobalData.ms_IsArenaVsBetting => Text.BetLost,
+            _ when aStageType.IsVersus || aStageType == StageType.Navy => Text.MatchLost,
+            _ => Text.PilotDown,
+        };
 
     private void OnClick_Step1_Exit() => Switch(m_Step1_Popup, m_Step2_Popup);
 

@@ -245,13 +245,37 @@ public sealed partial class zelGUILogic_IngameResult
                 .Explain(Refused.Character)
                 .ExplainFullWallet()
                 .Explain(Refused.Energy)
-                .WhenRefused(() =>
+                .On(
+                    ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY,
+                    reply =>
+                        Popups.Ok(
+                            Str(Text.Notice),
+                            string.IsNullOrEmpty(reply.result_msg) ? Str(Text.SupplyClosed) : reply.result_msg
+                        )
+                )
+                .On(
+                    ResultCodeType.MAXIMUM_EQUIPMENT,
+                    _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
+                )
+                .WhenRefused(code =>
                 {
+                    if (!StopsSupplySeries(code))
+                        return;
                     zelGlobalData.ms_IsSequentialSupply = false;
                     m_goNextStageLabel.Text = Str(Text.ResultGoOn);
                 })
         );
     }
+
+    /// <summary>
+    /// Only a closed base, a lack of energy or a full inventory ends a supply series; after any other refusal the
+    /// series stays on, and the player goes on with the buttons.
+    /// </summary>
+    internal static bool StopsSupplySeries(ResultCodeType aCode) =>
+        aCode
+            is ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY
+                or ResultCodeType.LACK_BATTERY
+                or ResultCodeType.MAXIMUM_EQUIPMENT;
 
     private static void OnSupplyStarted(int aIndex)
     {
