@@ -33,14 +33,11 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         Change_Single,
     }
 
-    public sealed class EquipOption
+    public sealed class EquipOption : TickRow
     {
         public Node m_Obj = null!;
         public Label m_Type = null!;
         public Label m_Value = null!;
-        public Node? m_Check;
-        public Button? m_Select;
-        public bool m_IsCheck;
         public OptionType aOptionType;
     }
 
@@ -222,14 +219,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         }
         int index = m_SelectNum - FirstAddedPosition;
         if (index >= 0 && index < m_BeforeOption.Count)
-        {
-            var row = m_BeforeOption[index];
-            row.m_Check?.SetActive(row.m_IsCheck);
-            if (row.m_IsCheck)
-                m_OptionChangeList.Add(m_SelectNum);
-            else
-                m_OptionChangeList.Remove(m_SelectNum);
-        }
+            EquipReroll.NoteTick(m_BeforeOption[index], m_SelectNum, m_OptionChangeList);
         m_TotalIcon.SetActive(false);
         m_SingleIcon.SetActive(true);
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)
@@ -241,24 +231,11 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
 
     private void OnClick_Tab(Node aTapped)
     {
-        foreach (var tab in m_TabActive)
-            tab.SetActive(false);
-        if (aTapped.Name == "Tab01_Btn")
+        if (EquipReroll.SelectTab(aTapped, m_TabActive, m_BeforeOption) is { } single)
         {
-            m_OptionChangeType = OptionChangeType.Change_Total;
-            m_TabActive[0].SetActive(true);
-        }
-        else if (aTapped.Name == "Tab02_Btn")
-        {
-            foreach (var row in m_BeforeOption)
-            {
-                row.m_Check?.SetActive(false);
-                row.m_IsCheck = false;
-                row.m_Select?.Interactable = true;
-            }
-            m_SelectCount = 0;
-            m_OptionChangeType = OptionChangeType.Change_Single;
-            m_TabActive[1].SetActive(true);
+            if (single)
+                m_SelectCount = 0;
+            m_OptionChangeType = single ? OptionChangeType.Change_Single : OptionChangeType.Change_Total;
         }
         TakeNewValues();
         m_OptionChangeList.Clear();
@@ -282,61 +259,58 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     private void OnClick_OptionCheck(int aPosition)
     {
         m_SelectNum = aPosition;
-        var row = m_BeforeOption[aPosition - FirstAddedPosition];
-        row.m_IsCheck = !row.m_IsCheck;
-        m_SelectCount += row.m_IsCheck ? 1 : -1;
+        m_SelectCount += EquipReroll.Toggle(m_BeforeOption[aPosition - FirstAddedPosition]);
         SetTabType();
     }
 
-    private void OnClick_ChangeBtn()
+    private void OnClick_ChangeBtn() =>
+        EquipReroll.Buy(
+            m_OptionChangeType == OptionChangeType.Change_Single,
+            m_OptionChangeList.Count,
+            Text.PickOptionsFirst,
+            OneTicket,
+            m_Price,
+            Text.NotEnoughTuningTickets,
+            m_IsHaveMaterial,
+            SendOne,
+            SendFull,
+            SendMinerals
+        );
+
+    private void SendOne()
     {
-        if (m_OptionChangeType == OptionChangeType.Change_Single)
-        {
-            if (m_OptionChangeList.Count == 0)
-            {
-                Popups.Alarm(Localized.Str(Text.PickOptionsFirst));
-                return;
-            }
-            if ((GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0) < m_Price)
-            {
-                Popups.Alarm(Localized.Str(Text.NotEnoughTuningTickets));
-                return;
-            }
-            int tickets = m_Price;
-            SetBtnEnabled(false);
-            HttpNetwork.Instance.Send_EquipmentOptionChangeOne(
-                ms_LastSelect_CharacterID,
-                m_EquipIdx,
-                [.. m_OptionChangeList],
-                Reply
-                    .Locked<HttpResponse.EquipmentOptionChangeOne>(reply =>
-                        OnChanged(reply.result, () => SpendTicket(OneTicket, tickets))
-                    )
-                    .Explain(TicketChangeRefusals)
-                    .WhenRefused(() => SetBtnEnabled(true))
-            );
-            return;
-        }
-        if (m_IsHaveMaterial)
-        {
-            SetBtnEnabled(false);
-            HttpNetwork.Instance.Send_EquipmentOptionChangeMaterial(
-                ms_LastSelect_CharacterID,
-                m_EquipIdx,
-                Reply
-                    .Locked<HttpResponse.EquipmentOptionChangeMaterial>(reply =>
-                        OnChanged(reply.result, () => SpendTicket(AllTicket, 1))
-                    )
-                    .Explain(TicketChangeRefusals)
-                    .WhenRefused(() => SetBtnEnabled(true))
-            );
-            return;
-        }
-        if (ms_Userinfo.cash < m_Price)
-        {
-            Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.NotEnoughMinerals));
-            return;
-        }
+        int tickets = m_Price;
+        SetBtnEnabled(false);
+        HttpNetwork.Instance.Send_EquipmentOptionChangeOne(
+            ms_LastSelect_CharacterID,
+            m_EquipIdx,
+            [.. m_OptionChangeList],
+            Reply
+                .Locked<HttpResponse.EquipmentOptionChangeOne>(reply =>
+                    OnChanged(reply.result, () => EquipReroll.SpendTicket(OneTicket, tickets, m_MaterialNum))
+                )
+                .Explain(TicketChangeRefusals)
+                .WhenRefused(() => SetBtnEnabled(true))
+        );
+    }
+
+    private void SendFull()
+    {
+        SetBtnEnabled(false);
+        HttpNetwork.Instance.Send_EquipmentOptionChangeMaterial(
+            ms_LastSelect_CharacterID,
+            m_EquipIdx,
+            Reply
+                .Locked<HttpResponse.EquipmentOptionChangeMaterial>(reply =>
+                    OnChanged(reply.result, () => EquipReroll.SpendTicket(AllTicket, 1, m_MaterialNum))
+                )
+                .Explain(TicketChangeRefusals)
+                .WhenRefused(() => SetBtnEnabled(true))
+        );
+    }
+
+    private void SendMinerals()
+    {
         int minerals = m_Price;
         SetBtnEnabled(false);
         HttpNetwork.Instance.Send_EquipmentOptionChange(
@@ -349,20 +323,6 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 .Explain(MineralChangeRefusals)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
-    }
-
-    private void SpendTicket(int aTicket, int aAmount)
-    {
-        if (GetInventoryInfo(UserAssetType.Material, aTicket) is not { } entry)
-            return;
-        entry.amount -= aAmount;
-        if (entry.amount < 1)
-        {
-            ms_InventoryList.Remove(entry);
-            m_MaterialNum.Text = "0";
-        }
-        else
-            m_MaterialNum.Text = $"{entry.amount}";
     }
 
     private void OnChanged(List<HttpResponse.EquipmentListOptions.Option> aResult, Action aPay)
@@ -414,12 +374,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
 
     private void OnClick_OK() => TakeNewValues();
 
-    public void SetBtnEnabled(bool aEnabled)
-    {
-        foreach (var tab in m_Tab)
-            tab.Interactable = aEnabled;
-        m_ChangeBtn.Interactable = m_OK.Interactable = m_Close.Interactable = aEnabled;
-    }
+    public void SetBtnEnabled(bool aEnabled) => EquipReroll.SetButtons(m_Tab, aEnabled, m_ChangeBtn, m_OK, m_Close);
 
     private void TutorialCheck()
     {

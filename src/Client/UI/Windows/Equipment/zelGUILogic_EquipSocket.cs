@@ -142,22 +142,31 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         else if (m_SocketType == SocketType.Armor)
             m_TabActive[1].SetActive(true);
 
-        if (m_EquipPos.ChildCount == 0)
+        m_EquipData = ShowUpgradePiece(m_EquipPos, ref m_EquipSlotIcon);
+        LoadRuneList();
+        LoadEquipSocketInfo();
+    }
+
+    /// <summary>
+    /// Shows the piece being worked on in the big slot at <paramref name="aPos"/>, made on first use, and returns its
+    /// table row. Both socket windows show it this way.
+    /// </summary>
+    internal static zelTableItem.Item? ShowUpgradePiece(Node aPos, ref zelGUI_EquipItem? aIcon)
+    {
+        if (aPos.ChildCount == 0)
         {
-            m_EquipSlotIcon = Windows.TrySpawn<zelGUI_EquipItem>(ItemSlotTemplate, m_EquipPos);
-            m_EquipSlotIcon?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SocketManagerSlot;
+            aIcon = Windows.TrySpawn<zelGUI_EquipItem>(ItemSlotTemplate, aPos);
+            aIcon?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SocketManagerSlot;
         }
-        if (m_EquipSlotIcon is { } icon)
+        if (aIcon is { } icon)
         {
             icon.DoInit();
             icon.SetEquipItemByEquipIdx(ms_UpgradeIdx);
             icon.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
         }
-        m_EquipData = GetEquipInfoByIdx(ms_UpgradeIdx) is { } owned
+        return GetEquipInfoByIdx(ms_UpgradeIdx) is { } owned
             ? zelTableItem.Instance.GetEquipItemByID(owned.equip_id)
             : null;
-        LoadRuneList();
-        LoadEquipSocketInfo();
     }
 
     private LabSkillType LabSkill =>

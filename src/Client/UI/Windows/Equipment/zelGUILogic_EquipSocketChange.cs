@@ -11,7 +11,6 @@ namespace Ironlark.Client;
 public sealed class zelGUILogic_EquipSocketChange : WindowLogic
 {
     public const float EffectSeconds = 1.8f;
-    private const string ItemSlotTemplate = "PF_Equip_Item_Slot_Pack";
     private const int OneTicket = (int)EquipSocketMat_PartType.SocketChange_OneMat;
     private const int AllTicket = (int)EquipSocketMat_PartType.SocketChange_TotalMat;
 
@@ -51,13 +50,10 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         Change_Single,
     }
 
-    public sealed class EquipSocketType
+    public sealed class EquipSocketType : TickRow
     {
         public Sprite m_Frame = null!;
         public Node m_Lock = null!;
-        public Node? m_Check;
-        public Button? m_Select;
-        public bool m_IsCheck;
     }
 
     private List<Button> m_Tab = [];
@@ -160,20 +156,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         m_SocketChangeList.Clear();
         m_SocketChangeType = SocketChangeType.Change_Total;
 
-        if (m_EquipPos.ChildCount == 0)
-        {
-            m_EquipSlotIcon = Windows.TrySpawn<zelGUI_EquipItem>(ItemSlotTemplate, m_EquipPos);
-            m_EquipSlotIcon?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SocketManagerSlot;
-        }
-        if (m_EquipSlotIcon is { } icon)
-        {
-            icon.DoInit();
-            icon.SetEquipItemByEquipIdx(ms_UpgradeIdx);
-            icon.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
-        }
-        m_EquipData = GetEquipInfoByIdx(ms_UpgradeIdx) is { } owned
-            ? zelTableItem.Instance.GetEquipItemByID(owned.equip_id)
-            : null;
+        m_EquipData = zelGUILogic_EquipSocket.ShowUpgradePiece(m_EquipPos, ref m_EquipSlotIcon);
         LoadEquipSocketInfo(m_BeforeSocket);
         SetTabType();
     }
@@ -229,17 +212,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         else
         {
             if (m_SelectNum >= 1 && m_SelectNum <= m_BeforeSocket.Count)
-            {
-                var row = m_BeforeSocket[m_SelectNum - 1];
-                row.m_Check?.SetActive(row.m_IsCheck);
-                if (row.m_IsCheck)
-                {
-                    if (!m_SocketChangeList.Contains(m_SelectNum))
-                        m_SocketChangeList.Add(m_SelectNum);
-                }
-                else
-                    m_SocketChangeList.Remove(m_SelectNum);
-            }
+                EquipReroll.NoteTick(m_BeforeSocket[m_SelectNum - 1], m_SelectNum, m_SocketChangeList);
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)
                 SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket2";
@@ -251,24 +224,11 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
 
     private void OnClick_Tab(Node aTapped)
     {
-        foreach (var tab in m_TabActive)
-            tab.SetActive(false);
-        if (aTapped.Name == "Tab01_Btn")
+        if (EquipReroll.SelectTab(aTapped, m_TabActive, m_BeforeSocket) is { } single)
         {
-            m_SocketChangeType = SocketChangeType.Change_Total;
-            m_TabActive[0].SetActive(true);
-        }
-        else if (aTapped.Name == "Tab02_Btn")
-        {
-            foreach (var row in m_BeforeSocket)
-            {
-                row.m_Check?.SetActive(false);
-                row.m_IsCheck = false;
-                row.m_Select?.Interactable = true;
-            }
-            m_SelectCount = 0;
-            m_SocketChangeType = SocketChangeType.Change_Single;
-            m_TabActive[1].SetActive(true);
+            if (single)
+                m_SelectCount = 0;
+            m_SocketChangeType = single ? SocketChangeType.Change_Single : SocketChangeType.Change_Total;
         }
         m_AfterObj.SetActive(false);
         m_Okay.Node.SetActive(false);
@@ -285,62 +245,64 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             m_SelectNum = found + 1;
         if (m_SelectNum < 1 || m_SelectNum > m_BeforeSocket.Count)
             return;
-        var row = m_BeforeSocket[m_SelectNum - 1];
-        row.m_IsCheck = !row.m_IsCheck;
-        m_SelectCount += row.m_IsCheck ? 1 : -1;
+        m_SelectCount += EquipReroll.Toggle(m_BeforeSocket[m_SelectNum - 1]);
         SetTabType();
     }
 
-    private void OnClick_SocketChange()
+    private void OnClick_SocketChange() =>
+        EquipReroll.Buy(
+            m_SocketChangeType == SocketChangeType.Change_Single,
+            m_SocketChangeList.Count,
+            Text.PickSocketsFirst,
+            OneTicket,
+            m_SocketChangePrice,
+            Text.NotEnoughSocketTickets,
+            m_IsHaveMaterial,
+            SendOne,
+            SendFull,
+            SendMinerals
+        );
+
+    private void SendOne()
     {
-        if (m_SocketChangeType == SocketChangeType.Change_Single)
-        {
-            if (m_SocketChangeList.Count == 0)
-            {
-                Popups.Alarm(Localized.Str(Text.PickSocketsFirst));
-                return;
-            }
-            if ((GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0) < m_SocketChangePrice)
-            {
-                Popups.Alarm(Localized.Str(Text.NotEnoughSocketTickets));
-                return;
-            }
-            List<int> chosen = [.. m_SocketChangeList];
-            int price = m_SocketChangePrice;
-            SetBtnEnabled(false);
-            HttpNetwork.Instance.Send_EquipmentSocketChangeOne(
-                ms_LastSelect_CharacterID,
-                ms_UpgradeIdx,
-                chosen,
-                Reply
-                    .Locked<HttpResponse.EquipmentSocketChangeOne>(reply =>
-                        OnChanged(reply.result, chosen, () => SpendTicket(OneTicket, price), true)
+        List<int> chosen = [.. m_SocketChangeList];
+        int price = m_SocketChangePrice;
+        SetBtnEnabled(false);
+        HttpNetwork.Instance.Send_EquipmentSocketChangeOne(
+            ms_LastSelect_CharacterID,
+            ms_UpgradeIdx,
+            chosen,
+            Reply
+                .Locked<HttpResponse.EquipmentSocketChangeOne>(reply =>
+                    OnChanged(
+                        reply.result,
+                        chosen,
+                        () => EquipReroll.SpendTicket(OneTicket, price, m_MaterialNum),
+                        true
                     )
-                    .Explain(OneRefusals)
-                    .WhenRefused(() => SetBtnEnabled(true))
-            );
-            return;
-        }
-        if (m_IsHaveMaterial)
-        {
-            SetBtnEnabled(false);
-            HttpNetwork.Instance.Send_EquipmentSocketChangeMaterial(
-                ms_LastSelect_CharacterID,
-                ms_UpgradeIdx,
-                Reply
-                    .Locked<HttpResponse.EquipmentSocketChangeMaterial>(reply =>
-                        OnChanged(reply.result, null, () => SpendTicket(AllTicket, 1), false)
-                    )
-                    .Explain(TicketRefusals)
-                    .WhenRefused(() => SetBtnEnabled(true))
-            );
-            return;
-        }
-        if (ms_Userinfo.cash < m_SocketChangePrice)
-        {
-            Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.NotEnoughMinerals));
-            return;
-        }
+                )
+                .Explain(OneRefusals)
+                .WhenRefused(() => SetBtnEnabled(true))
+        );
+    }
+
+    private void SendFull()
+    {
+        SetBtnEnabled(false);
+        HttpNetwork.Instance.Send_EquipmentSocketChangeMaterial(
+            ms_LastSelect_CharacterID,
+            ms_UpgradeIdx,
+            Reply
+                .Locked<HttpResponse.EquipmentSocketChangeMaterial>(reply =>
+                    OnChanged(reply.result, null, () => EquipReroll.SpendTicket(AllTicket, 1, m_MaterialNum), false)
+                )
+                .Explain(TicketRefusals)
+                .WhenRefused(() => SetBtnEnabled(true))
+        );
+    }
+
+    private void SendMinerals()
+    {
         int minerals = m_SocketChangePrice;
         SetBtnEnabled(false);
         HttpNetwork.Instance.Send_EquipmentSocketChangeAll(
@@ -353,20 +315,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 .Explain(AllRefusals)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
-    }
-
-    private void SpendTicket(int aTicket, int aAmount)
-    {
-        if (GetInventoryInfo(UserAssetType.Material, aTicket) is not { } entry)
-            return;
-        entry.amount -= aAmount;
-        if (entry.amount < 1)
-        {
-            ms_InventoryList.Remove(entry);
-            m_MaterialNum.Text = "0";
-        }
-        else
-            m_MaterialNum.Text = $"{entry.amount}";
     }
 
     /// <param name="aChanged">The sockets asked for, or null when all of them changed.</param>
@@ -422,10 +370,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         LoadEquipSocketInfo(m_BeforeSocket);
     }
 
-    public void SetBtnEnabled(bool aEnabled)
-    {
-        foreach (var tab in m_Tab)
-            tab.Interactable = aEnabled;
-        m_SocketChange.Interactable = m_Okay.Interactable = m_Close.Interactable = aEnabled;
-    }
+    public void SetBtnEnabled(bool aEnabled) =>
+        EquipReroll.SetButtons(m_Tab, aEnabled, m_SocketChange, m_Okay, m_Close);
 }
