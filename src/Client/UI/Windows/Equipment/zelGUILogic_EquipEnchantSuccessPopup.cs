@@ -5,16 +5,7 @@ namespace Ironlark.Client;
 /// <summary>The levels an enchant gained and the base options before and after; its background closes it.</summary>
 public sealed class zelGUILogic_EquipEnchantSuccessPopup : WindowLogic
 {
-    private const string BigSlot = "PF_Big_Equip_Item_Slot";
-    private const float NoticeDelay = 1;
-    private const float CloseDelay = 1.5f;
-
-    public sealed class BaseOption
-    {
-        public Label m_Type = null!;
-        public Label m_BeforeValue = null!;
-        public Label m_AfterValue = null!;
-    }
+    public sealed class BaseOption : GrowthResultLine;
 
     private Node m_BigItemSlot_Parent;
     private zelGUI_EquipItem? m_BigItemSlot;
@@ -37,14 +28,7 @@ public sealed class zelGUILogic_EquipEnchantSuccessPopup : WindowLogic
         m_lbAfterLevel = window.Label("Level_After_Label");
         m_BaseOptionList.Clear();
         for (int row = 1; row <= 3; row++)
-            m_BaseOptionList.Add(
-                new()
-                {
-                    m_Type = window.Label($"Option_Type0{row}"),
-                    m_BeforeValue = window.Label($"Option_Before0{row}"),
-                    m_AfterValue = window.Label($"Option_After0{row}"),
-                }
-            );
+            m_BaseOptionList.Add(GrowthResult.Bind(window, row, new BaseOption()));
         m_BGCol = window.Find("BGSprite");
     }
 
@@ -54,25 +38,19 @@ public sealed class zelGUILogic_EquipEnchantSuccessPopup : WindowLogic
         DoBuild(aEquipIdx, aBeforeLevel, aAfterLevel);
         CheckEventMissionClear(null, true);
         m_Window.DoShow();
-        EquipReplies.PlaySound(SoundGameState.Equipment_LevelUp_Success);
-        StopRoutines(nameof(ShowGearScore));
-        StartRoutine(ShowGearScore());
+        GrowthResult.Celebrate(this, m_BGCol, OnClick_BGCol);
         Windows.Bound<zelGUILogic_EquipEnchantPopup_FX>()?.DoHide();
     }
 
     private void DoBuild(string aMainEquipIdx, int aBeforeLevel, int aAfterLevel)
     {
         (m_MainEquipIdx, m_BeforeLevel, m_AfterLevel) = (aMainEquipIdx, aBeforeLevel, aAfterLevel);
-        if (m_BigItemSlot is null && m_BigItemSlot_Parent.ChildCount == 0)
-        {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EnhanceResult;
-        }
-        if (m_BigItemSlot is { } big)
-        {
-            big.DoInit();
-            big.SetEquipItemByEquipIdx(m_MainEquipIdx);
-        }
+        GrowthResult.ShowPiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.EnhanceResult,
+            m_MainEquipIdx
+        );
         if (GetEquipInfoByIdx(aMainEquipIdx) is not { } owned)
             return;
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } row)
@@ -88,21 +66,13 @@ public sealed class zelGUILogic_EquipEnchantSuccessPopup : WindowLogic
                 || GrowthOptions.ValueAt(owned, row, index + 1, aAfterLevel) is not { } after
             )
                 continue;
-            line.m_Type.Text = GetStringIdxByOptionType(before.Type);
-            line.m_BeforeValue.Text = GrowthOptions.Format(before.Type, before.Value);
-            line.m_AfterValue.Text = GrowthOptions.Format(after.Type, after.Value);
+            line.Show(
+                GetStringIdxByOptionType(before.Type),
+                GrowthOptions.Format(before.Type, before.Value),
+                GrowthOptions.Format(after.Type, after.Value)
+            );
         }
     }
-
-    private Routine ShowGearScore()
-    {
-        yield return Wait.Seconds(NoticeDelay);
-        Flow.ShowGearScoreAlarmPopup().Run();
-        yield return Wait.Seconds(CloseDelay);
-        ConnectOnClickEvent();
-    }
-
-    private void ConnectOnClickEvent() => Listener.Of(m_BGCol).Click = OnClick_BGCol;
 
     private void DisconnectOnClickEvent() => Listener.Of(m_BGCol).Click = null;
 

@@ -5,14 +5,9 @@ namespace Ironlark.Client;
 /// <summary>A piece after a limit break: its level cap two higher, and its base options before and after.</summary>
 public sealed class zelGUILogic_EquipLimitpassSuccessPopup : WindowLogic
 {
-    private const string m_BigItem = "PF_Big_Equip_Item_Slot";
-
-    public sealed class BaseOption
+    public sealed class BaseOption : GrowthResultLine
     {
         public Node m_Obj = null!;
-        public Label m_Type = null!;
-        public Label m_BeforeValue = null!;
-        public Label m_AfterValue = null!;
     }
 
     private Node m_BigItemSlot_Parent;
@@ -36,13 +31,7 @@ public sealed class zelGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         // The first row is the level's; the base options follow it.
         for (int row = 2; row <= 4; row++)
             m_BaseOptionList.Add(
-                new()
-                {
-                    m_Obj = window.Find($"Option_0{row}"),
-                    m_Type = window.Label($"Option_Type0{row}"),
-                    m_BeforeValue = window.Label($"Option_Before0{row}"),
-                    m_AfterValue = window.Label($"Option_After0{row}"),
-                }
+                GrowthResult.Bind(window, row, new BaseOption { m_Obj = window.Find($"Option_0{row}") })
             );
     }
 
@@ -65,16 +54,12 @@ public sealed class zelGUILogic_EquipLimitpassSuccessPopup : WindowLogic
     public void DoBuild(string aEquipIdx)
     {
         m_EquipIdx = aEquipIdx;
-        if (m_BigItemSlot is null && m_BigItemSlot_Parent.ChildCount == 0)
-        {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(m_BigItem, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.LimitBreakResult;
-        }
-        if (m_BigItemSlot is { } big)
-        {
-            big.DoInit();
-            big.SetEquipItemByEquipIdx(aEquipIdx);
-        }
+        GrowthResult.ShowPiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.LimitBreakResult,
+            aEquipIdx
+        );
         if (GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
             m_BeforeLevel.Text = m_AfterLevel.Text = "-";
@@ -96,9 +81,11 @@ public sealed class zelGUILogic_EquipLimitpassSuccessPopup : WindowLogic
             var after = GrowthOptions.ValueAt(owned, row, index + 1, owned.level);
             if (before is null || after is null)
                 continue;
-            line.m_Type.Text = GetStringIdxByOptionType(after.Value.Type);
-            line.m_BeforeValue.Text = GrowthOptions.Format(before.Value.Type, before.Value.Value);
-            line.m_AfterValue.Text = GrowthOptions.Format(after.Value.Type, after.Value.Value);
+            line.Show(
+                GetStringIdxByOptionType(after.Value.Type),
+                GrowthOptions.Format(before.Value.Type, before.Value.Value),
+                GrowthOptions.Format(after.Value.Type, after.Value.Value)
+            );
         }
         ConnectOnClickEvent();
     }

@@ -5,8 +5,6 @@ namespace Ironlark.Client;
 /// <summary>What a transcend step did: a slot opened, a slot levelled up, or the piece became its next form.</summary>
 public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
 {
-    private const string BigSlot = "PF_Big_Equip_Item_Slot";
-
     /// <summary>The level the old form always had, whatever the record said.</summary>
     private const int GrownLevel = 55;
     private const int GrownLimitBreaks = 5;
@@ -19,12 +17,9 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
         TranscendRankUp,
     }
 
-    public sealed class BaseOption
+    public sealed class BaseOption : GrowthResultLine
     {
         public Node m_BG = null!;
-        public Label m_Type = null!;
-        public Label m_BeforeValue = null!;
-        public Label m_AfterValue = null!;
     }
 
     private Node m_BigItemSlot_Parent;
@@ -44,15 +39,7 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_EquipName = window.Label("Item_IconName");
         m_BaseOptionList.Clear();
         for (int n = 1; n <= 4; n++)
-            m_BaseOptionList.Add(
-                new()
-                {
-                    m_BG = window.Find($"Option_0{n}"),
-                    m_Type = window.Label($"Option_Type0{n}"),
-                    m_BeforeValue = window.Label($"Option_Before0{n}"),
-                    m_AfterValue = window.Label($"Option_After0{n}"),
-                }
-            );
+            m_BaseOptionList.Add(GrowthResult.Bind(window, n, new BaseOption { m_BG = window.Find($"Option_0{n}") }));
         m_BGCol = window.Find("BGSprite");
         m_LevelUp = window.Find("TranscendLevelUP_Title");
         m_RankUp = window.Find("TranscendRankUP_Title");
@@ -78,9 +65,7 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
                 break;
         }
         m_Window.DoShow();
-        EquipReplies.PlaySound(SoundGameState.Equipment_LevelUp_Success);
-        StopRoutines(nameof(ShowGearScore));
-        StartRoutine(ShowGearScore());
+        GrowthResult.Celebrate(this, m_BGCol, OnClick_BGCol);
         if (aStateType == StateType.SlotLevelUp)
         {
             Windows.Bound<zelGUILogic_EquipEnchantPopup_FX>()?.DoHide();
@@ -102,16 +87,12 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
         if (aOwned is null || aRow is null)
             return false;
         m_EquipName.Text = aRow.GetName();
-        if (m_BigItemSlot is null && m_BigItemSlot_Parent.ChildCount == 0)
-        {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.TranscendResult;
-        }
-        if (m_BigItemSlot is { } big)
-        {
-            big.DoInit();
-            big.SetEquipItemByEquipIdx(aEquipIdx);
-        }
+        GrowthResult.ShowPiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.TranscendResult,
+            aEquipIdx
+        );
         return true;
     }
 
@@ -160,21 +141,8 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_BaseOptionList.ForEach(line => line.m_BG.SetActive(true));
     }
 
-    private void Fill(int aRow, string aType, string aBefore, string aAfter)
-    {
-        var line = m_BaseOptionList[aRow];
-        line.m_Type.Text = aType;
-        line.m_BeforeValue.Text = aBefore;
-        line.m_AfterValue.Text = aAfter;
-    }
-
-    private Routine ShowGearScore()
-    {
-        yield return Wait.Seconds(1);
-        Flow.ShowGearScoreAlarmPopup().Run();
-        yield return Wait.Seconds(1.5f);
-        Listener.Of(m_BGCol).Click = OnClick_BGCol;
-    }
+    private void Fill(int aRow, string aType, string aBefore, string aAfter) =>
+        m_BaseOptionList[aRow].Show(aType, aBefore, aAfter);
 
     private void OnClick_BGCol(Node go)
     {
