@@ -131,6 +131,32 @@ public static class GrowthMaterialWarning
         );
     }
 
+    /// <summary>
+    /// Checks that materials are chosen and the gold is there, then asks first when costly materials are fed, and
+    /// goes on once the player agrees. <paramref name="aWeighed"/> is told the limit in the order the growth windows'
+    /// limit states share: none, grade, level, grade and level.
+    /// </summary>
+    public static void Confirm(IReadOnlyCollection<string> aMaterialIdx, int aPrice, Action<int> aWeighed, Action aGo)
+    {
+        if (aMaterialIdx.Count == 0)
+        {
+            Popups.Alarm(Localized.Str(Text.NoEnchantMaterials));
+            return;
+        }
+        if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice)
+        {
+            Popups.OfferGold();
+            return;
+        }
+        var (valuable, enchanted) = Weigh(aMaterialIdx);
+        aWeighed((valuable ? 1 : 0) + (enchanted ? 2 : 0));
+        string? warning = Question(valuable, enchanted);
+        if (warning is null)
+            aGo();
+        else
+            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), warning, aGo);
+    }
+
     /// <summary>The question to ask first, or null when nothing costly is fed.</summary>
     public static string? Question(bool aValuable, bool aEnchanted)
     {
@@ -142,5 +168,32 @@ public static class GrowthMaterialWarning
             (false, true) => Localized.Str(Text.EnchantSpendsLevel, EnchantedLevel),
             _ => null,
         };
+    }
+}
+
+/// <summary>A place for one material piece in a growth window.</summary>
+public abstract class GrowthMatPlace
+{
+    public Node m_ItemParent = null!;
+    public zelGUI_EquipItem? m_Item;
+
+    /// <summary>Makes every place's slot afresh, each hidden.</summary>
+    public static void Refill(IEnumerable<GrowthMatPlace> aPlaces, zelGUI_EquipItem.EquipItemState aState)
+    {
+        const string MatSlot = "PF_Equip_Item_Slot";
+        foreach (var place in aPlaces)
+        {
+            place.m_Item = null;
+            foreach (var child in place.m_ItemParent.Children.ToArray())
+                child.Destroy();
+        }
+        if (zelGUIResManager.Instance.GetUIRes(MatSlot) is null)
+            return;
+        foreach (var place in aPlaces)
+        {
+            place.m_Item = Windows.Spawn<zelGUI_EquipItem>(MatSlot, place.m_ItemParent);
+            place.m_Item.m_EquipItemState = aState;
+            place.m_ItemParent.SetActive(false);
+        }
     }
 }

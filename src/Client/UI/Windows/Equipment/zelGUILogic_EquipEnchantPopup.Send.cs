@@ -26,30 +26,12 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
 
     public void Send_Enhance()
     {
-        if (ms_EquipEnchantMatIdxList.Count == 0)
-        {
-            Popups.Alarm(Localized.Str(Text.NoEnchantMaterials));
-            return;
-        }
-        if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < m_TotalPrice)
-        {
-            Popups.OfferGold();
-            return;
-        }
-
-        var (valuable, enchanted) = GrowthMaterialWarning.Weigh(ms_EquipEnchantMatIdxList);
-        m_LimitState = (valuable, enchanted) switch
-        {
-            (true, true) => LimitState.LimitGradeAndLevel,
-            (true, false) => LimitState.LimitGrade,
-            (false, true) => LimitState.LimitLevel,
-            _ => LimitState.None,
-        };
-        string? warning = GrowthMaterialWarning.Question(valuable, enchanted);
-        if (warning is null)
-            EnchantEquipment();
-        else
-            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), warning, EnchantEquipment);
+        GrowthMaterialWarning.Confirm(
+            ms_EquipEnchantMatIdxList,
+            m_TotalPrice,
+            limit => m_LimitState = (LimitState)limit,
+            EnchantEquipment
+        );
     }
 
     public void EnchantEquipment()

@@ -15,7 +15,6 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
 {
     public const int Places = 15;
     private const int Columns = 5;
-    private const string MatSlot = "PF_Equip_Item_Slot";
     private const string BigSlot = "PF_Big_Equip_Item_Slot";
 
     public enum LimitState
@@ -34,11 +33,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         public float m_BeforeValue;
     }
 
-    public sealed class EnhanceMatList
-    {
-        public Node m_ItemParent = null!;
-        public zelGUI_EquipItem? m_Item;
-    }
+    public sealed class EnhanceMatList : GrowthMatPlace;
 
     private readonly List<BaseOption> m_BaseOptionList = [];
     private ProgressBar m_ExpBar;
@@ -108,20 +103,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     /// <summary>Makes the fifteen places' slots afresh, each hidden.</summary>
     private void SetEquipItem()
     {
-        foreach (var place in m_EnhanceMatList)
-        {
-            place.m_Item = null;
-            foreach (var child in place.m_ItemParent.Children.ToArray())
-                child.Destroy();
-        }
-        if (zelGUIResManager.Instance.GetUIRes(MatSlot) is null)
-            return;
-        foreach (var place in m_EnhanceMatList)
-        {
-            place.m_Item = Windows.Spawn<zelGUI_EquipItem>(MatSlot, place.m_ItemParent);
-            place.m_Item.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SelectedEnhanceMat;
-            place.m_ItemParent.SetActive(false);
-        }
+        GrowthMatPlace.Refill(m_EnhanceMatList, zelGUI_EquipItem.EquipItemState.SelectedEnhanceMat);
     }
 
     /// <summary>Makes a piece the main one and draws it with no materials.</summary>

@@ -190,29 +190,12 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
     {
         if (m_SelectOptionNumber >= m_TranscendOptionList.Count)
             return;
-        if (ms_EquipTranscendMatIdxList.Count == 0)
-        {
-            Popups.Alarm(Localized.Str(Text.NoEnchantMaterials));
-            return;
-        }
-        if (Gold < m_TotalEnhancePrice)
-        {
-            Popups.OfferGold();
-            return;
-        }
-        var (valuable, enchanted) = GrowthMaterialWarning.Weigh(ms_EquipTranscendMatIdxList);
-        m_LimitState = (valuable, enchanted) switch
-        {
-            (true, true) => LimitState.LimitGradeAndLevel,
-            (true, false) => LimitState.LimitGrade,
-            (false, true) => LimitState.LimitLevel,
-            _ => LimitState.None,
-        };
-        string? warning = GrowthMaterialWarning.Question(valuable, enchanted);
-        if (warning is null)
-            EquipTranscendInc();
-        else
-            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), warning, EquipTranscendInc);
+        GrowthMaterialWarning.Confirm(
+            ms_EquipTranscendMatIdxList,
+            m_TotalEnhancePrice,
+            limit => m_LimitState = (LimitState)limit,
+            EquipTranscendInc
+        );
     }
 
     private void EquipTranscendInc()

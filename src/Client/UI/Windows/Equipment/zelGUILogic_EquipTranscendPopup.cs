@@ -14,7 +14,6 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         IAutoTranscend
 {
     private const int Places = 15;
-    private const string MatSlot = "PF_Equip_Item_Slot";
     private const string BigSlot = "PF_Big_Equip_Item_Slot";
 
     /// <summary>The bar runs to its new place in half a second.</summary>
@@ -61,11 +60,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         public bool m_LackMat;
     }
 
-    public sealed class TranscendMat
-    {
-        public Node m_ItemParent = null!;
-        public zelGUI_EquipItem? m_Item;
-    }
+    public sealed class TranscendMat : GrowthMatPlace;
 
     private Node m_BigItemSlot_Parent;
     private zelGUI_EquipItem? m_BigItemSlot;
@@ -195,20 +190,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
 
     private void InitEquipItemList()
     {
-        foreach (var place in m_TranscendMatList)
-        {
-            place.m_Item = null;
-            foreach (var child in place.m_ItemParent.Children.ToArray())
-                child.Destroy();
-        }
-        if (zelGUIResManager.Instance.GetUIRes(MatSlot) is null)
-            return;
-        foreach (var place in m_TranscendMatList)
-        {
-            place.m_Item = Windows.Spawn<zelGUI_EquipItem>(MatSlot, place.m_ItemParent);
-            place.m_Item.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SelectedTranscendMat;
-            place.m_ItemParent.SetActive(false);
-        }
+        GrowthMatPlace.Refill(m_TranscendMatList, zelGUI_EquipItem.EquipItemState.SelectedTranscendMat);
     }
 
     /// <summary>Draws the slot rows from the transcend record and selects one.</summary>
