@@ -23,29 +23,13 @@ internal static class PlayRefusals
         .None.Explain(LACK_CASH, Text.NotEnoughMinerals)
         .Explain(NONE_FAIL_EPISODE, Text.NovaReviveRefused, Text.Error);
 
-    public static readonly Refusals SupplyEnd = Refusals.None.Explain(
-        NOT_START_SUPPLYSTAGE,
-        Text.SupplyNotStarted,
-        Text.Error
-    );
+    public static readonly Refusals SupplyEnd = AnError(NOT_START_SUPPLYSTAGE, Text.SupplyNotStarted);
 
-    public static readonly Refusals OutpostEnd = Refusals.None.Explain(
-        NOT_START_OUTPOST,
-        Text.OutpostNotStarted,
-        Text.Error
-    );
+    public static readonly Refusals OutpostEnd = AnError(NOT_START_OUTPOST, Text.OutpostNotStarted);
 
-    public static readonly Refusals ScenarioEnd = Refusals.None.Explain(
-        NOT_START_SCENARIO,
-        Text.ScenarioNotStarted,
-        Text.Error
-    );
+    public static readonly Refusals ScenarioEnd = AnError(NOT_START_SCENARIO, Text.ScenarioNotStarted);
 
-    public static readonly Refusals FleetBattleEnd = Refusals.None.Explain(
-        NEVER_STARTED_SHIP_ATTACK,
-        Text.FleetBattleNotStarted,
-        Text.Error
-    );
+    public static readonly Refusals FleetBattleEnd = AnError(NEVER_STARTED_SHIP_ATTACK, Text.FleetBattleNotStarted);
 
     /// <summary>An arena match's end; a revenge tells of its rival in its own words.</summary>
     public static readonly Refusals ArenaEnd =
@@ -56,25 +40,17 @@ internal static class PlayRefusals
 
     public static readonly Refusals RevengeEnd = ArenaEnd.Explain(EMPTY_PVPINFO, Text.RevengeRivalGone, Text.Error);
 
-    public static readonly Refusals DuelEnd = Refusals.None.Explain(
-        NEVER_STARTED_PVPVS1,
-        Text.DuelNotStarted,
-        Text.Error
-    );
+    public static readonly Refusals DuelEnd = AnError(NEVER_STARTED_PVPVS1, Text.DuelNotStarted);
 
-    public static readonly Refusals ClanBattleEnd = Refusals.None.Explain(
-        NOT_START_CLANPVP,
-        Text.MatchNotStarted,
-        Text.Error
-    );
+    public static readonly Refusals ClanBattleEnd = AnError(NOT_START_CLANPVP, Text.MatchNotStarted);
 
-    public static readonly Refusals ClanMatchList = Refusals.None.Explain(
-        NONE_CLAN_REGISTER,
-        Text.ClanNotRegistered,
-        Text.Error
-    );
+    public static readonly Refusals ClanMatchList = AnError(NONE_CLAN_REGISTER, Text.ClanNotRegistered);
 
     /// <summary>A report of the monsters killed for a mission.</summary>
     public static readonly Refusals MonsterMission =
         Refused.Character + Refusals.None.Explain(NOT_PROGRESS_MISSION, Text.MissionNotInProgress);
+
+    // Most ends have one refusal of their own, told under the error caption.
+    private static Refusals AnError(Protocol.HttpResponse.ResultCodeType aCode, int aText) =>
+        Refusals.None.Explain(aCode, aText, Text.Error);
 }
