@@ -28,6 +28,8 @@ public class RaidTests
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
+        game.WaitForGone("FrmLoadingGame");
+        game.Screenshot("raid-battle");
 
         // The fight is held still, so that the last HP the master decided is the one to compare.
         var battle = zelGameSystem.Instance;
