@@ -58,6 +58,7 @@ public class RaidTests
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_READY_REQ(null);
         var boss = FindBoss(game);
         Assert.False(zelLocalRealGameServer.Instance.m_Master);
+        game.WaitForGone("FrmLoadingGame");
         game.WaitUntil(() => shared.TryGetValue(MasterHP, out int hp) && (int)boss.m_CurHP == hp, 60, "the HP agree");
         shared[GuestHP] = (int)boss.m_CurHP;
         game.WaitForState(GameState.Lobby, 60);
