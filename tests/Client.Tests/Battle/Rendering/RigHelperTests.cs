@@ -56,6 +56,38 @@ public sealed class RigHelperTests : LoggedWorld
     }
 
     [Fact]
+    public void InABattleABillboardWaitsForThePlayCameraOfTheChosenView()
+    {
+        var type = zelGameSystem.ms_SingleInGameCameraType;
+        try
+        {
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;
+            var drawing = new Node("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            var sign = new Node("Sign").Add<zelBillboardController>();
+            Step();
+            Assert.Null(sign.m_Camera);
+
+            var eye = new Node("Play Camera");
+            eye.Add<Camera>();
+            var play = eye.Add<zelLookAtCamera>(camera => camera.Enabled = false);
+            battle.m_PlayCamera_Normal = play;
+            Step();
+            Assert.Same(play.m_Camera, sign.m_Camera);
+
+            battle.Node.Destroy();
+            Step();
+            var lobbySign = new Node("Lobby Sign").Add<zelBillboardController>();
+            Step();
+            Assert.Same(drawing, lobbySign.m_Camera);
+        }
+        finally
+        {
+            zelGameSystem.ms_SingleInGameCameraType = type;
+        }
+    }
+
+    [Fact]
     public void TapsInQuickSuccessionPushTheSpringyPartsHarderUntilASecondPassesWithoutOne()
     {
         var model = new Node("Model");
