@@ -153,8 +153,10 @@ public class AccountTests
 
             // A page that no browser can show is told, not passed over in silence.
             game.Platform.HasBrowser = false;
+            zelGlobalData.ms_WriteLog = true;
             game.Tap("Guide_Btn");
             game.WaitForText("This page cannot be opened");
+            Assert.Contains(game.LogLines, line => line.StartsWith("URL 이동       >>      http"));
             game.Tap("FrmPopup/Okay_Btn");
             game.Key(Key.Escape);
             game.WaitForGone("FrmGameSetup");

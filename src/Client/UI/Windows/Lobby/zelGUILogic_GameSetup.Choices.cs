@@ -166,8 +166,12 @@ public sealed partial class zelGUILogic_GameSetup
         Popups.Alarm(zelGlobalData.Str(Text.UserIndexCopied), 3);
     }
 
-    private static void OnClick_Guide() =>
-        Popups.OpenPage(ms_GameGuideURL is { Length: > 0 } address ? address : GuideAddress);
+    private static void OnClick_Guide()
+    {
+        string address = ms_GameGuideURL is { Length: > 0 } configured ? configured : GuideAddress;
+        DebugLog.Write("URL 이동       >>      " + address);
+        Popups.OpenPage(address);
+    }
 
     private static void OnClick_Unregister() =>
         Popups.AskIrreversible(
