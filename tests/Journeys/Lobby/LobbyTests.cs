@@ -208,6 +208,41 @@ public class LobbyTests
         });
 
     [Fact]
+    public void TheMannerChoicesAreStoredAtOnceAndAllTurnsEveryOneOver() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            game.Tap("Option");
+            game.Tap("Tab_Btn04");
+            int changes = 0;
+            var lobbyHears = zelGlobalData.ms_OnChnageMannerMode;
+            zelGlobalData.ms_OnChnageMannerMode = () =>
+            {
+                changes++;
+                lobbyHears?.Invoke();
+            };
+
+            game.Tap("All_2_Btn");
+            game.Settle();
+            Assert.Equal(5, changes);
+            foreach (var option in Enum.GetValues<MannerModeOption>())
+            {
+                Assert.Equal(0, Preferences.GetInt($"MannerMode_{option}", -1));
+                Assert.False(zelGlobalData.GetMannerMode(option));
+            }
+            foreach (var name in (string[])["All", "Costume", "Gacha", "Loading", "Blood"])
+                Assert.True(game.IsShown($"{name}_2_Btn/Active") && !game.IsShown($"{name}_1_Btn/Active"));
+
+            game.Tap("Costume_1_Btn");
+            game.Settle();
+            Assert.Equal(6, changes);
+            Assert.Equal(1, Preferences.GetInt("MannerMode_CostumeON", -1));
+            Assert.True(game.IsShown("Costume_1_Btn/Active") && game.IsShown("All_2_Btn/Active"));
+            game.Screenshot("Lobby/Options-MannersChosen");
+        });
+
+    [Fact]
     public void ATapOnThePilotPlaysAGestureAndADragTurnsHer() =>
         Journey.Play(game =>
         {

@@ -59,6 +59,7 @@ public sealed partial class zelGUILogic_GameSetup
         else
             SetMannerMode(aOption, aOn);
         SetMannerPage();
+        // The whole group turns costumes over too, so the pilot in view is dressed again as for the costume choice.
         if (
             aOption is MannerModeOption.AllModeON or MannerModeOption.CostumeON
             && zelLobbyMain.InstanceOrNull is { } lobby
