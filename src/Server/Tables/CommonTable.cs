@@ -21,6 +21,11 @@ internal sealed record CommonTable(
     /// <summary>The minerals of the day's second, third and fourth outpost all-clear; the first is free.</summary>
     public List<int> OutpostAllClearPrice { get; init; } = [];
 
+    /// <summary>The outpost all-clears of a day that cost nothing, and those that cost minerals after them.</summary>
+    public int OutpostFreeSweepCount { get; init; }
+
+    public int OutpostAddSweepCount { get; init; }
+
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 
