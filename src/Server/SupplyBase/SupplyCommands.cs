@@ -57,7 +57,12 @@ internal static class SupplyPlayCommands
     public static HttpResponse.PlaySupplyStart Start(Pilot pilot, HttpRequest.PlaySupplyStart request)
     {
         var supply = pilot.Get<SupplyBase>();
-        Require(request.stage_idx == OpenStage(pilot.Tables, supply), Code.NONE_ACT_OR_EPISODEID);
+        var asked = pilot.Tables.Stage(request.stage_idx);
+        Require(asked is { Type: StageType.Dungeon_Supply }, Code.NONE_EXIST_SUPPLYSTAGE);
+        // Sectors are cleared in order: one below the open sector, or any once the last is cleared, is done.
+        var open = OpenStage(pilot.Tables, supply);
+        Require(open is not null && asked.StageId >= open.StageId, Code.ALREADY_COMPLETE_SUPPLYSTAGE);
+        Require(open.Index == asked.Index, Code.DISABLE_SUPPLYSTAGE);
         var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Supply);
         pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin);
         pilot.Account.Get<ModePlays>().Supply = play;
@@ -88,8 +93,8 @@ internal static class SupplyPlayCommands
         return new() { result = reward };
     }
 
-    private static int OpenStage(GameTables tables, SupplyBase supply) =>
+    private static StageRow? OpenStage(GameTables tables, SupplyBase supply) =>
         supply.HighestStage == 0
-            ? tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Supply).Min(stage => stage.Index)
-            : ModePlay.Next(tables, supply.HighestStage)?.Index ?? 0;
+            ? tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Supply).MinBy(stage => stage.Index)
+            : ModePlay.Next(tables, supply.HighestStage);
 }
