@@ -19,14 +19,15 @@ public class ModePlayTests : ServerTest
     {
         var player = Enlisted();
         int energy = player.Batteries.amount;
-        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.DISABLE_SUPPLYSTAGE, SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.NONE_EXIST_SUPPLYSTAGE, SupplyStart(FirstFloor));
         AssertRefused(player, Code.NOT_START_SUPPLYSTAGE, new PlaySupplyEnd { is_win = 1 });
 
         player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
         Assert.Equal(energy - Tables.Stage(FirstSector)!.Coin, player.Batteries.amount);
         var lost = player.Ask<HttpResponse.PlaySupplyEnd>(new PlaySupplyEnd { is_win = 0 }).result;
         Assert.Equal((0, 0, 0), (lost.clear.gold, lost.clear.exp, lost.drop.Count));
-        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.DISABLE_SUPPLYSTAGE, SupplyStart(FirstSector + 1));
 
         int gold = player.Record.gold;
         player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
@@ -35,6 +36,7 @@ public class ModePlayTests : ServerTest
         Assert.Equal(gold + won.clear.gold + GoldIn(won), player.Record.gold);
         var supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
         Assert.Equal(FirstSector, supply.result.stage_idx);
+        AssertRefused(player, Code.ALREADY_COMPLETE_SUPPLYSTAGE, SupplyStart(FirstSector));
         player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector + 1));
         AssertRefused(player, Code.ERROR_PARAMETER, new PlaySupplyEnd { is_win = 2 });
     }
@@ -105,6 +107,25 @@ public class ModePlayTests : ServerTest
         );
         AssertRefused(player, Code.LIMIT_COUNT_TRAINING, TrainingStart(FirstCourse));
         AssertRefused(player, Code.NOT_START_TRAINING, new PlayTrainingEnd { is_win = 1 });
+    }
+
+    [Fact]
+    public void ATrainingStageOpensAtItsLevelOnceTheOneBeforeItWasRatedSS()
+    {
+        var player = Enlisted();
+        int second = FirstCourse + 1;
+        AssertRefused(player, Code.LACK_CHARACTER_LEVEL_TRAINING, TrainingStart(second));
+        Arrange(player, pilot => pilot.Record.Level = Tables.Stage(second)!.LimitLevel);
+        AssertRefused(player, Code.LACK_RANK_TRAINING, TrainingStart(second));
+
+        foreach (int kills in new[] { 0, 400 })
+        {
+            player.Ask<HttpResponse.PlayTrainingStart>(TrainingStart(FirstCourse));
+            player.Ask<HttpResponse.PlayTrainingEnd>(new PlayTrainingEnd { is_win = 1, count = kills });
+            if (kills == 0)
+                AssertRefused(player, Code.LACK_RANK_TRAINING, TrainingStart(second));
+        }
+        player.Ask<HttpResponse.PlayTrainingStart>(TrainingStart(second));
     }
 
     [Theory]
