@@ -17,7 +17,8 @@ internal sealed record StageRow(
     int RewardDrop4,
     int AutoGold,
     int NextIndex = 0,
-    int LimitLevel = 0
+    int LimitLevel = 0,
+    int LimitIndex = 0
 )
 {
     public const int TutorialIndex = 9999;

@@ -62,8 +62,13 @@ public class ModePlayTests : ServerTest
     public void AScenarioStageOpensAfterTheOneBeforeItAndIsListedOnceCleared()
     {
         var player = Enlisted();
-        AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
+        var first = Tables.Stage(FirstSortie)!;
         AssertRefused(player, Code.NONE_SCENARIO, ScenarioStart(FirstFloor));
+        AssertRefused(player, Code.LIMIT_LEVEL_SCENARIO, ScenarioStart(FirstSortie));
+        Arrange(player, pilot => pilot.Record.Level = first.LimitLevel);
+        AssertRefused(player, Code.LIMIT_CLEARSTAGE_SCENARIO, ScenarioStart(FirstSortie));
+        Arrange(player, pilot => pilot.Get<EpisodeProgress>().Stars[first.LimitIndex] = 1);
+        AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
         int ticket = Tables.Stage(FirstSortie)!.Coin;
         AssertRefused(player, Code.LACK_MATERIAL, ScenarioStart(FirstSortie));
         Arrange(player, pilot => pilot.Add(UserAssetType.Material, 3, ticket));
