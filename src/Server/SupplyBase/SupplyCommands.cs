@@ -5,7 +5,10 @@ namespace Ironlark.Server;
 internal sealed class SupplyBase
 {
     public int HighestStage { get; set; }
+
+    /// <summary>The digging buffs bought on <see cref="BuyDay"/>; the count starts over each day.</summary>
     public int BuffsBought { get; set; }
+    public DateTime BuyDay { get; set; }
     public List<HttpResponse.PlaySupplyList.Buff> Buffs { get; set; } = [];
     public List<HttpResponse.PlaySupplyList.Drone> Drones { get; set; } = [];
 }
@@ -23,12 +26,38 @@ internal static class SupplyCommands
             {
                 stage_idx = supply.HighestStage,
                 monthly_reward = new(),
-                buy_count = supply.BuffsBought,
+                buy_count = BoughtToday(pilot, supply),
                 buff = supply.Buffs,
                 drone = supply.Drones,
             },
         };
     }
+
+    /// <summary>
+    /// Buys a digging buff for the next plays. Each of the day's buys costs the minerals of its place in the price
+    /// list, and there are as many as the list has places. The reply holds the day's count.
+    /// </summary>
+    public static HttpResponse.PlaySupplyBuff BuyBuff(Pilot pilot, HttpRequest.PlaySupplyBuff request)
+    {
+        Require(
+            pilot.Tables.Find<RemainsShopRow>(row => row.Index == request.buff_index) is not null,
+            Code.ERROR_PARAMETER
+        );
+        var supply = pilot.Get<SupplyBase>();
+        int bought = BoughtToday(pilot, supply);
+        var prices = pilot.Tables.Common.RemainsShopPrice;
+        Require(bought < prices.Count, Code.OVER_BUY_SHOP_SUPPLY);
+        pilot.Spend(UserAssetType.Mineral, prices.Find(price => price.Count == bought)?.Price ?? 0);
+        (supply.BuyDay, supply.BuffsBought) = (pilot.Now.Date, bought + 1);
+        if (supply.Buffs.Find(buff => buff.index == request.buff_index) is { } held)
+            held.count++;
+        else
+            supply.Buffs.Add(new() { index = request.buff_index, count = 1 });
+        return new() { result = supply.BuffsBought };
+    }
+
+    private static int BoughtToday(Pilot pilot, SupplyBase supply) =>
+        supply.BuyDay >= pilot.Now.Date ? supply.BuffsBought : 0;
 
     /// <summary>Puts a drone of the pilot's into slot 1 or 2, or empties the slot with drone 0.</summary>
     public static HttpResponse.PlaySupplyDrone PlaceDrone(Pilot pilot, HttpRequest.PlaySupplyDrone request)
@@ -98,3 +127,7 @@ internal static class SupplyPlayCommands
             ? tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Supply).MinBy(stage => stage.Index)
             : ModePlay.Next(tables, supply.HighestStage);
 }
+
+/// <summary>A digging buff on sale.</summary>
+[Table("Table_Remains_Shop", "m_RemainsShop")]
+internal sealed record RemainsShopRow(int Index);

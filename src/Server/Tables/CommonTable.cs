@@ -26,6 +26,9 @@ internal sealed record CommonTable(
 
     public int OutpostAddSweepCount { get; init; }
 
+    /// <summary>The minerals of a supply base's digging buff, by the number bought that day.</summary>
+    public List<CountPrice> RemainsShopPrice { get; init; } = [];
+
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 
@@ -58,6 +61,9 @@ internal sealed record CommonTable(
 
     /// <summary>The price of an account's character number <paramref name="Num"/>.</summary>
     internal sealed record CreatePrice(int Num, UserAssetType AssetType, int Amount);
+
+    /// <summary>The price of a purchase after <paramref name="Count"/> others.</summary>
+    internal sealed record CountPrice(int Count, int Price);
 
     /// <summary>The Minerals of the special shop's refresh number <paramref name="Index"/>.</summary>
     internal sealed record RefreshPrice(int Index, int Money);

@@ -42,6 +42,40 @@ public class ModePlayTests : ServerTest
     }
 
     [Fact]
+    public void DiggingBuffsCostTheirPlaceInTheDaysPriceListUntilItIsUsedUp()
+    {
+        var player = Enlisted();
+        var prices = Tables.Common.RemainsShopPrice;
+        int total = prices.Sum(price => price.Price);
+        Arrange(player, pilot => pilot.Spend(UserAssetType.Mineral, pilot.Balance(UserAssetType.Mineral) - total));
+        AssertRefused(player, Code.ERROR_PARAMETER, Buff(0));
+
+        for (int bought = 0; bought < prices.Count; bought++)
+        {
+            int before = player.Minerals;
+            var reply = player.Ask<HttpResponse.PlaySupplyBuff>(Buff(bought % 2 + 1));
+            Assert.Equal(
+                (bought + 1, prices.Single(price => price.Count == bought).Price),
+                (reply.result, before - player.Minerals)
+            );
+        }
+        Assert.Equal(0, player.Minerals);
+        AssertRefused(player, Code.OVER_BUY_SHOP_SUPPLY, Buff(1));
+        var supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
+        Assert.Equal(prices.Count, supply.result.buy_count);
+        Assert.Equal(
+            [(1, (prices.Count + 1) / 2), (2, prices.Count / 2)],
+            supply.result.buff.Select(buff => (buff.index, buff.count))
+        );
+
+        // A new day starts the count over, and its first buy needs the minerals of the first place.
+        Skip(TimeSpan.FromDays(1));
+        supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
+        Assert.Equal(0, supply.result.buy_count);
+        AssertRefused(player, Code.LACK_CASH, Buff(3));
+    }
+
+    [Fact]
     public void TheOutpostClimbsFloorByFloorAndAFallKeepsTheFloor()
     {
         var player = Enlisted();
@@ -152,6 +186,8 @@ public class ModePlayTests : ServerTest
     }
 
     private static PlaySupplyStart SupplyStart(int stage) => new() { character_type = Player.Pilot, stage_idx = stage };
+
+    private static PlaySupplyBuff Buff(int index) => new() { character_type = Player.Pilot, buff_index = index };
 
     private static PlayOutpostStart OutpostStart(int stage) =>
         new() { character_type = Player.Pilot, stage_idx = stage };
