@@ -34,6 +34,7 @@ internal static class OutpostSweepCommands
         var drops = floors.SelectMany(pilot.RollDrops).ToList();
         pilot.Add(UserAssetType.Gold, clear.gold);
         pilot.GainExp(clear.exp);
+        pilot.AdvanceMissions(MissionType.OutPost_Sweep);
         progress.Sweeps = done + 1;
         return new()
         {

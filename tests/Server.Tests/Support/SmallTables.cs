@@ -116,6 +116,9 @@ internal static class SmallTables
     )
     {
         EquipmentSlotPrice = 100,
+        OutpostFreeSweepCount = 1,
+        OutpostAddSweepCount = 3,
+        OutpostAllClearPrice = [20, 40, 60],
     };
 
     public static IEnumerable<Type> RecordTypes =>
