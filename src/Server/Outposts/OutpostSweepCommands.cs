@@ -9,6 +9,7 @@ internal static class OutpostSweepCommands
 
     public static HttpResponse.PlayOutpostSweep Sweep(Pilot pilot, HttpRequest.PlayOutpostSweep _)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Outpost);
         var progress = pilot.Get<OutpostProgress>();
         Require(progress.HighestStage != 0, Code.NOT_CLEAR_OUTPOST_IMPOS_SWTICK);
         if (progress.SweepDay < pilot.Now.Date)

@@ -19,6 +19,7 @@ internal static class ScenarioCommands
 
     public static HttpResponse.PlayScenarioStart Start(Pilot pilot, HttpRequest.PlayScenarioStart request)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Scenario);
         var stage = pilot.Tables.Stage(request.stage_idx);
         Require(stage is { Type: StageType.Scenario }, Code.NONE_SCENARIO);
         Require(pilot.Level >= stage.LimitLevel, Code.LIMIT_LEVEL_SCENARIO);

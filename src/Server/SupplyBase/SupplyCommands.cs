@@ -85,6 +85,7 @@ internal static class SupplyPlayCommands
 {
     public static HttpResponse.PlaySupplyStart Start(Pilot pilot, HttpRequest.PlaySupplyStart request)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Supply);
         var supply = pilot.Get<SupplyBase>();
         var asked = pilot.Tables.Stage(request.stage_idx);
         Require(asked is { Type: StageType.Dungeon_Supply }, Code.NONE_EXIST_SUPPLYSTAGE);

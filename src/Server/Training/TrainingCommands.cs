@@ -67,6 +67,7 @@ internal static class TrainingCommands
     /// </summary>
     public static HttpResponse.PlayTrainingStart Start(Pilot pilot, HttpRequest.PlayTrainingStart request)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Training);
         var stage = pilot.Tables.Stage(request.stage_idx);
         Require(stage is { Type: StageType.Dungeon_Training }, Code.NONE_EXIST_TRAINING);
         var progress = pilot.Get<TrainingProgress>();
