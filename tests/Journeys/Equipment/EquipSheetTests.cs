@@ -67,4 +67,49 @@ public sealed class EquipSheetTests
             );
             game.Screenshot("Equipment/DetailChips");
         });
+
+    [Fact]
+    public void AnAccessorysSetLinesLightByTheWornPiecesOfItsSetWithoutItself() =>
+        Journey.Play(game =>
+        {
+            // One series of accessories shares one set: the necklace, the earrings and the rings, worn in four places.
+            const int Necklace = 901103,
+                Earring = 901203,
+                Ring = 901403;
+            string spare = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var worn = pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode];
+                        worn[EquipKindType.Necklace] = pilot.AddEquipment(Necklace).Index;
+                        worn[EquipKindType.EarringL] = pilot.AddEquipment(Earring).Index;
+                        worn[EquipKindType.RingL] = pilot.AddEquipment(Ring).Index;
+                        worn[EquipKindType.RingR] = pilot.AddEquipment(Ring).Index;
+                        spare = pilot.AddEquipment(Earring).Index;
+                    }
+                )
+            );
+            game.OpenEquipment();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == spare).Node);
+            game.WaitFor("FrmEquipPopup/Set_Option_Group");
+
+            var active = GetLabelColorByColorType(ColorType.Active);
+            var idle = GetLabelColorByColorType(ColorType.Default);
+            foreach (
+                var (line, pieces, colour) in (ReadOnlySpan<(int, string, Color)>)
+                    [(1, "3", active), (2, "4", active), (3, "5", idle)]
+            )
+            {
+                Assert.Equal(pieces, game.Find<Label>($"FrmEquipPopup/Set0{line}_Label").Text);
+                Assert.Equal(colour, game.Find<Label>($"FrmEquipPopup/Set_Option_0{line}_Label").Color);
+            }
+            foreach (
+                var (icon, lit) in (ReadOnlySpan<(string, bool)>)
+                    [("Neck", true), ("LRing", true), ("RRing", true), ("LEar", true), ("REar", false)]
+            )
+                Assert.Equal(lit, game.Find<Sprite>("FrmEquipPopup/Set_Icon_" + icon).Color == Color.White);
+            game.Screenshot("Equipment/DetailAccessorySet");
+        });
 }
