@@ -112,4 +112,44 @@ public sealed class EquipSheetTests
                 Assert.Equal(lit, game.Find<Sprite>("FrmEquipPopup/Set_Icon_" + icon).Color == Color.White);
             game.Screenshot("Equipment/DetailAccessorySet");
         });
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void AnAwakenedWeaponShowsItsFirstSkillAndTheFifthOnlyFromLevelFive(int level) =>
+        Journey.Play(game =>
+        {
+            string rifle = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                        (item.AwakenType, item.AwakenLevel) = (AwakenType.Ice, level);
+                        rifle = item.Index;
+                    }
+                )
+            );
+            game.OpenEquipment();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == rifle).Node);
+            game.WaitFor("FrmEquipPopup/AwakenSkill_Desc1");
+
+            int awakening = zelTableItem.Instance.GetEquipItemByID(GetEquipInfoByIdx(rifle)!.equip_id)!.m_Awaken_id;
+            string Description(int grade) =>
+                zelTableSkillDes
+                    .Instance.GetSkillDesBySkillID(
+                        zelTableItemAwaken
+                            .Instance.GetItemAwakenDataByID(awakening, AwakenType.Ice, grade)!
+                            .m_Action_skill
+                    )!
+                    .GetSkill_des();
+            Assert.Equal(Description(1), game.Find<Label>("FrmEquipPopup/AwakenSkill_Desc1").Text);
+            var second = game.Find<Label>("FrmEquipPopup/AwakenSkill_Desc2");
+            Assert.Equal(level >= 5 ? Description(5) : "", second.Text);
+            if (level >= 5)
+                Assert.Equal(new Color(0.5f, 0.5f, 0.5f), second.Color);
+            Assert.False(game.IsShown("FrmEquipPopup/AwakenSkill_Open"));
+            game.Screenshot($"Equipment/DetailAwakened{level}");
+        });
 }
