@@ -152,4 +152,52 @@ public sealed class EquipSheetTests
             Assert.False(game.IsShown("FrmEquipPopup/AwakenSkill_Open"));
             game.Screenshot($"Equipment/DetailAwakened{level}");
         });
+
+    [Fact]
+    public void AnAwakenedArmourPieceCountsTheWornPiecesAwakenedIntoItsSet() =>
+        Journey.Play(game =>
+        {
+            string helmet = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var worn = pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode];
+                        string Wear(EquipKindType kind, AwakenType element)
+                        {
+                            var item = pilot.AddEquipment(pilot.ItemOf(kind, EquipGrade.B));
+                            (item.AwakenType, item.AwakenLevel) = (element, 1);
+                            return worn[kind] = item.Index;
+                        }
+                        helmet = Wear(EquipKindType.Helmet, AwakenType.Fire);
+                        Wear(EquipKindType.Suit, AwakenType.Fire);
+                        Wear(EquipKindType.Gloves, AwakenType.Fire);
+                        // Awakened into another element, the greaves belong to another set.
+                        Wear(EquipKindType.Pants, AwakenType.Ice);
+                    }
+                )
+            );
+            game.OpenEquipment();
+            zelMainSystem.Instance.ShowEquipPopupLeft(helmet).Run();
+            game.WaitFor("FrmEquipPopupSub/Set_Option_Group");
+            Assert.Equal(helmet, ms_EquipInfoLeftIdx);
+
+            var active = GetLabelColorByColorType(ColorType.Active);
+            var idle = GetLabelColorByColorType(ColorType.Default);
+            foreach (
+                var (line, pieces, colour) in (ReadOnlySpan<(int, string, Color)>)
+                    [(1, "2", active), (2, "3", active), (3, "4", idle)]
+            )
+            {
+                Assert.Equal(pieces, game.Find<Label>($"FrmEquipPopupSub/Set0{line}_Label").Text);
+                Assert.Equal(colour, game.Find<Label>($"FrmEquipPopupSub/Set_Option_0{line}_Type").Color);
+            }
+            foreach (
+                var (icon, lit) in (ReadOnlySpan<(string, bool)>)
+                    [("Helmet", true), ("Shirts", true), ("Gloves", true), ("Pants", false)]
+            )
+                Assert.Equal(lit, game.Find<Sprite>("FrmEquipPopupSub/Set_Icon_" + icon).Color == Color.White);
+            game.Screenshot("Equipment/WornArmourSet");
+        });
 }
