@@ -63,6 +63,46 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.False(_battle.m_ActionKeyActive);
     }
 
+    // A relayed skill ends the relayed walk under way and every queued one, and keeps the other orders.
+    [Fact]
+    public void A_relayed_skill_cuts_the_relayed_moves_short()
+    {
+        const int Monster = 7,
+            Slam = zelTableSkillBase.FirstMonsterSkill + 1;
+        new Node("Skills").Add<zelTableSkillMonster>(table =>
+            table.m_SkillList = [new() { m_ID = Slam, m_SkillLevel = 1 }]
+        );
+        var actor = Fighter(Vector3.Zero);
+        actor.m_ClientID = Monster;
+        _battle.m_MonsterList.Add(actor);
+        var stand = new zelActor.Order { m_OrderType = zelActor.OrderType.ActorState };
+        (actor.m_ActorState, actor.m_ActiveOrder) = (
+            zelActor.ActorState.NetworkMoving,
+            new zelActor.Order { m_OrderType = zelActor.OrderType.NetworkMove }
+        );
+        actor.m_OrderList.AddRange([
+            new zelActor.Order { m_OrderType = zelActor.OrderType.NetworkMove },
+            stand,
+            new zelActor.Order { m_OrderType = zelActor.OrderType.NetworkMove },
+        ]);
+
+        // Without the skill's row nothing changes.
+        _battle.NetworkSkill(Monster, 0, Vector3.UnitZ, Vector3.Zero, Slam, 2);
+        Assert.Equal(3, actor.m_OrderList.Count);
+        Assert.Equal(zelActor.ActorState.NetworkMoving, actor.m_ActorState);
+        Assert.Equal(["not find skill id:100001 level:2"], ErrorLines);
+        ErrorLines.Clear();
+
+        _battle.NetworkSkill(Monster, 0, Vector3.UnitZ, Vector3.Zero, Slam, 1);
+        Assert.Equal(zelActor.ActorState.Idle, actor.m_ActorState);
+        Assert.Null(actor.m_ActiveOrder);
+        Assert.Equal(
+            [zelActor.OrderType.ActorState, zelActor.OrderType.Skill],
+            actor.m_OrderList.Select(order => order.m_OrderType)
+        );
+        Assert.Same(stand, actor.m_OrderList[0]);
+    }
+
     private static zelActor Fighter(Vector3 aAt) =>
         new Node("Fighter") { Position = aAt }.Add<zelActor>(actor =>
             (actor.m_ActorPlayerType, actor.m_GameTeamType, actor.m_ActorState, actor.m_CurHP) = (
