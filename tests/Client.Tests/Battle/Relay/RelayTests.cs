@@ -261,6 +261,29 @@ public sealed class RelayTests : LoggedWorld
     }
 
     // A raid as the master's packets reach another member: roster, spawn and start.
+    [Fact]
+    public void In_a_raid_only_the_master_speaks_for_the_actors()
+    {
+        PlayRaidAsMember();
+        Step(3);
+        var battle = zelGameSystem.Instance;
+        var walker = new Node("Walker").Add<zelActor>();
+        void Act()
+        {
+            battle.OnMoveEvnet(walker, 10001, Vector3.UnitZ, Vector3.Zero, true, 1);
+            battle.OnActionEvnet(10001, zelActor.ActorState.Idle, Vector3.UnitZ, Vector3.Zero);
+            battle.OnSkillEvnet(10001, null, Vector3.UnitZ, Vector3.Zero, 1, 1);
+        }
+
+        int before = _relay.m_SendList.Count;
+        Act();
+        Assert.Equal(before, _relay.m_SendList.Count);
+
+        _host.m_Master = true;
+        Act();
+        Assert.Equal(before + 3, _relay.m_SendList.Count);
+    }
+
     private void PlayRaidAsMember()
     {
         _host.m_Master = false;
