@@ -1,0 +1,42 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class QuickLinkRowTests() : FlowStage("lobby")
+{
+    private const int Link = 3;
+
+    [Theory]
+    // Stage 7 lies beyond the next one to play after five cleared stages, but is the next one after six.
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void AnEpisodeLinkFurtherOnThanTheNextStageIsRefused(int cleared, bool refused)
+    {
+        Managers.Add<zelTableQuickLink>(table =>
+            table.m_QuickLink = [
+                new()
+                {
+                    m_Index = Link,
+                    m_Type = QuickLinkType.Episode,
+                    m_Stage_index = 7,
+                },
+            ]
+        );
+        zelGlobalData.ms_PlayEpisodeList =
+        [
+            .. Enumerable.Range(1, cleared).Select(n => new HttpResponse.PlayEpisodeList.Result { episode_idx = n }),
+        ];
+        var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);
+        Managers.Add<zelTableStage>();
+
+        row.OnClick_QuickLink();
+        Run();
+
+        Assert.Equal(refused, Shown.Contains("FrmPopup"));
+        // Without a row for the stage, the link that is let through goes nowhere and says so.
+        if (!refused)
+        {
+            Assert.Equal(["StageTable is Null! : 7"], Errors);
+            Errors.Clear();
+        }
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+    }
+}
