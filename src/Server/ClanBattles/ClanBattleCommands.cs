@@ -21,16 +21,26 @@ internal static class ClanBattleCommands
     public static HttpResponse.ClanBattleReady Ready(Account account, HttpRequest.ClanBattleReady request)
     {
         var target = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
-        var defence = target.SelectedPilot.Get<Hangar>().Drones.Take(DefendingDrones);
-        return new()
-        {
-            result = new()
-            {
-                flag = 0,
-                drone_list = [.. defence.Select(Drones.Build<HttpResponse.ClanBattleReady.DroneList>)],
-            },
-        };
+        return new() { result = new() { flag = 0, drone_list = Defence(target) } };
     }
+
+    /// <summary>
+    /// The member's defence by position, an empty one as drone 0. A member who never saved a defence stands with the
+    /// first drones of her pilot, so that nobody is beaten without a fight.
+    /// </summary>
+    private static List<HttpResponse.ClanBattleReady.DroneList> Defence(Account target)
+    {
+        var saved = target.Get<ClanFormations>().Defence;
+        if (saved.All(id => id == 0))
+            return [.. target.SelectedPilot.Get<Hangar>().Drones.Take(DefendingDrones).Select(Build)];
+        return [.. saved.Select(id => Lent(target, id) is { } drone ? Build(drone) : new() { drone_id = 0 })];
+
+        static HttpResponse.ClanBattleReady.DroneList Build(HttpResponse.DroneList.Result drone) =>
+            Drones.Build<HttpResponse.ClanBattleReady.DroneList>(drone);
+    }
+
+    private static HttpResponse.DroneList.Result? Lent(Account account, int droneId) =>
+        droneId == 0 ? null : account.Pilots.Select(pilot => pilot.FindDrone(droneId)).FirstOrDefault(d => d != null);
 
     public static HttpResponse.ClanBattleStart Start(Account account, HttpRequest.ClanBattleStart request)
     {
@@ -63,7 +73,7 @@ internal static class ClanBattleCommands
         var target = account.Transaction.Accounts.Find(targetIdx);
         Require(
             target is { Record.Characters.Count: > 0 } && target.Record.ClanIdx == targetClan && targetClan != clan,
-            Code.NONE_CLAN_INFO
+            Code.NONE_ENEMY_INFO
         );
         return target;
     }

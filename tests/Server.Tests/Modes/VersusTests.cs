@@ -86,7 +86,7 @@ public class VersusTests : ServerTest
         };
         AssertRefused(ada, Code.NONE_CLAN_INFO, attack);
         Arrange(ada, pilot => pilot.Account.Record.ClanIdx = 1);
-        AssertRefused(ada, Code.NONE_CLAN_INFO, attack);
+        AssertRefused(ada, Code.NONE_ENEMY_INFO, attack);
         Arrange(bea, pilot => pilot.Account.Record.ClanIdx = 2);
         AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
         ada.Do(attack);
@@ -96,6 +96,37 @@ public class VersusTests : ServerTest
         ada.Do(new ClanBattleEnd { is_win = 0 });
         Assert.Equal(50 + 10, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
         Assert.Empty(ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result);
+    }
+
+    [Fact]
+    public void AnAttackedMemberDefendsWithTheDronesSheSavedInTheirPositions()
+    {
+        var ada = Enlisted("Ada");
+        var bea = Enlisted("Bea");
+        int[] drones = [.. Server.Realm.Tables.Rows<DroneRow>().Take(2).Select(row => row.Index)];
+        Arrange(ada, pilot => pilot.Account.Record.ClanIdx = 1);
+        Arrange(
+            bea,
+            pilot =>
+            {
+                pilot.Account.Record.ClanIdx = 2;
+                Array.ForEach(drones, pilot.AddDrone);
+            }
+        );
+        var ready = new ClanBattleReady
+        {
+            clan_idx = 1,
+            target_user_idx = bea.UserIdx,
+            target_clan_idx = 2,
+        };
+        int[] Defence() =>
+            [.. ada.Ask<HttpResponse.ClanBattleReady>(ready).result.drone_list.Select(drone => drone.drone_id)];
+
+        // Before she saves a defence her pilot's first drones stand in.
+        Assert.Equal(drones, Defence());
+        bea.Do(new ClanBattleDefSet { drone_id_2 = drones[1] });
+        Assert.Equal([0, drones[1], 0], Defence());
+        AssertRefused(ada, Code.NONE_ENEMY_INFO, new ClanBattleReady { clan_idx = 1, target_user_idx = 9999 });
     }
 
     private static PvpStart ArenaStart(ulong rival) =>
