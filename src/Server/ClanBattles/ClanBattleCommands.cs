@@ -21,7 +21,10 @@ internal static class ClanBattleCommands
     public static HttpResponse.ClanBattleReady Ready(Account account, HttpRequest.ClanBattleReady request)
     {
         var target = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
-        return new() { result = new() { flag = 0, drone_list = Defence(target) } };
+        return new()
+        {
+            result = new() { flag = 0, drone_list = Defence(target) },
+        };
     }
 
     /// <summary>
