@@ -1,20 +1,25 @@
 namespace Ironlark.Server;
 
-/// <summary>The clan battle under way: the attacked member.</summary>
+/// <summary>The clan battle under way (the attacked member), and the attacks started on the day.</summary>
 [Stored("clan-battle")]
 internal sealed class ClanBattlePlay
 {
     public ulong? Target { get; set; }
+    public DateTime Day { get; set; }
+    public int Attacks { get; set; }
 }
 
 /// <summary>
-/// Clan battles: a member's drones against a member of another clan. Only players in a clan may fight one, and the
-/// attacked member must be in the clan that was named.
+/// Clan battles: a member's drones against a member of another clan. Only players in a clan may fight one, the
+/// attacked member must be in the clan that was named, and each start spends one of the day's attacks.
 /// </summary>
 [Commands]
 internal static class ClanBattleCommands
 {
     private const int DefendingDrones = 3;
+
+    /// <summary>The attacks of a day, which the opponent list counts down from.</summary>
+    private const int AttacksPerDay = 5;
     private const int WinPoints = 50;
     private const int LossPoints = 10;
 
@@ -48,7 +53,12 @@ internal static class ClanBattleCommands
     public static HttpResponse.ClanBattleStart Start(Account account, HttpRequest.ClanBattleStart request)
     {
         var target = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
-        account.Get<ClanBattlePlay>().Target = target.UserIdx;
+        var play = account.Get<ClanBattlePlay>();
+        if (play.Day < account.Now.Date)
+            (play.Day, play.Attacks) = (account.Now.Date, 0);
+        Require(play.Attacks < AttacksPerDay, Code.LACK_CLANPVP_COUNT);
+        play.Attacks++;
+        play.Target = target.UserIdx;
         return new();
     }
 

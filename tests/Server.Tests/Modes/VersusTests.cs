@@ -96,6 +96,13 @@ public class VersusTests : ServerTest
         ada.Do(new ClanBattleEnd { is_win = 0 });
         Assert.Equal(50 + 10, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
         Assert.Empty(ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result);
+
+        // Five attacks a day: two were spent above.
+        foreach (var _ in Enumerable.Range(0, 3))
+            ada.Do(attack);
+        AssertRefused(ada, Code.LACK_CLANPVP_COUNT, attack);
+        Skip(TimeSpan.FromDays(1));
+        ada.Do(attack);
     }
 
     [Fact]
