@@ -107,6 +107,15 @@ public class VersusModeTests
             ulong rival = game.EnlistRival("Bea");
             game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
             game.JoinClan(rival, RivalClan);
+
+            // An end for a battle that the server never started is refused, logged and explained.
+            game.AllowError("ClanBattleEnd recv Error: 2151");
+            zelMainSystem.Instance.ShowInGameResult_ClanPvp(InGameWinType.Win).Run();
+            game.WaitForText("The server has no record of this match.");
+            Assert.Contains(game.LogLines, line => line.Contains("ClanBattleEnd recv Error: 2151"));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+
             var lent = LendDrones();
             zelGlobalData.ms_ClanPvpAtkList =
             [

@@ -127,6 +127,7 @@ public sealed partial class zelMainSystem
 
     public Routine ShowInGameResult_ClanPvp(InGameWinType aWin)
     {
+        const HttpRequest.CommandType command = HttpRequest.CommandType.ClanBattleEnd;
         yield return Wait.For(ShowLoading());
         zelGlobalData.ms_ClanPvpIsWin = aWin;
         HttpNetwork.Instance.Send_ClanBattleEnd(
@@ -135,10 +136,13 @@ public sealed partial class zelMainSystem
                 .Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd())
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanBattleEnd)
+                .Logged()
                 .On(
                     ResultCodeType.DIFFERENT_CLANPVPSEASON,
                     _ =>
                     {
+                        // The season turned during the battle: no popup, but the refusal is logged as any other.
+                        Log.Error($"{command} recv Error: {(int)ResultCodeType.DIFFERENT_CLANPVPSEASON}");
                         zelGlobalData.ms_ClanPvpSeasonChange = true;
                         ShowClanPvpResultUI().Run();
                     }
@@ -182,6 +186,7 @@ public sealed partial class zelMainSystem
                 .Locked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanMatchList)
+                .Logged()
         );
     }
 
