@@ -102,11 +102,7 @@ public class VersusModeTests
         {
             game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
             game.ReachLobby();
-            const int OwnClan = 1,
-                RivalClan = 2;
-            ulong rival = game.EnlistRival("Bea");
-            game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
-            game.JoinClan(rival, RivalClan);
+            ulong rival = JoinRivalClans(game);
 
             // An end for a battle that the server never started is refused, logged and explained.
             game.AllowError("ClanBattleEnd recv Error: 2151");
@@ -116,43 +112,9 @@ public class VersusModeTests
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
 
-            var lent = LendDrones();
-            zelGlobalData.ms_ClanPvpAtkList =
-            [
-                .. lent.Select(
-                    (drone, i) => new HttpResponse.ClanBattleAtkInfo.Result { slot = i + 1, drone_id = drone.drone_id }
-                ),
-            ];
-            zelGlobalData.ms_ClanPvpMatchDrone = new HttpResponse.ClanBattleReady.Result
-            {
-                drone_list =
-                [
-                    .. RivalDrones.Select(id => new HttpResponse.ClanBattleReady.DroneList
-                    {
-                        drone_id = id,
-                        level = 1,
-                        rank_level = 1,
-                        part1 = 1,
-                        part2 = 1,
-                        part3 = 1,
-                        skill1 = 1,
-                    }),
-                ],
-            };
-            zelGlobalData.ms_ClanPvpMatchMember = new()
-            {
-                user_idx = rival,
-                nickname = "Bea",
-                position = (int)ClanPositionType.Normal,
-            };
             int points = zelGlobalData.ms_Userinfo.clan_point;
-            game.StartThrough<HttpResponse.ClanBattleStart>(
-                reply => HttpNetwork.Instance.Send_ClanBattleStart(OwnClan, rival, RivalClan, reply),
-                _ => zelMainSystem.Instance.GameStart_ClanPvpInGame().Run()
-            );
-            game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
+            var lent = StartClanBattle(game, rival);
             var battle = zelGameSystem.Instance;
-            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
             Assert.Equal(6, battle.m_DroneList.Count);
             foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
             {
@@ -165,6 +127,81 @@ public class VersusModeTests
             Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
             zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
         });
+
+    [Fact]
+    public void AClanBattleGivenUpIsReportedAndBookedAsALoss() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("Not built yet: ClanPVPDrone_List");
+            game.ReachLobby();
+            ulong rival = JoinRivalClans(game);
+            int points = zelGlobalData.ms_Userinfo.clan_point;
+            var lent = StartClanBattle(game, rival);
+
+            // The drone battles' HUD has no pause button; this is what the pause menu's exit opens.
+            Time.Scale = 0;
+            zelMainSystem.Instance.DoShow_IngameDie(false, StageType.ClanDronePvp).Run();
+            game.WaitFor("FrmIngameDie");
+            game.Screenshot("Modes/ClanBattleGiveUp");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.Lobby, 60);
+            Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_ClanPvpIsWin);
+            Assert.Equal(points + 10, zelGlobalData.ms_Userinfo.clan_point);
+            zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
+        });
+
+    private const int OwnClan = 1,
+        RivalClan = 2;
+
+    private static ulong JoinRivalClans(Game game)
+    {
+        ulong rival = game.EnlistRival("Bea");
+        game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
+        game.JoinClan(rival, RivalClan);
+        return rival;
+    }
+
+    /// <summary>Attacks the rival with lent drones against a defence of the test's own, and waits for the play.</summary>
+    private static List<HttpResponse.DroneList.Result> StartClanBattle(Game game, ulong rival)
+    {
+        var lent = LendDrones();
+        zelGlobalData.ms_ClanPvpAtkList =
+        [
+            .. lent.Select(
+                (drone, i) => new HttpResponse.ClanBattleAtkInfo.Result { slot = i + 1, drone_id = drone.drone_id }
+            ),
+        ];
+        zelGlobalData.ms_ClanPvpMatchDrone = new HttpResponse.ClanBattleReady.Result
+        {
+            drone_list =
+            [
+                .. RivalDrones.Select(id => new HttpResponse.ClanBattleReady.DroneList
+                {
+                    drone_id = id,
+                    level = 1,
+                    rank_level = 1,
+                    part1 = 1,
+                    part2 = 1,
+                    part3 = 1,
+                    skill1 = 1,
+                }),
+            ],
+        };
+        zelGlobalData.ms_ClanPvpMatchMember = new()
+        {
+            user_idx = rival,
+            nickname = "Bea",
+            position = (int)ClanPositionType.Normal,
+        };
+        game.StartThrough<HttpResponse.ClanBattleStart>(
+            reply => HttpNetwork.Instance.Send_ClanBattleStart(OwnClan, rival, RivalClan, reply),
+            _ => zelMainSystem.Instance.GameStart_ClanPvpInGame().Run()
+        );
+        game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
+        var battle = zelGameSystem.Instance;
+        game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+        return lent;
+    }
 
     // The player owns no drones yet; these are lent for the match and handed back before the books are compared.
     private static List<HttpResponse.DroneList.Result> LendDrones()

@@ -7,7 +7,7 @@ namespace Ironlark.Client;
 public sealed partial class zelMainSystem
 {
     private const int ClanWinContribution = 50;
-    private const int ClanLossContribution = 10;
+    internal const int ClanLossContribution = 10;
     private const float StreakBonusShare = 0.1f;
 
     public Routine ShowInGameResult_PvpDrone(InGameWinType bIsWin)
@@ -169,18 +169,7 @@ public sealed partial class zelMainSystem
             );
             gain = ClanWinContribution;
         }
-        var clan = zelGlobalData.ms_MyClanInfo;
-        (clan.contribution_week, clan.contribution_total, clan.point_total) = (
-            clan.contribution_week + gain,
-            clan.contribution_total + gain,
-            clan.point_total + gain
-        );
-        zelGlobalData.ms_Userinfo?.clan_point += gain;
-        if (zelGlobalData.GetClanMemberByUserIdx(zelGlobalData.ms_UserIdx) is { } member)
-            (member.contribution_total, member.contribution_week) = (
-                member.contribution_total + gain,
-                member.contribution_week + gain
-            );
+        BookClanContribution(gain);
         HttpNetwork.Instance.Send_ClanBattleMatchList(
             Reply
                 .Locked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
@@ -188,6 +177,23 @@ public sealed partial class zelMainSystem
                 .Explain(PlayRefusals.ClanMatchList)
                 .Logged()
         );
+    }
+
+    /// <summary>What every ended clan battle, a given-up one too, adds to the clan and to the player's share.</summary>
+    internal static void BookClanContribution(int aGain)
+    {
+        var clan = zelGlobalData.ms_MyClanInfo;
+        (clan.contribution_week, clan.contribution_total, clan.point_total) = (
+            clan.contribution_week + aGain,
+            clan.contribution_total + aGain,
+            clan.point_total + aGain
+        );
+        zelGlobalData.ms_Userinfo?.clan_point += aGain;
+        if (zelGlobalData.GetClanMemberByUserIdx(zelGlobalData.ms_UserIdx) is { } member)
+            (member.contribution_total, member.contribution_week) = (
+                member.contribution_total + aGain,
+                member.contribution_week + aGain
+            );
     }
 
     private void OnResponseEvent_ClanBattleMatchList(ClanBattleMatchList aReply)

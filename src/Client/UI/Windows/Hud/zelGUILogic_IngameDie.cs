@@ -170,6 +170,11 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             GiveUpBattle(GameState.EpisodeMain);
             return;
         }
+        if (m_StageType == StageType.ClanDronePvp)
+        {
+            GiveUpClanBattle();
+            return;
+        }
         if (BattleMode.Of(m_StageType)?.Home is not { } home)
         {
             NotBuilt.Reach("GiveUp " + m_StageType);
