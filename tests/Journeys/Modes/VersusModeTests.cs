@@ -142,6 +142,7 @@ public class VersusModeTests
             Time.Scale = 0;
             zelMainSystem.Instance.DoShow_IngameDie(false, StageType.ClanDronePvp).Run();
             game.WaitFor("FrmIngameDie");
+            game.WaitForText("The match is lost.");
             game.Screenshot("Modes/ClanBattleGiveUp");
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.Lobby, 60);
