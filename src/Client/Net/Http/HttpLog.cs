@@ -18,6 +18,9 @@ public static class HttpLog
         typeof(HttpResponse.PvpPositionSet),
         typeof(HttpResponse.PvpRewardRecv),
         typeof(HttpResponse.Vs1RewardRecv),
+        typeof(HttpResponse.HonorLikeOther),
+        typeof(HttpResponse.HonorRefreshCharacter),
+        typeof(HttpResponse.HonorRefreshDrone),
     ];
 
     public static void Sent(HttpRequest.CommandType command, string detail) =>
