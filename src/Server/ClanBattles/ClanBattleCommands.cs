@@ -11,7 +11,8 @@ internal sealed class ClanBattlePlay
 
 /// <summary>
 /// Clan battles: a member's drones against a member of another clan. Only players in a clan may fight one, the
-/// attacked member must be in the clan that was named, and each start spends one of the day's attacks.
+/// attacked member must be in the clan that was named, attacks are made in the afternoon and evening only, and each
+/// start spends one of the day's attacks.
 /// </summary>
 [Commands]
 internal static class ClanBattleCommands
@@ -80,9 +81,14 @@ internal static class ClanBattleCommands
         return new() { result = [] };
     }
 
+    /// <summary>Attacks are open from a minute past noon to a minute before ten at night.</summary>
+    internal static bool IsAttackTime(DateTime now) =>
+        now.TimeOfDay is { Hours: >= 13 and <= 21 } or { Hours: 12, Minutes: >= 1 };
+
     private static Account Target(Account account, int clan, ulong targetIdx, int targetClan)
     {
         Require(account.Record.ClanIdx != 0 && account.Record.ClanIdx == clan, Code.NONE_CLAN_INFO);
+        Require(IsAttackTime(account.Now), Code.IMPOSSIBLE_ATK_TIME);
         var target = account.Transaction.Accounts.Find(targetIdx);
         Require(
             target is { Record.Characters.Count: > 0 } && target.Record.ClanIdx == targetClan && targetClan != clan,

@@ -86,6 +86,9 @@ public class VersusTests : ServerTest
         };
         AssertRefused(ada, Code.NONE_CLAN_INFO, attack);
         Arrange(ada, pilot => pilot.Account.Record.ClanIdx = 1);
+        // The morning is no time for attacks.
+        AssertRefused(ada, Code.IMPOSSIBLE_ATK_TIME, attack);
+        Skip(TimeSpan.FromHours(3));
         AssertRefused(ada, Code.NONE_ENEMY_INFO, attack);
         Arrange(bea, pilot => pilot.Account.Record.ClanIdx = 2);
         AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
@@ -120,6 +123,7 @@ public class VersusTests : ServerTest
                 Array.ForEach(drones, pilot.AddDrone);
             }
         );
+        Skip(TimeSpan.FromHours(3));
         var ready = new ClanBattleReady
         {
             clan_idx = 1,
@@ -135,6 +139,15 @@ public class VersusTests : ServerTest
         Assert.Equal([0, drones[1], 0], Defence());
         AssertRefused(ada, Code.NONE_ENEMY_INFO, new ClanBattleReady { clan_idx = 1, target_user_idx = 9999 });
     }
+
+    [Theory]
+    [InlineData(12, 0, false)]
+    [InlineData(12, 1, true)]
+    [InlineData(21, 59, true)]
+    [InlineData(22, 0, false)]
+    [InlineData(0, 30, false)]
+    public void ClanAttacksAreOpenFromOneMinutePastNoonToOneMinuteBeforeTen(int hour, int minute, bool open) =>
+        Assert.Equal(open, ClanBattleCommands.IsAttackTime(new DateTime(2026, 6, 10, hour, minute, 0)));
 
     private static PvpStart ArenaStart(ulong rival) =>
         new()
