@@ -292,8 +292,12 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         else
         {
             room.Tell(new RRoomLeaveNoti { user_idx = peer.UserIndex });
-            if (wasMaster)
-                room.Tell(new RRoomMasterChangeNoti { user_idx = room.Master.Peer.UserIndex });
+            if (!wasMaster)
+                return;
+            // A master starts rather than gets ready, as every member's client now shows her, and as those who join
+            // later must see her too.
+            room.Master.Info.ready = false;
+            room.Tell(new RRoomMasterChangeNoti { user_idx = room.Master.Peer.UserIndex });
         }
     }
 

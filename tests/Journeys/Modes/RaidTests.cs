@@ -28,6 +28,8 @@ public class RaidTests
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
+        game.WaitForGone("FrmLoadingGame");
+        game.Screenshot("raid-battle");
 
         // The fight is held still, so that the last HP the master decided is the one to compare.
         var battle = zelGameSystem.Instance;
@@ -56,6 +58,7 @@ public class RaidTests
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_READY_REQ(null);
         var boss = FindBoss(game);
         Assert.False(zelLocalRealGameServer.Instance.m_Master);
+        game.WaitForGone("FrmLoadingGame");
         game.WaitUntil(() => shared.TryGetValue(MasterHP, out int hp) && (int)boss.m_CurHP == hp, 60, "the HP agree");
         shared[GuestHP] = (int)boss.m_CurHP;
         game.WaitForState(GameState.Lobby, 60);

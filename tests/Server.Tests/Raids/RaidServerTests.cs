@@ -132,6 +132,28 @@ public sealed class RaidServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AReadyMemberWhoBecomesMasterIsNoLongerReadyForThoseWhoJoinLater()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        using var cleo = await Enter(Cleo);
+        await ada.Ask<RRoomMakeRes>(OpenRaid());
+        await ada.Expect<RRoomInfoNoti>();
+        bea.Send(new RJoinReq { stage_id = Raid });
+        await bea.Expect<RRoomInfoNoti>();
+        await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        await bea.Expect<RRoomReadyNoti>();
+
+        ada.Dispose();
+        await bea.Expect<RRoomLeaveNoti>();
+        Assert.Equal(Bea, (await bea.Expect<RRoomMasterChangeNoti>()).user_idx);
+        cleo.Send(new RJoinReq { stage_id = Raid });
+        var room = await cleo.Expect<RRoomInfoNoti>();
+        Assert.Equal(Bea, room.user_idx);
+        Assert.Equal([(Bea, false)], room.user_info_list.Select(member => (member.user_idx, member.ready)));
+    }
+
+    [Fact]
     public async Task AMemberWhoLeavesWhileTheOthersLoadNeitherHoldsThemUpNorPaysOrIsPaid()
     {
         using var ada = await Enter(Ada);

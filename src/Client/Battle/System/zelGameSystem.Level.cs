@@ -283,7 +283,10 @@ public partial class zelGameSystem
         var mode = BattleMode.Of(GetCurrentStageType());
         switch (mode?.Hud)
         {
+            // The raid HUD takes its loading screen away before it shows; until that HUD exists the general
+            // loading screen stands in, and the fight would go on under it.
             case BattleHud.Raid:
+                zelMainSystem.HideLoadingGameTip();
                 NotBuilt.ReachQuietly("RaidIngame");
                 return;
             case BattleHud.Ship:

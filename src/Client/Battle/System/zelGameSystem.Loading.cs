@@ -208,10 +208,7 @@ public partial class zelGameSystem
                     break;
             }
             if (mode?.Fighters == BattleFighters.Raiders)
-                relay?.Send_LBLoadinginfo(
-                    zelGlobalData.ms_UserIdx,
-                    Math.Min(RaidPlayersListed + RaidProgressStep * ++created, RaidLastProgress)
-                );
+                relay?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidCreatedProgress(++created));
         }
         if (mode?.Fighters == BattleFighters.DroneSquad)
             LeadDungeonDrones();
@@ -241,9 +238,17 @@ public partial class zelGameSystem
 
     private const int RaidLoadedStage = 10;
     private const int RaidPlayersListed = 40;
+    private const int RaidCreatedBase = 45;
     private const int RaidProgressStep = 5;
     private const int RaidLastProgress = 95;
     private const int RaidLoaded = 100;
+
+    /// <summary>
+    /// The loading share that a raid member reports once the n-th entry of the start list is made: 50 for the first,
+    /// five more for each after it, and never 100 before every fighter stands.
+    /// </summary>
+    internal static int RaidCreatedProgress(int aCreated) =>
+        Math.Min(RaidCreatedBase + RaidProgressStep * aCreated, RaidLastProgress);
     private const float DungeonDroneFollow = 2;
 
     /// <summary>

@@ -109,7 +109,6 @@ public sealed partial class TCPObject
 
         if (IsOtherBattle(zelMainSystem.Instance.m_GameState) || !IsAliveRaid())
             return;
-        ms_PlayStageIndex = room.stage_id;
         zelMainSystem.ShowLock();
         zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true, aUnasked: true);
     }
