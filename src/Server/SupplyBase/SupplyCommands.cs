@@ -59,7 +59,9 @@ internal static class SupplyPlayCommands
         var supply = pilot.Get<SupplyBase>();
         Require(request.stage_idx == OpenStage(pilot.Tables, supply), Code.NONE_ACT_OR_EPISODEID);
         var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Supply);
-        pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin);
+        // The supply window books the price less a running energy hot time of the base, and so does the server.
+        var discount = HotTimes.RateOf(pilot.Transaction, EventHotTime.Supply_BatteryDown);
+        pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin - discount);
         pilot.Account.Get<ModePlays>().Supply = play;
         return new() { result = ModePlay.Describe(pilot, play) };
     }
