@@ -23,6 +23,10 @@ internal static class HotTimes
     public static int RateOf(Transaction transaction, EventHotTime type) =>
         Running(transaction).FirstOrDefault(hot => hot.Type == type)?.Rate ?? 0;
 
+    /// <summary>The gold that a running price-down hot time takes off an enchant, cut as the enchant window cuts it.</summary>
+    public static long EnchantDiscount(Transaction transaction, long price) =>
+        (int)(price * (RateOf(transaction, EventHotTime.EquipEnchant_PriceDown) / 100f));
+
     /// <summary>The batteries that a running hot time takes off each play of an episode difficulty.</summary>
     public static int EpisodeEnergyDiscount(Transaction transaction, int grade) =>
         grade is >= 1 and <= 4 ? RateOf(transaction, EventHotTime.Episode_BatteryDown_Easy + (grade - 1)) : 0;
