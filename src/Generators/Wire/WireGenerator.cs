@@ -115,7 +115,12 @@ public sealed class WireGenerator : IIncrementalGenerator
             e => $"case {e.Key}: WriteMember(({e.Type})Bare(value, writer), writer); break;"
         );
         string readRecords = Lines(records, r => $"{r.Key} => ReadInto(({r.Type}?)value ?? new(), reader),");
-        string readEnums = Lines(enums, e => $"{e.Key} => Read{e.Type.Name}(ForEnum(value, reader)),");
+        string readEnums = Lines(enums, e => $"{e.Key} => _{e.Key}(value, reader),");
+        string enumEntries = Lines(
+            enums,
+            e =>
+                $"private static object _{e.Key}(object? value, WireReader reader) => Read{e.Type.Name}(ForEnum(value, reader));"
+        );
         return $$"""
             partial class pn_serializer
             {
@@ -142,6 +147,9 @@ public sealed class WireGenerator : IIncrementalGenerator
                     {{readEnums}}
                     _ => null,
                 };
+
+                // One entry for each enumeration: it reads a value of its own enumeration, whatever it was given.
+                {{enumEntries}}
             }
             """;
     }

@@ -78,12 +78,15 @@ public sealed class AssetTests : StateStage
     {
         zelTableDroneOffer.Instance.m_DroneOffer = [new() { m_Grade = DroneGrade.B, m_Return_piece = 30 }];
         zelTableItemGroup.Instance.m_ItemGroup = [new() { m_Index = Drone, m_Ghost_item = Drone }];
+        SetServerTime(FormatServerTime(Time.Now.AddHours(-3)));
 
         AddUserAsset(UserAssetType.Drone, Drone, 1, true);
         AddUserAsset(UserAssetType.Drone, Drone, 1, true);
 
         Assert.Equal([1, 1, 1, 1, 0, 0], DroneGrowth.Of(Assert.Single(ms_DroneList)).SkillLevels);
-        Assert.Equal(-1, GetShipPropertyDroneInfoByDroneID(Drone)?.position_slot);
+        var ashore = GetShipPropertyDroneInfoByDroneID(Drone)!;
+        Assert.Equal((-1, (int)ShipState.StandBy), (ashore.position_slot, ashore.drone_state));
+        Assert.InRange((ashore.m_ActionTime - Time.Now).TotalSeconds, -1, 0);
         Assert.Equal(30, GetDronePieceInfo(Drone)?.amount);
     }
 

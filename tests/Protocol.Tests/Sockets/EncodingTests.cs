@@ -127,7 +127,16 @@ public class EncodingTests
     [InlineData(typeof(MID), 237)]
     [InlineData(typeof(CLoginRes.C_LOGIN_RES_RESULT), 255)]
     [InlineData(typeof(MOLoginRes.MO_LOGIN_RES_RESULT), 274)]
+    [InlineData(typeof(TMessage), 1)]
+    [InlineData(typeof(VS1EquipmentOption), 2)]
+    [InlineData(typeof(AgentRegServerReq), 47)]
+    [InlineData(typeof(HeartbeatFail), 128)]
+    [InlineData(typeof(CLoginReq), 129)]
+    [InlineData(typeof(RLoginReq), 168)]
+    [InlineData(typeof(AgentRegServerRes.AGENT_REG_SERVER_RESULT), 238)]
     [InlineData(typeof(string), -1)]
+    [InlineData(typeof(int), -1)]
+    [InlineData(typeof(List<RaidUserInfo>), -1)]
     public void Types_keep_their_keys(Type type, int key) => Assert.Equal(key, pn_serializer.GetKey(type));
 
     [Fact]

@@ -18,7 +18,7 @@ public class NavyTests : ServerTest
         Arrange(bea, pilot => GiveShip(pilot, "bea-1"));
         AssertRefused(ada, Code.EMPTY_SHIPINFO, sail);
         Assert.Single(ada.Ask<HttpResponse.ShipAttackReady>(ready).result);
-        AssertRefused(ada, Code.EMPTY_SHIPINFO, sail);
+        AssertRefused(ada, Code.EMPTY_SHIP_INPOSITIONTYPE, sail);
         Arrange(ada, pilot => GiveShip(pilot, "ada-1"));
         AssertRefused(
             ada,
@@ -45,6 +45,34 @@ public class NavyTests : ServerTest
             ada,
             Code.NEVER_STARTED_SHIP_ATTACK,
             new ShipAttackEnd { character_type = Player.Pilot, win = 1 }
+        );
+    }
+
+    [Fact]
+    public void TheDronesAshoreAreThoseOnNoShip()
+    {
+        var ada = Enlisted("Ada");
+        Arrange(
+            ada,
+            pilot =>
+            {
+                pilot.Get<Hangar>().Drones = [new() { drone_id = 5 }, new() { drone_id = 6 }, new() { drone_id = 7 }];
+                pilot.Get<Fleet>().Crews[ShipPositionType.Attack1] = [new() { drone_id = 6, position_slot = 2 }];
+            }
+        );
+
+        List<HttpResponse.ShipPropertyDroneList.Result> Crew(ShipPositionType position) =>
+            ada.Ask<HttpResponse.ShipPropertyDroneList>(
+                new ShipPropertyDroneList { character_type = Player.Pilot, position_type = (int)position }
+            ).result;
+
+        Assert.Equal([(5, -1), (7, -1)], Crew(ShipPositionType.UnEquip).Select(d => (d.drone_id, d.position_slot)));
+        Assert.Equal([(6, 2)], Crew(ShipPositionType.Attack1).Select(d => (d.drone_id, d.position_slot)));
+        Assert.Empty(Crew(ShipPositionType.Gather));
+        AssertRefused(
+            ada,
+            Code.WRONG_POSITIONTYPE,
+            new ShipPropertyDroneList { character_type = Player.Pilot, position_type = 4 }
         );
     }
 

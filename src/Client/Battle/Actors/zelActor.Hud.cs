@@ -15,7 +15,7 @@ public partial class zelActor
     public SkillRow? m_LastUILockSkillData;
 
     private static zelGUILogic_Ingame? Hud => zelGameSystem.ms_GUIIngame.OrNull();
-    private static zelGUILogic_RaidIngame? RaidHud => Windows.Get<zelGUILogic_RaidIngame>();
+    private static zelGUILogic_RaidIngame? RaidHud => Windows.Bound<zelGUILogic_RaidIngame>();
 
     public void InputUILock(bool aLock, SkillRow? aSkill)
     {

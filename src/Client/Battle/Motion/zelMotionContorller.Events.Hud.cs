@@ -28,7 +28,7 @@ public sealed partial class zelMotionContorller
     public void CallBack_UI_Skill_Desc()
     {
         if (HasGameWindows && IsRealTimeRaid && ActiveSkill?.GetSkillLevelDesc() is [_, ..] text)
-            Windows.Get<zelGUILogic_RaidIngame>()?.SetRaidAlarmMsg(text).Run();
+            Windows.Bound<zelGUILogic_RaidIngame>()?.SetRaidAlarmMsg(text).Run();
     }
 
     public void CallBack_BOSS_GUI_Show()

@@ -19,6 +19,9 @@ public static class HttpLog
         typeof(HttpResponse.PvpRewardRecv),
         typeof(HttpResponse.Vs1RewardRecv),
         typeof(HttpResponse.SkillSlotEquip),
+        typeof(HttpResponse.HonorLikeOther),
+        typeof(HttpResponse.HonorRefreshCharacter),
+        typeof(HttpResponse.HonorRefreshDrone),
     ];
 
     public static void Sent(HttpRequest.CommandType command, string detail) =>

@@ -117,6 +117,8 @@ public sealed partial class zelGlobalData
                 skill6 = OpensAt(DroneGrade.S),
             }
         );
+        // Stamped on the server's clock, as every action time is read, so that a device whose clock differs from the
+        // server's still reads the drone's time back as now.
         PutAshore(new() { drone_id = aID, action_time = FormatServerTime(GetServerNowTime()) });
 
         int OpensAt(DroneGrade grade) => aGrade >= grade ? 1 : 0;

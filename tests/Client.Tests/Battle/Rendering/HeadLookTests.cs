@@ -84,4 +84,33 @@ public sealed class HeadLookTests : LoggedWorld
         look.DoSetup();
         Assert.Equal(0, chain.chainLength);
     }
+
+    [Fact]
+    public void HalfTheEffectOnAChainOfThreeTurnsEachBoneByASixthOfTheTurn()
+    {
+        var root = new Node("Tail");
+        var first = root.AddChild("First");
+        var middle = first.AddChild("Middle");
+        var last = middle.AddChild("Last");
+        foreach (var bone in (Node[])[first, middle, last])
+            bone.LocalPosition = new Vector3(0, 0.2f, 0);
+        var look = root.Add<zelHeadLookController>();
+        look.segments =
+        [
+            new BendingSegment
+            {
+                firstTransform = first,
+                lastTransform = last,
+                hori_bendingMultiplier = 1,
+                maxAngleDifference = 180,
+                maxBendingAngle = 180,
+                responsiveness = 1000,
+            },
+        ];
+        look.effect = 0.5f;
+        look.SetTarget(new Node("Target") { Position = new Vector3(100, 0.6f, 0) });
+        look.DoSetup();
+        Step();
+        Assert.Equal([15f, 30f, 45f], new[] { first, middle, last }.Select(bone => MathF.Round(Yaw(bone))));
+    }
 }

@@ -55,6 +55,94 @@ public sealed class RigHelperTests : LoggedWorld
         Assert.Equal(Vector3.Normalize(new Vector3(3, 0, 4)), sign.Node.Forward, new Tolerance(0.001f));
     }
 
+    [Fact]
+    public void InABattleABillboardWaitsForThePlayCameraOfTheChosenView()
+    {
+        var type = zelGameSystem.ms_SingleInGameCameraType;
+        try
+        {
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;
+            var drawing = new Node("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            var sign = new Node("Sign").Add<zelBillboardController>();
+            Step();
+            Assert.Null(sign.m_Camera);
+
+            var eye = new Node("Play Camera");
+            eye.Add<Camera>();
+            var play = eye.Add<zelLookAtCamera>(camera => camera.Enabled = false);
+            battle.m_PlayCamera_Normal = play;
+            Step();
+            Assert.Same(play.m_Camera, sign.m_Camera);
+
+            battle.Node.Destroy();
+            Step();
+            var lobbySign = new Node("Lobby Sign").Add<zelBillboardController>();
+            Step();
+            Assert.Same(drawing, lobbySign.m_Camera);
+        }
+        finally
+        {
+            zelGameSystem.ms_SingleInGameCameraType = type;
+        }
+    }
+
+    [Fact]
+    public void TapsInQuickSuccessionPushTheSpringyPartsHarderUntilASecondPassesWithoutOne()
+    {
+        var model = new Node("Model");
+        model.SetActive(false);
+        var touch = model.Add<zelJiggleBreastTouch>();
+        zelJiggleBone[] bones =
+        [
+            model.AddChild("Hair").Add<zelJiggleBone>(),
+            model.AddChild("Cloth").AddChild("Hem").Add<zelJiggleBone>(),
+        ];
+        model.SetActive(true);
+
+        var powers = new List<float>();
+        for (int tap = 1; tap <= 30; tap++)
+        {
+            Tap();
+            if (tap % 10 is 9 or 0)
+                powers.Add(bones[1].m_Power);
+        }
+        Assert.Equal([50, 100, 100, 150, 150, 200], powers);
+        Assert.All(bones, bone => Assert.Equal(200, bone.m_Power));
+
+        Step(31);
+        Assert.Equal((0, 0f), (touch.m_TouchCount, bones[0].m_Power));
+        Tap();
+        Assert.Equal((1, 50f), (touch.m_TouchCount, bones[0].m_Power));
+    }
+
+    private void Tap()
+    {
+        var press = new InputFrame();
+        press.PressPointer();
+        World.Step(1 / 30f, press);
+        var release = new InputFrame();
+        release.ReleasePointer();
+        World.Step(1 / 30f, release);
+    }
+
+    [Fact]
+    public void TheLightControllerFindsTheCharactersThreeLightsAtAnyDepth()
+    {
+        var model = new Node("Model");
+        model.SetActive(false);
+        var lights = model.Add<zelCharacterLightController>();
+        lights.m_CurDir = new Vector3(0, -1, 1);
+        var rig = model.AddChild("Lights");
+        var baseLight = rig.AddChild("BaseLight");
+        var rim = rig.AddChild("Back").AddChild("RimLight");
+        var point = model.AddChild("Point light");
+        model.SetActive(true);
+
+        Assert.Equal((baseLight, rim, point), (lights.m_BaseLight, lights.m_RimLight, lights.m_PointLight));
+        Assert.Equal(new Vector3(0, -1, 1), lights.m_PreDir);
+    }
+
     private sealed class Tolerance(float aMargin) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= aMargin;

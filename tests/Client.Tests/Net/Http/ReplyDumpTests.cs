@@ -49,6 +49,22 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
                 0
             },
             {
+                new HonorLikeOther { token = 7 },
+                0
+            },
+            {
+                new HonorRefreshCharacter { token = 7 },
+                0
+            },
+            {
+                new HonorRefreshDrone { token = 7 },
+                0
+            },
+            {
+                new ShipPlaceSet { token = 7 },
+                1
+            },
+            {
                 new SkillInc { token = 7 },
                 1
             },

@@ -22,7 +22,7 @@ public sealed class zelBillboardController : Component
 
     protected override void OnUpdate()
     {
-        m_Camera ??= ChooseCamera();
+        m_Camera ??= ChooseCamera(aWaitForPlayCamera: true);
         if (m_Camera is null)
             return;
         var eye = m_Camera.Node.Position;
@@ -41,8 +41,12 @@ public sealed class zelBillboardController : Component
         };
     }
 
-    /// <summary>The battle's camera of the chosen view, else whichever camera is drawing.</summary>
-    internal static Camera? ChooseCamera()
+    /// <summary>
+    /// The battle's camera of the chosen view, else whichever camera is drawing. Outside a battle there is no play
+    /// camera, so the drawing one serves. A billboard keeps the camera it finds, so in a battle it waits for the play
+    /// camera rather than holding on to another one.
+    /// </summary>
+    internal static Camera? ChooseCamera(bool aWaitForPlayCamera = false)
     {
         var battle = zelGameSystem.InstanceOrNull;
         var camera = zelGameSystem.ms_SingleInGameCameraType switch
@@ -51,6 +55,12 @@ public sealed class zelBillboardController : Component
             SingleInGameCameraType.Action => battle?.m_PlayCamera_Action.OrNull()?.m_Camera,
             _ => null,
         };
-        return camera ?? Camera.Main;
+        bool waits =
+            aWaitForPlayCamera
+            && battle is not null
+            && zelGameSystem.ms_SingleInGameCameraType
+                is SingleInGameCameraType.Normal
+                    or SingleInGameCameraType.Action;
+        return camera ?? (waits ? null : Camera.Main);
     }
 }
