@@ -98,6 +98,27 @@ public sealed class ChatConnectionTests : SocketStage
     }
 
     [Fact]
+    public void A_channel_reply_without_an_outcome_changes_nothing()
+    {
+        var titles = new List<int>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        int lines = zelGlobalData.ms_Chat_AllTextList.Count;
+        Sockets.OnRecieveChannelChange = (_, channel) => titles.Add(channel);
+
+        Assert.True(Sockets.ChooseChannel(2));
+        Server.Expect<CChannelChoiceReq>();
+        var reply = new TMessage { msgID = MID.C_CHANNEL_CHOICE_RES, data = Convert.FromHexString("08CBB802") };
+        Server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(reply)));
+        Deliver();
+
+        Assert.Equal(2, TCPObject.ms_Channel);
+        Assert.Empty(titles);
+        Assert.Empty(Shown);
+        Assert.Equal(lines, zelGlobalData.ms_Chat_AllTextList.Count);
+    }
+
+    [Fact]
     public void A_dropped_connection_is_restored_and_a_dead_server_is_tried_three_times()
     {
         Sockets.ConnectToAnyChatServer();
