@@ -16,7 +16,9 @@ internal sealed record StageRow(
     int RewardDrop3,
     int RewardDrop4,
     int AutoGold,
-    int NextIndex = 0
+    int NextIndex = 0,
+    int LimitLevel = 0,
+    int LimitIndex = 0
 )
 {
     public const int TutorialIndex = 9999;

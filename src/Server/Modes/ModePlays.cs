@@ -16,6 +16,19 @@ internal sealed class ModePlays
 /// <summary>What starting and ending a stage of these modes has in common.</summary>
 internal static class ModePlay
 {
+    /// <summary>What a start of each mode is refused with while the common table closes the mode.</summary>
+    private static readonly Dictionary<StageType, Code> Closed = new()
+    {
+        [StageType.Dungeon_Supply] = Code.OATOOL_PROHIBIT_SUPPLYPLAY,
+        [StageType.Dungeon_Outpost] = Code.OATOOL_PROHIBIT_OUTPOSTPLAY,
+        [StageType.Dungeon_Training] = Code.OATOOL_PROHIBIT_TRAINING,
+        [StageType.Scenario] = Code.FAIL_BYTOOLSETTING_SCENARIO,
+    };
+
+    /// <summary>Refuses a play of a mode that the common table closes, as the mode's entry reports it.</summary>
+    public static void RequireOpen(GameTables tables, StageType type) =>
+        Require(tables.Common.IsOpen(type), Closed.GetValueOrDefault(type, Code.DISABLE_EPISODE));
+
     /// <summary>A stage of the given type, and a new open play for it whose drops are rolled now.</summary>
     public static OpenPlay Open(Pilot pilot, int stageIndex, StageType type)
     {

@@ -85,7 +85,8 @@ internal static class NavyCommands
         Require(position is >= ShipPositionType.Attack1 and <= ShipPositionType.Attack3, Code.WRONG_POSITIONTYPE);
         var play = pilot.Account.Get<NavyPlay>();
         Require(play.Target != null && play.Defence == defence, Code.EMPTY_SHIPINFO);
-        Require(pilot.Get<Fleet>().Ships.Count > 0, Code.EMPTY_SHIPINFO);
+        // The server keeps no places in the fleets, so a pilot with no ship has none in the fleet that sails.
+        Require(pilot.Get<Fleet>().Ships.Count > 0, Code.EMPTY_SHIP_INPOSITIONTYPE);
         play.Sailed = true;
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.Navy);
     }

@@ -33,6 +33,7 @@ internal static class OutpostPlayCommands
 {
     public static HttpResponse.PlayOutpostStart Start(Pilot pilot, HttpRequest.PlayOutpostStart request)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Outpost);
         var progress = pilot.Get<OutpostProgress>();
         var asked = pilot.Tables.Stage(request.stage_idx);
         Require(asked is { Type: StageType.Dungeon_Outpost }, Code.NONE_EXIST_OUTPOST);

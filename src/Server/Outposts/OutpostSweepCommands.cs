@@ -4,19 +4,26 @@ namespace Ironlark.Server;
 [Commands]
 internal static class OutpostSweepCommands
 {
+    /// <summary>The client prices and allows no more than four all-clears a day, whatever the table says.</summary>
+    private const int MostPerDay = 4;
+
     public static HttpResponse.PlayOutpostSweep Sweep(Pilot pilot, HttpRequest.PlayOutpostSweep _)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Outpost);
         var progress = pilot.Get<OutpostProgress>();
         Require(progress.HighestStage != 0, Code.NOT_CLEAR_OUTPOST_IMPOS_SWTICK);
         if (progress.SweepDay < pilot.Now.Date)
             (progress.SweepDay, progress.Sweeps) = (pilot.Now.Date, 0);
 
-        // The day's first is free; each of the next costs its entry of the price list, and then there are no more.
-        var prices = pilot.Tables.Common.OutpostAllClearPrice;
+        // A day has its free all-clears and then its paid ones. The first is free and the next three cost their
+        // entries of the price list, as the client books them.
+        var common = pilot.Tables.Common;
+        var prices = common.OutpostAllClearPrice;
         int done = progress.Sweeps;
-        Require(done <= prices.Count, Code.IMPOSSIBLE_SWEEP_TICKET);
+        int allowed = Math.Min(common.OutpostFreeSweepCount + common.OutpostAddSweepCount, MostPerDay);
+        Require(done < allowed, Code.IMPOSSIBLE_SWEEP_TICKET);
         pilot.RequireEquipmentRoom();
-        if (done >= 1)
+        if (done >= 1 && done - 1 < prices.Count)
             pilot.Spend(UserAssetType.Mineral, prices[done - 1]);
 
         var floors = ClearedFloors(pilot.Tables, progress.HighestStage);
@@ -28,6 +35,7 @@ internal static class OutpostSweepCommands
         var drops = floors.SelectMany(pilot.RollDrops).ToList();
         pilot.Add(UserAssetType.Gold, clear.gold);
         pilot.GainExp(clear.exp);
+        pilot.AdvanceMissions(MissionType.OutPost_Sweep);
         progress.Sweeps = done + 1;
         return new()
         {

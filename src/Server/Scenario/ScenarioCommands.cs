@@ -7,7 +7,10 @@ internal sealed class ScenarioProgress
     public List<int> Cleared { get; set; } = [];
 }
 
-/// <summary>Scenario chapters: a stage opens when the one before it in its chapter is cleared.</summary>
+/// <summary>
+/// Scenario chapters: a stage opens at its pilot level, once the episode stage that it names is cleared and the stage
+/// before it in its chapter too.
+/// </summary>
 [Commands]
 internal static class ScenarioCommands
 {
@@ -16,8 +19,14 @@ internal static class ScenarioCommands
 
     public static HttpResponse.PlayScenarioStart Start(Pilot pilot, HttpRequest.PlayScenarioStart request)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Scenario);
         var stage = pilot.Tables.Stage(request.stage_idx);
         Require(stage is { Type: StageType.Scenario }, Code.NONE_SCENARIO);
+        Require(pilot.Level >= stage.LimitLevel, Code.LIMIT_LEVEL_SCENARIO);
+        Require(
+            stage.LimitIndex == 0 || pilot.Get<EpisodeProgress>().Stars.ContainsKey(stage.LimitIndex),
+            Code.LIMIT_CLEARSTAGE_SCENARIO
+        );
         var cleared = pilot.Get<ScenarioProgress>().Cleared;
         var before = pilot.Tables.Find<StageRow>(row => row.Type == StageType.Scenario && row.NextIndex == stage.Index);
         Require(before is null || cleared.Contains(before.Index), Code.NOT_CLEAR_PREVSCENARIO);

@@ -5,7 +5,10 @@ namespace Ironlark.Server;
 internal sealed class SupplyBase
 {
     public int HighestStage { get; set; }
+
+    /// <summary>The digging buffs bought on <see cref="BuyDay"/>; the count starts over each day.</summary>
     public int BuffsBought { get; set; }
+    public DateTime BuyDay { get; set; }
     public List<HttpResponse.PlaySupplyList.Buff> Buffs { get; set; } = [];
     public List<HttpResponse.PlaySupplyList.Drone> Drones { get; set; } = [];
 }
@@ -23,12 +26,38 @@ internal static class SupplyCommands
             {
                 stage_idx = supply.HighestStage,
                 monthly_reward = new(),
-                buy_count = supply.BuffsBought,
+                buy_count = BoughtToday(pilot, supply),
                 buff = supply.Buffs,
                 drone = supply.Drones,
             },
         };
     }
+
+    /// <summary>
+    /// Buys a digging buff for the next plays. Each of the day's buys costs the minerals of its place in the price
+    /// list, and there are as many as the list has places. The reply holds the day's count.
+    /// </summary>
+    public static HttpResponse.PlaySupplyBuff BuyBuff(Pilot pilot, HttpRequest.PlaySupplyBuff request)
+    {
+        Require(
+            pilot.Tables.Find<RemainsShopRow>(row => row.Index == request.buff_index) is not null,
+            Code.ERROR_PARAMETER
+        );
+        var supply = pilot.Get<SupplyBase>();
+        int bought = BoughtToday(pilot, supply);
+        var prices = pilot.Tables.Common.RemainsShopPrice;
+        Require(bought < prices.Count, Code.OVER_BUY_SHOP_SUPPLY);
+        pilot.Spend(UserAssetType.Mineral, prices.Find(price => price.Count == bought)?.Price ?? 0);
+        (supply.BuyDay, supply.BuffsBought) = (pilot.Now.Date, bought + 1);
+        if (supply.Buffs.Find(buff => buff.index == request.buff_index) is { } held)
+            held.count++;
+        else
+            supply.Buffs.Add(new() { index = request.buff_index, count = 1 });
+        return new() { result = supply.BuffsBought };
+    }
+
+    private static int BoughtToday(Pilot pilot, SupplyBase supply) =>
+        supply.BuyDay >= pilot.Now.Date ? supply.BuffsBought : 0;
 
     /// <summary>Puts a drone of the pilot's into slot 1 or 2, or empties the slot with drone 0.</summary>
     public static HttpResponse.PlaySupplyDrone PlaceDrone(Pilot pilot, HttpRequest.PlaySupplyDrone request)
@@ -56,8 +85,14 @@ internal static class SupplyPlayCommands
 {
     public static HttpResponse.PlaySupplyStart Start(Pilot pilot, HttpRequest.PlaySupplyStart request)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Supply);
         var supply = pilot.Get<SupplyBase>();
-        Require(request.stage_idx == OpenStage(pilot.Tables, supply), Code.NONE_ACT_OR_EPISODEID);
+        var asked = pilot.Tables.Stage(request.stage_idx);
+        Require(asked is { Type: StageType.Dungeon_Supply }, Code.NONE_EXIST_SUPPLYSTAGE);
+        // Sectors are cleared in order: one below the open sector, or any once the last is cleared, is done.
+        var open = OpenStage(pilot.Tables, supply);
+        Require(open is not null && asked.StageId >= open.StageId, Code.ALREADY_COMPLETE_SUPPLYSTAGE);
+        Require(open.Index == asked.Index, Code.DISABLE_SUPPLYSTAGE);
         var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Supply);
         pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin);
         pilot.Account.Get<ModePlays>().Supply = play;
@@ -88,8 +123,12 @@ internal static class SupplyPlayCommands
         return new() { result = reward };
     }
 
-    private static int OpenStage(GameTables tables, SupplyBase supply) =>
+    private static StageRow? OpenStage(GameTables tables, SupplyBase supply) =>
         supply.HighestStage == 0
-            ? tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Supply).Min(stage => stage.Index)
-            : ModePlay.Next(tables, supply.HighestStage)?.Index ?? 0;
+            ? tables.Where<StageRow>(stage => stage.Type == StageType.Dungeon_Supply).MinBy(stage => stage.Index)
+            : ModePlay.Next(tables, supply.HighestStage);
 }
+
+/// <summary>A digging buff on sale.</summary>
+[Table("Table_Remains_Shop", "m_RemainsShop")]
+internal sealed record RemainsShopRow(int Index);

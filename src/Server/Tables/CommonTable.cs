@@ -21,6 +21,14 @@ internal sealed record CommonTable(
     /// <summary>The minerals of the day's second, third and fourth outpost all-clear; the first is free.</summary>
     public List<int> OutpostAllClearPrice { get; init; } = [];
 
+    /// <summary>The outpost all-clears of a day that cost nothing, and those that cost minerals after them.</summary>
+    public int OutpostFreeSweepCount { get; init; }
+
+    public int OutpostAddSweepCount { get; init; }
+
+    /// <summary>The minerals of a supply base's digging buff, by the number bought that day.</summary>
+    public List<CountPrice> RemainsShopPrice { get; init; } = [];
+
     /// <summary>The minerals that five more equipment slots cost.</summary>
     public int EquipmentSlotPrice { get; init; }
 
@@ -53,6 +61,9 @@ internal sealed record CommonTable(
 
     /// <summary>The price of an account's character number <paramref name="Num"/>.</summary>
     internal sealed record CreatePrice(int Num, UserAssetType AssetType, int Amount);
+
+    /// <summary>The price of a purchase after <paramref name="Count"/> others.</summary>
+    internal sealed record CountPrice(int Count, int Price);
 
     /// <summary>The Minerals of the special shop's refresh number <paramref name="Index"/>.</summary>
     internal sealed record RefreshPrice(int Index, int Money);

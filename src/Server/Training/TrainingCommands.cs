@@ -61,15 +61,25 @@ internal static class TrainingCommands
         };
     }
 
-    /// <summary>A division may be played a few times a day; each stage of it is open.</summary>
+    /// <summary>
+    /// A division may be played a few times a day. A stage opens at its pilot level, once the stage before it in the
+    /// division was rated SS, as the training window shows it.
+    /// </summary>
     public static HttpResponse.PlayTrainingStart Start(Pilot pilot, HttpRequest.PlayTrainingStart request)
     {
+        ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Training);
         var stage = pilot.Tables.Stage(request.stage_idx);
         Require(stage is { Type: StageType.Dungeon_Training }, Code.NONE_EXIST_TRAINING);
         var progress = pilot.Get<TrainingProgress>();
         if (progress.Day < pilot.Now.Date)
             (progress.Day, progress.Plays) = (pilot.Now.Date, []);
         Require(progress.Plays.GetValueOrDefault(stage.Division) < PlaysPerDay, Code.LIMIT_COUNT_TRAINING);
+        Require(pilot.Level >= stage.LimitLevel, Code.LACK_CHARACTER_LEVEL_TRAINING);
+        var before = TrainingStages(pilot.Tables).Find(row => row.NextIndex == stage.Index);
+        Require(
+            before is null || progress.Ratings.GetValueOrDefault(before.Index) >= (int)IngameRankGradeType.SS,
+            Code.LACK_RANK_TRAINING
+        );
         var play = ModePlay.Open(pilot, stage.Index, StageType.Dungeon_Training);
         pilot.Account.Get<ModePlays>().Training = play;
         return new() { result = ModePlay.Describe(pilot, play) };

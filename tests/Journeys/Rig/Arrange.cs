@@ -55,7 +55,18 @@ internal static class Arrange
             }
         );
 
-    /// <summary>Gives the selected pilot one ticket of a stage that admits for its material, as a scenario stage does.</summary>
+    /// <summary>Gives the selected pilot one ticket of a stage that admits for its material, as a scenario stage does,
+    /// and the level and the cleared episode stage that the stage asks for.</summary>
     public static void GiveAdmission(this Game game, ulong userIdx, int stageIndex) =>
-        game.ChangePilot(userIdx, pilot => pilot.Add(UserAssetType.Material, 1, pilot.Tables.Stage(stageIndex)!.Coin));
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                var stage = pilot.Tables.Stage(stageIndex)!;
+                pilot.Add(UserAssetType.Material, 1, stage.Coin);
+                pilot.Record.Level = Math.Max(pilot.Record.Level, stage.LimitLevel);
+                if (stage.LimitIndex != 0)
+                    pilot.Get<EpisodeProgress>().Stars.TryAdd(stage.LimitIndex, 1);
+            }
+        );
 }

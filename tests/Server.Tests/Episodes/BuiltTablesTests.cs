@@ -22,6 +22,14 @@ public class BuiltTablesTests : ServerTest
     }
 
     [Fact]
+    public void TheOutpostsDayHasOneFreeAllClearAndThreePricedOnes()
+    {
+        var common = Tables.Common;
+        Assert.Equal((1, 3), (common.OutpostFreeSweepCount, common.OutpostAddSweepCount));
+        Assert.Equal(common.OutpostAddSweepCount, common.OutpostAllClearPrice.Count);
+    }
+
+    [Fact]
     public void EveryRewardCanBeGrantedToEveryPilot()
     {
         List<Reward> rewards =

@@ -19,14 +19,15 @@ public class ModePlayTests : ServerTest
     {
         var player = Enlisted();
         int energy = player.Batteries.amount;
-        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.DISABLE_SUPPLYSTAGE, SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.NONE_EXIST_SUPPLYSTAGE, SupplyStart(FirstFloor));
         AssertRefused(player, Code.NOT_START_SUPPLYSTAGE, new PlaySupplyEnd { is_win = 1 });
 
         player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
         Assert.Equal(energy - Tables.Stage(FirstSector)!.Coin, player.Batteries.amount);
         var lost = player.Ask<HttpResponse.PlaySupplyEnd>(new PlaySupplyEnd { is_win = 0 }).result;
         Assert.Equal((0, 0, 0), (lost.clear.gold, lost.clear.exp, lost.drop.Count));
-        AssertRefused(player, Code.NONE_ACT_OR_EPISODEID, SupplyStart(FirstSector + 1));
+        AssertRefused(player, Code.DISABLE_SUPPLYSTAGE, SupplyStart(FirstSector + 1));
 
         int gold = player.Record.gold;
         player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
@@ -35,8 +36,43 @@ public class ModePlayTests : ServerTest
         Assert.Equal(gold + won.clear.gold + GoldIn(won), player.Record.gold);
         var supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
         Assert.Equal(FirstSector, supply.result.stage_idx);
+        AssertRefused(player, Code.ALREADY_COMPLETE_SUPPLYSTAGE, SupplyStart(FirstSector));
         player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector + 1));
         AssertRefused(player, Code.ERROR_PARAMETER, new PlaySupplyEnd { is_win = 2 });
+    }
+
+    [Fact]
+    public void DiggingBuffsCostTheirPlaceInTheDaysPriceListUntilItIsUsedUp()
+    {
+        var player = Enlisted();
+        var prices = Tables.Common.RemainsShopPrice;
+        int total = prices.Sum(price => price.Price);
+        Arrange(player, pilot => pilot.Spend(UserAssetType.Mineral, pilot.Balance(UserAssetType.Mineral) - total));
+        AssertRefused(player, Code.ERROR_PARAMETER, Buff(0));
+
+        for (int bought = 0; bought < prices.Count; bought++)
+        {
+            int before = player.Minerals;
+            var reply = player.Ask<HttpResponse.PlaySupplyBuff>(Buff(bought % 2 + 1));
+            Assert.Equal(
+                (bought + 1, prices.Single(price => price.Count == bought).Price),
+                (reply.result, before - player.Minerals)
+            );
+        }
+        Assert.Equal(0, player.Minerals);
+        AssertRefused(player, Code.OVER_BUY_SHOP_SUPPLY, Buff(1));
+        var supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
+        Assert.Equal(prices.Count, supply.result.buy_count);
+        Assert.Equal(
+            [(1, (prices.Count + 1) / 2), (2, prices.Count / 2)],
+            supply.result.buff.Select(buff => (buff.index, buff.count))
+        );
+
+        // A new day starts the count over, and its first buy needs the minerals of the first place.
+        Skip(TimeSpan.FromDays(1));
+        supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
+        Assert.Equal(0, supply.result.buy_count);
+        AssertRefused(player, Code.LACK_CASH, Buff(3));
     }
 
     [Fact]
@@ -60,8 +96,13 @@ public class ModePlayTests : ServerTest
     public void AScenarioStageOpensAfterTheOneBeforeItAndIsListedOnceCleared()
     {
         var player = Enlisted();
-        AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
+        var first = Tables.Stage(FirstSortie)!;
         AssertRefused(player, Code.NONE_SCENARIO, ScenarioStart(FirstFloor));
+        AssertRefused(player, Code.LIMIT_LEVEL_SCENARIO, ScenarioStart(FirstSortie));
+        Arrange(player, pilot => pilot.Record.Level = first.LimitLevel);
+        AssertRefused(player, Code.LIMIT_CLEARSTAGE_SCENARIO, ScenarioStart(FirstSortie));
+        Arrange(player, pilot => pilot.Get<EpisodeProgress>().Stars[first.LimitIndex] = 1);
+        AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
         int ticket = Tables.Stage(FirstSortie)!.Coin;
         AssertRefused(player, Code.LACK_MATERIAL, ScenarioStart(FirstSortie));
         Arrange(player, pilot => pilot.Add(UserAssetType.Material, 3, ticket));
@@ -107,6 +148,25 @@ public class ModePlayTests : ServerTest
         AssertRefused(player, Code.NOT_START_TRAINING, new PlayTrainingEnd { is_win = 1 });
     }
 
+    [Fact]
+    public void ATrainingStageOpensAtItsLevelOnceTheOneBeforeItWasRatedSS()
+    {
+        var player = Enlisted();
+        int second = FirstCourse + 1;
+        AssertRefused(player, Code.LACK_CHARACTER_LEVEL_TRAINING, TrainingStart(second));
+        Arrange(player, pilot => pilot.Record.Level = Tables.Stage(second)!.LimitLevel);
+        AssertRefused(player, Code.LACK_RANK_TRAINING, TrainingStart(second));
+
+        foreach (int kills in new[] { 0, 400 })
+        {
+            player.Ask<HttpResponse.PlayTrainingStart>(TrainingStart(FirstCourse));
+            player.Ask<HttpResponse.PlayTrainingEnd>(new PlayTrainingEnd { is_win = 1, count = kills });
+            if (kills == 0)
+                AssertRefused(player, Code.LACK_RANK_TRAINING, TrainingStart(second));
+        }
+        player.Ask<HttpResponse.PlayTrainingStart>(TrainingStart(second));
+    }
+
     [Theory]
     [InlineData(0, IngameRankGradeType.B)]
     [InlineData(9, IngameRankGradeType.B)]
@@ -126,6 +186,8 @@ public class ModePlayTests : ServerTest
     }
 
     private static PlaySupplyStart SupplyStart(int stage) => new() { character_type = Player.Pilot, stage_idx = stage };
+
+    private static PlaySupplyBuff Buff(int index) => new() { character_type = Player.Pilot, buff_index = index };
 
     private static PlayOutpostStart OutpostStart(int stage) =>
         new() { character_type = Player.Pilot, stage_idx = stage };

@@ -18,7 +18,7 @@ public class NavyTests : ServerTest
         Arrange(bea, pilot => GiveShip(pilot, "bea-1"));
         AssertRefused(ada, Code.EMPTY_SHIPINFO, sail);
         Assert.Single(ada.Ask<HttpResponse.ShipAttackReady>(ready).result);
-        AssertRefused(ada, Code.EMPTY_SHIPINFO, sail);
+        AssertRefused(ada, Code.EMPTY_SHIP_INPOSITIONTYPE, sail);
         Arrange(ada, pilot => GiveShip(pilot, "ada-1"));
         AssertRefused(
             ada,

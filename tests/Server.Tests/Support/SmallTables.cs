@@ -106,7 +106,7 @@ internal static class SmallTables
         new MissionRewardRow(DayTwo, UserAssetType.Drone, BetterDroneGroup, 1),
     ];
 
-    private static readonly CommonTable Common = new(
+    public static readonly CommonTable Common = new(
         FirstRevivePrice: 600,
         ChangeNicknamePrice: 1500,
         CustomizingBuyPrice: 100,
@@ -116,20 +116,25 @@ internal static class SmallTables
     )
     {
         EquipmentSlotPrice = 100,
+        OutpostFreeSweepCount = 1,
+        OutpostAddSweepCount = 3,
+        OutpostAllClearPrice = [20, 40, 60],
     };
 
     public static IEnumerable<Type> RecordTypes =>
         typeof(GameTables).Assembly.GetTypes().Where(type => type.IsDefined(typeof(TableAttribute)));
 
     /// <summary>A table without rows here is written empty.</summary>
-    /// <param name="extraRows">Rows that only some tests want, such as the generated players'.</param>
+    /// <param name="extraRows">Rows that only some tests want, such as the generated players', or a common table.</param>
     public static void WriteTo(string folder, IEnumerable<object>? extraRows = null)
     {
         object[] rows = [.. Rows, .. extraRows ?? []];
         Directory.CreateDirectory(folder);
         foreach (var table in RecordTypes.GroupBy(type => TableOf(type).Asset))
         {
-            var json = table.Contains(typeof(CommonTable)) ? JsonSerializer.SerializeToNode(Common)! : new JsonObject();
+            // A common table among the extra rows takes the place of this one.
+            var common = rows.OfType<CommonTable>().LastOrDefault() ?? Common;
+            var json = table.Contains(typeof(CommonTable)) ? JsonSerializer.SerializeToNode(common)! : new JsonObject();
             foreach (var list in table.Where(type => TableOf(type).Rows != null).GroupBy(type => TableOf(type).Rows!))
                 json[list.Key] = JsonSerializer.SerializeToNode(rows.Where(row => list.Contains(row.GetType())));
             File.WriteAllText(Path.Combine(folder, table.Key + ".json"), json.ToJsonString());

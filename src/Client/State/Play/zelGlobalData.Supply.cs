@@ -8,6 +8,16 @@ public sealed partial class zelGlobalData
     public static HttpResponse.PlayOutpostList.Result ms_OutpostInfo = new();
     public static List<PlayReward> ms_PlayOutpostSweep = [];
 
+    /// <summary>
+    /// Takes the monthly prize that a supply list announces while none waits to be shown. A record without an amount
+    /// announces nothing, so it does not keep a later prize out.
+    /// </summary>
+    public static void KeepSupplyMonthlyReward(HttpResponse.PlaySupplyList.MonthlyReward? aReward)
+    {
+        if (ms_SupplyMonthlyReward is not { amount: > 0 })
+            ms_SupplyMonthlyReward = aReward;
+    }
+
     public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoByID(int aID) =>
         ms_SupplyInfo.drone?.Find(drone => drone.drone_id == aID);
 

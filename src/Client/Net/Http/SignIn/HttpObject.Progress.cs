@@ -30,7 +30,7 @@ public sealed partial class HttpObject
             then => Net.Send_PlaySupplyList(Pilot, then),
             reply => ms_SupplyInfo = reply.result
         );
-        ms_SupplyMonthlyReward ??= ms_SupplyInfo.monthly_reward;
+        KeepSupplyMonthlyReward(ms_SupplyInfo.monthly_reward);
         yield return Ask<PlayOutpostList>(
             then => Net.Send_PlayOutpostList(Pilot, then),
             reply => ms_OutpostInfo = reply.result
