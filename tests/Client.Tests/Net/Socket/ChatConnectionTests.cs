@@ -97,6 +97,26 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.NotEmpty(Shown);
     }
 
+    [Theory]
+    [InlineData("08C1B8021002180A")] // refused
+    [InlineData("08C1B802180A")] // no outcome at all
+    public void A_login_that_does_not_succeed_asks_for_no_channel(string reply)
+    {
+        TCPObject.ms_Channel_Limit = 0;
+        Sockets.ConnectToAnyChatServer();
+        Admit(Server, new AuthRes());
+        Server.Expect<CLoginReq>();
+        var envelope = new TMessage { msgID = MID.C_LOGIN_RES, data = Convert.FromHexString(reply) };
+        Server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(envelope)));
+
+        // The heartbeat's answer would come after a channel request, had there been one.
+        Deliver();
+
+        Assert.Equal(0, TCPObject.ms_Channel_Limit);
+        Assert.Equal(["FrmPopupYesNo"], Shown);
+        Assert.True(TCPObject.IsAliveChatting());
+    }
+
     [Fact]
     public void A_channel_reply_without_an_outcome_changes_nothing()
     {
