@@ -249,6 +249,7 @@ public partial class zelGameSystem
     /// </summary>
     internal static int RaidCreatedProgress(int aCreated) =>
         Math.Min(RaidCreatedBase + RaidProgressStep * aCreated, RaidLastProgress);
+
     private const float DungeonDroneFollow = 2;
 
     /// <summary>
