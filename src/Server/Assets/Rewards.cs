@@ -25,6 +25,7 @@ internal static class Rewards
     private static List<GrantedItem> Grant(Pilot pilot, Reward reward, UserAssetType[] readAsGroups)
     {
         var id = reward.IdFor(pilot);
+        int amount = reward.Amount;
         switch (reward.Type)
         {
             case UserAssetType.Equipment:
@@ -46,7 +47,10 @@ internal static class Rewards
                 pilot.Get<SkillBook>().AddPoints(reward.Amount);
                 break;
             default:
+                // A count stops at its cap, and the reply says what was added, so that the client books the same.
+                int before = pilot.Balance(reward.Type, id);
                 pilot.Add(reward.Type, reward.Amount, id);
+                amount = pilot.Balance(reward.Type, id) - before;
                 break;
         }
 
@@ -57,7 +61,7 @@ internal static class Rewards
             {
                 item_type = (int)reward.Type,
                 item_id = shownId,
-                amount = reward.Amount,
+                amount = amount,
             },
         ];
     }

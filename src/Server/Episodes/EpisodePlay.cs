@@ -23,7 +23,10 @@ internal static class EpisodePlay
         pilot.RequireEquipmentRoom();
 
         var plays = pilot.Account.Get<OpenPlays>();
-        var battery = stage.IsTutorial ? 0 : stage.Coin * (betting + 1);
+        // The stage popup shows this price, less the running hot time of the difficulty, and books what it showed.
+        var battery = stage.IsTutorial
+            ? 0
+            : stage.Coin * (betting + 1) - HotTimes.EpisodeEnergyDiscount(pilot.Transaction, stage.StageGrade);
         pilot.Spend(UserAssetType.Battery, battery);
         if (repeat && !(repeatsAWin && RepeatsAWin(plays, stage)))
             pilot.Spend(UserAssetType.Gold, stage.AutoGold);

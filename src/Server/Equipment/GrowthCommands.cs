@@ -21,10 +21,8 @@ internal static class GrowthCommands
         var materials = Materials(armoury, tables, main, row, request.sub_list);
 
         var offer = tables.Offer(row);
-        pilot.Spend(
-            UserAssetType.Gold,
-            materials.Sum(item => (long)offer.PricePerMaterial(tables.Item(item.Id).Grade))
-        );
+        long price = materials.Sum(item => (long)offer.PricePerMaterial(tables.Item(item.Id).Grade));
+        pilot.Spend(UserAssetType.Gold, price - HotTimes.EnchantDiscount(pilot.Transaction, price));
 
         int breaks = main.LimitLevel;
         int held = main.Level == 1 ? main.Exp : main.Exp + tables.Accumulated(row, main.Level, breaks);

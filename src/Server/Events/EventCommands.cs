@@ -1,6 +1,6 @@
 namespace Ironlark.Server;
 
-/// <summary>The events. Every event of the tables runs all the time, and there are no hot times.</summary>
+/// <summary>The events. Every event of the tables runs all the time; hot times run only when planned.</summary>
 [Commands]
 internal static class EventCommands
 {
@@ -66,7 +66,22 @@ internal static class EventCommands
         return new();
     }
 
-    public static HttpResponse.EventHottimeList HotTimes(HttpRequest.EventHottimeList _) => new() { result = [] };
+    public static HttpResponse.EventHottimeList HotTimes(Transaction transaction, HttpRequest.EventHottimeList _) =>
+        new()
+        {
+            result =
+            [
+                .. Server
+                    .HotTimes.Running(transaction)
+                    .Select(hot => new HttpResponse.EventHottimeList.Result
+                    {
+                        type = (int)hot.Type,
+                        rate = hot.Rate,
+                        start = hot.Start.ToWire(),
+                        end = hot.End.ToWire(),
+                    }),
+            ],
+        };
 
     private static IEnumerable<EventMissionRow> FirstMissions(GameTables tables) =>
         tables

@@ -94,7 +94,9 @@ internal static class SupplyPlayCommands
         Require(open is not null && asked.StageId >= open.StageId, Code.ALREADY_COMPLETE_SUPPLYSTAGE);
         Require(open.Index == asked.Index, Code.DISABLE_SUPPLYSTAGE);
         var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Supply);
-        pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin);
+        // The supply window books the price less a running energy hot time of the base, and so does the server.
+        var discount = HotTimes.RateOf(pilot.Transaction, EventHotTime.Supply_BatteryDown);
+        pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin - discount);
         pilot.Account.Get<ModePlays>().Supply = play;
         return new() { result = ModePlay.Describe(pilot, play) };
     }

@@ -250,6 +250,20 @@ public sealed class AssetTests : StateStage
     [InlineData(-300, OptionType.Attack, 3, "-300")]
     public void OptionValuesShowTheirSign(int value, OptionType type, int sign, string text) =>
         Assert.Equal(text, GetSignString(value, type, sign));
+
+    [Fact]
+    public void ACostumePurchaseOfAKindThatItCannotBookLogsAnError()
+    {
+        zelGUILogic_Costume.Grant(
+            new()
+            {
+                item_type = (int)UserAssetType.Equipment,
+                item_id = 1,
+                amount = 1,
+            }
+        );
+        ExpectError("ShopNormalBuy is Not UsserAssetType! : Equipment");
+    }
 }
 
 public sealed class SupplyDropTests : StateStage

@@ -106,6 +106,7 @@ public sealed class MissionTests : StateStage
 
         Assert.Equal(sent, Posted("mission_id"));
         Assert.Equal(queued, ms_SaveMissionUpdateDataList.Count);
+        ExpectError($"MissionUpdate recv Error: {code}");
     }
 
     [Theory]

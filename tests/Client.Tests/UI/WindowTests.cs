@@ -117,16 +117,22 @@ public sealed class WindowTests : FlowStage
         Assert.Single(zelGlobalData.ms_RewardDataList);
     }
 
+    /// <summary>
+    /// Every refusal is logged, one that a set explains as well as one for the general popup, unless its set is
+    /// only told.
+    /// </summary>
     [Theory]
-    [InlineData(ResultCodeType.SUCCESS, "success", "")]
-    [InlineData(ResultCodeType.EMPTY_NICKNAME, "refused", "FrmPopup")]
-    [InlineData(ResultCodeType.FAIL, "refused", "FrmPopup")]
-    public void AReplyLiftsItsLockWhateverItsCode(ResultCodeType code, string expected, string popup)
+    [InlineData(ResultCodeType.SUCCESS, "success", "", null)]
+    [InlineData(ResultCodeType.EMPTY_NICKNAME, "refused", "FrmPopup", "MailList recv Error: 12")]
+    [InlineData(ResultCodeType.DUPLICATE_NICKNAME, "refused", "FrmPopup", null)]
+    [InlineData(ResultCodeType.FAIL, "refused", "FrmPopup", "MailList recv Error: FAIL")]
+    public void AReplyLiftsItsLockWhateverItsCode(ResultCodeType code, string expected, string popup, string? logged)
     {
         List<string> heard = [];
         HttpNetwork.OnResponseEvent callback = Reply
             .Locked<Response>(_ => heard.Add("success"))
             .Explain(ResultCodeType.EMPTY_NICKNAME, Text.JoinClanFirst)
+            .Explain(Refusals.None.Explain(ResultCodeType.DUPLICATE_NICKNAME, Text.NicknameTaken).Unlogged())
             .WhenRefused(() => heard.Add("refused"));
         Run();
         Assert.True(IsLocked);
@@ -135,10 +141,8 @@ public sealed class WindowTests : FlowStage
         Run();
         Assert.Equal([expected], heard);
         Assert.Equal(popup, string.Concat(Shown));
-        Assert.Equal(
-            code == ResultCodeType.FAIL ? 1 : 0,
-            Errors.RemoveAll(line => line == "MailList recv Error: FAIL")
-        );
+        Assert.Equal(logged is null ? [] : [logged], Errors);
+        Errors.Clear();
     }
 
     [Fact]

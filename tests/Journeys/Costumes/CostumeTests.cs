@@ -50,6 +50,7 @@ public class CostumeTests
     public void ThePurchasePopupChecksTheBalanceBuysWearsAndIsRefusedTwice() =>
         Journey.Play(game =>
         {
+            game.AllowError("CostumeBuy recv Error: 253");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 599)
             );

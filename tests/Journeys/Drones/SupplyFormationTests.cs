@@ -33,6 +33,7 @@ public class SupplyFormationTests
     public void TheTabsMarkTheirPairsAndARefusedSaveKeepsTheChoiceUntilItIsRetried() =>
         Journey.Play(game =>
         {
+            game.AllowError("PlaySupplyDrone recv Error: 178");
             ulong account = 0;
             game.ReachLobby(prepare: api =>
             {

@@ -135,6 +135,7 @@ public sealed class EquipPopupTests
     public void AWornItemComesOffEverySetInOrderAndARefusalEndsTheSequence() =>
         Journey.Play(game =>
         {
+            game.AllowError("EquipmentRelease recv Error: 41");
             var bag = Start(game);
             game.Network.Answer("/equipment/release", """{"result_code":41}""");
             game.AllowError("Token is 0!");

@@ -324,6 +324,7 @@ public sealed class InventoryTests
     public void ARefusalOnTheSecondCapsuleEndsTheRunWithOneUsedAndItsPiecesListed() =>
         Journey.Play(game =>
         {
+            game.AllowError("InventoryGacha recv Error: 90004");
             UseCapsules(game, 3);
             // The next capsule goes only once the first one's reply is in, so the stand-in meets the second.
             game.WaitUntil(() => game.Network.CountOf("/inventory/gacha") == 1);

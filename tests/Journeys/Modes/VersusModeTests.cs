@@ -98,64 +98,120 @@ public class VersusModeTests
 
     [Fact]
     public void AClanBattleAgainstAMemberOfAnotherClanIsFoughtToItsEndAndBooked() =>
-        Journey.Play(game =>
-        {
-            game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
-            game.ReachLobby();
-            const int OwnClan = 1,
-                RivalClan = 2;
-            ulong rival = game.EnlistRival("Bea");
-            game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
-            game.JoinClan(rival, RivalClan);
-            var lent = LendDrones();
-            zelGlobalData.ms_ClanPvpAtkList =
-            [
-                .. lent.Select(
-                    (drone, i) => new HttpResponse.ClanBattleAtkInfo.Result { slot = i + 1, drone_id = drone.drone_id }
-                ),
-            ];
-            zelGlobalData.ms_ClanPvpMatchDrone = new HttpResponse.ClanBattleReady.Result
+        Journey.Play(
+            Afternoon,
+            game =>
             {
-                drone_list =
-                [
-                    .. RivalDrones.Select(id => new HttpResponse.ClanBattleReady.DroneList
-                    {
-                        drone_id = id,
-                        level = 1,
-                        rank_level = 1,
-                        part1 = 1,
-                        part2 = 1,
-                        part3 = 1,
-                        skill1 = 1,
-                    }),
-                ],
-            };
-            zelGlobalData.ms_ClanPvpMatchMember = new()
-            {
-                user_idx = rival,
-                nickname = "Bea",
-                position = (int)ClanPositionType.Normal,
-            };
-            int points = zelGlobalData.ms_Userinfo.clan_point;
-            game.StartThrough<HttpResponse.ClanBattleStart>(
-                reply => HttpNetwork.Instance.Send_ClanBattleStart(OwnClan, rival, RivalClan, reply),
-                _ => zelMainSystem.Instance.GameStart_ClanPvpInGame().Run()
-            );
-            game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
-            var battle = zelGameSystem.Instance;
-            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
-            Assert.Equal(6, battle.m_DroneList.Count);
-            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
-            {
-                drone.m_CurHP = 0;
-                drone.CheckDie(false, null, "");
+                game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
+                game.ReachLobby();
+                ulong rival = JoinRivalClans(game);
+
+                // An end for a battle that the server never started is refused, logged and explained.
+                game.AllowError("ClanBattleEnd recv Error: 2151");
+                zelMainSystem.Instance.ShowInGameResult_ClanPvp(InGameWinType.Win).Run();
+                game.WaitForText("The server has no record of this match.");
+                Assert.Contains(game.LogLines, line => line.Contains("ClanBattleEnd recv Error: 2151"));
+                game.Tap("FrmPopup/Okay_Btn");
+                game.Settle();
+
+                int points = zelGlobalData.ms_Userinfo.clan_point;
+                var lent = StartClanBattle(game, rival);
+                var battle = zelGameSystem.Instance;
+                Assert.Equal(6, battle.m_DroneList.Count);
+                foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
+                {
+                    drone.m_CurHP = 0;
+                    drone.CheckDie(false, null, "");
+                }
+                game.WaitForState(GameState.Lobby, 60);
+                Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ClanPvpIsWin);
+                // The fresh sign-in at the end compares these points with the server's.
+                Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
+                zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
             }
-            game.WaitForState(GameState.Lobby, 60);
-            Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ClanPvpIsWin);
-            // The fresh sign-in at the end compares these points with the server's.
-            Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
-            zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
-        });
+        );
+
+    [Fact]
+    public void AClanBattleGivenUpIsReportedAndBookedAsALoss() =>
+        Journey.Play(
+            Afternoon,
+            game =>
+            {
+                game.AllowError("Not built yet: ClanPVPDrone_List");
+                game.ReachLobby();
+                ulong rival = JoinRivalClans(game);
+                int points = zelGlobalData.ms_Userinfo.clan_point;
+                var lent = StartClanBattle(game, rival);
+
+                // The drone battles' HUD has no pause button; this is what the pause menu's exit opens.
+                Time.Scale = 0;
+                zelMainSystem.Instance.DoShow_IngameDie(false, StageType.ClanDronePvp).Run();
+                game.WaitFor("FrmIngameDie");
+                game.WaitForText("The match is lost.");
+                game.Screenshot("Modes/ClanBattleGiveUp");
+                game.Tap("Okay_Btn");
+                game.WaitForState(GameState.Lobby, 60);
+                Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_ClanPvpIsWin);
+                Assert.Equal(points + 10, zelGlobalData.ms_Userinfo.clan_point);
+                zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
+            }
+        );
+
+    private const int OwnClan = 1,
+        RivalClan = 2;
+
+    // Clan attacks are made in the afternoon and evening only.
+    private static readonly JourneyOptions Afternoon = new() { Start = new(2026, 6, 10, 14, 0, 0, TimeSpan.Zero) };
+
+    private static ulong JoinRivalClans(Game game)
+    {
+        ulong rival = game.EnlistRival("Bea");
+        game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
+        game.JoinClan(rival, RivalClan);
+        return rival;
+    }
+
+    /// <summary>Attacks the rival with lent drones against a defence of the test's own, and waits for the play.</summary>
+    private static List<HttpResponse.DroneList.Result> StartClanBattle(Game game, ulong rival)
+    {
+        var lent = LendDrones();
+        zelGlobalData.ms_ClanPvpAtkList =
+        [
+            .. lent.Select(
+                (drone, i) => new HttpResponse.ClanBattleAtkInfo.Result { slot = i + 1, drone_id = drone.drone_id }
+            ),
+        ];
+        zelGlobalData.ms_ClanPvpMatchDrone = new HttpResponse.ClanBattleReady.Result
+        {
+            drone_list =
+            [
+                .. RivalDrones.Select(id => new HttpResponse.ClanBattleReady.DroneList
+                {
+                    drone_id = id,
+                    level = 1,
+                    rank_level = 1,
+                    part1 = 1,
+                    part2 = 1,
+                    part3 = 1,
+                    skill1 = 1,
+                }),
+            ],
+        };
+        zelGlobalData.ms_ClanPvpMatchMember = new()
+        {
+            user_idx = rival,
+            nickname = "Bea",
+            position = (int)ClanPositionType.Normal,
+        };
+        game.StartThrough<HttpResponse.ClanBattleStart>(
+            reply => HttpNetwork.Instance.Send_ClanBattleStart(OwnClan, rival, RivalClan, reply),
+            _ => zelMainSystem.Instance.GameStart_ClanPvpInGame().Run()
+        );
+        game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
+        var battle = zelGameSystem.Instance;
+        game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+        return lent;
+    }
 
     // The player owns no drones yet; these are lent for the match and handed back before the books are compared.
     private static List<HttpResponse.DroneList.Result> LendDrones()

@@ -60,6 +60,7 @@ public class ResultTests
     public void ARefusedSequentialStartEndsTheSeriesOnTheStageJustPlayed() =>
         Bench.Play(game =>
         {
+            game.AllowError("PlayEpisodeStart recv Error: 52");
             game.SignInWithoutLobby();
             game.PretendWon(FirstStage, stars: 3);
             zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Sequential;
@@ -404,6 +405,7 @@ public class TutorialEpisodeTests
             var energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
             game.Network.Answer("/play/episode/start", """{"result_code":90003}""");
             game.AllowError("Token is 0!");
+            game.AllowError("PlayEpisodeStart recv Error: 90003");
             zelMainSystem.Instance.Send_TutorialEpisodeStart();
             game.WaitForText("You do not have enough energy.");
             game.Tap("FrmPopup/Okay_Btn");

@@ -45,6 +45,39 @@ public class ShopTests
             );
         });
 
+    /// <summary>Gold ten short of its cap takes ten of the 20,000 bought, and both sides book ten.</summary>
+    [Fact]
+    public void GoldJustUnderItsCapIsToppedUpToIt() =>
+        Journey.Play(game =>
+        {
+            const int Cap = 999_999_999;
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 500;
+                        pilot.Record.Gold = Cap - 10;
+                    }
+                )
+            );
+            game.Tap("Shop_Btn");
+            game.WaitForState(GameState.Shop);
+            game.WaitFor("FrmShop/Tab03_Btn");
+            game.Settle();
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            game.Tap($"FrmShop/{FirstGold}/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.Equal(10, Assert.Single(zelGlobalData.ms_RewardDataList).amount);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(Cap, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
+        });
+
     /// <summary>A package of the shop opens its own window with its price; nothing is bought there.</summary>
     [Fact]
     public void APackageOfTheShopOpensItsWindow() =>

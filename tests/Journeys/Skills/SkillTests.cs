@@ -21,7 +21,8 @@ public class SkillTests
             game.WaitUntil(() => game.IsShown(target) || game.IsShown("FrmTutorial/BG_Black"));
         }
         game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
-        game.Screenshot("Tutorial/" + frame);
+        // The lobby tour pictures the same frames at the lobby; these are the first visit's own.
+        game.Screenshot("Tutorial/FirstSkillVisit-" + frame);
         game.Tap(target);
     }
 

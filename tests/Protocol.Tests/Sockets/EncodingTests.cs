@@ -82,6 +82,10 @@ public class EncodingTests
     [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 01 2A 02 10 02", "08 00 10 00 18 00 20 00 2A 04 08 01 10 02")]
     // Packed lists, fixed-width integers and groups are understood, and written in the plain form.
     [InlineData(typeof(RaidUserInfo), "08 AC 02 62 02 03 07", "08 AC 02 18 00 20 00 28 00 30 00 60 03 60 07")]
+    [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 12 02 05 07", "08 B3 D5 03 10 05 10 07")]
+    [InlineData(typeof(AgentUserLoginReq), "20 03 18 02 10 01 08 AD 1B", "08 AD 1B 10 01 18 02 20 03")]
+    [InlineData(typeof(VS1PlayData), "08 85 87 03 12 02 01 02 12 01 03", "08 85 87 03 12 03 01 02 03")]
+    [InlineData(typeof(VS1PlayHeartbeat), "08 A0 D5 03", "08 A0 D5 03")]
     [InlineData(typeof(RaidDroneSlot), "0D 01 00 00 00 11 02 00 00 00 00 00 00 00", "08 01 10 02")]
     [InlineData(typeof(RaidEquipmentInfo), "2B 08 01 2C 08 03", "08 03 10 00 18 00 20 00 2A 04 08 01 10 00")]
     [InlineData(typeof(VS1LoginRes), "08 D2 86 03 15 03 00 00 00", "08 D2 86 03 10 03")]

@@ -34,6 +34,30 @@ public class EpisodeTests : ServerTest
         );
     }
 
+    /// <summary>The list names the running hot times, and the first of the stage's difficulty lowers its price.</summary>
+    [Fact]
+    public void ARunningHotTimeOfTheDifficultyTakesItsBatteriesOffThePrice()
+    {
+        var player = NewPlayer();
+        Arrange(
+            player,
+            pilot =>
+                pilot
+                    .Transaction.Documents.Get<HotTimePlan>()
+                    .HotTimes.AddRange([
+                        new(EventHotTime.Episode_BatteryDown_Normal, 4, pilot.Now, pilot.Now.AddHours(1)),
+                        new(EventHotTime.Episode_BatteryDown_Easy, 2, pilot.Now, pilot.Now.AddHours(1)),
+                        new(EventHotTime.Episode_BatteryDown_Easy, 3, pilot.Now, pilot.Now.AddHours(1)),
+                        new(EventHotTime.Episode_BatteryDown_Easy, 1, pilot.Now.AddHours(2), pilot.Now.AddHours(3)),
+                    ])
+        );
+        var listed = player.Ask<HttpResponse.EventHottimeList>(new EventHottimeList()).result;
+        Assert.Equal([(5, 4), (4, 2), (4, 3)], listed.Select(hot => (hot.type, hot.rate)));
+
+        player.Do(Player.Start(1, betting: 1));
+        Assert.Equal(150 - (5 * 2 - 2), player.Batteries.amount);
+    }
+
     [Fact]
     public void BadStartsAndEndsChangeNothing()
     {

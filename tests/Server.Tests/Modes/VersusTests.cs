@@ -86,7 +86,10 @@ public class VersusTests : ServerTest
         };
         AssertRefused(ada, Code.NONE_CLAN_INFO, attack);
         Arrange(ada, pilot => pilot.Account.Record.ClanIdx = 1);
-        AssertRefused(ada, Code.NONE_CLAN_INFO, attack);
+        // The morning is no time for attacks.
+        AssertRefused(ada, Code.IMPOSSIBLE_ATK_TIME, attack);
+        Skip(TimeSpan.FromHours(3));
+        AssertRefused(ada, Code.NONE_ENEMY_INFO, attack);
         Arrange(bea, pilot => pilot.Account.Record.ClanIdx = 2);
         AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
         ada.Do(attack);
@@ -96,7 +99,55 @@ public class VersusTests : ServerTest
         ada.Do(new ClanBattleEnd { is_win = 0 });
         Assert.Equal(50 + 10, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
         Assert.Empty(ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result);
+
+        // Five attacks a day: two were spent above.
+        foreach (var _ in Enumerable.Range(0, 3))
+            ada.Do(attack);
+        AssertRefused(ada, Code.LACK_CLANPVP_COUNT, attack);
+        Skip(TimeSpan.FromDays(1));
+        ada.Do(attack);
     }
+
+    [Fact]
+    public void AnAttackedMemberDefendsWithTheDronesSheSavedInTheirPositions()
+    {
+        var ada = Enlisted("Ada");
+        var bea = Enlisted("Bea");
+        int[] drones = [.. Server.Realm.Tables.Rows<DroneRow>().Take(2).Select(row => row.Index)];
+        Arrange(ada, pilot => pilot.Account.Record.ClanIdx = 1);
+        Arrange(
+            bea,
+            pilot =>
+            {
+                pilot.Account.Record.ClanIdx = 2;
+                Array.ForEach(drones, pilot.AddDrone);
+            }
+        );
+        Skip(TimeSpan.FromHours(3));
+        var ready = new ClanBattleReady
+        {
+            clan_idx = 1,
+            target_user_idx = bea.UserIdx,
+            target_clan_idx = 2,
+        };
+        int[] Defence() =>
+            [.. ada.Ask<HttpResponse.ClanBattleReady>(ready).result.drone_list.Select(drone => drone.drone_id)];
+
+        // Before she saves a defence her pilot's first drones stand in.
+        Assert.Equal(drones, Defence());
+        bea.Do(new ClanBattleDefSet { drone_id_2 = drones[1] });
+        Assert.Equal([0, drones[1], 0], Defence());
+        AssertRefused(ada, Code.NONE_ENEMY_INFO, new ClanBattleReady { clan_idx = 1, target_user_idx = 9999 });
+    }
+
+    [Theory]
+    [InlineData(12, 0, false)]
+    [InlineData(12, 1, true)]
+    [InlineData(21, 59, true)]
+    [InlineData(22, 0, false)]
+    [InlineData(0, 30, false)]
+    public void ClanAttacksAreOpenFromOneMinutePastNoonToOneMinuteBeforeTen(int hour, int minute, bool open) =>
+        Assert.Equal(open, ClanBattleCommands.IsAttackTime(new DateTime(2026, 6, 10, hour, minute, 0)));
 
     private static PvpStart ArenaStart(ulong rival) =>
         new()

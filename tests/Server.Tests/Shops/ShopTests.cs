@@ -78,7 +78,10 @@ public class ShopTests : ServerTest
         Assert.Equal(3_000 - 1_275 - 1_500, player.Minerals);
     }
 
-    /// <summary>Eleven pieces need eleven free slots; full Minerals cannot be topped up.</summary>
+    /// <summary>
+    /// Eleven pieces need eleven free slots; full Minerals cannot be topped up, and gold just under its cap is topped
+    /// up to it, the reply giving what was added.
+    /// </summary>
     [Fact]
     public void RoomAndCapsAreChecked()
     {
@@ -91,7 +94,11 @@ public class ShopTests : ServerTest
         Arrange(player, pilot => pilot.Record.EquipmentRoom = held + 11);
         player.Do(Buy(VaultOfEleven));
 
-        Arrange(player, pilot => pilot.Record.Gold = Balances.Cap);
+        Arrange(player, pilot => pilot.Record.Gold = Balances.Cap - 5);
+        Assert.Equal(5, player.Ask<HttpResponse.ShopNormalBuy>(Buy(FirstGold)).result.Single().amount);
+        int gold = 0;
+        Arrange(player, pilot => gold = pilot.Record.Gold);
+        Assert.Equal(Balances.Cap, gold);
         AssertRefused(player, Code.MAXIMUM_GOLD, Buy(FirstGold));
     }
 

@@ -7,7 +7,7 @@ namespace Ironlark.Client;
 public sealed partial class zelMainSystem
 {
     private const int ClanWinContribution = 50;
-    private const int ClanLossContribution = 10;
+    internal const int ClanLossContribution = 10;
     private const float StreakBonusShare = 0.1f;
 
     public Routine ShowInGameResult_PvpDrone(InGameWinType bIsWin)
@@ -127,6 +127,7 @@ public sealed partial class zelMainSystem
 
     public Routine ShowInGameResult_ClanPvp(InGameWinType aWin)
     {
+        const HttpRequest.CommandType command = HttpRequest.CommandType.ClanBattleEnd;
         yield return Wait.For(ShowLoading());
         zelGlobalData.ms_ClanPvpIsWin = aWin;
         HttpNetwork.Instance.Send_ClanBattleEnd(
@@ -135,10 +136,13 @@ public sealed partial class zelMainSystem
                 .Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd())
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanBattleEnd)
+                .Logged()
                 .On(
                     ResultCodeType.DIFFERENT_CLANPVPSEASON,
                     _ =>
                     {
+                        // The season turned during the battle: no popup, but the refusal is logged as any other.
+                        Log.Error($"{command} recv Error: {(int)ResultCodeType.DIFFERENT_CLANPVPSEASON}");
                         zelGlobalData.ms_ClanPvpSeasonChange = true;
                         ShowClanPvpResultUI().Run();
                     }
@@ -165,24 +169,31 @@ public sealed partial class zelMainSystem
             );
             gain = ClanWinContribution;
         }
-        var clan = zelGlobalData.ms_MyClanInfo;
-        (clan.contribution_week, clan.contribution_total, clan.point_total) = (
-            clan.contribution_week + gain,
-            clan.contribution_total + gain,
-            clan.point_total + gain
-        );
-        zelGlobalData.ms_Userinfo?.clan_point += gain;
-        if (zelGlobalData.GetClanMemberByUserIdx(zelGlobalData.ms_UserIdx) is { } member)
-            (member.contribution_total, member.contribution_week) = (
-                member.contribution_total + gain,
-                member.contribution_week + gain
-            );
+        BookClanContribution(gain);
         HttpNetwork.Instance.Send_ClanBattleMatchList(
             Reply
                 .Locked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanMatchList)
+                .Logged()
         );
+    }
+
+    /// <summary>What every ended clan battle, a given-up one too, adds to the clan and to the player's share.</summary>
+    internal static void BookClanContribution(int aGain)
+    {
+        var clan = zelGlobalData.ms_MyClanInfo;
+        (clan.contribution_week, clan.contribution_total, clan.point_total) = (
+            clan.contribution_week + aGain,
+            clan.contribution_total + aGain,
+            clan.point_total + aGain
+        );
+        zelGlobalData.ms_Userinfo?.clan_point += aGain;
+        if (zelGlobalData.GetClanMemberByUserIdx(zelGlobalData.ms_UserIdx) is { } member)
+            (member.contribution_total, member.contribution_week) = (
+                member.contribution_total + aGain,
+                member.contribution_week + aGain
+            );
     }
 
     private void OnResponseEvent_ClanBattleMatchList(ClanBattleMatchList aReply)

@@ -18,6 +18,7 @@ public static class HttpLog
         typeof(HttpResponse.PvpPositionSet),
         typeof(HttpResponse.PvpRewardRecv),
         typeof(HttpResponse.Vs1RewardRecv),
+        typeof(HttpResponse.SkillSlotEquip),
         typeof(HttpResponse.HonorLikeOther),
         typeof(HttpResponse.HonorRefreshCharacter),
         typeof(HttpResponse.HonorRefreshDrone),

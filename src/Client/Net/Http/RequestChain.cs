@@ -16,7 +16,6 @@ public sealed class RequestChain
     private bool _retries;
     private bool _silent;
     private bool _holdsLock;
-    private bool _logged;
     private Action? _onSessionLost;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
@@ -53,13 +52,6 @@ public sealed class RequestChain
     public RequestChain RetryOnRefusal(Action? onSessionLost = null)
     {
         (_retries, _onSessionLost) = (true, onSessionLost);
-        return this;
-    }
-
-    /// <summary>Logs each refusal that the sets explain; the general error popup logs the others itself.</summary>
-    public RequestChain Logged()
-    {
-        _logged = true;
         return this;
     }
 
@@ -121,8 +113,6 @@ public sealed class RequestChain
             zelMainSystem.HideLock();
         if (_silent)
             return;
-        if (_logged)
-            _refusals.Log(command, code);
         _refusals.Answer(command, code);
     }
 

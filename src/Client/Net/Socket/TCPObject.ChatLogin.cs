@@ -38,19 +38,22 @@ public sealed partial class TCPObject
 
     public void OnRecvEvent_CHANNEL_CHOICE_RES(CChannelChoiceRes aChannelChoiceRes)
     {
-        if (aChannelChoiceRes.result != CHAT_CAHNNEL_CHOICE_SUCCESS)
+        switch (aChannelChoiceRes.result)
         {
-            // The title would otherwise name a channel that the player is not in.
-            ms_Channel = ms_ChannelBefore;
-            OnRecieveChannelChange?.Invoke(this, ms_Channel);
-            if (aChannelChoiceRes.result == CHAT_CAHNNEL_CHOICE_FAILED_NONE)
+            case CHAT_CAHNNEL_CHOICE_SUCCESS:
+                AddLocalSystemChattingData(Str(Text.ChatChannelEntered, ms_Channel));
+                OnRecieveChannelChange?.Invoke(this, ms_Channel);
+                m_OnChattingConnectCompleteEvent?.Invoke();
+                break;
+            case CHAT_CAHNNEL_CHOICE_FAILED_NONE:
+                // The player stays where she was: keeping the refused number would name a channel she is not in,
+                // and would answer a second try at it with "already in that channel".
+                ms_Channel = ms_ChannelBefore;
+                OnRecieveChannelChange?.Invoke(this, ms_Channel);
                 ShowRefusal(Text.ChatChannelRefused);
-            return;
+                break;
+            // A reply without an outcome says nothing of where the player is.
         }
-
-        AddLocalSystemChattingData(Str(Text.ChatChannelEntered, ms_Channel));
-        OnRecieveChannelChange?.Invoke(this, ms_Channel);
-        m_OnChattingConnectCompleteEvent?.Invoke();
     }
 
     private void OnChattingConnectEvent(TCPProtobuf aSender, string aIP, int aPort)

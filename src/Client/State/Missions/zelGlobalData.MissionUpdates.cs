@@ -87,6 +87,9 @@ public sealed partial class zelGlobalData
         void Discard()
         {
             ms_SaveMissionUpdateDataList.Remove(aUpdate);
+            Log.Error(
+                $"{HttpRequest.CommandType.MissionUpdate} recv Error: {(int)ResultCodeType.NOT_PROGRESS_MISSION}"
+            );
             Popups.Notice(Text.MissionNotUnderWay);
             Send_MissionUpdateData();
         }

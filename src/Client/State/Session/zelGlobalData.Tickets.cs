@@ -12,7 +12,7 @@ public sealed partial class zelGlobalData
     public static HttpResponse.TicketList.Result? GetTicketByType(TicketType aTicketType) =>
         ms_TicketList.Find(ticket => ticket.type == (int)aTicketType);
 
-    private static void OnTicketList(HttpResponse.TicketList aReply)
+    private static void OnResponseEvent_TicketList(HttpResponse.TicketList aReply)
     {
         SetTicketList(aReply);
         Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
@@ -40,7 +40,7 @@ public sealed partial class zelGlobalData
         if (isPlaying && IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
             HttpNetwork.Instance.Send_TicketList(
                 ms_LastSelect_CharacterID,
-                Reply.Unlocked<HttpResponse.TicketList>(OnTicketList)
+                Reply.Unlocked<HttpResponse.TicketList>(OnResponseEvent_TicketList)
             );
     }
 

@@ -7,7 +7,8 @@ namespace Ironlark.Client;
 /// <summary>
 /// What the player is told when the server refuses a request: a title and a message for each result code. A set is
 /// a value; <see cref="Explain(Code, int, int)"/> and <c>+</c> make new sets, the later answer to a code winning.
-/// Codes outside the set get the general error popup.
+/// Codes outside the set get the general error popup. Each answer also goes to the error log, as the general popup's
+/// do, unless the set was made <see cref="Unlogged"/>.
 /// </summary>
 public sealed class Refusals
 {
@@ -27,6 +28,10 @@ public sealed class Refusals
     public Refusals Explain(Command command, Code code, int text, int title = Text.Notice) =>
         new(_answers.SetItem((code, command), new(title, text)));
 
+    /// <summary>This set, none of whose answers goes to the log: for refusals that the player is only told of.</summary>
+    public Refusals Unlogged() =>
+        new(_answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Logged = false }));
+
     /// <summary>Both sets; where both answer a code, the right one does.</summary>
     public static Refusals operator +(Refusals first, Refusals then) => new(first._answers.SetItems(then._answers));
 
@@ -36,25 +41,25 @@ public sealed class Refusals
         : _answers.TryGetValue((code, null), out var any) ? any
         : null;
 
-    /// <summary>Logs a refusal that this set explains, as the general error popup logs the others.</summary>
-    public void Log(Command command, Code code)
-    {
-        if (Find(command, code) is not null)
-            Ironlark.Engine.Log.Error($"{command} recv Error: {(int)code}");
-    }
-
-    /// <summary>Tells the player why the server refused. <paramref name="then"/> runs when the popup has been closed.</summary>
+    /// <summary>
+    /// Tells the player why the server refused, and logs it as the general error popup logs the codes that it answers.
+    /// <paramref name="then"/> runs when the popup has been closed.
+    /// </summary>
     public void Answer(Command command, Code code, Action? then = null)
     {
         if (Find(command, code) is { } known)
+        {
+            if (known.Logged)
+                Ironlark.Engine.Log.Error($"{command} recv Error: {(int)code}");
             Popups.Ok(Str(known.Title), Str(known.Text), then);
+        }
         else
             zelMainSystem.Instance.ShowPopupByErrorCode(command, code, then);
     }
 }
 
-/// <summary>The title and message text ids of one refusal.</summary>
-public readonly record struct Refusal(int Title, int Text);
+/// <summary>The title and message text ids of one refusal, and whether it goes to the error log.</summary>
+public readonly record struct Refusal(int Title, int Text, bool Logged = true);
 
 /// <summary>The refusals that many requests share, each written once.</summary>
 public static class Refused

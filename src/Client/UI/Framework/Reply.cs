@@ -27,7 +27,6 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action? _onRefused;
     private Action<ResultCodeType>? _onRefusedWith;
     private Action? _afterRefusal;
-    private bool _logged;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -70,13 +69,6 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
-    /// <summary>Logs each refusal that the sets explain; the general error popup logs the others itself.</summary>
-    public Reply<T> Logged()
-    {
-        _logged = true;
-        return this;
-    }
-
     private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response response)
     {
         int locksBefore = zelMainSystem.LocksShown;
@@ -91,11 +83,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
             if (_outcomes.TryGetValue(code, out var handler))
                 handler((T)response);
             else
-            {
-                if (_logged)
-                    _refusals.Log(command, code);
                 _refusals.Answer(command, code, _afterRefusal);
-            }
         }
         finally
         {

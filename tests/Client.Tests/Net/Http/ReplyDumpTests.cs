@@ -45,6 +45,10 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
                 0
             },
             {
+                new SkillSlotEquip { token = 7 },
+                0
+            },
+            {
                 new HonorLikeOther { token = 7 },
                 0
             },

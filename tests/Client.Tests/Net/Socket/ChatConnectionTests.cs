@@ -97,6 +97,47 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.NotEmpty(Shown);
     }
 
+    [Theory]
+    [InlineData("08C1B8021002180A")] // refused
+    [InlineData("08C1B802180A")] // no outcome at all
+    public void A_login_that_does_not_succeed_asks_for_no_channel(string reply)
+    {
+        TCPObject.ms_Channel_Limit = 0;
+        Sockets.ConnectToAnyChatServer();
+        Admit(Server, new AuthRes());
+        Server.Expect<CLoginReq>();
+        var envelope = new TMessage { msgID = MID.C_LOGIN_RES, data = Convert.FromHexString(reply) };
+        Server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(envelope)));
+
+        // The heartbeat's answer would come after a channel request, had there been one.
+        Deliver();
+
+        Assert.Equal(0, TCPObject.ms_Channel_Limit);
+        Assert.Equal(["FrmPopupYesNo"], Shown);
+        Assert.True(TCPObject.IsAliveChatting());
+    }
+
+    [Fact]
+    public void A_channel_reply_without_an_outcome_changes_nothing()
+    {
+        var titles = new List<int>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        int lines = zelGlobalData.ms_Chat_AllTextList.Count;
+        Sockets.OnRecieveChannelChange = (_, channel) => titles.Add(channel);
+
+        Assert.True(Sockets.ChooseChannel(2));
+        Server.Expect<CChannelChoiceReq>();
+        var reply = new TMessage { msgID = MID.C_CHANNEL_CHOICE_RES, data = Convert.FromHexString("08CBB802") };
+        Server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(reply)));
+        Deliver();
+
+        Assert.Equal(2, TCPObject.ms_Channel);
+        Assert.Empty(titles);
+        Assert.Empty(Shown);
+        Assert.Equal(lines, zelGlobalData.ms_Chat_AllTextList.Count);
+    }
+
     [Fact]
     public void A_dropped_connection_is_restored_and_a_dead_server_is_tried_three_times()
     {

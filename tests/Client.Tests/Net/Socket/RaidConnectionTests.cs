@@ -154,6 +154,33 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.True(warned);
     }
 
+    [Fact]
+    public void Joining_notes_how_the_player_enters_and_a_refused_invitation_says_so_every_time()
+    {
+        TCPNetwork raid = Sockets.m_TCPGame;
+        Assert.False(raid.Send_R_JOIN_REQ(60001, null));
+        Assert.Equal(RaidServerEnterType.Common, ms_RaidServerEnterType);
+        Assert.False(raid.Send_R_JOIN_QUICK_REQ([60001], null));
+        Assert.Equal(RaidServerEnterType.Quick, ms_RaidServerEnterType);
+
+        Connect();
+        AnswerLogin(R_LOGIN_SUCCESS);
+        Deliver();
+        ms_RaidServerEnterType = RaidServerEnterType.Quick;
+        Assert.True(raid.Send_R_JOIN_CHAT_REQ(-1));
+        Assert.Equal(uint.MaxValue, Server.Expect<RJoinChatReq>().room_index);
+        Assert.Equal(RaidServerEnterType.Quick, ms_RaidServerEnterType);
+
+        // An answer with a field of a later version still counts.
+        var later = new TMessage { msgID = MID.R_JOIN_CHAT_RES, data = Convert.FromHexString("08B6D5031001") };
+        Server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(later)));
+        Deliver();
+        Assert.True(Windows.Bound<zelGUILogic_Popup>()?.IsShown);
+        Windows.Bound<zelGUILogic_Popup>()!.DoHide();
+        Deliver(new RJoinChatRes());
+        Assert.True(Windows.Bound<zelGUILogic_Popup>()?.IsShown);
+    }
+
     private void Connect() => Sockets.DoConnectRaidServer(Host, Server.Port);
 
     private void AnswerLogin(RLoginRes.R_LOGIN_RES_RESULT result)

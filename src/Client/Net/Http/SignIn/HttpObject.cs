@@ -22,7 +22,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
         {
             AuthLogin => SignInReply(),
             // A nickname that is taken is nobody's fault, and not logged.
-            UserNickname => Answered<UserNickname>(_ => OnNicknameChosen(), logged: false),
+            UserNickname => Answered<UserNickname>(_ => OnNicknameChosen()),
             CharacterInit => Answered<CharacterInit>(_ => OnFirstPilotMade()),
             // The window switches pilots before it asks.
             CharacterChoice => Answered<CharacterChoice>(_ => OnPilotChosen()).WhenRefused(TakeBackPilotChoice),
@@ -66,15 +66,10 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
             )
             .WhenRefused(zelMainSystem.HideLock)
             .Explain(SignInRefusals.All)
-            .Logged()
             .AfterRefusal(LeaveTitle);
 
-    private static Reply<T> Answered<T>(Action<T> onSuccess, bool logged = true)
-        where T : Response
-    {
-        var reply = Reply.Unlocked(onSuccess).WhenRefused(zelMainSystem.HideLock).Explain(SignInRefusals.All);
-        return logged ? reply.Logged() : reply;
-    }
+    private static Reply<T> Answered<T>(Action<T> onSuccess)
+        where T : Response => Reply.Unlocked(onSuccess).WhenRefused(zelMainSystem.HideLock).Explain(SignInRefusals.All);
 
     private void Enter(AuthLogin reply)
     {

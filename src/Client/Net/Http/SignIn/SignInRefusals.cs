@@ -5,13 +5,18 @@ namespace Ironlark.Client;
 /// <summary>What the player is told when the server refuses a request of the sign-in.</summary>
 internal static class SignInRefusals
 {
+    /// <summary>A nickname that cannot be had is only told: the window stays for another try.</summary>
+    private static readonly Refusals Nickname = Refusals
+        .None.Explain(DUPLICATE_NICKNAME, Text.NicknameTaken)
+        .Explain(ALREADY_CREATE_NICKNAME, Text.NicknameAlreadyChosen)
+        .Unlogged();
+
     public static readonly Refusals All =
         Refused.Character
+        + Nickname
         + Refusals
             .None.Explain(NONE_SERVER, Text.ServerUnavailable)
             .Explain(BLOCK_USER, Text.AccountBlocked)
-            .Explain(DUPLICATE_NICKNAME, Text.NicknameTaken)
-            .Explain(ALREADY_CREATE_NICKNAME, Text.NicknameAlreadyChosen)
             .Explain(NONE_USERINFO, Text.AccountNotFound, Text.Error)
             .Explain(ALREADY_CREATE_INITCHARACTER, Text.FirstPilotExists, Text.Error)
             .Explain(NONE_CHARACTER, Text.PilotNotOwned)

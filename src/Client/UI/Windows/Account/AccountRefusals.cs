@@ -5,11 +5,13 @@ namespace Ironlark.Client;
 /// <summary>What the nickname and pilot windows tell the player when the server refuses them.</summary>
 internal static class AccountRefusals
 {
+    /// <summary>Of a nickname change, only a lack of Minerals goes to the log as well.</summary>
     public static readonly Refusals NicknameChange = Refusals
         .None.Explain(DUPLICATE_NICKNAME, Text.NicknameTaken)
         .Explain(ALREADY_CREATE_NICKNAME, Text.NicknameAlreadyChosen)
         .Explain(EMPTY_CURRENT_NICKNAME, Text.NoNicknameToChange)
         .Explain(EQUAL_CURRENT_NICKNAME, Text.NicknameUnchanged)
+        .Unlogged()
         .Explain(LACK_CASH, Text.NotEnoughMinerals);
 
     /// <summary>A pilot of the account's chosen, dressed or looked at; one it does not hold is told as a notice.</summary>

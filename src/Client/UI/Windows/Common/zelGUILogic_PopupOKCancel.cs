@@ -16,7 +16,7 @@ public sealed class zelGUILogic_PopupOKCancel : MessagePopup
         m_Btn_1_Label = window.Label("Cancel_Label");
         m_Btn_2_Label = window.Label("Okay_Label");
         m_Close = window.Button("Close_Btn", DoHide);
-        window.Button("Cancel_Btn", () => Answer(false));
+        window.Button("Cancel_Btn", OnClick_m_Btn_1);
         window.Button("Okay_Btn", OnClick_m_Btn_2);
     }
 
@@ -49,6 +49,8 @@ public sealed class zelGUILogic_PopupOKCancel : MessagePopup
 
     protected override void Notify(ref bool aVisble, bool aOK) =>
         m_OnPopupOKCancelClick?.Invoke(this, ref aVisble, aOK);
+
+    private void OnClick_m_Btn_1() => Answer(false);
 
     private void OnClick_m_Btn_2()
     {

@@ -18,8 +18,8 @@ public sealed class zelGUILogic_PopupYesNo : MessagePopup
         m_Asset = window.Find("Asset");
         m_AssetIcon = window.Sprite("AssetIcon");
         m_AssetValue = window.Label("AssetValue");
-        window.Button("Close_Btn", () => Answer(false));
-        window.Button("Okay_Btn", () => Answer(true));
+        window.Button("Close_Btn", OnClick_Close_Btn);
+        window.Button("Okay_Btn", OnClick_Okay_Btn);
         m_OkayKey = window.Find<HitBox>("Okay_Btn");
         m_OkayKeycap = window.Within("Okay_Btn").Find("Keycap");
     }
@@ -38,6 +38,10 @@ public sealed class zelGUILogic_PopupYesNo : MessagePopup
         DoShow(aOnPopupClick, aButtonCaption, aMsg);
         AnswerYesByKey(false);
     }
+
+    private void OnClick_Close_Btn() => Answer(false);
+
+    private void OnClick_Okay_Btn() => Answer(true);
 
     private void AnswerYesByKey(bool aByKey)
     {

@@ -7,8 +7,8 @@ public sealed class zelGUILogic_Warning : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        window.Button("Ver1_Btn", () => Choose(aShowAll: true));
-        window.Button("Ver2_Btn", () => Choose(aShowAll: false));
+        window.Button("Ver1_Btn", OnClick_Ver1);
+        window.Button("Ver2_Btn", OnClick_Ver2);
     }
 
     public void DoShow() => m_Window.DoShow();
@@ -21,6 +21,10 @@ public sealed class zelGUILogic_Warning : WindowLogic
         DebugLog.Write($"HideWarning  >>   {zelGlobalData.ms_ShowWarning}");
         base.DoHide();
     }
+
+    private void OnClick_Ver1() => Choose(aShowAll: true);
+
+    private void OnClick_Ver2() => Choose(aShowAll: false);
 
     private void Choose(bool aShowAll)
     {

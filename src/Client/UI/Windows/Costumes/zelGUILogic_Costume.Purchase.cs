@@ -73,7 +73,7 @@ public sealed partial class zelGUILogic_Costume
         SendWear(m_SelectCostumeID, 1);
     }
 
-    private static void Grant(HttpResponse.ShopNormalBuy.Result aItem)
+    internal static void Grant(HttpResponse.ShopNormalBuy.Result aItem)
     {
         var type = (UserAssetType)aItem.item_type;
         switch (type)
@@ -98,7 +98,7 @@ public sealed partial class zelGUILogic_Costume
                 break;
             default:
                 // Equipment and drones come with the shop's own card reveal, which the costume window never sells.
-                Log.Warning("ShopNormalBuy is Not UsserAssetType! : " + type);
+                Log.Error("ShopNormalBuy is Not UsserAssetType! : " + type);
                 break;
         }
     }

@@ -98,7 +98,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
             DroneOf(0),
             DroneOf(1),
             DroneOf(2),
-            Reply.Locked<ClanBattleDefSet>(_ => OnClanDefenceSet()).Explain(ClanDefenceRefusals).Logged()
+            Reply.Locked<ClanBattleDefSet>(_ => OnClanDefenceSet()).Explain(ClanDefenceRefusals)
         );
 
     private void OnClanDefenceSet()
@@ -137,7 +137,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
     // The input lock stays up from the first request of a chain to its last reply, so that nothing else can be
     // pressed between two steps. A refused step leaves the popup open with what is left to save; OK starts again.
     public void Send_PvpPositionSet() =>
-        RequestChain.Of(ArenaSteps()).Explain(ArenaRefusals).Logged().Locked().Start(OnArenaSaved);
+        RequestChain.Of(ArenaSteps()).Explain(ArenaRefusals).Locked().Start(OnArenaSaved);
 
     /// <summary>A drone that stands elsewhere in the same half leaves that position first.</summary>
     private IEnumerable<ChainStep> ArenaSteps() =>
@@ -152,7 +152,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         SaveChanged(entry => zelGlobalData.GetClanPvpAtkDroneByPosition(entry.m_Slot)?.drone_id, Send_ClanBattleAtkSet);
 
     public void Send_ClanBattleAtkSet() =>
-        RequestChain.Of(ClanAttackSteps()).Explain(ClanAttackRefusals).Logged().Locked().Start(OnClanAttackSaved);
+        RequestChain.Of(ClanAttackSteps()).Explain(ClanAttackRefusals).Locked().Start(OnClanAttackSaved);
 
     private IEnumerable<ChainStep> ClanAttackSteps() =>
         PlacingSteps(

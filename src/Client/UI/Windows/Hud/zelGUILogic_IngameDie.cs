@@ -8,6 +8,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         m_End_Popup,
         m_Nova_Popup;
     private List<Label> m_Messages = [];
+    private Label m_Step2_Message;
     private Label m_Step1_MineralInfo;
     private Label m_Step1_ReviveMineral;
     private Label m_Nova_MineralInfo;
@@ -35,6 +36,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
                 new WindowBinder(group).Label("1_Label")
             ),
         ];
+        m_Step2_Message = new WindowBinder(m_Step2_Popup).Label("1_Label");
         m_Step1_MineralInfo = window.Label("MineralNum_Label");
         m_Step1_ReviveMineral = window.Label("Mineral_Label");
         m_Nova_MineralInfo = window.Label("NovaStage_MineralNum_Label");
@@ -78,6 +80,9 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         m_Messages.ForEach(label => label.Text = Str(MessageOf(aDie, aStageType)));
         if (!aDie)
         {
+            // A match against another player, or at sea, costs no energy: leaving it loses the match.
+            bool match = aStageType.IsVersus || aStageType == StageType.Navy;
+            m_Step2_Message.Text = Str(match ? MessageOf(aDie, aStageType) : Text.SortieEnergyLost);
             m_Step2_Popup.SetActive(true);
             return;
         }
@@ -168,6 +173,11 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             zelGlobalData.ms_EpisodeIngameDie = true;
             SetTutorial_Die();
             GiveUpBattle(GameState.EpisodeMain);
+            return;
+        }
+        if (m_StageType == StageType.ClanDronePvp)
+        {
+            GiveUpClanBattle();
             return;
         }
         if (BattleMode.Of(m_StageType)?.Home is not { } home)

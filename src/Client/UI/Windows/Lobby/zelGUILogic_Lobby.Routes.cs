@@ -50,6 +50,20 @@ public sealed partial class zelGUILogic_Lobby
 
     private static void ChangeTo(GameState aState) => zelMainSystem.SetGameState(aState, aShowLoading: true);
 
+    private static void OnClick_Material() => zelMainSystem.SetGameState(GameState.Inventory, aShowLoading: true);
+
+    private static void OnClick_Costume() => ChangeTo(GameState.Costume);
+
+    private void OnClick_BlackShop() => Enter_BlackShop();
+
+    private static void OnClick_Menu_Btn() => Flow.ShowLobbyMenuPopup().Run();
+
+    private void OnClick_BattleZone() => Move_BattleZone();
+
+    private static void OnClick_LottoShop() => ChangeTo(GameState.LottoShop);
+
+    private static void OnClick_Lotto() => Flow.ShowLotto(ms_LottoSeasonID).Run();
+
     private void OnClick_Mission()
     {
         if (m_NewCheckState_Mission != NewCheckState.None)

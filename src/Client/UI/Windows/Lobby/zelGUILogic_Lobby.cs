@@ -50,18 +50,18 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         Menu(window, "Equip_Btn", MoveEquipment);
         Menu(window, "Skill_Btn", MoveSkill);
         Menu(window, "Drone_Btn", Move_Drone);
-        Menu(window, "Material_Btn", () => zelMainSystem.SetGameState(GameState.Inventory, aShowLoading: true));
+        Menu(window, "Material_Btn", OnClick_Material);
         Menu(window, "Clan_Btn", OnClick_ClanList);
         Menu(window, "Laboratory_Btn", OnClick_Laboratory);
-        Menu(window, "Costume_Btn", () => ChangeTo(GameState.Costume));
+        Menu(window, "Costume_Btn", OnClick_Costume);
         Menu(window, "Shop_Btn", () => zelMainSystem.Instance.GoShop(ShopTabType.Package));
-        Menu(window, "BlackShop_Btn", Enter_BlackShop);
-        Menu(window, "Menu_Btn", () => Flow.ShowLobbyMenuPopup().Run());
-        Menu(window, "BattleZone_Btn", () => ChangeTo(GameState.BattleZone));
+        Menu(window, "BlackShop_Btn", OnClick_BlackShop);
+        Menu(window, "Menu_Btn", OnClick_Menu_Btn);
+        Menu(window, "BattleZone_Btn", OnClick_BattleZone);
         Menu(window, "Episode_Btn", Move_Episode);
         Menu(window, "Mission_Progress", OnClick_Mission);
-        Menu(window, "Buy_Btn", () => ChangeTo(GameState.LottoShop));
-        Menu(window, "Lotto_Btn", () => Flow.ShowLotto(ms_LottoSeasonID).Run());
+        Menu(window, "Buy_Btn", OnClick_LottoShop);
+        Menu(window, "Lotto_Btn", OnClick_Lotto);
         // The drone shop answers even while the greeting popups run.
         window.Button("DroneShop_Btn", () => ChangeTo(GameState.DroneShop));
 

@@ -16,13 +16,13 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
         window.Button("Character_Btn", OnClick_Character);
         window.Button("Friends_Btn", OnClick_Friend);
         m_Friend_New = window.Find("Friends_NewIcon");
-        window.Button("Equipbook_Btn", () => ChangeTo(GameState.BookEquip));
+        window.Button("Equipbook_Btn", OnClick_EquipBook);
         window.Button("NicknameChange_Btn", OnClick_NicknameChange);
-        window.Button("TotalRank_Btn", () => ChangeTo(GameState.TotalRank));
-        window.Button("EventNotice_Btn", () => PublisherPage(sdk => sdk.Brevolt_OpenEvent()));
-        window.Button("Community_Btn", () => PublisherPage(sdk => sdk.Brevolt_OpenHomePage()));
-        m_AchieveBtn = window.Button("Achievements_Btn", () => IfSdk(sdk => sdk.Brevolt_ShowAchievenment())).Node;
-        m_LeaderBtn = window.Button("Leaderboards_Btn", () => IfSdk(sdk => sdk.Brevolt_Showleaderboard())).Node;
+        window.Button("TotalRank_Btn", OnClick_TotalRank);
+        window.Button("EventNotice_Btn", OnClick_EventNotice);
+        window.Button("Community_Btn", OnClick_Community);
+        m_AchieveBtn = window.Button("Achievements_Btn", OnClick_Achievement).Node;
+        m_LeaderBtn = window.Button("Leaderboards_Btn", OnClick_LeaderBoard).Node;
         window.Button("Close_Btn", DoHide);
     }
 
@@ -69,6 +69,18 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
         Flow.ShowNicknamePopup(zelGUILogic_Nickname.NicknameType.Change).Run();
         DoHide();
     }
+
+    private void OnClick_EquipBook() => ChangeTo(GameState.BookEquip);
+
+    private void OnClick_TotalRank() => ChangeTo(GameState.TotalRank);
+
+    private void OnClick_EventNotice() => PublisherPage(sdk => sdk.Brevolt_OpenEvent());
+
+    private void OnClick_Community() => PublisherPage(sdk => sdk.Brevolt_OpenHomePage());
+
+    private static void OnClick_Achievement() => IfSdk(sdk => sdk.Brevolt_ShowAchievenment());
+
+    private static void OnClick_LeaderBoard() => IfSdk(sdk => sdk.Brevolt_Showleaderboard());
 
     private void PublisherPage(Action<zelMoblieBrevolt> aOpen)
     {

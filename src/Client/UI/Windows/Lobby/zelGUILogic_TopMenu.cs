@@ -81,11 +81,11 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
 
         window.Button("Back_Btn", OnClick_BackBtn);
         // Every button but the way back and the bell closes the list of hints first.
-        Closing(window, "Energy_Btn", () => Flow.GoShop(ShopTabType.Energy));
-        Closing(window, "PVPRealVS_Btn", () => Flow.GoShop(ShopTabType.Pvp_Honor));
-        Closing(window, "PVPDrone_Btn", () => Flow.GoShop(ShopTabType.DronePvp_Honor));
-        Closing(window, "GoldShop_Btn", () => Flow.GoShop(ShopTabType.Gold));
-        Closing(window, "MineralShop_Btn", () => Flow.GoShop(ShopTabType.Mineral));
+        Closing(window, "Energy_Btn", OnClick_GoShop_Energy);
+        Closing(window, "PVPRealVS_Btn", OnClick_GoShop_PvpRealTicket);
+        Closing(window, "PVPDrone_Btn", OnClick_GoShop_PVPDroneTicket);
+        Closing(window, "GoldShop_Btn", OnClick_GoShop_Gold);
+        Closing(window, "MineralShop_Btn", OnClick_GoShop_Mineral);
         Closing(window, "Mail", OnClick_Mail);
         Closing(window, "Chat", () => Flow.ShowChat().Run());
         Closing(window, "Option", () => Flow.ShowGameSetupPopup().Run());
@@ -288,6 +288,16 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         if (zelMainSystem.Instance.m_GameState != GameState.Lobby)
             zelMainSystem.Instance.UpdateEscape();
     }
+
+    private static void OnClick_GoShop_Energy() => Flow.GoShop(ShopTabType.Energy);
+
+    private static void OnClick_GoShop_PvpRealTicket() => Flow.GoShop(ShopTabType.Pvp_Honor);
+
+    private static void OnClick_GoShop_PVPDroneTicket() => Flow.GoShop(ShopTabType.DronePvp_Honor);
+
+    private static void OnClick_GoShop_Gold() => Flow.GoShop(ShopTabType.Gold);
+
+    private static void OnClick_GoShop_Mineral() => Flow.GoShop(ShopTabType.Mineral);
 
     private void OnClick_Mail()
     {

@@ -308,7 +308,8 @@ public sealed class zelGUILogic_Mission : WindowLogic
         HttpNetwork.Instance.Send_MissionComplete(
             ms_LastSelect_CharacterID,
             aMissionID,
-            Reply.Locked<MissionComplete>(OnRewarded).Explain(MissionRefusals.Claim)
+            // The mission window only tells the player why; the costume window's claims go to the log as well.
+            Reply.Locked<MissionComplete>(OnRewarded).Explain(MissionRefusals.Claim.Unlogged())
         );
     }
 

@@ -11,9 +11,11 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
 {
     private const float AlarmSeconds = 3;
 
+    /// <summary>A purchase that cannot be made is only told.</summary>
     private static readonly Refusals BuyRefusals = Refused
         .Character.Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Explain(Code.MAXIMUM_SKILLPOINT, Text.SkillPointsHeldToTheMost);
+        .Explain(Code.MAXIMUM_SKILLPOINT, Text.SkillPointsHeldToTheMost)
+        .Unlogged();
 
     private Label m_PriceLabel;
     private Label m_BeforeBuyPoint;

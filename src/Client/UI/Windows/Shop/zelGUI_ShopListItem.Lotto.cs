@@ -9,7 +9,8 @@ public sealed partial class zelGUI_ShopListItem
     private static readonly Refusals LottoRefusals = Refusals
         .None.Explain(Code.NONE_GOODSINFO, Text.GoodsNotOnSale, Text.Error)
         .Explain(Code.OVER_BUY_SHOP, Text.GoodsSoldOut)
-        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals);
+        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
+        .Unlogged();
 
     public HttpResponse.LottoShopList.Result? m_LottoShop;
 

@@ -41,7 +41,7 @@ public sealed partial class zelGUI_ShopListItem
             m_ShopID,
             Reply
                 .Locked<HttpResponse.ShopFreeBuy>(OnFreeBought)
-                .Explain(ShopRefusals.FreeDraw)
+                .Explain(ShopRefusals.FreeDraw.Unlogged())
                 .On(
                     Code.MAXIMUM_EQUIPMENT,
                     _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))
@@ -145,7 +145,8 @@ public sealed partial class zelGUI_ShopListItem
             m_ShopID,
             Reply
                 .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply))
-                .Explain(ShopRefusals.Purchase)
+                // The shop's own rows only tell the player; the random box's buying again logs as well.
+                .Explain(ShopRefusals.Purchase.Unlogged())
                 .On(
                     Code.MAXIMUM_EQUIPMENT,
                     _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))

@@ -46,7 +46,7 @@ public sealed partial class zelGUI_ShopListItem
         {
             Net.Send_TarnShow(
                 ms_LastSelect_CharacterID,
-                Reply.Locked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character)
+                Reply.Locked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character.Unlogged())
             );
             return;
         }
