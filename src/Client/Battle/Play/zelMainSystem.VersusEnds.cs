@@ -136,7 +136,6 @@ public sealed partial class zelMainSystem
                 .Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd())
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanBattleEnd)
-                .Logged()
                 .On(
                     ResultCodeType.DIFFERENT_CLANPVPSEASON,
                     _ =>
@@ -175,7 +174,6 @@ public sealed partial class zelMainSystem
                 .Locked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanMatchList)
-                .Logged()
         );
     }
 

@@ -146,6 +146,10 @@ public sealed partial class zelGUILogic_Drone
     /// One line of the sheet. Attack, defence and HP add the drone's base for its level and rank; four rates add the
     /// row's own; the other rates are hundredths of a percent, and the PvP and raid amounts are plain numbers.
     /// </summary>
+    /// <remarks>
+    /// Raid HP is an amount like PvP HP, so it is shown without a percent sign; the PvP damage cut is a rate like the
+    /// other cuts, so it is divided and shown with one. Either way round the line would misstate the drone.
+    /// </remarks>
     internal static string AbilityText(OptionType aType, int aSum, zelTableDrone.Drone aRow, int aLevel, int aRank) =>
         aType switch
         {

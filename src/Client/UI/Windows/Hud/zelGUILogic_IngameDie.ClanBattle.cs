@@ -14,7 +14,6 @@ public sealed partial class zelGUILogic_IngameDie
                 .Unlocked<ClanBattleEnd>(_ => OnClanBattleGivenUp())
                 .WhenRefused(zelMainSystem.HideLock)
                 .Explain(PlayRefusals.ClanBattleEnd)
-                .Logged()
                 .On(
                     ResultCodeType.DIFFERENT_CLANPVPSEASON,
                     reply =>
