@@ -34,6 +34,24 @@ public sealed class GameSetupTests() : FlowStage("lobby")
         var setup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmGameSetup")!.Node;
         Assert.False(setup.FindDeep("Language_Btn")!.ActiveSelf);
     }
+
+    [Fact]
+    public void UnderTheDeveloperLoginThePushChoiceOnlyMovesItsMarks()
+    {
+        Managers.Add<zelTableCommon>();
+        zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Develop;
+        zelGlobalData.ms_EventAlram = "true";
+        Flow.ShowGameSetupPopup().Run();
+        Run();
+        Tap("Tab_Btn03");
+
+        Tap("Push_Off_Btn");
+        var setup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmGameSetup")!.Node;
+        Assert.True(setup.FindDeep("Event_Off_Active")!.ActiveSelf);
+        Assert.False(setup.FindDeep("Event_On_Active")!.ActiveSelf);
+        Assert.Equal("true", zelGlobalData.ms_EventAlram);
+        Assert.False(IsLocked);
+    }
 }
 
 public sealed class LanguageWindowTests() : FlowStage("lobby")
