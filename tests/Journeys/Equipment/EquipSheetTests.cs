@@ -200,4 +200,36 @@ public sealed class EquipSheetTests
                 Assert.Equal(lit, game.Find<Sprite>("FrmEquipPopupSub/Set_Icon_" + icon).Color == Color.White);
             game.Screenshot("Equipment/WornArmourSet");
         });
+
+    [Fact]
+    public void AnArmourPieceNotYetAwakenedPreviewsTheSetItWouldJoin() =>
+        Journey.Play(game =>
+        {
+            string visor = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Helmet, EquipGrade.B));
+                        (item.AwakenType, item.AwakenLevel) = (AwakenType.Lightning, 0);
+                        visor = item.Index;
+                    }
+                )
+            );
+            game.OpenEquipment();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == visor).Node);
+            game.WaitFor("FrmEquipPopup/Set_Option_Group");
+
+            Assert.True(game.IsShown("FrmEquipPopup/Set_Option_Open"));
+            Assert.Equal(
+                ["2", "3", "4"],
+                Enumerable.Range(1, 3).Select(n => game.TextOf($"FrmEquipPopup/Set0{n}_Label"))
+            );
+            Assert.DoesNotContain(
+                (string[])["Helmet", "Shirts", "Gloves", "Pants"],
+                icon => game.IsShown("FrmEquipPopup/Set_Icon_" + icon)
+            );
+            game.Screenshot("Equipment/DetailArmourPreview");
+        });
 }
