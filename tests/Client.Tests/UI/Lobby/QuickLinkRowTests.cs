@@ -39,4 +39,37 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
         }
         Assert.Equal(GameState.Title, Flow.m_GameState);
     }
+
+    [Fact]
+    public void ARaidLinkBeforeItsOpeningStageIsClearedNamesThatStage()
+    {
+        Managers.Add<zelTableQuickLink>(table =>
+            table.m_QuickLink = [new() { m_Index = Link, m_Type = QuickLinkType.Raid_Real }]
+        );
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 12,
+                    m_Division = 2,
+                    m_Stage_id = 5,
+                    m_Open_zone = [(int)OpenContentsType.Raid_Real],
+                },
+            ]
+        );
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Text.OpensAtStage, m_English = "Stage {0}-{1} first." }]
+        );
+        var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);
+
+        row.OnClick_QuickLink();
+        Run();
+
+        Assert.Contains("FrmItemGetAlarm", Shown);
+        Assert.Equal("Stage 2-5 first.", TextOf("FrmItemGetAlarm", "Alarm_Label"));
+        Assert.False(IsLocked);
+        zelGlobalData.ms_Languagetype = language;
+    }
 }
