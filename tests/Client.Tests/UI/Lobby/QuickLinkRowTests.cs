@@ -72,4 +72,33 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
         Assert.False(IsLocked);
         zelGlobalData.ms_Languagetype = language;
     }
+
+    [Theory]
+    [InlineData(0, 3, "Join a clan.")]
+    [InlineData(8, 2, "Clan level 3 first.")]
+    public void AClanArenaLinkAsksForAClanOfTheLevelThatOpensIt(int clan, int level, string told)
+    {
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.JoinClanFirst, m_English = "Join a clan." },
+                new() { m_Index = Text.NeedsClanLevel, m_English = "Clan level {0} first." },
+            ]
+        );
+        Managers.Add<zelTableQuickLink>(table =>
+            table.m_QuickLink = [new() { m_Index = Link, m_Type = QuickLinkType.ClanPvp }]
+        );
+        zelGlobalData.ms_Userinfo = new() { clan_idx = clan };
+        zelGlobalData.ms_MyClanInfo = new() { level = level };
+        var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);
+
+        row.OnClick_QuickLink();
+        Run();
+
+        Assert.Equal(told, TextOf("FrmItemGetAlarm", "Alarm_Label"));
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+        Assert.False(IsLocked);
+        zelGlobalData.ms_Languagetype = language;
+    }
 }
