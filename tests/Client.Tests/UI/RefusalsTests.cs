@@ -29,4 +29,28 @@ public sealed class RefusalsTests
         );
         Assert.True(Refusals.None.IsEmpty);
     }
+
+    private static readonly Dictionary<string, Refusals> Sets = new()
+    {
+        ["costume claim"] = MissionRefusals.Claim,
+        ["mission window claim"] = MissionRefusals.WindowClaim,
+        ["event claim"] = MissionRefusals.EventClaim,
+        ["exchange"] = MissionRefusals.Trade,
+        ["mission lists"] = MissionRefusals.Lists,
+        ["nickname change"] = AccountRefusals.NicknameChange,
+    };
+
+    /// <summary>Which refusals go to the error log as well as to the player, and which the player is only told.</summary>
+    [Theory]
+    [InlineData("costume claim", Code.NOT_PROGRESS_MISSION, true)]
+    [InlineData("costume claim", Code.ERROR_CHARACTERTYPE, true)]
+    [InlineData("mission window claim", Code.LACK_CONDITION_MISSION, false)]
+    [InlineData("event claim", Code.NOT_OPEN_MISSION, false)]
+    [InlineData("event claim", Code.ERROR_CHARACTERTYPE, false)]
+    [InlineData("exchange", Code.LACK_MATERIAL, false)]
+    [InlineData("mission lists", Code.ERROR_CHARACTERTYPE, false)]
+    [InlineData("nickname change", Code.DUPLICATE_NICKNAME, false)]
+    [InlineData("nickname change", Code.LACK_CASH, true)]
+    public void ARefusalIsLoggedOnlyWhereItsWindowLogsIt(string set, Code code, bool logged) =>
+        Assert.Equal(logged, Sets[set].Find(Command.MissionComplete, code)?.Logged);
 }

@@ -5,7 +5,10 @@ namespace Ironlark.Client;
 /// <summary>What a mission's claim tells the player when the server refuses it, wherever the claim is made.</summary>
 internal static class MissionRefusals
 {
-    /// <summary>A mission's reward claimed in the mission window or the costume window.</summary>
+    /// <summary>
+    /// A mission's reward claimed in the costume window, which logs each refusal as well. The mission window, the
+    /// event pages, the daily check and the package levels only tell the player.
+    /// </summary>
     public static readonly Refusals Claim =
         Refused.Character
         + Refusals
@@ -14,7 +17,24 @@ internal static class MissionRefusals
             .Explain(ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded);
 
     /// <summary>A claim of a mission that belongs to an event, a package or the daily check, which may have closed.</summary>
-    public static readonly Refusals EventClaim = Claim.Explain(NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error);
+    public static readonly Refusals EventClaim = Claim
+        .Explain(NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error)
+        .Unlogged();
+
+    /// <summary>A claim in the mission window.</summary>
+    public static readonly Refusals WindowClaim = Claim.Unlogged();
+
+    /// <summary>The mission and event lists, which only tell of a wrong pilot.</summary>
+    public static readonly Refusals Lists = Refused.Character.Unlogged();
+
+    /// <summary>A step of an exchange handed in on the event page.</summary>
+    public static readonly Refusals Trade = (
+        Refused.Character
+        + Refusals
+            .None.Explain(NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
+            .Explain(ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
+            .Explain(LACK_MATERIAL, Text.MissionConditionNotMet)
+    ).Unlogged();
 
     /// <summary>A reward of an event's points, claimed from the star popup.</summary>
     public static readonly Refusals EventPointClaim = Refusals

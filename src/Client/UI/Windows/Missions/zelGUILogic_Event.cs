@@ -126,7 +126,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
                     StoreEventMissionsInProgress
                 )
             )
-            .Explain(Refused.Character)
+            .Explain(MissionRefusals.Lists)
             .Locked()
             .Start(OnListsLoaded);
     }

@@ -104,7 +104,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
                 MissionsInProgress(0),
                 MissionsInProgress(ms_LastSelect_CharacterID)
             )
-            .Explain(Refused.Character)
+            .Explain(MissionRefusals.Lists)
             .Locked()
             .Start(OnListsLoaded);
     }
@@ -129,7 +129,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
                 MissionsInProgress(0),
                 MissionsInProgress(ms_LastSelect_CharacterID)
             )
-            .Explain(Refused.Character)
+            .Explain(MissionRefusals.Lists)
             .Locked()
             .Start(OnListsLoaded);
 
@@ -308,8 +308,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
         HttpNetwork.Instance.Send_MissionComplete(
             ms_LastSelect_CharacterID,
             aMissionID,
-            // The mission window only tells the player why; the costume window's claims go to the log as well.
-            Reply.Locked<MissionComplete>(OnRewarded).Explain(MissionRefusals.Claim.Unlogged())
+            Reply.Locked<MissionComplete>(OnRewarded).Explain(MissionRefusals.WindowClaim)
         );
     }
 

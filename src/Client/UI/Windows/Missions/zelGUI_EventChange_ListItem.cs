@@ -8,13 +8,6 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
 {
     public const string m_ChangeMaterialListItem = "PF_Material_Slot";
 
-    private static readonly Refusals TradeRefusals =
-        Refused.Character
-        + Refusals
-            .None.Explain(ResultCodeType.NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-            .Explain(ResultCodeType.ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
-            .Explain(ResultCodeType.LACK_MATERIAL, Text.MissionConditionNotMet);
-
     private Label m_ChangeTitle;
     private Node m_NeedItemIcon;
     private Node m_MaterialIcon;
@@ -126,7 +119,9 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
         HttpNetwork.Instance.Send_MissionComplete(
             0,
             id,
-            Reply.Locked<MissionComplete>(reply => OnResponseEvent_EventChangeMission(id, reply)).Explain(TradeRefusals)
+            Reply
+                .Locked<MissionComplete>(reply => OnResponseEvent_EventChangeMission(id, reply))
+                .Explain(MissionRefusals.Trade)
         );
     }
 
