@@ -38,9 +38,14 @@ public sealed class RefusalsTests
         ["exchange"] = MissionRefusals.Trade,
         ["mission lists"] = MissionRefusals.Lists,
         ["nickname change"] = AccountRefusals.NicknameChange,
+        ["special shop buy"] = zelGUI_ShopSpecial_ListItem.BuyRefusals,
+        ["special shop refresh"] = zelGUILogic_ShopSpecial.RefreshRefusals,
     };
 
-    /// <summary>Which refusals go to the error log as well as to the player, and which the player is only told.</summary>
+    /// <summary>
+    /// Which refusals go to the error log as well as to the player, which the player is only told, and which are
+    /// left to the general popup (no answer).
+    /// </summary>
     [Theory]
     [InlineData("costume claim", Code.NOT_PROGRESS_MISSION, true)]
     [InlineData("costume claim", Code.ERROR_CHARACTERTYPE, true)]
@@ -51,6 +56,10 @@ public sealed class RefusalsTests
     [InlineData("mission lists", Code.ERROR_CHARACTERTYPE, false)]
     [InlineData("nickname change", Code.DUPLICATE_NICKNAME, false)]
     [InlineData("nickname change", Code.LACK_CASH, true)]
-    public void ARefusalIsLoggedOnlyWhereItsWindowLogsIt(string set, Code code, bool logged) =>
+    [InlineData("special shop buy", Code.TIMEOUT_SHOPDARK, false)]
+    [InlineData("special shop buy", Code.ERROR_CHARACTERTYPE, null)]
+    [InlineData("special shop refresh", Code.LACK_CASH, false)]
+    [InlineData("special shop refresh", Code.ERROR_CHARACTERTYPE, null)]
+    public void ARefusalIsLoggedOnlyWhereItsWindowLogsIt(string set, Code code, bool? logged) =>
         Assert.Equal(logged, Sets[set].Find(Command.MissionComplete, code)?.Logged);
 }

@@ -27,10 +27,10 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
     public List<int> m_SlotList = [];
     public int m_RefreshMoney;
 
-    private static readonly Refusals RefreshRefusals = Refused.Character.Explain(
-        Code.LACK_CASH,
-        Text.NotEnoughMinerals
-    );
+    /// <summary>A refresh that the server refuses is only told; a wrong pilot gets the general popup.</summary>
+    internal static readonly Refusals RefreshRefusals = Refusals
+        .None.Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
+        .Unlogged();
 
     protected override void Bind(WindowBinder window)
     {

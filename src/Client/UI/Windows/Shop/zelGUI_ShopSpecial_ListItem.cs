@@ -23,13 +23,15 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         MaterialType.Transcend_Recipe,
     ];
 
-    private static readonly Refusals BuyRefusals = Refused
-        .Character.Explain(Code.TIMEOUT_SHOPDARK, Text.BlackShopGoodsChanged)
+    /// <summary>A purchase that the server refuses is only told; a wrong pilot gets the general popup.</summary>
+    internal static readonly Refusals BuyRefusals = Refusals
+        .None.Explain(Code.TIMEOUT_SHOPDARK, Text.BlackShopGoodsChanged)
         .Explain(Code.ALREADY_BUYGOODS, Text.BlackShopSoldAlready)
         .Explain(Code.NONE_GOODS, Text.BlackShopNoSuchGoods)
         .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
         .Explain(Code.LACK_GOLD, Text.NotEnoughGold)
-        .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryIsFull);
+        .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryIsFull)
+        .Unlogged();
 
     private Node m_Disable;
     private Label m_ItemLabel;
