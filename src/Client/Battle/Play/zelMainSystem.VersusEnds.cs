@@ -24,8 +24,12 @@ public sealed partial class zelMainSystem
             .Explain(revenge ? PlayRefusals.RevengeEnd : PlayRefusals.ArenaEnd)
             .On(
                 ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP,
-                _ =>
+                reply =>
                 {
+                    // The season turned during the match: no popup, but the refusal is logged as any other.
+                    Log.Error(
+                        $"{(revenge ? HttpRequest.CommandType.PvpRevengeEnd : HttpRequest.CommandType.PvpEnd)} recv Error: {reply.result_code}"
+                    );
                     zelGlobalData.ms_DronePvpSeasonChange = true;
                     ShowPvpResultUI().Run();
                 }
