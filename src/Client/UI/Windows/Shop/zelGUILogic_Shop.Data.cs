@@ -8,16 +8,15 @@ public sealed partial class zelGUILogic_Shop
 {
     private static HttpNetwork Net => HttpNetwork.Instance;
 
+    // Every refusal of the shop's data, a wrong pilot's too, gets the general popup.
     public void SendShopList() =>
         Net.Send_ShopNormalPurchased(
             ms_LastSelect_CharacterID,
-            Reply
-                .Locked<HttpResponse.ShopNormalPurchased>(reply =>
-                {
-                    StoreShopPurchases(reply);
-                    Net.Send_ShopNormalIndex(Reply.Locked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex));
-                })
-                .Explain(Refused.Character)
+            Reply.Locked<HttpResponse.ShopNormalPurchased>(reply =>
+            {
+                StoreShopPurchases(reply);
+                Net.Send_ShopNormalIndex(Reply.Locked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex));
+            })
         );
 
     private void OnShopNormalIndex(HttpResponse.ShopNormalIndex aReply)
