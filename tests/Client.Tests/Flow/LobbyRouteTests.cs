@@ -15,6 +15,22 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
             (equipment.m_EquipType, equipment.m_EquipmentPlayType)
         );
     }
+
+    /// <summary>A black shop closed for now is told to the player and kept out of the error log.</summary>
+    [Fact]
+    public void AClosedBlackShopIsOnlyTold()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/server/dungeon"] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":{{(int)HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_BLACKSHOP}},"token":1}"""
+        );
+
+        Client.Windows.Get<zelGUILogic_Lobby>()!.Enter_BlackShop();
+        Run();
+
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Empty(Errors);
+    }
 }
 
 public sealed class GameSetupTests() : FlowStage("lobby")
