@@ -61,39 +61,28 @@ public sealed partial class zelEpisodeTalkSystem
             yield break;
 
         var model = template.Instantiate(right ? null : Node);
-        bool handedOver = false;
-        try
+        foreach (var skin in model.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true))
         {
-            foreach (var skin in model.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true))
-            {
-                if (skin.Node != model)
-                    skin.Node.Destroy();
-            }
-            if (right)
-                (model.LocalScale, model.Position) = (Vector3.One, m_RightPosition);
-            else
-                model.Position = m_LeftPosition;
-            model.SetActive(false);
-            var actor = model.GetOrAdd<zelActor>();
-            foreach (var kind in s_dressedKinds)
-            {
-                int item = zelTableItem.Instance.GetCharacterSelectEquipLList(type, kind);
-                yield return Wait.For(actor.UpdateEquipCT(model, item));
-            }
+            if (skin.Node != model)
+                skin.Node.Destroy();
+        }
+        if (right)
+            (model.LocalScale, model.Position) = (Vector3.One, m_RightPosition);
+        else
+            model.Position = m_LeftPosition;
+        model.SetActive(false);
+        var actor = model.GetOrAdd<zelActor>();
+        foreach (var kind in s_dressedKinds)
+        {
+            int item = zelTableItem.Instance.GetCharacterSelectEquipLList(type, kind);
+            yield return Wait.For(actor.UpdateEquipCT(model, item));
+        }
 
-            string side = right ? "- Right" : "- Left";
-            model.Name = "Episode character-" + pilot.m_Prefab_name + side;
-            Start(actor, ActorPlayerType.PC, pilot.m_Index, create: !right);
-            actor.Motion(right ? NewRightPilotMotion : row.m_Motionkey, true);
-            TakeSide(right, actor);
-            handedOver = true;
-        }
-        finally
-        {
-            // A row of the same side that comes while she is still being dressed starts her anew; this one goes.
-            if (!handedOver)
-                model.Destroy();
-        }
+        string side = right ? "- Right" : "- Left";
+        model.Name = "Episode character-" + pilot.m_Prefab_name + side;
+        Start(actor, ActorPlayerType.PC, pilot.m_Index);
+        actor.Motion(right ? NewRightPilotMotion : row.m_Motionkey, true);
+        TakeSide(right, actor);
         yield return Wait.Frame;
     }
 
@@ -117,7 +106,7 @@ public sealed partial class zelEpisodeTalkSystem
         model.Position = right ? m_RightPosition : m_LeftPosition;
         var actor = model.GetOrAdd<zelActor>();
         model.Name = "Episode mon-" + monster.m_PrefabName + (right ? "- Right" : "- Left");
-        Start(actor, ActorPlayerType.Monster, id, create: true);
+        Start(actor, ActorPlayerType.Monster, id);
         actor.Motion(row.m_Motionkey, true);
         TakeSide(right, actor);
         yield return Wait.Frame;
@@ -140,7 +129,7 @@ public sealed partial class zelEpisodeTalkSystem
         var actor = model.GetOrAdd<zelActor>();
         model.Name = "Episode drone-" + drone.m_Prefab_name + (right ? "- Right" : "- Left");
         // An arena drone speaks as a story drone does.
-        Start(actor, ActorPlayerType.SingleDrone, id, create: true);
+        Start(actor, ActorPlayerType.SingleDrone, id);
         actor.Motion(row.m_Motionkey, true);
         TakeSide(right, actor);
         yield return Wait.Frame;
@@ -158,15 +147,13 @@ public sealed partial class zelEpisodeTalkSystem
         return true;
     }
 
-    private void Start(zelActor aActor, ActorPlayerType aKind, int aTableID, bool create)
+    // A speaker is shown at once and never spawns into the battle: the spawn would put up its gauges, turn it to
+    // its idle motion in the middle of its line, and kill one that has no hit points, as a talking drone has none.
+    private static void Start(zelActor aActor, ActorPlayerType aKind, int aTableID)
     {
         aActor.DoInit(aKind, GameTeamType.None, aTableID, 1, null);
-        // Our actors come out of their set-up hidden, for a battle to show them as they spawn; a speaker is shown
-        // at once.
         aActor.SetVisibleRenderer(true);
         aActor.Node.SetActive(true);
-        if (create)
-            aActor.SetActorState(zelActor.ActorState.Create);
     }
 
     // The new model takes its side, and its camera films it onto the side's screen.
