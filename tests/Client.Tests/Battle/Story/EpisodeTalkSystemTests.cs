@@ -64,7 +64,7 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
                 // Two pilots together, then the right one alone.
                 Row(4, 1, TalkPos.Left, ActorPlayerType.PC, (int)PCType.Marine, 1, "Vega", "Ready."),
                 Row(4, 1, TalkPos.Right, ActorPlayerType.PC, (int)PCType.Ghost, 1, "Lyra", "Go."),
-                Row(4, 2, TalkPos.Right, ActorPlayerType.PC, (int)PCType.Ghost, 1, "Lyra", "Now."),
+                Row(4, 2, TalkPos.Right, ActorPlayerType.PC, (int)PCType.Ghost, 1, "Lyra", ""),
             ]
         );
         _talk = new Node("Talk").Add<zelEpisodeTalkSystem>(talk =>
@@ -167,6 +167,8 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
         Assert.Same(right, _talk.m_ModelR);
         Assert.False(left.IsAlive);
         Assert.Equal((false, false, true, true), Sides());
+        // A row whose line cell was left empty shows no line box.
+        Assert.False(Shown("Line"));
         Assert.Empty(ErrorLines);
     }
 
@@ -250,7 +252,7 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
             m_Motionkey = "Talk_1",
             m_Time = aTime,
             m_Name_string = 1000 + _texts.Count - 2,
-            m_Dialog_string = 1000 + _texts.Count - 1,
+            m_Dialog_string = aLine == "" ? 0 : 1000 + _texts.Count - 1,
         };
     }
 }
