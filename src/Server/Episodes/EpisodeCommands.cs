@@ -73,7 +73,9 @@ internal static class EpisodeCommands
         Require(pilot.Balance(UserAssetType.Material, (int)BoosterType.PASS) >= times, Code.LACK_PASS);
         pilot.RequireEquipmentRoom();
         pilot.Spend(UserAssetType.Material, times, (int)BoosterType.PASS);
-        pilot.Spend(UserAssetType.Battery, stage.Coin * times);
+        // Each pass costs a play's price as the briefing shows it, a running hot time of the difficulty taken off.
+        int price = stage.Coin - HotTimes.EpisodeEnergyDiscount(pilot.Transaction, stage.StageGrade);
+        pilot.Spend(UserAssetType.Battery, (long)price * times);
         var boosters = PlayBoosters.Spend(pilot, boosterIds, times);
 
         progress.AddClearPoints(stage.StageGrade, times);

@@ -58,6 +58,44 @@ public class EpisodeTests : ServerTest
         Assert.Equal(150 - (5 * 2 - 2), player.Batteries.amount);
     }
 
+    /// <summary>A pass costs what the briefing shows for a play, so a running hot time lowers each pass too.</summary>
+    [Fact]
+    public void ARunningHotTimeOfTheDifficultyLowersEachPass()
+    {
+        var player = NewPlayer();
+        player.Clear(1);
+        Arrange(
+            player,
+            pilot =>
+            {
+                // At the top level the passes bring no batteries of a new level.
+                pilot.Record.Level = 3;
+                pilot
+                    .Transaction.Documents.Get<HotTimePlan>()
+                    .HotTimes.Add(new(EventHotTime.Episode_BatteryDown_Easy, 2, pilot.Now, pilot.Now.AddHours(1)));
+            }
+        );
+        int energy = player.Batteries.amount;
+        player.Do(
+            new PlayEpisodePass1
+            {
+                character_type = 2,
+                episode_idx = 1,
+                booster_list = [],
+            }
+        );
+        Assert.Equal(energy - (5 - 2), player.Batteries.amount);
+        player.Do(
+            new PlayEpisodePass5
+            {
+                character_type = 2,
+                episode_idx = 1,
+                booster_list = [],
+            }
+        );
+        Assert.Equal(energy - 6 * (5 - 2), player.Batteries.amount);
+    }
+
     [Fact]
     public void BadStartsAndEndsChangeNothing()
     {
