@@ -60,7 +60,14 @@ internal static class MissionCommands
         Require(state != MissionState.MissionRewarded, Code.ALREADY_COMPLETE_MISSION);
         Require(state != MissionState.MissionNotDoing, Code.NOT_PROGRESS_MISSION);
         if (mission.MissionType == MissionType.Change)
+        {
+            // A step handed in without its materials has not met its condition.
+            Require(
+                pilot.Balance(UserAssetType.Material, mission.MissionSubType) >= mission.MissionValue,
+                Code.LACK_CONDITION_MISSION
+            );
             pilot.Spend(UserAssetType.Material, mission.MissionValue, mission.MissionSubType);
+        }
         else if (mission.ViewType == MissionViewType.Accumulate)
             Require(board.ValueOf(mission) >= mission.MissionValue, Code.LACK_CONDITION_MISSION);
         else

@@ -96,7 +96,8 @@ public class MissionTests : ServerTest
             new MissionEventInit { group_id = 5, mission_id = DayOne }
         );
         player.Do(new MissionEventInit { group_id = 5, mission_id = Exchange });
-        AssertRefused(player, Code.LACK_MATERIAL, Claim(Exchange));
+        // Short of its materials, a step has not met its condition: the code that the exchange row tells.
+        AssertRefused(player, Code.LACK_CONDITION_MISSION, Claim(Exchange));
         player.Clear(1);
         player.Do(Claim(Exchange));
         Assert.Equal(0, player.Held(Scrap));

@@ -27,14 +27,8 @@ internal static class MissionRefusals
     /// <summary>The mission and event lists, which only tell of a wrong pilot.</summary>
     public static readonly Refusals Lists = Refused.Character.Unlogged();
 
-    /// <summary>A step of an exchange handed in on the event page.</summary>
-    public static readonly Refusals Trade = (
-        Refused.Character
-        + Refusals
-            .None.Explain(NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-            .Explain(ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded)
-            .Explain(LACK_MATERIAL, Text.MissionConditionNotMet)
-    ).Unlogged();
+    /// <summary>A step of an exchange handed in on the event page, told as an event mission's claim.</summary>
+    public static readonly Refusals Trade = EventClaim;
 
     /// <summary>A reward of an event's points, claimed from the star popup.</summary>
     public static readonly Refusals EventPointClaim = Refusals
