@@ -131,23 +131,33 @@ public sealed partial class zelMainSystem
 
     public Routine ShowInGameResult_ClanPvp(InGameWinType aWin)
     {
-        const HttpRequest.CommandType command = HttpRequest.CommandType.ClanBattleEnd;
         yield return Wait.For(ShowLoading());
+        SendClanBattleEnd(
+            aWin,
+            Reply.Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd()),
+            () => ShowClanPvpResultUI().Run()
+        );
+    }
+
+    /// <summary>
+    /// Reports a clan battle's end, played out or given up. A season that turned during the battle shows no popup, but
+    /// its refusal is logged as any other, and the caller goes on its own way.
+    /// </summary>
+    internal static void SendClanBattleEnd(InGameWinType aWin, Reply<ClanBattleEnd> aReply, Action aSeasonChanged)
+    {
         zelGlobalData.ms_ClanPvpIsWin = aWin;
         HttpNetwork.Instance.Send_ClanBattleEnd(
             aWin == InGameWinType.Win ? 1 : 0,
-            Reply
-                .Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd())
+            aReply
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanBattleEnd)
                 .On(
                     ResultCodeType.DIFFERENT_CLANPVPSEASON,
-                    _ =>
+                    reply =>
                     {
-                        // The season turned during the battle: no popup, but the refusal is logged as any other.
-                        Log.Error($"{command} recv Error: {(int)ResultCodeType.DIFFERENT_CLANPVPSEASON}");
+                        Log.Error($"{HttpRequest.CommandType.ClanBattleEnd} recv Error: {reply.result_code}");
                         zelGlobalData.ms_ClanPvpSeasonChange = true;
-                        ShowClanPvpResultUI().Run();
+                        aSeasonChanged();
                     }
                 )
         );
