@@ -192,9 +192,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 row.m_Check?.SetActive(true);
                 row.m_Select?.Interactable = false;
             }
-            // The small Minerals sprite of the price buttons, not the big one of reward slots.
-            if (m_PriceIcon.Get<Sprite>() is { } minerals)
-                minerals.SpriteName = zelGameDefines.ICON_MONEY_CASH;
+            EquipReroll.ShowMineralsIcon(m_PriceIcon);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket1";
             if (GetInventoryInfo(UserAssetType.Material, AllTicket) is { } ticket)
             {
