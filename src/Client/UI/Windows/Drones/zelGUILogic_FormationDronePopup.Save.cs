@@ -112,8 +112,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
 
     private void OnClanDefenceSet()
     {
-        var defence = zelGlobalData.ms_ClanPvpDefInfo;
-        (defence.drone_id_1, defence.drone_id_2, defence.drone_id_3) = (DroneOf(0), DroneOf(1), DroneOf(2));
+        zelGlobalData.StoreClanDefence(DroneOf(0), DroneOf(1), DroneOf(2));
         DoHide();
     }
 
@@ -218,26 +217,12 @@ public sealed partial class zelGUILogic_FormationDronePopup
             case PvpPositionSet:
                 int position = m_DorneSet == DorneSet.Release ? m_ReleasedPlace : ArenaPosition;
                 NoteReleased(position);
-                if (zelGlobalData.GetDronePvpPositionInfoByPosition(position) is { } record)
-                    record.drone_id = drone;
-                else if (drone != 0)
-                    zelGlobalData.ms_DronePvp_PositionInfo[position - 1] = new()
-                    {
-                        position = position,
-                        drone_id = drone,
-                    };
+                zelGlobalData.StoreArenaPosition(position, drone);
                 break;
             case ClanBattleAtkSet:
                 int slot = m_DorneSet == DorneSet.Release ? m_ReleasedPlace : entry.m_Slot;
                 NoteReleased(slot);
-                var attack = zelGlobalData.ms_ClanPvpAtkList;
-                if (zelGlobalData.GetClanPvpAtkDroneByPosition(slot) is { } placed)
-                    placed.drone_id = drone;
-                else if (drone != 0)
-                    attack.Insert(
-                        attack.FindAll(saved => saved.slot < slot).Count,
-                        new ClanBattleAtkInfo.Result { slot = slot, drone_id = drone }
-                    );
+                zelGlobalData.StoreClanAttackDrone(slot, drone);
                 break;
         }
     }
@@ -344,16 +329,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         switch (aResult.result)
         {
             case R_ROOM_CHANGE_SETTING_SUCCESS:
-                var stored = zelGlobalData.ms_RaidDroneList;
-                stored.ForEach(record => (record.slot, record.drone_id) = (0, 0));
-                stored.Clear();
-                stored.AddRange(
-                    m_DronePosInfo.Select(entry => new RaidDroneInfo.Result
-                    {
-                        slot = entry.m_Slot,
-                        drone_id = entry.m_DroneID,
-                    })
-                );
+                zelGlobalData.StoreRaidDrones(m_DronePosInfo.Select(entry => (entry.m_Slot, entry.m_DroneID)));
                 if (Flow.m_GameState == GameState.RaidReal_UserRoom)
                     Windows.Bound<zelGUILogic_RaidUserRoom>()?.SetTeamOptionInfo();
                 else
@@ -387,6 +363,6 @@ public sealed partial class zelGUILogic_FormationDronePopup
     private static void RefreshRoomTime()
     {
         TCPObject.GetTCPRaid().Send_R_ROOM_REFRESH_TIME_REQ();
-        zelGlobalData.ms_Raid_NotReadyTime = 0;
+        zelGlobalData.ResetRaidNotReadyTime();
     }
 }
