@@ -23,4 +23,28 @@ public sealed class PackageWindowTests() : FlowStage("shop")
         Assert.DoesNotContain("FrmPackage", Shown);
         Assert.Equal([$"ShoppaidTable is Null! : {UnknownPackage}", "zelGUILogic_Lobby is Null!"], Notes);
     }
+
+    /// <summary>The package group window logs what it lacks whether or not the developer log is on.</summary>
+    [Theory]
+    [InlineData(
+        PackageGroupType.NotGroup,
+        zelGUILogic_PackageSeminal.InType.Normal,
+        "PackageGroupType is Not Setting! : NotGroup"
+    )]
+    [InlineData(PackageGroupType.None, zelGUILogic_PackageSeminal.InType.Shop, "ShoppackageLink Order is Error! : 0")]
+    public void TheGroupWindowLogsWhatItLacksWithoutTheDeveloperLog(
+        PackageGroupType group,
+        zelGUILogic_PackageSeminal.InType opening,
+        string line
+    )
+    {
+        Managers.Add<zelTableShopPaid>();
+        zelGlobalData.ms_WriteLog = false;
+
+        Flow.ShowPackageSeminal(group, opening).Run();
+        Run();
+
+        Assert.Contains("FrmPackageSeminal", Shown);
+        Assert.Equal([line], Notes);
+    }
 }
