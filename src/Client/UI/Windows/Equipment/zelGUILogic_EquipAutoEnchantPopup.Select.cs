@@ -91,10 +91,7 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup
                 if (GetEquipInfoByIdx(mat.m_MatIdx) is not { } owned || RowOf(owned) is not { } matRow)
                     continue;
                 ms_EquipTranscendMatIdxList.Add(mat.m_MatIdx);
-                added +=
-                    matRow.m_Kind == EquipKindType.Exp
-                        ? levels.GetEnhanceExpMatEquipByGradeAndLevel(matRow.m_Grade, 1)
-                        : levels.GetEnhanceExpByGradeAndLevel(matRow.m_Grade, owned.level);
+                added += GrowthFeed.ExpOf(matRow, owned.level);
                 m_TotalPrice += offers.GetEnhanePriceByGrade(row.m_Grade, matGrade, row.m_Group);
                 levels.GetLevelExpAndPointByAccExp(slot, added + exp + held, out int reached);
                 if (reached >= common.m_BeyondMaxLevel || ++taken + count >= common.m_BeyondMaxMatCount)

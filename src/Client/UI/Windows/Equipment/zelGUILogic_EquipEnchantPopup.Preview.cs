@@ -13,21 +13,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         if (!Main(out var owned, out var row))
             return;
         var levels = zelTableItemLevel.Instance;
-        int gained = 0,
-            price = 0;
-        foreach (var idx in ms_EquipEnchantMatIdxList)
-        {
-            if (
-                GetEquipInfoByIdx(idx) is not { } mat
-                || zelTableItem.Instance.GetEquipItemByID(mat.equip_id) is not { } matRow
-            )
-                continue;
-            gained +=
-                matRow.m_Kind == EquipKindType.Exp
-                    ? levels.GetEnhanceExpMatEquipByGradeAndLevel(matRow.m_Grade, 1)
-                    : levels.GetEnhanceExpByGradeAndLevel(matRow.m_Grade, mat.level);
-            price += zelTableItemOffer.Instance.GetEnhanePriceByGrade(row.m_Grade, matRow.m_Grade, row.m_Group);
-        }
+        var (gained, price) = GrowthFeed.Of(row, ms_EquipEnchantMatIdxList);
         ShowPrice(price);
 
         m_BeforeResultTotalExp = (int)float.Lerp(m_BeforeResultTotalExp, m_ResultTotalExp, m_ProgressPer);

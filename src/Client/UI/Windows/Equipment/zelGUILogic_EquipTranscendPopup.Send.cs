@@ -91,26 +91,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         var line = m_TranscendOptionList[m_SelectOptionNumber];
         int slot = SelectedSlot;
         m_ResultLevel = line.m_Level;
-        m_TotalEnhancePrice = 0;
-        int gained = 0;
-        var levels = zelTableItemLevel.Instance;
-        foreach (var idx in ms_EquipTranscendMatIdxList)
-        {
-            if (
-                GetEquipInfoByIdx(idx) is not { } mat
-                || zelTableItem.Instance.GetEquipItemByID(mat.equip_id) is not { } matRow
-            )
-                continue;
-            gained +=
-                matRow.m_Kind == EquipKindType.Exp
-                    ? levels.GetEnhanceExpMatEquipByGradeAndLevel(matRow.m_Grade, 1)
-                    : levels.GetEnhanceExpByGradeAndLevel(matRow.m_Grade, mat.level);
-            m_TotalEnhancePrice += zelTableItemOffer.Instance.GetEnhanePriceByGrade(
-                row.m_Grade,
-                matRow.m_Grade,
-                row.m_Group
-            );
-        }
+        (int gained, m_TotalEnhancePrice) = GrowthFeed.Of(row, ms_EquipTranscendMatIdxList);
         m_TotalExp = Acc(slot, line.m_Level, line.m_Exp) + gained;
         int level = LevelOf(slot, m_TotalExp);
         int exp = level < Top ? m_TotalExp - Acc(slot, level, 0) : Need(slot, level);
