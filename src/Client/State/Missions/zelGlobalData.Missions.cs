@@ -42,6 +42,9 @@ public sealed partial class zelGlobalData
             aTotalValue - missions.Sum(mission => ms_MissionListDoing.Count(doing => doing.id == mission.m_Id));
     }
 
+    /// <summary>Raised in the lobby when a mission of the costume worn is completed.</summary>
+    public static readonly StateEvent CostumeMissionDone = new();
+
     /// <summary>Advances the missions under way by one event, as the server has just done.</summary>
     /// <param name="aMissionID">Only this mission, when the server counted the event for it alone.</param>
     public static void SetMissionDoingValueByViewType(
@@ -65,10 +68,10 @@ public sealed partial class zelGlobalData
                 continue;
 
             completed.Add(progress.id);
-            if (isCostumeMission)
-                ShownLobby?.SetCostuemNewMark(true);
-            else
+            if (!isCostumeMission)
                 AddQuestComplete(mission);
+            else if (IsInLobby)
+                CostumeMissionDone.Raise();
         }
 
         ms_MissionListCompleteUnrewarded.AddRange(

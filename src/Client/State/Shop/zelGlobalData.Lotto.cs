@@ -63,11 +63,13 @@ public sealed partial class zelGlobalData
         HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.Lotto, reply);
     }
 
+    /// <summary>Raised in the lobby when the lotto has been asked, with whether it is open.</summary>
+    public static readonly StateEvent<bool> LottoChecked = new();
+
     public static void OnCheckNew_LottoFinish(bool aIsOpen)
     {
-        ShownLobby?.SetLottoOpen(aIsOpen);
-        if (aIsOpen && ms_LottoRewardList is [var season, ..])
-            ShownLobby?.SetLottoReward(season);
+        if (IsInLobby)
+            LottoChecked.Raise(aIsOpen);
     }
 
     private static void AskLottoSeason()
