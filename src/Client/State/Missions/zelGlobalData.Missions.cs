@@ -92,6 +92,30 @@ public sealed partial class zelGlobalData
     public static void DeleteMissionNotAlarm(int aMissionID) =>
         ms_MissionNotAlarmList.RemoveLast(id => id == aMissionID);
 
+    /// <summary>A cleared mission whose popup the player has closed: it does not pop up again.</summary>
+    public static void AddMissionNotAlarm(int aMissionID) => ms_MissionNotAlarmList.Add(aMissionID);
+
+    /// <summary>The completed missions have been shown.</summary>
+    public static void ForgetQuestComplete() => ms_QuestCompleteAlarmList.Clear();
+
+    /// <summary>A mission's reward has been received, once.</summary>
+    public static void BookMissionRewarded(int aMissionID)
+    {
+        if (!ms_MissionListCompleteRewarded.Contains(aMissionID))
+            ms_MissionListCompleteRewarded.Add(aMissionID);
+    }
+
+    /// <summary>A mission's reward has been received: the mission leaves the unclaimed for the claimed.</summary>
+    public static void BookMissionClaimed(int aMissionID)
+    {
+        ms_MissionListCompleteUnrewarded.Remove(aMissionID);
+        BookMissionRewarded(aMissionID);
+    }
+
+    /// <summary>A mission that is under way from now, with nothing counted yet.</summary>
+    public static void StartMission(int aMissionID) =>
+        ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = aMissionID, value = 0 });
+
     private static IEnumerable<(
         HttpResponse.MissionListDoing.Result Progress,
         zelTableMission.Mission Row

@@ -81,6 +81,15 @@ public sealed partial class zelGlobalData
     public static void FinishConditionalLesson(TutorialGroupState aGroup)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        ms_TutorialComplete = aGroup;
+        FinishLesson(aGroup);
     }
+
+    /// <summary>A lesson is over; the reward popup that follows reports it and pays for it.</summary>
+    public static void FinishLesson(TutorialGroupState aGroup) => ms_TutorialComplete = aGroup;
+
+    /// <summary>The reward popup has reported the finished lesson.</summary>
+    public static void ForgetFinishedLesson() => ms_TutorialComplete = TutorialGroupState.None;
+
+    /// <summary>The content that a stage opened has been announced.</summary>
+    public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;
 }

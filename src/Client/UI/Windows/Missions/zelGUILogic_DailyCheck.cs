@@ -170,10 +170,9 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         foreach (var line in aRecv.result ?? [])
             zelGlobalData.AddUserAsset((UserAssetType)line.item_type, line.item_id, line.amount, true);
 
-        zelGlobalData.ms_MissionListCompleteUnrewarded.Remove(m_ID);
-        zelGlobalData.ms_MissionListCompleteRewarded.Add(m_ID);
+        zelGlobalData.BookMissionClaimed(m_ID);
         if (zelTableMission.Instance.GetMissionByID(m_ID) is { } day)
-            zelGlobalData.ms_MissionListDoing.Add(new() { id = day.m_Next_mission, value = 0 });
+            zelGlobalData.StartMission(day.m_Next_mission);
         else
             Log.Error("MissionTable is Null! : " + m_ID);
 

@@ -107,7 +107,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     {
         if (m_PopupType == PopupType.MissionAlarm)
         {
-            zelGlobalData.ms_CheckEventMission = zelGlobalData.CheckEventMission.Checking_Move;
+            zelGlobalData.LookAtClearedEventMission();
             if (Flow.m_GameState != GameState.Lobby)
             {
                 // The lobby's greeting opens the event window when it sees the mark.
@@ -158,7 +158,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         // The result window then goes on with its next popup.
         if (Flow.m_GameState is GameState.Single_IngameResult)
             Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        zelGlobalData.ForgetOpenedContent();
     }
 
     /// <summary>Shows the drone missions of the list one by one, each with its gear score, and empties the list.</summary>
@@ -179,9 +179,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
             m_BG.SetActive(false);
         }
 
-        var callBack = zelGlobalData.ms_CallBack_DroneMission;
-        zelGlobalData.ms_CallBack_DroneMission = null;
-        callBack?.Invoke();
+        zelGlobalData.TakeDroneMissionCallBack()?.Invoke();
         DoHide();
     }
 
