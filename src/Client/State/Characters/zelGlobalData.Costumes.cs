@@ -25,6 +25,13 @@ public sealed partial class zelGlobalData
     public static CostumeMissionInfo? GetCostumeMissionInfo(int aCostumeID) =>
         ms_CostumeMissionInfoList.Find(info => info.m_CostumeID == aCostumeID);
 
+    /// <summary>A costume bought for minerals, owned and not worn: the wear's own reply marks it worn.</summary>
+    public static void BookCostumeBought(int aCostumeID, int aPrice)
+    {
+        SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
+        ms_CostumeList.Add(new HttpResponse.CostumeList.Result { costume_id = aCostumeID, is_equip = 0 });
+    }
+
     public static void SetCostumeEquip(int aCostumeID) =>
         ms_CostumeList.ForEach(costume => costume.is_equip = costume.costume_id == aCostumeID ? 1 : 0);
 

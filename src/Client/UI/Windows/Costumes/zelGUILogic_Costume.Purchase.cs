@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_Costume
         CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         if (m_SelectCostumeID != 0 && zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
-            ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = first.m_Id, value = 0 });
+            StartMission(first.m_Id);
         else
             DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
 
