@@ -22,6 +22,34 @@ public sealed partial class zelGlobalData
     public static bool ms_LackGold_InRandomBox;
     public static bool ms_LackMineral_InRandomBox;
 
+    /// <summary>
+    /// The player, short of a currency for a random box, chose not to go to its shop (or went): a box left without
+    /// going offers that currency's package when it closes.
+    /// </summary>
+    public static void NoteRandomBoxShortfall(UserAssetType aCurrency, bool aDeclined)
+    {
+        if (aCurrency == UserAssetType.Mineral)
+            ms_LackMineral_InRandomBox = aDeclined;
+        else if (aCurrency == UserAssetType.Gold)
+            ms_LackGold_InRandomBox = aDeclined;
+    }
+
+    /// <summary>The currency whose package the closing random box offers, once; minerals before gold.</summary>
+    public static UserAssetType? TakeRandomBoxShortfall()
+    {
+        if (ms_LackMineral_InRandomBox)
+        {
+            ms_LackMineral_InRandomBox = false;
+            return UserAssetType.Mineral;
+        }
+        if (ms_LackGold_InRandomBox)
+        {
+            ms_LackGold_InRandomBox = false;
+            return UserAssetType.Gold;
+        }
+        return null;
+    }
+
     /// <summary>After a lost episode the next screen of growth offers the defeat's package, once.</summary>
     public static void ShowDefeatPackage()
     {
