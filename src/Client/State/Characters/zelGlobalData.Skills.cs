@@ -18,6 +18,39 @@ public sealed partial class zelGlobalData
     public static List<HttpResponse.SkillTabList.Result> ms_SkillTabList_Pvp = [];
     public static List<HttpResponse.SkillTabList.Result> ms_SkillTabList_Raid = [];
 
+    /// <summary>The skill points of a loadout that are left to spend.</summary>
+    public static int GetSkillPoints(SkillPlayType aType) =>
+        aType switch
+        {
+            SkillPlayType.Episode => ms_SkillPoint_Episode,
+            SkillPlayType.Pvp => ms_SkillPoint_Pvp,
+            SkillPlayType.Raid => ms_SkillPoint_Raid,
+            _ => 0,
+        };
+
+    /// <summary>A level learned, which took one of the loadout's points.</summary>
+    public static void BookSkillPointSpent(SkillPlayType aType) => SetSkillPoints(aType, GetSkillPoints(aType) - 1);
+
+    /// <summary>A reset loadout, with the points that the server gave back.</summary>
+    public static void StoreSkillPointReset(SkillPlayType aType, HttpResponse.SkillPointInit aReply) =>
+        SetSkillPoints(aType, aReply.skill_point);
+
+    private static void SetSkillPoints(SkillPlayType aType, int aPoints)
+    {
+        switch (aType)
+        {
+            case SkillPlayType.Episode:
+                ms_SkillPoint_Episode = aPoints;
+                break;
+            case SkillPlayType.Pvp:
+                ms_SkillPoint_Pvp = aPoints;
+                break;
+            case SkillPlayType.Raid:
+                ms_SkillPoint_Raid = aPoints;
+                break;
+        }
+    }
+
     public static List<HttpResponse.SkillList.Result> GetSkillList(SkillPlayType aSkillPlayType) =>
         ByPlayType(aSkillPlayType, ms_SkillList_Episode, ms_SkillList_Pvp, ms_SkillList_Raid) ?? [];
 

@@ -193,7 +193,7 @@ public sealed partial class zelGUILogic_Skill
     /// <summary>Books a level that the server took one point for, and shows the level-up and its gear score.</summary>
     private void DoSkillLevelUp()
     {
-        SetSkillPointsOf(m_SkillPlayType, PointsOf(m_SkillPlayType) - 1);
+        BookSkillPointSpent(m_SkillPlayType);
         SetSkillPoint();
         var learned = GetSkillDataByID(m_CurSkillID, m_SkillPlayType);
         var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(m_CurSkillID);
@@ -284,7 +284,7 @@ public sealed partial class zelGUILogic_Skill
         notice.Reset();
         notice.m_PlayType = (EquipmentPlayType)m_SkillPlayType;
         notice.Before(notice.m_PlayType);
-        SetSkillPointsOf(m_SkillPlayType, aReply.skill_point);
+        StoreSkillPointReset(m_SkillPlayType, aReply);
 
         bool hadAlwaysOn = false;
         foreach (var skill in m_SkillList)
@@ -300,30 +300,5 @@ public sealed partial class zelGUILogic_Skill
         SetSkillPoint();
         LoadSkillListByPlayType();
         SetSkillSlotInfo();
-    }
-
-    private static int PointsOf(SkillPlayType aType) =>
-        aType switch
-        {
-            SkillPlayType.Episode => ms_SkillPoint_Episode,
-            SkillPlayType.Pvp => ms_SkillPoint_Pvp,
-            SkillPlayType.Raid => ms_SkillPoint_Raid,
-            _ => 0,
-        };
-
-    private static void SetSkillPointsOf(SkillPlayType aType, int aPoints)
-    {
-        switch (aType)
-        {
-            case SkillPlayType.Episode:
-                ms_SkillPoint_Episode = aPoints;
-                break;
-            case SkillPlayType.Pvp:
-                ms_SkillPoint_Pvp = aPoints;
-                break;
-            case SkillPlayType.Raid:
-                ms_SkillPoint_Raid = aPoints;
-                break;
-        }
     }
 }
