@@ -32,6 +32,19 @@ public sealed partial class zelGlobalData
         ms_CostumeList.Add(new HttpResponse.CostumeList.Result { costume_id = aCostumeID, is_equip = 0 });
     }
 
+    /// <summary>The mark of an owned costume turned over, as the server did: worn alone, or taken off.</summary>
+    /// <returns>Whether the costume is worn now.</returns>
+    public static bool BookCostumeWornOrOff(HttpResponse.CostumeList.Result aOwned)
+    {
+        if (aOwned.is_equip == 1)
+        {
+            aOwned.is_equip = 0;
+            return false;
+        }
+        SetCostumeEquip(aOwned.costume_id);
+        return true;
+    }
+
     public static void SetCostumeEquip(int aCostumeID) =>
         ms_CostumeList.ForEach(costume => costume.is_equip = costume.costume_id == aCostumeID ? 1 : 0);
 

@@ -81,14 +81,14 @@ public sealed partial class zelGlobalData
     public static void FinishConditionalLesson(TutorialGroupState aGroup)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        FinishLesson(aGroup);
+        CompleteLesson(aGroup);
     }
 
-    /// <summary>A lesson is over; the reward popup that follows reports it and pays for it.</summary>
-    public static void FinishLesson(TutorialGroupState aGroup) => ms_TutorialComplete = aGroup;
+    /// <summary>A lesson is over: the reward popup (or the report) that follows pays for it and names it.</summary>
+    public static void CompleteLesson(TutorialGroupState aGroup) => ms_TutorialComplete = aGroup;
 
-    /// <summary>The reward popup has reported the finished lesson.</summary>
-    public static void ForgetFinishedLesson() => ms_TutorialComplete = TutorialGroupState.None;
+    /// <summary>The finished lesson has been paid for and told.</summary>
+    public static void ForgetCompletedLesson() => ms_TutorialComplete = TutorialGroupState.None;
 
     /// <summary>The content that a stage opened has been announced.</summary>
     public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;

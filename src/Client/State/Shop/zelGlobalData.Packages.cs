@@ -17,6 +17,10 @@ public sealed partial class zelGlobalData
 
     // What has just happened to the player, which decides the offer that the next screen shows.
     public static int ms_PrevLevel;
+
+    /// <summary>The level that the level-up window starts from, whose packages the result offers next.</summary>
+    public static void NoteLevelUpFrom(int aLevel) => ms_PrevLevel = aLevel;
+
     public static bool ms_LackEnergy;
     public static bool ms_EpisodeIngameDie;
     public static bool ms_LackGold_InRandomBox;
@@ -48,6 +52,17 @@ public sealed partial class zelGlobalData
             return UserAssetType.Gold;
         }
         return null;
+    }
+
+    /// <summary>The player asked not to be offered a package again: the first offer among the given packages.</summary>
+    public static void BookPackageNotShown(IReadOnlySet<int> aPackageIDs)
+    {
+        if (ms_PackageViewList.Find(view => aPackageIDs.Contains(view.package_idx)) is { } entry)
+        {
+            entry.m_IsPackageWebView = 1;
+            Preferences.SetInt("_IsPackageWebView" + entry.view_type, 1);
+            Preferences.Save();
+        }
     }
 
     /// <summary>After a lost episode the next screen of growth offers the defeat's package, once.</summary>

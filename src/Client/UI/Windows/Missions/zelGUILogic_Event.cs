@@ -287,7 +287,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
 
     public void OnTutoCompleteEvent_TU_F_EventMission(zelGUILogic_Tutorial aSender)
     {
-        FinishLesson(TutorialGroupState.TU_F_Event_Mission);
+        CompleteLesson(TutorialGroupState.TU_F_Event_Mission);
         Flow.ShowRewardPopup(CallBack_TutorialClear, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
             .Run();
     }

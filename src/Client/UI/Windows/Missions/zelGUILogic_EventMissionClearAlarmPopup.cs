@@ -186,14 +186,14 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     /// <summary>The gear score with the first mission's bonus and without it; the mission then leaves the list.</summary>
     private void NoticeGearScore()
     {
-        var notice = zelGlobalData.ms_GearScoreAlarmData;
-        notice.Reset();
         int now = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         var all = zelGlobalData.GearScoreType.All;
-        notice.m_GearScore_Before = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
+        int before = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
         m_IDList.RemoveAt(0);
-        notice.m_GearScore_After = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
-        notice.m_ShowPopup = true;
+        zelGlobalData.ms_GearScoreAlarmData.Between(
+            before,
+            now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all)
+        );
         Flow.ShowGearScoreAlarmPopup().Run();
     }
 }

@@ -347,7 +347,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
 
     public void OnTutoCompleteEvent_TU_F_Mission_Lobby(zelGUILogic_Tutorial aSender)
     {
-        FinishLesson(TutorialGroupState.TU_F_Mission_Lobby);
+        CompleteLesson(TutorialGroupState.TU_F_Mission_Lobby);
         Flow.ShowRewardPopup(CallBack_TutorialClear, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
             .Run();
     }

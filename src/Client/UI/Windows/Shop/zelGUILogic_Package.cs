@@ -341,12 +341,7 @@ public sealed class zelGUILogic_Package : WindowLogic
         var steps = m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
             ? package.detail_list.Select(step => step.package_id).ToHashSet()
             : [m_PackageID];
-        if (ms_PackageViewList.Find(view => steps.Contains(view.package_idx)) is { } entry)
-        {
-            entry.m_IsPackageWebView = 1;
-            Preferences.SetInt("_IsPackageWebView" + entry.view_type, 1);
-            Preferences.Save();
-        }
+        BookPackageNotShown(steps);
         m_CheckIcon.SetActive(true);
         DoHide();
     }
