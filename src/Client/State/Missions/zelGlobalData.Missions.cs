@@ -112,6 +112,17 @@ public sealed partial class zelGlobalData
         BookMissionRewarded(aMissionID);
     }
 
+    /// <summary>A day of the daily check claimed: it moves to the claimed days, and the next day is under way.</summary>
+    public static void BookDailyCheckClaimed(int aDayID)
+    {
+        ms_MissionListCompleteUnrewarded.Remove(aDayID);
+        ms_MissionListCompleteRewarded.Add(aDayID);
+        if (zelTableMission.Instance.GetMissionByID(aDayID) is { } day)
+            StartMission(day.m_Next_mission);
+        else
+            Log.Error("MissionTable is Null! : " + aDayID);
+    }
+
     /// <summary>A mission that is under way from now, with nothing counted yet.</summary>
     public static void StartMission(int aMissionID) =>
         ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = aMissionID, value = 0 });

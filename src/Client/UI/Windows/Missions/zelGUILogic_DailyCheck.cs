@@ -170,11 +170,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         foreach (var line in aRecv.result ?? [])
             zelGlobalData.AddUserAsset((UserAssetType)line.item_type, line.item_id, line.amount, true);
 
-        zelGlobalData.BookMissionClaimed(m_ID);
-        if (zelTableMission.Instance.GetMissionByID(m_ID) is { } day)
-            zelGlobalData.StartMission(day.m_Next_mission);
-        else
-            Log.Error("MissionTable is Null! : " + m_ID);
+        zelGlobalData.BookDailyCheckClaimed(m_ID);
 
         SetActive(m_ID);
         Flow.ShowDailyCheckItemPopup(m_ID).Run();
