@@ -221,6 +221,50 @@ internal sealed class BinderSource
         }
     }
 
+    /// <summary>
+    /// The places that copy a row from a template ("Show&lt;zelGUI_Shop_ListItem, ...&gt;(template, ...)", "Add", "TryAdd",
+    /// "Spawn", a binder's "List"), with the row's class, the template as written, and the templates the row names.
+    /// </summary>
+    public IEnumerable<(Place Place, string Row, string Template, IReadOnlyList<string> Named)> Copies()
+    {
+        foreach (var (_, tree) in _trees)
+        {
+            foreach (var call in tree.GetRoot().DescendantNodes().OfType<InvocationExpressionSyntax>())
+            {
+                if (
+                    call.Expression is not MemberAccessExpressionSyntax { Name: GenericNameSyntax generic }
+                    || generic.Identifier.Text is not ("Show" or "Add" or "TryAdd" or "Spawn" or "List")
+                    || TypeName(generic.TypeArgumentList.Arguments[0]) is not { } row
+                    || _classes.Values.Where(facts => facts.Name == row).ToList()
+                        is not [{ Kind: BinderKind.Row } facts]
+                )
+                    continue;
+                int position = generic.Identifier.Text == "List" ? 1 : 0;
+                if (call.ArgumentList.Arguments.Count <= position)
+                    continue;
+                var template = call.ArgumentList.Arguments[position].Expression;
+                foreach (var shape in Read(template, Context.Top, 0).Concat(FieldValue(template)))
+                {
+                    if (shape is { IsExact: true })
+                        yield return (PlaceOf(call), row, shape.ToString(), facts.Layouts ?? DerivedLayouts(facts));
+                }
+            }
+        }
+    }
+
+    /// <summary>A template named by a field that is set where it is declared and nowhere else.</summary>
+    private IEnumerable<NameShape> FieldValue(ExpressionSyntax expression)
+    {
+        if (
+            expression is IdentifierNameSyntax identifier
+            && LocalOf(identifier) is null
+            && ConstantIn(EnclosingType(identifier), identifier.Identifier.Text) is null
+            && FieldOf(identifier)?.Initializer?.Value is LiteralExpressionSyntax literal
+            && literal.IsKind(SyntaxKind.StringLiteralExpression)
+        )
+            yield return NameShape.Exact(literal.Token.ValueText);
+    }
+
     private IEnumerable<BoundUse> UsesOf(
         InvocationExpressionSyntax call,
         MemberAccessExpressionSyntax access,
@@ -267,7 +311,7 @@ internal sealed class BinderSource
                             Call = id,
                         };
                     else
-                        yield return new BoundUse(place, scope.Class, facts.Kind, scope.Layouts, shape, mayBeMissing)
+                        yield return new BoundUse(place, facts.Name, facts.Kind, scope.Layouts, shape, mayBeMissing)
                         {
                             Call = id,
                             Present = present,
@@ -974,7 +1018,7 @@ internal sealed class BinderSource
             name,
             [],
             $"{name} binds names in no known layout; name the row's templates or the windows it binds in with [BindsIn(...)]",
-            PlaceOf(own)
+            PlaceOf(own.Identifier)
         );
     }
 
@@ -1350,9 +1394,13 @@ internal sealed class BinderSource
         return string.Join('.', names);
     }
 
-    private static Place PlaceOf(SyntaxNode node)
+    private static Place PlaceOf(SyntaxNode node) => PlaceOf(node.GetLocation());
+
+    private static Place PlaceOf(SyntaxToken token) => PlaceOf(token.GetLocation());
+
+    private static Place PlaceOf(Location location)
     {
-        var line = node.GetLocation().GetLineSpan();
+        var line = location.GetLineSpan();
         return new Place(line.Path, line.StartLinePosition.Line + 1);
     }
 

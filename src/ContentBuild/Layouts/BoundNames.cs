@@ -52,22 +52,35 @@ internal sealed class BoundNames : IContentStep
             files.Select(file => (job.PlaceOf(file).File, job.ReadText(file))),
             job.Published(Logics)
         );
-        foreach (var call in source.Uses().GroupBy(use => (use.Place, use.Call)))
+        foreach (var (place, row, template, named) in source.Copies())
+        {
+            if (named.Count > 0 && !named.Contains(template))
+                job.Try(() =>
+                    throw place.Error($"{row} is copied from \"{template}\" here, which its [BindsIn] does not name")
+                );
+        }
+        var uses = source.Uses().ToList();
+        foreach (
+            var unknown in uses.SelectMany(use =>
+                    use.Layouts.Where(layout => !layouts.ContainsKey(layout)).Select(layout => (use, layout))
+                )
+                .DistinctBy(pair => (pair.use.Class, pair.layout))
+        )
+            job.Try(() =>
+                throw unknown.use.Place.Error(
+                    $"{unknown.use.Class} binds in \"{unknown.layout}\", which is no window or item"
+                )
+            );
+        foreach (
+            var call in uses.Where(use => use.Layouts.All(layouts.ContainsKey)).GroupBy(use => (use.Place, use.Call))
+        )
             job.Try(() => Check([.. call], layouts));
     }
 
     private static void Check(List<BoundUse> uses, Dictionary<string, HashSet<string>> layouts)
     {
-        foreach (var use in uses)
-        {
-            if (use.Problem is { } problem)
-                throw use.Place.Error(problem);
-            foreach (string layout in use.Layouts)
-            {
-                if (!layouts.ContainsKey(layout))
-                    throw use.Place.Error($"{use.Class} binds in \"{layout}\", which is no window or item");
-            }
-        }
+        if (uses.Find(use => use.Problem is not null) is { } unreadable)
+            throw unreadable.Place.Error(unreadable.Problem!);
         var checkable = uses.Where(use => !use.Name.FromData && !use.Name.IsFound).ToList();
         // A row that no layout copies yet ([BindsIn] with no names) may only look for what may be missing.
         if (checkable.Find(use => use.Layouts.Count == 0 && !use.MayBeMissing) is { } unplaced)
