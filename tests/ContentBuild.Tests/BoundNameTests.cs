@@ -23,7 +23,7 @@ public sealed class BoundNameTests : IDisposable
             protected override void Bind(WindowBinder window)
             {
                 window.Label("Title_Label");
-                var sheet = new PriceSheet(window.Within("Sheet"), "Sheet_");
+                var sheet = new PriceSheet(window.Within("Sheet"), "Sheet_", showsOld: false);
                 window.Series("Day{0}_Icon");
                 for (int n = 1; n <= 3; n++)
                     window.Label($"Day{n}_Label");
@@ -31,10 +31,11 @@ public sealed class BoundNameTests : IDisposable
             }
         }
 
-        public sealed class PriceSheet(WindowBinder sheet, string prefix)
+        public sealed class PriceSheet(WindowBinder sheet, string prefix, bool showsOld)
         {
             private readonly Label _name = sheet.Label(prefix + "Name");
             private readonly Label _price = sheet.Label($"{prefix}Price");
+            private readonly Label? _old = showsOld ? sheet.Label("Sheet_OldPrice") : null;
         }
 
         [BindsIn("PF_Test_Row")]
@@ -67,6 +68,12 @@ public sealed class BoundNameTests : IDisposable
     [Theory]
     [InlineData("\"Row_Name\"", "\"Row_Nmae\"", "zelGUI_Test_Row binds \"Row_Nmae\", which PF_Test_Row lacks")]
     [InlineData("\"Name\"", "\"Nmae\"", "PriceSheet binds \"Sheet_Nmae\", which FrmPopup lacks")]
+    [InlineData(
+        "showsOld: false",
+        "showsOld: true",
+        "PriceSheet binds \"Sheet_OldPrice\", which FrmPopup lacks",
+        "_old"
+    )]
     [InlineData("$\"Day{n}_Label\"", "$\"Day{n}_Lable\"", "binds \"Day1_Lable\", which FrmPopup lacks")]
     [InlineData("n <= 3", "n <= 4", "binds \"Day4_Label\", which FrmPopup lacks", "Day{n}_Label")]
     [InlineData("\"Day{0}_Icon\"", "\"Day_{0}_Icon\"", "binds \"Day_1_Icon\", which FrmPopup lacks")]
