@@ -13,8 +13,8 @@ internal sealed class BoundNames : IContentStep
     /// <summary>The window of each logic class.</summary>
     public const string Logics = "logicwindows";
 
-    /// <summary>Where the client's windows lie, seen from the content folder.</summary>
-    private const string ClientFolder = "../src/Client/UI";
+    /// <summary>Where the client code lies, seen from the content folder.</summary>
+    private const string ClientFolder = "../src/Client";
 
     public IEnumerable<JobPlan> Plan(ContentTree content) => [new(Output.None("boundnames"), Check, Stage.Checks)];
 
