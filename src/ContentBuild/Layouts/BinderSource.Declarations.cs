@@ -220,7 +220,7 @@ internal sealed partial class BinderSource
                 )
                     _constants[$"{type.Identifier.Text}.{variable.Identifier.Text}"] = literal.Token.ValueText;
                 else if (variable.Initializer?.Value is LiteralExpressionSyntax { Token.Value: int number })
-                    _numbers[$"{type.Identifier.Text}.{variable.Identifier.Text}"] = (true, number);
+                    _numbers[$"{type.Identifier.Text}.{variable.Identifier.Text}"] = number;
             }
         }
     }

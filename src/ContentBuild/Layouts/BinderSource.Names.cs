@@ -240,13 +240,11 @@ internal sealed partial class BinderSource
         {
             LiteralExpressionSyntax literal when literal.Token.Value is int value => value,
             IdentifierNameSyntax named when NumberIn(EnclosingType(named), named.Identifier.Text) is { } value => value,
-            MemberAccessExpressionSyntax access => _numbers.GetValueOrDefault(
-                $"{RightmostName(access.Expression)}.{access.Name.Identifier.Text}"
-            )
-                is var (found, value)
-            && found
-                ? value
-                : null,
+            MemberAccessExpressionSyntax access
+                when _numbers.TryGetValue(
+                    $"{RightmostName(access.Expression)}.{access.Name.Identifier.Text}",
+                    out int value
+                ) => value,
             _ => null,
         };
 
@@ -254,8 +252,8 @@ internal sealed partial class BinderSource
     {
         for (var scope = type; scope is not null; scope = scope.Parent as TypeDeclarationSyntax)
         {
-            if (_numbers.TryGetValue($"{scope.Identifier.Text}.{name}", out var number))
-                return number.Value;
+            if (_numbers.TryGetValue($"{scope.Identifier.Text}.{name}", out int number))
+                return number;
         }
         return null;
     }

@@ -34,10 +34,10 @@ internal sealed partial class BinderSource
 
     private readonly Dictionary<string, ClassFacts> _classes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _constants = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (bool Found, int Value)> _numbers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _numbers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<SyntaxNode>> _callsByName = new(StringComparer.Ordinal);
     private readonly IReadOnlyDictionary<string, string> _logicWindows;
-    private readonly List<(string File, SyntaxTree Tree)> _trees = [];
+    private readonly List<SyntaxTree> _trees = [];
 
     /// <param name="files">The source files, by their full path.</param>
     /// <param name="logicWindows">The window of each logic class.</param>
@@ -47,7 +47,7 @@ internal sealed partial class BinderSource
         foreach (var (path, text) in files)
         {
             var tree = CSharpSyntaxTree.ParseText(text, path: path);
-            _trees.Add((path, tree));
+            _trees.Add(tree);
             var root = tree.GetRoot();
             foreach (var type in root.DescendantNodes().OfType<TypeDeclarationSyntax>())
                 Note(type);
@@ -95,7 +95,7 @@ internal sealed partial class BinderSource
     /// <summary>Every name of every binder call, once for each way the call is reached.</summary>
     public IEnumerable<BoundUse> Uses()
     {
-        foreach (var (_, tree) in _trees)
+        foreach (var tree in _trees)
         {
             foreach (var call in tree.GetRoot().DescendantNodes().OfType<InvocationExpressionSyntax>())
             {
@@ -118,7 +118,7 @@ internal sealed partial class BinderSource
     /// </summary>
     public IEnumerable<(Place Place, string Row, string Template, IReadOnlyList<string> Named)> Copies()
     {
-        foreach (var (_, tree) in _trees)
+        foreach (var tree in _trees)
         {
             foreach (var call in tree.GetRoot().DescendantNodes().OfType<InvocationExpressionSyntax>())
             {

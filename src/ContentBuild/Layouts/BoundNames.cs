@@ -92,6 +92,8 @@ internal sealed class BoundNames : IContentStep
         foreach (var use in checkable)
         {
             var reached = use.Layouts.Where(layout => use.Present.All(layouts[layout].Contains)).ToList();
+            if (reached.Count == 0)
+                continue;
             var lacking = reached.Except(Having(use, layouts)).ToList();
             if (lacking.Count == 0 && !use.MayBeMissing)
                 continue;
