@@ -11,6 +11,7 @@ public sealed class BoundNameTests : IDisposable
             <label name="Title_Label" />
             <group name="Sheet"><label name="Sheet_Name" /><label name="Sheet_Price" /></group>
             <repeat count="3"><sprite name="Day{i}_Icon" /><label name="Day{i}_Label" /></repeat>
+            <repeat count="2"><sprite name="Day{i}_Mark" /></repeat>
           </screen>
           <item name="PF_Test_Row" size="400 100"><label name="Row_Name" /><sprite name="Row_Icon" /><sprite name="Row_Badge" /></item>
         </layouts>
@@ -26,7 +27,10 @@ public sealed class BoundNameTests : IDisposable
                 var sheet = new PriceSheet(window.Within("Sheet"), "Sheet_", showsOld: false);
                 window.Series("Day{0}_Icon");
                 for (int n = 1; n <= 3; n++)
+                {
                     window.Label($"Day{n}_Label");
+                    var mark = n >= 3 ? null : window.Find($"Day{n}_Mark");
+                }
                 window.Grid("Sheet").Show<zelGUI_Test_Row, int>("PF_Test_Row", [1], (row, n) => { });
             }
         }
@@ -76,6 +80,7 @@ public sealed class BoundNameTests : IDisposable
     )]
     [InlineData("$\"Day{n}_Label\"", "$\"Day{n}_Lable\"", "binds \"Day1_Lable\", which FrmPopup lacks")]
     [InlineData("n <= 3", "n <= 4", "binds \"Day4_Label\", which FrmPopup lacks", "Day{n}_Label")]
+    [InlineData("n >= 3", "n >= 4", "binds \"Day3_Mark\", which FrmPopup lacks", "Day{n}_Mark")]
     [InlineData("\"Day{0}_Icon\"", "\"Day_{0}_Icon\"", "binds \"Day_1_Icon\", which FrmPopup lacks")]
     [InlineData("\"Row_Badge\"", "\"Badge\"", "zelGUI_Test_Row binds \"Badge\", which PF_Test_Row lacks")]
     [InlineData("LayoutName.FromData(Node.Name)", "Node.Name", "cannot read")]
@@ -100,6 +105,43 @@ public sealed class BoundNameTests : IDisposable
         Assert.Contains(reason, error.Reason);
         int line = Window.Split('\n').ToList().FindIndex(text => text.Contains(at ?? right)) + 1;
         Assert.Equal(new Place(Path.GetFullPath(_workshop.PathOf($"{Logic}/zelGUILogic_Popup.cs")), line), error.Place);
+    }
+
+    [Fact]
+    public void A_base_window_binds_its_names_in_each_window_derived_from_it()
+    {
+        _workshop.Write(
+            "windows/Test/Popup.xml",
+            """
+            <layouts>
+              <screen name="Popup"><label name="Title_Label" /><button name="Okay_Btn" /></screen>
+              <screen name="PopupOKCancel"><label name="Title_Label" /></screen>
+            </layouts>
+            """
+        );
+        _workshop.Write(
+            $"{Logic}/zelGUILogic_Popup.cs",
+            """
+            public class zelGUILogic_Popup : WindowLogic
+            {
+                protected override void Bind(WindowBinder window)
+                {
+                    window.Label("Title_Label");
+                    window.Button("Okay_Btn", OnClick_Okay);
+                }
+            }
+
+            public sealed class zelGUILogic_PopupOKCancel : zelGUILogic_Popup
+            {
+                protected override void Bind(WindowBinder window) => base.Bind(window);
+            }
+            """
+        );
+
+        var error = Assert.Single(Build().Errors);
+
+        Assert.Equal("zelGUILogic_Popup binds \"Okay_Btn\", which FrmPopupOKCancel lacks", error.Reason);
+        Assert.Equal(6, error.Place.Line);
     }
 
     private BuildResult Build() =>
