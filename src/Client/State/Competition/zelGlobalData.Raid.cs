@@ -35,6 +35,8 @@ public sealed partial class zelGlobalData
         public int m_Room_Index;
     }
 
+    /// <summary>While a screen that must not be covered is up, an invitation that arrives waits for it.</summary>
+    [SetByWindows]
     public static bool ms_HideRaidInvite;
     public static InviteNoti? ms_RaidInviteNoti;
     public static RaidServerEnterType ms_RaidServerEnterType;

@@ -107,7 +107,7 @@ public sealed class zelGUILogic_Lotto : WindowLogic
 
     private void RequestTickets()
     {
-        ms_LottoValueCurrentList.Clear();
+        ForgetLottoEntries();
         HttpNetwork.Instance.Send_LottoTicketList(
             Reply.Locked<LottoTicketList>(reply =>
             {

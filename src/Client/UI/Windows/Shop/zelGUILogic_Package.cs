@@ -18,16 +18,6 @@ public sealed class zelGUILogic_Package : WindowLogic
 
     private const int StepSlots = 5;
 
-    private static readonly (int Type, string Key)[] ConditionKeys =
-    [
-        (11, "_IsEnchantOpen"),
-        (12, "_IsRankUpOpen"),
-        (13, "_IsEpiSuccessOpen"),
-        (14, "_IsEpiFailOpen"),
-        (15, "_IsRaidSuccessOpen"),
-        (16, "_IsRaidFailOpen"),
-    ];
-
     private Node m_Disable;
     private Label m_Title;
     private Picture m_PackageImg;
@@ -356,12 +346,7 @@ public sealed class zelGUILogic_Package : WindowLogic
         var steps = m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
             ? package.detail_list.Select(step => step.package_id).ToHashSet()
             : [m_PackageID];
-        if (ms_PackageViewList.Find(view => steps.Contains(view.package_idx)) is { } entry)
-        {
-            entry.m_IsPackageWebView = 1;
-            Preferences.SetInt("_IsPackageWebView" + entry.view_type, 1);
-            Preferences.Save();
-        }
+        BookPackageNotShown(steps);
         m_CheckIcon.SetActive(true);
         DoHide();
     }
@@ -377,48 +362,15 @@ public sealed class zelGUILogic_Package : WindowLogic
     /// <summary>Shows the next condition package, or ends the chain and remembers what was offered.</summary>
     public void ConditionPackageNotOpen()
     {
-        ms_ConditionCount++;
-        if (ms_ConditionCount < ms_ConditionPackageList.Count)
+        if (NextConditionPackage())
         {
             DoShow(ms_ConditionPackageList[ms_ConditionCount].package_id, PackageType.Condition);
             return;
         }
-        foreach (var entry in ms_ConditionPackageList)
-        {
-            if (ConditionKeys.FirstOrDefault(key => key.Type == entry.condition_type).Key is not { } key)
-                continue;
-            SetConditionFlag(entry.condition_type);
-            Preferences.SetInt(key, 1);
-            Preferences.Save();
-        }
+        BookConditionPackagesOffered();
         if (Flow.m_GameState == GameState.Lobby)
             Windows.Bound<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.Finish);
         DoHide();
-    }
-
-    private static void SetConditionFlag(int aConditionType)
-    {
-        switch (aConditionType)
-        {
-            case 11:
-                ms_IsEnchantOpen = 1;
-                break;
-            case 12:
-                ms_IsRankUpOpen = 1;
-                break;
-            case 13:
-                ms_IsEpiSuccessOpen = 1;
-                break;
-            case 14:
-                ms_IsEpiFailOpen = 1;
-                break;
-            case 15:
-                ms_IsRaidSuccessOpen = 1;
-                break;
-            case 16:
-                ms_IsRaidFailOpen = 1;
-                break;
-        }
     }
 
     public override void DoHide()
