@@ -1,0 +1,76 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The page's buttons and its closing: the contents and terms, the offer not to be shown again, the
+// next condition package of the chain, and the window that learns the page has closed.
+public sealed partial class zelGUILogic_Package
+{
+    private void OnClick_PackageDetail() =>
+        Flow.ShowPackage_ListPopup(m_PackageShopID, PackageGroupType.NotGroup).Run();
+
+    private static void OnClick_Terms() => zelGUILogic_PackageSeminal.OnClick_Term();
+
+    /// <summary>Asks again which monthly packages run, as after a purchase, and closes.</summary>
+    public void Send_Monthly() => RequestChain.Of(MonthlyPackages()).Locked().Start(DoHide);
+
+    /// <summary>Asks again for the missions, which tell whether a level package is owned, and closes.</summary>
+    public void Send_MissionList() =>
+        RequestChain.Of(MissionLists(ms_LastSelect_CharacterID)).Explain(Refused.Character).Locked().Start(DoHide);
+
+    /// <summary>Keeps this package's offer from showing again.</summary>
+    private void OnClick_NotShowBtn()
+    {
+        var steps = m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
+            ? package.detail_list.Select(step => step.package_id).ToHashSet()
+            : [m_PackageID];
+        BookPackageNotShown(steps);
+        m_CheckIcon.SetActive(true);
+        DoHide();
+    }
+
+    private void OnClick_Close()
+    {
+        if (m_PackageType == PackageType.Condition)
+            ConditionPackageNotOpen();
+        else
+            DoHide();
+    }
+
+    /// <summary>Shows the next condition package, or ends the chain and remembers what was offered.</summary>
+    public void ConditionPackageNotOpen()
+    {
+        if (NextConditionPackage())
+        {
+            DoShow(ms_ConditionPackageList[ms_ConditionCount].package_id, PackageType.Condition);
+            return;
+        }
+        BookConditionPackagesOffered();
+        if (Flow.m_GameState == GameState.Lobby)
+            Windows.Bound<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+        DoHide();
+    }
+
+    public override void DoHide()
+    {
+        if (m_PackageType == PackageType.WebView)
+        {
+            if (Flow.m_GameState is GameState.Single_IngameResult or GameState.Training_IngameResult)
+                Windows
+                    .Bound<zelGUILogic_IngameResult>()
+                    ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.Finish);
+            else if (Flow.m_GameState == GameState.Lobby)
+            {
+                if (Windows.Bound<zelGUILogic_Lobby>() is { } lobby)
+                    lobby.CheckConditionPackage();
+                else
+                    MissingRow("zelGUILogic_Lobby is Null!");
+            }
+        }
+        if (Flow.m_GameState == GameState.Shop)
+            Windows.Bound<zelGUILogic_Shop>()?.RefreshTab();
+        if (m_Init)
+            m_PackageImg.Texture = null;
+        base.DoHide();
+    }
+}

@@ -1,0 +1,63 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// How much of the package has been bought: the count against its limit, and the sold-out cover.
+public sealed partial class zelGUILogic_Package
+{
+    public void SetPackagePurchased()
+    {
+        if (m_ShopPaidPackage is not { } row)
+            return;
+        int limit = m_ShopPackageInfo?.buy_count ?? 0;
+        switch (row.m_Item_type)
+        {
+            case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
+                if (GetShopNormalByID(m_PackageID) is not { } details)
+                {
+                    MissingRow("ShopNormal is Null! : " + m_PackageID);
+                    return;
+                }
+                m_Date.SetActive(false);
+                int bought = GetShopNormalPurchasedById(m_PackageID)?.count ?? 0;
+                // A count of 0 means no limit, as the shop counts it: such a package never sells out, and there is
+                // no count of the limit to show.
+                m_Disable.SetActive(details.buy_count != 0 && bought >= details.buy_count);
+                m_Count.SetActive(details.buy_count != 0);
+                m_CountLabel.Text = $"{bought}/{details.buy_count}";
+                break;
+            case UserAssetType.Package_Monthly:
+                SetSoldOut(!GetShopPackageMontlyLimit(m_PackageID), limit);
+                break;
+            case UserAssetType.Package_Level:
+                m_LevelMissionIDList = zelTableMissionEvent.Instance.GetMissionIDByGroupID(m_PackageID);
+                SetSoldOut(m_LevelMissionIDList.Exists(GetLevelPackagePurchased), limit);
+                break;
+            case UserAssetType.Package_Limit:
+                if (GetPackagePurchasedByID(m_PackageID) is not { } purchase)
+                {
+                    SetSoldOut(false, limit);
+                    break;
+                }
+                if (m_ShopPackageInfo is null)
+                {
+                    MissingRow("m_ShopPackageInfo is Null       >>  ");
+                    m_Disable.SetActive(true);
+                    break;
+                }
+                m_Disable.SetActive(purchase.count >= limit);
+                m_CountLabel.Text = $"{purchase.count}/{limit}";
+                break;
+            default:
+                MissingRow("Not Setting! PackageType : " + row.m_Item_type);
+                break;
+        }
+    }
+
+    private void SetSoldOut(bool aSoldOut, int aLimit)
+    {
+        m_Disable.SetActive(aSoldOut);
+        if (m_ShopPackageInfo is not null)
+            m_CountLabel.Text = aSoldOut ? $"{aLimit}/{aLimit}" : $"0/{aLimit}";
+    }
+}
