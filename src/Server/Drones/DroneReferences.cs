@@ -9,7 +9,9 @@ internal static class DroneReferences
     {
         foreach (var set in pilot.Get<Armoury>().Sets.Values)
         {
-            foreach (var slot in Armoury.DroneSlots.Where(slot => Armoury.DroneIdOf(set.GetValueOrDefault(slot)) == old))
+            foreach (
+                var slot in Armoury.DroneSlots.Where(slot => Armoury.DroneIdOf(set.GetValueOrDefault(slot)) == old)
+            )
                 set[slot] = renamed.ToString(CultureInfo.InvariantCulture);
         }
         Rename(pilot.Get<RaidFormation>().Drones, old, renamed);
