@@ -103,4 +103,21 @@ public sealed partial class zelGlobalData
         ms_IsGetRaidDroneInfo = false;
         ms_RaidDroneList.Clear();
     }
+
+    /// <summary>The raid drones that the room accepted; the records of the old placing are emptied first.</summary>
+    public static void StoreRaidDrones(IEnumerable<(int Slot, int DroneID)> aPlacing)
+    {
+        ms_RaidDroneList.ForEach(record => (record.slot, record.drone_id) = (0, 0));
+        ms_RaidDroneList.Clear();
+        ms_RaidDroneList.AddRange(
+            aPlacing.Select(placed => new HttpResponse.RaidDroneInfo.Result
+            {
+                slot = placed.Slot,
+                drone_id = placed.DroneID,
+            })
+        );
+    }
+
+    /// <summary>The room's time was refreshed: the wait for not being ready starts again.</summary>
+    public static void ResetRaidNotReadyTime() => ms_Raid_NotReadyTime = 0;
 }

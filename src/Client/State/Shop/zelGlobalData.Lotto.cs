@@ -70,9 +70,12 @@ public sealed partial class zelGlobalData
             ShownLobby?.SetLottoReward(season);
     }
 
+    /// <summary>Forgets the running season until its request answers: a request that fails leaves none known.</summary>
+    public static void ForgetLottoSeason() => ms_LottoInfo = null;
+
     private static void AskLottoSeason()
     {
-        ms_LottoInfo = null;
+        ForgetLottoSeason();
         var reply = LottoReply<HttpResponse.LottoInfo>(season => AskLottoPrizes(season.season_idx, season.result))
             .On(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
         HttpNetwork.Instance.Send_LottoInfo(reply);

@@ -83,6 +83,7 @@ public sealed class zelGUILogic_Lotto : WindowLogic
     public void DoBuild(int aLottoSeasonID)
     {
         m_LottoSeasonID = aLottoSeasonID;
+        ForgetLottoSeason();
         HttpNetwork.Instance.Send_LottoInfo(
             Reply.Locked<LottoInfo>(OnSeason).On(ResultCodeType.NOT_PROCESS_LOTTO, OnSeason)
         );

@@ -94,10 +94,9 @@ public sealed partial class zelGUILogic_Event
             Log.Info("The chat server is not there to count the time on deck.");
     }
 
+    /// <summary>Any answer of the chat server reloads the time on deck, also one that comes after the page has gone.</summary>
     private void OnRecieveCMissionConnectionRefreshResEvent()
     {
-        if (!m_Accumulate.ActiveInHierarchy)
-            return;
         ms_AccumulateList.Clear();
         HttpNetwork.Instance.Send_MissionListDoing(
             0,

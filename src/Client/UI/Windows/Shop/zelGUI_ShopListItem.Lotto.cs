@@ -97,6 +97,6 @@ public sealed partial class zelGUI_ShopListItem
         SetLottoBuyCount();
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         BookRewards(aReply.result);
-        Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived));
+        Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived), isGroupId: false);
     }
 }

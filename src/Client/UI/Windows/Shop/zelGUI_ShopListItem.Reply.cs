@@ -201,7 +201,8 @@ public sealed partial class zelGUI_ShopListItem
 
     private static void ShowRewards()
     {
-        Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived));
+        // The cards name their items by id, as the grant booked them, not by item group.
+        Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived), isGroupId: false);
         CheckEventMissionClear(null, true);
         zelMainSystem.Instance.ShowMissionComplete().Run();
     }
