@@ -38,8 +38,8 @@ public sealed class RefusalsTests
         ["exchange"] = MissionRefusals.Trade,
         ["mission lists"] = MissionRefusals.Lists,
         ["nickname change"] = AccountRefusals.NicknameChange,
-        ["special shop buy"] = zelGUI_ShopSpecial_ListItem.BuyRefusals,
-        ["special shop refresh"] = zelGUILogic_ShopSpecial.RefreshRefusals,
+        ["special shop buy"] = ShopRefusals.SpecialBuy,
+        ["special shop refresh"] = ShopRefusals.SpecialRefresh,
     };
 
     /// <summary>

@@ -131,7 +131,7 @@ public sealed class WindowTests : FlowStage
         List<string> heard = [];
         HttpNetwork.OnResponseEvent callback = Reply
             .Locked<Response>(_ => heard.Add("success"))
-            .Explain(ResultCodeType.EMPTY_NICKNAME, Text.JoinClanFirst)
+            .Explain(Refusals.None.Explain(ResultCodeType.EMPTY_NICKNAME, Text.JoinClanFirst))
             .Explain(Refusals.None.Explain(ResultCodeType.DUPLICATE_NICKNAME, Text.NicknameTaken).Unlogged())
             .WhenRefused(() => heard.Add("refused"));
         Run();

@@ -8,12 +8,20 @@ public static class LottoRefusals
     public static Reply<T> ExplainSeason<T>(this Reply<T> aReply, Func<int> aSeason)
         where T : HttpResponse.Response =>
         aReply
-            .On(ERROR_LOTTOSEASONIDX, reply => Tell(reply, Text.LottoSeasonNotDrawn, aSeason()))
-            .On(ERROR_SEND_LOTTOSEASONIDX, reply => Tell(reply, Text.LottoSeasonUnknown, aSeason()));
+            .On(ERROR_LOTTOSEASONIDX, _ => Tell(Text.LottoSeasonNotDrawn, aSeason()))
+            .On(ERROR_SEND_LOTTOSEASONIDX, _ => Tell(Text.LottoSeasonUnknown, aSeason()));
 
-    private static void Tell(HttpResponse.Response aReply, int aText, int aSeason)
-    {
-        Log.Error($"{aReply.GetType().Name} recv Error: {aReply.result_code}");
-        Popups.Ok(Str(Text.Notice), Str(aText) + aSeason + ")");
-    }
+    /// <summary>A number-picking entry refused; the popup stays open with its picks, for another try.</summary>
+    public static readonly Refusals Entry = Refusals.Of(
+        OATOOL_STOP_LOTTO,
+        NOT_LOTTO_TICKET,
+        TIME_OVER_LOTTO,
+        NOT_CORRECT_NUMBERCOUNT,
+        NOT_CORRECT_NUMBERRANGE
+    );
+
+    private static void Tell(int aText, int aSeason) => Popups.Ok(Str(Text.Notice), Str(aText) + aSeason + ")");
+
+    /// <summary>A past season's prize collected.</summary>
+    public static readonly Refusals PrizeClaim = Refusals.Of(ALREADY_LOTTOREWARDED);
 }

@@ -84,7 +84,7 @@ public sealed class zelGUILogic_Lotto : WindowLogic
     {
         m_LottoSeasonID = aLottoSeasonID;
         HttpNetwork.Instance.Send_LottoInfo(
-            Reply.Locked<LottoInfo>(OnSeason).On(ResultCodeType.NOT_PROCESS_LOTTO, OnSeason)
+            Reply.Locked<LottoInfo>(OnSeason).OnUnlogged(ResultCodeType.NOT_PROCESS_LOTTO, OnSeason)
         );
     }
 
