@@ -29,7 +29,7 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
     private static readonly DiagnosticDescriptor WrittenTwice = new(
         "REFUSAL002",
         "A refusal's text is written twice",
-        "{0} is already answered this way at {1}: use that set, or move the answer to the catalogue or to Refused",
+        "{0} is already answered this way at {1}: {2}",
         "Usage",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true
@@ -38,7 +38,7 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
     private static readonly DiagnosticDescriptor NotInCatalogue = new(
         "REFUSAL003",
         "A refused code has no text",
-        "{0} has no text in the refusal catalogue: add it there",
+        "{0} has no text in the refusal catalogue: add its row to content/refusals.csv",
         "Usage",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true
@@ -59,7 +59,10 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
 
     public override void Initialize(AnalysisContext context)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
+        // The catalogue's rows are made from content/refusals.csv.
+        context.ConfigureGeneratedCodeAnalysis(
+            GeneratedCodeAnalysisFlags.Analyze | GeneratedCodeAnalysisFlags.ReportDiagnostics
+        );
         context.EnableConcurrentExecution();
         context.RegisterCompilationStartAction(start =>
         {
@@ -197,7 +200,7 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
         foreach (var write in ordered.Where(write => write.Kind == Kind.Default))
         {
             if (catalogue.TryGetValue(write.Code, out var first))
-                report(Diagnostic.Create(WrittenTwice, write.At, write.CodeName, Where(first)));
+                report(Diagnostic.Create(WrittenTwice, write.At, write.CodeName, Where(first), "keep one row"));
             else
                 catalogue[write.Code] = write;
         }
@@ -232,7 +235,8 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                         WrittenTwice,
                         write.At,
                         $"{write.CodeName} with {write.AnswerName}",
-                        Where(earlier)
+                        Where(earlier),
+                        "use that set, or make the answer the sheet's or one of Refused"
                     )
                 );
             else
@@ -242,7 +246,7 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
 
     private static string Where(Write write)
     {
-        var line = write.At.GetLineSpan();
+        var line = write.At.GetMappedLineSpan();
         return $"{System.IO.Path.GetFileName(line.Path)}:{line.StartLinePosition.Line + 1}";
     }
 }
