@@ -46,6 +46,8 @@ public sealed class RefusalTextTests
                     Default(Code.LACK_GOLD, Text.NotEnoughGold),
                 };
 
+                public static void Tell(Code code) { }
+
                 private static object Default(Code code, int text, int title = Text.Notice) => code;
             }
         }
@@ -84,6 +86,8 @@ public sealed class RefusalTextTests
         {
             private static readonly Refusals Inline = Refusals.Of(LACK_CASH);
             private static readonly Refusals Named = ShopRefusals.Fine;
+
+            private void Refused() => RefusalCatalogue.Tell(LACK_BATTERY);
         }
         """;
 
@@ -109,6 +113,7 @@ public sealed class RefusalTextTests
                     "LACK_CASH with ShopMinerals is already answered this way at ShopRefusals.cs:10"
                 ),
                 ("REFUSAL003", "Shop/ShopRefusals.cs", 11, "LACK_BATTERY has no text in the refusal catalogue"),
+                ("REFUSAL003", "Shop/zelGUILogic_Shop.cs", 9, "LACK_BATTERY has no text in the refusal catalogue"),
                 ("REFUSAL004", "Shop/zelGUILogic_Shop.cs", 6, "move this one there"),
             ],
             found

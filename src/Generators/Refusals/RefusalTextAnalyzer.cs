@@ -125,6 +125,13 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
             }
             return;
         }
+        if (owner == "RefusalCatalogue")
+        {
+            // A handler that shows the catalogue's answer itself names a code that the sheet must have.
+            if (Read(call, Kind.Named, codes[0], null) is { } shown)
+                writes.Add(shown);
+            return;
+        }
         if (owner is not ("Refusals" or "Reply") || method.Name is not ("Explain" or "Of" or "Titled"))
             return;
         string path = call.Syntax.SyntaxTree.FilePath;
