@@ -32,10 +32,21 @@ public sealed partial class EquipSheet
         }
     }
 
-    private void KeepAwakenType(HttpResponse.EquipmentListAwaken.Result aAwakening)
+    /// <summary>Keeps the awakening's element for the popups, and gives its element and level.</summary>
+    private (AwakenType Type, int Level) KeepAwakenType(HttpResponse.EquipmentListAwaken.Result aAwakening)
     {
         zelGlobalData.ms_EquipAwakenType = aAwakening.awaken_type;
         m_EquipAwakenType = aAwakening.awaken_type;
+        return ((AwakenType)aAwakening.awaken_type, aAwakening.awaken_level);
+    }
+
+    /// <summary>The first awakening step, which the sheet previews before the piece is awakened.</summary>
+    private static zelTableItemAwaken.ItemAwaken? FirstStep(zelTableItem.Item aItem, AwakenType aType)
+    {
+        var row = zelTableItemAwaken.Instance.GetItemAwakenDataByID(aItem.m_Awaken_id, aType, 1);
+        if (row is null && zelGlobalData.ms_WriteLog)
+            Log.Info("zelTableItemAwaken Data is Null");
+        return row;
     }
 
     private void ShowWeapon(zelTableItem.Item aItem, HttpResponse.EquipmentListAwaken.Result? aAwakening)
@@ -43,19 +54,13 @@ public sealed partial class EquipSheet
         BeginWeapon();
         if (aAwakening is null)
             return;
-        KeepAwakenType(aAwakening);
-        var type = (AwakenType)aAwakening.awaken_type;
-        int level = aAwakening.awaken_level;
+        var (type, level) = KeepAwakenType(aAwakening);
         var table = zelTableItemAwaken.Instance;
 
         if (level == 0)
         {
-            if (table.GetItemAwakenDataByID(aItem.m_Awaken_id, type, 1) is not { } preview)
-            {
-                if (zelGlobalData.ms_WriteLog)
-                    Log.Info("zelTableItemAwaken Data is Null");
+            if (FirstStep(aItem, type) is not { } preview)
                 return;
-            }
             m_AwakenSkillDescBG.SetActive(true);
             if (zelTableSkillDes.Instance.GetSkillDesBySkillID(preview.m_Action_skill) is not { } skill)
                 return;
@@ -82,19 +87,13 @@ public sealed partial class EquipSheet
         BeginArmour();
         if (aAwakening is null)
             return;
-        KeepAwakenType(aAwakening);
-        var type = (AwakenType)aAwakening.awaken_type;
-        int level = aAwakening.awaken_level;
+        var (type, level) = KeepAwakenType(aAwakening);
         var table = zelTableItemAwaken.Instance;
 
         if (level == 0)
         {
-            if (table.GetItemAwakenDataByID(aItem.m_Awaken_id, type, 1) is not { } preview)
-            {
-                if (zelGlobalData.ms_WriteLog)
-                    Log.Info("zelTableItemAwaken Data is Null");
+            if (FirstStep(aItem, type) is not { } preview)
                 return;
-            }
             if (zelTableItemSetOption.Instance.GetItemSetOptionBySetID(preview.m_Set_id) is { } previewSet)
                 WriteSetLines(previewSet, ArmourSetFrom, aWorn: null);
             return;
