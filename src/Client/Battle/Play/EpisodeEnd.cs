@@ -16,7 +16,7 @@ public static class EpisodeEnd
         else
         {
             zelGlobalData.ms_IsSendEpisodeEnd = true;
-            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+            zelGlobalData.DismissOpenContent();
         }
         if (zelTableStage.Instance.GetStageByIndex(index) is not { } stage)
         {
