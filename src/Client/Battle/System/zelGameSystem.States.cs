@@ -120,7 +120,7 @@ public partial class zelGameSystem
             case GameState.GameStart:
                 (m_BossGenerating, m_BossFirst, m_BossDead) = (false, false, false);
                 m_BossList.Clear();
-                zelGlobalData.ms_QaulityModel = QaulityModel.Ingame;
+                zelGlobalData.UseModelQuality(QaulityModel.Ingame);
                 SetGameState(GameState.LoadStart);
                 break;
             case GameState.LoadStart:

@@ -30,6 +30,13 @@ public sealed partial class zelGlobalData
 
     public static void CheckNew_Alarm_RedDot() => Windows.Bound<zelGUILogic_TopMenu>()?.CheckAlarmList();
 
+    /// <summary>The alarms that apply now, in place of those listed before.</summary>
+    public static void RefreshAlarmList()
+    {
+        ms_AlarmList.Clear();
+        SetAlarmList();
+    }
+
     /// <summary>Appends the alarms that apply now.</summary>
     public static void SetAlarmList()
     {

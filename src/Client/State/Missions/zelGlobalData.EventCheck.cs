@@ -12,6 +12,8 @@ public sealed partial class zelGlobalData
     public delegate void CheckEventCallBack(bool bShow);
 
     public static List<int> ms_CheckEventMissionClearIDList = [];
+
+    [SetByWindows]
     public static zelTableMissionEvent.MissionEvent? ms_CheckEventMissionData;
     public static CheckEventMission ms_CheckEventMission;
     public static bool ms_ShowCheckEventMission;

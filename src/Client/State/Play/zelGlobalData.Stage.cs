@@ -10,6 +10,8 @@ public sealed partial class zelGlobalData
     }
 
     public static bool m_IsShowLoadingGameTip;
+
+    [SetByWindows]
     public static int ms_SelectStageIndex;
     public static int ms_PlayStageIndex;
     public static int ms_StageStarCount;

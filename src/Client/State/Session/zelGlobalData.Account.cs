@@ -6,6 +6,8 @@ public sealed partial class zelGlobalData
     public static string ms_PrivateKey = "";
     public static ulong ms_UserIdx;
     public static string ms_Nickname = "";
+
+    [SetByWindows]
     public static EnterCharacterType ms_EnterCharacter;
     public static bool ms_IsEnterSelectCharacter;
 

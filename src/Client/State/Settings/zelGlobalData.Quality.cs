@@ -26,6 +26,9 @@ public sealed partial class zelGlobalData
     public static int ms_ResolutionW;
     public static int ms_ResolutionH;
 
+    /// <summary>Models are drawn at the quality of the lobby's scenes or of the battle's from now on.</summary>
+    public static void UseModelQuality(QaulityModel aModel) => ms_QaulityModel = aModel;
+
     private static bool IsHandheld => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
 
     public static void InitResolution()

@@ -11,6 +11,7 @@ public sealed partial class zelGlobalData
 
     private const int ShopDetailsPerRequest = 5;
 
+    [SetByWindows]
     public static ShopTabType ms_ShopTabType;
     public static List<HttpResponse.ShopNormalPurchased.Result> ms_ShopNormalPurchased = [];
     public static List<HttpResponse.TarnShow.Result> ms_TarnShowList = [];
@@ -94,6 +95,23 @@ public sealed partial class zelGlobalData
         ms_CanPurchaseDroneIDList.AddRange([
             .. DronesOnSale(stage => stage == aStageIdx).Except(ms_CanPurchaseDroneIDList),
         ]);
+
+    /// <summary>
+    /// The drones that cleared stages put on sale go to the reward popup that announces them, shown as rewards would
+    /// be, and are not announced again.
+    /// </summary>
+    public static void AnnounceDronesOnSale()
+    {
+        SetRewards(
+            ms_CanPurchaseDroneIDList.Select(drone => new AssetAmount
+            {
+                item_id = drone,
+                item_type = (int)UserAssetType.Drone,
+                amount = 1,
+            })
+        );
+        ms_CanPurchaseDroneIDList.Clear();
+    }
 
     /// <summary>Whether the player may buy a drone that they do not own yet.</summary>
     public static bool CheckDroneShowNew() =>

@@ -59,7 +59,7 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
     private void OnClick_Friend()
     {
         if (m_NewCheckState_Friend == NewCheckState.None)
-            m_NewCheckState_Friend = NewCheckState.NewCheck_Click;
+            LookAtFriends();
         Flow.ShowFriend().Run();
         DoHide();
     }
