@@ -166,7 +166,7 @@ public partial class zelGameSystem
     private void EnterPlay()
     {
         if (GetCurrentStageType().CountsDown)
-            zelGlobalData.ms_StagePlayTimeSec = m_CurrentStage?.m_Limit_Time ?? 0;
+            zelGlobalData.SetPlayClock(m_CurrentStage?.m_Limit_Time ?? 0);
         m_KillMonsterCount = 0;
         StartRoutine(UpdateDamageView());
     }

@@ -77,9 +77,19 @@ public sealed partial class zelGlobalData
         LoadSetting("_IsDroneOpen", ref ms_IsDroneOpen);
     }
 
-    public static void SaveDronePVPIngameSpeed() => SaveSetting("_DronePVPIngameSpeed", ms_DronePVPIngameSpeed);
+    /// <summary>The player chose the speed of the drone arena's battles; the device keeps it.</summary>
+    public static void SaveDronePVPIngameSpeed(float aSpeed)
+    {
+        ms_DronePVPIngameSpeed = aSpeed;
+        SaveSetting("_DronePVPIngameSpeed", ms_DronePVPIngameSpeed);
+    }
 
-    public static void SaveClanPvpIngameSpeed() => SaveSetting("_ClanPvpIngameSpeed", ms_ClanPvpIngameSpeed);
+    /// <summary>The player chose the speed of the clan's drone battles; the device keeps it.</summary>
+    public static void SaveClanPvpIngameSpeed(float aSpeed)
+    {
+        ms_ClanPvpIngameSpeed = aSpeed;
+        SaveSetting("_ClanPvpIngameSpeed", ms_ClanPvpIngameSpeed);
+    }
 
     public static void SaveShipIngameSpeed() => SaveSetting("_ShipIngameSpeed", ms_ShipIngameSpeed);
 
