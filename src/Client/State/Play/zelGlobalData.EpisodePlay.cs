@@ -112,4 +112,18 @@ public sealed partial class zelGlobalData
 
     /// <summary>The automatic play that the player switched to, which the next battle of the kind starts with.</summary>
     public static void KeepAutoPlayMode(AutoPlayMode aMode) => ms_PVPVSAutoPlay = aMode;
+
+    /// <summary>The supernova play's grade, from the kills made in the stage chosen.</summary>
+    public static void GradeSuperNovaPlay() =>
+        ms_SuperNovaRankGrade = zelTableStageRewardSupernova.Instance.GetSuperNovaRatingByStageIDAndKillMonster(
+            ms_SelectStageIndex,
+            ms_SuperNovaKillCount
+        );
+
+    /// <summary>The nova ticket that the play found has been told of, or is passed over.</summary>
+    public static void DismissNovaTicket() => ms_IsNovaTicketGet = false;
+
+    /// <summary>The weekly rewards of the training stage being played, which its result lists.</summary>
+    public static void ListTrainingRewards(int aStage) =>
+        ms_TrainingRewardList = zelTableStageRewardWeekly.Instance.GetStageRewardByStageID(aStage);
 }

@@ -20,6 +20,8 @@ public sealed partial class zelGlobalData
 
     [SetByWindows]
     public static EpisodeSeason ms_EpisodeSeason;
+
+    [SetByWindows]
     public static EpisodeStartType ms_EpisodeStartType;
 
     public static int ms_NovaBetting;
