@@ -3,6 +3,10 @@ namespace Ironlark.Client;
 public sealed partial class zelGlobalData
 {
     public static List<HttpResponse.DroneList.Result> ms_DroneList = [];
+
+    /// <summary>The player's drones in the order that a formation's list shows them.</summary>
+    public static void SortDrones(Comparison<HttpResponse.DroneList.Result> aOrder) => ms_DroneList.Sort(aOrder);
+
     public static List<HttpResponse.DroneList.Result> ms_Dungeon_DroneList = [];
     public static List<DroneMedic> ms_DroneMedicList = [];
     public static int ms_EnhanceDroneID;

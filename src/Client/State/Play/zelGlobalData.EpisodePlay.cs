@@ -126,4 +126,41 @@ public sealed partial class zelGlobalData
     /// <summary>The weekly rewards of the training stage being played, which its result lists.</summary>
     public static void ListTrainingRewards(int aStage) =>
         ms_TrainingRewardList = zelTableStageRewardWeekly.Instance.GetStageRewardByStageID(aStage);
+
+    /// <summary>No booster is ticked for the next start or pass.</summary>
+    public static void ClearBoosterChoice() => ms_BoosterList_Pass.Clear();
+
+    /// <summary>The player ticked a booster for the next start or pass.</summary>
+    public static void TickBooster(int aID) => ms_BoosterList_Pass.Add(aID);
+
+    /// <summary>The player unticked a booster, or it is no longer held.</summary>
+    public static void UntickBooster(int aID) => ms_BoosterList_Pass.Remove(aID);
+
+    /// <summary>The player raised the betting of the next start by a step.</summary>
+    public static void RaiseNovaBetting() => ms_NovaBetting++;
+
+    /// <summary>The raise went past the most allowed and the player kept the betting as it was.</summary>
+    public static void LowerNovaBetting() => ms_NovaBetting--;
+
+    /// <summary>The next start bets nothing.</summary>
+    public static void ResetNovaBetting() => ms_NovaBetting = 0;
+
+    /// <summary>The energy that the next start of the stage costs, with its betting.</summary>
+    public static void PriceStageStart(int aBattery) => ms_UseBattery = aBattery;
+
+    /// <summary>The player chose whether a stage already cleared tells its story again.</summary>
+    public static void ToggleReplayStory() => m_ReplayStory = !m_ReplayStory;
+
+    /// <summary>The act shown has no open supernova engine until all its keys are found.</summary>
+    public static void CloseSupernovaEngine() => ms_IsSuperNova = false;
+
+    /// <summary>Every stage of the act shown holds its key: its supernova may be flown.</summary>
+    public static void OpenSupernovaEngine() => ms_IsSuperNova = true;
+
+    /// <summary>The act whose supernova is offered, and whose keys a supernova play spends.</summary>
+    public static void OfferSupernovaOf(int aAct) => ms_SuperNovaAct = aAct;
+
+    /// <summary>The reward for a number of stars in an act, taken: it is not offered again.</summary>
+    public static void BookStarReward(int aAct, int aStars) =>
+        ms_PlayEpisodeStarList.Add(new HttpResponse.PlayEpisodeStarList.Result { act_id = aAct, star = aStars });
 }

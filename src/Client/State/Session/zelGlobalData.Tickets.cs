@@ -18,6 +18,13 @@ public sealed partial class zelGlobalData
         Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
     }
 
+    /// <summary>The most energy that the pilot holds at the level given, when the table has the level.</summary>
+    public static void SetMaxBatteryByLevel(int aLevel)
+    {
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(aLevel) is { } row)
+            m_MaxBattery = row.m_Max_battery;
+    }
+
     /// <summary>Takes the server's tickets, and when each of the three that recharge is full again.</summary>
     public static void SetTicketList(HttpResponse.TicketList aReply)
     {

@@ -207,8 +207,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         m_CharLevel.Text = $"Lv. {table.GetLevelByExp(m_BeforeResultTotalExp)}";
         if (start < level)
         {
-            if (table.GetCharacterExpDataByLevel(level) is { } reached)
-                zelGlobalData.m_MaxBattery = reached.m_Max_battery;
+            zelGlobalData.SetMaxBatteryByLevel(level);
             m_ShowLevelUp = start + 1;
         }
         if (m_IsMaxLevel)
