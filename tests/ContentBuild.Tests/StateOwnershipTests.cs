@@ -23,7 +23,9 @@ public sealed class StateOwnershipTests
             public static int[] ms_Slots = new int[3];
             public static System.Collections.Generic.List<int> ms_List = [];
             public static System.Collections.Generic.Dictionary<int, int> ms_Map = [];
+            public static System.Collections.Generic.List<Info> ms_Infos = [];
             [SetByWindows] public static int ms_ShownTab;
+            public static Info? Find(int n) => null;
             public static void ChangeGold(int amount) => ms_Gold += amount;
         }
         """;
@@ -50,6 +52,20 @@ public sealed class StateOwnershipTests
                         zelGlobalData.ms_Map[n] = n;
                         (zelGlobalData.ms_Gold, n) = (n, 1);
                         Take(ref zelGlobalData.ms_Gold);
+                        zelGlobalData.Find(n)!.gold = n;
+                        zelGlobalData.ms_Infos.Find(info => info.gold == n)?.gold = n;
+                        System.Linq.Enumerable.First(zelGlobalData.ms_Infos).next = null;
+                        var info = zelGlobalData.ms_Info;
+                        info.gold = n;
+                        if (zelGlobalData.Find(n) is { } found)
+                            found.gold = n;
+                        foreach (var each in zelGlobalData.ms_Infos)
+                            each.gold = n;
+                        var list = zelGlobalData.ms_List;
+                        list.Clear();
+                        info = new();
+                        var own = new Info();
+                        own.gold = n;
                         zelGlobalData.ms_ShownTab = n;
                         zelGlobalData.ChangeGold(n);
                         n = zelGlobalData.ms_Gold + zelGlobalData.ms_List.Count;
@@ -62,7 +78,10 @@ public sealed class StateOwnershipTests
         );
 
         Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
-        Assert.Equal([6, 7, 8, 9, 10, 11, 12, 13, 14, 15], errors.Select(LineOf).Distinct());
+        Assert.Equal(
+            [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 20, 22, 24, 26],
+            errors.Select(LineOf).Distinct()
+        );
         Assert.Contains("zelGlobalData.ms_Gold", errors[0].GetMessage());
     }
 
@@ -90,13 +109,15 @@ public sealed class StateOwnershipTests
         Assert.All(errors, error => Assert.Equal(("STATE002", 7), (error.Id, LineOf(error))));
     }
 
+    private static readonly CSharpParseOptions Latest = new(LanguageVersion.Preview);
+
     private static ImmutableArray<Diagnostic> Analyze(params (string Path, string Code)[] files)
     {
         var compilation = CSharpCompilation.Create(
             "State",
             [
-                CSharpSyntaxTree.ParseText(State, path: "src/Client/State/zelGlobalData.cs"),
-                .. files.Select(file => CSharpSyntaxTree.ParseText(file.Code, path: file.Path)),
+                CSharpSyntaxTree.ParseText(State, Latest, path: "src/Client/State/zelGlobalData.cs"),
+                .. files.Select(file => CSharpSyntaxTree.ParseText(file.Code, Latest, path: file.Path)),
             ],
             [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References()],
             new CSharpCompilationOptions(
@@ -117,7 +138,7 @@ public sealed class StateOwnershipTests
     private static IEnumerable<MetadataReference> References()
     {
         string folder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
-        foreach (string name in new[] { "System.Runtime.dll", "System.Collections.dll" })
+        foreach (string name in new[] { "System.Runtime.dll", "System.Collections.dll", "System.Linq.dll" })
             yield return MetadataReference.CreateFromFile(Path.Combine(folder, name));
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Microsoft.CodeAnalysis.Diagnostics;
 using Microsoft.CodeAnalysis.Operations;
 
@@ -92,34 +93,37 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
             return;
         foreach (var target in Targets(context.Operation))
         {
-            if (StateRoot(target) is { } member && !IsMarked(member))
+            if (StateRoot(target.Target, target.Contains) is { } member && !IsMarked(member))
                 context.ReportDiagnostic(
                     Diagnostic.Create(WindowWrite, context.Operation.Syntax.GetLocation(), member.Name)
                 );
         }
     }
 
-    /// <summary>What an operation writes: assignment targets, ref and out arguments, changed collections.</summary>
-    private static IEnumerable<IOperation> Targets(IOperation operation)
+    /// <summary>
+    /// What an operation writes: assignment targets, ref and out arguments, changed collections. A collection's
+    /// contents change, so a local that holds one counts; a local that is itself assigned is no state.
+    /// </summary>
+    private static IEnumerable<(IOperation Target, bool Contains)> Targets(IOperation operation)
     {
         switch (operation)
         {
             case IDeconstructionAssignmentOperation deconstruction:
                 foreach (var element in Elements(deconstruction.Target))
-                    yield return element;
+                    yield return (element, false);
                 break;
             case IAssignmentOperation assignment:
-                yield return assignment.Target;
+                yield return (assignment.Target, false);
                 break;
             case IIncrementOrDecrementOperation step:
-                yield return step.Target;
+                yield return (step.Target, false);
                 break;
             case IArgumentOperation { Parameter.RefKind: RefKind.Ref or RefKind.Out } argument:
-                yield return argument.Value;
+                yield return (argument.Value, false);
                 break;
             case IInvocationOperation { Instance: { } instance } call
                 when Mutators.Contains(call.TargetMethod.Name) && IsStandardCollection(call.TargetMethod):
-                yield return instance;
+                yield return (instance, true);
                 break;
         }
     }
@@ -128,15 +132,20 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
         target is ITupleOperation tuple ? tuple.Elements.SelectMany(Elements) : [target];
 
     /// <summary>
-    /// The state's field or property at the root of a written place: <c>ms_X = …</c>, <c>ms_X.y = …</c>,
-    /// <c>ms_X[i].y = …</c>.
+    /// The state's field, property or lookup at the root of a written place: <c>ms_X = …</c>, <c>ms_X.y = …</c>,
+    /// <c>ms_X[i].y = …</c>, <c>GetX(id)?.y = …</c>, and the same through a local that holds such a place.
     /// </summary>
-    private static ISymbol? StateRoot(IOperation? place)
+    private static ISymbol? StateRoot(IOperation? place, bool contains)
     {
-        while (place is not null)
+        if (place is ILocalReferenceOperation && !contains)
+            return null;
+        for (int step = 0; place is not null && step < 64; step++)
         {
             switch (place)
             {
+                case ILocalReferenceOperation local:
+                    place = SourceOf(local);
+                    continue;
                 case IConversionOperation conversion:
                     place = conversion.Operand;
                     continue;
@@ -150,9 +159,74 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
                 case IArrayElementReferenceOperation element:
                     place = element.ArrayReference;
                     continue;
+                // A state object that an operation of the state hands out, or that a lookup finds in a state list.
+                case IInvocationOperation call when IsState(call.TargetMethod):
+                    return call.TargetMethod;
+                case IInvocationOperation { TargetMethod.IsExtensionMethod: true } call:
+                    place = call.Arguments.Length > 0 ? call.Arguments[0].Value : null;
+                    continue;
+                case IInvocationOperation call:
+                    place = call.Instance;
+                    continue;
+                case IConditionalAccessInstanceOperation instance:
+                    place = AccessedBy(instance);
+                    continue;
                 default:
                     return null;
             }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// What a local was made from: <c>var slot = x</c>, <c>x is { } slot</c>, <c>foreach (var slot in x)</c>.
+    /// </summary>
+    private static IOperation? SourceOf(ILocalReferenceOperation local)
+    {
+        if (local.SemanticModel is not { } model)
+            return null;
+        foreach (var declared in local.Local.DeclaringSyntaxReferences)
+        {
+            var syntax = declared.GetSyntax();
+            var source = syntax switch
+            {
+                VariableDeclaratorSyntax { Initializer.Value: { } value } => value,
+                ForEachStatementSyntax loop => loop.Expression,
+                SingleVariableDesignationSyntax designation => MatchedBy(designation),
+                _ => null,
+            };
+            if (source is not null && source.SyntaxTree == model.SyntaxTree)
+                return model.GetOperation(source);
+        }
+        return null;
+    }
+
+    /// <summary>The value that a pattern declaring this variable is matched against.</summary>
+    private static ExpressionSyntax? MatchedBy(SingleVariableDesignationSyntax designation)
+    {
+        for (SyntaxNode? at = designation.Parent; at is not null; at = at.Parent)
+        {
+            switch (at)
+            {
+                case IsPatternExpressionSyntax test:
+                    return test.Expression;
+                case PatternSyntax or SubpatternSyntax or PropertyPatternClauseSyntax or PositionalPatternClauseSyntax:
+                    continue;
+                default:
+                    return null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>What <c>x</c> stands for in <c>x?.y = …</c>.</summary>
+    private static IOperation? AccessedBy(IConditionalAccessInstanceOperation instance)
+    {
+        IOperation from = instance;
+        for (var at = instance.Parent; at is not null; from = at, at = at.Parent)
+        {
+            if (at is IConditionalAccessOperation access && access.WhenNotNull == from)
+                return access.Operation;
         }
         return null;
     }
