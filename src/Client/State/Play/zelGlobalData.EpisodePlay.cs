@@ -163,4 +163,18 @@ public sealed partial class zelGlobalData
     /// <summary>The reward for a number of stars in an act, taken: it is not offered again.</summary>
     public static void BookStarReward(int aAct, int aStars) =>
         ms_PlayEpisodeStarList.Add(new HttpResponse.PlayEpisodeStarList.Result { act_id = aAct, star = aStars });
+
+    /// <summary>The act bonus taken spends the clear points of its difficulty that it asked for.</summary>
+    public static void SpendClearPoints(int aType, int aPoints)
+    {
+        if (GetPlayEpisodePoint(aType) is { } points)
+            points.clear_point -= aPoints;
+    }
+
+    /// <summary>The drone that the server placed in a drone slot of the episode deck; 0 empties the slot.</summary>
+    public static void BookEpisodeDroneSlot(int aSlot, int aDrone)
+    {
+        if (GetEquipmentListSlotBySlotID(aSlot, EquipmentPlayType.Episode) is { } record)
+            record.equip_idx = $"{aDrone}";
+    }
 }

@@ -18,6 +18,18 @@ public sealed partial class zelGlobalData
             ms_SupplyMonthlyReward = aReward;
     }
 
+    /// <summary>
+    /// The drone that the server placed in a slot of the supply base's formation; 0 takes the slot's drone out. A
+    /// formation that the supply list has not brought is left alone.
+    /// </summary>
+    public static void BookSupplyDrone(int aSlot, int aDrone)
+    {
+        if (GetSupplyDroneInfoBySlot(aSlot) is { } record)
+            record.drone_id = aDrone;
+        else
+            ms_SupplyInfo?.drone?.Add(new HttpResponse.PlaySupplyList.Drone { slot = aSlot, drone_id = aDrone });
+    }
+
     public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoByID(int aID) =>
         ms_SupplyInfo.drone?.Find(drone => drone.drone_id == aID);
 

@@ -153,9 +153,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
 
     private void FillPanel(PassReward aPanel, List<Drop> aDrops)
     {
-        aDrops.AddRange(zelGUILogic_IngameResult.BoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item));
-        zelGUILogic_IngameResult.SortDrops(aDrops);
-        zelGUILogic_IngameResult.MarkEquipmentShares(aDrops, m_IsBooster_Item);
+        zelGlobalData.ListBoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item);
         new RowGrid(aPanel.m_RewardGrid, aPanel.m_RewardPanel).Show(aDrops, (grid, drop) => AddSlot(grid.Grid, drop));
         aPanel.m_ScrollHeight = PanelHeight;
     }
