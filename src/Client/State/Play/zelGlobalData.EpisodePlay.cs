@@ -107,7 +107,7 @@ public sealed partial class zelGlobalData
     /// <summary>The defeat's package is no longer offered.</summary>
     public static void ForgetLostEpisode() => ms_EpisodeIngameDie = false;
 
-    /// <summary>A series stopped for want of energy: the stage popup offers energy when it opens.</summary>
+    /// <summary>The player stopped a series for want of energy, which decides the offer that the next screen shows.</summary>
     public static void NoteLackOfEnergy() => ms_LackEnergy = true;
 
     /// <summary>The automatic play that the player switched to, which the next battle of the kind starts with.</summary>
