@@ -170,11 +170,4 @@ public sealed partial class zelGlobalData
         if (GetPlayEpisodePoint(aType) is { } points)
             points.clear_point -= aPoints;
     }
-
-    /// <summary>The drone that the server placed in a drone slot of the episode deck; 0 empties the slot.</summary>
-    public static void BookEpisodeDroneSlot(int aSlot, int aDrone)
-    {
-        if (GetEquipmentListSlotBySlotID(aSlot, EquipmentPlayType.Episode) is { } record)
-            record.equip_idx = $"{aDrone}";
-    }
 }

@@ -6,6 +6,19 @@ public sealed partial class zelGlobalData
     public static HttpResponse.PlaySupplyList.MonthlyReward? ms_SupplyMonthlyReward;
     public static bool ms_IsSequentialSupply;
     public static HttpResponse.PlayOutpostList.Result ms_OutpostInfo = new();
+
+    /// <summary>An accepted change of the drone in a supply base position; 0 takes it out.</summary>
+    public static void StoreSupplyDrone(int aSlot, int aDroneID)
+    {
+        if (GetSupplyDroneInfoBySlot(aSlot) is { } record)
+            record.drone_id = aDroneID;
+        else
+            (ms_SupplyInfo.drone ??= []).Add(new() { slot = aSlot, drone_id = aDroneID });
+    }
+
+    /// <summary>One more accepted sweep of the outpost today, which prices the next.</summary>
+    public static void CountOutpostSweep() => ms_OutpostInfo.sweep++;
+
     public static List<PlayReward> ms_PlayOutpostSweep = [];
 
     /// <summary>
@@ -16,18 +29,6 @@ public sealed partial class zelGlobalData
     {
         if (ms_SupplyMonthlyReward is not { amount: > 0 })
             ms_SupplyMonthlyReward = aReward;
-    }
-
-    /// <summary>
-    /// The drone that the server placed in a slot of the supply base's formation; 0 takes the slot's drone out. A
-    /// formation that the supply list has not brought is left alone.
-    /// </summary>
-    public static void BookSupplyDrone(int aSlot, int aDrone)
-    {
-        if (GetSupplyDroneInfoBySlot(aSlot) is { } record)
-            record.drone_id = aDrone;
-        else
-            ms_SupplyInfo?.drone?.Add(new HttpResponse.PlaySupplyList.Drone { slot = aSlot, drone_id = aDrone });
     }
 
     public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoByID(int aID) =>

@@ -110,9 +110,9 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
             step.m_SendType == SendType.Equip ? step.m_SendDronePosInfo.m_DroneID : 0
         );
         if (IsSupply)
-            zelGlobalData.BookSupplyDrone(slot, drone);
+            zelGlobalData.StoreSupplyDrone(slot, drone);
         else
-            zelGlobalData.BookEpisodeDroneSlot(slot, drone);
+            zelGlobalData.StoreSlotWorn(EquipmentPlayType.Episode, slot, $"{drone}");
         SendNextStep();
     }
 
