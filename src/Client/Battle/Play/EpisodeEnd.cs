@@ -16,7 +16,7 @@ public static class EpisodeEnd
         else
         {
             zelGlobalData.ms_IsSendEpisodeEnd = true;
-            zelGlobalData.DismissOpenContent();
+            zelGlobalData.ForgetOpenedContent();
         }
         if (zelTableStage.Instance.GetStageByIndex(index) is not { } stage)
         {

@@ -30,13 +30,6 @@ public sealed partial class zelGlobalData
 
     public static void CheckNew_Alarm_RedDot() => Windows.Bound<zelGUILogic_TopMenu>()?.CheckAlarmList();
 
-    /// <summary>The alarms that apply now, in place of those listed before.</summary>
-    public static void RefreshAlarmList()
-    {
-        ms_AlarmList.Clear();
-        SetAlarmList();
-    }
-
     /// <summary>Appends the alarms that apply now.</summary>
     public static void SetAlarmList()
     {
@@ -69,6 +62,13 @@ public sealed partial class zelGlobalData
             && MissionsUnderWay().FirstOrDefault(mission => mission.Row.m_Costume_id == costumeID).Row is { } row
         )
             AddMissionAlarm(row, AlarmSort.Mission);
+    }
+
+    /// <summary>The alarms that apply now, in place of those listed before.</summary>
+    public static void RefreshAlarmList()
+    {
+        ms_AlarmList.Clear();
+        SetAlarmList();
     }
 
     private static bool HasOpened(StageType aMode)

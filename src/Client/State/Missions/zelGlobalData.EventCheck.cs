@@ -13,6 +13,7 @@ public sealed partial class zelGlobalData
 
     public static List<int> ms_CheckEventMissionClearIDList = [];
 
+    /// <summary>The event whose tab the event window selects first, chosen by whoever opens it for that event.</summary>
     [SetByWindows]
     public static zelTableMissionEvent.MissionEvent? ms_CheckEventMissionData;
     public static CheckEventMission ms_CheckEventMission;

@@ -18,13 +18,6 @@ public sealed partial class zelGlobalData
         Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
     }
 
-    /// <summary>The most energy that the pilot holds at the level given, when the table has the level.</summary>
-    public static void SetMaxBatteryByLevel(int aLevel)
-    {
-        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(aLevel) is { } row)
-            m_MaxBattery = row.m_Max_battery;
-    }
-
     /// <summary>Takes the server's tickets, and when each of the three that recharge is full again.</summary>
     public static void SetTicketList(HttpResponse.TicketList aReply)
     {
@@ -35,6 +28,13 @@ public sealed partial class zelGlobalData
             ms_PvpRealVSNextChargeTime = Time.Now.AddSeconds(duel.charge_time);
         if (GetTicketByType(TicketType.Pvp) is { charge_time: > 0 } arena)
             ms_PvpDroneNextChargeTime = Time.Now.AddSeconds(arena.charge_time);
+    }
+
+    /// <summary>The most energy that the pilot holds at the level given, when the table has the level.</summary>
+    public static void SetMaxBatteryByLevel(int aLevel)
+    {
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(aLevel) is { } row)
+            m_MaxBattery = row.m_Max_battery;
     }
 
     /// <summary>When every ticket of a kind that refills by itself will be back, for the notice that tells of it.</summary>

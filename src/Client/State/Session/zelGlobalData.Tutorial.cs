@@ -53,11 +53,8 @@ public sealed partial class zelGlobalData
     public static void StartConditionalLesson(TutorialGroupState aGroup)
     {
         ms_OngoingConditionalTutorialGroup = aGroup;
-        ms_ShowOpenStage = OpenContentsType.None;
+        ForgetOpenedContent();
     }
-
-    /// <summary>The newly opened feature has been announced, or passed over: it is not announced again.</summary>
-    public static void DismissOpenContent() => ms_ShowOpenStage = OpenContentsType.None;
 
     /// <summary>Reports every forced tutorial as done, one after another, and then calls back.</summary>
     public static void SkipAllForceTutorial(ForceTutorialState aForceTutorialState, Action? aCallBackSendAllForceTuto)
@@ -117,4 +114,7 @@ public sealed partial class zelGlobalData
 
     /// <summary>The finished lesson has been paid for and told.</summary>
     public static void ForgetCompletedLesson() => ms_TutorialComplete = TutorialGroupState.None;
+
+    /// <summary>The content that a stage opened has been announced.</summary>
+    public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;
 }

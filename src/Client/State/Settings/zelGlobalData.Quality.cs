@@ -17,6 +17,9 @@ public sealed partial class zelGlobalData
     public static QualityOption ms_QualityOption = QualityOption.HD;
     public static QaulityModel ms_QaulityModel = QaulityModel.Ingame;
 
+    /// <summary>The models on show are those of the lobby's screens or of a battle.</summary>
+    public static void UseModelQuality(QaulityModel aModel) => ms_QaulityModel = aModel;
+
     // Every machine this runs on draws image effects, so glow is allowed from the first start, not only after a
     // restart has cleared the player's state.
     public static bool ms_GlowAble = true;
@@ -25,9 +28,6 @@ public sealed partial class zelGlobalData
     // The size of which the lower resolutions are fractions.
     public static int ms_ResolutionW;
     public static int ms_ResolutionH;
-
-    /// <summary>Models are drawn at the quality of the lobby's scenes or of the battle's from now on.</summary>
-    public static void UseModelQuality(QaulityModel aModel) => ms_QaulityModel = aModel;
 
     private static bool IsHandheld => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
 

@@ -11,6 +11,7 @@ public sealed partial class zelGlobalData
 
     private const int ShopDetailsPerRequest = 5;
 
+    /// <summary>The tab that another screen asks the shop to open on; the shop clears it as it opens.</summary>
     [SetByWindows]
     public static ShopTabType ms_ShopTabType;
     public static List<HttpResponse.ShopNormalPurchased.Result> ms_ShopNormalPurchased = [];

@@ -291,7 +291,7 @@ public sealed partial class zelGUILogic_Lobby
             SetLobbyPopupState(LobbyShowPopupState.MoveEventMissionAlarm);
             return;
         }
-        DismissOpenContent();
+        ForgetOpenedContent();
         // The greeting goes there on its own, so a clan screen that is not there yet is only logged.
         if (ms_Userinfo.clan_idx == 0)
             NotBuilt.ReachQuietly("ClanList");

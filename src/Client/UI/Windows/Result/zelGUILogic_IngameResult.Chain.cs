@@ -199,14 +199,14 @@ public sealed partial class zelGUILogic_IngameResult
         if (aShowOpenStage != 1)
         {
             SetPopupCheckState(SuperNovaKey);
-            zelGlobalData.DismissOpenContent();
+            zelGlobalData.ForgetOpenedContent();
             return;
         }
         if (IsNotThereYet(zelGlobalData.ms_ShowOpenStage))
         {
             // Leaving the result would only lead to a notice in the lobby, and lose the way on to the next stage.
             NotBuilt.Reach(ContentState(zelGlobalData.ms_ShowOpenStage).ToString());
-            zelGlobalData.DismissOpenContent();
+            zelGlobalData.ForgetOpenedContent();
             SetPopupCheckState(SuperNovaKey);
             return;
         }
@@ -229,7 +229,7 @@ public sealed partial class zelGUILogic_IngameResult
                 .Explain(RaidOpenRefusals)
                 .WhenRefused(() =>
                 {
-                    zelGlobalData.DismissOpenContent();
+                    zelGlobalData.ForgetOpenedContent();
                     SetPopupCheckState(SuperNovaKey);
                 })
         );
@@ -237,7 +237,7 @@ public sealed partial class zelGUILogic_IngameResult
     private static void OnResponseEvent_RaidOpen(HttpResponse.ServerDungeon aReply)
     {
         Flow.RemovePrevGameStateAll();
-        zelGlobalData.DismissOpenContent();
+        zelGlobalData.ForgetOpenedContent();
         LeaveBattle(GameState.RaidReal_Main);
     }
 
@@ -245,7 +245,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         Flow.RemovePrevGameStateAll();
         var content = zelGlobalData.ms_ShowOpenStage;
-        zelGlobalData.DismissOpenContent();
+        zelGlobalData.ForgetOpenedContent();
         if (content == OpenContentsType.Dungeon_Training)
         {
             Flow.QuickLink_EnterTraining();

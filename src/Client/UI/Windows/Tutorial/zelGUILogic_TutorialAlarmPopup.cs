@@ -98,7 +98,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
     {
         if (m_TutoShowState != TutorialGroupState.None)
         {
-            DismissOpenContent();
+            ForgetOpenedContent();
             if (Flow.m_GameState == GameState.Single_IngameResult)
                 Windows
                     .Bound<zelGUILogic_IngameResult>()
@@ -145,7 +145,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         {
             if (ms_ShowOpenStage != OpenContentsType.None)
             {
-                DismissOpenContent();
+                ForgetOpenedContent();
                 lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.EventMissionAlarmPopup);
             }
             else if (m_Skip)
