@@ -20,6 +20,16 @@ public sealed partial class zelGlobalData
     public static bool ms_ShowCheckEventMission;
     private static CheckEventCallBack? ms_CheckEventCallBack;
 
+    /// <summary>The event window opens to show a cleared event mission.</summary>
+    public static void LookAtClearedEventMission() => ms_CheckEventMission = CheckEventMission.Checking_Move;
+
+    /// <summary>The event window that showed a cleared event mission is left.</summary>
+    public static void EndLookAtClearedEventMission()
+    {
+        if (ms_CheckEventMission == CheckEventMission.Checking_Move)
+            ms_CheckEventMission = CheckEventMission.None;
+    }
+
     private static string AnnouncedMissionsKey => $"{ms_UserIdx}_EventMission_List_NewAssetID_";
 
     /// <summary>

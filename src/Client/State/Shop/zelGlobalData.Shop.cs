@@ -145,6 +145,17 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>How often each item of the shop has been bought.</summary>
+    /// <summary>One more purchase of a limited offer; an unlimited one is not counted.</summary>
+    public static void BookShopPurchase(int aShopID)
+    {
+        if (GetShopNormalByID(aShopID) is not { buy_count: not 0 })
+            return;
+        if (GetShopNormalPurchasedById(aShopID) is { } bought)
+            bought.count++;
+        else
+            ms_ShopNormalPurchased.Add(new HttpResponse.ShopNormalPurchased.Result { shop_idx = aShopID, count = 1 });
+    }
+
     public static void StoreShopPurchases(HttpResponse.ShopNormalPurchased aReply) =>
         ms_ShopNormalPurchased = aReply.result;
 
