@@ -6,6 +6,7 @@ namespace Ironlark.Client;
 /// One offer of the shop: its picture, name and price, a running sale, its purchase limit, the countdown of a
 /// showcase to its rare piece, and a free draw when one is due.
 /// </summary>
+[BindsIn("PF_Shop_ListItem")]
 public sealed partial class zelGUI_ShopListItem : ListRow
 {
     public enum ShopType

@@ -4,6 +4,7 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client;
 
 /// <summary>One slot of the black market: its goods, grade and price, a sale badge, and a mark once it is sold.</summary>
+[BindsIn("PF_ShopSpecial_ListItem")]
 public sealed class zelGUI_ShopSpecial_ListItem : ListRow
 {
     private static readonly MaterialType[] MarkedMaterials =
