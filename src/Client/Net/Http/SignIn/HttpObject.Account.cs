@@ -113,7 +113,7 @@ public sealed partial class HttpObject
             ms_MyClanInfo = reply.result;
             return;
         }
-        Log.Error($"{HttpRequest.CommandType.ClanBasic} recv Error: {reply.result_code}");
+        RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
         ms_Userinfo.clan_idx = 0;
     }
 
