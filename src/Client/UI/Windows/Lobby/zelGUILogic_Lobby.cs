@@ -62,6 +62,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         Menu(window, "Mission_Progress", OnClick_Mission);
         Menu(window, "Buy_Btn", OnClick_LottoShop);
         Menu(window, "Lotto_Btn", OnClick_Lotto);
+        // A desktop player clicks the card's figures as readily as its icon.
+        Menu(window, "Lotto", OnClick_Lotto);
         // The drone shop answers even while the greeting popups run.
         window.Button("DroneShop_Btn", () => ChangeTo(GameState.DroneShop));
 
