@@ -169,7 +169,9 @@ internal static partial class Clans
         var account = transaction.Accounts.Find(member.UserIdx)!;
         if (account.Record.ClanIdx == clanIdx)
             account.Record.ClanIdx = 0;
-        account.Get<ClanPlayer>().LeftAt = now;
+        // Only one who leaves of her own accord waits a day; one who was removed may look for a clan at once.
+        if (action == ClanActions.Leave)
+            account.Get<ClanPlayer>().LeftAt = now;
 
         if (clan.Members.Count == 0)
         {

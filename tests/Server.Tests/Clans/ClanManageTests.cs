@@ -71,6 +71,8 @@ public class ClanManageTests : ClanTest
         boss.Do(new ClanMemberKick { member_idx = m[1].UserIdx });
         Assert.Equal(3, Members(boss, clan).Count);
         Assert.Equal(0, m[2].Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_idx);
+        Assert.Equal("", m[2].Ask<HttpResponse.ClanLeavetime>(new ClanLeavetime()).result);
+        Join(m[2], Found(outsider, "Other"));
         var last = boss.Ask<HttpResponse.ClanHistoryManage>(new ClanHistoryManage { clan_idx = clan }).result![^1];
         Assert.Equal((m[1].UserIdx, 4, "Man2"), (last.user_idx, last.action, last.nickname));
     }
