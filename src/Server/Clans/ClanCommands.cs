@@ -169,14 +169,15 @@ internal static class ClanCommands
             Code.ALREADY_CLAN_REGISTER
         );
         Require(!Clans.IsFull(pilot.Tables, clan), Code.MAXIMUM_CLAN_MEMBER);
+        bool queues = clan.JoinType != 1;
+        Require(!queues || player.Applications.Count < Clans.MaxApplying, Code.MAXIMUM_APPLYING_CLAN);
+        Require(!queues || clan.Applications.Count < Clans.MaxApplicants, Code.MAXIMUM_APPLYINGLIST_CLAN);
         Require(pilot.Level >= clan.JoinLevel, Code.LIMIT_CLAN_LEVEL);
-        if (clan.JoinType == 1)
+        if (!queues)
         {
             Clans.Admit(account, request.clan_idx, clan, ClanPositionType.Normal, ClanActions.RegisterFree);
             return new();
         }
-        Require(player.Applications.Count < Clans.MaxApplying, Code.MAXIMUM_APPLYING_CLAN);
-        Require(clan.Applications.Count < Clans.MaxApplicants, Code.MAXIMUM_APPLYINGLIST_CLAN);
         player.Applications.Add(request.clan_idx);
         clan.Applications.Add(new ClanApplication(account.UserIdx, pilot.Now));
         return new();
