@@ -77,6 +77,7 @@ internal static class WindowFigures
         (double Now, double Peak, double Managed) lobbyMemory = default,
             battleMemory = default,
             afterThird = default,
+            afterThirdReturned = default,
             afterMany = default;
         Journey.Play(game =>
         {
@@ -129,7 +130,12 @@ internal static class WindowFigures
                     for (int frame = 0; frame < WarmFrames; frame++)
                         window.RunFrame(Game.FrameTime, game.Host.Input);
                     if (battle == ThirdBattle)
+                    {
                         afterThird = Resident();
+                        // What the process's allocators keep of freed memory, against what is still in use.
+                        Device.ReleaseMemory();
+                        afterThirdReturned = Resident();
+                    }
                     else
                         afterMany = Resident();
                 }
@@ -157,16 +163,15 @@ internal static class WindowFigures
             double framesASecond = 1 / sample.Seconds;
             string cap = sample.Cap > 0 ? $"capped at {sample.Cap}" : $"following the display, {Refresh} here";
             double shown = Math.Min(framesASecond, sample.Cap > 0 ? sample.Cap : Refresh);
-            string measured =
-                $"{framesASecond:0.0} frames a second drawn, {shown:0.0} shown ({cap}), 3D at {sample.RenderSize}";
+            string measured = $"{framesASecond:0.0} drawn, {cap}, 3D at {sample.RenderSize}";
             yield return isFirstSize && (isChosen || isBattle)
                 ? Figure.AtLeast(
-                    $"{where}{fight}, {cost}, shown",
+                    $"{where}{fight}, {cost}; shown ({measured})",
                     shown,
                     Least(isChosen),
-                    $"frames a second; {measured}"
+                    "frames a second"
                 )
-                : Figure.Shown($"{where}{fight}, {cost}", measured);
+                : Figure.Shown($"{where}{fight}, {cost}", $"{shown:0.0} frames a second shown ({measured})");
             if (isBattle)
                 yield return Figure.AtLeast(
                     "  enemies that attacked while measured",
@@ -218,6 +223,10 @@ internal static class WindowFigures
             $"resident memory in the same state as the battle, battle {ThirdBattle} and battle {ManyBattles}",
             $"{afterThird.Now:0} MB ({afterThird.Managed:0} MB managed) and {afterMany.Now:0} MB "
                 + $"({afterMany.Managed:0} MB managed); the Best battle drawn at full size came between"
+        );
+        yield return Figure.Shown(
+            $"  battle {ThirdBattle} once the allocators have returned what they keep",
+            $"{afterThirdReturned.Now:0} MB ({afterThirdReturned.Managed:0} MB managed)"
         );
         yield return Figure.AtMost(
             $"  battle {ManyBattles} against battle {ThirdBattle}",
