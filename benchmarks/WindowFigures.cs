@@ -47,6 +47,7 @@ internal static class WindowFigures
     private const int WarmFrames = 20;
     private const int CountedFrames = 90;
     private const int FramesATurn = 5;
+    private const int PartRounds = 6;
     private const int Enemies = 30;
     private const int ThirdBattle = 3;
     private const int ManyBattles = 30;
@@ -74,6 +75,7 @@ internal static class WindowFigures
             chosenLevel = "",
             startSize = "";
         List<Sample> samples = [];
+        List<(string Where, string Part, double With, double Without)> costs = [];
         (double Now, double Peak, double Managed) lobbyMemory = default,
             battleMemory = default,
             afterThird = default,
@@ -100,7 +102,19 @@ internal static class WindowFigures
             BattleFigures.EnterStage(game);
             var watch = new Fight.Watch();
             Fight.SpawnUpTo(game, Enemies, watch);
-            samples.AddRange(TimeSizes(game, window, "battle", watch, () => battleMemory = Resident()));
+            samples.AddRange(
+                TimeSizes(
+                    game,
+                    window,
+                    "battle",
+                    watch,
+                    () =>
+                    {
+                        battleMemory = Resident();
+                        costs.AddRange(TimeParts(game, window, watch));
+                    }
+                )
+            );
             BattleFigures.GiveUp(game);
 
             int played = 1;
@@ -113,7 +127,9 @@ internal static class WindowFigures
                 BattleFigures.EnterStage(game);
                 watch = new Fight.Watch();
                 Fight.SpawnUpTo(game, Enemies, watch);
-                samples.AddRange(TimeSizes(game, window, "battle", watch));
+                samples.AddRange(
+                    TimeSizes(game, window, "battle", watch, () => costs.AddRange(TimeParts(game, window, watch)))
+                );
                 BattleFigures.GiveUp(game);
                 // Back to the player's quality for the long run.
                 zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
@@ -202,6 +218,13 @@ internal static class WindowFigures
                 : Figure.Shown(floor, $"{againstFloor:0.00} times");
             yield return Figure.Shown(leastLoop, $"{againstLeast:0.00} times");
         }
+
+        foreach (var (where, part, with, without) in costs)
+            yield return Figure.Shown(
+                $"{where}: {part}",
+                $"{(with - without) * 1000:0.0} ms a frame ({with * 1000:0.0} with it, {without * 1000:0.0} without; "
+                    + $"{without / with:0.00} times the frame without it)"
+            );
 
         yield return Figure.AtMost(
             "resident memory in the lobby, real window at 1280 x 720",
@@ -368,6 +391,66 @@ internal static class WindowFigures
             watch?.Enemies ?? 0,
             watch?.Attacked ?? 0
         );
+    }
+
+    /// <summary>
+    /// What each part of the picture costs at the level in force, in the battle at the first size: frames with and
+    /// without it by turns, so that both meet the same load, each the median of its frames.
+    /// </summary>
+    private static IEnumerable<(string, string, double, double)> TimeParts(
+        Game game,
+        GameWindow window,
+        Fight.Watch watch
+    )
+    {
+        var render = RenderSystem.Current;
+        var edges = render.Antialiasing;
+        bool shadows = zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On;
+        var glow = zelGlowPostEffectManager.InstanceOrNull;
+        var post = Scenes.FindAll<zelPostFx>().Where(effect => effect.Enabled).ToList();
+        var screen = Scenes.FindAll<Camera>().Where(camera => camera.Orthographic && camera.Enabled).ToList();
+        List<(string, Action<bool>)> parts = [];
+        if (edges != Antialiasing.None)
+            parts.Add(($"{edges} edges", on => render.Antialiasing = on ? edges : Antialiasing.None));
+        else
+            parts.Add(
+                (
+                    "an edge pass, which this level leaves out",
+                    on => render.Antialiasing = on ? Antialiasing.EdgePass : edges
+                )
+            );
+        if (shadows)
+            parts.Add(("cast shadows", on => zelProjectorManager.InstanceOrNull?.TurnProjector(on)));
+        if (glow is not null && zelGlobalData.ms_GlowAble)
+            parts.Add(("glow", glow.TurnGlowEffect));
+        if (post.Count > 0)
+            parts.Add(("post effects", on => post.ForEach(effect => effect.Enabled = on)));
+        parts.Add(("the interface", on => screen.ForEach(camera => camera.Enabled = on)));
+
+        string where =
+            $"battle at {Screen.Width} x {Screen.Height}, {zelGlobalData.ms_QualityLevel}, what a part costs";
+        foreach (var (part, turn) in parts)
+        {
+            List<double> with = [],
+                without = [];
+            for (int round = 0; round < PartRounds; round++)
+                foreach (var (on, list) in ((bool, List<double>)[])[(true, with), (false, without)])
+                {
+                    turn(on);
+                    // A frame to settle the switch, which the next frame shows.
+                    window.RunFrame(Game.FrameTime, game.Host.Input);
+                    watch.Look();
+                    for (int frame = 0; frame < FramesATurn; frame++)
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        window.RunFrame(Game.FrameTime, game.Host.Input);
+                        list.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+                        watch.Look();
+                    }
+                }
+            turn(part.StartsWith("an edge pass", StringComparison.Ordinal) ? false : true);
+            yield return (where, part, Median(with), Median(without));
+        }
     }
 
     /// <summary>The seconds that a frame took; the processor time of all the process's threads goes to the list.</summary>
