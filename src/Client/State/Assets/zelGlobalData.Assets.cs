@@ -14,6 +14,12 @@ public sealed partial class zelGlobalData
     public static void SetRewards(IEnumerable<AssetAmount> aRewards)
     {
         ms_RewardDataList.Clear();
+        AddRewards(aRewards);
+    }
+
+    /// <summary>What the next reward popup lists, after what it lists already: for rewards that come in several replies.</summary>
+    public static void AddRewards(IEnumerable<AssetAmount> aRewards)
+    {
         foreach (var reward in aRewards)
             ms_RewardDataList.Add(
                 new RewardData
@@ -136,10 +142,13 @@ public sealed partial class zelGlobalData
 
     private static int ResolveID(int aID, bool aIsGroup) => aIsGroup ? ResolveItemGroup(aID) : aID;
 
+    /// <summary>Raised when the minerals or a pilot's gold change.</summary>
+    public static readonly StateEvent WalletChanged = new();
+
     private static void ChangeMinerals(int aChange, bool aReport)
     {
         ms_Userinfo.cash += aChange;
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
+        WalletChanged.Raise();
         if (aReport)
             PublisherSdk?.Brevolt_PlayerInfo();
     }
@@ -147,7 +156,7 @@ public sealed partial class zelGlobalData
     private static void ChangeGold(int aCharacterType, int aChange)
     {
         GetCharacterByType(aCharacterType)?.gold += aChange;
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
+        WalletChanged.Raise();
     }
 
     private static void ChangeTickets(TicketType aType, int aChange)
@@ -155,7 +164,7 @@ public sealed partial class zelGlobalData
         if (GetTicketByType(aType) is not { } tickets)
             return;
         tickets.amount += aChange;
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+        TicketsChanged.Raise();
     }
 
     /// <summary>Tickets only recharge below the maximum, so taking from a full stock starts the clock.</summary>

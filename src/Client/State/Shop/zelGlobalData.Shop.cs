@@ -11,6 +11,8 @@ public sealed partial class zelGlobalData
 
     private const int ShopDetailsPerRequest = 5;
 
+    /// <summary>The tab that another screen asks the shop to open on; the shop clears it as it opens.</summary>
+    [SetByWindows]
     public static ShopTabType ms_ShopTabType;
     public static List<HttpResponse.ShopNormalPurchased.Result> ms_ShopNormalPurchased = [];
     public static List<HttpResponse.TarnShow.Result> ms_TarnShowList = [];
@@ -30,6 +32,19 @@ public sealed partial class zelGlobalData
 
     public static HttpResponse.ShopNormalDiscount.Result? GetShopDiscountByID(int aID) =>
         ms_ShopNormalDiscount.Find(discount => discount.shop_idx == aID);
+
+    /// <summary>
+    /// The stored sale of an offer while it runs: from its start to just before its end, by the device's clock. The
+    /// stored list is that of the last shop visit, so a sale in it may have ended since; the server then charges the
+    /// table price.
+    /// </summary>
+    public static HttpResponse.ShopNormalDiscount.Result? GetRunningShopDiscount(int aID)
+    {
+        if (GetShopDiscountByID(aID) is not { } sale)
+            return null;
+        var now = Time.Now;
+        return ToDeviceTime(sale.start) <= now && now < ToDeviceTime(sale.end) ? sale : null;
+    }
 
     public static HttpResponse.TarnShow.Result? GetTarnShowByShopID(int aShopID) =>
         ms_TarnShowList.Find(stock => stock.shop_idx == aShopID);
@@ -126,6 +141,17 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>How often each item of the shop has been bought.</summary>
+    /// <summary>One more purchase of a limited offer; an unlimited one is not counted.</summary>
+    public static void BookShopPurchase(int aShopID)
+    {
+        if (GetShopNormalByID(aShopID) is not { buy_count: not 0 })
+            return;
+        if (GetShopNormalPurchasedById(aShopID) is { } bought)
+            bought.count++;
+        else
+            ms_ShopNormalPurchased.Add(new HttpResponse.ShopNormalPurchased.Result { shop_idx = aShopID, count = 1 });
+    }
+
     public static void StoreShopPurchases(HttpResponse.ShopNormalPurchased aReply) =>
         ms_ShopNormalPurchased = aReply.result;
 

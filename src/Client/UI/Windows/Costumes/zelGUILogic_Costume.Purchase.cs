@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_Costume
         CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         if (m_SelectCostumeID != 0 && zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
-            ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = first.m_Id, value = 0 });
+            StartMission(first.m_Id);
         else
             DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
 
@@ -109,17 +109,7 @@ public sealed partial class zelGUILogic_Costume
         int id = m_PackageCostumeID != 0 ? m_PackageCostumeID : m_SelectCostumeID;
         if (GetCostumeInfo(id) is { } owned)
         {
-            int shown = 0;
-            if (owned.is_equip == 1)
-            {
-                owned.is_equip = 0;
-            }
-            else
-            {
-                SetCostumeEquip(id);
-                shown = id;
-            }
-            SelectCostume(id, shown);
+            SelectCostume(id, BookCostumeWornOrOff(owned) ? id : 0);
         }
         SetRowStates();
         // A costume just bought raises the sheet at once.
@@ -168,24 +158,32 @@ public sealed partial class zelGUILogic_Costume
     {
         if (m_ShopPaid?.m_Shop_id != aShopPaid.m_Shop_id)
             m_ShopPaid = aShopPaid;
-        ms_RewardDataList.Clear();
-        m_PackageCostumeID = 0;
+        List<AssetAmount> contents =
+            aShopPaid.m_Item_type == UserAssetType.CostumePackage
+                ?
+                [
+                    .. zelTableShopPackage
+                        .Instance.GetShopPackageListByPackageID(aShopPaid.m_Item_type_id)
+                        .Select(content => Amount(content.m_Item_type, content.m_Item_type_id, content.m_Amount)),
+                ]
+                : [Amount(aShopPaid.m_Item_type, aShopPaid.m_Item_type_id, aShopPaid.m_Amount)];
         if (aShopPaid.m_Item_type == UserAssetType.CostumePackage)
         {
             var notice = ms_GearScoreAlarmData;
             notice.Reset();
             notice.Before(EquipmentPlayType.Episode);
-            foreach (
-                var content in zelTableShopPackage.Instance.GetShopPackageListByPackageID(aShopPaid.m_Item_type_id)
-            )
-                GrantPackaged(content.m_Item_type, content.m_Item_type_id, content.m_Amount);
+            BookRewards(contents);
             notice.After(EquipmentPlayType.Episode);
             Flow.ShowGearScoreAlarmPopup().Run();
         }
         else
         {
-            GrantPackaged(aShopPaid.m_Item_type, aShopPaid.m_Item_type_id, aShopPaid.m_Amount);
+            BookRewards(contents);
         }
+        m_PackageCostumeID = contents
+            .Where(content => content.item_type == (int)UserAssetType.Costume)
+            .Select(content => zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, content.item_id))
+            .LastOrDefault();
 
         m_IsBuyEquip = true;
         // A package without a costume has nothing to put on; its reward is shown at once.
@@ -197,18 +195,11 @@ public sealed partial class zelGUILogic_Costume
         SendWear(m_PackageCostumeID, 1);
     }
 
-    private void GrantPackaged(UserAssetType aType, int aID, int aAmount)
-    {
-        AddUserAsset(aType, aID, aAmount, true);
-        ms_RewardDataList.Add(
-            new RewardData
-            {
-                item_type = (int)aType,
-                item_id = aID,
-                amount = aAmount,
-            }
-        );
-        if (aType == UserAssetType.Costume)
-            m_PackageCostumeID = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aID);
-    }
+    private static AssetAmount Amount(UserAssetType aType, int aID, int aAmount) =>
+        new()
+        {
+            item_type = (int)aType,
+            item_id = aID,
+            amount = aAmount,
+        };
 }

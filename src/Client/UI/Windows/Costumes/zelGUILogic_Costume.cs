@@ -133,7 +133,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
 
     private void OnTutorialComplete()
     {
-        ms_TutorialComplete = TutorialGroupState.TU_Costume;
+        CompleteLesson(TutorialGroupState.TU_Costume);
         Flow.ShowRewardPopup(
                 () => ShowPackageViewByViewType(PackageViewType.In_Costume),
                 zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,

@@ -183,18 +183,13 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         }
     }
 
-    private static readonly Refusals StarClaimRefusals = Refusals
-        .None.Explain(ResultCodeType.ALREADY_GET_REWARD, Text.StarRewardAlreadyTaken)
-        .Explain(ResultCodeType.STAR_COUNT_ERROR_REWARD, Text.EpisodeStarsRefused, Text.Error)
-        .Explain(ResultCodeType.LACK_STAR_COUNT, Text.NotEnoughStars);
-
     private Reply<EventMissionPointReward> EventClaimReply() =>
         Reply.Locked<EventMissionPointReward>(_ => OnEventClaimed()).Explain(MissionRefusals.EventPointClaim);
 
     private Reply<PlayEpisodeStarReward> EpisodeClaimReply() =>
         Reply
             .Locked<PlayEpisodeStarReward>(_ => OnEpisodeClaimed())
-            .Explain(StarClaimRefusals)
+            .Explain(EpisodeStartRefusals.StarClaim)
             .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
 

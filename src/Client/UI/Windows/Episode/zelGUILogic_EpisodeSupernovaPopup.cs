@@ -214,10 +214,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             Reply
                 .Locked<PlayNovaStart>(OnStarted)
                 .Explain(EpisodeStartRefusals.Stage)
-                .On(
-                    ResultCodeType.LACK_NOVATICKET,
-                    _ => Popups.Ok(Str(Text.Notice), Str(Text.NoSupernovaTicket), RefreshNova)
-                )
+                .Explain(EpisodeStartRefusals.NovaTicket, RefreshNova)
                 .ExplainFullWallet()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );

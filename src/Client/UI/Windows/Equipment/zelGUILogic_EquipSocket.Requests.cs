@@ -6,30 +6,9 @@ namespace Ironlark.Client;
 // Setting a chip into a socket and taking one out, and what their replies book.
 public sealed partial class zelGUILogic_EquipSocket
 {
-    private static readonly Refusals EquipRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound)
-        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
-        .Explain(NONE_SOCKET_SLOTTYPE_INFO, Text.NoSocketTypeInfo, Text.Error)
-        .Explain(NONE_RUNE_INFO, Text.NoRuneBonus, Text.Error)
-        .Explain(LIMIT_EQUIP_SOCKET, Text.ChipDoesNotFit)
-        .Explain(NOT_SOCKETTYPE, Text.ChipWrongSocketType)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
-
-    private static readonly Refusals ReleaseRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
-        .Explain(NONE_EQUIP_CHIP, Text.SocketIsEmpty)
-        .Explain(LACK_CASH, Text.NotEnoughMinerals);
-
     /// <summary>Sets the chosen chip into a socket, asking first when the socket holds one, which is then lost.</summary>
     private void OnClick_SelectSocket(int aPosition)
     {
-        if (m_EquipSocketSlot[aPosition - 1].m_LockIcon.ActiveSelf)
-        {
-            OnClick_Lock(aPosition);
-            return;
-        }
         // Without a chip chosen in this showing the tap would send whatever chip was drawn last.
         if (!m_ChipChosen)
             return;
@@ -49,7 +28,9 @@ public sealed partial class zelGUILogic_EquipSocket
             ms_UpgradeIdx,
             position,
             chip,
-            Reply.Locked<HttpResponse.EquipmentSocketEquip>(_ => OnEquipped(position, chip)).Explain(EquipRefusals)
+            Reply
+                .Locked<HttpResponse.EquipmentSocketEquip>(_ => OnEquipped(position, chip))
+                .Explain(EquipmentRefusals.SocketEquip)
         );
     }
 
@@ -97,12 +78,13 @@ public sealed partial class zelGUILogic_EquipSocket
             aPosition,
             Reply
                 .Locked<HttpResponse.EquipmentSocketRelease>(_ => OnReleased(aPosition, aChip, aPrice))
-                .Explain(ReleaseRefusals)
+                .Explain(EquipmentRefusals.SocketRelease)
         );
 
     private void OnReleased(int aPosition, int aChip, int aPrice)
     {
-        bool worn = NoteScoreBefore();
+        // A release asks whether the piece is worn in the set that the equipment screen shows, unlike setting a chip.
+        bool worn = NoteScoreBefore(EquipReplies.ShownPlayType);
         StoreSocketChip(ms_UpgradeIdx, aPosition, 0);
         SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
         AddUserAsset(UserAssetType.Material, aChip, 1, true);
@@ -116,11 +98,14 @@ public sealed partial class zelGUILogic_EquipSocket
             Tint(slot.m_SocketIcon, emptied.socket_type);
     }
 
-    /// <summary>Starts the gear-score notice for a piece worn in episodes; true when it is.</summary>
-    public static bool NoteScoreBefore()
+    /// <summary>
+    /// Starts the gear-score notice for a piece worn in the set of <paramref name="aWornIn"/>, episodes unless a
+    /// request says otherwise; true when it is. The scores themselves are the episode set's either way.
+    /// </summary>
+    public static bool NoteScoreBefore(EquipmentPlayType aWornIn = EquipmentPlayType.Episode)
     {
         ms_GearScoreAlarmData.Reset();
-        bool worn = GetEquipmentListSlot(ms_UpgradeIdx, EquipmentPlayType.Episode) is not null;
+        bool worn = GetEquipmentListSlot(ms_UpgradeIdx, aWornIn) is not null;
         if (worn)
             ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         return worn;

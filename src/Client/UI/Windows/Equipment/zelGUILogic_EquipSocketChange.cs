@@ -30,20 +30,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         FromBytes(37, 101, 75),
     ];
 
-    private static readonly Refusals OneRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
-    private static readonly Refusals AllRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_CASH, Text.NotEnoughMinerals);
-    private static readonly Refusals TicketRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_MATERIAL, Text.NotEnoughFullSocketTickets);
-
     public enum SocketChangeType
     {
         Change_Total,
@@ -192,7 +178,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 row.m_Check?.SetActive(true);
                 row.m_Select?.Interactable = false;
             }
-            SetIconSpriteName(m_PriceIcon, UserAssetType.Mineral, 0, false);
+            EquipReroll.ShowMineralsIcon(m_PriceIcon);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket1";
             if (GetInventoryInfo(UserAssetType.Material, AllTicket) is { } ticket)
             {
@@ -281,7 +267,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                         true
                     )
                 )
-                .Explain(OneRefusals)
+                .Explain(EquipmentRefusals.SocketChange)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
@@ -296,7 +282,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 .Locked<HttpResponse.EquipmentSocketChangeMaterial>(reply =>
                     OnChanged(reply.result, null, () => EquipReroll.SpendTicket(AllTicket, 1, m_MaterialNum), false)
                 )
-                .Explain(TicketRefusals)
+                .Explain(EquipmentRefusals.SocketChangeByTicket)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
@@ -310,22 +296,31 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             ms_UpgradeIdx,
             Reply
                 .Locked<HttpResponse.EquipmentSocketChangeAll>(reply =>
-                    OnChanged(reply.result, null, () => SpendUserAsset(UserAssetType.Mineral, 0, minerals, true), true)
+                    OnChanged(
+                        reply.result,
+                        null,
+                        () => SpendUserAsset(UserAssetType.Mineral, 0, minerals, true),
+                        true,
+                        EquipReplies.ShownPlayType
+                    )
                 )
-                .Explain(AllRefusals)
+                .Explain(EquipmentRefusals.SocketChangeAll)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
 
     /// <param name="aChanged">The sockets asked for, or null when all of them changed.</param>
+    /// <param name="aWornIn">The set in which a worn piece brings the gear-score notice; the change for Minerals
+    /// asks about the set that the equipment screen shows, the ticket changes about the episode set.</param>
     private void OnChanged(
         List<HttpResponse.SocketChangeReply.Result> aResult,
         List<int>? aChanged,
         Action aPay,
-        bool aSound
+        bool aSound,
+        EquipmentPlayType aWornIn = EquipmentPlayType.Episode
     )
     {
-        bool worn = zelGUILogic_EquipSocket.NoteScoreBefore();
+        bool worn = zelGUILogic_EquipSocket.NoteScoreBefore(aWornIn);
         if (aSound)
             zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Change);
         aPay();

@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client;
 
 /// <summary>One ticket of a finished season: its numbers, those drawn marked, and the gold it won.</summary>
+[BindsIn("PF_LottoResultList_ListItem")]
 public sealed class zelGUI_LottoResultList_ListItem : ListRow
 {
     /// <summary>One number of the ticket and the mark that it was drawn.</summary>
@@ -60,7 +61,7 @@ public sealed class zelGUI_LottoResultList_ListItem : ListRow
         m_Order = GetLottoOrder(aTicket.values, GetLottoPrevValue);
         int money = m_Order > 0 ? GetLottoMoneyByOrder(m_Order) : 0;
         m_Prizeslb.Text = $"{money:n0}";
-        ms_LottoRewardMoney += money;
+        CountLottoPrizeMoney(money);
     }
 
     public bool GetLottoPrevValue(int aValue) => m_LottoHistoryPrevValueList.Contains(aValue);

@@ -149,10 +149,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
             .WhenRefused(OnClaimRefused)
             .Explain(MissionRefusals.EventClaim)
             // A day already claimed is logged, not shown.
-            .On(
-                HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION,
-                _ => Log.Error("MissionComplete recv Error: 113")
-            );
+            .On(HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION, _ => { });
 
     /// <summary>The calendar stays shut, and the lobby's greeting goes on to the event missions.</summary>
     private void OnClaimRefused()
@@ -170,12 +167,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         foreach (var line in aRecv.result ?? [])
             zelGlobalData.AddUserAsset((UserAssetType)line.item_type, line.item_id, line.amount, true);
 
-        zelGlobalData.ms_MissionListCompleteUnrewarded.Remove(m_ID);
-        zelGlobalData.ms_MissionListCompleteRewarded.Add(m_ID);
-        if (zelTableMission.Instance.GetMissionByID(m_ID) is { } day)
-            zelGlobalData.ms_MissionListDoing.Add(new() { id = day.m_Next_mission, value = 0 });
-        else
-            Log.Error("MissionTable is Null! : " + m_ID);
+        zelGlobalData.BookDailyCheckClaimed(m_ID);
 
         SetActive(m_ID);
         Flow.ShowDailyCheckItemPopup(m_ID).Run();

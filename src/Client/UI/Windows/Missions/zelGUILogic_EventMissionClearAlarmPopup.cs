@@ -39,7 +39,9 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     {
         m_BG = window.Find("Tween");
         (m_Part1, m_Part2, m_Part3) = (window.Find("Part1"), window.Find("Part2"), window.Find("Part3"));
-        var (part1, part2, part3) = (window.Within("Part1"), window.Within("Part2"), window.Within("Part3"));
+        var part1 = window.Within("Part1");
+        var part2 = window.Within("Part2");
+        var part3 = window.Within("Part3");
         (m_Part1_TitleLabel, m_Part1_InfoLabel) = (part1.Label("Title_Label"), part1.Label("Main_Label"));
         m_Part1_DescLabel = part1.Label("Label");
         (m_Part2_TitleLabel, m_Part2_InfoLabel) = (part2.Label("Title_Label"), part2.Label("Main_Label"));
@@ -107,7 +109,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     {
         if (m_PopupType == PopupType.MissionAlarm)
         {
-            zelGlobalData.ms_CheckEventMission = zelGlobalData.CheckEventMission.Checking_Move;
+            zelGlobalData.LookAtClearedEventMission();
             if (Flow.m_GameState != GameState.Lobby)
             {
                 // The lobby's greeting opens the event window when it sees the mark.
@@ -158,7 +160,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         // The result window then goes on with its next popup.
         if (Flow.m_GameState is GameState.Single_IngameResult)
             Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        zelGlobalData.ForgetOpenedContent();
     }
 
     /// <summary>Shows the drone missions of the list one by one, each with its gear score, and empties the list.</summary>
@@ -179,23 +181,21 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
             m_BG.SetActive(false);
         }
 
-        var callBack = zelGlobalData.ms_CallBack_DroneMission;
-        zelGlobalData.ms_CallBack_DroneMission = null;
-        callBack?.Invoke();
+        zelGlobalData.TakeDroneMissionCallBack()?.Invoke();
         DoHide();
     }
 
     /// <summary>The gear score with the first mission's bonus and without it; the mission then leaves the list.</summary>
     private void NoticeGearScore()
     {
-        var notice = zelGlobalData.ms_GearScoreAlarmData;
-        notice.Reset();
         int now = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         var all = zelGlobalData.GearScoreType.All;
-        notice.m_GearScore_Before = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
+        int before = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
         m_IDList.RemoveAt(0);
-        notice.m_GearScore_After = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
-        notice.m_ShowPopup = true;
+        zelGlobalData.ms_GearScoreAlarmData.Between(
+            before,
+            now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all)
+        );
         Flow.ShowGearScoreAlarmPopup().Run();
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class zelGUILogic_IngameResult
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
             RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
-                .Explain(NextOutpostRefusals)
+                .Explain(ResultRefusals.NextOutpost)
         );
 
     private static void OnResponseEvent_PlayOutPostNextStage(

@@ -6,21 +6,6 @@ namespace Ironlark.Client;
 // The follow-up popups of a result, one after another; the last step connects the window's buttons.
 public sealed partial class zelGUILogic_IngameResult
 {
-    /// <summary>A raid that the server keeps closed for now, or to the player's rank.</summary>
-    /// <summary>The next outpost floor, which the server may keep closed, not know, or count as cleared or locked.</summary>
-    private static readonly Refusals NextOutpostRefusals =
-        Refused.Energy
-        + Refusals
-            .None.Explain(ResultCodeType.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.OutpostClosed, Text.Error)
-            .Explain(ResultCodeType.NONE_EXIST_OUTPOST, Text.OutpostNoSuchFloor, Text.Error)
-            .Explain(ResultCodeType.ALREADY_COMPLETE_OUTPOST, Text.OutpostFloorCleared)
-            .Explain(ResultCodeType.DISABLE_OUTPOST, Text.OutpostFloorLocked);
-
-    private static readonly Refusals RaidOpenRefusals = Refusals
-        .None.Explain(ResultCodeType.FAIL_BYTOOLSETTTING_RAID, Text.RaidClosedByTool)
-        .Explain(ResultCodeType.FAIL_BYRANK_RAID, Text.RaidNeedsRank)
-        .Explain(ResultCodeType.FAIL_BYPLAYTIME_RAID, Text.RaidClosedNow);
-
     private const int FirstLevelWithPackages = 10;
     private const int PackageLevelStep = 5;
 
@@ -226,7 +211,7 @@ public sealed partial class zelGUILogic_IngameResult
             (int)Ironlark.Protocol.ServerDungeon.Raid,
             Reply
                 .Locked<HttpResponse.ServerDungeon>(OnResponseEvent_RaidOpen)
-                .Explain(RaidOpenRefusals)
+                .Explain(ResultRefusals.RaidOpen)
                 .WhenRefused(() =>
                 {
                     zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;

@@ -4,6 +4,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>One level of an owned level package: what it asks, what it pays, and the button that collects it.</summary>
+[BindsIn("PF_PackageLevel_ListItem")]
 public sealed class zelGUI_PackageLevel_ListItem : ListRow
 {
     public enum MissionState
@@ -112,9 +113,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
 
     private void OnResponseEvent_PackageLevel(MissionComplete aReply)
     {
-        ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
-        if (!ms_MissionListCompleteRewarded.Contains(m_MissionID))
-            ms_MissionListCompleteRewarded.Add(m_MissionID);
+        BookMissionClaimed(m_MissionID);
         zelGUI_EventChange_ListItem.BookRewards(aReply);
         SetLevelPackListItem(m_MissionID);
     }

@@ -6,12 +6,6 @@ namespace Ironlark.Client;
 // The row as an offer of the lotto's ticket shop: the catalogue's name and price, and this season's purchases.
 public sealed partial class zelGUI_ShopListItem
 {
-    private static readonly Refusals LottoRefusals = Refusals
-        .None.Explain(Code.NONE_GOODSINFO, Text.GoodsNotOnSale, Text.Error)
-        .Explain(Code.OVER_BUY_SHOP, Text.GoodsSoldOut)
-        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Unlogged();
-
     public HttpResponse.LottoShopList.Result? m_LottoShop;
 
     public void InitUI_Lotto()
@@ -80,7 +74,9 @@ public sealed partial class zelGUI_ShopListItem
         var offer = m_ShopPaid;
         Net.Send_LottoShopBuy(
             m_ShopID,
-            Reply.Locked<HttpResponse.LottoShopBuy>(reply => OnLottoBought(offer, reply)).Explain(LottoRefusals)
+            Reply
+                .Locked<HttpResponse.LottoShopBuy>(reply => OnLottoBought(offer, reply))
+                .Explain(ShopRefusals.LottoTicketBuy)
         );
     }
 
@@ -90,13 +86,10 @@ public sealed partial class zelGUI_ShopListItem
     /// </summary>
     private void OnLottoBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.LottoShopBuy aReply)
     {
-        if (GetLottoShopPurchasedByShopID(m_ShopID) is { } known)
-            known.count++;
-        else
-            ms_LottoShopPurchasedList.Add(new() { shop_idx = m_ShopID, count = 1 });
+        BookLottoShopPurchase(m_ShopID);
         SetLottoBuyCount();
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         BookRewards(aReply.result);
-        Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived));
+        Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived), isGroupId: false);
     }
 }

@@ -249,28 +249,15 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
             change.m_SkillID,
             Reply
                 .Locked<HttpResponse.SkillSlotEquip>(_ => OnChanged(change))
-                .On(ERROR_CHARACTERTYPE, _ => Refused(ERROR_CHARACTERTYPE, Text.InvalidCharacter))
-                .On(ERROR_SKILLSLOT, _ => Refused(ERROR_SKILLSLOT, Text.SkillSlotUnknown))
-                .On(ERROR_SKILLID, _ => Refused(ERROR_SKILLID, Text.SkillUnknown))
-                .On(ERROR_SKILLTYPE, _ => Refused(ERROR_SKILLTYPE, Text.SkillNotAMainSkill))
-                .On(ERROR_SKILLPLAYTYPE, _ => Refused(ERROR_SKILLPLAYTYPE, Text.SkillSetUnknown))
+                .Explain(SkillRefusals.Change, CallBack_ErrorSkillChange)
         );
     }
 
     private void OnChanged(ChangeSkillInfo aChange)
     {
-        if (GetSkillDataBySlot(aChange.m_Slot, m_SkillPlayType) is { } slot)
-            slot.skill_id = aChange.m_SkillID;
-        if (GetSkillDataByID(aChange.m_SkillID, m_SkillPlayType) is null)
-            GetSkillList(m_SkillPlayType).Add(new HttpResponse.SkillList.Result { id = aChange.m_SkillID, level = 1 });
+        BookSkillInSlot(aChange.m_Slot, aChange.m_SkillID, m_SkillPlayType);
         m_ChangeSkillInfoList.RemoveAt(0);
         Send_ChangeSkill();
-    }
-
-    private void Refused(HttpResponse.ResultCodeType aCode, int aText)
-    {
-        Log.Error($"{HttpRequest.CommandType.SkillSlotEquip} recv Error: {(int)aCode}");
-        Popups.Error(aText, CallBack_ErrorSkillChange);
     }
 
     /// <summary>After a refused change, the learned skills are read again as the popup closes.</summary>
@@ -285,9 +272,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
 
     private void OnReloaded(HttpResponse.SkillList aReply)
     {
-        var learned = GetSkillList(m_SkillPlayType);
-        learned.Clear();
-        learned.AddRange(aReply.result);
+        StoreSkills(m_SkillPlayType, aReply);
         Windows.Bound<zelGUILogic_Skill>()?.ChangeSkillEquip();
         DoHide();
     }

@@ -6,31 +6,25 @@ namespace Ironlark.Client;
 // Refresh, the next page, the search and gifts to every friend.
 public sealed partial class zelGUILogic_Friend
 {
-    private static readonly Refusals SearchRefusals = Refusals.None.Explain(
-        HttpRequest.CommandType.FriendSearch,
-        Code.NONE_FRIENDUSERINFO,
-        Text.FriendNotFound
-    );
-
     /// <summary>Loads the current tab's first page again; the counts stay as they are.</summary>
     private void OnClick_Refresh()
     {
         m_IsSearchFriend = false;
-        zelGlobalData.ms_FriendSearchList.Clear();
+        zelGlobalData.ForgetFriendSearch();
         switch (m_FriendTabType)
         {
             case FriendTabType.NormalFriend:
-                zelGlobalData.ms_FriendNormalList.Clear();
+                zelGlobalData.ForgetFriends();
                 break;
             case FriendTabType.RecommandFriend:
-                zelGlobalData.ms_FriendRecommendList.Clear();
+                zelGlobalData.ForgetFriendRecommendations();
                 m_RecommandCount = 0;
                 break;
             case FriendTabType.RequestFriend:
-                zelGlobalData.ms_FriendRequestList.Clear();
+                zelGlobalData.ForgetFriendRequests();
                 break;
             case FriendTabType.ResponseFried:
-                zelGlobalData.ms_FriendResponseList.Clear();
+                zelGlobalData.ForgetFriendResponses();
                 break;
         }
         SendPage(Paging.First);
@@ -111,8 +105,11 @@ public sealed partial class zelGUILogic_Friend
             Popups.Notice(Text.FriendSearchEmpty);
             return;
         }
-        zelGlobalData.ms_FriendSearchList.Clear();
-        HttpNetwork.Instance.Send_FriendSearch(nickname, Reply.Locked<FriendSearch>(OnFound).Explain(SearchRefusals));
+        zelGlobalData.ForgetFriendSearch();
+        HttpNetwork.Instance.Send_FriendSearch(
+            nickname,
+            Reply.Locked<FriendSearch>(OnFound).Explain(FriendRefusals.Search)
+        );
     }
 
     private void OnFound(FriendSearch aReply)
@@ -126,8 +123,7 @@ public sealed partial class zelGUILogic_Friend
         HttpNetwork.Instance.Send_FriendPointSendAll(
             Reply.Locked<FriendPointSendAll>(_ =>
             {
-                string now = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime());
-                zelGlobalData.ms_FriendNormalList.ForEach(friend => friend.gift_time = now);
+                zelGlobalData.BookFriendGiftToAll();
                 LoadFriendByTabType();
             })
         );

@@ -6,19 +6,6 @@ namespace Ironlark.Client;
 // Collecting one mail, or every mail of the shown tab: the account's first, then the played pilot's.
 public sealed partial class zelGUILogic_Mail
 {
-    private static readonly Refusals Full =
-        Refused.FullWallet
-        + Refusals
-            .None.Explain(Code.MAXIMUM_BATTERY, Text.EnergyIsFull)
-            .Explain(Code.MAXIMUM_SOCIALPOINT, Text.SocialPointsAreFull)
-            .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryIsFull);
-
-    private static readonly Refusals RecvOneRefusals = Full.Explain(
-        HttpRequest.CommandType.MailRecvOne,
-        Code.NONE_MAIL,
-        Text.MailGone
-    );
-
     // Kinds that a single mail books as counts, and as pieces or items; anything else is listed but not booked.
     private static readonly UserAssetType[] Counted =
     [
@@ -66,7 +53,7 @@ public sealed partial class zelGUILogic_Mail
         HttpNetwork.Instance.Send_MailRecvOne(
             aMailIdx,
             aCharacterType,
-            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(RecvOneRefusals)
+            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(MailRefusals.ReceiveOne)
         );
     }
 
@@ -86,8 +73,7 @@ public sealed partial class zelGUILogic_Mail
             Log.Error($"UserAssetType is Not Setting! : {type}");
         Popups.Rewards(Str(Text.MailRewardTitle), message, isGroupId: false);
         Flow.ShowMissionComplete().Run();
-        if (zelGlobalData.ms_MailList.Find(mail => mail.mail_idx == m_DestMailIdx) is { } taken)
-            zelGlobalData.ms_MailList.Remove(taken);
+        zelGlobalData.BookMailReceived(m_DestMailIdx);
         RemoveMail(m_DestMailIdx);
         m_DestMailIdx = "";
         SetData(m_MailType);
@@ -105,7 +91,7 @@ public sealed partial class zelGUILogic_Mail
     {
         if (TotalCount == 0)
             return;
-        zelGlobalData.ms_RewardDataList.Clear();
+        zelGlobalData.SetRewards([]);
         // Every press starts with the account's box: after a refused second request the pair must not be taken as
         // half done, or the played pilot's mail would be skipped and the press reported as complete.
         m_IsBelong = false;
@@ -118,22 +104,23 @@ public sealed partial class zelGUILogic_Mail
         HttpNetwork.Instance.Send_MailRecvAll(
             aBox,
             (int)m_MailType,
-            Reply.Locked<MailRecvAll>(OnRecvAll).Explain(Full)
+            Reply.Locked<MailRecvAll>(OnRecvAll).Explain(MailRefusals.Receive)
         );
 
     private void OnRecvAll(MailRecvAll aReply)
     {
         var shown = ListOf(m_MailType);
+        // The account's box and the pilot's come in two replies, and one popup lists both.
+        zelGlobalData.AddRewards(
+            (aReply.result ?? []).Select(goods => new AssetAmount
+            {
+                item_type = goods.item_type,
+                item_id = goods.item_id,
+                amount = goods.amount,
+            })
+        );
         foreach (var goods in aReply.result ?? [])
         {
-            zelGlobalData.ms_RewardDataList.Add(
-                new()
-                {
-                    item_type = goods.item_type,
-                    item_id = goods.item_id,
-                    amount = goods.amount,
-                }
-            );
             var type = (UserAssetType)goods.item_type;
             if (Counted.Contains(type) || Held.Contains(type))
             {
@@ -145,7 +132,7 @@ public sealed partial class zelGUILogic_Mail
             if (shown.Find(mail => mail.mail_idx == goods.mail_idx) is { } mail)
             {
                 shown.Remove(mail);
-                zelGlobalData.ms_MailList.Remove(mail);
+                zelGlobalData.BookMailReceived(mail);
             }
         }
         if (!m_IsBelong)
