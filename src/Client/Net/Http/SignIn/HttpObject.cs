@@ -121,7 +121,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     {
         LeaveTitle();
         Log.Error($"{HttpRequest.CommandType.AuthLogin} recv Error: {(int)code}");
-        Popups.Ok(Str(Text.Error), $"{Str(reason)}(ErrorCode : {(int)code})");
+        Popups.Ok(Str(Text.Error), Str(Text.RefusedWithCode, Str(reason), (int)code));
     }
 
     /// <summary>The title takes a touch again, to sign in afresh.</summary>

@@ -294,8 +294,12 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
             foreach (var (k, line) in m_BoxAwakenSetDesc.Index().Take(pieces.Length))
             {
                 var (type, value, sign) = pieces[k];
-                line.Text =
-                    $"[{k + 2}{Localized.Str(Text.AwakeningSetPieces)}] {GetStringIdxByOptionType(type)} {GetSignString(value, type, sign)}";
+                line.Text = Localized.Str(
+                    Text.AwakeningSetLine,
+                    k + 2,
+                    GetStringIdxByOptionType(type),
+                    GetSignString(value, type, sign)
+                );
                 line.Node.SetActive(true);
             }
         }

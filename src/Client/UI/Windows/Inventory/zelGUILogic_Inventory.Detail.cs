@@ -175,9 +175,7 @@ public sealed partial class zelGUILogic_Inventory
         {
             Popups.Ask(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFull)
-                    + Localized.Str(Text.InventoryNeedsRoom, needed)
-                    + Localized.Str(Text.InventoryGoToEquipment),
+                Localized.Str(Text.InventoryFullNeedsRoom, needed),
                 answer =>
                 {
                     if (answer)

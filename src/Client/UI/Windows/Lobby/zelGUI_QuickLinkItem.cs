@@ -48,7 +48,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
         bool open = stage == 0 || GetEpisode(stage) is not null;
         m_Lock.SetActive(!open);
         if (!open)
-            m_LockLevel.Text = $"{division}-{stageId} " + zelGlobalData.Str(Text.StageToOpen);
+            m_LockLevel.Text = zelGlobalData.Str(Text.StageToOpen, division, stageId);
     }
 
     public void OnClick_QuickLink()

@@ -14,6 +14,6 @@ public static class LottoRefusals
     private static void Tell(HttpResponse.Response aReply, int aText, int aSeason)
     {
         Log.Error($"{aReply.GetType().Name} recv Error: {aReply.result_code}");
-        Popups.Ok(Str(Text.Notice), Str(aText) + aSeason + ")");
+        Popups.Ok(Str(Text.Notice), Str(aText, aSeason));
     }
 }

@@ -186,9 +186,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         {
             Popups.Ask(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFull)
-                    + Localized.Str(Text.InventoryNeedsRoom, 1)
-                    + Localized.Str(Text.InventoryGoToEquipment),
+                Localized.Str(Text.InventoryFullNeedsRoom, 1),
                 CallBack_OnPopupClickEvent_GoEquipMain
             );
             return;

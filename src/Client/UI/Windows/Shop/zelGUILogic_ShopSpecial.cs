@@ -88,10 +88,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         var now = Time.Now;
         var next = now.Date.AddHours((now.Hour / WindowHours + 1) * WindowHours);
         var left = next - now;
-        m_RemainTime.Text =
-            Localized.Str(Text.BlackShopNewGoods)
-            + ": "
-            + Localized.Str(Text.BlackShopCountdown, left.Hours, left.Minutes, left.Seconds);
+        m_RemainTime.Text = Localized.Str(Text.BlackShopNewGoodsIn, left.Hours, left.Minutes, left.Seconds);
     }
 
     private void OnClick_Refresh()
@@ -107,9 +104,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         int left = zelTableCommon.Instance.m_ShopVisitRefreshList.Count - m_RefreshCount;
         Popups.Ask(
             Localized.Str(Text.BlackShopRefreshTitle),
-            Localized.Str(Text.BlackShopRefreshPrice, m_RefreshMoney)
-                + "\n"
-                + Localized.Str(Text.BlackShopRefreshesLeft, left),
+            Localized.Str(Text.BlackShopRefreshQuestion, m_RefreshMoney, left),
             CallBack_OnPopupClickEvent
         );
     }
