@@ -14,6 +14,12 @@ public sealed partial class zelGlobalData
     public static void SetRewards(IEnumerable<AssetAmount> aRewards)
     {
         ms_RewardDataList.Clear();
+        AddRewards(aRewards);
+    }
+
+    /// <summary>What the next reward popup lists, after what it lists already: for rewards that come in several replies.</summary>
+    public static void AddRewards(IEnumerable<AssetAmount> aRewards)
+    {
         foreach (var reward in aRewards)
             ms_RewardDataList.Add(
                 new RewardData

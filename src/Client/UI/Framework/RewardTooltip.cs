@@ -39,13 +39,19 @@ public sealed class RewardTooltip
     {
         if (zelGlobalData.DescribeAsset(type, id) is not var (name, description))
             return false;
+        Show(name, description, position, shift);
+        return true;
+    }
+
+    /// <summary>The box with a name and text of the window's own, such as the bonus that a step of a chain gives.</summary>
+    public void Show(string name, string description, Vector3 position, Vector3 shift = default)
+    {
         (_name.Text, _description.Text) = (name, description);
         _panel?.SetActive(true);
         _box.SetActive(true);
         _box.Position = position;
         _box.LocalPosition += shift;
         _backdrop.SetActive(true);
-        return true;
     }
 
     public void Hide()

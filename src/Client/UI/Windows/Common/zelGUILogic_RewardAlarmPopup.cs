@@ -64,7 +64,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
     {
         StopRoutines(nameof(ShowReward));
         // The list is emptied first, as the callback may fill it for the next popup.
-        zelGlobalData.ms_RewardDataList.Clear();
+        zelGlobalData.SetRewards([]);
         base.DoHide();
         m_Grid.Clear();
         m_CallBack_End?.Invoke();

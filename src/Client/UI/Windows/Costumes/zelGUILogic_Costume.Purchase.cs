@@ -168,24 +168,32 @@ public sealed partial class zelGUILogic_Costume
     {
         if (m_ShopPaid?.m_Shop_id != aShopPaid.m_Shop_id)
             m_ShopPaid = aShopPaid;
-        ms_RewardDataList.Clear();
-        m_PackageCostumeID = 0;
+        List<AssetAmount> contents =
+            aShopPaid.m_Item_type == UserAssetType.CostumePackage
+                ?
+                [
+                    .. zelTableShopPackage
+                        .Instance.GetShopPackageListByPackageID(aShopPaid.m_Item_type_id)
+                        .Select(content => Amount(content.m_Item_type, content.m_Item_type_id, content.m_Amount)),
+                ]
+                : [Amount(aShopPaid.m_Item_type, aShopPaid.m_Item_type_id, aShopPaid.m_Amount)];
         if (aShopPaid.m_Item_type == UserAssetType.CostumePackage)
         {
             var notice = ms_GearScoreAlarmData;
             notice.Reset();
             notice.Before(EquipmentPlayType.Episode);
-            foreach (
-                var content in zelTableShopPackage.Instance.GetShopPackageListByPackageID(aShopPaid.m_Item_type_id)
-            )
-                GrantPackaged(content.m_Item_type, content.m_Item_type_id, content.m_Amount);
+            BookRewards(contents);
             notice.After(EquipmentPlayType.Episode);
             Flow.ShowGearScoreAlarmPopup().Run();
         }
         else
         {
-            GrantPackaged(aShopPaid.m_Item_type, aShopPaid.m_Item_type_id, aShopPaid.m_Amount);
+            BookRewards(contents);
         }
+        m_PackageCostumeID = contents
+            .Where(content => content.item_type == (int)UserAssetType.Costume)
+            .Select(content => zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, content.item_id))
+            .LastOrDefault();
 
         m_IsBuyEquip = true;
         // A package without a costume has nothing to put on; its reward is shown at once.
@@ -197,18 +205,11 @@ public sealed partial class zelGUILogic_Costume
         SendWear(m_PackageCostumeID, 1);
     }
 
-    private void GrantPackaged(UserAssetType aType, int aID, int aAmount)
-    {
-        AddUserAsset(aType, aID, aAmount, true);
-        ms_RewardDataList.Add(
-            new RewardData
-            {
-                item_type = (int)aType,
-                item_id = aID,
-                amount = aAmount,
-            }
-        );
-        if (aType == UserAssetType.Costume)
-            m_PackageCostumeID = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aID);
-    }
+    private static AssetAmount Amount(UserAssetType aType, int aID, int aAmount) =>
+        new()
+        {
+            item_type = (int)aType,
+            item_id = aID,
+            amount = aAmount,
+        };
 }

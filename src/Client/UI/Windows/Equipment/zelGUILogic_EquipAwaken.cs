@@ -464,6 +464,6 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
     private void OnTutoCompleteEvent_TU_Equipment_Awaken(zelGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Equipment_Awaken;
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -385,6 +385,6 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     private void OnTutoCompleteEvent(zelGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Equipment_OptionChange;
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

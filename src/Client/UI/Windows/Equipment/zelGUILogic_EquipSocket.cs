@@ -383,6 +383,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     private void OnTutoCompleteEvent(zelGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Equipment_SocketChange;
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -216,6 +216,6 @@ public sealed partial class zelGUILogic_Inventory
     private void OnTutoCompleteEvent_TU_Inventory(zelGUILogic_Tutorial aSender)
     {
         ms_TutorialComplete = TutorialGroupState.TU_Inventory;
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

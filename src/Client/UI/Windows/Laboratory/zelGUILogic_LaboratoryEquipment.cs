@@ -353,6 +353,6 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
     private void OnTutoCompleteEvent_TU_Lab_Equip(zelGUILogic_Tutorial aSender)
     {
         FinishConditionalLesson(TutorialGroupState.TU_Lab_Equip);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

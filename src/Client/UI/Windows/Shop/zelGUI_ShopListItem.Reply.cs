@@ -91,8 +91,10 @@ public sealed partial class zelGUI_ShopListItem
 
     private void Grant(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
     {
-        ms_RewardDataList.Clear();
-        if (aReply.result.Count <= MostSingleReveals)
+        // Several cards are revealed one by one, and no reward popup follows them.
+        bool single = aReply.result.Count <= MostSingleReveals;
+        SetRewards(single ? aReply.result : []);
+        if (single)
         {
             bool popup = false;
             foreach (var item in aReply.result)
@@ -118,18 +120,10 @@ public sealed partial class zelGUI_ShopListItem
         Flow.ShowRandomBox(show, cards, aOffer).Run();
     }
 
-    /// <summary>Books one item; true when the reward popup should show it.</summary>
+    /// <summary>Books one item of those that the reward popup lists; true when the popup should show.</summary>
     private static bool GrantOne(GrantedItem aItem, zelTableShopPaid.ShopPaid aOffer, bool isPurchase)
     {
         var type = (UserAssetType)aItem.item_type;
-        ms_RewardDataList.Add(
-            new RewardData
-            {
-                item_id = aItem.item_id,
-                item_type = aItem.item_type,
-                amount = aItem.amount,
-            }
-        );
         switch (type)
         {
             case UserAssetType.Mineral
@@ -213,7 +207,7 @@ public sealed partial class zelGUI_ShopListItem
         Windows.Bound<zelGUILogic_Shop>()?.CheckShopNewIcon();
         if (aReply.result.Count <= MostSingleReveals)
         {
-            ms_RewardDataList.Clear();
+            SetRewards(aReply.result);
             bool popup = false;
             foreach (var item in aReply.result)
                 popup |= GrantOne(item, m_ShopPaid, isPurchase: false);

@@ -105,7 +105,7 @@ public sealed partial class zelGUILogic_Mail
     {
         if (TotalCount == 0)
             return;
-        zelGlobalData.ms_RewardDataList.Clear();
+        zelGlobalData.SetRewards([]);
         // Every press starts with the account's box: after a refused second request the pair must not be taken as
         // half done, or the played pilot's mail would be skipped and the press reported as complete.
         m_IsBelong = false;
@@ -124,16 +124,17 @@ public sealed partial class zelGUILogic_Mail
     private void OnRecvAll(MailRecvAll aReply)
     {
         var shown = ListOf(m_MailType);
+        // The account's box and the pilot's come in two replies, and one popup lists both.
+        zelGlobalData.AddRewards(
+            (aReply.result ?? []).Select(goods => new AssetAmount
+            {
+                item_type = goods.item_type,
+                item_id = goods.item_id,
+                amount = goods.amount,
+            })
+        );
         foreach (var goods in aReply.result ?? [])
         {
-            zelGlobalData.ms_RewardDataList.Add(
-                new()
-                {
-                    item_type = goods.item_type,
-                    item_id = goods.item_id,
-                    amount = goods.amount,
-                }
-            );
             var type = (UserAssetType)goods.item_type;
             if (Counted.Contains(type) || Held.Contains(type))
             {

@@ -150,14 +150,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
                 lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.EventMissionAlarmPopup);
             }
             else if (m_Skip)
-                Flow.ShowRewardPopup(
-                        CallBack_TutorialClearSkip,
-                        zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
-                        "",
-                        "",
-                        false
-                    )
-                    .Run();
+                Popups.LessonRewards(CallBack_TutorialClearSkip);
         }
         ConnectOnClickEvent();
     }
