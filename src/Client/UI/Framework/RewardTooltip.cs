@@ -3,7 +3,8 @@ namespace Ironlark.Client;
 /// <summary>
 /// The name and description of a reward, shown over a window when one of its reward slots is clicked, and gone with
 /// the next click anywhere. The window's layout holds the box "ItemInfo" with "ItemName_Label" and "ItemInfo_Label",
-/// and the click catcher "RewardCol" that the window hands to <see cref="Hide"/>.
+/// and the click catcher "RewardCol" (or another that <see cref="Bind"/> names) that the window hands to
+/// <see cref="Hide"/>.
 /// </summary>
 public sealed class RewardTooltip
 {
@@ -13,12 +14,12 @@ public sealed class RewardTooltip
     private readonly Node _backdrop;
     private readonly Node? _panel;
 
-    private RewardTooltip(WindowBinder window, string? panel)
+    private RewardTooltip(WindowBinder window, string? panel, string backdrop)
     {
         _box = window.Find("ItemInfo");
         _name = window.Label("ItemName_Label");
         _description = window.Label("ItemInfo_Label");
-        _backdrop = window.Find("RewardCol");
+        _backdrop = window.Find(backdrop);
         _panel = panel is null ? null : window.Find(panel);
     }
 
@@ -29,7 +30,9 @@ public sealed class RewardTooltip
     public Node Backdrop => _backdrop;
 
     /// <param name="panel">A panel of the window's that must show along with the box.</param>
-    public static RewardTooltip Bind(WindowBinder window, string? panel = null) => new(window, panel);
+    /// <param name="backdrop">The click catcher, where the layout names it otherwise.</param>
+    public static RewardTooltip Bind(WindowBinder window, string? panel = null, string backdrop = "RewardCol") =>
+        new(window, panel, backdrop);
 
     /// <summary>
     /// Describes a reward with the box at a place in the window, moved on by <paramref name="shift"/> in its parent's
@@ -42,6 +45,10 @@ public sealed class RewardTooltip
         Show(name, description, position, shift);
         return true;
     }
+
+    /// <summary>Like <see cref="Show(UserAssetType, int, Vector3, Vector3)"/>, at a place in the box's parent's space.</summary>
+    public bool ShowInPlace(UserAssetType type, int id, Vector3 localPosition) =>
+        Show(type, id, _box.Parent!.Position, localPosition);
 
     /// <summary>The box with a name and text of the window's own, such as the bonus that a step of a chain gives.</summary>
     public void Show(string name, string description, Vector3 position, Vector3 shift = default)
