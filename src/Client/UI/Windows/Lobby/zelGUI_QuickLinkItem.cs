@@ -78,8 +78,8 @@ public sealed class zelGUI_QuickLinkItem : ListRow
             case QuickLinkType.Shop_Drone:
                 ChangeTo(GameState.DroneShop);
                 break;
-            case >= QuickLinkType.Shop_Package and <= QuickLinkType.Shop_Clan:
-                Flow.GoShop((ShopTabType)(link.m_Type - QuickLinkType.Shop_Package + 1));
+            case var type when zelMainSystem.LinkedShopTabs.TryGetValue(type, out var tab):
+                Flow.GoShop(tab);
                 break;
             case QuickLinkType.Inventory:
                 ChangeTo(GameState.Inventory);
