@@ -81,6 +81,12 @@ public sealed partial class zelGlobalData
     public static void FinishConditionalLesson(TutorialGroupState aGroup)
     {
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        ms_TutorialComplete = aGroup;
+        CompleteLesson(aGroup);
     }
+
+    /// <summary>A lesson is over: the reward popup (or the report) that follows pays for it and names it.</summary>
+    public static void CompleteLesson(TutorialGroupState aGroup) => ms_TutorialComplete = aGroup;
+
+    /// <summary>The finished lesson has been paid for and told.</summary>
+    public static void ForgetCompletedLesson() => ms_TutorialComplete = TutorialGroupState.None;
 }

@@ -1,0 +1,146 @@
+using System.Collections.Immutable;
+using Ironlark.Generators;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Ironlark.ContentBuild.Tests;
+
+/// <summary>Windows read the player state and call its operations; the state raises events and calls no window.</summary>
+public sealed class StateOwnershipTests
+{
+    private const string State = """
+        namespace Ironlark.Client;
+        public sealed class SetByWindowsAttribute : System.Attribute;
+        public sealed class Info { public int gold; public Info? next; }
+        public abstract class WindowLogic { }
+        public sealed class zelGUILogic_TopMenu : WindowLogic { public void Refresh() { } }
+        public static class Windows { public static T? Bound<T>() where T : class => null; }
+        public sealed partial class zelGlobalData
+        {
+            public static int ms_Gold;
+            public static Info ms_Info = new();
+            public static int[] ms_Slots = new int[3];
+            public static System.Collections.Generic.List<int> ms_List = [];
+            public static System.Collections.Generic.Dictionary<int, int> ms_Map = [];
+            public static System.Collections.Generic.List<Info> ms_Infos = [];
+            [SetByWindows] public static int ms_ShownTab;
+            public static Info? Find(int n) => null;
+            public static void ChangeGold(int amount) => ms_Gold += amount;
+        }
+        """;
+
+    [Fact]
+    public void Every_way_a_window_writes_an_unmarked_field_fails_at_its_line()
+    {
+        var errors = Analyze(
+            (
+                "src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs",
+                """
+                namespace Ironlark.Client;
+                sealed class Shop
+                {
+                    void Buy(int n)
+                    {
+                        zelGlobalData.ms_Gold = n;
+                        zelGlobalData.ms_Gold += n;
+                        zelGlobalData.ms_Gold++;
+                        zelGlobalData.ms_Info.gold = n;
+                        zelGlobalData.ms_Info.next!.gold = n;
+                        zelGlobalData.ms_Slots[1] = n;
+                        zelGlobalData.ms_List.Add(n);
+                        zelGlobalData.ms_Map[n] = n;
+                        (zelGlobalData.ms_Gold, n) = (n, 1);
+                        Take(ref zelGlobalData.ms_Gold);
+                        zelGlobalData.Find(n)!.gold = n;
+                        zelGlobalData.ms_Infos.Find(info => info.gold == n)?.gold = n;
+                        System.Linq.Enumerable.First(zelGlobalData.ms_Infos).next = null;
+                        var info = zelGlobalData.ms_Info;
+                        info.gold = n;
+                        if (zelGlobalData.Find(n) is { } found)
+                            found.gold = n;
+                        foreach (var each in zelGlobalData.ms_Infos)
+                            each.gold = n;
+                        var list = zelGlobalData.ms_List;
+                        list.Clear();
+                        info = new();
+                        var own = new Info();
+                        own.gold = n;
+                        zelGlobalData.ms_ShownTab = n;
+                        zelGlobalData.ChangeGold(n);
+                        n = zelGlobalData.ms_Gold + zelGlobalData.ms_List.Count;
+                        zelGlobalData.ms_List.Contains(n);
+                    }
+                    static void Take(ref int value) => value = 0;
+                }
+                """
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
+        Assert.Equal(
+            [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 20, 22, 24, 26],
+            errors.Select(LineOf).Distinct()
+        );
+        Assert.Contains("zelGlobalData.ms_Gold", errors[0].GetMessage());
+    }
+
+    [Fact]
+    public void The_state_may_write_itself_but_not_reach_a_window()
+    {
+        var errors = Analyze(
+            (
+                "src/Client/State/Assets/zelGlobalData.Gold.cs",
+                """
+                namespace Ironlark.Client;
+                public sealed partial class zelGlobalData
+                {
+                    static void Spend(int n)
+                    {
+                        ms_Gold -= n;
+                        Windows.Bound<zelGUILogic_TopMenu>()?.Refresh();
+                    }
+                }
+                """
+            )
+        );
+
+        Assert.NotEmpty(errors);
+        Assert.All(errors, error => Assert.Equal(("STATE002", 7), (error.Id, LineOf(error))));
+    }
+
+    private static readonly CSharpParseOptions Latest = new(LanguageVersion.Preview);
+
+    private static ImmutableArray<Diagnostic> Analyze(params (string Path, string Code)[] files)
+    {
+        var compilation = CSharpCompilation.Create(
+            "State",
+            [
+                CSharpSyntaxTree.ParseText(State, Latest, path: "src/Client/State/zelGlobalData.cs"),
+                .. files.Select(file => CSharpSyntaxTree.ParseText(file.Code, Latest, path: file.Path)),
+            ],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References()],
+            new CSharpCompilationOptions(
+                Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary,
+                nullableContextOptions: NullableContextOptions.Enable
+            )
+        );
+        Assert.Empty(compilation.GetDiagnostics().Where(error => error.Severity == DiagnosticSeverity.Error));
+        return
+        [
+            .. compilation
+                .WithAnalyzers([new StateOwnershipAnalyzer()])
+                .GetAnalyzerDiagnosticsAsync()
+                .Result.OrderBy(error => error.Location.SourceSpan.Start),
+        ];
+    }
+
+    private static IEnumerable<MetadataReference> References()
+    {
+        string folder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        foreach (string name in new[] { "System.Runtime.dll", "System.Collections.dll", "System.Linq.dll" })
+            yield return MetadataReference.CreateFromFile(Path.Combine(folder, name));
+    }
+
+    private static int LineOf(Diagnostic error) => error.Location.GetLineSpan().StartLinePosition.Line + 1;
+}
