@@ -36,19 +36,22 @@ public sealed class RewardTooltip
 
     /// <summary>
     /// Describes a reward with the box at a place in the window, moved on by <paramref name="shift"/> in its parent's
-    /// space; a reward without a description shows none.
+    /// space, and says whether the tables know it. A reward without a description shows no box, or with
+    /// <paramref name="orEmpty"/> an empty one, for the windows that open it all the same.
     /// </summary>
-    public bool Show(UserAssetType type, int id, Vector3 position, Vector3 shift = default)
+    public bool Show(UserAssetType type, int id, Vector3 position, Vector3 shift = default, bool orEmpty = false)
     {
-        if (zelGlobalData.DescribeAsset(type, id) is not var (name, description))
+        var described = zelGlobalData.DescribeAsset(type, id);
+        if (described is null && !orEmpty)
             return false;
+        var (name, description) = described ?? ("", "");
         Show(name, description, position, shift);
-        return true;
+        return described is not null;
     }
 
-    /// <summary>Like <see cref="Show(UserAssetType, int, Vector3, Vector3)"/>, at a place in the box's parent's space.</summary>
-    public bool ShowInPlace(UserAssetType type, int id, Vector3 localPosition) =>
-        Show(type, id, _box.Parent!.Position, localPosition);
+    /// <summary>Like <see cref="Show(UserAssetType, int, Vector3, Vector3, bool)"/>, at a place in the box's parent's space.</summary>
+    public bool ShowInPlace(UserAssetType type, int id, Vector3 localPosition, bool orEmpty = false) =>
+        Show(type, id, _box.Parent!.Position, localPosition, orEmpty);
 
     /// <summary>The box with a name and text of the window's own, such as the bonus that a step of a chain gives.</summary>
     public void Show(string name, string description, Vector3 position, Vector3 shift = default)

@@ -32,6 +32,13 @@ public readonly struct SlotHolder(Node node)
         return add(node);
     }
 
+    /// <summary>What a helper that makes the slot and returns nothing adds, such as <see cref="Slots.AddBigEquipment"/>.</summary>
+    public void Show(Action<Node> add)
+    {
+        Clear();
+        add(node);
+    }
+
     /// <summary>Takes away the slot held; the place's own widgets stay.</summary>
     public void Clear()
     {

@@ -244,7 +244,7 @@ public sealed partial class zelGUILogic_Costume
     }
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        m_RewardInfo.Show(aAssetType, aID, InfoPlace(aSlot.Node));
+        m_RewardInfo.Show(aAssetType, aID, InfoPlace(aSlot.Node), orEmpty: true);
 
     /// <summary>Below and to the left of what was touched, which stands at the panel's right.</summary>
     private static Vector3 InfoPlace(Node aTouched) => aTouched.Position + new Vector3(-220, -120, 0);

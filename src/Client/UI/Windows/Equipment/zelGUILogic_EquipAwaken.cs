@@ -426,8 +426,12 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
         StartRoutine(Flow.ShowQuickLinkPopup(UserAssetType.Material, m_MaterialIDList[aSlot]));
 
     /// <summary>Names and describes a material in a box beside the point given.</summary>
-    public void SetItemInfoPopup(int aID, float aPos_x, float aPos_y, float aPos_z) =>
-        m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, new(aPos_x - 309, aPos_y - 131, 0));
+    public void SetItemInfoPopup(int aID, float aPos_x, float aPos_y, float aPos_z)
+    {
+        var place = new Vector3(aPos_x - 309, aPos_y - 131, 0);
+        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, place, orEmpty: true))
+            Log.Error("Material is None: " + aID);
+    }
 
     private void TutorialCheck()
     {

@@ -328,7 +328,12 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
         }
     }
 
-    public void SetItemInfoPopup(int aID) => m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, InfoPlace);
+    /// <summary>A material that the tables lack opens the box empty, and the log names it.</summary>
+    public void SetItemInfoPopup(int aID)
+    {
+        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, InfoPlace, orEmpty: true))
+            Log.Error("Material is None: " + aID);
+    }
 
     private void ShowPrice(int aPrice)
     {

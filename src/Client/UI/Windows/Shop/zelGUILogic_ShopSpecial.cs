@@ -137,9 +137,41 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         LoadShopSpecialItemList();
     }
 
-    /// <summary>Names and describes what a slot sells, beside it; a row that the tables lack shows no box.</summary>
-    public void SetShopItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition) =>
-        m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset);
+    /// <summary>Names and describes what a slot sells, beside it; a row that the tables lack opens it empty.</summary>
+    public void SetShopItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
+    {
+        bool sold =
+            aAssetType
+            is UserAssetType.Material
+                or UserAssetType.Equipment
+                or UserAssetType.Drone
+                or UserAssetType.DronePiece
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket;
+        if (sold && m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset))
+            return;
+        DebugLog.Write(MissingRow(aAssetType, aID));
+        m_ShopInfo.Show("", "", aPosition, InfoOffset);
+    }
+
+    /// <summary>The log line that names the row a slot's goods lack.</summary>
+    private static string MissingRow(UserAssetType aAssetType, int aID)
+    {
+        int group = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aID);
+        int resolved = group != 0 ? group : aID;
+        return aAssetType switch
+        {
+            UserAssetType.Material => "Material is None: " + aID,
+            UserAssetType.Equipment => "EquipItem is None: " + resolved,
+            UserAssetType.Drone or UserAssetType.DronePiece => $"DroneID is None: {resolved},  {aID}",
+            UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket =>
+                zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is { } offer
+                    ? "GachaRateID is None: " + offer.m_Item_type_id
+                    : "ShopPaidID is None: " + aID,
+            _ => "UserAssetType is Not Setting! : " + aAssetType,
+        };
+    }
 
     public static void CallBack_OnPopupClickEvent_GoShop_Mineral(bool aOK) => GoShopOrOffer(aOK, ShopTabType.Mineral);
 
