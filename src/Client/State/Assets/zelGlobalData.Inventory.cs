@@ -27,6 +27,37 @@ public sealed partial class zelGlobalData
     private static bool HoldsMaterial(int aID, int aAmount) =>
         GetInventoryInfo(UserAssetType.Material, aID)?.amount >= aAmount;
 
+    /// <summary>Takes units from a stack that the player holds; an emptied stack leaves the bag, and true says so.</summary>
+    public static bool TakeFromStack(HttpResponse.InventoryList.Result aHeld, int aAmount)
+    {
+        aHeld.amount -= aAmount;
+        if (aHeld.amount >= 1)
+            return false;
+        ms_InventoryList.Remove(aHeld);
+        return true;
+    }
+
+    /// <summary>Adds units of a material, as a new stack when none is held; returns the stack it made, if any.</summary>
+    public static HttpResponse.InventoryList.Result? GiveMaterial(int aMaterialID, int aAmount)
+    {
+        if (GetInventoryInfo(UserAssetType.Material, aMaterialID) is { } held)
+        {
+            held.amount += aAmount;
+            return null;
+        }
+        var made = new HttpResponse.InventoryList.Result
+        {
+            m_UserAssetType = UserAssetType.Material,
+            id = aMaterialID,
+            amount = aAmount,
+        };
+        ms_InventoryList.Add(made);
+        return made;
+    }
+
+    /// <summary>The bag's list in order of id, which the chip list of the socket window asks for.</summary>
+    public static void SortInventoryByID() => ms_InventoryList.Sort((a, b) => a.id.CompareTo(b.id));
+
     private static void AddToInventory(UserAssetType aType, int aID, int aAmount)
     {
         if (GetInventoryInfo(aType, aID) is { } held)

@@ -9,11 +9,34 @@ public sealed partial class zelGlobalData
         public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
     }
 
+    [SetByWindows]
     public static bool ms_ResearchLevelUpStart;
     public static List<HttpResponse.ResearchGroupList.Result> ms_ResearchGroupList = [];
+
+    [SetByWindows]
     public static List<string> ms_LaboratoryMatIdxList = [];
+
+    [SetByWindows]
     public static LabGroupType ms_MoveLabGroupType;
     public static List<ResearchSkill> ms_ResearchSkill = [];
+
+    /// <summary>A group's accepted level and experience, and its points when the reply names them.</summary>
+    public static void StoreResearchGroup(int aGroupID, int aLevel, int aExp, int? aPoint = null)
+    {
+        if (GetResearchGroupByGroupID(aGroupID) is not { } record)
+        {
+            // A group that has no record yet gets one.
+            record = new HttpResponse.ResearchGroupList.Result { group_id = aGroupID, level = 1 };
+            ms_ResearchGroupList.Add(record);
+        }
+        (record.level, record.exp) = (aLevel, aExp);
+        if (aPoint is { } point)
+            record.point = point;
+    }
+
+    /// <summary>The spare pieces in the order that the laboratory lists them.</summary>
+    public static void SortEquipment(Comparison<HttpResponse.EquipmentListEquipments.Result> aOrder) =>
+        ms_EquipmentList.Sort(aOrder);
 
     public static HttpResponse.ResearchGroupList.Result? GetResearchGroupByGroupID(int aGroupID) =>
         ms_ResearchGroupList.Find(group => group.group_id == aGroupID);

@@ -62,6 +62,9 @@ public sealed partial class zelGlobalData
         zelTableDrone.Instance.GetDroneDataByID(ResolveItemGroup(aItemGroup)) is { } wanted
         && ms_DroneList.Select(RowOf).Any(owned => owned?.m_Group == wanted.m_Group && owned.m_Grade >= wanted.m_Grade);
 
+    /// <summary>The drone missions newly complete have been seen: their marks go.</summary>
+    public static void SeeCompletedDroneMissions() => ms_NewCompleteDroneMissionList.Clear();
+
     private static void ClearDroneMissions()
     {
         ms_DroneMissionList.Clear();

@@ -5,6 +5,8 @@ public sealed partial class zelGlobalData
     public static List<HttpResponse.DroneList.Result> ms_DroneList = [];
     public static List<HttpResponse.DroneList.Result> ms_Dungeon_DroneList = [];
     public static List<DroneMedic> ms_DroneMedicList = [];
+
+    [SetByWindows]
     public static int ms_EnhanceDroneID;
 
     public static HttpResponse.DroneList.Result? GetDroneInfo(int aID) =>
@@ -26,6 +28,36 @@ public sealed partial class zelGlobalData
         GetInventoryInfo(UserAssetType.DronePiece, aGroupID);
 
     public static DroneMedic? GetDroneMedicByID(int aID) => ms_DroneMedicList.Find(medic => medic.id == aID);
+
+    /// <summary>The held drones in the order that a formation lists them.</summary>
+    public static void SortDrones(Comparison<HttpResponse.DroneList.Result> aOrder) => ms_DroneList.Sort(aOrder);
+
+    /// <summary>Sets how many of an experience core the player has chosen to feed.</summary>
+    public static void ChooseDroneMedic(int aID, int aCount)
+    {
+        if (GetDroneMedicByID(aID) is { } chosen)
+            chosen.amount = aCount;
+        else
+            ms_DroneMedicList.Add(new() { id = aID, amount = aCount });
+    }
+
+    public static void ClearChosenDroneMedics() => ms_DroneMedicList.Clear();
+
+    /// <summary>Books accepted feeding: the cores are spent and the drone takes the level the window showed.</summary>
+    public static void BookDroneFed(
+        IEnumerable<DroneMedic> aCores,
+        HttpResponse.DroneList.Result? aDrone,
+        int aLevel,
+        int aExp
+    )
+    {
+        foreach (var core in aCores)
+            SpendUserAsset(UserAssetType.Material, core.id, core.amount, true);
+        if (aDrone is null)
+            return;
+        (aDrone.before_level, aDrone.before_exp) = (aDrone.level, aDrone.exp);
+        (aDrone.level, aDrone.exp) = (aLevel, aExp);
+    }
 
     /// <summary>Whether the player holds the materials to raise a part from that level.</summary>
     public static bool GetDronePartsNew(int aGrade, int aPartLevel)

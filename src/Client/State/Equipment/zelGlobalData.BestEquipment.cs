@@ -26,6 +26,8 @@ public sealed partial class zelGlobalData
     ];
 
     public static List<ObtainBestEquip> m_ObtainBestEquipList = [];
+
+    [SetByWindows]
     public static bool ms_ChangeObtainBestEquip;
 
     /// <summary>

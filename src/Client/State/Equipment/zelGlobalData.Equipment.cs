@@ -15,12 +15,25 @@ public sealed partial class zelGlobalData
     public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Raid = [];
 
     // What one equipment window leaves for the next.
+    [SetByWindows]
     public static List<string> ms_EquipEnchantMatIdxList = [];
+
+    [SetByWindows]
     public static List<string> ms_EquipTranscendMatIdxList = [];
+
+    [SetByWindows]
     public static int ms_SelectTranscendNumber;
+
+    [SetByWindows]
     public static string ms_EquipInfoRightIdx = "";
+
+    [SetByWindows]
     public static string ms_EquipInfoLeftIdx = "";
+
+    [SetByWindows]
     public static string ms_UpgradeIdx = "";
+
+    [SetByWindows]
     public static int ms_EquipAwakenType;
 
     /// <summary>The two panel slots hold the ids of the companion drones, not items.</summary>

@@ -6,6 +6,19 @@ public sealed partial class zelGlobalData
     public static HttpResponse.PlaySupplyList.MonthlyReward? ms_SupplyMonthlyReward;
     public static bool ms_IsSequentialSupply;
     public static HttpResponse.PlayOutpostList.Result ms_OutpostInfo = new();
+
+    /// <summary>An accepted change of the drone in a supply base position; 0 takes it out.</summary>
+    public static void StoreSupplyDrone(int aSlot, int aDroneID)
+    {
+        if (GetSupplyDroneInfoBySlot(aSlot) is { } record)
+            record.drone_id = aDroneID;
+        else
+            (ms_SupplyInfo.drone ??= []).Add(new() { slot = aSlot, drone_id = aDroneID });
+    }
+
+    /// <summary>One more accepted sweep of the outpost today, which prices the next.</summary>
+    public static void CountOutpostSweep() => ms_OutpostInfo.sweep++;
+
     public static List<PlayReward> ms_PlayOutpostSweep = [];
 
     /// <summary>

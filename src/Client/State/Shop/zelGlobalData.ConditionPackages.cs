@@ -2,6 +2,9 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
+    private const string EnchantCounterKey = "_EquipEnchant";
+    private const string RankUpCounterKey = "_EquipRankUp";
+
     private delegate void SettingVisitor(string aKey, ref int aValue);
 
     public static List<HttpResponse.ShopPackageList.DetailList> ms_ConditionPackageList = [];
@@ -39,9 +42,9 @@ public sealed partial class zelGlobalData
 
     private static void VisitConditionCounters(SettingVisitor aVisit)
     {
-        aVisit("_EquipEnchant", ref ms_EquipEnchantCount);
+        aVisit(EnchantCounterKey, ref ms_EquipEnchantCount);
         aVisit("_IsEnchantOpen", ref ms_IsEnchantOpen);
-        aVisit("_EquipRankUp", ref ms_EquipRankUpCount);
+        aVisit(RankUpCounterKey, ref ms_EquipRankUpCount);
         aVisit("_IsRankUpOpen", ref ms_IsRankUpOpen);
         aVisit("_EpisodeSuccess", ref ms_EpisodeSuccessCount);
         aVisit("_IsEpiSuccessOpen", ref ms_IsEpiSuccessOpen);
@@ -51,6 +54,22 @@ public sealed partial class zelGlobalData
         aVisit("_IsRaidSuccessOpen", ref ms_IsRaidSuccessOpen);
         aVisit("_RaidFail", ref ms_RaidFailCount);
         aVisit("_IsRaidFailOpen", ref ms_IsRaidFailOpen);
+    }
+
+    /// <summary>One more enchant today, which may lead to the enchant offer.</summary>
+    public static void CountEquipEnchant()
+    {
+        ms_EquipEnchantCount++;
+        Preferences.SetInt(EnchantCounterKey, ms_EquipEnchantCount);
+        Preferences.Save();
+    }
+
+    /// <summary>One more rank-up today, which may lead to the rank-up offer.</summary>
+    public static void CountEquipRankUp()
+    {
+        ms_EquipRankUpCount++;
+        Preferences.SetInt(RankUpCounterKey, ms_EquipRankUpCount);
+        Preferences.Save();
     }
 
     private static void ClearConditionPackages()

@@ -17,6 +17,10 @@ public sealed partial class zelGlobalData
 
     // What has just happened to the player, which decides the offer that the next screen shows.
     public static int ms_PrevLevel;
+
+    /// <summary>The level that the level-up window starts from, whose packages the result offers next.</summary>
+    public static void NoteLevelUpFrom(int aLevel) => ms_PrevLevel = aLevel;
+
     public static bool ms_LackEnergy;
     public static bool ms_EpisodeIngameDie;
     public static bool ms_LackGold_InRandomBox;

@@ -25,6 +25,32 @@ public sealed partial class zelGlobalData
             m_GearScore_Before = m_GearScore_After = 0;
         }
 
+        /// <summary>Starts a notice of the pilot's score, named after the play type whose set changes.</summary>
+        public void Start(EquipmentPlayType aPlayType, bool aNamesPlayType = true)
+        {
+            Reset();
+            if (aNamesPlayType)
+                m_PlayType = aPlayType;
+            Before(aPlayType);
+        }
+
+        /// <summary>Names the play type whose set the notice speaks of.</summary>
+        public void Name(EquipmentPlayType aPlayType) => m_PlayType = aPlayType;
+
+        /// <summary>Starts a notice of a drone's own score from the score before its change.</summary>
+        public void StartWith(int aScoreBefore)
+        {
+            Reset();
+            m_GearScore_Before = aScoreBefore;
+        }
+
+        /// <summary>Ends a drone's notice with its score after the change, and has it shown.</summary>
+        public void EndWith(int aScoreAfter)
+        {
+            m_GearScore_After = aScoreAfter;
+            m_ShowPopup = true;
+        }
+
         /// <summary>Notes the pilot's score before a change, as the given play counts it.</summary>
         public void Before(EquipmentPlayType aPlayType) =>
             m_GearScore_Before = GetCenterGearScore(aPlayType, GearScoreType.All);

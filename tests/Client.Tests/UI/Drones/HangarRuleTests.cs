@@ -160,7 +160,7 @@ public sealed class HangarRuleTests : StateStage
             m_Rank_gold4 = 22_500,
             m_Rank_gold5 = 36_000,
         };
-        Assert.Equal((pieces, gold), Hangar.RankStep(offer, rank));
+        Assert.Equal((pieces, gold), zelGlobalData.DroneRankStep(offer, rank));
     }
 
     [Theory]

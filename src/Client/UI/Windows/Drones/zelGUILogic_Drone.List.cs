@@ -189,7 +189,7 @@ public sealed partial class zelGUILogic_Drone
             case TabType.DroneLevel:
                 m_TabActive[1].SetActive(true);
                 m_LevelBG.SetActive(true);
-                ms_DroneMedicList.Clear();
+                ClearChosenDroneMedics();
                 m_MedicMax = false;
                 SetDroneLevelInfo();
                 LoadDroneMedic();

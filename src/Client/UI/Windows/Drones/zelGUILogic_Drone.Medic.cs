@@ -114,10 +114,7 @@ public sealed partial class zelGUILogic_Drone
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(medic.m_ID) is not { } row)
                 continue;
             m_DroneExpUp += row.m_Drone_exp * medic.m_UseCount;
-            if (GetDroneMedicByID(medic.m_ID) is { } chosen)
-                chosen.amount = medic.m_UseCount;
-            else
-                ms_DroneMedicList.Add(new() { id = medic.m_ID, amount = medic.m_UseCount });
+            ChooseDroneMedic(medic.m_ID, medic.m_UseCount);
         }
         m_MedicExplb.Text = $"{m_DroneExpUp}";
         m_DroneCheckExp = m_DroneRemainExp - m_DroneExpUp;
@@ -265,17 +262,16 @@ public sealed partial class zelGUILogic_Drone
 
     private void OnFed(List<Protocol.DroneMedic> aCores, int aGain)
     {
-        foreach (var core in aCores)
-            SpendUserAsset(UserAssetType.Material, core.id, core.amount, true);
         if (zelTableDrone.Instance.GetDroneDataByID(m_DroneID) is { } row && GetDroneInfo(m_DroneID) is { } drone)
         {
-            (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
             var (level, exp, _) = PreviewLevel(row.m_Birth, drone.level, drone.exp, aGain, PilotLevel);
-            (drone.level, drone.exp) = (level, exp);
+            BookDroneFed(aCores, drone, level, exp);
         }
+        else
+            BookDroneFed(aCores, null, 0, 0);
         RefreshDroneList();
         m_IsFirst = false;
-        ms_DroneMedicList.Clear();
+        ClearChosenDroneMedics();
         m_MedicMax = false;
         SetDroneLevelInfo();
         LoadDroneMedic();

@@ -199,22 +199,10 @@ public sealed partial class zelGUILogic_Drone
             .SetActive(
                 row.m_Grade != DroneGrade.S
                     && zelTableDroneOffer.Instance.GetDroneOfferByGrade(row.m_Grade) is { } offer
-                    && (GetDronePieceInfo(row.m_Group)?.amount ?? 0) >= RankStep(offer, drone.rank_level).Pieces
+                    && (GetDronePieceInfo(row.m_Group)?.amount ?? 0) >= DroneRankStep(offer, drone.rank_level).Pieces
             );
         m_TabNew[4].SetActive(growth.SkillLevels.Take((int)row.m_Grade).Any(level => level < drone.level));
     }
-
-    /// <summary>The pieces and gold of the rank-up from a rank level; nothing is asked beyond the last.</summary>
-    internal static (int Pieces, int Gold) RankStep(zelTableDroneOffer.DroneOffer aOffer, int aRankLevel) =>
-        aRankLevel switch
-        {
-            0 => (aOffer.m_Rank_piece1, aOffer.m_Rank_gold1),
-            1 => (aOffer.m_Rank_piece2, aOffer.m_Rank_gold2),
-            2 => (aOffer.m_Rank_piece3, aOffer.m_Rank_gold3),
-            3 => (aOffer.m_Rank_piece4, aOffer.m_Rank_gold4),
-            4 => (aOffer.m_Rank_piece5, aOffer.m_Rank_gold5),
-            _ => (0, 0),
-        };
 
     /// <summary>The head of the level page, and how much experience the drone may still take under its pilot.</summary>
     public void SetDroneLevelInfo()

@@ -140,18 +140,6 @@ public sealed partial class zelGUILogic_Drone
     private (zelTableDrone.Drone? Row, HttpResponse.DroneList.Result? Owned) Selected() =>
         (zelTableDrone.Instance.GetDroneDataByID(m_DroneID), GetDroneInfo(m_DroneID));
 
-    private static int[] PartRows(zelTableDrone.Drone aRow) => [aRow.m_Top_part, aRow.m_Body_part, aRow.m_Leg_part];
-
-    private static int PartLevel(HttpResponse.DroneList.Result? aOwned, int aIndex) =>
-        aOwned is null
-            ? 1
-            : aIndex switch
-            {
-                0 => aOwned.part1,
-                1 => aOwned.part2,
-                _ => aOwned.part3,
-            };
-
     public void SetPartsBG()
     {
         var (row, owned) = Selected();
@@ -161,10 +149,10 @@ public sealed partial class zelGUILogic_Drone
         for (int i = 0; i < m_DroneParts.Count; i++)
         {
             var entry = m_DroneParts[i];
-            int level = PartLevel(owned, i);
+            int level = DronePartLevel(owned, i);
             entry.m_LevelUpBG.SetActive(owned is not null && level < owned.level);
             entry.m_Levellb.Text = $"Lv.{level}";
-            if (zelTableDronePart.Instance.GetDronePartByIndex(PartRows(row)[i]) is not { } part)
+            if (zelTableDronePart.Instance.GetDronePartByIndex(DronePartRows(row)[i]) is not { } part)
                 continue;
             entry.m_Part_Name.Text = part.GetName();
             entry.m_Icon.SpriteName = part.m_Icon_name;
@@ -194,10 +182,10 @@ public sealed partial class zelGUILogic_Drone
         var (row, owned) = Selected();
         if (row is null)
             return;
-        int level = PartLevel(owned, aIndex);
+        int level = DronePartLevel(owned, aIndex);
         if (owned is not null)
             m_LevelLimit = level >= owned.level;
-        if (zelTableDronePart.Instance.GetDronePartByIndex(PartRows(row)[aIndex]) is not { } part)
+        if (zelTableDronePart.Instance.GetDronePartByIndex(DronePartRows(row)[aIndex]) is not { } part)
             return;
         if (
             zelTableDronePartLevel
@@ -258,7 +246,7 @@ public sealed partial class zelGUILogic_Drone
             {
                 if (owned.rank_level is >= 0 and < 5)
                     m_Grade_LevelSlider.Value = RankBar[owned.rank_level];
-                (needed, int gold) = RankStep(offer, owned.rank_level);
+                (needed, int gold) = DroneRankStep(offer, owned.rank_level);
                 if (owned.rank_level is >= 0 and < 5)
                     m_GradeUp_Price = gold;
             }
@@ -392,7 +380,7 @@ public sealed partial class zelGUILogic_Drone
             // A group without a top-grade row keeps its icons; the levels still show.
             if (top is not null)
             {
-                int skillId = SkillOf(top, slot);
+                int skillId = DroneSkillOf(top, slot);
                 if (
                     zelTableSkillDes
                         .Instance.GetSkillDesBySkillID(skillId)
@@ -401,7 +389,7 @@ public sealed partial class zelGUILogic_Drone
                 )
                     entry.m_Icon.Texture = skill.GetIconImage();
             }
-            int level = SkillLevel(owned, slot);
+            int level = DroneSkillLevel(owned, slot);
             if (owned is not null && (int)row.m_Grade >= slot && level >= 1)
             {
                 entry.m_SkillLevel.Text = $"Lv.{level}";
@@ -410,30 +398,6 @@ public sealed partial class zelGUILogic_Drone
         }
         SetSelSkill();
     }
-
-    private static int SkillOf(zelTableDrone.Drone aRow, int aSlot) =>
-        aSlot switch
-        {
-            1 => aRow.m_Skill1,
-            2 => aRow.m_Skill2,
-            3 => aRow.m_Skill3,
-            4 => aRow.m_Skill4,
-            5 => aRow.m_Skill5,
-            _ => aRow.m_Skill6,
-        };
-
-    private static int SkillLevel(HttpResponse.DroneList.Result? aOwned, int aSlot) =>
-        aOwned is null
-            ? 1
-            : aSlot switch
-            {
-                1 => aOwned.skill1,
-                2 => aOwned.skill2,
-                3 => aOwned.skill3,
-                4 => aOwned.skill4,
-                5 => aOwned.skill5,
-                _ => aOwned.skill6,
-            };
 
     public void SetSelSkill()
     {
@@ -445,13 +409,13 @@ public sealed partial class zelGUILogic_Drone
         var (row, owned) = Selected();
         if (row is null)
             return;
-        int level = SkillLevel(owned, slot);
+        int level = DroneSkillLevel(owned, slot);
         if (owned is not null && level < 1)
             m_SkillLevelUp_Desc.Text = Localized.Str(Text.DroneSkillOpensAtGrade, GradeLetters[slot]);
         m_SkillTypelb.Text = "";
         var top = zelTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, DroneGrade.S);
         zelTableSkillDes.SkillDes? description;
-        if (zelTableSkillBase.GetSkillDataByIDAndLevel(SkillOf(row, slot), level) is { } skill)
+        if (zelTableSkillBase.GetSkillDataByIDAndLevel(DroneSkillOf(row, slot), level) is { } skill)
         {
             m_Skill_Desc.Text = Localized.Str(skill.m_SkillLevel_Des_String);
             description = zelTableSkillDes
@@ -461,7 +425,7 @@ public sealed partial class zelGUILogic_Drone
         }
         else
         {
-            int topSkill = top is null ? 0 : SkillOf(top, slot);
+            int topSkill = top is null ? 0 : DroneSkillOf(top, slot);
             description = zelTableSkillDes
                 .Instance.GetSkillDesBySkillID(topSkill)
                 .OrLog("SkillDes is Null! : " + topSkill);

@@ -78,7 +78,7 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
                 }
             );
         window.Button("Close_Btn", DoHide);
-        m_Window.OnHide += _ => ms_NewCompleteDroneMissionList.Clear();
+        m_Window.OnHide += _ => SeeCompletedDroneMissions();
     }
 
     public void DoShow()

@@ -115,10 +115,7 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
 
     private void OnEquipped(int aSlot, int aDroneID)
     {
-        zelGlobalData
-            .GetEquipmentSlots(EquipmentPlayType.Episode)
-            .Find(slot => slot.slot_id == aSlot)
-            ?.equip_idx = $"{aDroneID}";
+        zelGlobalData.StoreSlotWorn(EquipmentPlayType.Episode, aSlot, $"{aDroneID}");
         Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipSlot();
         EquipReplies.RefreshEquipMain();
         DoHide();

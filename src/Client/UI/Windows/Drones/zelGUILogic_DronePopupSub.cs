@@ -65,7 +65,7 @@ public sealed class zelGUILogic_DronePopupSub : OwnDronePopup
 
     private void OnReleased(int aSlot)
     {
-        zelGlobalData.GetEquipmentSlots(EquipmentPlayType.Episode).Find(slot => slot.slot_id == aSlot)?.equip_idx = "0";
+        zelGlobalData.StoreSlotWorn(EquipmentPlayType.Episode, aSlot, "0");
         Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipSlot();
         EquipReplies.RefreshEquipMain();
         DoHide();

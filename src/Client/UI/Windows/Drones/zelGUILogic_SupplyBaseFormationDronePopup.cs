@@ -105,7 +105,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
 
     private void LoadDroneList()
     {
-        ms_DroneList.Sort(zelGUILogic_FormationDronePopup.BestFirst);
+        SortDrones(zelGUILogic_FormationDronePopup.BestFirst);
         m_Grid.Show<zelGUI_DroneSlot, HttpResponse.DroneList.Result>(
             m_ListDroneItem,
             ms_DroneList,
@@ -259,10 +259,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
     {
         int slot = aStep.m_SendDronePosInfo.m_Slot;
         int drone = aEquip ? aStep.m_SendDronePosInfo.m_DroneID : 0;
-        if (GetSupplyDroneInfoBySlot(slot) is { } record)
-            record.drone_id = drone;
-        else
-            (ms_SupplyInfo.drone ??= []).Add(new() { slot = slot, drone_id = drone });
+        StoreSupplyDrone(slot, drone);
         SendNextStep();
     }
 

@@ -161,8 +161,7 @@ public abstract class EquipDetailPopup : WindowLogic
     private void OnLocked(int aLocked)
     {
         // The input lock keeps the popup on the item that was sent until this reply.
-        if (zelGlobalData.GetEquipInfoByIdx(ShownIdx) is { } owned)
-            owned.locked = aLocked;
+        zelGlobalData.StoreEquipLocked(ShownIdx, aLocked);
         RedrawAfterLock();
         m_LockClick = true;
         StartRoutine(SetLockClick());

@@ -36,14 +36,8 @@ internal static class EquipReplies
         where T : HttpResponse.Response => reply.Explain(Slot);
 
     /// <summary>Starts the gear-score notice of a change to a play type's set.</summary>
-    public static void NoteScoreBefore(EquipmentPlayType aPlayType, bool aNamesPlayType = true)
-    {
-        var notice = zelGlobalData.ms_GearScoreAlarmData;
-        notice.Reset();
-        if (aNamesPlayType)
-            notice.m_PlayType = aPlayType;
-        notice.Before(aPlayType);
-    }
+    public static void NoteScoreBefore(EquipmentPlayType aPlayType, bool aNamesPlayType = true) =>
+        zelGlobalData.ms_GearScoreAlarmData.Start(aPlayType, aNamesPlayType);
 
     public static void ShowScoreAfter(EquipmentPlayType aPlayType)
     {

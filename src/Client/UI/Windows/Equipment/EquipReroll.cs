@@ -94,12 +94,8 @@ internal static class EquipReroll
     {
         if (GetInventoryInfo(UserAssetType.Material, aTicket) is not { } entry)
             return;
-        entry.amount -= aAmount;
-        if (entry.amount < 1)
-        {
-            ms_InventoryList.Remove(entry);
+        if (TakeFromStack(entry, aAmount))
             aCount.Text = "0";
-        }
         else
             aCount.Text = $"{entry.amount}";
     }

@@ -28,18 +28,7 @@ internal static class TranscendReplies
 
     private static void OnReady(string aEquipIdx)
     {
-        zelGlobalData.ms_EquipmentBeyondList.Add(
-            new()
-            {
-                equip_idx = aEquipIdx,
-                beyond =
-                [
-                    .. Enumerable
-                        .Range(1, Slots)
-                        .Select(slot => new HttpResponse.EquipmentBeyondList.Beyond { slot = slot }),
-                ],
-            }
-        );
+        zelGlobalData.StoreTranscendReady(aEquipIdx, Slots);
         ShowGive(aEquipIdx);
     }
 

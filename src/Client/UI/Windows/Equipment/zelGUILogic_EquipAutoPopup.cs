@@ -242,10 +242,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
             DoHide();
             return;
         }
-        var notice = ms_GearScoreAlarmData;
-        notice.Reset();
-        notice.m_PlayType = m_EquipmentPlayType;
-        notice.Before(m_EquipmentPlayType);
+        ms_GearScoreAlarmData.Start(m_EquipmentPlayType);
         SendAutoEquip();
     }
 
@@ -285,11 +282,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
     /// <summary>Books one change, and sends the next or ends with the gear-score notice.</summary>
     private void OnEquipped(AutoEquipList aChange)
     {
-        if (GetEquipmentListSlotBySlotID(aChange.m_Slot, m_EquipmentPlayType) is { } slot)
-            (slot.equip_idx, slot.slot_id) = (aChange.m_EquipIdx, aChange.m_Slot);
-        else
-            GetEquipmentSlots(m_EquipmentPlayType)
-                .Add(new() { slot_id = aChange.m_Slot, equip_idx = aChange.m_EquipIdx });
+        StoreSlotWornOrAdded(m_EquipmentPlayType, aChange.m_Slot, aChange.m_EquipIdx);
         RemoveObtainBestEquip(aChange.m_EquipIdx);
         Equip_DeleteNewAsset(aChange.m_EquipIdx);
         m_AutoEquipList.Remove(aChange);

@@ -70,17 +70,7 @@ public sealed partial class zelGUILogic_EquipAwaken
         bool worn = GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null;
         if (worn)
             ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
-        if (Record is { } record)
-            record.awaken_level++;
-        else
-            ms_EquipmentListAwaken.Add(
-                new()
-                {
-                    equipment_idx = m_EquipIdx,
-                    awaken_type = (int)m_AwakenType,
-                    awaken_level = 1,
-                }
-            );
+        zelGlobalData.BookAwakening(m_EquipIdx, (int)m_AwakenType);
         int level = Record!.awaken_level;
         int max = ItemRow is { } item
             ? zelTableItemAwaken.Instance.GetMaxLevelByType(item.m_Awaken_id, aRow.m_Awaken_type)

@@ -441,7 +441,7 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
 
     private void OnTutoCompleteEvent_TU_Equipment_Awaken(zelGUILogic_Tutorial aSender)
     {
-        ms_TutorialComplete = TutorialGroupState.TU_Equipment_Awaken;
+        CompleteLesson(TutorialGroupState.TU_Equipment_Awaken);
         Popups.LessonRewards();
     }
 }

@@ -6,8 +6,6 @@ namespace Ironlark.Client;
 // The enchant itself: the warnings, the request, and what a success changes on this side.
 public sealed partial class zelGUILogic_EquipEnchantPopup
 {
-    private const string EnchantCounterKey = "_EquipEnchant";
-
     /// <summary>Materials of this grade or better, or above level 1, are asked about before they are spent.</summary>
     public static readonly Refusals EnchantRefusals =
         Refused.Character
@@ -59,9 +57,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         SpendUserAsset(UserAssetType.Gold, 0, m_TotalPrice, true);
         SetActiveAllEquipItem(false);
         FinishEnhance(spentIds);
-        ms_EquipEnchantCount++;
-        Preferences.SetInt(EnchantCounterKey, ms_EquipEnchantCount);
-        Preferences.Save();
+        CountEquipEnchant();
     }
 
     /// <summary>Books the preview on the main piece and hands the spent pieces to the effect.</summary>
@@ -78,16 +74,17 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         int total = m_ResultTotalExp,
             after = m_AfterLevel;
 
-        owned.level = after;
-        owned.SetGearScore();
+        BookEnchant(owned, after);
         if (worn)
         {
             notice.After(EquipmentPlayType.Episode);
         }
-        owned.exp =
+        BookEnchantExp(
+            owned,
             after == 1 ? total
-            : total < cap ? total - Acc(owned, row, after)
-            : 0;
+                : total < cap ? total - Acc(owned, row, after)
+                : 0
+        );
 
         string main = m_MainEquipIdx;
         Flow.ShowEquipEnchantPopup_FX(

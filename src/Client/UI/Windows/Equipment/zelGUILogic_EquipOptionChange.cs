@@ -332,10 +332,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         bool worn = GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null;
         if (worn)
             ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
-        foreach (var changed in aResult)
-            if (GetOptionByOptionPosition(m_EquipIdx, changed.position) is { } option)
-                (option.index, option.value) = (changed.index, changed.value);
-        GetEquipInfoByIdx(m_EquipIdx)?.SetGearScore();
+        StoreChangedOptions(m_EquipIdx, aResult);
         if (worn)
         {
             ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
@@ -383,7 +380,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
 
     private void OnTutoCompleteEvent(zelGUILogic_Tutorial aSender)
     {
-        ms_TutorialComplete = TutorialGroupState.TU_Equipment_OptionChange;
+        CompleteLesson(TutorialGroupState.TU_Equipment_OptionChange);
         Popups.LessonRewards();
     }
 }

@@ -188,7 +188,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
     private void OnEquipped(string aEquipIdx, EquipKindType aSlot, EquipmentPlayType aPlayType)
     {
         EquipReplies.NoteScoreBefore(aPlayType);
-        zelGlobalData.GetEquipmentSlots(aPlayType).Find(slot => slot.slot_id == (int)aSlot)?.equip_idx = aEquipIdx;
+        zelGlobalData.StoreSlotWorn(aPlayType, (int)aSlot, aEquipIdx);
         zelGlobalData.RemoveObtainBestEquip(aEquipIdx);
         zelGlobalData.Equip_DeleteNewAsset(aEquipIdx);
         EquipReplies.RefreshEquipMain();

@@ -104,10 +104,7 @@ public sealed class zelGUILogic_EquipPopupSub : EquipDetailPopup
         bool inShownSet = aPlayType == shown;
         if (inShownSet)
             EquipReplies.NoteScoreBefore(shown);
-        zelGlobalData
-            .GetEquipmentSlots(aPlayType)
-            .Find(slot => slot.slot_id == aSlotID)
-            ?.equip_idx = zelGlobalData.EmptySlot;
+        zelGlobalData.StoreSlotWorn(aPlayType, aSlotID, zelGlobalData.EmptySlot);
         if (inShownSet)
         {
             EquipReplies.RefreshEquipMain();

@@ -6,8 +6,6 @@ namespace Ironlark.Client;
 // The checks before a rank-up or limit break, the three requests, and what each success books on this side.
 public sealed partial class zelGUILogic_EquipRankupPopup
 {
-    private const string RankUpCounterKey = "_EquipRankUp";
-
     private static readonly Refusals Shared = Refused
         .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
         .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
@@ -146,9 +144,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
 
     private static void NoteScoreBefore()
     {
-        ms_GearScoreAlarmData.Reset();
-        ms_GearScoreAlarmData.m_PlayType = ShownPlayType;
-        ms_GearScoreAlarmData.Before(ShownPlayType);
+        ms_GearScoreAlarmData.Start(ShownPlayType);
     }
 
     private static void NoteScoreAfter()
@@ -163,11 +159,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         bool worn = WornIn(aMain, ShownPlayType);
         if (worn)
             NoteScoreBefore();
-        if (GetEquipInfoByIdx(aMain) is { } owned)
-        {
-            owned.limit_level++;
-            owned.SetGearScore();
-        }
+        BookLimitBreak(aMain);
         if (worn)
             NoteScoreAfter();
         ShowRankUP_FXPopup();
@@ -188,47 +180,18 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         bool worn = WornIn(aMain, ShownPlayType);
         if (worn)
             NoteScoreBefore();
-        foreach (var playType in Enum.GetValues<EquipmentPlayType>())
-            GetEquipmentListSlot(aMain, playType)?.equip_idx = renamed;
-
-        if (GetEquipInfoByIdx(aMain) is { } owned)
-        {
-            RemoveObtainBestEquip(aMain);
-            if (Equip_IsNewAsset(aMain))
-                Equip_DeleteNewAsset(aMain);
-            owned.equipment_idx = renamed;
-            owned.equip_id = aResult.new_equip_id;
-            (owned.level, owned.exp) = (1, 0);
-            owned.SetGearScore();
-        }
+        BookLockRankUp(aMain, aResult);
         var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aResult.new_equip_id)?.m_Grade ?? 0);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
 
-        GetEquipOptionsByIdx(aMain)?.equip_idx = renamed;
-        GetEquipmentSockets(aMain)?.equip_idx = renamed;
-        GetEquipmentAwakenByIdx(aMain)?.equipment_idx = renamed;
         m_MainEquipIdx = renamed;
-        if (aResult.add_option is { } options)
-        {
-            if (GetEquipOptionsByIdx(renamed) is { } held)
-                held.option.AddRange(options);
-            else
-                ms_EquipmentListOptions.Add(new() { equip_idx = renamed, option = [.. options] });
-        }
-        if (aResult.add_socket is { } sockets)
-        {
-            if (GetEquipmentSockets(renamed) is { } held)
-                held.socket.AddRange(sockets);
-            else
-                ms_EquipmentListSockets.Add(new() { equip_idx = renamed, socket = [.. sockets] });
-        }
         if (worn)
             NoteScoreAfter();
         Equip_AddNewAsset(renamed);
-        CountRankUp();
+        CountEquipRankUp();
         ShowRankUP_FXPopup();
     }
 
@@ -244,39 +207,15 @@ public sealed partial class zelGUILogic_EquipRankupPopup
             NoteScoreBefore();
         RemoveEquipmentList([aMaterial, aMain]);
         SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
-        HttpResponse.EquipmentListAwaken.Result? awakening =
-            aResult.awaken_type != 0
-                ? new()
-                {
-                    equipment_idx = aResult.equip_idx,
-                    awaken_type = aResult.awaken_type,
-                    awaken_level = aResult.awaken_level,
-                }
-                : null;
-        foreach (var playType in Enum.GetValues<EquipmentPlayType>())
-        {
-            if (GetEquipmentListSlot(aMain, playType) is not { } slot)
-                continue;
-            if (playType == EquipmentPlayType.Episode)
-                RemoveObtainBestEquip(slot.equip_idx);
-            slot.equip_idx = aResult.equip_idx;
-        }
-        AddEquipment(aResult.equip_idx, aResult.equip_id, [.. aResult.option], [.. aResult.socket], awakening);
+        BookRandomRankUp(aMain, aResult);
         var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aResult.equip_id)?.m_Grade ?? 0);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
         m_MainEquipIdx = aResult.equip_idx;
-        CountRankUp();
+        CountEquipRankUp();
         if (worn)
             NoteScoreAfter();
         ShowRankUP_FXPopup();
-    }
-
-    private static void CountRankUp()
-    {
-        ms_EquipRankUpCount++;
-        Preferences.SetInt(RankUpCounterKey, ms_EquipRankUpCount);
-        Preferences.Save();
     }
 
     /// <summary>Hands the main slot and the material to the rank-up effect.</summary>

@@ -56,9 +56,7 @@ public sealed partial class zelGUILogic_EquipSocket
     private void OnEquipped(int aPosition, int aChip)
     {
         bool worn = NoteScoreBefore();
-        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is { } socket)
-            socket.chip_id = aChip;
-        GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
+        StoreSocketChip(ms_UpgradeIdx, aPosition, aChip);
         SpendUserAsset(UserAssetType.Material, aChip, 1, true);
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Equip);
         NoteScoreAfter(worn);
@@ -105,9 +103,7 @@ public sealed partial class zelGUILogic_EquipSocket
     private void OnReleased(int aPosition, int aChip, int aPrice)
     {
         bool worn = NoteScoreBefore();
-        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is { } socket)
-            socket.chip_id = 0;
-        GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
+        StoreSocketChip(ms_UpgradeIdx, aPosition, 0);
         SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
         AddUserAsset(UserAssetType.Material, aChip, 1, true);
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Release);

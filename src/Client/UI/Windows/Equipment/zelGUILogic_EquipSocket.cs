@@ -299,7 +299,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     /// <summary>The chips of the window's part that the bag holds. The bag's whole list is sorted by id.</summary>
     public void LoadRuneList()
     {
-        ms_InventoryList.Sort((a, b) => a.id.CompareTo(b.id));
+        SortInventoryByID();
         var part =
             m_SocketType == SocketType.Weapon ? EquipSocketMat_PartType.WeaponMat : EquipSocketMat_PartType.ArmorMat;
         m_RuneList.Clear();
@@ -382,7 +382,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
 
     private void OnTutoCompleteEvent(zelGUILogic_Tutorial aSender)
     {
-        ms_TutorialComplete = TutorialGroupState.TU_Equipment_SocketChange;
+        CompleteLesson(TutorialGroupState.TU_Equipment_SocketChange);
         Popups.LessonRewards();
     }
 }

@@ -267,23 +267,19 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         bool worn = GetEquipmentListSlot(aMain, shown) is not null;
         if (worn)
         {
-            ms_GearScoreAlarmData.m_PlayType = shown;
+            ms_GearScoreAlarmData.Name(shown);
             ms_GearScoreAlarmData.Before(shown);
         }
         if (GetEquipInfoByIdx(aMain) is not { } owned)
             return;
         int before = owned.level;
-        RemoveObtainBestEquip(aMain);
-        if (Equip_IsNewAsset(aMain))
-            Equip_DeleteNewAsset(aMain);
-        owned.equip_id = aNewID;
-        (owned.level, owned.exp, owned.limit_level) = (1, 0, 0);
+        BookTranscendExchange(owned, aMain, aNewID);
         var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aNewID)?.m_Grade ?? 0);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
-        ms_EquipmentBeyondList.RemoveAll(beyond => beyond.equip_idx == aMain);
+        ForgetTranscendReady(aMain);
         owned.SetGearScore();
         if (worn)
         {

@@ -79,12 +79,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
         // The gear-score notice of this popup names no play type.
         EquipReplies.NoteScoreBefore(EquipmentPlayType.Episode, aNamesPlayType: false);
         zelGlobalData.ms_ChangeObtainBestEquip = true;
-        if (zelGlobalData.GetEquipmentListSlotBySlotID(aEquipped.m_EquipSlot, EquipmentPlayType.Episode) is { } slot)
-            slot.equip_idx = aEquipped.m_EquipIdx;
-        else
-            zelGlobalData.ms_EquipmentListSlots_Episode.Add(
-                new() { slot_id = aEquipped.m_EquipSlot, equip_idx = aEquipped.m_EquipIdx }
-            );
+        zelGlobalData.StoreSlotWornOrAdded(EquipmentPlayType.Episode, aEquipped.m_EquipSlot, aEquipped.m_EquipIdx);
         zelGlobalData.Equip_DeleteNewAsset(aEquipped.m_EquipIdx);
         zelGlobalData.RemoveObtainBestEquip(aEquipped.m_EquipIdx);
 

@@ -71,10 +71,8 @@ public static class GachaBooking
         );
         if (held is null)
             return;
-        held.amount -= aCount;
-        if (held.amount >= 1)
+        if (!TakeFromStack(held, aCount))
             return;
-        ms_InventoryList.Remove(held);
         Windows.Get<zelGUILogic_Inventory>()?.m_GachaList.Remove(held);
     }
 

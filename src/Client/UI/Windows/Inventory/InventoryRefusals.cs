@@ -36,10 +36,8 @@ internal static class InventoryRefusals
             is not { } held
         )
             return;
-        held.amount -= aAmount;
-        if (held.amount > 0)
+        if (!zelGlobalData.TakeFromStack(held, aAmount))
             return;
-        zelGlobalData.ms_InventoryList.Remove(held);
         if (aFromInventory)
             Windows.Get<zelGUILogic_Inventory>()?.RemoveItemInList(held);
     }
@@ -47,24 +45,7 @@ internal static class InventoryRefusals
     /// <summary>Adds units of a material, as a new stack when none is held.</summary>
     public static void Give(int aMaterialID, int aAmount, bool aFromInventory)
     {
-        if (
-            zelGlobalData.ms_InventoryList.Find(entry =>
-                entry.m_UserAssetType == UserAssetType.Material && entry.id == aMaterialID
-            ) is
-            { } held
-        )
-        {
-            held.amount += aAmount;
-            return;
-        }
-        var made = new HttpResponse.InventoryList.Result
-        {
-            m_UserAssetType = UserAssetType.Material,
-            id = aMaterialID,
-            amount = aAmount,
-        };
-        zelGlobalData.ms_InventoryList.Add(made);
-        if (aFromInventory)
+        if (zelGlobalData.GiveMaterial(aMaterialID, aAmount) is { } made && aFromInventory)
             Windows.Get<zelGUILogic_Inventory>()?.AddItemInList(made);
     }
 

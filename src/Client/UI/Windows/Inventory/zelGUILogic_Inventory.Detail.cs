@@ -215,7 +215,7 @@ public sealed partial class zelGUILogic_Inventory
 
     private void OnTutoCompleteEvent_TU_Inventory(zelGUILogic_Tutorial aSender)
     {
-        ms_TutorialComplete = TutorialGroupState.TU_Inventory;
+        CompleteLesson(TutorialGroupState.TU_Inventory);
         Popups.LessonRewards();
     }
 }

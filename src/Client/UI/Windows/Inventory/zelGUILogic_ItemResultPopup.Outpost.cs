@@ -70,7 +70,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
             AllClearPrice(outpost.sweep, zelTableCommon.Instance.m_Outpost_AllClear_Price),
             true
         );
-        outpost.sweep++;
+        CountOutpostSweep();
         var result = aReply.result ?? new PlayReward();
         // The levels reached pay their energy as after a play, and their skill points, which after a play the
         // level-up window books; the server books both with the experience.

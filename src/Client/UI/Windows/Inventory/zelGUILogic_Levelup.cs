@@ -40,7 +40,7 @@ public sealed class zelGUILogic_Levelup : WindowLogic
     public void DoShow(int aLevel)
     {
         m_ShowLevel = aLevel;
-        zelGlobalData.ms_PrevLevel = aLevel;
+        zelGlobalData.NoteLevelUpFrom(aLevel);
         m_BlockTouch = false;
         m_Window.DoShow();
         PlaySound();

@@ -143,24 +143,13 @@ public sealed partial class zelGUILogic_Laboratory
     {
         RemoveEquipmentList(ms_LaboratoryMatIdxList);
         m_TankAddFx.SetActive(true);
-        var record = Record();
-        (record.level, record.exp) = (aLevel, aExp);
+        StoreResearchGroup((int)Group, aLevel, aExp);
         RefreshRow();
         SetLaboratoryInfo(m_Laboratory!);
         ms_LaboratoryMatIdxList.Clear();
         SetButtonEnable(true);
         m_PanelColl.SetActive(false);
         UpdateLaboratoryExp();
-    }
-
-    /// <summary>The selected group's record, made at level 1 when the group has none yet.</summary>
-    private HttpResponse.ResearchGroupList.Result Record()
-    {
-        if (GetResearchGroupByGroupID((int)Group) is { } record)
-            return record;
-        var made = new HttpResponse.ResearchGroupList.Result { group_id = (int)Group, level = 1 };
-        ms_ResearchGroupList.Add(made);
-        return made;
     }
 
     private void RefreshRow()
@@ -211,8 +200,7 @@ public sealed partial class zelGUILogic_Laboratory
                     .Run();
         }
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Laboratory_GetPoint);
-        var record = Record();
-        (record.level, record.exp, record.point) = (aLevel, aExp, aPoint);
+        StoreResearchGroup((int)Group, aLevel, aExp, aPoint);
         RefreshRow();
         m_ResultLevel = aLevel;
         SetButtonEnable(true);

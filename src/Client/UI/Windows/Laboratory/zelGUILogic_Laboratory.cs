@@ -256,7 +256,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         else
             Log.Error("GroupType is Not Setting    >>   " + Group);
         m_TabNamelb.Text = m_Laboratory?.GetGroupName() ?? "";
-        ms_EquipmentList.Sort(CompareCandidates);
+        SortEquipment(CompareCandidates);
         foreach (var owned in ms_EquipmentList)
         {
             if (
