@@ -50,6 +50,19 @@ public sealed class GluedTextTests
         Assert.Contains("interpolation", errors[3].GetMessage());
     }
 
+    /// <summary>A text that opens with a line break was a piece for gluing; a whole text breaks its own lines.</summary>
+    [Fact]
+    public void No_shipped_text_opens_with_a_line_break()
+    {
+        var pieces =
+            from file in Directory.GetFiles(Workshop.ShippedPath("texts"), "*.csv")
+            from line in File.ReadLines(file)
+            let cells = line.Split(',', 3)
+            where cells.Length == 3 && cells[2].TrimStart('"').StartsWith(@"\n", StringComparison.Ordinal)
+            select cells[1];
+        Assert.Empty(pieces);
+    }
+
     private static ImmutableArray<Diagnostic> Analyze(string code)
     {
         var options = new CSharpParseOptions(LanguageVersion.Preview);

@@ -72,7 +72,7 @@ public sealed class zelGUI_Mission_ListItem : ListRow
             return;
         }
         (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
-        string count = Localized.Str(Text.AmountCounted, reward.m_Reward_value);
+        string count = Localized.Str(Text.AmountCountedUngrouped, reward.m_Reward_value);
         switch ((int)reward.m_Reward_type)
         {
             case 1 or 2 or 3 or 7 or 13 or 14 or 15 or 19 or 20 or 99:

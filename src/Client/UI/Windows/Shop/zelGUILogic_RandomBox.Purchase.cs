@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_RandomBox
                 string name = GetStringAssetName(type, aItem.item_id);
                 string what =
                     type == UserAssetType.Material
-                        ? Localized.Str(Text.NamedCount, name, aItem.amount)
+                        ? Localized.Str(Text.NamedCountUngrouped, name, aItem.amount)
                         : $"{aItem.amount:n0} {name}";
                 Flow.ShowAlarmPopup(Localized.Str(Text.RandomBoxGot, what), AlarmSeconds).Run();
                 break;

@@ -66,7 +66,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         }
         SetIconSpriteName(m_PackItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
         string counted = Localized.Str(
-            Text.NamedCount,
+            Text.NamedCountUngrouped,
             GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id),
             reward.m_Reward_value
         );
