@@ -85,10 +85,7 @@ public sealed partial class zelMainSystem
 
     public Routine LoadPreviewSkill(PCType aPCType, int aCustomizingIndex, int aHair, int aFace)
     {
-        zelGlobalData.ms_Preview_PCType = aPCType;
-        zelGlobalData.ms_Preview_CustomizingIndex = aCustomizingIndex;
-        zelGlobalData.ms_Preview_Hair = aHair;
-        zelGlobalData.ms_Preview_Face = aFace;
+        zelGlobalData.ChoosePreview(aPCType, aCustomizingIndex, aHair, aFace);
         yield return Wait.For(ReplaceScene(SkillViewScene, LoadingGameWindow, true));
         yield return Wait.Frame;
     }
@@ -126,7 +123,7 @@ public sealed partial class zelMainSystem
 
     private Routine LoadLobbyScene(GameState aGameState)
     {
-        zelGlobalData.m_IsShowLoadingGameTip = true;
+        zelGlobalData.ShowTipOnLoading(true);
         yield return Wait.For(ShowLoadingGame());
         yield return Wait.For(LoadSceneCT(LobbyScene, LoadingGameWindow, aGameState, true));
     }

@@ -14,7 +14,10 @@ public sealed partial class zelMainSystem
     public static void SetGameState(GameState aGameState, bool aShowLoading = false, bool aUnasked = false) =>
         Instance.SetGameState(aGameState, "", aShowLoading, aUnasked).Run();
 
-    /// <summary>Closes the old screen, except the window named, and opens that of the new state.</summary>
+    /// <summary>
+    /// Closes the old screen, except the window named, and opens that of the new state. The change begins at once:
+    /// there is no wait to ask for before it.
+    /// </summary>
     public Routine SetGameState(GameState aGameState, string aIgnoreWindow, bool aShowLoading, bool aUnasked = false)
     {
         if (aGameState == m_GameState)

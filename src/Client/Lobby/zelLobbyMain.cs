@@ -55,7 +55,7 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
         m_MapRender.OrNull()?.SetLightProbe(1);
         if (zelSoundSystem.InstanceOrNull is { } sound)
             sound.StartRoutine(sound.PlayBGSound(SoundGameState.Lobby));
-        zelGlobalData.ms_QaulityModel = QaulityModel.Lobby;
+        zelGlobalData.UseModelQuality(QaulityModel.Lobby);
     }
 
     protected override void OnDestroy()

@@ -21,7 +21,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
             return;
         }
 
-        (zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey) = (id, key);
+        zelGlobalData.StoreSignInKeys(id, key);
         DebugLog.Write($">>   AuthID: {id}    >>");
         adapter.Brevolt_GetServerList();
     }

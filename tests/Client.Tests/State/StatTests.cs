@@ -173,6 +173,8 @@ public sealed class StatTests : StateStage
         Assert.Equal(959.4f, viewed.GetGearScore(AwakenType.Fire, 1, GearScoreType.All), Tolerance);
         Assert.Equal(921.9f, GetRaidOtherUserEquipmentGS(RaidMember()), Tolerance);
         Assert.Equal(2 * (140 + 25) + 100, linked.GetGearScore(GearScoreType.All));
+        // The rifle's third base option is unset: only the linked item's score looks it up, and says so.
+        ExpectError("baseoption is null _index : 0");
     }
 
     [Fact]

@@ -121,6 +121,8 @@ public class DroneRankUpTests
             Assert.True(game.Reads("Own Pip, Glint and Bubble. (1/3)"));
             var collection = Scenes.FindAll<zelGUI_DroneMission_ListItem>().First(row => row.Node.ActiveInHierarchy);
             Assert.Equal(3, collection.Node.GetAllInChildren<zelGUI_DroneSlot>().Count(slot => slot.Node.ActiveSelf));
+            // An unfinished mission's title is in its own red, not the layout's colour.
+            Assert.Equal(Color.FromBytes(131, 46, 46), collection.Node.FindDeep("Title_Label")!.Get<Label>()!.Color);
             game.Screenshot("Drones/MissionsCollections");
             game.Tap("FrmDroneMission/Close_Btn");
             game.WaitForGone("FrmDroneMission");

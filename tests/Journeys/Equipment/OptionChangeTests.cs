@@ -29,6 +29,10 @@ public sealed class OptionChangeTests
             game.WaitFor("FrmEquipOptionChange/OptionChange_Btn");
             game.Settle();
             Assert.Equal($"{5 * (int)EquipGrade.B}", game.TextOf("FrmEquipOptionChange/Price_Label"));
+            Assert.Equal(
+                zelGameDefines.ICON_MONEY_CASH,
+                game.Find<Sprite>("FrmEquipOptionChange/Price_Icon").SpriteName
+            );
             game.Screenshot("Equipment/OptionChange");
 
             int minerals = ms_Userinfo.cash;

@@ -61,6 +61,14 @@ public sealed class SocketTests
             game.Settle();
             Assert.True(game.IsShown("Slot_03_Lock"));
 
+            // A closed position takes no tap on its socket; its lock says at which grade it opens.
+            Assert.False(game.Find<Button>("Slot_04_SocketBtn").Interactable);
+            Assert.True(game.Find<Button>("Slot_02_SocketBtn").Interactable);
+            game.Tap("Slot_04_Lock");
+            game.WaitForText(Str(Text.SocketOpensAtGrade, "B"));
+            game.Settle();
+            game.Screenshot("Equipment/SocketLocked");
+
             // A tap on a socket before any chip was chosen sends nothing.
             game.Tap("Slot_01_SocketBtn");
             game.Settle();
@@ -130,5 +138,69 @@ public sealed class SocketTests
             Assert.Equal(minerals - 20, ms_Userinfo.cash);
             game.Tap("FrmEquipSocketChange/Close_Btn");
             game.WaitForGone("FrmEquipSocketChange/Close_Btn");
+        });
+
+    [Fact]
+    public void TheMineralsChangeAndTheReleaseAskAboutTheSetThatTheEquipmentScreenShows() =>
+        Journey.Play(game =>
+        {
+            string rifle = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        // Worn in the battle set only, with a chip in its first socket, and no total-change ticket.
+                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                        item.Sockets =
+                        [
+                            new()
+                            {
+                                socket_idx = 1,
+                                socket_type = 1,
+                                chip_id = PowerChip,
+                            },
+                            new() { socket_idx = 2, socket_type = 2 },
+                        ];
+                        rifle = item.Index;
+                        pilot.Get<Armoury>().Sets[EquipmentPlayType.Battle][EquipKindType.Weapon] = rifle;
+                    }
+                )
+            );
+            game.OpenEquipment();
+            Client.Windows.Get<zelGUILogic_EquipMain>()!.m_EquipmentPlayType = EquipmentPlayType.Battle;
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == rifle).Node);
+            // A worn piece opens the popup of the compared item.
+            game.Tap("FrmEquipPopupSub/Socket_Btn");
+            game.WaitForState(GameState.EquipSocket);
+            game.WaitFor("FrmEquipSocket/Rune_Grid");
+            game.Settle();
+
+            // The episode scores are compared, but the notice comes because the shown set wears the piece.
+            int episode = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+            game.Tap("Btn_Clear01");
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmGearScoreAlramPopup");
+            Assert.Equal(1, Held(PowerChip));
+            Assert.Equal(
+                (episode, episode),
+                (ms_GearScoreAlarmData.m_GearScore_Before, ms_GearScoreAlarmData.m_GearScore_After)
+            );
+            game.WaitForGone("FrmGearScoreAlramPopup", 10);
+
+            game.Tap("EquipChange_Btn");
+            game.WaitFor("FrmEquipSocketChange/SocketChange_Btn");
+            Assert.Equal(
+                zelGameDefines.ICON_MONEY_CASH,
+                game.Find<Sprite>("FrmEquipSocketChange/Price_Icon").SpriteName
+            );
+            int minerals = ms_Userinfo.cash;
+            game.Tap("FrmEquipSocketChange/SocketChange_Btn");
+            game.WaitFor("FrmGearScoreAlramPopup");
+            game.WaitFor("FrmEquipSocketChange/Okay_Btn", 5);
+            Assert.True(ms_Userinfo.cash < minerals);
+            game.Screenshot("Equipment/SocketChangeMinerals");
+            game.Tap("FrmEquipSocketChange/Okay_Btn");
         });
 }

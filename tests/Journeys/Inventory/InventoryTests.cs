@@ -200,6 +200,33 @@ public sealed class InventoryTests
             game.WaitForGone("FrmRandomBox");
         });
 
+    [Fact]
+    public void WithOneCapsulePlusMovesTheSliderToItsEndAndMinusBackWhileOneIsOpened() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 1, DroneCapsule))
+            );
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab06_Btn");
+            game.Settle();
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+            game.Settle();
+            var slider = game.Find<Slider>("FrmInventoryItemUsePopup/Slider");
+            Assert.Equal((0f, "×1"), (slider.Value, game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label")));
+            game.Tap("FrmInventoryItemUsePopup/Plus_Btn");
+            game.Settle();
+            Assert.Equal((1f, "×1"), (slider.Value, game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label")));
+            game.Screenshot("Inventory/ItemUseOne");
+            game.Tap("FrmInventoryItemUsePopup/Minus_Btn");
+            game.Settle();
+            Assert.Equal((0f, "×1"), (slider.Value, game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label")));
+            game.Tap("FrmInventoryItemUsePopup/Close_Btn");
+            game.WaitForGone("FrmInventoryItemUsePopup/Use_Btn");
+        });
+
     private static int? CapsulesHeld() =>
         zelGlobalData
             .ms_InventoryList.Find(entry =>
@@ -289,6 +316,8 @@ public sealed class InventoryTests
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
             Assert.Equal(11, Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered.Count);
+            // The bar follows the entries gathered, eleven of them for one ticket of two, not the replies.
+            Assert.Equal(1, game.Find<ProgressBar>("FrmItemResultPopup/Progress_Bar").Value);
             var ticket = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == EquipmentTenTicket);
             Assert.Equal(1, ticket.amount);
             game.Tap("FrmPopupYesNo/Okay_Btn");

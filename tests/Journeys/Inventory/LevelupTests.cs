@@ -1,3 +1,4 @@
+using Ironlark.Server;
 using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Journeys;
@@ -79,6 +80,47 @@ public sealed class LevelupTests
             game.Wait(1.3f);
             game.Tap("BGSprite");
             game.WaitForGone("FrmLevelup");
+        });
+
+    /// <summary>
+    /// A pass from the stage popup that reaches the next level: its page shows the level's energy, which the clear
+    /// has booked with the level as the server granted it, and the page credits it no second time.
+    /// </summary>
+    [Fact]
+    public void APassThatReachesALevelShowsTheEnergyThatTheClientAndTheServerBookedOnce() =>
+        Journey.Play(game =>
+        {
+            int reached = 0;
+            game.ReachEpisodes(prepare: api =>
+            {
+                api.ClearStages(4);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        reached = pilot.Record.Level + 1;
+                        pilot.Record.Exp = pilot.Tables.PilotLevel(reached)!.NeedExp - 1;
+                    }
+                );
+            });
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            int energy = GetTicketByType(TicketType.Battery)!.amount;
+            int price = ms_UseBattery;
+            game.Tap("Pass_1_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmLevelup");
+            game.Settle();
+            Assert.Equal(GameState.Single_Ready, zelMainSystem.Instance.m_GameState);
+            int bonus = zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached)!.m_Reward_battery;
+            Assert.Equal(($"{reached}", $"+{bonus}"), (game.TextOf("Lavel_Data"), game.TextOf("Battery_Bonus_Label")));
+            Assert.Equal(energy - price + bonus, GetTicketByType(TicketType.Battery)!.amount);
+            game.Wait(1.3f);
+            game.Tap("FrmLevelup/BGSprite");
+            game.WaitForGone("FrmLevelup");
+            Assert.Equal(energy - price + bonus, GetTicketByType(TicketType.Battery)!.amount);
+            // The holdings watch then finds the server's count the same.
         });
 
     private static void Pilot(int level, int gearBefore)

@@ -132,6 +132,9 @@ public sealed class LaboratoryTests
             game.WaitFor("FrmGearScoreAlramPopup");
             game.WaitForGone("FrmGearScoreAlramPopup", 10);
             Assert.Equal("Lv.1", game.TextOf("Slot_01_Data_Label"));
+            // The level row names the glow of its level.
+            Assert.True(game.IsShown("Slot_01_FX/LabSlot_Lv1"));
+            Assert.False(game.IsShown("Slot_01_FX/LabSlot_Lv2"));
             Assert.Equal((gold - 5_000, 0), (GetCharacterByType(ms_LastSelect_CharacterID)!.gold, Weapons()!.point));
             game.Settle();
 

@@ -29,9 +29,12 @@ public sealed class LottoTests
             game.Tap($"FrmLottoNumberSelectPopup/Number{number}");
     }
 
-    /// <summary>A refused season request ends the loading and leaves the running season as it was known.</summary>
+    /// <summary>
+    /// A refused season request ends the loading and leaves no season known, so that nothing is sold for a season
+    /// that may have ended meanwhile.
+    /// </summary>
     [Fact]
-    public void ARefusedSeasonRequestLeavesTheSeasonAsItWas() =>
+    public void ARefusedSeasonRequestLeavesNoSeasonKnown() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -48,7 +51,8 @@ public sealed class LottoTests
             game.AllowError("LottoInfo recv Error: FAIL");
             Ironlark.Client.Windows.Get<zelGUILogic_Lotto>()!.DoBuild(ms_LottoSeasonID);
             game.Settle();
-            Assert.Same(season, ms_LottoInfo);
+            Assert.Null(ms_LottoInfo);
+            Assert.False(IsLottoOnSale());
             Assert.Equal(lists, game.Network.CountOf("/lotto/ticket/list"));
         });
 
@@ -76,6 +80,7 @@ public sealed class LottoTests
             game.WaitFor("FrmPopupYesNo");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
+            Assert.False(Ironlark.Client.Windows.Bound<zelGUILogic_RewardAlarmPopup>()!.IsGroupID);
             Assert.Equal(5, ms_LottoTicket);
             Assert.Equal(minerals - 90, ms_Userinfo.cash);
             Assert.Equal("1/10", Sight.Reading(five.Node.FindDeep("Item_Num")!.Get<Label>()!));

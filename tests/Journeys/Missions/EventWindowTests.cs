@@ -118,6 +118,13 @@ public sealed class EventWindowTests
             game.WaitForGone("FrmEvent");
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
 
+            // An answer of the chat server that comes after the window has gone still reloads the time on deck.
+            int doing = game.Network.CountOf("/mission/list/doing");
+            Assert.True(TCPObject.Instance.m_TCPChatting.Send_C_MISSION_CONNECTION_REFRESH());
+            game.WaitUntil(() => game.Network.CountOf("/mission/list/doing") > doing);
+            game.Settle();
+            Assert.NotEmpty(ms_AccumulateList);
+
             // A mission's shortcut leads where it is done.
             game.Tap("Banner01_Btn");
             game.WaitFor("FrmEvent/Page01");

@@ -34,6 +34,7 @@ public class ShopTests
             game.WaitFor("FrmPopupYesNo");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
+            Assert.False(Ironlark.Client.Windows.Bound<zelGUILogic_RewardAlarmPopup>()!.IsGroupID);
             game.Screenshot("Shop/Shop-GoldBought");
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");

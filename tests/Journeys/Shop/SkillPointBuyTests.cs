@@ -40,6 +40,7 @@ public class SkillPointBuyTests
             game.WaitFor("FrmSkillPointBuy/Okay_Btn");
             game.Settle();
             Assert.Equal(("2", "198"), (game.TextOf("HaveSkill_Label"), game.TextOf("WaitSkill_Label")));
+            Assert.Equal(("×0", "50"), (game.TextOf("ItemNum_Label"), game.TextOf("MineralPrice_Label")));
 
             game.Tap("FrmSkillPointBuy/Okay_Btn");
             game.WaitForText("Choose how many skill points to buy.");

@@ -20,6 +20,10 @@ public class ChatWindowTests
             game.Tap("FrmChat/Send_Btn");
             game.WaitForText("Ada : Holding the line at the foundry");
             Assert.Equal("", game.Find<TextInput>("FrmChat/Input").Value);
+            game.Settle();
+            // However few the lines, the newest sits at the panel's foot.
+            Assert.InRange(zelGlobalData.ms_Chat_AllTextList.Count, 1, 5);
+            AssertNewestAtTheFoot(game, "Ada : Holding the line at the foundry");
             game.Screenshot("Social/Chat");
 
             // Enter sends only from the line itself.
@@ -81,6 +85,15 @@ public class ChatWindowTests
             Assert.Equal(channel, TCPObject.ms_Channel);
             game.WaitUntil(TCPObject.IsAliveChatting);
         });
+
+    /// <summary>The row of the newest line ends where the panel's view ends, give or take the gap below a row.</summary>
+    private static void AssertNewestAtTheFoot(Game game, string newest)
+    {
+        var panel = game.Find<Panel>("FrmChat/Text_Panel");
+        var label = game.FindAll("FrmChat/ChatText_Label").Single(node => Sight.Reading(node.Get<Label>()!) == newest);
+        var row = label.GetInParent<zelGUI_ChatListItem>()!.Node.WidgetBounds(panel.Node);
+        Assert.InRange(row.Min.Y - panel.View.Min.Y, -1, 8);
+    }
 
     [Theory]
     [InlineData("2", 2)]

@@ -98,10 +98,15 @@ public class ProfileTests
             game.Tap("FrmOtherUserMain/Detail_Btn");
             game.Settle();
             game.Screenshot("Social/Profile-AllStats");
+            // A turned pilot does not leave her turn to the next profile, whose pilot stands facing the camera.
+            var lobby = zelLobbyMain.Instance;
+            game.Drag("FrmOtherUserMain/CharacterDragArea", 120, 0);
+            Assert.NotEqual(0, lobby.m_OtherUserMainRotateY);
             game.Key(Key.Escape);
             game.WaitForState(GameState.Lobby);
 
             OpenProfile(game, "Cid");
+            Assert.Equal(0, lobby.m_OtherUserMainRotateY);
             Assert.Empty(ms_TargetDroneMissionList);
             var own = zelTableCharacter.Instance.GetDataByCharType(PCType.Ghost, 1)!;
             Assert.Equal($"{own.m_AttackPower}", game.TextOf("FrmOtherUserMain/Attack"));

@@ -91,7 +91,7 @@ public partial class zelGameSystem
     private static Routine BackToLobby()
     {
         var flow = zelMainSystem.Instance;
-        zelGlobalData.m_IsShowLoadingGameTip = true;
+        zelGlobalData.ShowTipOnLoading(true);
         yield return Wait.For(
             flow.LoadSceneCT(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, Client.GameState.Lobby, true)
         );

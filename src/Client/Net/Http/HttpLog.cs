@@ -42,6 +42,13 @@ public static class HttpLog
             Log.Error("Result is Null!");
         if (!zelGlobalData.ms_WriteLog || s_silentReplies.Contains(reply.GetType()))
             return;
+        // A shared item is told by its id and level alone.
+        if (reply is HttpResponse.ChatInfoEquipment shared)
+        {
+            if (shared.result is { } item)
+                Log.Info($"\t\t result.equip_id : {item.equip_id}\t result.level : {item.level}{MaskedToken}");
+            return;
+        }
 
         var own = HttpJson
             .Members(reply)

@@ -142,10 +142,13 @@ public sealed partial class zelGlobalData
 
     private static int ResolveID(int aID, bool aIsGroup) => aIsGroup ? ResolveItemGroup(aID) : aID;
 
+    /// <summary>Raised when the minerals or a pilot's gold change.</summary>
+    public static readonly StateEvent WalletChanged = new();
+
     private static void ChangeMinerals(int aChange, bool aReport)
     {
         ms_Userinfo.cash += aChange;
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
+        WalletChanged.Raise();
         if (aReport)
             PublisherSdk?.Brevolt_PlayerInfo();
     }
@@ -153,7 +156,7 @@ public sealed partial class zelGlobalData
     private static void ChangeGold(int aCharacterType, int aChange)
     {
         GetCharacterByType(aCharacterType)?.gold += aChange;
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetUserMoneyInfo();
+        WalletChanged.Raise();
     }
 
     private static void ChangeTickets(TicketType aType, int aChange)
@@ -161,7 +164,7 @@ public sealed partial class zelGlobalData
         if (GetTicketByType(aType) is not { } tickets)
             return;
         tickets.amount += aChange;
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+        TicketsChanged.Raise();
     }
 
     /// <summary>Tickets only recharge below the maximum, so taking from a full stock starts the clock.</summary>

@@ -4,6 +4,17 @@ public sealed partial class zelGlobalData
 {
     public static List<HttpResponse.InventoryList.Result> ms_InventoryList = [];
 
+    /// <summary>One ticket of a held stack used; the stack goes when none is left.</summary>
+    /// <returns>Whether the stack is used up.</returns>
+    public static bool BookTicketUsed(HttpResponse.InventoryList.Result aTicket)
+    {
+        aTicket.amount--;
+        if (aTicket.amount >= 1)
+            return false;
+        ms_InventoryList.Remove(aTicket);
+        return true;
+    }
+
     public static HttpResponse.InventoryList.Result? GetInventoryInfo(UserAssetType aUserAssetType, int aID) =>
         ms_InventoryList.Find(held => held.m_UserAssetType == aUserAssetType && held.id == aID);
 

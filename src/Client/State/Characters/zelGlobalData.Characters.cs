@@ -24,6 +24,38 @@ public sealed partial class zelGlobalData
     public static HttpResponse.CharacterCustomInfo.Result? GetCharacterCustomByType(CustomizingType aType) =>
         ms_CharacterCustomInfo.Find(choice => choice.custom_type == (int)aType);
 
+    /// <summary>The account's first pilot, chosen before she is made: the pilot screen is where the player enters.</summary>
+    public static void ChooseFirstPilot(int aPilot) =>
+        (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, aPilot);
+
+    /// <summary>Another pilot chosen, with the one before kept for a refusal; the lobby comes next.</summary>
+    public static void ChoosePilot(int aPilot)
+    {
+        (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, aPilot);
+        EnterLobbyNext();
+    }
+
+    /// <summary>The pilot screen leads to the lobby once the pilot's data is loaded.</summary>
+    public static void EnterLobbyNext() => ms_EnterCharacter = EnterCharacterType.Lobby;
+
+    /// <summary>The pilot that fights duels.</summary>
+    public static void BookDuelPilot(int aPilot) => ms_Userinfo.vs1_character = aPilot;
+
+    /// <summary>What the skill preview puts on stage: a pilot with her clothes, hair and face.</summary>
+    public static void ChoosePreview(PCType aPCType, int aCustomizingIndex, int aHair, int aFace)
+    {
+        (ms_Preview_PCType, ms_Preview_CustomizingIndex) = (aPCType, aCustomizingIndex);
+        (ms_Preview_Hair, ms_Preview_Face) = (aHair, aFace);
+    }
+
+    /// <summary>The previewed pilot, once: back from the preview, the pilot screen shows her again.</summary>
+    public static PCType TakePreviewPilot()
+    {
+        var pilot = ms_Preview_PCType;
+        ms_Preview_PCType = PCType.None;
+        return pilot;
+    }
+
     private static void ClearCharacters()
     {
         ms_CharacterList.Clear();

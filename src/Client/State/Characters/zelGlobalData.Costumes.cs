@@ -25,6 +25,26 @@ public sealed partial class zelGlobalData
     public static CostumeMissionInfo? GetCostumeMissionInfo(int aCostumeID) =>
         ms_CostumeMissionInfoList.Find(info => info.m_CostumeID == aCostumeID);
 
+    /// <summary>A costume bought for minerals, owned and not worn: the wear's own reply marks it worn.</summary>
+    public static void BookCostumeBought(int aCostumeID, int aPrice)
+    {
+        SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
+        ms_CostumeList.Add(new HttpResponse.CostumeList.Result { costume_id = aCostumeID, is_equip = 0 });
+    }
+
+    /// <summary>The mark of an owned costume turned over, as the server did: worn alone, or taken off.</summary>
+    /// <returns>Whether the costume is worn now.</returns>
+    public static bool BookCostumeWornOrOff(HttpResponse.CostumeList.Result aOwned)
+    {
+        if (aOwned.is_equip == 1)
+        {
+            aOwned.is_equip = 0;
+            return false;
+        }
+        SetCostumeEquip(aOwned.costume_id);
+        return true;
+    }
+
     public static void SetCostumeEquip(int aCostumeID) =>
         ms_CostumeList.ForEach(costume => costume.is_equip = costume.costume_id == aCostumeID ? 1 : 0);
 

@@ -18,6 +18,117 @@ public sealed partial class zelGlobalData
     public static List<HttpResponse.SkillTabList.Result> ms_SkillTabList_Pvp = [];
     public static List<HttpResponse.SkillTabList.Result> ms_SkillTabList_Raid = [];
 
+    /// <summary>The skill points of a loadout that are left to spend.</summary>
+    public static int GetSkillPoints(SkillPlayType aType) =>
+        aType switch
+        {
+            SkillPlayType.Episode => ms_SkillPoint_Episode,
+            SkillPlayType.Pvp => ms_SkillPoint_Pvp,
+            SkillPlayType.Raid => ms_SkillPoint_Raid,
+            _ => 0,
+        };
+
+    /// <summary>
+    /// One more level of a skill that the server booked, up to the skill's most; a skill not learned before starts at
+    /// its first level, a passive at 1 and any other at 2.
+    /// </summary>
+    /// <returns>Whether the skill was learned before.</returns>
+    public static bool BookSkillLevel(int aSkillID, SkillPlayType aType, zelTableSkillDes.SkillDes? aRow)
+    {
+        if (GetSkillDataByID(aSkillID, aType) is { } learned)
+        {
+            learned.level++;
+            if (aRow is not null && learned.level > aRow.m_Max_level)
+            {
+                DebugLog.Write($"Skill level over max: {aSkillID} {learned.level}");
+                learned.level = aRow.m_Max_level;
+            }
+            return true;
+        }
+        int level =
+            aRow is null ? 0
+            : aRow.m_Skill_type == SkillDesType.Passive ? 1
+            : 2;
+        if (aRow is null)
+            Log.Error("SkillDesTable is Null! : " + aSkillID);
+        GetSkillList(aType).Add(new HttpResponse.SkillList.Result { id = aSkillID, level = level });
+        return false;
+    }
+
+    /// <summary>A module fitted into a main skill's tab.</summary>
+    public static void BookSkillModule(int aTab, SkillPlayType aType, zelTableSkillDes.SkillDes? aRow)
+    {
+        if (GetSkillTabInfoByTab(aTab, aType) is { } record)
+        {
+            if (aRow is not null)
+                record.slot_id = aRow.m_Slot_id;
+        }
+        else
+        {
+            GetSkillTabList(aType)
+                .Add(new HttpResponse.SkillTabList.Result { skill_tab = aTab, slot_id = aRow?.m_Slot_id ?? 0 });
+        }
+    }
+
+    /// <summary>A module taken out of a main skill's tab.</summary>
+    public static void BookSkillModuleReleased(int aTab, SkillPlayType aType) =>
+        GetSkillTabList(aType).RemoveAll(tab => tab.skill_tab == aTab);
+
+    /// <summary>A reset: every passive back to 0 and every other skill to 1.</summary>
+    /// <returns>Whether a passive that is always on was among them.</returns>
+    public static bool BookSkillReset(SkillPlayType aType)
+    {
+        bool hadAlwaysOn = false;
+        foreach (var skill in GetSkillList(aType))
+        {
+            var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(skill.id);
+            bool isPassive = row?.m_Skill_type == SkillDesType.Passive;
+            skill.level = isPassive ? 0 : 1;
+            hadAlwaysOn |= isPassive && row!.m_Always == 1;
+        }
+        return hadAlwaysOn;
+    }
+
+    /// <summary>A main skill put into a slot, learned at its first level if it was not.</summary>
+    public static void BookSkillInSlot(int aSlot, int aSkillID, SkillPlayType aType)
+    {
+        if (GetSkillDataBySlot(aSlot, aType) is { } slot)
+            slot.skill_id = aSkillID;
+        if (GetSkillDataByID(aSkillID, aType) is null)
+            GetSkillList(aType).Add(new HttpResponse.SkillList.Result { id = aSkillID, level = 1 });
+    }
+
+    /// <summary>The learned skills of a loadout, read again.</summary>
+    public static void StoreSkills(SkillPlayType aType, HttpResponse.SkillList aReply)
+    {
+        var learned = GetSkillList(aType);
+        learned.Clear();
+        learned.AddRange(aReply.result);
+    }
+
+    /// <summary>A level learned, which took one of the loadout's points.</summary>
+    public static void BookSkillPointSpent(SkillPlayType aType) => SetSkillPoints(aType, GetSkillPoints(aType) - 1);
+
+    /// <summary>A reset loadout, with the points that the server gave back.</summary>
+    public static void StoreSkillPointReset(SkillPlayType aType, HttpResponse.SkillPointInit aReply) =>
+        SetSkillPoints(aType, aReply.skill_point);
+
+    private static void SetSkillPoints(SkillPlayType aType, int aPoints)
+    {
+        switch (aType)
+        {
+            case SkillPlayType.Episode:
+                ms_SkillPoint_Episode = aPoints;
+                break;
+            case SkillPlayType.Pvp:
+                ms_SkillPoint_Pvp = aPoints;
+                break;
+            case SkillPlayType.Raid:
+                ms_SkillPoint_Raid = aPoints;
+                break;
+        }
+    }
+
     public static List<HttpResponse.SkillList.Result> GetSkillList(SkillPlayType aSkillPlayType) =>
         ByPlayType(aSkillPlayType, ms_SkillList_Episode, ms_SkillList_Pvp, ms_SkillList_Raid) ?? [];
 

@@ -91,4 +91,27 @@ public sealed partial class zelGlobalData
         ms_ClanRaidClearList.Clear();
         ms_ClanRaidDroneList.Clear();
     }
+
+    /// <summary>The clan battle defence that the server accepted, by position.</summary>
+    public static void StoreClanDefence(int aDrone1, int aDrone2, int aDrone3) =>
+        (ms_ClanPvpDefInfo.drone_id_1, ms_ClanPvpDefInfo.drone_id_2, ms_ClanPvpDefInfo.drone_id_3) = (
+            aDrone1,
+            aDrone2,
+            aDrone3
+        );
+
+    /// <summary>
+    /// An accepted clan battle attack place; 0 empties it. A new place goes in slot order wherever the list ends:
+    /// dropping a place that the server has saved, because the list is short, would leave the two apart.
+    /// </summary>
+    public static void StoreClanAttackDrone(int aSlot, int aDroneID)
+    {
+        if (GetClanPvpAtkDroneByPosition(aSlot) is { } placed)
+            placed.drone_id = aDroneID;
+        else if (aDroneID != 0)
+            ms_ClanPvpAtkList.Insert(
+                ms_ClanPvpAtkList.FindAll(saved => saved.slot < aSlot).Count,
+                new HttpResponse.ClanBattleAtkInfo.Result { slot = aSlot, drone_id = aDroneID }
+            );
+    }
 }

@@ -102,4 +102,13 @@ public sealed partial class zelGlobalData
         ms_PvpIsWin = InGameWinType.None;
         ms_PvpEnd = new();
     }
+
+    /// <summary>An accepted arena position; 0 empties it.</summary>
+    public static void StoreArenaPosition(int aPosition, int aDroneID)
+    {
+        if (GetDronePvpPositionInfoByPosition(aPosition) is { } record)
+            record.drone_id = aDroneID;
+        else if (aDroneID != 0)
+            ms_DronePvp_PositionInfo[aPosition - 1] = new() { position = aPosition, drone_id = aDroneID };
+    }
 }

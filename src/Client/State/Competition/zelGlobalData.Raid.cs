@@ -35,6 +35,8 @@ public sealed partial class zelGlobalData
         public int m_Room_Index;
     }
 
+    /// <summary>While a screen that must not be covered is up, an invitation that arrives waits for it.</summary>
+    [SetByWindows]
     public static bool ms_HideRaidInvite;
     public static InviteNoti? ms_RaidInviteNoti;
     public static RaidServerEnterType ms_RaidServerEnterType;
@@ -103,4 +105,21 @@ public sealed partial class zelGlobalData
         ms_IsGetRaidDroneInfo = false;
         ms_RaidDroneList.Clear();
     }
+
+    /// <summary>The raid drones that the room accepted; the records of the old placing are emptied first.</summary>
+    public static void StoreRaidDrones(IEnumerable<(int Slot, int DroneID)> aPlacing)
+    {
+        ms_RaidDroneList.ForEach(record => (record.slot, record.drone_id) = (0, 0));
+        ms_RaidDroneList.Clear();
+        ms_RaidDroneList.AddRange(
+            aPlacing.Select(placed => new HttpResponse.RaidDroneInfo.Result
+            {
+                slot = placed.Slot,
+                drone_id = placed.DroneID,
+            })
+        );
+    }
+
+    /// <summary>The room's time was refreshed: the wait for not being ready starts again.</summary>
+    public static void ResetRaidNotReadyTime() => ms_Raid_NotReadyTime = 0;
 }

@@ -121,26 +121,34 @@ public sealed partial class zelGlobalData
             UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(ResolveGroupOrKeep(aID)) is { } item
                 ? (item.GetName(), item.GetDes())
                 : Unknown($"EquipmentID is None: {aID}"),
-            UserAssetType.Drone or UserAssetType.DronePiece => zelTableDrone.Instance.GetDroneDataByID(
-                ResolveGroupOrKeep(aID)
-            )
-                is { } drone
-                ? (drone.GetName(), drone.GetDes())
-                : Unknown($"DroneID is None: {aID}"),
-            _ when IsGachaTicket(aType) => zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is { } paid
-            && zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
-                ? (gacha.GetGacha_name(), gacha.GetDes())
-                : Unknown($"ShopPaidID or its draw is None: {aID}"),
+            UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID),
+            _ when IsGachaTicket(aType) => DescribeTicket(aID),
             _ => Unknown($"UserAssetType is Not Setting! : {aType}"),
         };
 
         static (string, string) Texts(int name, int description) => (Str(name), Str(description));
+    }
 
-        static (string, string)? Unknown(string warning)
-        {
-            Log.Warning(warning);
-            return null;
-        }
+    /// <summary>A drone's line names the drone looked for and the id that led to it.</summary>
+    private static (string, string)? DescribeDrone(int aDroneID, int aID) =>
+        zelTableDrone.Instance.GetDroneDataByID(aDroneID) is { } drone
+            ? (drone.GetName(), drone.GetDes())
+            : Unknown($"DroneID is None: {aDroneID},  {aID}");
+
+    /// <summary>A ticket is described by the draw that its shop row sells; each missing row has its own line.</summary>
+    private static (string, string)? DescribeTicket(int aShopID)
+    {
+        if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
+            return Unknown($"ShopPaidID is None: {aShopID}");
+        return zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
+            ? (gacha.GetGacha_name(), gacha.GetDes())
+            : Unknown($"GachaRateID is None: {paid.m_Item_type_id}");
+    }
+
+    private static (string, string)? Unknown(string warning)
+    {
+        Log.Warning(warning);
+        return null;
     }
 
     private static string NoText(string aError)

@@ -26,9 +26,15 @@ public sealed partial class zelGlobalData
 
     public static List<Alarm> ms_AlarmList = [];
 
-    public static void CheckNew_Alarm() => Windows.Bound<zelGUILogic_TopMenu>()?.LoadAlarmList();
+    /// <summary>Raised when the hints may have changed: the top menu lists them again.</summary>
+    public static readonly StateEvent AlarmsChanged = new();
 
-    public static void CheckNew_Alarm_RedDot() => Windows.Bound<zelGUILogic_TopMenu>()?.CheckAlarmList();
+    /// <summary>Raised when the hints may have changed while they are not on show: the top menu marks its bell.</summary>
+    public static readonly StateEvent AlarmMarkChanged = new();
+
+    public static void CheckNew_Alarm() => AlarmsChanged.Raise();
+
+    public static void CheckNew_Alarm_RedDot() => AlarmMarkChanged.Raise();
 
     /// <summary>Appends the alarms that apply now.</summary>
     public static void SetAlarmList()

@@ -22,8 +22,14 @@ public sealed partial class zelGlobalData
 
     private static bool IsInLobby => zelMainSystem.InstanceOrNull is { m_GameState: GameState.Lobby };
 
-    /// <summary>The lobby window, while the player is looking at it.</summary>
-    private static zelGUILogic_Lobby? ShownLobby => IsInLobby ? Windows.Bound<zelGUILogic_Lobby>() : null;
+    /// <summary>Raised when the mailboxes have been asked: the top menu marks its mail.</summary>
+    public static readonly StateEvent MailChecked = new();
+
+    /// <summary>Raised in the lobby when friend requests wait for an answer.</summary>
+    public static readonly StateEvent FriendRequestsWaiting = new();
+
+    /// <summary>Raised in the lobby when the unclaimed missions have been asked.</summary>
+    public static readonly StateEvent MissionsChecked = new();
 
     /// <summary>Asks one mailbox after another until one holds mail.</summary>
     public static void CheckNew_Mail()
@@ -36,7 +42,7 @@ public sealed partial class zelGlobalData
     public static void OnCheckNew_MailFinish()
     {
         m_NewCheckState_Mail = NewCheckState.None;
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetMailNew();
+        MailChecked.Raise();
     }
 
     public static void CheckNew_Friend()
@@ -51,8 +57,8 @@ public sealed partial class zelGlobalData
     public static void OnCheckNew_FriendFinish()
     {
         m_NewCheckState_Friend = NewCheckState.None;
-        if (ms_FriendResponseList.Count > 0)
-            ShownLobby?.SetMenuNewMark(true);
+        if (IsInLobby && ms_FriendResponseList.Count > 0)
+            FriendRequestsWaiting.Raise();
     }
 
     /// <summary>Asks for the unclaimed missions of the account, then for those of the current character.</summary>
@@ -79,8 +85,8 @@ public sealed partial class zelGlobalData
     public static void OnCheckNew_MissionFinish()
     {
         m_NewCheckState_Mission = m_NewCheckState_Event = NewCheckState.None;
-        ShownLobby?.SetMissionNewMark();
-        ShownLobby?.SetInventoryNewMark();
+        if (IsInLobby)
+            MissionsChecked.Raise();
     }
 
     private static void AskMailbox(int aCharacterType)
@@ -96,13 +102,44 @@ public sealed partial class zelGlobalData
         );
     }
 
-    private static void OnMailbox(HttpResponse.MailList aReply)
+    /// <summary>Adds a mailbox's mail, each marked with the box it came from.</summary>
+    public static void StoreMailbox(List<HttpResponse.MailList.Result>? aMails, int aBox)
     {
-        foreach (var mail in aReply.result ?? [])
+        foreach (var mail in aMails ?? [])
         {
-            mail.m_CharacterType = m_Send_NewMailIndex;
+            mail.m_CharacterType = aBox;
             ms_MailList.Add(mail);
         }
+    }
+
+    /// <summary>Forgets the mail, for a mail window that asks every box again.</summary>
+    public static void ForgetMail() => ms_MailList.Clear();
+
+    public static void SortMailNewestFirst() =>
+        ms_MailList.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
+
+    /// <summary>A mail whose goods have been received.</summary>
+    public static void BookMailReceived(HttpResponse.MailList.Result aMail) => ms_MailList.Remove(aMail);
+
+    /// <inheritdoc cref="BookMailReceived(HttpResponse.MailList.Result)"/>
+    public static void BookMailReceived(string aMailIdx)
+    {
+        if (ms_MailList.Find(mail => mail.mail_idx == aMailIdx) is { } taken)
+            ms_MailList.Remove(taken);
+    }
+
+    // A window that loads what a check asks for finishes that check: the lobby does not start it again.
+    public static void FinishFriendCheckByClick() => m_NewCheckState_Friend = NewCheckState.NewCheck_Click_Finish;
+
+    public static void FinishMailCheckByClick() => m_NewCheckState_Mail = NewCheckState.NewCheck_Click_Finish;
+
+    public static void FinishMissionCheckByClick() => m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
+
+    public static void FinishEventCheckByClick() => m_NewCheckState_Event = NewCheckState.NewCheck_Click_Finish;
+
+    private static void OnMailbox(HttpResponse.MailList aReply)
+    {
+        StoreMailbox(aReply.result, m_Send_NewMailIndex);
 
         if (ms_MailList.Count == 0 && m_Send_NewMailIndex < (int)PCType.Samurai)
             AskMailbox(m_Send_NewMailIndex + 1);

@@ -12,10 +12,23 @@ public sealed partial class zelGlobalData
     public delegate void CheckEventCallBack(bool bShow);
 
     public static List<int> ms_CheckEventMissionClearIDList = [];
+
+    /// <summary>The event whose tab the event window selects first, chosen by whoever opens it for that event.</summary>
+    [SetByWindows]
     public static zelTableMissionEvent.MissionEvent? ms_CheckEventMissionData;
     public static CheckEventMission ms_CheckEventMission;
     public static bool ms_ShowCheckEventMission;
     private static CheckEventCallBack? ms_CheckEventCallBack;
+
+    /// <summary>The event window opens to show a cleared event mission.</summary>
+    public static void LookAtClearedEventMission() => ms_CheckEventMission = CheckEventMission.Checking_Move;
+
+    /// <summary>The event window that showed a cleared event mission is left.</summary>
+    public static void EndLookAtClearedEventMission()
+    {
+        if (ms_CheckEventMission == CheckEventMission.Checking_Move)
+            ms_CheckEventMission = CheckEventMission.None;
+    }
 
     private static string AnnouncedMissionsKey => $"{ms_UserIdx}_EventMission_List_NewAssetID_";
 

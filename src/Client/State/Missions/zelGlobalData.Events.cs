@@ -2,6 +2,9 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
+    /// <summary>The place of time on deck among the events' tabs: the last.</summary>
+    private const int LastEventOrder = 999;
+
     public static int ms_EventMissionPoint;
     public static List<HttpResponse.EventMissionList.Result> ms_EventMissionList = [];
     public static List<HttpResponse.MissionListDoing.Result> ms_EventMissionDoingList = [];
@@ -32,6 +35,81 @@ public sealed partial class zelGlobalData
 
     public static void RemoveAccumulateID(int iMissionID) =>
         ms_AccumulateList.RemoveFirst(mission => mission.id == iMissionID);
+
+    /// <summary>Forgets the missions of time on deck under way, for an event window that asks for them again.</summary>
+    public static void ForgetAccumulated() => ms_AccumulateList.Clear();
+
+    /// <summary>Adds the missions of time on deck that the reply has among those of the given ids.</summary>
+    /// <returns>The last of them, or null when the reply has none.</returns>
+    public static HttpResponse.MissionListDoing.Result? StoreAccumulated(
+        HttpResponse.MissionListDoing aReply,
+        ICollection<int> aMissionIDs
+    )
+    {
+        HttpResponse.MissionListDoing.Result? last = null;
+        foreach (var entry in aReply.result.Where(entry => aMissionIDs.Contains(entry.id)))
+        {
+            ms_AccumulateList.Add(entry);
+            last = entry;
+        }
+        return last;
+    }
+
+    /// <summary>The events in their order, with time on deck at the end when it runs outside them.</summary>
+    public static void SortEvents()
+    {
+        ms_EventMissionList.Sort((a, b) => a.order.CompareTo(b.order));
+        int accumulate = zelTableMission.Instance.GetMissionAccumulateGroupID();
+        if (accumulate != 0 && !GetEventMissionContianByGroupID(accumulate))
+            ms_EventMissionList.Add(
+                new()
+                {
+                    group_id = accumulate,
+                    name = Localized.Str(Text.TimeOnDeck),
+                    start_time = "",
+                    end_time = "",
+                    order = LastEventOrder,
+                }
+            );
+    }
+
+    /// <summary>An event mission's reward has been received.</summary>
+    public static void BookEventMissionRewarded(int aMissionID) => ms_EventMissionRewarded.Add(aMissionID);
+
+    /// <summary>An event mission claimed: it leaves the unclaimed missions.</summary>
+    public static void BookEventMissionClaimed(int aMissionID)
+    {
+        ms_MissionListCompleteUnrewarded.Remove(aMissionID);
+        ms_EventMissionUnrewaredList.Remove(aMissionID);
+    }
+
+    /// <summary>
+    /// An exchange handed in: its step is claimed and leaves the event's missions under way, so that the tab's mark
+    /// follows the hand-in.
+    /// </summary>
+    public static void BookEventExchange(int aMissionID)
+    {
+        BookEventMissionRewarded(aMissionID);
+        BookEventMissionClaimed(aMissionID);
+        ms_EventMissionDoingList.RemoveAll(doing => doing.id == aMissionID);
+    }
+
+    /// <summary>A mission of time on deck claimed: it is no longer under way.</summary>
+    public static void BookAccumulatedClaimed(int aMissionID)
+    {
+        RemoveAccumulateID(aMissionID);
+        if (GetMissionInfo(aMissionID) is { } doing)
+            ms_MissionListDoing.Remove(doing);
+    }
+
+    /// <summary>The next mission of an event's chain: done already when the player meets it, or under way.</summary>
+    public static void StartEventMission(int aMissionID, bool aMet)
+    {
+        if (aMet)
+            ms_EventMissionUnrewaredList.Add(aMissionID);
+        else
+            ms_EventMissionDoingList.Add(new() { id = aMissionID, value = 0 });
+    }
 
     /// <summary>The milliseconds since the last call, without whole days.</summary>
     public static int SetAccumulateTime()

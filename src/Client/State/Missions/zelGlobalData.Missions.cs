@@ -42,6 +42,9 @@ public sealed partial class zelGlobalData
             aTotalValue - missions.Sum(mission => ms_MissionListDoing.Count(doing => doing.id == mission.m_Id));
     }
 
+    /// <summary>Raised in the lobby when a mission of the costume worn is completed.</summary>
+    public static readonly StateEvent CostumeMissionDone = new();
+
     /// <summary>Advances the missions under way by one event, as the server has just done.</summary>
     /// <param name="aMissionID">Only this mission, when the server counted the event for it alone.</param>
     public static void SetMissionDoingValueByViewType(
@@ -65,10 +68,10 @@ public sealed partial class zelGlobalData
                 continue;
 
             completed.Add(progress.id);
-            if (isCostumeMission)
-                ShownLobby?.SetCostuemNewMark(true);
-            else
+            if (!isCostumeMission)
                 AddQuestComplete(mission);
+            else if (IsInLobby)
+                CostumeMissionDone.Raise();
         }
 
         ms_MissionListCompleteUnrewarded.AddRange(
@@ -88,6 +91,41 @@ public sealed partial class zelGlobalData
 
     public static void DeleteMissionNotAlarm(int aMissionID) =>
         ms_MissionNotAlarmList.RemoveLast(id => id == aMissionID);
+
+    /// <summary>A cleared mission whose popup the player has closed: it does not pop up again.</summary>
+    public static void AddMissionNotAlarm(int aMissionID) => ms_MissionNotAlarmList.Add(aMissionID);
+
+    /// <summary>The completed missions have been shown.</summary>
+    public static void ForgetQuestComplete() => ms_QuestCompleteAlarmList.Clear();
+
+    /// <summary>A mission's reward has been received, once.</summary>
+    public static void BookMissionRewarded(int aMissionID)
+    {
+        if (!ms_MissionListCompleteRewarded.Contains(aMissionID))
+            ms_MissionListCompleteRewarded.Add(aMissionID);
+    }
+
+    /// <summary>A mission's reward has been received: the mission leaves the unclaimed for the claimed.</summary>
+    public static void BookMissionClaimed(int aMissionID)
+    {
+        ms_MissionListCompleteUnrewarded.Remove(aMissionID);
+        BookMissionRewarded(aMissionID);
+    }
+
+    /// <summary>A day of the daily check claimed: it moves to the claimed days, and the next day is under way.</summary>
+    public static void BookDailyCheckClaimed(int aDayID)
+    {
+        ms_MissionListCompleteUnrewarded.Remove(aDayID);
+        ms_MissionListCompleteRewarded.Add(aDayID);
+        if (zelTableMission.Instance.GetMissionByID(aDayID) is { } day)
+            StartMission(day.m_Next_mission);
+        else
+            Log.Error("MissionTable is Null! : " + aDayID);
+    }
+
+    /// <summary>A mission that is under way from now, with nothing counted yet.</summary>
+    public static void StartMission(int aMissionID) =>
+        ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = aMissionID, value = 0 });
 
     private static IEnumerable<(
         HttpResponse.MissionListDoing.Result Progress,

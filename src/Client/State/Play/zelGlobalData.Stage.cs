@@ -10,6 +10,10 @@ public sealed partial class zelGlobalData
     }
 
     public static bool m_IsShowLoadingGameTip;
+
+    /// <summary>Whether the loading cover of a battle shows a tip.</summary>
+    public static void ShowTipOnLoading(bool aShow) => m_IsShowLoadingGameTip = aShow;
+
     public static int ms_SelectStageIndex;
     public static int ms_PlayStageIndex;
     public static int ms_StageStarCount;

@@ -15,6 +15,20 @@ public sealed partial class zelGlobalData
     /// <summary>Set by the restart scene: the publisher's platform is already initialised.</summary>
     public static bool ms_BrevoltSDKReStart;
 
+    /// <summary>The keys that the sign-in sends, from the login window or the publisher's platform.</summary>
+    public static void StoreSignInKeys(string aAuthID, string aPrivateKey) =>
+        (ms_AuthID, ms_PrivateKey) = (aAuthID, aPrivateKey);
+
+    /// <summary>The nickname chosen for a new account, which the sign-in that follows sends.</summary>
+    public static void ChooseNickname(string aNickname) => ms_Nickname = aNickname;
+
+    /// <summary>A changed nickname, paid for in minerals.</summary>
+    public static void BookNicknameChanged(string aNickname, int aPrice)
+    {
+        ms_Nickname = aNickname;
+        SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
+    }
+
     private static void ClearAccount()
     {
         ms_AuthID = "";

@@ -17,6 +17,9 @@ public sealed partial class zelGlobalData
     public static List<PackageDateData> ms_PackageDateList = [];
     public static List<EventDateData> ms_EventDateList = [];
     public static List<ShopPackageLink> ms_ShopPackageLinkList = [];
+
+    /// <summary>The shop's package banner that was pressed, whose link the package group window shows.</summary>
+    [SetByWindows]
     public static int ms_ShopPackageLinkOrder;
     public static List<LobbyBanner> ms_LobbyBannerList = [];
     public static List<int> ms_CostumeDisableIDList = [];

@@ -9,13 +9,16 @@ public sealed partial class zelGlobalData
     public static DateTime ms_PvpRealVSNextChargeTime;
     public static DateTime ms_PvpDroneNextChargeTime;
 
+    /// <summary>Raised when a stock of tickets or energy changes.</summary>
+    public static readonly StateEvent TicketsChanged = new();
+
     public static HttpResponse.TicketList.Result? GetTicketByType(TicketType aTicketType) =>
         ms_TicketList.Find(ticket => ticket.type == (int)aTicketType);
 
     private static void OnResponseEvent_TicketList(HttpResponse.TicketList aReply)
     {
         SetTicketList(aReply);
-        Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+        TicketsChanged.Raise();
     }
 
     /// <summary>Takes the server's tickets, and when each of the three that recharge is full again.</summary>

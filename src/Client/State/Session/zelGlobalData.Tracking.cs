@@ -34,10 +34,13 @@ public sealed partial class zelGlobalData
         zelMoblieBrevolt.Instance.Brevolt_LeaderboardSubmitScore(Instance.m_LeaderboardID, aScore);
     }
 
+    /// <summary>Raised when the platform tells whether the player is signed in to its achievements.</summary>
+    public static readonly StateEvent GameCenterLoginChanged = new();
+
     public static void SetIosIsGameCenterLogin(string aResult)
     {
         ms_IosIsGameCenterLogin = aResult == "True";
-        Windows.Bound<zelGUILogic_LobbyMenuPopup>()?.SetActiveAchievementLeaderBoard();
+        GameCenterLoginChanged.Raise();
     }
 
     private static void SendStageTracking(params ReadOnlySpan<string> aEvents)

@@ -89,4 +89,7 @@ public sealed partial class zelGlobalData
 
     /// <summary>The finished lesson has been paid for and told.</summary>
     public static void ForgetCompletedLesson() => ms_TutorialComplete = TutorialGroupState.None;
+
+    /// <summary>The content that a stage opened has been announced.</summary>
+    public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;
 }

@@ -13,6 +13,20 @@ public sealed partial class zelGlobalData
     /// <summary>Consent to notices as the publisher's platform words it: "true" or "false".</summary>
     public static string ms_EventAlram = "true";
     public static int ms_ShowWarning;
+
+    /// <summary>The setting that says the content warning has been answered.</summary>
+    private const string WarningShownKey = "_ShowWarning";
+
+    public static void LoadWarningShown() => ms_ShowWarning = Preferences.GetInt(WarningShownKey, ms_ShowWarning);
+
+    /// <summary>The content warning has been answered, for good.</summary>
+    public static void BookWarningShown()
+    {
+        ms_ShowWarning = 1;
+        Preferences.SetInt(WarningShownKey, 1);
+        Preferences.Save();
+    }
+
     public static OnChnageMannerModeEvent? ms_OnChnageMannerMode;
     public static Dictionary<MannerModeOption, bool> ms_MannerModeOption = [];
 

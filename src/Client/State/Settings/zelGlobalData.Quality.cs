@@ -17,6 +17,9 @@ public sealed partial class zelGlobalData
     public static QualityOption ms_QualityOption = QualityOption.HD;
     public static QaulityModel ms_QaulityModel = QaulityModel.Ingame;
 
+    /// <summary>The models on show are those of the lobby's screens or of a battle.</summary>
+    public static void UseModelQuality(QaulityModel aModel) => ms_QaulityModel = aModel;
+
     // Every machine this runs on draws image effects, so glow is allowed from the first start, not only after a
     // restart has cleared the player's state.
     public static bool ms_GlowAble = true;

@@ -24,6 +24,63 @@ public sealed partial class zelGlobalData
     public static int ms_IsRaidSuccessOpen;
     public static int ms_IsRaidFailOpen;
 
+    // The kinds of condition offers, and the setting that says an offer of the kind has been opened today.
+    private static readonly (int Type, string Key)[] ConditionKeys =
+    [
+        (11, "_IsEnchantOpen"),
+        (12, "_IsRankUpOpen"),
+        (13, "_IsEpiSuccessOpen"),
+        (14, "_IsEpiFailOpen"),
+        (15, "_IsRaidSuccessOpen"),
+        (16, "_IsRaidFailOpen"),
+    ];
+
+    /// <summary>Moves on to the next offer of the chain.</summary>
+    /// <returns>False when the chain is over.</returns>
+    public static bool NextConditionPackage()
+    {
+        ms_ConditionCount++;
+        return ms_ConditionCount < ms_ConditionPackageList.Count;
+    }
+
+    /// <summary>Remembers the offers of the chain as opened today, so that none of their kinds is offered again.</summary>
+    public static void BookConditionPackagesOffered()
+    {
+        foreach (var entry in ms_ConditionPackageList)
+        {
+            if (ConditionKeys.FirstOrDefault(key => key.Type == entry.condition_type).Key is not { } key)
+                continue;
+            SetConditionFlag(entry.condition_type);
+            Preferences.SetInt(key, 1);
+            Preferences.Save();
+        }
+    }
+
+    private static void SetConditionFlag(int aConditionType)
+    {
+        switch (aConditionType)
+        {
+            case 11:
+                ms_IsEnchantOpen = 1;
+                break;
+            case 12:
+                ms_IsRankUpOpen = 1;
+                break;
+            case 13:
+                ms_IsEpiSuccessOpen = 1;
+                break;
+            case 14:
+                ms_IsEpiFailOpen = 1;
+                break;
+            case 15:
+                ms_IsRaidSuccessOpen = 1;
+                break;
+            case 16:
+                ms_IsRaidFailOpen = 1;
+                break;
+        }
+    }
+
     public static HttpResponse.ShopPackageList.DetailList? GetShoppackageDetailListByPackageID(int aPackageID) =>
         ms_ConditionPackageList.Find(step => step.package_id == aPackageID);
 

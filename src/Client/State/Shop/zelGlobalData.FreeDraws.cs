@@ -43,4 +43,25 @@ public sealed partial class zelGlobalData
 
     /// <summary>When each free draw was last taken.</summary>
     public static void StoreShopFree(HttpResponse.ShopFreeList aReply) => ms_ShopFreeList = aReply.result;
+
+    /// <summary>Notes the free draw just taken, at the server's time, as the server noted it.</summary>
+    public static void BookFreeDraw(int aShopID)
+    {
+        string now = FormatServerTime(GetServerNowTime());
+        if (GetShopFreeDataByShopID(aShopID) is { } taken)
+        {
+            taken.last_time = now;
+            taken.SetLastTime();
+            taken.shop_count++;
+            return;
+        }
+        var draw = new HttpResponse.ShopFreeList.Result
+        {
+            shop_idx = aShopID,
+            shop_count = 1,
+            last_time = now,
+        };
+        draw.SetLastTime();
+        ms_ShopFreeList.Add(draw);
+    }
 }

@@ -63,16 +63,21 @@ public sealed partial class zelGlobalData
         HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.Lotto, reply);
     }
 
+    /// <summary>Raised in the lobby when the lotto has been asked, with whether it is open.</summary>
+    public static readonly StateEvent<bool> LottoChecked = new();
+
     public static void OnCheckNew_LottoFinish(bool aIsOpen)
     {
-        ShownLobby?.SetLottoOpen(aIsOpen);
-        if (aIsOpen && ms_LottoRewardList is [var season, ..])
-            ShownLobby?.SetLottoReward(season);
+        if (IsInLobby)
+            LottoChecked.Raise(aIsOpen);
     }
+
+    /// <summary>Forgets the running season until its request answers: a request that fails leaves none known.</summary>
+    public static void ForgetLottoSeason() => ms_LottoInfo = null;
 
     private static void AskLottoSeason()
     {
-        ms_LottoInfo = null;
+        ForgetLottoSeason();
         var reply = LottoReply<HttpResponse.LottoInfo>(season => AskLottoPrizes(season.season_idx, season.result))
             .On(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
         HttpNetwork.Instance.Send_LottoInfo(reply);
@@ -171,6 +176,38 @@ public sealed partial class zelGlobalData
         aReply.result.Sort();
         ms_LottoValueCurrentList.Add(new() { auto = aAuto, values = aReply.result });
         ms_LottoTicket--;
+    }
+
+    /// <summary>Forgets the entries of the season, for a lotto window that asks for them again.</summary>
+    public static void ForgetLottoEntries() => ms_LottoValueCurrentList.Clear();
+
+    /// <summary>The prizes of the season that the result popup lists start again from nothing.</summary>
+    public static void ForgetLottoPrizeMoney() => ms_LottoRewardMoney = 0;
+
+    /// <summary>One more ticket's prize in the total that the result popup lists.</summary>
+    public static void CountLottoPrizeMoney(int aMoney) => ms_LottoRewardMoney += aMoney;
+
+    /// <summary>The prizes of the first season that waits have been collected.</summary>
+    public static void BookLottoPrizesCollected()
+    {
+        if (ms_LottoRewardList.Count > 0)
+            ms_LottoRewardList.RemoveAt(0);
+    }
+
+    /// <summary>Forgets the lotto shop and its purchases, for a shop that asks for them again.</summary>
+    public static void ForgetLottoShop()
+    {
+        ms_LottoShopList.Clear();
+        ms_LottoShopPurchasedList.Clear();
+    }
+
+    /// <summary>One more purchase of a lotto shop's offer.</summary>
+    public static void BookLottoShopPurchase(int aShopID)
+    {
+        if (GetLottoShopPurchasedByShopID(aShopID) is { } known)
+            known.count++;
+        else
+            ms_LottoShopPurchasedList.Add(new() { shop_idx = aShopID, count = 1 });
     }
 
     public static void StoreLottoShop(HttpResponse.LottoShopList aReply)

@@ -43,6 +43,6 @@ public sealed partial class zelGlobalData
             unrewarded,
             doing
         );
-        m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
+        FinishMissionCheckByClick();
     }
 }

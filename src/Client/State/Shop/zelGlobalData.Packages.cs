@@ -26,6 +26,45 @@ public sealed partial class zelGlobalData
     public static bool ms_LackGold_InRandomBox;
     public static bool ms_LackMineral_InRandomBox;
 
+    /// <summary>
+    /// The player, short of a currency for a random box, chose not to go to its shop (or went): a box left without
+    /// going offers that currency's package when it closes.
+    /// </summary>
+    public static void NoteRandomBoxShortfall(UserAssetType aCurrency, bool aDeclined)
+    {
+        if (aCurrency == UserAssetType.Mineral)
+            ms_LackMineral_InRandomBox = aDeclined;
+        else if (aCurrency == UserAssetType.Gold)
+            ms_LackGold_InRandomBox = aDeclined;
+    }
+
+    /// <summary>The currency whose package the closing random box offers, once; minerals before gold.</summary>
+    public static UserAssetType? TakeRandomBoxShortfall()
+    {
+        if (ms_LackMineral_InRandomBox)
+        {
+            ms_LackMineral_InRandomBox = false;
+            return UserAssetType.Mineral;
+        }
+        if (ms_LackGold_InRandomBox)
+        {
+            ms_LackGold_InRandomBox = false;
+            return UserAssetType.Gold;
+        }
+        return null;
+    }
+
+    /// <summary>The player asked not to be offered a package again: the first offer among the given packages.</summary>
+    public static void BookPackageNotShown(IReadOnlySet<int> aPackageIDs)
+    {
+        if (ms_PackageViewList.Find(view => aPackageIDs.Contains(view.package_idx)) is { } entry)
+        {
+            entry.m_IsPackageWebView = 1;
+            Preferences.SetInt("_IsPackageWebView" + entry.view_type, 1);
+            Preferences.Save();
+        }
+    }
+
     /// <summary>After a lost episode the next screen of growth offers the defeat's package, once.</summary>
     public static void ShowDefeatPackage()
     {

@@ -11,6 +11,8 @@ public sealed partial class zelGlobalData
 
     private const int ShopDetailsPerRequest = 5;
 
+    /// <summary>The tab that another screen asks the shop to open on; the shop clears it as it opens.</summary>
+    [SetByWindows]
     public static ShopTabType ms_ShopTabType;
     public static List<HttpResponse.ShopNormalPurchased.Result> ms_ShopNormalPurchased = [];
     public static List<HttpResponse.TarnShow.Result> ms_TarnShowList = [];
@@ -126,6 +128,17 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>How often each item of the shop has been bought.</summary>
+    /// <summary>One more purchase of a limited offer; an unlimited one is not counted.</summary>
+    public static void BookShopPurchase(int aShopID)
+    {
+        if (GetShopNormalByID(aShopID) is not { buy_count: not 0 })
+            return;
+        if (GetShopNormalPurchasedById(aShopID) is { } bought)
+            bought.count++;
+        else
+            ms_ShopNormalPurchased.Add(new HttpResponse.ShopNormalPurchased.Result { shop_idx = aShopID, count = 1 });
+    }
+
     public static void StoreShopPurchases(HttpResponse.ShopNormalPurchased aReply) =>
         ms_ShopNormalPurchased = aReply.result;
 

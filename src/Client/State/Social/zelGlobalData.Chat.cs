@@ -23,6 +23,9 @@ public sealed partial class zelGlobalData
     public static List<ChattingData> ms_Chat_SystemTextList = [];
     public static List<ChattingData> ms_Chat_NormalTextList = [];
     public static List<ChattingData> ms_Chat_ClanTextList = [];
+
+    /// <summary>The chat window's tab, kept for its next opening.</summary>
+    [SetByWindows]
     public static ChattingType ms_ChattingType = ChattingType.All;
 
     public static void AddAllChattingData(ChattingData aData) => AppendChatLine(ms_Chat_AllTextList, aData);
@@ -117,24 +120,31 @@ public sealed partial class zelGlobalData
             aLog.RemoveAt(0);
     }
 
+    /// <summary>The screen whose chat bar shows the lines that arrive.</summary>
+    public enum ChatBar
+    {
+        Lobby,
+        BattleZone,
+        Nova,
+        Battle,
+    }
+
+    /// <summary>Raised when a chat line arrives, with the bar of the screen that the player is in.</summary>
+    public static readonly StateEvent<(ChatBar Bar, ChattingData Line)> ChatLineArrived = new();
+
     private static void ShowInChatBar(ChattingData aLine)
     {
-        switch (zelMainSystem.Instance.m_GameState)
+        ChatBar? bar = zelMainSystem.Instance.m_GameState switch
         {
-            case GameState.Lobby:
-                Windows.Bound<zelGUILogic_Lobby>()?.SetChatBG(aLine);
-                break;
-            case GameState.BattleZone:
-                Windows.Bound<zelGUILogic_BattleZone>()?.SetChatBG(aLine);
-                break;
-            case GameState.Single_Ingame when PlayStageType == StageType.Super_Nova:
-                Windows.Bound<zelGUILogic_AunitIngame>()?.SetChatBG(aLine);
-                break;
-            case GameState.Single_Ingame when PlayStageType == StageType.Dungeon_Episode:
-            case GameState.Outpost_Ingame or GameState.Supply_Ingame:
-                Windows.Bound<zelGUILogic_Ingame>()?.SetChatBG(aLine);
-                break;
-        }
+            GameState.Lobby => ChatBar.Lobby,
+            GameState.BattleZone => ChatBar.BattleZone,
+            GameState.Single_Ingame when PlayStageType == StageType.Super_Nova => ChatBar.Nova,
+            GameState.Single_Ingame when PlayStageType == StageType.Dungeon_Episode => ChatBar.Battle,
+            GameState.Outpost_Ingame or GameState.Supply_Ingame => ChatBar.Battle,
+            _ => null,
+        };
+        if (bar is { } shown)
+            ChatLineArrived.Raise((shown, aLine));
     }
 
     private static void ClearChat()

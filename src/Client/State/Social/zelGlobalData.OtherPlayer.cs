@@ -36,6 +36,25 @@ public sealed partial class zelGlobalData
     public static HttpResponse.TargetDroneInfo.Result? GetTargetDroneByDroneID(int aDroneID) =>
         ms_TargetDroneInfoList.Find(drone => drone.drone_id == aDroneID);
 
+    /// <summary>The player whose profile opens, with her looks, which the profile's model needs first.</summary>
+    public static void StoreProfileLooks(
+        HttpResponse.TargetCustomInfo aReply,
+        ulong aUserIdx,
+        int aCharType,
+        string aNickname,
+        int aLevel,
+        GameState aFrom
+    )
+    {
+        m_OtherCustomForInformation = aReply.result ?? [];
+        ms_OtherUserIndex = aUserIdx;
+        ms_OtherUserCharType = aCharType;
+        ms_OtherUserNickName = aNickname;
+        ms_OtherUserLevel = aLevel;
+        ms_OtherUserEquipmentPlayType = EquipmentPlayType.Episode;
+        ms_OtherUserGameState = aFrom;
+    }
+
     // The profile's replies, in the order that the profile asks for them.
     public static void StoreTargetCostume(HttpResponse.TargetCostumeInfo aReply) => ms_TargetCostumeID = aReply.result;
 

@@ -34,6 +34,17 @@ public sealed partial class zelGlobalData
 
     public static List<RaidChattingData> ms_RaidChattingData = [];
 
+    /// <summary>Where in a raid the player is when a room's chat line arrives.</summary>
+    public enum RaidRoom
+    {
+        Waiting,
+        Loading,
+        Battle,
+    }
+
+    /// <summary>Raised when a raid room's chat line arrives, with where in the raid the player is.</summary>
+    public static readonly StateEvent<(RaidRoom Room, RaidChattingData Line)> RaidChatLineArrived = new();
+
     /// <summary>Sends a line to the room; it comes back in the last argument only if it could be sent.</summary>
     public static void Send_RaidChatting(
         RaidChattingType aRaidChattingType,
@@ -64,18 +75,15 @@ public sealed partial class zelGlobalData
             return;
 
         line.m_UserIdx = aRRoomChatNoti.user_idx;
-        switch (zelMainSystem.Instance.m_GameState)
+        RaidRoom? room = zelMainSystem.Instance.m_GameState switch
         {
-            case GameState.RaidReal_Ingame:
-                Windows.Bound<zelGUILogic_RaidIngame>()?.ShowChatBG(line);
-                break;
-            case GameState.RaidReal_LoadingGame:
-                Windows.Bound<zelGUILogic_RaidIngameLoading>()?.ShowChatBG(line);
-                break;
-            case GameState.RaidReal_UserRoom:
-                Windows.Bound<zelGUILogic_RaidUserRoom>()?.ShowRaidChatting(line);
-                break;
-        }
+            GameState.RaidReal_Ingame => RaidRoom.Battle,
+            GameState.RaidReal_LoadingGame => RaidRoom.Loading,
+            GameState.RaidReal_UserRoom => RaidRoom.Waiting,
+            _ => null,
+        };
+        if (room is { } shown)
+            RaidChatLineArrived.Raise((shown, line));
     }
 }
 

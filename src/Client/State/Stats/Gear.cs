@@ -32,9 +32,10 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
     public EquipGroupType Group => Row.m_Group;
 
     /// <param name="reportsMissing">Whether a base option that the table lacks is logged; either way it is passed over.</param>
-    public IEnumerable<BaseOption> BaseOptions(bool reportsMissing = true)
+    /// <param name="looksUpUnset">Whether an unset index (0) is looked up too, and so reported as missing.</param>
+    public IEnumerable<BaseOption> BaseOptions(bool reportsMissing = true, bool looksUpUnset = false)
     {
-        foreach (var (offset, index) in Row.BaseOptionIndices.Index().Where(option => option.Item != 0))
+        foreach (var (offset, index) in Row.BaseOptionIndices.Index().Where(option => looksUpUnset || option.Item != 0))
         {
             var option = zelTableItemBaseOption.Instance.GetBaseOptionByIndex(index);
             if (option is null && reportsMissing)

@@ -56,8 +56,15 @@ public static class ItemScores
         if (Gear.FindRow(item.equip_id) is not { } row)
             return 0;
         var gear = new Gear(row, item.level, LimitLevel: 0).With(item.option, sockets: null);
+        // Each of the three base options is looked up, an unset one too, which the log then reports.
         return (int)
-            OtherPlayersBonuses(gear, Research.Of([]), option => option.Value, Gear.Reported.None)
+            OtherPlayersBonuses(
+                    gear,
+                    Research.Of([]),
+                    option => option.Value,
+                    Gear.Reported.None,
+                    looksUpUnsetBaseOptions: true
+                )
                 .Score(aGearScoreType);
     }
 
@@ -90,10 +97,11 @@ public static class ItemScores
         Research research,
         Func<Gear.AddedOption, float> valueOf,
         Gear.Reported reported,
-        string? optionMissing = null
+        string? optionMissing = null,
+        bool looksUpUnsetBaseOptions = false
     )
     {
-        foreach (var option in gear.BaseOptions())
+        foreach (var option in gear.BaseOptions(looksUpUnset: looksUpUnsetBaseOptions))
             yield return new(
                 option.Type,
                 option.Value + (int)research.BaseOptionBonus(gear.Group, option.Type, option.Value)

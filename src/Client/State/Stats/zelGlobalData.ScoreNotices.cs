@@ -44,6 +44,13 @@ public sealed partial class zelGlobalData
             m_GearScore_Before = aScoreBefore;
         }
 
+        /// <summary>A notice, shown, of a change between two scores that the caller has worked out.</summary>
+        public void Between(int aScoreBefore, int aScoreAfter)
+        {
+            StartWith(aScoreBefore);
+            EndWith(aScoreAfter);
+        }
+
         /// <summary>Ends a drone's notice with its score after the change, and has it shown.</summary>
         public void EndWith(int aScoreAfter)
         {
@@ -56,10 +63,13 @@ public sealed partial class zelGlobalData
             m_GearScore_Before = GetCenterGearScore(aPlayType, GearScoreType.All);
 
         /// <summary>Notes the pilot's score after the change, and has the notice shown.</summary>
-        public void After(EquipmentPlayType aPlayType)
+        public void After(EquipmentPlayType aPlayType) => After(aPlayType, aShow: true);
+
+        /// <summary>Notes the pilot's score after the change; the notice is shown only when asked.</summary>
+        public void After(EquipmentPlayType aPlayType, bool aShow)
         {
             m_GearScore_After = GetCenterGearScore(aPlayType, GearScoreType.All);
-            m_ShowPopup = true;
+            m_ShowPopup = aShow;
         }
     }
 

@@ -16,22 +16,49 @@ internal static class ModelAssembly
         var rootBone = aWearer.FindDeep("Bip001");
         var parent = aWearer.FindDeep("Ani") ?? rootBone;
         var bones = aAtOnce ? parent ?? aWearer : aWearer;
+        return Bind(aTemplate, parent, bones, rootBone, switchesMaterials: !aAtOnce, MissingBone);
+    }
+
+    /// <summary>
+    /// Makes the parts of a costume, bound to the bones under the skeleton's parent "Ani", with the materials they
+    /// were made with. Without that parent a costume for a request hangs on the root bone and looks there; an
+    /// outfit's costume gets no parent at all, and so none of its bones.
+    /// </summary>
+    public static List<Node> BindCostume(Node aTemplate, Node aWearer, bool aOnRootBoneWithoutParent)
+    {
+        var rootBone = aWearer.FindDeep("Bip001");
+        var parent = aWearer.FindDeep("Ani") ?? (aOnRootBoneWithoutParent ? rootBone : null);
+        return Bind(aTemplate, parent, parent, rootBone, switchesMaterials: false, MissingCostumeBone);
+    }
+
+    private static List<Node> Bind(
+        Node aTemplate,
+        Node? aParent,
+        Node? aBones,
+        Node? aRootBone,
+        bool switchesMaterials,
+        Action<string, Node> aMissingBone
+    )
+    {
         return aTemplate
             .GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)
             .ConvertAll(source =>
             {
-                var part = source.Node.Instantiate(parent);
+                var part = source.Node.Instantiate(aParent);
                 part.ResetPlacement();
-                if (!aAtOnce)
+                if (switchesMaterials)
                     zelGameSystem.BuildMaterialSwitchingController(part);
 
                 var skin = part.Require<SkinnedMeshRenderer>();
                 skin.SharedMaterials = [.. source.SharedMaterials.Select(material => material?.Copy())];
-                skin.RootBone = rootBone;
+                skin.RootBone = aRootBone;
                 skin.CastsShadows = false;
 
                 // A missing bone keeps its place in the list: the mesh refers to bones by position.
-                skin.Bones = [.. source.Bones.Select(bone => FindBone(bones, bone?.Name ?? "", source.Node))];
+                skin.Bones =
+                [
+                    .. source.Bones.Select(bone => FindBone(aBones, bone?.Name ?? "", source.Node, aMissingBone)),
+                ];
                 return part;
             });
     }
@@ -90,11 +117,17 @@ internal static class ModelAssembly
         aPart.Layer = PlayerLayer;
     }
 
-    private static Node? FindBone(Node aWearer, string aName, Node aMesh)
+    private static Node? FindBone(Node? aUnder, string aName, Node aMesh, Action<string, Node> aMissing)
     {
-        var bone = aWearer.FindDeep(aName);
+        var bone = aUnder?.FindDeep(aName);
         if (bone is null)
-            Log.Error($"Not Find Bone name: {aName},   smr.gameObject.name: {aMesh.Name}");
+            aMissing(aName, aMesh);
         return bone;
     }
+
+    private static void MissingBone(string aName, Node aMesh) =>
+        Log.Error($"Not Find Bone name: {aName},   smr.gameObject.name: {aMesh.Name}");
+
+    private static void MissingCostumeBone(string aName, Node aMesh) =>
+        Log.Error($"Not Find Bone name: {aName} smr.gameObject.name: {aMesh.Name}");
 }

@@ -6,13 +6,14 @@ public sealed partial class zelTableCostume
     public Routine LoadCostumeModel(zelActor.EquipParam aEquipParam)
     {
         if (aEquipParam.m_Equip.TryGetValue(EquipKindType.Costume, out var slot) && !slot.IsExist)
-            yield return Wait.For(Build(slot.EquipID, slot.Bone, slot.ModelList, aHidden: true));
+            yield return Wait.For(Build(slot.EquipID, slot.Bone, slot.ModelList, aForRequest: false));
     }
 
+    /// <summary>Builds a costume, shown, for one request.</summary>
     public Routine SetCostumeModel(ItemInfo aItemInfo) =>
-        Build(aItemInfo.CostumeID, aItemInfo.Bone, aItemInfo.OutCostumeModelList, aHidden: false);
+        Build(aItemInfo.CostumeID, aItemInfo.Bone, aItemInfo.OutCostumeModelList, aForRequest: true);
 
-    private Routine Build(int aCostumeID, Node aWearer, List<Node> aParts, bool aHidden)
+    private Routine Build(int aCostumeID, Node aWearer, List<Node> aParts, bool aForRequest)
     {
         if (GetCostumeByID(aCostumeID) is not { } costume)
             yield break;
@@ -21,7 +22,7 @@ public sealed partial class zelTableCostume
         if (costume.GetModel() is not { } template)
             ModelAssembly.ReportMissing(aCostumeID);
         else if (aWearer.IsAlive)
-            ModelAssembly.Deliver(ModelAssembly.BindSkin(template, aWearer), aParts, aHidden);
+            ModelAssembly.Deliver(ModelAssembly.BindCostume(template, aWearer, aForRequest), aParts, !aForRequest);
     }
 
     /// <summary>The request to build a costume, and what was made. The caller owns the parts.</summary>

@@ -70,6 +70,26 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
             },
         };
 
+    [Fact]
+    public void A_shared_item_is_dumped_by_its_id_and_level_alone()
+    {
+        new ChatInfoEquipment
+        {
+            token = 7,
+            result = new()
+            {
+                equip_id = 100101,
+                level = 12,
+                awaken_type = 1,
+                option = [],
+                socket = [],
+            },
+        }.Print();
+        new ChatInfoEquipment { token = 7 }.Print();
+
+        Assert.Equal(["\t\t result.equip_id : 100101\t result.level : 12\t token : ***"], m_lines);
+    }
+
     [Theory]
     [MemberData(nameof(Replies))]
     public void A_reply_without_fields_writes_the_token_line_unless_it_keeps_quiet(Response reply, int lines)

@@ -93,7 +93,6 @@ public sealed class InventoryOrderTests : StateStage
     [InlineData(1, 2, 0f, 2, 1)]
     [InlineData(2, 2, 1f, 2, 2)]
     [InlineData(2, 3, 0.5f, 3, 2)]
-    [InlineData(5, 1, 0f, 2, 1)]
     public void TheSliderStandsInStepsOfOneBetweenOneAndTheLargest(
         int count,
         int largest,
@@ -105,6 +104,16 @@ public sealed class InventoryOrderTests : StateStage
         Assert.Equal((value, steps, shown), CountSlider.Placement(count, largest));
         Assert.Equal(shown, CountSlider.CountAt(value, steps));
     }
+
+    // With one to count, a step past it stands at the slider's end and a step short of it at the start; the count
+    // stays 1 either way.
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(2, 1f)]
+    [InlineData(5, 1f)]
+    public void WithOneToCountTheSliderHasTwoStepsAndTheCountStaysOne(int count, float value) =>
+        Assert.Equal((value, 2, 1), CountSlider.Placement(count, 1));
 
     [Fact]
     public void EveryStepOfTheSliderReadsBackAsTheCountThatPlacedIt()

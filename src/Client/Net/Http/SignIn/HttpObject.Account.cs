@@ -25,7 +25,7 @@ public sealed partial class HttpObject
     private static IEnumerable<ChainStep> SettleFirstPilot()
     {
         yield return Tell(then => Net.Send_CharacterVs1Set(Pilot, then));
-        ms_Userinfo.vs1_character = Pilot;
+        BookDuelPilot(Pilot);
         yield return Tell(then => Net.Send_CharacterChoice(Pilot, then));
         // A first pilot comes with a starter kit, minerals included, which the account read before did not hold.
         yield return Ask<UserInfo>(Net.Send_UserInfo, reply => ms_Userinfo = reply.result);

@@ -49,7 +49,7 @@ public sealed partial class zelGUILogic_CharacterSelect
         if (ms_CharacterList.Count == 0)
         {
             zelMainSystem.ShowLock();
-            (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
+            ChooseFirstPilot(Selected);
             HttpNetwork.Instance.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, SignInChain);
         }
         else if (
@@ -68,8 +68,7 @@ public sealed partial class zelGUILogic_CharacterSelect
     private void SwitchPilot()
     {
         zelMainSystem.ShowLock();
-        (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, Selected);
-        ms_EnterCharacter = EnterCharacterType.Lobby;
+        ChoosePilot(Selected);
         HttpNetwork.Instance.Send_CharacterChoice(Selected, SignInChain);
     }
 
@@ -91,7 +90,7 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void Recruit(zelTableCommon.CharacterCreatePrice aPrice)
     {
-        ms_EnterCharacter = EnterCharacterType.Lobby;
+        EnterLobbyNext();
         HttpNetwork.Instance.Send_CharacterCreate(
             Selected,
             m_SelectHairIndex,
@@ -120,7 +119,7 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void OnDuelPilotSet()
     {
-        ms_Userinfo.vs1_character = Selected;
+        BookDuelPilot(Selected);
         ShowDuelStar();
     }
 

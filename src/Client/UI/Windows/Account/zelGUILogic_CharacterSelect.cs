@@ -54,7 +54,7 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
 
     public Routine SetData(EnterCharacterType aEnterCharacterType)
     {
-        ms_QaulityModel = QaulityModel.Lobby;
+        UseModelQuality(QaulityModel.Lobby);
         m_Back.SetActive(aEnterCharacterType == EnterCharacterType.Lobby);
         m_CharacterBtn.ForEach(button =>
             button.m_PossessionLabel.SetActive(GetCharacterByType((int)button.Type) is not null)
@@ -64,8 +64,7 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         // Back from a skill preview, the pilot who was previewed is still the one in view.
         var usual =
             aEnterCharacterType == EnterCharacterType.New_Login ? FirstPilot : (PCType)ms_LastSelect_CharacterID;
-        m_SelectCharacterIndex = ms_Preview_PCType != PCType.None ? ms_Preview_PCType : usual;
-        ms_Preview_PCType = PCType.None;
+        m_SelectCharacterIndex = TakePreviewPilot() is var previewed and not PCType.None ? previewed : usual;
         SetExplain();
 
         if (zelLobbyMain.InstanceOrNull is { } lobby)
@@ -133,8 +132,7 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
 
     private void OnClick_PreviewSkillBtn()
     {
-        (ms_Preview_PCType, ms_Preview_CustomizingIndex) = (m_SelectCharacterIndex, m_SelectClothesIndex);
-        (ms_Preview_Hair, ms_Preview_Face) = (m_SelectHairIndex, m_SelectFaceIndex);
+        ChoosePreview(m_SelectCharacterIndex, m_SelectClothesIndex, m_SelectHairIndex, m_SelectFaceIndex);
         zelMainSystem.ShowLock();
         zelMainSystem.LoadScene(
             zelMainSystem.SkillViewScene,

@@ -75,7 +75,7 @@ public sealed class zelGUILogic_Nickname : WindowLogic
 
     private static void Create(string aName)
     {
-        zelGlobalData.ms_Nickname = aName;
+        zelGlobalData.ChooseNickname(aName);
         zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_UserNickname(aName, HttpObject.Instance.OnResponseEvent_AuthLogin);
     }
@@ -101,8 +101,7 @@ public sealed class zelGUILogic_Nickname : WindowLogic
 
     private static void OnChanged(string aName)
     {
-        zelGlobalData.ms_Nickname = aName;
-        zelGlobalData.SpendUserAsset(UserAssetType.Mineral, 0, Price, true);
+        zelGlobalData.BookNicknameChanged(aName, Price);
         Windows.Bound<zelGUILogic_TopMenu>()?.UpdateNickname();
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
     private void CallBack_TutorialDone()
     {
         string name = Str(NameOf(zelGlobalData.ms_TutorialComplete));
-        zelGlobalData.ms_TutorialComplete = None;
+        zelGlobalData.ForgetCompletedLesson();
         // Without one briefing to name, as when they are all passed at once, the line speaks of them all.
         string message =
             name.Length > 0

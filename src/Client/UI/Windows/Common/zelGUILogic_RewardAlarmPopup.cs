@@ -32,6 +32,9 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
     private bool m_IsGroupID;
     private bool _canDismiss;
 
+    /// <summary>Whether the drones listed are named by item group already.</summary>
+    public bool IsGroupID => m_IsGroupID;
+
     protected override void Bind(WindowBinder window)
     {
         m_LabelBG = window.Find("LabelBG");

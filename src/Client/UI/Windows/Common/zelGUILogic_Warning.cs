@@ -3,8 +3,6 @@ namespace Ironlark.Client;
 /// <summary>Asks once, at the first start, whether to show all content or the milder version.</summary>
 public sealed class zelGUILogic_Warning : WindowLogic
 {
-    public const string ShownKey = "_ShowWarning";
-
     protected override void Bind(WindowBinder window)
     {
         window.Button("Ver1_Btn", OnClick_Ver1);
@@ -15,9 +13,7 @@ public sealed class zelGUILogic_Warning : WindowLogic
 
     public override void DoHide()
     {
-        zelGlobalData.ms_ShowWarning = 1;
-        Preferences.SetInt(ShownKey, 1);
-        Preferences.Save();
+        zelGlobalData.BookWarningShown();
         DebugLog.Write($"HideWarning  >>   {zelGlobalData.ms_ShowWarning}");
         base.DoHide();
     }

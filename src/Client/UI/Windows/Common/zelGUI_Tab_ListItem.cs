@@ -62,12 +62,15 @@ public sealed class zelGUI_Tab_ListItem : ListRow
     /// <summary>Works the new mark out again, if this is the tab of that event.</summary>
     public void CheckEventTabNewIcon(int aGroupID)
     {
-        if (aGroupID == m_EventMission?.group_id)
-            m_NewIcon.SetActive(
-                zelTableMissionEvent
-                    .Instance.GetMissionListBGroupID(aGroupID)
-                    .Exists(row => HasReward(row.m_Mission_id))
-            );
+        if (aGroupID != m_EventMission?.group_id)
+            return;
+        DebugLog.Write($"m_EventMissionCompleteType   >>  {m_EventMissionCompleteType}");
+        bool hasReward = zelTableMissionEvent
+            .Instance.GetMissionListBGroupID(aGroupID)
+            .Exists(row => HasReward(row.m_Mission_id));
+        if (hasReward)
+            DebugLog.Write("MissionEvent True NewIcon >>  ");
+        m_NewIcon.SetActive(hasReward);
     }
 
     private bool HasReward(int aMissionID) =>

@@ -4,13 +4,13 @@ public sealed partial class zelMainSystem
 {
     public static void ShowLoadingGameTip()
     {
-        zelGlobalData.m_IsShowLoadingGameTip = true;
+        zelGlobalData.ShowTipOnLoading(true);
         Instance.ShowLoadingGame().Run();
     }
 
     public static void HideLoadingGameTip()
     {
-        zelGlobalData.m_IsShowLoadingGameTip = false;
+        zelGlobalData.ShowTipOnLoading(false);
         Instance.HideLoadingGame().Run();
     }
 

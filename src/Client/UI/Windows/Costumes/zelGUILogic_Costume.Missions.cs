@@ -273,15 +273,13 @@ public sealed partial class zelGUILogic_Costume
 
     private void OnRewarded(zelTableMission.Mission aMission, HttpResponse.MissionComplete aReply)
     {
-        if (!ms_MissionListCompleteRewarded.Contains(aMission.m_Id))
-            ms_MissionListCompleteRewarded.Add(aMission.m_Id);
-        ms_MissionListCompleteUnrewarded.Remove(aMission.m_Id);
+        BookMissionClaimed(aMission.m_Id);
         UpdateCostumeMissionCount();
         if (
             aMission.m_Next_mission != 0
             && zelTableMission.Instance.GetMissionByID(aMission.m_Next_mission) is { } next
         )
-            ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = next.m_Id, value = 0 });
+            StartMission(next.m_Id);
         BookRewards(aReply.result);
         SetMissionDataPopup();
         SetStatInfo();

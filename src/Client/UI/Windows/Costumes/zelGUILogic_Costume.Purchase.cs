@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_Costume
         CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         if (m_SelectCostumeID != 0 && zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
-            ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = first.m_Id, value = 0 });
+            StartMission(first.m_Id);
         else
             DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
 
@@ -109,17 +109,7 @@ public sealed partial class zelGUILogic_Costume
         int id = m_PackageCostumeID != 0 ? m_PackageCostumeID : m_SelectCostumeID;
         if (GetCostumeInfo(id) is { } owned)
         {
-            int shown = 0;
-            if (owned.is_equip == 1)
-            {
-                owned.is_equip = 0;
-            }
-            else
-            {
-                SetCostumeEquip(id);
-                shown = id;
-            }
-            SelectCostume(id, shown);
+            SelectCostume(id, BookCostumeWornOrOff(owned) ? id : 0);
         }
         SetRowStates();
         // A costume just bought raises the sheet at once.

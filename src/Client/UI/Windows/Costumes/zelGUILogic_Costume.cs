@@ -132,7 +132,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
 
     private void OnTutorialComplete()
     {
-        ms_TutorialComplete = TutorialGroupState.TU_Costume;
+        CompleteLesson(TutorialGroupState.TU_Costume);
         Popups.LessonRewards(() => ShowPackageViewByViewType(PackageViewType.In_Costume));
     }
 

@@ -59,8 +59,7 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
     // Booked as owned and not worn: the wear's own reply marks it, so that a refused wear leaves one costume worn.
     private void OnBought(zelTableCostume.Costume aCostume)
     {
-        SpendUserAsset(UserAssetType.Mineral, 0, aCostume.m_Price, true);
-        ms_CostumeList.Add(new HttpResponse.CostumeList.Result { costume_id = m_CostumeID, is_equip = 0 });
+        BookCostumeBought(m_CostumeID, aCostume.m_Price);
         HttpNetwork.Instance.Send_CostumeEquip(
             ms_LastSelect_CharacterID,
             m_CostumeID,

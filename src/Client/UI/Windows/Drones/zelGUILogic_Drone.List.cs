@@ -86,8 +86,13 @@ public sealed partial class zelGUILogic_Drone
         aSlot.SetVisibleSelBG(m_DroneID == aEntry.m_ID);
     }
 
+    // The pool keeps rows beyond the list's end hidden and never filled; only the rows shown hold a drone.
     private IEnumerable<zelGUI_DroneSlot> ListedSlots() =>
-        m_DroneList.GetList().Select(item => item.m_GameObject.Get<zelGUI_DroneSlot>()).OfType<zelGUI_DroneSlot>();
+        m_DroneList
+            .GetList()
+            .Where(item => item.m_GameObject.ActiveSelf)
+            .Select(item => item.m_GameObject.Get<zelGUI_DroneSlot>())
+            .OfType<zelGUI_DroneSlot>();
 
     public void SetSelOnDroneList(int aDroneID)
     {

@@ -180,13 +180,13 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
 {
     public const string m_DroneListItem = "PF_Drone_Item_Slot";
 
-    private static readonly Color CompleteColor = new(110 / 255f, 173 / 255f, 126 / 255f, 1);
+    private static readonly Color CompleteColor = Color.FromBytes(110, 173, 126);
+    private static readonly Color OpenColor = Color.FromBytes(131, 46, 46);
 
     private Label m_TitleLabel;
     private Label m_SubLabel;
     private Node m_ListBG;
     private RowGrid m_Grid;
-    private Color m_OpenColor;
 
     protected override void Bind(WindowBinder row)
     {
@@ -194,7 +194,6 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
         m_SubLabel = row.Label("Sub_Label");
         m_ListBG = row.Find("List");
         m_Grid = row.Grid("Grid");
-        m_OpenColor = m_TitleLabel.Color;
         Node.SetActive(true);
     }
 
@@ -204,7 +203,7 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
         m_ListBG.SetActive(false);
         int progress = aMissionData.m_Complete ? mission.m_Mission_value : GetDroneMissionValue(mission);
         m_TitleLabel.Text = $"{mission.GetView_des()} ({progress}/{mission.m_Mission_value})";
-        m_TitleLabel.Color = aMissionData.m_Complete ? CompleteColor : m_OpenColor;
+        m_TitleLabel.Color = aMissionData.m_Complete ? CompleteColor : OpenColor;
         m_SubLabel.Text =
             $"{GetStringIdxByOptionType(mission.m_Option_type)} {GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type)}";
         if (mission.m_Mission_type != DroneMissionType.Collection)

@@ -17,7 +17,7 @@ public sealed partial class zelGUILogic_DroneShop
         m_LblDroneBirthGrade.Text = drone.GetDroneBirthGradeString();
         m_LblGearScore.Text = $"{zelGlobalData.GetDroneGearScore(aDroneID, 1, 0):n0}";
 
-        var bonuses = DroneGrowth.Of(aDroneID, DroneSheet.CommonDroneData.Starting(drone).ToOtherUser()).Abilities();
+        var bonuses = StartingBonuses(drone).ToList();
         int Stat(OptionType type) =>
             drone.GetAbilityValue(type, 1, 0)
             + bonuses.Where(bonus => bonus.m_TypeIndex == type).Sum(bonus => bonus.m_Value);
@@ -28,6 +28,30 @@ public sealed partial class zelGUILogic_DroneShop
         SetPartsData(drone);
         SetSkillData(drone);
         ShowModel(aDroneID);
+    }
+
+    /// <summary>
+    /// What the parts and the stat skills of slots 2, 5 and 6 add to a new drone, each at its first level. A skill
+    /// counts whether or not the drone's grade has opened its slot yet, so the skill table's lack of one is logged
+    /// for every slot; a part that the table lacks adds nothing.
+    /// </summary>
+    internal static IEnumerable<zelGlobalData.DroneOptionType> StartingBonuses(zelTableDrone.Drone aDrone)
+    {
+        foreach (var index in PartsOf(aDrone))
+        {
+            if (zelTableDronePart.Instance.GetDronePartByIndex(index) is { } part)
+                yield return new() { m_TypeIndex = part.m_Option_type, m_Value = part.GetValueByLevel(1) };
+        }
+        foreach (var id in new[] { aDrone.m_Skill2, aDrone.m_Skill5, aDrone.m_Skill6 }.Where(id => id != 0))
+        {
+            if (
+                zelTableSkillBase
+                    .GetSkillDataByIDLevelAndSkillType(id, 1, SkillType.Passive_Status)
+                    .OrLog($"DroneSkill is Null! : {id}") is
+                { } skill
+            )
+                yield return new() { m_TypeIndex = (OptionType)skill.m_Param1, m_Value = skill.m_Param3 };
+        }
     }
 
     private static int[] PartsOf(zelTableDrone.Drone aDrone) =>

@@ -38,6 +38,15 @@ public sealed partial class zelGUILogic_FormationDronePopup
     /// <summary>The arena position or clan attack slot that the release in flight empties.</summary>
     private int m_ReleasedPlace;
 
+    /// <summary>
+    /// The places that this chain has released and no step has filled since. A release is booked at once, so that a
+    /// chain that stops after it leaves client and server alike; but until a step fills it again, such a place does
+    /// not count as one more empty place that an empty entry would release first, as its record would still have
+    /// named the drone that left it. So moving a drone and emptying its old place sends a release, the placing and
+    /// the emptying, and no second release of the same place.
+    /// </summary>
+    private readonly HashSet<int> m_ReleasedPlaces = [];
+
     private int ArenaPosition => CheckedEntry.m_Slot + m_DroneSlotPos;
 
     /// <summary>Checks the formation, asks when drones are left out that could have been placed, then saves.</summary>
@@ -103,8 +112,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
 
     private void OnClanDefenceSet()
     {
-        var defence = zelGlobalData.ms_ClanPvpDefInfo;
-        (defence.drone_id_1, defence.drone_id_2, defence.drone_id_3) = (DroneOf(0), DroneOf(1), DroneOf(2));
+        zelGlobalData.StoreClanDefence(DroneOf(0), DroneOf(1), DroneOf(2));
         DoHide();
     }
 
@@ -142,7 +150,13 @@ public sealed partial class zelGUILogic_FormationDronePopup
     /// <summary>A drone that stands elsewhere in the same half leaves that position first.</summary>
     private IEnumerable<ChainStep> ArenaSteps() =>
         PlacingSteps(
-            drone => zelGlobalData.GetDronePvpPositionInfoByDroneID(drone, m_DroneParts)?.position,
+            drone =>
+                zelGlobalData
+                    .ms_DronePvp_PositionInfo.OfType<PvpPositionInfo.Result>()
+                    .Where(place =>
+                        place.drone_id == drone && (place.position > ArenaAttackPositions ? 1 : 0) == m_DroneParts
+                    )
+                    .Select(place => place.position),
             () => ArenaPosition,
             (place, drone, reply) => HttpNetwork.Instance.Send_PvpPositionSet(drone, place, reply)
         );
@@ -156,22 +170,31 @@ public sealed partial class zelGUILogic_FormationDronePopup
 
     private IEnumerable<ChainStep> ClanAttackSteps() =>
         PlacingSteps(
-            drone => zelGlobalData.GetClanPvpAtkDroneByDroneID(drone)?.slot,
+            drone =>
+                zelGlobalData.ms_ClanPvpAtkList.Where(saved => saved.drone_id == drone).Select(saved => saved.slot),
             () => CheckedEntry.m_Slot,
             (place, drone, reply) => HttpNetwork.Instance.Send_ClanBattleAtkSet(place, drone, reply)
         );
 
-    /// <summary>A step for each entry in turn, with a release first where its drone stands in another place.</summary>
+    /// <summary>
+    /// A step for each entry in turn, with a release first where its drone stands in another place: the first of
+    /// <paramref name="aPlacesOf"/>, in the saved order, that this chain has not released.
+    /// </summary>
     private IEnumerable<ChainStep> PlacingSteps(
-        Func<int, int?> aPlaceOf,
+        Func<int, IEnumerable<int>> aPlacesOf,
         Func<int> aPlace,
         Action<int, int, HttpNetwork.OnResponseEvent> aSend
     )
     {
+        m_ReleasedPlaces.Clear();
         for (m_DroneCheckCount = 0; m_DroneCheckCount < m_DronePosInfo.Count; m_DroneCheckCount++)
         {
             var entry = CheckedEntry;
-            if (aPlaceOf(entry.m_DroneID) is { } elsewhere)
+            if (
+                aPlacesOf(entry.m_DroneID).FirstOrDefault(place => !m_ReleasedPlaces.Contains(place))
+                is > 0
+                    and var elsewhere
+            )
             {
                 (m_DorneSet, m_ReleasedPlace) = (DorneSet.Release, elsewhere);
                 yield return Step(reply => aSend(elsewhere, 0, reply));
@@ -193,27 +216,23 @@ public sealed partial class zelGUILogic_FormationDronePopup
         {
             case PvpPositionSet:
                 int position = m_DorneSet == DorneSet.Release ? m_ReleasedPlace : ArenaPosition;
-                if (zelGlobalData.GetDronePvpPositionInfoByPosition(position) is { } record)
-                    record.drone_id = drone;
-                else if (drone != 0)
-                    zelGlobalData.ms_DronePvp_PositionInfo[position - 1] = new()
-                    {
-                        position = position,
-                        drone_id = drone,
-                    };
+                NoteReleased(position);
+                zelGlobalData.StoreArenaPosition(position, drone);
                 break;
             case ClanBattleAtkSet:
                 int slot = m_DorneSet == DorneSet.Release ? m_ReleasedPlace : entry.m_Slot;
-                var attack = zelGlobalData.ms_ClanPvpAtkList;
-                if (zelGlobalData.GetClanPvpAtkDroneByPosition(slot) is { } placed)
-                    placed.drone_id = drone;
-                else if (drone != 0)
-                    attack.Insert(
-                        attack.FindAll(saved => saved.slot < slot).Count,
-                        new ClanBattleAtkInfo.Result { slot = slot, drone_id = drone }
-                    );
+                NoteReleased(slot);
+                zelGlobalData.StoreClanAttackDrone(slot, drone);
                 break;
         }
+    }
+
+    private void NoteReleased(int aPlace)
+    {
+        if (m_DorneSet == DorneSet.Release)
+            m_ReleasedPlaces.Add(aPlace);
+        else
+            m_ReleasedPlaces.Remove(aPlace);
     }
 
     private void OnArenaSaved()
@@ -310,16 +329,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         switch (aResult.result)
         {
             case R_ROOM_CHANGE_SETTING_SUCCESS:
-                var stored = zelGlobalData.ms_RaidDroneList;
-                stored.ForEach(record => (record.slot, record.drone_id) = (0, 0));
-                stored.Clear();
-                stored.AddRange(
-                    m_DronePosInfo.Select(entry => new RaidDroneInfo.Result
-                    {
-                        slot = entry.m_Slot,
-                        drone_id = entry.m_DroneID,
-                    })
-                );
+                zelGlobalData.StoreRaidDrones(m_DronePosInfo.Select(entry => (entry.m_Slot, entry.m_DroneID)));
                 if (Flow.m_GameState == GameState.RaidReal_UserRoom)
                     Windows.Bound<zelGUILogic_RaidUserRoom>()?.SetTeamOptionInfo();
                 else
@@ -353,6 +363,6 @@ public sealed partial class zelGUILogic_FormationDronePopup
     private static void RefreshRoomTime()
     {
         TCPObject.GetTCPRaid().Send_R_ROOM_REFRESH_TIME_REQ();
-        zelGlobalData.ms_Raid_NotReadyTime = 0;
+        zelGlobalData.ResetRaidNotReadyTime();
     }
 }

@@ -101,6 +101,16 @@ internal static class EquipReroll
     }
 
     /// <summary>Locks or frees the tabs and buttons while a reroll is under way.</summary>
+    /// <summary>
+    /// The total change's Minerals price takes the small Minerals sprite of price buttons, not the big one that the
+    /// asset icons give for reward slots.
+    /// </summary>
+    public static void ShowMineralsIcon(Node aPriceIcon)
+    {
+        if (aPriceIcon.Get<Sprite>() is { } icon)
+            icon.SpriteName = zelGameDefines.ICON_MONEY_CASH;
+    }
+
     public static void SetButtons(IEnumerable<Button> aTabs, bool aEnabled, params Button[] aButtons)
     {
         foreach (var tab in aTabs)

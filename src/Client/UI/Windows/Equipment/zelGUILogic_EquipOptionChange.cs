@@ -200,7 +200,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             }
             m_TotalIcon.SetActive(true);
             m_SingleIcon.SetActive(false);
-            SetIconSpriteName(m_PriceIcon, UserAssetType.Mineral, 0, false);
+            EquipReroll.ShowMineralsIcon(m_PriceIcon);
             if (GetInventoryInfo(UserAssetType.Material, AllTicket) is { } ticket)
             {
                 m_IsHaveMaterial = true;

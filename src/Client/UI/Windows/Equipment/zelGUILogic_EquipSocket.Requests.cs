@@ -25,11 +25,6 @@ public sealed partial class zelGUILogic_EquipSocket
     /// <summary>Sets the chosen chip into a socket, asking first when the socket holds one, which is then lost.</summary>
     private void OnClick_SelectSocket(int aPosition)
     {
-        if (m_EquipSocketSlot[aPosition - 1].m_LockIcon.ActiveSelf)
-        {
-            OnClick_Lock(aPosition);
-            return;
-        }
         // Without a chip chosen in this showing the tap would send whatever chip was drawn last.
         if (!m_ChipChosen)
             return;
@@ -102,7 +97,8 @@ public sealed partial class zelGUILogic_EquipSocket
 
     private void OnReleased(int aPosition, int aChip, int aPrice)
     {
-        bool worn = NoteScoreBefore();
+        // A release asks whether the piece is worn in the set that the equipment screen shows, unlike setting a chip.
+        bool worn = NoteScoreBefore(EquipReplies.ShownPlayType);
         StoreSocketChip(ms_UpgradeIdx, aPosition, 0);
         SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
         AddUserAsset(UserAssetType.Material, aChip, 1, true);
@@ -116,11 +112,14 @@ public sealed partial class zelGUILogic_EquipSocket
             Tint(slot.m_SocketIcon, emptied.socket_type);
     }
 
-    /// <summary>Starts the gear-score notice for a piece worn in episodes; true when it is.</summary>
-    public static bool NoteScoreBefore()
+    /// <summary>
+    /// Starts the gear-score notice for a piece worn in the set of <paramref name="aWornIn"/>, episodes unless a
+    /// request says otherwise; true when it is. The scores themselves are the episode set's either way.
+    /// </summary>
+    public static bool NoteScoreBefore(EquipmentPlayType aWornIn = EquipmentPlayType.Episode)
     {
         ms_GearScoreAlarmData.Reset();
-        bool worn = GetEquipmentListSlot(ms_UpgradeIdx, EquipmentPlayType.Episode) is not null;
+        bool worn = GetEquipmentListSlot(ms_UpgradeIdx, aWornIn) is not null;
         if (worn)
             ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         return worn;

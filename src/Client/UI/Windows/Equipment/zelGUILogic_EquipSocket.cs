@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
                             m_SelectBtn = window.Button($"Slot_0{n}_SocketBtn", () => OnClick_SelectSocket(n)),
                             m_SocketIcon = window.Sprite($"Slot_0{n}_SocketIcon"),
                             m_RuneIcon = window.Sprite($"ItemSlotDummy_0{n}_Scale"),
-                            m_LockIcon = window.Find($"Slot_0{n}_Lock"),
+                            m_LockIcon = window.OnClick($"Slot_0{n}_Lock", () => OnClick_Lock(n)),
                             m_ClearData = window.Find($"Slot_0{n}_Clear"),
                             m_ReleaseBtn = window.Button($"Btn_Clear0{n}", () => OnClick_Release(n)),
                             m_DataLabel = window.Label($"Slot_0{n}_Data_Label"),
@@ -128,6 +128,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
             slot.m_RuneIcon.Node.SetActive(false);
             // A position that the piece has not opened says at which grade it opens.
             slot.m_LockIcon.SetActive(true);
+            slot.m_SelectBtn.Interactable = false;
             slot.m_ClearData.SetActive(false);
             slot.m_Fx.SetActive(false);
             slot.m_FxSelect.SetActive(false);

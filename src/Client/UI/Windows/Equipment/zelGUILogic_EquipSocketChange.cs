@@ -192,7 +192,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 row.m_Check?.SetActive(true);
                 row.m_Select?.Interactable = false;
             }
-            SetIconSpriteName(m_PriceIcon, UserAssetType.Mineral, 0, false);
+            EquipReroll.ShowMineralsIcon(m_PriceIcon);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket1";
             if (GetInventoryInfo(UserAssetType.Material, AllTicket) is { } ticket)
             {
@@ -310,7 +310,13 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             ms_UpgradeIdx,
             Reply
                 .Locked<HttpResponse.EquipmentSocketChangeAll>(reply =>
-                    OnChanged(reply.result, null, () => SpendUserAsset(UserAssetType.Mineral, 0, minerals, true), true)
+                    OnChanged(
+                        reply.result,
+                        null,
+                        () => SpendUserAsset(UserAssetType.Mineral, 0, minerals, true),
+                        true,
+                        EquipReplies.ShownPlayType
+                    )
                 )
                 .Explain(AllRefusals)
                 .WhenRefused(() => SetBtnEnabled(true))
@@ -318,14 +324,17 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
     }
 
     /// <param name="aChanged">The sockets asked for, or null when all of them changed.</param>
+    /// <param name="aWornIn">The set in which a worn piece brings the gear-score notice; the change for Minerals
+    /// asks about the set that the equipment screen shows, the ticket changes about the episode set.</param>
     private void OnChanged(
         List<HttpResponse.SocketChangeReply.Result> aResult,
         List<int>? aChanged,
         Action aPay,
-        bool aSound
+        bool aSound,
+        EquipmentPlayType aWornIn = EquipmentPlayType.Episode
     )
     {
-        bool worn = zelGUILogic_EquipSocket.NoteScoreBefore();
+        bool worn = zelGUILogic_EquipSocket.NoteScoreBefore(aWornIn);
         if (aSound)
             zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Change);
         aPay();

@@ -19,6 +19,14 @@ public sealed partial class zelGUILogic_AunitIngame
         BindMission(window);
         BindBanners(window);
         m_Chat.Node.SetActive(false);
+        Follow(
+            zelGlobalData.ChatLineArrived,
+            chat =>
+            {
+                if (chat.Bar == zelGlobalData.ChatBar.Nova)
+                    SetChatBG(chat.Line);
+            }
+        );
     }
 
     private void BindSkills(WindowBinder window)

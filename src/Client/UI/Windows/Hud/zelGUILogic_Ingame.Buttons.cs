@@ -43,6 +43,12 @@ public sealed partial class zelGUILogic_Ingame
             DebugLog.Write(Flow.m_GameState + "!");
     }
 
+    private void OnChatLine(zelGlobalData.ChatBar aBar, zelGlobalData.ChattingData aLine)
+    {
+        if (aBar == zelGlobalData.ChatBar.Battle)
+            SetChatBG(aLine);
+    }
+
     /// <summary>A chat line runs along the ticker for a few seconds; a long one scrolls.</summary>
     public void SetChatBG(zelGlobalData.ChattingData aChattingData)
     {

@@ -80,6 +80,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         BindBanners(window);
         BindNova(window);
         BindTutorialWait(window);
+        Follow(zelGlobalData.ChatLineArrived, chat => OnChatLine(chat.Bar, chat.Line));
     }
 
     private void BindPlayer(WindowBinder window)

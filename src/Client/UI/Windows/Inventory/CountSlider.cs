@@ -11,6 +11,10 @@ public sealed class CountSlider
     private readonly Action m_Changed;
     private bool IsClickUse;
 
+    // With a largest count of 1, whether plus and minus still move the slider to its end and back to its start, the
+    // count staying 1; the item use popup's buttons do, those of the combine and sell popups do not.
+    private readonly bool m_SingleMoves;
+
     // A count that neither button nor slider goes past, below the largest; 0 for none.
     private int m_Cap;
 
@@ -20,9 +24,10 @@ public sealed class CountSlider
     public int m_Largest { get; private set; }
 
     /// <param name="aChanged">Runs after every change of the count, to show it and its price.</param>
-    public CountSlider(WindowBinder window, Action aChanged)
+    /// <param name="aSingleMoves">Plus and minus move the slider of a largest count of 1 (see the field).</param>
+    public CountSlider(WindowBinder window, Action aChanged, bool aSingleMoves = false)
     {
-        m_Changed = aChanged;
+        (m_Changed, m_SingleMoves) = (aChanged, aSingleMoves);
         m_Slider = window.Find<Slider>("Slider");
         m_Thumb = window.Find("Thumb");
         m_PlusBtn = window.Button("Plus_Btn", () => OnClick_ChangeCount(+1));
@@ -50,12 +55,15 @@ public sealed class CountSlider
             m_Slider.Value = 0;
     }
 
-    /// <summary>Where the slider stands for a count: steps of one between 1 and the largest count.</summary>
+    /// <summary>
+    /// Where the slider stands for a count: steps of one between 1 and the largest count. With a largest count of 1
+    /// the slider has two steps and stands where a count of one more or one less puts it, while the count stays 1.
+    /// </summary>
     public static (float Value, int Steps, int Count)? Placement(int aCount, int aLargest) =>
         aLargest switch
         {
             >= 2 => ((aCount - 1) / (float)(aLargest - 1), aLargest, aCount),
-            1 => (0, 2, 1),
+            1 => (Math.Clamp(aCount - 1, 0, 1), 2, 1),
             _ => null,
         };
 
@@ -80,7 +88,15 @@ public sealed class CountSlider
     private void OnClick_ChangeCount(int aStep)
     {
         IsClickUse = true;
-        if (aStep > 0 && m_Count < m_Largest)
+        if (m_SingleMoves && m_Largest < 2)
+        {
+            // One past the count for plus, one short of it for minus: the placement moves the slider, and keeps 1.
+            if (aStep > 0 && m_Count <= m_Largest)
+                m_Count++;
+            else if (aStep < 0 && m_Count > 0)
+                m_Count--;
+        }
+        else if (aStep > 0 && m_Count < m_Largest)
         {
             // At the cap the slider does not move, so no notice of it would clear the mark.
             if (m_Cap != 0 && m_Count >= m_Cap)
@@ -93,6 +109,8 @@ public sealed class CountSlider
         else
             IsClickUse = false;
         SetSliderInfo();
+        // The slider's notice comes while it is placed, if it moves at all; a slider already there sends none.
+        IsClickUse = false;
     }
 
     private void Slider_OnChange(float aValue)

@@ -25,7 +25,11 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
         m_ItemName = window.Label("Item_IconName");
         m_ItemNum = window.Label("Item_Num_Label");
         m_UseCount = window.Label("ItemNum_Label");
-        m_Slider = new CountSlider(window, () => m_UseCount.Text = Localized.Str(Text.RandomBoxAmount, m_MatUseCount));
+        m_Slider = new CountSlider(
+            window,
+            () => m_UseCount.Text = Localized.Str(Text.RandomBoxAmount, m_MatUseCount),
+            aSingleMoves: true
+        );
         window.Button("Use_Btn", OnClick_UseItem);
         window.Button("Close_Btn", DoHide);
     }

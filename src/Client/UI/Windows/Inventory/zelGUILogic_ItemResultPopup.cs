@@ -102,8 +102,22 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
 
     private void ShowProgress()
     {
-        m_ProgressBar.Value = m_ItemUseCount == 0 ? 0 : m_SendCount / (float)m_ItemUseCount;
-        m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, Math.Min(m_SendCount + 1, m_ItemUseCount));
+        var (bar, counter) = Progress(m_Gathered.Count, m_ItemUseCount);
+        m_ProgressBar.Value = bar;
+        m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, counter);
+    }
+
+    /// <summary>
+    /// The bar and the counter of a run, which count the entries gathered rather than the replies, so that a ticket
+    /// with a bonus moves them on by two. The counter stops at the number of tickets: a ten-ticket gathers eleven
+    /// entries, and a counter of the twelfth ticket out of two would be nonsense.
+    /// </summary>
+    internal static (float Bar, int Counter) Progress(int aGathered, int aTickets)
+    {
+        if (aTickets <= 0)
+            return (0, 1);
+        float share = aGathered / (float)aTickets;
+        return (Math.Min(share, 1), Math.Min((int)(share * aTickets + 1), aTickets));
     }
 
     private void SendNext() =>

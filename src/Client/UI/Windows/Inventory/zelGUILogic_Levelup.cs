@@ -70,7 +70,9 @@ public sealed class zelGUILogic_Levelup : WindowLogic
 
         m_SkillPoint.Text = $"+{expAfter.m_Reward_jp}";
         zelGlobalData.AddUserAsset(UserAssetType.JobPoint, 0, expAfter.m_Reward_jp, true);
-        // The energy is booked already, with the clear that reached the level.
+        // The energy is shown but not credited here, before the stage popup's passes neither: the clear that reached
+        // the level booked it as the server granted it, and after a pass the ticket list read before this page holds
+        // it too, so crediting it again would show and book more energy than the server has.
         m_Battery.Text = $"+{expAfter.m_Reward_battery}";
     }
 

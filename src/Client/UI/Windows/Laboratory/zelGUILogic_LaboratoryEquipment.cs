@@ -199,19 +199,17 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         }
     }
 
-    /// <summary>Shows the level effects of a skill's level: those named after the level row's effect.</summary>
+    /// <summary>
+    /// Shows the level effect of a skill's level: the one whose object the level row names, wherever it stands in
+    /// the list.
+    /// </summary>
     public static void ShowLevelEffects(List<Node> aEffects, int aSkillID, int aLevel)
     {
         foreach (var effect in aEffects)
             effect.SetActive(false);
         if (aLevel < 1 || zelTableLapSkill.Instance.GetLapSkillBySkillID(aSkillID, aLevel) is not { } row)
             return;
-        foreach (var (n, effect) in aEffects.Index())
-            if (row.m_Skill_des_effect == $"Level_{n + 1}")
-            {
-                effect.SetActive(true);
-                return;
-            }
+        aEffects.Find(effect => effect.Name == row.m_Skill_des_effect)?.SetActive(true);
     }
 
     private int LevelOf(int aSkillID) => GetResearchSkillData(m_LabGroupType, aSkillID)?.level ?? 0;

@@ -96,6 +96,39 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         BindBanners(window);
         BindPackages(window);
         m_Window.OnHide += _ => StopAllRoutines();
+        FollowState();
+    }
+
+    /// <summary>The marks, the lotto and the chat bar follow what the state learns while the lobby is up.</summary>
+    private void FollowState()
+    {
+        Follow(
+            ChatLineArrived,
+            chat =>
+            {
+                if (chat.Bar == ChatBar.Lobby)
+                    SetChatBG(chat.Line);
+            }
+        );
+        Follow(FriendRequestsWaiting, () => SetMenuNewMark(true));
+        Follow(
+            MissionsChecked,
+            () =>
+            {
+                SetMissionNewMark();
+                SetInventoryNewMark();
+            }
+        );
+        Follow(CostumeMissionDone, () => SetCostuemNewMark(true));
+        Follow(
+            LottoChecked,
+            isOpen =>
+            {
+                SetLottoOpen(isOpen);
+                if (isOpen && ms_LottoRewardList is [var season, ..])
+                    SetLottoReward(season);
+            }
+        );
     }
 
     public void DoShow()

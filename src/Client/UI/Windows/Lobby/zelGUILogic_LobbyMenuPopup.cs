@@ -24,6 +24,7 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
         m_AchieveBtn = window.Button("Achievements_Btn", OnClick_Achievement).Node;
         m_LeaderBtn = window.Button("Leaderboards_Btn", OnClick_LeaderBoard).Node;
         window.Button("Close_Btn", DoHide);
+        Follow(GameCenterLoginChanged, SetActiveAchievementLeaderBoard);
     }
 
     public void DoShow()

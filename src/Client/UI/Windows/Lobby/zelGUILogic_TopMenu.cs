@@ -91,6 +91,11 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         Closing(window, "Option", () => Flow.ShowGameSetupPopup().Run());
         Closing(window, "Help_Btn", OnClick_HelpBtn);
         BindAlarms(window);
+        Follow(WalletChanged, SetUserMoneyInfo);
+        Follow(TicketsChanged, SetTicket);
+        Follow(MailChecked, SetMailNew);
+        Follow(AlarmsChanged, LoadAlarmList);
+        Follow(AlarmMarkChanged, CheckAlarmList);
     }
 
     public void DoShow()

@@ -33,7 +33,7 @@ public sealed partial class zelMainSystem
             yield break;
         }
         Instance.Training_Event_Clear();
-        zelGlobalData.ms_QaulityModel = QaulityModel.Lobby;
+        zelGlobalData.UseModelQuality(QaulityModel.Lobby);
         var lobby = change.Prepare<zelGUILogic_Lobby>();
         var menu = change.Prepare<zelGUILogic_TopMenu>();
         change.HideTheRest();

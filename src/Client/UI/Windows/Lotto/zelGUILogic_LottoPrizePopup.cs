@@ -119,8 +119,7 @@ public sealed class zelGUILogic_LottoPrizePopup : WindowLogic
 
     private void OnCollected()
     {
-        if (ms_LottoRewardList.Count > 0)
-            ms_LottoRewardList.RemoveAt(0);
+        BookLottoPrizesCollected();
         if (ms_LottoRewardList.Count > 0)
         {
             DoBuild(ms_LottoRewardList[0]);

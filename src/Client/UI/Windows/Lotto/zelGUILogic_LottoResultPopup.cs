@@ -46,7 +46,7 @@ public sealed class zelGUILogic_LottoResultPopup : WindowLogic
     {
         SetTurnInfo(false);
         m_Grid.Clear();
-        ms_LottoRewardMoney = 0;
+        ForgetLottoPrizeMoney();
         m_LottoSeasonID = aLottoSeasonID - 1;
         SetLottoHistoryInfo();
         LoadLottoTurnList();
@@ -97,7 +97,7 @@ public sealed class zelGUILogic_LottoResultPopup : WindowLogic
 
     public void SendLottoHistoryPrev(int aLottoSeasonID)
     {
-        ms_LottoRewardMoney = 0;
+        ForgetLottoPrizeMoney();
         m_LottoSeasonID = aLottoSeasonID;
         HttpNetwork.Instance.Send_LottoHistoryPrev(
             aLottoSeasonID,

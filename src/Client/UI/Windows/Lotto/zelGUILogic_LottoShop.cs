@@ -30,8 +30,7 @@ public sealed class zelGUILogic_LottoShop : WindowLogic
             && TryParseLottoTime(season.end_date, out var end)
                 ? $"{GetStringTime_Hour(start)} ~ {GetStringTime_Hour(end)}"
                 : "";
-        ms_LottoShopList.Clear();
-        ms_LottoShopPurchasedList.Clear();
+        ForgetLottoShop();
         RequestChain
             .Of(
                 ChainStep.Ask<HttpResponse.LottoShopList>(

@@ -60,7 +60,7 @@ public sealed class zelGUI_LottoResultList_ListItem : ListRow
         m_Order = GetLottoOrder(aTicket.values, GetLottoPrevValue);
         int money = m_Order > 0 ? GetLottoMoneyByOrder(m_Order) : 0;
         m_Prizeslb.Text = $"{money:n0}";
-        ms_LottoRewardMoney += money;
+        CountLottoPrizeMoney(money);
     }
 
     public bool GetLottoPrevValue(int aValue) => m_LottoHistoryPrevValueList.Contains(aValue);

@@ -170,12 +170,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         foreach (var line in aRecv.result ?? [])
             zelGlobalData.AddUserAsset((UserAssetType)line.item_type, line.item_id, line.amount, true);
 
-        zelGlobalData.ms_MissionListCompleteUnrewarded.Remove(m_ID);
-        zelGlobalData.ms_MissionListCompleteRewarded.Add(m_ID);
-        if (zelTableMission.Instance.GetMissionByID(m_ID) is { } day)
-            zelGlobalData.ms_MissionListDoing.Add(new() { id = day.m_Next_mission, value = 0 });
-        else
-            Log.Error("MissionTable is Null! : " + m_ID);
+        zelGlobalData.BookDailyCheckClaimed(m_ID);
 
         SetActive(m_ID);
         Flow.ShowDailyCheckItemPopup(m_ID).Run();

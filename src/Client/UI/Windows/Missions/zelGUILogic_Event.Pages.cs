@@ -94,11 +94,10 @@ public sealed partial class zelGUILogic_Event
             Log.Info("The chat server is not there to count the time on deck.");
     }
 
+    /// <summary>Any answer of the chat server reloads the time on deck, also one that comes after the page has gone.</summary>
     private void OnRecieveCMissionConnectionRefreshResEvent()
     {
-        if (!m_Accumulate.ActiveInHierarchy)
-            return;
-        ms_AccumulateList.Clear();
+        ForgetAccumulated();
         HttpNetwork.Instance.Send_MissionListDoing(
             0,
             Reply.Locked<MissionListDoing>(OnResponseEvent_AccumulateMission)
@@ -107,14 +106,10 @@ public sealed partial class zelGUILogic_Event
 
     private void OnResponseEvent_AccumulateMission(MissionListDoing aReply)
     {
-        bool found = false;
-        foreach (var entry in aReply.result.Where(entry => m_MissionIDList.Contains(entry.id)))
-        {
-            ms_AccumulateList.Add(entry);
-            m_AccumulateTimer = entry.value;
-            found = true;
-        }
-        LoadAccumulateTime(found);
+        var last = StoreAccumulated(aReply, m_MissionIDList);
+        if (last is not null)
+            m_AccumulateTimer = last.value;
+        LoadAccumulateTime(last is not null);
         SetAccumulateMissionList();
     }
 

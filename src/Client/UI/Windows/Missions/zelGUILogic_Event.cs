@@ -30,7 +30,6 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     public const string m_ChangeListItem = "PF_EventChange_ListItem";
     private const int m_LinkMissionCountInPage = 8;
     private const int DaysInView = 4;
-    private const int LastOrder = 999;
 
     /// <summary>Whether the event window can be shown; the lessons that lead to it wait for it.</summary>
     public static bool CanOpen => true;
@@ -153,7 +152,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     {
         m_PageBuilt = false;
         LoadEventTabList();
-        m_NewCheckState_Event = NewCheckState.NewCheck_Click_Finish;
+        FinishEventCheckByClick();
         // A tab that selected itself has built its page; otherwise the last selected event shows again.
         if (!m_PageBuilt)
             SetEventMissionByEventType();
@@ -162,19 +161,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     public void LoadEventTabList()
     {
         m_TabGrid.Clear();
-        ms_EventMissionList.Sort((a, b) => a.order.CompareTo(b.order));
-        int accumulate = zelTableMission.Instance.GetMissionAccumulateGroupID();
-        if (accumulate != 0 && !GetEventMissionContianByGroupID(accumulate))
-            ms_EventMissionList.Add(
-                new()
-                {
-                    group_id = accumulate,
-                    name = Localized.Str(Text.TimeOnDeck),
-                    start_time = "",
-                    end_time = "",
-                    order = LastOrder,
-                }
-            );
+        SortEvents();
         int first =
             ms_CheckEventMissionData is { } check
             && zelTableMissionEvent.Instance.GetMissionEventByMissionID(check.m_Group_id) is not null
@@ -229,7 +216,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
                 $"{GetStringTime_Time(ReadDate(aEventMission.start_time))} ~ {GetStringTime_Time(ReadDate(aEventMission.end_time))}";
             m_EventDate.Node.SetActive(true);
         }
-        m_NewCheckState_Event = NewCheckState.NewCheck_Click_Finish;
+        FinishEventCheckByClick();
         SetEventMissionByEventType();
     }
 
@@ -279,8 +266,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     public void QuickLink(zelTableQuickLink.QuickLink aQuickLink)
     {
         Flow.ShortCutByQuickLink(aQuickLink);
-        if (ms_CheckEventMission == CheckEventMission.Checking_Move)
-            ms_CheckEventMission = CheckEventMission.None;
+        EndLookAtClearedEventMission();
         if (Flow.m_GameState == GameState.Lobby)
             Windows.Bound<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.Finish);
         else
@@ -290,8 +276,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
 
     private void OnClick_Close()
     {
-        if (ms_CheckEventMission == CheckEventMission.Checking_Move)
-            ms_CheckEventMission = CheckEventMission.None;
+        EndLookAtClearedEventMission();
         if (Flow.m_GameState == GameState.Lobby)
             Windows
                 .Bound<zelGUILogic_Lobby>()
@@ -302,7 +287,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
 
     public void OnTutoCompleteEvent_TU_F_EventMission(zelGUILogic_Tutorial aSender)
     {
-        ms_TutorialComplete = TutorialGroupState.TU_F_Event_Mission;
+        CompleteLesson(TutorialGroupState.TU_F_Event_Mission);
         Popups.LessonRewards(CallBack_TutorialClear);
     }
 

@@ -107,7 +107,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     {
         if (m_PopupType == PopupType.MissionAlarm)
         {
-            zelGlobalData.ms_CheckEventMission = zelGlobalData.CheckEventMission.Checking_Move;
+            zelGlobalData.LookAtClearedEventMission();
             if (Flow.m_GameState != GameState.Lobby)
             {
                 // The lobby's greeting opens the event window when it sees the mark.
@@ -158,7 +158,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         // The result window then goes on with its next popup.
         if (Flow.m_GameState is GameState.Single_IngameResult)
             Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        zelGlobalData.ForgetOpenedContent();
     }
 
     /// <summary>Shows the drone missions of the list one by one, each with its gear score, and empties the list.</summary>
@@ -179,23 +179,21 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
             m_BG.SetActive(false);
         }
 
-        var callBack = zelGlobalData.ms_CallBack_DroneMission;
-        zelGlobalData.ms_CallBack_DroneMission = null;
-        callBack?.Invoke();
+        zelGlobalData.TakeDroneMissionCallBack()?.Invoke();
         DoHide();
     }
 
     /// <summary>The gear score with the first mission's bonus and without it; the mission then leaves the list.</summary>
     private void NoticeGearScore()
     {
-        var notice = zelGlobalData.ms_GearScoreAlarmData;
-        notice.Reset();
         int now = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         var all = zelGlobalData.GearScoreType.All;
-        notice.m_GearScore_Before = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
+        int before = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
         m_IDList.RemoveAt(0);
-        notice.m_GearScore_After = now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all);
-        notice.m_ShowPopup = true;
+        zelGlobalData.ms_GearScoreAlarmData.Between(
+            before,
+            now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all)
+        );
         Flow.ShowGearScoreAlarmPopup().Run();
     }
 }

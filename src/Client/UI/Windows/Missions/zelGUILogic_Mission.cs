@@ -147,7 +147,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
 
     private void OnListsLoaded()
     {
-        m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
+        FinishMissionCheckByClick();
         SetData(m_TabType);
         TutorialCheck();
     }
@@ -317,8 +317,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
         int id = m_AcceptMissionID;
         if (ms_MissionNotAlarmList.Contains(id))
             DeleteMissionNotAlarm(id);
-        if (!ms_MissionListCompleteRewarded.Contains(id))
-            ms_MissionListCompleteRewarded.Add(id);
+        BookMissionRewarded(id);
         BookRewards(aReply.result);
         Popups.Rewards(Localized.Str(Text.Missions), Localized.Str(Text.MissionRewardReceived));
         Flow.ShowMissionComplete().Run();
@@ -341,7 +340,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
 
     public void OnTutoCompleteEvent_TU_F_Mission_Lobby(zelGUILogic_Tutorial aSender)
     {
-        ms_TutorialComplete = TutorialGroupState.TU_F_Mission_Lobby;
+        CompleteLesson(TutorialGroupState.TU_F_Mission_Lobby);
         Popups.LessonRewards(CallBack_TutorialClear);
     }
 

@@ -48,7 +48,7 @@ public sealed class zelGUILogic_MissionClearPopup : WindowLogic
 
     private void OnClick_Close()
     {
-        zelGlobalData.ms_MissionNotAlarmList.Add(m_MissionID);
+        zelGlobalData.AddMissionNotAlarm(m_MissionID);
         DoHide();
     }
 }

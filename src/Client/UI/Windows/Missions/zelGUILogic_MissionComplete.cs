@@ -67,5 +67,5 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
             DoHide();
     }
 
-    private void OnHide(zelGUIWindow aWindow) => zelGlobalData.ms_QuestCompleteAlarmList.Clear();
+    private void OnHide(zelGUIWindow aWindow) => zelGlobalData.ForgetQuestComplete();
 }

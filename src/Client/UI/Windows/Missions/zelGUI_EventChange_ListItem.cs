@@ -127,11 +127,7 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
 
     private void OnResponseEvent_EventChangeMission(int aMissionID, MissionComplete aReply)
     {
-        ms_EventMissionRewarded.Add(aMissionID);
-        ms_MissionListCompleteUnrewarded.Remove(aMissionID);
-        ms_EventMissionUnrewaredList.Remove(aMissionID);
-        // The step leaves the event's list of missions under way, so that the tab's mark follows the hand-in.
-        ms_EventMissionDoingList.RemoveAll(doing => doing.id == aMissionID);
+        BookEventExchange(aMissionID);
         SpendUserAsset(UserAssetType.Material, m_RewardID, m_RewardAmount, true);
         BookRewards(aReply);
         if (Windows.Bound<zelGUILogic_Event>() is { } window)

@@ -232,26 +232,22 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
 
     private void OnResponseEvent_EventMission(MissionComplete aReply)
     {
-        ms_EventMissionRewarded.Add(m_MissionID);
+        BookEventMissionRewarded(m_MissionID);
         zelGUI_EventChange_ListItem.BookRewards(aReply);
         switch (m_EvnetMissionType)
         {
             case EventMissionCompleteType.Accumulate:
-                RemoveAccumulateID(m_MissionID);
-                if (GetMissionInfo(m_MissionID) is { } doing)
-                    ms_MissionListDoing.Remove(doing);
+                BookAccumulatedClaimed(m_MissionID);
                 EventWindow?.CheckEventMissionNewIcon(m_GroupID);
                 SetAccumulateMissionState();
                 break;
             case EventMissionCompleteType.EventDaily:
-                ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
-                ms_EventMissionUnrewaredList.Remove(m_MissionID);
+                BookEventMissionClaimed(m_MissionID);
                 EventWindow?.CheckEventMissionNewIcon(m_GroupID);
                 SetEventMissionState();
                 break;
             case EventMissionCompleteType.Link:
-                ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
-                ms_EventMissionUnrewaredList.Remove(m_MissionID);
+                BookEventMissionClaimed(m_MissionID);
                 AddNextMission();
                 EventWindow?.CheckEventMissionNewIcon(m_GroupID);
                 EventWindow?.SetLinkMissionListByNextMission();
@@ -266,10 +262,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
             return;
         if (zelTableMission.Instance.GetMissionByID(mission.m_Next_mission) is not { } next)
             return;
-        if (IsMet(next.m_Mission_type, next.m_Mission_value, next.m_Mission_sub_type))
-            ms_EventMissionUnrewaredList.Add(next.m_Id);
-        else
-            ms_EventMissionDoingList.Add(new() { id = next.m_Id, value = 0 });
+        StartEventMission(next.m_Id, IsMet(next.m_Mission_type, next.m_Mission_value, next.m_Mission_sub_type));
     }
 
     private void OnClick_ShortCut()

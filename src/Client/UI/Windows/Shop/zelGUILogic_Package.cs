@@ -18,16 +18,6 @@ public sealed class zelGUILogic_Package : WindowLogic
 
     private const int StepSlots = 5;
 
-    private static readonly (int Type, string Key)[] ConditionKeys =
-    [
-        (11, "_IsEnchantOpen"),
-        (12, "_IsRankUpOpen"),
-        (13, "_IsEpiSuccessOpen"),
-        (14, "_IsEpiFailOpen"),
-        (15, "_IsRaidSuccessOpen"),
-        (16, "_IsRaidFailOpen"),
-    ];
-
     private Node m_Disable;
     private Label m_Title;
     private Picture m_PackageImg;
@@ -108,7 +98,7 @@ public sealed class zelGUILogic_Package : WindowLogic
         switch (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aPackageID)?.m_Item_type)
         {
             case null:
-                DebugLog.Write("ShoppaidTable is Null! : " + aPackageID);
+                MissingRow("ShoppaidTable is Null! : " + aPackageID);
                 break;
             case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
                 DoBuild_Package(aPackageID);
@@ -138,12 +128,12 @@ public sealed class zelGUILogic_Package : WindowLogic
         }
         if ((m_ShopPackageInfo = GetPackageByID(aPackageID)) is not { } package)
         {
-            DebugLog.Write("PackageList is Null! : " + aPackageID);
+            MissingRow("PackageList is Null! : " + aPackageID);
             return;
         }
         if ((m_ShopPaidPackage = zelTableShopPaid.Instance.GetShopPaidDataByShopID(aPackageID)) is not { } row)
         {
-            DebugLog.Write("ShopPaidTable is Null! : " + aPackageID);
+            MissingRow("ShopPaidTable is Null! : " + aPackageID);
             return;
         }
         m_Title.Text = row.GetShop_name();
@@ -165,7 +155,7 @@ public sealed class zelGUILogic_Package : WindowLogic
                 (path, name) = ShowSteps(package);
                 break;
             default:
-                DebugLog.Write("PackageType is NotSetting! : " + package.m_PackageType);
+                MissingRow("PackageType is NotSetting! : " + package.m_PackageType);
                 break;
         }
         Call_TextureURL(path, name);
@@ -195,7 +185,7 @@ public sealed class zelGUILogic_Package : WindowLogic
         if ((m_ShopPaidPackage = zelTableShopPaid.Instance.GetShopPaidDataByShopID(m_PackageID)) is { } row)
             m_PackageShopID = row.m_Item_type_id;
         else
-            DebugLog.Write("ShopPaidTable is Null! : " + m_PackageID);
+            MissingRow("ShopPaidTable is Null! : " + m_PackageID);
         return (shown.image_path, shown.image_name);
     }
 
@@ -205,7 +195,7 @@ public sealed class zelGUILogic_Package : WindowLogic
         m_ShopPackageInfo = null;
         if (GetShoppackageDetailListByPackageID(aPackageID) is not { } entry)
         {
-            DebugLog.Write("ShopPackage DetailList is Null! : " + aPackageID);
+            MissingRow("ShopPackage DetailList is Null! : " + aPackageID);
             return;
         }
         m_Title.Text = entry.package_name;
@@ -223,12 +213,12 @@ public sealed class zelGUILogic_Package : WindowLogic
         m_ShopPackageInfo = null;
         if (GetShopNormalByID(aPackageID) is not { } details)
         {
-            DebugLog.Write("ShopNormal is Null! : " + aPackageID);
+            MissingRow("ShopNormal is Null! : " + aPackageID);
             return;
         }
         if ((m_ShopPaidPackage = zelTableShopPaid.Instance.GetShopPaidDataByShopID(aPackageID)) is not { } row)
         {
-            DebugLog.Write("ShopPaidTable is Null! : " + aPackageID);
+            MissingRow("ShopPaidTable is Null! : " + aPackageID);
             return;
         }
         m_Title.Text = row.GetShop_name();
@@ -266,11 +256,13 @@ public sealed class zelGUILogic_Package : WindowLogic
             case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
                 if (GetShopNormalByID(m_PackageID) is not { } details)
                 {
-                    DebugLog.Write("ShopNormal is Null! : " + m_PackageID);
+                    MissingRow("ShopNormal is Null! : " + m_PackageID);
                     return;
                 }
                 m_Date.SetActive(false);
                 int bought = GetShopNormalPurchasedById(m_PackageID)?.count ?? 0;
+                // A count of 0 means no limit, as the shop counts it: such a package never sells out, and there is
+                // no count of the limit to show.
                 m_Disable.SetActive(details.buy_count != 0 && bought >= details.buy_count);
                 m_Count.SetActive(details.buy_count != 0);
                 m_CountLabel.Text = $"{bought}/{details.buy_count}";
@@ -290,7 +282,7 @@ public sealed class zelGUILogic_Package : WindowLogic
                 }
                 if (m_ShopPackageInfo is null)
                 {
-                    DebugLog.Write("m_ShopPackageInfo is Null       >>  ");
+                    MissingRow("m_ShopPackageInfo is Null       >>  ");
                     m_Disable.SetActive(true);
                     break;
                 }
@@ -298,10 +290,13 @@ public sealed class zelGUILogic_Package : WindowLogic
                 m_CountLabel.Text = $"{purchase.count}/{limit}";
                 break;
             default:
-                DebugLog.Write("Not Setting! PackageType : " + row.m_Item_type);
+                MissingRow("Not Setting! PackageType : " + row.m_Item_type);
                 break;
         }
     }
+
+    /// <summary>A record or row that the page needs is missing: the page stays partly filled, and the log says why.</summary>
+    private static void MissingRow(string aLine) => Log.Warning(aLine);
 
     private void SetSoldOut(bool aSoldOut, int aLimit)
     {
@@ -351,12 +346,7 @@ public sealed class zelGUILogic_Package : WindowLogic
         var steps = m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
             ? package.detail_list.Select(step => step.package_id).ToHashSet()
             : [m_PackageID];
-        if (ms_PackageViewList.Find(view => steps.Contains(view.package_idx)) is { } entry)
-        {
-            entry.m_IsPackageWebView = 1;
-            Preferences.SetInt("_IsPackageWebView" + entry.view_type, 1);
-            Preferences.Save();
-        }
+        BookPackageNotShown(steps);
         m_CheckIcon.SetActive(true);
         DoHide();
     }
@@ -372,48 +362,15 @@ public sealed class zelGUILogic_Package : WindowLogic
     /// <summary>Shows the next condition package, or ends the chain and remembers what was offered.</summary>
     public void ConditionPackageNotOpen()
     {
-        ms_ConditionCount++;
-        if (ms_ConditionCount < ms_ConditionPackageList.Count)
+        if (NextConditionPackage())
         {
             DoShow(ms_ConditionPackageList[ms_ConditionCount].package_id, PackageType.Condition);
             return;
         }
-        foreach (var entry in ms_ConditionPackageList)
-        {
-            if (ConditionKeys.FirstOrDefault(key => key.Type == entry.condition_type).Key is not { } key)
-                continue;
-            SetConditionFlag(entry.condition_type);
-            Preferences.SetInt(key, 1);
-            Preferences.Save();
-        }
+        BookConditionPackagesOffered();
         if (Flow.m_GameState == GameState.Lobby)
             Windows.Bound<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.Finish);
         DoHide();
-    }
-
-    private static void SetConditionFlag(int aConditionType)
-    {
-        switch (aConditionType)
-        {
-            case 11:
-                ms_IsEnchantOpen = 1;
-                break;
-            case 12:
-                ms_IsRankUpOpen = 1;
-                break;
-            case 13:
-                ms_IsEpiSuccessOpen = 1;
-                break;
-            case 14:
-                ms_IsEpiFailOpen = 1;
-                break;
-            case 15:
-                ms_IsRaidSuccessOpen = 1;
-                break;
-            case 16:
-                ms_IsRaidFailOpen = 1;
-                break;
-        }
     }
 
     public override void DoHide()
@@ -425,7 +382,12 @@ public sealed class zelGUILogic_Package : WindowLogic
                     .Bound<zelGUILogic_IngameResult>()
                     ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.Finish);
             else if (Flow.m_GameState == GameState.Lobby)
-                Windows.Bound<zelGUILogic_Lobby>()?.CheckConditionPackage();
+            {
+                if (Windows.Bound<zelGUILogic_Lobby>() is { } lobby)
+                    lobby.CheckConditionPackage();
+                else
+                    MissingRow("zelGUILogic_Lobby is Null!");
+            }
         }
         if (Flow.m_GameState == GameState.Shop)
             Windows.Bound<zelGUILogic_Shop>()?.RefreshTab();

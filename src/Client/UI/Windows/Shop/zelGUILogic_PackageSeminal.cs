@@ -110,7 +110,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
             _ => [],
         };
         if (aPackageGroupType is not (PackageGroupType.Growth or PackageGroupType.Month))
-            DebugLog.Write("PackageGroupType is Not Setting! : " + aPackageGroupType);
+            MissingRow("PackageGroupType is Not Setting! : " + aPackageGroupType);
         m_TabGrid.Clear();
         m_PackageList.Sort((a, b) => a.order.CompareTo(b.order));
         int first = m_PackageList.FirstOrDefault()?.package_id ?? 0;
@@ -125,7 +125,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
         m_TabGrid.Clear();
         if (GetShopPackageLinkByOrder(ms_ShopPackageLinkOrder) is not { } link)
         {
-            DebugLog.Write("ShoppackageLink Order is Error! : " + ms_ShopPackageLinkOrder);
+            MissingRow("ShoppackageLink Order is Error! : " + ms_ShopPackageLinkOrder);
             m_TabGrid.Layout();
             return;
         }
@@ -155,7 +155,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
         HidePage();
         if (aPackage is null)
         {
-            DebugLog.Write("ShopPackageList is Null!    >>  ");
+            MissingRow("ShopPackageList is Null!    >>  ");
             return;
         }
         m_ShopPackageInfo = aPackage;
@@ -181,7 +181,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
             record = m_ShopPackageInfo = GetPackageByID(m_PackageID);
             if (record is null)
             {
-                DebugLog.Write("ShopPackageList is Null     >>      " + m_PackageID);
+                MissingRow("ShopPackageList is Null     >>      " + m_PackageID);
                 return;
             }
         }
@@ -198,7 +198,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
     {
         if ((m_ShopPaidPackage = zelTableShopPaid.Instance.GetShopPaidDataByShopID(m_PackageID)) is not { } row)
         {
-            DebugLog.Write("ShopPaidTable is Null! : " + m_PackageID);
+            MissingRow("ShopPaidTable is Null! : " + m_PackageID);
             return false;
         }
         m_PackageShopID = row.m_Item_type_id;
@@ -221,7 +221,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
                 if (GetShopNormalByID(m_PackageID) is not { } details)
                 {
                     if (m_InType == InType.Shop)
-                        DebugLog.Write("ShopNormalList is Null     >>      " + m_PackageID);
+                        MissingRow("ShopNormalList is Null     >>      " + m_PackageID);
                     return;
                 }
                 m_Date.SetActive(false);
@@ -250,7 +250,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
                 ShowCount(GetPackagePurchasedByID(m_PackageID)?.count ?? 0, limit);
                 break;
             default:
-                DebugLog.Write("Not Setting! PackageType : " + row.m_Item_type);
+                MissingRow("Not Setting! PackageType : " + row.m_Item_type);
                 return;
         }
         m_Page01.SetActive(true);
@@ -259,9 +259,13 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
 
     private void ShowCount(int aBought, int aLimit)
     {
+        // A limit of 0 is no limit, as the shop counts it: such a package never sells out.
         m_Disable.SetActive(aLimit > 0 && aBought >= aLimit);
         m_CountLabel.Text = $"{aBought}/{aLimit}";
     }
+
+    /// <summary>A record or row that the page needs is missing: the page stays partly filled, and the log says why.</summary>
+    private static void MissingRow(string aLine) => Log.Warning(aLine);
 
     /// <summary>The price in the row's own currency; a real-money price is only shown, never offered.</summary>
     private void SetPrice(zelTableShopPaid.ShopPaid aRow)

@@ -220,23 +220,17 @@ public sealed partial class zelGUILogic_RandomBox
 
     private void CallBack_OnPopupClickEvent_GoShop_Mineral(bool aOK)
     {
+        NoteRandomBoxShortfall(UserAssetType.Mineral, aDeclined: !aOK);
         if (!aOK)
-        {
-            ms_LackMineral_InRandomBox = true;
             return;
-        }
-        ms_LackMineral_InRandomBox = false;
         GoToTab(ShopTabType.Mineral);
     }
 
     private void CallBack_OnPopupClickEvent_GoShop_Gold(bool aOK)
     {
+        NoteRandomBoxShortfall(UserAssetType.Gold, aDeclined: !aOK);
         if (!aOK)
-        {
-            ms_LackGold_InRandomBox = true;
             return;
-        }
-        ms_LackGold_InRandomBox = false;
         GoToTab(ShopTabType.Gold);
     }
 

@@ -165,15 +165,14 @@ public sealed partial class zelGUILogic_RandomBox
         CheckEventMissionClear(null, true);
         if (ms_RaidInviteNoti is not null)
             Flow.ShowRaidInviteTopPopup().Run();
-        if (ms_LackMineral_InRandomBox)
+        switch (TakeRandomBoxShortfall())
         {
-            ms_LackMineral_InRandomBox = false;
-            ShowPackageViewByViewType(PackageViewType.Lack_Mineral);
-        }
-        else if (ms_LackGold_InRandomBox)
-        {
-            ms_LackGold_InRandomBox = false;
-            ShowPackageViewByViewType(PackageViewType.Lack_Gold);
+            case UserAssetType.Mineral:
+                ShowPackageViewByViewType(PackageViewType.Lack_Mineral);
+                break;
+            case UserAssetType.Gold:
+                ShowPackageViewByViewType(PackageViewType.Lack_Gold);
+                break;
         }
     }
 

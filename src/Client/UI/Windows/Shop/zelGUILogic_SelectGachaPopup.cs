@@ -283,13 +283,10 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         );
         if (ticket is null)
             return;
-        ticket.amount--;
+        bool usedUp = BookTicketUsed(ticket);
         var inventory = Windows.Bound<zelGUILogic_Inventory>();
-        if (ticket.amount < 1)
-        {
-            ms_InventoryList.Remove(ticket);
+        if (usedUp)
             inventory?.m_GachaList.Remove(ticket);
-        }
         inventory?.SaveMaterialList();
     }
 

@@ -82,6 +82,8 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
         m_SkillBuyCount = 0;
         m_IsClickUse = false;
         SetSliderInfo();
+        // Until a count is chosen the price is that of one point.
+        m_PriceLabel.Text = $"{Common.m_PriceSkillPoint:n0}";
     }
 
     /// <summary>One slider position for each count from none to all that is left.</summary>

@@ -114,9 +114,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
 
     private void OnResponseEvent_PackageLevel(MissionComplete aReply)
     {
-        ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
-        if (!ms_MissionListCompleteRewarded.Contains(m_MissionID))
-            ms_MissionListCompleteRewarded.Add(m_MissionID);
+        BookMissionClaimed(m_MissionID);
         zelGUI_EventChange_ListItem.BookRewards(aReply);
         SetLevelPackListItem(m_MissionID);
     }

@@ -90,13 +90,10 @@ public sealed partial class zelGUI_ShopListItem
     /// </summary>
     private void OnLottoBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.LottoShopBuy aReply)
     {
-        if (GetLottoShopPurchasedByShopID(m_ShopID) is { } known)
-            known.count++;
-        else
-            ms_LottoShopPurchasedList.Add(new() { shop_idx = m_ShopID, count = 1 });
+        BookLottoShopPurchase(m_ShopID);
         SetLottoBuyCount();
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         BookRewards(aReply.result);
-        Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived));
+        Popups.Rewards(Localized.Str(Text.LottoTicketsBought), Localized.Str(Text.PurchaseArrived), isGroupId: false);
     }
 }

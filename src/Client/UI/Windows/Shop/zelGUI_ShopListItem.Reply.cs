@@ -25,7 +25,7 @@ public sealed partial class zelGUI_ShopListItem
                 or UserAssetType.Single_PvpPoint
         )
             Windows.Bound<zelGUILogic_Shop>()?.SettingMoney();
-        CountPurchase(aOffer.m_Shop_id);
+        BookShopPurchase(aOffer.m_Shop_id);
 
         switch ((ShopTabType)aOffer.m_Shop_tap)
         {
@@ -61,17 +61,6 @@ public sealed partial class zelGUI_ShopListItem
         )
             is not null;
 
-    /// <summary>A limited offer counts its purchases; an unlimited one is not counted.</summary>
-    private static void CountPurchase(int aShopID)
-    {
-        if (GetShopNormalByID(aShopID) is not { buy_count: not 0 })
-            return;
-        if (GetShopNormalPurchasedById(aShopID) is { } bought)
-            bought.count++;
-        else
-            ms_ShopNormalPurchased.Add(new HttpResponse.ShopNormalPurchased.Result { shop_idx = aShopID, count = 1 });
-    }
-
     private static void StartCostumeMission(zelTableShopPaid.ShopPaid aOffer)
     {
         int character = ms_LastSelect_CharacterID;
@@ -86,7 +75,7 @@ public sealed partial class zelGUI_ShopListItem
             _ => 0,
         };
         if (costume != 0 && zelTableMission.Instance.GetMissionByCostumeID(costume) is { } mission)
-            ms_MissionListDoing.Add(new HttpResponse.MissionListDoing.Result { id = mission.m_Id, value = 0 });
+            StartMission(mission.m_Id);
     }
 
     private void Grant(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
@@ -195,7 +184,8 @@ public sealed partial class zelGUI_ShopListItem
 
     private static void ShowRewards()
     {
-        Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived));
+        // The cards name their items by id, as the grant booked them, not by item group.
+        Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived), isGroupId: false);
         CheckEventMissionClear(null, true);
         zelMainSystem.Instance.ShowMissionComplete().Run();
     }
@@ -203,7 +193,7 @@ public sealed partial class zelGUI_ShopListItem
     private void OnFreeBought(HttpResponse.ShopFreeBuy aReply)
     {
         zelGlobalData.CountTowardsShopMissions(m_ShopPaid);
-        CountFreeDraw(m_ShopID);
+        BookFreeDraw(m_ShopID);
         Windows.Bound<zelGUILogic_Shop>()?.CheckShopNewIcon();
         if (aReply.result.Count <= MostSingleReveals)
         {
@@ -216,27 +206,6 @@ public sealed partial class zelGUI_ShopListItem
         }
         if (Node.IsAlive)
             SetData(m_ShopPaid);
-    }
-
-    /// <summary>Notes the free draw just taken, at the server's time, as the server noted it.</summary>
-    private static void CountFreeDraw(int aShopID)
-    {
-        string now = FormatServerTime(GetServerNowTime());
-        if (GetShopFreeDataByShopID(aShopID) is { } taken)
-        {
-            taken.last_time = now;
-            taken.SetLastTime();
-            taken.shop_count++;
-            return;
-        }
-        var draw = new HttpResponse.ShopFreeList.Result
-        {
-            shop_idx = aShopID,
-            shop_count = 1,
-            last_time = now,
-        };
-        draw.SetLastTime();
-        ms_ShopFreeList.Add(draw);
     }
 
     private void OnTarnShow(HttpResponse.TarnShow aReply)

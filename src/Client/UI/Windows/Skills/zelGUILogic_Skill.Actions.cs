@@ -119,7 +119,7 @@ public sealed partial class zelGUILogic_Skill
     private void OnReleased()
     {
         EnableEquipButton();
-        GetSkillTabList(m_SkillPlayType).RemoveAll(tab => tab.skill_tab == m_MainSkillNum + 1);
+        BookSkillModuleReleased(m_MainSkillNum + 1, m_SkillPlayType);
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Release);
         LoadSkillListByPlayType();
         SetSkillSlotInfo();
@@ -193,42 +193,18 @@ public sealed partial class zelGUILogic_Skill
     /// <summary>Books a level that the server took one point for, and shows the level-up and its gear score.</summary>
     private void DoSkillLevelUp()
     {
-        SetSkillPointsOf(m_SkillPlayType, PointsOf(m_SkillPlayType) - 1);
+        BookSkillPointSpent(m_SkillPlayType);
         SetSkillPoint();
-        var learned = GetSkillDataByID(m_CurSkillID, m_SkillPlayType);
         var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(m_CurSkillID);
         var notice = ms_GearScoreAlarmData;
         if (row is not null)
-        {
-            notice.Reset();
-            notice.m_PlayType = (EquipmentPlayType)m_SkillPlayType;
-            notice.Before(notice.m_PlayType);
-        }
+            notice.Start((EquipmentPlayType)m_SkillPlayType);
 
-        if (learned is not null)
+        if (BookSkillLevel(m_CurSkillID, m_SkillPlayType, row) && row is null)
         {
-            learned.level++;
-            if (row is null)
-            {
-                LoadSkillListByPlayType();
-                SetSkillSlotInfo();
-                return;
-            }
-            if (learned.level > row.m_Max_level)
-            {
-                DebugLog.Write($"Skill level over max: {m_CurSkillID} {learned.level}");
-                learned.level = row.m_Max_level;
-            }
-        }
-        else
-        {
-            int level =
-                row is null ? 0
-                : row.m_Skill_type == SkillDesType.Passive ? 1
-                : 2;
-            if (row is null)
-                Log.Error("SkillDesTable is Null! : " + m_CurSkillID);
-            m_SkillList.Add(new HttpResponse.SkillList.Result { id = m_CurSkillID, level = level });
+            LoadSkillListByPlayType();
+            SetSkillSlotInfo();
+            return;
         }
 
         if (row is not null)
@@ -257,19 +233,10 @@ public sealed partial class zelGUILogic_Skill
     private void DoSkillEquip()
     {
         int tab = m_MainSkillNum + 1;
-        var record = GetSkillTabInfoByTab(tab, m_SkillPlayType);
         var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(m_SendEquipSkillID);
         if (row is null)
             Log.Error("SkillDesTable is Null! : " + m_SendEquipSkillID);
-        if (record is not null)
-        {
-            if (row is not null)
-                record.slot_id = row.m_Slot_id;
-        }
-        else
-        {
-            m_SkillTabList.Add(new HttpResponse.SkillTabList.Result { skill_tab = tab, slot_id = row?.m_Slot_id ?? 0 });
-        }
+        BookSkillModule(tab, m_SkillPlayType, row);
         LoadSkillListByPlayType();
         SetSkillSlotInfo();
         m_SendEquipSkillID = 0;
@@ -281,49 +248,12 @@ public sealed partial class zelGUILogic_Skill
         int price = zelTableCommon.Instance.m_SkillInitPrice;
         SpendUserAsset(UserAssetType.Mineral, 0, price, true);
         var notice = ms_GearScoreAlarmData;
-        notice.Reset();
-        notice.m_PlayType = (EquipmentPlayType)m_SkillPlayType;
-        notice.Before(notice.m_PlayType);
-        SetSkillPointsOf(m_SkillPlayType, aReply.skill_point);
-
-        bool hadAlwaysOn = false;
-        foreach (var skill in m_SkillList)
-        {
-            var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(skill.id);
-            bool isPassive = row?.m_Skill_type == SkillDesType.Passive;
-            skill.level = isPassive ? 0 : 1;
-            hadAlwaysOn |= isPassive && row!.m_Always == 1;
-        }
-        notice.m_GearScore_After = GetCenterGearScore(notice.m_PlayType, GearScoreType.All);
-        notice.m_ShowPopup = hadAlwaysOn;
+        notice.Start((EquipmentPlayType)m_SkillPlayType);
+        StoreSkillPointReset(m_SkillPlayType, aReply);
+        notice.After(notice.m_PlayType, aShow: BookSkillReset(m_SkillPlayType));
         Flow.ShowGearScoreAlarmPopup().Run();
         SetSkillPoint();
         LoadSkillListByPlayType();
         SetSkillSlotInfo();
-    }
-
-    private static int PointsOf(SkillPlayType aType) =>
-        aType switch
-        {
-            SkillPlayType.Episode => ms_SkillPoint_Episode,
-            SkillPlayType.Pvp => ms_SkillPoint_Pvp,
-            SkillPlayType.Raid => ms_SkillPoint_Raid,
-            _ => 0,
-        };
-
-    private static void SetSkillPointsOf(SkillPlayType aType, int aPoints)
-    {
-        switch (aType)
-        {
-            case SkillPlayType.Episode:
-                ms_SkillPoint_Episode = aPoints;
-                break;
-            case SkillPlayType.Pvp:
-                ms_SkillPoint_Pvp = aPoints;
-                break;
-            case SkillPlayType.Raid:
-                ms_SkillPoint_Raid = aPoints;
-                break;
-        }
     }
 }

@@ -259,10 +259,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
 
     private void OnChanged(ChangeSkillInfo aChange)
     {
-        if (GetSkillDataBySlot(aChange.m_Slot, m_SkillPlayType) is { } slot)
-            slot.skill_id = aChange.m_SkillID;
-        if (GetSkillDataByID(aChange.m_SkillID, m_SkillPlayType) is null)
-            GetSkillList(m_SkillPlayType).Add(new HttpResponse.SkillList.Result { id = aChange.m_SkillID, level = 1 });
+        BookSkillInSlot(aChange.m_Slot, aChange.m_SkillID, m_SkillPlayType);
         m_ChangeSkillInfoList.RemoveAt(0);
         Send_ChangeSkill();
     }
@@ -285,9 +282,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
 
     private void OnReloaded(HttpResponse.SkillList aReply)
     {
-        var learned = GetSkillList(m_SkillPlayType);
-        learned.Clear();
-        learned.AddRange(aReply.result);
+        StoreSkills(m_SkillPlayType, aReply);
         Windows.Bound<zelGUILogic_Skill>()?.ChangeSkillEquip();
         DoHide();
     }

@@ -105,11 +105,17 @@ public sealed class zelGUILogic_Chat : WindowLogic
             _ => [],
         };
 
-    /// <summary>Shows the lines as they are now, with the newest at the bottom edge.</summary>
+    /// <summary>
+    /// Shows the lines as they are now, with the newest at the bottom edge: a log too short to fill the panel sits
+    /// at its foot as well, where a reader looks for the line just come in.
+    /// </summary>
     public void SetScrollVewPos()
     {
         m_ChatListView.Refresh(Log(zelGlobalData.ms_ChattingType));
         m_ScrollView.SetRelativePosition(Vector2.UnitY);
+        var (content, view) = (m_ScrollView.ContentBounds, m_ScrollView.Panel.View);
+        if (content.Size.Y > 0 && content.Size.Y < view.Size.Y)
+            m_ScrollView.MoveRelative(new Vector2(0, view.Min.Y - content.Min.Y));
     }
 
     private void CallBack_OnRecieveChat(TCPObject aSender, zelGlobalData.ChattingData? aLine)

@@ -16,21 +16,21 @@ public sealed partial class zelGUILogic_Friend
     private void OnClick_Refresh()
     {
         m_IsSearchFriend = false;
-        zelGlobalData.ms_FriendSearchList.Clear();
+        zelGlobalData.ForgetFriendSearch();
         switch (m_FriendTabType)
         {
             case FriendTabType.NormalFriend:
-                zelGlobalData.ms_FriendNormalList.Clear();
+                zelGlobalData.ForgetFriends();
                 break;
             case FriendTabType.RecommandFriend:
-                zelGlobalData.ms_FriendRecommendList.Clear();
+                zelGlobalData.ForgetFriendRecommendations();
                 m_RecommandCount = 0;
                 break;
             case FriendTabType.RequestFriend:
-                zelGlobalData.ms_FriendRequestList.Clear();
+                zelGlobalData.ForgetFriendRequests();
                 break;
             case FriendTabType.ResponseFried:
-                zelGlobalData.ms_FriendResponseList.Clear();
+                zelGlobalData.ForgetFriendResponses();
                 break;
         }
         SendPage(Paging.First);
@@ -111,7 +111,7 @@ public sealed partial class zelGUILogic_Friend
             Popups.Notice(Text.FriendSearchEmpty);
             return;
         }
-        zelGlobalData.ms_FriendSearchList.Clear();
+        zelGlobalData.ForgetFriendSearch();
         HttpNetwork.Instance.Send_FriendSearch(nickname, Reply.Locked<FriendSearch>(OnFound).Explain(SearchRefusals));
     }
 
@@ -126,8 +126,7 @@ public sealed partial class zelGUILogic_Friend
         HttpNetwork.Instance.Send_FriendPointSendAll(
             Reply.Locked<FriendPointSendAll>(_ =>
             {
-                string now = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime());
-                zelGlobalData.ms_FriendNormalList.ForEach(friend => friend.gift_time = now);
+                zelGlobalData.BookFriendGiftToAll();
                 LoadFriendByTabType();
             })
         );

@@ -122,12 +122,8 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_ArrayArrow.ForEach(arrow => arrow.SetActive(true));
         m_FriendArrayType = FriendArrayType.LastLoginTime;
         (m_IsNickName, m_IsLevel, m_IsLastTime) = (true, true, true);
-        zelGlobalData.ms_FriendNormalList.Clear();
-        zelGlobalData.ms_FriendRecommendList.Clear();
+        zelGlobalData.ForgetFriendLists();
         m_RecommandCount = 0;
-        zelGlobalData.ms_FriendRequestList.Clear();
-        zelGlobalData.ms_FriendResponseList.Clear();
-        zelGlobalData.ms_FriendSearchList.Clear();
         view.Show([]);
         RequestChain.Of(Opening()).Locked().Start(OnOpened);
     }
@@ -154,12 +150,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         );
     }
 
-    private static void KeepCounts(FriendListCount aReply) =>
-        (
-            zelGlobalData.ms_FriendNormalCount,
-            zelGlobalData.ms_FriendRequestCount,
-            zelGlobalData.ms_FriendResponseCount
-        ) = (aReply.result.normal, aReply.result.request, aReply.result.response);
+    private static void KeepCounts(FriendListCount aReply) => zelGlobalData.StoreFriendCounts(aReply);
 
     private void KeepFriends(FriendListNormal aReply)
     {
@@ -170,12 +161,8 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
 
     private void KeepRecommended(FriendListRecommend aReply)
     {
-        foreach (var player in aReply.result ?? [])
-        {
-            m_RecommandCount++;
-            if (zelGlobalData.GetFriendNormalByUserIdx(player.user_idx) is null)
-                zelGlobalData.ms_FriendRecommendList.Add(player);
-        }
+        m_RecommandCount += aReply.result?.Count ?? 0;
+        zelGlobalData.StoreFriendRecommendations(aReply);
         if (!m_IsRecommandFirst)
             m_IsRecommandEnd = m_RecommandCount >= RecommendPageLimit || aReply.cont == Paging.Last;
         m_IsRecommandFirst = false;
@@ -197,7 +184,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
 
     private void OnOpened()
     {
-        zelGlobalData.m_NewCheckState_Friend = zelGlobalData.NewCheckState.NewCheck_Click_Finish;
+        zelGlobalData.FinishFriendCheckByClick();
         SetNewIcon();
         LoadFriendByTabType();
     }
@@ -292,7 +279,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
             _ => null,
         };
         if (compare != null)
-            zelGlobalData.ms_FriendNormalList.Sort(compare);
+            zelGlobalData.SortFriends(compare);
     }
 
     private static int Directed(int aAscending, bool aDescending) => aDescending ? -aAscending : aAscending;
@@ -302,7 +289,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_TabActive.ForEach(mark => mark.SetActive(false));
         m_FriendSearchInput.Value = "";
         m_IsSearchFriend = false;
-        zelGlobalData.ms_FriendSearchList.Clear();
+        zelGlobalData.ForgetFriendSearch();
         m_FriendTabType = aTab;
         m_TabActive[(int)aTab].SetActive(true);
         LoadFriendByTabType();

@@ -86,8 +86,7 @@ public sealed partial class zelGUILogic_Mail
             Log.Error($"UserAssetType is Not Setting! : {type}");
         Popups.Rewards(Str(Text.MailRewardTitle), message, isGroupId: false);
         Flow.ShowMissionComplete().Run();
-        if (zelGlobalData.ms_MailList.Find(mail => mail.mail_idx == m_DestMailIdx) is { } taken)
-            zelGlobalData.ms_MailList.Remove(taken);
+        zelGlobalData.BookMailReceived(m_DestMailIdx);
         RemoveMail(m_DestMailIdx);
         m_DestMailIdx = "";
         SetData(m_MailType);
@@ -146,7 +145,7 @@ public sealed partial class zelGUILogic_Mail
             if (shown.Find(mail => mail.mail_idx == goods.mail_idx) is { } mail)
             {
                 shown.Remove(mail);
-                zelGlobalData.ms_MailList.Remove(mail);
+                zelGlobalData.BookMailReceived(mail);
             }
         }
         if (!m_IsBelong)

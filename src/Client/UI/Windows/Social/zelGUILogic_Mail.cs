@@ -76,7 +76,7 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
         m_Batterylist.Clear();
         m_Itemlist.Clear();
         m_iSendCount = 0;
-        zelGlobalData.ms_MailList.Clear();
+        zelGlobalData.ForgetMail();
         RequestChain.Of(Boxes()).Locked().Start(SetGroup);
     }
 
@@ -94,14 +94,10 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
 
     private void Keep(List<MailList.Result> aMails, int aOwner)
     {
-        foreach (var mail in aMails)
-        {
-            mail.m_CharacterType = aOwner;
-            zelGlobalData.ms_MailList.Add(mail);
-        }
+        zelGlobalData.StoreMailbox(aMails, aOwner);
         m_iSendCount = aOwner + 1;
         if (aOwner == LastBox)
-            zelGlobalData.m_NewCheckState_Mail = zelGlobalData.NewCheckState.NewCheck_Click_Finish;
+            zelGlobalData.FinishMailCheckByClick();
     }
 
     /// <summary>Newest first, into the tab of its goods.</summary>
@@ -110,7 +106,7 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
         m_Sociallist.Clear();
         m_Batterylist.Clear();
         m_Itemlist.Clear();
-        zelGlobalData.ms_MailList.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
+        zelGlobalData.SortMailNewestFirst();
         foreach (var mail in zelGlobalData.ms_MailList)
             ListOf(TabOf((UserAssetType)mail.item_type)).Add(mail);
         SetData(m_MailType);

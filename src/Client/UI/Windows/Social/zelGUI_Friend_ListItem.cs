@@ -153,97 +153,47 @@ public sealed class zelGUI_Friend_ListItem : ListRow
     private void OnApplied()
     {
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.SocialPoint_Present, 0, 1);
-        if (zelGlobalData.GetFriendRecommendByUserIdx(m_UserIdx) is { } suggested)
-        {
-            zelGlobalData.ms_FriendRecommendList.Remove(suggested);
-            zelGlobalData.ms_FriendRequestList.Add(
-                Copy<FriendPageReply.Result>(suggested, m_UserIdx, suggested.nickname)
-            );
-            zelGlobalData.ms_FriendRequestCount++;
-        }
-        else if (zelGlobalData.ms_FriendSearchList is [var found, ..])
-        {
-            zelGlobalData.ms_FriendRequestList.Add(
-                new()
-                {
-                    user_idx = m_UserIdx,
-                    nickname = m_UserNickName,
-                    character_type = found.character_type,
-                    level = found.level,
-                    clan_name = found.clan_name,
-                    last_login_time = found.last_login_time,
-                }
-            );
-            zelGlobalData.ms_FriendRequestCount++;
-        }
+        zelGlobalData.BookFriendRequest(m_UserIdx, m_UserNickName);
         Window?.LoadFriendByTabType();
     }
 
     private void OnCancelled()
     {
-        if (zelGlobalData.GetFriendRequestByUserIdx(m_UserIdx) is { } sent)
-        {
-            zelGlobalData.ms_FriendRequestList.Remove(sent);
-            zelGlobalData.ms_FriendRequestCount--;
-        }
+        zelGlobalData.BookFriendRequestCancelled(m_UserIdx);
         Window?.LoadFriendByTabType();
     }
 
     private void OnAccepted()
     {
-        if (zelGlobalData.GetFriendResponseByUserIdx(m_UserIdx) is { } received)
-        {
-            zelGlobalData.ms_FriendResponseList.Remove(received);
-            zelGlobalData.ms_FriendResponseCount--;
-            zelGlobalData.ms_FriendNormalList.Add(
-                Copy<FriendListNormal.Result>(received, m_UserIdx, received.nickname)
-            );
-            zelGlobalData.ms_FriendNormalCount++;
-        }
+        zelGlobalData.BookFriendAccepted(m_UserIdx);
         Window?.SetNewIcon();
         Window?.LoadFriendByTabType();
     }
 
     private void OnRefused()
     {
-        if (zelGlobalData.GetFriendResponseByUserIdx(m_UserIdx) is { } received)
-        {
-            zelGlobalData.ms_FriendResponseList.Remove(received);
-            zelGlobalData.ms_FriendResponseCount--;
-        }
+        zelGlobalData.BookFriendRefused(m_UserIdx);
         Window?.SetNewIcon();
         Window?.LoadFriendByTabType();
     }
 
     private void OnDeleted()
     {
-        if (zelGlobalData.GetFriendNormalByUserIdx(m_UserIdx) is { } friend)
-        {
-            zelGlobalData.ms_FriendNormalList.Remove(friend);
-            zelGlobalData.ms_FriendNormalCount--;
-        }
+        zelGlobalData.BookFriendDeleted(m_UserIdx);
         Window?.LoadFriendByTabType();
     }
 
     private void OnGifted()
     {
         m_HonorBtn.Interactable = false;
-        zelGlobalData
-            .GetFriendNormalByUserIdx(m_UserIdx)
-            ?.gift_time = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime());
+        zelGlobalData.BookFriendGift(m_UserIdx);
         zelGlobalData.CheckEventMissionClear(null, true);
     }
 
     /// <summary>Opens the player's profile with her looks, which the profile's model needs first.</summary>
     private void OnProfile(TargetCustomInfo aReply)
     {
-        zelGlobalData.m_OtherCustomForInformation = aReply.result ?? [];
-        zelGlobalData.ms_OtherUserIndex = m_UserIdx;
-        zelGlobalData.ms_OtherUserCharType = m_CharType;
-        zelGlobalData.ms_OtherUserNickName = m_UserNickName;
-        zelGlobalData.ms_OtherUserLevel = m_UserLevel;
-        zelGlobalData.ms_OtherUserEquipmentPlayType = EquipmentPlayType.Episode;
-        zelGlobalData.ms_OtherUserGameState = GameState.Friend;
+        zelGlobalData.StoreProfileLooks(aReply, m_UserIdx, m_CharType, m_UserNickName, m_UserLevel, GameState.Friend);
         if (Windows.Get<zelGUILogic_OtherUserMain>() is { } profile)
         {
             profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
@@ -251,16 +201,4 @@ public sealed class zelGUI_Friend_ListItem : ListRow
         }
         zelMainSystem.SetGameState(GameState.OtherUserMain, aShowLoading: true);
     }
-
-    private static T Copy<T>(FriendRow aFrom, ulong aUserIdx, string aNickname)
-        where T : FriendRow, new() =>
-        new()
-        {
-            user_idx = aUserIdx,
-            character_type = aFrom.character_type,
-            nickname = aNickname,
-            level = aFrom.level,
-            clan_name = aFrom.clan_name,
-            last_login_time = aFrom.last_login_time,
-        };
 }

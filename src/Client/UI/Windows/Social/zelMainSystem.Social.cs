@@ -44,5 +44,7 @@ public sealed partial class zelMainSystem
         yield return change.LoadSet(LobbyCommonRes.OthreUser);
         window.DoShow();
         change.HideTip();
+        // Every profile's pilot is built facing the camera, so the turn counted from the last one starts again.
+        zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
     }
 }

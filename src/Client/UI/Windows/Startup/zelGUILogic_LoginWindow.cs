@@ -33,8 +33,7 @@ public sealed class zelGUILogic_LoginWindow : WindowLogic
         if (m_Email.Value is "" or Placeholder)
             return;
 
-        zelGlobalData.ms_AuthID = m_Email.Value;
-        zelGlobalData.ms_PrivateKey = DeviceKey();
+        zelGlobalData.StoreSignInKeys(m_Email.Value, DeviceKey());
         Preferences.SetString(UserIdKey, m_Email.Value);
         DoHide();
         zelGUILogic_Title.SignIn();

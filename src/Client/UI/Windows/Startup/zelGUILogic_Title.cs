@@ -43,7 +43,7 @@ public sealed class zelGUILogic_Title : WindowLogic
         string server = zelGlobalData.ms_server_Name is { Length: > 0 } name ? "  servername: " + name : "";
         m_Version.Text = $"Ver {zelGlobalData.GetVersion()}  QL : {zelGlobalData.ms_QualityLevel}{server}";
 
-        zelGlobalData.ms_ShowWarning = Preferences.GetInt(zelGUILogic_Warning.ShownKey, zelGlobalData.ms_ShowWarning);
+        zelGlobalData.LoadWarningShown();
         if (zelGlobalData.ms_MannerMode_IOS)
         {
             DebugLog.Write("MannerMode IOS       >>      ");

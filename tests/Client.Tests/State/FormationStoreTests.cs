@@ -1,0 +1,22 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>What the state keeps of drone placings that the server accepted.</summary>
+public sealed class FormationStoreTests : StateStage
+{
+    [Fact]
+    public void AnAcceptedClanAttackPlaceIsKeptInSlotOrderWhereverTheListEnds()
+    {
+        zelGlobalData.ms_ClanPvpAtkList.Clear();
+
+        // Slot 3 arrives first, into an empty list, where a place by list position would have nowhere to go.
+        zelGlobalData.StoreClanAttackDrone(3, 50003);
+        zelGlobalData.StoreClanAttackDrone(1, 50001);
+        zelGlobalData.StoreClanAttackDrone(3, 50005);
+        zelGlobalData.StoreClanAttackDrone(2, 0);
+
+        Assert.Equal(
+            [(1, 50001), (3, 50005)],
+            zelGlobalData.ms_ClanPvpAtkList.Select(saved => (saved.slot, saved.drone_id))
+        );
+    }
+}

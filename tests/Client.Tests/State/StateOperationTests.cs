@@ -1,0 +1,64 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class StateOperationTests : StateStage
+{
+    [Fact]
+    public void ARandomBoxOffersThePackageOfEachShortfallOnceMineralsFirst()
+    {
+        NoteRandomBoxShortfall(UserAssetType.Gold, aDeclined: true);
+        NoteRandomBoxShortfall(UserAssetType.Mineral, aDeclined: true);
+        NoteRandomBoxShortfall(UserAssetType.Mineral, aDeclined: false);
+        NoteRandomBoxShortfall(UserAssetType.Mineral, aDeclined: true);
+
+        Assert.Equal(
+            [UserAssetType.Mineral, UserAssetType.Gold, null],
+            new[] { TakeRandomBoxShortfall(), TakeRandomBoxShortfall(), TakeRandomBoxShortfall() }
+        );
+    }
+
+    [Fact]
+    public void FriendRequestsMoveBetweenTheListsAndKeepTheCounts()
+    {
+        ms_FriendRecommendList.Add(
+            new()
+            {
+                user_idx = 1,
+                nickname = "Ace",
+                level = 7,
+            }
+        );
+        ms_FriendResponseList.AddRange([new() { user_idx = 2, nickname = "Bo" }, new() { user_idx = 3 }]);
+        (ms_FriendRequestCount, ms_FriendResponseCount) = (0, 2);
+
+        BookFriendRequest(1, "Ace");
+        BookFriendRequest(9, "Nobody");
+        BookFriendAccepted(2);
+        BookFriendRefused(3);
+        BookFriendRefused(3);
+
+        Assert.Empty(ms_FriendRecommendList);
+        Assert.Equal(("Ace", 7), (ms_FriendRequestList.Single().nickname, ms_FriendRequestList.Single().level));
+        Assert.Equal("Bo", ms_FriendNormalList.Single().nickname);
+        Assert.Empty(ms_FriendResponseList);
+        Assert.Equal((1, 1, 0), (ms_FriendRequestCount, ms_FriendNormalCount, ms_FriendResponseCount));
+
+        BookFriendRequestCancelled(1);
+        BookFriendDeleted(2);
+        Assert.Equal((0, 0), (ms_FriendRequestCount, ms_FriendNormalCount));
+    }
+
+    [Fact]
+    public void AClaimedMissionIsRewardedOnceAndLeavesTheUnclaimed()
+    {
+        ms_MissionListCompleteUnrewarded.AddRange([5, 6]);
+        BookMissionClaimed(5);
+        BookMissionClaimed(5);
+        BookMissionRewarded(6);
+
+        Assert.Equal([6], ms_MissionListCompleteUnrewarded);
+        Assert.Equal([5, 6], ms_MissionListCompleteRewarded);
+    }
+}

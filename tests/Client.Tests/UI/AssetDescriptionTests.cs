@@ -1,0 +1,34 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>What a reward's tooltip logs for a row that is missing.</summary>
+public sealed class AssetDescriptionTests : StateStage
+{
+    private const int Offer = 101,
+        MissingOffer = 102,
+        Draw = 7,
+        DroneGroup = 90001,
+        GroupedDrone = 50001;
+
+    public AssetDescriptionTests()
+    {
+        zelTableShopPaid.Instance.m_ShopPaid = [new() { m_Shop_id = Offer, m_Item_type_id = Draw }];
+        zelTableItemGroup.Instance.m_ItemGroup = [new() { m_Index = DroneGroup, m_Ghost_item = GroupedDrone }];
+    }
+
+    public static TheoryData<UserAssetType, int, string> Missing =>
+        new()
+        {
+            { UserAssetType.GachaTicket, MissingOffer, $"ShopPaidID is None: {MissingOffer}" },
+            { UserAssetType.GachaTicket_10, Offer, $"GachaRateID is None: {Draw}" },
+            { UserAssetType.DronePiece, DroneGroup, $"DroneID is None: {GroupedDrone},  {DroneGroup}" },
+            { UserAssetType.Drone, GroupedDrone, $"DroneID is None: {GroupedDrone},  {GroupedDrone}" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Missing))]
+    public void EachMissingRowHasItsOwnLine(UserAssetType type, int id, string line)
+    {
+        Assert.Null(zelGlobalData.DescribeAsset(type, id));
+        Assert.Equal([line], Notes);
+    }
+}

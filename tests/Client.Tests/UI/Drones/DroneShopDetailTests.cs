@@ -1,0 +1,53 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The drone shop's detail of a drone as it comes.</summary>
+public sealed class DroneShopDetailTests() : StateStage("drones", "slots")
+{
+    private const int Drone = 7;
+    private const int FifthSkill = 1_000_501,
+        SixthSkill = 1_000_601;
+
+    [Fact]
+    public void EveryStatSkillAddsItsFirstLevelEvenInASlotTheGradeHasNotOpenedAndAMissingOneIsLogged()
+    {
+        // Born at grade C: slots 5 and 6 open only at higher grades.
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.C,
+                m_Birth = 3,
+                m_Base_att = 40,
+                m_Skill5 = FifthSkill,
+                m_Skill6 = SixthSkill,
+            },
+            new()
+            {
+                m_Index = Drone + 3,
+                m_Group = Drone,
+                m_Grade = DroneGrade.S,
+                m_Birth = 3,
+            },
+        ];
+        zelTableSkillDrone.Instance.m_SkillList =
+        [
+            new()
+            {
+                m_ID = FifthSkill,
+                m_SkillLevel = 1,
+                m_Type = SkillType.Passive_Status,
+                m_Param1 = (int)OptionType.Attack,
+                m_Param3 = 7,
+            },
+        ];
+        var shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_DroneShop>("GUILogic_DroneShop")!;
+        Assert.True(shop.InitWindow());
+
+        shop.SetData(Drone);
+
+        Assert.Equal("47", TextOf("FrmDroneShop", "Drone_Att_Value"));
+        ExpectError($"DroneSkill is Null! : {SixthSkill}");
+    }
+}

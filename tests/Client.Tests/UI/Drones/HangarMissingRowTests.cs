@@ -1,0 +1,61 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The hangar opened over drone rows that the content lacks.</summary>
+public sealed class HangarMissingRowTests() : StateStage("drones", "slots")
+{
+    [Fact]
+    public void APilotWhoseOnlyGroupLacksItsBirthRowGetsAnEmptyListAndALogLine()
+    {
+        // The group's one row is of grade B, though the group is born at grade C.
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = 8,
+                m_Group = 7,
+                m_Grade = DroneGrade.B,
+                m_Birth = 3,
+            },
+        ];
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst);
+        var hangar = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Drone>("GUILogic_Drone")!;
+        Assert.True(hangar.InitWindow());
+
+        hangar.DoShow();
+        Run(0.5f);
+
+        Assert.Empty(hangar.m_DroneSortList);
+        Assert.Equal(0, hangar.m_DroneID);
+        ExpectError("DroneTable is Null! : 0");
+    }
+
+    [Fact]
+    public void TouchingTheOnlyRowOfAShortListSelectsItThoughThePoolHoldsRowsNeverFilled()
+    {
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = 7,
+                m_Group = 7,
+                m_Grade = DroneGrade.C,
+                m_Birth = 3,
+            },
+        ];
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst);
+        var hangar = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Drone>("GUILogic_Drone")!;
+        Assert.True(hangar.InitWindow());
+        hangar.DoShow();
+        Run(0.5f);
+
+        var rows = Scenes.FindAll<zelGUI_DroneSlot>(includeInactive: true).ToList();
+        Assert.True(rows.Count > 1, "the pool should hold more rows than the list");
+        var shown = Assert.Single(rows, row => row.Node.ActiveSelf && row.m_DroneID == 7);
+        shown.OnClick_BG();
+
+        Assert.Equal(7, hangar.m_DroneID);
+        Assert.True(shown.m_SelBG.ActiveSelf);
+        // The small table has no team for the drone.
+        ExpectError("DroneMission is Null! : 0");
+    }
+}
