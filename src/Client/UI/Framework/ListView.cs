@@ -32,6 +32,13 @@ public sealed class ListView<TItem> : CUIListView
         Init();
     }
 
+    /// <summary>Takes every row away until the next <c>Show</c>.</summary>
+    public void Empty()
+    {
+        Items = [];
+        Clear();
+    }
+
     /// <summary>Shows the items as they are now, staying where the player has scrolled to.</summary>
     public void Refresh(IEnumerable<TItem> items)
     {

@@ -50,7 +50,7 @@ public sealed partial class zelGUILogic_EquipMain
         m_TranscendLock = window.Find("TranscendLock");
         m_TranscendSlotLock = window.Find("TranscendLock_Label");
         m_EmptyList = window.Find("EmptyList");
-        m_ScrollView = window.List<zelGUI_EquipItem, ScrollViewItem>("Panel", m_ListEquipItem, FillRow);
+        m_ScrollView = window.List<zelGUI_EquipItem, ScrollViewItem>("Panel", m_ListEquipItem, OnUpdateItem_PanelList);
     }
 
     private void ReadSlotSize() =>
@@ -58,6 +58,7 @@ public sealed partial class zelGUILogic_EquipMain
 
     public void SetEquipList(bool aIsResetPosList)
     {
+        DeleteChildList();
         m_SlotCount.Node.SetActive(false);
         m_ScrollViewItemList.Clear();
         SetTabActive();
@@ -94,7 +95,6 @@ public sealed partial class zelGUILogic_EquipMain
                 }
                 break;
             default:
-                m_ScrollView.Show([]);
                 return;
         }
 
@@ -210,13 +210,17 @@ public sealed partial class zelGUILogic_EquipMain
         SetSlotSize();
     }
 
-    private void FillRow(zelGUI_EquipItem slot, ScrollViewItem row)
+    /// <summary>Fills one row of the pooled list.</summary>
+    public void OnUpdateItem_PanelList(zelGUI_EquipItem slot, ScrollViewItem row)
     {
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EquipMainList;
         slot.SetEquipItemByEquipIdx(row.m_EquipIdx, row.m_IsNew);
         slot.SetEquipDroneItemByIsEquip(row.m_EquipIdx, row.m_IsEquipped);
         slot.SetSlotSize(m_SlotSizeState);
     }
+
+    /// <summary>Takes the rows off the panel; the list makes new ones from the template as it is shown.</summary>
+    public void DeleteChildList() => m_ScrollView.Empty();
 
     /// <summary>Leaving a group's tab, or closing the screen on it, takes away the new marks of what it showed.</summary>
     public void DeleteNewEquip()
