@@ -1,65 +1,35 @@
-using System.Text.RegularExpressions;
-
 namespace Ironlark.ContentBuild;
 
 /// <summary>
-/// Checks that every widget that a window's logic binds by a written name is in the window as the build makes it, so
-/// that a misspelt name fails the build rather than the first journey that opens the window.
+/// Checks that every widget that the client binds by name is in the layouts it binds: window logic against its window,
+/// rows and helpers against the layouts they name or are handed, numbered names against the names the layout has.
+/// A misspelt name fails the build rather than the first journey that opens the window.
 /// </summary>
-internal static partial class BoundNames
+internal sealed class BoundNames : IContentStep
 {
-    /// <summary>Where the logic of the windows lies, seen from the content folder.</summary>
-    private const string LogicFolder = "../src/Client/UI/Windows";
+    /// <summary>The names in each window and item, by its name, one a line.</summary>
+    public const string Names = "layoutnames";
 
-    // The binder's calls that need their widget, with the written name; TryFind is for what may be missing.
-    [GeneratedRegex(
-        """window\.(?<call>Find|Label|Sprite|Button|OnClick|Row|Within|Series|Buttons|List|Grid)(<[^>()]*>)?\(\s*"(?<name>[^"]+)"(?<rest>[^;]*)"""
-    )]
-    private static partial Regex Bound();
+    /// <summary>The window of each logic class.</summary>
+    public const string Logics = "logicwindows";
 
-    [GeneratedRegex("""scroll:\s*"(?<name>[^"]+)"|,\s*first:\s*(?<first>\d+)|,\s*(?<first>\d+)\s*\)""")]
-    private static partial Regex Extra();
+    /// <summary>Where the client code lies, seen from the content folder.</summary>
+    private const string ClientFolder = "../src/Client";
 
-    public static void Check(Job job, string family, string screen, Element window)
+    public IEnumerable<JobPlan> Plan(ContentTree content) => [new(Output.None("boundnames"), Check, Stage.Checks)];
+
+    /// <summary>Hands on the names that a compiled window or item has, for the check.</summary>
+    public static void Publish(Job job, Element layout, Element? logic)
     {
-        var logic = job.Files($"{LogicFolder}/{family}", $"zelGUILogic_{screen}*.cs")
-            .Where(file => file.Name == $"zelGUILogic_{screen}" || file.Name.StartsWith($"zelGUILogic_{screen}."))
-            .ToList();
-        if (logic.Count == 0)
-            return;
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        Collect(window, names);
-        foreach (var file in logic)
-        {
-            string source = job.ReadText(file);
-            foreach (Match call in Bound().Matches(source))
-            {
-                foreach (var name in Expected(call))
-                {
-                    if (!names.Contains(name))
-                        throw job.PlaceOf(file, LineOf(source, call.Index))
-                            .Error($"the logic binds \"{name}\", which the window Frm{screen} lacks");
-                }
-            }
-        }
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        Collect(layout, names);
+        string name = layout.Require("name");
+        job.Publish(Names, name, string.Join('\n', names), layout.Place);
+        if (logic?.Children.FirstOrDefault() is { } fields)
+            job.Publish(Logics, fields.Tag, name, layout.Place);
     }
 
-    private static IEnumerable<string> Expected(Match call)
-    {
-        string name = call.Groups["name"].Value;
-        string first = "1";
-        foreach (Match extra in Extra().Matches(call.Groups["rest"].Value))
-        {
-            if (extra.Groups["name"].Success)
-                yield return extra.Groups["name"].Value;
-            else
-                first = extra.Groups["first"].Value;
-        }
-        // A series needs its first member only.
-        yield return call.Groups["call"].Value is "Series" or "Buttons" ? name.Replace("{0}", first) : name;
-    }
-
-    private static void Collect(Element element, HashSet<string> names)
+    private static void Collect(Element element, SortedSet<string> names)
     {
         if (element.Peek("name") is { } name)
             names.Add(name);
@@ -67,5 +37,75 @@ internal static partial class BoundNames
             Collect(child, names);
     }
 
-    private static int LineOf(string source, int index) => source.AsSpan(0, index).Count('\n') + 1;
+    private static void Check(Job job)
+    {
+        var files = job.Files(ClientFolder, "*.cs");
+        if (files.Count == 0)
+            return;
+        var layouts = job.Published(Names)
+            .ToDictionary(
+                entry => entry.Key,
+                entry => new HashSet<string>(entry.Value.Split('\n'), StringComparer.Ordinal),
+                StringComparer.Ordinal
+            );
+        var source = new BinderSource(
+            files.Select(file => (job.PlaceOf(file).File, job.ReadText(file))),
+            job.Published(Logics)
+        );
+        foreach (var (place, row, template, named) in source.Copies())
+        {
+            if (named.Count > 0 && !named.Contains(template))
+                job.Try(() =>
+                    throw place.Error($"{row} is copied from \"{template}\" here, which its [BindsIn] does not name")
+                );
+        }
+        var uses = source.Uses().ToList();
+        foreach (
+            var unknown in uses.SelectMany(use =>
+                    use.Layouts.Where(layout => !layouts.ContainsKey(layout)).Select(layout => (use, layout))
+                )
+                .DistinctBy(pair => (pair.use.Class, pair.layout))
+        )
+            job.Try(() =>
+                throw unknown.use.Place.Error(
+                    $"{unknown.use.Class} binds in \"{unknown.layout}\", which is no window or item"
+                )
+            );
+        foreach (
+            var call in uses.Where(use => use.Layouts.All(layouts.ContainsKey)).GroupBy(use => (use.Place, use.Call))
+        )
+            job.Try(() => Check([.. call], layouts));
+    }
+
+    private static void Check(List<BoundUse> uses, Dictionary<string, HashSet<string>> layouts)
+    {
+        if (uses.Find(use => use.Problem is not null) is { } unreadable)
+            throw unreadable.Place.Error(unreadable.Problem!);
+        var checkable = uses.Where(use => !use.Name.FromData && !use.Name.IsFound).ToList();
+        // A row that no layout copies yet ([BindsIn] with no names) may only look for what may be missing.
+        if (checkable.Find(use => use.Layouts.Count == 0 && !use.MayBeMissing) is { } unplaced)
+            throw unplaced.Place.Error($"{unplaced.Class} binds \"{unplaced.Name}\" but names no layout that has it");
+        checkable.RemoveAll(use => use.Layouts.Count == 0);
+        // A widget that may be missing must be in one of the layouts, for one of the ways the call is reached.
+        if (checkable.Count == 0 || checkable.Any(use => use.MayBeMissing && Having(use, layouts).Any()))
+            return;
+        foreach (var use in checkable)
+        {
+            var reached = use.Layouts.Where(layout => use.Present.All(layouts[layout].Contains)).ToList();
+            if (reached.Count == 0)
+                continue;
+            var lacking = reached.Except(Having(use, layouts)).ToList();
+            if (lacking.Count == 0 && !use.MayBeMissing)
+                continue;
+            string which = string.Join(", ", use.MayBeMissing ? reached : lacking);
+            throw use.Place.Error(
+                use.Name.IsExact
+                    ? $"{use.Class} binds \"{use.Name}\", which {which} lacks"
+                    : $"{use.Class} binds \"{use.Name}\", which matches no name of {which}"
+            );
+        }
+    }
+
+    private static IEnumerable<string> Having(BoundUse use, Dictionary<string, HashSet<string>> layouts) =>
+        use.Layouts.Where(layout => use.Name.IsIn(layouts[layout]));
 }

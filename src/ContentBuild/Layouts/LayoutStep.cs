@@ -21,8 +21,7 @@ internal sealed class LayoutStep : IContentStep
             job.Try(() =>
             {
                 var layout = CompiledLayout.Of(job, source);
-                if (layout.IsScreen)
-                    BoundNames.Check(job, family, source.Name, layout.Root);
+                BoundNames.Publish(job, layout.Root, layout.Logic);
                 var window = Register(layout.IsScreen ? "windows" : "items", layout.Root);
                 PublishLessonFrames(job, window, layout.Root.Place);
                 if (layout.Logic is { } logic)

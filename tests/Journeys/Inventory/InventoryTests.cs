@@ -312,6 +312,8 @@ public sealed class InventoryTests
             game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
             game.Settle();
             Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            // A full equipment list is a refusal like any other, logged before the way to the equipment screen.
+            game.AllowError("InventoryGacha recv Error: 90103");
             game.Tap("FrmInventoryItemUsePopup/Use_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));

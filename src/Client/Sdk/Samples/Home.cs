@@ -4,6 +4,7 @@ using static Ironlark.Client.BrevoltSDK.Brevolt;
 namespace Ironlark.Client;
 
 /// <summary>The first sample screen: login, pages, push and reports.</summary>
+[BindsIn("HomeSample")]
 public sealed class Home : SampleScreen
 {
     public static string requestMessagae = "";

@@ -4,6 +4,7 @@ using static Ironlark.Client.BrevoltSDK.Brevolt;
 namespace Ironlark.Client;
 
 /// <summary>The sample screen of the publisher's own chat.</summary>
+[BindsIn("KivoChatSample")]
 public sealed class KivoChatSample : SampleScreen
 {
     private const int HistoryLines = 5;

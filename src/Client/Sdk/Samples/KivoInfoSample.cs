@@ -3,6 +3,7 @@ using static Ironlark.Client.BrevoltSDK.Brevolt;
 namespace Ironlark.Client;
 
 /// <summary>The sample screen of the device and account queries.</summary>
+[BindsIn("KivoInfoSample")]
 public sealed class KivoInfoSample : SampleScreen
 {
     public static string requestMessagae = "";

@@ -16,6 +16,7 @@ public abstract class LookChoice : ListRow
 }
 
 /// <summary>A hair style or a face.</summary>
+[BindsIn("PF_CharacterSelect_Customizing_ListItem")]
 public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
 {
     private Picture m_CustomizingIcon;
@@ -56,6 +57,7 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
 }
 
 /// <summary>A hair dye, shown as its three colours.</summary>
+[BindsIn("PF_Customizing_HairColor_ListItem")]
 public sealed class zelGUI_Customizing_HairColor_ListItem : LookChoice
 {
     private Sprite m_Color;

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One tab in the column of the event window or of the package window.</summary>
+[BindsIn("PF_Tab_ListItem")]
 public sealed class zelGUI_Tab_ListItem : ListRow
 {
     public enum TabStateType
@@ -32,7 +33,7 @@ public sealed class zelGUI_Tab_ListItem : ListRow
         _timesLeft = [row.Label("Package_Day"), row.Label("Select_Day")];
         m_Active = row.Find("TabActive");
         m_NewIcon = row.Find("NewIcon");
-        row.OnClick(Node.Name, OnClick_Tab);
+        row.OnClick(LayoutName.FromData(Node.Name), OnClick_Tab);
         Node.SetActive(true);
     }
 

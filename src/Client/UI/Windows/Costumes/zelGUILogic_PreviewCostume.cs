@@ -151,6 +151,7 @@ public sealed class zelGUILogic_PreviewCostume : WindowLogic
 }
 
 /// <summary>A costume of the preview's list.</summary>
+[BindsIn("PF_PreviewCostume_ListItem")]
 public sealed class zelGUI_PreviewCostume_ListItem : ListRow
 {
     private Label m_CostumeName;

@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client;
 
 /// <summary>A costume of the costume window's list: its name in its grade's colour, its stat, and what it costs.</summary>
+[BindsIn("PF_Costume_ListItem")]
 public sealed class zelGUI_CostumeListItem : ListRow
 {
     private Label m_TitleLabel;
@@ -113,6 +114,7 @@ public sealed class zelGUI_CostumeListItem : ListRow
 }
 
 /// <summary>One gesture of a costume that plays on the costume window's model; no window lists these yet.</summary>
+[BindsIn]
 public sealed class zelGUI_CostumeMotionListItem : ListRow
 {
     private Picture? m_Icon;

@@ -202,7 +202,7 @@ public sealed partial class DroneSheet
         m_DescInfoBtn = window.Find("DescInfo_Btn");
         m_DronePart2 = window.Find("Part 2");
         m_DronePart2Tween = m_DronePart2.Get<TweenPosition>()!;
-        m_OptionLabel = rows.ToDictionary(type => type, type => window.Label(type.ToString()));
+        m_OptionLabel = rows.ToDictionary(type => type, type => window.Label(LayoutName.FromData(type.ToString())));
         m_OptionValue = rows.ToDictionary(type => type, _ => 0);
     }
 

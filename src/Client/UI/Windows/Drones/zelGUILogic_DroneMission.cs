@@ -176,6 +176,7 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
 }
 
 /// <summary>A drone mission: its goal with the progress, its bonus, and for a collection the three drones it asks for.</summary>
+[BindsIn("PF_DroneMission_ListItem")]
 public sealed class zelGUI_DroneMission_ListItem : ListRow
 {
     public const string m_DroneListItem = "PF_Drone_Item_Slot";

@@ -6,6 +6,7 @@ namespace Ironlark.Client;
 /// One drone of the shop: its picture, name and price, or why it cannot be bought; its button buys it, after the
 /// questions about a short purse and a last confirmation.
 /// </summary>
+[BindsIn("PF_DroneShop_ListItem")]
 public sealed class zelGUI_DroneShop_ListItem : ListRow
 {
     private Label m_LblLockMsg = null!;

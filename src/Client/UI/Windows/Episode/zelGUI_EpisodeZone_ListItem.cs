@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One chapter in the chapter list.</summary>
+[BindsIn("PF_EpisodeZone_ListItem")]
 public sealed class zelGUI_EpisodeZone_ListItem : ListRow
 {
     private Label m_TitleNumberlb;

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One reward of a star or point step, and of the clan donation steps.</summary>
+[BindsIn("PF_StarReward_Item")]
 public sealed class zelGUI_StarRewardItem : ListRow
 {
     public enum PopupState

@@ -90,7 +90,7 @@ public sealed partial class zelGUILogic_EquipMain
         m_CharInfo_GearScore = window.Label("GearScorel_Label");
         m_StatLabels.Clear();
         foreach (var line in Lines)
-            m_StatLabels[line.Type] = window.Label(line.Type.ToString());
+            m_StatLabels[line.Type] = window.Label(LayoutName.FromData(line.Type.ToString()));
     }
 
     /// <summary>Rebuilds the pilot's panel for the shown play type.</summary>

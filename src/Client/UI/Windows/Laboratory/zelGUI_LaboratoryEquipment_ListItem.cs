@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One research skill of the list page: its picture, name and level.</summary>
+[BindsIn("PF_LaboratoryEquipment_ListItem")]
 public sealed class zelGUI_LaboratoryEquipment_ListItem : ListRow
 {
     private Picture m_MainImg;

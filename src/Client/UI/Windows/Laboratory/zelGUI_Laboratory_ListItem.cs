@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client;
 
 /// <summary>One research group of the laboratory: its name and picture, points, level and bar, and whether it is open.</summary>
+[BindsIn("PF_Laboratory_ListItem")]
 public sealed class zelGUI_Laboratory_ListItem : ListRow
 {
     public enum OpenState

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One tab of the research skill window: a sub group of the research, which may still be closed.</summary>
+[BindsIn("PF_Laboratory_Tab_ListItem")]
 public sealed class zelGUI_Laboratory_Tab_ListItem : ListRow
 {
     private Label m_TabNameLabel;

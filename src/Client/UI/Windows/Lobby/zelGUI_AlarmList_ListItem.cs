@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One hint of the top menu's alarm list; a click follows it.</summary>
+[BindsIn("PF_AlarmList_ListItem")]
 public sealed class zelGUI_AlarmList_ListItem : ListRow
 {
     private Sprite m_Icon;

@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client;
 
 /// <summary>One place where a drone or material can be had; its button goes there, or says when it opens.</summary>
+[BindsIn("PF_QuickLink_ListItem")]
 public sealed class zelGUI_QuickLinkItem : ListRow
 {
     private const float LockSeconds = 3;

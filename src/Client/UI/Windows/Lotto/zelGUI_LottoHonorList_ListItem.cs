@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client;
 
 /// <summary>One win of a season: its prize order, the winner and the gold.</summary>
+[BindsIn("PF_LottoHonorList_ListItem")]
 public sealed class zelGUI_LottoHonorList_ListItem : ListRow
 {
     private Label m_Ranklb;

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>A season of the season list of the result and honour popups; a click shows that season there.</summary>
+[BindsIn("PF_LottoHonorNumber_ListItem")]
 public sealed class zelGUI_LottoHonorNumber_ListItem : ListRow
 {
     public enum LottoNumber

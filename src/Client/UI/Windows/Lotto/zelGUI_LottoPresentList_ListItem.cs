@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One ticket of this season with its numbers and how they were chosen, or the row for the next.</summary>
+[BindsIn("PF_LottoPresentList_ListItem")]
 public sealed class zelGUI_LottoPresentList_ListItem : ListRow
 {
     private Node m_Number;

@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client;
 
 /// <summary>One ticket of a finished season: its numbers, those drawn marked, and the gold it won.</summary>
+[BindsIn("PF_LottoResultList_ListItem")]
 public sealed class zelGUI_LottoResultList_ListItem : ListRow
 {
     /// <summary>One number of the ticket and the mark that it was drawn.</summary>

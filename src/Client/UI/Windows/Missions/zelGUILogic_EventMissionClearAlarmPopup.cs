@@ -39,7 +39,9 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
     {
         m_BG = window.Find("Tween");
         (m_Part1, m_Part2, m_Part3) = (window.Find("Part1"), window.Find("Part2"), window.Find("Part3"));
-        var (part1, part2, part3) = (window.Within("Part1"), window.Within("Part2"), window.Within("Part3"));
+        var part1 = window.Within("Part1");
+        var part2 = window.Within("Part2");
+        var part3 = window.Within("Part3");
         (m_Part1_TitleLabel, m_Part1_InfoLabel) = (part1.Label("Title_Label"), part1.Label("Main_Label"));
         m_Part1_DescLabel = part1.Label("Label");
         (m_Part2_TitleLabel, m_Part2_InfoLabel) = (part2.Label("Title_Label"), part2.Label("Main_Label"));

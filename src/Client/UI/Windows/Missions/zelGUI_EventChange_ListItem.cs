@@ -4,6 +4,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>One chain of an exchange: the material that its next step takes, what it gives, and the hand-in.</summary>
+[BindsIn("PF_EventChange_ListItem")]
 public sealed class zelGUI_EventChange_ListItem : ListRow
 {
     public const string m_ChangeMaterialListItem = "PF_Material_Slot";

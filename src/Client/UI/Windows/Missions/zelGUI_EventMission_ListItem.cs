@@ -4,6 +4,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>One mission of an event page: what it asks, where it stands, and its reward with the way to claim it.</summary>
+[BindsIn("PF_EventMission_ListItem")]
 public sealed class zelGUI_EventMission_ListItem : ListRow
 {
     public enum EventMissionState

@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client;
 
 /// <summary>One mission of the mission window: its progress, its reward and the way to it or its claim.</summary>
+[BindsIn("PF_Mission_ListItem")]
 public sealed class zelGUI_Mission_ListItem : ListRow
 {
     private Label m_MissionTitle;

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One notice of a completed mission, which leaves by itself.</summary>
+[BindsIn("PF_MissisonComplete_ListItem")]
 public sealed class zelGUI_MissisonComplete_ListItem : ListRow
 {
     private const float SecondsShown = 4;

@@ -4,6 +4,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>One level of an owned level package: what it asks, what it pays, and the button that collects it.</summary>
+[BindsIn("PF_PackageLevel_ListItem")]
 public sealed class zelGUI_PackageLevel_ListItem : ListRow
 {
     public enum MissionState

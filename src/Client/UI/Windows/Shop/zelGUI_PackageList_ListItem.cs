@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One item of a package, or one reward of a monthly package's day.</summary>
+[BindsIn("PF_PackageList_ListItem")]
 public sealed class zelGUI_PackageList_ListItem : ListRow
 {
     private Node m_ItemIcon;

@@ -6,6 +6,7 @@ namespace Ironlark.Client;
 /// One offer of the shop: its picture, name and price, a running sale, its purchase limit, the countdown of a
 /// showcase to its rare piece, and a free draw when one is due.
 /// </summary>
+[BindsIn("PF_Shop_ListItem")]
 public sealed partial class zelGUI_ShopListItem : ListRow
 {
     public enum ShopType
@@ -220,14 +221,10 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         m_PriceTypeLabel.Text = $"{m_ShopPaid.m_Price_kor:n0}";
     }
 
-    /// <summary>A sale runs from its start to just before its end, by the device's clock.</summary>
     private void SetDiscount()
     {
         m_IsDiscount = false;
-        if (GetShopDiscountByID(m_ShopPaid.m_Shop_id) is not { } sale)
-            return;
-        var now = Time.Now;
-        if (ToDeviceTime(sale.start) > now || now >= ToDeviceTime(sale.end))
+        if (GetRunningShopDiscount(m_ShopPaid.m_Shop_id) is not { } sale)
             return;
         m_IsDiscount = true;
         m_DiscountPrice = DiscountedPrice(m_ShopPaid.m_Price_kor, sale.discount);

@@ -4,6 +4,7 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client;
 
 /// <summary>One slot of the black market: its goods, grade and price, a sale badge, and a mark once it is sold.</summary>
+[BindsIn("PF_ShopSpecial_ListItem")]
 public sealed class zelGUI_ShopSpecial_ListItem : ListRow
 {
     private static readonly MaterialType[] MarkedMaterials =
@@ -22,16 +23,6 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         MaterialType.OptionChange_One,
         MaterialType.Transcend_Recipe,
     ];
-
-    /// <summary>A purchase that the server refuses is only told; a wrong pilot gets the general popup.</summary>
-    internal static readonly Refusals BuyRefusals = Refusals
-        .None.Explain(Code.TIMEOUT_SHOPDARK, Text.BlackShopGoodsChanged)
-        .Explain(Code.ALREADY_BUYGOODS, Text.BlackShopSoldAlready)
-        .Explain(Code.NONE_GOODS, Text.BlackShopNoSuchGoods)
-        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Explain(Code.LACK_GOLD, Text.NotEnoughGold)
-        .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryIsFull)
-        .Unlogged();
 
     private Node m_Disable;
     private Label m_ItemLabel;
@@ -194,8 +185,8 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             visit.m_Slot_id,
             Reply
                 .Locked<HttpResponse.ShopBlackBuy>(reply => OnBought(visit, reply))
-                .Explain(BuyRefusals)
-                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
+                .Explain(ShopRefusals.SpecialBuy)
+                .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
         );
     }
 

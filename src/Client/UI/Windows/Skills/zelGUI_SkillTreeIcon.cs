@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One node of a skill tree: an active or a passive skill with its level, or the line between two.</summary>
+[BindsIn("PF_SkillTreeIcon")]
 public sealed class zelGUI_SkillTreeIcon : Component
 {
     public enum SkillState

@@ -1,6 +1,14 @@
 namespace Ironlark.Client;
 
 /// <summary>What the equipment, material, drone and ship slots share.</summary>
+/// <remarks>The card that covers a dropped reward is on the equipment and material slots only.</remarks>
+[BindsIn(
+    "PF_Big_Equip_Item_Slot",
+    "PF_Equip_Item_Slot",
+    "PF_Equip_Item_Slot_Pack",
+    "PF_Material_Slot",
+    "PF_Material_Slot_Big"
+)]
 public abstract class ItemSlot : ListRow
 {
     /// <summary>An order number, for the window's own use.</summary>

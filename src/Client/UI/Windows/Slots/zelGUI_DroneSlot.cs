@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGUI_DroneSlot.DroneIconState;
 namespace Ironlark.Client;
 
 /// <summary>Shows one drone, wherever the game lists or presents drones.</summary>
+[BindsIn("PF_Drone_Item_Slot", "PF_Drone_Item_Slot_Big", "PF_Drone_List_Slot", "PF_DroneMain_List_Slot")]
 public sealed partial class zelGUI_DroneSlot : ItemSlot
 {
     public DroneIconState m_DroneIconState;

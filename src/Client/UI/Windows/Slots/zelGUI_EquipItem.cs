@@ -3,6 +3,7 @@ using static Ironlark.Client.zelGUI_EquipItem.EquipItemState;
 namespace Ironlark.Client;
 
 /// <summary>Shows one piece of equipment, or a drone, in a small or a big layout.</summary>
+[BindsIn("PF_Big_Equip_Item_Slot", "PF_Equip_Item_Slot", "PF_Equip_Item_Slot_Pack")]
 public sealed partial class zelGUI_EquipItem : ItemSlot
 {
     private const int LevelsPerLimitBreak = 2;

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>Shows an amount of anything but equipment: a material, a ticket, a drone, its pieces or a currency.</summary>
+[BindsIn("PF_Material_Slot", "PF_Material_Slot_Big")]
 public sealed partial class zelGUI_MaterialItem : ItemSlot
 {
     public ItemState m_ItemState;

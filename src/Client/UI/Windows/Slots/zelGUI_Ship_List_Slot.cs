@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>Shows one ship: as a list row, on its position, or as a reward.</summary>
+[BindsIn("PF_Ship_List_Slot")]
 public sealed partial class zelGUI_Ship_List_Slot : ItemSlot
 {
     public enum SlotState

@@ -6,12 +6,6 @@ namespace Ironlark.Client;
 // Refresh, the next page, the search and gifts to every friend.
 public sealed partial class zelGUILogic_Friend
 {
-    private static readonly Refusals SearchRefusals = Refusals.None.Explain(
-        HttpRequest.CommandType.FriendSearch,
-        Code.NONE_FRIENDUSERINFO,
-        Text.FriendNotFound
-    );
-
     /// <summary>Loads the current tab's first page again; the counts stay as they are.</summary>
     private void OnClick_Refresh()
     {
@@ -112,7 +106,10 @@ public sealed partial class zelGUILogic_Friend
             return;
         }
         zelGlobalData.ForgetFriendSearch();
-        HttpNetwork.Instance.Send_FriendSearch(nickname, Reply.Locked<FriendSearch>(OnFound).Explain(SearchRefusals));
+        HttpNetwork.Instance.Send_FriendSearch(
+            nickname,
+            Reply.Locked<FriendSearch>(OnFound).Explain(FriendRefusals.Search)
+        );
     }
 
     private void OnFound(FriendSearch aReply)

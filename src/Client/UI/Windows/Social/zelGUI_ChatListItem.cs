@@ -3,6 +3,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>One chat line, coloured by its kind; a notice of an obtained item links to that item.</summary>
+[BindsIn("PF_Chat_ListItem")]
 public sealed partial class zelGUI_ChatListItem : ListRow
 {
     // The theme's notice, system and text colours.

@@ -4,6 +4,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>One player of the friend window, with the actions that her tab offers.</summary>
+[BindsIn("PF_Friend_ListItem")]
 public sealed class zelGUI_Friend_ListItem : ListRow
 {
     private Picture m_CharacterIcon;

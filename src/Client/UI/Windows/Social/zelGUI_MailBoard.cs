@@ -3,6 +3,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>One mail: its title or sender, its goods, the time it is kept and whose it is.</summary>
+[BindsIn("PF_Mail_Board")]
 public sealed class zelGUI_MailBoard : ListRow
 {
     private const int NoTitle = 30110;

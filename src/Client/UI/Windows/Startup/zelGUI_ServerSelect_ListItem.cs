@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>One server, with its name and how busy it is.</summary>
+[BindsIn("FrmServerSelectPopup")]
 public sealed class zelGUI_ServerSelect_ListItem : ListRow
 {
     private sealed record Look(Color Icon, Color Words, int Text);

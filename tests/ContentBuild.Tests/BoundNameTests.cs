@@ -1,0 +1,149 @@
+namespace Ironlark.ContentBuild.Tests;
+
+/// <summary>The names that window logic, rows and helper sheets bind, checked against the layouts they bind in.</summary>
+public sealed class BoundNameTests : IDisposable
+{
+    private const string Logic = "../src/Client/UI/Windows/Test";
+
+    private const string Layouts = """
+        <layouts>
+          <screen name="Popup">
+            <label name="Title_Label" />
+            <group name="Sheet"><label name="Sheet_Name" /><label name="Sheet_Price" /></group>
+            <repeat count="3"><sprite name="Day{i}_Icon" /><label name="Day{i}_Label" /></repeat>
+            <repeat count="2"><sprite name="Day{i}_Mark" /></repeat>
+          </screen>
+          <item name="PF_Test_Row" size="400 100"><label name="Row_Name" /><sprite name="Row_Icon" /><sprite name="Row_Badge" /></item>
+        </layouts>
+        """;
+
+    // The window, its row, a sheet handed the window's binder, and a numbered series: all names right.
+    private const string Window = """
+        public sealed class zelGUILogic_Popup : WindowLogic
+        {
+            protected override void Bind(WindowBinder window)
+            {
+                window.Label("Title_Label");
+                var sheet = new PriceSheet(window.Within("Sheet"), "Sheet_", showsOld: false);
+                window.Series("Day{0}_Icon");
+                for (int n = 1; n <= 3; n++)
+                {
+                    window.Label($"Day{n}_Label");
+                    var mark = n >= 3 ? null : window.Find($"Day{n}_Mark");
+                }
+                window.Grid("Sheet").Show<zelGUI_Test_Row, int>("PF_Test_Row", [1], (row, n) => { });
+            }
+        }
+
+        public sealed class PriceSheet(WindowBinder sheet, string prefix, bool showsOld)
+        {
+            private readonly Label _name = sheet.Label(prefix + "Name");
+            private readonly Label _price = sheet.Label($"{prefix}Price");
+            private readonly Label? _old = showsOld ? sheet.Label("Sheet_OldPrice") : null;
+        }
+
+        [BindsIn("PF_Test_Row")]
+        public sealed class zelGUI_Test_Row : ListRow
+        {
+            protected override void Bind(WindowBinder row)
+            {
+                row.Label("Row_Name");
+                row.Sprite("Row_Icon");
+                row.TryFind("Row_Badge");
+                row.Label(LayoutName.FromData(Node.Name));
+            }
+        }
+        """;
+
+    private readonly Workshop _workshop = new();
+
+    public BoundNameTests() => _workshop.Write("windows/Test/Popup.xml", Layouts);
+
+    public void Dispose() => _workshop.Dispose();
+
+    [Fact]
+    public void Right_names_build()
+    {
+        _workshop.Write($"{Logic}/zelGUILogic_Popup.cs", Window);
+
+        Assert.Empty(Build().Errors);
+    }
+
+    [Theory]
+    [InlineData("\"Row_Name\"", "\"Row_Nmae\"", "zelGUI_Test_Row binds \"Row_Nmae\", which PF_Test_Row lacks")]
+    [InlineData("\"Name\"", "\"Nmae\"", "PriceSheet binds \"Sheet_Nmae\", which FrmPopup lacks")]
+    [InlineData(
+        "showsOld: false",
+        "showsOld: true",
+        "PriceSheet binds \"Sheet_OldPrice\", which FrmPopup lacks",
+        "_old"
+    )]
+    [InlineData("$\"Day{n}_Label\"", "$\"Day{n}_Lable\"", "binds \"Day1_Lable\", which FrmPopup lacks")]
+    [InlineData("n <= 3", "n <= 4", "binds \"Day4_Label\", which FrmPopup lacks", "Day{n}_Label")]
+    [InlineData("n >= 3", "n >= 4", "binds \"Day3_Mark\", which FrmPopup lacks", "Day{n}_Mark")]
+    [InlineData("\"Day{0}_Icon\"", "\"Day_{0}_Icon\"", "binds \"Day_1_Icon\", which FrmPopup lacks")]
+    [InlineData("\"Row_Badge\"", "\"Badge\"", "zelGUI_Test_Row binds \"Badge\", which PF_Test_Row lacks")]
+    [InlineData("LayoutName.FromData(Node.Name)", "Node.Name", "cannot read")]
+    [InlineData(
+        "[BindsIn(\"PF_Test_Row\")]",
+        "",
+        "zelGUI_Test_Row binds names in no known layout",
+        "class zelGUI_Test_Row"
+    )]
+    [InlineData("\"PF_Test_Row\"", "\"PF_Test_Rows\"", "\"PF_Test_Rows\", which is no window or item", "Row_Name")]
+    [InlineData(
+        "\"PF_Test_Row\", [1]",
+        "\"PF_Other_Row\", [1]",
+        "zelGUI_Test_Row is copied from \"PF_Other_Row\" here"
+    )]
+    public void A_wrong_name_fails_the_build_at_its_line(string right, string wrong, string reason, string? at = null)
+    {
+        _workshop.Write($"{Logic}/zelGUILogic_Popup.cs", Window.Replace(right, wrong));
+
+        var error = Assert.Single(Build().Errors);
+
+        Assert.Contains(reason, error.Reason);
+        int line = Window.Split('\n').ToList().FindIndex(text => text.Contains(at ?? right)) + 1;
+        Assert.Equal(new Place(Path.GetFullPath(_workshop.PathOf($"{Logic}/zelGUILogic_Popup.cs")), line), error.Place);
+    }
+
+    [Fact]
+    public void A_base_window_binds_its_names_in_each_window_derived_from_it()
+    {
+        _workshop.Write(
+            "windows/Test/Popup.xml",
+            """
+            <layouts>
+              <screen name="Popup"><label name="Title_Label" /><button name="Okay_Btn" /></screen>
+              <screen name="PopupOKCancel"><label name="Title_Label" /></screen>
+            </layouts>
+            """
+        );
+        _workshop.Write(
+            $"{Logic}/zelGUILogic_Popup.cs",
+            """
+            public class zelGUILogic_Popup : WindowLogic
+            {
+                protected override void Bind(WindowBinder window)
+                {
+                    window.Label("Title_Label");
+                    window.Button("Okay_Btn", OnClick_Okay);
+                }
+            }
+
+            public sealed class zelGUILogic_PopupOKCancel : zelGUILogic_Popup
+            {
+                protected override void Bind(WindowBinder window) => base.Bind(window);
+            }
+            """
+        );
+
+        var error = Assert.Single(Build().Errors);
+
+        Assert.Equal("zelGUILogic_Popup binds \"Okay_Btn\", which FrmPopupOKCancel lacks", error.Reason);
+        Assert.Equal(6, error.Place.Line);
+    }
+
+    private BuildResult Build() =>
+        _workshop.Build(new TextStep(), new AtlasStep(), new LayoutStep(), new TemplateStep(), new BoundNames());
+}
