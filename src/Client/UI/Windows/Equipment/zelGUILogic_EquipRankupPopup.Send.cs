@@ -18,9 +18,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         {
             Popups.Ask(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFull)
-                    + Localized.Str(Text.InventoryNeedsRoom, 1)
-                    + Localized.Str(Text.InventoryGoToEquipment),
+                Localized.Str(Text.InventoryFullNeedsRoom, 1),
                 zelMainSystem.Instance.GoEquipMain
             );
             return;
