@@ -39,6 +39,8 @@ public sealed partial class zelGlobalData
     /// A start that the server accepted used one of each booster sent with it; like any spent holding, a booster used
     /// up leaves the inventory.
     /// </summary>
+    // The repeat of a play just won would keep a used-up booster as an empty stack, which the stage popup then
+    // offers to tick and the server refuses; every start drops it alike.
     public static void SpendPlayStageBoosters()
     {
         foreach (var booster in ms_PlayStageBoosterList)
