@@ -20,6 +20,26 @@ public sealed class StateOperationTests : StateStage
     }
 
     [Fact]
+    public void AChipIsFittedAndTakenOutByTheSocketsPositionWhereverItStandsInTheList()
+    {
+        ms_EquipmentListSockets.Add(
+            new()
+            {
+                equip_idx = "gun",
+                socket = [new() { socket_idx = 2, chip_id = 5 }, new() { socket_idx = 1, chip_id = 9 }],
+            }
+        );
+
+        StoreSocketChip("gun", 1, 0);
+        StoreSocketChip("gun", 2, 7);
+
+        Assert.Equal(
+            [(2, 7), (1, 0)],
+            GetEquipmentSockets("gun")!.socket.Select(socket => (socket.socket_idx, socket.chip_id))
+        );
+    }
+
+    [Fact]
     public void FriendRequestsMoveBetweenTheListsAndKeepTheCounts()
     {
         ms_FriendRecommendList.Add(
