@@ -273,6 +273,8 @@ public sealed partial class zelGUILogic_EpisodePopup
             .Locked<HttpResponse.EpisodeStartReply>(OnStarted)
             .ExplainStartRefusals()
             .ExplainFullWallet()
+            // A start refused for a full equipment inventory offers the equipment screen, as the room check before
+            // the request does, in place of the generic error popup.
             .On(
                 ResultCodeType.MAXIMUM_EQUIPMENT,
                 _ =>

@@ -106,6 +106,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup
     private static bool WornIn(string aEquipIdx, EquipmentPlayType aPlayType) =>
         GetEquipmentListSlot(aEquipIdx, aPlayType) is not null;
 
+    // The notice compares and names the set that the screen shows, not the episode set's score under no name: a
+    // piece worn only in the battle or raid set would otherwise rank up with a notice of no change.
     private static void NoteScoreBefore()
     {
         ms_GearScoreAlarmData.Start(ShownPlayType);
