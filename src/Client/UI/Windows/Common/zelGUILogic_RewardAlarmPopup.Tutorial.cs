@@ -59,7 +59,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
         // Without one briefing to name, as when they are all passed at once, the line speaks of them all.
         string message =
             name.Length > 0
-                ? $"[00FF0C]{name}[-] {Str(Text.TutorialCompleteMessage)}"
+                ? Str(Text.TutorialCompleteMessage, Markup.Coloured("00FF0C", name))
                 : Str(Text.TutorialsCompleteMessage);
         if (m_Init)
             Show(Str(Text.TutorialCompleteTitle), message);
