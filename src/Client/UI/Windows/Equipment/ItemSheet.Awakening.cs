@@ -1,0 +1,78 @@
+using static Ironlark.Engine.Color;
+
+namespace Ironlark.Client;
+
+// A weapon's awakening block: the skill's icon and texts of the first and fifth steps, the element's icon,
+// and the options that a step's information box lists.
+public partial class ItemSheet
+{
+    /// <summary>The weapon's awakening block, before the skill texts are written.</summary>
+    public void BeginWeapon()
+    {
+        m_SetOption.SetActive(false);
+        m_AwakenSkillOpen.SetActive(true);
+        m_AwakenSkillDesc.SetActive(true);
+        m_AwakenIcon.Node.SetActive(false);
+        m_AwakenSkillIcon.Node.SetActive(false);
+        m_AwakenSkillDescBG.SetActive(false);
+    }
+
+    /// <summary>The names and descriptions of the first and fifth awakening steps of a weapon.</summary>
+    public void ShowWeaponSkillTexts(int aAwakenID, AwakenType aType, int aLevel)
+    {
+        var first = zelTableItemAwaken.Instance.GetItemAwakenDataByID(aAwakenID, aType, 1);
+        if (first is not null && zelTableSkillDes.Instance.GetSkillDesBySkillID(first.m_Action_skill) is { } skill)
+        {
+            m_AwakenSKillTitle.Color = zelGlobalData.GetColorByAwakenType(first.m_Awaken_type);
+            m_AwakenSKillTitle.Text = skill.GetSkill_name();
+            m_AwakenSkillDesc1.Text = skill.GetSkill_des();
+        }
+        var fifth = zelTableItemAwaken.Instance.GetItemAwakenDataByID(aAwakenID, aType, 5);
+        if (fifth is not null && zelTableSkillDes.Instance.GetSkillDesBySkillID(fifth.m_Action_skill) is { } last)
+            m_AwakenSkillDesc2.Text = last.GetSkill_des();
+        if (aLevel >= 5)
+            m_AwakenSkillDesc2.Color = Faded;
+        else
+            m_AwakenSkillDesc2.Text = "";
+    }
+
+    /// <summary>The awakening skill's icon on the sheet; the element's own icon where the skill's is no sprite.</summary>
+    public void ShowSkillIcon(string aSkillIcon, string aElementIcon)
+    {
+        foreach (var icon in new[] { m_AwakenIcon, m_AwakenSkillDesc_Icon })
+        {
+            icon.SpriteName = aSkillIcon;
+            if (icon.IsMissing)
+                icon.SpriteName = aElementIcon;
+        }
+    }
+
+    public void ShowPopupIcon(zelTableItemAwaken.ItemAwaken aRow)
+    {
+        if (aRow.m_Popup_icon == "")
+        {
+            m_AwakenSkillIcon.Node.SetActive(false);
+            return;
+        }
+        m_AwakenSkillIcon.SpriteName = aRow.m_Popup_icon;
+        m_AwakenSkillIcon.Node.SetActive(true);
+    }
+
+    /// <summary>The three options of an awakening step, as its icon's information box lists them.</summary>
+    public static string AwakeningOptions(zelTableItemAwaken.ItemAwaken aRow, string aSeparator)
+    {
+        (OptionType Type, int Sign, int Value)[] options =
+        [
+            (aRow.m_Option_type_1, aRow.m_Sign_type_1, aRow.m_Value_1),
+            (aRow.m_Option_type_2, aRow.m_Sign_type_2, aRow.m_Value_2),
+            (aRow.m_Option_type_3, aRow.m_Sign_type_3, aRow.m_Value_3),
+        ];
+        return string.Join(
+            aSeparator,
+            options.Select(option =>
+                $"{zelGlobalData.GetStringIdxByOptionType(option.Type)} "
+                + zelGlobalData.GetSignString(option.Value, option.Type, option.Sign)
+            )
+        );
+    }
+}
