@@ -3,8 +3,8 @@ using static Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client;
 
-// The awaken button: the checks, the question, the request and what its reply books. The server decides the roll;
-// the price is paid either way.
+// The awaken button: when it is offered, the checks, the question, the request and what its reply books. The server
+// decides the roll; the price is paid either way.
 public sealed partial class zelGUILogic_EquipAwaken
 {
     public const int Succeeded = 1;
@@ -73,5 +73,39 @@ public sealed partial class zelGUILogic_EquipAwaken
         {
             ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
         }
+    }
+
+    /// <summary>Only the next level of the piece's own element takes the button; a shortage is told on the tap.</summary>
+    private void SetAwakenBtn()
+    {
+        if (GradeRow(m_SelectGrade) is not { } row)
+        {
+            m_AwakenBtn.Interactable = false;
+            return;
+        }
+        m_AwakenPrice.Text = $"{row.m_Need_gold:N0}";
+        m_AwakenBtn.Interactable = true;
+        m_AwakenBtn.Node.SetActive(true);
+        if (Record is { } record)
+        {
+            if (record.awaken_level >= MaxGrade)
+            {
+                m_AwakenBtn.Node.SetActive(false);
+                return;
+            }
+            if (record.awaken_type != (int)m_AwakenType || record.awaken_level + 1 != m_SelectGrade)
+            {
+                m_AwakenBtn.Interactable = false;
+                return;
+            }
+        }
+        else if (m_SelectGrade != 1)
+        {
+            m_AwakenBtn.Interactable = false;
+            return;
+        }
+        int gold = GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0;
+        m_AwakenPrice.Color = GetLabelColorByColorType(gold < row.m_Need_gold ? ColorType.Red : ColorType.Gold);
+        m_AwakenBtn.Interactable = true;
     }
 }
