@@ -110,6 +110,23 @@ public sealed partial class zelGlobalData
             .. DronesOnSale(stage => stage == aStageIdx).Except(ms_CanPurchaseDroneIDList),
         ]);
 
+    /// <summary>
+    /// The drones that cleared stages put on sale go to the reward popup that announces them, shown as rewards would
+    /// be, and are not announced again.
+    /// </summary>
+    public static void AnnounceDronesOnSale()
+    {
+        SetRewards(
+            ms_CanPurchaseDroneIDList.Select(drone => new AssetAmount
+            {
+                item_id = drone,
+                item_type = (int)UserAssetType.Drone,
+                amount = 1,
+            })
+        );
+        ms_CanPurchaseDroneIDList.Clear();
+    }
+
     /// <summary>Whether the player may buy a drone that they do not own yet.</summary>
     public static bool CheckDroneShowNew() =>
         DronesOnSale(stage => stage <= ms_PlayEpisodeList.Count)

@@ -138,7 +138,7 @@ public sealed partial class HttpObject
         };
         ms_TutorialGroupID.Add(battleTutorial);
         ms_SendTutorialGroupID = 0;
-        ms_TutorialMainIdx = 1;
+        StartTutorialAt(1);
     }
 
     private static void BookTutorialRewards(TutorialDone reply)

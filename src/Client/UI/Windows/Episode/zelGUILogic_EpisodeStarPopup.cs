@@ -196,7 +196,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     private void OnEventClaimed()
     {
         DoHide();
-        zelGlobalData.ms_ChangeEventRewardedList.Add(m_Point);
+        zelGlobalData.BookEventPointReward(m_Point);
         Popups.Alarm(Str(Text.RewardReceived));
         Windows.Bound<zelGUILogic_Event>()?.GetStarReward();
     }
@@ -205,9 +205,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     {
         DoHide();
         Popups.Rewards(Str(Text.StarRewardTitle), Str(Text.StarRewardSentByMail));
-        zelGlobalData.ms_PlayEpisodeStarList.Add(
-            new PlayEpisodeStarList.Result { act_id = m_ActID, star = m_StarValue }
-        );
+        zelGlobalData.BookStarReward(m_ActID, m_StarValue);
         if (Windows.Bound<zelGUILogic_EpisodeMain>() is { } map)
         {
             map.SetStarReward(m_CurStarCount);

@@ -72,10 +72,10 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         Switch(window, "BattleTicket", on => Save("_BATTLETICKET", on ? 1 : 0));
         Switch(window, "FreeGacha", on => Save("_FREEBONUS", on ? 1 : 0));
         Switch(window, "ShipPlunder", on => Save("_SHIPGATHER", on ? 1 : 0));
-        Switch(window, "AutoOff_Setup", OnClick_Auto);
-        Switch(window, "Stage_Finish", on => Store(ref ms_Vibrate, "_FINISH", on));
-        Switch(window, "Deck", on => Store(ref ms_EquipTabChange, "_EQUIPTABCHANGE", on));
-        Switch(window, "Joystick", on => Store(ref ms_JoyStickMove, "_JOYSTICKMOVE", on));
+        Switch(window, "AutoOff_Setup", SetAutoScreen);
+        Switch(window, "Stage_Finish", SetVibrate);
+        Switch(window, "Deck", SetEquipTabChange);
+        Switch(window, "Joystick", SetJoyStickMove);
         m_Event_On_Active = window.Find("Event_On_Active");
         m_Event_Off_Active = window.Find("Event_Off_Active");
 

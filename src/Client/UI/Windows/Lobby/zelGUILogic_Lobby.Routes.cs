@@ -68,7 +68,7 @@ public sealed partial class zelGUILogic_Lobby
     {
         if (m_NewCheckState_Mission != NewCheckState.None)
             return;
-        m_NewCheckState_Mission = NewCheckState.NewCheck_Click;
+        LookAtMissions();
         Windows.Get<zelGUILogic_Mission>()?.m_TabType = MissionViewType.Daily;
         ChangeTo(GameState.Mission);
     }

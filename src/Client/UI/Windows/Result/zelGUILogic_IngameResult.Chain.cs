@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (zelGlobalData.ms_AutoReplay != EpisodePlayRepeatType.Sequential)
             return;
         m_PauseReplayGame = true;
-        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        zelGlobalData.EndAutoReplay();
     }
 
     private void SetLevelUp()
@@ -134,7 +134,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private static void LeaveForTutorial(TutorialGroupState aGroup)
     {
-        zelGlobalData.ms_TutorialComplete = aGroup;
+        zelGlobalData.CompleteLesson(aGroup);
         Tuto_GoLobby(GameState.Lobby);
     }
 
@@ -142,7 +142,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void CallBack_TU_F_SuperNova()
     {
-        zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_F_SuperNova;
+        zelGlobalData.CompleteLesson(TutorialGroupState.TU_F_SuperNova);
         Flow.ShowRewardPopup(
                 CallBack_TutorialDoneRewardPopup_TU_F_SuperNova,
                 zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
@@ -184,14 +184,14 @@ public sealed partial class zelGUILogic_IngameResult
         if (aShowOpenStage != 1)
         {
             SetPopupCheckState(SuperNovaKey);
-            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+            zelGlobalData.ForgetOpenedContent();
             return;
         }
         if (IsNotThereYet(zelGlobalData.ms_ShowOpenStage))
         {
             // Leaving the result would only lead to a notice in the lobby, and lose the way on to the next stage.
             NotBuilt.Reach(ContentState(zelGlobalData.ms_ShowOpenStage).ToString());
-            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+            zelGlobalData.ForgetOpenedContent();
             SetPopupCheckState(SuperNovaKey);
             return;
         }
@@ -214,7 +214,7 @@ public sealed partial class zelGUILogic_IngameResult
                 .Explain(ResultRefusals.RaidOpen)
                 .WhenRefused(() =>
                 {
-                    zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+                    zelGlobalData.ForgetOpenedContent();
                     SetPopupCheckState(SuperNovaKey);
                 })
         );
@@ -222,7 +222,7 @@ public sealed partial class zelGUILogic_IngameResult
     private static void OnResponseEvent_RaidOpen(HttpResponse.ServerDungeon aReply)
     {
         Flow.RemovePrevGameStateAll();
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        zelGlobalData.ForgetOpenedContent();
         LeaveBattle(GameState.RaidReal_Main);
     }
 
@@ -230,7 +230,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         Flow.RemovePrevGameStateAll();
         var content = zelGlobalData.ms_ShowOpenStage;
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        zelGlobalData.ForgetOpenedContent();
         if (content == OpenContentsType.Dungeon_Training)
         {
             Flow.QuickLink_EnterTraining();
@@ -268,7 +268,7 @@ public sealed partial class zelGUILogic_IngameResult
         bool forceMove = true;
         if (m_EventMissionAlarm || zelGlobalData.ms_ShowOpenStage != OpenContentsType.None)
         {
-            zelGlobalData.ms_IsNovaTicketGet = false;
+            zelGlobalData.DismissNovaTicket();
             forceMove = false;
         }
         Flow.ShowSuperNovaTicketPopup(forceMove, () => SetPopupCheckState(EventMission)).Run();
