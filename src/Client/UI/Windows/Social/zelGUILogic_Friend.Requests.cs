@@ -119,7 +119,26 @@ public sealed partial class zelGUILogic_Friend
         LoadFriendByTabType();
     }
 
-    private void OnClick_AllSend() =>
+    /// <summary>
+    /// Sends points to every friend not yet given any today. With nobody to give to, the player hears why, where the
+    /// request used to come back with nothing said.
+    /// </summary>
+    private void OnClick_AllSend()
+    {
+        if (zelGlobalData.ms_FriendNormalList.Count == 0)
+        {
+            Popups.Notice(Text.NoFriendsToGift);
+            return;
+        }
+        if (!zelGlobalData.ms_FriendNormalList.Exists(friend => SocialTimes.MayGiftAgain(friend.gift_time)))
+        {
+            Popups.Notice(Text.EveryFriendGiftedToday);
+            return;
+        }
+        SendGiftToAll();
+    }
+
+    private void SendGiftToAll() =>
         HttpNetwork.Instance.Send_FriendPointSendAll(
             Reply.Locked<FriendPointSendAll>(_ =>
             {
