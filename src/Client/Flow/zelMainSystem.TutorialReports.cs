@@ -64,7 +64,7 @@ public sealed partial class zelMainSystem
 
         zelGlobalData.ms_TutorialGroupID.Add((int)report.Group);
         zelGlobalData.ms_SendTutorialGroupID = (int)_tutorialReports.LastOrDefault().Group;
-        zelGlobalData.ms_TutorialMainIdx = 1;
+        zelGlobalData.StartTutorialAt(1);
         report.OnDone?.Invoke();
         if (_tutorialReports.Count > 0)
             ShowLock();

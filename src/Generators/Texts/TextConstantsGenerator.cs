@@ -24,7 +24,10 @@ public sealed class TextConstantsGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var files = context
-            .AdditionalTextsProvider.Where(file => file.Path.EndsWith(".csv", StringComparison.Ordinal))
+            .AdditionalTextsProvider.Where(file =>
+                file.Path.EndsWith(".csv", StringComparison.Ordinal)
+                && System.IO.Path.GetFileName(file.Path) != RefusalCatalogueGenerator.Sheet
+            )
             .Select((file, cancel) => (file.Path, Source: file.GetText(cancel)?.ToString() ?? ""))
             .Collect();
         context.RegisterSourceOutput(files, Generate);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ironlark.Server;
 
 /// <summary>Every place that keeps a drone by its id, which changes when the drone takes a higher grade.</summary>
@@ -5,12 +7,12 @@ internal static class DroneReferences
 {
     public static void Rename(Pilot pilot, int old, int renamed)
     {
-        string oldText = old.ToString(),
-            newText = renamed.ToString();
         foreach (var set in pilot.Get<Armoury>().Sets.Values)
         {
-            foreach (var slot in Armoury.DroneSlots.Where(slot => set.GetValueOrDefault(slot) == oldText))
-                set[slot] = newText;
+            foreach (
+                var slot in Armoury.DroneSlots.Where(slot => Armoury.DroneIdOf(set.GetValueOrDefault(slot)) == old)
+            )
+                set[slot] = renamed.ToString(CultureInfo.InvariantCulture);
         }
         Rename(pilot.Get<RaidFormation>().Drones, old, renamed);
         foreach (var slot in pilot.Get<SupplyBase>().Drones.Where(slot => slot.drone_id == old))

@@ -79,6 +79,7 @@ internal static class EpisodeCommands
         var boosters = PlayBoosters.Spend(pilot, boosterIds, times);
 
         progress.AddClearPoints(stage.StageGrade, times);
+        KillReports.Open(pilot.Account, stage, times);
         pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         var passes = Enumerable
             .Range(0, times)

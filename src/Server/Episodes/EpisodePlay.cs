@@ -62,11 +62,13 @@ internal static class EpisodePlay
         if (isWin == 0)
         {
             play.IsLost = true;
+            KillReports.Close(account);
             return new TReply();
         }
 
         Require(!play.IsLost, Code.NONE_START_EPISODE);
         plays.Episode = null;
+        KillReports.Open(account, account.Tables.Stage(play.StageIndex)!);
         return new TReply { result = Settle(account.Pilot((int)play.Character), play, stars) };
     }
 

@@ -23,6 +23,10 @@ internal sealed record StageRow(
 {
     public const int TutorialIndex = 9999;
 
+    /// <summary>The normal and boss monsters that the stage is built with, as the kill missions count them.</summary>
+    public int NorMonCount { get; init; }
+    public int BossMonCount { get; init; }
+
     public bool IsTutorial => Index == TutorialIndex;
     public bool IsEpisode => Type == StageType.Dungeon_Episode && !IsTutorial;
 }

@@ -33,7 +33,7 @@ internal static class Stages
             var worn = pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode];
             foreach (var slot in Armoury.DroneSlots)
             {
-                if (int.TryParse(worn.GetValueOrDefault(slot), out var id) && pilot.FindDrone(id) is { } drone)
+                if (Armoury.DroneIdOf(worn.GetValueOrDefault(slot)) is { } id && pilot.FindDrone(id) is { } drone)
                     pilot.TrainDrone(drone, clear.exp);
             }
             return clear;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ironlark.Server;
 
 /// <summary>A pilot's equipment, and what is worn for each play type.</summary>
@@ -33,6 +35,13 @@ internal sealed class Armoury
             [EquipmentPlayType.Battle] = [],
             [EquipmentPlayType.Raid] = [],
         };
+
+    /// <summary>The drone id that a drone slot's text holds, which is only ever written in its canonical form.</summary>
+    public static int? DroneIdOf(string? text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+        && text == id.ToString(CultureInfo.InvariantCulture)
+            ? id
+            : null;
 
     /// <summary>Refuses an index that is not in this armoury.</summary>
     public OwnedItem Item(string index) =>

@@ -12,8 +12,9 @@ internal static class EquipCommands
         Require(!set.ContainsValue(request.equip_idx ?? ""), Code.ALREADY_EQUIP_EQUIPEMNT);
         if (Armoury.DroneSlots.Contains(slot))
         {
+            // Only the id's own digits: "+50003" or "050003" would name the same drone as another slot's "50003".
             Require(
-                int.TryParse(request.equip_idx, out int drone) && pilot.FindDrone(drone) != null,
+                Armoury.DroneIdOf(request.equip_idx) is { } drone && pilot.FindDrone(drone) != null,
                 Code.NONE_DRONEINFO
             );
         }

@@ -121,8 +121,7 @@ internal static class FriendBookings
         var theirs = target.Get<FriendBook>();
         Require(mine.Friends.Remove(target.UserIdx), Code.NOT_FRIEND);
         theirs.Friends.Remove(account.UserIdx);
-        mine.Gifts.Remove(target.UserIdx);
-        theirs.Gifts.Remove(account.UserIdx);
+        // The day of the last gift outlives the friendship, or remaking it would allow another gift the same day.
         return new();
     }
 
@@ -155,7 +154,13 @@ internal static class FriendBookings
         int points = account.Tables.Common.FriendPointSend;
         target.SendMail(new Reward(UserAssetType.SocialPoint, 0, points), title: 0, sender: account.Nickname);
         book.Gifts[target.UserIdx] = account.Now;
+        // A gift to someone who is no longer a friend only matters on its own day.
+        foreach (var (former, _) in book.Gifts.Where(gift => IsStale(account, book, gift.Key)).ToList())
+            book.Gifts.Remove(former);
     }
+
+    private static bool IsStale(Account account, FriendBook book, ulong player) =>
+        !book.Friends.Contains(player) && !GiftedToday(account, book, player);
 
     /// <summary>Another player who exists and has a pilot.</summary>
     private static Account Other(Account account, ulong userIdx)

@@ -44,9 +44,10 @@ internal static class MissionCommands
         Require(mission is { IsReportedByClient: true }, Code.NOT_PROGRESS_MISSION);
         Require(request.count is >= 0 and <= MaxReportedCount, Code.ERROR_PARAMETER);
 
-        // Kills are reported once for each mission; everything else once for all that it matches.
+        // Kills are reported once for each mission, and only those of the last play; everything else once for all
+        // that it matches.
         if (mission.MissionType == MissionType.Kill_Monsters)
-            board.Advance(mission, request.count);
+            board.Advance(mission, account.Get<KillReports>().Take(mission, request.count));
         else
             board.Advance(mission.MissionType, request.count, mission.MissionSubType);
     }

@@ -57,7 +57,11 @@ internal static class OutpostPlayCommands
         var play = plays.Outpost ?? throw new Refusal(Code.NOT_START_OUTPOST);
         plays.Outpost = null;
         if (request.is_win == 0)
+        {
+            KillReports.Close(account);
             return new() { result = ModePlay.Nothing() };
+        }
+        KillReports.Open(account, account.Tables.Stage(play.StageIndex)!);
         account.Pilot((int)play.Character).Get<OutpostProgress>().HighestStage = play.StageIndex;
         return new() { result = ModePlay.Settle(account, play) };
     }

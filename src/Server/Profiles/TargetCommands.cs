@@ -109,7 +109,7 @@ internal static class TargetCommands
         {
             if (Armoury.DroneSlots.Contains(kind))
             {
-                if (int.TryParse(index, out int droneId) && pilot.FindDrone(droneId) != null)
+                if (Armoury.DroneIdOf(index) is { } droneId && pilot.FindDrone(droneId) != null)
                     worn.Add(
                         new()
                         {

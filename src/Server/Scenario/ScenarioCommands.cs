@@ -48,7 +48,11 @@ internal static class ScenarioCommands
         var play = plays.Scenario ?? throw new Refusal(Code.NOT_START_SCENARIO);
         plays.Scenario = null;
         if (request.is_win == 0)
+        {
+            KillReports.Close(account);
             return new() { result = ModePlay.Nothing() };
+        }
+        KillReports.Open(account, account.Tables.Stage(play.StageIndex)!);
         var cleared = account.Pilot((int)play.Character).Get<ScenarioProgress>().Cleared;
         if (!cleared.Contains(play.StageIndex))
             cleared.Add(play.StageIndex);

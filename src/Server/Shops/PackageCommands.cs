@@ -5,20 +5,32 @@ namespace Ironlark.Server;
 internal static class PackageCommands
 {
     // Packages are offered for a year from the day they are asked about: the catalogue gives them no period.
-    private static readonly TimeSpan OfferPeriod = TimeSpan.FromDays(365);
+    internal static readonly TimeSpan OfferPeriod = TimeSpan.FromDays(365);
 
     /// <summary>
     /// The catalogue's single, monthly and level packages: the lobby lists them by group, single offers with the
-    /// growth packages. Step and condition offers are not listed. The order is the catalogue's across all kinds, so
-    /// that no two packages share a place.
+    /// growth packages. The order is the catalogue's across all kinds, so that no two packages share a place. The
+    /// step and condition packages are the realm's offers, and a step is listed with its package alone.
     /// </summary>
     public static HttpResponse.ShopPackageList OnSale(Account account, HttpRequest.ShopPackageList request)
     {
         Require(Enum.IsDefined((PackageType)request.package_type), Code.ERROR_PARAMETER);
+        if ((PackageType)request.package_type is PackageType.Step or PackageType.Condition)
+        {
+            var entries =
+                request.package_type == (int)PackageType.Step
+                    ? PackageOfferRow.StepEntry
+                    : PackageOfferRow.ConditionEntry;
+            return new() { result = PackageOffers.Offers(account, entries) };
+        }
         if (KindOf((PackageType)request.package_type) is not { } kind)
             return new() { result = [] };
         var packages = account
-            .Tables.Where<ShopRow>(row => KindsListed.Contains(row.ItemType) && row.PriceType != UserAssetType.Cash)
+            .Tables.Where<ShopRow>(row =>
+                KindsListed.Contains(row.ItemType)
+                && row.PriceType != UserAssetType.Cash
+                && !PackageOffers.IsStep(account.Tables, row.ShopId)
+            )
             .ToList();
         return new()
         {
@@ -70,7 +82,8 @@ internal static class PackageCommands
             _ => PackageGroupType.Growth,
         };
 
-    public static HttpResponse.ShopPackageView Offers(HttpRequest.ShopPackageView _) => new() { result = [] };
+    public static HttpResponse.ShopPackageView Offers(Transaction transaction, HttpRequest.ShopPackageView _) =>
+        new() { result = PackageOffers.Views(transaction.Tables) };
 
     public static HttpResponse.ShopPackagePurchased Purchased(Account account, HttpRequest.ShopPackagePurchased _) =>
         new() { result = account.Get<Purchases>().Packages };

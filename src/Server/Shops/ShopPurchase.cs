@@ -53,12 +53,31 @@ internal static class ShopPurchase
                 var granted = pilot.Grant(ten).ConvertAll(ResultOf);
                 var bonus = pilot.Grant([Gacha.Draw(pilot.Dice, lines).Reward()]).ConvertAll(ResultOf);
                 return new() { result = granted, bonus = bonus.FirstOrDefault() };
+            case UserAssetType.Ship_SummonTicket:
+                // A summon ticket is drawn at once, as a crate is: its gacha names the ship that joins the fleet.
+                var ship = Gacha.Draw(pilot.Dice, Gacha.Lines(pilot.Tables, row.ItemTypeId));
+                return new() { result = [Launch(pilot, ship)] };
             default:
                 return new()
                 {
                     result = pilot.Grant([new Reward(row.ItemType, row.ItemTypeId, row.Amount)]).ConvertAll(ResultOf),
                 };
         }
+    }
+
+    private static HttpResponse.ShopNormalBuy.Result Launch(Pilot pilot, GachaRow line)
+    {
+        if (line.ItemType != UserAssetType.Ship)
+            return ResultOf(pilot.Grant([line.Reward()]).Single());
+        var (index, ship) = pilot.AddShip(line.ItemTypeId);
+        return new()
+        {
+            item_type = (int)UserAssetType.Ship,
+            item_id = ship.ship_id,
+            amount = 1,
+            item_idx = index,
+            skill_list = ship.skill.ConvertAll(skill => new ShipSkill { slot = skill.slot, skill_id = skill.id }),
+        };
     }
 
     /// <summary>One draw of an offer's gacha. A showcase gives a rare piece with every full round of purchases.</summary>
@@ -95,6 +114,9 @@ internal static class ShopPurchase
                 break;
             case UserAssetType.Single_PvpTicket:
                 Require(pilot.Ticket(TicketType.PvpVS).Amount < BattleTicketCap, Code.MAXIMUM_SINGLEPVPTICKET);
+                break;
+            case UserAssetType.Ship_SummonTicket:
+                pilot.RequireShipRoom();
                 break;
         }
     }

@@ -54,6 +54,7 @@ internal static class SupernovaCommands
 
         var pilot = account.Pilot((int)play.Character);
         var stage = account.Tables.Stage(play.StageIndex)!;
+        KillReports.Open(account, stage);
         pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         foreach (var episode in ActOf(pilot, stage))
             pilot.Nova(episode).HasKey = false;
@@ -85,6 +86,7 @@ internal static class SupernovaCommands
     {
         var stage = pilot.Tables.Stage(TutorialSupernova) ?? throw new Refusal(Code.NONE_START_EPISODE);
         pilot.Get<TutorialRecord>().SupernovaLessonPaid = true;
+        KillReports.Open(pilot.Account, stage);
         pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
         return new()
         {

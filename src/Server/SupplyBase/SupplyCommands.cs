@@ -108,6 +108,8 @@ internal static class SupplyPlayCommands
         var plays = account.Get<ModePlays>();
         var play = plays.Supply ?? throw new Refusal(Code.NOT_START_SUPPLYSTAGE);
         plays.Supply = null;
+        // A sector that timed out is reported to the missions as well.
+        KillReports.Open(account, account.Tables.Stage(play.StageIndex)!);
         if (request.is_win == 0)
             return new() { result = ModePlay.Nothing() };
 

@@ -94,6 +94,8 @@ internal static class TrainingCommands
         plays.Training = null;
         var pilot = account.Pilot((int)play.Character);
         var stage = account.Tables.Stage(play.StageIndex)!;
+        // The targets destroyed, less the bosses, are the normal monsters that the play may report.
+        KillReports.Open(account, stage, normalLimit: Math.Max(0, request.count - stage.BossMonCount));
         var progress = pilot.Get<TrainingProgress>();
         if (progress.Day < pilot.Now.Date)
             (progress.Day, progress.Plays) = (pilot.Now.Date, []);

@@ -30,6 +30,20 @@ public sealed class RefusalsTests
         Assert.True(Refusals.None.IsEmpty);
     }
 
+    [Fact]
+    public void ACodeNamedAloneIsAnsweredAsTheCatalogueSaysAndTitledChangesOnlyItsTitle()
+    {
+        Assert.Equal(
+            new Refusal(Text.Notice, Text.NotEnoughMinerals),
+            Refusals.Of(Code.LACK_GOLD, Code.LACK_CASH).Find(Command.None, Code.LACK_CASH)
+        );
+        Assert.Equal(
+            new Refusal(Text.Notice, Text.EquipmentNotFound),
+            Refused.Character.Titled(Code.NONE_EQUIPMENT, Text.Notice).Find(Command.None, Code.NONE_EQUIPMENT)
+        );
+        Assert.Equal(new Refusal(Text.Error, Text.EquipmentNotFound), RefusalCatalogue.Of(Code.NONE_EQUIPMENT));
+    }
+
     private static readonly Dictionary<string, Refusals> Sets = new()
     {
         ["costume claim"] = MissionRefusals.Claim,
@@ -38,8 +52,8 @@ public sealed class RefusalsTests
         ["exchange"] = MissionRefusals.Trade,
         ["mission lists"] = MissionRefusals.Lists,
         ["nickname change"] = AccountRefusals.NicknameChange,
-        ["special shop buy"] = zelGUI_ShopSpecial_ListItem.BuyRefusals,
-        ["special shop refresh"] = zelGUILogic_ShopSpecial.RefreshRefusals,
+        ["special shop buy"] = ShopRefusals.SpecialBuy,
+        ["special shop refresh"] = ShopRefusals.SpecialRefresh,
     };
 
     /// <summary>

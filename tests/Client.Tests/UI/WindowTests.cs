@@ -131,7 +131,7 @@ public sealed class WindowTests : FlowStage
         List<string> heard = [];
         HttpNetwork.OnResponseEvent callback = Reply
             .Locked<Response>(_ => heard.Add("success"))
-            .Explain(ResultCodeType.EMPTY_NICKNAME, Text.JoinClanFirst)
+            .Explain(Refusals.None.Explain(ResultCodeType.EMPTY_NICKNAME, Text.JoinClanFirst))
             .Explain(Refusals.None.Explain(ResultCodeType.DUPLICATE_NICKNAME, Text.NicknameTaken).Unlogged())
             .WhenRefused(() => heard.Add("refused"));
         Run();
@@ -143,6 +143,37 @@ public sealed class WindowTests : FlowStage
         Assert.Equal(popup, string.Concat(Shown));
         Assert.Equal(logged is null ? [] : [logged], Errors);
         Errors.Clear();
+    }
+
+    /// <summary>
+    /// A refusal that a handler takes is logged as one that a set explains, unless the handler takes it without a line;
+    /// a request's own words end its line, and a set's way on runs once its popup has been closed.
+    /// </summary>
+    [Theory]
+    [InlineData(ResultCodeType.FAIL, "handled", "MailList recv Error: 1")]
+    [InlineData(ResultCodeType.EMPTY_NICKNAME, "taken", null)]
+    [InlineData(ResultCodeType.DUPLICATE_NICKNAME, "told", "MailList recv Error: 21, Page: 2")]
+    public void EveryRefusalIsLoggedOnceWhoeverTakesIt(ResultCodeType code, string expected, string? logged)
+    {
+        List<string> heard = [];
+        HttpNetwork.OnResponseEvent callback = Reply
+            .Locked<Response>(_ => heard.Add("success"))
+            .On(ResultCodeType.FAIL, _ => heard.Add("handled"))
+            .OnUnlogged(ResultCodeType.EMPTY_NICKNAME, _ => heard.Add("taken"))
+            .Explain(Refusals.Of(ResultCodeType.DUPLICATE_NICKNAME), () => heard.Add("told"))
+            .LogDetail(ResultCodeType.DUPLICATE_NICKNAME, () => ", Page: 2");
+
+        callback(null!, HttpRequest.CommandType.MailList, new Response { result_code = (int)code });
+        Run();
+        Assert.Equal(logged is null ? [] : [logged], Errors);
+        Errors.Clear();
+        if (Shown.Contains("FrmPopup"))
+        {
+            Assert.Empty(heard);
+            Tap("Okay_Btn");
+        }
+
+        Assert.Equal([expected], heard);
     }
 
     [Fact]

@@ -60,6 +60,8 @@ public class CostumeTests
             game.Tap("FrmCostume_BuyPopup/Buy_Btn");
             game.WaitForText(Localized.Str(Text.NotEnoughMineralsQuestion));
             game.Tap("FrmPopupYesNo/Close_Btn");
+            // Declining the way to the shop, the player is offered a package instead.
+            game.DeclineOffer("Field Promotion");
 
             game.ChangePilot(
                 zelGlobalData.ms_UserIdx,

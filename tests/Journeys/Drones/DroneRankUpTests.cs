@@ -84,6 +84,17 @@ public class DroneRankUpTests
             game.WaitFor("FrmDroneRankupSuccessPopup");
             game.Settle();
             Assert.Contains("B", game.TextOf("FrmDroneRankupSuccessPopup/Skill_Info_Label1"));
+            // The title stands clear of the gear-score notice, and the rank row says which grade was reached.
+            Assert.Equal("New grade!", game.TextOf("FrmDroneRankupSuccessPopup/Title_Label"));
+            Assert.Equal(
+                ("Grade", "C", "B", "(▲)"),
+                (
+                    game.TextOf("FrmDroneRankupSuccessPopup/Option_Type04"),
+                    game.TextOf("FrmDroneRankupSuccessPopup/Option_Before04"),
+                    game.TextOf("FrmDroneRankupSuccessPopup/Option_After04"),
+                    game.TextOf("FrmDroneRankupSuccessPopup/Option_After04_Data")
+                )
+            );
             game.Screenshot("Drones/RankUpSuccessPopup");
             game.Tap("FrmDroneRankupSuccessPopup/BGSprite");
             game.WaitForGone("FrmDroneRankupSuccessPopup");

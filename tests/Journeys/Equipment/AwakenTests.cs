@@ -52,6 +52,31 @@ public sealed class AwakenTests
     private static int Held(int id) => GetInventoryInfo(UserAssetType.Material, id)?.amount ?? 0;
 
     [Fact]
+    public void APieceWithoutAnElementSaysItCannotBeAwakened() =>
+        Journey.Play(game =>
+        {
+            string plain = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                        item.AwakenType = AwakenType.None;
+                        plain = item.Index;
+                    }
+                )
+            );
+            game.OpenEquipment();
+            game.Settle();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == plain).Node);
+            game.Tap("FrmEquipPopup/WakeUp_Btn");
+            game.WaitForText("This piece cannot be awakened.");
+            game.Screenshot("Equipment/AwakenNone");
+            Assert.Equal(GameState.EquipMain, zelMainSystem.Instance.m_GameState);
+        });
+
+    [Fact]
     public void AShortMaterialIsToldAndTheFirstLevelIsAwakenedAtItsFullRate() =>
         Journey.Play(game =>
         {

@@ -137,6 +137,10 @@ public sealed class EnchantTests
             Assert.False(game.IsShown("FrmEquipEnchantSuccessPopup/BGSprite"));
             Assert.Equal((9, 100), (GetEquipInfoByIdx(items[0])!.level, GetEquipInfoByIdx(items[0])!.exp));
             Assert.Equal("0/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
+            // The bag's count beside the list has lost the piece fed in, as the equipment window will say.
+            int slots = GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
+            Assert.Equal($"{ms_EquipmentList.Count}/{slots}", TextOf(game, "FrmEquipMain/ItemNum_Label"));
+            game.Screenshot("Equipment/EnchantAfterFeed");
         });
 
     [Fact]

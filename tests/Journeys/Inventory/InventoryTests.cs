@@ -90,6 +90,33 @@ public sealed class InventoryTests
             game.Screenshot("Inventory/Lesson");
         });
 
+    [Fact]
+    public void WithoutChipsTheLessonOpensOnEverything() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            pilot.Add(UserAssetType.DronePiece, 12, Pip);
+                            pilot.Add(UserAssetType.GachaTicket, 3, DroneCapsule);
+                        }
+                    ),
+                tutorialsLeft: group => group == TutorialGroupState.TU_Inventory
+            );
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.WaitForText("Your materials and tickets");
+            game.Settle();
+            // An empty chip tab would say the inventory is empty while it holds pieces and tickets.
+            Assert.Equal(zelGUILogic_Inventory.InventoryType.All, Window.m_InventoryType);
+            Assert.NotEmpty(Window.m_InvenListByPanel);
+            Assert.True(game.IsShown("FrmInventory/Item_InfoPop"));
+            game.Screenshot("Inventory/LessonWithoutChips");
+        });
+
     private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
 
     private static int Held(int id) =>
@@ -312,6 +339,8 @@ public sealed class InventoryTests
             game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
             game.Settle();
             Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+            // A full equipment list is a refusal like any other, logged before the way to the equipment screen.
+            game.AllowError("InventoryGacha recv Error: 90103");
             game.Tap("FrmInventoryItemUsePopup/Use_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));

@@ -28,10 +28,11 @@ public class BannerTests
             game.Wait(10);
             Assert.Equal((int)LobbyBannerMoveType.Episode, lobby.m_BannerList[1].m_MoveType);
 
-            // The shop's featured packages fill the short cuts from the right; the rest stay hidden.
-            Assert.Equal("Sortie Package", game.TextOf("Package01_Label"));
-            Assert.Equal("Workshop Package", game.TextOf("Package02_Label"));
-            Assert.False(game.IsShown("Package03_Btn"));
+            // The realm's step package comes first, then the shop's featured packages; the rest stay hidden.
+            Assert.Equal("Pilot's Ladder", game.TextOf("Package01_Label"));
+            Assert.Equal("Sortie Package", game.TextOf("Package02_Label"));
+            Assert.Equal("Workshop Package", game.TextOf("Package03_Label"));
+            Assert.False(game.IsShown("Package04_Btn"));
             Assert.NotNull(game.Find<Picture>("Package01_Icon").Texture);
 
             // A banner with an address opens it in the browser, but only a web address: it comes from the server.
@@ -77,23 +78,13 @@ public class BannerTests
                 };
             var steps = Package(1002, PackageType.Step);
             steps.detail_list = [new() { package_id = 21 }, new() { package_id = 22 }];
-            var condition = Package(9, PackageType.Condition);
-            condition.detail_list =
-            [
-                new()
-                {
-                    package_id = 91,
-                    condition_type = 13,
-                    condition_count = 2,
-                },
-            ];
+            var listed = zelGlobalData.ms_PackageList;
             zelGlobalData.ms_PackageList =
             [
                 Package(1004, PackageType.One, buyCount: 2),
                 steps,
                 Package(1003, PackageType.Month, group: (int)PackageGroupType.Month),
                 Package(16001, PackageType.One),
-                condition,
             ];
             // The first is bought once of twice, every step of the second is bought, the fourth is sold out. These
             // purchases are the lobby's alone; the books get their own back at the end.
@@ -111,10 +102,15 @@ public class BannerTests
             Assert.Equal("Sortie Package", game.TextOf("Package02_Label"));
             Assert.Equal(PackageType.Shop, lobby.m_Package[1].m_PackageType);
 
-            // Two won episodes today meet the condition; once the offer has been shown it is not offered again.
-            zelGlobalData.ms_EpisodeSuccessCount = 2;
+            // The realm's condition package: five won episodes today meet one of its entries, and once the offer has
+            // been shown it is not offered again.
+            zelGlobalData.ms_PackageList = listed;
+            zelGlobalData.ms_EpisodeSuccessCount = 4;
+            lobby.CheckConditionPackage();
+            Assert.Empty(zelGlobalData.ms_ConditionPackageList);
+            zelGlobalData.ms_EpisodeSuccessCount = 5;
             lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
-            Assert.Equal(91, Assert.Single(zelGlobalData.ms_ConditionPackageList).package_id);
+            Assert.Equal(1001, Assert.Single(zelGlobalData.ms_ConditionPackageList).package_id);
             Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
             zelGlobalData.ms_IsEpiSuccessOpen = 1;
             lobby.CheckConditionPackage();

@@ -128,6 +128,11 @@ public class LobbyTests
 
             game.Tap("Option");
             game.WaitFor("FrmGameSetup");
+            // The frame rates read what they set at a desktop, and the one marked is the one the game runs at.
+            string Figure(int k) => game.Find($"Speed0{k}_Btn").GetAllInChildren<Label>()[0].Text;
+            Assert.Equal(["30", "60", "Display"], [Figure(1), Figure(2), Figure(3)]);
+            int marked = Enumerable.Range(1, 3).Single(k => game.IsShown($"Speed0{k}_Active"));
+            Assert.Equal(Screen.TargetFrameRate == 0 ? "Display" : $"{Screen.TargetFrameRate}", Figure(marked));
             game.Screenshot("Lobby/Options-Graphics");
             foreach (var (tab, page) in ((string[])["Sound", "Alerts", "Manners", "Play", "Account"]).Index())
             {

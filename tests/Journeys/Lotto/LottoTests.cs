@@ -57,6 +57,18 @@ public sealed class LottoTests
         });
 
     [Fact]
+    public void TheLobbysWholeLottoCardLeadsToTheLotto() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("FrmLobby/Lotto/Number");
+            game.WaitFor("FrmLotto");
+            game.Settle();
+            Assert.Equal($"{Season}", game.TextOf("FrmLotto/Present_Number"));
+        });
+
+    [Fact]
     public void TicketsAreFilledByHandAndForThePlayerThenDrawnPaidByMailAndListedAmongTheWinners() =>
         Journey.Play(game =>
         {

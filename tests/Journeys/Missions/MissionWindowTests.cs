@@ -31,6 +31,17 @@ public sealed class MissionWindowTests
     private static void Report(Api api, int mission, int count) =>
         api.Ask<HttpResponse.Response>(new HttpRequest.MissionUpdate { mission_id = mission, count = count });
 
+    /// <summary>Kills count only as the plays that the server accepted bring them, so they are arranged there.</summary>
+    private static void Kills(Game game, Api api, int mission, int count) =>
+        game.ChangePilot(
+            api.UserIndex,
+            pilot =>
+            {
+                var board = new MissionBoard(pilot);
+                board.Advance(board.Find(mission)!, count);
+            }
+        );
+
     [Fact]
     public void TheDailyTabShowsProgressClaimsARewardAndFillsTheAllClearPanel() =>
         Journey.Play(game =>
@@ -38,10 +49,12 @@ public sealed class MissionWindowTests
             game.ReachLobby(prepare: api =>
             {
                 api.ClearStages(2);
-                Report(api, ScrapDuty, 45);
+                Kills(game, api, ScrapDuty, 45);
                 Report(api, PerfectTiming, 3);
             });
             game.WaitForGone("FrmItemGetAlarm");
+            // The lobby counts the day's missions as the all-clear panel does, without the bonus itself.
+            Assert.Equal("(1/5)", game.TextOf("TodayMission_Number"));
             game.Tap("Mission_Progress");
             game.WaitForState(GameState.Mission);
             WaitForRows(game);
@@ -218,13 +231,15 @@ public sealed class MissionWindowTests
             game.ReachLobby(prepare: api =>
             {
                 api.ClearStages(3);
-                Report(api, ScrapDuty, 60);
+                Kills(game, api, ScrapDuty, 60);
                 Report(api, PerfectTiming, 3);
                 Report(api, 1005, 1);
                 // Upgrading is counted by the server alone; the day's fifth is arranged there.
                 game.ChangePilot(api.UserIndex, pilot => pilot.AdvanceMissions(MissionType.Equipment_Enhance));
             });
             game.WaitForGone("FrmItemGetAlarm");
+            Assert.Equal("(5/5)", game.TextOf("TodayMission_Number"));
+            Assert.True(game.IsShown("TodayMission_Complete"));
             game.Tap("Mission_Progress");
             game.WaitForState(GameState.Mission);
             WaitForRows(game);

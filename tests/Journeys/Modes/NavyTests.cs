@@ -56,7 +56,7 @@ public class NavyTests
             // The fresh sign-in at the end compares the plunder booked here with the server's gold.
             game.WaitForState(GameState.Lobby, 60);
             Assert.Equal(outcome, zelGlobalData.ms_ShipWinType);
-            zelGlobalData.ms_ShipListDetail.RemoveAll(lent.Contains);
+            // The lent ships are the account's on both sides, which the holdings compare; their places are not.
             zelGlobalData.ms_ShipListPosition.Clear();
         });
 

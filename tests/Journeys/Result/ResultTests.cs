@@ -312,6 +312,36 @@ public class PlayEndTests
             }
         });
 
+    /// <summary>
+    /// Training reports the targets destroyed, which may be more than the stage is built with; the missions here grow
+    /// only as far as the stage holds, which is what the server counts.
+    /// </summary>
+    [Fact]
+    public void ATrainingPlayBooksItsKillsAsFarAsTheStageHoldsThem() =>
+        Bench.Play(game =>
+        {
+            const int FirstCourse = 10011;
+            game.SignInWithoutLobby();
+            game.PretendWon(FirstCourse, stars: 0);
+            var stage = zelTableStage.Instance.GetStageByIndex(FirstCourse)!;
+            var missions = zelGlobalData.GetMonsterMissionIDList().FindAll(mission => mission.m_Mission_sub_type == 1);
+            Assert.NotEmpty(missions);
+            var before = missions.ToDictionary(
+                mission => mission.m_Id,
+                mission => zelGlobalData.GetMissionInfo(mission.m_Id)!.value
+            );
+
+            zelMainSystem.Instance.m_MonsterTraining = stage.m_Nor_mon_count + stage.m_Boss_mon_count + 50;
+            zelMainSystem.Instance.StartMonsterMissions(zelMainSystem.Instance.Send_MonsterMissionByTraining);
+            game.WaitUntil(() => zelMainSystem.Instance.m_MonsterTraining == 0);
+            Assert.Equal(missions.Count, game.Network.CountOf("/mission/update"));
+            foreach (var mission in missions)
+            {
+                if (zelGlobalData.GetMissionInfo(mission.m_Id) is { } now)
+                    Assert.Equal(before[mission.m_Id] + stage.m_Nor_mon_count, now.value);
+            }
+        });
+
     [Fact]
     public void ARefusedMissionReportStillLeadsToTheResult() =>
         Bench.Play(game =>

@@ -218,4 +218,51 @@ public class CrateTests
             Assert.True(game.IsShown("Tab02_Active"), "the Mineral tab is shown");
             Assert.Equal("50 Minerals", game.TextOf("FrmShop/2001/Item_Tiltle_Label"));
         });
+
+    /// <summary>
+    /// A sale that ends while the vault of eleven is being revealed is not taken for buying it again: the reveal
+    /// offers it at its table price, which the client books as the server charges it.
+    /// </summary>
+    [Fact]
+    public void ASaleThatEndsDuringTheRevealIsNotOfferedAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 3_000;
+                        var now = pilot.Now;
+                        pilot
+                            .Transaction.Documents.Get<ShopSalePlan>()
+                            .Sales.Add(new Sale(VaultOfEleven, 15, now.AddHours(-1), now.AddHours(1)));
+                    }
+                )
+            );
+            OpenEquipmentTab(game);
+            game.Tap($"FrmShop/{VaultOfEleven}/Buy_Btn");
+            Confirm(game);
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.SkipTime(TimeSpan.FromHours(2));
+            game.Tap("10Item_Skip_Btn");
+            game.WaitFor("AllHatchBtn");
+            game.Tap("AllHatchBtn");
+            game.WaitFor("FrmRandomBox/Re_Btn");
+            game.Settle();
+            Assert.Equal(3_000 - 1_275, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal("1,500", game.TextOf("FrmRandomBox/ReData_Label"));
+
+            game.Tap("FrmRandomBox/Re_Btn");
+            Confirm(game);
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Tap("10Item_Skip_Btn");
+            game.WaitFor("AllHatchBtn");
+            game.Tap("AllHatchBtn");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.Equal(3_000 - 1_275 - 1_500, zelGlobalData.ms_Userinfo.cash);
+        });
 }

@@ -11,9 +11,9 @@ public class PackageTests
         CareerPackage = 16001;
 
     /// <summary>
-    /// A lobby short cut opens its package, whose terms are the publisher's page. The lobby's greeting offers a
-    /// package, dismissed for good with its box; then two condition offers follow each other in one window, and
-    /// closing the last remembers both conditions as shown.
+    /// A lobby short cut opens its package, whose terms are the publisher's page. The lobby's greeting offers no
+    /// package of its own, so the realm's two condition offers follow each other in one window, and closing the last
+    /// remembers both conditions as shown.
     /// </summary>
     [Fact]
     public void AShortCutOpensItsPackageAndTheGreetingsOffersFollowEachOther() =>
@@ -21,8 +21,8 @@ public class PackageTests
         {
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
-            Assert.Equal("Sortie Package", game.TextOf("Package01_Label"));
-            game.Tap("Package01_Btn");
+            Assert.Equal("Sortie Package", game.TextOf("Package02_Label"));
+            game.Tap("Package02_Btn");
             game.WaitFor("FrmPackage/Close_Btn");
             game.Settle();
             Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
@@ -37,32 +37,11 @@ public class PackageTests
             game.Tap("FrmPackage/Close_Btn");
             game.WaitForGone("FrmPackage");
 
-            // The local server makes no offers; these stand for a publisher's: one for the lobby, and a condition
-            // package met by a won episode and an enchantment today.
-            zelGlobalData.ms_PackageViewList = [View(WorkshopPackage, order: 1, PackageViewType.In_Lobby)];
-            zelGlobalData.ms_PackageList.Add(
-                new()
-                {
-                    package_id = 9,
-                    m_PackageType = PackageType.Condition,
-                    package_group = (int)PackageGroupType.NotGroup,
-                    detail_list =
-                    [
-                        Offer(SortiePackage, "Sortie Package", condition: 13),
-                        Offer(WorkshopPackage, "Workshop Package", condition: 11),
-                    ],
-                }
-            );
-            (zelGlobalData.ms_EpisodeSuccessCount, zelGlobalData.ms_EquipEnchantCount) = (1, 1);
+            // The realm's condition package offers two packages, met by five won episodes and five upgrades today:
+            // the device's own tallies, which the results and the upgrades keep.
+            (zelGlobalData.ms_EpisodeSuccessCount, zelGlobalData.ms_EquipEnchantCount) = (5, 5);
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
             lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.WebViewPackage);
-            game.WaitFor("FrmPackage/Check_Box");
-            game.Settle();
-            Assert.Equal("Workshop Package", game.TextOf("FrmPackage/Title_Label"));
-            game.Tap("FrmPackage/Check_Box");
-            Assert.Equal(1, Preferences.GetInt("_IsPackageWebView101", 0));
-
-            // Its window closed, the lobby looks for condition offers.
             game.WaitFor("FrmPackage/Close_Btn");
             game.Settle();
             Assert.False(game.IsShown("FrmPackage/Check_Box"));
@@ -95,6 +74,68 @@ public class PackageTests
         });
 
     /// <summary>
+    /// The realm's step package leads the lobby's short cuts: its page marks the steps bought and shows the next one,
+    /// and once every step is bought the short cut makes way for the shop's packages.
+    /// </summary>
+    [Fact]
+    public void AStepPackageShowsItsNextStep() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            Assert.Equal("Pilot's Ladder", game.TextOf("Package01_Label"));
+            game.Tap("Package01_Btn");
+            game.WaitFor("FrmPackage/Close_Btn");
+            game.Settle();
+            Assert.Equal(("Pilot's Ladder", "500"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
+            Assert.True(game.IsShown("FrmPackage/LevelInfo"), "a step package shows its steps");
+            Assert.False(game.IsShown("Level_01_Active"), "no step is bought yet");
+            var window = Ironlark.Client.Windows.Shown<zelGUILogic_Package>()!;
+            Assert.Equal(LadderSteps[0], window.m_PackageID);
+            game.Screenshot("Shop/Package-Steps");
+            game.Tap("FrmPackage/Close_Btn");
+            game.WaitForGone("FrmPackage");
+
+            // Two steps bought as the platform would sell them: the server keeps them, the client books them.
+            Buy(game, LadderSteps[0], LadderSteps[1]);
+            game.Tap("Package01_Btn");
+            game.WaitFor("FrmPackage/Close_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Level_01_Active") && game.IsShown("Level_02_Active"), "two steps are marked");
+            Assert.False(game.IsShown("Level_03_Active"), "the last step is not bought");
+            Assert.Equal(LadderSteps[2], window.m_PackageID);
+            game.Tap("FrmPackage/Close_Btn");
+            game.WaitForGone("FrmPackage");
+
+            Buy(game, LadderSteps[2]);
+            Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.SetPackageIconList();
+            game.Settle();
+            Assert.Equal("Sortie Package", game.TextOf("Package01_Label"));
+        });
+
+    private static readonly int[] LadderSteps = [1011, 1012, 1013];
+
+    private static void Buy(Game game, params int[] packages)
+    {
+        game.ChangePilot(
+            zelGlobalData.ms_UserIdx,
+            pilot =>
+                pilot
+                    .Account.Get<Purchases>()
+                    .Packages.AddRange(
+                        packages.Select(id => new HttpResponse.ShopPackagePurchased.Result
+                        {
+                            package_id = id,
+                            count = 1,
+                        })
+                    )
+        );
+        zelGlobalData.ms_PackagePurchasedList.AddRange(
+            packages.Select(id => new HttpResponse.ShopPackagePurchased.Result { package_id = id, count = 1 })
+        );
+    }
+
+    /// <summary>
     /// A shop tab offers its packages in turn. A month bought elsewhere takes its offer away once the window asks
     /// again; a dismissed offer stays away, and so does a level package once its levels have opened.
     /// </summary>
@@ -104,13 +145,8 @@ public class PackageTests
         {
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
-            // The local server names no offers; these stand for a publisher's, for the gold and mineral tabs.
-            zelGlobalData.ms_PackageViewList =
-            [
-                View(MonthlyRations, order: 1, PackageViewType.In_Shop_Gold),
-                View(SortiePackage, order: 2, PackageViewType.In_Shop_Gold),
-                View(CareerPackage, order: 3, PackageViewType.In_Shop_Mineral),
-            ];
+            // The realm offers the monthly and then the sortie package on the gold tab, the career package on the
+            // mineral tab.
             game.Tap("Shop_Btn");
             game.WaitForState(GameState.Shop);
             game.WaitFor("FrmShop/Tab01_Active");
@@ -182,23 +218,4 @@ public class PackageTests
                 Assert.False(game.IsShown("FrmPackage"), "nothing is left to offer on " + tab);
             }
         });
-
-    private static HttpResponse.ShopPackageList.DetailList Offer(int aPackageID, string aName, int condition) =>
-        new()
-        {
-            package_id = aPackageID,
-            package_name = aName,
-            condition_type = condition,
-            condition_count = 1,
-            image_path = "",
-            image_name = "",
-        };
-
-    private static HttpResponse.ShopPackageView.Result View(int aPackageID, int order, PackageViewType type) =>
-        new()
-        {
-            package_idx = aPackageID,
-            view_order = order,
-            view_type = (int)type,
-        };
 }

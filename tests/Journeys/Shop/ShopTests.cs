@@ -26,7 +26,7 @@ public class ShopTests
             game.Screenshot("Shop/Shop-Packages");
 
             game.Tap("Tab03_Btn");
-            game.Settle();
+            game.DeclineOffer("Monthly Rations");
             Assert.Equal("20,000 Gold", game.TextOf($"FrmShop/{FirstGold}/Item_Tiltle_Label"));
             game.Screenshot("Shop/Shop-Gold");
             int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
@@ -67,7 +67,7 @@ public class ShopTests
             game.WaitFor("FrmShop/Tab03_Btn");
             game.Settle();
             game.Tap("Tab03_Btn");
-            game.Settle();
+            game.DeclineOffer("Monthly Rations");
             game.Tap($"FrmShop/{FirstGold}/Buy_Btn");
             game.WaitFor("FrmPopupYesNo");
             game.Tap("FrmPopupYesNo/Okay_Btn");

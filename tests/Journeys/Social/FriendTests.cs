@@ -143,6 +143,24 @@ public class FriendTests
             CloseFriends(game);
         });
 
+    [Fact]
+    public void SendingPointsToAllWithNobodyToGiveToSaysSo() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            OpenFriends(game);
+            Assert.Empty(zelGlobalData.ms_FriendNormalList);
+            int sent = game.Network.CountOf("/friend/point/sendall");
+            game.Tap("FrmFriend/All_Btn");
+            game.WaitForText("You have no friends to send points to yet.");
+            game.Screenshot("Social/FriendsSendToNobody");
+            Assert.Equal(sent, game.Network.CountOf("/friend/point/sendall"));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            CloseFriends(game);
+        });
+
     private static void OpenFriends(Game game)
     {
         game.Tap("Menu_Btn");

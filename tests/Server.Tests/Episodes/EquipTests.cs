@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ironlark.Protocol.HttpRequest;
 using static Ironlark.Server.Tests.SmallTables;
 
@@ -43,6 +44,23 @@ public class EquipTests : ServerTest
         player.Do(Release(6));
         player.Do(Equip(7, $"{Drone}"));
         Assert.Equal([(7, $"{Drone}")], Slots(player));
+    }
+
+    /// <summary>Another spelling of a worn drone's id would put the one drone in both panels.</summary>
+    [Theory]
+    [InlineData("+{0}")]
+    [InlineData("0{0}")]
+    [InlineData(" {0}")]
+    [InlineData("{0} ")]
+    public void ADroneIsNamedOnlyByItsCanonicalId(string spelling)
+    {
+        var player = NewPlayer();
+        Arrange(player, pilot => pilot.AddDrone(Drone));
+        var text = string.Format(CultureInfo.InvariantCulture, spelling, Drone);
+        AssertRefused(player, Code.NONE_DRONEINFO, Equip(6, text));
+        player.Do(Equip(6, $"{Drone}"));
+        AssertRefused(player, Code.NONE_DRONEINFO, Equip(7, text));
+        Assert.Equal([(6, $"{Drone}")], Slots(player));
     }
 
     [Fact]

@@ -86,6 +86,36 @@ public class FriendBookingTests : ServerTest
     }
 
     [Fact]
+    public void ARemadeFriendshipGetsNoSecondGiftTheSameDay()
+    {
+        var ada = NewPlayer();
+        var bea = NewPlayer("Bea");
+        void Befriend()
+        {
+            ada.Do(new FriendRequestApply { target_idx = bea.UserIdx });
+            bea.Do(new FriendRequestAccept { target_idx = ada.UserIdx });
+        }
+        Befriend();
+        ada.Do(new FriendPointSend { target_idx = bea.UserIdx });
+        bea.Do(new FriendPointSend { target_idx = ada.UserIdx });
+
+        bea.Do(new FriendDelete { target_idx = ada.UserIdx });
+        Befriend();
+        AssertRefused(ada, Code.ALREADY_FRIENDPOINT, new FriendPointSend { target_idx = bea.UserIdx });
+        AssertRefused(bea, Code.ALREADY_FRIENDPOINT, new FriendPointSend { target_idx = ada.UserIdx });
+        ada.Do(new FriendPointSendAll());
+        var friend = ada.Ask<HttpResponse.FriendListNormal>(new FriendListNormal { cont = 1 }).result[0];
+        Assert.Equal("2026-06-10 10:00:00", friend.gift_time);
+        Assert.Single(bea.Ask<HttpResponse.MailList>(new MailList { character_type = 0 }).result);
+
+        Skip(TimeSpan.FromHours(14));
+        ada.Do(new FriendDelete { target_idx = bea.UserIdx });
+        Befriend();
+        ada.Do(new FriendPointSend { target_idx = bea.UserIdx });
+        Assert.Equal(2, bea.Ask<HttpResponse.MailList>(new MailList { character_type = 0 }).result.Count);
+    }
+
+    [Fact]
     public void RecommendationsLeaveOutTheCallerAndTheLinked()
     {
         var ada = NewPlayer();

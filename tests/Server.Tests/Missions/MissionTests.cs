@@ -16,7 +16,7 @@ public class MissionTests : ServerTest
         player.Clear(1);
         player.Do(new MissionUpdate { mission_id = DailyKills, count = 12 });
         Assert.Equal([(DailyKills, 12), (AllDailies, 1)], InProgress(player));
-        player.Do(new MissionUpdate { mission_id = DailyKills, count = 12 });
+        player.Clear(1);
         player.Do(new MissionUpdate { mission_id = DailyKills, count = 12 });
         player.Do(Claim(DailyClear));
         Assert.Equal([DailyKills, AllDailies, DayOne], Unrewarded(player));
@@ -27,6 +27,33 @@ public class MissionTests : ServerTest
         AssertRefused(player, Code.ALREADY_COMPLETE_MISSION, Claim(DailyClear));
         Skip(TimeSpan.FromDays(2));
         Assert.Equal([(DailyClear, 0), (DailyKills, 0), (AllDailies, 0)], InProgress(player));
+    }
+
+    /// <summary>A kill report counts the monsters of the last play whose end was accepted, once, and no more.</summary>
+    [Fact]
+    public void KillsCountOnlyWhatTheLastAcceptedPlayHeld()
+    {
+        var player = NewPlayer();
+        var report = new MissionUpdate { mission_id = DailyKills, count = 10_000 };
+        player.Do(report);
+        player.Do(Player.Start(1));
+        player.Do(report);
+        Assert.Contains((DailyKills, 0), InProgress(player));
+        AssertRefused(player, Code.LACK_CONDITION_MISSION, Claim(DailyKills));
+
+        player.Win();
+        player.Do(report);
+        player.Do(report);
+        Assert.Contains((DailyKills, 12), InProgress(player));
+
+        player.Do(Player.Start(1));
+        player.Do(new PlayEpisodeEnd { star = 1, is_win = 0 });
+        player.Do(report);
+        Assert.Contains((DailyKills, 12), InProgress(player));
+
+        player.Clear(1);
+        player.Do(new MissionUpdate { mission_id = DailyKills, count = 5 });
+        Assert.Contains((DailyKills, 17), InProgress(player));
     }
 
     [Fact]

@@ -125,6 +125,41 @@ public class ModePlayTests : ServerTest
         Assert.Equal([FirstSortie], list.result);
     }
 
+    /// <summary>
+    /// A kill report counts what the last accepted play held: a sector the stage's monsters, even when it timed out;
+    /// training the targets destroyed, no more than the stage holds.
+    /// </summary>
+    [Fact]
+    public void KillsAreCountedAsTheLastAcceptedPlayHeldThem()
+    {
+        const int ScrapDuty = 1002;
+        var player = Enlisted();
+        int Kills() =>
+            player
+                .Ask<HttpResponse.MissionListDoing>(new MissionListDoing { character_type = 0 })
+                .result.Single(mission => mission.id == ScrapDuty)
+                .value;
+        void Report() => player.Do(new MissionUpdate { mission_id = ScrapDuty, count = 1_000 });
+
+        Report();
+        Assert.Equal(0, Kills());
+        player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
+        player.Ask<HttpResponse.PlaySupplyEnd>(new PlaySupplyEnd { is_win = 0 });
+        Report();
+        Assert.Equal(Tables.Stage(FirstSector)!.NorMonCount, Kills());
+
+        int before = Kills();
+        foreach (var (destroyed, counted) in new[] { (12, 12), (400, Tables.Stage(FirstCourse)!.NorMonCount) })
+        {
+            player.Ask<HttpResponse.PlayTrainingStart>(TrainingStart(FirstCourse));
+            player.Ask<HttpResponse.PlayTrainingEnd>(new PlayTrainingEnd { is_win = 1, count = destroyed });
+            Report();
+            Report();
+            Assert.Equal(before + counted, Kills());
+            before += counted;
+        }
+    }
+
     [Fact]
     public void TrainingCountsItsPlaysKeepsTheBestRatingAndStopsAtTheDailyLimit()
     {

@@ -5,7 +5,9 @@ namespace Ironlark.Server.Tests;
 /// <summary>The packages listed by group, and the levels of a level package, on the game's own catalogue.</summary>
 public class PackageListTests : ServerTest
 {
-    private const int MonthlyRations = 1003,
+    private const int SortiePackage = 1001,
+        WorkshopPackage = 1002,
+        MonthlyRations = 1003,
         FieldPromotion = 1004,
         CareerPackage = 16001,
         FirstLevel = 16001;
@@ -26,13 +28,54 @@ public class PackageListTests : ServerTest
         Assert.Equal((package, (int)group, 1), (only.package_id, only.package_group, only.buy_count));
     }
 
-    [Theory]
-    [InlineData(PackageType.Step)]
-    [InlineData(PackageType.Condition)]
-    public void StepAndConditionOffersAreNotListed(PackageType type)
+    /// <summary>A step package lists its steps in their order; neither it nor a step is a single package.</summary>
+    [Fact]
+    public void AStepPackageListsItsSteps()
     {
         var player = NewPlayerWithLooks();
-        Assert.Empty(player.Ask<HttpResponse.ShopPackageList>(new ShopPackageList { package_type = (int)type }).result);
+        var steps = new ShopPackageList { package_type = (int)PackageType.Step };
+        var ladder = Assert.Single(player.Ask<HttpResponse.ShopPackageList>(steps).result);
+        Assert.Equal(
+            (1010, "Pilot's Ladder", (int)PackageGroupType.NotGroup),
+            (ladder.package_id, ladder.package_name, ladder.package_group)
+        );
+        Assert.Equal(
+            [(1011, 1), (1012, 2), (1013, 3)],
+            ladder.detail_list.Select(step => (step.package_id, step.package_order))
+        );
+        var single = new ShopPackageList { package_type = (int)PackageType.One };
+        Assert.Equal(
+            [FieldPromotion],
+            player.Ask<HttpResponse.ShopPackageList>(single).result.Select(package => package.package_id)
+        );
+    }
+
+    /// <summary>The realm's offers: a package for each moment that has one, and the entries of a condition package.</summary>
+    [Fact]
+    public void TheRealmOffersPackagesForItsMomentsAndConditions()
+    {
+        var player = NewPlayerWithLooks();
+        var views = player.Ask<HttpResponse.ShopPackageView>(new ShopPackageView()).result;
+        Assert.Equal(
+            [
+                (PackageViewType.In_Shop_Gold, MonthlyRations),
+                (PackageViewType.In_Shop_Gold, SortiePackage),
+                (PackageViewType.In_Shop_Mineral, CareerPackage),
+                (PackageViewType.Lack_Gold, MonthlyRations),
+                (PackageViewType.Lack_Mineral, FieldPromotion),
+            ],
+            views.Select(view => ((PackageViewType)view.view_type, view.package_idx))
+        );
+
+        var conditions = new ShopPackageList { package_type = (int)PackageType.Condition };
+        var offer = Assert.Single(player.Ask<HttpResponse.ShopPackageList>(conditions).result);
+        Assert.Equal((int)PackageGroupType.NotGroup, offer.package_group);
+        Assert.Equal(
+            [(SortiePackage, "Sortie Package", 13, 5), (WorkshopPackage, "Workshop Package", 11, 5)],
+            offer.detail_list.Select(entry =>
+                (entry.package_id, entry.package_name, entry.condition_type, entry.condition_count)
+            )
+        );
     }
 
     /// <summary>The packages of all kinds have places of their own, so that a group's tabs have one order.</summary>

@@ -52,6 +52,62 @@ public class ShopTests : ServerTest
         AssertRefused(player, expected, Buy(shop));
     }
 
+    /// <summary>Every offer on the shelves can be bought once by a pilot who can afford it and has room for it.</summary>
+    [Fact]
+    public void EveryOfferOnTheShelvesCanBeBought()
+    {
+        var player = NewPlayerWithLooks();
+        var offers = Server.Realm.Tables.Where<ShopRow>(row =>
+            row is { SortId: > 0, PriceType: not UserAssetType.Cash, ItemType: not UserAssetType.Package_InShop }
+            && (!ShopRow.IsPackage(row.ItemType) || row.ShopTap == (int)ShopTabType.Package)
+        );
+        Arrange(
+            player,
+            pilot =>
+            {
+                foreach (var price in offers.Select(row => row.PriceType).Distinct())
+                    pilot.Add(price, 10_000_000);
+                pilot.Record.EquipmentRoom = 1_000;
+                foreach (var stage in pilot.Tables.Where<StageRow>(stage => stage.IsEpisode))
+                    pilot.Get<EpisodeProgress>().Stars[stage.Index] = EpisodeProgress.MaxStars;
+            }
+        );
+        var refused = offers
+            .Select(row => (row.ShopId, row.ItemType, Code: player.Try(Buy(row.ShopId)).GetResultCode()))
+            .Where(bought => bought.Code != Code.SUCCESS)
+            .ToList();
+        Assert.Empty(refused);
+    }
+
+    /// <summary>A summon ticket brings its ship into the fleet at once, as long as the pilot's level has room for it.</summary>
+    [Fact]
+    public void ASummonTicketLaunchesAShipUpToTheFleetLimit()
+    {
+        const int SalvagedHull = 601,
+            FleetAtLevelOne = 10;
+        var player = NewPlayerWithLooks();
+        Arrange(player, pilot => pilot.Add(UserAssetType.Gold, 30_000 * FleetAtLevelOne));
+        var bought = Assert.Single(player.Ask<HttpResponse.ShopNormalBuy>(Buy(SalvagedHull)).result);
+        Assert.Equal((int)UserAssetType.Ship, bought.item_type);
+        var index = new ShipListIndex { character_type = Player.Pilot };
+        Assert.Equal([bought.item_idx], player.Ask<HttpResponse.ShipListIndex>(index).result);
+        var ship = player
+            .Ask<HttpResponse.ShipListDetail>(
+                new ShipListDetail { character_type = Player.Pilot, ship_idx = bought.item_idx }
+            )
+            .result;
+        Assert.Equal((bought.item_id, 1, 0), (ship.ship_id, ship.level, ship.exp));
+        Assert.Equal(
+            ship.skill.Select(skill => (skill.slot, skill.id)),
+            bought.skill_list!.Select(skill => (skill.slot, skill.skill_id))
+        );
+        Assert.Equal(3, ship.skill.Count);
+
+        for (int launched = 1; launched < FleetAtLevelOne; launched++)
+            player.Do(Buy(SalvagedHull));
+        AssertRefused(player, Code.MAXIMUM_SHIP, Buy(SalvagedHull));
+    }
+
     [Fact]
     public void ASaleLowersThePriceUntilItEnds()
     {

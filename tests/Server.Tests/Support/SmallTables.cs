@@ -63,7 +63,7 @@ internal static class SmallTables
         new DroneLevelRow(2, 3, 50),
         new DroneLevelRow(2, 4, 50),
         new StageRow(StageRow.TutorialIndex, StageType.Dungeon_Episode, 5, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0),
-        new StageRow(1, StageType.Dungeon_Episode, 5, 1, 1, 1, 100, 60, 1, 2, 3, 0, 30),
+        new StageRow(1, StageType.Dungeon_Episode, 5, 1, 1, 1, 100, 60, 1, 2, 3, 0, 30) { NorMonCount = 12 },
         new StageRow(2, StageType.Dungeon_Episode, 5, 1, 1, 2, 100, 10, 0, 0, 0, 0, 30),
         new StageRow(3, StageType.Dungeon_Episode, 5, 2, 2, 1, 0, 0, 5, 0, 0, 0, 30),
         new StageRow(Supernova, StageType.Super_Nova, 0, 1, 1, 1, 1000, 0, 0, 0, 0, 0, 0),

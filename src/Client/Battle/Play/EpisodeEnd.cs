@@ -16,7 +16,7 @@ public static class EpisodeEnd
         else
         {
             zelGlobalData.ms_IsSendEpisodeEnd = true;
-            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+            zelGlobalData.ForgetOpenedContent();
         }
         if (zelTableStage.Instance.GetStageByIndex(index) is not { } stage)
         {
@@ -99,8 +99,7 @@ public static class EpisodeEnd
         PilotGrowth.Climb(pilot, aExp);
         if (aRepeat)
             DebugLog.Write($"3. Level : {pilot.level}, Exp : {pilot.exp}");
-        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } row)
-            zelGlobalData.m_MaxBattery = row.m_Max_battery;
+        zelGlobalData.SetMaxBatteryByLevel(pilot.level);
         return true;
     }
 

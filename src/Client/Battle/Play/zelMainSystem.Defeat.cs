@@ -74,7 +74,7 @@ public sealed partial class zelMainSystem
             .Locked<Response>(OnResponseEvent_PlayEpisodeContinue)
             .WhenRefused(() => HideLoading().Run())
             .Explain(PlayRefusals.EpisodeContinue);
-        zelGlobalData.ms_IsSendEpisodeEnd = false;
+        zelGlobalData.AwaitEpisodeEnd();
         if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.Repeat)
             HttpNetwork.Instance.Send_PlayEpisodeRepeatContinue(reply);
         else if (zelGlobalData.ms_AutoReplayCancel is EpisodePlayRepeatType.None or EpisodePlayRepeatType.Sequential)

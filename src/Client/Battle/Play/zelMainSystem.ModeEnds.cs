@@ -160,8 +160,7 @@ public sealed partial class zelMainSystem
     // The server never saw this climb start: the missions hear of nothing, and the result shows what was left.
     private void OutpostNotStarted()
     {
-        Log.Error($"{HttpRequest.CommandType.PlayOutpostEnd} recv Error: {(int)ResultCodeType.NOT_START_OUTPOST}");
-        Popups.Ok(Str(Text.Error), Str(Text.OutpostNotStarted));
+        RefusalCatalogue.Tell(ResultCodeType.NOT_START_OUTPOST);
         HideLoading().Run();
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);

@@ -111,6 +111,9 @@ public sealed partial class zelMainSystem
             if (count < 1)
                 continue;
             int character = mission.m_Division == 1 ? zelGlobalData.ms_LastSelect_CharacterID : 0;
+            // The server counts a report up to the monsters that the stage is built with, so the progress here takes
+            // the same: the supernova and training totals may say more, and a short training play less.
+            int counted = Math.Min(count, mission.m_Mission_sub_type == BossMonsters ? aCounts.Boss : aCounts.Normal);
             HttpNetwork.Instance.Send_MissionUpdate(
                 character,
                 mission.m_Id,
@@ -122,7 +125,7 @@ public sealed partial class zelMainSystem
                         zelGlobalData.SetMissionDoingValueByViewType(
                             MissionType.Kill_Monsters,
                             mission.m_Mission_sub_type,
-                            count,
+                            counted,
                             mission.m_Id
                         );
                         ReportMonsterMission(++zelGlobalData.ms_MonsterMissionCount, aCounts, aNormalReported, aClose);

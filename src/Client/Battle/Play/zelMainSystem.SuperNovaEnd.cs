@@ -9,11 +9,7 @@ public sealed partial class zelMainSystem
     {
         yield return Wait.For(ShowLoading());
         DebugLog.Write("zelGlobalData.ms_SuperNovaKillCount  >>  " + zelGlobalData.ms_SuperNovaKillCount);
-        zelGlobalData.ms_SuperNovaRankGrade =
-            zelTableStageRewardSupernova.Instance.GetSuperNovaRatingByStageIDAndKillMonster(
-                zelGlobalData.ms_SelectStageIndex,
-                zelGlobalData.ms_SuperNovaKillCount
-            );
+        zelGlobalData.GradeSuperNovaPlay();
         HttpNetwork.Instance.Send_PlayNovaEnd(
             (int)zelGlobalData.ms_SuperNovaRankGrade,
             Reply

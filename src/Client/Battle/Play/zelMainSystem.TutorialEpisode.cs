@@ -37,7 +37,7 @@ public sealed partial class zelMainSystem
     private void OnResponseEvent_PlayTutorialEpisodeStart(PlayEpisodeStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
-        zelGlobalData.ms_IsSendEpisodeEnd = false;
+        zelGlobalData.AwaitEpisodeEnd();
         zelGlobalData.ms_IngameStartDrop.Clear();
         foreach (var line in aReply.result ?? [])
             zelGlobalData.ms_IngameStartDrop.Add(
@@ -55,9 +55,9 @@ public sealed partial class zelMainSystem
     public void StartTutorialEpisode()
     {
         zelGlobalData.ms_PlayStageBoosterList.Clear();
-        zelGlobalData.ms_StageStarCount = 1;
+        zelGlobalData.RecordStageStars(1);
         zelGlobalData.ms_ContinueGameCount = 0;
-        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
+        zelGlobalData.PlayStage(zelGlobalData.ms_SelectStageIndex);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
         {
             zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;

@@ -27,9 +27,6 @@ public sealed partial class zelMainSystem
                 reply =>
                 {
                     // The season turned during the match: no popup, but the refusal is logged as any other.
-                    Log.Error(
-                        $"{(revenge ? HttpRequest.CommandType.PvpRevengeEnd : HttpRequest.CommandType.PvpEnd)} recv Error: {reply.result_code}"
-                    );
                     zelGlobalData.ms_DronePvpSeasonChange = true;
                     ShowPvpResultUI().Run();
                 }
@@ -155,7 +152,6 @@ public sealed partial class zelMainSystem
                     ResultCodeType.DIFFERENT_CLANPVPSEASON,
                     reply =>
                     {
-                        Log.Error($"{HttpRequest.CommandType.ClanBattleEnd} recv Error: {reply.result_code}");
                         zelGlobalData.ms_ClanPvpSeasonChange = true;
                         aSeasonChanged();
                     }

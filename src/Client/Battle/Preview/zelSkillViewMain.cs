@@ -80,7 +80,7 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
 
     protected override void OnStart()
     {
-        zelGlobalData.ms_QaulityModel = QaulityModel.Ingame;
+        zelGlobalData.UseModelQuality(QaulityModel.Ingame);
         StartRoutine(CreatePC_SkillView());
         zelMainSystem.SetGameState(GameState.PreviewSkill, aShowLoading: true);
     }

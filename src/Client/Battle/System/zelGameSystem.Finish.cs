@@ -89,7 +89,7 @@ public partial class zelGameSystem
                 if (zelGlobalData.ms_StagePlayTimeAccept)
                     zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
                 if (zelGlobalData.ms_StagePlayTimeSec <= 0)
-                    zelGlobalData.ms_StagePlayTimeSec = 0;
+                    zelGlobalData.SetPlayClock(0);
                 break;
             case BattleClock.Always:
                 zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;

@@ -120,7 +120,7 @@ public partial class zelGameSystem
             case GameState.GameStart:
                 (m_BossGenerating, m_BossFirst, m_BossDead) = (false, false, false);
                 m_BossList.Clear();
-                zelGlobalData.ms_QaulityModel = QaulityModel.Ingame;
+                zelGlobalData.UseModelQuality(QaulityModel.Ingame);
                 SetGameState(GameState.LoadStart);
                 break;
             case GameState.LoadStart:
@@ -166,7 +166,7 @@ public partial class zelGameSystem
     private void EnterPlay()
     {
         if (GetCurrentStageType().CountsDown)
-            zelGlobalData.ms_StagePlayTimeSec = m_CurrentStage?.m_Limit_Time ?? 0;
+            zelGlobalData.SetPlayClock(m_CurrentStage?.m_Limit_Time ?? 0);
         m_KillMonsterCount = 0;
         StartRoutine(UpdateDamageView());
     }

@@ -118,7 +118,7 @@ public sealed class RequestChain
 
     private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)
     {
-        Log.Error($"{command} recv Error: {(int)code}");
+        RefusalLog.Write(command, code);
         var retry = code == ResultCodeType.INVALID_TOKEN && _onSessionLost != null ? _onSessionLost : SendCurrent;
         HttpNetwork.AskToRetry(
             Str(_refusals.Find(command, code)?.Text ?? Text.RequestFailed),

@@ -55,7 +55,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         // Without the content address nothing can go on, so the player may ask again rather than be left standing.
         if (!ChainStep.IsWhole(reply))
         {
-            Log.Error($"{aCommand} recv Error: {reply.result_code}");
+            RefusalLog.Write(aCommand, reply.GetResultCode());
             HttpNetwork.AskToRetry(Str(Text.RequestFailed), zelGlobalData.GetServerCDNURL);
             return;
         }

@@ -3,6 +3,7 @@ namespace Ironlark.Client;
 public sealed partial class zelGlobalData
 {
     public static List<HttpResponse.DroneList.Result> ms_DroneList = [];
+
     public static List<HttpResponse.DroneList.Result> ms_Dungeon_DroneList = [];
     public static List<DroneMedic> ms_DroneMedicList = [];
 

@@ -43,18 +43,8 @@ public sealed partial class zelGlobalData
                 ms_SendTarnEquipInfo.Remove(next);
                 SendTarnEquipLock();
             })
-            .On(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, _ => RefuseLock(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT))
-            .On(ResultCodeType.NONE_EQUIPMENT, _ => RefuseLock(ResultCodeType.NONE_EQUIPMENT));
+            .Explain(EquipmentRefusals.Lock);
         HttpNetwork.Instance.Send_EquipmentLock(ms_LastSelect_CharacterID, next.m_EquipIdx, 1, reply);
-    }
-
-    private static void RefuseLock(ResultCodeType aCode)
-    {
-        Log.Error($"{HttpRequest.CommandType.EquipmentLock} recv Error: {(int)aCode}");
-        if (aCode == ResultCodeType.NOT_EQUIP_EXPEQUIPMENT)
-            Popups.Notice(Text.NotForExpItems);
-        else
-            Popups.Error(Text.EquipmentNotFound);
     }
 
     private static void QueueLock(string aEquipIdx) =>

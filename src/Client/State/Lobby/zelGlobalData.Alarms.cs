@@ -70,6 +70,13 @@ public sealed partial class zelGlobalData
             AddMissionAlarm(row, AlarmSort.Mission);
     }
 
+    /// <summary>The alarms that apply now, in place of those listed before.</summary>
+    public static void RefreshAlarmList()
+    {
+        ms_AlarmList.Clear();
+        SetAlarmList();
+    }
+
     private static bool HasOpened(StageType aMode)
     {
         zelTableStage.Instance.GetStageLimitByDungeon((int)aMode, out var stageIndex);

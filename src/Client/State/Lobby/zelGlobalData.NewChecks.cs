@@ -178,6 +178,18 @@ public sealed partial class zelGlobalData
             })
             .WhenRefused(aFinish + zelMainSystem.HideLock);
 
+    /// <summary>The player opened the missions: the lobby's check of them waits until their window has looked.</summary>
+    public static void LookAtMissions() => m_NewCheckState_Mission = NewCheckState.NewCheck_Click;
+
+    /// <summary>The player opened the events: the lobby's check of them waits until their window has looked.</summary>
+    public static void LookAtEvents() => m_NewCheckState_Event = NewCheckState.NewCheck_Click;
+
+    /// <summary>The player opened the friends: the lobby's check of them waits until their window has looked.</summary>
+    public static void LookAtFriends() => m_NewCheckState_Friend = NewCheckState.NewCheck_Click;
+
+    /// <summary>The player opened the mail: the lobby's check of it waits until its window has looked.</summary>
+    public static void LookAtMail() => m_NewCheckState_Mail = NewCheckState.NewCheck_Click;
+
     private static void ClearNewChecks()
     {
         m_NewCheckState_Mission = NewCheckState.None;

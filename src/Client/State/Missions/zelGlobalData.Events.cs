@@ -170,6 +170,9 @@ public sealed partial class zelGlobalData
     public static void StoreEventPointRewards(HttpResponse.EventMissionPointList aReply) =>
         ms_ChangeEventRewardedList = [.. aReply.result];
 
+    /// <summary>The reward for an event's points, taken: it is not offered again.</summary>
+    public static void BookEventPointReward(int aPoint) => ms_ChangeEventRewardedList.Add(aPoint);
+
     public static void StoreEventMissionsInProgress(HttpResponse.MissionListDoing aReply) =>
         ms_EventMissionDoingList = [.. aReply.result];
 }

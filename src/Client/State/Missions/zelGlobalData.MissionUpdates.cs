@@ -87,10 +87,7 @@ public sealed partial class zelGlobalData
         void Discard()
         {
             ms_SaveMissionUpdateDataList.Remove(aUpdate);
-            Log.Error(
-                $"{HttpRequest.CommandType.MissionUpdate} recv Error: {(int)ResultCodeType.NOT_PROGRESS_MISSION}"
-            );
-            Popups.Notice(Text.MissionNotUnderWay);
+            RefusalCatalogue.Tell(ResultCodeType.NOT_PROGRESS_MISSION);
             Send_MissionUpdateData();
         }
     }

@@ -160,6 +160,81 @@ public sealed partial class zelGlobalData
         );
     }
 
+    /// <summary>
+    /// Lists a play's drops as its result shows them: what a booster doubled split into the play's half and the
+    /// booster's, the rarest first, and each repeat of an equipment piece marked as the booster's.
+    /// </summary>
+    public static void ListBoosterShares(List<IngameResultDrop> aDrops, bool aGoldBooster, bool aItemBooster)
+    {
+        aDrops.AddRange(BoosterShares(aDrops, aGoldBooster, aItemBooster));
+        SortDrops(aDrops);
+        MarkEquipmentShares(aDrops, aItemBooster);
+    }
+
+    /// <summary>Halves what a booster doubled, and returns the halves that the booster added.</summary>
+    public static List<IngameResultDrop> BoosterShares(
+        List<IngameResultDrop> aDrops,
+        bool aGoldBooster,
+        bool aItemBooster
+    )
+    {
+        List<IngameResultDrop> shares = [];
+        foreach (var drop in aDrops)
+        {
+            drop.m_IsBooster = false;
+            if (drop.m_EpisodeDropType != EpisodeDropType.Episode)
+                continue;
+            bool doubled = drop.m_UserAssetType switch
+            {
+                UserAssetType.Gold => aGoldBooster,
+                UserAssetType.Battery or UserAssetType.Material => aItemBooster,
+                _ => false,
+            };
+            if (!doubled)
+                continue;
+            drop.m_Amount /= 2;
+            shares.Add(
+                new IngameResultDrop
+                {
+                    m_UserAssetType = drop.m_UserAssetType,
+                    m_ID = drop.m_ID,
+                    m_ItemIdx = drop.m_ItemIdx,
+                    m_Amount = drop.m_Amount,
+                    m_EpisodeDropType = drop.m_EpisodeDropType,
+                    m_Multiple = drop.m_Multiple,
+                    m_IsBooster = true,
+                }
+            );
+        }
+        return shares;
+    }
+
+    /// <summary>The rarest drop cards first; then by kind and id.</summary>
+    public static void SortDrops(List<IngameResultDrop> aDrops) =>
+        aDrops.Sort(
+            (a, b) =>
+                b.m_EpisodeDropType != a.m_EpisodeDropType ? b.m_EpisodeDropType.CompareTo(a.m_EpisodeDropType)
+                : a.m_UserAssetType != b.m_UserAssetType ? a.m_UserAssetType.CompareTo(b.m_UserAssetType)
+                : a.m_ID.CompareTo(b.m_ID)
+        );
+
+    /// <summary>The item booster doubles equipment by a second piece: each repeat of a piece is the booster's.</summary>
+    public static void MarkEquipmentShares(List<IngameResultDrop> aDrops, bool aItemBooster)
+    {
+        if (!aItemBooster)
+            return;
+        List<IngameResultDrop> seen = [];
+        foreach (var drop in aDrops)
+        {
+            if (drop.m_UserAssetType != UserAssetType.Equipment || drop.m_EpisodeDropType != EpisodeDropType.Episode)
+                continue;
+            if (seen.Exists(other => other.m_ID == drop.m_ID && other.m_Amount == drop.m_Amount))
+                drop.m_IsBooster = true;
+            else
+                seen.Add(drop);
+        }
+    }
+
     private static void ClearDrops()
     {
         ms_IngameStartDrop.Clear();

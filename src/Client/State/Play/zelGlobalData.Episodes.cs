@@ -5,11 +5,23 @@ public sealed partial class zelGlobalData
     public static List<HttpResponse.PlayEpisodeList.Result> ms_PlayEpisodeList = [];
     public static List<HttpResponse.PlayEpisodePointList.Result> ms_PlayEpisodePointList = [];
     public static List<HttpResponse.PlayEpisodeStarList.Result> ms_PlayEpisodeStarList = [];
+
+    [SetByWindows]
     public static int ms_ShowEpisodeGrade;
+
+    [SetByWindows]
     public static int ms_ShowEpisodeAct;
+
+    [SetByWindows]
     public static int ms_EpisodeStartID;
+
+    [SetByWindows]
     public static int ms_EpisodeEndID;
+
+    [SetByWindows]
     public static EpisodeSeason ms_EpisodeSeason;
+
+    [SetByWindows]
     public static EpisodeStartType ms_EpisodeStartType;
 
     public static int ms_NovaBetting;

@@ -14,6 +14,7 @@ public sealed partial class zelGlobalData
     /// <summary>Whether the loading cover of a battle shows a tip.</summary>
     public static void ShowTipOnLoading(bool aShow) => m_IsShowLoadingGameTip = aShow;
 
+    [SetByWindows]
     public static int ms_SelectStageIndex;
     public static int ms_PlayStageIndex;
     public static int ms_StageStarCount;

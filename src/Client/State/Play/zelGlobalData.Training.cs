@@ -10,6 +10,10 @@ public sealed partial class zelGlobalData
     public static List<zelTableStageRewardWeekly.StageRewardWeekly> ms_TrainingRewardList = [];
     public static IngameRankGradeType ms_TrainingRankGrade;
 
+    /// <summary>The player goes to a training division from the lobby: no stage is chosen in it yet.</summary>
+    public static void EnterTrainingFromLobby(int aDivision) =>
+        (ms_Trainint_InLobby, ms_PlayTrainingDivisionID, ms_PlayStageIndex) = (true, aDivision, 0);
+
     public static HttpResponse.PlayTrainingEvent.Result? GetPlayTrainingEventByDivision(int aDivision) =>
         ms_PlayTrainingEventList.Find(training => training.division == aDivision);
 

@@ -33,6 +33,57 @@ public sealed partial class zelGlobalData
             ms_PvpDroneNextChargeTime = Time.Now.AddSeconds(arena.charge_time);
     }
 
+    /// <summary>The most energy that the pilot holds at the level given, when the table has the level.</summary>
+    public static void SetMaxBatteryByLevel(int aLevel)
+    {
+        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(aLevel) is { } row)
+            m_MaxBattery = row.m_Max_battery;
+    }
+
+    /// <summary>When every ticket of a kind that refills by itself will be back, for the notice that tells of it.</summary>
+    public static void ExpectTicketsFull(TicketType aType, DateTime aFull)
+    {
+        switch (aType)
+        {
+            case TicketType.Battery:
+                ms_BatteryFullChargeTime = aFull;
+                break;
+            case TicketType.PvpVS:
+                ms_PvpVsFullChargeTime = aFull;
+                break;
+            case TicketType.Pvp:
+                ms_PvpDroneFullChargeTime = aFull;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A ticket that refilled by itself has come: it is counted, and while the kind is below its cap the next one is
+    /// due at the time given. Returns the count now held, or null when the player holds no ticket of the kind.
+    /// </summary>
+    public static int? ReceiveRefilledTicket(TicketType aType, int aCap, DateTime aNextDue)
+    {
+        if (GetTicketByType(aType) is not { } tickets)
+            return null;
+        int count = ++tickets.amount;
+        if (count < aCap)
+        {
+            switch (aType)
+            {
+                case TicketType.Battery:
+                    ms_BatteryNextChargeTime = aNextDue;
+                    break;
+                case TicketType.PvpVS:
+                    ms_PvpRealVSNextChargeTime = aNextDue;
+                    break;
+                case TicketType.Pvp:
+                    ms_PvpDroneNextChargeTime = aNextDue;
+                    break;
+            }
+        }
+        return count;
+    }
+
     /// <summary>Tickets recharge on the server while the game is in the background.</summary>
     private static void RefreshTickets()
     {

@@ -31,6 +31,31 @@ public sealed partial class zelGlobalData
     public static void LoadForceTutorial() =>
         ms_ForceTutorialState = (ForceTutorialState)Preferences.GetInt(ForceTutorialKey, 0);
 
+    /// <summary>The player has read a lesson's page: the lesson goes on with the next one.</summary>
+    public static void TurnTutorialPage() => ms_TutorialSubIdx++;
+
+    /// <summary>The player skipped ahead: the lesson goes on with the page given.</summary>
+    public static void SkipTutorialTo(int aPage) => ms_TutorialSubIdx = aPage;
+
+    /// <summary>
+    /// The lesson item shown is over: the group's next showing presents its next item, or its first after the last.
+    /// </summary>
+    public static void FinishTutorialItem(int aItems)
+    {
+        ms_TutorialMainIdx = ms_TutorialMainIdx < aItems ? ms_TutorialMainIdx + 1 : 1;
+        ms_TutorialSubIdx = 0;
+    }
+
+    /// <summary>The next lesson shown starts at its item given.</summary>
+    public static void StartTutorialAt(int aItem) => ms_TutorialMainIdx = aItem;
+
+    /// <summary>The player took up the conditional lesson that a newly opened feature offered.</summary>
+    public static void StartConditionalLesson(TutorialGroupState aGroup)
+    {
+        ms_OngoingConditionalTutorialGroup = aGroup;
+        ForgetOpenedContent();
+    }
+
     /// <summary>Reports every forced tutorial as done, one after another, and then calls back.</summary>
     public static void SkipAllForceTutorial(ForceTutorialState aForceTutorialState, Action? aCallBackSendAllForceTuto)
     {

@@ -56,6 +56,22 @@ public sealed partial class zelGlobalData
             Device.Platform.KeepAwake = ms_AutoScreen == 1;
     }
 
+    /// <summary>The player switched the vibration when a stage finishes; the device keeps the choice.</summary>
+    public static void SetVibrate(bool aOn) => ms_Vibrate = SaveSwitch("_FINISH", aOn);
+
+    /// <summary>The player switched whether the decks change with the mode; the device keeps the choice.</summary>
+    public static void SetEquipTabChange(bool aOn) => ms_EquipTabChange = SaveSwitch("_EQUIPTABCHANGE", aOn);
+
+    /// <summary>The player switched the moving joystick; the device keeps the choice.</summary>
+    public static void SetJoyStickMove(bool aOn) => ms_JoyStickMove = SaveSwitch("_JOYSTICKMOVE", aOn);
+
+    /// <summary>The player switched whether the screen stays awake; the device keeps the choice and obeys it.</summary>
+    public static void SetAutoScreen(bool aOn)
+    {
+        ms_AutoScreen = SaveSwitch("_Auto", aOn);
+        Device.Platform.KeepAwake = aOn;
+    }
+
     public static void SetMannerMode(MannerModeOption aMannerModeOption, bool aONActive)
     {
         ms_MannerModeOption[aMannerModeOption] = aONActive;
@@ -75,9 +91,19 @@ public sealed partial class zelGlobalData
         LoadSetting("_IsDroneOpen", ref ms_IsDroneOpen);
     }
 
-    public static void SaveDronePVPIngameSpeed() => SaveSetting("_DronePVPIngameSpeed", ms_DronePVPIngameSpeed);
+    /// <summary>The player chose the speed of the drone arena's battles; the device keeps it.</summary>
+    public static void SaveDronePVPIngameSpeed(float aSpeed)
+    {
+        ms_DronePVPIngameSpeed = aSpeed;
+        SaveSetting("_DronePVPIngameSpeed", ms_DronePVPIngameSpeed);
+    }
 
-    public static void SaveClanPvpIngameSpeed() => SaveSetting("_ClanPvpIngameSpeed", ms_ClanPvpIngameSpeed);
+    /// <summary>The player chose the speed of the clan's drone battles; the device keeps it.</summary>
+    public static void SaveClanPvpIngameSpeed(float aSpeed)
+    {
+        ms_ClanPvpIngameSpeed = aSpeed;
+        SaveSetting("_ClanPvpIngameSpeed", ms_ClanPvpIngameSpeed);
+    }
 
     public static void SaveShipIngameSpeed() => SaveSetting("_ShipIngameSpeed", ms_ShipIngameSpeed);
 
@@ -95,6 +121,13 @@ public sealed partial class zelGlobalData
     {
         Preferences.SetInt(aKey, aValue);
         Preferences.Save();
+    }
+
+    private static int SaveSwitch(string aKey, bool aOn)
+    {
+        int value = aOn ? 1 : 0;
+        SaveSetting(aKey, value);
+        return value;
     }
 
     private static void SaveSetting(string aKey, float aValue)

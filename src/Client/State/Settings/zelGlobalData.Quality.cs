@@ -177,7 +177,8 @@ public sealed partial class zelGlobalData
 
     private static QualityLevel LevelOfGrade(QualityLevel aGrade) => (QualityLevel)Math.Max((int)aGrade - 1, 0);
 
-    private static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
+    /// <summary>The frames a second that a choice asks of this platform; 0 follows the display.</summary>
+    public static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
     {
         const int FollowDisplay = 0;
         var (low, medium, high) =

@@ -53,30 +53,12 @@ public sealed partial class zelGlobalData
         {
             var reply = Reply
                 .Locked<ShipPropertyDroneRelease>(_ => OnDroneReleased(release))
-                .On(
-                    ResultCodeType.DISABLE_MANIPULATION_DRONE,
-                    _ =>
-                        RefuseRelease(
-                            HttpRequest.CommandType.ShipPropertyDroneRelease,
-                            ResultCodeType.DISABLE_MANIPULATION_DRONE,
-                            Text.ShipDroneBusy
-                        )
-                );
+                .Explain(ShipRefusals.DroneRelease);
             HttpNetwork.Instance.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneID, reply);
         }
         else
         {
-            var reply = Reply
-                .Locked<ShipPlaceRelease>(_ => OnShipReleased(release))
-                .On(
-                    ResultCodeType.DISABLE_RELEASESTATE,
-                    _ =>
-                        RefuseRelease(
-                            HttpRequest.CommandType.ShipPlaceRelease,
-                            ResultCodeType.DISABLE_RELEASESTATE,
-                            Text.ShipCannotBeReleased
-                        )
-                );
+            var reply = Reply.Locked<ShipPlaceRelease>(_ => OnShipReleased(release)).Explain(ShipRefusals.PlaceRelease);
             HttpNetwork.Instance.Send_ShipPlaceRelease(
                 ms_LastSelect_CharacterID,
                 (int)release.m_ShipPositionType,
@@ -84,13 +66,6 @@ public sealed partial class zelGlobalData
                 reply
             );
         }
-    }
-
-    /// <summary>A step that the server refused ends the release; what was taken off so far stays ashore.</summary>
-    private static void RefuseRelease(HttpRequest.CommandType aCommand, ResultCodeType aCode, int aText)
-    {
-        Log.Error($"{aCommand} recv Error: {(int)aCode}");
-        Popups.Error(aText);
     }
 
     private static void OnShipReleased(SendShipData aRelease)

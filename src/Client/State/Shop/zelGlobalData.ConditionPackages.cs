@@ -129,6 +129,42 @@ public sealed partial class zelGlobalData
         Preferences.Save();
     }
 
+    /// <summary>
+    /// The offers whose condition today's play has met, that have not been shown and are not bought, to be shown from
+    /// the first.
+    /// </summary>
+    public static void CollectConditionPackages()
+    {
+        ms_ConditionPackageList.Clear();
+        foreach (var package in ms_PackageList.Where(package => package.m_PackageType == PackageType.Condition))
+        {
+            foreach (var offer in package.detail_list ?? [])
+            {
+                if (
+                    ConditionOf(offer.condition_type) is var (count, shown)
+                    && count >= offer.condition_count
+                    && shown == 0
+                    && GetPackagePurchasedByID(offer.package_id) is null
+                )
+                    ms_ConditionPackageList.Add(offer);
+            }
+        }
+        ms_ConditionCount = 0;
+    }
+
+    /// <summary>Today's count of the event behind an offer, and whether that offer has been shown.</summary>
+    private static (int Count, int Shown)? ConditionOf(int aConditionType) =>
+        aConditionType switch
+        {
+            11 => (ms_EquipEnchantCount, ms_IsEnchantOpen),
+            12 => (ms_EquipRankUpCount, ms_IsRankUpOpen),
+            13 => (ms_EpisodeSuccessCount, ms_IsEpiSuccessOpen),
+            14 => (ms_EpisodeFailCount, ms_IsEpiFailOpen),
+            15 => (ms_RaidSuccessCount, ms_IsRaidSuccessOpen),
+            16 => (ms_RaidFailCount, ms_IsRaidFailOpen),
+            _ => null,
+        };
+
     private static void ClearConditionPackages()
     {
         ms_ConditionPackageList.Clear();

@@ -59,7 +59,7 @@ public sealed partial class zelGlobalData
     {
         DebugLog.Write("Send_LottoRewardList : CheckNew_Lotto >>  ");
         var reply = LottoReply<HttpResponse.ServerDungeon>(_ => AskLottoSeason())
-            .On(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO, _ => DebugLog.Write("The lotto is closed."));
+            .OnUnlogged(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO, _ => DebugLog.Write("The lotto is closed."));
         HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.Lotto, reply);
     }
 
@@ -79,7 +79,7 @@ public sealed partial class zelGlobalData
     {
         ForgetLottoSeason();
         var reply = LottoReply<HttpResponse.LottoInfo>(season => AskLottoPrizes(season.season_idx, season.result))
-            .On(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
+            .OnUnlogged(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
         HttpNetwork.Instance.Send_LottoInfo(reply);
     }
 

@@ -33,6 +33,19 @@ public sealed partial class zelGlobalData
     public static HttpResponse.ShopNormalDiscount.Result? GetShopDiscountByID(int aID) =>
         ms_ShopNormalDiscount.Find(discount => discount.shop_idx == aID);
 
+    /// <summary>
+    /// The stored sale of an offer while it runs: from its start to just before its end, by the device's clock. The
+    /// stored list is that of the last shop visit, so a sale in it may have ended since; the server then charges the
+    /// table price.
+    /// </summary>
+    public static HttpResponse.ShopNormalDiscount.Result? GetRunningShopDiscount(int aID)
+    {
+        if (GetShopDiscountByID(aID) is not { } sale)
+            return null;
+        var now = Time.Now;
+        return ToDeviceTime(sale.start) <= now && now < ToDeviceTime(sale.end) ? sale : null;
+    }
+
     public static HttpResponse.TarnShow.Result? GetTarnShowByShopID(int aShopID) =>
         ms_TarnShowList.Find(stock => stock.shop_idx == aShopID);
 
@@ -96,6 +109,23 @@ public sealed partial class zelGlobalData
         ms_CanPurchaseDroneIDList.AddRange([
             .. DronesOnSale(stage => stage == aStageIdx).Except(ms_CanPurchaseDroneIDList),
         ]);
+
+    /// <summary>
+    /// The drones that cleared stages put on sale go to the reward popup that announces them, shown as rewards would
+    /// be, and are not announced again.
+    /// </summary>
+    public static void AnnounceDronesOnSale()
+    {
+        SetRewards(
+            ms_CanPurchaseDroneIDList.Select(drone => new AssetAmount
+            {
+                item_id = drone,
+                item_type = (int)UserAssetType.Drone,
+                amount = 1,
+            })
+        );
+        ms_CanPurchaseDroneIDList.Clear();
+    }
 
     /// <summary>Whether the player may buy a drone that they do not own yet.</summary>
     public static bool CheckDroneShowNew() =>

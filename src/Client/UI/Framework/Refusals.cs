@@ -5,10 +5,13 @@ using Command = Ironlark.Protocol.HttpRequest.CommandType;
 namespace Ironlark.Client;
 
 /// <summary>
-/// What the player is told when the server refuses a request: a title and a message for each result code. A set is
-/// a value; <see cref="Explain(Code, int, int)"/> and <c>+</c> make new sets, the later answer to a code winning.
-/// Codes outside the set get the general error popup. Each answer also goes to the error log, as the general popup's
-/// do, unless the set was made <see cref="Unlogged"/>.
+/// What the player is told when the server refuses a request: a title and a message for each result code that the set
+/// names. A code is named with the text and title that <see cref="RefusalCatalogue"/> gives it
+/// (<see cref="Explain(Code)"/>, <see cref="Of"/>), or, where one request words it differently, with its own
+/// (<see cref="Explain(Code, int, int)"/>, <see cref="Titled"/>); the build fails on an answer written twice. A set is
+/// a value; these and <c>+</c> make new sets, the later answer to a code winning. Codes outside the set get the general
+/// error popup. Each answer also goes to the error log, as the general popup's do, unless the set was made
+/// <see cref="Unlogged"/>.
 /// </summary>
 public sealed class Refusals
 {
@@ -20,7 +23,20 @@ public sealed class Refusals
 
     public bool IsEmpty => _answers.IsEmpty;
 
-    /// <summary>This set, with one more answer.</summary>
+    /// <summary>A set that answers each of these codes as the catalogue does.</summary>
+    public static Refusals Of(params Code[] codes) =>
+        new(
+            codes.Aggregate(None._answers, (answers, code) => answers.SetItem((code, null), RefusalCatalogue.Of(code)))
+        );
+
+    /// <summary>This set, answering one more code as the catalogue does.</summary>
+    public Refusals Explain(Code code) => new(_answers.SetItem((code, null), RefusalCatalogue.Of(code)));
+
+    /// <summary>This set, answering one more code with the catalogue's text under another title.</summary>
+    public Refusals Titled(Code code, int title) =>
+        new(_answers.SetItem((code, null), RefusalCatalogue.Of(code) with { Title = title }));
+
+    /// <summary>This set, with one more answer in words of its own.</summary>
     public Refusals Explain(Code code, int text, int title = Text.Notice) =>
         new(_answers.SetItem((code, null), new(title, text)));
 
@@ -31,6 +47,9 @@ public sealed class Refusals
     /// <summary>This set, none of whose answers goes to the log: for refusals that the player is only told of.</summary>
     public Refusals Unlogged() =>
         new(_answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Logged = false }));
+
+    /// <summary>The codes that the set answers, for any command.</summary>
+    public IEnumerable<Code> Codes => _answers.Keys.Select(key => key.Code).Distinct();
 
     /// <summary>Both sets; where both answer a code, the right one does.</summary>
     public static Refusals operator +(Refusals first, Refusals then) => new(first._answers.SetItems(then._answers));
@@ -45,12 +64,13 @@ public sealed class Refusals
     /// Tells the player why the server refused, and logs it as the general error popup logs the codes that it answers.
     /// <paramref name="then"/> runs when the popup has been closed.
     /// </summary>
-    public void Answer(Command command, Code code, Action? then = null)
+    /// <param name="detail">Words that the log line goes on with, for a request whose line says more.</param>
+    public void Answer(Command command, Code code, Action? then = null, string detail = "")
     {
         if (Find(command, code) is { } known)
         {
             if (known.Logged)
-                Ironlark.Engine.Log.Error($"{command} recv Error: {(int)code}");
+                RefusalLog.Write(command, code, detail);
             Popups.Ok(Str(known.Title), Str(known.Text), then);
         }
         else
@@ -58,30 +78,40 @@ public sealed class Refusals
     }
 }
 
+/// <summary>
+/// The error log's line for a refused request, written only by the reply path (<see cref="Refusals"/>,
+/// <see cref="Reply{T}"/>, <see cref="RequestChain"/>, the general error popup) and by the few handlers that take a
+/// refusal without one.
+/// </summary>
+public static class RefusalLog
+{
+    /// <summary>"&lt;command&gt; recv Error: &lt;code's number&gt;", and any words the request adds.</summary>
+    public static void Write(Command command, Code code, string detail = "") =>
+        Ironlark.Engine.Log.Error($"{command} recv Error: {(int)code}{detail}");
+
+    /// <summary>The general error popup's line, which names the code (a number only for a code without a name).</summary>
+    public static void WriteNamed(Command command, Code code) =>
+        Ironlark.Engine.Log.Error($"{command} recv Error: {code}");
+}
+
 /// <summary>The title and message text ids of one refusal, and whether it goes to the error log.</summary>
 public readonly record struct Refusal(int Title, int Text, bool Logged = true);
 
-/// <summary>The refusals that many requests share, each written once.</summary>
+/// <summary>The refusals that many requests share, as named sets.</summary>
 public static class Refused
 {
     /// <summary>A pilot that the account has no such kind of.</summary>
-    public static readonly Refusals Character = Refusals.None.Explain(
-        Code.ERROR_CHARACTERTYPE,
-        Text.InvalidCharacter,
-        Text.Error
-    );
+    public static readonly Refusals Character = Refusals.Of(Code.ERROR_CHARACTERTYPE);
 
     /// <summary>A pilot that the account does not hold.</summary>
-    public static readonly Refusals Pilot = Character.Explain(Code.NONE_CHARACTER, Text.PilotNotOwned, Text.Error);
+    public static readonly Refusals Pilot = Character.Explain(Code.NONE_CHARACTER);
 
     /// <summary>Minerals or gold that a reward would take over their limit.</summary>
-    public static readonly Refusals FullWallet = Refusals
-        .None.Explain(Code.MAXIMUM_CASH, Text.MineralsAreFull)
-        .Explain(Code.MAXIMUM_GOLD, Text.GoldIsFull);
+    public static readonly Refusals FullWallet = Refusals.Of(Code.MAXIMUM_CASH, Code.MAXIMUM_GOLD);
 
     /// <summary>Too little energy for the play.</summary>
-    public static readonly Refusals Energy = Refusals.None.Explain(Code.LACK_BATTERY, Text.NotEnoughEnergy);
+    public static readonly Refusals Energy = Refusals.Of(Code.LACK_BATTERY);
 
     /// <summary>A drone that the account does not hold.</summary>
-    public static readonly Refusals Drone = Refusals.None.Explain(Code.NONE_DRONEINFO, Text.DroneNotOwned, Text.Error);
+    public static readonly Refusals Drone = Refusals.Of(Code.NONE_DRONEINFO);
 }

@@ -18,21 +18,25 @@ public static class Reply
         where T : Response => new(onSuccess, holdsLock: false);
 }
 
-/// <summary>What to do with each outcome of a request. A result code that is not named gets the general error popup.</summary>
+/// <summary>
+/// What to do with each outcome of a request. A result code that is not named gets the general error popup. Every
+/// refusal goes to the error log as "&lt;command&gt; recv Error: &lt;code&gt;", whether a set explains it, a handler of
+/// <see cref="On"/> takes it or the general popup answers it, unless its set is unlogged or its handler is
+/// <see cref="OnUnlogged"/>.
+/// </summary>
 public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     where T : Response
 {
     private readonly Dictionary<ResultCodeType, Action<T>> _outcomes = new() { [ResultCodeType.SUCCESS] = onSuccess };
+    private readonly HashSet<ResultCodeType> _branches = [ResultCodeType.SUCCESS];
+    private readonly Dictionary<ResultCodeType, Action> _followUps = [];
+    private readonly Dictionary<ResultCodeType, Func<string>> _details = [];
     private Refusals _refusals = Refusals.None;
     private Action? _onRefused;
     private Action<ResultCodeType>? _onRefusedWith;
     private Action? _afterRefusal;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
-
-    /// <summary>Answers a result code with an OK popup.</summary>
-    public Reply<T> Explain(ResultCodeType code, int text, int title = Text.Notice) =>
-        Explain(Refusals.None.Explain(code, text, title));
 
     /// <summary>Answers each code of a set with its popup; a later answer to the same code replaces an earlier.</summary>
     public Reply<T> Explain(Refusals refusals)
@@ -41,10 +45,37 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
-    /// <summary>Handles a result code in code of its own, ahead of any popup for it.</summary>
+    /// <summary>Answers each code of a set with its popup, and runs <paramref name="then"/> once that popup is closed.</summary>
+    public Reply<T> Explain(Refusals refusals, Action then)
+    {
+        foreach (var code in refusals.Codes)
+            _followUps[code] = then;
+        return Explain(refusals);
+    }
+
+    /// <summary>Handles a refusal in code of its own, ahead of any popup for it; the refusal is logged first.</summary>
     public Reply<T> On(ResultCodeType code, Action<T> handler)
     {
         _outcomes[code] = handler;
+        _branches.Remove(code);
+        return this;
+    }
+
+    /// <summary>
+    /// Handles a result code without a log line: a code that is another way on rather than a refusal (a lotto season
+    /// that is not running), or a refusal that the player is only told of, as an unlogged set's.
+    /// </summary>
+    public Reply<T> OnUnlogged(ResultCodeType code, Action<T> handler)
+    {
+        _outcomes[code] = handler;
+        _branches.Add(code);
+        return this;
+    }
+
+    /// <summary>Lets the log line of one refused code go on with the words that <paramref name="detail"/> gives.</summary>
+    public Reply<T> LogDetail(ResultCodeType code, Func<string> detail)
+    {
+        _details[code] = detail;
         return this;
     }
 
@@ -80,10 +111,15 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 _onRefused?.Invoke();
                 _onRefusedWith?.Invoke(code);
             }
+            string detail = _details.TryGetValue(code, out var words) ? words() : "";
             if (_outcomes.TryGetValue(code, out var handler))
+            {
+                if (!_branches.Contains(code))
+                    RefusalLog.Write(command, code, detail);
                 handler((T)response);
+            }
             else
-                _refusals.Answer(command, code, _afterRefusal);
+                _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail);
         }
         finally
         {

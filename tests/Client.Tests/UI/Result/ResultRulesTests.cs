@@ -33,9 +33,9 @@ public sealed class ResultRulesTests
             New(UserAssetType.Equipment, 7, 1),
         ];
 
-        var shares = zelGUILogic_IngameResult.BoosterShares(drops, aGoldBooster: true, aItemBooster: true);
+        var shares = zelGlobalData.BoosterShares(drops, aGoldBooster: true, aItemBooster: true);
         drops.AddRange(shares);
-        zelGUILogic_IngameResult.SortDrops(drops);
+        zelGlobalData.SortDrops(drops);
 
         // Only drops of the stage itself are doubled; a nova drop is not.
         Assert.Equal(

@@ -37,6 +37,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
 
+    /// <summary>The fleet: each ship by its index, and the pieces that ships are made of.</summary>
+    public List<ShipListDetail.Result> Ships { get; init; } = [];
+    public int ShipPieces { get; init; }
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -82,6 +86,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Packages = ms_PackagePurchasedList,
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
+            Ships = ms_ShipListDetail,
+            ShipPieces = ms_ShipListIndex.ship_piece,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -110,6 +116,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         api.Pilot = pilot;
         var equipment = EquipmentOf(api).ToList();
         List<string> owned = [.. equipment.Select(item => item.equipment_idx)];
+        var fleet = api.Ask<ShipListIndex>(new HttpRequest.ShipListIndex());
         return holdings with
         {
             Tickets = api.Ask<TicketList>(new HttpRequest.TicketList()).result,
@@ -149,7 +156,16 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
             Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
+            Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
+            ShipPieces = fleet.ship_piece,
         };
+    }
+
+    private static ShipListDetail.Result ShipOf(Api api, string index)
+    {
+        var ship = api.Ask<ShipListDetail>(new HttpRequest.ShipListDetail { ship_idx = index }).result;
+        ship.m_Index = index;
+        return ship;
     }
 
     public Dictionary<string, string> Lines()
@@ -226,6 +242,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
         Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
+        if (ShipPieces != 0)
+            lines["ship pieces"] = $"{ShipPieces}";
+        Add(Ships, s => $"ship {s.m_Index}", Describe);
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));
@@ -294,6 +313,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
 
     private static string Describe(EquipmentListEquipments.Result item) =>
         $"item {item.equip_id}, level {item.level}, {item.exp} exp, lock {item.locked}, limit {item.limit_level}";
+
+    private static string Describe(ShipListDetail.Result s) =>
+        $"ship {s.ship_id}, level {s.level}, {s.exp} exp, lock {s.locked}, state {s.ship_state}, skills "
+        + string.Join(" ", s.skill.OrderBy(skill => skill.slot).Select(skill => $"{skill.slot}:{skill.id}"));
 
     private static string Describe(DroneList.Result d) =>
         $"level {d.level}, {d.exp} exp, rank {d.rank_level}, parts {d.part1} {d.part2} {d.part3}, "

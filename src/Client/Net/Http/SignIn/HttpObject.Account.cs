@@ -113,7 +113,7 @@ public sealed partial class HttpObject
             ms_MyClanInfo = reply.result;
             return;
         }
-        Log.Error($"{HttpRequest.CommandType.ClanBasic} recv Error: {reply.result_code}");
+        RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
         ms_Userinfo.clan_idx = 0;
     }
 
@@ -138,7 +138,7 @@ public sealed partial class HttpObject
         };
         ms_TutorialGroupID.Add(battleTutorial);
         ms_SendTutorialGroupID = 0;
-        ms_TutorialMainIdx = 1;
+        StartTutorialAt(1);
     }
 
     private static void BookTutorialRewards(TutorialDone reply)

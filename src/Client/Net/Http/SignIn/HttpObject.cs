@@ -57,8 +57,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     private Reply<AuthLogin> SignInReply() =>
         Reply
             .Unlocked<AuthLogin>(reply => Enter(reply))
-            .On(ResultCodeType.EMPTY_NICKNAME, reply => AskForNickname(reply))
-            .On(ResultCodeType.DUPLICATE_USERIDX, reply => SignInAgain(reply))
+            .OnUnlogged(ResultCodeType.EMPTY_NICKNAME, reply => AskForNickname(reply))
+            .OnUnlogged(ResultCodeType.DUPLICATE_USERIDX, reply => SignInAgain(reply))
             .On(ResultCodeType.FAIL, _ => RefuseSignIn(ResultCodeType.FAIL, Text.SignInFailed))
             .On(
                 ResultCodeType.FAIL_PUBLISHER_ACCOUNT_CHECK,
@@ -120,7 +120,6 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     private void RefuseSignIn(ResultCodeType code, int reason)
     {
         LeaveTitle();
-        Log.Error($"{HttpRequest.CommandType.AuthLogin} recv Error: {(int)code}");
         Popups.Ok(Str(Text.Error), $"{Str(reason)}(ErrorCode : {(int)code})");
     }
 

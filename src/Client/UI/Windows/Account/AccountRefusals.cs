@@ -7,21 +7,18 @@ internal static class AccountRefusals
 {
     /// <summary>Of a nickname change, only a lack of Minerals goes to the log as well.</summary>
     public static readonly Refusals NicknameChange = Refusals
-        .None.Explain(DUPLICATE_NICKNAME, Text.NicknameTaken)
-        .Explain(ALREADY_CREATE_NICKNAME, Text.NicknameAlreadyChosen)
-        .Explain(EMPTY_CURRENT_NICKNAME, Text.NoNicknameToChange)
-        .Explain(EQUAL_CURRENT_NICKNAME, Text.NicknameUnchanged)
+        .Of(DUPLICATE_NICKNAME, ALREADY_CREATE_NICKNAME, EMPTY_CURRENT_NICKNAME, EQUAL_CURRENT_NICKNAME)
         .Unlogged()
-        .Explain(LACK_CASH, Text.NotEnoughMinerals);
+        .Explain(LACK_CASH);
 
     /// <summary>A pilot of the account's chosen, dressed or looked at; one it does not hold is told as a notice.</summary>
-    public static readonly Refusals Pilot =
-        Refused.Character + Refusals.None.Explain(NONE_CHARACTER, Text.PilotNotOwned);
+    public static readonly Refusals Pilot = Refused.Character + Refusals.None.Titled(NONE_CHARACTER, Text.Notice);
 
     /// <summary>A new pilot recruited.</summary>
-    public static readonly Refusals Recruit = Refusals
-        .None.Explain(ALREADY_CREATE_CHARACTER, Text.PilotAlreadyRecruited)
-        .Explain(NONE_NEWADD_CHARACTER, Text.NoMorePilots)
-        .Explain(LACK_CASH, Text.NotEnoughMinerals)
-        .Explain(LACK_GOLD, Text.NotEnoughGold);
+    public static readonly Refusals Recruit = Refusals.Of(
+        ALREADY_CREATE_CHARACTER,
+        NONE_NEWADD_CHARACTER,
+        LACK_CASH,
+        LACK_GOLD
+    );
 }

@@ -100,7 +100,7 @@ public sealed partial class zelMainSystem
     )
     {
         Popups.Error(Text.RequestFailed, aThen);
-        Log.Error($"{aCommandType} recv Error: {aResultCodeType}");
+        RefusalLog.WriteNamed(aCommandType, aResultCodeType);
         HideLock();
     }
 

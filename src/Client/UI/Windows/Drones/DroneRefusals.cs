@@ -6,42 +6,48 @@ namespace Ironlark.Client;
 public static class DroneRefusals
 {
     public static readonly Refusals RankUp =
-        Refused.Character
-        + Refused.Drone
-        + Refusals
-            .None.Explain(MAXIMUM_GRADE_DRONE, Text.DroneAtTopGrade)
-            .Explain(LACK_DRONE_PIECE, Text.DronePiecesShort)
-            .Explain(LACK_GOLD, Text.NotEnoughGold);
+        Refused.Character + Refused.Drone + Refusals.Of(MAXIMUM_GRADE_DRONE, LACK_DRONE_PIECE, LACK_GOLD);
 
     public static readonly Refusals SkillUp =
         Refused.Pilot
         + Refused.Drone
         + Refusals
             .None.Explain(ERROR_SKILLID, Text.DroneSkillUnknown, Text.Error)
-            .Explain(ERROR_DRONE_SKILLSOLT, Text.DroneSkillSlotUnknown, Text.Error)
-            .Explain(NOT_OPEN_DRONE_SKILL, Text.SkillNotOpen, Text.Error)
-            .Explain(MAXIMUM_SKILL_DRONE, Text.SkillIsAtCap, Text.Error)
-            .Explain(LACK_GOLD, Text.NotEnoughGold);
+            .Explain(ERROR_DRONE_SKILLSOLT)
+            .Explain(NOT_OPEN_DRONE_SKILL)
+            .Explain(MAXIMUM_SKILL_DRONE)
+            .Explain(LACK_GOLD);
 
     public static readonly Refusals PartUp =
         Refused.Character
         + Refused.Drone
-        + Refusals
-            .None.Explain(ERROR_DRONEPART_SLOT, Text.DronePartUnknown, Text.Error)
-            .Explain(NONE_DRONEPART_INFO, Text.DronePartLevelUnknown, Text.Error)
-            .Explain(MAXIMUM_LEVEL_DRONEPART, Text.DronePartAtTop)
-            .Explain(LACK_GOLD, Text.NotEnoughGold)
-            .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
+        + Refusals.Of(ERROR_DRONEPART_SLOT, NONE_DRONEPART_INFO, MAXIMUM_LEVEL_DRONEPART, LACK_GOLD, LACK_MATERIAL);
 
     public static readonly Refusals Feed =
-        Refused.Character
-        + Refused.Drone
-        + Refusals.None.Explain(NOT_DRONEMEDIC, Text.NotAMemoryCore).Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
+        Refused.Character + Refused.Drone + Refusals.Of(NOT_DRONEMEDIC, LACK_MATERIAL);
 
     public static readonly Refusals MissionList = Refused.Character;
 
     public static readonly Refusals SupplyDrone =
+        Refused.Character + Refused.Drone + Refusals.Of(EQUIPDRONE_INANOTHERSLOT_SUPPLY);
+
+    /// <summary>The attackers of a clan battle saved.</summary>
+    public static readonly Refusals ClanAttack =
+        Refused.Character + Refused.Drone + Refusals.Of(OVERLAP_ATK_DRONE, ERROR_DRONE_SLOT);
+
+    /// <summary>The defenders of a clan battle saved.</summary>
+    public static readonly Refusals ClanDefence =
+        Refused.Pilot + Refused.Drone + Refusals.Of(NOT_SETTING_TIME, OVERLAP_DEF_DRONE);
+
+    /// <summary>The arena's formation saved.</summary>
+    public static readonly Refusals ArenaFormation =
         Refused.Character
         + Refused.Drone
-        + Refusals.None.Explain(EQUIPDRONE_INANOTHERSLOT_SUPPLY, Text.DroneInAnotherSlot, Text.Error);
+        + Refusals.Of(
+            ERROR_PVP_POSITION,
+            OVERLAP_DRONE,
+            EMPTY_PVPINFO,
+            NOT_CLEAR_LIMITSTAGE,
+            IMPOSSIBLE_DEF_DRONEPOSITION
+        );
 }

@@ -24,6 +24,18 @@ public sealed class zelGUILogic_DroneRankupSuccessPopup : WindowLogic
     {
         DoBuild(aBeforeDroneID, aAfterDroneID, aBefore, aAfter);
         m_Window.DoShow();
+        // After the show, which puts the layout's captions back.
+        ShowGradeRow(aBeforeDroneID, aAfterDroneID);
+    }
+
+    /// <summary>The new grade starts again at rank 0, which read as a loss ("Rank 4 → 0"): the row names the grades.</summary>
+    private void ShowGradeRow(int aBeforeDroneID, int aAfterDroneID)
+    {
+        if (
+            zelTableDrone.Instance.GetDroneDataByID(aBeforeDroneID) is { } before
+            && zelTableDrone.Instance.GetDroneDataByID(aAfterDroneID) is { } after
+        )
+            m_Comparison.ShowGrade(Str(Text.DroneGradeRow), GradeLetter(before.m_Grade), GradeLetter(after.m_Grade));
     }
 
     public void DoBuild(int aBeforeDroneID, int aAfterDroneID, List<int> aBefore, List<int> aAfter)
@@ -47,8 +59,10 @@ public sealed class zelGUILogic_DroneRankupSuccessPopup : WindowLogic
     }
 
     /// <summary>The skill panel's title; a grade without a letter keeps the title with the letter left out.</summary>
-    internal static string SkillTitle(DroneGrade aGrade) =>
-        Str(Text.DroneGradeSkillTitle, aGrade is >= DroneGrade.E and <= DroneGrade.S ? GradeLetters[(int)aGrade] : "");
+    internal static string SkillTitle(DroneGrade aGrade) => Str(Text.DroneGradeSkillTitle, GradeLetter(aGrade));
+
+    private static string GradeLetter(DroneGrade aGrade) =>
+        aGrade is >= DroneGrade.E and <= DroneGrade.S ? GradeLetters[(int)aGrade] : "";
 
     private void OnClick_BGCol()
     {

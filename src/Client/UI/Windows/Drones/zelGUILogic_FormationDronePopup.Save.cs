@@ -9,30 +9,6 @@ namespace Ironlark.Client;
 // from its old position first; the clan defence in one request; the raid room in one message to the raid server.
 public sealed partial class zelGUILogic_FormationDronePopup
 {
-    private static readonly Refusals ClanAttackRefusals =
-        Refused.Character
-        + Refused.Drone
-        + Refusals
-            .None.Explain(OVERLAP_ATK_DRONE, Text.DroneAlreadyPlaced)
-            .Explain(ERROR_DRONE_SLOT, Text.DroneSlotRefused, Text.Error);
-
-    private static readonly Refusals ClanDefenceRefusals =
-        Refused.Pilot
-        + Refused.Drone
-        + Refusals
-            .None.Explain(NOT_SETTING_TIME, Text.FormationLockedNow)
-            .Explain(OVERLAP_DEF_DRONE, Text.DroneAlreadyPlaced);
-
-    private static readonly Refusals ArenaRefusals =
-        Refused.Character
-        + Refused.Drone
-        + Refusals
-            .None.Explain(ERROR_PVP_POSITION, Text.ArenaPositionRefused, Text.Error)
-            .Explain(OVERLAP_DRONE, Text.DroneAlreadyPlaced, Text.Error)
-            .Explain(EMPTY_PVPINFO, Text.ArenaRivalGone, Text.Error)
-            .Explain(NOT_CLEAR_LIMITSTAGE, Text.ArenaNotOpenYet)
-            .Explain(IMPOSSIBLE_DEF_DRONEPOSITION, Text.FormationNeedsADrone);
-
     private DronePosInfo CheckedEntry => m_DronePosInfo[m_DroneCheckCount];
 
     /// <summary>The arena position or clan attack slot that the release in flight empties.</summary>
@@ -107,7 +83,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
             DroneOf(0),
             DroneOf(1),
             DroneOf(2),
-            Reply.Locked<ClanBattleDefSet>(_ => OnClanDefenceSet()).Explain(ClanDefenceRefusals)
+            Reply.Locked<ClanBattleDefSet>(_ => OnClanDefenceSet()).Explain(DroneRefusals.ClanDefence)
         );
 
     private void OnClanDefenceSet()
@@ -145,7 +121,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
     // The input lock stays up from the first request of a chain to its last reply, so that nothing else can be
     // pressed between two steps. A refused step leaves the popup open with what is left to save; OK starts again.
     public void Send_PvpPositionSet() =>
-        RequestChain.Of(ArenaSteps()).Explain(ArenaRefusals).Locked().Start(OnArenaSaved);
+        RequestChain.Of(ArenaSteps()).Explain(DroneRefusals.ArenaFormation).Locked().Start(OnArenaSaved);
 
     /// <summary>A drone that stands elsewhere in the same half leaves that position first.</summary>
     private IEnumerable<ChainStep> ArenaSteps() =>
@@ -166,7 +142,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         SaveChanged(entry => zelGlobalData.GetClanPvpAtkDroneByPosition(entry.m_Slot)?.drone_id, Send_ClanBattleAtkSet);
 
     public void Send_ClanBattleAtkSet() =>
-        RequestChain.Of(ClanAttackSteps()).Explain(ClanAttackRefusals).Locked().Start(OnClanAttackSaved);
+        RequestChain.Of(ClanAttackSteps()).Explain(DroneRefusals.ClanAttack).Locked().Start(OnClanAttackSaved);
 
     private IEnumerable<ChainStep> ClanAttackSteps() =>
         PlacingSteps(

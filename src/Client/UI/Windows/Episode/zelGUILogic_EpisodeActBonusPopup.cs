@@ -241,8 +241,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
     {
         if (Chosen is not { } row)
             return;
-        if (zelGlobalData.GetPlayEpisodePoint(m_RewardClearType) is { } points)
-            points.clear_point -= row.m_Clear_point;
+        zelGlobalData.SpendClearPoints(m_RewardClearType, row.m_Clear_point);
         if (m_RemainCount-- > 1)
         {
             Send_Claim();

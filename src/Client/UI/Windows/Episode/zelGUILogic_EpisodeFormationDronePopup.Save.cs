@@ -110,16 +110,9 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
             step.m_SendType == SendType.Equip ? step.m_SendDronePosInfo.m_DroneID : 0
         );
         if (IsSupply)
-        {
-            if (zelGlobalData.GetSupplyDroneInfoBySlot(slot) is { } record)
-                record.drone_id = drone;
-            else
-                zelGlobalData.ms_SupplyInfo?.drone?.Add(new PlaySupplyList.Drone { slot = slot, drone_id = drone });
-        }
-        else if (zelGlobalData.GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode) is { } record)
-        {
-            record.equip_idx = $"{drone}";
-        }
+            zelGlobalData.StoreSupplyDrone(slot, drone);
+        else
+            zelGlobalData.StoreSlotWorn(EquipmentPlayType.Episode, slot, $"{drone}");
         SendNextStep();
     }
 

@@ -94,7 +94,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormat
 
     private void LoadDroneList()
     {
-        zelGlobalData.ms_DroneList.Sort(zelGUILogic_FormationDronePopup.BestFirst);
+        zelGlobalData.SortDrones(zelGUILogic_FormationDronePopup.BestFirst);
         m_Grid.Show<zelGUI_DroneSlot, HttpResponse.DroneList.Result>(
             Slots.DroneRow,
             zelGlobalData.ms_DroneList,

@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_EpisodeMain
                     SetPopupCheckState(PopupCheckState.ForceTutorial);
                     return;
                 }
-                zelGlobalData.ms_IsNovaTicketGet = false;
+                zelGlobalData.DismissNovaTicket();
                 Flow.ShowSuperNovaTicketPopup(zelGUILogic_SuperNovaTicketPopup.ShowType.EpisodeMain, false).Run();
                 break;
             case PopupCheckState.ForceTutorial:
@@ -26,7 +26,7 @@ public sealed partial class zelGUILogic_EpisodeMain
                     SetPopupCheckState(PopupCheckState.WebView);
                 break;
             case PopupCheckState.WebView:
-                zelGlobalData.ms_EpisodeIngameDie = false;
+                zelGlobalData.ForgetLostEpisode();
                 SetPopupCheckState(PopupCheckState.Finish);
                 break;
             case PopupCheckState.Finish:

@@ -44,14 +44,14 @@ public sealed partial class zelGUILogic_EpisodeMain
     private void BeginSupernovaAct()
     {
         m_NovaTicket = 0;
-        zelGlobalData.ms_IsSuperNova = false;
+        zelGlobalData.CloseSupernovaEngine();
         m_SuperNovaGauge.ForEach(lamp => lamp.SetActive(false));
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is not { } supernova)
         {
             Log.Warning("SuperNova StageTable is Null! : " + m_ActId);
             return;
         }
-        zelGlobalData.ms_SuperNovaAct = m_ActId;
+        zelGlobalData.OfferSupernovaOf(m_ActId);
         if (m_SuperNovaRewardRoot is not { } root)
             return;
         root.SetActive(false);
@@ -128,7 +128,7 @@ public sealed partial class zelGUILogic_EpisodeMain
     {
         bool open = m_NovaTicket == KeysForSupernova;
         if (open)
-            zelGlobalData.ms_IsSuperNova = true;
+            zelGlobalData.OpenSupernovaEngine();
         m_SuperNovaClose?.SetActive(!open);
         m_SuperNovaOpen?.SetActive(open);
     }

@@ -153,9 +153,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
 
     private void FillPanel(PassReward aPanel, List<Drop> aDrops)
     {
-        aDrops.AddRange(zelGUILogic_IngameResult.BoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item));
-        zelGUILogic_IngameResult.SortDrops(aDrops);
-        zelGUILogic_IngameResult.MarkEquipmentShares(aDrops, m_IsBooster_Item);
+        zelGlobalData.ListBoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item);
         new RowGrid(aPanel.m_RewardGrid, aPanel.m_RewardPanel).Show(aDrops, (grid, drop) => AddSlot(grid.Grid, drop));
         aPanel.m_ScrollHeight = PanelHeight;
     }
@@ -207,8 +205,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         m_CharLevel.Text = $"Lv. {table.GetLevelByExp(m_BeforeResultTotalExp)}";
         if (start < level)
         {
-            if (table.GetCharacterExpDataByLevel(level) is { } reached)
-                zelGlobalData.m_MaxBattery = reached.m_Max_battery;
+            zelGlobalData.SetMaxBatteryByLevel(level);
             m_ShowLevelUp = start + 1;
         }
         if (m_IsMaxLevel)

@@ -20,7 +20,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         OnClick_RewardCol();
         m_RewardReplayName.Text =
             zelTableStageRewardClear.Instance.GetStageRewardByType(stage.m_Stage_grade)?.GetShop_name() ?? "";
-        zelGlobalData.ms_BoosterList_Pass.Clear();
+        zelGlobalData.ClearBoosterChoice();
         SetBooster();
         SetStageInfo();
         SetStageInfoByBetting();
@@ -56,7 +56,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         m_StartBettingFx.SetActive(step != 0);
         m_Pass_1_Lock.SetActive(step != 0);
         m_Pass_5_Lock.SetActive(step != 0);
-        zelGlobalData.ms_UseBattery = EpisodeCosts.Battery(stage, step);
+        zelGlobalData.PriceStageStart(EpisodeCosts.Battery(stage, step));
         m_StartBattery.Text = $"-{zelGlobalData.ms_UseBattery}";
         int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 1;
         m_BettingMaxCount = zelTableStageBetting.Instance.GetMaxBettingByLevel(level);

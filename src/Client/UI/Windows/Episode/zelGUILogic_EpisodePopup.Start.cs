@@ -24,7 +24,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             Popups.Alarm(Str(Text.BettingNeedsThreeStars));
             return;
         }
-        zelGlobalData.ms_NovaBetting++;
+        zelGlobalData.RaiseNovaBetting();
         if (zelGlobalData.ms_NovaBetting > MaxBetting || zelGlobalData.ms_NovaBetting > m_BettingMaxCount)
         {
             Popups.Choose(
@@ -43,12 +43,12 @@ public sealed partial class zelGUILogic_EpisodePopup
     {
         if (aOK)
         {
-            zelGlobalData.ms_NovaBetting = 0;
+            zelGlobalData.ResetNovaBetting();
             RedrawBetting();
         }
         else
         {
-            zelGlobalData.ms_NovaBetting--;
+            zelGlobalData.LowerNovaBetting();
         }
     }
 
@@ -82,12 +82,12 @@ public sealed partial class zelGUILogic_EpisodePopup
                 }
                 else if (chosen)
                 {
-                    zelGlobalData.ms_BoosterList_Pass.Remove(id);
+                    zelGlobalData.UntickBooster(id);
                 }
             }
             else if (chosen)
             {
-                zelGlobalData.ms_BoosterList_Pass.Remove(id);
+                zelGlobalData.UntickBooster(id);
             }
         }
         SetPassLocks();
@@ -121,11 +121,11 @@ public sealed partial class zelGUILogic_EpisodePopup
         booster.m_Active.SetActive(booster.m_Select);
         if (!booster.m_Select)
         {
-            zelGlobalData.ms_BoosterList_Pass.Remove(id);
+            zelGlobalData.UntickBooster(id);
             m_BoosterDes.Text = Str(Text.BoosterExplained);
             return;
         }
-        zelGlobalData.ms_BoosterList_Pass.Add(id);
+        zelGlobalData.TickBooster(id);
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(id) is { } material)
             m_BoosterDes.Text = material.GetDes();
     }
@@ -283,7 +283,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                     )
             )
             // A refused repeat must not turn the next plain start into a paid one.
-            .WhenRefused(() => zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None);
+            .WhenRefused(zelGlobalData.EndAutoReplay);
         var (character, stage) = (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_SelectStageIndex);
         var boosters = zelGlobalData.ms_BoosterList_Pass;
         if (zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Repeat)
@@ -309,7 +309,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         bool repeat = aReply is HttpResponse.PlayEpisodeRepeatStart;
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         if (!repeat)
-            zelGlobalData.ms_IsSendEpisodeEnd = false;
+            zelGlobalData.AwaitEpisodeEnd();
         zelGlobalData.StoreEpisodeStart(aReply, aRestart: false);
         foreach (int id in zelGlobalData.ms_BoosterList_Pass)
             zelGlobalData.SpendUserAsset(UserAssetType.Material, id, 1, aGroupID: false);
@@ -323,11 +323,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     {
         DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, aGroupID: false);
-        zelGlobalData.ms_PlayStageBoosterList = [.. zelGlobalData.ms_BoosterList_Pass.Cast<BoosterType>()];
-        zelGlobalData.ms_ContinueGameCount = 0;
-        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
-        zelGlobalData.ms_AutoReplayCount = zelGlobalData.ms_AutoReplay is EpisodePlayRepeatType.None ? 0 : 1;
-        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        zelGlobalData.StartEpisodePlay();
         Flow.GameStart_EpisodeInGame().Run();
     }
 

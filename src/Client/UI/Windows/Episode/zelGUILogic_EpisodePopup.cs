@@ -216,9 +216,9 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         if (!TutorialCheck())
             ConnectOnClickEvent();
         m_Window.DoShow();
-        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        zelGlobalData.EndAutoReplay();
         if (zelGlobalData.ms_EpisodeStartType != EpisodeStartType.Retry)
-            zelGlobalData.ms_NovaBetting = 0;
+            zelGlobalData.ResetNovaBetting();
         m_CheckDt = ServerToday.Now;
         m_ItemAddFx.SetActive(false);
         m_AddExp.Node.SetActive(false);
@@ -245,7 +245,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
 
     public void OnClick_ReplayStoryBtn()
     {
-        zelGlobalData.m_ReplayStory = !zelGlobalData.m_ReplayStory;
+        zelGlobalData.ToggleReplayStory();
         m_ReplayStoryCheckIcon.SetActive(zelGlobalData.m_ReplayStory);
     }
 

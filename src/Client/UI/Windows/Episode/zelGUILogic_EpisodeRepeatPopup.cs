@@ -155,7 +155,7 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
 
     private void Start()
     {
-        zelGlobalData.ms_AutoReplay = m_EpisodePlayRepeatType;
+        zelGlobalData.ChooseAutoReplay(m_EpisodePlayRepeatType);
         Windows.Bound<zelGUILogic_EpisodePopup>()?.GameStart();
     }
 }

@@ -183,25 +183,20 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         }
     }
 
-    private static readonly Refusals StarClaimRefusals = Refusals
-        .None.Explain(ResultCodeType.ALREADY_GET_REWARD, Text.StarRewardAlreadyTaken)
-        .Explain(ResultCodeType.STAR_COUNT_ERROR_REWARD, Text.EpisodeStarsRefused, Text.Error)
-        .Explain(ResultCodeType.LACK_STAR_COUNT, Text.NotEnoughStars);
-
     private Reply<EventMissionPointReward> EventClaimReply() =>
         Reply.Locked<EventMissionPointReward>(_ => OnEventClaimed()).Explain(MissionRefusals.EventPointClaim);
 
     private Reply<PlayEpisodeStarReward> EpisodeClaimReply() =>
         Reply
             .Locked<PlayEpisodeStarReward>(_ => OnEpisodeClaimed())
-            .Explain(StarClaimRefusals)
+            .Explain(EpisodeStartRefusals.StarClaim)
             .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow());
 
     private void OnEventClaimed()
     {
         DoHide();
-        zelGlobalData.ms_ChangeEventRewardedList.Add(m_Point);
+        zelGlobalData.BookEventPointReward(m_Point);
         Popups.Alarm(Str(Text.RewardReceived));
         Windows.Bound<zelGUILogic_Event>()?.GetStarReward();
     }
@@ -210,9 +205,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     {
         DoHide();
         Popups.Rewards(Str(Text.StarRewardTitle), Str(Text.StarRewardSentByMail));
-        zelGlobalData.ms_PlayEpisodeStarList.Add(
-            new PlayEpisodeStarList.Result { act_id = m_ActID, star = m_StarValue }
-        );
+        zelGlobalData.BookStarReward(m_ActID, m_StarValue);
         if (Windows.Bound<zelGUILogic_EpisodeMain>() is { } map)
         {
             map.SetStarReward(m_CurStarCount);

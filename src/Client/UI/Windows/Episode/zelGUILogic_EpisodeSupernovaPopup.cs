@@ -187,7 +187,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             return;
         zelGlobalData.ms_SelectStageIndex = zelTableStage.Instance.m_First_SuperNova_StageID;
         m_CurrStage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex);
-        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
+        zelGlobalData.PlayStage(zelGlobalData.ms_SelectStageIndex);
         Flow.TutorialCheck(TutorialGroupState.TU_F_SuperNova, OnTutoCompleteEvent_TU_F_SuperNova);
     }
 
@@ -214,10 +214,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             Reply
                 .Locked<PlayNovaStart>(OnStarted)
                 .Explain(EpisodeStartRefusals.Stage)
-                .On(
-                    ResultCodeType.LACK_NOVATICKET,
-                    _ => Popups.Ok(Str(Text.Notice), Str(Text.NoSupernovaTicket), RefreshNova)
-                )
+                .Explain(EpisodeStartRefusals.NovaTicket, RefreshNova)
                 .ExplainFullWallet()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
@@ -231,7 +228,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
 
     public void StartNovaEpisode()
     {
-        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex;
+        zelGlobalData.PlayStage(zelGlobalData.ms_SelectStageIndex);
         Flow.GameStart_EpisodeInGame().Run();
     }
 

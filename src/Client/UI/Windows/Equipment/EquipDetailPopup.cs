@@ -118,7 +118,10 @@ public abstract class EquipDetailPopup : WindowLogic
             zelGlobalData.ms_EquipAwakenType = m_Sheet.m_EquipAwakenType;
         if (zelGlobalData.ms_EquipAwakenType == 0)
         {
-            Log.Error("EquipAwakenType is 0!");
+            // A piece without an element has nothing to awaken: the player hears so, as from the server's refusal,
+            // where the press used to do nothing at all.
+            Log.Warning("EquipAwakenType is 0!");
+            Popups.Error(Text.NoAwakeningInfo);
             return;
         }
         Flow.SetGameState(GameState.EquipAwaken, "", true).Run();

@@ -5,35 +5,17 @@ namespace Ironlark.Client;
 /// <summary>What the equipment popups tell the player when the server refuses them, and what they share around a change.</summary>
 internal static class EquipReplies
 {
-    private static readonly Refusals Missing = Refusals
-        .None.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
-
-    private static readonly Refusals Slot = Refused.Pilot.Explain(ERROR_SLOT, Text.SlotRefused, Text.Error);
-
-    private static readonly Refusals Equip =
-        Slot
-        + Missing
-        + Refused
-            .Drone.Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
-            .Explain(EQUIPMENT_PLAYTYPE, Text.WrongPlayType, Text.Error);
-
-    private static readonly Refusals Sale = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
-        .Explain(MAXIMUM_GOLD, Text.GoldIsFull);
-
     public static Reply<T> ExplainEquip<T>(this Reply<T> reply)
-        where T : HttpResponse.Response => reply.Explain(Equip);
+        where T : HttpResponse.Response => reply.Explain(EquipmentRefusals.Equip);
 
     public static Reply<T> ExplainLock<T>(this Reply<T> reply)
-        where T : HttpResponse.Response => reply.Explain(Missing);
+        where T : HttpResponse.Response => reply.Explain(EquipmentRefusals.Lock);
 
     public static Reply<T> ExplainSale<T>(this Reply<T> reply)
-        where T : HttpResponse.Response => reply.Explain(Sale);
+        where T : HttpResponse.Response => reply.Explain(EquipmentRefusals.Sale);
 
     public static Reply<T> ExplainRelease<T>(this Reply<T> reply)
-        where T : HttpResponse.Response => reply.Explain(Slot);
+        where T : HttpResponse.Response => reply.Explain(EquipmentRefusals.Release);
 
     /// <summary>Starts the gear-score notice of a change to a play type's set.</summary>
     public static void NoteScoreBefore(EquipmentPlayType aPlayType, bool aNamesPlayType = true) =>

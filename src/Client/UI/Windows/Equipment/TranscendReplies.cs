@@ -7,13 +7,6 @@ internal static class TranscendReplies
 {
     private const int Slots = 3;
 
-    private static readonly Refusals ReadyRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(NOTGRADE_BEYONDEQUIPMNET, Text.TranscendNeedsSS)
-        .Explain(LACK_EQUIPMENTLEVEL, Text.TranscendNeedsLevel)
-        .Explain(LACK_EQUIPMENTLIMITLEVEL, Text.TranscendNeedsLimitBreaks);
-
     /// <summary>Prepares the slots, then shows the piece giving its options to them.</summary>
     public static void SendReady(string aEquipIdx) =>
         HttpNetwork.Instance.Send_EquipmentBeyondReady(
@@ -21,9 +14,9 @@ internal static class TranscendReplies
             aEquipIdx,
             Reply
                 .Locked<HttpResponse.EquipmentBeyondReady>(_ => OnReady(aEquipIdx))
-                .Explain(ReadyRefusals)
+                .Explain(EquipmentRefusals.TranscendReady)
                 // Already prepared: the record is on its way with the next list, and the effect shows all the same.
-                .On(ALREADY_BEYONDEQUIPMNET, _ => Popups.Notice(Text.TranscendAlreadyReady, () => ShowGive(aEquipIdx)))
+                .Explain(EquipmentRefusals.TranscendAlreadyReady, () => ShowGive(aEquipIdx))
         );
 
     private static void OnReady(string aEquipIdx)

@@ -14,16 +14,6 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
     /// <summary>The second earring and the second ring, proposed with the kind of the first.</summary>
     private static readonly int[] SecondOfPair = [7, 9];
 
-    private static readonly Refusals EquipRefusals =
-        Refused.Pilot
-        + Refused.Drone
-        + Refusals
-            .None.Explain(ERROR_SLOT, Text.SlotRefused, Text.Error)
-            .Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-            .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
-            .Explain(EQUIPMENT_PLAYTYPE, Text.WrongPlayType, Text.Error)
-            .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
-
     /// <summary>One change still to send.</summary>
     public sealed class AutoEquipList
     {
@@ -272,7 +262,9 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         var change = m_AutoEquipList[0];
         if (ms_WriteLog)
             DebugLog.Write($"Slot : {change.m_ArrayNum}EquipIdx : {change.m_EquipIdx}");
-        var reply = Reply.Locked<HttpResponse.EquipmentEquip>(_ => OnEquipped(change)).Explain(EquipRefusals);
+        var reply = Reply
+            .Locked<HttpResponse.EquipmentEquip>(_ => OnEquipped(change))
+            .Explain(EquipmentRefusals.AutoEquip);
         HttpNetwork.Instance.Send_EquipmentEquip(
             ms_LastSelect_CharacterID,
             change.m_Slot,

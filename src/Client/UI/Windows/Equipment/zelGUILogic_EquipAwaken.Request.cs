@@ -9,14 +9,6 @@ public sealed partial class zelGUILogic_EquipAwaken
 {
     public const int Succeeded = 1;
 
-    private static readonly Refusals AwakenRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(MAXIMUM_EQUIP_AWAKENLEVEL, Text.AwakeningAtTop)
-        .Explain(NONE_EQUIP_AWAKEN_INFO, Text.NoAwakeningInfo, Text.Error)
-        .Explain(LACK_GOLD, Text.NotEnoughGold)
-        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
-
     private void OnClick_AwakenBtn()
     {
         if (m_LackMaterial)
@@ -44,7 +36,7 @@ public sealed partial class zelGUILogic_EquipAwaken
             m_EquipIdx,
             Reply
                 .Locked<HttpResponse.EquipmentAwaken>(OnResponseEvent_EquipmentAwaken)
-                .Explain(AwakenRefusals)
+                .Explain(EquipmentRefusals.Awaken)
                 .WhenRefused(() => m_AwakenBtn.Interactable = true)
         );
     }

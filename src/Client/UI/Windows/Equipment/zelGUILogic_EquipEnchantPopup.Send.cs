@@ -6,20 +6,6 @@ namespace Ironlark.Client;
 // The enchant itself: the warnings, the request, and what a success changes on this side.
 public sealed partial class zelGUILogic_EquipEnchantPopup
 {
-    /// <summary>Materials of this grade or better, or above level 1, are asked about before they are spent.</summary>
-    public static readonly Refusals EnchantRefusals =
-        Refused.Character
-        + Refusals
-            .None.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound)
-            .Explain(ERROR_MATEQUIPMENT_LIST, Text.MaterialsRefused, Text.Error)
-            .Explain(FULL_EQUIPMENT_LEVEL, Text.EquipmentAtTopLevel)
-            .Explain(EQUIP_MATEQUIPMENT, Text.MaterialIsWorn)
-            .Explain(LOCK_MATEQUIPMENT, Text.MaterialIsLocked)
-            .Explain(DIFFERENT_EQUIPMENT_GROUP, Text.MaterialOfOtherGroup)
-            .Explain(MATEQUIP_MAINQUIP_SMAE, Text.MaterialIsMain)
-            .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-            .Explain(LACK_GOLD, Text.NotEnoughGold);
-
     private void OnClick_Enhance(Node go) => Send_Enhance();
 
     public void Send_Enhance()
@@ -39,7 +25,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             ms_LastSelect_CharacterID,
             m_MainEquipIdx,
             [.. ms_EquipEnchantMatIdxList],
-            Reply.Locked<HttpResponse.EquipmentLevelup>(_ => OnEnchanted()).Explain(EnchantRefusals)
+            Reply.Locked<HttpResponse.EquipmentLevelup>(_ => OnEnchanted()).Explain(EquipmentRefusals.Enchant)
         );
     }
 

@@ -184,11 +184,12 @@ public sealed partial class zelGUILogic_EquipMain
         static bool IsExp(ScrollViewItem row) => row.m_EquipData.m_Kind == EquipKindType.Exp;
     }
 
-    /// <summary>Owned items over inventory slots; only while browsing.</summary>
+    /// <summary>
+    /// Owned items over inventory slots. The growth windows show it too, so it is written there as well: kept from
+    /// before, it counted the pieces just fed in.
+    /// </summary>
     public void UpdateEquipCount()
     {
-        if (m_LabState != LabState.Common)
-            return;
         int slots = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
         m_SlotCount.Text = $"{ms_EquipmentList.Count}/{slots}";
     }

@@ -26,10 +26,6 @@ public sealed partial class zelGUILogic_EquipMain
         "Item_RingR",
     ];
 
-    private static readonly Refusals SlotRefusals = Refused
-        .Pilot.Explain(EQUIPMENT_SOLT_MAX, Text.SlotsAtMost)
-        .Explain(LACK_CASH, Text.NotEnoughMinerals);
-
     private zelGUI_EquipItem[] m_EquipSlot = [];
 
     private void BindPlaces(WindowBinder window) =>
@@ -110,7 +106,7 @@ public sealed partial class zelGUILogic_EquipMain
         }
         HttpNetwork.Instance.Send_EquipmentSlot(
             ms_LastSelect_CharacterID,
-            Reply.Locked<HttpResponse.EquipmentSlot>(_ => OnSlotsBought(pilot)).Explain(SlotRefusals)
+            Reply.Locked<HttpResponse.EquipmentSlot>(_ => OnSlotsBought(pilot)).Explain(EquipmentRefusals.SlotPurchase)
         );
     }
 

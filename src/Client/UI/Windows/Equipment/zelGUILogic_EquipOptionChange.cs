@@ -15,18 +15,6 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     private const int OneTicket = (int)EquipOptionMat.OptionChange_One;
     private const int AllTicket = (int)EquipOptionMat.OptionChange_Total;
 
-    private static readonly Refusals ChangeRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NONE_EQUIPMENT_CHANGEOPTION, Text.NoOptionsToChange)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems);
-
-    private static readonly Refusals TicketChangeRefusals = ChangeRefusals.Explain(
-        LACK_MATERIAL,
-        Text.NotEnoughTuningTickets
-    );
-
-    private static readonly Refusals MineralChangeRefusals = ChangeRefusals.Explain(LACK_CASH, Text.NotEnoughMinerals);
-
     public enum OptionChangeType
     {
         Change_Total,
@@ -289,7 +277,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 .Locked<HttpResponse.EquipmentOptionChangeOne>(reply =>
                     OnChanged(reply.result, () => EquipReroll.SpendTicket(OneTicket, tickets, m_MaterialNum))
                 )
-                .Explain(TicketChangeRefusals)
+                .Explain(EquipmentRefusals.TicketOptionChange)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
@@ -304,7 +292,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 .Locked<HttpResponse.EquipmentOptionChangeMaterial>(reply =>
                     OnChanged(reply.result, () => EquipReroll.SpendTicket(AllTicket, 1, m_MaterialNum))
                 )
-                .Explain(TicketChangeRefusals)
+                .Explain(EquipmentRefusals.TicketOptionChange)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
@@ -320,7 +308,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 .Locked<HttpResponse.EquipmentOptionChange>(reply =>
                     OnChanged(reply.result, () => SpendUserAsset(UserAssetType.Mineral, 0, minerals, true))
                 )
-                .Explain(MineralChangeRefusals)
+                .Explain(EquipmentRefusals.MineralOptionChange)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }

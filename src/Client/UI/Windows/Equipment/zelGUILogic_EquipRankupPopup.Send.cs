@@ -6,44 +6,6 @@ namespace Ironlark.Client;
 // The checks before a rank-up or limit break, the three requests, and what each success books on this side.
 public sealed partial class zelGUILogic_EquipRankupPopup
 {
-    private static readonly Refusals Shared = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_GOLD, Text.NotEnoughGold);
-
-    private static readonly Refusals LimitRefusals =
-        Shared
-        + Refusals
-            .None.Explain(ERROR_MAINEQUIP_GRADE, Text.LimitBreakNeedsSS)
-            .Explain(ERROR_MATEQUIP_GRADE, Text.LimitBreakMaterialNeedsSS)
-            .Explain(ALREADY_EQUIPMAXLIMIT, Text.LimitBreakAtMost)
-            .Explain(EQUIP_MATEQUIPMENT_LIMIT, Text.MaterialIsWorn)
-            .Explain(LOCKED_MATEQUIPMENT, Text.MaterialIsLocked)
-            .Explain(EQUAL_MAIN_MAT_INDEX, Text.LimitBreakNotItself)
-            .Explain(NOT_MAINEQUIP_MAXLEVEL, Text.EquipmentBelowTopLevel)
-            .Explain(NOT_MAINEQUIP_LIMIMAXLEVEL, Text.EquipmentBelowTopLevel)
-            .Explain(DIFFERENT_MAINID_MATID, Text.LimitBreakNeedsTwin);
-
-    private static readonly Refusals LockRefusals =
-        Shared
-        + Refusals
-            .None.Explain(NOTFULL_LEVELUP_EQUIPMENT, Text.EquipmentBelowTopLevel)
-            .Explain(NONE_EVOLUTION_EQUIPMENT, Text.EquipmentAtTopGrade)
-            .Explain(LACK_MATERIAL, Text.NotEnoughMaterials)
-            .Explain(MAXIMUM_EQUIPMENT, Text.InventoryFull);
-
-    private static readonly Refusals RandomRefusals =
-        Shared
-        + Refusals
-            .None.Explain(EQUIP_MATEQUIPMENT, Text.MaterialIsWorn)
-            .Explain(LOCK_MATEQUIPMENT, Text.MaterialIsLocked, Text.Error)
-            .Explain(DIFFERENT_EQUIPMENT_GROUP, Text.MaterialOfOtherGroup)
-            .Explain(DIFFERENT_EQUIPMENT_GRADE, Text.MaterialOfOtherGrade)
-            .Explain(NOTFULL_LEVELUP_EQUIPMENT, Text.EquipmentBelowTopLevel)
-            .Explain(NONE_EVOLUTION_EQUIPMENT, Text.EquipmentAtTopGrade)
-            .Explain(MATEQUIP_MAINQUIP_SMAE, Text.MaterialIsMain)
-            .Explain(MAXIMUM_EQUIPMENT, Text.InventoryFull);
-
     private void OnClick_RankUp(Node go)
     {
         var pilot = GetCharacterByType(ms_LastSelect_CharacterID);
@@ -102,7 +64,9 @@ public sealed partial class zelGUILogic_EquipRankupPopup
             ms_LastSelect_CharacterID,
             main,
             material,
-            Reply.Locked<HttpResponse.EquipmentLimit>(_ => OnLimitBroken(main, material, price)).Explain(LimitRefusals)
+            Reply
+                .Locked<HttpResponse.EquipmentLimit>(_ => OnLimitBroken(main, material, price))
+                .Explain(EquipmentRefusals.LimitBreak)
         );
     }
 
@@ -117,7 +81,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
                 .Locked<HttpResponse.EquipmentEvolution>(reply =>
                     OnLockRankedUp(reply.result, main, alloy, pieces, price)
                 )
-                .Explain(LockRefusals)
+                .Explain(EquipmentRefusals.MaterialRankUp)
         );
     }
 
@@ -134,7 +98,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
                 .Locked<HttpResponse.EquipmentEvolutionRandom>(reply =>
                     OnRandomRankedUp(reply.result, main, material, price)
                 )
-                .Explain(RandomRefusals)
+                .Explain(EquipmentRefusals.RandomRankUp)
         );
     }
 

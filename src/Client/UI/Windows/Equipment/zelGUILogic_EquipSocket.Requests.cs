@@ -6,22 +6,6 @@ namespace Ironlark.Client;
 // Setting a chip into a socket and taking one out, and what their replies book.
 public sealed partial class zelGUILogic_EquipSocket
 {
-    private static readonly Refusals EquipRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound)
-        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
-        .Explain(NONE_SOCKET_SLOTTYPE_INFO, Text.NoSocketTypeInfo, Text.Error)
-        .Explain(NONE_RUNE_INFO, Text.NoRuneBonus, Text.Error)
-        .Explain(LIMIT_EQUIP_SOCKET, Text.ChipDoesNotFit)
-        .Explain(NOT_SOCKETTYPE, Text.ChipWrongSocketType)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
-
-    private static readonly Refusals ReleaseRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
-        .Explain(NONE_EQUIP_CHIP, Text.SocketIsEmpty)
-        .Explain(LACK_CASH, Text.NotEnoughMinerals);
-
     /// <summary>Sets the chosen chip into a socket, asking first when the socket holds one, which is then lost.</summary>
     private void OnClick_SelectSocket(int aPosition)
     {
@@ -44,7 +28,9 @@ public sealed partial class zelGUILogic_EquipSocket
             ms_UpgradeIdx,
             position,
             chip,
-            Reply.Locked<HttpResponse.EquipmentSocketEquip>(_ => OnEquipped(position, chip)).Explain(EquipRefusals)
+            Reply
+                .Locked<HttpResponse.EquipmentSocketEquip>(_ => OnEquipped(position, chip))
+                .Explain(EquipmentRefusals.SocketEquip)
         );
     }
 
@@ -92,7 +78,7 @@ public sealed partial class zelGUILogic_EquipSocket
             aPosition,
             Reply
                 .Locked<HttpResponse.EquipmentSocketRelease>(_ => OnReleased(aPosition, aChip, aPrice))
-                .Explain(ReleaseRefusals)
+                .Explain(EquipmentRefusals.SocketRelease)
         );
 
     private void OnReleased(int aPosition, int aChip, int aPrice)

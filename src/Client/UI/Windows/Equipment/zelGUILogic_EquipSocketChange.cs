@@ -30,20 +30,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         FromBytes(37, 101, 75),
     ];
 
-    private static readonly Refusals OneRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(ERROR_SOCKETSLOT, Text.NoSuchSocket, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_MATERIAL, Text.NotEnoughMaterials);
-    private static readonly Refusals AllRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_CASH, Text.NotEnoughMinerals);
-    private static readonly Refusals TicketRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(NOT_EQUIP_EXPEQUIPMENT, Text.NotForExpItems)
-        .Explain(LACK_MATERIAL, Text.NotEnoughFullSocketTickets);
-
     public enum SocketChangeType
     {
         Change_Total,
@@ -281,7 +267,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                         true
                     )
                 )
-                .Explain(OneRefusals)
+                .Explain(EquipmentRefusals.SocketChange)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
@@ -296,7 +282,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 .Locked<HttpResponse.EquipmentSocketChangeMaterial>(reply =>
                     OnChanged(reply.result, null, () => EquipReroll.SpendTicket(AllTicket, 1, m_MaterialNum), false)
                 )
-                .Explain(TicketRefusals)
+                .Explain(EquipmentRefusals.SocketChangeByTicket)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }
@@ -318,7 +304,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                         EquipReplies.ShownPlayType
                     )
                 )
-                .Explain(AllRefusals)
+                .Explain(EquipmentRefusals.SocketChangeAll)
                 .WhenRefused(() => SetBtnEnabled(true))
         );
     }

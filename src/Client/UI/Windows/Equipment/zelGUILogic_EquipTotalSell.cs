@@ -6,11 +6,6 @@ namespace Ironlark.Client;
 /// <summary>Sells many loose pieces at once, chosen by group, upgrade kits and grade.</summary>
 public sealed class zelGUILogic_EquipTotalSell : WindowLogic
 {
-    private static readonly Refusals SaleRefusals = Refused
-        .Character.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error)
-        .Explain(ALREADY_EQUIP_EQUIPEMNT, Text.AlreadyEquipped, Text.Error)
-        .Explain(MAXIMUM_GOLD, Text.GoldIsFull);
-
     private static readonly string[] GradeNames = ["E", "D", "C", "B", "A", "S", "SS"];
 
     private Toggle m_Weapon_Check;
@@ -152,7 +147,7 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
         HttpNetwork.Instance.Send_EquipmentSell(
             ms_LastSelect_CharacterID,
             sold,
-            Reply.Locked<HttpResponse.EquipmentSell>(_ => OnSold(sold, price)).Explain(SaleRefusals)
+            Reply.Locked<HttpResponse.EquipmentSell>(_ => OnSold(sold, price)).Explain(EquipmentRefusals.Sale)
         );
     }
 

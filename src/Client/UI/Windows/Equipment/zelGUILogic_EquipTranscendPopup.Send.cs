@@ -8,8 +8,6 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
 {
     private const float OpenEffectSeconds = 3;
 
-    private static readonly Refusals TranscendRefusals = Refused.Character;
-
     public bool AddItemEquip(string aEquipIdx)
     {
         if (ms_EquipTranscendMatIdxList.Count >= Places)
@@ -160,7 +158,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             number + 1,
             Reply
                 .Locked<HttpResponse.EquipmentBeyondSlot>(_ => OnSlotOpened(main, number, spent, price))
-                .Explain(TranscendRefusals)
+                .Explain(EquipmentRefusals.Transcend)
         );
     }
 
@@ -213,7 +211,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             spent,
             Reply
                 .Locked<HttpResponse.EquipmentBeyondInc>(_ => OnSlotRaised(main, number, spent, price, level, exp))
-                .Explain(TranscendRefusals)
+                .Explain(EquipmentRefusals.Transcend)
         );
     }
 
@@ -255,7 +253,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             main,
             Reply
                 .Locked<HttpResponse.EquipmentBeyondChange>(reply => OnExchanged(main, reply.result.item_id))
-                .Explain(TranscendRefusals)
+                .Explain(EquipmentRefusals.Transcend)
         );
     }
 

@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_AunitIngame
     {
         m_Aunit_Mission.SetActive(false);
         m_Aunit_MissionCount_Label.Text = aCount.ToString();
-        zelGlobalData.ms_SuperNovaKillCount = aCount;
+        zelGlobalData.RecordSuperNovaKills(aCount);
         m_Aunit_Mission.SetActive(true);
         StopRoutines(nameof(AunitShowComboEff));
         StartRoutine(AunitShowComboEff());
@@ -100,7 +100,7 @@ public sealed partial class zelGUILogic_AunitIngame
     /// <summary>Bonus time; lifted out of the last ten seconds, the clock loses its warning.</summary>
     private Routine AddStagePlayTime(float aAddStagePlaytTime)
     {
-        zelGlobalData.ms_StagePlayTimeSec += aAddStagePlaytTime;
+        zelGlobalData.AddPlayTime(aAddStagePlaytTime);
         yield return Wait.EndOfFrame;
         if (
             zelGlobalData.ms_StagePlayTimeSec >= LastSeconds

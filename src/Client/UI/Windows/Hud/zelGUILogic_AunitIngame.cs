@@ -64,7 +64,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     /// <summary>Runs the level script's interface commands: the stage banner, the start banner and the play.</summary>
     public void DoShow(List<LevelDataUICommand> aLevelDataUICommand)
     {
-        zelGlobalData.ms_SuperNovaKillCount = 0;
+        zelGlobalData.RecordSuperNovaKills(0);
         foreach (var command in aLevelDataUICommand)
         {
             switch (command)
@@ -95,7 +95,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     /// <summary>Shows the HUD straight away, for a test scene without a level script.</summary>
     public void DoShow()
     {
-        zelGlobalData.ms_SuperNovaKillCount = 0;
+        zelGlobalData.RecordSuperNovaKills(0);
         zelMainSystem.HideLoadingGameTip();
         m_AUnitPlayer = zelAUnitPlayer.ms_CurrentAUnitPlayer;
         DoInit();
@@ -105,7 +105,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private void DoInit()
     {
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
-            zelGlobalData.ms_StagePlayTimeSec = stage.m_Limit_Time;
+            zelGlobalData.SetPlayClock(stage.m_Limit_Time);
         else
             Log.Error("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
         foreach (var node in (Node[])[m_Aunit_AlarmMsg.Node, m_Aunit_RankBG, m_Aunit_RewardBG, m_Aunit_FallBackTimeBG])

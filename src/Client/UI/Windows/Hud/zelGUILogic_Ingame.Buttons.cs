@@ -78,7 +78,7 @@ public sealed partial class zelGUILogic_Ingame
         var stage = zelGameSystem.GetCurrentStageType();
         if (stage is StageType.Dungeon_Training or StageType.Dungeon_Outpost)
         {
-            zelGlobalData.ms_PVPVSAutoPlay = mode;
+            zelGlobalData.KeepAutoPlayMode(mode);
             ShowAutoButton(mode);
         }
         else if (
@@ -159,11 +159,10 @@ public sealed partial class zelGUILogic_Ingame
         switch (zelGameSystem.GetCurrentStageType())
         {
             case StageType.Dungeon_Supply:
-                zelGlobalData.ms_IsSequentialSupply = false;
+                zelGlobalData.StopSequentialSupply();
                 break;
             case StageType.Dungeon_Episode:
-                zelGlobalData.ms_AutoReplayCancel = zelGlobalData.ms_AutoReplay;
-                zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+                zelGlobalData.CancelAutoReplay();
                 break;
         }
         Cancel_Replay();

@@ -23,7 +23,7 @@ public sealed partial class zelGUILogic_Ingame
             case StageType.Dungeon_Episode or StageType.Dungeon_Supply:
             case StageType.Dungeon_Outpost when !m_IsOutpostTimeLimit:
                 if (zelGlobalData.ms_StagePlayTimeAccept)
-                    zelGlobalData.ms_StagePlayTimeSec += Time.DeltaTime;
+                    zelGlobalData.AddPlayTime(Time.DeltaTime);
                 WriteMinutesAndSeconds();
                 break;
             // The battle counts a supernova's clock down; the HUD only shows it.
@@ -59,7 +59,7 @@ public sealed partial class zelGUILogic_Ingame
         int grade = StarsFor(zelGlobalData.ms_StagePlayTimeSec, stage.m_Grade_time);
         if (grade == zelGlobalData.ms_StageStarCount)
             return;
-        zelGlobalData.ms_StageStarCount = grade;
+        zelGlobalData.RecordStageStars(grade);
         // Losing the third star plays the first star's tweens, losing the second the second's.
         if (grade < 3 && m_StarList.Count > 2 - grade)
             m_StarList[2 - grade].GetAll<Tween>().ForEach(tween => tween.PlayForward());
@@ -75,14 +75,14 @@ public sealed partial class zelGUILogic_Ingame
             )
             : 3;
 
-    public void GamePlayTimeStop() => zelGlobalData.ms_StagePlayTimeAccept = false;
+    public void GamePlayTimeStop() => zelGlobalData.RunPlayClock(false);
 
-    public void GamePlayTimeStart() => zelGlobalData.ms_StagePlayTimeAccept = true;
+    public void GamePlayTimeStart() => zelGlobalData.RunPlayClock(true);
 
     /// <summary>Bonus time; a training clock lifted out of its last seconds loses its warning.</summary>
     public Routine AddStagePlayTime(float aAddStagePlaytTime)
     {
-        zelGlobalData.ms_StagePlayTimeSec += aAddStagePlaytTime;
+        zelGlobalData.AddPlayTime(aAddStagePlaytTime);
         yield return Wait.EndOfFrame;
         if (
             zelGlobalData.ms_StagePlayTimeSec >= 10

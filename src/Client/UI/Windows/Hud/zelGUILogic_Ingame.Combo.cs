@@ -74,7 +74,7 @@ public sealed partial class zelGUILogic_Ingame
         if (aForceLevel < 1)
         {
             m_KillComboCount += aAdd;
-            zelGlobalData.ms_KillComboCount += aAdd;
+            zelGlobalData.AddKillCombo(aAdd);
             // The number counts this hit too: the first hit reads 1, not 0.
             m_KillNumBig_Label.Text = zelGlobalData.ms_KillComboCount.ToString();
             m_KillHitIcon.Text = Localized.Str(zelGlobalData.ms_KillComboCount == 1 ? Text.ComboHit : Text.ComboHits);

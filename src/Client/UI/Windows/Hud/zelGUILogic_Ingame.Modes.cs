@@ -260,15 +260,13 @@ public sealed partial class zelGUILogic_Ingame
 
     public void SetPVPDroneSpeed(float aSpeed)
     {
-        zelGlobalData.ms_DronePVPIngameSpeed = aSpeed;
-        zelGlobalData.SaveDronePVPIngameSpeed();
+        zelGlobalData.SaveDronePVPIngameSpeed(aSpeed);
         ApplySpeed(aSpeed);
     }
 
     public void SetClanPvpSpeed(float aSpeed)
     {
-        zelGlobalData.ms_ClanPvpIngameSpeed = aSpeed;
-        zelGlobalData.SaveClanPvpIngameSpeed();
+        zelGlobalData.SaveClanPvpIngameSpeed(aSpeed);
         ApplySpeed(aSpeed);
     }
 
@@ -325,7 +323,7 @@ public sealed partial class zelGUILogic_Ingame
         m_OutpostTimer?.Node.SetActive(m_IsOutpostTimeLimit);
         if (m_IsOutpostTimeLimit)
         {
-            zelGlobalData.ms_StagePlayTimeSec = stage.m_Limit_Time;
+            zelGlobalData.SetPlayClock(stage.m_Limit_Time);
             m_OutpostTimer?.Color = TimerGreen;
             m_OutpostTimer?.Node.Get<TweenAlpha>()?.Enabled = false;
         }

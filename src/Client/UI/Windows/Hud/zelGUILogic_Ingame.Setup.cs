@@ -21,7 +21,7 @@ public sealed partial class zelGUILogic_Ingame
         }
         ResetPanels();
         ShowPilot();
-        zelGlobalData.ms_StagePlayTimeSec = 0;
+        zelGlobalData.SetPlayClock(0);
         // Until the clock first runs (never, in the training sortie) it still reads as a clock.
         WriteMinutesAndSeconds();
         var stage = zelGameSystem.GetCurrentStageType();
@@ -73,7 +73,8 @@ public sealed partial class zelGUILogic_Ingame
             node.SetActive(false);
         SetActiveComboEff(false);
         m_ChatTime = 0;
-        zelGlobalData.ms_KillComboCount = m_KillComboCount = 0;
+        m_KillComboCount = 0;
+        zelGlobalData.ResetKillCombo();
     }
 
     private void ShowPilot()

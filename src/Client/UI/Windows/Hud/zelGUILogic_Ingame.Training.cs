@@ -103,7 +103,7 @@ public sealed partial class zelGUILogic_Ingame
             m_Training_Gauge?.Value =
                 (m_TrainingKillCount - row.m_Max_count) / (float)(row.m_Next_count - row.m_Max_count);
         }
-        zelGlobalData.ms_TrainingRankGrade = row.m_Rating;
+        zelGlobalData.RecordTrainingGrade(row.m_Rating);
         if (m_Training_Grade is not null)
             zelGlobalData.SetTrainingRankGradeIcon(m_Training_Grade, row.m_Rating);
     }

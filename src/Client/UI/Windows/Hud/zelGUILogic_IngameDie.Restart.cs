@@ -29,12 +29,7 @@ public sealed partial class zelGUILogic_IngameDie
         };
         if (options is null || Stops(options))
             return;
-        for (int i = zelGlobalData.ms_PlayStageBoosterList.Count - 1; i >= 0; i--)
-        {
-            var booster = (int)zelGlobalData.ms_PlayStageBoosterList[i];
-            if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, booster) is not { amount: >= 1 })
-                zelGlobalData.ms_PlayStageBoosterList.RemoveAt(i);
-        }
+        zelGlobalData.DropUsedUpBoosters();
         List<int> boosters = [.. zelGlobalData.ms_PlayStageBoosterList.Select(booster => (int)booster)];
         var (character, stage, betting) = (
             zelGlobalData.ms_LastSelect_CharacterID,
@@ -79,7 +74,7 @@ public sealed partial class zelGUILogic_IngameDie
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
         bool repeat = aReply is PlayEpisodeRepeatStart;
         if (!repeat)
-            zelGlobalData.ms_IsSendEpisodeEnd = false;
+            zelGlobalData.AwaitEpisodeEnd();
         zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
         zelGlobalData.SpendPlayStageBoosters();
         // A repeat after a defeat pays the automatic-play fee again.
@@ -91,13 +86,7 @@ public sealed partial class zelGUILogic_IngameDie
     private static void ReStartEpisode()
     {
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, true);
-        zelGlobalData.ms_ContinueGameCount = 0;
-        zelGlobalData.ms_AutoReplayCount = zelGlobalData.ms_AutoReplay
-            is EpisodePlayRepeatType.Repeat
-                or EpisodePlayRepeatType.Sequential
-            ? 1
-            : 0;
-        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        zelGlobalData.RestartEpisodePlay();
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
     }
 }

@@ -140,9 +140,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
 
     private static void Cancel_AutoReplay()
     {
-        if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.None)
-            zelGlobalData.ms_AutoReplayCancel = zelGlobalData.ms_AutoReplay;
-        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        zelGlobalData.CallOffAutoReplay();
         // The HUD drops its repeat banner and offers the auto buttons again.
         zelGameSystem.ms_GUIIngame?.Cancel_Replay();
     }
@@ -170,7 +168,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         {
             if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
                 zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
-            zelGlobalData.ms_EpisodeIngameDie = true;
+            zelGlobalData.LeaveLostEpisode();
             SetTutorial_Die();
             GiveUpBattle(GameState.EpisodeMain);
             return;
@@ -187,7 +185,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         }
         // Giving up ends the episodes' repeats.
         if (home == GameState.EpisodeMain)
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+            zelGlobalData.EndAutoReplay();
         GiveUpBattle(home);
     }
 
@@ -211,7 +209,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
     private static void LeaveForGrowth(GameState aGameState)
     {
         Cancel_AutoReplay();
-        zelGlobalData.ms_EpisodeIngameDie = true;
+        zelGlobalData.LeaveLostEpisode();
         CheckTutoMission_Die();
         GiveUpBattle(aGameState);
     }
@@ -231,7 +229,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             || !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Skill_Lobby)
             || !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Equip)
         )
-            zelGlobalData.ms_TutorialMainIdx = 2;
+            zelGlobalData.StartTutorialAt(2);
     }
 
     /// <summary>Leaves the battle for the lobby scene and the given screen.</summary>

@@ -38,20 +38,11 @@ public sealed partial class zelGUILogic_ItemResultPopup
             ms_LastSelect_CharacterID,
             Reply
                 .Locked<HttpResponse.PlayOutpostSweep>(OnResponseEvent_OutpostAutoPopup)
-                .Explain(OutpostRefusals)
+                .Explain(InventoryRefusals.OutpostSweep)
                 .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
                 .WhenRefused(ShowClosable)
         );
     }
-
-    private static Refusals OutpostRefusals =>
-        Refused
-            .Character.Explain(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.OutpostClosed)
-            .Explain(HttpResponse.ResultCodeType.IMPOSSIBLE_SWEEP_TICKET, Text.OutpostNoMoreAllClears)
-            .Explain(HttpResponse.ResultCodeType.NOT_CLEAR_OUTPOST_IMPOS_SWTICK, Text.OutpostNothingCleared)
-            .Explain(HttpResponse.ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)
-            .Explain(HttpResponse.ResultCodeType.MAXIMUM_CASH, Text.MineralsAreFull)
-            .Explain(HttpResponse.ResultCodeType.MAXIMUM_GOLD, Text.GoldIsFull);
 
     // A refused all-clear changes nothing; the player closes the empty popup.
     private void ShowClosable() => m_Reward_Close.SetActive(true);

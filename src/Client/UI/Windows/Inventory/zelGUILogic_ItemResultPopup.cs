@@ -127,7 +127,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
             GachaBooking
                 .Explained(Reply.Locked<HttpResponse.InventoryGacha>(OnOpened).WhenRefused(Finish))
                 // A run can fill the inventory before its last ticket: ten-tickets bring eleven pieces each.
-                .Explain(HttpResponse.ResultCodeType.MAXIMUM_INVENTORY, Text.InventoryIsFull)
+                .Explain(InventoryRefusals.GachaRun)
                 .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
 

@@ -12,18 +12,6 @@ public sealed partial class zelGUILogic_Laboratory
     private static readonly EquipGrade WarnGrade = EquipGrade.B;
     private const int WarnLevel = 2;
 
-    private static readonly Refusals FeedRefusals = Refused
-        .Character.Explain(OVER_LABMAT, Text.TooManyResearchItems)
-        .Explain(NOT_LABMAT, Text.ResearchItemNotFree)
-        .Explain(LOCKED_EQUIPMENT, Text.MaterialIsLocked)
-        .Explain(MAXLEVEL_LABGROUP, Text.ResearchAtTop)
-        .Explain(NOTEQUAL_MATEQUIPMENT, Text.ResearchWrongKind)
-        .Explain(LOCKED_LABGROUP, Text.ResearchGroupLocked);
-
-    private static readonly Refusals ClaimRefusals = Refused
-        .Character.Explain(ERROR_GROUPTYPE, Text.UnknownResearchGroup, Text.Error)
-        .Explain(LOCKED_LABGROUP, Text.ResearchGroupLocked);
-
     /// <summary>On the group page, goes to the material page; there, feeds the picks, asking first about good ones.</summary>
     private void OnClick_Select()
     {
@@ -125,7 +113,7 @@ public sealed partial class zelGUILogic_Laboratory
 
     private static Reply<T> Feed<T>(Action<HttpResponse.ResearchFeedReply> aDone, Action aUndo)
         where T : HttpResponse.ResearchFeedReply =>
-        Reply.Locked<T>(reply => aDone(reply)).Explain(FeedRefusals).WhenRefused(aUndo);
+        Reply.Locked<T>(reply => aDone(reply)).Explain(LaboratoryRefusals.Feed).WhenRefused(aUndo);
 
     private Routine StartEffect(int aLevel, int aExp)
     {
@@ -179,7 +167,7 @@ public sealed partial class zelGUILogic_Laboratory
                 .Locked<HttpResponse.ResearchGroupPoint>(reply =>
                     StartRoutine(StartEffect_GetPoint(reply.result.level, reply.result.exp, reply.result.point, before))
                 )
-                .Explain(ClaimRefusals)
+                .Explain(LaboratoryRefusals.Claim)
                 .WhenRefused(() => SetButtonEnable(true))
         );
     }

@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             skill,
             Reply
                 .Locked<HttpResponse.ResearchSkillInc>(reply => OnLevelUp(reply.result, skill, des, level))
-                .Explain(SkillRefusals)
+                .Explain(LaboratoryRefusals.SkillLevelUp)
                 .WhenRefused(() =>
                 {
                     m_LevelUpBtn.Interactable = true;

@@ -15,11 +15,6 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
     public const int Succeeded = 1;
     public const int Failed = 2;
 
-    private static readonly Refusals SkillRefusals = Refused
-        .Character.Explain(MAXLEVEL_LABSKILL, Text.SkillAlreadyHighest)
-        .Explain(LACK_LABPOINT, Text.NotEnoughResearchPoints)
-        .Explain(LACK_GOLD, Text.NotEnoughGold);
-
     public enum TabType
     {
         None,

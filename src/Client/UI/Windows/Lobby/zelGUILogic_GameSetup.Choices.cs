@@ -137,18 +137,6 @@ public sealed partial class zelGUILogic_GameSetup
         zelMoblieBrevolt.Instance.Brevolt_TogglePushStatus();
     }
 
-    private static void OnClick_Auto(bool aOn)
-    {
-        Store(ref ms_AutoScreen, "_Auto", aOn);
-        Device.Platform.KeepAwake = aOn;
-    }
-
-    private static void Store(ref int aValue, string aKey, bool aOn)
-    {
-        aValue = aOn ? 1 : 0;
-        Save(aKey, aValue);
-    }
-
     private static void Save(string aKey, int aValue)
     {
         Preferences.SetInt(aKey, aValue);

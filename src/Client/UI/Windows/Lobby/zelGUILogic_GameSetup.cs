@@ -72,10 +72,10 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         Switch(window, "BattleTicket", on => Save("_BATTLETICKET", on ? 1 : 0));
         Switch(window, "FreeGacha", on => Save("_FREEBONUS", on ? 1 : 0));
         Switch(window, "ShipPlunder", on => Save("_SHIPGATHER", on ? 1 : 0));
-        Switch(window, "AutoOff_Setup", OnClick_Auto);
-        Switch(window, "Stage_Finish", on => Store(ref ms_Vibrate, "_FINISH", on));
-        Switch(window, "Deck", on => Store(ref ms_EquipTabChange, "_EQUIPTABCHANGE", on));
-        Switch(window, "Joystick", on => Store(ref ms_JoyStickMove, "_JOYSTICKMOVE", on));
+        Switch(window, "AutoOff_Setup", SetAutoScreen);
+        Switch(window, "Stage_Finish", SetVibrate);
+        Switch(window, "Deck", SetEquipTabChange);
+        Switch(window, "Joystick", SetJoyStickMove);
         m_Event_On_Active = window.Find("Event_On_Active");
         m_Event_Off_Active = window.Find("Event_Off_Active");
 
@@ -146,6 +146,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     {
         Mark(m_Graphic, (int)ms_QualityLevel);
         Mark(m_Speed, (int)ms_Quality_ScreenPlaybackSpeed);
+        NameFrameRates();
         Mark(m_Frame, (int)ms_Quality_Resolution);
         Mark(m_Shadow, ms_Quality_Shadow == Quality_Shadow.On ? 0 : 1);
         Mark(m_Effect, (int)ms_Quality_Special_Effects);
@@ -176,6 +177,21 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
 
     private static void OnClick_GraphicLimit() =>
         Popups.Ok(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.OptionNotAvailable));
+
+    /// <summary>
+    /// Each frame-rate choice reads the rate that it sets on this platform: the layout's figures are a phone's, and a
+    /// desktop that ran at 30 showed 20.
+    /// </summary>
+    private void NameFrameRates()
+    {
+        foreach (var (index, choice) in m_Speed.Index())
+        {
+            int rate = FrameRateFor((Quality_ScreenPlaybackSpeed)index);
+            string figure = rate == 0 ? zelGlobalData.Str(Text.FrameRateOfDisplay) : $"{rate}";
+            foreach (var label in choice.m_Btn.GetAllInChildren<Label>(includeInactive: true))
+                label.Text = figure;
+        }
+    }
 
     private static List<GameOption> Choices(WindowBinder window, string format, Action<int> onClick)
     {

@@ -129,7 +129,7 @@ public sealed partial class zelGUILogic_Lobby
             case LobbyBannerMoveType.Event_Popup:
                 if (m_NewCheckState_Event != NewCheckState.None)
                     break;
-                m_NewCheckState_Event = NewCheckState.NewCheck_Click;
+                LookAtEvents();
                 if (zelTableMissionEvent.Instance.GetMissionEventByMissionID(banner.m_ID) is { } row)
                     ms_CheckEventMissionData = row;
                 Flow.ShowEvent().Run();
@@ -157,11 +157,7 @@ public sealed partial class zelGUILogic_Lobby
                 ChangeTo(GameState.EpisodeMain);
                 break;
             case LobbyBannerMoveType.Training:
-                (ms_Trainint_InLobby, ms_PlayTrainingDivisionID, ms_PlayStageIndex) = (
-                    true,
-                    m_BannerList[aNum].m_ID,
-                    0
-                );
+                EnterTrainingFromLobby(m_BannerList[aNum].m_ID);
                 NotBuilt.Reach("BattleZone");
                 break;
             case LobbyBannerMoveType.Supply:

@@ -94,7 +94,7 @@ public sealed partial class zelGUILogic_Lobby
             SetLobbyPopupState(LobbyShowPopupState.EventMissionAlarmPopup);
             return;
         }
-        m_NewCheckState_Event = NewCheckState.NewCheck_Click;
+        LookAtEvents();
         // The event window moves the greeting on when it closes.
         Flow.ShowEvent().Run();
     }
@@ -209,7 +209,7 @@ public sealed partial class zelGUILogic_Lobby
             Lesson(TutorialGroupState.TU_F_Event_Mission, OnTutoCompleteEvent_TU_F_EventMission);
         else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
         {
-            ms_TutorialMainIdx = 2;
+            StartTutorialAt(2);
             Lesson(LastForcedTutorial, Move_Episode);
         }
         else
@@ -254,7 +254,7 @@ public sealed partial class zelGUILogic_Lobby
             aGroup,
             () =>
             {
-                ms_TutorialComplete = aGroup;
+                CompleteLesson(aGroup);
                 CheckForceTutorial();
             }
         );
@@ -291,7 +291,7 @@ public sealed partial class zelGUILogic_Lobby
             SetLobbyPopupState(LobbyShowPopupState.MoveEventMissionAlarm);
             return;
         }
-        ms_ShowOpenStage = OpenContentsType.None;
+        ForgetOpenedContent();
         // The greeting goes there on its own, so a clan screen that is not there yet is only logged.
         if (ms_Userinfo.clan_idx == 0)
             NotBuilt.ReachQuietly("ClanList");
@@ -306,16 +306,7 @@ public sealed partial class zelGUILogic_Lobby
     {
         if (ms_CanPurchaseDroneIDList.Count > 0)
         {
-            // The drones that the player can now buy are shown as rewards would be.
-            SetRewards(
-                ms_CanPurchaseDroneIDList.Select(drone => new AssetAmount
-                {
-                    item_id = drone,
-                    item_type = (int)UserAssetType.Drone,
-                    amount = 1,
-                })
-            );
-            ms_CanPurchaseDroneIDList.Clear();
+            AnnounceDronesOnSale();
             Flow.ShowRewardPopup(
                     () => SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip),
                     zelGUILogic_RewardAlarmPopup.RewardState.Default,

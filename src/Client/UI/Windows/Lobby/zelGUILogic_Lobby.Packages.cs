@@ -135,38 +135,11 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>Opens the first offer whose condition today's play has met, then lets the greeting go on.</summary>
     public void CheckConditionPackage()
     {
-        ms_ConditionPackageList.Clear();
-        foreach (var package in ms_PackageList.Where(package => package.m_PackageType == PackageType.Condition))
-        {
-            foreach (var offer in package.detail_list ?? [])
-            {
-                if (
-                    ConditionOf(offer.condition_type) is var (count, shown)
-                    && count >= offer.condition_count
-                    && shown == 0
-                    && GetPackagePurchasedByID(offer.package_id) is null
-                )
-                    ms_ConditionPackageList.Add(offer);
-            }
-        }
-        ms_ConditionCount = 0;
+        CollectConditionPackages();
         if (ms_ConditionPackageList.Count > 0)
             ShowConditionPackagePopup(ms_ConditionPackageList[0].package_id);
         SetLobbyPopupState(LobbyShowPopupState.SupplyMonthlyReward);
     }
 
     public void ShowConditionPackagePopup(int aPackageID) => Flow.ShowPackage(aPackageID, PackageType.Condition).Run();
-
-    /// <summary>Today's count of the event behind an offer, and whether that offer has been shown.</summary>
-    private static (int Count, int Shown)? ConditionOf(int aConditionType) =>
-        aConditionType switch
-        {
-            11 => (ms_EquipEnchantCount, ms_IsEnchantOpen),
-            12 => (ms_EquipRankUpCount, ms_IsRankUpOpen),
-            13 => (ms_EpisodeSuccessCount, ms_IsEpiSuccessOpen),
-            14 => (ms_EpisodeFailCount, ms_IsEpiFailOpen),
-            15 => (ms_RaidSuccessCount, ms_IsRaidSuccessOpen),
-            16 => (ms_RaidFailCount, ms_IsRaidFailOpen),
-            _ => null,
-        };
 }

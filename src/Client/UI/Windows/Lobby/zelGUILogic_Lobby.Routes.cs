@@ -39,16 +39,13 @@ public sealed partial class zelGUILogic_Lobby
         ChangeTo(GameState.EpisodeMain);
     }
 
-    /// <summary>A black shop that is closed for now is only told.</summary>
-    private static readonly Refusals BlackShopRefusals = Refusals
-        .None.Explain(HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_BLACKSHOP, Text.BlackShopClosed, Text.Notice)
-        .Unlogged();
-
     /// <summary>Checks with the server that the black shop is open before going in.</summary>
     public void Enter_BlackShop() =>
         HttpNetwork.Instance.Send_ServerDungeon(
             (int)ServerDungeon.BlackShop,
-            Reply.Unlocked<HttpResponse.Response>(_ => ChangeTo(GameState.ShopSpecial)).Explain(BlackShopRefusals)
+            Reply
+                .Unlocked<HttpResponse.Response>(_ => ChangeTo(GameState.ShopSpecial))
+                .Explain(ShopRefusals.BlackShopOpen)
         );
 
     private static void ChangeTo(GameState aState) => zelMainSystem.SetGameState(aState, aShowLoading: true);
@@ -71,7 +68,7 @@ public sealed partial class zelGUILogic_Lobby
     {
         if (m_NewCheckState_Mission != NewCheckState.None)
             return;
-        m_NewCheckState_Mission = NewCheckState.NewCheck_Click;
+        LookAtMissions();
         Windows.Get<zelGUILogic_Mission>()?.m_TabType = MissionViewType.Daily;
         ChangeTo(GameState.Mission);
     }

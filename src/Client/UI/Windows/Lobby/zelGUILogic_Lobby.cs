@@ -62,6 +62,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         Menu(window, "Mission_Progress", OnClick_Mission);
         Menu(window, "Buy_Btn", OnClick_LottoShop);
         Menu(window, "Lotto_Btn", OnClick_Lotto);
+        // A desktop player clicks the card's figures as readily as its icon.
+        Menu(window, "Lotto", OnClick_Lotto);
         // The drone shop answers even while the greeting popups run.
         window.Button("DroneShop_Btn", () => ChangeTo(GameState.DroneShop));
 
@@ -334,7 +336,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         )
         {
             m_fLastClickTime += Time.DeltaTime;
-            if (Input.PointerReleased)
+            if (Input.PointerReleased || IsDesktopActivity())
             {
                 m_fLastClickTime = 0;
                 SetVisibleUI(true);
@@ -347,6 +349,13 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         if (m_ChatTime > 0 && (m_ChatTime -= Time.DeltaTime) <= 0)
             m_ChatBG.SetActive(false);
     }
+
+    /// <summary>
+    /// A touch screen has only the finger's lift to wake the idle lobby. At a desktop the hand goes to the mouse or the
+    /// keys first, so a move, a wheel or a key brings the buttons back, and the click that follows lands on them.
+    /// </summary>
+    private static bool IsDesktopActivity() =>
+        Input.PointerDelta != Vector2.Zero || Input.Wheel != 0 || Input.Keystrokes.Length > 0;
 
     /// <summary>Refills the daily progress once the server's day has turned.</summary>
     private Routine RefreshMission()

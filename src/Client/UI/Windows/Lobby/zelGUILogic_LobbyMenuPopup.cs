@@ -49,7 +49,7 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
     private void OnClick_Character()
     {
         zelMainSystem.ShowLock();
-        ms_EnterCharacter = EnterCharacterType.Lobby;
+        EnterLobbyNext();
         DoHide();
         if (ms_CharacterList.Count == ms_SubCharList.Count + 1)
             ChangeTo(GameState.CharacterSelect);
@@ -60,7 +60,7 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
     private void OnClick_Friend()
     {
         if (m_NewCheckState_Friend == NewCheckState.None)
-            m_NewCheckState_Friend = NewCheckState.NewCheck_Click;
+            LookAtFriends();
         Flow.ShowFriend().Run();
         DoHide();
     }

@@ -48,8 +48,7 @@ public sealed partial class zelGUILogic_TopMenu
 
     public void CheckAlarmList()
     {
-        ms_AlarmList.Clear();
-        SetAlarmList();
+        RefreshAlarmList();
         SetVisible_AlarmNew(ms_AlarmList.Count > 0);
     }
 

@@ -26,35 +26,23 @@ public sealed partial class zelGUILogic_TopMenu
     public int m_BatteryTicketCount = -1;
 
     /// <summary>One kind of ticket that refills by itself over time.</summary>
-    private sealed record TicketKind(
-        TicketType Type,
-        Func<DateTime> Next,
-        Action<DateTime> SetNext,
-        Action<DateTime> SetFull,
-        int IntervalMinutes
-    );
+    private sealed record TicketKind(TicketType Type, Func<DateTime> Next, int IntervalMinutes);
 
     private static readonly TicketKind s_arenaTickets = new(
         TicketType.Pvp,
         () => ms_PvpDroneNextChargeTime,
-        time => ms_PvpDroneNextChargeTime = time,
-        time => ms_PvpDroneFullChargeTime = time,
         PVPDroneTICKET_PER_CHARGETIME
     );
 
     private static readonly TicketKind s_duelTickets = new(
         TicketType.PvpVS,
         () => ms_PvpRealVSNextChargeTime,
-        time => ms_PvpRealVSNextChargeTime = time,
-        time => ms_PvpVsFullChargeTime = time,
         PVPREALVSTICKET_PER_CHARGETIME
     );
 
     private static readonly TicketKind s_energy = new(
         TicketType.Battery,
         () => ms_BatteryNextChargeTime,
-        time => ms_BatteryNextChargeTime = time,
-        time => ms_BatteryFullChargeTime = time,
         BATTERY_PER_CHARGETIME
     );
 
@@ -153,14 +141,10 @@ public sealed partial class zelGUILogic_TopMenu
         {
             var left = aKind.Next() - now;
             aCountdown.Text = $"{left.Minutes:#0}:{left.Seconds:00}";
-            aKind.SetFull(now + interval * (aCap - aCount));
+            ExpectTicketsFull(aKind.Type, now + interval * (aCap - aCount));
         }
-        else if (GetTicketByType(aKind.Type) is { } tickets)
-        {
-            aCount = ++tickets.amount;
-            if (aCount < aCap)
-                aKind.SetNext(now + interval);
-        }
+        else if (ReceiveRefilledTicket(aKind.Type, aCap, now + interval) is { } count)
+            aCount = count;
         UpdateTicketCount();
     }
 

@@ -310,7 +310,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
             zelMoblieBrevolt.InstanceOrNull?.Brevolt_PlayerInfo();
         if (m_NewCheckState_Mail != NewCheckState.None)
             return;
-        m_NewCheckState_Mail = NewCheckState.NewCheck_Click;
+        LookAtMail();
         Flow.ShowMail().Run();
     }
 

@@ -85,7 +85,7 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         m_LottoSeasonID = aLottoSeasonID;
         ForgetLottoSeason();
         HttpNetwork.Instance.Send_LottoInfo(
-            Reply.Locked<LottoInfo>(OnSeason).On(ResultCodeType.NOT_PROCESS_LOTTO, OnSeason)
+            Reply.Locked<LottoInfo>(OnSeason).OnUnlogged(ResultCodeType.NOT_PROCESS_LOTTO, OnSeason)
         );
     }
 

@@ -23,16 +23,6 @@ public sealed class zelGUILogic_LottoNumberSelectPopup : WindowLogic
 
     private const int Picks = 5;
 
-    /// <summary>The refusals with a text of their own; they are logged as well as told.</summary>
-    private static readonly (HttpResponse.ResultCodeType Code, int Text)[] EntryRefusals =
-    [
-        (OATOOL_STOP_LOTTO, Text.LottoStopped),
-        (NOT_LOTTO_TICKET, Text.LottoNoTicket),
-        (TIME_OVER_LOTTO, Text.LottoTimeOver),
-        (NOT_CORRECT_NUMBERCOUNT, Text.LottoWrongCount),
-        (NOT_CORRECT_NUMBERRANGE, Text.LottoWrongNumber),
-    ];
-
     private readonly List<NumberSlot> m_NumberSlot = [];
     public LottoUseType m_LottoUseType;
     public List<int> m_LottoNumberList = [];
@@ -130,17 +120,11 @@ public sealed class zelGUILogic_LottoNumberSelectPopup : WindowLogic
     private void Send(LottoUseType aType)
     {
         m_LottoUseType = aType;
-        var reply = Reply.Locked<HttpResponse.LottoTicketUse>(OnResponseEvent_LottoSelect);
-        foreach (var (code, text) in EntryRefusals)
-            reply.On(code, _ => Refuse(code, text));
-        HttpNetwork.Instance.Send_LottoTicketUse((int)aType, [.. m_LottoNumberList], reply);
-    }
-
-    /// <summary>The popup stays open with its picks, for another try.</summary>
-    private static void Refuse(HttpResponse.ResultCodeType aCode, int aText)
-    {
-        Log.Error($"{HttpRequest.CommandType.LottoTicketUse} recv Error: {(int)aCode}");
-        Popups.Ok(Localized.Str(Text.Notice), Localized.Str(aText));
+        HttpNetwork.Instance.Send_LottoTicketUse(
+            (int)aType,
+            [.. m_LottoNumberList],
+            Reply.Locked<HttpResponse.LottoTicketUse>(OnResponseEvent_LottoSelect).Explain(LottoRefusals.Entry)
+        );
     }
 
     private void OnResponseEvent_LottoSelect(HttpResponse.LottoTicketUse aReply)

@@ -32,11 +32,6 @@ public sealed class zelGUILogic_LottoPrizePopup : WindowLogic
     private readonly List<int> m_LottoHistoryPrevValueList = [];
     private readonly List<LottoHistoryPrev.Money> m_LottoHistoryPrevMoneyList = [];
 
-    private static readonly Refusals ClaimRefusals = Refusals.None.Explain(
-        ResultCodeType.ALREADY_LOTTOREWARDED,
-        Text.LottoAlreadyCollected
-    );
-
     protected override void Bind(WindowBinder window)
     {
         m_Prizelb = window.Label("Prize_Label");
@@ -114,7 +109,10 @@ public sealed class zelGUILogic_LottoPrizePopup : WindowLogic
     private void Collect() =>
         HttpNetwork.Instance.Send_LottoRewardRecv(
             m_SeasonID,
-            Reply.Locked<LottoRewardRecv>(_ => OnCollected()).ExplainSeason(() => m_SeasonID).Explain(ClaimRefusals)
+            Reply
+                .Locked<LottoRewardRecv>(_ => OnCollected())
+                .ExplainSeason(() => m_SeasonID)
+                .Explain(LottoRefusals.PrizeClaim)
         );
 
     private void OnCollected()

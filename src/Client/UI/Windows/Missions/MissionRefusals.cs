@@ -10,11 +10,7 @@ internal static class MissionRefusals
     /// event pages, the daily check and the package levels only tell the player.
     /// </summary>
     public static readonly Refusals Claim =
-        Refused.Character
-        + Refusals
-            .None.Explain(NOT_PROGRESS_MISSION, Text.MissionNotUnderWay)
-            .Explain(LACK_CONDITION_MISSION, Text.MissionConditionNotMet)
-            .Explain(ALREADY_COMPLETE_MISSION, Text.MissionAlreadyRewarded);
+        Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION, LACK_CONDITION_MISSION, ALREADY_COMPLETE_MISSION);
 
     /// <summary>A claim of a mission that belongs to an event, a package or the daily check, which may have closed.</summary>
     public static readonly Refusals EventClaim = Claim
@@ -32,8 +28,8 @@ internal static class MissionRefusals
 
     /// <summary>A reward of an event's points, claimed from the star popup.</summary>
     public static readonly Refusals EventPointClaim = Refusals
-        .None.Explain(NOT_OPEN_MISSION, Text.EventNotRunning, Text.Error)
-        .Explain(NONE_EVENTREWARD_INFO, Text.EventRewardMissing, Text.Error)
-        .Explain(OVERLAP_EVENTREWARD, Text.EventRewardTaken, Text.Error)
-        .Explain(LACK_EVENTPOINT, Text.EventPointsShort, Text.Error);
+        .None.Titled(NOT_OPEN_MISSION, Text.Error)
+        .Explain(NONE_EVENTREWARD_INFO)
+        .Explain(OVERLAP_EVENTREWARD)
+        .Explain(LACK_EVENTPOINT);
 }

@@ -149,10 +149,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
             .WhenRefused(OnClaimRefused)
             .Explain(MissionRefusals.EventClaim)
             // A day already claimed is logged, not shown.
-            .On(
-                HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION,
-                _ => Log.Error("MissionComplete recv Error: 113")
-            );
+            .On(HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION, _ => { });
 
     /// <summary>The calendar stays shut, and the lobby's greeting goes on to the event missions.</summary>
     private void OnClaimRefused()

@@ -79,9 +79,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
         zelGlobalData.StoreStartDrops(aReply.result);
-        zelGlobalData.ms_TrainingRewardList = zelTableStageRewardWeekly.Instance.GetStageRewardByStageID(
-            zelGlobalData.ms_PlayStageIndex
-        );
+        zelGlobalData.ListTrainingRewards(zelGlobalData.ms_PlayStageIndex);
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
         zelMainSystem.HideLock();
     }
@@ -149,7 +147,7 @@ public sealed partial class zelGUILogic_IngameResult
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
             RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
-                .Explain(NextOutpostRefusals)
+                .Explain(ResultRefusals.NextOutpost)
         );
 
     private static void OnResponseEvent_PlayOutPostNextStage(
@@ -157,7 +155,7 @@ public sealed partial class zelGUILogic_IngameResult
         HttpResponse.PlayOutpostStart aReply
     )
     {
-        zelGlobalData.ms_PlayStageIndex = aNext.m_Index;
+        zelGlobalData.PlayStage(aNext.m_Index);
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
         zelGlobalData.SendTracking_StartStage(aNext.m_Index);
         zelGlobalData.StoreStartDrops(aReply.result);
@@ -193,7 +191,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void CallBack_OnPopupClickEvent_SequentialSupplyQuit()
     {
-        zelGlobalData.ms_IsSequentialSupply = false;
+        zelGlobalData.StopSequentialSupply();
         StopRoutines(nameof(SequentialSupply));
         zelMainSystem.Instance.GoLobbyScene(GameState.Supply_Ready);
     }

@@ -6,21 +6,6 @@ namespace Ironlark.Client;
 // The follow-up popups of a result, one after another; the last step connects the window's buttons.
 public sealed partial class zelGUILogic_IngameResult
 {
-    /// <summary>A raid that the server keeps closed for now, or to the player's rank.</summary>
-    /// <summary>The next outpost floor, which the server may keep closed, not know, or count as cleared or locked.</summary>
-    private static readonly Refusals NextOutpostRefusals =
-        Refused.Energy
-        + Refusals
-            .None.Explain(ResultCodeType.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.OutpostClosed, Text.Error)
-            .Explain(ResultCodeType.NONE_EXIST_OUTPOST, Text.OutpostNoSuchFloor, Text.Error)
-            .Explain(ResultCodeType.ALREADY_COMPLETE_OUTPOST, Text.OutpostFloorCleared)
-            .Explain(ResultCodeType.DISABLE_OUTPOST, Text.OutpostFloorLocked);
-
-    private static readonly Refusals RaidOpenRefusals = Refusals
-        .None.Explain(ResultCodeType.FAIL_BYTOOLSETTTING_RAID, Text.RaidClosedByTool)
-        .Explain(ResultCodeType.FAIL_BYRANK_RAID, Text.RaidNeedsRank)
-        .Explain(ResultCodeType.FAIL_BYPLAYTIME_RAID, Text.RaidClosedNow);
-
     private const int FirstLevelWithPackages = 10;
     private const int PackageLevelStep = 5;
 
@@ -76,7 +61,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (zelGlobalData.ms_AutoReplay != EpisodePlayRepeatType.Sequential)
             return;
         m_PauseReplayGame = true;
-        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        zelGlobalData.EndAutoReplay();
     }
 
     private void SetLevelUp()
@@ -149,7 +134,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private static void LeaveForTutorial(TutorialGroupState aGroup)
     {
-        zelGlobalData.ms_TutorialComplete = aGroup;
+        zelGlobalData.CompleteLesson(aGroup);
         Tuto_GoLobby(GameState.Lobby);
     }
 
@@ -157,7 +142,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void CallBack_TU_F_SuperNova()
     {
-        zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_F_SuperNova;
+        zelGlobalData.CompleteLesson(TutorialGroupState.TU_F_SuperNova);
         Flow.ShowRewardPopup(
                 CallBack_TutorialDoneRewardPopup_TU_F_SuperNova,
                 zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
@@ -199,14 +184,14 @@ public sealed partial class zelGUILogic_IngameResult
         if (aShowOpenStage != 1)
         {
             SetPopupCheckState(SuperNovaKey);
-            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+            zelGlobalData.ForgetOpenedContent();
             return;
         }
         if (IsNotThereYet(zelGlobalData.ms_ShowOpenStage))
         {
             // Leaving the result would only lead to a notice in the lobby, and lose the way on to the next stage.
             NotBuilt.Reach(ContentState(zelGlobalData.ms_ShowOpenStage).ToString());
-            zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+            zelGlobalData.ForgetOpenedContent();
             SetPopupCheckState(SuperNovaKey);
             return;
         }
@@ -226,10 +211,10 @@ public sealed partial class zelGUILogic_IngameResult
             (int)Ironlark.Protocol.ServerDungeon.Raid,
             Reply
                 .Locked<HttpResponse.ServerDungeon>(OnResponseEvent_RaidOpen)
-                .Explain(RaidOpenRefusals)
+                .Explain(ResultRefusals.RaidOpen)
                 .WhenRefused(() =>
                 {
-                    zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+                    zelGlobalData.ForgetOpenedContent();
                     SetPopupCheckState(SuperNovaKey);
                 })
         );
@@ -237,7 +222,7 @@ public sealed partial class zelGUILogic_IngameResult
     private static void OnResponseEvent_RaidOpen(HttpResponse.ServerDungeon aReply)
     {
         Flow.RemovePrevGameStateAll();
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        zelGlobalData.ForgetOpenedContent();
         LeaveBattle(GameState.RaidReal_Main);
     }
 
@@ -245,7 +230,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         Flow.RemovePrevGameStateAll();
         var content = zelGlobalData.ms_ShowOpenStage;
-        zelGlobalData.ms_ShowOpenStage = OpenContentsType.None;
+        zelGlobalData.ForgetOpenedContent();
         if (content == OpenContentsType.Dungeon_Training)
         {
             Flow.QuickLink_EnterTraining();
@@ -283,7 +268,7 @@ public sealed partial class zelGUILogic_IngameResult
         bool forceMove = true;
         if (m_EventMissionAlarm || zelGlobalData.ms_ShowOpenStage != OpenContentsType.None)
         {
-            zelGlobalData.ms_IsNovaTicketGet = false;
+            zelGlobalData.DismissNovaTicket();
             forceMove = false;
         }
         Flow.ShowSuperNovaTicketPopup(forceMove, () => SetPopupCheckState(EventMission)).Run();

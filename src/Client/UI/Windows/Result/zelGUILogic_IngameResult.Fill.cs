@@ -102,11 +102,7 @@ public sealed partial class zelGUILogic_IngameResult
                 if (parts.Length >= 2)
                     m_StageName.Text = parts[0] + " " + parts[1];
                 if (IsSuperNovaTutorialDue)
-                    zelGlobalData.ms_SuperNovaRankGrade =
-                        zelTableStageRewardSupernova.Instance.GetSuperNovaRatingByStageIDAndKillMonster(
-                            zelGlobalData.ms_SelectStageIndex,
-                            zelGlobalData.ms_SuperNovaKillCount
-                        );
+                    zelGlobalData.GradeSuperNovaPlay();
                 zelGlobalData.SetTrainingRankGradeIcon(m_TrainingRankGrade, zelGlobalData.ms_SuperNovaRankGrade);
                 m_KillCount.Text = zelGlobalData.ms_SuperNovaKillCount.ToString(CultureInfo.InvariantCulture);
                 FillStarsAndTail(aStage, episode: false);
@@ -161,7 +157,7 @@ public sealed partial class zelGUILogic_IngameResult
         for (int i = 0; i < Math.Min(zelGlobalData.ms_StageStarCount, m_Star.Count); i++)
             m_Star[i].SetActive(true);
         if (zelGlobalData.ms_AutoReplayCancel != EpisodePlayRepeatType.None)
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+            zelGlobalData.EndAutoReplay();
         m_goNextStageLabel.Text = Str(Text.ResultNextStage);
         if (zelGlobalData.ms_NovaStageType == NovaStageType.Nova)
             m_StarFx.SetActive(true);
@@ -217,7 +213,7 @@ public sealed partial class zelGUILogic_IngameResult
             m_ShowLevelUp = levelBefore + 1;
             m_PauseReplayGame = false;
             if (m_StageType == StageType.Dungeon_Supply)
-                zelGlobalData.ms_IsSequentialSupply = false;
+                zelGlobalData.StopSequentialSupply();
             else if (m_StageType == StageType.Dungeon_Episode)
                 StopOnOption(EpisodePlayRepeatOptionType.Finish_PopupMsg);
         }
@@ -242,7 +238,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (RepeatOption(aOption))
         {
             m_PauseReplayGame = true;
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+            zelGlobalData.EndAutoReplay();
         }
     }
 
@@ -319,7 +315,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (aShow)
         {
             if (m_StageType == StageType.Dungeon_Supply)
-                zelGlobalData.ms_IsSequentialSupply = false;
+                zelGlobalData.StopSequentialSupply();
             else if (m_StageType == StageType.Dungeon_Episode)
                 StopOnOption(EpisodePlayRepeatOptionType.Finish_PopupMsg);
         }
@@ -356,7 +352,7 @@ public sealed partial class zelGUILogic_IngameResult
         else if (current == StageType.Dungeon_Supply && zelGlobalData.ms_IsSequentialSupply)
         {
             if (stage is { m_Next_Index: 0 })
-                zelGlobalData.ms_IsSequentialSupply = false;
+                zelGlobalData.StopSequentialSupply();
             StartRoutine(SequentialSupply());
         }
     }

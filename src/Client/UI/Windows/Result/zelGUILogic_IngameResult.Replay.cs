@@ -71,7 +71,7 @@ public sealed partial class zelGUILogic_IngameResult
                 () => LeaveSeries(GameState.Shop),
                 () =>
                 {
-                    zelGlobalData.ms_LackEnergy = true;
+                    zelGlobalData.NoteLackOfEnergy();
                     LeaveSeries(GameState.Single_Ready);
                 }
             );
@@ -85,17 +85,12 @@ public sealed partial class zelGUILogic_IngameResult
                     + Str(Text.ResultGoToEquipment)
             );
         }
-        DropUsedUpBoosters();
+        zelGlobalData.DropUsedUpBoosters();
     }
 
     private static bool HasFreeSlots() =>
         zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot
         || pilot.slot >= zelGlobalData.ms_EquipmentList.Count + FreeSlotsForRepeat;
-
-    private static void DropUsedUpBoosters() =>
-        zelGlobalData.ms_PlayStageBoosterList.RemoveAll(booster =>
-            zelGlobalData.GetInventoryInfo(UserAssetType.Material, (int)booster) is not { amount: >= 1 }
-        );
 
     private static void AskToMakeRoom(string aMessage) =>
         Popups.Ask(
@@ -107,7 +102,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private static void LeaveSeries(GameState aState)
     {
-        zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+        zelGlobalData.EndAutoReplay();
         zelMainSystem.Instance.GoLobbyScene(aState);
     }
 
@@ -157,7 +152,7 @@ public sealed partial class zelGUILogic_IngameResult
             // A refused start ends the series, so that the next plain start is not charged as a repeat.
             .WhenRefused(() =>
             {
-                zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.None;
+                zelGlobalData.EndAutoReplay();
                 m_goNextStageLabel.Text = Str(Text.ResultNextStage);
             });
 
@@ -173,7 +168,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private static void OnSequentialStarted(int aIndex, PlayEpisodeStart aReply)
     {
-        zelGlobalData.ms_PlayStageIndex = aIndex;
+        zelGlobalData.PlayStage(aIndex);
         zelGlobalData.SendTracking_StartStage(aIndex);
         if (zelTableStage.Instance.GetStageByIndex(aIndex) is { } stage)
         {
@@ -182,7 +177,7 @@ public sealed partial class zelGUILogic_IngameResult
         }
         zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(aIndex, out int start, out int end);
         (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
-        zelGlobalData.ms_IsSendEpisodeEnd = false;
+        zelGlobalData.AwaitEpisodeEnd();
         zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
         zelGlobalData.SpendPlayStageBoosters();
         SpendBattery();
@@ -198,10 +193,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private static void BeginNextPlay()
     {
-        zelGlobalData.ms_ContinueGameCount = 0;
-        if (zelGlobalData.ms_AutoReplay is EpisodePlayRepeatType.Repeat or EpisodePlayRepeatType.Sequential)
-            zelGlobalData.ms_AutoReplayCount++;
-        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        zelGlobalData.StartNextSeriesPlay();
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
         zelMainSystem.HideLock();
     }
@@ -261,7 +253,7 @@ public sealed partial class zelGUILogic_IngameResult
                 {
                     if (!StopsSupplySeries(code))
                         return;
-                    zelGlobalData.ms_IsSequentialSupply = false;
+                    zelGlobalData.StopSequentialSupply();
                     m_goNextStageLabel.Text = Str(Text.ResultGoOn);
                 })
         );
@@ -279,7 +271,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private static void OnSupplyStarted(int aIndex)
     {
-        zelGlobalData.ms_PlayStageIndex = aIndex;
+        zelGlobalData.PlayStage(aIndex);
         zelGlobalData.ms_SelectStageIndex = aIndex;
         int cost = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Coin ?? 0;
         if (zelGlobalData.GetEventHotTimeByType(EventHotTime.Supply_BatteryDown) is { } sale)

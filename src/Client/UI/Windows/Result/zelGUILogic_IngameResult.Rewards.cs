@@ -15,72 +15,9 @@ public sealed partial class zelGUILogic_IngameResult
     private void BuildRewardGrid()
     {
         var drops = zelGlobalData.ms_IngameResultDrop;
-        var shares = BoosterShares(drops, m_IsBooster_Gold, m_IsBooster_Item);
-        drops.AddRange(shares);
-        SortDrops(drops);
-        MarkEquipmentShares(drops, m_IsBooster_Item);
+        zelGlobalData.ListBoosterShares(drops, m_IsBooster_Gold, m_IsBooster_Item);
         m_Grid.Show(drops, (_, drop) => AddRewardSlot(drop));
         m_NoReward.SetActive(drops.Count == 0);
-    }
-
-    /// <summary>Halves what a booster doubled, and returns the halves that the booster added.</summary>
-    public static List<Drop> BoosterShares(List<Drop> aDrops, bool aGoldBooster, bool aItemBooster)
-    {
-        List<Drop> shares = [];
-        foreach (var drop in aDrops)
-        {
-            drop.m_IsBooster = false;
-            if (drop.m_EpisodeDropType != EpisodeDropType.Episode)
-                continue;
-            bool doubled = drop.m_UserAssetType switch
-            {
-                UserAssetType.Gold => aGoldBooster,
-                UserAssetType.Battery or UserAssetType.Material => aItemBooster,
-                _ => false,
-            };
-            if (!doubled)
-                continue;
-            drop.m_Amount /= 2;
-            shares.Add(
-                new Drop
-                {
-                    m_UserAssetType = drop.m_UserAssetType,
-                    m_ID = drop.m_ID,
-                    m_ItemIdx = drop.m_ItemIdx,
-                    m_Amount = drop.m_Amount,
-                    m_EpisodeDropType = drop.m_EpisodeDropType,
-                    m_Multiple = drop.m_Multiple,
-                    m_IsBooster = true,
-                }
-            );
-        }
-        return shares;
-    }
-
-    /// <summary>The rarest drop cards first; then by kind and id.</summary>
-    public static void SortDrops(List<Drop> aDrops) =>
-        aDrops.Sort(
-            (a, b) =>
-                b.m_EpisodeDropType != a.m_EpisodeDropType ? b.m_EpisodeDropType.CompareTo(a.m_EpisodeDropType)
-                : a.m_UserAssetType != b.m_UserAssetType ? a.m_UserAssetType.CompareTo(b.m_UserAssetType)
-                : a.m_ID.CompareTo(b.m_ID)
-        );
-
-    /// <summary>The item booster doubles equipment by a second piece: each repeat of a piece is the booster's.</summary>
-    public static void MarkEquipmentShares(List<Drop> aDrops, bool aItemBooster)
-    {
-        if (!aItemBooster)
-            return;
-        List<Drop> seen = [];
-        foreach (var drop in aDrops)
-        {
-            if (drop.m_UserAssetType != UserAssetType.Equipment || drop.m_EpisodeDropType != EpisodeDropType.Episode)
-                continue;
-            if (seen.Exists(other => other.m_ID == drop.m_ID && other.m_Amount == drop.m_Amount))
-                drop.m_IsBooster = true;
-            else
-                seen.Add(drop);
-        }
     }
 
     private void AddRewardSlot(Drop aDrop)

@@ -6,31 +6,62 @@ namespace Ironlark.Client;
 public static class ShopRefusals
 {
     /// <summary>Refusals that every purchase of the catalogue shares.</summary>
-    private static readonly Refusals Goods = Refused
-        .Character.Explain(Code.NONE_GOODSINFO, Text.GoodsNotOnSale, Text.Error)
-        .Explain(Code.ERROR_GOODSID, Text.GoodsNotSoldHere, Text.Error);
+    private static readonly Refusals Goods = Refused.Character + Refusals.Of(Code.NONE_GOODSINFO, Code.ERROR_GOODSID);
 
-    public static readonly Refusals Purchase = Goods
-        .Explain(Code.EXIST_DRONE, Text.DroneOwnedAlready)
-        .Explain(Code.OVER_BUY_SHOP, Text.GoodsSoldOut)
-        .Explain(Code.DRONEBUY_STAGE_NOT_OPEN, Text.DroneNotOnSaleYet)
-        .Explain(Code.NONE_COSTUME, Text.CostumeUnknown, Text.Error)
-        .Explain(Code.COSTUME_NOT_CHARACTERTYPE, Text.CostumeOfAnotherPilot)
-        .Explain(Code.OVERLAP_PURCHASE, Text.CostumeOwnedAlready)
-        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Explain(Code.LACK_GOLD, Text.NotEnoughGold)
-        .Explain(Code.LACK_SOCIALPOINT, Text.LackSocialPoints)
-        .Explain(Code.LACK_PVPPOINT, Text.LackBattlePoints)
-        .Explain(Code.LACK_PVPVS1TICKET, Text.LackBattlePoints)
-        .Explain(Code.LACK_CLANPOINT, Text.LackClanPoints)
-        .Explain(Code.MAXIMUM_CASH, Text.MineralsAreFull)
-        .Explain(Code.MAXIMUM_GOLD, Text.GoldIsFull)
-        .Explain(Code.MAXIMUM_BATTERY, Text.EnergyIsFull)
-        .Explain(Code.MAXIMUM_SHIP, Text.ShipsAreFull)
-        .Explain(Code.MAXIMUM_DRONEPVPTICKET, Text.ArenaTicketsAreFull)
-        .Explain(Code.MAXIMUM_SINGLEPVPTICKET, Text.DuelTicketsAreFull);
+    public static readonly Refusals Purchase =
+        Goods
+        + Refusals.Of(
+            Code.EXIST_DRONE,
+            Code.OVER_BUY_SHOP,
+            Code.DRONEBUY_STAGE_NOT_OPEN,
+            Code.NONE_COSTUME,
+            Code.COSTUME_NOT_CHARACTERTYPE,
+            Code.OVERLAP_PURCHASE,
+            Code.LACK_CASH,
+            Code.LACK_GOLD,
+            Code.LACK_SOCIALPOINT,
+            Code.LACK_PVPPOINT,
+            Code.LACK_PVPVS1TICKET,
+            Code.LACK_CLANPOINT,
+            Code.MAXIMUM_CASH,
+            Code.MAXIMUM_GOLD,
+            Code.MAXIMUM_BATTERY,
+            Code.MAXIMUM_SHIP,
+            Code.MAXIMUM_DRONEPVPTICKET,
+            Code.MAXIMUM_SINGLEPVPTICKET
+        );
 
-    public static readonly Refusals FreeDraw = Goods
-        .Explain(Code.LIMIT_COUNT_SHOPFREE, Text.ShopFreeDrawsUsedUp)
-        .Explain(Code.NOTTIME_SHOPFREE, Text.ShopFreeDrawNotYet);
+    public static readonly Refusals FreeDraw = Goods + Refusals.Of(Code.LIMIT_COUNT_SHOPFREE, Code.NOTTIME_SHOPFREE);
+
+    /// <summary>The lobby's way into the special shop, which only tells that it is closed.</summary>
+    public static readonly Refusals BlackShopOpen = Refusals.Of(Code.FAIL_BYTOOLSETTTING_BLACKSHOP).Unlogged();
+
+    /// <summary>The special shop's refresh, whose refusals are only told.</summary>
+    public static readonly Refusals SpecialRefresh = Refusals.Of(Code.LACK_CASH).Unlogged();
+
+    /// <summary>A special shop's row bought; its refusals are only told.</summary>
+    public static readonly Refusals SpecialBuy = Refusals
+        .Of(
+            Code.TIMEOUT_SHOPDARK,
+            Code.ALREADY_BUYGOODS,
+            Code.NONE_GOODS,
+            Code.LACK_CASH,
+            Code.LACK_GOLD,
+            Code.MAXIMUM_INVENTORY
+        )
+        .Unlogged();
+
+    /// <summary>Skill points bought for Minerals; the refusals are only told.</summary>
+    public static readonly Refusals SkillPointBuy = (
+        Refused.Character + Refusals.Of(Code.LACK_CASH, Code.MAXIMUM_SKILLPOINT)
+    ).Unlogged();
+
+    /// <summary>Lotto tickets bought in the shop; the refusals are only told.</summary>
+    public static readonly Refusals LottoTicketBuy = Refusals
+        .Of(Code.NONE_GOODSINFO, Code.OVER_BUY_SHOP, Code.LACK_CASH)
+        .Unlogged();
+
+    /// <summary>A piece chosen from a select-gacha ticket.</summary>
+    public static readonly Refusals SelectGacha =
+        Refused.Character + Refusals.Of(Code.NOT_SELECTGACHA, Code.NONE_SELECTITEM, Code.LACK_MATERIAL);
 }

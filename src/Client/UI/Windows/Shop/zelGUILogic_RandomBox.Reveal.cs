@@ -102,10 +102,12 @@ public sealed partial class zelGUILogic_RandomBox
                 && GetShopNormalPurchasedById(id) is { } bought
                 && bought.count >= details.buy_count;
             m_ReBtn.Node.SetActive(!soldOut);
-            m_IsDiscount = GetShopDiscountByID(id) is not null;
-            m_DiscountPrice = m_IsDiscount
-                ? zelGUI_ShopListItem.DiscountedPrice(m_ShopPaid.m_Price_kor, GetShopDiscountByID(id)!.discount)
-                : 0;
+            // Only a sale that still runs, as the shop row and the server take it: the reveal may outlast the sale.
+            var sale = GetRunningShopDiscount(id);
+            m_IsDiscount = sale is not null;
+            m_DiscountPrice = sale is null
+                ? 0
+                : zelGUI_ShopListItem.DiscountedPrice(m_ShopPaid.m_Price_kor, sale.discount);
             m_RePrice.Text = $"{(m_IsDiscount ? m_DiscountPrice : m_ShopPaid.m_Price_kor):n0}";
         }
         m_OK.Node.SetActive(true);

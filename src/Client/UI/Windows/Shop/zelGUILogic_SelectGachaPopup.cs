@@ -8,11 +8,6 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
 {
     private const float AlarmSeconds = 3;
 
-    private static readonly Refusals SelectRefusals = Refused
-        .Character.Explain(Code.NOT_SELECTGACHA, Text.SelectGachaNotATicket)
-        .Explain(Code.NONE_SELECTITEM, Text.SelectGachaNotOffered)
-        .Explain(Code.LACK_MATERIAL, Text.NotEnoughMaterials);
-
     public string m_ListEquipItem = "PF_Equip_Item_Slot_Pack";
     public string m_ListMaterialItem = "PF_Material_Slot";
     private RowGrid m_Grid;
@@ -210,7 +205,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
             ms_LastSelect_CharacterID,
             m_UseMaterialID,
             chosen.m_Item_type_id,
-            Reply.Locked<HttpResponse.InventorySelect>(OnSelected).Explain(SelectRefusals)
+            Reply.Locked<HttpResponse.InventorySelect>(OnSelected).Explain(ShopRefusals.SelectGacha)
         );
     }
 

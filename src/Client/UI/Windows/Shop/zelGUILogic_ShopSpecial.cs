@@ -27,11 +27,6 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
     public List<int> m_SlotList = [];
     public int m_RefreshMoney;
 
-    /// <summary>A refresh that the server refuses is only told; a wrong pilot gets the general popup.</summary>
-    internal static readonly Refusals RefreshRefusals = Refusals
-        .None.Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Unlogged();
-
     protected override void Bind(WindowBinder window)
     {
         m_ShopSpecialGrid = window.Grid("Special_Grid", scroll: "Special_Panel");
@@ -132,8 +127,8 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
             ms_LastSelect_CharacterID,
             Reply
                 .Locked<HttpResponse.ShopBlackRefresh>(reply => OnRefreshed(price, reply))
-                .Explain(RefreshRefusals)
-                .On(
+                .Explain(ShopRefusals.SpecialRefresh)
+                .OnUnlogged(
                     Code.NONE_REFRESHCOUNT,
                     _ => Flow.ShowAlarmPopup(Localized.Str(Text.BlackShopNoMoreRefreshes), AlarmSeconds).Run()
                 )

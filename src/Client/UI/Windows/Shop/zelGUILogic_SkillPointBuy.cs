@@ -11,12 +11,6 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
 {
     private const float AlarmSeconds = 3;
 
-    /// <summary>A purchase that cannot be made is only told.</summary>
-    private static readonly Refusals BuyRefusals = Refused
-        .Character.Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Explain(Code.MAXIMUM_SKILLPOINT, Text.SkillPointsHeldToTheMost)
-        .Unlogged();
-
     private Label m_PriceLabel;
     private Label m_BeforeBuyPoint;
     private Label m_EnablePoint;
@@ -166,7 +160,7 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
         HttpNetwork.Instance.Send_SkillPointBuy(
             ms_LastSelect_CharacterID,
             count,
-            Reply.Locked<HttpResponse.SkillPointBuy>(_ => OnBought(count)).Explain(BuyRefusals)
+            Reply.Locked<HttpResponse.SkillPointBuy>(_ => OnBought(count)).Explain(ShopRefusals.SkillPointBuy)
         );
     }
 

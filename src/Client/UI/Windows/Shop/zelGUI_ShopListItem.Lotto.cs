@@ -6,12 +6,6 @@ namespace Ironlark.Client;
 // The row as an offer of the lotto's ticket shop: the catalogue's name and price, and this season's purchases.
 public sealed partial class zelGUI_ShopListItem
 {
-    private static readonly Refusals LottoRefusals = Refusals
-        .None.Explain(Code.NONE_GOODSINFO, Text.GoodsNotOnSale, Text.Error)
-        .Explain(Code.OVER_BUY_SHOP, Text.GoodsSoldOut)
-        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Unlogged();
-
     public HttpResponse.LottoShopList.Result? m_LottoShop;
 
     public void InitUI_Lotto()
@@ -80,7 +74,9 @@ public sealed partial class zelGUI_ShopListItem
         var offer = m_ShopPaid;
         Net.Send_LottoShopBuy(
             m_ShopID,
-            Reply.Locked<HttpResponse.LottoShopBuy>(reply => OnLottoBought(offer, reply)).Explain(LottoRefusals)
+            Reply
+                .Locked<HttpResponse.LottoShopBuy>(reply => OnLottoBought(offer, reply))
+                .Explain(ShopRefusals.LottoTicketBuy)
         );
     }
 

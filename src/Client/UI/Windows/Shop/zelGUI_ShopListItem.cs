@@ -221,14 +221,10 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         m_PriceTypeLabel.Text = $"{m_ShopPaid.m_Price_kor:n0}";
     }
 
-    /// <summary>A sale runs from its start to just before its end, by the device's clock.</summary>
     private void SetDiscount()
     {
         m_IsDiscount = false;
-        if (GetShopDiscountByID(m_ShopPaid.m_Shop_id) is not { } sale)
-            return;
-        var now = Time.Now;
-        if (ToDeviceTime(sale.start) > now || now >= ToDeviceTime(sale.end))
+        if (GetRunningShopDiscount(m_ShopPaid.m_Shop_id) is not { } sale)
             return;
         m_IsDiscount = true;
         m_DiscountPrice = DiscountedPrice(m_ShopPaid.m_Price_kor, sale.discount);

@@ -24,16 +24,6 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         MaterialType.Transcend_Recipe,
     ];
 
-    /// <summary>A purchase that the server refuses is only told; a wrong pilot gets the general popup.</summary>
-    internal static readonly Refusals BuyRefusals = Refusals
-        .None.Explain(Code.TIMEOUT_SHOPDARK, Text.BlackShopGoodsChanged)
-        .Explain(Code.ALREADY_BUYGOODS, Text.BlackShopSoldAlready)
-        .Explain(Code.NONE_GOODS, Text.BlackShopNoSuchGoods)
-        .Explain(Code.LACK_CASH, Text.NotEnoughMinerals)
-        .Explain(Code.LACK_GOLD, Text.NotEnoughGold)
-        .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryIsFull)
-        .Unlogged();
-
     private Node m_Disable;
     private Label m_ItemLabel;
     private Node m_ItemIcon;
@@ -199,8 +189,8 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             visit.m_Slot_id,
             Reply
                 .Locked<HttpResponse.ShopBlackBuy>(reply => OnBought(visit, reply))
-                .Explain(BuyRefusals)
-                .On(
+                .Explain(ShopRefusals.SpecialBuy)
+                .OnUnlogged(
                     Code.MAXIMUM_EQUIPMENT,
                     _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))
                 )

@@ -6,22 +6,24 @@ namespace Ironlark.Client;
 internal static class SkillRefusals
 {
     /// <summary>Any skill request: the pilot, the skill and the set-up that it names.</summary>
-    public static readonly Refusals Any = Refused
-        .Character.Explain(ERROR_SKILLID, Text.SkillUnknown, Text.Error)
-        .Explain(ERROR_SKILLPLAYTYPE, Text.SkillSetUnknown, Text.Error);
+    public static readonly Refusals Any = Refused.Character + Refusals.Of(ERROR_SKILLID, ERROR_SKILLPLAYTYPE);
 
-    public static readonly Refusals LevelUp = Refusals
-        .None.Explain(IMPOSSIBLE_SKILL_LEVELUP, Text.SkillCannotLevelUp)
-        .Explain(LIMITLEVEL_SKILL_OPEN, Text.SkillNotOpen)
-        .Explain(MAXIMUM_SKILLLEVEL, Text.SkillIsAtCap)
-        .Explain(LACK_SKILLPOINT, Text.NoSkillPoints);
+    public static readonly Refusals LevelUp = Refusals.Of(
+        IMPOSSIBLE_SKILL_LEVELUP,
+        LIMITLEVEL_SKILL_OPEN,
+        MAXIMUM_SKILLLEVEL,
+        LACK_SKILLPOINT
+    );
 
     /// <summary>Fitting a module into a tab's slot.</summary>
-    public static readonly Refusals Fit = Refusals
-        .None.Explain(ERROR_SKILLTAB_INDEX, Text.SkillTabUnknown, Text.Error)
-        .Explain(ERROR_SKILLSLOTID, Text.SkillModuleUnknown, Text.Error);
+    public static readonly Refusals Fit = Refusals.Of(ERROR_SKILLTAB_INDEX, ERROR_SKILLSLOTID);
 
-    public static readonly Refusals Reset = Refusals
-        .None.Explain(NONE_INIT_SKILL, Text.NothingToReset)
-        .Explain(LACK_CASH, Text.NotEnoughMinerals);
+    public static readonly Refusals Reset = Refusals.Of(NONE_INIT_SKILL, LACK_CASH);
+
+    /// <summary>A module taken out of a tab's slot.</summary>
+    public static readonly Refusals Release = Refusals.Of(ERROR_SKILLTAB_INDEX);
+
+    /// <summary>A main skill changed in the skill change popup; the learned skills are read again after.</summary>
+    public static readonly Refusals Change =
+        Refused.Character + Refusals.Of(ERROR_SKILLSLOT, ERROR_SKILLID, ERROR_SKILLTYPE, ERROR_SKILLPLAYTYPE);
 }

@@ -76,7 +76,8 @@ public sealed partial class zelGUILogic_Skill
                 (int)m_SkillPlayType,
                 tab,
                 Answer<HttpResponse.SkillTabRelease>(_ => OnReleased(), EnableEquipButton)
-                    .On(ERROR_SKILLTAB_INDEX, OnWrongTab)
+                    .Explain(SkillRefusals.Release)
+                    .LogDetail(ERROR_SKILLTAB_INDEX, () => $", Tab: {m_TabType}")
             );
         }
         else if (IsLocked(row))
@@ -124,14 +125,6 @@ public sealed partial class zelGUILogic_Skill
         LoadSkillListByPlayType();
         SetSkillSlotInfo();
         m_SendEquipSkillID = 0;
-    }
-
-    private void OnWrongTab(HttpResponse.SkillTabRelease aReply)
-    {
-        Log.Error(
-            $"{HttpRequest.CommandType.SkillTabRelease} recv Error: {(int)ERROR_SKILLTAB_INDEX}, Tab: {m_TabType}"
-        );
-        Popups.Error(Text.SkillTabUnknown);
     }
 
     private void OnClick_SkillReset(Node _)

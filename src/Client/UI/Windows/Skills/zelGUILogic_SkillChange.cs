@@ -249,11 +249,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
             change.m_SkillID,
             Reply
                 .Locked<HttpResponse.SkillSlotEquip>(_ => OnChanged(change))
-                .On(ERROR_CHARACTERTYPE, _ => Refused(ERROR_CHARACTERTYPE, Text.InvalidCharacter))
-                .On(ERROR_SKILLSLOT, _ => Refused(ERROR_SKILLSLOT, Text.SkillSlotUnknown))
-                .On(ERROR_SKILLID, _ => Refused(ERROR_SKILLID, Text.SkillUnknown))
-                .On(ERROR_SKILLTYPE, _ => Refused(ERROR_SKILLTYPE, Text.SkillNotAMainSkill))
-                .On(ERROR_SKILLPLAYTYPE, _ => Refused(ERROR_SKILLPLAYTYPE, Text.SkillSetUnknown))
+                .Explain(SkillRefusals.Change, CallBack_ErrorSkillChange)
         );
     }
 
@@ -262,12 +258,6 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
         BookSkillInSlot(aChange.m_Slot, aChange.m_SkillID, m_SkillPlayType);
         m_ChangeSkillInfoList.RemoveAt(0);
         Send_ChangeSkill();
-    }
-
-    private void Refused(HttpResponse.ResultCodeType aCode, int aText)
-    {
-        Log.Error($"{HttpRequest.CommandType.SkillSlotEquip} recv Error: {(int)aCode}");
-        Popups.Error(aText, CallBack_ErrorSkillChange);
     }
 
     /// <summary>After a refused change, the learned skills are read again as the popup closes.</summary>

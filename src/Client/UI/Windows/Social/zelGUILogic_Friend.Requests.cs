@@ -6,12 +6,6 @@ namespace Ironlark.Client;
 // Refresh, the next page, the search and gifts to every friend.
 public sealed partial class zelGUILogic_Friend
 {
-    private static readonly Refusals SearchRefusals = Refusals.None.Explain(
-        HttpRequest.CommandType.FriendSearch,
-        Code.NONE_FRIENDUSERINFO,
-        Text.FriendNotFound
-    );
-
     /// <summary>Loads the current tab's first page again; the counts stay as they are.</summary>
     private void OnClick_Refresh()
     {
@@ -112,7 +106,10 @@ public sealed partial class zelGUILogic_Friend
             return;
         }
         zelGlobalData.ForgetFriendSearch();
-        HttpNetwork.Instance.Send_FriendSearch(nickname, Reply.Locked<FriendSearch>(OnFound).Explain(SearchRefusals));
+        HttpNetwork.Instance.Send_FriendSearch(
+            nickname,
+            Reply.Locked<FriendSearch>(OnFound).Explain(FriendRefusals.Search)
+        );
     }
 
     private void OnFound(FriendSearch aReply)
@@ -122,7 +119,26 @@ public sealed partial class zelGUILogic_Friend
         LoadFriendByTabType();
     }
 
-    private void OnClick_AllSend() =>
+    /// <summary>
+    /// Sends points to every friend not yet given any today. With nobody to give to, the player hears why, where the
+    /// request used to come back with nothing said.
+    /// </summary>
+    private void OnClick_AllSend()
+    {
+        if (zelGlobalData.ms_FriendNormalList.Count == 0)
+        {
+            Popups.Notice(Text.NoFriendsToGift);
+            return;
+        }
+        if (!zelGlobalData.ms_FriendNormalList.Exists(friend => SocialTimes.MayGiftAgain(friend.gift_time)))
+        {
+            Popups.Notice(Text.EveryFriendGiftedToday);
+            return;
+        }
+        SendGiftToAll();
+    }
+
+    private void SendGiftToAll() =>
         HttpNetwork.Instance.Send_FriendPointSendAll(
             Reply.Locked<FriendPointSendAll>(_ =>
             {

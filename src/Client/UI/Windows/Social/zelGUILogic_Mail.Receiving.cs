@@ -6,19 +6,6 @@ namespace Ironlark.Client;
 // Collecting one mail, or every mail of the shown tab: the account's first, then the played pilot's.
 public sealed partial class zelGUILogic_Mail
 {
-    private static readonly Refusals Full =
-        Refused.FullWallet
-        + Refusals
-            .None.Explain(Code.MAXIMUM_BATTERY, Text.EnergyIsFull)
-            .Explain(Code.MAXIMUM_SOCIALPOINT, Text.SocialPointsAreFull)
-            .Explain(Code.MAXIMUM_INVENTORY, Text.InventoryIsFull);
-
-    private static readonly Refusals RecvOneRefusals = Full.Explain(
-        HttpRequest.CommandType.MailRecvOne,
-        Code.NONE_MAIL,
-        Text.MailGone
-    );
-
     // Kinds that a single mail books as counts, and as pieces or items; anything else is listed but not booked.
     private static readonly UserAssetType[] Counted =
     [
@@ -66,7 +53,7 @@ public sealed partial class zelGUILogic_Mail
         HttpNetwork.Instance.Send_MailRecvOne(
             aMailIdx,
             aCharacterType,
-            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(RecvOneRefusals)
+            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(MailRefusals.ReceiveOne)
         );
     }
 
@@ -117,7 +104,7 @@ public sealed partial class zelGUILogic_Mail
         HttpNetwork.Instance.Send_MailRecvAll(
             aBox,
             (int)m_MailType,
-            Reply.Locked<MailRecvAll>(OnRecvAll).Explain(Full)
+            Reply.Locked<MailRecvAll>(OnRecvAll).Explain(MailRefusals.Receive)
         );
 
     private void OnRecvAll(MailRecvAll aReply)

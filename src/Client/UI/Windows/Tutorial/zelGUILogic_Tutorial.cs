@@ -123,7 +123,7 @@ public sealed partial class zelGUILogic_Tutorial : WindowLogic
             DoHide();
         else
         {
-            ms_TutorialSubIdx++;
+            TurnTutorialPage();
             Restart(SetData());
         }
     }
@@ -132,8 +132,7 @@ public sealed partial class zelGUILogic_Tutorial : WindowLogic
     public void DoComplete()
     {
         int items = zelTableTutorial.Instance.GetOut_TutorialGroupByIndex(m_MainGroup)?.m_TutorialItemList.Count ?? 0;
-        ms_TutorialMainIdx = ms_TutorialMainIdx < items ? ms_TutorialMainIdx + 1 : 1;
-        ms_TutorialSubIdx = 0;
+        FinishTutorialItem(items);
         DoHide();
         var callback = CallBack_TutorialComplete;
         CallBack_TutorialComplete = null;
@@ -165,7 +164,7 @@ public sealed partial class zelGUILogic_Tutorial : WindowLogic
             DoComplete();
             return;
         }
-        ms_TutorialSubIdx = next;
+        SkipTutorialTo(next);
         Restart(SetData());
     }
 

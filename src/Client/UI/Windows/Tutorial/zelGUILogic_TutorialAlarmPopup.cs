@@ -88,8 +88,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
             DoHide();
             return;
         }
-        ms_OngoingConditionalTutorialGroup = m_TutoShowState;
-        ms_ShowOpenStage = OpenContentsType.None;
+        StartConditionalLesson(m_TutoShowState);
         if (Flow.m_GameState is GameState.Lobby or GameState.Single_Ready or GameState.Single_IngameResult)
             MoveScene();
         DoHide();
@@ -99,7 +98,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
     {
         if (m_TutoShowState != TutorialGroupState.None)
         {
-            ms_ShowOpenStage = OpenContentsType.None;
+            ForgetOpenedContent();
             if (Flow.m_GameState == GameState.Single_IngameResult)
                 Windows
                     .Bound<zelGUILogic_IngameResult>()
@@ -146,7 +145,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         {
             if (ms_ShowOpenStage != OpenContentsType.None)
             {
-                ms_ShowOpenStage = OpenContentsType.None;
+                ForgetOpenedContent();
                 lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.EventMissionAlarmPopup);
             }
             else if (m_Skip)

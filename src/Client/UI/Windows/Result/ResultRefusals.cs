@@ -1,0 +1,21 @@
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+/// <summary>What the result window tells the player when the server refuses the way on from a play.</summary>
+internal static class ResultRefusals
+{
+    /// <summary>The next outpost stage started from the result; a closed outpost is told as an error.</summary>
+    public static readonly Refusals NextOutpost =
+        Refused.Energy
+        + Refusals
+            .Of(NONE_EXIST_OUTPOST, ALREADY_COMPLETE_OUTPOST, DISABLE_OUTPOST)
+            .Titled(OATOOL_PROHIBIT_OUTPOSTPLAY, Text.Error);
+
+    /// <summary>The raid's entry opened from the result.</summary>
+    public static readonly Refusals RaidOpen = Refusals.Of(
+        FAIL_BYTOOLSETTTING_RAID,
+        FAIL_BYRANK_RAID,
+        FAIL_BYPLAYTIME_RAID
+    );
+}

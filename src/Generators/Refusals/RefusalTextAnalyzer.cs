@@ -1,0 +1,259 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Operations;
+
+namespace Ironlark.Generators;
+
+/// <summary>
+/// Holds the refusal texts to one place each. Every result code has its text and title in the catalogue
+/// (<c>RefusalCatalogue</c>); a set of <c>Refusals</c> names codes and writes a text of its own only where its request
+/// words a code otherwise, in a family's <c>…Refusals.cs</c>. The build fails on a text written where the catalogue or
+/// another set already has it, on a code that the catalogue lacks, and on a set written anywhere else.
+/// </summary>
+[DiagnosticAnalyzer(LanguageNames.CSharp)]
+public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
+{
+#pragma warning disable RS2008 // No analyzer releases are tracked.
+    private static readonly DiagnosticDescriptor IsDefault = new(
+        "REFUSAL001",
+        "A refusal's text is the catalogue's own",
+        "{0} already has this text in the refusal catalogue ({1}): name the code alone, {2}",
+        "Usage",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true
+    );
+
+    private static readonly DiagnosticDescriptor WrittenTwice = new(
+        "REFUSAL002",
+        "A refusal's text is written twice",
+        "{0} is already answered this way at {1}: {2}",
+        "Usage",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true
+    );
+
+    private static readonly DiagnosticDescriptor NotInCatalogue = new(
+        "REFUSAL003",
+        "A refused code has no text",
+        "{0} has no text in the refusal catalogue: add its row to content/refusals.csv",
+        "Usage",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true
+    );
+
+    private static readonly DiagnosticDescriptor OutOfPlace = new(
+        "REFUSAL004",
+        "A refusal set is written outside a refusals file",
+        "Refusal sets are written in a family's <Family>Refusals.cs with constant codes and texts: move this one there",
+        "Usage",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true
+    );
+#pragma warning restore RS2008
+
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
+        [IsDefault, WrittenTwice, NotInCatalogue, OutOfPlace];
+
+    public override void Initialize(AnalysisContext context)
+    {
+        // The catalogue's rows are made from content/refusals.csv.
+        context.ConfigureGeneratedCodeAnalysis(
+            GeneratedCodeAnalysisFlags.Analyze | GeneratedCodeAnalysisFlags.ReportDiagnostics
+        );
+        context.EnableConcurrentExecution();
+        context.RegisterCompilationStartAction(start =>
+        {
+            var writes = new ConcurrentBag<Write>();
+            start.RegisterOperationAction(
+                operation => Collect((IInvocationOperation)operation.Operation, writes, operation.ReportDiagnostic),
+                OperationKind.Invocation
+            );
+            start.RegisterCompilationEndAction(end => Check(writes, end.ReportDiagnostic));
+        });
+    }
+
+    /// <summary>What one call writes: a code, and the text or title it gives the code, if any.</summary>
+    private sealed class Write(Kind kind, object code, string codeName, object? answer, string? answerName, Location at)
+    {
+        public Kind Kind { get; } = kind;
+        public object Code { get; } = code;
+        public string CodeName { get; } = codeName;
+        public object? Answer { get; } = answer;
+        public string? AnswerName { get; } = answerName;
+        public Location At { get; } = at;
+        public object? Title { get; set; }
+    }
+
+    private enum Kind
+    {
+        /// <summary>A line of the catalogue: code, text and title.</summary>
+        Default,
+
+        /// <summary>A code named with the catalogue's answer.</summary>
+        Named,
+
+        /// <summary>A code with a text of the set's own.</summary>
+        Text,
+
+        /// <summary>A code with the catalogue's text under a title of the set's own.</summary>
+        Title,
+    }
+
+    private static void Collect(
+        IInvocationOperation call,
+        ConcurrentBag<Write> writes,
+        System.Action<Diagnostic> report
+    )
+    {
+        var method = call.TargetMethod;
+        string? owner = method.ContainingType?.Name;
+        if (method.ContainingType?.ContainingNamespace?.ToDisplayString() != "Ironlark.Client")
+            return;
+        var codes = call.Arguments.Where(argument => IsResultCode(argument.Parameter?.Type)).ToList();
+        if (codes.Count == 0)
+            return;
+        if (owner == "RefusalCatalogue" && method.Name == "Default")
+        {
+            var write = Read(call, Kind.Default, codes[0], "text");
+            if (write is not null)
+            {
+                write.Title = Constant(call, "title");
+                writes.Add(write);
+            }
+            return;
+        }
+        if (owner == "RefusalCatalogue")
+        {
+            // A handler that shows the catalogue's answer itself names a code that the sheet must have.
+            if (Read(call, Kind.Named, codes[0], null) is { } shown)
+                writes.Add(shown);
+            return;
+        }
+        if (owner is not ("Refusals" or "Reply") || method.Name is not ("Explain" or "Of" or "Titled"))
+            return;
+        string path = call.Syntax.SyntaxTree.FilePath;
+        bool inPlace = System.IO.Path.GetFileName(path).EndsWith("Refusals.cs", System.StringComparison.Ordinal);
+        var read = method.Name switch
+        {
+            "Of" => codes.SelectMany(Elements).Select(code => Read(call, Kind.Named, code, null)).ToList(),
+            "Titled" => [Read(call, Kind.Title, codes[0], "title")],
+            _ when method.Parameters.Any(parameter => parameter.Name == "text") =>
+            [
+                Read(call, Kind.Text, codes[0], "text"),
+            ],
+            _ => [Read(call, Kind.Named, codes[0], null)],
+        };
+        if (!inPlace || read.Any(write => write is null))
+        {
+            report(Diagnostic.Create(OutOfPlace, call.Syntax.GetLocation()));
+            return;
+        }
+        foreach (var write in read)
+        {
+            if (write!.Kind == Kind.Text)
+                write.Title = Constant(call, "title");
+            writes.Add(write);
+        }
+    }
+
+    /// <summary>The codes of a <c>params</c> argument, or the one code of a plain one.</summary>
+    private static IEnumerable<IOperation> Elements(IArgumentOperation argument) =>
+        argument.Value is IArrayCreationOperation { Initializer: { } initializer }
+            ? initializer.ElementValues
+            : [argument.Value];
+
+    private static Write? Read(IInvocationOperation call, Kind kind, IOperation code, string? answerParameter)
+    {
+        var value = code is IArgumentOperation argument ? argument.Value : code;
+        if (!value.ConstantValue.HasValue || value.ConstantValue.Value is null)
+            return null;
+        object? answer = null;
+        string? answerName = null;
+        if (answerParameter is not null)
+        {
+            var given = call.Arguments.FirstOrDefault(each => each.Parameter?.Name == answerParameter);
+            if (given is null || !given.Value.ConstantValue.HasValue)
+                return null;
+            answer = given.Value.ConstantValue.Value;
+            answerName = NameOf(given.Value);
+        }
+        return new Write(kind, value.ConstantValue.Value, NameOf(value), answer, answerName, call.Syntax.GetLocation());
+    }
+
+    private static object? Constant(IInvocationOperation call, string parameter) =>
+        call.Arguments.FirstOrDefault(each => each.Parameter?.Name == parameter)?.Value.ConstantValue
+            is { HasValue: true } constant
+            ? constant.Value
+            : null;
+
+    private static string NameOf(IOperation value) =>
+        value is IFieldReferenceOperation field ? field.Field.Name
+        : value is IConversionOperation conversion ? NameOf(conversion.Operand)
+        : value.Syntax.ToString();
+
+    private static bool IsResultCode(ITypeSymbol? type) =>
+        type is IArrayTypeSymbol array
+            ? IsResultCode(array.ElementType)
+            : type is { Name: "ResultCodeType", TypeKind: TypeKind.Enum };
+
+    private static void Check(ConcurrentBag<Write> writes, System.Action<Diagnostic> report)
+    {
+        var ordered = writes.OrderBy(write => write.At.SourceTree?.FilePath).ThenBy(write => write.At.SourceSpan.Start);
+        var catalogue = new Dictionary<object, Write>();
+        var seen = new Dictionary<(Kind, object, object?), Write>();
+        foreach (var write in ordered.Where(write => write.Kind == Kind.Default))
+        {
+            if (catalogue.TryGetValue(write.Code, out var first))
+                report(Diagnostic.Create(WrittenTwice, write.At, write.CodeName, Where(first), "keep one row"));
+            else
+                catalogue[write.Code] = write;
+        }
+        foreach (var write in ordered.Where(write => write.Kind != Kind.Default))
+        {
+            if (!catalogue.TryGetValue(write.Code, out var fallback))
+            {
+                report(Diagnostic.Create(NotInCatalogue, write.At, write.CodeName));
+                continue;
+            }
+            bool sameAsCatalogue = write.Kind switch
+            {
+                Kind.Text => Equals(write.Answer, fallback.Answer),
+                Kind.Title => Equals(write.Answer, fallback.Title),
+                _ => false,
+            };
+            if (sameAsCatalogue)
+            {
+                string instead =
+                    write.Kind == Kind.Text && !Equals(write.Title, fallback.Title)
+                        ? $"Titled({write.CodeName}, title)"
+                        : $"Explain({write.CodeName})";
+                report(Diagnostic.Create(IsDefault, write.At, write.CodeName, Where(fallback), instead));
+                continue;
+            }
+            if (write.Kind == Kind.Named)
+                continue;
+            var key = (write.Kind, write.Code, write.Answer);
+            if (seen.TryGetValue(key, out var earlier))
+                report(
+                    Diagnostic.Create(
+                        WrittenTwice,
+                        write.At,
+                        $"{write.CodeName} with {write.AnswerName}",
+                        Where(earlier),
+                        "use that set, or make the answer the sheet's or one of Refused"
+                    )
+                );
+            else
+                seen[key] = write;
+        }
+    }
+
+    private static string Where(Write write)
+    {
+        var line = write.At.GetMappedLineSpan();
+        return $"{System.IO.Path.GetFileName(line.Path)}:{line.StartLinePosition.Line + 1}";
+    }
+}

@@ -1,0 +1,74 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class PlaySeriesTests : StateStage
+{
+    [Theory]
+    [InlineData(EpisodePlayRepeatType.None, 0, 1)]
+    [InlineData(EpisodePlayRepeatType.Repeat, 1, 2)]
+    [InlineData(EpisodePlayRepeatType.Sequential, 1, 2)]
+    public void APlayCountsAsTheFirstOfTheSeriesChosenAndEachNextOneCountsOnlyInASeries(
+        EpisodePlayRepeatType series,
+        int first,
+        int next
+    )
+    {
+        (ms_SelectStageIndex, ms_ContinueGameCount, ms_AutoReplayCancel) = (12, 2, EpisodePlayRepeatType.Repeat);
+        ms_BoosterList_Pass = [(int)BoosterType.COIN];
+        ChooseAutoReplay(series);
+
+        StartEpisodePlay();
+        Assert.Equal((12, 0, first, EpisodePlayRepeatType.None), Played());
+        Assert.Equal([BoosterType.COIN], ms_PlayStageBoosterList);
+
+        ms_ContinueGameCount = 1;
+        StartNextSeriesPlay();
+        Assert.Equal(
+            (12, 0, series == EpisodePlayRepeatType.None ? first : next, EpisodePlayRepeatType.None),
+            Played()
+        );
+
+        RestartEpisodePlay();
+        Assert.Equal(first, ms_AutoReplayCount);
+    }
+
+    [Fact]
+    public void TheSeriesCalledOffFirstIsTheOneAPlayRemembers()
+    {
+        ChooseAutoReplay(EpisodePlayRepeatType.Sequential);
+        CancelAutoReplay();
+        Assert.Equal(
+            (EpisodePlayRepeatType.None, EpisodePlayRepeatType.Sequential),
+            (ms_AutoReplay, ms_AutoReplayCancel)
+        );
+
+        // A way out of the lost play after that keeps the series that was called off.
+        CallOffAutoReplay();
+        Assert.Equal(EpisodePlayRepeatType.Sequential, ms_AutoReplayCancel);
+
+        // While none was called off, the way out remembers the series under way.
+        ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        ChooseAutoReplay(EpisodePlayRepeatType.Repeat);
+        CallOffAutoReplay();
+        Assert.Equal((EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat), (ms_AutoReplay, ms_AutoReplayCancel));
+    }
+
+    [Theory]
+    [InlineData(3, 5, true)]
+    [InlineData(4, 5, false)]
+    public void ARefilledTicketIsCountedAndTheNextIsDueOnlyBelowTheCap(int held, int cap, bool nextDue)
+    {
+        var before = ms_BatteryNextChargeTime = new DateTime(2026, 1, 1);
+        var due = before.AddMinutes(6);
+        ms_TicketList = [new() { type = (int)TicketType.Battery, amount = held }];
+
+        Assert.Equal(held + 1, ReceiveRefilledTicket(TicketType.Battery, cap, due));
+        Assert.Equal(held + 1, GetTicketByType(TicketType.Battery)!.amount);
+        Assert.Equal(nextDue ? due : before, ms_BatteryNextChargeTime);
+        Assert.Null(ReceiveRefilledTicket(TicketType.Pvp, cap, due));
+    }
+
+    private static (int Stage, int Continues, int SeriesCount, EpisodePlayRepeatType CalledOff) Played() =>
+        (ms_PlayStageIndex, ms_ContinueGameCount, ms_AutoReplayCount, ms_AutoReplayCancel);
+}

@@ -1,0 +1,161 @@
+using System.Collections.Immutable;
+using Ironlark.Generators;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Ironlark.ContentBuild.Tests;
+
+/// <summary>Each refusal's text is written in one place: the build fails, at the line, where it is written again.</summary>
+public sealed class RefusalTextTests
+{
+    private const string Framework = """
+        namespace Ironlark.Protocol
+        {
+            public static class HttpResponse
+            {
+                public enum ResultCodeType { NONE_EQUIPMENT = 42, LACK_BATTERY = 90000, LACK_CASH = 90001, LACK_GOLD = 90002 }
+            }
+        }
+
+        namespace Ironlark.Client
+        {
+            using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+            public static class Text
+            {
+                public const int Notice = 1, Error = 2, NotEnoughMinerals = 3, NotEnoughGold = 4, EquipmentNotFound = 5;
+                public const int ShopMinerals = 6;
+            }
+
+            public sealed class Refusals
+            {
+                public static readonly Refusals None = new();
+                public static Refusals Of(params Code[] codes) => None;
+                public Refusals Explain(Code code) => this;
+                public Refusals Explain(Code code, int text, int title = Text.Notice) => this;
+                public Refusals Titled(Code code, int title) => this;
+            }
+
+            public static class RefusalCatalogue
+            {
+                private static readonly object[] Defaults = new object[]
+                {
+                    Default(Code.NONE_EQUIPMENT, Text.EquipmentNotFound, Text.Error),
+                    Default(Code.LACK_CASH, Text.NotEnoughMinerals),
+                    Default(Code.LACK_GOLD, Text.NotEnoughGold),
+                };
+
+                public static void Tell(Code code) { }
+
+                private static object Default(Code code, int text, int title = Text.Notice) => code;
+            }
+        }
+        """;
+
+    private const string Shop = """
+        namespace Ironlark.Client;
+        using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+        public static class ShopRefusals
+        {
+            public static readonly Refusals Fine = Refusals.Of(LACK_CASH, LACK_GOLD).Titled(NONE_EQUIPMENT, Text.Notice);
+            public static readonly Refusals Again = Refusals.None.Explain(LACK_CASH, Text.NotEnoughMinerals);
+            public static readonly Refusals SameTitle = Refusals.None.Titled(NONE_EQUIPMENT, Text.Error);
+            public static readonly Refusals OtherTitle = Refusals.None.Explain(NONE_EQUIPMENT, Text.EquipmentNotFound);
+            public static readonly Refusals Twice = Refusals.None.Explain(LACK_CASH, Text.ShopMinerals);
+            public static readonly Refusals Unknown = Refusals.Of(LACK_GOLD, LACK_BATTERY);
+        }
+        """;
+
+    private const string Mail = """
+        namespace Ironlark.Client;
+        using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+        public static class MailRefusals
+        {
+            public static readonly Refusals Own = Refusals.None.Explain(LACK_CASH, Text.ShopMinerals);
+        }
+        """;
+
+    private const string Window = """
+        namespace Ironlark.Client;
+        using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+        public sealed class zelGUILogic_Shop
+        {
+            private static readonly Refusals Inline = Refusals.Of(LACK_CASH);
+            private static readonly Refusals Named = ShopRefusals.Fine;
+
+            private void Refused() => RefusalCatalogue.Tell(LACK_BATTERY);
+        }
+        """;
+
+    [Fact]
+    public void ATextWrittenAgainOrOutsideARefusalsFileFailsTheBuildAtItsLine()
+    {
+        var found = Analyse(
+            ("Framework/Refusals.cs", Framework),
+            ("Shop/ShopRefusals.cs", Shop),
+            ("Social/MailRefusals.cs", Mail),
+            ("Shop/zelGUILogic_Shop.cs", Window)
+        );
+
+        Assert.Equal(
+            [
+                ("REFUSAL001", "Shop/ShopRefusals.cs", 7, "name the code alone, Explain(LACK_CASH)"),
+                ("REFUSAL001", "Shop/ShopRefusals.cs", 8, "name the code alone, Explain(NONE_EQUIPMENT)"),
+                ("REFUSAL001", "Shop/ShopRefusals.cs", 9, "name the code alone, Titled(NONE_EQUIPMENT, title)"),
+                (
+                    "REFUSAL002",
+                    "Social/MailRefusals.cs",
+                    6,
+                    "LACK_CASH with ShopMinerals is already answered this way at ShopRefusals.cs:10"
+                ),
+                ("REFUSAL003", "Shop/ShopRefusals.cs", 11, "LACK_BATTERY has no text in the refusal catalogue"),
+                ("REFUSAL003", "Shop/zelGUILogic_Shop.cs", 9, "LACK_BATTERY has no text in the refusal catalogue"),
+                ("REFUSAL004", "Shop/zelGUILogic_Shop.cs", 6, "move this one there"),
+            ],
+            found
+        );
+    }
+
+    private static List<(string, string, int, string)> Analyse(params (string Path, string Code)[] files)
+    {
+        var compilation = CSharpCompilation.Create(
+            "Refusals",
+            files.Select(file => CSharpSyntaxTree.ParseText(file.Code, path: file.Path)),
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
+            new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
+        );
+        Assert.Empty(compilation.GetDiagnostics().Where(error => error.Severity == DiagnosticSeverity.Error));
+        var diagnostics = compilation
+            .WithAnalyzers(ImmutableArray.Create<DiagnosticAnalyzer>(new RefusalTextAnalyzer()))
+            .GetAnalyzerDiagnosticsAsync()
+            .Result;
+        return
+        [
+            .. diagnostics
+                .Select(found =>
+                {
+                    var line = found.Location.GetLineSpan();
+                    string message = found.GetMessage();
+                    string words = WordsOf(found.Id, message);
+                    return (found.Id, line.Path, line.StartLinePosition.Line + 1, words);
+                })
+                .OrderBy(found => found.Id)
+                .ThenBy(found => found.Path)
+                .ThenBy(found => found.Item3),
+        ];
+    }
+
+    // The part of each message that says what is wrong and where; the rest is the rule's advice.
+    private static string WordsOf(string id, string message) =>
+        id switch
+        {
+            "REFUSAL001" => message[message.IndexOf("name the code", StringComparison.Ordinal)..],
+            "REFUSAL002" => message[..message.IndexOf(':', message.IndexOf(".cs:", StringComparison.Ordinal) + 4)],
+            "REFUSAL003" => message[..message.IndexOf(':', StringComparison.Ordinal)],
+            _ => message[message.IndexOf("move this one there", StringComparison.Ordinal)..],
+        };
+}

@@ -1,0 +1,63 @@
+namespace Ironlark.Journeys;
+
+public class LobbyIdleTests
+{
+    [Fact]
+    public void AfterAnIdleSpellTheMouseBringsTheLobbyBackAndItsClickOpens() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            var button = game.Find("FrmLobby/Skill_Btn");
+            var atRest = button.Position;
+            // Left alone, the lobby slides its buttons away to show the pilot.
+            game.Wait(12);
+            Assert.NotEqual(atRest, button.Position);
+            Assert.False(game.CanTap("FrmLobby/Skill_Btn"));
+            game.Screenshot("Lobby/Idle");
+
+            // The hand goes back to the mouse: the buttons come back before the click, and the click opens.
+            game.Send(input => input.MovePointer(new(400, 300)));
+            game.Tap("FrmLobby/Skill_Btn");
+            game.WaitForState(GameState.Skill);
+        });
+
+    [Fact]
+    public void AKeyBringsTheIdleLobbyBack() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            var button = game.Find("FrmLobby/Menu_Btn");
+            var atRest = button.Position;
+            game.Wait(12);
+            Assert.NotEqual(atRest, button.Position);
+            game.Key(Key.Shift);
+            game.Settle();
+            Assert.Equal(atRest, button.Position);
+            game.Tap("FrmLobby/Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+        });
+
+    [Fact]
+    public void TheEquipmentBookSaysItIsNotThereAndLeavesTheLobbyAsItWas() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            game.Tap("FrmLobby/Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+            game.AllowError("Not built yet: BookEquip");
+            game.Tap("FrmLobbyMenuPopup/Equipbook_Btn");
+            game.WaitForText("This is not available yet.");
+            game.Settle();
+            game.Screenshot("Lobby/EquipBookNotYet");
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+            Assert.True(game.IsShown("FrmLobby"));
+            game.Tap("FrmLobby/Skill_Btn");
+            game.WaitForState(GameState.Skill);
+        });
+}
