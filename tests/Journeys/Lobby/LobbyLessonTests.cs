@@ -9,6 +9,37 @@ public class LobbyLessonTests
         game.Tap(target);
     }
 
+    /// <summary>
+    /// A lesson that has no name of its own is one briefing finished, not every one: only a popup with no lesson
+    /// behind it speaks of them all.
+    /// </summary>
+    [Fact]
+    public void AnUnnamedLessonIsOneBriefingFinished() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            foreach (
+                var (group, says) in new[]
+                {
+                    (TutorialGroupState.TU_F_Skill_Lobby, "Briefing finished."),
+                    (TutorialGroupState.None, "Every briefing is finished."),
+                }
+            )
+            {
+                zelGlobalData.CompleteLesson(group);
+                zelMainSystem
+                    .Instance.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
+                    .Run();
+                game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+                game.Settle();
+                Assert.Equal(says, game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+                game.Wait(0.8f);
+                game.Tap("FrmRewardAlarmPopup/Background_Black");
+                game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            }
+        });
+
     /// <summary>A player with a second pilot is spared the forced lessons: all are reported, and a popup says so.</summary>
     [Fact]
     public void WithASecondPilotTheForcedLessonsArePassedAtOnceAndAPopupSaysSo() =>
