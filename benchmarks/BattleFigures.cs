@@ -29,8 +29,8 @@ internal static class BattleFigures
             heapAfterMany = 1;
         string fewFight = "",
             manyFight = "";
-        int fewAttackers = 0,
-            manyAttackers = 0;
+        (int Enemies, int Attacked) fewAttackers = default,
+            manyAttackers = default;
         List<double> few = [],
             many = [];
         Journey.Play(game =>
@@ -61,7 +61,7 @@ internal static class BattleFigures
         double fewMedian = Percentile(few, 0.5) * 1000;
         double fewWorst = Percentile(few, 0.99) * 1000;
         double growth = Percentile(many, 0.5) * 1000 / fewMedian;
-        if (fewAttackers == 0)
+        if (fewAttackers.Attacked == 0)
         {
             // Standing enemies cost less than fighting ones, so their times would pass for what they do not show.
             string standing =
@@ -90,6 +90,14 @@ internal static class BattleFigures
                 "times"
             );
         }
+        foreach (var (enemies, attacked) in ((int, int)[])[fewAttackers, manyAttackers])
+            yield return Figure.AtLeast(
+                $"enemies of the {enemies} that attacked while measured",
+                attacked,
+                enemies,
+                $"of {enemies}",
+                "0"
+            );
         yield return Figure.AtMost(
             "allocation in a steady battle frame, painting included",
             fewBytes,
@@ -156,7 +164,7 @@ internal static class BattleFigures
     /// The seconds of each frame with the interface painted, the bytes that a frame allocates on average, and how the
     /// enemies fought meanwhile.
     /// </summary>
-    private static (List<double> Seconds, double Bytes, string Fight, int Attackers) TimeFrames(
+    private static (List<double> Seconds, double Bytes, string Fight, (int, int) Attackers) TimeFrames(
         Game game,
         Fight.Watch watch
     )
@@ -182,7 +190,7 @@ internal static class BattleFigures
             watch.Look();
         }
         widgets.Paints = false;
-        return (seconds, (double)allocated / CountedFrames, watch.Describe(), watch.Attacked);
+        return (seconds, (double)allocated / CountedFrames, watch.Describe(), (watch.Enemies, watch.Attacked));
     }
 
     private static double Percentile(List<double> values, double share) =>

@@ -3,16 +3,19 @@ using static Ironlark.Client.ClinetProtocal;
 namespace Ironlark.Benchmarks;
 
 /// <summary>
-/// A crowd of enemies round the pilot of the first stage, who is kept alive while they fight her. No more than a dozen
-/// machines of the stage's melee kind find room round her at once, so the rest are of its ranged kind, which stop to
-/// shoot wherever they come within range. All start further off than they reach, on walkable ground, each at a place
-/// of its own on a widening spiral, so that every one walks up to her before it attacks.
+/// A crowd of enemies round the pilot of the first stage, who is kept alive while they fight her. No more than eight
+/// machines of the stage's melee kind find room round her at once (with more, some keep circling behind the others and
+/// never strike), so the rest are of its ranged kind. The melee ones start further off than they reach and walk up to her; the
+/// ranged ones start within reach, spread evenly over a ring between the melee crowd and their range, since a crowd
+/// that walks up to its range jams at the ring's edge and its back rows never shoot. Every one stands on walkable
+/// ground at a place of its own.
 /// </summary>
 internal static class Fight
 {
-    private const int MeleeRoom = 12;
+    private const int MeleeRoom = 8;
     private const float MeleeStart = 5;
-    private const float RangedStart = 12;
+    private const float RangedNearest = 4;
+    private const float RangedFarthest = 8;
     private const float Widening = 0.04f;
     private const float GoldenTurn = 2.39996f;
     private const float LastingHP = 1e9f;
@@ -34,11 +37,16 @@ internal static class Fight
         int meleeMade = zelGameSystem.Instance.m_MonsterList.Count(monster =>
             monster.IsAlive && KindOf(monster.m_TableID) == MonsterAttackType.MeleeAttack
         );
+        int rangedWanted = Math.Max(1, count - Math.Max(meleeMade, MeleeRoom));
+        int rangedMade = made - meleeMade;
         for (int turn = 0; made < count && turn < PlacesTried; turn++)
         {
             bool isMelee = meleeMade < MeleeRoom;
             float angle = turn * GoldenTurn;
-            float distance = (isMelee ? MeleeStart : RangedStart) + Widening * turn;
+            float share = MathF.Sqrt(Math.Min(1, (rangedMade + 0.5f) / rangedWanted));
+            float distance = isMelee
+                ? MeleeStart + Widening * turn
+                : RangedNearest + (RangedFarthest - RangedNearest) * share;
             var wanted = pilot + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * distance;
             // Only ground that the navigation knows, straight below: a place behind a wall has no way to her.
             if (!zelNavUtils.GetNavPickPosition(wanted, out var place, 2))
@@ -53,6 +61,7 @@ internal static class Fight
             battle.StartRoutine(battle.DoCreateMonster(order, null));
             made++;
             meleeMade += isMelee ? 1 : 0;
+            rangedMade += isMelee ? 0 : 1;
         }
         game.WaitUntil(() =>
         {

@@ -3,7 +3,8 @@ using Ironlark.Desktop;
 using Ironlark.Widgets;
 using static Ironlark.Client.ClinetProtocal;
 // One place, size and quality drawn in the real window: the median seconds of a frame (a step with its drawing and
-// swap), of the bare loop of as many triangles and draws and of the least bare loop, beside the frame's cost.
+// swap), of the bare loop of as many triangles and draws and of the least bare loop, beside the frame's cost, where
+// the game's thread spent a frame, the size of the 3D picture, the frame cap and how the enemies fought.
 using Sample = (
     string Place,
     string Quality,
@@ -16,7 +17,13 @@ using Sample = (
     int Triangles,
     double Processor,
     double LikeProcessor,
-    double LeastProcessor
+    double LeastProcessor,
+    (double Step, double Submission, double Wait) Thread,
+    string RenderSize,
+    int Cap,
+    string Fight,
+    int Enemies,
+    int Attacked
 );
 
 namespace Ironlark.Benchmarks;
@@ -24,13 +31,15 @@ namespace Ironlark.Benchmarks;
 /// <summary>
 /// The lobby and a battle of 30 fighting enemies drawn in the real window at 1280 x 720 and 1920 x 1080: first at the
 /// quality that a new player on this machine starts with, chosen by the game from the renderer that the window
-/// reports, then the battle at the best quality. Beside each, in the same window and run, two bare loops: one of as
-/// many triangles in as many draws, smoothed like the game, and the least frame there is, a clear, one quad over the
-/// screen and the swap. Beside the wall time, the processor time of all the process's threads a frame, which the
+/// reports, then the battle at the best quality, at the size that Best draws from the next start on (a preset records
+/// its resolution, and the start applies it). Beside each, in the same window and run, two bare loops: the floor, as
+/// many triangles in as many draws at the same render size, smoothed like the game, and the least frame there is, a
+/// clear, one quad over the screen and the swap. Beside the wall time, the processor time of all the process's threads a frame, which the
 /// load of other programs on the machine changes far less. The figures are measured in a process that runs nothing
 /// else (<see cref="AloneProcess"/>): its resident memory is the client's, the local server's, the renderer's buffers
 /// and the journeys' rig that plays the game. It is read in the lobby and in the battle at 1280 x 720, with its peak
-/// so far (the battle comes after the lobby drawn at 1920 x 1080), and again after the third and the thirtieth battle.
+/// so far (the battle comes after the lobby drawn at 1920 x 1080), and again in the same state, a battle of 30
+/// fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth battle.
 /// </summary>
 internal static class WindowFigures
 {
@@ -38,17 +47,18 @@ internal static class WindowFigures
     private const int WarmFrames = 20;
     private const int CountedFrames = 90;
     private const int FramesATurn = 5;
+    private const int PartRounds = 6;
     private const int Enemies = 30;
     private const int ThirdBattle = 3;
     private const int ManyBattles = 30;
     private const int FramesDrawnABattle = 10;
     private const double LeastAtChosen = 60;
     private const double LeastAtBest = 30;
-    private const double MostAgainstLike = 1.5;
-    private const double MostAgainstLeast = 3;
+    private const double MostAgainstFloor = 1.1;
+    private const int Refresh = 60;
     private const double LobbyMegabytes = 400;
     private const double BattleMegabytes = 450;
-    private const double MostGrowth = 10;
+    private const double MostGrowth = 5;
     private const double Megabyte = 1024 * 1024;
 
     public static IEnumerable<Figure> Measure()
@@ -63,13 +73,14 @@ internal static class WindowFigures
         string drawer = "",
             chosen = "",
             chosenLevel = "",
-            chosenFight = "",
-            bestFight = "";
+            startSize = "";
         List<Sample> samples = [];
+        List<(string Where, string Part, double With, double Without)> costs = [];
         (double Now, double Peak, double Managed) lobbyMemory = default,
-            battleMemory = default;
-        double afterThird = 0,
-            afterMany = 0;
+            battleMemory = default,
+            afterThird = default,
+            afterThirdReturned = default,
+            afterMany = default;
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
@@ -81,6 +92,7 @@ internal static class WindowFigures
             game.Settle();
             chosen = Describe();
             chosenLevel = zelGlobalData.ms_QualityLevel.ToString();
+            startSize = $"{zelGlobalData.ms_ResolutionW} x {zelGlobalData.ms_ResolutionH}";
             samples.AddRange(TimeSizes(game, window, "lobby", atFirstSize: () => lobbyMemory = Resident()));
 
             game.Tap("Episode_Btn");
@@ -90,55 +102,110 @@ internal static class WindowFigures
             BattleFigures.EnterStage(game);
             var watch = new Fight.Watch();
             Fight.SpawnUpTo(game, Enemies, watch);
-            watch.Counts = true;
-            samples.AddRange(TimeSizes(game, window, "battle", watch, () => battleMemory = Resident()));
-            chosenFight = watch.Describe();
+            samples.AddRange(
+                TimeSizes(
+                    game,
+                    window,
+                    "battle",
+                    watch,
+                    () =>
+                    {
+                        battleMemory = Resident();
+                        costs.AddRange(TimeParts(game, window, watch));
+                    }
+                )
+            );
             BattleFigures.GiveUp(game);
 
             int played = 1;
             var level = zelGlobalData.ms_QualityLevel;
             if (level != QualityLevel.Best)
             {
+                // The preset records its resolution; the next start applies it, as here.
                 zelGlobalData.SetQualityLevel(QualityLevel.Best, aIsDefalt: true);
+                zelGlobalData.ApplySavedResolution();
                 BattleFigures.EnterStage(game);
                 watch = new Fight.Watch();
                 Fight.SpawnUpTo(game, Enemies, watch);
-                watch.Counts = true;
-                samples.AddRange(TimeSizes(game, window, "battle", watch));
-                bestFight = watch.Describe();
+                samples.AddRange(
+                    TimeSizes(game, window, "battle", watch, () => costs.AddRange(TimeParts(game, window, watch)))
+                );
                 BattleFigures.GiveUp(game);
                 // Back to the player's quality for the long run.
                 zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
+                zelGlobalData.ApplySavedResolution();
                 played++;
             }
             for (int battle = played + 1; battle <= ManyBattles; battle++)
             {
                 BattleFigures.EnterStage(game);
-                for (int frame = 0; frame < FramesDrawnABattle; frame++)
-                    window.RunFrame(Game.FrameTime, game.Host.Input);
+                if (battle is ThirdBattle or ManyBattles)
+                {
+                    // The state of the battle figure: the same crowd, fighting, drawn at the first size.
+                    Fight.SpawnUpTo(game, Enemies, new Fight.Watch());
+                    for (int frame = 0; frame < WarmFrames; frame++)
+                        window.RunFrame(Game.FrameTime, game.Host.Input);
+                    if (battle == ThirdBattle)
+                    {
+                        afterThird = Resident();
+                        // What the process's allocators keep of freed memory, against what is still in use.
+                        Device.ReleaseMemory();
+                        afterThirdReturned = Resident();
+                    }
+                    else
+                        afterMany = Resident();
+                }
+                else
+                    for (int frame = 0; frame < FramesDrawnABattle; frame++)
+                        window.RunFrame(Game.FrameTime, game.Host.Input);
                 BattleFigures.GiveUp(game);
-                if (battle == ThirdBattle)
-                    afterThird = Resident().Now;
             }
-            afterMany = Resident().Now;
         });
 
         yield return Figure.Shown("real window: drawn by", $"{drawer}; a new player starts at {chosen}");
+        yield return Figure.Shown(
+            "3D render size below Best",
+            $"a share of the size that the window had at the start, {startSize}; it is taken once, so at 1920 x 1080 "
+                + "Low still draws half that size, a third of the larger window's side"
+        );
         foreach (var sample in samples)
         {
             bool isChosen = sample.Quality == chosenLevel;
-            bool isJudged = sample.Place == "battle" && sample.Width == Sizes[0].Width;
+            bool isFirstSize = sample.Width == Sizes[0].Width;
+            bool isBattle = sample.Place == "battle";
             string where = $"{sample.Place} at {sample.Width} x {sample.Height}, {sample.Quality}";
             string cost = $"{sample.Triangles} triangles in {sample.Draws} draws";
-            string fight = sample.Place == "battle" ? $" ({(isChosen ? chosenFight : bestFight)})" : "";
+            string fight = isBattle ? $" ({sample.Fight})" : "";
             double framesASecond = 1 / sample.Seconds;
-            yield return isJudged
-                ? Figure.AtLeast($"{where}{fight}, {cost}", framesASecond, Least(isChosen), "frames a second")
-                : Figure.Shown($"{where}{fight}, {cost}", $"{framesASecond:0.0} frames a second");
-            string likeLoop =
-                $"  against a bare loop of as many triangles and draws ({sample.LikeSeconds * 1000:0.0} ms)";
+            string cap = sample.Cap > 0 ? $"capped at {sample.Cap}" : $"following the display, {Refresh} here";
+            double shown = Math.Min(framesASecond, sample.Cap > 0 ? sample.Cap : Refresh);
+            string measured = $"{framesASecond:0.0} drawn, {cap}, 3D at {sample.RenderSize}";
+            yield return isFirstSize && (isChosen || isBattle)
+                ? Figure.AtLeast(
+                    $"{where}{fight}, {cost}; shown ({measured})",
+                    shown,
+                    Least(isChosen),
+                    "frames a second"
+                )
+                : Figure.Shown($"{where}{fight}, {cost}", $"{shown:0.0} frames a second shown ({measured})");
+            if (isBattle)
+                yield return Figure.AtLeast(
+                    "  enemies that attacked while measured",
+                    sample.Attacked,
+                    sample.Enemies,
+                    $"of {sample.Enemies}",
+                    "0"
+                );
+            var (step, submission, wait) = sample.Thread;
+            yield return Figure.Shown(
+                "  game thread a frame: step, draw submission, wait for the last picture",
+                $"{step * 1000:0.0}, {submission * 1000:0.0} and {wait * 1000:0.0} ms (medians; busy "
+                    + $"{(step + submission) * 1000:0.0} ms; the headless step is the battle group's)"
+            );
+            string floor =
+                $"  against the floor, as many triangles and draws at the same size ({sample.LikeSeconds * 1000:0.0} ms)";
             string leastLoop = $"  against the least bare loop ({sample.LeastSeconds * 1000:0.0} ms)";
-            (double againstLike, double againstLeast) = (
+            (double againstFloor, double againstLeast) = (
                 sample.Seconds / sample.LikeSeconds,
                 sample.Seconds / sample.LeastSeconds
             );
@@ -146,13 +213,18 @@ internal static class WindowFigures
                 "  processor time of all threads a frame, the frame and the two bare loops",
                 $"{sample.Processor * 1000:0.0}, {sample.LikeProcessor * 1000:0.0} and {sample.LeastProcessor * 1000:0.0} ms"
             );
-            yield return isChosen && sample.Width == Sizes[0].Width
-                ? Figure.AtMost(likeLoop, againstLike, MostAgainstLike, "times")
-                : Figure.Shown(likeLoop, $"{againstLike:0.00} times");
-            yield return isChosen && isJudged
-                ? Figure.AtMost(leastLoop, againstLeast, MostAgainstLeast, "times")
-                : Figure.Shown(leastLoop, $"{againstLeast:0.00} times");
+            yield return isChosen && isBattle && isFirstSize
+                ? Figure.AtMost(floor, againstFloor, MostAgainstFloor, "times")
+                : Figure.Shown(floor, $"{againstFloor:0.00} times");
+            yield return Figure.Shown(leastLoop, $"{againstLeast:0.00} times");
         }
+
+        foreach (var (where, part, with, without) in costs)
+            yield return Figure.Shown(
+                $"{where}: {part}",
+                $"{(with - without) * 1000:0.0} ms a frame ({with * 1000:0.0} with it, {without * 1000:0.0} without; "
+                    + $"{without / with:0.00} times the frame without it)"
+            );
 
         yield return Figure.AtMost(
             "resident memory in the lobby, real window at 1280 x 720",
@@ -170,9 +242,18 @@ internal static class WindowFigures
             "0"
         );
         yield return Figure.AtMost("  its peak so far", battleMemory.Peak, BattleMegabytes, "MB", "0");
+        yield return Figure.Shown(
+            $"resident memory in the same state as the battle, battle {ThirdBattle} and battle {ManyBattles}",
+            $"{afterThird.Now:0} MB ({afterThird.Managed:0} MB managed) and {afterMany.Now:0} MB "
+                + $"({afterMany.Managed:0} MB managed); the Best battle drawn at full size came between"
+        );
+        yield return Figure.Shown(
+            $"  battle {ThirdBattle} once the allocators have returned what they keep",
+            $"{afterThirdReturned.Now:0} MB ({afterThirdReturned.Managed:0} MB managed)"
+        );
         yield return Figure.AtMost(
-            $"resident memory after {ManyBattles} battles against after {ThirdBattle} ({afterThird:0} MB)",
-            (afterMany / afterThird - 1) * 100,
+            $"  battle {ManyBattles} against battle {ThirdBattle}",
+            (afterMany.Now / afterThird.Now - 1) * 100,
             MostGrowth,
             "% more"
         );
@@ -213,6 +294,8 @@ internal static class WindowFigures
         var widgets = WidgetSystem.Current;
         widgets.Paints = true;
         var samples = new List<Sample>();
+        if (watch is not null)
+            watch.Counts = true;
         // The rig taps by the size that it set, whatever the window shows.
         var rigs = (Screen.Width, Screen.Height);
         foreach (var (width, height) in Sizes)
@@ -222,6 +305,10 @@ internal static class WindowFigures
                 game.Tap("CharacterDragArea");
             window.Resize(width, height);
             samples.Add(TimeFrames(game, window, place, watch));
+            // Each size counts its own attacks.
+            watch?.ForgetAttacks();
+            if (watch is not null)
+                watch.Counts = true;
             if (samples.Count == 1)
                 atFirstSize?.Invoke();
         }
@@ -262,12 +349,19 @@ internal static class WindowFigures
             leasts = [],
             playedCpu = [],
             likedCpu = [],
-            leastCpu = [];
+            leastCpu = [],
+            steps = [],
+            submissions = [],
+            waits = [];
         for (int turn = 0; turn < CountedFrames / FramesATurn; turn++)
         {
             for (int frame = 0; frame < FramesATurn; frame++)
             {
                 played.Add(Time(() => window.RunFrame(Game.FrameTime, game.Host.Input), playedCpu));
+                var times = window.LastTimes;
+                steps.Add(times.Step.TotalSeconds);
+                submissions.Add(times.Submission.TotalSeconds);
+                waits.Add(times.Wait.TotalSeconds);
                 watch?.Look();
             }
             for (int frame = 0; frame < FramesATurn; frame++)
@@ -287,8 +381,76 @@ internal static class WindowFigures
             meanTriangles,
             playedCpu.Average(),
             likedCpu.Average(),
-            leastCpu.Average()
+            leastCpu.Average(),
+            (Median(steps), Median(submissions), Median(waits)),
+            Screen.RenderSizeLimit is var (w, h) && (w < Screen.Width || h < Screen.Height)
+                ? $"{Math.Min(w, Screen.Width)} x {Math.Min(h, Screen.Height)}"
+                : $"{Screen.Width} x {Screen.Height}, the full size",
+            Screen.TargetFrameRate,
+            watch?.Describe() ?? "",
+            watch?.Enemies ?? 0,
+            watch?.Attacked ?? 0
         );
+    }
+
+    /// <summary>
+    /// What each part of the picture costs at the level in force, in the battle at the first size: frames with and
+    /// without it by turns, so that both meet the same load, each the median of its frames.
+    /// </summary>
+    private static IEnumerable<(string, string, double, double)> TimeParts(
+        Game game,
+        GameWindow window,
+        Fight.Watch watch
+    )
+    {
+        var render = RenderSystem.Current;
+        var edges = render.Antialiasing;
+        bool shadows = zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On;
+        var glow = zelGlowPostEffectManager.InstanceOrNull;
+        var post = Scenes.FindAll<zelPostFx>().Where(effect => effect.Enabled).ToList();
+        var screen = Scenes.FindAll<Camera>().Where(camera => camera.Orthographic && camera.Enabled).ToList();
+        List<(string, Action<bool>)> parts = [];
+        if (edges != Antialiasing.None)
+            parts.Add(($"{edges} edges", on => render.Antialiasing = on ? edges : Antialiasing.None));
+        else
+            parts.Add(
+                (
+                    "an edge pass, which this level leaves out",
+                    on => render.Antialiasing = on ? Antialiasing.EdgePass : edges
+                )
+            );
+        if (shadows)
+            parts.Add(("cast shadows", on => zelProjectorManager.InstanceOrNull?.TurnProjector(on)));
+        if (glow is not null && zelGlobalData.ms_GlowAble)
+            parts.Add(("glow", glow.TurnGlowEffect));
+        if (post.Count > 0)
+            parts.Add(("post effects", on => post.ForEach(effect => effect.Enabled = on)));
+        parts.Add(("the interface", on => screen.ForEach(camera => camera.Enabled = on)));
+
+        string where =
+            $"battle at {Screen.Width} x {Screen.Height}, {zelGlobalData.ms_QualityLevel}, what a part costs";
+        foreach (var (part, turn) in parts)
+        {
+            List<double> with = [],
+                without = [];
+            for (int round = 0; round < PartRounds; round++)
+                foreach (var (on, list) in ((bool, List<double>)[])[(true, with), (false, without)])
+                {
+                    turn(on);
+                    // A frame to settle the switch, which the next frame shows.
+                    window.RunFrame(Game.FrameTime, game.Host.Input);
+                    watch.Look();
+                    for (int frame = 0; frame < FramesATurn; frame++)
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        window.RunFrame(Game.FrameTime, game.Host.Input);
+                        list.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+                        watch.Look();
+                    }
+                }
+            turn(part.StartsWith("an edge pass", StringComparison.Ordinal) ? false : true);
+            yield return (where, part, Median(with), Median(without));
+        }
     }
 
     /// <summary>The seconds that a frame took; the processor time of all the process's threads goes to the list.</summary>

@@ -25,7 +25,7 @@ internal static class GameLoop
         long frameStart = Stopwatch.GetTimestamp();
         while (!host.World.QuitRequested && !stop.Received)
         {
-            WaitOutFrame(frameStart, Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate);
+            WaitOutFrame(window, frameStart, Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate);
             long now = Stopwatch.GetTimestamp();
             window.RunFrame((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds, host.Input);
             frameStart = now;
@@ -33,10 +33,15 @@ internal static class GameLoop
     }
 
     // Not every display waits for its refresh, and none does for a hidden window. Waiting a little less than a
-    // frame leaves the pace to those that do.
-    private static void WaitOutFrame(long frameStart, float framesPerSecond)
+    // frame leaves the pace to those that do. A frame that waits shows its picture first, so the wait delays no
+    // picture.
+    private static void WaitOutFrame(GameWindow window, long frameStart, float framesPerSecond)
     {
         TimeSpan left = TimeSpan.FromSeconds(0.98 / framesPerSecond) - Stopwatch.GetElapsedTime(frameStart);
+        if (left <= TimeSpan.Zero)
+            return;
+        window.ShowDrawn();
+        left = TimeSpan.FromSeconds(0.98 / framesPerSecond) - Stopwatch.GetElapsedTime(frameStart);
         if (left > TimeSpan.Zero)
             SDL_DelayNS((ulong)left.TotalNanoseconds);
     }

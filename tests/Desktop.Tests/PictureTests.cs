@@ -32,6 +32,34 @@ public sealed class PictureTests
     }
 
     [WindowFact]
+    public void AFrameSaysWhereItsThreadSpentItsTime()
+    {
+        using var stage = new Stage();
+        Stage.Card(Color.Red, new Vector3(0, 0, 5));
+        new Node("Slow").Add<SlowStep>();
+        stage.Run(3);
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        stage.Run();
+        TimeSpan whole = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+
+        FrameTimes times = stage.Window.LastTimes;
+        Assert.InRange(times.Step, SlowStep.Pause, whole);
+        Assert.True(times.Submission > TimeSpan.Zero);
+        Assert.True(times.Step + times.Submission + times.Wait <= whole, $"{times} in {whole}");
+        // The picture drawn last is still shown whole, once the frame has been handed over.
+        stage.Window.ShowDrawn();
+        Stage.AssertColor(Color.Red, stage.ColorAt(stage.Shoot(), new Vector3(0, 0, 5)));
+    }
+
+    private sealed class SlowStep : Component
+    {
+        public static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(5);
+
+        protected override void OnUpdate() => Thread.Sleep(Pause);
+    }
+
+    [WindowFact]
     public void SheetsAreClippedBlendedAndSharpWhateverTheRenderSize()
     {
         using var stage = new Stage();

@@ -13,7 +13,8 @@ public sealed partial class zelMainSystem
         [QuickLinkType.Laboratory] = GameState.Laboratory,
     };
 
-    private static readonly Dictionary<QuickLinkType, ShopTabType> LinkedShopTabs = new()
+    /// <summary>The shop tab that each link to the shop opens; the drone shop and the black shop are screens of their own.</summary>
+    internal static readonly Dictionary<QuickLinkType, ShopTabType> LinkedShopTabs = new()
     {
         [QuickLinkType.Shop_Package] = ShopTabType.Package,
         [QuickLinkType.Shop_Mineral] = ShopTabType.Mineral,

@@ -56,9 +56,10 @@ public sealed partial class zelMainSystem
         // While all forced tutorials are being skipped, their rewards add up for one popup.
         if (zelGlobalData.ms_ForceTutorialState is not (ForceTutorialState.Skip or ForceTutorialState.OtherCharSkip))
         {
-            zelGlobalData.ms_RewardDataList.Clear();
+            zelGlobalData.SetRewards([]);
             SendTracking_Tutorial(report.Group);
         }
+        zelGlobalData.AddRewards(aReply.result ?? []);
         foreach (var reward in aReply.result ?? [])
             CreditTutorialReward(reward);
 
@@ -81,14 +82,6 @@ public sealed partial class zelMainSystem
     private static void CreditTutorialReward(GrantedItem aReward)
     {
         var type = (UserAssetType)aReward.item_type;
-        zelGlobalData.ms_RewardDataList.Add(
-            new()
-            {
-                item_type = aReward.item_type,
-                item_id = aReward.item_id,
-                amount = aReward.amount,
-            }
-        );
         if (type == UserAssetType.Equipment)
             zelGlobalData.AddEquipment(aReward);
         else

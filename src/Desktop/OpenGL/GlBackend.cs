@@ -9,6 +9,12 @@ internal readonly record struct PixelArea(int X, int Y, int Width, int Height);
 /// <summary>What a frame cost.</summary>
 public readonly record struct FrameStatistics(int Draws, int Triangles);
 
+/// <summary>
+/// Where the game's thread spent a frame: the world's step, handing the picture to the driver, and showing the one
+/// before, which waits for whatever the driver had left to draw of it.
+/// </summary>
+public readonly record struct FrameTimes(TimeSpan Step, TimeSpan Submission, TimeSpan Wait);
+
 /// <summary>Draws with OpenGL 3.3.</summary>
 internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
 {
@@ -106,6 +112,9 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
         _textures.EndFrame();
         _targets.EndFrame();
     }
+
+    /// <summary>Hands the commands given so far to the driver, which starts on them while the caller goes on.</summary>
+    public void Flush() => _gl.Flush();
 
     /// <summary>The screen as RGBA, bottom row first.</summary>
     public byte[] ReadScreen()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironlark.Host;
 using SDL;
 using Silk.NET.OpenGL;
@@ -19,6 +20,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private int _pixelHeight;
     private (int Width, int Height)? _pixelSize;
     private int _framesAtSize = FramesBeforeRelease + 1;
+    private bool _drawnNotShown;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -35,6 +37,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>What the last frame that was drawn cost.</summary>
     public FrameStatistics LastFrame => _backend.LastFrame;
+
+    /// <summary>Where the game's thread spent the last frame.</summary>
+    public FrameTimes LastTimes { get; private set; }
 
     internal float RefreshRate
     {
@@ -75,20 +80,44 @@ public sealed unsafe partial class GameWindow : IDisposable
         return new GameWindow(window, context);
     }
 
-    /// <summary>Adds what the player did to the input, steps the world with it and shows the result.</summary>
+    /// <summary>
+    /// Adds what the player did to the input, steps the world with it and draws the result, which shows at the next
+    /// frame's step or <see cref="ShowDrawn"/>. A renderer that draws on the processor finishes a picture on threads
+    /// of its own after the last command, so the step runs beside that tail instead of waiting for it; the picture
+    /// shows when it would have anyway, and the player's input reaches the next picture as soon as before.
+    /// </summary>
     public void RunFrame(float seconds, InputFrame input)
     {
+        long start = Stopwatch.GetTimestamp();
         FitScreen();
         ReadEvents(input);
         World.Current.Step(seconds, input);
+        long stepped = Stopwatch.GetTimestamp();
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
+        ShowDrawn();
+        long shown = Stopwatch.GetTimestamp();
         Draw();
-        SDL_GL_SwapWindow(_window);
+        _backend.Flush();
+        _drawnNotShown = true;
+        LastTimes = new FrameTimes(
+            Stopwatch.GetElapsedTime(start, stepped),
+            Stopwatch.GetElapsedTime(shown),
+            Stopwatch.GetElapsedTime(stepped, shown)
+        );
         // The swaps have put the renderer's buffers for the new size in place of the old ones; a window being dragged
         // larger waits until its size holds.
         if (_framesAtSize <= FramesBeforeRelease && ++_framesAtSize > FramesBeforeRelease)
             Device.ReleaseMemory();
+    }
+
+    /// <summary>Shows the picture that the last frame drew, if it is not shown yet: before a wait, it waits no longer.</summary>
+    public void ShowDrawn()
+    {
+        if (!_drawnNotShown)
+            return;
+        SDL_GL_SwapWindow(_window);
+        _drawnNotShown = false;
     }
 
     /// <summary>Shows the world as it stands, without stepping it, and returns the picture between the bars.</summary>
@@ -98,6 +127,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         Draw();
         var picture = new Screenshot(_backend.ScreenArea.Width, _backend.ScreenArea.Height, _backend.ReadScreen());
         SDL_GL_SwapWindow(_window);
+        _drawnNotShown = false;
         return picture;
     }
 
@@ -108,6 +138,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SyncWindow(_window);
         // The driver adopts the new size at a swap.
         SDL_GL_SwapWindow(_window);
+        _drawnNotShown = false;
         if (World.CurrentOrNull is not null)
             FitScreen();
     }

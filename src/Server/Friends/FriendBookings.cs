@@ -62,7 +62,7 @@ internal static class FriendBookings
                 user_idx = found.UserIdx,
                 character_type = (int)pilot.Type,
                 level = pilot.Level,
-                clan_name = "",
+                clan_name = Clans.NameOf(account.Transaction, found.UserIdx),
                 last_login_time = found.Record.LastSignIn.ToWire(),
             },
         };

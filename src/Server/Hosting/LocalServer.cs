@@ -44,6 +44,7 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             Rivals.MakeOnce(realm);
+            RivalClans.MakeOnce(realm);
         }
         catch
         {

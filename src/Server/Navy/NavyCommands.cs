@@ -26,14 +26,14 @@ internal static class NavyCommands
         new()
         {
             result = Ready<HttpResponse.ShipAttackReady.Result>(pilot, request.target_idx, defence: false),
-            clan_name = "",
+            clan_name = Clans.NameOf(pilot.Transaction, request.target_idx),
         };
 
     public static HttpResponse.ShipDefenceReady DefenceReady(Pilot pilot, HttpRequest.ShipDefenceReady request) =>
         new()
         {
             result = Ready<HttpResponse.ShipDefenceReady.Result>(pilot, request.target_idx, defence: true),
-            clan_name = "",
+            clan_name = Clans.NameOf(pilot.Transaction, request.target_idx),
         };
 
     public static HttpResponse.ShipAttackStart AttackStart(Pilot pilot, HttpRequest.ShipAttackStart request)

@@ -56,6 +56,9 @@ internal sealed record CommonTable(
     /// <summary>The social points that a friend's gift brings.</summary>
     public int FriendPointSend { get; init; } = 10;
 
+    /// <summary>The gold that founding a clan costs.</summary>
+    public int ClanCreatePrice { get; init; } = 50_000;
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 

@@ -28,6 +28,15 @@ public static class Markup
     /// <summary>Takes no room and draws nothing, but no code has it after its bracket.</summary>
     internal const char Guard = '\u2060';
 
+    /// <summary>
+    /// A text or a part of one in a colour, given as six hex digits. A style is no part of the words: the words around
+    /// a coloured part belong to the text that holds it, as a placeholder.
+    /// </summary>
+    public static string Coloured(string colour, string text) => $"[{colour}]{text}[-]";
+
+    /// <summary>Italic from here to the end of the label.</summary>
+    public static string Italic(string text) => "[i]" + text;
+
     /// <summary>Makes text that a player wrote print literally inside a label that uses markup.</summary>
     public static string Escape(string? text) => text?.Replace("[", "[" + Guard) ?? "";
 

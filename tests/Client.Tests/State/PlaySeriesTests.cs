@@ -69,6 +69,34 @@ public sealed class PlaySeriesTests : StateStage
         Assert.Null(ReceiveRefilledTicket(TicketType.Pvp, cap, due));
     }
 
+    [Fact]
+    public void EveryStartUsesOneOfEachBoosterAndDropsAUsedUpOneFromTheInventory()
+    {
+        ms_InventoryList =
+        [
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = (int)BoosterType.COIN,
+                amount = 1,
+            },
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = (int)BoosterType.ITEM,
+                amount = 2,
+            },
+        ];
+        ms_PlayStageBoosterList = [BoosterType.COIN, BoosterType.ITEM];
+
+        SpendPlayStageBoosters();
+
+        Assert.Equal(
+            [(UserAssetType.Material, (int)BoosterType.ITEM, 1)],
+            ms_InventoryList.Select(row => (row.m_UserAssetType, row.id, row.amount))
+        );
+    }
+
     private static (int Stage, int Continues, int SeriesCount, EpisodePlayRepeatType CalledOff) Played() =>
         (ms_PlayStageIndex, ms_ContinueGameCount, ms_AutoReplayCount, ms_AutoReplayCancel);
 }

@@ -113,7 +113,7 @@ public sealed class SessionTests : StateStage
     }
 
     [Theory]
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", QualityLevel.Low, Antialiasing.EdgePass)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", QualityLevel.Low, Antialiasing.None)]
     [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", QualityLevel.Best, Antialiasing.Multisampling)]
     public void TheFirstStartTakesItsLevelFromTheDeviceTable(string renderer, QualityLevel level, Antialiasing edges)
     {

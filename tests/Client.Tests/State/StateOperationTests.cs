@@ -20,6 +20,49 @@ public sealed class StateOperationTests : StateStage
     }
 
     [Fact]
+    public void AChipIsFittedAndTakenOutByTheSocketsPositionWhereverItStandsInTheList()
+    {
+        ms_EquipmentListSockets.Add(
+            new()
+            {
+                equip_idx = "gun",
+                socket = [new() { socket_idx = 2, chip_id = 5 }, new() { socket_idx = 1, chip_id = 9 }],
+            }
+        );
+
+        StoreSocketChip("gun", 1, 0);
+        StoreSocketChip("gun", 2, 7);
+
+        Assert.Equal(
+            [(2, 7), (1, 0)],
+            GetEquipmentSockets("gun")!.socket.Select(socket => (socket.socket_idx, socket.chip_id))
+        );
+    }
+
+    [Fact]
+    public void APromotedDroneIsRenamedOnEveryShipPlaceThatHoldsItAsTheServerRenamesIt()
+    {
+        ms_ShipPropertyDroneListDataList =
+        [
+            new() { m_ShipPropertyDroneList = [new() { drone_id = 11 }, new() { drone_id = 11 }] },
+            new() { m_ShipPropertyDroneList = [new() { drone_id = 11 }, new() { drone_id = 30 }] },
+        ];
+        ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = 6, equip_idx = "11" },
+            new() { slot_id = 7, equip_idx = "30" },
+        ];
+
+        RenameDrone(11, 12);
+
+        Assert.Equal(
+            [12, 12, 12, 30],
+            ms_ShipPropertyDroneListDataList.SelectMany(crew => crew.m_ShipPropertyDroneList).Select(d => d.drone_id)
+        );
+        Assert.Equal(["12", "30"], ms_EquipmentListSlots_Episode.Select(slot => slot.equip_idx));
+    }
+
+    [Fact]
     public void FriendRequestsMoveBetweenTheListsAndKeepTheCounts()
     {
         ms_FriendRecommendList.Add(

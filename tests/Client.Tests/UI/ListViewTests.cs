@@ -73,6 +73,20 @@ public sealed class ListViewTests : FlowStage
     }
 
     [Fact]
+    public void AListLaidOutAnewAtAnotherGapKeepsDrivingItsBar()
+    {
+        var bar = MakeBar();
+        var list = MakeList(Movement.Vertical, 100, bar, softness: 8);
+        list.Show(Enumerable.Range(0, 100), new Vector2(20));
+
+        // Cells of 120 now fit two across: 50 rows of 120 less one gap.
+        const float Length = 50 * 120 - 20;
+        Assert.Equal((0, 384 / Length), (bar.Value, bar.BarSize), new Tolerance(0.0001f));
+        _panel.Scroll(new Vector2(0, 1000));
+        Assert.Equal((1000 / (Length - 384), 384 / Length), (bar.Value, bar.BarSize), new Tolerance(0.0001f));
+    }
+
+    [Fact]
     public void AShortListKeepsAFullBarAndCannotBeDragged()
     {
         var bar = MakeBar();

@@ -192,6 +192,24 @@ public class LobbyTests
         );
 
     [Fact]
+    public void TheLowPresetLetsSixtyFramesThroughAndTheSpeedButtonsStillCapThem() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            game.Tap("Graphic01_Btn");
+            Assert.Equal((QualityLevel.Low, 60), (zelGlobalData.ms_QualityLevel, Screen.TargetFrameRate));
+            game.Settle();
+            Assert.True(game.IsShown("Speed02_Active"));
+            game.Tap("Speed01_Btn");
+            Assert.Equal((QualityLevel.Low, 30), (zelGlobalData.ms_QualityLevel, Screen.TargetFrameRate));
+            // The fastest follows the display.
+            game.Tap("Speed03_Btn");
+            Assert.Equal(0, Screen.TargetFrameRate);
+        });
+
+    [Fact]
     public void EachNoticeButtonSetsItsOwnValue() =>
         Journey.Play(game =>
         {

@@ -22,9 +22,15 @@ internal static class Arrange
             }
         );
 
-    /// <summary>Makes the account a member of a clan; no screen of the game founds or joins one yet.</summary>
+    /// <summary>Makes the account a normal member of a stored clan, such as a generated one, as a free join does.</summary>
     public static void JoinClan(this Game game, ulong userIdx, int clanIdx) =>
-        game.ChangePilot(userIdx, pilot => pilot.Account.Record.ClanIdx = clanIdx);
+        game.Server.Realm.Transact(work =>
+        {
+            var account = work.Accounts.Find(userIdx)!;
+            var clan = Clans.Find(work, clanIdx) ?? throw new InvalidOperationException($"There is no clan {clanIdx}.");
+            Assert.Equal(0, account.Record.ClanIdx);
+            Clans.Admit(account, clanIdx, clan, ClanPositionType.Normal, ClanActions.RegisterFree);
+        });
 
     /// <summary>Gives the selected pilot ships under the given indexes; no screen of the game builds a fleet yet.</summary>
     public static void GiveShips(this Game game, ulong userIdx, IEnumerable<(string Index, int ShipID)> ships) =>

@@ -104,7 +104,28 @@ internal static class SmallTables
         new MissionRewardRow(FirstLevel, UserAssetType.Drone, DroneGroup, 1),
         new MissionRewardRow(DayOne, UserAssetType.Drone, DroneGroup, 1),
         new MissionRewardRow(DayTwo, UserAssetType.Drone, BetterDroneGroup, 1),
+        // Clans of levels 1 to 3, holding 3, 4 and 8 members; level 2 at 100 experience, level 3 at 300.
+        new ClanExpRow(1, 0, 3),
+        new ClanExpRow(2, 100, 4),
+        new ClanExpRow(3, 200, 8),
+        new ClanDonateRow(1, 30, 10, 20, (int)Gold, 1000),
+        new ClanDonateRow(2, 70, 30, 40, (int)Mineral, 5),
+        new ClanDonateRewardRow(11, 1, 40, Gold, 500),
+        new ClanDonateRewardRow(12, 1, 40, Mineral, 3),
+        new ClanDonateRewardRow(21, 2, 80, Gold, 2000),
+        new ClanMarkRow(ClanSkin, ClanMarkType.Skin, 1, 1, 0),
+        new ClanMarkRow(ClanLevelSkin, ClanMarkType.Skin, 2, 2, 0),
+        new ClanMarkRow(ClanSymbol, ClanMarkType.Symbol, 1, 1, 0),
+        new ClanMarkRow(ClanBoughtSymbol, ClanMarkType.Symbol, 2, 1, 50),
+        new ClanMarkRow(ClanUnsoldSymbol, ClanMarkType.Symbol, 2, 1, 0),
+        new FilteringWordRow("Vile"),
     ];
+
+    public const int ClanSkin = 1,
+        ClanLevelSkin = 2,
+        ClanSymbol = 101,
+        ClanBoughtSymbol = 102,
+        ClanUnsoldSymbol = 103;
 
     public static readonly CommonTable Common = new(
         FirstRevivePrice: 600,
@@ -119,6 +140,7 @@ internal static class SmallTables
         OutpostFreeSweepCount = 1,
         OutpostAddSweepCount = 3,
         OutpostAllClearPrice = [20, 40, 60],
+        ClanCreatePrice = 5000,
     };
 
     public static IEnumerable<Type> RecordTypes =>

@@ -23,7 +23,7 @@ public sealed partial class zelMainSystem
                     _ =>
                         Popups.Ask(
                             Str(Text.Notice),
-                            Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment),
+                            Str(Text.ResultInventoryFullGoToEquipment),
                             () => SetGameState(GameState.EquipMain)
                         )
                 )

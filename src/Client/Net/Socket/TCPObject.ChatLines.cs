@@ -14,7 +14,7 @@ public sealed partial class TCPObject
     /// <summary>Adds a line that only this player sees.</summary>
     public void AddLocalSystemChattingData(string aMsg)
     {
-        ChattingData line = AddNormalLocal($"[{zelGlobalData.Str(Text.Notice)}] {aMsg}");
+        ChattingData line = AddNormalLocal(zelGlobalData.Str(Text.ChatNoticeLine, aMsg));
         line.m_ChattingTextType = ChattingTextType.Local;
         Announce(line);
     }

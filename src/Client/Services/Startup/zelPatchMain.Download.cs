@@ -59,7 +59,7 @@ public sealed partial class zelPatchMain
                 break;
             default:
                 Log.Error("패치파일을 받을수 없음. " + aResult);
-                EndWith(Text.GameTitle, $"{Str(Text.VersionFileFailed)}[{aResult}]");
+                EndWith(Text.GameTitle, Str(Text.VersionFileFailed, aResult));
                 break;
         }
     }

@@ -23,7 +23,7 @@ public sealed partial class zelGlobalData
             UserAssetType.Equipment => EquipmentRow(ResolveItemGroup(aID))?.GetName() ?? "",
             UserAssetType.Drone => DroneRow(ResolveItemGroup(aID))?.GetName() ?? "",
             UserAssetType.DronePiece => DroneRow(ResolveGroupOrKeep(aID)) is { } drone
-                ? drone.GetName() + Str(Text.PieceSuffix)
+                ? Str(Text.DronePieceName, drone.GetName())
                 : "",
             _ when IsGachaTicket(aUserAssetType) => GachaOfTicket(aID)?.GetGacha_name() ?? "",
             _ => NoText($"Not Setting! : {aUserAssetType}"),
@@ -94,7 +94,7 @@ public sealed partial class zelGlobalData
         if (text != "")
             aRewardName.Text = text;
 
-        string Counted(string? name) => $"{name} {aAmount:n0}{Str(Text.CountSuffix)}";
+        string Counted(string? name) => Str(Text.NamedCount, name, aAmount);
     }
 
     /// <summary>

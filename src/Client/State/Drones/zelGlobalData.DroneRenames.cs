@@ -2,6 +2,8 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
+    // Every ship place that holds the drone is renamed, not only the first one found, because the server renames
+    // them all: a place left under the old id would name a drone the pilot no longer has.
     /// <summary>
     /// A drone that takes a higher grade takes a new id: every place that keeps it by its id keeps it under the new
     /// one, as the server does. The arena and clan formations lend the drones of every pilot, so they keep the old id

@@ -26,6 +26,8 @@ public sealed partial class zelGlobalData
             owned.locked = aLocked;
     }
 
+    // A release finds its socket by the position shown, as fitting does, not by its place in the list: a list that
+    // does not run in position order would otherwise empty another socket and keep the released chip.
     /// <summary>A chip fitted into a socket, or taken out with 0; the piece's gear score follows.</summary>
     public static void StoreSocketChip(string aEquipIdx, int aSocketIdx, int aChip)
     {

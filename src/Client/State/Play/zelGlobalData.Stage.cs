@@ -35,6 +35,8 @@ public sealed partial class zelGlobalData
     public static StageType PlayStageType =>
         zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Type ?? StageType.None;
 
+    // The repeat of a play just won would keep a used-up booster in the inventory as a stack of none; every start
+    // drops it alike, as every other spent holding is dropped.
     /// <summary>
     /// A start that the server accepted used one of each booster sent with it; like any spent holding, a booster used
     /// up leaves the inventory.

@@ -18,13 +18,14 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// Every level below the best leaves multisampling, the costliest single part of a frame on a machine that draws
-    /// in software, for one smoothing pass over the finished picture. It takes the place of the copy onto the screen,
-    /// so it costs little more than that copy.
+    /// in software. Medium and High smooth the finished picture in one pass instead; Low, the level of a renderer that
+    /// draws on the processor, leaves the edges as they are, since there the pass costs some 2 to 5 ms a frame at
+    /// every pixel of the picture, a tenth of the frame, and the picture is stretched with linear filtering anyway.
     /// </summary>
     public static DrawingCost DrawingCostOf(QualityLevel aLevel) =>
         aLevel switch
         {
-            QualityLevel.Low => new(Antialiasing.EdgePass, 0.5f, 0.6f, 0.5f),
+            QualityLevel.Low => new(Antialiasing.None, 0.5f, 0.6f, 0.5f),
             QualityLevel.Medium => new(Antialiasing.EdgePass, 0.5f, 1, 0.5f),
             QualityLevel.High => new(Antialiasing.EdgePass, 0.75f, 1, 0.5f),
             _ => new(Antialiasing.Multisampling, 1, 1, 1),

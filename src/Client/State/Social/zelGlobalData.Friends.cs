@@ -146,6 +146,8 @@ public sealed partial class zelGlobalData
         }
     }
 
+    // A gift is stamped with the server's time in the server's own form, not the device's local time in its culture:
+    // the rows read it back on the server's clock, so a device behind the server cannot gift twice in one day.
     /// <summary>A gift to one friend, sent now.</summary>
     public static void BookFriendGift(ulong aUserIdx) =>
         GetFriendNormalByUserIdx(aUserIdx)?.gift_time = FormatServerTime(GetServerNowTime());

@@ -228,7 +228,8 @@ public partial class CUIListView
 
     private float Along(Vector2 aSize) => m_bHorizontal ? aSize.X : aSize.Y;
 
-    private void Clear()
+    /// <summary>Destroys the pooled rows; <see cref="Init"/> makes them anew.</summary>
+    protected void Clear()
     {
         foreach (var item in m_listItem)
             item.m_GameObject.Destroy();

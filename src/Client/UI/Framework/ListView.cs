@@ -24,6 +24,21 @@ public sealed class ListView<TItem> : CUIListView
             Reset();
     }
 
+    /// <summary>Shows other items from the start, with another room between the rows: the rows are laid out anew.</summary>
+    public void Show(IEnumerable<TItem> items, Vector2 gap)
+    {
+        Items = [.. items];
+        m_ItemPadding = gap;
+        Init();
+    }
+
+    /// <summary>Takes every row away until the next <c>Show</c>.</summary>
+    public void Empty()
+    {
+        Items = [];
+        Clear();
+    }
+
     /// <summary>Shows the items as they are now, staying where the player has scrolled to.</summary>
     public void Refresh(IEnumerable<TItem> items)
     {

@@ -84,6 +84,18 @@ public static class Popups
             )
             .Run();
 
+    /// <summary>Names the lesson just finished and shows its rewards, as <see cref="Rewards"/> does.</summary>
+    public static void LessonRewards(Action? then = null) =>
+        zelMainSystem
+            .Instance.ShowRewardPopup(
+                () => then?.Invoke(),
+                zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+                "",
+                "",
+                aIsGroupID: false
+            )
+            .Run();
+
     private static zelGUILogic_PopupYesNo.OnPopupClickEvent Either(Action yes, Action? no) =>
         (_, ref _, ok) => (ok ? yes : no)?.Invoke();
 }

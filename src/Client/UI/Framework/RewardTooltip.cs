@@ -3,7 +3,8 @@ namespace Ironlark.Client;
 /// <summary>
 /// The name and description of a reward, shown over a window when one of its reward slots is clicked, and gone with
 /// the next click anywhere. The window's layout holds the box "ItemInfo" with "ItemName_Label" and "ItemInfo_Label",
-/// and the click catcher "RewardCol" that the window hands to <see cref="Hide"/>.
+/// and the click catcher "RewardCol" (or another that <see cref="Bind"/> names) that the window hands to
+/// <see cref="Hide"/>.
 /// </summary>
 public sealed class RewardTooltip
 {
@@ -13,12 +14,12 @@ public sealed class RewardTooltip
     private readonly Node _backdrop;
     private readonly Node? _panel;
 
-    private RewardTooltip(WindowBinder window, string? panel)
+    private RewardTooltip(WindowBinder window, string? panel, string backdrop)
     {
         _box = window.Find("ItemInfo");
         _name = window.Label("ItemName_Label");
         _description = window.Label("ItemInfo_Label");
-        _backdrop = window.Find("RewardCol");
+        _backdrop = window.Find(backdrop);
         _panel = panel is null ? null : window.Find(panel);
     }
 
@@ -29,23 +30,38 @@ public sealed class RewardTooltip
     public Node Backdrop => _backdrop;
 
     /// <param name="panel">A panel of the window's that must show along with the box.</param>
-    public static RewardTooltip Bind(WindowBinder window, string? panel = null) => new(window, panel);
+    /// <param name="backdrop">The click catcher, where the layout names it otherwise.</param>
+    public static RewardTooltip Bind(WindowBinder window, string? panel = null, string backdrop = "RewardCol") =>
+        new(window, panel, backdrop);
 
     /// <summary>
     /// Describes a reward with the box at a place in the window, moved on by <paramref name="shift"/> in its parent's
-    /// space; a reward without a description shows none.
+    /// space, and says whether the tables know it. A reward without a description shows no box, or with
+    /// <paramref name="orEmpty"/> an empty one, for the windows that open it all the same.
     /// </summary>
-    public bool Show(UserAssetType type, int id, Vector3 position, Vector3 shift = default)
+    public bool Show(UserAssetType type, int id, Vector3 position, Vector3 shift = default, bool orEmpty = false)
     {
-        if (zelGlobalData.DescribeAsset(type, id) is not var (name, description))
+        var described = zelGlobalData.DescribeAsset(type, id);
+        if (described is null && !orEmpty)
             return false;
+        var (name, description) = described ?? ("", "");
+        Show(name, description, position, shift);
+        return described is not null;
+    }
+
+    /// <summary>Like <see cref="Show(UserAssetType, int, Vector3, Vector3, bool)"/>, at a place in the box's parent's space.</summary>
+    public bool ShowInPlace(UserAssetType type, int id, Vector3 localPosition, bool orEmpty = false) =>
+        Show(type, id, _box.Parent!.Position, localPosition, orEmpty);
+
+    /// <summary>The box with a name and text of the window's own, such as the bonus that a step of a chain gives.</summary>
+    public void Show(string name, string description, Vector3 position, Vector3 shift = default)
+    {
         (_name.Text, _description.Text) = (name, description);
         _panel?.SetActive(true);
         _box.SetActive(true);
         _box.Position = position;
         _box.LocalPosition += shift;
         _backdrop.SetActive(true);
-        return true;
     }
 
     public void Hide()

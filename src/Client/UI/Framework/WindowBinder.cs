@@ -65,6 +65,13 @@ public readonly struct WindowBinder(Node root)
     public T Row<T>(string name)
         where T : ListRow => ListRow.Of<T>(Find(name));
 
+    /// <summary>A place for one slot copied from a template.</summary>
+    public SlotHolder Holder(string name) => new(Find(name));
+
+    /// <summary>Numbered places for one slot each, as many as the layout has.</summary>
+    public List<SlotHolder> Holders(string format, int first = 1) =>
+        Series(format, first).ConvertAll(node => new SlotHolder(node));
+
     /// <summary>A scrolling list of any length. It is empty until its <see cref="ListView{TItem}.Show"/> is called.</summary>
     public ListView<TItem> List<TRow, TItem>(string name, string template, Action<TRow, TItem> fill, float gap = 8)
         where TRow : ListRow =>

@@ -1,4 +1,5 @@
 using static Ironlark.Client.zelGUILogic_Costume.CostumeItemState;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client.Tests;
 
@@ -15,6 +16,40 @@ public sealed class SkillAndCostumeRulesTests
         m_Value_lv4 = 150,
         m_Value_lv5 = 300,
     };
+
+    public static TheoryData<string, Code[]> SkillRequests =>
+        new()
+        {
+            {
+                nameof(SkillRefusals.LevelUp),
+                [
+                    Code.ERROR_CHARACTERTYPE,
+                    Code.ERROR_SKILLID,
+                    Code.IMPOSSIBLE_SKILL_LEVELUP,
+                    Code.LIMITLEVEL_SKILL_OPEN,
+                    Code.MAXIMUM_SKILLLEVEL,
+                    Code.ERROR_SKILLPLAYTYPE,
+                    Code.LACK_SKILLPOINT,
+                ]
+            },
+            {
+                nameof(SkillRefusals.Fit),
+                [Code.ERROR_CHARACTERTYPE, Code.ERROR_SKILLTAB_INDEX, Code.ERROR_SKILLSLOTID, Code.ERROR_SKILLPLAYTYPE]
+            },
+            {
+                nameof(SkillRefusals.Release),
+                [Code.ERROR_CHARACTERTYPE, Code.ERROR_SKILLTAB_INDEX, Code.ERROR_SKILLPLAYTYPE]
+            },
+            { nameof(SkillRefusals.Reset), [Code.ERROR_CHARACTERTYPE, Code.NONE_INIT_SKILL, Code.LACK_CASH] },
+        };
+
+    [Theory]
+    [MemberData(nameof(SkillRequests))]
+    public void EachSkillRequestExplainsItsOwnRefusalsAndLeavesTheRestToTheGeneralPopup(string request, Code[] codes)
+    {
+        var set = (Refusals)typeof(SkillRefusals).GetField(request)!.GetValue(null)!;
+        Assert.Equal(codes.Order(), set.Codes.Order());
+    }
 
     [Theory]
     [InlineData(0, 300)]

@@ -18,6 +18,22 @@ public class SocialRulesTests : StateStage
         Assert.Equal(mayGift, SocialTimes.MayGiftAgain(giftTime));
     }
 
+    [Fact]
+    public void AGiftJustSentKeepsTheFriendFromAnotherOnTheServersDayWhateverTheDevicesClock()
+    {
+        // Just after the server's midnight, while the device's clock still reads the day before.
+        zelGlobalData.SetServerTime(zelGlobalData.FormatServerTime(Time.Now.Date.AddDays(1).AddMinutes(5)));
+        zelGlobalData.ms_FriendNormalList = [new() { user_idx = 7 }, new() { user_idx = 8 }];
+
+        zelGlobalData.BookFriendGift(7);
+        zelGlobalData.BookFriendGiftToAll();
+
+        Assert.All(
+            zelGlobalData.ms_FriendNormalList,
+            friend => Assert.False(SocialTimes.MayGiftAgain(friend.gift_time))
+        );
+    }
+
     [Theory]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1250, "12.5%")]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1200, "12%")]

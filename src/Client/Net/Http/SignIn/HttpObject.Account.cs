@@ -123,7 +123,7 @@ public sealed partial class HttpObject
             then => Net.Send_TutorialList(Pilot, then),
             reply => ms_TutorialGroupID = reply.result
         );
-        ms_RewardDataList = [];
+        SetRewards([]);
 
         // Only an account's first pilot plays the battle tutorial.
         const int battleTutorial = (int)TutorialGroupState.TU_Ingame;
@@ -143,18 +143,9 @@ public sealed partial class HttpObject
 
     private static void BookTutorialRewards(TutorialDone reply)
     {
+        AddRewards(reply.result ?? []);
         foreach (var item in reply.result ?? [])
-        {
-            ms_RewardDataList.Add(
-                new()
-                {
-                    item_type = item.item_type,
-                    item_id = item.item_id,
-                    amount = item.amount,
-                }
-            );
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
-        }
     }
 
     private static IEnumerable<ChainStep> LoadFriends()

@@ -120,7 +120,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     private void RefuseSignIn(ResultCodeType code, int reason)
     {
         LeaveTitle();
-        Popups.Ok(Str(Text.Error), $"{Str(reason)}(ErrorCode : {(int)code})");
+        Popups.Ok(Str(Text.Error), Str(Text.RefusedWithCode, Str(reason), (int)code));
     }
 
     /// <summary>The title takes a touch again, to sign in afresh.</summary>

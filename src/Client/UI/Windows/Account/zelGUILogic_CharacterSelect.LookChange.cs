@@ -82,7 +82,7 @@ public sealed partial class zelGUILogic_CharacterSelect
         else if (ms_Userinfo.cash < LookPrice)
             Popups.OfferMinerals();
         else
-            Popups.Ask(zelGlobalData.Str(Text.Notice), LookPrice + zelGlobalData.Str(Text.ChangeLookQuestion), BuyLook);
+            Popups.Ask(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.ChangeLookQuestion, LookPrice), BuyLook);
     }
 
     private void BuyLook() =>

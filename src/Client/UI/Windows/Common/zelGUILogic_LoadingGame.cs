@@ -12,7 +12,7 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
     private Label m_TitleLabel;
     private Label m_SubTitle;
     private Node m_EquipListBG;
-    private List<Node> m_EquipPosList;
+    private List<SlotHolder> m_EquipPosList;
 
     protected override void Bind(WindowBinder window)
     {
@@ -23,7 +23,7 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
         m_TitleLabel = window.Label("TitleLabel");
         m_SubTitle = window.Label("SubTitleLabel");
         m_EquipListBG = window.Find("EquipGradeBG");
-        m_EquipPosList = window.Series("EquipPos{0}");
+        m_EquipPosList = window.Holders("EquipPos{0}");
         m_Window.OnHide += _ => StopRoutines(nameof(RandomLoading));
     }
 
@@ -84,8 +84,8 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
         if (!m_EquipListBG.ActiveSelf)
             return;
 
-        m_EquipPosList.ForEach(position => position.DestroyChildren());
+        m_EquipPosList.ForEach(position => position.Clear());
         foreach (var (position, equipId) in m_EquipPosList.Zip(aPage.m_IDList))
-            Slots.AddBigEquipment(position, equipId);
+            position.Show(node => Slots.AddBigEquipment(node, equipId));
     }
 }

@@ -13,7 +13,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
     private OpenType m_OpenType;
     private Label m_Title;
     private Label m_MainTxt;
-    private Node m_ItemPos;
+    private SlotHolder m_ItemPos;
     private Label m_PriceTxt;
     private Label m_Price;
     private Label m_SellTxt;
@@ -24,7 +24,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
     {
         m_Title = window.Label("Title_Label");
         m_MainTxt = window.Label("Main_Label");
-        m_ItemPos = window.Find("Item_Slot_Position");
+        m_ItemPos = window.Holder("Item_Slot_Position");
         m_PriceTxt = window.Label("ItemNum_Label");
         m_Price = window.Label("Price_Label");
         m_SellTxt = window.Label("OkayLabel");
@@ -49,7 +49,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
         m_MainTxt.Text = Str(Text.SellEquipmentQuestion);
 
         var item = zelTableItem.Instance.GetEquipItemByID(zelGlobalData.GetEquipInfoByIdx(aEquipIdx)!.equip_id)!;
-        Slots.AddOwnedEquipment(m_ItemPos, aEquipIdx);
+        m_ItemPos.Show(node => Slots.AddOwnedEquipment(node, aEquipIdx));
         m_Price.Text = $"{zelTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group):n0}";
     }
 
@@ -66,7 +66,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
             return;
         }
         m_MainTxt.Text = Str(Text.SynthesiseQuestion, drone.GetName());
-        Slots.AddDronePiece(m_ItemPos, aDroneID);
+        m_ItemPos.Show(node => Slots.AddDronePiece(node, aDroneID));
         m_DroneMixGold = zelTableDroneOffer.Instance.GetDroneOfferByGrade((DroneGrade)drone.m_Birth)?.m_Mix_gold ?? 0;
         m_Price.Text = $"{m_DroneMixGold:n0}";
     }
@@ -76,7 +76,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
         m_Title.Text = Str(aTitle);
         m_PriceTxt.Text = Str(aPriceCaption);
         m_SellTxt.Text = Str(aAction);
-        m_ItemPos.DestroyChildren();
+        m_ItemPos.Clear();
     }
 
     private void OnClick_Sell()

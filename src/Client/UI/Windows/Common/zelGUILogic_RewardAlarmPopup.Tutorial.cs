@@ -60,7 +60,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
         // Without any briefing behind it, as when they are all passed at once, the line speaks of them all. A lesson
         // without a name of its own (one that the lobby only reports) is one briefing among more to come.
         string message =
-            name.Length > 0 ? $"[00FF0C]{name}[-] {Str(Text.TutorialCompleteMessage)}"
+            name.Length > 0 ? Str(Text.TutorialCompleteMessage, Markup.Coloured("00FF0C", name))
             : group == None ? Str(Text.TutorialsCompleteMessage)
             : Str(Text.TutorialUnnamedCompleteMessage);
         if (m_Init)

@@ -38,15 +38,12 @@ public sealed partial class zelGUILogic_Costume
     private Label m_CurMissionLabel;
     private Label m_CurMissionCount;
     private Node m_CurMissionReward1;
-    private Node m_CurMissionRewardPos1;
+    private SlotHolder m_CurMissionRewardPos1;
     private Node m_CurMissionOptionBtn;
     private Picture m_CurMissionOptionIcon;
     private Node m_CurMissionRecv;
     private Node m_CurMissionQuickLink;
-    private Node m_RewardInfoPopup;
-    private Label m_RewardName;
-    private Label m_RewardDesc;
-    private Node m_RewardCol;
+    private RewardTooltip m_RewardInfo;
     private List<MissionItemData> m_MissionDataList = [];
     private MissionItemData? m_SendMissionData;
     private int m_CurMissionCompleteCount;
@@ -58,16 +55,14 @@ public sealed partial class zelGUILogic_Costume
         m_CurMissionStep = window.Label("Percentage_Title");
         m_CurMissionLabel = window.Label("Percentage_Label");
         m_CurMissionReward1 = window.Find("Material01");
-        m_CurMissionRewardPos1 = window.Find("Material01_Postion");
+        m_CurMissionRewardPos1 = window.Holder("Material01_Postion");
         m_CurMissionOptionBtn = window.OnClick("CurOption_Btn", OnClick_Option);
         m_CurMissionOptionIcon = window.Find<Picture>("CurOption_Icon");
         m_CurMissionCount = window.Label("Number_Label");
         m_CurMissionRecv = window.Button("Okay_Btn", AcceptReward).Node;
         m_CurMissionQuickLink = window.Button("Quicklink_Btn", OnClick_QuickLink).Node;
-        m_RewardInfoPopup = window.Find("ItemInfo");
-        m_RewardName = window.Label("ItemName_Label");
-        m_RewardDesc = window.Label("ItemInfo_Label");
-        m_RewardCol = window.OnClick("RewardCol", CloseRewardInfo);
+        m_RewardInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", m_RewardInfo.Hide);
         m_MissionDataList = window
             .Series("Achievement_LevelBtn{0}")
             .ConvertAll(node =>
@@ -106,7 +101,7 @@ public sealed partial class zelGUILogic_Costume
         )
             node.SetActive(false);
         m_SendMissionData = null;
-        m_CurMissionRewardPos1.DestroyChildren();
+        m_CurMissionRewardPos1.Clear();
 
         var missions = zelTableMission
             .Instance.GetCostumeMissionListByCostumeID(m_SelectCostumeID)
@@ -137,10 +132,7 @@ public sealed partial class zelGUILogic_Costume
                 (value, slot.m_MissionProgressType, isUnderWay) = (doing.value, MissionProgressType.Doing, true);
             }
             (slot.m_MissionCurValue, slot.m_MissionOrder) = (value, i + 1);
-            slot.m_ClearLabel.Text = slot.m_DoingLabel.Text = string.Format(
-                Localized.Str(Text.CostumeMissionStep),
-                i + 1
-            );
+            slot.m_ClearLabel.Text = slot.m_DoingLabel.Text = Localized.Str(Text.CostumeMissionStep, i + 1);
         }
         if (!isUnderWay && m_CurMissionCompleteCount == m_MissionDataList.Count)
             m_CompleteBG.SetActive(true);
@@ -160,7 +152,7 @@ public sealed partial class zelGUILogic_Costume
     private void SetSelectMission(MissionItemData aSlot)
     {
         m_SendMissionData = aSlot;
-        m_CurMissionRewardPos1.DestroyChildren();
+        m_CurMissionRewardPos1.Clear();
         var mission = aSlot.m_MissionData!;
         m_CurMissionStep.Text = mission.Get_View_name();
         m_CurMissionLabel.Text = mission.Get_View_des();
@@ -207,7 +199,7 @@ public sealed partial class zelGUILogic_Costume
                 break;
             case UserAssetType.Equipment:
                 // Without its template the reward is logged and left out; the rest of the panel still shows.
-                if (Windows.TrySpawn<zelGUI_EquipItem>(Slots.Equipment, m_CurMissionRewardPos1) is not { } item)
+                if (m_CurMissionRewardPos1.TryShow<zelGUI_EquipItem>(Slots.Equipment) is not { } item)
                     break;
                 item.m_EquipItemState = zelGUI_EquipItem.EquipItemState.CostumeReward;
                 item.SetEquipItemByEquipID(
@@ -223,14 +215,13 @@ public sealed partial class zelGUILogic_Costume
 
     private zelGUI_MaterialItem RewardSlot()
     {
-        var slot = Windows.Spawn<zelGUI_MaterialItem>(Slots.Material, m_CurMissionRewardPos1);
+        var slot = m_CurMissionRewardPos1.Show<zelGUI_MaterialItem>(Slots.Material);
         slot.m_ItemState = zelGUI_MaterialItem.ItemState.CostumeReward;
         return slot;
     }
 
     private void OnClick_Option()
     {
-        (m_RewardName.Text, m_RewardDesc.Text) = ("", "");
         if (
             m_SendMissionData is not { } slot
             || zelTableCostume.Instance.GetCostumeByID(m_SelectCostumeID) is not { } costume
@@ -245,31 +236,18 @@ public sealed partial class zelGUILogic_Costume
             5 => costume.m_Value_lv5,
             _ => 0,
         };
-        m_RewardName.Text = Localized.Str(Text.CostumeStatBonus);
-        m_RewardDesc.Text = StatText(costume.m_Option_type1, value, costume.m_Sign_type1);
-        ShowRewardInfo(m_CurMissionOptionBtn.Position);
+        m_RewardInfo.Show(
+            Localized.Str(Text.CostumeStatBonus),
+            StatText(costume.m_Option_type1, value, costume.m_Sign_type1),
+            InfoPlace(m_CurMissionOptionBtn)
+        );
     }
 
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
-    {
-        (m_RewardName.Text, m_RewardDesc.Text) = ("", "");
-        GetRewardInfoString(aAssetType, aID, m_RewardName, m_RewardDesc);
-        ShowRewardInfo(aSlot.Node.Position);
-    }
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        m_RewardInfo.Show(aAssetType, aID, InfoPlace(aSlot.Node), orEmpty: true);
 
-    private void ShowRewardInfo(Vector3 aPosition)
-    {
-        // Below and to the left of what was touched, which stands at the panel's right.
-        m_RewardInfoPopup.Position = aPosition + new Vector3(-220, -120, 0);
-        m_RewardInfoPopup.SetActive(true);
-        m_RewardCol.SetActive(true);
-    }
-
-    private void CloseRewardInfo()
-    {
-        m_RewardInfoPopup.SetActive(false);
-        m_RewardCol.SetActive(false);
-    }
+    /// <summary>Below and to the left of what was touched, which stands at the panel's right.</summary>
+    private static Vector3 InfoPlace(Node aTouched) => aTouched.Position + new Vector3(-220, -120, 0);
 
     private void OnClick_MissionLevel(Node aStep)
     {

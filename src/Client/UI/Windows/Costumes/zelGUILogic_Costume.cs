@@ -117,8 +117,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
         m_VRTestModeChange_Label.Text = ms_VRModeType.ToString();
         m_IsBuyEquip = false;
         (m_SelectCostumeID, m_PackageCostumeID) = (0, 0);
-        m_RewardInfoPopup.SetActive(false);
-        m_RewardCol.SetActive(false);
+        m_RewardInfo.Hide();
     }
 
     private void TutorialCheck()
@@ -134,14 +133,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
     private void OnTutorialComplete()
     {
         CompleteLesson(TutorialGroupState.TU_Costume);
-        Flow.ShowRewardPopup(
-                () => ShowPackageViewByViewType(PackageViewType.In_Costume),
-                zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
-                "",
-                "",
-                false
-            )
-            .Run();
+        Popups.LessonRewards(() => ShowPackageViewByViewType(PackageViewType.In_Costume));
     }
 
     private void DoBuild()

@@ -9,7 +9,7 @@ namespace Ironlark.Client;
 /// </summary>
 public abstract class DroneFormationPopup : WindowLogic, IDroneFormation
 {
-    protected readonly List<Node> m_DroneSlotRootList = [];
+    protected readonly List<SlotHolder> m_DroneSlotRootList = [];
     protected readonly List<Node> m_DroneSlotFxList = [];
     protected RowGrid m_Grid = null!;
 
@@ -20,7 +20,7 @@ public abstract class DroneFormationPopup : WindowLogic, IDroneFormation
     {
         foreach (var (i, root) in aSlots.Index())
         {
-            m_DroneSlotRootList.Add(root);
+            m_DroneSlotRootList.Add(new SlotHolder(root));
             m_DroneSlotFxList.Add(window.Find($"Select_Effect{i + 1}"));
             int position = i;
             Listener.Of(root).Click = _ => OnClick_DroneSlot(position);

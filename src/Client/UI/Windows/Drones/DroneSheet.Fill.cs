@@ -74,8 +74,7 @@ public sealed partial class DroneSheet
 
     private void ShowBigSlot()
     {
-        m_BigSlotPos.DestroyChildren();
-        m_BigSlot = Windows.Spawn<zelGUI_DroneSlot>(m_PF_BigDrone, m_BigSlotPos);
+        m_BigSlot = m_BigSlotPos.Show<zelGUI_DroneSlot>(m_PF_BigDrone);
         m_BigSlot.Node.SetActive(true);
         if (m_OwnDrone)
         {

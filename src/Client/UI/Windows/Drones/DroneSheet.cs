@@ -121,7 +121,7 @@ public sealed partial class DroneSheet
         All,
     }
 
-    public Node m_BigSlotPos;
+    public SlotHolder m_BigSlotPos;
     public zelGUI_DroneSlot? m_BigSlot;
     public Label m_DroneName;
     public Label m_DroneEx;
@@ -163,7 +163,7 @@ public sealed partial class DroneSheet
     /// <param name="rows">The option rows that the window has.</param>
     public DroneSheet(WindowBinder window, IReadOnlyList<OptionType> rows)
     {
-        m_BigSlotPos = window.Find("Item_Slot_Big_Position");
+        m_BigSlotPos = window.Holder("Item_Slot_Big_Position");
         m_DroneName = window.Label("Item_Title_Label");
         m_DroneGS = window.Label("GearScore_Label");
         m_DroneEx = window.Label("DroneInfo_Label");

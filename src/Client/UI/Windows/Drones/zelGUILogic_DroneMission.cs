@@ -194,7 +194,7 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
         m_TitleLabel = row.Label("Title_Label");
         m_SubLabel = row.Label("Sub_Label");
         m_ListBG = row.Find("List");
-        m_Grid = new RowGrid(row.Find<Grid>("Grid"));
+        m_Grid = row.Grid("Grid");
         Node.SetActive(true);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
         public int m_Slot;
     }
 
-    private readonly List<Node> m_DroneSlotRootList = [];
+    private readonly List<SlotHolder> m_DroneSlotRootList = [];
     private readonly List<Node> m_EquipFxList = [];
     private Label m_Title;
     private Label m_DroneCountInfoLabel;
@@ -60,7 +60,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
         m_Title = window.Label("Title_Label");
         foreach (var (i, root) in window.Series("Drone_Slot{0}").Index())
         {
-            m_DroneSlotRootList.Add(root);
+            m_DroneSlotRootList.Add(new SlotHolder(root));
             m_EquipFxList.Add(window.Find($"Select_Effect{i + 1}"));
             int position = i;
             Listener.Of(root).Click = _ => OnClick_DroneSlot(position);
@@ -178,11 +178,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
     /// <summary>Draws each placed drone on its position; one that is unknown or no longer owned leaves it empty.</summary>
     public void SetDroneSlot()
     {
-        foreach (var root in m_DroneSlotRootList)
-        {
-            foreach (var child in root.Children.ToArray().Where(child => child.Get<zelGUI_DroneSlot>() is not null))
-                child.Destroy();
-        }
+        m_DroneSlotRootList.ForEach(holder => holder.Clear());
         foreach (var entry in m_DronePosInfo)
         {
             int widget = entry.m_Slot - 1;
@@ -201,9 +197,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
                 Log.Error("DroneList is Null! : " + entry.m_DroneID);
                 continue;
             }
-            Windows
-                .Spawn<zelGUI_DroneSlot>(Slots.Drone, m_DroneSlotRootList[widget])
-                .SetFormationSlot(entry.m_DroneID, owned);
+            m_DroneSlotRootList[widget].Show<zelGUI_DroneSlot>(Slots.Drone).SetFormationSlot(entry.m_DroneID, owned);
         }
     }
 

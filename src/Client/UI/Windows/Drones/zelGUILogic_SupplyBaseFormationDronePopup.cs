@@ -30,8 +30,8 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
     private Label m_BuffInfoLow;
     private Label m_BuffNameHigh;
     private Label m_BuffInfoHigh;
-    private readonly List<Node> m_DroneLowRoot = [];
-    private readonly List<Node> m_DroneHighRoot = [];
+    private readonly List<SlotHolder> m_DroneLowRoot = [];
+    private readonly List<SlotHolder> m_DroneHighRoot = [];
     public readonly List<BuffTab> m_BuffTabList = [];
 
     protected override void Bind(WindowBinder window)
@@ -46,8 +46,8 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
         m_BuffInfoHigh = window.Label("Group02_Explain");
         foreach (var (i, low) in window.Series("Group01_Drone0{0}").Index())
         {
-            m_DroneLowRoot.Add(low);
-            m_DroneHighRoot.Add(window.Find($"Group02_Drone0{i + 1}"));
+            m_DroneLowRoot.Add(new SlotHolder(low));
+            m_DroneHighRoot.Add(window.Holder($"Group02_Drone0{i + 1}"));
         }
         foreach (var (i, button) in window.Series("Tab0{0}_Btn").Index())
         {
@@ -119,11 +119,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
 
     public override void SetDroneSlot()
     {
-        foreach (var root in m_DroneSlotRootList)
-        {
-            foreach (var child in root.Children.ToArray().Where(child => child.Get<zelGUI_DroneSlot>() is not null))
-                child.Destroy();
-        }
+        m_DroneSlotRootList.ForEach(holder => holder.Clear());
         foreach (var (i, entry) in m_DronePosInfo.Index())
         {
             if (entry.m_DroneID == 0 || i >= m_DroneSlotRootList.Count)
@@ -138,7 +134,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
                 Log.Error("DroneList is Null! : " + entry.m_DroneID);
                 continue;
             }
-            var icon = Windows.Spawn<zelGUI_DroneSlot>(m_SlotDroneItem, m_DroneSlotRootList[i]);
+            var icon = m_DroneSlotRootList[i].Show<zelGUI_DroneSlot>(m_SlotDroneItem);
             icon.SetData(SupplyReadyFormationSlot, entry.m_DroneID);
             icon.m_UpLabel.Node.SetActive(Qualifies(entry.m_DroneID));
         }
@@ -166,7 +162,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
     {
         m_CurTab = aTab;
         foreach (var holder in m_DroneLowRoot.Concat(m_DroneHighRoot))
-            holder.DestroyChildren();
+            holder.Clear();
         if (zelTableRemainsBuff.Instance.GetRemainsByTab(aTab) is not [var low, var high, ..])
             return;
         (m_BuffNameLow.Text, m_BuffInfoLow.Text) = (
@@ -181,14 +177,14 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
         ShowPair(high, m_DroneHighRoot);
     }
 
-    private static void ShowPair(zelTableRemainsBuff.RemainsBuff aBuff, List<Node> aHolders)
+    private static void ShowPair(zelTableRemainsBuff.RemainsBuff aBuff, List<SlotHolder> aHolders)
     {
         int[] drones = [aBuff.m_Drone1, aBuff.m_Drone2];
         for (int i = 0; i < aHolders.Count && i < drones.Length; i++)
         {
             int id = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, drones[i]);
             if (id != 0)
-                Windows.Spawn<zelGUI_DroneSlot>(m_ListDroneItem, aHolders[i]).SetData(Default, id);
+                aHolders[i].Show<zelGUI_DroneSlot>(m_ListDroneItem).SetData(Default, id);
         }
     }
 
@@ -197,7 +193,7 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
     {
         var icons = m_Grid
             .Node.Children.ToArray()
-            .Concat(m_DroneSlotRootList.SelectMany(root => root.Children.ToArray()))
+            .Concat(m_DroneSlotRootList.SelectMany(holder => holder.Node.Children.ToArray()))
             .Where(child => child.ActiveInHierarchy)
             .Select(child => child.Get<zelGUI_DroneSlot>())
             .OfType<zelGUI_DroneSlot>();

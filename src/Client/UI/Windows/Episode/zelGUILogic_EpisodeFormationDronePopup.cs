@@ -106,12 +106,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormat
 
     public override void SetDroneSlot()
     {
-        m_DroneSlotRootList.ForEach(root =>
-            root.Children.ToArray()
-                .Where(child => child.Get<zelGUI_DroneSlot>() is not null)
-                .ToList()
-                .ForEach(child => child.Destroy())
-        );
+        m_DroneSlotRootList.ForEach(holder => holder.Clear());
         foreach (var (i, entry) in m_DronePosInfo.Index())
         {
             if (entry.m_DroneID == 0 || i >= m_DroneSlotRootList.Count)
@@ -126,8 +121,8 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormat
                 Log.Error("DroneList is Null! : " + entry.m_DroneID);
                 continue;
             }
-            Windows
-                .Spawn<zelGUI_DroneSlot>(Slots.Drone, m_DroneSlotRootList[i])
+            m_DroneSlotRootList[i]
+                .Show<zelGUI_DroneSlot>(Slots.Drone)
                 .SetData(zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationSlot, entry.m_DroneID);
         }
     }

@@ -55,11 +55,12 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (m_SuperNovaRewardRoot is not { } root)
             return;
         root.SetActive(false);
-        root.DestroyChildren();
-        SetSuperNovaRewardItem(root, supernova);
+        var holder = new SlotHolder(root);
+        holder.Clear();
+        SetSuperNovaRewardItem(holder, supernova);
     }
 
-    private static void SetSuperNovaRewardItem(Node aRoot, zelTableStage.Stage aSupernova)
+    private static void SetSuperNovaRewardItem(SlotHolder aRoot, zelTableStage.Stage aSupernova)
     {
         var nova = zelTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(
             zelGlobalData.ms_NovaGroup,
@@ -78,26 +79,28 @@ public sealed partial class zelGUILogic_EpisodeMain
                 zelGlobalData.ms_LastSelect_CharacterID,
                 reward.reward_id
             );
-            Slots.TryAdd(aRoot, UserAssetType.Equipment, equipment, reward.amount);
+            aRoot.Show(node => Slots.TryAdd(node, UserAssetType.Equipment, equipment, reward.amount));
         }
         else if (
             zelGUI_MaterialItem.HasID(reward.reward_type)
             || reward.reward_type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
         )
         {
-            Slots.TryAdd(
-                aRoot,
-                reward.reward_type,
-                reward.reward_id,
-                reward.amount,
-                materialState: zelGUI_MaterialItem.ItemState.None
+            aRoot.Show(node =>
+                Slots.TryAdd(
+                    node,
+                    reward.reward_type,
+                    reward.reward_id,
+                    reward.amount,
+                    materialState: zelGUI_MaterialItem.ItemState.None
+                )
             );
         }
         else
         {
             Log.Warning("UserAssetType is Not Setting! : " + reward.reward_type);
         }
-        aRoot.SetActive(true);
+        aRoot.Node.SetActive(true);
     }
 
     /// <summary>Draws a slot's nova gauge and key; a key lights its lamp on the act's engine.</summary>

@@ -23,7 +23,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
     {
         public Node m_RewardBG;
         public ScrollView m_RewardPanel;
-        public Grid m_RewardGrid;
+        public RowGrid m_Rewards;
         public float m_ScrollHeight;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
                 {
                     m_RewardBG = window.Find($"Reward_{n}"),
                     m_RewardPanel = window.Find<ScrollView>($"RewardList_{n}"),
-                    m_RewardGrid = window.Find<Grid>($"RewardList_{n}_Grid"),
+                    m_Rewards = window.Grid($"RewardList_{n}_Grid", scroll: $"RewardList_{n}"),
                 }
             );
         m_UserInfo = window.Find("UserInfo");
@@ -105,7 +105,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         foreach (var panel in m_PassRewardList)
         {
             panel.m_RewardBG.SetActive(false);
-            panel.m_RewardGrid.Node.DestroyChildren();
+            panel.m_Rewards.Clear();
             panel.m_RewardPanel.ResetPosition();
         }
         (m_TotalExp, m_TotalGold, m_IsMoveScroll, m_IsGoldUpdate, m_IsExpBarUpdate) = (0, 0, false, false, false);
@@ -154,35 +154,33 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
     private void FillPanel(PassReward aPanel, List<Drop> aDrops)
     {
         zelGlobalData.ListBoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item);
-        new RowGrid(aPanel.m_RewardGrid, aPanel.m_RewardPanel).Show(aDrops, (grid, drop) => AddSlot(grid.Grid, drop));
+        aPanel.m_Rewards.Show(aDrops, AddSlot);
         aPanel.m_ScrollHeight = PanelHeight;
     }
 
-    private static void AddSlot(Grid aGrid, Drop aDrop)
+    private static void AddSlot(RowGrid aGrid, Drop aDrop)
     {
-        var (type, parent) = (aDrop.m_UserAssetType, aGrid.Node);
+        var type = aDrop.m_UserAssetType;
         switch (type)
         {
             case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
-                Windows
-                    .Spawn<zelGUI_MaterialItem>(Slots.Material, parent)
-                    .SetRewardIcon(type, aDrop.m_Amount, aDrop.m_IsBooster);
+                aGrid.Add<zelGUI_MaterialItem>(Slots.Material).SetRewardIcon(type, aDrop.m_Amount, aDrop.m_IsBooster);
                 break;
             case UserAssetType.Material
             or UserAssetType.GachaTicket
             or UserAssetType.GachaTicket_10
             or UserAssetType.SelectGachaTicket:
-                Windows
-                    .Spawn<zelGUI_MaterialItem>(Slots.Material, parent)
+                aGrid
+                    .Add<zelGUI_MaterialItem>(Slots.Material)
                     .SetRewardMaterial(type, aDrop.m_ID, aDrop.m_Amount, EpisodeDropType.None, aDrop.m_IsBooster);
                 break;
             case UserAssetType.Equipment:
-                var equipment = Windows.Spawn<zelGUI_EquipItem>(Slots.Equipment, parent);
+                var equipment = aGrid.Add<zelGUI_EquipItem>(Slots.Equipment);
                 equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
                 equipment.SetEquipItemByEquipID(aDrop.m_ID, aDrop.m_ItemIdx, aDrop.m_IsBooster, EpisodeDropType.None);
                 break;
             case UserAssetType.DronePiece:
-                var drone = Windows.Spawn<zelGUI_DroneSlot>(Slots.Drone, parent);
+                var drone = aGrid.Add<zelGUI_DroneSlot>(Slots.Drone);
                 drone.SetData(zelGUI_DroneSlot.DroneIconState.IngameResult, aDrop.m_ID, true, aDrop.m_IsBooster);
                 break;
             default:

@@ -29,7 +29,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         {
             Popups.Choose(
                 Str(Text.Notice),
-                Str(Text.BettingAtMost) + "\n" + Str(Text.BettingStartAgain),
+                Str(Text.BettingAtMostStartAgain),
                 Str(Text.Cancel),
                 Str(Text.BettingReset),
                 CallBack_OnPopupClickEvent_BettingInit
@@ -209,7 +209,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         {
             Popups.ChooseOrClose(
                 Str(Text.Notice),
-                Str(Text.DroneSlotEmpty) + "\n" + Str(Text.StartAnyway),
+                Str(Text.DroneSlotEmptyLaunch),
                 Str(Text.EquipDrones),
                 Str(Text.Launch),
                 CallBack_NoneDroneEquip
@@ -233,7 +233,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         m_EquipExceptionType = EquipExceptionType.EpisodeStart;
         Popups.ChooseOrClose(
             Str(Text.Notice),
-            Str(Text.InventoryAlmostFull, aRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
+            Str(Text.InventoryAlmostFullLaunch, aRoom),
             Str(Text.ToEquipment),
             Str(Text.Launch),
             CallBack_EquipException
@@ -273,12 +273,14 @@ public sealed partial class zelGUILogic_EpisodePopup
             .Locked<HttpResponse.EpisodeStartReply>(OnStarted)
             .ExplainStartRefusals()
             .ExplainFullWallet()
+            // A start refused for a full equipment inventory offers the equipment screen, as the room check before
+            // the request does, in place of the generic error popup.
             .On(
                 ResultCodeType.MAXIMUM_EQUIPMENT,
                 _ =>
                     Popups.Ask(
                         Str(Text.Notice),
-                        Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment),
+                        Str(Text.ResultInventoryFullGoToEquipment),
                         () => zelMainSystem.Instance.GoEquipMain()
                     )
             )

@@ -135,7 +135,7 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
         {
             Popups.ChooseOrClose(
                 Str(Text.Notice),
-                Str(Text.InventoryAlmostFull, EquipmentRoom) + Str(Text.InventoryMakeRoom) + Str(Text.StartAnyway),
+                Str(Text.InventoryAlmostFullLaunch, EquipmentRoom),
                 Str(Text.ToEquipment),
                 Str(Text.Launch),
                 CallBack_EquipException

@@ -30,7 +30,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
         public Node? m_SlotRoot;
         public Label m_ActNumLabel;
         public Label m_ActName;
-        public Node m_RewardRoot;
+        public SlotHolder m_RewardRoot;
         public List<Node> m_NovaStage = [];
         public Button m_ShortcutBtn;
         public SuperNova m_SupernovaData = new();
@@ -46,7 +46,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
             var slot = new WindowBinder(root);
             m_ActNumLabel = slot.Label("Act_Number");
             m_ActName = slot.Label("Act_Name");
-            m_RewardRoot = slot.Find("Act_Item_Postion");
+            m_RewardRoot = slot.Holder("Act_Item_Postion");
             m_NovaStage = slot.Series("Active_Key0{0}");
             m_ShortcutBtn = slot.Find<Button>("QuickLink_Btn");
             (m_SupernovaData, m_PlayingAct) = (aSuperNova, aPlayingAct);
@@ -55,7 +55,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
 
         public void SetSuperNovaInfo()
         {
-            m_RewardRoot.DestroyChildren();
+            m_RewardRoot.Clear();
             Listener.Of(m_ShortcutBtn.Node).Click = _ => OnClick_ShortcutBtn();
             m_ActNumLabel.Text = $"Act {m_SupernovaData.m_Act}";
             m_ActName.Text = m_SupernovaData.m_ActName;
@@ -79,26 +79,30 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
                 return;
             var type = reward.reward_type;
             if (type == UserAssetType.Equipment)
-                Slots.Add(
-                    m_RewardRoot,
-                    type,
-                    zelTableItemGroup.Instance.GetItemByIndex(
-                        zelGlobalData.ms_LastSelect_CharacterID,
-                        reward.reward_id
-                    ),
-                    reward.amount,
-                    equipmentState: zelGUI_EquipItem.EquipItemState.SuperNovaListReward
+                m_RewardRoot.Show(node =>
+                    Slots.Add(
+                        node,
+                        type,
+                        zelTableItemGroup.Instance.GetItemByIndex(
+                            zelGlobalData.ms_LastSelect_CharacterID,
+                            reward.reward_id
+                        ),
+                        reward.amount,
+                        equipmentState: zelGUI_EquipItem.EquipItemState.SuperNovaListReward
+                    )
                 );
             else if (
                 zelGUI_MaterialItem.HasID(type)
                 || type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
             )
-                Slots.Add(
-                    m_RewardRoot,
-                    type,
-                    reward.reward_id,
-                    reward.amount,
-                    materialState: zelGUI_MaterialItem.ItemState.SuperNovaInfoPopup
+                m_RewardRoot.Show(node =>
+                    Slots.Add(
+                        node,
+                        type,
+                        reward.reward_id,
+                        reward.amount,
+                        materialState: zelGUI_MaterialItem.ItemState.SuperNovaInfoPopup
+                    )
                 );
             else
                 Log.Warning("UserAssetType is Not Setting! : " + type);

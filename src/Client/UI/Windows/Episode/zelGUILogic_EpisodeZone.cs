@@ -42,6 +42,6 @@ public sealed class zelGUILogic_EpisodeZone : WindowLogic
     public void OnTutoCompleteEvent_TU_Stage_Chapter(zelGUILogic_Tutorial aSender)
     {
         zelGlobalData.FinishConditionalLesson(TutorialGroupState.TU_Stage_Chapter);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -17,7 +17,7 @@ public sealed class zelGUI_StarRewardItem : ListRow
     private Node m_RewardIcon;
     private Node m_MaterialIcon;
     private Label m_RewardCount;
-    private Node m_ItemPos;
+    private SlotHolder m_ItemPos;
 
     public PopupState m_PopupState;
     public UserAssetType m_UserAssetType;
@@ -30,7 +30,7 @@ public sealed class zelGUI_StarRewardItem : ListRow
         m_RewardIcon = row.OnClick("Bonus_Icon", OnClick_ItemIcon);
         m_MaterialIcon = row.Find("Material_Icon");
         m_RewardCount = row.Label("Num_Label");
-        m_ItemPos = row.Find("Item_Slot_Position");
+        m_ItemPos = row.Holder("Item_Slot_Position");
         Node.SetActive(true);
     }
 
@@ -44,12 +44,12 @@ public sealed class zelGUI_StarRewardItem : ListRow
         {
             case UserAssetType.Equipment:
                 int equipment = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, id);
-                var slot = Windows.Spawn<zelGUI_EquipItem>(Slots.Equipment, m_ItemPos);
+                var slot = m_ItemPos.Show<zelGUI_EquipItem>(Slots.Equipment);
                 slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
                 slot.SetEquipItemByEquipID(equipment, "", false, EpisodeDropType.None);
                 break;
             default:
-                var material = Windows.Spawn<zelGUI_MaterialItem>(Slots.Material, m_ItemPos);
+                var material = m_ItemPos.Show<zelGUI_MaterialItem>(Slots.Material);
                 material.m_ItemState = zelGUI_MaterialItem.ItemState.EpisodeStarReward;
                 if (zelGUI_MaterialItem.HasID(type))
                     material.SetRewardMaterial(type, id, amount);

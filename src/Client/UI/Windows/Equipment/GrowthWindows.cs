@@ -177,6 +177,8 @@ public abstract class GrowthMatPlace
     public Node m_ItemParent = null!;
     public zelGUI_EquipItem? m_Item;
 
+    private SlotHolder Holder => new(m_ItemParent);
+
     /// <summary>Makes every place's slot afresh, each hidden.</summary>
     public static void Refill(IEnumerable<GrowthMatPlace> aPlaces, zelGUI_EquipItem.EquipItemState aState)
     {
@@ -184,14 +186,13 @@ public abstract class GrowthMatPlace
         foreach (var place in aPlaces)
         {
             place.m_Item = null;
-            foreach (var child in place.m_ItemParent.Children.ToArray())
-                child.Destroy();
+            place.Holder.Clear();
         }
         if (zelGUIResManager.Instance.GetUIRes(MatSlot) is null)
             return;
         foreach (var place in aPlaces)
         {
-            place.m_Item = Windows.Spawn<zelGUI_EquipItem>(MatSlot, place.m_ItemParent);
+            place.m_Item = place.Holder.Show<zelGUI_EquipItem>(MatSlot);
             place.m_Item.m_EquipItemState = aState;
             place.m_ItemParent.SetActive(false);
         }

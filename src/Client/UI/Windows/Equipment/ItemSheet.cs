@@ -47,7 +47,7 @@ public partial class ItemSheet
         public List<Sprite> m_RuneIcon = [];
     }
 
-    public Node m_BigItemSlot_Parent;
+    public SlotHolder m_BigItemSlot_Parent;
     public zelGUI_EquipItem? m_BigItemSlot;
     public Label m_EquipName;
     public Label m_EquipTarn;
@@ -90,7 +90,7 @@ public partial class ItemSheet
 
     public ItemSheet(WindowBinder window, bool hasDifference)
     {
-        m_BigItemSlot_Parent = window.Find("Item_Slot_Big_Position");
+        m_BigItemSlot_Parent = window.Holder("Item_Slot_Big_Position");
         m_EquipName = window.Label("Item_Title_Label");
         m_EquipTarn = window.Label("Item_Tarn_Label");
         m_GearScore = window.Label("GearScore_Label");
@@ -242,8 +242,7 @@ public partial class ItemSheet
     /// <summary>Makes the big slot of an item anew under its place.</summary>
     public zelGUI_EquipItem NewBigSlot(zelGUI_EquipItem.EquipItemState aState)
     {
-        m_BigItemSlot_Parent.DestroyChildren();
-        var slot = Windows.Spawn<zelGUI_EquipItem>(BigSlotTemplate, m_BigItemSlot_Parent);
+        var slot = m_BigItemSlot_Parent.Show<zelGUI_EquipItem>(BigSlotTemplate);
         slot.m_EquipItemState = aState;
         zelGlobalData.SetParticleMaterial(slot.Node);
         return m_BigItemSlot = slot;

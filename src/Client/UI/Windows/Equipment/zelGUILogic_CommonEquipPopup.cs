@@ -41,7 +41,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
     public void InitUI()
     {
         m_Sheet.m_AwakenSkillInfoBG.SetActive(false);
-        m_Sheet.m_BigItemSlot_Parent.DestroyChildren();
+        m_Sheet.m_BigItemSlot_Parent.Clear();
         foreach (
             var holder in m_Sheet
                 .m_BaseOptionValue.Select(row => row.m_BaseOptionResearchEff)

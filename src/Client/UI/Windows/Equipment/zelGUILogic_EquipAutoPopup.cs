@@ -48,9 +48,8 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
     private Label m_GS_After;
     private Label m_GS_Differ;
     private readonly List<AutoEquipValue> m_AutoEquipValueList = [];
-    private readonly List<Node> m_EquipIcon = [];
+    private readonly List<SlotHolder> m_EquipIcon = [];
     private readonly List<Node> m_EquipIconOutline = [];
-    private readonly List<Node> m_EquipPref = [];
     private readonly string m_ListEquipItem = "PF_Equip_Item_Slot_Pack";
 
     protected override void Bind(WindowBinder window)
@@ -72,7 +71,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         m_EquipIconOutline.Clear();
         for (int place = 1; place <= Places; place++)
         {
-            m_EquipIcon.Add(window.Find($"Equip{place}_Position"));
+            m_EquipIcon.Add(window.Holder($"Equip{place}_Position"));
             m_EquipIconOutline.Add(window.Find($"Equip{place}_Outline"));
         }
         window.Button("Okay_Btn", OnClick_OK);
@@ -121,8 +120,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
             scoreBefore += (int)worn.m_GearScoreAll;
         }
 
-        m_EquipPref.ForEach(node => node.Destroy());
-        m_EquipPref.Clear();
+        m_EquipIcon.ForEach(holder => holder.Clear());
         int scoreAfter = 0;
         var after = new Totals();
         for (int place = 0; place < m_EquipIcon.Count; place++)
@@ -169,12 +167,11 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
     {
         if (zelGUIResManager.Instance.GetUIRes(m_ListEquipItem) is null)
             return;
-        var slot = Windows.Spawn<zelGUI_EquipItem>(m_ListEquipItem, m_EquipIcon[aPlace]);
+        var slot = m_EquipIcon[aPlace].Show<zelGUI_EquipItem>(m_ListEquipItem);
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
         slot.SetEquipItemByEquipIdx(aEquipIdx);
         slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Small);
         m_EquipIconOutline[aPlace].SetActive(true);
-        m_EquipPref.Add(slot.Node);
     }
 
     private static void ShowDifference(Label aLabel, int aDifference, string aNone, bool grouped)

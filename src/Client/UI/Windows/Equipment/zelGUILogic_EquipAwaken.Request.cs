@@ -23,8 +23,7 @@ public sealed partial class zelGUILogic_EquipAwaken
             Popups.OfferGold();
             return;
         }
-        string question =
-            $"{Localized.Str(Text.AwakenQuestion)}\n{Localized.Str(Text.AwakenPaidEitherWay)}\n{Localized.Str(Text.AwakenRate, m_AwakenRate)}";
+        string question = Localized.Str(Text.AwakenQuestionRate, m_AwakenRate);
         Popups.Ask(Localized.Str(Text.Awakening), question, Send_EquipmentAwaken);
     }
 

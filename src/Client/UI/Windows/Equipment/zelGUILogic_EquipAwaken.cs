@@ -36,11 +36,7 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
     }
 
     public List<MatIcon> m_MatIconList = [];
-    private Node m_ItemInfoPanel;
-    private Node m_ItemInfoPopup;
-    private Label m_ItemName;
-    private Label m_ItemDesc;
-    private Node m_ItemCol;
+    private RewardTooltip m_ItemInfo;
     public Node m_EquipItem;
     private Picture m_EquipIcon;
     private Picture m_EquipFrame;
@@ -89,11 +85,8 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
                     m_NeedCount = window.Label($"MaterialSlot{n}_Num_Label"),
                 }),
         ];
-        m_ItemInfoPanel = window.Find("ItemInfoPanel");
-        m_ItemInfoPopup = window.Find("ItemInfo");
-        m_ItemName = window.Label("ItemName_Label");
-        m_ItemDesc = window.Label("ItemInfo_Label");
-        m_ItemCol = window.OnClick("ItemInfoCol", OnClick_ItemCol);
+        m_ItemInfo = RewardTooltip.Bind(window, panel: "ItemInfoPanel", backdrop: "ItemInfoCol");
+        window.OnClick("ItemInfoCol", m_ItemInfo.Hide);
         m_EquipItem = window.Find("AwakenItem");
         m_EquipIcon = window.Find<Picture>("Awaken_Item_Icon");
         m_EquipFrame = window.Find<Picture>("Awaken_Item_BackGround");
@@ -153,9 +146,7 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
     {
         m_EquipIdx = aEquipIdx;
         m_AwakenType = aAwakenType;
-        m_ItemCol.SetActive(false);
-        m_ItemInfoPanel.SetActive(false);
-        m_ItemInfoPopup.SetActive(false);
+        m_ItemInfo.Hide();
         SetTab();
         UpdateData();
     }
@@ -294,8 +285,12 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
             foreach (var (k, line) in m_BoxAwakenSetDesc.Index().Take(pieces.Length))
             {
                 var (type, value, sign) = pieces[k];
-                line.Text =
-                    $"[{k + 2}{Localized.Str(Text.AwakeningSetPieces)}] {GetStringIdxByOptionType(type)} {GetSignString(value, type, sign)}";
+                line.Text = Localized.Str(
+                    Text.AwakeningSetLine,
+                    k + 2,
+                    GetStringIdxByOptionType(type),
+                    GetSignString(value, type, sign)
+                );
                 line.Node.SetActive(true);
             }
         }
@@ -433,22 +428,9 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
     /// <summary>Names and describes a material in a box beside the point given.</summary>
     public void SetItemInfoPopup(int aID, float aPos_x, float aPos_y, float aPos_z)
     {
-        m_ItemName.Text = m_ItemDesc.Text = "";
-        if (zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material)
-            (m_ItemName.Text, m_ItemDesc.Text) = (material.GetName(), material.GetDes());
-        else
+        var place = new Vector3(aPos_x - 309, aPos_y - 131, 0);
+        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, place, orEmpty: true))
             Log.Error("Material is None: " + aID);
-        m_ItemInfoPanel.SetActive(true);
-        m_ItemInfoPopup.LocalPosition = new(aPos_x - 309, aPos_y - 131, 0);
-        m_ItemInfoPopup.SetActive(true);
-        m_ItemCol.SetActive(true);
-    }
-
-    private void OnClick_ItemCol()
-    {
-        m_ItemInfoPanel.SetActive(false);
-        m_ItemInfoPopup.SetActive(false);
-        m_ItemCol.SetActive(false);
     }
 
     private void TutorialCheck()
@@ -460,6 +442,6 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
     private void OnTutoCompleteEvent_TU_Equipment_Awaken(zelGUILogic_Tutorial aSender)
     {
         CompleteLesson(TutorialGroupState.TU_Equipment_Awaken);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -17,9 +17,8 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
     }
 
     private List<Node> m_SlotEffect = [];
-    private List<Node> m_SlotItemRoot = [];
+    private List<SlotHolder> m_SlotItemRoot = [];
     private List<Node> m_SendEffect = [];
-    private readonly List<Node> m_SlotItem = [];
 
     public EnterType m_EnterType;
     public string m_EnhanceIdx = "";
@@ -29,7 +28,7 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
     protected override void Bind(WindowBinder window)
     {
         m_SlotEffect = window.Series("Slot{0}_FX");
-        m_SlotItemRoot = window.Series("Slot{0}");
+        m_SlotItemRoot = window.Holders("Slot{0}");
         m_SendEffect = window.Within("Enchant_Hit").Series("Slot{0}");
     }
 
@@ -38,19 +37,16 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
     {
         EquipReplies.PlaySound(SoundGameState.Equipment_RankUp_Start);
         (m_EnterType, m_EnhanceIdx, m_BeforeLevel, m_AfterLevel) = (aEnterType, aEnhanceIdx, aBeforeLevel, aAfterLevel);
-        foreach (var copy in m_SlotItem)
-            copy.Destroy();
-        m_SlotItem.Clear();
+        m_SlotItemRoot.ForEach(place => place.Clear());
         m_SlotEffect.ForEach(effect => effect.SetActive(false));
         m_SendEffect.ForEach(effect => effect.SetActive(false));
         foreach (var (index, id) in aMatIds.Index().Take(m_SlotItemRoot.Count))
         {
             m_SlotEffect[index].SetActive(true);
-            if (Windows.TrySpawn<zelGUI_EquipItem>(MatSlot, m_SlotItemRoot[index]) is not { } copy)
+            if (m_SlotItemRoot[index].TryShow<zelGUI_EquipItem>(MatSlot) is not { } copy)
                 continue;
             copy.m_EquipItemState = zelGUI_EquipItem.EquipItemState.NonClick;
             copy.SetEquipItemByEquipID(id);
-            m_SlotItem.Add(copy.Node);
         }
         foreach (var effect in m_SendEffect.Take(SendEffects(aMatIds.Count)))
             effect.SetActive(true);

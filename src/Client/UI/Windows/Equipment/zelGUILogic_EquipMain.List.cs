@@ -30,7 +30,7 @@ public sealed partial class zelGUILogic_EquipMain
 
     private readonly List<EquipGroupType> m_DelNewEquipGroupList = [];
     private readonly string m_ListEquipItem = "PF_Equip_Item_Slot_Pack";
-    private CUIListView m_ScrollView = new();
+    private ListView<ScrollViewItem> m_ScrollView;
     private Node m_Panel;
     private Label m_SlotCount;
     private Node m_BigSlotSizeIcon;
@@ -50,7 +50,7 @@ public sealed partial class zelGUILogic_EquipMain
         m_TranscendLock = window.Find("TranscendLock");
         m_TranscendSlotLock = window.Find("TranscendLock_Label");
         m_EmptyList = window.Find("EmptyList");
-        m_ScrollView = new CUIListView { m_ItemList = m_Panel };
+        m_ScrollView = window.List<zelGUI_EquipItem, ScrollViewItem>("Panel", m_ListEquipItem, OnUpdateItem_PanelList);
     }
 
     private void ReadSlotSize() =>
@@ -104,9 +104,6 @@ public sealed partial class zelGUILogic_EquipMain
         m_AutoEnhance.Node.SetActive(false);
         SortEquipList(newItems);
         UpdateEquipCount();
-        m_ScrollView.m_Item = zelGUIResManager.Instance.GetUIRes(m_ListEquipItem);
-        m_ScrollView.OnGetItemCount = OnGetItemCount_PanelList;
-        m_ScrollView.OnUpdateItem = OnUpdateItem_PanelList;
         SetSlotSize();
     }
 
@@ -194,20 +191,13 @@ public sealed partial class zelGUILogic_EquipMain
         m_SlotCount.Text = $"{ms_EquipmentList.Count}/{slots}";
     }
 
+    /// <summary>Lays the rows out anew at the size chosen, from the start of the list.</summary>
     public void SetSlotSize()
     {
-        foreach (var row in RowSlots())
-        {
-            row.DoInit();
-            row.SetSlotSize(m_SlotSizeState);
-        }
         bool small = m_SlotSizeState == SlotSizeState.Small;
         m_BigSlotSizeIcon.SetActive(small);
         m_SmallSlotSizeIcon.SetActive(!small);
-        m_ScrollView.m_ItemPadding = small ? SmallSpacing : BigSpacing;
-        m_ScrollView.Init();
-        m_ScrollView.OnGetItemCount = OnGetItemCount_PanelList;
-        m_ScrollView.OnUpdateItem = OnUpdateItem_PanelList;
+        m_ScrollView.Show(m_ScrollViewItemList, small ? SmallSpacing : BigSpacing);
         if (m_Panel.Get<Panel>() is { } panel)
             panel.ClipOffset = Vector2.Zero;
         m_Panel.LocalPosition = Vector3.Zero;
@@ -221,25 +211,17 @@ public sealed partial class zelGUILogic_EquipMain
         SetSlotSize();
     }
 
-    public int OnGetItemCount_PanelList() => m_ScrollViewItemList.Count;
-
-    public void OnUpdateItem_PanelList(int index, Node go)
+    /// <summary>Fills one row of the pooled list.</summary>
+    public void OnUpdateItem_PanelList(zelGUI_EquipItem slot, ScrollViewItem row)
     {
-        var slot = ListRow.Of<zelGUI_EquipItem>(go);
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EquipMainList;
-        var row = m_ScrollViewItemList[index];
         slot.SetEquipItemByEquipIdx(row.m_EquipIdx, row.m_IsNew);
         slot.SetEquipDroneItemByIsEquip(row.m_EquipIdx, row.m_IsEquipped);
         slot.SetSlotSize(m_SlotSizeState);
     }
 
-    /// <summary>Takes the rows off the panel; the list view makes new ones from the template.</summary>
-    public void DeleteChildList()
-    {
-        foreach (var row in m_ScrollView.GetList())
-            row.m_GameObject.Destroy();
-        m_ScrollView = new CUIListView { m_ItemList = m_Panel, m_ItemPadding = m_ScrollView.m_ItemPadding };
-    }
+    /// <summary>Takes the rows off the panel; the list makes new ones from the template as it is shown.</summary>
+    public void DeleteChildList() => m_ScrollView.Empty();
 
     /// <summary>Leaving a group's tab, or closing the screen on it, takes away the new marks of what it showed.</summary>
     public void DeleteNewEquip()

@@ -370,8 +370,7 @@ public sealed partial class zelGUILogic_EquipMain : WindowLogic
     private void OnTutoCompleteEvent_TU_Equipment(zelGUILogic_Tutorial aSender)
     {
         FinishConditionalLesson(TutorialGroupState.TU_Equipment);
-        Flow.ShowRewardPopup(CallBack_ShowWebView, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
-            .Run();
+        Popups.LessonRewards(CallBack_ShowWebView);
     }
 
     /// <summary>A pilot who fell in an episode is offered the package for it, once.</summary>

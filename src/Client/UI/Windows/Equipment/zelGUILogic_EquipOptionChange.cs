@@ -29,7 +29,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         public OptionType aOptionType;
     }
 
-    private Node m_ItemPos;
+    private SlotHolder m_ItemPos;
     private List<Button> m_Tab = [];
     private List<Node> m_TabActive = [];
     public List<EquipOption> m_BeforeOption = [];
@@ -59,7 +59,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     {
         m_Tab = [.. window.Series("Tab0{0}_Btn").Select(tab => window.Button(tab.Name, OnClick_Tab))];
         m_TabActive = window.Series("Btn_Select{0}");
-        m_ItemPos = window.Find("Item_Slot_Big_Position");
+        m_ItemPos = window.Holder("Item_Slot_Big_Position");
         m_BeforeOption =
         [
             .. Enumerable
@@ -156,8 +156,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         m_EquipIdx = aEquipIdx;
         var owned = GetEquipInfoByIdx(aEquipIdx);
         var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
-        m_ItemPos.DestroyChildren();
-        if (Windows.TrySpawn<zelGUI_EquipItem>(ItemSlotTemplate, m_ItemPos) is { } slot)
+        if (m_ItemPos.TryShow<zelGUI_EquipItem>(ItemSlotTemplate) is { } slot)
         {
             slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlotMain;
             slot.DoInit();
@@ -370,6 +369,6 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     private void OnTutoCompleteEvent(zelGUILogic_Tutorial aSender)
     {
         CompleteLesson(TutorialGroupState.TU_Equipment_OptionChange);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -36,7 +36,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
 
     public void DoInit()
     {
-        m_Sheet.m_BigItemSlot_Parent.DestroyChildren();
+        m_Sheet.m_BigItemSlot_Parent.Clear();
         m_Sheet.m_Transcend.SetActive(false);
     }
 

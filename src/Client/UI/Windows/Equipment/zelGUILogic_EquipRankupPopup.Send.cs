@@ -18,9 +18,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         {
             Popups.Ask(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFull)
-                    + Localized.Str(Text.InventoryNeedsRoom, 1)
-                    + Localized.Str(Text.InventoryGoToEquipment),
+                Localized.Str(Text.InventoryFullNeedsRoom, 1),
                 zelMainSystem.Instance.GoEquipMain
             );
             return;
@@ -108,6 +106,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup
     private static bool WornIn(string aEquipIdx, EquipmentPlayType aPlayType) =>
         GetEquipmentListSlot(aEquipIdx, aPlayType) is not null;
 
+    // The notice compares and names the set that the screen shows, not the episode set's score under no name: a
+    // piece worn only in the battle or raid set would otherwise rank up with a notice of no change.
     private static void NoteScoreBefore()
     {
         ms_GearScoreAlarmData.Start(ShownPlayType);

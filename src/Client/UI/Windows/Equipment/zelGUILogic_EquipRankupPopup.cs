@@ -74,11 +74,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
     private Label m_RankUplb;
     private Label m_RankUpPrice;
     private Node m_Collider;
-    private Node m_ItemInfoPanel;
-    private Node m_ItemInfoPopup;
-    private Label m_ItemName;
-    private Label m_ItemDesc;
-    private Node m_ItemCol;
+    private RewardTooltip m_ItemInfo;
 
     private zelGUI_EquipItem? m_MainEquip_Part1Slot;
     private zelGUI_EquipItem? m_MatEquip_Part1Slot;
@@ -135,11 +131,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
         m_RankUplb = window.Label("Rankup_Label");
         m_RankUpPrice = window.Label("RankupPrice_Label");
         m_Collider = window.Find("Collider");
-        m_ItemInfoPanel = window.Find("ItemInfoPanel");
-        m_ItemInfoPopup = window.Find("ItemInfo");
-        m_ItemName = window.Label("ItemName_Label");
-        m_ItemDesc = window.Label("ItemInfo_Label");
-        m_ItemCol = window.OnClick("ItemInfoCol", OnClick_ItemCol);
+        m_ItemInfo = RewardTooltip.Bind(window, panel: "ItemInfoPanel", backdrop: "ItemInfoCol");
+        window.OnClick("ItemInfoCol", m_ItemInfo.Hide);
     }
 
     public void DoShow(string aEquipIdx)
@@ -161,10 +154,9 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
             tab.m_Btn.Node.SetActive(false);
             tab.m_Acitve.SetActive(false);
         }
-        foreach (
-            var node in new[] { m_Part1, m_Part2, m_Part3, m_Collider, m_ItemCol, m_ItemInfoPanel, m_ItemInfoPopup }
-        )
+        foreach (var node in new[] { m_Part1, m_Part2, m_Part3, m_Collider })
             node.SetActive(false);
+        m_ItemInfo.Hide();
         m_MainEquipIdx = aEquipIdx;
         switch (m_RankUpType)
         {
@@ -336,27 +328,11 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
         }
     }
 
+    /// <summary>A material that the tables lack opens the box empty, and the log names it.</summary>
     public void SetItemInfoPopup(int aID)
     {
-        m_ItemName.Text = m_ItemDesc.Text = "";
-        if (zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material)
-        {
-            m_ItemName.Text = material.GetName();
-            m_ItemDesc.Text = material.GetDes();
-        }
-        else
+        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, InfoPlace, orEmpty: true))
             Log.Error("Material is None: " + aID);
-        m_ItemInfoPanel.SetActive(true);
-        m_ItemInfoPopup.LocalPosition = InfoPlace;
-        m_ItemInfoPopup.SetActive(true);
-        m_ItemCol.SetActive(true);
-    }
-
-    private void OnClick_ItemCol()
-    {
-        m_ItemInfoPanel.SetActive(false);
-        m_ItemInfoPopup.SetActive(false);
-        m_ItemCol.SetActive(false);
     }
 
     private void ShowPrice(int aPrice)

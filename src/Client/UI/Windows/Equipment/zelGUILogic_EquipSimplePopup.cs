@@ -5,7 +5,7 @@ public sealed class zelGUILogic_EquipSimplePopup : WindowLogic
 {
     private static readonly Vector3 BesideEquipMain = new(536, -38, 0);
 
-    private Node m_BigItemSlot_Parent = null!;
+    private SlotHolder m_BigItemSlot_Parent;
     private Label m_EquipName = null!;
     private Label m_EquipInfo = null!;
 
@@ -14,7 +14,7 @@ public sealed class zelGUILogic_EquipSimplePopup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_BigItemSlot_Parent = window.Find("Item_Slot_Big_Position");
+        m_BigItemSlot_Parent = window.Holder("Item_Slot_Big_Position");
         m_EquipName = window.Label("Item_Title_Label");
         m_EquipInfo = window.Label("Item_Info_Label");
         window.Button("Sell_Btn", OnClick_Sell);
@@ -31,7 +31,7 @@ public sealed class zelGUILogic_EquipSimplePopup : WindowLogic
 
     public void DoInit()
     {
-        m_BigItemSlot_Parent.DestroyChildren();
+        m_BigItemSlot_Parent.Clear();
         m_EquipName.Text = "";
         m_EquipInfo.Text = "";
     }
@@ -39,7 +39,7 @@ public sealed class zelGUILogic_EquipSimplePopup : WindowLogic
     public void DoBuild(string aEquipIdx)
     {
         m_EquipIdx = aEquipIdx;
-        m_BigItemSlot = Windows.Spawn<zelGUI_EquipItem>(ItemSheet.BigSlotTemplate, m_BigItemSlot_Parent);
+        m_BigItemSlot = m_BigItemSlot_Parent.Show<zelGUI_EquipItem>(ItemSheet.BigSlotTemplate);
         m_BigItemSlot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlot;
         m_BigItemSlot.SetEquipItemByEquipIdx(aEquipIdx);
         if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned)

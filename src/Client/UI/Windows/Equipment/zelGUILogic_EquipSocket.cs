@@ -384,6 +384,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     private void OnTutoCompleteEvent(zelGUILogic_Tutorial aSender)
     {
         CompleteLesson(TutorialGroupState.TU_Equipment_SocketChange);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -7,7 +7,7 @@ namespace Ironlark.Client;
 public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
 {
     private Label m_EquipName = null!;
-    private Node m_EquipPos = null!;
+    private SlotHolder m_EquipPos;
     private Button m_EquipBtn = null!;
     private Node m_BG = null!;
 
@@ -18,7 +18,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
     protected override void Bind(WindowBinder window)
     {
         m_EquipName = window.Label("Item_Title_Label");
-        m_EquipPos = window.Find("Item_Slot_Position");
+        m_EquipPos = window.Holder("Item_Slot_Position");
         m_EquipBtn = window.Button("Okay_Btn", OnClick_EquipBtn);
         window.Button("Close_Btn", OnClick_Close);
         m_BG = window.Find("Tween");
@@ -37,14 +37,14 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
     public void DoBuild()
     {
         m_EquipBtn.Interactable = true;
-        m_EquipPos.DestroyChildren();
+        m_EquipPos.Clear();
         if (Waiting.Count == 0)
             return;
         var first = Waiting[0];
         m_EquipName.Text = zelTableItem.Instance.GetEquipItemByID(first.m_EquipID)?.GetName() ?? "";
         if (zelGUIResManager.Instance.GetUIRes(m_ListEquipItem) is null)
             return;
-        var slot = Windows.Spawn<zelGUI_EquipItem>(m_ListEquipItem, m_EquipPos);
+        var slot = m_EquipPos.Show<zelGUI_EquipItem>(m_ListEquipItem);
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
         slot.SetEquipItemByEquipID(first.m_EquipID, first.m_EquipIdx, false, EpisodeDropType.None, false);
     }

@@ -92,8 +92,8 @@ public sealed partial class zelGUILogic_AunitIngame
         m_Aunit_RankBG.SetActive(false);
         if (aStageRewardAunit.m_Bonus_time == 0)
             yield break;
-        m_Aunit_RewardBG_Reward.Text = Str(Text.AunitGradeReward) + $" x {(int)aStageRewardAunit.m_Rating}";
-        m_Aunit_RewardBG_BonusTime.Text = Str(Text.AunitBonusTime) + $" + {aStageRewardAunit.m_Bonus_time}";
+        m_Aunit_RewardBG_Reward.Text = Str(Text.AunitGradeReward, (int)aStageRewardAunit.m_Rating);
+        m_Aunit_RewardBG_BonusTime.Text = Str(Text.AunitBonusTime, aStageRewardAunit.m_Bonus_time);
         m_Aunit_RewardBG.SetActive(true);
     }
 

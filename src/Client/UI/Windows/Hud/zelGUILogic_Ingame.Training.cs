@@ -115,8 +115,8 @@ public sealed partial class zelGUILogic_Ingame
         m_Training_RankBG?.SetActive(true);
         yield return Wait.Seconds(RankUpSeconds);
         m_Training_RankBG?.SetActive(false);
-        m_Training_RewardBG_Reward?.Text = Str(Text.AunitGradeReward) + $" x {(int)aStageRewardWeekly.m_Rating}";
-        m_Training_RewardBG_BonusTime?.Text = Str(Text.AunitBonusTime) + $" + {aStageRewardWeekly.m_Bonus_time}";
+        m_Training_RewardBG_Reward?.Text = Str(Text.AunitGradeReward, (int)aStageRewardWeekly.m_Rating);
+        m_Training_RewardBG_BonusTime?.Text = Str(Text.AunitBonusTime, aStageRewardWeekly.m_Bonus_time);
         m_Training_RewardBG?.SetActive(true);
     }
 }

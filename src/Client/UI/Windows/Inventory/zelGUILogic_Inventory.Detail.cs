@@ -175,9 +175,7 @@ public sealed partial class zelGUILogic_Inventory
         {
             Popups.Ask(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFull)
-                    + Localized.Str(Text.InventoryNeedsRoom, needed)
-                    + Localized.Str(Text.InventoryGoToEquipment),
+                Localized.Str(Text.InventoryFullNeedsRoom, needed),
                 answer =>
                 {
                     if (answer)
@@ -224,6 +222,6 @@ public sealed partial class zelGUILogic_Inventory
     private void OnTutoCompleteEvent_TU_Inventory(zelGUILogic_Tutorial aSender)
     {
         CompleteLesson(TutorialGroupState.TU_Inventory);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -500,6 +500,6 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     private void OnTutoCompleteEvent_TU_Lab(zelGUILogic_Tutorial aSender)
     {
         FinishConditionalLesson(TutorialGroupState.TU_Lab);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -272,17 +272,15 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
     private zelTableLapSkill.LapSkill? ShowLevels(zelTableLapDes.LapDes aDes, int aLevel)
     {
         ShowLevelEffects(m_SelLvEffList, aDes.m_Skill_id, aLevel);
-        string Titled(int aTitle, string aLevelText) => $"{Localized.Str(aTitle)}{aLevelText}";
-        string LevelText(int aOf) => $"({Localized.Str(Text.LevelFormat, aOf)})";
         if (aLevel > 0)
         {
             if (zelTableLapSkill.Instance.GetLapSkillBySkillID(aDes.m_Skill_id, aLevel) is not { } current)
                 return null;
-            m_BeforeLevelAttTitle.Text = Titled(Text.ResearchCurrentLevel, LevelText(aLevel));
+            m_BeforeLevelAttTitle.Text = Localized.Str(Text.ResearchCurrentLevelOf, aLevel);
             m_BeforeLevelAttDesc.Text = current.GetSkill_des();
             if (aLevel >= aDes.m_Max_level)
             {
-                m_AfterLevelAttTitle.Text = Titled(Text.ResearchNextLevel, "(Max)");
+                m_AfterLevelAttTitle.Text = Localized.Str(Text.ResearchNextLevelMax);
                 m_AfterLevelAttDesc.Text = Localized.Str(Text.ResearchSkillComplete);
                 m_UseLabPointLabel.Text = m_UseGoldLabel.Text = m_SuccessPerLabel.Text = "-";
                 m_LevelUpLabel.Text = Localized.Str(Text.ResearchSkillMax);
@@ -291,10 +289,10 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         }
         else
         {
-            m_BeforeLevelAttTitle.Text = Titled(Text.ResearchCurrentLevel, "(-)");
+            m_BeforeLevelAttTitle.Text = Localized.Str(Text.ResearchCurrentLevelNone);
             m_BeforeLevelAttDesc.Text = Localized.Str(Text.SkillNotTrained);
         }
-        m_AfterLevelAttTitle.Text = Titled(Text.ResearchNextLevel, LevelText(aLevel + 1));
+        m_AfterLevelAttTitle.Text = Localized.Str(Text.ResearchNextLevelOf, aLevel + 1);
         if (zelTableLapSkill.Instance.GetLapSkillBySkillID(aDes.m_Skill_id, aLevel + 1) is not { } next)
             return null;
         m_AfterLevelAttDesc.Text = next.GetSkill_des();
@@ -348,6 +346,6 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
     private void OnTutoCompleteEvent_TU_Lab_Equip(zelGUILogic_Tutorial aSender)
     {
         FinishConditionalLesson(TutorialGroupState.TU_Lab_Equip);
-        Flow.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false).Run();
+        Popups.LessonRewards();
     }
 }

@@ -129,14 +129,7 @@ public sealed partial class zelGUILogic_Lobby
             if (ms_TutorialComplete != TutorialGroupState.None)
             {
                 zelMainSystem.HideLock();
-                Flow.ShowRewardPopup(
-                        ShowForceTutorial,
-                        zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
-                        "",
-                        "",
-                        false
-                    )
-                    .Run();
+                Popups.LessonRewards(ShowForceTutorial);
                 // The popup names the finished lesson, and forgets it, once it has been shown.
                 return;
             }
@@ -156,15 +149,7 @@ public sealed partial class zelGUILogic_Lobby
     }
 
     /// <summary>Every forced lesson has been reported at once; the popup says so before the greeting goes on.</summary>
-    private void CallBack_SendAllForceTuto() =>
-        Flow.ShowRewardPopup(
-                CallBack_ClearPopup_SendAllForceTuto,
-                zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
-                "",
-                "",
-                false
-            )
-            .Run();
+    private void CallBack_SendAllForceTuto() => Popups.LessonRewards(CallBack_ClearPopup_SendAllForceTuto);
 
     private void CallBack_ClearPopup_SendAllForceTuto() => SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
 
@@ -307,14 +292,12 @@ public sealed partial class zelGUILogic_Lobby
         if (ms_CanPurchaseDroneIDList.Count > 0)
         {
             AnnounceDronesOnSale();
-            Flow.ShowRewardPopup(
-                    () => SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip),
-                    zelGUILogic_RewardAlarmPopup.RewardState.Default,
-                    zelGlobalData.Str(Text.DroneShopTitle),
-                    zelGlobalData.Str(Text.DronesForSale),
-                    false
-                )
-                .Run();
+            Popups.Rewards(
+                zelGlobalData.Str(Text.DroneShopTitle),
+                zelGlobalData.Str(Text.DronesForSale),
+                isGroupId: false,
+                then: () => SetLobbyPopupState(LobbyShowPopupState.ObtainBestEquip)
+            );
             SetDroneShopNewMark(CheckDroneShowNew());
             return;
         }

@@ -12,7 +12,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
     private Label m_ItemName;
     private Label m_ItemDesc;
     private Label m_ItemCount;
-    private Node m_Parent_Pos;
+    private SlotHolder m_Parent_Pos;
     private ScrollView m_ScrollView;
     private RowGrid m_Grid;
 
@@ -29,7 +29,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
         m_ItemName = window.Label("Item_Name_Label");
         m_ItemDesc = window.Label("Item_Info_Label");
         m_ItemCount = window.Label("Item_Num_Label");
-        m_Parent_Pos = window.Find("Item_Slot_Big_Position");
+        m_Parent_Pos = window.Holder("Item_Slot_Big_Position");
         m_ScrollView = window.Find<ScrollView>("QuickLink_Panel");
         m_Grid = window.Grid("QuickLink_Grid", scroll: "QuickLink_Panel");
         window.Button("Close_Btn", DoHide);
@@ -43,7 +43,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
 
     public void SetData(UserAssetType aUserAssetType, int aID)
     {
-        m_Parent_Pos.DestroyChildren();
+        m_Parent_Pos.Clear();
         m_ScrollView.ResetPosition();
         m_Grid.Clear();
         (m_UserAssetType, m_ItemID) = (aUserAssetType, aID);
@@ -52,8 +52,8 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
         switch (aUserAssetType)
         {
             case UserAssetType.Drone or UserAssetType.DronePiece:
-                Windows
-                    .Spawn<zelGUI_DroneSlot>(m_PF_BigDrone, m_Parent_Pos)
+                m_Parent_Pos
+                    .Show<zelGUI_DroneSlot>(m_PF_BigDrone)
                     .SetData(zelGUI_DroneSlot.DroneIconState.QuickLink, aID);
                 if (zelTableDrone.Instance.GetDroneDataByID(aID) is not { } drone)
                 {
@@ -64,8 +64,8 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
                 links = drone.m_Quick_link;
                 break;
             case UserAssetType.Material:
-                Windows
-                    .Spawn<zelGUI_MaterialItem>(m_PF_BigMaterial, m_Parent_Pos)
+                m_Parent_Pos
+                    .Show<zelGUI_MaterialItem>(m_PF_BigMaterial)
                     .SetMateiralItem(aID, zelGUI_MaterialItem.ItemState.QuickLinkMat);
                 if (zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is not { } material)
                 {

@@ -49,7 +49,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
         bool open = stage == 0 || GetEpisode(stage) is not null;
         m_Lock.SetActive(!open);
         if (!open)
-            m_LockLevel.Text = $"{division}-{stageId} " + zelGlobalData.Str(Text.StageToOpen);
+            m_LockLevel.Text = zelGlobalData.Str(Text.StageToOpen, division, stageId);
     }
 
     public void OnClick_QuickLink()
@@ -79,8 +79,8 @@ public sealed class zelGUI_QuickLinkItem : ListRow
             case QuickLinkType.Shop_Drone:
                 ChangeTo(GameState.DroneShop);
                 break;
-            case >= QuickLinkType.Shop_Package and <= QuickLinkType.Shop_Clan:
-                Flow.GoShop((ShopTabType)(link.m_Type - QuickLinkType.Shop_Package + 1));
+            case var type when zelMainSystem.LinkedShopTabs.TryGetValue(type, out var tab):
+                Flow.GoShop(tab);
                 break;
             case QuickLinkType.Inventory:
                 ChangeTo(GameState.Inventory);

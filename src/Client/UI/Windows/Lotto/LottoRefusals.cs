@@ -24,5 +24,5 @@ public static class LottoRefusals
             .On(ERROR_LOTTOSEASONIDX, _ => Tell(Text.LottoSeasonNotDrawn, aSeason()))
             .On(ERROR_SEND_LOTTOSEASONIDX, _ => Tell(Text.LottoSeasonUnknown, aSeason()));
 
-    private static void Tell(int aText, int aSeason) => Popups.Ok(Str(Text.Notice), Str(aText) + aSeason + ")");
+    private static void Tell(int aText, int aSeason) => Popups.Ok(Str(Text.Notice), Str(aText, aSeason));
 }

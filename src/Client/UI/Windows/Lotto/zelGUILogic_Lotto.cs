@@ -169,9 +169,12 @@ public sealed class zelGUILogic_Lotto : WindowLogic
             m_PresentMoneylb.Text = $"{season.gather_money:n0}";
             m_PresentTitlelb.Text = $"{ms_LottoSeasonID}";
             m_BeforeTitlelb.Text = Localized.Str(Text.LottoSeasonResults, ms_LottoSeasonID - 1);
-            m_PresentTimelb.Text =
-                Localized.Str(Text.LottoOnSale) + " " + $"{GetStringTime_Hour(start)} ~ {GetStringTime_Hour(end)}";
-            m_PresentResultTimelb.Text = Localized.Str(Text.LottoDrawCaption) + " " + GetStringTime_Hour(draw);
+            m_PresentTimelb.Text = Localized.Str(
+                Text.LottoOnSaleTimes,
+                GetStringTime_Hour(start),
+                GetStringTime_Hour(end)
+            );
+            m_PresentResultTimelb.Text = Localized.Str(Text.LottoDrawAt, GetStringTime_Hour(draw));
             onSale = IsLottoOnSale();
         }
         else

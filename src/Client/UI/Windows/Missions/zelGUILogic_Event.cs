@@ -288,8 +288,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     public void OnTutoCompleteEvent_TU_F_EventMission(zelGUILogic_Tutorial aSender)
     {
         CompleteLesson(TutorialGroupState.TU_F_Event_Mission);
-        Flow.ShowRewardPopup(CallBack_TutorialClear, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
-            .Run();
+        Popups.LessonRewards(CallBack_TutorialClear);
     }
 
     /// <summary>The lesson ends in the lobby, which the window, opened over it, gives back.</summary>

@@ -76,7 +76,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         }
         else if (player.m_ShowPopup)
         {
-            SetLine1(player, CaptionPrefix(player) + Str(Text.PilotGearScore));
+            SetLine1(player, Caption(player));
             m_Part1BG.SetActive(true);
         }
         else if (drones.m_ShowPopup)
@@ -87,11 +87,11 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         player.m_ShowPopup = drones.m_ShowPopup = false;
     }
 
-    /// <summary>Names the loadout that a change of the player's score alone belongs to.</summary>
-    private static string CaptionPrefix(zelGlobalData.GearScoreAlarmData aData)
+    /// <summary>The player's score, named after the loadout that a change of it alone belongs to.</summary>
+    private static string Caption(zelGlobalData.GearScoreAlarmData aData)
     {
         if (aData.m_SupplyBase)
-            return Str(Text.SupplyBase) + " ";
+            return Str(Text.LoadoutGearScore, Str(Text.SupplyBase));
         int text = aData.m_PlayType switch
         {
             EquipmentPlayType.Raid => Text.RaidLoadout,
@@ -99,7 +99,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
             EquipmentPlayType.Episode => EpisodesText,
             _ => 0,
         };
-        return text == 0 ? "" : Str(text) + " ";
+        return text == 0 ? Str(Text.PilotGearScore) : Str(Text.LoadoutGearScore, Str(text));
     }
 
     private void SetLine1(zelGlobalData.GearScoreAlarmData aData, string aCaption)

@@ -319,14 +319,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
             DeleteMissionNotAlarm(id);
         BookMissionRewarded(id);
         BookRewards(aReply.result);
-        Flow.ShowRewardPopup(
-                null,
-                zelGUILogic_RewardAlarmPopup.RewardState.Default,
-                Localized.Str(Text.Missions),
-                Localized.Str(Text.MissionRewardReceived),
-                true
-            )
-            .Run();
+        Popups.Rewards(Localized.Str(Text.Missions), Localized.Str(Text.MissionRewardReceived));
         Flow.ShowMissionComplete().Run();
         ReloadAfterClaim();
     }
@@ -348,8 +341,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
     public void OnTutoCompleteEvent_TU_F_Mission_Lobby(zelGUILogic_Tutorial aSender)
     {
         CompleteLesson(TutorialGroupState.TU_F_Mission_Lobby);
-        Flow.ShowRewardPopup(CallBack_TutorialClear, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
-            .Run();
+        Popups.LessonRewards(CallBack_TutorialClear);
     }
 
     /// <summary>The lesson ends back in the lobby.</summary>

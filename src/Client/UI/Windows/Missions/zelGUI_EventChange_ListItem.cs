@@ -142,15 +142,7 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
     public static void BookRewards(MissionComplete aReply)
     {
         zelGlobalData.BookRewards(aReply.result);
-        zelMainSystem
-            .Instance.ShowRewardPopup(
-                null,
-                zelGUILogic_RewardAlarmPopup.RewardState.Default,
-                Localized.Str(Text.Missions),
-                Localized.Str(Text.MissionRewardReceived),
-                true
-            )
-            .Run();
+        Popups.Rewards(Localized.Str(Text.Missions), Localized.Str(Text.MissionRewardReceived));
     }
 
     private void OnClick_ItemIcon() =>

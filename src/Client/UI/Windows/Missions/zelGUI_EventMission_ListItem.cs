@@ -98,7 +98,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
             return;
         }
         (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
-        string counted = $"{reward.m_Reward_value:n0}" + Localized.Str(Text.CountSuffix);
+        string counted = Localized.Str(Text.AmountCounted, reward.m_Reward_value);
         var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
         if (kind == MissionRewardKind.Unknown)
         {
@@ -197,7 +197,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         bool locked = episode != 0 && GetEpisode(episode) is null;
         m_Lock.SetActive(locked);
         if (locked)
-            m_LockLevel.Text = $"{division}-{stage} " + Localized.Str(Text.StageToOpen);
+            m_LockLevel.Text = Localized.Str(Text.StageToOpen, division, stage);
     }
 
     /// <summary>Time on deck: under way below its minutes, waiting at them, and claimed once it has left the list.</summary>

@@ -73,7 +73,7 @@ public sealed class zelGUI_Mission_ListItem : ListRow
             return;
         }
         (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
-        string count = $"{reward.m_Reward_value}" + Localized.Str(Text.CountSuffix);
+        string count = Localized.Str(Text.AmountCountedUngrouped, reward.m_Reward_value);
         switch ((int)reward.m_Reward_type)
         {
             case 1 or 2 or 3 or 7 or 13 or 14 or 15 or 19 or 20 or 99:
@@ -129,7 +129,7 @@ public sealed class zelGUI_Mission_ListItem : ListRow
         bool locked = GetEpisode(index) is null && index != 0;
         m_Lock.SetActive(locked);
         if (locked)
-            m_LockLevel.Text = $"{division}-{stage} " + Localized.Str(Text.StageToOpen);
+            m_LockLevel.Text = Localized.Str(Text.StageToOpen, division, stage);
     }
 
     private void SetProgress(zelTableMission.Mission aMission)

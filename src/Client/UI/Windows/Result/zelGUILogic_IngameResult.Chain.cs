@@ -143,14 +143,7 @@ public sealed partial class zelGUILogic_IngameResult
     private void CallBack_TU_F_SuperNova()
     {
         zelGlobalData.CompleteLesson(TutorialGroupState.TU_F_SuperNova);
-        Flow.ShowRewardPopup(
-                CallBack_TutorialDoneRewardPopup_TU_F_SuperNova,
-                zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
-                "",
-                "",
-                false
-            )
-            .Run();
+        Popups.LessonRewards(CallBack_TutorialDoneRewardPopup_TU_F_SuperNova);
     }
 
     private void CallBack_TutorialDoneRewardPopup_TU_F_SuperNova() => SetPopupCheckState(DroneMission);

@@ -14,10 +14,9 @@ public sealed partial class zelGUILogic_IngameResult
         Str(
             zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Repeat
                 ? Text.RepeatCountdown
-                : Text.SequentialCountdown
-        )
-        + "..."
-        + aCount.ToString(CultureInfo.InvariantCulture);
+                : Text.SequentialCountdown,
+            aCount.ToString(CultureInfo.InvariantCulture)
+        );
 
     // Ends the countdown when something has stopped the series.
     private bool Paused()
@@ -79,11 +78,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (RepeatOption(EpisodePlayRepeatOptionType.Finish_LackOfEquip) && !HasFreeSlots())
         {
             m_PauseReplayGame = true;
-            AskToMakeRoom(
-                Str(Text.ResultInventoryFull)
-                    + Str(Text.ResultFreeSlotsNeeded, FreeSlotsForRepeat)
-                    + Str(Text.ResultGoToEquipment)
-            );
+            AskToMakeRoom(Str(Text.ResultSeriesNeedsRoom, FreeSlotsForRepeat));
         }
         zelGlobalData.DropUsedUpBoosters();
     }
@@ -137,7 +132,7 @@ public sealed partial class zelGUILogic_IngameResult
                     .ExplainFullWallet()
                     .On(
                         ResultCodeType.MAXIMUM_EQUIPMENT,
-                        _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
+                        _ => AskToMakeRoom(Str(Text.ResultInventoryFullGoToEquipment))
                     ),
                 aAgainAfterWin: true
             );
@@ -209,8 +204,7 @@ public sealed partial class zelGUILogic_IngameResult
         yield return Wait.Seconds(1);
         while (true)
         {
-            m_goNextStageLabel.Text =
-                Str(Text.SequentialCountdown) + "..." + count.ToString(CultureInfo.InvariantCulture);
+            m_goNextStageLabel.Text = Str(Text.SequentialCountdown, count.ToString(CultureInfo.InvariantCulture));
             if (!m_IsSequentialSupplyPause)
                 count--;
             if (count < 1)
@@ -245,10 +239,7 @@ public sealed partial class zelGUILogic_IngameResult
                             string.IsNullOrEmpty(reply.result_msg) ? Str(Text.SupplyClosed) : reply.result_msg
                         )
                 )
-                .On(
-                    ResultCodeType.MAXIMUM_EQUIPMENT,
-                    _ => AskToMakeRoom(Str(Text.ResultInventoryFull) + Str(Text.ResultGoToEquipment))
-                )
+                .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Str(Text.ResultInventoryFullGoToEquipment)))
                 .WhenRefused(code =>
                 {
                     if (!StopsSupplySeries(code))

@@ -16,11 +16,11 @@ public sealed partial class zelGUILogic_IngameResult
     {
         var drops = zelGlobalData.ms_IngameResultDrop;
         zelGlobalData.ListBoosterShares(drops, m_IsBooster_Gold, m_IsBooster_Item);
-        m_Grid.Show(drops, (_, drop) => AddRewardSlot(drop));
+        m_Grid.Show(drops, AddRewardSlot);
         m_NoReward.SetActive(drops.Count == 0);
     }
 
-    private void AddRewardSlot(Drop aDrop)
+    private static void AddRewardSlot(RowGrid aGrid, Drop aDrop)
     {
         var type = aDrop.m_UserAssetType;
         switch (type)
@@ -30,14 +30,14 @@ public sealed partial class zelGUILogic_IngameResult
             or UserAssetType.GachaTicket_10
             or UserAssetType.DronePiece
             or UserAssetType.SelectGachaTicket:
-                RewardMaterial()
+                RewardMaterial(aGrid)
                     .SetRewardMaterial(type, aDrop.m_ID, aDrop.m_Amount, aDrop.m_EpisodeDropType, aDrop.m_IsBooster);
                 break;
             case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery:
-                RewardMaterial().SetRewardIcon(type, aDrop.m_Amount, aDrop.m_IsBooster, aDrop.m_EpisodeDropType);
+                RewardMaterial(aGrid).SetRewardIcon(type, aDrop.m_Amount, aDrop.m_IsBooster, aDrop.m_EpisodeDropType);
                 break;
             case UserAssetType.Equipment:
-                var equipment = Windows.Spawn<zelGUI_EquipItem>(Slots.Equipment, m_Grid.Node);
+                var equipment = aGrid.Add<zelGUI_EquipItem>(Slots.Equipment);
                 equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.IngameResultReawrd;
                 equipment.SetEquipItemByEquipID(
                     aDrop.m_ID,
@@ -52,18 +52,18 @@ public sealed partial class zelGUILogic_IngameResult
         }
     }
 
-    private zelGUI_MaterialItem RewardMaterial()
+    private static zelGUI_MaterialItem RewardMaterial(RowGrid aGrid)
     {
-        var slot = Windows.Spawn<zelGUI_MaterialItem>(Slots.Material, m_Grid.Node);
+        var slot = aGrid.Add<zelGUI_MaterialItem>(Slots.Material);
         slot.m_ItemState = zelGUI_MaterialItem.ItemState.IngameResultReward;
         return slot;
     }
 
     private Routine DropOpen()
     {
-        foreach (var slot in m_Grid.Node.Children.ToArray())
+        foreach (var slot in m_Grid.Rows<ItemSlot>())
         {
-            slot.Get<ItemSlot>()?.OpenDropFx();
+            slot.OpenDropFx();
             yield return Wait.Seconds(SecondsBetweenCards);
         }
         m_Collider.SetActive(false);
@@ -72,8 +72,8 @@ public sealed partial class zelGUILogic_IngameResult
     private void OnClick_FxCollider()
     {
         StopRoutines(nameof(DropOpen));
-        foreach (var slot in m_Grid.Node.Children)
-            slot.Get<ItemSlot>()?.OpenDropFx();
+        foreach (var slot in m_Grid.Rows<ItemSlot>())
+            slot.OpenDropFx();
         m_Collider.SetActive(false);
     }
 

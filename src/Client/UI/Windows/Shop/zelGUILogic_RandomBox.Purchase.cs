@@ -40,9 +40,7 @@ public sealed partial class zelGUILogic_RandomBox
             return true;
         Popups.Ask(
             Localized.Str(Text.Notice),
-            Localized.Str(Text.InventoryFull)
-                + Localized.Str(Text.InventoryNeedsRoom, needed)
-                + Localized.Str(Text.InventoryGoToEquipment),
+            Localized.Str(Text.InventoryFullNeedsRoom, needed),
             CallBack_OnPopupClickEvent_GoEquipMain
         );
         return false;
@@ -75,7 +73,7 @@ public sealed partial class zelGUILogic_RandomBox
                     _ =>
                         Popups.Ask(
                             Localized.Str(Text.Notice),
-                            Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment),
+                            Localized.Str(Text.InventoryFullGoToEquipment),
                             CallBack_OnPopupClickEvent_GoEquipMain
                         )
                 )
@@ -133,7 +131,7 @@ public sealed partial class zelGUILogic_RandomBox
                 string name = GetStringAssetName(type, aItem.item_id);
                 string what =
                     type == UserAssetType.Material
-                        ? $"{name} {aItem.amount}{Localized.Str(Text.CountSuffix)}"
+                        ? Localized.Str(Text.NamedCountUngrouped, name, aItem.amount)
                         : $"{aItem.amount:n0} {name}";
                 Flow.ShowAlarmPopup(Localized.Str(Text.RandomBoxGot, what), AlarmSeconds).Run();
                 break;

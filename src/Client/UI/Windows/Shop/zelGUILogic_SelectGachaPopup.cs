@@ -13,7 +13,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
     private RowGrid m_Grid;
     private Label m_TitleLabel;
     private Node m_SelectedGachaDes;
-    private Node m_SelectedGachaPos;
+    private SlotHolder m_SelectedGachaPos;
     private Button m_SelectBtn;
     private Button m_DetailBtn;
     public List<zelTableGachaRate.GachaRate> m_GachaRateList = [];
@@ -46,7 +46,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         m_Grid = window.Grid("Grid", scroll: "Panel");
         m_TitleLabel = window.Label("Title_Label");
         m_SelectedGachaDes = window.Find("SelectedItemDes");
-        m_SelectedGachaPos = window.Find("SelectedItem_Pos");
+        m_SelectedGachaPos = window.Holder("SelectedItem_Pos");
         window.Button("Close_Btn", DoHide);
         m_SelectBtn = window.Button("Select_Btn", OnClick_Select);
         m_DetailBtn = window.Button("Detail_Btn", OnClick_Detail);
@@ -64,7 +64,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
 
     private void DoBuild()
     {
-        m_SelectedGachaPos.DestroyChildren();
+        m_SelectedGachaPos.Clear();
         m_SelectBtn.Interactable = false;
         m_DetailBtn.Node.SetActive(false);
         m_SelectedGachaDes.SetActive(true);
@@ -136,7 +136,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
             DebugLog.Write($"GachaRateList Null : {aSelectItmeID}GachaRateID :{m_GachaRateID}");
             return;
         }
-        m_SelectedGachaPos.DestroyChildren();
+        m_SelectedGachaPos.Clear();
         m_DetailBtn.Node.SetActive(true);
         switch (FormOf(chosen.m_Item_type))
         {
@@ -146,7 +146,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 )
                     slot.SetCheckVisible(false);
                 FillMaterial(
-                    Windows.Spawn<zelGUI_MaterialItem>(m_ListMaterialItem, m_SelectedGachaPos),
+                    m_SelectedGachaPos.Show<zelGUI_MaterialItem>(m_ListMaterialItem),
                     chosen,
                     FormOf(chosen.m_Item_type),
                     false
@@ -155,7 +155,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
             case Form.Equipment:
                 foreach (var slot in m_Grid.Rows<zelGUI_EquipItem>().Where(slot => slot.m_EquipID != aSelectItmeID))
                     slot.SetCheck(false);
-                if (Windows.TrySpawn<zelGUI_EquipItem>(m_ListEquipItem, m_SelectedGachaPos) is { } shown)
+                if (m_SelectedGachaPos.TryShow<zelGUI_EquipItem>(m_ListEquipItem) is { } shown)
                 {
                     shown.SetEquipItemByEquipID(ItemOfGroup(chosen.m_Item_type_id));
                     shown.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Small);
@@ -181,9 +181,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         {
             Popups.Ask(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFull)
-                    + Localized.Str(Text.InventoryNeedsRoom, 1)
-                    + Localized.Str(Text.InventoryGoToEquipment),
+                Localized.Str(Text.InventoryFullNeedsRoom, 1),
                 CallBack_OnPopupClickEvent_GoEquipMain
             );
             return;

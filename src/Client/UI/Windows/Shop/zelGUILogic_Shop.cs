@@ -24,7 +24,6 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
     }
 
     public const int SHOPITEM_MAX_COUNT = 8;
-    private const int TabCount = 9;
     private const int FirstWebViewLevel = 5;
     private const int LastWebViewLevel = 20;
 
@@ -89,9 +88,9 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
         foreach (var mark in m_TabNewIcon)
             mark.SetActive(false);
         bool inClan = ms_Userinfo.clan_idx != 0;
-        m_TabList[(int)ShopTabType.Clan - 1].Node.SetActive(inClan);
+        m_TabList[ShopTabs.PositionOf(ShopTabType.Clan)].Node.SetActive(inClan);
         if (!inClan)
-            m_TabActive[(int)ShopTabType.Clan - 1].SetActive(false);
+            m_TabActive[ShopTabs.PositionOf(ShopTabType.Clan)].SetActive(false);
         foreach (var banner in m_PackageBannerList)
             banner.m_Btn.Node.SetActive(false);
         CheckShopNewIcon();
@@ -155,7 +154,7 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
     private void ShowTabMarks()
     {
         for (int i = 0; i < m_TabActive.Count; i++)
-            m_TabActive[i].SetActive(i == (int)m_TabType - 1);
+            m_TabActive[i].SetActive(i == ShopTabs.PositionOf(m_TabType));
     }
 
     /// <summary>Puts the shown tab's points beside the currencies of the top menu, or takes them away.</summary>
@@ -204,7 +203,7 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
     public void CheckShopNewIcon()
     {
         if (m_Init)
-            m_TabNewIcon[(int)ShopTabType.Equipment - 1].SetActive(CheckNew_ShopFree_Equip());
+            m_TabNewIcon[ShopTabs.PositionOf(ShopTabType.Equipment)].SetActive(CheckNew_ShopFree_Equip());
     }
 
     /// <summary>Fills the banners that the configuration shows.</summary>
@@ -243,7 +242,7 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
     private void OnClick_Tab(int aPosition)
     {
         m_IsTabClick = true;
-        UpdateUIByTab((ShopTabType)(aPosition + 1));
+        UpdateUIByTab(ShopTabs.AtPosition(aPosition));
     }
 
     private void OnClick_PackageBanner(int aOrder)

@@ -17,10 +17,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
     private RowGrid m_ShopSpecialGrid;
     public string m_ShopSpecialListItem = "PF_ShopSpecial_ListItem";
     private Label m_RemainTime;
-    private Node m_ShopInfoPopup;
-    private Label m_ShopName;
-    private Label m_ShopDesc;
-    private Node m_ShopCol;
+    private RewardTooltip m_ShopInfo;
     public int m_GroupID;
     public int m_RefreshCount;
     public List<zelTableShopVisit.ShopVisit> m_ShopSpecialList = [];
@@ -32,10 +29,8 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         m_ShopSpecialGrid = window.Grid("Special_Grid", scroll: "Special_Panel");
         m_RemainTime = window.Label("RemainTime");
         window.Button("NewOpen_Btn", OnClick_Refresh);
-        m_ShopInfoPopup = window.Find("ItemInfo");
-        m_ShopName = window.Label("ItemName_Label");
-        m_ShopDesc = window.Label("ItemInfo_Label");
-        m_ShopCol = window.OnClick("RewardCol", OnClick_ShopCol);
+        m_ShopInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", m_ShopInfo.Hide);
     }
 
     public void DoShow()
@@ -46,8 +41,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
 
     public void DoBuild()
     {
-        m_ShopInfoPopup.SetActive(false);
-        m_ShopCol.SetActive(false);
+        m_ShopInfo.Hide();
         HttpNetwork.Instance.Send_ShopBlackList(
             ms_LastSelect_CharacterID,
             Reply.Locked<HttpResponse.ShopBlackList>(reply =>
@@ -83,10 +77,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         var now = Time.Now;
         var next = now.Date.AddHours((now.Hour / WindowHours + 1) * WindowHours);
         var left = next - now;
-        m_RemainTime.Text =
-            Localized.Str(Text.BlackShopNewGoods)
-            + ": "
-            + Localized.Str(Text.BlackShopCountdown, left.Hours, left.Minutes, left.Seconds);
+        m_RemainTime.Text = Localized.Str(Text.BlackShopNewGoodsIn, left.Hours, left.Minutes, left.Seconds);
     }
 
     private void OnClick_Refresh()
@@ -102,9 +93,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         int left = zelTableCommon.Instance.m_ShopVisitRefreshList.Count - m_RefreshCount;
         Popups.Ask(
             Localized.Str(Text.BlackShopRefreshTitle),
-            Localized.Str(Text.BlackShopRefreshPrice, m_RefreshMoney)
-                + "\n"
-                + Localized.Str(Text.BlackShopRefreshesLeft, left),
+            Localized.Str(Text.BlackShopRefreshQuestion, m_RefreshMoney, left),
             CallBack_OnPopupClickEvent
         );
     }
@@ -143,56 +132,40 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         LoadShopSpecialItemList();
     }
 
-    /// <summary>Names and describes what a slot sells, beside it; a row that the tables lack leaves it empty.</summary>
+    /// <summary>Names and describes what a slot sells, beside it; a row that the tables lack opens it empty.</summary>
     public void SetShopItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
     {
-        m_ShopName.Text = m_ShopDesc.Text = "";
-        int character = ms_LastSelect_CharacterID;
-        int ItemOf(int aGroup) =>
-            zelTableItemGroup.Instance.GetItemByIndex(character, aGroup) is var id and not 0 ? id : aGroup;
-        switch (aAssetType)
-        {
-            case UserAssetType.Material:
-                if (zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material)
-                    (m_ShopName.Text, m_ShopDesc.Text) = (material.GetName(), material.GetDes());
-                else
-                    DebugLog.Write("Material is None: " + aID);
-                break;
-            case UserAssetType.Equipment:
-                int equipID = ItemOf(aID);
-                if (zelTableItem.Instance.GetEquipItemByID(equipID) is { } item)
-                    (m_ShopName.Text, m_ShopDesc.Text) = (item.GetName(), item.GetDes());
-                else
-                    DebugLog.Write("EquipItem is None: " + equipID);
-                break;
-            case UserAssetType.Drone or UserAssetType.DronePiece:
-                int droneID = ItemOf(aID);
-                if (zelTableDrone.Instance.GetDroneDataByID(droneID) is { } drone)
-                    (m_ShopName.Text, m_ShopDesc.Text) = (drone.GetName(), drone.GetDes());
-                else
-                    DebugLog.Write($"DroneID is None: {droneID},  {aID}");
-                break;
-            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
-                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } offer)
-                    DebugLog.Write("ShopPaidID is None: " + aID);
-                else if (zelTableGachaRate.Instance.GetGachaRateDataByID(offer.m_Item_type_id) is not { } gacha)
-                    DebugLog.Write("GachaRateID is None: " + offer.m_Item_type_id);
-                else
-                    (m_ShopName.Text, m_ShopDesc.Text) = (gacha.GetGacha_name(), gacha.GetDes());
-                break;
-            default:
-                DebugLog.Write("UserAssetType is Not Setting! : " + aAssetType);
-                break;
-        }
-        m_ShopInfoPopup.LocalPosition = m_ShopInfoPopup.Parent!.InverseTransformPoint(aPosition) + InfoOffset;
-        m_ShopInfoPopup.SetActive(true);
-        m_ShopCol.SetActive(true);
+        bool sold =
+            aAssetType
+            is UserAssetType.Material
+                or UserAssetType.Equipment
+                or UserAssetType.Drone
+                or UserAssetType.DronePiece
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket;
+        if (sold && m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset))
+            return;
+        DebugLog.Write(MissingRow(aAssetType, aID));
+        m_ShopInfo.Show("", "", aPosition, InfoOffset);
     }
 
-    private void OnClick_ShopCol()
+    /// <summary>The log line that names the row a slot's goods lack.</summary>
+    private static string MissingRow(UserAssetType aAssetType, int aID)
     {
-        m_ShopInfoPopup.SetActive(false);
-        m_ShopCol.SetActive(false);
+        int group = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aID);
+        int resolved = group != 0 ? group : aID;
+        return aAssetType switch
+        {
+            UserAssetType.Material => "Material is None: " + aID,
+            UserAssetType.Equipment => "EquipItem is None: " + resolved,
+            UserAssetType.Drone or UserAssetType.DronePiece => $"DroneID is None: {resolved},  {aID}",
+            UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket =>
+                zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is { } offer
+                    ? "GachaRateID is None: " + offer.m_Item_type_id
+                    : "ShopPaidID is None: " + aID,
+            _ => "UserAssetType is Not Setting! : " + aAssetType,
+        };
     }
 
     public static void CallBack_OnPopupClickEvent_GoShop_Mineral(bool aOK) => GoShopOrOffer(aOK, ShopTabType.Mineral);

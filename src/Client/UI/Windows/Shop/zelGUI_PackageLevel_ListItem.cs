@@ -66,9 +66,11 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
             return;
         }
         SetIconSpriteName(m_PackItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
-        string counted =
-            $"{GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)} {reward.m_Reward_value}"
-            + Localized.Str(Text.CountSuffix);
+        string counted = Localized.Str(
+            Text.NamedCountUngrouped,
+            GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id),
+            reward.m_Reward_value
+        );
         var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
         if (kind == MissionRewardKind.Unknown)
         {

@@ -42,10 +42,7 @@ public sealed partial class zelGUI_ShopListItem
             Reply
                 .Locked<HttpResponse.ShopFreeBuy>(OnFreeBought)
                 .Explain(ShopRefusals.FreeDraw.Unlogged())
-                .On(
-                    Code.MAXIMUM_EQUIPMENT,
-                    _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))
-                )
+                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
         );
     }
 
@@ -64,11 +61,7 @@ public sealed partial class zelGUI_ShopListItem
         };
         if (needed == 0 || slots >= held + needed)
             return true;
-        AskToMakeRoom(
-            Localized.Str(Text.InventoryFull)
-                + Localized.Str(Text.InventoryNeedsRoom, needed)
-                + Localized.Str(Text.InventoryGoToEquipment)
-        );
+        AskToMakeRoom(Localized.Str(Text.InventoryFullNeedsRoom, needed));
         return false;
     }
 
@@ -147,10 +140,7 @@ public sealed partial class zelGUI_ShopListItem
                 .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply))
                 // The shop's own rows only tell the player; the random box's buying again logs as well.
                 .Explain(ShopRefusals.Purchase.Unlogged())
-                .On(
-                    Code.MAXIMUM_EQUIPMENT,
-                    _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))
-                )
+                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
         );
     }
 

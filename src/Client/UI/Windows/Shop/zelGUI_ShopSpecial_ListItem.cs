@@ -153,11 +153,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             && ms_EquipmentList.Count >= (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0)
         )
         {
-            AskToMakeRoom(
-                Localized.Str(Text.InventoryFull)
-                    + Localized.Str(Text.InventoryNeedsRoom, 1)
-                    + Localized.Str(Text.InventoryGoToEquipment)
-            );
+            AskToMakeRoom(Localized.Str(Text.InventoryFullNeedsRoom, 1));
             return;
         }
         Popups.Ask(
@@ -190,10 +186,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             Reply
                 .Locked<HttpResponse.ShopBlackBuy>(reply => OnBought(visit, reply))
                 .Explain(ShopRefusals.SpecialBuy)
-                .OnUnlogged(
-                    Code.MAXIMUM_EQUIPMENT,
-                    _ => AskToMakeRoom(Localized.Str(Text.InventoryFull) + Localized.Str(Text.InventoryGoToEquipment))
-                )
+                .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
         );
     }
 

@@ -180,8 +180,7 @@ public sealed partial class zelGUILogic_Skill
                 aEnable();
                 aOnSuccess(reply);
             })
-            .WhenRefused(aEnable)
-            .Explain(SkillRefusals.Any);
+            .WhenRefused(aEnable);
 
     /// <summary>Books a level that the server took one point for, and shows the level-up and its gear score.</summary>
     private void DoSkillLevelUp()

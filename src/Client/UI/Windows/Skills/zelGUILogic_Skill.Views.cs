@@ -312,7 +312,7 @@ public sealed partial class zelGUILogic_Skill
     private static bool IsLocked(zelTableSkillDes.SkillDes aRow) => CharacterLevel < aRow.m_Skill_open_level;
 
     private static string LockText(zelTableSkillDes.SkillDes aRow) =>
-        string.Format("{0}" + Localized.Str(Text.SkillOpensAtLevel), aRow.m_Skill_open_level);
+        Localized.Str(Text.SkillOpensAtLevel, aRow.m_Skill_open_level);
 
     /// <summary>The stored level of a skill in the shown play type, 0 without a record.</summary>
     private int StoredLevel(int aSkillID) => GetSkillDataByID(aSkillID, m_SkillPlayType)?.level ?? 0;

@@ -2,7 +2,6 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUI_Ship_List_Slot
 {
-    private const string Italic = "[i]";
     private static readonly Color BelowTopLevel = Color.FromBytes(193, 19, 19);
     private static readonly Color AtTopLevel = Color.FromBytes(76, 168, 113);
 
@@ -56,16 +55,16 @@ public sealed partial class zelGUI_Ship_List_Slot
             return;
         if (popup is not null && IsPlacedElsewhere(popup))
         {
-            Badge(PlacementText, Italic);
+            Badge(PlacementText, italic: true);
             Bar();
         }
         else if (Activity == ShipState.Rearrange)
         {
-            WriteRefit(m_ShipSetupEquip ? Text.ShipChosenRefitting : Text.ShipRefitting, Italic);
+            WriteRefit(m_ShipSetupEquip ? Text.ShipChosenRefitting : Text.ShipRefitting, italic: true);
             m_Black.SetActive(true);
         }
         else if (m_ShipSetupEquip)
-            Badge(Text.ShipChosen, Italic);
+            Badge(Text.ShipChosen, italic: true);
     }
 
     private bool IsPlacedElsewhere(zelGUILogic_ShipSetupPopup popup) =>
@@ -93,18 +92,20 @@ public sealed partial class zelGUI_Ship_List_Slot
         }
     }
 
-    private void Badge(int aText, string aStyle = "")
+    private void Badge(int aText, bool italic = false)
     {
-        m_ShipStateLabel.Text = aStyle + Str(aText);
+        m_ShipStateLabel.Text = Styled(Str(aText), italic);
         m_ShipState.SetActive(true);
     }
 
-    private void WriteRefit(int aText, string aStyle = "")
+    private void WriteRefit(int aText, bool italic = false)
     {
         int minutes = (int)TimeSpan.FromSeconds(m_ShipDetailInfo!.m_RemainTime).TotalMinutes;
-        Write(m_BlackLabel, aStyle + Str(aText));
-        Write(m_BlackSubLabel, aStyle + Str(Text.ShipMinutesLeft, minutes));
+        Write(m_BlackLabel, Styled(Str(aText), italic));
+        Write(m_BlackSubLabel, Styled(Str(Text.ShipMinutesLeft, minutes), italic));
     }
+
+    private static string Styled(string aText, bool italic) => italic ? Markup.Italic(aText) : aText;
 
     private void Bar()
     {

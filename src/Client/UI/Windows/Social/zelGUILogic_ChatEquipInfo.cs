@@ -38,7 +38,7 @@ public sealed class zelGUILogic_ChatEquipInfo : WindowLogic
     private List<Label> m_OptionValue = [];
     private Node m_RuneInfoBG;
     private List<Sprite> m_RuneBG = [];
-    private Node m_BigItemSlot_Parent;
+    private SlotHolder m_BigItemSlot_Parent;
     private zelGUI_EquipItem? m_BigItemSlot;
 
     protected override void Bind(WindowBinder window)
@@ -53,7 +53,7 @@ public sealed class zelGUILogic_ChatEquipInfo : WindowLogic
         m_OptionValue = window.Series<Label>("Add_Option_0{0}_Label");
         m_RuneInfoBG = window.Find("Rune_Info");
         m_RuneBG = window.Series<Sprite>("RuneBG_0{0}");
-        m_BigItemSlot_Parent = window.Find("Item_Slot_Big_Position");
+        m_BigItemSlot_Parent = window.Holder("Item_Slot_Big_Position");
         window.Button("Close_Btn", DoHide);
     }
 
@@ -85,7 +85,7 @@ public sealed class zelGUILogic_ChatEquipInfo : WindowLogic
 
     private zelGUI_EquipItem NewBigSlot()
     {
-        var slot = Windows.Spawn<zelGUI_EquipItem>(BigSlotTemplate, m_BigItemSlot_Parent);
+        var slot = m_BigItemSlot_Parent.Show<zelGUI_EquipItem>(BigSlotTemplate);
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlot;
         return slot;
     }

@@ -212,7 +212,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_ArrayArrow.ForEach(arrow => arrow.SetActive(friends));
         if (friends)
         {
-            m_FriendNum.Text = $"{zelGlobalData.ms_FriendNormalCount} / {MaxFriends} {Str(Text.FriendCountSuffix)}";
+            m_FriendNum.Text = Str(Text.FriendCount, zelGlobalData.ms_FriendNormalCount, MaxFriends);
             ArrayFriendList(m_FriendArrayType);
         }
         else if (tab == FriendTabType.RequestFriend)

@@ -51,15 +51,15 @@ public sealed class zelGUI_MailBoard : ListRow
         // reused row never shows another mail's title or owner.
         string goods = Goods(aMailData, type) ?? "";
         m_MessageTitle.Text = aMailData.str_idx is 0 or NoTitle ? aMailData.nickname ?? "" : Str(aMailData.str_idx);
-        m_Message.Text = $"[45d9ff]{goods}[-] {Str(Text.MailRewardLine)}";
+        m_Message.Text = Str(Text.MailRewardLine, Markup.Coloured("45d9ff", goods));
         var left = SocialTimes.Read(aMailData.reg_time) + KeptFor - zelGlobalData.GetServerNowTime();
         m_Period.Text = Str(Text.MailTimeLeft, (int)left.TotalDays, left.Hours);
         zelGlobalData.SetIconSpriteName(m_MailIcon, type, aMailData.item_id, true);
         if (aMailData.m_CharacterType is >= 0 and < 5)
         {
             var (colour, name) = Owners[aMailData.m_CharacterType];
-            string only = aMailData.m_CharacterType == 0 ? "" : " " + Str(Text.MailPilotOnly);
-            m_ChrType_Label.Text = $"[{colour}]{Str(name)}[-]{only}";
+            string owner = Markup.Coloured(colour, Str(name));
+            m_ChrType_Label.Text = aMailData.m_CharacterType == 0 ? owner : Str(Text.MailForPilotOnly, owner);
         }
         m_Recv.Interactable = IsMine;
         Node.SetActive(true);
@@ -85,10 +85,10 @@ public sealed class zelGUI_MailBoard : ListRow
                     Log.Error($"GachaRateID is None: {shop.m_Item_type_id}");
                     return null;
                 }
-                return $"{gacha.GetGacha_name()} {aMail.amount:n0}{Str(Text.CountSuffix)}";
+                return Str(Text.NamedCount, gacha.GetGacha_name(), aMail.amount);
             case UserAssetType.Material:
                 m_MaterialIcon.SetActive(zelGlobalData.GetMaterialPieceIcon(aMail.item_id));
-                return $"{name} {aMail.amount:n0}{Str(Text.CountSuffix)}";
+                return Str(Text.NamedCount, name, aMail.amount);
             default:
                 m_MaterialIcon.SetActive(aType == UserAssetType.DronePiece);
                 return $"{aMail.amount:n0} {name}";

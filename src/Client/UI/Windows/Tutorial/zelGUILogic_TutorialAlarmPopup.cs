@@ -68,7 +68,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         m_OKBtnLabel.Text = zelGlobalData.Str(Text.TutorialShowMe);
         m_SkipLabel.Text = zelGlobalData.Str(Text.TutorialLater);
         var name = zelGlobalData.Str(FeatureOf(m_TutoShowState)?.Name ?? 0);
-        m_MainLabel.Text = $"[F7AE61]{name}[-] {zelGlobalData.Str(Text.TutorialFeatureOpened)}";
+        m_MainLabel.Text = zelGlobalData.Str(Text.TutorialFeatureOpened, Markup.Coloured("F7AE61", name));
     }
 
     public void ConnectOnClickEvent()
@@ -149,14 +149,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
                 lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.EventMissionAlarmPopup);
             }
             else if (m_Skip)
-                Flow.ShowRewardPopup(
-                        CallBack_TutorialClearSkip,
-                        zelGUILogic_RewardAlarmPopup.RewardState.Tutorial,
-                        "",
-                        "",
-                        false
-                    )
-                    .Run();
+                Popups.LessonRewards(CallBack_TutorialClearSkip);
         }
         ConnectOnClickEvent();
     }

@@ -1,0 +1,85 @@
+namespace Ironlark.Server;
+
+/// <summary>A clan: its settings, members, applicants, books and histories. Owned by its clan index.</summary>
+[Stored("clan")]
+internal sealed class Clan
+{
+    public string Name { get; set; } = "";
+    public int Level { get; set; } = 1;
+    public int Exp { get; set; }
+    public int PointTotal { get; set; }
+    public int PointDaily { get; set; }
+
+    /// <summary>The day that <see cref="PointDaily"/> counts.</summary>
+    public DateTime PointDay { get; set; }
+
+    public int ContributionWeek { get; set; }
+    public int ContributionTotal { get; set; }
+    public int JoinType { get; set; } = 1;
+    public int JoinLevel { get; set; } = 1;
+    public int Skin { get; set; }
+    public int Symbol { get; set; }
+
+    /// <summary>The marks bought with clan points.</summary>
+    public List<int> Marks { get; set; } = [];
+
+    public string Notice { get; set; } = "";
+    public DateTime Founded { get; set; }
+    public List<ClanMember> Members { get; set; } = [];
+    public List<ClanApplication> Applications { get; set; } = [];
+    public List<ClanEvent> Management { get; set; } = [];
+    public List<ClanDonation> Donations { get; set; } = [];
+
+    /// <summary>A clan whose last member left: kept for its index, never shown.</summary>
+    public bool Closed { get; set; }
+
+    public ClanMember? Member(ulong userIdx) => Members.Find(member => member.UserIdx == userIdx);
+
+    public ClanMember Boss => Members.Find(member => member.Position == ClanPositionType.Boss)!;
+}
+
+internal sealed class ClanMember
+{
+    public ulong UserIdx { get; set; }
+    public ClanPositionType Position { get; set; } = ClanPositionType.Normal;
+    public DateTime Joined { get; set; }
+    public int ContributionWeek { get; set; }
+    public int ContributionTotal { get; set; }
+}
+
+internal sealed record ClanApplication(ulong UserIdx, DateTime Time);
+
+internal sealed record ClanEvent(ulong UserIdx, int Action, DateTime Time);
+
+internal sealed record ClanDonation(ulong UserIdx, int DonateId, DateTime Time);
+
+/// <summary>What one account does with clans: when it last left one, where it applied, and the day's donations.</summary>
+[Stored("clan-player")]
+internal sealed class ClanPlayer
+{
+    public DateTime? LeftAt { get; set; }
+    public List<int> Applications { get; set; } = [];
+
+    /// <summary>The day that <see cref="Donations"/> and <see cref="Claimed"/> count.</summary>
+    public DateTime Day { get; set; }
+
+    public int Donations { get; set; }
+    public List<int> Claimed { get; set; } = [];
+
+    /// <summary>Forgets the donations and claims of an earlier day.</summary>
+    public ClanPlayer Today(DateTime now)
+    {
+        if (Day != now.Date)
+            (Day, Donations, Claimed) = (now.Date, 0, []);
+        return this;
+    }
+}
+
+/// <summary>The realm's clan books: the last index given and the ranks that the last weekly reset found.</summary>
+[Stored("clan-realm")]
+internal sealed class ClanRealm
+{
+    public int LastIndex { get; set; }
+    public DateTime Week { get; set; }
+    public Dictionary<int, int> PreRanks { get; set; } = [];
+}

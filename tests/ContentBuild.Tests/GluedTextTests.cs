@@ -1,0 +1,93 @@
+using System.Collections.Immutable;
+using Ironlark.Generators;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Ironlark.ContentBuild.Tests;
+
+/// <summary>A shown text is one named text with placeholders, never a text glued to other text.</summary>
+public sealed class GluedTextTests
+{
+    private const string Texts = """
+        namespace Ironlark.Client;
+        public static class Text { public const int Notice = 1; public const int Count = 2; }
+        public static class Localized
+        {
+            public static string Str(int id) => "";
+            public static string Str(int id, params object?[] args) => "";
+        }
+        public static class Markup { public static string Coloured(string colour, string text) => text; }
+        """;
+
+    [Fact]
+    public void Every_way_of_gluing_a_text_fails_at_its_line_and_whole_texts_pass()
+    {
+        var errors = Analyze(
+            """
+            namespace Ironlark.Client;
+            sealed class Row
+            {
+                string Show(int n, string name, bool on)
+                {
+                    _ = Localized.Str(Text.Notice) + n;
+                    _ = name + " " + Localized.Str(Text.Notice);
+                    _ = (on ? Localized.Str(Text.Notice) : "") + name;
+                    _ = $"{name} {Localized.Str(Text.Count, n)}";
+                    _ = string.Concat(name, Localized.Str(Text.Notice));
+                    _ = "[i]" + name + n;
+                    _ = Localized.Str(Text.Count, n, name);
+                    _ = Localized.Str(Text.Count, Markup.Coloured("ffffff", name));
+                    _ = $"{n:n0}";
+                    return Localized.Str(Text.Notice);
+                }
+            }
+            """
+        );
+
+        Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
+        Assert.Equal([6, 7, 8, 9, 10], errors.Select(LineOf));
+        Assert.Contains("interpolation", errors[3].GetMessage());
+    }
+
+    /// <summary>A text that opens with a line break was a piece for gluing; a whole text breaks its own lines.</summary>
+    [Fact]
+    public void No_shipped_text_opens_with_a_line_break()
+    {
+        var pieces =
+            from file in Directory.GetFiles(Workshop.ShippedPath("texts"), "*.csv")
+            from line in File.ReadLines(file)
+            let cells = line.Split(',', 3)
+            where cells.Length == 3 && cells[2].TrimStart('"').StartsWith(@"\n", StringComparison.Ordinal)
+            select cells[1];
+        Assert.Empty(pieces);
+    }
+
+    private static ImmutableArray<Diagnostic> Analyze(string code)
+    {
+        var options = new CSharpParseOptions(LanguageVersion.Preview);
+        var compilation = CSharpCompilation.Create(
+            "Texts",
+            [CSharpSyntaxTree.ParseText(Texts, options), CSharpSyntaxTree.ParseText(code, options)],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References()],
+            new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
+        );
+        Assert.Empty(compilation.GetDiagnostics().Where(error => error.Severity == DiagnosticSeverity.Error));
+        return
+        [
+            .. compilation
+                .WithAnalyzers([new GluedTextAnalyzer()])
+                .GetAnalyzerDiagnosticsAsync()
+                .Result.OrderBy(error => error.Location.SourceSpan.Start),
+        ];
+    }
+
+    private static IEnumerable<MetadataReference> References()
+    {
+        string folder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        foreach (string name in new[] { "System.Runtime.dll", "System.Collections.dll", "System.Linq.dll" })
+            yield return MetadataReference.CreateFromFile(Path.Combine(folder, name));
+    }
+
+    private static int LineOf(Diagnostic error) => error.Location.GetLineSpan().StartLinePosition.Line + 1;
+}
