@@ -31,7 +31,13 @@ public sealed partial class zelMainSystem
 
     private void OnBackKey()
     {
-        if (m_GameState == GameState.Title)
+        // The previews of character select come before the first lessons, which hold the key back everywhere else,
+        // and stand in a scene of their own: on a desktop Escape leaves them as their back button does.
+        if (m_GameState == GameState.PreviewSkill)
+            Windows.Shown<zelGUILogic_PreviewSkill>()?.OnClick_BackBtn();
+        else if (m_GameState == GameState.PreviewCostume)
+            zelGUILogic_PreviewCostume.OnClick_BackBtn();
+        else if (m_GameState == GameState.Title)
         {
             if (!CloseTopmost())
                 AskToQuit();
@@ -56,6 +62,12 @@ public sealed partial class zelMainSystem
             BackOutOf(popup);
             return true;
         }
+        // The bell's list is a drop-down of the top bar, not a popup, and closes before the key asks anything else.
+        if (Windows.Bound<zelGUILogic_TopMenu>() is { m_IsAlarmOpen: true } topMenu)
+        {
+            topMenu.SetAlarmActive(false);
+            return true;
+        }
         return false;
     }
 
@@ -73,7 +85,11 @@ public sealed partial class zelMainSystem
 
     private void BackOutOf(zelGUIWindow aPopup)
     {
-        if (aPopup.m_PopupBackStateType == PopupBackStateType.OnlyPopupHide)
+        // The check-in calendar takes no back key on a phone; on a desktop Escape is its close button, which waits,
+        // as the button does, until the day's reward has been seen.
+        if (Windows.Shown<zelGUILogic_DailyCheck>() is { } daily && daily.m_Window == aPopup)
+            daily.OnClick_Close();
+        else if (aPopup.m_PopupBackStateType == PopupBackStateType.OnlyPopupHide)
             aPopup.DoHide();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.PopupHideAndGoBack)
             GoBackState();

@@ -89,8 +89,10 @@ public class CostumeTests
         });
 
     /// <summary>Character select previews the pilot type's costumes on her model, and goes back.</summary>
-    [Fact]
-    public void TheCostumePreviewDressesTheModelAndGoesBack() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCostumePreviewDressesTheModelAndGoesBack(bool aByEscape) =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -109,7 +111,10 @@ public class CostumeTests
             game.Settle();
             Assert.Equal(DressWhites + 1, preview.m_SelCostumeID);
             game.Tap("Motion01_Btn");
-            game.Tap("FrmPreviewCostume/Back_Btn");
+            if (aByEscape)
+                game.Key(Key.Escape);
+            else
+                game.Tap("FrmPreviewCostume/Back_Btn");
             game.WaitForState(GameState.CharacterSelect);
         });
 

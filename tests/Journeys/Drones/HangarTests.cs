@@ -58,6 +58,8 @@ public class HangarTests
             Assert.Equal([Pip, Glint], window.m_DroneSortList.Take(2).Select(entry => entry.m_Index));
             Assert.Equal(Pip, window.m_DroneID);
             Assert.True(Row(Pip).m_SelBG.ActiveSelf);
+            // The skills' tags name them as the shop does.
+            Assert.Equal((true, true, false), (game.Reads("Support"), game.Reads("Passive"), game.Reads("Ball")));
             game.Screenshot("Drones/Hangar");
 
             foreach (

@@ -12,6 +12,7 @@ public class EpisodeMainTests
             game.ReachEpisodes();
             Assert.Equal(("1-1", "0/15"), (game.TextOf("Stage1_StageNum_Label"), game.TextOf("StarNum_Label")));
             game.Screenshot("Episode/Main");
+            game.Screenshot("Episode/Main-1080", 1920, 1080);
             Assert.True(game.IsShown("Stage_1/Present"));
             Assert.False(game.IsShown("Stage2_StageNum_Label"));
             game.Tap("Stage_2");

@@ -9,6 +9,37 @@ public class LobbyLessonTests
         game.Tap(target);
     }
 
+    /// <summary>
+    /// A lesson that has no name of its own is one briefing finished, not every one: only a popup with no lesson
+    /// behind it speaks of them all.
+    /// </summary>
+    [Fact]
+    public void AnUnnamedLessonIsOneBriefingFinished() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            foreach (
+                var (group, says) in new[]
+                {
+                    (TutorialGroupState.TU_F_Skill_Lobby, "Briefing finished."),
+                    (TutorialGroupState.None, "Every briefing is finished."),
+                }
+            )
+            {
+                zelGlobalData.CompleteLesson(group);
+                zelMainSystem
+                    .Instance.ShowRewardPopup(null, zelGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false)
+                    .Run();
+                game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+                game.Settle();
+                Assert.Equal(says, game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+                game.Wait(0.8f);
+                game.Tap("FrmRewardAlarmPopup/Background_Black");
+                game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            }
+        });
+
     /// <summary>A player with a second pilot is spared the forced lessons: all are reported, and a popup says so.</summary>
     [Fact]
     public void WithASecondPilotTheForcedLessonsArePassedAtOnceAndAPopupSaysSo() =>
@@ -30,6 +61,16 @@ public class LobbyLessonTests
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
             game.Screenshot("Tutorial/AllLessonsPassed");
+            game.Screenshot("Tutorial/AllLessonsPassed-1080", 1920, 1080);
+            // The hint to go on lies within the band, not over the screen beneath it.
+            var hint = Sight.Labels().Single(label => Sight.Reading(label) == "Click to continue").Node;
+            var band = game.Find("FrmRewardAlarmPopup/Band");
+            var canvas = Canvas.Of(hint)!.Node;
+            var (hintBox, bandBox) = (hint.WidgetBounds(canvas), band.WidgetBounds(canvas));
+            Assert.True(
+                bandBox.Contains(hintBox.Min) && bandBox.Contains(hintBox.Max),
+                $"the hint {hintBox} lies outside the band {bandBox}"
+            );
             game.Wait(0.8f);
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup/Background_Black");

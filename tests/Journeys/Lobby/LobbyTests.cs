@@ -113,6 +113,12 @@ public class LobbyTests
             game.Screenshot("Lobby/Alarms");
             game.Tap("AlarmCol");
             game.WaitForGone("Alarm_List");
+            // Escape closes the list, and asks nothing.
+            game.Tap("Alarm");
+            game.WaitFor("Alarm_List");
+            game.Key(Key.Escape);
+            game.WaitForGone("Alarm_List");
+            Assert.Null(Ironlark.Client.Windows.Shown<zelGUILogic_PopupYesNo>());
 
             game.Tap("Menu_Btn");
             game.WaitFor("FrmLobbyMenuPopup");

@@ -32,8 +32,8 @@ public sealed class DailyCheckTests
             Assert.True(game.IsShown("Complete1"));
             game.Screenshot("Missions/DailyCheck");
 
-            // Closing the calendar lets the greeting go on to its end, and the lobby answers again.
-            game.Tap("FrmDailyCheck/Close_Btn");
+            // Closing the calendar, here with Escape, lets the greeting go on to its end, and the lobby answers again.
+            game.Key(Key.Escape);
             game.WaitForGone("FrmDailyCheck");
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
             game.WaitForGone("FrmItemGetAlarm");

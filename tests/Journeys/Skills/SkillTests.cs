@@ -240,8 +240,10 @@ public class SkillTests
         });
 
     /// <summary>Character select's skill preview loads its scene, plays a skill at a press, and goes back.</summary>
-    [Fact]
-    public void TheSkillPreviewPlaysASkillAndReturnsToCharacterSelect() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSkillPreviewPlaysASkillAndReturnsToCharacterSelect(bool aByEscape) =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -255,7 +257,10 @@ public class SkillTests
             game.Wait(1);
             Assert.True(game.IsShown("MainSkill1_Select"), "the pressed skill is marked");
             game.Screenshot("Skills/PreviewSkill");
-            game.Tap("FrmPreviewSkill/Back_Btn");
+            if (aByEscape)
+                game.Key(Key.Escape);
+            else
+                game.Tap("FrmPreviewSkill/Back_Btn");
             game.WaitForState(GameState.CharacterSelect);
         });
 }

@@ -10,19 +10,21 @@ public static class StageRun
     public sealed record Outcome(bool Won, float Seconds, float HPLeft);
 
     /// <summary>Signs in with every earlier stage won, so that this one is open, and plays it.</summary>
-    public static Outcome Play(Game game, int aStage, bool aRecommendedPower)
+    public static Outcome Play(Game game, int aStage, bool aRecommendedPower, bool aAutoPlay = true)
     {
         game.ReachEpisodes(api => api.ClearStages(aStage - 1));
-        return game.PlayStage(aStage, aRecommendedPower);
+        return game.PlayStage(aStage, aRecommendedPower, aAutoPlay: aAutoPlay);
     }
 
     /// <summary>Opens the stage's briefing, starts it and lets the pilot fight on automatic play.</summary>
     /// <param name="aPlaced">Moves the pilot elsewhere once the play has begun.</param>
+    /// <param name="aAutoPlay">Whether the pilot fights; without it she stands still where she landed.</param>
     public static Outcome PlayStage(
         this Game game,
         int aStage,
         bool aRecommendedPower,
-        Action<zelGameSystem, zelActor>? aPlaced = null
+        Action<zelGameSystem, zelActor>? aPlaced = null,
+        bool aAutoPlay = true
     )
     {
         zelGlobalData.ms_SelectStageIndex = aStage;
@@ -35,7 +37,7 @@ public static class StageRun
         var pilot = battle.m_CenterPC!;
         if (aRecommendedPower)
             BringToRecommendedPower(pilot, battle.m_CurrentStage!);
-        battle.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+        battle.SetAutoPlay(aAutoPlay ? AutoPlayMode.NormalAndSkill : AutoPlayMode.Off);
         float start = Time.Unscaled;
         aPlaced?.Invoke(battle, pilot);
         game.WaitUntil(

@@ -25,6 +25,19 @@ public class StageRunTests
             Assert.True(outcome.Won, $"stage {aStage} lost: {outcome}");
         });
 
+    public static TheoryData<int> FromTheThirdStage => [3, 5];
+
+    [Theory]
+    [MemberData(nameof(FromTheThirdStage))]
+    public void APilotWhoStandsStillLosesTheStage(int aStage) =>
+        Journey.Play(game =>
+        {
+            var outcome = StageRun.Play(game, aStage, aRecommendedPower: true, aAutoPlay: false);
+            Assert.False(outcome.Won, $"a pilot who stood still won stage {aStage}: {outcome}");
+            Assert.True(outcome.Seconds < 240, $"standing still on stage {aStage} lasted {outcome.Seconds} s");
+            game.WaitFor("FrmIngameDie");
+        });
+
     [Fact]
     public void ANewPilotLosesTheLastStage() =>
         Journey.Play(game =>

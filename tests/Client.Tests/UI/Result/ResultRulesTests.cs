@@ -7,9 +7,9 @@ namespace Ironlark.Client.Tests;
 public sealed class ResultRulesTests
 {
     [Theory]
-    [InlineData(75.456f, "01:15:45")]
-    [InlineData(3725f, "62:05:00")]
-    [InlineData(0f, "00:00:00")]
+    [InlineData(75.456f, "01:15.45")]
+    [InlineData(3725f, "62:05.00")]
+    [InlineData(0f, "00:00.00")]
     public void TheClearTimeReadsMinutesSecondsAndHundredths(float seconds, string shown) =>
         Assert.Equal(shown, zelGUILogic_IngameResult.ClearTimeText(seconds));
 

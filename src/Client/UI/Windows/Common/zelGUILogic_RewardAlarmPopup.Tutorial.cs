@@ -54,13 +54,15 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
 
     private void CallBack_TutorialDone()
     {
-        string name = Str(NameOf(zelGlobalData.ms_TutorialComplete));
+        var group = zelGlobalData.ms_TutorialComplete;
+        string name = Str(NameOf(group));
         zelGlobalData.ForgetCompletedLesson();
-        // Without one briefing to name, as when they are all passed at once, the line speaks of them all.
+        // Without any briefing behind it, as when they are all passed at once, the line speaks of them all. A lesson
+        // without a name of its own (one that the lobby only reports) is one briefing among more to come.
         string message =
-            name.Length > 0
-                ? Str(Text.TutorialCompleteMessage, Markup.Coloured("00FF0C", name))
-                : Str(Text.TutorialsCompleteMessage);
+            name.Length > 0 ? Str(Text.TutorialCompleteMessage, Markup.Coloured("00FF0C", name))
+            : group == None ? Str(Text.TutorialsCompleteMessage)
+            : Str(Text.TutorialUnnamedCompleteMessage);
         if (m_Init)
             Show(Str(Text.TutorialCompleteTitle), message);
     }

@@ -141,7 +141,8 @@ public sealed class zelGUILogic_PreviewCostume : WindowLogic
         m_LobbyEvent?.OnDrag(aDelta);
     }
 
-    private static void OnClick_BackBtn() => zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
+    /// <summary>Goes back to character select, from the back button or, on a desktop, Escape.</summary>
+    public static void OnClick_BackBtn() => zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
 
     public override void DoHide()
     {

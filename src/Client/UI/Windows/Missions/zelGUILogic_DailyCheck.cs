@@ -185,7 +185,8 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
 
     public void DisconnectOnClickEvent() => _canClose = false;
 
-    private void OnClick_Close()
+    /// <summary>Closes the calendar once the day's reward has been seen; the close button and Escape.</summary>
+    public void OnClick_Close()
     {
         if (_canClose)
             DoHide();

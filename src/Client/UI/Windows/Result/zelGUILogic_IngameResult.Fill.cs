@@ -188,8 +188,10 @@ public sealed partial class zelGUILogic_IngameResult
             ? Str(Text.ResultThreeStarsWithin, aSeconds / 60, aSeconds % 60)
             : Str(Text.ResultThreeStarsWithinMinutes, aSeconds / 60);
 
+    // Minutes, seconds and hundredths. The hundredths follow a point, not a third colon: "00:34:18" reads to a desktop
+    // player as hours, minutes and seconds, where "00:34.18" is a stopwatch's 34 seconds.
     public static string ClearTimeText(float aSeconds) =>
-        $"{(int)(aSeconds / 60):D2}:{(int)(aSeconds % 60):D2}:{(int)(aSeconds * 100) % 100:D2}";
+        $"{(int)(aSeconds / 60):D2}:{(int)(aSeconds % 60):D2}.{(int)(aSeconds * 100) % 100:D2}";
 
     // The level before the play.
     private int FillLevel()

@@ -76,7 +76,8 @@ public sealed class zelGUILogic_PreviewSkill : WindowLogic
         m_SkillViewMain.OrNull()?.ViewSkill(m_SkillBtnDataList[aIndex].m_SkillID);
     }
 
-    private void OnClick_BackBtn()
+    /// <summary>Goes back to character select, from the back button or, on a desktop, Escape.</summary>
+    public void OnClick_BackBtn()
     {
         // Leaving frees the models that the pilot may still be putting on.
         if (m_SkillViewMain.OrNull()?.IsDressing == true)
