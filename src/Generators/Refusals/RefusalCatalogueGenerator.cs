@@ -19,16 +19,12 @@ public sealed class RefusalCatalogueGenerator : IIncrementalGenerator
     private const string Header = "code,text,title";
     private static readonly Regex Name = new("^[A-Za-z][A-Za-z0-9_]*$");
 
-#pragma warning disable RS2008 // No analyzer releases are tracked.
-    private static readonly DiagnosticDescriptor BadRow = new(
+    private static readonly DiagnosticDescriptor BadRow = BuildRule.Error(
         "REFUSAL005",
         "Bad refusal row",
         "{0}",
-        "Content",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Content"
     );
-#pragma warning restore RS2008
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {

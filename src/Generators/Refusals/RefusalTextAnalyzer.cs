@@ -16,43 +16,33 @@ namespace Ironlark.Generators;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
 {
-#pragma warning disable RS2008 // No analyzer releases are tracked.
-    private static readonly DiagnosticDescriptor IsDefault = new(
+    private static readonly DiagnosticDescriptor IsDefault = BuildRule.Error(
         "REFUSAL001",
         "A refusal's text is the catalogue's own",
         "{0} already has this text in the refusal catalogue ({1}): name the code alone, {2}",
-        "Usage",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Usage"
     );
 
-    private static readonly DiagnosticDescriptor WrittenTwice = new(
+    private static readonly DiagnosticDescriptor WrittenTwice = BuildRule.Error(
         "REFUSAL002",
         "A refusal's text is written twice",
         "{0} is already answered this way at {1}: {2}",
-        "Usage",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Usage"
     );
 
-    private static readonly DiagnosticDescriptor NotInCatalogue = new(
+    private static readonly DiagnosticDescriptor NotInCatalogue = BuildRule.Error(
         "REFUSAL003",
         "A refused code has no text",
         "{0} has no text in the refusal catalogue: add its row to content/refusals.csv",
-        "Usage",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Usage"
     );
 
-    private static readonly DiagnosticDescriptor OutOfPlace = new(
+    private static readonly DiagnosticDescriptor OutOfPlace = BuildRule.Error(
         "REFUSAL004",
         "A refusal set is written outside a refusals file",
         "Refusal sets are written in a family's <Family>Refusals.cs with constant codes and texts: move this one there",
-        "Usage",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Usage"
     );
-#pragma warning restore RS2008
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
         [IsDefault, WrittenTwice, NotInCatalogue, OutOfPlace];

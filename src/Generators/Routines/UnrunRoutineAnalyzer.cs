@@ -12,16 +12,12 @@ namespace Ironlark.Generators;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class UnrunRoutineAnalyzer : DiagnosticAnalyzer
 {
-#pragma warning disable RS2008 // No analyzer releases are tracked.
-    private static readonly DiagnosticDescriptor Dropped = new(
+    private static readonly DiagnosticDescriptor Dropped = BuildRule.Error(
         "ROUTINE001",
         "A routine is made and never run",
         "{0} makes a routine that nothing runs: add .Run(), or yield it from a routine",
-        "Usage",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Usage"
     );
-#pragma warning restore RS2008
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Dropped];
 

@@ -14,26 +14,20 @@ namespace Ironlark.Generators;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
 {
-#pragma warning disable RS2008 // No analyzer releases are tracked.
-    public static readonly DiagnosticDescriptor WindowWrite = new(
+    public static readonly DiagnosticDescriptor WindowWrite = BuildRule.Error(
         "STATE001",
         "A window writes the player state",
         "A window writes zelGlobalData.{0}: call (or add) the state operation that books it, "
             + "or mark the field [SetByWindows] if it is a screen or navigation choice",
-        "Design",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Design"
     );
 
-    public static readonly DiagnosticDescriptor StateCallsWindow = new(
+    public static readonly DiagnosticDescriptor StateCallsWindow = BuildRule.Error(
         "STATE002",
         "The player state reaches a window",
         "The player state uses {0}: raise an event of the state that the window follows instead",
-        "Design",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Design"
     );
-#pragma warning restore RS2008
 
     private const string StateClass = "zelGlobalData";
     private const string MarkName = "SetByWindowsAttribute";

@@ -13,17 +13,13 @@ namespace Ironlark.Generators;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
 {
-#pragma warning disable RS2008 // No analyzer releases are tracked.
-    private static readonly DiagnosticDescriptor Glued = new(
+    private static readonly DiagnosticDescriptor Glued = BuildRule.Error(
         "TEXT003",
         "A text is glued to other text",
         "A text from Str is joined to other text by {0}: write one text with placeholders and fill it with "
             + "Str(Text.X, a, b)",
-        "Content",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Content"
     );
-#pragma warning restore RS2008
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Glued];
 

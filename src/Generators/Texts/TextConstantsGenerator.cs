@@ -10,16 +10,7 @@ namespace Ironlark.Generators;
 [Generator]
 public sealed class TextConstantsGenerator : IIncrementalGenerator
 {
-#pragma warning disable RS2008 // No analyzer releases are tracked.
-    private static readonly DiagnosticDescriptor BadRow = new(
-        "TEXT001",
-        "Bad text row",
-        "{0}",
-        "Content",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
-    );
-#pragma warning restore RS2008
+    private static readonly DiagnosticDescriptor BadRow = BuildRule.Error("TEXT001", "Bad text row", "{0}", "Content");
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {

@@ -14,16 +14,12 @@ namespace Ironlark.Generators;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class TextPlaceholderAnalyzer : DiagnosticAnalyzer
 {
-#pragma warning disable RS2008 // No analyzer releases are tracked.
-    private static readonly DiagnosticDescriptor Mismatch = new(
+    private static readonly DiagnosticDescriptor Mismatch = BuildRule.Error(
         "TEXT002",
         "Text arguments do not match its placeholders",
         "The text {0} has {1} placeholder(s) but is given {2} argument(s): \"{3}\"",
-        "Content",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Content"
     );
-#pragma warning restore RS2008
 
     private static readonly Regex Placeholder = new(@"(?<!\{)\{(\d+)(,-?\d+)?(:[^}]*)?\}");
 
