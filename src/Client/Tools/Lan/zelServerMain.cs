@@ -27,7 +27,10 @@ public sealed class zelServerMain : Component
     public bool m_StartServer { get; private set; }
     public int m_Port = 13342;
 
-    /// <summary>Screen pixels from the top left.</summary>
+    /// <summary>Where the control window is drawn.</summary>
+    public Canvas? m_Canvas;
+
+    /// <summary>Canvas pixels from the top left.</summary>
     public Rect GUIRect_Main = new(30, 30, 200, 400);
 
     public int m_StageID { get; private set; }
@@ -86,10 +89,10 @@ public sealed class zelServerMain : Component
 
     protected override void OnStart()
     {
-        if (Scenes.Find<Canvas>() is not { } canvas)
+        if (m_Canvas is not { } canvas)
             return;
         Node window = canvas.Node.AddChild("ServerWindow");
-        window.LocalPosition = new Vector3(GUIRect_Main.X - Screen.Width / 2f, Screen.Height / 2f - GUIRect_Main.Y, 0);
+        window.LocalPosition = new Vector3(GUIRect_Main.X - Canvas.Width / 2, Canvas.Height / 2 - GUIRect_Main.Y, 0);
         window.Add<ImmediateGui>(gui => gui.Draw = DrawWindow);
     }
 
