@@ -1,0 +1,23 @@
+namespace Ironlark.Client;
+
+// The ways into the clan windows: the list for a player without a clan, the clan page for a member.
+public sealed partial class zelMainSystem
+{
+    public Routine ShowClanList() => Open<zelGUILogic_ClanList>(list => list.DoShow());
+
+    public Routine ShowClanJoinPopup(int aClanIdx, zelGUI_ClanList_ListItem.ClanState aClanState) =>
+        Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(aClanIdx, aClanState));
+
+    public Routine ShowClanDonate() => Open<zelGUILogic_ClanDonate>(donate => donate.DoShow());
+
+    public Routine ShowClanDonateRewardPopup(int aClearNum, int aRewardState, int aDonatePoint) =>
+        Open<zelGUILogic_ClanDonateRewardPopup>(popup => popup.DoShow(aClearNum, aRewardState, aDonatePoint));
+
+    [Opens(GameState.ClanMain)]
+    private static Routine OpenClanMain(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_ClanMain>(page => page.DoShow());
+        change.HideTip();
+    }
+}
