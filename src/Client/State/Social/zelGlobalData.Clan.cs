@@ -226,4 +226,66 @@ public sealed partial class zelGlobalData
         if (!ms_ClanDonateRewardList.Contains(aDivision))
             ms_ClanDonateRewardList.Add(aDivision);
     }
+
+    /// <summary>The marks the own clan owns: bought symbols, skins its level has opened, and the free ones.</summary>
+    public static void StoreClanMarkList(ClanMarkList aReply) => ms_ClanMarkList = [.. aReply.result ?? []];
+
+    /// <summary>The clan wears that mark now.</summary>
+    public static void BookClanManageMark(int aSkin, int aSymbol) =>
+        (ms_MyClanInfo.skin, ms_MyClanInfo.symbol) = (aSkin, aSymbol);
+
+    /// <summary>A symbol bought with the clan's points, which the clan owns from now on.</summary>
+    public static void BookClanMarkBuy(int aMarkId, int aPrice)
+    {
+        ms_MyClanInfo.point_total -= aPrice;
+        if (!ms_ClanMarkList.Contains(aMarkId))
+            ms_ClanMarkList.Add(aMarkId);
+    }
+
+    /// <summary>Orders the member list as a member page's sort buttons ask; every later reader sees that order.</summary>
+    public static void SortClanMemberList(Comparison<ClanMembers.Result> aOrder) => ms_ClanMemberList.Sort(aOrder);
+
+    /// <summary>A member removed from the clan.</summary>
+    public static void BookClanMemberKick(ulong aUserIdx)
+    {
+        if (GetClanMemberByUserIdx(aUserIdx) is { } member)
+            ms_ClanMemberList.Remove(member);
+    }
+
+    /// <summary>A member's new position. The boss who hands her position over becomes a normal member.</summary>
+    public static void BookClanMemberPosition(ulong aUserIdx, ClanPositionType aPosition)
+    {
+        if (GetClanMemberByUserIdx(aUserIdx) is { } member)
+            member.position = (int)aPosition;
+        if (aPosition != ClanPositionType.Boss)
+            return;
+        if (GetClanMemberByUserIdx(ms_UserIdx) is { } me)
+            me.position = (int)ClanPositionType.Normal;
+        ms_ClanMyPosition = ClanPositionType.Normal;
+    }
+
+    /// <summary>The applications that the clan holds.</summary>
+    public static void StoreClanMemberRegisterList(ClanMemberRegisterList aReply) =>
+        ms_ClanMemberApplyList = [.. aReply.result ?? []];
+
+    /// <summary>Orders the applications as the applicant tab's sort buttons ask.</summary>
+    public static void SortClanMemberApplyList(Comparison<ClanMemberRegisterList.Result> aOrder) =>
+        ms_ClanMemberApplyList.Sort(aOrder);
+
+    /// <summary>An application accepted or refused, which leaves the list either way.</summary>
+    public static void BookClanMemberRaegisterApply(ulong aUserIdx)
+    {
+        int index = ms_ClanMemberApplyList.FindIndex(application => application.user_idx == aUserIdx);
+        if (index >= 0)
+            ms_ClanMemberApplyList.RemoveAt(index);
+    }
+
+    /// <summary>The clan's notice as the boss or a manager saved it.</summary>
+    public static void BookClanManageNotice(string aNotice) => ms_MyClanInfo.notice = aNotice;
+
+    /// <summary>How players join the clan: 1 at once, 2 by application.</summary>
+    public static void BookClanManageType(int aJoinType) => ms_MyClanInfo.join_type = aJoinType;
+
+    /// <summary>The lowest level that may join the clan.</summary>
+    public static void BookClanManageLevel(int aJoinLevel) => ms_MyClanInfo.join_level = aJoinLevel;
 }

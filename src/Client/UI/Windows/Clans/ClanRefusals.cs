@@ -51,4 +51,97 @@ public static class ClanRefusals
             Code.ALREADY_DONATE_REWARD,
             Code.LACK_CLAN_DONATE_POINT
         );
+
+    /// <summary>A clan founded: the server checks again what the tab checked, and the price and the wait.</summary>
+    public static readonly Refusals Create =
+        Refused.Character
+        + Refusals.Of(
+            Code.CLAN_NAME_LENGTH,
+            Code.ERROR_CLAN_NAME,
+            Code.CLAN_NOTICE_LENGTH,
+            Code.ERROR_CLAN_NOTICE,
+            Code.ERROR_CLAN_REGISTER_LEVEL,
+            Code.ERROR_CLAN_REGISTER_CONDIOTION,
+            Code.ERROR_CLAN_SKIN_ID,
+            Code.ERROR_CLAN_SYMBOL_ID,
+            Code.OVERLAP_CLAN_NAME,
+            Code.LIMIT_CLAN_TIME,
+            Code.LACK_GOLD
+        );
+
+    /// <summary>The marks the clan owns, read as the editor opens.</summary>
+    public static readonly Refusals Marks = Refusals.None;
+
+    /// <summary>A mark applied to the clan.</summary>
+    public static readonly Refusals ApplyMark = Refusals.Of(
+        Code.ERROR_CLAN_SKIN_ID,
+        Code.ERROR_CLAN_SYMBOL_ID,
+        Code.NONE_CLAN_REGISTER,
+        Code.NONE_POWER,
+        Code.NONE_CLAN_SKIN,
+        Code.NONE_CLAN_SYMBOL
+    );
+
+    /// <summary>A symbol bought with the clan's points.</summary>
+    public static readonly Refusals BuyMark = Refusals.Of(
+        Code.NONE_CLAN_INFO,
+        Code.NONE_CLAN_REGISTER,
+        Code.NONE_POWER,
+        Code.ERROR_CLAN_MARK_INDEX,
+        Code.IMPOSSIBLE_BUY_CLAN_MARK,
+        Code.ALREADY_GET_CLAN_MARK,
+        Code.LACK_CLAN_POINT
+    );
+
+    /// <summary>A member removed.</summary>
+    public static readonly Refusals Kick = Refusals.Of(
+        Code.ERROR_USER_IDX,
+        Code.NONE_CLAN_REGISTER,
+        Code.NONE_POWER,
+        Code.CLAN_KICK_ME,
+        Code.NONE_CLAN_MEMBER
+    );
+
+    /// <summary>
+    /// An application accepted or refused. An applicant who withdrew or joined elsewhere meanwhile is told alike.
+    /// </summary>
+    public static readonly Refusals Decide = Refusals
+        .Of(
+            Code.ERROR_USER_IDX,
+            Code.NONE_CLAN_REGISTER,
+            Code.NONE_POWER,
+            Code.ERROR_APPLY_TYPE,
+            Code.NONE_CLAN_USER_REGISTER,
+            Code.MAXIMUM_CLAN_MEMBER
+        )
+        .Explain(Code.ALREADY_CLAN_REGISTER, Text.ClanApplicationGone);
+
+    /// <summary>The applications, read as their tab opens.</summary>
+    public static readonly Refusals Applicants = Refusals.Of(Code.NONE_POWER, Code.NONE_CLAN_REGISTER);
+
+    /// <summary>Leaving the clan.</summary>
+    public static readonly Refusals Leave = Refusals.Of(Code.NONE_CLAN_REGISTER);
+
+    /// <summary>The settings chain: notice, join type and join level.</summary>
+    public static readonly Refusals Settings = Refusals.Of(
+        Code.CLAN_NOTICE_LENGTH,
+        Code.ERROR_CLAN_NOTICE,
+        Code.NONE_CLAN_REGISTER,
+        Code.NONE_POWER,
+        Code.ERROR_CLAN_REGISTER_CONDIOTION,
+        Code.ERROR_CLAN_REGISTER_LEVEL
+    );
+
+    /// <summary>A new position; only the boss gives positions, as the refusal says.</summary>
+    public static readonly Refusals Position = Refusals
+        .Of(
+            Code.NONE_CLAN_REGISTER,
+            Code.NONE_CLAN_MEMBER,
+            Code.NONE_CHANGE_ME,
+            Code.ERROR_POSITION_TYPE,
+            Code.NONE_CHANGE_POSITION,
+            Code.MAXIMUM_MANAGER_MEMBER,
+            Code.MAXIMUM_ELITE_MEMBER
+        )
+        .Explain(Code.NONE_POWER, Text.ClanBossOnly);
 }

@@ -196,17 +196,24 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         return false;
     }
 
-    private void OnClick_MarkEdit() => NotBuilt.Reach("ClanMarkManage");
+    private void OnClick_MarkEdit() =>
+        Flow.ShowClanMarkManage(
+                m_ClanSkinID,
+                m_ClanSymbolID,
+                m_ClanHavePoint,
+                (int)zelGUILogic_ClanMarkManage.WhereUI.ClanMain
+            )
+            .Run();
 
     private void OnClick_ClanInfo()
     {
         switch (ms_ClanMyPosition)
         {
             case ClanPositionType.Boss or ClanPositionType.Manager:
-                NotBuilt.Reach("ClanManageBoss");
+                Flow.ShowClanManageBoss(m_ClanLevel).Run();
                 break;
             case ClanPositionType.Elite or ClanPositionType.Normal:
-                NotBuilt.Reach("ClanManagement");
+                Flow.ShowClanManagement(m_ClanLevel).Run();
                 break;
         }
     }
