@@ -26,6 +26,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The lotto tickets not yet filled in.</summary>
     public int LottoTickets { get; init; }
 
+    /// <summary>A member's donations today and the reward steps she has claimed today.</summary>
+    public (int Donations, List<int> Claimed) ClanDay { get; init; } = (0, []);
+
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
@@ -81,6 +84,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                 ms_FriendResponseList.ConvertAll(received => received.user_idx)
             ),
             LottoTickets = ms_LottoTicket,
+            ClanDay = ms_Userinfo.clan_idx == 0 ? (0, []) : (ms_ClanDonateCount, [.. ms_ClanDonateRewardList]),
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             Packages = ms_PackagePurchasedList,
@@ -110,6 +114,14 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                     .result.ConvertAll(f => f.user_idx)
             ),
         };
+        if (holdings.Account.clan_idx != 0)
+            holdings = holdings with
+            {
+                ClanDay = (
+                    api.Ask<ClanMemberDonateCount>(new HttpRequest.ClanMemberDonateCount()).result,
+                    api.Ask<ClanMemberRewardList>(new HttpRequest.ClanMemberRewardList()).result
+                ),
+            };
         if (!holdings.Pilots.Exists(owned => owned.character_type == pilot))
             return holdings;
 
@@ -178,6 +190,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             ["duel points"] = $"{Account.vs1_point}",
             ["clan points"] = $"{Account.clan_point}",
             ["lotto tickets"] = $"{LottoTickets}",
+            ["clan donations today"] = $"{ClanDay.Donations}",
+            ["clan steps claimed today"] = string.Join(" ", ClanDay.Claimed.Order()),
         };
         Add(
             Pilots,
