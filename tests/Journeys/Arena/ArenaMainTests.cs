@@ -8,7 +8,7 @@ public class ArenaMainTests
     private const int Pip = 50003;
     private const int Glint = 50102;
 
-    private static void ReachArena(Game game)
+    internal static void ReachArena(Game game)
     {
         game.ReachLobby(prepare: api =>
             game.ChangePilot(
@@ -27,23 +27,27 @@ public class ArenaMainTests
     }
 
     /// <summary>Places a drone on the first free defence position and saves, as the formation popup asks.</summary>
-    private static void SetDefence(Game game, int drone)
+    internal static void SetDefence(Game game, int drone)
     {
         game.Tap("Formation_Btn");
         game.WaitFor("FrmFormationDronePopup");
         game.Settle();
-        game.Tap(
-            Scenes
-                .FindAll<zelGUI_DroneSlot>()
-                .First(row => row.m_DroneID == drone && row.m_DroneIconState != zelGUI_DroneSlot.DroneIconState.Default)
-                .Node
-        );
+        TapDroneRow(game, drone);
         game.Tap("FrmFormationDronePopup/Okay_Btn");
         game.WaitFor("FrmPopupYesNo");
         game.Tap("FrmPopupYesNo/Okay_Btn");
         game.WaitForGone("FrmFormationDronePopup");
         game.Settle();
     }
+
+    /// <summary>Taps the drone's row in the formation popup, which places it on the next free position.</summary>
+    internal static void TapDroneRow(Game game, int drone) =>
+        game.Tap(
+            Scenes
+                .FindAll<zelGUI_DroneSlot>()
+                .First(row => row.m_DroneID == drone && row.m_DroneIconState != zelGUI_DroneSlot.DroneIconState.Default)
+                .Node
+        );
 
     [Fact]
     public void ADefenceEntersThePlayerWhoThenSeesOpponentsRankingsRewardsAndAttacks() =>

@@ -33,5 +33,11 @@ public static class ArenaRefusals
         .Explain(DIFFERENT_ENEMY_READYINFO)
         .Explain(LACK_PVPBATTERY);
 
+    /// <summary>A revenge is started against the attacker whom the log names.</summary>
+    public static readonly Refusals RevengeStart = Refused
+        .Character.Explain(NONE_ENEMY_CHARACTER)
+        .Explain(NOT_READY_PVP)
+        .Explain(LACK_PVPBATTERY);
+
     public static readonly Refusals Drones = Refusals.Of(NONE_USERINFO);
 }

@@ -13,4 +13,25 @@ public sealed partial class zelMainSystem
         change.HideTip();
         yield break;
     }
+
+    [Opens(GameState.PVPDrone_Ready)]
+    private static Routine OpenArenaBattle(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaBattle>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.PVPDrone);
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+    }
+
+    [Opens(GameState.PVPDrone_IngameResult)]
+    private static Routine OpenArenaResult(StateChange change)
+    {
+        var result = change.Prepare<zelGUILogic_ArenaResult>();
+        result.DoShow();
+        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        change.HideTheRest();
+        yield return Wait.Frame;
+    }
 }
