@@ -49,6 +49,7 @@ public sealed class LocalServer : IAsyncDisposable
         {
             Rivals.MakeOnce(realm);
             RivalClans.MakeOnce(realm);
+            RivalArena.MakeOnce(realm);
         }
         catch
         {

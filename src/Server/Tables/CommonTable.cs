@@ -56,6 +56,12 @@ internal sealed record CommonTable(
     /// <summary>The social points that a friend's gift brings.</summary>
     public int FriendPointSend { get; init; } = 10;
 
+    /// <summary>The minerals of a new list of arena opponents.</summary>
+    public int PVPDroneRefreshPrice { get; init; }
+
+    /// <summary>The day of the week at whose first midnight an arena season ends.</summary>
+    public DayOfWeek PVPDroneDay { get; init; } = DayOfWeek.Monday;
+
     /// <summary>The gold that founding a clan costs.</summary>
     public int ClanCreatePrice { get; init; } = 50_000;
 

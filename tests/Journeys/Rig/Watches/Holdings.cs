@@ -4,7 +4,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Journeys;
 
 /// <summary>What the account and its current pilot own. A feature that adds a kind of holding adds it here.</summary>
-internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Result> Pilots)
+internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterList.Result> Pilots)
 {
     public List<TicketList.Result> Tickets { get; init; } = [];
     public List<InventoryList.Result> Stacks { get; init; } = [];
@@ -92,6 +92,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
+            Arena = BookedArena(),
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -170,6 +171,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
+            Arena = KeptArena(api),
         };
     }
 
@@ -259,6 +261,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
+        AddArena(lines);
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -8,13 +8,6 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("BookEquip");
 }
 
-public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
-{
-    public void SetDroneAbility(zelGlobalData.DroneInfoOtherUser aDrone) => NotBuilt.Reach("ArenaDroneDetail");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("ArenaDroneDetail");
-}
-
 public sealed partial class zelGUILogic_ScenarioExplore_Popup : WindowLogic
 {
     public sealed class SearchDrone
