@@ -18,6 +18,17 @@ internal sealed record CommonTable(
     public int PVPVS1WinPoint { get; init; }
     public int PVPVS1LosePoint { get; init; }
 
+    /// <summary>The day whose first midnight ends a duel season.</summary>
+    public DayOfWeek PVPVSSingleDay { get; init; } = DayOfWeek.Monday;
+
+    /// <summary>The stakes that a duel betting series may be played for, as options from 1.</summary>
+    public List<Stake> SinglePvpBetting { get; init; } = [];
+
+    /// <summary>The gold that honouring a ranking's leader brings.</summary>
+    public int WorshipReward { get; init; }
+
+    internal sealed record Stake(UserAssetType ItemType, int Value);
+
     /// <summary>The minerals of the day's second, third and fourth outpost all-clear; the first is free.</summary>
     public List<int> OutpostAllClearPrice { get; init; } = [];
 
