@@ -36,10 +36,19 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The monthly packages bought, with the end of each month.</summary>
     public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
+    public string SupplyBase { get; init; } = "";
 
     /// <summary>The fleet: each ship by its index, and the pieces that ships are made of.</summary>
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
+
+    /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
+    private static string SupplyProgress(PlaySupplyList.Result supply) =>
+        $"stage {supply.stage_idx}, {supply.buy_count} bought: "
+        + string.Join(
+            " ",
+            (supply.buff ?? []).Where(b => b.count != 0).OrderBy(b => b.index).Select(b => $"{b.index}x{b.count}")
+        );
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -86,6 +95,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Packages = ms_PackagePurchasedList,
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
+            SupplyBase = SupplyProgress(ms_SupplyInfo),
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
             // As on the server, skills belong to a pilot: an account without one has none.
@@ -156,6 +166,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
             Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
+            SupplyBase = SupplyProgress(api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result),
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
         };
@@ -242,6 +253,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
         Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
+        lines["supply base"] = SupplyBase;
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
