@@ -39,10 +39,19 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     /// <summary>The monthly packages bought, with the end of each month.</summary>
     public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
+    public string SupplyBase { get; init; } = "";
 
     /// <summary>The fleet: each ship by its index, and the pieces that ships are made of.</summary>
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
+
+    /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
+    private static string SupplyProgress(PlaySupplyList.Result supply) =>
+        $"stage {supply.stage_idx}, {supply.buy_count} bought: "
+        + string.Join(
+            " ",
+            (supply.buff ?? []).Where(b => b.count != 0).OrderBy(b => b.index).Select(b => $"{b.index}x{b.count}")
+        );
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -90,6 +99,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Packages = ms_PackagePurchasedList,
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
+            SupplyBase = SupplyProgress(ms_SupplyInfo),
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
             Arena = BookedArena(),
@@ -169,6 +179,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
             Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
+            SupplyBase = SupplyProgress(api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result),
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
             Arena = KeptArena(api),
@@ -258,6 +269,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
         Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
         Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
+        lines["supply base"] = SupplyBase;
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);

@@ -74,8 +74,8 @@ public sealed partial class zelGUILogic_Lobby
                 CheckConditionPackage();
                 break;
             case LobbyShowPopupState.SupplyMonthlyReward:
-                if (ms_SupplyMonthlyReward is { amount: > 0 })
-                    NotBuilt.ReachQuietly("SupplyBaseRewardPopup");
+                if (ms_SupplyMonthlyReward is { amount: > 0 } prize)
+                    Flow.ShowSupplyBaseRewardPopup(prize.item_type, prize.item_id, prize.amount).Run();
                 SetLobbyPopupState(LobbyShowPopupState.Finish);
                 break;
             case LobbyShowPopupState.Finish:

@@ -60,10 +60,3 @@ public sealed partial class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipRandomRankUpPopup");
 }
-
-public sealed partial class zelGUILogic_SupplyBase : WindowLogic
-{
-    public void SetDroneSlot() => NotBuilt.Reach("SupplyBase");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("SupplyBase");
-}
