@@ -45,6 +45,7 @@ public sealed class LocalServer : IAsyncDisposable
         {
             Rivals.MakeOnce(realm);
             RivalClans.MakeOnce(realm);
+            RivalFleets.MakeOnce(realm);
         }
         catch
         {
