@@ -51,6 +51,7 @@ public sealed class LocalServer : IAsyncDisposable
             RivalClans.MakeOnce(realm);
             RivalArena.MakeOnce(realm);
             RivalDuels.MakeOnce(realm);
+            RivalFleets.MakeOnce(realm);
         }
         catch
         {

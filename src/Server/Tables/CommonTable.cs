@@ -76,6 +76,12 @@ internal sealed record CommonTable(
     /// <summary>The gold that founding a clan costs.</summary>
     public int ClanCreatePrice { get; init; } = 50_000;
 
+    /// <summary>The seconds that a ship takes to reach its gathering and to be rearranged, and a new raid list's Minerals.</summary>
+    public int ShipGatherMovingTime { get; init; } = 60;
+
+    public int ShipArrangeTime { get; init; } = 30;
+    public int ShipAttackListRefreshPrice { get; init; } = 5;
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 

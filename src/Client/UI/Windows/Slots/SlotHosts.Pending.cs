@@ -32,21 +32,6 @@ public sealed partial class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ScenarioExplore_Popup");
 }
 
-public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
-{
-    public ShipPositionType m_ShipPositionType;
-
-    public int m_ShipPositionSlot;
-
-    public void Click_DroneListItem(int aDroneID) => NotBuilt.Reach("ShipSetupPopup");
-
-    public void Click_ShipListItem(string aShipIndex) => NotBuilt.Reach("ShipSetupPopup");
-
-    public void Click_ShipSlot(string aShipIndex) => NotBuilt.Reach("ShipSetupPopup");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipSetupPopup");
-}
-
 public sealed partial class zelGUILogic_ShipManagement : WindowLogic
 {
     public void ClickShipSlotData(string aShipIndex) => NotBuilt.Reach("ShipManagement");
