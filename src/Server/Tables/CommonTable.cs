@@ -59,6 +59,9 @@ internal sealed record CommonTable(
     /// <summary>The gold that founding a clan costs.</summary>
     public int ClanCreatePrice { get; init; } = 50_000;
 
+    /// <summary>The minerals of each ten minutes, begun, that a drone's exploration still has to run.</summary>
+    public int ScenarioClearPrice { get; init; } = 10;
+
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
 
