@@ -41,6 +41,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
 
+    /// <summary>The scenario stages cleared, and the drone explorations not yet collected.</summary>
+    public List<int> ScenarioClears { get; init; } = [];
+    public List<PlayChapterList.Result> Explorations { get; init; } = [];
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -88,6 +92,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
+            ScenarioClears = ms_ScenarioClearList,
+            Explorations = ms_ChapterSearchList,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -158,6 +164,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
+            ScenarioClears = api.Ask<PlayScenarioList>(new HttpRequest.PlayScenarioList()).result,
+            Explorations = api.Ask<PlayChapterList>(new HttpRequest.PlayChapterList()).result,
         };
     }
 
@@ -245,6 +253,12 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
+        Add(ScenarioClears, s => $"scenario stage {s}", _ => "cleared");
+        Add(
+            Explorations,
+            e => $"exploration of chapter {e.division}",
+            e => $"drone {e.drone_id}, type {e.search_type}, ends {e.end_time}"
+        );
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -15,30 +15,6 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ArenaDroneDetail");
 }
 
-public sealed partial class zelGUILogic_ScenarioExplore_Popup : WindowLogic
-{
-    public sealed class SearchDrone
-    {
-        public HttpResponse.DroneList.Result m_DroneInfo;
-        public int m_Array;
-        public DateTime m_EndTime;
-    }
-
-    public bool GetDroneEquipByDroneID(int aDroneID)
-    {
-        NotBuilt.Reach("ScenarioExplore_Popup");
-        return false;
-    }
-
-    public void RemoveDrone() => NotBuilt.Reach("ScenarioExplore_Popup");
-
-    public void OffDroenSelect() => NotBuilt.Reach("ScenarioExplore_Popup");
-
-    public void SetEquipDroneSlot(int aDroneID) => NotBuilt.Reach("ScenarioExplore_Popup");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("ScenarioExplore_Popup");
-}
-
 public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
 {
     public ShipPositionType m_ShipPositionType;
