@@ -31,13 +31,13 @@ public class ScenarioTests
             Assert.True(zelGlobalData.ms_StageResult.m_Gold >= stage.m_Reward_gold);
             // The sortie's experience takes the pilot a level up, whose pages come first.
             game.WaitFor("FrmLevelup");
-            game.Screenshot("Scenario/Result");
             for (int page = 0; page < 10 && game.IsShown("FrmLevelup"); page++)
             {
                 game.Wait(2);
                 game.Tap("FrmLevelup/BGSprite");
                 game.Settle();
             }
+            game.Screenshot("Scenario/Result");
             game.Tap("Okey_Btn");
 
             game.WaitForState(GameState.Scenario_Main);
@@ -88,6 +88,8 @@ public class ScenarioTests
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api =>
+            {
+                game.GiveAdmission(api.UserIndex, FirstSortie);
                 game.ChangePilot(
                     api.UserIndex,
                     pilot =>
@@ -100,8 +102,8 @@ public class ScenarioTests
                         var search = pilot.Tables.Find<StageSearchRow>(row => row.StageDivision == FirstChapter)!;
                         pilot.AddDrone(pilot.ItemOfGroup(search.RewardDronePiece));
                     }
-                )
-            );
+                );
+            });
             EnterScenario(game);
             Assert.Equal("100%", game.TextOf("FrmScenarioMain/Progress_Data"));
             game.Tap("Explore_Btn");
@@ -121,6 +123,8 @@ public class ScenarioTests
                     .First(slot => slot.Get<zelGUI_DroneSlot>()!.m_DroneID == designated)
             );
             game.Tap("SearchTime_Option_Close");
+            game.Settle();
+            game.Screenshot("Scenario/ExploreDurations");
             game.Tap("Time_Label1");
             int chance =
                 search.m_Grade_rate * (int)row.m_Grade / 100

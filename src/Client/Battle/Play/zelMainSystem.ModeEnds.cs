@@ -243,6 +243,8 @@ public sealed partial class zelMainSystem
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
         HideLoading().Run();
+        // The battle's interface has done its work; the result stands alone over the field.
+        zelGUIResManager.Instance.HideAll([]);
         Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
     }
 }

@@ -38,6 +38,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     private Label m_SubDes;
     private RowGrid m_Grid;
     private CenterOnChild m_Centring;
+    private ScrollView m_View;
     private Button m_SelectBtn;
     private Node m_Select;
     private Node m_Lock;
@@ -74,9 +75,9 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         m_Centring = m_Grid.Node.GetOrAdd<CenterOnChild>();
         m_Centring.Enabled = false;
         m_Centring.Centered = OnDragCenter;
-        var view = window.Find<ScrollView>("List_Panel");
-        view.DragStarted = OnDragStarted;
-        view.Stopped = OnStoppedMoving;
+        m_View = window.Find<ScrollView>("List_Panel");
+        m_View.DragStarted = OnDragStarted;
+        m_View.Stopped = OnStoppedMoving;
         m_SelectBtn = window.Button("Select_Btn", OnClick_StageSelect);
         m_Select = window.Find("SelectBtn_Label");
         m_Lock = window.Find("Lock_Label");
@@ -254,9 +255,11 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     {
         m_IsDrag = false;
         var row = m_Grid.Rows<zelGUI_SenarioQuest_ListItem>().FirstOrDefault(row => row.m_StageIndex == aStageIdx);
+        // A list that fits its view stays where it starts.
+        if (row is null || m_View.ContentBounds.Size.Y <= m_View.Panel.View.Size.Y)
+            return;
         m_Centring.Enabled = true;
-        if (row is not null)
-            m_Centring.CenterOn(row.Node);
+        m_Centring.CenterOn(row.Node);
         m_Centring.Enabled = false;
     }
 

@@ -103,7 +103,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
 
         int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         m_IsLevel = level >= aStage.m_Limit_level;
-        m_LevelLimit.Text = Localized.Str(Text.ChapterLevelToOpen, aStage.m_Limit_level);
+        m_LevelLimit.Text = Localized.Str(Text.OpensAtLevel, aStage.m_Limit_level);
         m_LevelLimit.Color = m_IsLevel ? Met : NotMet;
     }
 
