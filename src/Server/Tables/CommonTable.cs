@@ -81,6 +81,8 @@ internal sealed record CommonTable(
 
     public int ShipArrangeTime { get; init; } = 30;
     public int ShipAttackListRefreshPrice { get; init; } = 5;
+    /// <summary>The minerals of each ten minutes, begun, that a drone's exploration still has to run.</summary>
+    public int ScenarioClearPrice { get; init; } = 10;
 
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;

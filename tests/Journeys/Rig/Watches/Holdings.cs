@@ -52,6 +52,9 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             " ",
             (supply.buff ?? []).Where(b => b.count != 0).OrderBy(b => b.index).Select(b => $"{b.index}x{b.count}")
         );
+    /// <summary>The scenario stages cleared, and the drone explorations not yet collected.</summary>
+    public List<int> ScenarioClears { get; init; } = [];
+    public List<PlayChapterList.Result> Explorations { get; init; } = [];
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -103,6 +106,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
             Arena = BookedArena(),
+            ScenarioClears = ms_ScenarioClearList,
+            Explorations = ms_ChapterSearchList,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -183,6 +188,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
             Arena = KeptArena(api),
+            ScenarioClears = api.Ask<PlayScenarioList>(new HttpRequest.PlayScenarioList()).result,
+            Explorations = api.Ask<PlayChapterList>(new HttpRequest.PlayChapterList()).result,
         };
     }
 
@@ -274,6 +281,12 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
         AddArena(lines);
+        Add(ScenarioClears, s => $"scenario stage {s}", _ => "cleared");
+        Add(
+            Explorations,
+            e => $"exploration of chapter {e.division}",
+            e => $"drone {e.drone_id}, type {e.search_type}, ends {e.end_time}"
+        );
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -30,6 +30,26 @@ public sealed partial class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     public void SetEquipDroneSlot(int aDroneID) => NotBuilt.Reach("ScenarioExplore_Popup");
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ScenarioExplore_Popup");
+public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
+{
+    public void SetDroneAbility(zelGlobalData.DroneInfoOtherUser aDrone) => NotBuilt.Reach("ArenaDroneDetail");
+
+    protected override void Bind(WindowBinder window) => NotBuilt.Reach("ArenaDroneDetail");
+}
+
+public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
+{
+    public ShipPositionType m_ShipPositionType;
+
+    public int m_ShipPositionSlot;
+
+    public void Click_DroneListItem(int aDroneID) => NotBuilt.Reach("ShipSetupPopup");
+
+    public void Click_ShipListItem(string aShipIndex) => NotBuilt.Reach("ShipSetupPopup");
+
+    public void Click_ShipSlot(string aShipIndex) => NotBuilt.Reach("ShipSetupPopup");
+
+    protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipSetupPopup");
 }
 
 public sealed partial class zelGUILogic_ShipManagement : WindowLogic
