@@ -47,7 +47,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
 
     /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
     private static string SupplyProgress(PlaySupplyList.Result supply) =>
-        $"stage {supply.stage_idx}, {supply.buy_count} bought: "
+        supply is { stage_idx: 0, buy_count: 0, buff: null or [] } ? ""
+        : $"stage {supply.stage_idx}, {supply.buy_count} bought: "
         + string.Join(
             " ",
             (supply.buff ?? []).Where(b => b.count != 0).OrderBy(b => b.index).Select(b => $"{b.index}x{b.count}")
