@@ -47,6 +47,9 @@ public sealed partial class zelGlobalData
         ms_ClanMyPosition = ClanPositionType.None;
         ms_ClanLevel = 0;
         ms_ClanHavePoint = 0;
+        ms_ClanSearchList.Clear();
+        ms_ClanDonateCount = 0;
+        ms_ClanDonateRewardList.Clear();
     }
 
     /// <summary>Donations a member may make in a day.</summary>
