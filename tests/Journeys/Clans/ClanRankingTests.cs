@@ -65,4 +65,38 @@ public sealed class ClanRankingTests
             game.Settle();
             Assert.Empty(game.FindAll("FrmClanMainRanking/Page_02_Panel/ClanName_Label"));
         });
+
+    /// <summary>Twelve clans: a first page of ten, a drag past its end for ranks 11 to 20, and then no more.</summary>
+    [Fact]
+    public void ADragPastTheEndOfTheRankingAsksForTheNextPageUntilItRunsShort() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            for (int n = 1; n <= 8; n++)
+                FoundByRival(game, $"Finch{n}");
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            int asked = game.Network.CountOf(HttpRequest.ClanBasic.command);
+            game.Tap("FrmClanList/Tab02_Btn");
+            game.WaitFor("FrmClanList/Page_02_Panel/ClanMasterName_Label");
+            game.Settle();
+            Assert.Equal((1, 10), (game.Network.CountOf(HttpRequest.ClanRank.command), ms_ClanRankList.Count));
+            Assert.Equal(asked + 10, game.Network.CountOf(HttpRequest.ClanBasic.command));
+
+            game.Drag("FrmClanList/Page_02_Panel/ClanMasterName_Label", 0, 900);
+            game.Settle();
+            Assert.Equal((2, 12), (game.Network.CountOf(HttpRequest.ClanRank.command), ms_ClanRankList.Count));
+            game.Drag("FrmClanList/Page_02_Panel/ClanMasterName_Label", 0, 900);
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf(HttpRequest.ClanRank.command));
+        });
+
+    private static void FoundByRival(Game game, string nickname)
+    {
+        ulong rival = game.EnlistRival(nickname);
+        game.ChangePilot(rival, pilot => pilot.Record.Gold = 60_000);
+        using var api = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost };
+        api.SignIn("rival-" + nickname, "key-of-" + nickname);
+        api.FoundClan(nickname + "s", joinType: 1);
+    }
 }

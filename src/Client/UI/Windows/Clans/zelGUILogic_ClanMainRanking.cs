@@ -11,19 +11,17 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
 {
     public const string m_ClanRankListItem = "PF_ClanList_ListItem";
 
-    private const int Page = 10;
-    private const int LastRank = 100;
-    private static readonly TimeSpan RefreshWait = TimeSpan.FromSeconds(2);
+    private readonly ClanRankPages m_Pages = new();
 
     private ScrollView m_Panel;
     private ListView<ClanBasic.Result> m_View;
     private Node m_Empty;
-    private DateTime m_RefreshReady;
 
-    public List<ClanRank.Result> m_ClanRankList = [];
-    public bool m_IsClanRankEnd;
+    public List<ClanRank.Result> m_ClanRankList => m_Pages.Ranks;
 
-    public bool m_RefreshClick => Time.Now < m_RefreshReady;
+    public bool m_IsClanRankEnd => m_Pages.IsEnd;
+
+    public bool m_RefreshClick => m_Pages.Resting;
 
     protected override void Bind(WindowBinder window)
     {
@@ -49,43 +47,13 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
     /// <summary>From rank 1 again; an earlier opening's rows go at once, so an empty ranking shows empty.</summary>
     private void DoBuild()
     {
-        m_IsClanRankEnd = false;
-        m_RefreshReady = default;
-        m_ClanRankList.Clear();
-        ForgetClanRank();
+        m_Pages.Restart();
         m_View.Show([]);
         m_Empty.SetActive(false);
         DoSend_ClanRank();
     }
 
-    private void DoSend_ClanRank()
-    {
-        int begin = m_ClanRankList.Count + 1;
-        int end = Math.Min(m_ClanRankList.Count + Page, LastRank);
-        var page = new List<ClanRank.Result>();
-        RequestChain.Of(PageSteps(begin, end, page)).Explain(ClanRefusals.List).Locked().Start(() => OnPage(page));
-    }
-
-    private IEnumerable<ChainStep> PageSteps(int aBegin, int aEnd, List<ClanRank.Result> aPage)
-    {
-        var net = HttpNetwork.Instance;
-        yield return ChainStep.Ask<ClanRank>(
-            reply => net.Send_ClanRank(aBegin, aEnd, reply),
-            reply => aPage.AddRange(reply.result ?? [])
-        ) with
-        {
-            Accepts = ChainStep.IsSuccess,
-        };
-        m_RefreshReady = Time.Now + RefreshWait;
-        m_ClanRankList.AddRange(aPage);
-        if (m_ClanRankList.Count >= LastRank || aPage.Count < Page)
-            m_IsClanRankEnd = true;
-        foreach (var place in aPage)
-            yield return ChainStep.Ask<ClanBasic>(
-                reply => net.Send_ClanBasic(place.clan_idx, reply),
-                StoreClanRankBasic
-            );
-    }
+    private void DoSend_ClanRank() => m_Pages.AskNext(OnPage);
 
     private void OnPage(List<ClanRank.Result> aPage)
     {
@@ -102,7 +70,7 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
 
     private void OnDragFinishedEvent()
     {
-        if (m_IsClanRankEnd || m_Panel.Panel.ConstrainOffset(m_Panel.ContentBounds).Y >= 0)
+        if (m_Pages.IsEnd || m_Panel.Panel.ConstrainOffset(m_Panel.ContentBounds).Y >= 0)
             return;
         DoSend_ClanRank();
     }
