@@ -123,6 +123,17 @@ public class ClanRulesTests : StateStage
         );
     }
 
+    [Fact]
+    public void ARestartForgetsTheDaysDonationsAndClaims()
+    {
+        (ms_ClanDonateCount, ms_ClanDonateRewardList) = (3, [1, 2]);
+        ms_ClanSearchList = [new() { clan_idx = 4 }];
+
+        zelGlobalData.Clear();
+
+        Assert.Equal((0, 0, 0), (ms_ClanDonateCount, ms_ClanDonateRewardList.Count, ms_ClanSearchList.Count));
+    }
+
     private static zelTableClanExp.ClanExp Level(int level, int need) =>
         new()
         {

@@ -238,6 +238,7 @@ public abstract class ClanMemberPages : WindowLogic
     private void OnClick_ClanOut() =>
         Popups.Ask(Localized.Str(Text.ClanLeaveTitle), Localized.Str(Text.ClanLeaveQuestion), yes: SendLeave);
 
+    // Under the input lock, so that a second press cannot send a second leave while the first is on its way.
     private void SendLeave() =>
         HttpNetwork.Instance.Send_ClanMemberLeave(
             Reply.Locked<ClanMemberLeave>(_ => OnLeft()).Explain(ClanRefusals.Leave)
