@@ -37,6 +37,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
     public string SupplyBase { get; init; } = "";
+    public string Outpost { get; init; } = "";
 
     /// <summary>The fleet: each ship by its index, and the pieces that ships are made of.</summary>
     public List<ShipListDetail.Result> Ships { get; init; } = [];
@@ -49,6 +50,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             " ",
             (supply.buff ?? []).Where(b => b.count != 0).OrderBy(b => b.index).Select(b => $"{b.index}x{b.count}")
         );
+
+    private static string OutpostProgress(PlayOutpostList.Result outpost) =>
+        $"floor {outpost.stage_idx}, {outpost.sweep} all-clears";
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -96,6 +100,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             SupplyBase = SupplyProgress(ms_SupplyInfo),
+            Outpost = $"floor {ms_OutpostInfo.stage_idx}, {ms_OutpostInfo.sweep} all-clears",
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
             // As on the server, skills belong to a pilot: an account without one has none.
@@ -167,6 +172,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
             SupplyBase = SupplyProgress(api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result),
+            Outpost = OutpostProgress(api.Ask<PlayOutpostList>(new HttpRequest.PlayOutpostList()).result),
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
         };
@@ -254,6 +260,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
         lines["supply base"] = SupplyBase;
+        lines["outpost"] = Outpost;
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
