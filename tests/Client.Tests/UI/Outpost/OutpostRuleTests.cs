@@ -7,8 +7,20 @@ public sealed class OutpostRuleTests
     public void SevenFloorsMakeATopRowOfTwoOverARowOfFiveAndFewerThanFiveMakeNoMap()
     {
         int[] floors = [1, 2, 3, 4, 5, 6, 7];
-        Assert.Equal([[6, 7], [1, 2, 3, 4, 5]], OutpostRules.Rows(floors));
-        Assert.Equal([[6, 7, 8, 9, 10], [1, 2, 3, 4, 5]], OutpostRules.Rows([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]));
+        Assert.Equal(
+            [
+                [6, 7],
+                [1, 2, 3, 4, 5],
+            ],
+            OutpostRules.Rows(floors)
+        );
+        Assert.Equal(
+            [
+                [6, 7, 8, 9, 10],
+                [1, 2, 3, 4, 5],
+            ],
+            OutpostRules.Rows([1, 2, 3, 4, 5, 6, 7, 8, 9, 10])
+        );
         Assert.Empty(OutpostRules.Rows([1, 2, 3, 4]));
     }
 
