@@ -93,6 +93,14 @@ public class OutpostTests
             game.Tap("AllClear_Btn");
             AllClear(game);
             Assert.Equal(minerals + Dropped(UserAssetType.Mineral), ms_Userinfo.cash);
+            // The all-clear pays the gold and experience of the two floors cleared, as their rows give them.
+            var floors = new[] { FirstFloor, FirstFloor + 1 }.Select(floor =>
+                zelTableStage.Instance.GetStageByIndex(floor)!
+            );
+            Assert.Equal(
+                (floors.Sum(floor => floor.m_Reward_gold), floors.Sum(floor => floor.m_Reward_exp)),
+                (ms_StageResult!.m_Gold, ms_StageResult.m_Exp)
+            );
             Assert.Equal(
                 ("Free 0/1", "Paid 3/3"),
                 (game.TextOf("FreeAllClear_Num_Label"), game.TextOf("AllClear_Btn_Num_Label"))
