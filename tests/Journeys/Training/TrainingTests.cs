@@ -98,5 +98,24 @@ public class TrainingTests
             game.Settle();
             Assert.Equal("Rate SS on the level before", game.TextOf("Lock_Label"));
             game.Screenshot("Training/NextLocked");
+
+            // A division that closed since it was listed is refused with 223, and either answer reloads the lists.
+            game.AllowError("PlayTrainingStart recv Error: 223");
+            game.AllowError("Token is 0!");
+            game.Tap(Level(FirstCourse).Node.FindDeep("Level_Btn")!);
+            game.Settle();
+            int events = game.Network.CountOf("/play/training/event");
+            int lists = game.Network.CountOf("/play/training/list");
+            game.Network.Answer("/play/training/start", """{"result_code":223}""");
+            game.Tap("Ready_Btn");
+            game.WaitForText("This training is not open now");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/play/training/list") == lists + 3);
+            game.Settle();
+            Assert.Equal(events + 1, game.Network.CountOf("/play/training/event"));
+            Assert.Equal(
+                ("2/3", GameState.Training_Ready),
+                (game.TextOf("Count_Label"), zelMainSystem.Instance.m_GameState)
+            );
         });
 }
