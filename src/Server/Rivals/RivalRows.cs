@@ -32,6 +32,9 @@ internal sealed record RivalRow(
 
     /// <summary>The order that one of her tickets of the last drawn season won, or 0.</summary>
     public int LottoOrder { get; init; }
+
+    /// <summary>The raid points that she holds in every season; she is ranked by them but never awarded.</summary>
+    public int RaidScore { get; init; }
 }
 
 /// <summary>The generated players of this database, once they are made.</summary>
