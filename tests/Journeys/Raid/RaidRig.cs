@@ -64,15 +64,12 @@ internal static class RaidWays
         );
 
     /// <summary>Takes each of the briefing's questions (drones, gear, room) as "go on", until a room opens.</summary>
-    public static void GoOnPastRaidChecks(this Game game)
+    /// <param name="next">The screen that the way leads to, when it is not the room.</param>
+    public static void GoOnPastRaidChecks(this Game game, string next = "FrmRaidUserRoom")
     {
         for (int asked = 0; asked < 3; asked++)
         {
-            game.WaitUntil(
-                () => zelMainSystem.Instance.m_GameState == GameState.RaidReal_UserRoom || game.IsShown("FrmPopupOKCancel"),
-                30,
-                "a room or a question"
-            );
+            game.WaitUntil(() => game.IsShown(next) || game.IsShown("FrmPopupOKCancel"), 30, "a room or a question");
             if (!game.IsShown("FrmPopupOKCancel"))
                 return;
             game.Tap("FrmPopupOKCancel/Okay_Btn");
