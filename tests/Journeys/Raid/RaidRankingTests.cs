@@ -10,16 +10,14 @@ public class RaidRankingTests
         Journey.Play(game =>
         {
             ulong rival = 0;
-            game.ReachLobby(
-                prepare: api =>
-                {
-                    game.OpenRaids(api.UserIndex);
-                    game.GiveRaidPoints(api.UserIndex, 12_000);
-                    rival = game.EnlistRival("Nova");
-                    game.GiveRaidPoints(rival, 100);
-                    game.MakeFriends(api.UserIndex, rival);
-                }
-            );
+            game.ReachLobby(prepare: api =>
+            {
+                game.OpenRaids(api.UserIndex);
+                game.GiveRaidPoints(api.UserIndex, 12_000);
+                rival = game.EnlistRival("Nova");
+                game.GiveRaidPoints(rival, 100);
+                game.MakeFriends(api.UserIndex, rival);
+            });
             game.ReachRaidPage();
             var page = Ironlark.Client.Windows.Bound<zelGUILogic_RaidMain>()!;
             Assert.Equal("Ada", page.m_RaidRankAllList[0].nickname);
@@ -37,10 +35,7 @@ public class RaidRankingTests
 
             game.Tap("FrmRaidMain/Tab02_Btn");
             game.Settle();
-            Assert.Equal(
-                [(1, "Ada"), (2, "Nova")],
-                page.m_RaidRankFriendList.Select(row => (row.rank, row.nickname))
-            );
+            Assert.Equal([(1, "Ada"), (2, "Nova")], page.m_RaidRankFriendList.Select(row => (row.rank, row.nickname)));
             game.Screenshot("Raid/Friends");
             game.Tap("FrmRaidMain/Tab03_Btn");
             game.Settle();
