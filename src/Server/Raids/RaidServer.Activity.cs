@@ -12,7 +12,7 @@ public sealed partial class RaidServer
     public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>The clock may be a test's, which has no timers; its time is read on a short real-time tick.</summary>
-    private static readonly TimeSpan IdleCheck = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan IdleCheck = TimeSpan.FromMilliseconds(100);
 
     // The kind of chat line that players write; the others are the client's own.
     private const int NormalLine = 2;

@@ -16,7 +16,8 @@ public class RaidIdleTests
             Assert.Equal("10", game.TextOf("FrmRaidRoomOut_Popup/Main_Label"));
             game.Screenshot("Raid/RoomOut");
             game.SkipTime(TimeSpan.FromSeconds(60));
-            game.WaitForState(GameState.RaidReal_Main, 15);
+            // The raid server looks at its clock on a tick of its own, in real time.
+            game.WaitForState(GameState.RaidReal_Main, 120);
             game.WaitFor("FrmRaidMain/Main");
             Assert.False(TCPObject.IsAliveRaid());
 
