@@ -58,6 +58,8 @@ public sealed partial class zelGUILogic_RaidMain
         m_TabActive.ForEach(mark => mark.SetActive(false));
         m_TabActive[0].SetActive(true);
         m_Friend.SetActive(false);
+        m_Panel.Node.SetActive(true);
+        m_RewardPanel.SetActive(false);
         m_RankList.Empty();
         m_RewardList.Empty();
     }
