@@ -32,6 +32,11 @@ public class RaidIdleTests
             game.Wait(5);
             Assert.Equal(GameState.RaidReal_UserRoom, zelMainSystem.Instance.m_GameState);
             Assert.True(TCPObject.IsAliveRaid());
+
+            // The room has no leave button: the back key leaves it.
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.RaidReal_Main);
+            game.WaitFor("FrmRaidMain/Main");
         });
 
     private static void MakeRoom(Game game)

@@ -118,6 +118,7 @@ public class RaidRoomTests
         game.Tap("FrmRaidUserRoom/RaidReady_Btn");
         game.WaitUntil(() => zelGlobalData.ms_Raid_State == zelGlobalData.RaidState.Room_Ready, 10, "she is ready");
         Assert.Equal("Cancel ready", game.TextOf("FrmRaidUserRoom/RaidReady_Btn_Label"));
+        Assert.False(game.CanTap("FrmRaidUserRoom/RaidDroneOption_Btn"));
         shared[GuestReady] = 1;
         game.WaitForRaidLoading();
     }
