@@ -57,6 +57,15 @@ public class RaidKickTests
         game.WaitForState(GameState.RaidReal_UserRoom, 60);
         game.WaitFor("FrmRaidUserRoom");
         game.WaitUntil(() => game.TextOf("Raid_User_ListItem2/Nickname_Label") == "Ada", 10, "the leader's place");
+
+        // Ready, she must cancel before the back key lets her out.
+        game.Tap("FrmRaidUserRoom/RaidReady_Btn");
+        game.WaitUntil(() => zelGlobalData.ms_Raid_State == zelGlobalData.RaidState.Room_Ready, 10, "she is ready");
+        game.Settle();
+        game.Key(Key.Escape);
+        game.WaitForText("Cancel your ready before you leave the room.");
+        game.Tap("FrmPopup/Okay_Btn");
+        game.WaitForGone("FrmPopup");
         shared[Joined] = 1;
         game.WaitForText("The leader has removed you from the room.", 60);
         game.Screenshot("Raid/Kicked");
