@@ -15,6 +15,7 @@ public sealed class RaidRoomRoadTests : SocketStage
     {
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableDrone>();
+        Managers.Add<zelTableCharacter>();
     }
 
     [Fact]
@@ -31,6 +32,37 @@ public sealed class RaidRoomRoadTests : SocketStage
         Assert.Equal((Raid, 1101), (ms_RaidDungeonType, ms_PlayStageIndex));
         Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
         Assert.Contains("FrmRaidUserRoom", Shown);
+    }
+
+    /// <summary>A ready member's drone button is disabled; leading, she is not ready any more, and it comes back.</summary>
+    [Fact]
+    public void A_ready_member_who_comes_to_lead_gets_her_drone_button_back()
+    {
+        const ulong Leader = 2;
+        ms_TicketList = [new() { type = (int)TicketType.Raid, amount = 3 }];
+        Flow.m_GameState = GameState.Lobby;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        Deliver(
+            new RRoomInfoNoti
+            {
+                user_idx = Leader,
+                stage_id = Raid,
+                user_info_list = { new RaidUserInfo { user_idx = Leader } },
+            }
+        );
+        Run();
+        ms_Raid_State = RaidState.Room_NotReady;
+        Tap("RaidReady_Btn");
+        Server.Expect<RRoomReadyReq>();
+        Deliver(new RRoomReadyRes { result = RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_SUCCESS });
+        Run();
+        var drones = Windows.Bound<zelGUILogic_RaidUserRoom>()!.m_Window.Node.FindDeep("RaidDroneOption_Btn")!;
+        Assert.False(drones.Get<Button>()!.Interactable);
+
+        Deliver(new RRoomLeaveNoti { user_idx = Leader }, new RRoomMasterChangeNoti { user_idx = Me });
+        Run();
+        Assert.Equal((RaidState.Room_NotReady, true), (ms_Raid_State, drones.Get<Button>()!.Interactable));
     }
 
     [Fact]
