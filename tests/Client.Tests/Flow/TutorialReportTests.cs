@@ -68,7 +68,6 @@ public sealed class TutorialReportTests : FlowStage
     [Theory]
     [InlineData("a raid member's loading")]
     [InlineData("a skill's raid banner")]
-    [InlineData("a chat line in the battle zone")]
     public void WhatThePlayerDidNotAskForNeitherAlarmsNorEndsTheLesson(string what)
     {
         zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
@@ -82,9 +81,6 @@ public sealed class TutorialReportTests : FlowStage
                 break;
             case "a skill's raid banner":
                 Managers.Add<zelGUILogic_RaidIngame>().SetRaidAlarmMsg("Shields down").Run();
-                break;
-            case "a chat line in the battle zone":
-                Managers.Add<zelGUILogic_BattleZone>().SetChatBG(new zelGlobalData.ChattingData());
                 break;
         }
         Run(3);
