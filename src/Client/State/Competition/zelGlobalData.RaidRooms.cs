@@ -16,9 +16,6 @@ public sealed partial class zelGlobalData
 
     public const int RaidDroneSlots = 3;
 
-    /// <summary>The own clan, which the raid page reads for her standing when the sign-in did not load it.</summary>
-    public static void StoreRaidClanBasic(HttpResponse.ClanBasic aReply) => ms_MyClanInfo = aReply.result;
-
     public static void StoreRaidInfo(HttpResponse.RaidInfo aReply) => ms_RaidInfo = aReply.result ?? new();
 
     /// <summary>Back on the raid page, the player is in no room.</summary>

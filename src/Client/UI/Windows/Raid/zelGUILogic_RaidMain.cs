@@ -129,7 +129,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         if (ms_Userinfo.clan_idx != 0 && ms_MyClanInfo.clan_idx == 0)
             yield return ChainStep.Try<ClanBasic>(
                 then => HttpNetwork.Instance.Send_ClanBasic(ms_Userinfo.clan_idx, then),
-                StoreRaidClanBasic
+                StoreClanBasic
             );
         yield return ChainStep.Ask<RaidInfo>(then => HttpNetwork.Instance.Send_RaidInfo(pilot, then), StoreRaidInfo);
         yield return ChainStep.Ask<RaidRewardList>(
