@@ -49,6 +49,13 @@ public class RaidPuppetTests
                 game.WaitUntil(() => game.CanTap("FrmRaidUserRoom/RaidReady_Btn"), 10, "the start is enabled");
                 game.Wait(2);
                 game.Screenshot("Raid/RoomOfFour");
+
+                // Nothing in the raid opens the countdown; it counts down and closes all the same.
+                zelMainSystem.Instance.ShowRaidReadyAlarm().Run();
+                game.WaitFor("FrmRaidReadyAlarm");
+                Assert.Equal("3", game.TextOf("FrmRaidReadyAlarm/Time_Label"));
+                game.Screenshot("Raid/ReadyAlarm");
+                game.WaitForGone("FrmRaidReadyAlarm", 10);
             }
             finally
             {

@@ -59,6 +59,16 @@ public class RaidRoomTests
         game.Settle();
         Assert.Equal("Bea", game.TextOf("FrmRaidInvite_Popup/Name_label"));
         game.Screenshot("Raid/Invite");
+        game.Tap("FrmRaidInvite_Popup/Search_Btn");
+        game.WaitFor("FrmRaidFreindInvite_Popup");
+        game.Type("FrmRaidFreindInvite_Popup/CharacterName_Input", "Ada");
+        game.Screenshot("Raid/InviteByName");
+        game.Tap("FrmRaidFreindInvite_Popup/Okay_Btn");
+        game.WaitForText("You cannot invite yourself.");
+        game.Tap("FrmPopup/Okay_Btn");
+        game.WaitForGone("FrmPopup");
+        game.Tap("FrmRaidFreindInvite_Popup/Cancel_Btn");
+        game.WaitForGone("FrmRaidFreindInvite_Popup");
         game.Tap("FrmRaidInvite_Popup/Invite_Btn");
         game.WaitUntil(() => game.TextOf("FrmRaidInvite_Popup/Honor_Label") == "5", 5, "the invite waits");
         shared[Invited] = 1;
