@@ -64,8 +64,9 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     public List<int> ScenarioClears { get; init; } = [];
     public List<PlayChapterList.Result> Explorations { get; init; } = [];
 
+    /// <summary>The floor reached and the all-clears used; nothing for an outpost never climbed.</summary>
     private static string OutpostProgress(PlayOutpostList.Result outpost) =>
-        $"floor {outpost.stage_idx}, {outpost.sweep} all-clears";
+        outpost is { stage_idx: 0, sweep: 0 } ? "" : $"floor {outpost.stage_idx}, {outpost.sweep} all-clears";
 
     /// <summary>The plays and grades of each division that has any; the client holds those of the divisions it listed.</summary>
     private static string TrainingProgress(IEnumerable<PlayTrainingList.Result> records) =>
@@ -145,7 +146,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             SupplyBase = SupplyProgress(ms_SupplyInfo),
-            Outpost = $"floor {ms_OutpostInfo.stage_idx}, {ms_OutpostInfo.sweep} all-clears",
+            Outpost = OutpostProgress(ms_OutpostInfo),
             Training = TrainingProgress(ms_PlayTrainingList),
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
