@@ -197,6 +197,17 @@ public sealed partial class zelGlobalData
         AddShip(aReply.result.ship_idx, aReply.result.ship_id, SkillsOf(aReply.result.skill));
     }
 
+    /// <summary>A shipyard purchase: its price and missions, and each ship that it brought, listed for the popup.</summary>
+    public static void BookShipPurchase(zelTableShopPaid.ShopPaid aOffer, ShopNormalBuy aReply)
+    {
+        CountTowardsShopMissions(aOffer);
+        SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
+        BookShopPurchase(aOffer.m_Shop_id);
+        SetRewards(aReply.result);
+        foreach (var line in aReply.result.Where(line => line.item_type == (int)UserAssetType.Ship))
+            AddShip(line.item_idx, line.item_id, SkillsOf(line.skill_list));
+    }
+
     private static List<ShipListDetail.Skill> SkillsOf(List<ShipSkill>? aSkills) =>
         (aSkills ?? []).ConvertAll(skill => new ShipListDetail.Skill { slot = skill.slot, id = skill.skill_id });
 }

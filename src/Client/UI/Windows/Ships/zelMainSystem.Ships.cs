@@ -22,9 +22,14 @@ public sealed partial class zelMainSystem
     public Routine ShowShipReturnPopup(List<zelGUILogic_ShipMain.SendShipData> aShips) =>
         Open<zelGUILogic_ShipReturnPopup>(popup => popup.DoShow(aShips));
 
-    public Routine ShowShipDetailPopup(string aShipIdx)
+    public Routine ShowShipDetailPopup(string aShipIdx) =>
+        Open<zelGUILogic_ShipDetailPopup>(popup => popup.DoShow(aShipIdx));
+
+    [Opens(GameState.Navy_Shop)]
+    private static Routine OpenShipShop(StateChange change)
     {
-        NotBuilt.Reach("ShipDetailPopup");
-        yield break;
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_ShipShop>(shop => shop.DoShow());
+        change.HideTip();
     }
 }
