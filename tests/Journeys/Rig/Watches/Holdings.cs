@@ -41,6 +41,10 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
 
+    /// <summary>Which ship stands on which slot, and the drones aboard or ashore by position.</summary>
+    public List<ShipListPosition.Result> Places { get; init; } = [];
+    public List<(ShipPositionType Position, ShipPropertyDroneList.Result Drone)> Crews { get; init; } = [];
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -88,6 +92,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
+            Places = ms_ShipListPosition,
+            Crews = [.. BookedCrews()],
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -158,8 +164,22 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
+            Places = api.Ask<ShipListPosition>(new HttpRequest.ShipListPosition()).result,
+            Crews = [.. KeptCrews(api)],
         };
     }
+
+    private static IEnumerable<(ShipPositionType, ShipPropertyDroneList.Result)> BookedCrews() =>
+        ms_ShipPropertyDroneListDataList.SelectMany(crew =>
+            crew.m_ShipPropertyDroneList.Select(drone => (crew.m_PositionType, drone))
+        );
+
+    private static IEnumerable<(ShipPositionType, ShipPropertyDroneList.Result)> KeptCrews(Api api) =>
+        Enum.GetValues<ShipPositionType>()
+            .SelectMany(position =>
+                api.Ask<ShipPropertyDroneList>(new HttpRequest.ShipPropertyDroneList { position_type = (int)position })
+                    .result.Select(drone => (position, drone))
+            );
 
     private static ShipListDetail.Result ShipOf(Api api, string index)
     {
@@ -245,6 +265,13 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
+        Add(Places, p => $"ship position {p.position_type}:{p.position_slot}", p => p.ship_idx);
+        // Ashore, only what was once aboard is told apart from a drone that never was.
+        Add(
+            Crews.Where(c => c.Position != ShipPositionType.UnEquip || c.Drone.drone_state != (int)ShipState.StandBy),
+            c => $"crew drone {c.Drone.drone_id}",
+            c => $"{c.Position}:{c.Drone.position_slot} state {c.Drone.drone_state}"
+        );
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));
