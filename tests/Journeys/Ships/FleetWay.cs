@@ -31,9 +31,9 @@ internal static class FleetWay
         game.Settle();
     }
 
-    public static void PassLesson(Game game)
+    public static void PassLesson(Game game, TutorialGroupState lesson = TutorialGroupState.TU_Ship)
     {
-        if (zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ship))
+        if (zelGlobalData.IsDoneTutorial(lesson))
             return;
         game.WaitFor("FrmTutorial");
         while (game.IsShown("FrmTutorial"))

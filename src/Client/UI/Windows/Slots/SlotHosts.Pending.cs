@@ -39,20 +39,6 @@ public sealed partial class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ScenarioExplore_Popup");
 }
 
-public sealed partial class zelGUILogic_ShipManagement : WindowLogic
-{
-    public void ClickShipSlotData(string aShipIndex) => NotBuilt.Reach("ShipManagement");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipManagement");
-}
-
-public sealed partial class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
-{
-    public void SetMaterialShip(string aShipIndex) => NotBuilt.Reach("ShipRandomRankUpPopup");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipRandomRankUpPopup");
-}
-
 public sealed partial class zelGUILogic_SupplyBase : WindowLogic
 {
     public void SetDroneSlot() => NotBuilt.Reach("SupplyBase");
