@@ -19,9 +19,10 @@ public class GatheringTests
                 {
                     pilot.AddDrone(Pip);
                     pilot.AddDrone(Glint);
-                }
+                },
+                clearStages: FleetWay.OpensTheFleet
             );
-            FleetWay.OpenFleet(game);
+            FleetWay.ByBanner(game);
             string index = Buy(game);
 
             game.Tap("Ship01");
@@ -113,7 +114,13 @@ public class GatheringTests
         var ship = Assert.Single(zelGlobalData.ms_ShipListDetail);
         Assert.Equal(gold - 30_000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
         Assert.InRange((int)zelTableShip.Instance.GetShipDataByID(ship.ship_id)!.m_Grade, 1, 3);
-        game.Tap("FrmTopMenu/Back_Btn");
+        // A mission that the purchase completed may be announced first; the back button closes that before it leaves.
+        game.Settle();
+        for (int tries = 0; tries < 3 && zelMainSystem.Instance.m_GameState != GameState.Navy_Main; tries++)
+        {
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.Settle();
+        }
         game.WaitForState(GameState.Navy_Main);
         game.WaitFor("FrmShipMain");
         game.Settle();
