@@ -87,6 +87,9 @@ public sealed class Player(string address, string authId)
             new HttpRequest.MailList { character_type = Pilot },
             new HttpRequest.MissionListDoing(),
             new HttpRequest.CostumeList { character_type = Pilot },
+            new HttpRequest.PlayScenarioList { character_type = Pilot },
+            new HttpRequest.PlayChapterList { character_type = Pilot },
+            new HttpRequest.PlayChapterDrone { character_type = Pilot },
             .. Enumerable.Range(1, 3).SelectMany(SkillReads),
             .. ShipReads(),
         ];
