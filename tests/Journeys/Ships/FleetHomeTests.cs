@@ -37,6 +37,23 @@ public class FleetHomeTests
             game.Settle();
             Assert.Equal(1, game.Network.CountOf("/ship/attack/refresh"));
             Assert.Equal(minerals - 5, zelGlobalData.ms_Userinfo.cash);
+
+            // A refused renewal charges nothing, and the next press asks for a renewal again, not to wait for one.
+            game.Network.Answer("/ship/attack/refresh", """{"result_code":90001}""");
+            game.AllowError("ShipAttackRefresh recv Error: 90001");
+            game.AllowError("Token is 0!");
+            game.Tap("Renew_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(minerals - 5, zelGlobalData.ms_Userinfo.cash);
+            game.Tap("Renew_Btn");
+            game.WaitForText("Draw a new list of players to raid?");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.Settle();
+            Assert.Equal(3, game.Network.CountOf("/ship/attack/refresh"));
+            Assert.Equal(minerals - 10, zelGlobalData.ms_Userinfo.cash);
         });
 
     [Fact]
