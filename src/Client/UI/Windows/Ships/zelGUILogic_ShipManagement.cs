@@ -10,8 +10,6 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
 {
     public const string m_ShipListItem = "PF_Ship_List_Slot";
 
-    private const int Skills = 3;
-
     public enum TabType
     {
         ShipInfo,
@@ -36,32 +34,10 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
     private Node m_LockActive;
     private Node m_TipBG;
     private Label m_TipLabel;
-    private Label m_GearScore;
-    private Sprite m_GradeIcon;
-    private Label m_LevelLabel;
-    private Label m_NameLabel;
-    private ProgressBar m_ExpBar;
     private Node m_ShipInfoBG;
-    private Label m_Company;
-    private Label m_AttackType;
-    private Label m_Rare;
-    private Label m_Attack;
-    private Label m_Defence;
-    private Label m_HP;
-    private Label m_Gather;
-    private Label m_Loadage;
-    private readonly List<(Node Button, Picture Icon)> m_SkillInfoList = [];
-    private readonly int[] m_SkillIDs = new int[Skills];
-    private Node m_PassiveSkillBG;
-    private Picture m_PassiveSkillIcon;
-    private Label m_PassiveSkillName;
-    private Label m_PasssiveSkillDesc;
-    private Node m_SkillInfoBG;
-    private Label m_SkillInfoName;
-    private Label m_SkillInfoDesc;
+    private ShipSheet m_Sheet;
     private Button m_Decomposition;
     private Node m_ReleaseBtn;
-    private Node m_Col;
     private Node m_ShipRankBG;
     private Node m_RankRedDot;
     private float? m_NextTip;
@@ -87,36 +63,10 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         m_LockActive = window.Find("ShipLock_Btn_Active");
         m_TipBG = window.Find("Tip_Info");
         m_TipLabel = window.Label("Tip_Label");
-        m_GearScore = window.Label("GearScorel_Label");
-        m_GradeIcon = window.Sprite("Grade_Icon");
-        m_LevelLabel = window.Label("Level_Label");
-        m_NameLabel = window.Label("ShipName_Label");
-        m_ExpBar = window.Find<ProgressBar>("ShipEXP_Bar");
+        m_Sheet = new ShipSheet(window, "Collider");
         m_ShipInfoBG = window.Find("Ship_Info");
-        m_Company = window.Label("Ship_Belongto_Label");
-        m_AttackType = window.Label("JobType_Label");
-        m_Rare = window.Label("BirthGrade_Label");
-        m_Attack = window.Label("Atk_Number");
-        m_Defence = window.Label("Def_Number");
-        m_HP = window.Label("HP_Number");
-        m_Gather = window.Label("Ability_Number");
-        m_Loadage = window.Label("Loadage_Number");
-        for (int n = 1; n <= Skills; n++)
-        {
-            int entry = n - 1;
-            var button = window.Button($"AtkSkill_0{n}", () => OnClick_SkillBG(entry)).Node;
-            m_SkillInfoList.Add((button, window.Find<Picture>($"AtkSkill_0{n}_Icon")));
-        }
-        m_PassiveSkillBG = window.Find("Skill_Sub");
-        m_PassiveSkillIcon = window.Find<Picture>("Skill_Sub_Icon");
-        m_PassiveSkillName = window.Label("Skill_Sub_Label");
-        m_PasssiveSkillDesc = window.Label("Skill_Sub_InfoLabel");
-        m_SkillInfoBG = window.Find("ShipSkillInfo");
-        m_SkillInfoName = window.Label("SkillName_Label");
-        m_SkillInfoDesc = window.Label("SkillDes_Label");
         m_Decomposition = window.Button("Dismantle_Btn", OnClick_Decomposition);
         m_ReleaseBtn = window.Button("Release_Btn", OnClick_ReleaseBtn).Node;
-        m_Col = window.OnClick("Collider", OnClick_Col);
         Listener.Of(window.Find("Ship Area")).Drag = (_, delta) =>
             zelLobbyMain.InstanceOrNull?.RotateShipManagement(delta.X);
         m_ShipRankBG = window.Find("Rank");
@@ -126,7 +76,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
 
     public void DoShow()
     {
-        OnClick_Col();
+        m_Sheet.HideSkill();
         m_SelShipIndex = "";
         SetShipDataList("");
         SetTabType(TabType.ShipInfo);
@@ -252,19 +202,13 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
 
     public void SetCommonTopInfoBG()
     {
-        if (Selected is not { } ship || SelectedRow is not { } row)
-            return;
-        m_LevelLabel.Text = Localized.Str(Text.ShipLevelOf, GetStringShipLevel(ship.level));
-        m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
-        m_NameLabel.Text = row.GetShipName();
-        int need = zelTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
-        m_ExpBar.Value = need > 0 ? (float)ship.exp / need : 1;
-        m_GearScore.Text = $"{GetShipGearScore(m_SelShipIndex):n0}";
+        if (Selected is { } ship && SelectedRow is { } row)
+            m_Sheet.ShowHeader(ship, row, $"{GetShipGearScore(m_SelShipIndex):n0}");
     }
 
     private void SetInfoBG()
     {
-        OnClick_Col();
+        m_Sheet.HideSkill();
         m_ReleaseBtn.SetActive(false);
         m_TipBG.SetActive(false);
         if (Selected is not { } ship || SelectedRow is not { } row)
@@ -274,32 +218,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         m_LockActive.SetActive(ship.locked == 1);
         m_Decomposition.Interactable = ship.locked != 1;
         SetCommonTopInfoBG();
-        m_Company.Text = row.GetCompanyString();
-        m_Rare.Text = row.GetStringByShipRare();
-        m_AttackType.Text = row.GetStringByShipType();
-        int grown = ship.level - 1;
-        m_Attack.Text = $"{row.m_Att + row.m_Att_add * grown}";
-        m_Defence.Text = $"{row.m_Def + row.m_Def_add * grown}";
-        m_HP.Text = $"{row.m_Hp + row.m_Hp_add * grown}";
-        m_Gather.Text = Localized.Str(Text.ShipCargoAndTime, row.GetStringByGatherType(), row.m_Gather_time / 60);
-        m_Loadage.Text =
-            $"{zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)?.m_Gather_slot ?? 0}";
-        var skills = row.GetShipPassiveID();
-        for (int i = 0; i < m_SkillInfoList.Count && i < skills.Count; i++)
-        {
-            // A skill without its row is left blank, not with the icon of the ship chosen before.
-            var passive = zelTableShipPassive.Instance.GetShipPassiveByID(skills[i]);
-            m_SkillInfoList[i].Icon.Texture = passive?.GetIconImage();
-            m_SkillIDs[i] = passive?.m_Id ?? 0;
-        }
-        m_PassiveSkillBG.SetActive(false);
-        if (ship.skill is [var first, ..] && zelTableShipPassive.Instance.GetShipPassiveByID(first.id) is { } own)
-        {
-            m_PassiveSkillIcon.Texture = own.GetIconImage();
-            m_PassiveSkillName.Text = own.GetName();
-            m_PasssiveSkillDesc.Text = own.GetDes();
-            m_PassiveSkillBG.SetActive(true);
-        }
+        m_Sheet.Show(ship, row);
     }
 
     /// <summary>Where the chosen ship stands, or how long it is still rearranged; a rearrangement counts down.</summary>
@@ -345,22 +264,5 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
     {
         if (m_NextTip is { } due && Time.Unscaled >= due && IsShown)
             SetTipInfo();
-    }
-
-    private void OnClick_SkillBG(int aEntry)
-    {
-        if (zelTableShipPassive.Instance.GetShipPassiveByID(m_SkillIDs[aEntry]) is not { } passive)
-            return;
-        m_SkillInfoName.Text = passive.GetName();
-        m_SkillInfoDesc.Text = passive.GetDes();
-        m_SkillInfoBG.Position = m_SkillInfoList[aEntry].Button.Position;
-        m_SkillInfoBG.SetActive(true);
-        m_Col.SetActive(true);
-    }
-
-    private void OnClick_Col()
-    {
-        m_SkillInfoBG.SetActive(false);
-        m_Col.SetActive(false);
     }
 }
