@@ -113,7 +113,10 @@ public class GatheringTests
         game.WaitForGone("FrmRewardAlarmPopup");
         var ship = Assert.Single(zelGlobalData.ms_ShipListDetail);
         Assert.Equal(gold - 30_000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
-        Assert.InRange((int)zelTableShip.Instance.GetShipDataByID(ship.ship_id)!.m_Grade, 1, 3);
+        var row = zelTableShip.Instance.GetShipDataByID(ship.ship_id)!;
+        Assert.InRange((int)row.m_Grade, 1, 3);
+        // The ship comes with the three skills of its row, as the reply lists them.
+        Assert.Equal(row.GetShipPassiveID(), ship.skill.OrderBy(skill => skill.slot).Select(skill => skill.id));
         // A mission that the purchase completed may be announced first; the back button closes that before it leaves.
         game.Settle();
         for (int tries = 0; tries < 3 && zelMainSystem.Instance.m_GameState != GameState.Navy_Main; tries++)
