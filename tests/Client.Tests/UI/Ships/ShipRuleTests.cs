@@ -27,6 +27,8 @@ public sealed class ShipRuleTests : StateStage
                 m_Type = ShipType.Attack,
                 m_Gather_slot = 2,
                 m_Gather_exp = 15,
+                m_Sell_price = 5,
+                m_Evolution_pirce_value = 20,
             },
         ];
         // A grade E ship needs 20 experience for level 2 and 40 for level 3.
@@ -200,5 +202,54 @@ public sealed class ShipRuleTests : StateStage
         Assert.Equal(400, ms_CharacterList[0].gold);
         Assert.Equal([300], ms_RewardDataList.Select(line => line.amount));
         Assert.Equal((2, 10, (int)ShipState.StandBy), (ship.level, ship.exp, ship.ship_state));
+    }
+
+    [Fact]
+    public void ABreakDownPaysTheOffersPiecesAndAShipWithoutRowsPaysNothing()
+    {
+        Ship("sold", WeakE, ShipState.StandBy);
+        Ship("unknown", 99, ShipState.StandBy);
+        ms_ShipListIndex = new() { result = ["sold", "unknown"] };
+
+        Assert.Equal(5, BookShipDestroyPieces("sold"));
+        Assert.Equal(0, BookShipDestroyPieces("unknown"));
+        Assert.Empty(ms_RewardDataList);
+        BookShipDestroyed("unknown");
+
+        Assert.Equal(5, ms_ShipListIndex.ship_piece);
+        Assert.Equal(["sold"], ms_ShipListIndex.result);
+    }
+
+    [Fact]
+    public void RankUpsPayThePriceOfTheGradeBeforeAndARandomOneKeepsTheShipsPlaceInTheList()
+    {
+        var ship = Ship("main", WeakE, ShipState.StandBy, level: 10);
+        ship.skill = [new() { slot = 1, id = 101 }];
+        Ship("material", WeakE, ShipState.StandBy, level: 10);
+        ms_ShipListIndex = new() { result = ["first", "main", "material"], ship_piece = 25 };
+        ms_ShipListPosition = [];
+
+        var before = StoreShipEvolutionSpecific(
+            "main",
+            new()
+            {
+                result = new() { ship_id = WeakD, skill = [new() { slot = 1, skill_id = 201 }] },
+            }
+        );
+        Assert.Equal((WeakE, 10), (before!.ship_id, before.level));
+        Assert.Equal((WeakD, 1, 0, 5), (ship.ship_id, ship.level, ship.exp, ms_ShipListIndex.ship_piece));
+        Assert.Equal([201], ship.skill.Select(skill => skill.id));
+
+        StoreShipEvolutionRandom(
+            "main",
+            "material",
+            new()
+            {
+                result = new() { ship_idx = "made", ship_id = StrongE },
+            }
+        );
+        Assert.Equal(["first", "made"], ms_ShipListIndex.result);
+        Assert.Equal(("made", StrongE, 1), (ship.m_Index, ship.ship_id, ship.level));
+        Assert.Null(GetShipListDetailByIndex("material"));
     }
 }
