@@ -119,4 +119,31 @@ public class ArenaMainTests
             // The hour and the second of grace run from the refresh.
             Assert.Equal("60:01", game.TextOf("RefreshCount_Label"));
         });
+
+    [Fact]
+    public void AnOpponentsDronesAreShownWithTheSheetOfTheirAbilities() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Pip);
+            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Formation_Btn")[0]);
+            game.WaitForState(GameState.PVPDrone_Info);
+            game.WaitFor("FrmArenaDroneDetail");
+            game.Settle();
+            Assert.Equal(rival.m_Nickname, game.TextOf("FrmArenaDroneDetail/Name_label"));
+            var slots = Scenes.FindAll<zelGUI_DroneSlot>().Where(slot => slot.Node.ActiveInHierarchy).ToList();
+            Assert.Equal(defence.drone_list.Count(drone => drone.drone_id != 0), slots.Count);
+            game.Screenshot("Arena/DroneDetail");
+
+            game.Tap(slots[0].Node);
+            game.WaitFor("Part 2");
+            var row = zelTableDrone.Instance.GetDroneDataByID(slots[0].m_DroneID)!;
+            // The generated drones carry no option that raises accuracy: the row's own rate shows, divided by 100.
+            Assert.Equal($"{row.m_Hit_rate / 100f:0.##}%", game.TextOf("Part 2/Hit_Rate"));
+            game.Screenshot("Arena/DroneAbilities");
+            game.Tap("Collider");
+            game.WaitForGone("Part 2");
+        });
 }

@@ -34,4 +34,16 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         yield return Wait.Frame;
     }
+
+    [Opens(GameState.PVPDrone_Info)]
+    private static Routine OpenArenaDroneDetail(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaDroneDetail>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.PVPDroneInfo);
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+        zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
+    }
 }
