@@ -44,7 +44,6 @@ public class VersusModeTests
     public void ADroneArenaMatchIsFoughtByBothLineUpsToItsEnd() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet: PVPDrone_IngameResult");
             game.ReachLobby();
             ulong rival = game.ReadyArenaMatch(zelGlobalData.ms_UserIdx, OwnDrones[0]);
             var lent = LendDrones();
@@ -90,7 +89,7 @@ public class VersusModeTests
                 drone.m_CurHP = 0;
                 drone.CheckDie(false, null, "");
             }
-            game.WaitForState(GameState.Lobby);
+            game.WaitForState(GameState.PVPDrone_IngameResult);
             Assert.Equal(InGameWinType.Win, zelGlobalData.ms_PvpIsWin);
             Assert.True(zelGlobalData.ms_PvpEnd.point > 0);
             zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
