@@ -146,4 +146,32 @@ public class ArenaMainTests
             game.Tap("Collider");
             game.WaitForGone("Part 2");
         });
+
+    [Fact]
+    public void ASeasonsRewardsAreClaimedInOneClickAndTheMailMarkLights() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Pip);
+            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
+
+            // The journeys' clock starts on a Wednesday; the season ends at Monday's first midnight.
+            game.SkipTime(TimeSpan.FromDays(5));
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true);
+            game.WaitForState(GameState.PVPDrone_Main);
+            game.Settle();
+            var waiting = zelGlobalData.ms_PvpRewardList.ToList();
+            Assert.Equal(2, waiting.Count);
+            game.Tap("Reward_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Screenshot("Arena/SeasonRewards");
+            Assert.Equal(2, game.Network.CountOf("/pvp/reward/recv"));
+            Assert.Empty(zelGlobalData.ms_PvpRewardList);
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"));
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.Settle();
+            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
+        });
 }
