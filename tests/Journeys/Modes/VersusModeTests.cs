@@ -103,7 +103,7 @@ public class VersusModeTests
             {
                 game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
                 game.ReachLobby();
-                ulong rival = JoinRivalClans(game);
+                var (rival, own, rivalClan) = JoinRivalClans(game);
 
                 // An end for a battle that the server never started is refused, logged and explained.
                 game.AllowError("ClanBattleEnd recv Error: 2151");
@@ -114,7 +114,7 @@ public class VersusModeTests
                 game.Settle();
 
                 int points = zelGlobalData.ms_Userinfo.clan_point;
-                var lent = StartClanBattle(game, rival);
+                var lent = StartClanBattle(game, rival, own, rivalClan);
                 var battle = zelGameSystem.Instance;
                 Assert.Equal(6, battle.m_DroneList.Count);
                 foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
@@ -138,9 +138,9 @@ public class VersusModeTests
             {
                 game.AllowError("Not built yet: ClanPVPDrone_List");
                 game.ReachLobby();
-                ulong rival = JoinRivalClans(game);
+                var (rival, own, rivalClan) = JoinRivalClans(game);
                 int points = zelGlobalData.ms_Userinfo.clan_point;
-                var lent = StartClanBattle(game, rival);
+                var lent = StartClanBattle(game, rival, own, rivalClan);
 
                 // The drone battles' HUD has no pause button; this is what the pause menu's exit opens.
                 Time.Scale = 0;
@@ -156,22 +156,19 @@ public class VersusModeTests
             }
         );
 
-    private const int OwnClan = 1,
-        RivalClan = 2;
-
     // Clan attacks are made in the afternoon and evening only.
     private static readonly JourneyOptions Afternoon = new() { Start = new(2026, 6, 10, 14, 0, 0, TimeSpan.Zero) };
 
-    private static ulong JoinRivalClans(Game game)
+    // The player joins a generated clan of level 3, which is paired with Skylarks, where Quinn is a member.
+    private static (ulong Rival, int Own, int RivalClan) JoinRivalClans(Game game)
     {
-        ulong rival = game.EnlistRival("Bea");
-        game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
-        game.JoinClan(rival, RivalClan);
-        return rival;
+        int own = game.ClanNamed("Nightjar");
+        game.JoinClan(zelGlobalData.ms_UserIdx, own);
+        return (game.GeneratedPlayer("Quinn").UserIdx, own, game.ClanNamed("Skylarks"));
     }
 
     /// <summary>Attacks the rival with lent drones against a defence of the test's own, and waits for the play.</summary>
-    private static List<HttpResponse.DroneList.Result> StartClanBattle(Game game, ulong rival)
+    private static List<HttpResponse.DroneList.Result> StartClanBattle(Game game, ulong rival, int own, int rivalClan)
     {
         var lent = LendDrones();
         zelGlobalData.ms_ClanPvpAtkList =
@@ -199,11 +196,11 @@ public class VersusModeTests
         zelGlobalData.ms_ClanPvpMatchMember = new()
         {
             user_idx = rival,
-            nickname = "Bea",
-            position = (int)ClanPositionType.Normal,
+            nickname = "Quinn",
+            position = (int)ClanPositionType.Elite,
         };
         game.StartThrough<HttpResponse.ClanBattleStart>(
-            reply => HttpNetwork.Instance.Send_ClanBattleStart(OwnClan, rival, RivalClan, reply),
+            reply => HttpNetwork.Instance.Send_ClanBattleStart(own, rival, rivalClan, reply),
             _ => zelMainSystem.Instance.GameStart_ClanPvpInGame().Run()
         );
         game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
