@@ -46,4 +46,15 @@ public sealed partial class zelMainSystem
         change.HideTip();
         zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
     }
+
+    [Opens(GameState.ClanPVPDrone_Main)]
+    private static Routine OpenArenaClanMain(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaClanMain>();
+        change.HideTheRest();
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+        yield break;
+    }
 }

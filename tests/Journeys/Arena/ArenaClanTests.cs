@@ -1,0 +1,62 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The clan arena of a generated clan of level 3: its page, the opponents, an attack and the day's end.</summary>
+public class ArenaClanTests
+{
+    private const int Pip = 50003;
+
+    /// <summary>A member of Nightjar with a drone, on the clan arena's page at ten in the morning.</summary>
+    internal static void ReachClanArena(Game game)
+    {
+        game.ReachLobby(prepare: api =>
+        {
+            game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(Pip));
+            game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
+        });
+        zelMainSystem.SetGameState(GameState.ClanPVPDrone_Main, aShowLoading: true);
+        game.WaitForState(GameState.ClanPVPDrone_Main);
+        game.WaitFor("FrmArenaClanMain");
+        game.Settle();
+    }
+
+    internal static void SetClanDefence(Game game)
+    {
+        game.Tap("FrmArenaClanMain/Formation_Btn");
+        game.WaitFor("FrmFormationDronePopup");
+        game.Settle();
+        ArenaMainTests.TapDroneRow(game, Pip);
+        game.Tap("FrmFormationDronePopup/Okay_Btn");
+        game.WaitForGone("FrmFormationDronePopup");
+        game.Settle();
+    }
+
+    [Fact]
+    public void TheMorningPageShowsTheTwoOpponentsTheTabsAndTakesTheDefence() =>
+        Journey.Play(game =>
+        {
+            ReachClanArena(game);
+            Assert.Equal("Nightjar", game.TextOf("MyClan_Name"));
+            Assert.True(game.IsShown("Matching01"));
+            Assert.True(game.IsShown("Matching02"));
+            Assert.True(game.Reads("Kestrels") && game.Reads("Skylarks"));
+            SetClanDefence(game);
+            Assert.Equal(Pip, zelGlobalData.ms_ClanPvpDefInfo.drone_id_1);
+            game.Screenshot("Arena/ClanMain");
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            Assert.NotEmpty(game.FindAll("PF_ClanPVP_Contribution_ListItem"));
+            game.Screenshot("Arena/ClanMembers");
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal(6, game.FindAll("PF_ClanPVP_Reward_ListItem").Count);
+            game.Screenshot("Arena/ClanRewards");
+
+            // After noon by the server's clock the defence stays as it is.
+            game.SkipTime(TimeSpan.FromHours(2));
+            game.Tap("FrmArenaClanMain/Formation_Btn");
+            game.WaitForText("The clan defence can be changed from midnight until noon.");
+            Assert.False(game.IsShown("FrmFormationDronePopup"));
+        });
+}
