@@ -59,4 +59,35 @@ public class ArenaClanTests
             game.WaitForText("The clan defence can be changed from midnight until noon.");
             Assert.False(game.IsShown("FrmFormationDronePopup"));
         });
+
+    [Fact]
+    public void AnAfternoonAttackOnAPairedMemberIsReadiedFromTheOpponentList() =>
+        Journey.Play(game =>
+        {
+            ReachClanArena(game);
+            SetClanDefence(game);
+            // A minute short of the attack hours by the server's clock, then half an hour into them.
+            game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(59));
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.WaitFor("FrmArenaClanList");
+            game.Settle();
+            Assert.Equal("Attacks are closed now.", game.TextOf("LimitTimeNum_Label"));
+            var quinn = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Quinn");
+            game.Tap(quinn.FindDeep("Part1ClanBattle_Btn")!);
+            game.WaitForText("Clan attacks are open from 12:01 to 21:59.");
+            game.SkipTime(TimeSpan.FromMinutes(30));
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_Main);
+            game.Settle();
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.Settle();
+            Assert.Equal(
+                zelGlobalData.ms_ClanPvpMatchList.Sum(match => match.vs_clan.name == "" ? 0 : 1),
+                game.FindAll("MatchingClan01").Count + game.FindAll("MatchingClan02").Count
+            );
+            game.Screenshot("Arena/ClanList");
+        });
 }

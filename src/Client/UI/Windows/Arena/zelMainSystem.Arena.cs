@@ -57,4 +57,15 @@ public sealed partial class zelMainSystem
         change.HideTip();
         yield break;
     }
+
+    [Opens(GameState.ClanPVPDrone_List)]
+    private static Routine OpenArenaClanList(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaClanList>();
+        change.HideTheRest();
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+        yield break;
+    }
 }
