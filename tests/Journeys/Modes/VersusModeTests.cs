@@ -101,7 +101,6 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
-                game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
                 game.ReachLobby();
                 var (rival, own, rivalClan) = JoinRivalClans(game);
 
@@ -122,7 +121,7 @@ public class VersusModeTests
                     drone.m_CurHP = 0;
                     drone.CheckDie(false, null, "");
                 }
-                game.WaitForState(GameState.Lobby, 60);
+                game.WaitForState(GameState.ClanPVPDrone_IngameResult, 60);
                 Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ClanPvpIsWin);
                 // The fresh sign-in at the end compares these points with the server's.
                 Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
@@ -136,7 +135,6 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
-                game.AllowError("Not built yet: ClanPVPDrone_List");
                 game.ReachLobby();
                 var (rival, own, rivalClan) = JoinRivalClans(game);
                 int points = zelGlobalData.ms_Userinfo.clan_point;
@@ -149,7 +147,7 @@ public class VersusModeTests
                 game.WaitForText("The match is lost.");
                 game.Screenshot("Modes/ClanBattleGiveUp");
                 game.Tap("Okay_Btn");
-                game.WaitForState(GameState.Lobby, 60);
+                game.WaitForState(GameState.ClanPVPDrone_List, 60);
                 Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_ClanPvpIsWin);
                 Assert.Equal(points + 10, zelGlobalData.ms_Userinfo.clan_point);
                 zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);

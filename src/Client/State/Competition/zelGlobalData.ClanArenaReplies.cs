@@ -39,6 +39,16 @@ public sealed partial class zelGlobalData
         ClanBattleMatchList.Vs_Clan aClan
     ) => (ms_ClanPvpMatchMember, ms_ClanPvpMatchInfo) = (aMember, aClan);
 
+    /// <summary>The attack formation, always the three positions; one the reply leaves out holds no drone.</summary>
+    public static void StoreClanBattleAtkInfo(ClanBattleAtkInfo aReply)
+    {
+        ms_ClanPvpAtkList.Clear();
+        for (int slot = 1; slot <= 3; slot++)
+            ms_ClanPvpAtkList.Add(
+                new() { slot = slot, drone_id = (aReply.result ?? []).Find(entry => entry.slot == slot)?.drone_id ?? 0 }
+            );
+    }
+
     public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();
 
     /// <summary>An attack begins: one of the day's attacks is spent.</summary>

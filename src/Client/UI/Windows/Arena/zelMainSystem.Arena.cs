@@ -68,4 +68,25 @@ public sealed partial class zelMainSystem
         change.HideTip();
         yield break;
     }
+
+    [Opens(GameState.ClanPVPDrone_Ready)]
+    private static Routine OpenArenaClanBattle(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaClanBattle>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.ClanPvp);
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+    }
+
+    [Opens(GameState.ClanPVPDrone_IngameResult)]
+    private static Routine OpenArenaClanResult(StateChange change)
+    {
+        var result = change.Prepare<zelGUILogic_ArenaClanResult>();
+        result.DoShow();
+        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        change.HideTheRest();
+        yield return Wait.Frame;
+    }
 }
