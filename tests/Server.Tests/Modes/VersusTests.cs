@@ -32,8 +32,9 @@ public class VersusTests : ServerTest
         }
         var info = ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result;
         Assert.Equal(30 * 3 + 10, info.vs1_point);
+        // 20 + 22 + 24 - 10 - 10 = 46 leaves her above only the generated player of 20.
         ada.Ask<HttpResponse.Vs1Start>(new Vs1Start { character_type = Player.Pilot });
-        Assert.Equal(1, ada.Ask<HttpResponse.Vs1End>(new Vs1End { is_win = 0 }).result.rank);
+        Assert.Equal(10, ada.Ask<HttpResponse.Vs1End>(new Vs1End { is_win = 0 }).result.rank);
     }
 
     [Theory]
