@@ -1,24 +1,5 @@
 namespace Ironlark.Client;
 
-/// <summary>A clan's mark: its skin and its symbol, from the mark table; a mark the table lacks shows nothing.</summary>
-public static class ClanMarks
-{
-    public static void Show(Sprite aSkin, Sprite aSymbol, int aSkinID, int aSymbolID)
-    {
-        Show(aSkin, aSkinID);
-        Show(aSymbol, aSymbolID);
-    }
-
-    private static void Show(Sprite aPart, int aMarkID)
-    {
-        var icon = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMarkID)?.m_Icon;
-        bool drawn = icon is not null && Atlas.HasSprite(icon);
-        aPart.Node.SetActive(drawn);
-        if (drawn)
-            aPart.SpriteName = icon!;
-    }
-}
-
 /// <summary>One of today's opponents on the clan arena's page, or the search for one.</summary>
 public sealed class ClanMatchSlot
 {
