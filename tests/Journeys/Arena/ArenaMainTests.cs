@@ -99,6 +99,19 @@ public class ArenaMainTests
             game.Settle();
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
             game.Screenshot("Arena/Log");
+            // A click on the tab shown keeps it, highlighted.
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Tab04_Active"));
+
+            // When the hour is up the standing and the opponents come anew, and the first ranks replace those held.
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            int asked = game.Network.CountOf("/pvp/rank/all");
+            game.SkipTime(TimeSpan.FromMinutes(61));
+            game.Settle();
+            Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
+            Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
         });
 
     [Fact]
