@@ -112,21 +112,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         for (int slot = 0; slot < drones.Count; slot++)
         {
             var drone = drones[slot];
-            var build = new zelGlobalData.DroneInfoOtherUser
-            {
-                drone_id = drone.drone_id,
-                level = drone.level,
-                rank_level = drone.rank_level,
-                part1 = drone.part1,
-                part2 = drone.part2,
-                part3 = drone.part3,
-                skill1 = drone.skill1,
-                skill2 = drone.skill2,
-                skill3 = drone.skill3,
-                skill4 = drone.skill4,
-                skill5 = drone.skill5,
-                skill6 = drone.skill6,
-            };
+            var build = ArenaDroneSlots.OtherUser(drone);
             if (drone.drone_id == 0 || zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
                 continue;
             score += zelGlobalData.GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, build);

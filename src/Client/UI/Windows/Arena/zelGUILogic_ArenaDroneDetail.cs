@@ -136,21 +136,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
         foreach (var build in aReply.result ?? [])
         {
             if (m_UserInfo.m_Drone_list.Find(drone => drone.m_Build.drone_id == build.drone_id) is { } shown)
-                shown.m_Build = new()
-                {
-                    drone_id = build.drone_id,
-                    level = build.level,
-                    rank_level = build.rank_level,
-                    part1 = build.part1,
-                    part2 = build.part2,
-                    part3 = build.part3,
-                    skill1 = build.skill1,
-                    skill2 = build.skill2,
-                    skill3 = build.skill3,
-                    skill4 = build.skill4,
-                    skill5 = build.skill5,
-                    skill6 = build.skill6,
-                };
+                shown.m_Build = ArenaDroneSlots.OtherUser(build);
         }
         LoadDroneSlot();
         LoadDroneModel();
