@@ -11,7 +11,6 @@ public class NavyTests
     public void BothFleetsSailOnAndFightTurnByTurnUntilOneIsGone() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet");
             game.ReachLobby();
             ulong rival = game.EnlistRival("Bea");
             game.GiveShips(rival, RivalShips.Select((id, slot) => ($"bea-{slot}", id)));
@@ -45,7 +44,31 @@ public class NavyTests
             game.Wait(0.2f);
             game.Snapshot("Modes/NavyIntroRival");
             game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.m_CurHP < ship.GetShipHP()), 30, "a ship is hit");
+            game.WaitFor("FrmShipIngame");
+            // The overlay shows each hit as the attacker's motion lands it.
+            game.WaitUntil(
+                () =>
+                    game.TextOf("User_Red/HP_bar_Number") != "100%" || game.TextOf("User_Blue/HP_bar_Number") != "100%",
+                30,
+                "a hit lands on the overlay"
+            );
             game.Snapshot("Modes/Navy");
+            // Each side's panel shows its fleet's share of hit points, taken up to the whole percent.
+            foreach (var (side, panel) in new[] { (GameTeamType.Red, "User_Red"), (GameTeamType.Blue, "User_Blue") })
+            {
+                var fleet = battle.m_ShipList.Where(ship => ship.m_GameTeamType == side).ToList();
+                float share = fleet.Sum(ship => MathF.Max(ship.m_CurHP, 0)) / fleet.Sum(ship => ship.GetShipHP());
+                Assert.Equal($"{(int)MathF.Ceiling(share * 100)}%", game.TextOf($"{panel}/HP_bar_Number"));
+            }
+            Assert.Equal(2, game.FindAll("Ship_Red/PF_ShipIngameRed_ListItem/ActiveBG").Count);
+            // The speed goes round 2, 4 and 1, and the device keeps each choice.
+            foreach (float speed in new[] { 2f, 4f, 1f })
+            {
+                game.Tap("Speed_Btn");
+                Assert.Equal((speed, speed), (zelGlobalData.ms_ShipIngameSpeed, Time.Scale));
+                Assert.Equal(speed, Preferences.GetFloat("_ShipIngameSpeed", 0));
+                Assert.Equal($"X {speed}", game.TextOf("Speed_Label"));
+            }
             game.WaitUntil(
                 () => battle.m_GameState >= zelGameSystem.GameState.PlayResultWait,
                 240,
@@ -54,8 +77,12 @@ public class NavyTests
             Assert.NotEqual(InGameWinType.None, battle.m_InGameWin);
             var outcome = battle.m_InGameWin;
             // The fresh sign-in at the end compares the plunder booked here with the server's gold.
-            game.WaitForState(GameState.Lobby, 60);
+            game.WaitFor("FrmShipResultPopup", 60);
+            game.Settle();
             Assert.Equal(outcome, zelGlobalData.ms_ShipWinType);
+            Assert.True(game.IsShown(outcome == InGameWinType.Win ? "Result_WinTex" : "Result_LoseTex"));
+            game.Wait(2.5f);
+            game.Screenshot(outcome == InGameWinType.Win ? "Modes/NavyResultWon" : "Modes/NavyResultLost");
             // The lent ships are the account's on both sides, which the holdings compare; their places are not.
             zelGlobalData.ms_ShipListPosition.Clear();
         });
