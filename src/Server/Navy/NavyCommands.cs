@@ -7,6 +7,9 @@ internal sealed class NavyPlay
     public ulong? Target { get; set; }
     public bool Defence { get; set; }
     public bool Sailed { get; set; }
+
+    /// <summary>The drones that the ready said crew the target's ships, the only ones that she may be asked about.</summary>
+    public List<int> Crew { get; set; } = [];
 }
 
 /// <summary>
@@ -63,6 +66,7 @@ internal static class NavyCommands
         Require(ships.Count > 0, Code.EMPTY_SHIPINFO);
         var play = pilot.Account.Get<NavyPlay>();
         (play.Target, play.Defence, play.Sailed) = (target.UserIdx, defence, false);
+        play.Crew = [];
         return
         [
             .. ships.Select(

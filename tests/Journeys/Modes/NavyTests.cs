@@ -17,10 +17,29 @@ public class NavyTests
             var lent = LendFleet();
             game.GiveShips(zelGlobalData.ms_UserIdx, lent.Select(ship => (ship.m_Index, ship.ship_id)));
             int pilot = zelGlobalData.ms_LastSelect_CharacterID;
-            game.StartThrough<HttpResponse.ShipAttackReady>(
-                reply => HttpNetwork.Instance.Send_ShipAttackReady(pilot, rival, 0, reply),
-                _ => { }
+            // The raid's preparation: the ready, one request for each of her ships' drones, then the target screen.
+            int asked = game.Network.CountOf(HttpRequest.ShipEnemyDrone.command);
+            ShipBattleWay.Ready(
+                new zelGlobalData.ShipEnemyInfoData
+                {
+                    m_EnemyIdx = rival,
+                    m_CharacterType = PCType.Ghost,
+                    m_Nickname = "Bea",
+                    m_Level = 1,
+                },
+                ShipPlayReadyType.Attack
             );
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            Assert.Equal(RivalShips.Length, game.Network.CountOf(HttpRequest.ShipEnemyDrone.command) - asked);
+            Assert.Equal(("Bea", "Lv.1"), (game.TextOf("User02Name_label"), game.TextOf("User02Level_label")));
+            Assert.Equal(
+                RivalShips.Select(id => zelTableShip.Instance.GetShipDataByID(id)!.GetShipName()),
+                [game.TextOf("User02_Ship01/Name_Label"), game.TextOf("User02_Ship02/Name_Label")]
+            );
+            Assert.True(game.IsShown("User01_Ship01/ActiveBG"));
+            game.Screenshot("Ships/Target");
             zelGlobalData.ms_PlayStageIndex = NavyStage;
             zelGlobalData.ms_ShipPlayReadyType = ShipPlayReadyType.Attack;
             game.StartThrough<HttpResponse.ShipAttackStart>(
@@ -115,24 +134,6 @@ public class NavyTests
             )
         );
         zelGlobalData.ms_ShipAttackPositionType = ShipPositionType.Attack1;
-        zelGlobalData.ms_CurShipEnemyData = new zelGlobalData.ShipEnemyInfoData
-        {
-            m_Nickname = "Bea",
-            m_Level = 1,
-            m_CharacterType = PCType.Ghost,
-            m_ShipInfoList =
-            [
-                .. RivalShips.Select(
-                    (id, slot) =>
-                        new zelGlobalData.ShipEnemyShipInfoData
-                        {
-                            m_ShipID = id,
-                            m_Level = 1,
-                            m_PositionSlot = slot + 1,
-                        }
-                ),
-            ],
-        };
         return lent;
     }
 }

@@ -49,6 +49,31 @@ public class NavyTests : ServerTest
     }
 
     [Fact]
+    public void TheOpponentsDronesAreToldOnlyForTheTargetOfTheReadyAndOnlyThoseOnHerShips()
+    {
+        var ada = Enlisted("Ada");
+        var bea = Enlisted("Bea");
+        var cyd = Enlisted("Cyd");
+        Arrange(bea, pilot => GiveShip(pilot, "bea-1"));
+        Arrange(cyd, pilot => GiveShip(pilot, "cyd-1"));
+        var asked = new ShipEnemyDrone { target_idx = bea.UserIdx, drone_list = [] };
+        AssertRefused(ada, Code.EMPTY_USER_INATTACKLIST, asked);
+        ada.Ask<HttpResponse.ShipAttackReady>(
+            new ShipAttackReady { character_type = Player.Pilot, target_idx = bea.UserIdx }
+        );
+        Assert.Empty(ada.Ask<HttpResponse.ShipEnemyDrone>(asked).result);
+        AssertRefused(
+            ada,
+            Code.EMPTY_USER_INATTACKLIST,
+            new ShipEnemyDrone { target_idx = cyd.UserIdx, drone_list = [] }
+        );
+        // A drone of her hangar that the ready did not put on her ships stays hers alone.
+        int hers = 0;
+        Arrange(bea, pilot => hers = pilot.Get<Hangar>().Drones.FirstOrDefault()?.drone_id ?? 50001);
+        AssertRefused(ada, Code.NONE_DRONEINFO, new ShipEnemyDrone { target_idx = bea.UserIdx, drone_list = [hers] });
+    }
+
+    [Fact]
     public void TheDronesAshoreAreThoseOnNoShip()
     {
         var ada = Enlisted("Ada");
