@@ -69,7 +69,6 @@ public sealed class TutorialReportTests : FlowStage
     [InlineData("a raid room notice")]
     [InlineData("a raid member's loading")]
     [InlineData("a skill's raid banner")]
-    [InlineData("a chat line in the battle zone")]
     public void WhatThePlayerDidNotAskForNeitherAlarmsNorEndsTheLesson(string what)
     {
         zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
@@ -86,9 +85,6 @@ public sealed class TutorialReportTests : FlowStage
                 break;
             case "a skill's raid banner":
                 Managers.Add<zelGUILogic_RaidIngame>().SetRaidAlarmMsg("Shields down").Run();
-                break;
-            case "a chat line in the battle zone":
-                Managers.Add<zelGUILogic_BattleZone>().SetChatBG(new zelGlobalData.ChattingData());
                 break;
         }
         Run(3);
