@@ -303,7 +303,9 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
         SetMyShipData();
     }
 
-    private void OnClick_ManagementBtn(int aSlot) => NotBuilt.Reach("ShipSetupPopup");
+    private void OnClick_ManagementBtn(int aSlot) =>
+        Flow.ShowShipSetupPopup(zelGUILogic_ShipSetupPopup.EnterState.ShipBattle, ms_ShipAttackPositionType, aSlot)
+            .Run();
 
     /// <summary>Starts the battle with the chosen position, unless it is empty or anything of it is rearranging.</summary>
     private void OnClick_BattleStart()
