@@ -1,85 +1,70 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
-/// <summary>A fleet battle between fleets placed on the server directly: the ship windows that place them do not exist yet.</summary>
+/// <summary>A raid on a generated player from the fleet home: its preparation, the target screen, the battle and its end.</summary>
 public class NavyTests
 {
-    private const int NavyStage = 310001;
-    private static readonly int[] OwnShips = [70011, 70021];
-    private static readonly int[] RivalShips = [70031, 70041];
-
     [Fact]
-    public void BothFleetsSailOnAndFightTurnByTurnUntilOneIsGone() =>
+    public void ARaidFromTheListIsPreparedCrewedOnTheTargetScreenFoughtAndEndedOnTheFleetScreen() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            ulong rival = game.EnlistRival("Bea");
-            game.GiveShips(rival, RivalShips.Select((id, slot) => ($"bea-{slot}", id)));
-            var lent = LendFleet();
-            game.GiveShips(zelGlobalData.ms_UserIdx, lent.Select(ship => (ship.m_Index, ship.ship_id)));
-            int pilot = zelGlobalData.ms_LastSelect_CharacterID;
-            // The raid's preparation: the ready, one request for each of her ships' drones, then the target screen.
+            FleetWay.Arrive(game, pilot => pilot.AddShip(FleetWay.Harrier));
+            FleetWay.OpenFleet(game);
+
+            // The raid's preparation: the ready, then one request for each of her ships' drones, then the target.
+            int readies = game.Network.CountOf(HttpRequest.ShipAttackReady.command);
             int asked = game.Network.CountOf(HttpRequest.ShipEnemyDrone.command);
-            ShipBattleWay.Ready(
-                new zelGlobalData.ShipEnemyInfoData
-                {
-                    m_EnemyIdx = rival,
-                    m_CharacterType = PCType.Ghost,
-                    m_Nickname = "Bea",
-                    m_Level = 1,
-                },
-                ShipPlayReadyType.Attack
-            );
+            game.Tap(game.FindAll("Page_01_Panel/PlunderBtn")[0]);
             game.WaitForState(GameState.Navy_Ready);
             game.WaitFor("FrmShipBattle");
             game.Settle();
-            Assert.Equal(RivalShips.Length, game.Network.CountOf(HttpRequest.ShipEnemyDrone.command) - asked);
-            Assert.Equal(("Bea", "Lv.1"), (game.TextOf("User02Name_label"), game.TextOf("User02Level_label")));
+            var enemy = zelGlobalData.ms_CurShipEnemyData!;
+            Assert.Equal(1, game.Network.CountOf(HttpRequest.ShipAttackReady.command) - readies);
+            Assert.Equal(enemy.m_ShipInfoList.Count, game.Network.CountOf(HttpRequest.ShipEnemyDrone.command) - asked);
+            Assert.NotEmpty(enemy.m_ShipInfoList);
+            Assert.Equal(enemy.m_Nickname, game.TextOf("User02Name_label"));
+            var first = enemy.m_ShipInfoList[0];
             Assert.Equal(
-                RivalShips.Select(id => zelTableShip.Instance.GetShipDataByID(id)!.GetShipName()),
-                [game.TextOf("User02_Ship01/Name_Label"), game.TextOf("User02_Ship02/Name_Label")]
+                zelTableShip.Instance.GetShipDataByID(first.m_ShipID)!.GetShipName(),
+                game.TextOf($"User02_Ship0{first.m_PositionSlot}/Name_Label")
             );
+
+            // The first fleet gets its ship through the setup popup.
+            game.Tap("User01_Ship01");
+            game.WaitFor("FrmShipSetupPopup");
+            game.Settle();
+            game.TapText("Harrier");
+            game.Tap("Save_Btn");
+            game.WaitForGone("FrmShipSetupPopup");
+            game.Settle();
             Assert.True(game.IsShown("User01_Ship01/ActiveBG"));
             game.Screenshot("Ships/Target");
-            zelGlobalData.ms_PlayStageIndex = NavyStage;
-            zelGlobalData.ms_ShipPlayReadyType = ShipPlayReadyType.Attack;
-            game.StartThrough<HttpResponse.ShipAttackStart>(
-                reply => HttpNetwork.Instance.Send_ShipAttackStart(pilot, (int)ShipPositionType.Attack1, reply),
-                _ => zelMainSystem.Instance.GameStart_Navy().Run()
-            );
+
+            game.Tap("BattleStart");
             game.WaitForState(GameState.Navy_Ingame, 60);
             var battle = zelGameSystem.Instance;
-            Assert.Equal(4, battle.m_ShipList.Count);
-            // The opening's clip brings the player's fleet on first, with the camera on it.
-            game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.Node.ActiveSelf), 30, "the first fleet is on");
-            var intro = Scenes.Find<zelBattleShipIntro>()!;
-            Assert.True(intro.m_Ani?.IsPlaying("ani_BattleShip_intro"), "the opening plays its clip");
-            Assert.All(
-                battle.m_ShipList.Where(ship => ship.Node.ActiveSelf),
-                ship => Assert.Equal(GameTeamType.Red, ship.m_GameTeamType)
-            );
+            var ship = zelGlobalData.ms_ShipListDetail[0];
+            Assert.Equal((int)ShipState.Rearrange, ship.ship_state);
+            game.WaitUntil(() => battle.m_ShipList.Any(s => s.Node.ActiveSelf), 30, "the first fleet is on");
             game.Wait(0.4f);
             game.Snapshot("Modes/NavyIntro");
-            game.WaitUntil(() => battle.m_ShipList.All(ship => ship.Node.ActiveSelf), 30, "both fleets are on");
-            game.Wait(0.2f);
-            game.Snapshot("Modes/NavyIntroRival");
-            game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.m_CurHP < ship.GetShipHP()), 30, "a ship is hit");
-            game.WaitFor("FrmShipIngame");
-            // The overlay shows each hit as the attacker's motion lands it.
+            game.WaitFor("FrmShipIngame", 60);
             game.WaitUntil(
                 () =>
                     game.TextOf("User_Red/HP_bar_Number") != "100%" || game.TextOf("User_Blue/HP_bar_Number") != "100%",
-                30,
+                60,
                 "a hit lands on the overlay"
             );
             game.Snapshot("Modes/Navy");
             // Each side's panel shows its fleet's share of hit points, taken up to the whole percent.
             foreach (var (side, panel) in new[] { (GameTeamType.Red, "User_Red"), (GameTeamType.Blue, "User_Blue") })
             {
-                var fleet = battle.m_ShipList.Where(ship => ship.m_GameTeamType == side).ToList();
-                float share = fleet.Sum(ship => MathF.Max(ship.m_CurHP, 0)) / fleet.Sum(ship => ship.GetShipHP());
+                var fleet = battle.m_ShipList.Where(s => s.m_GameTeamType == side).ToList();
+                float share = fleet.Sum(s => MathF.Max(s.m_CurHP, 0)) / fleet.Sum(s => s.GetShipHP());
                 Assert.Equal($"{(int)MathF.Ceiling(share * 100)}%", game.TextOf($"{panel}/HP_bar_Number"));
             }
-            Assert.Equal(2, game.FindAll("Ship_Red/PF_ShipIngameRed_ListItem/ActiveBG").Count);
+            Assert.Single(game.FindAll("Ship_Red/PF_ShipIngameRed_ListItem/ActiveBG"));
             // The speed goes round 2, 4 and 1, and the device keeps each choice.
             foreach (float speed in new[] { 2f, 4f, 1f })
             {
@@ -88,52 +73,35 @@ public class NavyTests
                 Assert.Equal(speed, Preferences.GetFloat("_ShipIngameSpeed", 0));
                 Assert.Equal($"X {speed}", game.TextOf("Speed_Label"));
             }
-            game.WaitUntil(
-                () => battle.m_GameState >= zelGameSystem.GameState.PlayResultWait,
-                240,
-                "one fleet is gone"
-            );
-            Assert.NotEqual(InGameWinType.None, battle.m_InGameWin);
-            var outcome = battle.m_InGameWin;
-            // The fresh sign-in at the end compares the plunder booked here with the server's gold.
-            game.WaitFor("FrmShipResultPopup", 60);
+
+            // The result shows the plunder that the end booked, and the ship's experience before and after it.
+            int expBefore = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(ShipGrade.E, ship.level);
+            game.WaitFor("FrmShipResultPopup", 240);
             game.Settle();
-            Assert.Equal(outcome, zelGlobalData.ms_ShipWinType);
+            var outcome = zelGlobalData.ms_ShipWinType;
             Assert.True(game.IsShown(outcome == InGameWinType.Win ? "Result_WinTex" : "Result_LoseTex"));
             game.Wait(2.5f);
-            game.Screenshot(outcome == InGameWinType.Win ? "Modes/NavyResultWon" : "Modes/NavyResultLost");
-            // The lent ships are the account's on both sides, which the holdings compare; their places are not.
-            zelGlobalData.ms_ShipListPosition.Clear();
-        });
+            var row = zelTableShip.Instance.GetShipDataByID(FleetWay.Harrier)!;
+            int plunder =
+                outcome == InGameWinType.Win
+                    ? zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!.m_Plunder_exp
+                    : 0;
+            int after = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(row.m_Grade, ship.level);
+            Assert.Equal(expBefore + plunder, after);
+            game.Screenshot(outcome == InGameWinType.Win ? "Ships/ResultWon" : "Ships/ResultLost");
+            game.Tap("FrmShipResultPopup/Okay_Btn");
+            game.WaitForState(GameState.Navy_Main, 60);
+            game.WaitFor("FrmShipMain");
+            game.Settle();
 
-    private static List<HttpResponse.ShipListDetail.Result> LendFleet()
-    {
-        List<HttpResponse.ShipListDetail.Result> lent =
-        [
-            .. OwnShips.Select(
-                (id, slot) =>
-                    new HttpResponse.ShipListDetail.Result
-                    {
-                        m_Index = $"lent-{slot}",
-                        ship_id = id,
-                        level = 1,
-                        skill = [],
-                    }
-            ),
-        ];
-        zelGlobalData.ms_ShipListDetail.AddRange(lent);
-        zelGlobalData.ms_ShipListPosition.AddRange(
-            lent.Select(
-                (ship, slot) =>
-                    new HttpResponse.ShipListPosition.Result
-                    {
-                        position_type = (int)ShipPositionType.Attack1,
-                        position_slot = slot + 1,
-                        ship_idx = ship.m_Index,
-                    }
-            )
-        );
-        zelGlobalData.ms_ShipAttackPositionType = ShipPositionType.Attack1;
-        return lent;
-    }
+            // Another target's screen counts the rearranging ship down.
+            game.Tap(game.FindAll("Page_01_Panel/PlunderBtn").Last());
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            Assert.True(game.IsShown("User01_Ship01/Ship_Assertion"));
+            int left = zelTableCommon.Instance.m_ShipArrangeTime - 1;
+            Assert.StartsWith($"{left / 60}:", game.TextOf("User01_Ship01/Time"));
+            game.Screenshot("Ships/TargetRearranging");
+        });
 }
