@@ -5,17 +5,48 @@ namespace Ironlark.Journeys;
 /// <summary>A raid on a generated player from the fleet home: its preparation, the target screen, the battle and its end.</summary>
 public class NavyTests
 {
+    // The top grades of the Harrier and of four other ships.
+    private const int TopHarrier = 70016;
+    private static readonly int[] Escorts = [70026, 70036, 70046, 70056];
+
     [Fact]
     public void ARaidFromTheListIsPreparedCrewedOnTheTargetScreenFoughtAndEndedOnTheFleetScreen() =>
         Journey.Play(game =>
         {
-            FleetWay.Arrive(game, pilot => pilot.AddShip(FleetWay.Harrier));
+            // A seasoned pilot: her top-grade Harrier joins four more top-grade ships on the first fleet's other slots.
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    pilot.Record.Level = 40;
+                    pilot.AddShip(TopHarrier).Ship.level = 9;
+                    var fleet = pilot.Get<Fleet>();
+                    foreach (var (id, slot) in Escorts.Select((id, n) => (id, n + 2)))
+                    {
+                        var (index, escort) = pilot.AddShip(id);
+                        escort.level = 9;
+                        fleet.Places.Add(
+                            new()
+                            {
+                                position_type = (int)ShipPositionType.Attack1,
+                                position_slot = slot,
+                                ship_idx = index,
+                            }
+                        );
+                    }
+                }
+            );
+            // The generated players' ships have been out long enough to bring loads in.
+            game.SkipTime(TimeSpan.FromHours(2));
             FleetWay.OpenFleet(game);
 
             // The raid's preparation: the ready, then one request for each of her ships' drones, then the target.
             int readies = game.Network.CountOf(HttpRequest.ShipAttackReady.command);
             int asked = game.Network.CountOf(HttpRequest.ShipEnemyDrone.command);
-            game.Tap(game.FindAll("Page_01_Panel/PlunderBtn")[0]);
+            // The least seasoned player of the list is the one to raid.
+            var weakest = game.FindAll("Page_01_Panel/Level_label")
+                .MinBy(label => int.Parse(label.Get<Label>()!.Text[3..]))!;
+            game.Tap(weakest.GetInParent<zelGUI_ShipMainAttack_ListItem>()!.Node.FindDeep("PlunderBtn")!);
             game.WaitForState(GameState.Navy_Ready);
             game.WaitFor("FrmShipBattle");
             game.Settle();
@@ -44,7 +75,7 @@ public class NavyTests
             game.Tap("BattleStart");
             game.WaitForState(GameState.Navy_Ingame, 60);
             var battle = zelGameSystem.Instance;
-            var ship = zelGlobalData.ms_ShipListDetail[0];
+            var ship = zelGlobalData.ms_ShipListDetail.Find(s => s.ship_id == TopHarrier)!;
             Assert.Equal((int)ShipState.Rearrange, ship.ship_state);
             game.WaitUntil(() => battle.m_ShipList.Any(s => s.Node.ActiveSelf), 30, "the first fleet is on");
             game.Wait(0.4f);
@@ -64,7 +95,7 @@ public class NavyTests
                 float share = fleet.Sum(s => MathF.Max(s.m_CurHP, 0)) / fleet.Sum(s => s.GetShipHP());
                 Assert.Equal($"{(int)MathF.Ceiling(share * 100)}%", game.TextOf($"{panel}/HP_bar_Number"));
             }
-            Assert.Single(game.FindAll("Ship_Red/PF_ShipIngameRed_ListItem/ActiveBG"));
+            Assert.Equal(5, game.FindAll("Ship_Red/PF_ShipIngameRed_ListItem/ActiveBG").Count);
             // The speed goes round 2, 4 and 1, and the device keeps each choice.
             foreach (float speed in new[] { 2f, 4f, 1f })
             {
@@ -75,13 +106,13 @@ public class NavyTests
             }
 
             // The result shows the plunder that the end booked, and the ship's experience before and after it.
-            int expBefore = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(ShipGrade.E, ship.level);
+            var row = zelTableShip.Instance.GetShipDataByID(TopHarrier)!;
+            int expBefore = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(row.m_Grade, ship.level);
             game.WaitFor("FrmShipResultPopup", 240);
             game.Settle();
             var outcome = zelGlobalData.ms_ShipWinType;
             Assert.True(game.IsShown(outcome == InGameWinType.Win ? "Result_WinTex" : "Result_LoseTex"));
             game.Wait(2.5f);
-            var row = zelTableShip.Instance.GetShipDataByID(FleetWay.Harrier)!;
             int plunder =
                 outcome == InGameWinType.Win
                     ? zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!.m_Plunder_exp
@@ -95,7 +126,7 @@ public class NavyTests
             game.Settle();
 
             // Another target's screen counts the rearranging ship down.
-            game.Tap(game.FindAll("Page_01_Panel/PlunderBtn").Last());
+            game.Tap(game.FindAll("Page_01_Panel/PlunderBtn").First(button => button.Get<Button>()!.Interactable));
             game.WaitForState(GameState.Navy_Ready);
             game.WaitFor("FrmShipBattle");
             game.Settle();
