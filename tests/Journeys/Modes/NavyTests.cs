@@ -135,4 +135,129 @@ public class NavyTests
             Assert.StartsWith($"{left / 60}:", game.TextOf("User01_Ship01/Time"));
             game.Screenshot("Ships/TargetRearranging");
         });
+
+    [Fact]
+    public void ARaiderIsAvengedFromTheRevengeListAndABattleGivenUpReturnsToTheFleet() =>
+        Journey.Play(game =>
+        {
+            // Ada's Harrier is out gathering; Bea, a second account, raids her and wins.
+            string gathering = "";
+            ulong ada = FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    pilot.Record.Level = 40;
+                    var fleet = pilot.Get<Fleet>();
+                    var (out_, ship) = pilot.AddShip(TopHarrier);
+                    gathering = out_;
+                    fleet.Places.Add(
+                        new()
+                        {
+                            position_type = (int)ShipPositionType.Gather,
+                            position_slot = 1,
+                            ship_idx = out_,
+                        }
+                    );
+                    (ship.ship_state, ship.action_time) = ((int)ShipState.Gathering, pilot.Now.AddHours(-2).ToWire());
+                    foreach (var (id, slot) in Escorts.Select((id, n) => (id, n + 1)))
+                    {
+                        var (index, escort) = pilot.AddShip(id);
+                        escort.level = 9;
+                        fleet.Places.Add(
+                            new()
+                            {
+                                position_type = (int)ShipPositionType.Attack1,
+                                position_slot = slot,
+                                ship_idx = index,
+                            }
+                        );
+                    }
+                }
+            );
+            ulong bea = game.EnlistRival("Bea");
+            game.ChangePilot(
+                bea,
+                pilot =>
+                {
+                    var (index, _) = pilot.AddShip(FleetWay.Harrier);
+                    var fleet = pilot.Get<Fleet>();
+                    fleet.Places.Add(
+                        new()
+                        {
+                            position_type = (int)ShipPositionType.Attack1,
+                            position_slot = 1,
+                            ship_idx = index,
+                        }
+                    );
+                    fleet.Targets =
+                    [
+                        new()
+                        {
+                            user_idx = ada,
+                            character_type = (int)PCType.Ghost,
+                            nickname = "Ada",
+                            level = 40,
+                            item_type_list = [2],
+                        },
+                    ];
+                }
+            );
+            using (var raider = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost })
+            {
+                raider.SignIn("rival-Bea", "key-of-Bea");
+                raider.Ask<HttpResponse.ShipAttackReady>(new HttpRequest.ShipAttackReady { target_idx = ada });
+                raider.Ask<HttpResponse.ShipAttackStart>(
+                    new HttpRequest.ShipAttackStart { position_type = (int)ShipPositionType.Attack1 }
+                );
+                raider.Ask<HttpResponse.ShipAttackEnd>(new HttpRequest.ShipAttackEnd { win = 1 });
+            }
+
+            FleetWay.OpenFleet(game);
+            var listed = Assert.Single(zelGlobalData.ms_ShipDefenceList);
+            Assert.Equal((bea, 0), (listed.user_idx, listed.state));
+            game.Tap("Page_02_Panel/RevengeBtn");
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            Assert.Equal(ShipPlayReadyType.Defence, zelGlobalData.ms_ShipPlayReadyType);
+            Assert.Equal("Bea", game.TextOf("User02Name_label"));
+            game.Tap("BattleStart");
+            game.WaitForState(GameState.Navy_Ingame, 60);
+            game.WaitFor("FrmShipIngame", 60);
+
+            // The battle given up from the pause menu goes back to the fleet.
+            game.Tap("Menu_Btn");
+            game.WaitFor("FrmIngamePauseMenu");
+            Assert.Equal(0f, Time.Scale);
+            game.Tap("Exit_Btn");
+            game.WaitFor("FrmIngameDie");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.Navy_Main, 60);
+            game.WaitFor("FrmShipMain");
+            Assert.Equal(1, Time.Scale);
+
+            // Once the fleet has rearranged, the revenge is fought out, and its win takes the plunder back.
+            game.SkipTime(TimeSpan.FromSeconds(zelTableCommon.Instance.m_ShipArrangeTime + 1));
+            int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+            game.Tap("Page_02_Panel/RevengeBtn");
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            game.Tap("BattleStart");
+            game.WaitForState(GameState.Navy_Ingame, 60);
+            game.WaitFor("FrmShipResultPopup", 240);
+            game.Settle();
+            Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ShipWinType);
+            var back = Assert.Single(zelGlobalData.ms_IngameResultDrop);
+            Assert.Equal(
+                (UserAssetType.Gold, gold + back.m_Amount),
+                (back.m_UserAssetType, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold)
+            );
+            game.Tap("FrmShipResultPopup/Okay_Btn");
+            game.WaitForState(GameState.Navy_Main, 60);
+            game.WaitFor("FrmShipMain");
+            game.Settle();
+            Assert.Equal(1, Assert.Single(zelGlobalData.ms_ShipDefenceList).state);
+            Assert.False(game.Find<Button>("Page_02_Panel/RevengeBtn").Interactable);
+        });
 }
