@@ -40,6 +40,16 @@ public class NavyTests
             game.SkipTime(TimeSpan.FromHours(2));
             FleetWay.OpenFleet(game);
 
+            // A row's detail opens the player's profile, which leads back to the fleet.
+            game.Tap(game.FindAll("Page_01_Panel/DetailBtn")[0]);
+            game.WaitForState(GameState.OtherUserMain);
+            game.WaitFor("FrmOtherUserMain/Part 1");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.Navy_Main);
+            game.WaitFor("FrmShipMain");
+            game.Settle();
+
             // The raid's preparation: the ready, then one request for each of her ships' drones, then the target.
             int readies = game.Network.CountOf(HttpRequest.ShipAttackReady.command);
             int asked = game.Network.CountOf(HttpRequest.ShipEnemyDrone.command);
