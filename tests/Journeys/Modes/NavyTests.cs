@@ -129,6 +129,20 @@ public class NavyTests
                     : 0;
             int after = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(row.m_Grade, ship.level);
             Assert.Equal(expBefore + plunder, after);
+            float filled = zelGUILogic_ShipResultPopup.ExpShare(zelTableShipExp.Instance, row.m_Grade, after);
+            Assert.Equal($"{filled * 100:F2}%", game.TextOf("FrmShipResultPopup/Ship01/EXP_Percent_Label"));
+            // The raided player lists her raider for revenge, and one of her loads is marked as taken.
+            ulong target = enemy.m_EnemyIdx;
+            ulong self = zelGlobalData.ms_UserIdx;
+            game.Server.Realm.Transact(work =>
+            {
+                var fleet = work.Accounts.Find(target)!.SelectedPilot.Get<Fleet>();
+                Assert.Contains(fleet.Raiders, raider => raider.user_idx == self && raider.state == 0);
+                Assert.Equal(
+                    outcome == InGameWinType.Win ? 1 : 0,
+                    fleet.Loads.Values.SelectMany(loads => loads).Count(load => load.item_state == 2)
+                );
+            });
             game.Screenshot(outcome == InGameWinType.Win ? "Ships/ResultWon" : "Ships/ResultLost");
             game.Tap("FrmShipResultPopup/Okay_Btn");
             game.WaitForState(GameState.Navy_Main, 60);
