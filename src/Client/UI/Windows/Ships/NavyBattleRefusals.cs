@@ -13,7 +13,8 @@ internal static class NavyBattleRefusals
     );
 
     /// <summary>A raid on a player of the raid list, and the drones of her fleet.</summary>
-    public static readonly Refusals Raid = EnemyDrones + Refusals.Of(EMPTY_USER_INATTACKLIST, ALREADY_SHIPATTACK);
+    public static readonly Refusals Raid =
+        EnemyDrones + Refusals.Of(EMPTY_USER_INATTACKLIST, ALREADY_SHIPATTACK, REARRANGE_STATE_SHIP);
 
     /// <summary>A revenge on a player of the revenge list, and the drones of her fleet.</summary>
     public static readonly Refusals Revenge = EnemyDrones;
