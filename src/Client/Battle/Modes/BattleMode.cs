@@ -157,6 +157,7 @@ public sealed record BattleMode(StageType Type)
             Fighters = BattleFighters.Fleets,
             Playing = GameState.Navy_Ingame,
             Camera = BattleCamera.None,
+            Home = GameState.Navy_Main,
             Result = battle => Flow.ShowInGameResult_Navy(battle.m_InGameWin),
         },
         new(StageType.PVP_Drone)
