@@ -61,15 +61,4 @@ public sealed partial class zelGlobalData
         }
         return false;
     }
-
-    // The reply does not name its division, so the one asked for is written in.
-    private static ChainStep TrainingPlays(int aPilot, int aDivision) =>
-        ChainStep.Ask<PlayTrainingList>(
-            then => HttpNetwork.Instance.Send_PlayTrainingList(aPilot, aDivision, then),
-            reply =>
-            {
-                reply.result.division = aDivision;
-                ms_PlayTrainingList.Add(reply.result);
-            }
-        );
 }
