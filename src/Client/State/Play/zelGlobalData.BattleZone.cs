@@ -4,15 +4,6 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    /// <summary>A supply base list: the base as it stands, and the monthly prize that it may announce.</summary>
-    public static void StoreSupplyList(PlaySupplyList aReply)
-    {
-        ms_SupplyInfo = aReply.result;
-        KeepSupplyMonthlyReward(aReply.result.monthly_reward);
-    }
-
-    public static void StoreOutpostList(PlayOutpostList aReply) => ms_OutpostInfo = aReply.result;
-
     /// <summary>The missions rewarded on the whole account and then on the pilot, as a mode's entry reads them.</summary>
     public static IEnumerable<ChainStep> RewardedMissionsOfBoth(int aPilot)
     {
@@ -29,13 +20,13 @@ public sealed partial class zelGlobalData
         ms_PlayTrainingList.Clear();
         yield return ChainStep.Ask<PlayTrainingEvent>(
             HttpNetwork.Instance.Send_PlayTrainingEvent,
-            reply => ms_PlayTrainingEventList = [.. reply.result ?? []]
+            StorePlayTrainingEvent
         );
         foreach (int division in ms_PlayTrainingEventList.ConvertAll(row => row.division))
             yield return TrainingPlays(aPilot, division);
         yield return ChainStep.Ask<PlayTrainingDivision>(
             HttpNetwork.Instance.Send_PlayTrainingDivision,
-            reply => ms_PlayTrainingDivisionList = [.. reply.result ?? []]
+            StorePlayTrainingDivision
         );
         foreach (int division in ms_PlayTrainingDivisionList.ConvertAll(row => row.division))
             yield return TrainingPlays(aPilot, division);
