@@ -67,7 +67,7 @@ public class BattleZoneTests
             game.Settle();
             int asked = game.Network.CountOf("/mission/list/complete/rewarded");
             zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: Outpost_Ready")));
+            game.WaitForState(GameState.Outpost_Ready);
             game.Settle();
             Assert.Equal(asked + 2, game.Network.CountOf("/mission/list/complete/rewarded"));
             Assert.EndsWith("/play/outpost/list", game.Network.Paths[^1]);
