@@ -11,27 +11,6 @@ public sealed partial class zelGlobalData
         yield return RewardedMissions(aPilot);
     }
 
-    /// <summary>
-    /// The training events and divisions, each followed by the plays of its divisions one after another; the plays
-    /// are kept afresh.
-    /// </summary>
-    public static IEnumerable<ChainStep> TrainingLists(int aPilot)
-    {
-        ms_PlayTrainingList.Clear();
-        yield return ChainStep.Ask<PlayTrainingEvent>(
-            HttpNetwork.Instance.Send_PlayTrainingEvent,
-            StorePlayTrainingEvent
-        );
-        foreach (int division in ms_PlayTrainingEventList.ConvertAll(row => row.division))
-            yield return TrainingPlays(aPilot, division);
-        yield return ChainStep.Ask<PlayTrainingDivision>(
-            HttpNetwork.Instance.Send_PlayTrainingDivision,
-            StorePlayTrainingDivision
-        );
-        foreach (int division in ms_PlayTrainingDivisionList.ConvertAll(row => row.division))
-            yield return TrainingPlays(aPilot, division);
-    }
-
     /// <summary>Training entered any other way than from the lobby's banner starts with no division chosen.</summary>
     public static void ForgetTrainingDivisionUnlessFromLobby()
     {

@@ -35,13 +35,14 @@ public sealed partial class zelGlobalData
     public static void ForgetTrainingDivision() => ms_PlayTrainingDivisionID = 0;
 
     /// <summary>
-    /// Everything training shows, loaded anew: the rewarded missions of account and pilot, the events and each
-    /// event division's plays, then the open divisions and each one's plays.
+    /// Everything training shows, loaded anew: the rewarded missions of account and pilot, then the training lists.
     /// </summary>
-    public static IEnumerable<ChainStep> RefreshTraining(int aPilot)
+    public static IEnumerable<ChainStep> RefreshTraining(int aPilot) =>
+        RewardedMissionsOfBoth(aPilot).Concat(TrainingLists(aPilot));
+
+    /// <summary>The events and each event division's plays, then the open divisions and each one's plays.</summary>
+    public static IEnumerable<ChainStep> TrainingLists(int aPilot)
     {
-        yield return RewardedMissions(0);
-        yield return RewardedMissions(aPilot);
         ms_PlayTrainingList.Clear();
         yield return ChainStep.Ask<PlayTrainingEvent>(
             then => HttpNetwork.Instance.Send_PlayTrainingEvent(then),

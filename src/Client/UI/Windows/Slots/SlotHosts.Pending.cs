@@ -14,4 +14,3 @@ public sealed partial class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipRandomRankUpPopup");
 }
-
