@@ -69,8 +69,8 @@ public class BattleZoneTests
             zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
             game.WaitForState(GameState.Outpost_Ready);
             game.Settle();
-            Assert.True(game.Network.CountOf("/mission/list/complete/rewarded") >= asked + 2);
-            Assert.Contains(game.Network.Paths.Skip(game.Network.Paths.Count - 10), path => path.EndsWith("/play/outpost/list"));
+            Assert.Equal(asked + 2, game.Network.CountOf("/mission/list/complete/rewarded"));
+            Assert.EndsWith("/play/outpost/list", game.Network.Paths[^1]);
             Assert.False(zelMainSystem.Instance.m_GameStateLock);
         });
 }
