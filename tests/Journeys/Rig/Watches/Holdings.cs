@@ -41,6 +41,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
 
+    /// <summary>The duel record of the running season, once the client has read it.</summary>
+    public string Duel { get; init; } = "";
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -88,6 +91,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
+            Duel = DuelHoldings.Booked(),
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -158,6 +162,7 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
+            Duel = DuelHoldings.Kept(api),
         };
     }
 
@@ -245,6 +250,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
+        if (Duel != "")
+            lines["duel record"] = Duel;
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

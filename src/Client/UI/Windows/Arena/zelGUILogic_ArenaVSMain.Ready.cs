@@ -1,0 +1,97 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.TutorialGroupState;
+
+namespace Ironlark.Client;
+
+// The ready button's checks and the page's other ways on: gear, shop, friends and betting; and the page's lesson.
+public sealed partial class zelGUILogic_ArenaVSMain
+{
+    /// <summary>The drone panels, which the gear check passes over.</summary>
+    private static readonly int[] PanelSlots = [(int)EquipKindType.Panel_L, (int)EquipKindType.Panel_R];
+
+    private void OnClick_BattleReady() => CheckBattleEquip_BattleReady();
+
+    /// <summary>An empty duel slot that an item in hand could fill is offered to be filled first.</summary>
+    public void CheckBattleEquip_BattleReady()
+    {
+        bool fillable = ms_EquipmentListSlots_Battle.Exists(slot =>
+            !PanelSlots.Contains(slot.slot_id)
+            && slot.equip_idx is null or "" or "0"
+            && GetEquipEmptySlotByEquip(slot.slot_id, EquipmentPlayType.Battle)
+        );
+        if (!fillable)
+        {
+            BattleCheck_BattleReady();
+            return;
+        }
+        var best = GetHightEquipByCurrentEquip(EquipmentPlayType.Battle);
+        Popups.Choose(
+            Localized.Str(Text.Notice),
+            Localized.Str(Text.DuelGearMissingQuestion),
+            Localized.Str(Text.DuelGearEquip),
+            Localized.Str(Text.DuelGearGoOn),
+            equip =>
+            {
+                if (equip)
+                    Flow.ShowAutoEquip(best, EquipmentPlayType.Battle).Run();
+                else
+                    BattleCheck_BattleReady();
+            }
+        );
+    }
+
+    /// <summary>With a duel ticket the search begins; the ticket is spent when the match starts.</summary>
+    public void BattleCheck_BattleReady()
+    {
+        if (GetTicketByType(TicketType.PvpVS) is { amount: > 0 })
+        {
+            Flow.ShowArenaVSSearch().Run();
+            return;
+        }
+        Popups.Ask(
+            Localized.Str(Text.DuelTicketsShortTitle),
+            Localized.Str(Text.DuelTicketsShortQuestion),
+            yes: () => Flow.GoShop(ShopTabType.Pvp_Honor)
+        );
+    }
+
+    private static void OnClick_Reorganization()
+    {
+        if (Windows.Get<zelGUILogic_EquipMain>() is { } window)
+            (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, EquipmentPlayType.Battle);
+        zelMainSystem.SetGameState(GameState.EquipMain, aShowLoading: true);
+    }
+
+    private static void OnClick_GoShop() => Flow.GoShop(ShopTabType.Pvp_Honor);
+
+    private static void OnClick_Friend() => Flow.ShowFriend().Run();
+
+    private static void OnClick_BattleBetting() => Flow.ShowArenaVSBetting().Run();
+
+    private void TutorialCheck()
+    {
+        if (!IsDoneTutorial(TU_PVPVS1))
+            Flow.TutorialCheck(TU_PVPVS1, OnTutoCompleteEvent_TU_PVPVS1, 0);
+    }
+
+    /// <summary>The lesson's page on the ranking shows one made-up row.</summary>
+    public void TutorialPageEvent_Tab1()
+    {
+        (m_HelpTutorial, m_MainTabType) = (true, PVPVSTabType.All);
+        SetTabList();
+    }
+
+    private void OnTutoCompleteEvent_TU_PVPVS1(zelGUILogic_Tutorial aSender)
+    {
+        if (!IsDoneTutorial(TU_PVPVS1))
+            Flow.Send_TutorialDone(TU_PVPVS1, EndLesson);
+        else
+            EndLesson();
+    }
+
+    private void EndLesson()
+    {
+        (m_HelpTutorial, m_MainTabType) = (false, PVPVSTabType.All);
+        SetTabList();
+    }
+}
