@@ -9,25 +9,8 @@ public class DuelTests
     public void ADuelIsFoundPresentedWonAndScoredAsWorkedOutByHand() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => api.ClearStages(9));
             // Two wins in a row already: the third earns a streak bonus of (3 - 1) tenths of a win's 20.
-            game.ChangePilot(
-                zelGlobalData.ms_UserIdx,
-                pilot =>
-                {
-                    var record = pilot.Account.Get<DuelRecord>();
-                    record.Begin(DuelSeasons.Current(pilot.Transaction));
-                    (record.Score, record.Win, record.Streak, record.Point) = (40, 2, 2, 60);
-                }
-            );
-            game.Tap("BattleZone_Btn");
-            game.WaitForState(GameState.BattleZone);
-            game.Tap("BattleZone_03");
-            game.WaitForState(GameState.PvpZone);
-            game.Tap("PvpZone_01");
-            game.WaitForState(GameState.PVPRealVS_Main);
-            game.WaitFor("FrmArenaVSMain");
-            game.Settle();
+            ReachDuelMain(game, record: (40, 2, 2, 60));
             Assert.Equal(Localized.Str(Text.DuelRecordStreak, 2, 0, 2), game.TextOf("PvpLogNum_Label"));
             Assert.Contains(zelGlobalData.ms_Vs1Rank, row => row.nickname == "Marlowe" && row.rank == 1);
             Assert.Equal("Marlowe", game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
@@ -60,12 +43,7 @@ public class DuelTests
             game.WaitForText("3");
             game.WaitForState(GameState.PVPRealVS_Ingame);
 
-            var battle = zelGameSystem.Instance;
-            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
-            var opponent = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
-            opponent.m_CurHP = 0;
-            opponent.CheckDie(false, null, "");
-            game.WaitForState(GameState.PVPRealVS_IngameResult);
+            WinTheMatch(game, won: true, fromMatch: true);
             game.WaitFor("FrmArenaVSResult");
             game.Settle();
             Assert.True(game.IsShown("Victory_Title"));
@@ -87,4 +65,55 @@ public class DuelTests
             game.Settle();
             Assert.Equal(Localized.Str(Text.DuelRecordStreak, 3, 0, 3), game.TextOf("PvpLogNum_Label"));
         });
+
+    /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
+    internal static void ReachDuelMain(
+        Game game,
+        (int Score, int Win, int Streak, int Point)? record = null,
+        int tickets = 0
+    )
+    {
+        game.ReachLobby(prepare: api =>
+        {
+            api.ClearStages(9);
+            game.ChangePilot(
+                api.UserIndex,
+                pilot =>
+                {
+                    if (tickets > 0)
+                        pilot.Ticket(TicketType.PvpVS).Amount = tickets;
+                    var duel = pilot.Account.Get<DuelRecord>();
+                    duel.Begin(DuelSeasons.Current(pilot.Transaction));
+                    if (record is var (score, win, streak, point))
+                        (duel.Score, duel.Win, duel.Streak, duel.Point) = (score, win, streak, point);
+                }
+            );
+        });
+        game.Tap("BattleZone_Btn");
+        game.WaitForState(GameState.BattleZone);
+        game.Tap("BattleZone_03");
+        game.WaitForState(GameState.PvpZone);
+        game.Tap("PvpZone_01");
+        game.WaitForState(GameState.PVPRealVS_Main);
+        game.WaitFor("FrmArenaVSMain");
+        game.Settle();
+    }
+
+    /// <summary>Plays the match to its end as won or lost, from the search or from the presentation.</summary>
+    internal static void WinTheMatch(Game game, bool won, bool fromMatch = false)
+    {
+        if (!fromMatch)
+            game.WaitForState(GameState.PVPRealVS_Match, seconds: 30);
+        game.WaitForState(GameState.PVPRealVS_Ingame);
+        var battle = zelGameSystem.Instance;
+        game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+        var loser = battle.m_PCList.Single(pilot =>
+            pilot.m_GameTeamType == (won ? GameTeamType.Blue : GameTeamType.Red)
+        );
+        loser.m_CurHP = 0;
+        loser.CheckDie(false, null, "");
+        game.WaitForState(GameState.PVPRealVS_IngameResult);
+        game.WaitFor("FrmArenaVSResult");
+        game.Settle();
+    }
 }

@@ -54,6 +54,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
         if (ms_Vs1BettingCount >= Vs1BettingSteps)
             Flow.StopDuelBetting(
                 IsDuelBetRight(outcome) == true ? Vs1BettingResultState.Success : Vs1BettingResultState.Fail,
+                ms_Vs1BettingCount,
                 SeriesEnded
             );
         else if (IsDuelBetRight(outcome) is { } right)
@@ -61,7 +62,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
             if (right)
                 Restart(RepeatPlay());
             else
-                Flow.StopDuelBetting(Vs1BettingResultState.Fail, SeriesEnded);
+                Flow.StopDuelBetting(Vs1BettingResultState.Fail, ms_Vs1BettingCount, SeriesEnded);
         }
         ShowBettingRecord();
     }
@@ -108,7 +109,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
                 if (goOn)
                     isWaitPopup = false;
                 else
-                    Flow.StopDuelBetting(Vs1BettingResultState.Success, SeriesEnded);
+                    Flow.StopDuelBetting(Vs1BettingResultState.Success, ms_Vs1BettingCount, SeriesEnded);
             })
             .Run();
     }

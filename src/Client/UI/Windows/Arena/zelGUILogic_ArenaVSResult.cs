@@ -92,7 +92,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
             m_DifferScoreLabel.Text = "";
             if (ms_IsArenaVsBetting)
             {
-                Flow.StopDuelBetting(Vs1BettingResultState.SeasonEnd, SeriesEnded);
+                Flow.StopDuelBetting(Vs1BettingResultState.SeasonEnd, ms_Vs1BettingCount - 1, SeriesEnded);
                 ShowBettingRecord();
             }
             m_OkLabel.Text = Localized.Str(Text.DuelOk);

@@ -118,7 +118,8 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
         bool betting = ms_IsArenaVsBetting;
         CleanUp();
         if (betting)
-            Flow.StopDuelBetting(aState);
+            // The duel that this search was for was never played.
+            Flow.StopDuelBetting(aState, ms_Vs1BettingCount - 1);
         else if (aState == Vs1BettingResultState.SeasonEnd)
             RefusalCatalogue.Tell(FAIL_BYRANK_VS1);
         else

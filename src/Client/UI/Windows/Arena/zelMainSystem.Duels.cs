@@ -34,18 +34,27 @@ public sealed partial class zelMainSystem
 
     public Routine ShowArenaVSSearch() => Open<zelGUILogic_ArenaVSSearch>(search => search.DoShow());
 
+    public Routine ShowArenaVSBetting() => Open<zelGUILogic_ArenaVSBetting>(betting => betting.DoShow());
+
+    public Routine ShowBettingSuccessPopup(Vs1BettingResultState aState, int aPlayed) =>
+        Open<zelGUILogic_ArenaVSBettingtSuccessPopup>(popup => popup.DoShow(aState, aPlayed));
+
+    public Routine ShowBettingAlramPopup(Action<bool> aOnPopupClick) =>
+        Open<zelGUILogic_BettingAlarmPopup>(popup => popup.DoShow(aOnPopupClick));
+
     /// <summary>
     /// Ends the betting series on the server, which pays what it won into the mail, and shows its settlement. A
     /// server that holds no series, or one without bets or duels, ends it all the same, as failed.
     /// </summary>
-    public void StopDuelBetting(Vs1BettingResultState aState, Action? aEnded = null)
+    /// <param name="aPlayed">The duels of the series that were played, whose picks the settlement sums.</param>
+    public void StopDuelBetting(Vs1BettingResultState aState, int aPlayed, Action? aEnded = null)
     {
         void Settle(Vs1BettingResultState shown)
         {
             zelGlobalData.EndDuelBetting();
             aEnded?.Invoke();
             if (shown != Vs1BettingResultState.None)
-                ShowBettingSuccessPopup(shown).Run();
+                ShowBettingSuccessPopup(shown, aPlayed).Run();
         }
         var reply = Reply.Locked<HttpResponse.Vs1GambleStop>(_ => Settle(aState));
         foreach (
