@@ -21,6 +21,8 @@ public class DuelBettingTests
             Assert.Equal($"{5000 * (10 * 2500 + 55 * 1000) / 10000:n0}", game.TextOf("Expectation_Label"));
             game.Screenshot("Arena/DuelBetting");
             game.Tap("PvpReady_Btn");
+            // Her duel set is empty while she holds gear: she goes as she is.
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmArenaVSSearch");
             Assert.Equal(gold - 5000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
@@ -52,6 +54,8 @@ public class DuelBettingTests
             Pick(game, sure, "Lose");
             game.Tap("MoneyBtn01/Background");
             game.Tap("PvpReady_Btn");
+            // Her duel set is empty while she holds gear: she goes as she is.
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             int letters = Mail(game).Count;
             // The sure step goes on whatever happens; the first other step fails.

@@ -216,7 +216,8 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
             Popups.Notice(Text.DuelBetNeedsTickets);
             return;
         }
-        Popups.Ask(Text.DuelBetConfirm, () => SendBetting(ChosenStake!, stake, picks));
+        var chosen = ChosenStake;
+        DuelGear.CheckThen(() => Popups.Ask(Text.DuelBetConfirm, () => SendBetting(chosen, stake, picks)));
     }
 
     /// <summary>

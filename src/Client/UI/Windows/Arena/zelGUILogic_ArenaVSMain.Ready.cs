@@ -6,39 +6,9 @@ namespace Ironlark.Client;
 // The ready button's checks and the page's other ways on: gear, shop, friends and betting; and the page's lesson.
 public sealed partial class zelGUILogic_ArenaVSMain
 {
-    /// <summary>The drone panels, which the gear check passes over.</summary>
-    private static readonly int[] PanelSlots = [(int)EquipKindType.Panel_L, (int)EquipKindType.Panel_R];
-
     private void OnClick_BattleReady() => CheckBattleEquip_BattleReady();
 
-    /// <summary>An empty duel slot that an item in hand could fill is offered to be filled first.</summary>
-    public void CheckBattleEquip_BattleReady()
-    {
-        bool fillable = ms_EquipmentListSlots_Battle.Exists(slot =>
-            !PanelSlots.Contains(slot.slot_id)
-            && slot.equip_idx is null or "" or "0"
-            && GetEquipEmptySlotByEquip(slot.slot_id, EquipmentPlayType.Battle)
-        );
-        if (!fillable)
-        {
-            BattleCheck_BattleReady();
-            return;
-        }
-        var best = GetHightEquipByCurrentEquip(EquipmentPlayType.Battle);
-        Popups.Choose(
-            Localized.Str(Text.Notice),
-            Localized.Str(Text.DuelGearMissingQuestion),
-            Localized.Str(Text.DuelGearEquip),
-            Localized.Str(Text.DuelGearGoOn),
-            equip =>
-            {
-                if (equip)
-                    Flow.ShowAutoEquip(best, EquipmentPlayType.Battle).Run();
-                else
-                    BattleCheck_BattleReady();
-            }
-        );
-    }
+    public void CheckBattleEquip_BattleReady() => DuelGear.CheckThen(BattleCheck_BattleReady);
 
     /// <summary>With a duel ticket the search begins; the ticket is spent when the match starts.</summary>
     public void BattleCheck_BattleReady()
