@@ -67,8 +67,22 @@ internal sealed record CommonTable(
     /// <summary>The social points that a friend's gift brings.</summary>
     public int FriendPointSend { get; init; } = 10;
 
+    /// <summary>The minerals of a new list of arena opponents.</summary>
+    public int PVPDroneRefreshPrice { get; init; }
+
+    /// <summary>The day of the week at whose first midnight an arena season ends.</summary>
+    public DayOfWeek PVPDroneDay { get; init; } = DayOfWeek.Monday;
+
     /// <summary>The gold that founding a clan costs.</summary>
     public int ClanCreatePrice { get; init; } = 50_000;
+
+    /// <summary>The seconds that a ship takes to reach its gathering and to be rearranged, and a new raid list's Minerals.</summary>
+    public int ShipGatherMovingTime { get; init; } = 60;
+
+    public int ShipArrangeTime { get; init; } = 30;
+    public int ShipAttackListRefreshPrice { get; init; } = 5;
+    /// <summary>The minerals of each ten minutes, begun, that a drone's exploration still has to run.</summary>
+    public int ScenarioClearPrice { get; init; } = 10;
 
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;
