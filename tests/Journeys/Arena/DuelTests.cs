@@ -19,6 +19,11 @@ public class DuelTests
             game.Tap("Tab02_Btn");
             game.Settle();
             Assert.True(game.IsShown("FriendInfo"), "without friends the page offers to find some");
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            // The champion's award wears the first place's medal; the bands of shares follow.
+            Assert.True(game.IsShown("Reward_Grid/1_Deco"));
+            game.Screenshot("Arena/DuelRewards");
             game.Tap("Tab01_Btn");
             game.Settle();
 

@@ -47,15 +47,21 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
 
     /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
     private static string SupplyProgress(PlaySupplyList.Result supply) =>
-        supply is { stage_idx: 0, buy_count: 0, buff: null or [] } ? ""
-        : $"stage {supply.stage_idx}, {supply.buy_count} bought: "
-        + string.Join(
-            " ",
-            (supply.buff ?? []).Where(b => b.count != 0).OrderBy(b => b.index).Select(b => $"{b.index}x{b.count}")
-        );
+        supply is { stage_idx: 0, buy_count: 0, buff: null or [] }
+            ? ""
+            : $"stage {supply.stage_idx}, {supply.buy_count} bought: "
+                + string.Join(
+                    " ",
+                    (supply.buff ?? [])
+                        .Where(b => b.count != 0)
+                        .OrderBy(b => b.index)
+                        .Select(b => $"{b.index}x{b.count}")
+                );
+
     /// <summary>The scenario stages cleared, and the drone explorations not yet collected.</summary>
     public List<int> ScenarioClears { get; init; } = [];
     public List<PlayChapterList.Result> Explorations { get; init; } = [];
+
     /// <summary>The duel record of the running season, once the client has read it.</summary>
     public string Duel { get; init; } = "";
 

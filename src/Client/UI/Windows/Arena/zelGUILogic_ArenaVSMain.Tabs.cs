@@ -18,6 +18,10 @@ public sealed partial class zelGUILogic_ArenaVSMain
     private ScrollView m_Panel;
     private ListView<Vs1RankReply.Result> m_List;
     private Node m_FriendHint;
+    public const string m_Arena_Award_ListItem = "PF_Arena_Reward_ListItem";
+    private Node m_RewardPanel;
+    private RowGrid m_RewardList;
+    private RewardTooltip m_ItemInfo;
     public bool m_IsAllRankEnd,
         m_IsFriendRankEnd,
         m_HelpTutorial;
@@ -55,16 +59,14 @@ public sealed partial class zelGUILogic_ArenaVSMain
             gap: 10
         );
         m_FriendHint = window.Find("FriendInfo");
+        m_RewardPanel = window.Find("Page_02_Panel");
+        m_RewardList = window.Grid("Reward_Grid", scroll: "Page_02_Panel");
+        m_ItemInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", m_ItemInfo.Hide);
     }
 
     private void OnClick_MainTab(PVPVSTabType aTab)
     {
-        // The season rewards' rows come with the drone arena's.
-        if (aTab == PVPVSTabType.Reward)
-        {
-            NotBuilt.Reach("ArenaVSMain rewards");
-            return;
-        }
         if (aTab == m_MainTabType)
         {
             ShowMarker();
@@ -84,8 +86,20 @@ public sealed partial class zelGUILogic_ArenaVSMain
     {
         ShowMarker();
         m_FriendHint.SetActive(false);
+        bool rewards = m_MainTabType == PVPVSTabType.Reward;
+        m_Panel.Node.SetActive(!rewards);
+        m_RewardPanel.SetActive(rewards);
+        m_ItemInfo.Hide();
         switch (m_MainTabType)
         {
+            case PVPVSTabType.Reward:
+                m_List.Empty();
+                m_RewardList.Show<zelGUI_ArenaRewardListItem, zelTablePvpVs1Award.PvpVs1Award>(
+                    m_Arena_Award_ListItem,
+                    zelTablePvpVs1Award.Instance.m_PvpVs1Award,
+                    (row, award) => row.SetData_PVPVS(award.m_Award_id)
+                );
+                break;
             case PVPVSTabType.Friend:
                 m_FriendHint.SetActive(ms_FriendNormalList.Count == 0);
                 m_List.Show(ms_Vs1RankFriend);
@@ -136,6 +150,10 @@ public sealed partial class zelGUILogic_ArenaVSMain
             );
         }
     }
+
+    /// <summary>Describes a reward of a season award's row, beside the icon that was tapped.</summary>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
+        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(aSlot == 0 ? 188 : 507, -10, 0));
 
     private void KeepRewards(Vs1RewardList aReply)
     {

@@ -21,4 +21,3 @@ public sealed partial class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipRandomRankUpPopup");
 }
-
