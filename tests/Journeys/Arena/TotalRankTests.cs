@@ -43,6 +43,11 @@ public class TotalRankTests
             Assert.Equal("Marlowe", game.TextOf("User_Name"));
             Assert.Equal(3, game.Network.CountOf("/honor/first/character") - 3);
             game.Screenshot("Arena/TotalRankDuels");
+            // The drone arena's leaders defend with their drones, which the rows and the lobby show.
+            game.Tap("Ranking_Tab2/RankingTab02_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Slot01_Drone"), "the arena's rows show their defence");
+            game.Screenshot("Arena/TotalRankArena");
             game.Tap("Tab03_Btn");
             game.Settle();
             Assert.Equal(Localized.Str(Text.RankNoClan), game.TextOf("My_Rank_Number"));

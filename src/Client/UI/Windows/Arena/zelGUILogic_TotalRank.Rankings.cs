@@ -49,12 +49,12 @@ public sealed partial class zelGUILogic_TotalRank
                 m_Rank = aRank,
             };
 
-        /// <summary>Takes a page's rows; a short page is the last.</summary>
-        public void Add(IReadOnlyCollection<UserItemData> aRows)
+        /// <summary>Takes a page's rows; a short page, of its entries before any were passed over, is the last.</summary>
+        public void Add(IReadOnlyCollection<UserItemData> aRows, int? aEntries = null)
         {
             Rows.AddRange(aRows);
             Rows.Sort((a, b) => a.m_Rank.CompareTo(b.m_Rank));
-            End |= aRows.Count < PageSize;
+            End |= (aEntries ?? aRows.Count) < PageSize;
         }
     }
 
@@ -103,11 +103,21 @@ public sealed partial class zelGUILogic_TotalRank
                     reply => duels.Add([.. (reply.result ?? []).Select(DuelRow(duels))])
                 ),
             ];
-        // The drone arena's, the raids' and the clan battles' rankings come with their own screens.
         Ranking arena = new(MainTabType.Battle, 2, m_PF_TotalRank_DroneRanking_ListItem, Text.RankArenaScore, 12)
         {
             Looks = NoLooks,
+            Own = () =>
+                ms_PvpInfo.rank_all >= 1 ? new(false, ms_PvpInfo.rank_all, ms_PvpInfo.score) : new(false, null, 0),
+            Opening = () =>
+                [
+                    ChainStep.Try<PvpInfo>(
+                        then => HttpNetwork.Instance.Send_PvpInfo(ms_LastSelect_CharacterID, then),
+                        StorePvpInfo
+                    ),
+                ],
         };
+        arena.Page = (begin, end) => ArenaPage(arena, begin, end);
+        // The raids' and the clan battles' rankings come with their own screens.
         Ranking raids = new(MainTabType.Battle, 3, m_PF_TotalRank_UserRanking_ListItem, Text.RankBattleScore, 13)
         {
             Looks = RaidPlay,
@@ -189,6 +199,61 @@ public sealed partial class zelGUILogic_TotalRank
         (aRow.m_RankValue, aRow.m_ClanValue) = (aValue, aClan ?? "");
         return aRow;
     }
+
+    /// <summary>
+    /// A page of the drone arena's pilots, each completed by her defence: its drones and her clan. The rows follow
+    /// the order of the defences, and a pilot without one is passed over.
+    /// </summary>
+    private static IEnumerable<ChainStep> ArenaPage(Ranking aRanking, int aBegin, int aEnd)
+    {
+        List<UserItemData> staged = [];
+        yield return ChainStep.Ask<PvpRankAll>(
+            then => HttpNetwork.Instance.Send_PvpRankAll(ms_LastSelect_CharacterID, aBegin, aEnd, then),
+            reply =>
+                staged = [
+                    .. (reply.result ?? [])
+                        .OrderBy(entry => entry.rank)
+                        .Select(entry =>
+                            Fill(
+                                aRanking.NewRow(entry.rank),
+                                entry.user_idx,
+                                (PCType)entry.character_type,
+                                entry.nickname,
+                                entry.level,
+                                entry.score,
+                                ""
+                            )
+                        ),
+                ]
+        );
+        List<UserItemData> rows = [];
+        yield return ChainStep.Ask<PvpInfoEnemy>(
+            then => HttpNetwork.Instance.Send_PvpInfoEnemy([.. staged.Select(row => row.m_UserIdx)], then),
+            reply =>
+            {
+                foreach (var defence in reply.result ?? [])
+                {
+                    if (staged.Find(row => row.m_UserIdx == defence.user_idx) is not { } row)
+                        continue;
+                    row.m_ClanValue = defence.clan_name ?? "";
+                    row.m_DroneList =
+                    [
+                        .. (defence.drone_list ?? []).Select(drone => new DronePosData
+                        {
+                            m_Position = drone.position - ArenaDefenceFirst,
+                            m_DroneID = drone.drone_id,
+                            m_Level = drone.level,
+                        }),
+                    ];
+                    rows.Add(row);
+                }
+            }
+        );
+        aRanking.Add(rows, staged.Count);
+    }
+
+    /// <summary>The first of the arena's defence positions, which the rows number from 0.</summary>
+    private const int ArenaDefenceFirst = 4;
 
     /// <summary>A page of clans by their week's contribution, each completed by its own record.</summary>
     private IEnumerable<ChainStep> ClanPage(Ranking aRanking, int aBegin, int aEnd)
