@@ -69,6 +69,27 @@ public class DuelBettingTests
             game.WaitFor("FrmArenaVSBettingtSuccessPopup");
             Assert.Equal(Localized.Str(Text.DuelBetRunLost), game.TextOf("Title_Label"));
             Assert.Equal(letters, Mail(game).Count);
+
+            // A third run that the season's ranking stops before its first duel: the search closes, and the
+            // settlement counts no duel played.
+            game.WaitForGone("FrmArenaVSBettingtSuccessPopup");
+            game.Tap("OK_Btn");
+            game.WaitForState(GameState.PVPRealVS_Main);
+            game.WaitFor("FrmArenaVSMain");
+            game.Settle();
+            OpenBetting(game);
+            Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");
+            game.Tap("MoneyBtn01/Background");
+            game.Tap("PvpReady_Btn");
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.Network.Answer("/vs1/start", """{"result_code":352}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("Vs1Start recv Error: 352");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmArenaVSBettingtSuccessPopup");
+            Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");
+            Assert.Equal(Localized.Str(Text.DuelBetSeasonEndSub), game.TextOf("Sub_Label"));
+            Assert.Equal("0", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
         });
 
     private static void OpenBetting(Game game)

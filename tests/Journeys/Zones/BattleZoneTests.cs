@@ -72,5 +72,10 @@ public class BattleZoneTests
             Assert.Equal(asked + 2, game.Network.CountOf("/mission/list/complete/rewarded"));
             Assert.EndsWith("/play/outpost/list", game.Network.Paths[^1]);
             Assert.False(zelMainSystem.Instance.m_GameStateLock);
+
+            // The supply base's link, before the hub ever checked, asks the server at once rather than waiting.
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.Supply);
+            game.WaitForState(GameState.Supply_Ready);
+            Assert.Contains(game.Network.Paths.TakeLast(4), path => path.EndsWith("/play/supply/list"));
         });
 }

@@ -22,6 +22,9 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
     public bool m_SendPlayStart,
         m_IsFind;
 
+    /// <summary>Whether the start that the server refused was a betting series' duel.</summary>
+    private bool m_WasBetting;
+
     protected override void Bind(WindowBinder window)
     {
         m_MatchingCount_Label = window.Label("SearchCount_Label");
@@ -91,7 +94,11 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
                 .Explain(DuelRefusals.Start)
                 .On(FAIL_BYRANK_VS1, _ => EndSeries(Vs1BettingResultState.SeasonEnd))
                 .On(FAIL_BYTOOLSETTTING_VS1, _ => EndSeries(Vs1BettingResultState.ToolEnd))
-                .WhenRefused(CleanUp)
+                .WhenRefused(() =>
+                {
+                    m_WasBetting = ms_IsArenaVsBetting;
+                    CleanUp();
+                })
         );
 
     private static void OnStarted(Vs1Start aReply)
@@ -115,11 +122,10 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
     /// </summary>
     private void EndSeries(Vs1BettingResultState aState)
     {
-        bool betting = ms_IsArenaVsBetting;
         CleanUp();
-        if (betting)
+        if (m_WasBetting)
             // The duel that this search was for was never played.
-            Flow.StopDuelBetting(aState, ms_Vs1BettingCount - 1);
+            Flow.StopDuelBetting(aState, ms_Vs1BettingCount - 1, aFromSearch: true);
         else if (aState == Vs1BettingResultState.SeasonEnd)
             RefusalCatalogue.Tell(FAIL_BYRANK_VS1);
         else

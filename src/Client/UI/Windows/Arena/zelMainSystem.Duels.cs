@@ -44,10 +44,16 @@ public sealed partial class zelMainSystem
 
     /// <summary>
     /// Ends the betting series on the server, which pays what it won into the mail, and shows its settlement. A
-    /// server that holds no series, or one without bets or duels, ends it all the same, as failed.
+    /// server that holds no series, or one without bets or duels, ends it all the same: as failed, unless the stop
+    /// comes from the search, which tells why the duels closed.
     /// </summary>
     /// <param name="aPlayed">The duels of the series that were played, whose picks the settlement sums.</param>
-    public void StopDuelBetting(Vs1BettingResultState aState, int aPlayed, Action? aEnded = null)
+    public void StopDuelBetting(
+        Vs1BettingResultState aState,
+        int aPlayed,
+        Action? aEnded = null,
+        bool aFromSearch = false
+    )
     {
         void Settle(Vs1BettingResultState shown)
         {
@@ -65,7 +71,7 @@ public sealed partial class zelMainSystem
                     HttpResponse.ResultCodeType.GAMBLING_BUT_NONE_PLAY,
                 ]
         )
-            reply = reply.OnUnlogged(code, _ => Settle(Vs1BettingResultState.Fail));
+            reply = reply.OnUnlogged(code, _ => Settle(aFromSearch ? aState : Vs1BettingResultState.Fail));
         HttpNetwork.Instance.Send_Vs1GambleStop(zelGlobalData.ms_LastSelect_CharacterID, reply);
     }
 }
