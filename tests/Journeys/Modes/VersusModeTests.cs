@@ -7,7 +7,6 @@ public class VersusModeTests
     public void ADuelAgainstAnotherPlayersPilotIsWonAndBooked() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet: PVPRealVS_IngameResult");
             game.ReachLobby();
             game.EnlistRival("Bea");
             game.StartThrough<HttpResponse.Vs1Start>(
@@ -22,14 +21,14 @@ public class VersusModeTests
             var battle = zelGameSystem.Instance;
             Assert.Equal(2, battle.m_PCList.Count);
             var rival = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
-            // The server picks any other player: Bea or one of the generated players.
+            // The server picks among the pilots nearest to her score: Bea or one of the generated players.
             Assert.Equal(zelGlobalData.ms_PVPVS1OtherInfo!.nickname, rival.m_NickName);
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
             game.Wait(3);
             game.Snapshot("Modes/Duel");
             rival.m_CurHP = 0;
             rival.CheckDie(false, null, "");
-            game.WaitForState(GameState.Lobby);
+            game.WaitForState(GameState.PVPRealVS_IngameResult);
             Assert.Equal(InGameWinType.Win, zelGlobalData.ms_Vs1Result.m_Vs1IsWin);
             Assert.Equal(
                 (1, zelTableCommon.Instance.m_PVPVS1WinScore),

@@ -196,6 +196,7 @@ public sealed record BattleMode(StageType Type)
             TimeUp = InGameWinType.TimeOver,
             Finish = BattleFinish.Duel,
             Result = battle => Flow.ShowInGameResult_PVP_Real_1VS(battle.m_InGameWin),
+            Home = GameState.PVPRealVS_Main,
         },
     }.ToDictionary(mode => mode.Type);
 

@@ -103,6 +103,9 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
                 }),
         ];
 
+    /// <summary>The duel record of the running season, once the client has read it.</summary>
+    public string Duel { get; init; } = "";
+
     private static readonly EquipmentPlayType[] PlayTypes =
     [
         EquipmentPlayType.Episode,
@@ -159,6 +162,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Arena = BookedArena(),
             ScenarioClears = ms_ScenarioClearList,
             Explorations = ms_ChapterSearchList,
+            Duel = DuelHoldings.Booked(),
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -245,6 +249,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Arena = KeptArena(api),
             ScenarioClears = api.Ask<PlayScenarioList>(new HttpRequest.PlayScenarioList()).result,
             Explorations = api.Ask<PlayChapterList>(new HttpRequest.PlayChapterList()).result,
+            Duel = DuelHoldings.Kept(api),
         };
     }
 
@@ -363,6 +368,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             e => $"exploration of chapter {e.division}",
             e => $"drone {e.drone_id}, type {e.search_type}, ends {e.end_time}"
         );
+        if (Duel != "")
+            lines["duel record"] = Duel;
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));
