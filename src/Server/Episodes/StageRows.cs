@@ -27,6 +27,9 @@ internal sealed record StageRow(
     public int NorMonCount { get; init; }
     public int BossMonCount { get; init; }
 
+    /// <summary>The seconds a fight of the stage may last.</summary>
+    public int LimitTime { get; init; }
+
     public bool IsTutorial => Index == TutorialIndex;
     public bool IsEpisode => Type == StageType.Dungeon_Episode && !IsTutorial;
 }

@@ -8,7 +8,8 @@ namespace Ironlark.Server;
 /// unchanged and in order to the other members; the room's master alone reports the end. A play takes one raid
 /// ticket of each member once every member has loaded, and only a play that got so far is paid, once.
 /// </summary>
-public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServer(log)
+public sealed partial class RaidServer(IRaidAccounts accounts, ILogger log, TimeProvider? clock = null)
+    : SocketServer(log)
 {
     public const int RoomSize = 4;
 
@@ -22,6 +23,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     {
         lock (_gate)
         {
+            KeepTime();
             switch (envelope.msgID)
             {
                 case MID.R_LOGIN_REQ:
@@ -59,6 +61,9 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                     break;
                 case MID.R_PLAY_END_REQ:
                     EndPlay(peer, envelope.Open<RPlayEndReq>());
+                    break;
+                case MID.R_ROOM_CHAT_REQ:
+                    Say(peer, envelope.Open<RRoomChatReq>());
                     break;
             }
         }
@@ -210,6 +215,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             return;
         }
         room!.Phase = PlayPhase.Loading;
+        room.PhaseSince = Now;
         room.Members.ForEach(member => (member.Loaded, member.Ticketed) = (false, false));
         room.Tell(new RRoomStartNoti());
     }
@@ -230,6 +236,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         foreach (var member in room.Members)
             member.Ticketed = accounts.SpendRaidTicket(member.Peer.UserIndex);
         room.Phase = PlayPhase.Fighting;
+        room.PhaseSince = Now;
         room.Tell(new RPlayLoadingDoneNoti());
     }
 
@@ -239,35 +246,6 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             return;
         foreach (var other in room.Members.Where(member => member.Peer != peer))
             other.Peer.Send(new RPlayData { data = data.data });
-    }
-
-    /// <summary>
-    /// The master's report closes a fight for every member; a cleared raid pays each who gave a ticket by her share.
-    /// A report before the fight began, a second one, or another member's, is ignored.
-    /// </summary>
-    private void EndPlay(SocketPeer peer, RPlayEndReq report)
-    {
-        if (RoomOf(peer) is not { Phase: PlayPhase.Fighting } room || room.Master.Peer != peer)
-            return;
-        var notice = new RPlayEndNoti { clear = report.clear };
-        foreach (var member in room.Members)
-        {
-            var line = report.end_info.Find(entry => entry.user_idx == member.Peer.UserIndex);
-            int rate = Math.Clamp(line?.rate ?? 0, 0, 100);
-            var result = new RaidPlayEndNoti
-            {
-                user_idx = member.Peer.UserIndex,
-                rate = rate,
-                damage = Math.Max(line?.damage ?? 0, 0),
-                score = Math.Max(line?.damage ?? 0, 0),
-            };
-            if (report.clear && member.Ticketed)
-                result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId, rate));
-            notice.end_info.Add(result);
-            member.Info.ready = false;
-        }
-        room.Phase = PlayPhase.Waiting;
-        room.Tell(notice);
     }
 
     private void Leave(SocketPeer peer)
@@ -309,6 +287,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         public int StageId => stageId;
         public bool Open => open;
         public PlayPhase Phase { get; set; }
+        public DateTimeOffset PhaseSince { get; set; }
         public bool Playing => Phase != PlayPhase.Waiting;
         public List<Member> Members { get; } = [];
 

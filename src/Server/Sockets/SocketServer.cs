@@ -36,6 +36,7 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        OnStop();
         _heartbeat?.Dispose();
         await _stop.CancelAsync();
         await _accepting;
@@ -52,6 +53,9 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
     protected abstract void Handle(SocketPeer peer, TMessage envelope);
 
     protected abstract void OnLeft(SocketPeer peer);
+
+    /// <summary>The server is closing: whatever runs on its own timer stops here.</summary>
+    protected virtual void OnStop() { }
 
     internal void Beat()
     {

@@ -7,7 +7,7 @@ using static pn.RRoomStartResFailed.R_ROOM_START_RES_RESULT;
 namespace Ironlark.Server.Tests;
 
 /// <summary>The raid server's rooms and plays, over real loopback.</summary>
-public sealed class RaidServerTests : IAsyncLifetime
+public sealed partial class RaidServerTests : IAsyncLifetime
 {
     private const ulong Ada = 1;
     private const ulong Bea = 2;
@@ -18,7 +18,7 @@ public sealed class RaidServerTests : IAsyncLifetime
     private readonly FakeRaidAccounts _accounts = new();
     private readonly RaidServer _server;
 
-    public RaidServerTests() => _server = new RaidServer(_accounts, NullLogger.Instance);
+    public RaidServerTests() => _server = new RaidServer(_accounts, NullLogger.Instance, _accounts);
 
     public Task InitializeAsync() => Task.Run(_server.Start);
 
@@ -261,7 +261,7 @@ public sealed class RaidServerTests : IAsyncLifetime
         return client;
     }
 
-    private sealed class FakeRaidAccounts : IRaidAccounts
+    private sealed partial class FakeRaidAccounts : TimeProvider, IRaidAccounts
     {
         public List<ulong> Rewarded { get; } = [];
 
@@ -305,7 +305,7 @@ public sealed class RaidServerTests : IAsyncLifetime
             return held > 0;
         }
 
-        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate)
+        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId)
         {
             lock (Rewarded)
                 Rewarded.Add(userIndex);

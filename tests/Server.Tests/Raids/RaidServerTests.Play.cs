@@ -1,0 +1,174 @@
+using pn;
+
+namespace Ironlark.Server.Tests;
+
+// The limits of a play in time, the points of its end and the room's chat.
+public sealed partial class RaidServerTests
+{
+    private const int RaidPoints = 1200;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
+
+    [Theory]
+    [InlineData(1200, 75, 900)]
+    [InlineData(1200, 33, 396)]
+    [InlineData(999, 33, 329)]
+    [InlineData(1200, 140, 1200)]
+    [InlineData(1200, -5, 0)]
+    public void APointsShareIsTheStagesPointsByTheRateCutToAWholeNumber(int points, int rate, int score) =>
+        Assert.Equal(score, RaidServer.Score(points, rate));
+
+    [Fact]
+    public async Task TheEndNoticeCarriesEachMembersPointsByTheWrittenRule()
+    {
+        var (ada, bea) = await Fighting();
+        using (ada)
+        using (bea)
+        {
+            var report = new RPlayEndReq { clear = true };
+            report.end_info.Add(
+                new RaidPlayEndReq
+                {
+                    user_idx = Ada,
+                    damage = 300,
+                    rate = 75,
+                }
+            );
+            report.end_info.Add(
+                new RaidPlayEndReq
+                {
+                    user_idx = Bea,
+                    damage = 100,
+                    rate = 25,
+                }
+            );
+            ada.Send(report);
+            var end = await bea.Expect<RPlayEndNoti>();
+            Assert.Equal(
+                [(Ada, 900, 0, 0), (Bea, 300, 0, 0)],
+                end.end_info.Select(entry => (entry.user_idx, entry.score, entry.bonus, entry.time_bonus))
+            );
+        }
+    }
+
+    [Fact]
+    public async Task AMemberWhoHasNotLoadedAMinuteAfterTheStartLeavesThePlayAndTheOthersFight()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        await Start(ada, bea);
+        ada.Send(new RPlayLoadingDoneReq());
+        _accounts.Now += RaidServer.LoadingAllowed - TimeSpan.FromSeconds(1);
+        ada.Send(new RPlayData { data = [1] });
+        Assert.Equal([1], (await bea.Expect<RPlayData>()).data!);
+
+        _accounts.Now += TimeSpan.FromSeconds(1);
+        ada.Send(new RPlayData { data = [2] });
+        Assert.Equal(Bea, (await ada.Expect<RPlayLeaveNoti>()).user_idx);
+        await ada.Expect<RPlayLoadingDoneNoti>();
+        Assert.Equal((0, 1), (_accounts.RaidTickets(Ada), _accounts.RaidTickets(Bea)));
+    }
+
+    [Fact]
+    public async Task AFightWithoutAnEndPastTheLimitAndItsGraceTimesOutForAllAndPaysNobody()
+    {
+        var (ada, bea) = await Fighting();
+        using (ada)
+        using (bea)
+        {
+            _accounts.Now += Limit + RaidServer.EndReportAllowed;
+            ada.Send(new RPlayData { data = [1] });
+            Assert.Equal([1], (await bea.Expect<RPlayData>()).data!);
+
+            // Nobody speaks now: the server's own tick notices the time.
+            _accounts.Now += TimeSpan.FromSeconds(1);
+            await ada.Expect<RPlayEndNotiTimeout>();
+            await bea.Expect<RPlayEndNotiTimeout>();
+
+            var late = new RPlayEndReq { clear = true };
+            late.end_info.Add(new RaidPlayEndReq { user_idx = Ada, rate = 100 });
+            ada.Send(late);
+            // The room waits again: with fresh tickets, a new start is refused until the guest is ready once more.
+            (_accounts.Tickets[Ada], _accounts.Tickets[Bea]) = (1, 1);
+            Assert.Equal(
+                RRoomStartResFailed.R_ROOM_START_RES_RESULT.R_ROOM_START_FAILED_READY,
+                (await ada.Ask<RRoomStartResFailed>(new RRoomStartReq())).result
+            );
+            Assert.Empty(_accounts.Rewarded);
+        }
+    }
+
+    [Fact]
+    public async Task ALineReachesTheOtherMembersInTheRoomWhileLoadingAndInTheFight()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        using var cleo = await Enter(Cleo);
+        cleo.Send(new RRoomChatReq { message = "nobody hears this" });
+        await ada.Ask<RRoomMakeRes>(OpenRaid());
+        await ada.Expect<RRoomInfoNoti>();
+        await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
+        await ada.Expect<RRoomJoinNoti>();
+        await Say(bea, ada, "room");
+        await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        await ada.Expect<RRoomReadyNoti>();
+        await bea.Expect<RRoomReadyNoti>();
+        await ada.Ask<RRoomStartNoti>(new RRoomStartReq());
+        await bea.Expect<RRoomStartNoti>();
+        await Say(ada, bea, "loading");
+        ada.Send(new RPlayLoadingDoneReq());
+        bea.Send(new RPlayLoadingDoneReq());
+        await ada.Expect<RPlayLoadingDoneNoti>();
+        await bea.Expect<RPlayLoadingDoneNoti>();
+        await Say(bea, ada, "fight");
+    }
+
+    // The speaker hears nothing back: her next message is the answer to a ready that she is refused or granted.
+    private static async Task Say(SocketClient speaker, SocketClient hearer, string text)
+    {
+        speaker.Send(new RRoomChatReq { message = text });
+        var line = await hearer.Expect<RRoomChatNoti>();
+        Assert.Equal(text, line.message);
+    }
+
+    private async Task<(SocketClient Ada, SocketClient Bea)> Fighting()
+    {
+        var ada = await Enter(Ada);
+        var bea = await Enter(Bea);
+        await Start(ada, bea);
+        ada.Send(new RPlayLoadingDoneReq());
+        bea.Send(new RPlayLoadingDoneReq());
+        await ada.Expect<RPlayLoadingDoneNoti>();
+        await bea.Expect<RPlayLoadingDoneNoti>();
+        return (ada, bea);
+    }
+
+    private static async Task Start(SocketClient ada, SocketClient bea)
+    {
+        await ada.Ask<RRoomMakeRes>(OpenRaid());
+        await ada.Expect<RRoomInfoNoti>();
+        await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
+        await ada.Expect<RRoomJoinNoti>();
+        await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        await ada.Expect<RRoomReadyNoti>();
+        await bea.Expect<RRoomReadyNoti>();
+        await ada.Ask<RRoomStartNoti>(new RRoomStartReq());
+        await bea.Expect<RRoomStartNoti>();
+    }
+
+    private sealed partial class FakeRaidAccounts
+    {
+        private long _now = new DateTimeOffset(2026, 6, 10, 10, 0, 0, TimeSpan.Zero).UtcTicks;
+
+        public DateTimeOffset Now
+        {
+            get => new(Interlocked.Read(ref _now), TimeSpan.Zero);
+            set => Interlocked.Exchange(ref _now, value.UtcTicks);
+        }
+
+        public override DateTimeOffset GetUtcNow() => Now;
+
+        public int RaidPoint(int stageId) => RaidPoints;
+
+        public TimeSpan PlayTime(int stageId) => Limit;
+    }
+}
