@@ -26,10 +26,10 @@ public class RaidTests
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
         game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
+        SeeBothLoad(game, "Raid/Loading");
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
-        game.WaitForGone("FrmLoadingGame");
-        game.Screenshot("raid-battle");
+        SeeTheHud(game, "Raid/Hud");
 
         // The fight is held still, so that the last HP the master decided is the one to compare.
         var battle = zelGameSystem.Instance;
@@ -41,8 +41,7 @@ public class RaidTests
 
         ClientGameTCPNetwork.Instance.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
         boss.AddOrder_HP(0, false, 0, "");
-        game.WaitForState(GameState.Lobby, 60);
-        Assert.True(zelGlobalData.ms_Raid_EndNoti is { clear: true });
+        SeeTheClear(game, "Raid/Clear");
     }
 
     private static void Guest(Game game, ConcurrentDictionary<string, int> shared)
@@ -56,13 +55,54 @@ public class RaidTests
             game.Wait(1);
         }
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_READY_REQ(null);
+        SeeBothLoad(game, "Raid/LoadingGuest");
         var boss = FindBoss(game);
         Assert.False(zelLocalRealGameServer.Instance.m_Master);
-        game.WaitForGone("FrmLoadingGame");
+        SeeTheHud(game, "Raid/HudGuest");
         game.WaitUntil(() => shared.TryGetValue(MasterHP, out int hp) && (int)boss.m_CurHP == hp, 60, "the HP agree");
         shared[GuestHP] = (int)boss.m_CurHP;
-        game.WaitForState(GameState.Lobby, 60);
+        SeeTheClear(game, "Raid/ClearGuest");
+    }
+
+    // Both cards, the player's first, reach a full bar.
+    private static void SeeBothLoad(Game game, string picture)
+    {
+        game.WaitForState(GameState.RaidReal_LoadingGame, 60);
+        game.WaitFor("FrmRaidIngameLoading");
+        Assert.Equal(zelGlobalData.ms_Nickname, game.TextOf("FrmRaidIngameLoading/User1_Name"));
+        game.WaitUntil(
+            () =>
+                game.TextOf("FrmRaidIngameLoading/User1/Progress_Number") == "100 %"
+                && game.TextOf("FrmRaidIngameLoading/User2/Progress_Number") == "100 %",
+            120,
+            "both members have loaded"
+        );
+        game.Screenshot(picture);
+    }
+
+    // The player's card and the other member's, a running timer and the boss's bar.
+    private static void SeeTheHud(Game game, string picture)
+    {
+        game.WaitForGone("FrmRaidIngameLoading", 60);
+        game.WaitFor("FrmRaidIngame/Other1");
+        game.WaitFor("FrmRaidIngame/Other2");
+        game.WaitFor("FrmRaidIngame/BossBG");
+        string before = game.TextOf("FrmRaidIngame/SecondLabel");
+        game.Wait(2);
+        Assert.NotEqual(before, game.TextOf("FrmRaidIngame/SecondLabel"));
+        game.Screenshot(picture);
+    }
+
+    // Both members are listed by damage with what the server booked, and the countdown takes the player back.
+    private static void SeeTheClear(Game game, string picture)
+    {
+        game.WaitForState(GameState.RaidReal_IngameResult, 60);
+        game.WaitFor("FrmRaidClear_Popup");
         Assert.True(zelGlobalData.ms_Raid_EndNoti is { clear: true });
+        Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/PF_Raid_Clear_User_ListItem").Count);
+        game.Settle();
+        game.Screenshot(picture);
+        game.WaitForState(GameState.Lobby, 30);
     }
 
     private static void Allow(Game game)

@@ -1,0 +1,31 @@
+namespace Ironlark.Client;
+
+/// <summary>The way out of a raid's result: through the lobby scene, to the room or the raid page.</summary>
+public static class RaidResultWay
+{
+    public const float CountFrom = 10;
+    private const float LeaveDelay = 0.1f;
+
+    /// <summary>The countdown's words, in whole seconds rounded up.</summary>
+    public static string Countdown(float aSecondsLeft) =>
+        Str(Text.RaidResultCountdown, Math.Max((int)MathF.Ceiling(aSecondsLeft), 0));
+
+    /// <summary>Back to the room, behind the battle's loading cover.</summary>
+    public static void GoUserRoom()
+    {
+        zelMainSystem.ShowLoadingGameTip();
+        LoadLobby(GameState.RaidReal_UserRoom);
+    }
+
+    /// <summary>
+    /// The flow runs the load, so the popup, which the scene change takes away, does not end it. The return is a
+    /// timer's doing as often as a tap, so a state not built yet is only logged.
+    /// </summary>
+    public static void LoadLobby(GameState aState) => zelMainSystem.Instance.StartRoutine(LoadLobbySoon(aState));
+
+    private static Routine LoadLobbySoon(GameState aState)
+    {
+        yield return Wait.Seconds(LeaveDelay);
+        zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aState, true, true);
+    }
+}
