@@ -100,7 +100,10 @@ public class RaidTests
         game.WaitFor("FrmRaidClear_Popup");
         Assert.True(zelGlobalData.ms_Raid_EndNoti is { clear: true });
         Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/PF_Raid_Clear_User_ListItem").Count);
-        game.Settle();
+        game.Wait(1);
+        var mine = zelGlobalData.ms_Raid_EndNoti!.end_info.Single(entry => entry.user_idx == zelGlobalData.ms_UserIdx);
+        Assert.Equal(UserAssetType.Gold, (UserAssetType)mine.item_list.Single().item_type);
+        Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/Reward_Grid/PF_Material_Slot(Clone)").Count);
         game.Screenshot(picture);
         game.WaitForState(GameState.Lobby, 30);
     }

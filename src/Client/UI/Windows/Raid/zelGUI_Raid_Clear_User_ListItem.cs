@@ -32,7 +32,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
         m_Rank = row.Label("Rank_Label");
         m_Rate = row.Label("Rate_Label");
         m_Damage = row.Label("Damage_Label");
-        m_RewardGrid = row.Grid("Reward_Grid", scroll: "Reward_Panel");
+        m_RewardGrid = row.Grid("Reward_Grid");
         m_AddFriend = row.Button("AddFriend_Btn", OnClick_AddFriend);
         Node.SetActive(true);
     }
