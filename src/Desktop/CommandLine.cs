@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Ironlark.Client;
 using Ironlark.Host;
 using Microsoft.Extensions.Logging;
 
@@ -32,9 +33,23 @@ internal static class CommandLine
         HelpName = "N",
     };
 
+    private static readonly Option<string> Tool = new("--tool")
+    {
+        Description = $"Open a developer tool in place of the game: {string.Join(", ", ToolScenes.All)}.",
+        HelpName = "NAME",
+    };
+
     public static int Run(string[] arguments)
     {
-        var command = new RootCommand("Ironlark, a 3D action and shooting game.") { DataFolder, Connect, Serve, Port };
+        Tool.AcceptOnlyFromAmong([.. ToolScenes.All]);
+        var command = new RootCommand("Ironlark, a 3D action and shooting game.")
+        {
+            DataFolder,
+            Connect,
+            Serve,
+            Port,
+            Tool,
+        };
         command.Validators.Add(CheckServerOptions);
         command.SetAction(Start);
         return command.Parse(arguments).Invoke();
@@ -46,7 +61,12 @@ internal static class CommandLine
         {
             DataFolders folders = DataFolders.Prepare(options.GetValue(DataFolder));
             using ILoggerFactory logs = LogFiles.Open(folders);
-            var host = new HostOptions(folders) { Logs = logs, Server = options.GetValue(Connect) };
+            var host = new HostOptions(folders)
+            {
+                Logs = logs,
+                Server = options.GetValue(Connect),
+                FirstScene = options.GetValue(Tool) ?? HostOptions.StartScene,
+            };
             if (options.GetValue(Serve))
                 ServerLoop.Serve(host, options.GetValue(Port));
             else
@@ -67,6 +87,8 @@ internal static class CommandLine
             options.AddError("--serve and --connect cannot be used together.");
         if (!serves && options.GetResult(Port) is { Implicit: false })
             options.AddError("--port goes with --serve.");
+        if (serves && options.GetResult(Tool) is { Implicit: false })
+            options.AddError("--tool opens a window, which --serve does not.");
     }
 
     private static Uri? ParseAddress(ArgumentResult argument)

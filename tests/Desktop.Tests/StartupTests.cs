@@ -13,6 +13,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("--fly", "--fly")]
     [InlineData("--connect=ftp://example.org", "--connect needs an address")]
     [InlineData("--data-dir=a-file/inside", "cannot be written")]
+    [InlineData("--tool=Lobby", "Argument 'Lobby' not recognized")]
+    [InlineData("--serve --tool=LanRelay", "--tool opens a window")]
     public void ABadOptionIsNamed(string option, string complaint)
     {
         File.WriteAllText(Path.Combine(_folder.FullName, "a-file"), "");
@@ -110,7 +112,7 @@ public sealed class StartupTests : IDisposable
     /// <returns>What the program wrote as errors.</returns>
     private string Fail(string option, params (string Name, string Value)[] environment)
     {
-        using Process game = Process.Start(Start([option], environment))!;
+        using Process game = Process.Start(Start(option.Split(' '), environment))!;
         if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
             game.Kill();
         Assert.Equal(1, game.ExitCode);

@@ -1,0 +1,398 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
+using static Ironlark.Client.ClinetProtocal;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// A client transport for the LAN tools' envelope: frames of a big-endian length that counts itself, then an envelope
+/// in the object-graph encoding. Socket work runs on other threads and only fills the queues; the main thread takes
+/// one envelope, one change of state and starts one request a frame. A request is tried four times before it is given
+/// up. Unlike the spare transport it was made after, it does not pace itself with sleeps: those only slowed it down.
+/// </summary>
+public sealed class zelClientSocket : Component
+{
+    public const int kPacketHeaderSize = 4;
+
+    /// <summary>The largest frame taken; the LAN tools' packets are a few kilobytes at most.</summary>
+    public const int MaxFrameSize = 64 * 1024;
+
+    private const int SendAttempts = 4;
+
+    private readonly object _stateLock = new();
+    private readonly object _recvLock = new();
+    private readonly object _sendLock = new();
+    private readonly Queue<NetState> m_NextNetStateList = new();
+    private readonly Queue<TMessage> m_RecvList = new();
+    private readonly Queue<RequestData> m_RequestList = new();
+    private TcpClient? m_TcpClientSocket;
+    private CancellationTokenSource? _connection;
+    private Task? _connecting;
+    private Exception? lastException_;
+    private RequestData? m_LastRequestData;
+    private int m_RequestErrorCount;
+    private bool m_CommandConnect;
+    private volatile NetState _state;
+
+    /// <summary>Informational lines; error lines are written always.</summary>
+    public static bool ms_WriteLog = true;
+
+    public enum NetState
+    {
+        None,
+        DelayConnectWait,
+        ConnectWait,
+        Connected,
+        ConnectingError,
+        ReceiveError,
+        SendError,
+        Disconnected,
+        NotFindNetwork,
+        SystemError,
+    }
+
+    /// <summary>A request that failed four times; the receiver may be called on any thread and frees the lock.</summary>
+    public delegate void RequestErrorHandler(zelClientSocket sender, RequestData? aMsg, ref bool aSendLock);
+
+    public sealed class RequestData(MID id)
+    {
+        public MID m_MID { get; } = id;
+        public object? m_Data { get; private set; }
+
+        public void SetData(object message) => m_Data = message;
+    }
+
+    public Action<zelClientSocket, string, int>? OnConnect { get; set; }
+    public Action<zelClientSocket>? OnDisconnect { get; set; }
+    public Action<zelClientSocket, TMessage>? OnResponse { get; set; }
+    public RequestErrorHandler? OnRequestError { get; set; }
+
+    /// <summary>Raised for every change, with the new state as both arguments.</summary>
+    public Action<zelClientSocket, NetState, NetState>? OnNetworkState { get; set; }
+
+    public NetState m_NetState => _state;
+    public string m_Address { get; private set; } = "";
+    public int m_Port { get; private set; }
+
+    /// <summary>A send is in flight, and no other request starts.</summary>
+    public bool m_RequestLock;
+
+    /// <summary>Writes a frame; tests put a failing one in its place.</summary>
+    internal Func<NetworkStream, byte[], Task> WriteFrame { get; set; } =
+        (stream, frame) => stream.WriteAsync(frame).AsTask();
+
+    public void DoConnect(string aIP, int aPort)
+    {
+        if (_state == NetState.Connected && aIP == m_Address && aPort == m_Port)
+        {
+            Note($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {aIP} Port: {aPort}");
+            return;
+        }
+        if (_state == NetState.ConnectWait)
+            Note($"=== DoConnect>> 이미 접속 시동중. ip: {aIP} Port: {aPort}");
+        Note($"=== DoConnect>> ip: {aIP} Port: {aPort}");
+        (m_Address, m_Port) = (aIP, aPort);
+        m_CommandConnect = true;
+        if (_connecting is null or { IsCompleted: true })
+            _connecting = Task.Run(Thread_Proc);
+    }
+
+    public void Disconnect()
+    {
+        TcpClient? client = m_TcpClientSocket;
+        if (client is { Connected: true })
+        {
+            _connection?.Cancel();
+            try
+            {
+                client.Client.Shutdown(SocketShutdown.Both);
+            }
+            catch (SocketException)
+            {
+                // Already half gone: closing it is all that is left.
+            }
+            client.Dispose();
+            m_TcpClientSocket = null;
+            Note("TCP 정상 종료.");
+        }
+        else if (client is not null)
+            Log.Warning("Disconnect>>    이미 끊어져 있음.");
+
+        lock (_stateLock)
+        {
+            m_NextNetStateList.Clear();
+            _state = NetState.None;
+            m_NextNetStateList.Enqueue(NetState.Disconnected);
+        }
+    }
+
+    /// <returns>False, queueing nothing, unless connected.</returns>
+    public bool Send(object message, MID aMsgID)
+    {
+        if (_state != NetState.Connected)
+            return false;
+        var request = new RequestData(aMsgID);
+        request.SetData(message);
+        m_RequestList.Enqueue(request);
+        return true;
+    }
+
+    public bool IsConnected() => m_TcpClientSocket is { Connected: true };
+
+    /// <summary>
+    /// True when connected to exactly that "address:port"; the empty text stands for no address and port 0, and a
+    /// text of any other form matches nothing. Any open connection does not do.
+    /// </summary>
+    public bool IsConnected(string aAddr)
+    {
+        (string address, int port) target = ("", 0);
+        if (aAddr.Length > 0)
+        {
+            int colon = aAddr.LastIndexOf(':');
+            if (colon < 0 || !int.TryParse(aAddr[(colon + 1)..], out int port))
+                return false;
+            target = (aAddr[..colon], port);
+        }
+        return _state == NetState.Connected && IsConnected() && target == (m_Address, m_Port);
+    }
+
+    public Exception? getLastException() => lastException_;
+
+    protected override void OnLateUpdate()
+    {
+        TMessage? envelope = null;
+        lock (_recvLock)
+            m_RecvList.TryDequeue(out envelope);
+        if (envelope is not null)
+            OnResponse?.Invoke(this, envelope);
+
+        NetState next = NetState.None;
+        bool changed;
+        lock (_stateLock)
+            changed = m_NextNetStateList.TryDequeue(out next);
+        if (changed)
+            SetNetState(next);
+
+        RequestData? request = null;
+        lock (_sendLock)
+        {
+            if (!m_RequestLock && m_RequestList.TryDequeue(out request))
+                (m_RequestLock, m_LastRequestData) = (true, request);
+        }
+        if (request is not null && !send_request(request))
+        {
+            lock (_sendLock)
+                m_RequestLock = false;
+            Log.Error($"TCP 보내기 실패 {request.m_MID} {_state}");
+        }
+
+        if (_state == NetState.Connected && m_TcpClientSocket is { Connected: false })
+        {
+            Disconnect();
+            OnDisconnect?.Invoke(this);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Disconnect();
+        _connection?.Cancel();
+    }
+
+    private void Thread_Proc()
+    {
+        if (m_CommandConnect)
+            BeginConnect();
+    }
+
+    private void BeginConnect()
+    {
+        m_CommandConnect = false;
+        if (_state is NetState.ConnectWait or NetState.Connected)
+            return;
+
+        Disconnect();
+        string address = m_Address;
+        int port = m_Port;
+        Note($"BeginConnect>> Start addr: {address} port: {port}");
+        Queue(NetState.ConnectWait);
+        try
+        {
+            var client = new TcpClient { NoDelay = true };
+            var connection = new CancellationTokenSource();
+            (m_TcpClientSocket, _connection) = (client, connection);
+            _ = ConnectAsync(client, address, port, connection.Token);
+        }
+        catch (SocketException error)
+        {
+            Note($"BeginConnect>> error {error} addr: {address} port: {port}");
+            Queue(NetState.ConnectingError);
+        }
+    }
+
+    private async Task ConnectAsync(TcpClient client, string address, int port, CancellationToken closed)
+    {
+        try
+        {
+            await client.ConnectAsync(address, port, closed).ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            Log.Error($"CallBackBeginConnect>> error {error.Message}");
+            Queue(NetState.ConnectingError);
+            return;
+        }
+        Note($"BeginConnect>> Complete addr: {address} port: {port}");
+        Queue(NetState.Connected);
+        await ReceiveAsync(client, closed).ConfigureAwait(false);
+    }
+
+    /// <summary>One receive chain: header, body, header... until the peer closes or a frame cannot be true.</summary>
+    private async Task ReceiveAsync(TcpClient client, CancellationToken closed)
+    {
+        var header = new byte[kPacketHeaderSize];
+        try
+        {
+            NetworkStream stream = client.GetStream();
+            for (; ; )
+            {
+                await stream.ReadExactlyAsync(header, closed).ConfigureAwait(false);
+                int length = BinaryPrimitives.ReadInt32BigEndian(header);
+                if (length <= 0)
+                    continue;
+                if (length <= kPacketHeaderSize || length > MaxFrameSize)
+                {
+                    Queue(NetState.ReceiveError);
+                    return;
+                }
+                var body = new byte[length - kPacketHeaderSize];
+                await stream.ReadExactlyAsync(body, closed).ConfigureAwait(false);
+                Deliver(body);
+            }
+        }
+        catch (Exception error)
+            when (error is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            if (m_TcpClientSocket == client)
+            {
+                lastException_ = error;
+                Queue(NetState.ReceiveError);
+            }
+        }
+    }
+
+    private void Deliver(byte[] body)
+    {
+        try
+        {
+            TMessage envelope = ToTMessage(body, body.Length);
+            lock (_recvLock)
+                m_RecvList.Enqueue(envelope);
+        }
+        catch (InvalidDataException error)
+        {
+            lastException_ = error;
+            Log.Error($"recvBodyCallback>> error {error}");
+            Queue(NetState.ReceiveError);
+        }
+    }
+
+    private bool send_request(RequestData request)
+    {
+        if (_state != NetState.Connected)
+            return false;
+
+        byte[] frame;
+        try
+        {
+            byte[] data = ObjectGraphWriter.Write(request.m_Data!);
+            byte[] envelope = new TMessage { msgID = request.m_MID, data = data }.ToByteArray();
+            frame = pn.TCPUtils.ToFrame(envelope);
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            Log.Error(error.Message);
+            SendError();
+            return false;
+        }
+
+        if (m_TcpClientSocket is not { Connected: true } client)
+        {
+            Queue(NetState.SendError);
+            return false;
+        }
+        _ = SendAsync(client, frame);
+        return true;
+    }
+
+    private async Task SendAsync(TcpClient client, byte[] frame)
+    {
+        try
+        {
+            await WriteFrame(client.GetStream(), frame).ConfigureAwait(false);
+        }
+        catch (Exception error)
+            when (error is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            lastException_ = error;
+            Queue(NetState.SendError);
+            SendError();
+            return;
+        }
+
+        if (!client.Connected)
+        {
+            // The lock is freed here too, so that a transport connected anew can send again.
+            lock (_sendLock)
+                (m_RequestLock, m_LastRequestData) = (false, null);
+            Queue(NetState.SendError);
+            return;
+        }
+        lock (_sendLock)
+            (m_RequestLock, m_LastRequestData, m_RequestErrorCount) = (false, null, 0);
+    }
+
+    /// <summary>Retries the request in flight, or gives it up after its fourth failure. Runs on any thread.</summary>
+    private void SendError()
+    {
+        RequestData? request;
+        int failures;
+        lock (_sendLock)
+        {
+            failures = ++m_RequestErrorCount;
+            request = m_LastRequestData;
+            if (failures >= SendAttempts)
+                (m_RequestErrorCount, m_RequestLock, m_LastRequestData) = (0, false, null);
+        }
+
+        if (failures >= SendAttempts)
+            OnRequestError?.Invoke(this, request, ref m_RequestLock);
+        else if (request is not null)
+        {
+            Log.Warning($"{failures} 번째 Send 시도");
+            send_request(request);
+        }
+    }
+
+    private void SetNetState(NetState state)
+    {
+        if (state == _state)
+            return;
+        _state = state;
+        OnNetworkState?.Invoke(this, state, state);
+        if (state == NetState.Connected)
+            OnConnect?.Invoke(this, m_Address, m_Port);
+    }
+
+    private void Queue(NetState state)
+    {
+        lock (_stateLock)
+            m_NextNetStateList.Enqueue(state);
+    }
+
+    private static void Note(string line)
+    {
+        if (ms_WriteLog)
+            Log.Info(line);
+    }
+}

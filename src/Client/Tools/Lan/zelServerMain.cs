@@ -1,0 +1,161 @@
+using static Ironlark.Client.ClinetProtocal;
+using static Ironlark.Client.zelServerConnections;
+using static Ironlark.Client.zelServerSocket;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The LAN test relay's control window and its match: a start packet sends every connection the stage and the
+/// players, the first connection as master, then the start; a finish sends the results.
+/// </summary>
+public sealed class zelServerMain : Component
+{
+    private const float NoticeDelay = 0.1f;
+    private const float ReadyTimeout = 1;
+
+    private zelServerSocket? _socket;
+    private zelServerConnections? _connections;
+
+    public enum GameState
+    {
+        Ready,
+        PlayInit,
+        Playing,
+        Result,
+    }
+
+    public bool m_StartServer { get; private set; }
+    public int m_Port = 13342;
+
+    /// <summary>Where the control window is drawn.</summary>
+    public Canvas? m_Canvas;
+
+    /// <summary>Canvas pixels from the top left.</summary>
+    public Rect GUIRect_Main = new(30, 30, 200, 400);
+
+    public int m_StageID { get; private set; }
+    public ConnectionData? m_Master { get; private set; }
+    public List<ConnectionData> m_PlayerList { get; } = [];
+    public GameState m_GameState { get; private set; }
+
+    public zelServerSocket? m_ServerSocket => _socket ??= Scenes.Find<zelServerSocket>();
+    public zelServerConnections? m_ServerConnections => _connections ??= Scenes.Find<zelServerConnections>();
+
+    /// <returns>False when already in that state.</returns>
+    public bool SetGameState(GameState state)
+    {
+        if (state == m_GameState)
+            return false;
+        m_GameState = state;
+        switch (state)
+        {
+            case GameState.PlayInit:
+                StartRoutine(DoGameState_PlayReadyNoti());
+                break;
+            case GameState.Playing:
+                StartRoutine(DoGameState_PlayIng());
+                break;
+            case GameState.Result:
+                StartRoutine(DoGameState_Result());
+                m_Master = null;
+                break;
+        }
+        return true;
+    }
+
+    public void StartGame(CMToolGO packet)
+    {
+        m_StageID = packet.m_StageID;
+        SetGameState(GameState.PlayInit);
+    }
+
+    public void FinishGame(CMGameFinish packet) => SetGameState(GameState.Result);
+
+    /// <summary>Starts or stops the server, as the window's button does.</summary>
+    public void ToggleServer()
+    {
+        if (m_StartServer)
+        {
+            Log.Info("server Stop");
+            m_ServerSocket?.StopServer();
+            m_StartServer = false;
+        }
+        else
+        {
+            Log.Info("server start");
+            m_StartServer = m_ServerSocket?.StartServer(m_Port) == true;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (m_Canvas is not { } canvas)
+            return;
+        Node window = canvas.Node.AddChild("ServerWindow");
+        window.LocalPosition = new Vector3(GUIRect_Main.X - Canvas.Width / 2, Canvas.Height / 2 - GUIRect_Main.Y, 0);
+        window.Add<ImmediateGui>(gui => gui.Draw = DrawWindow);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_GameState == GameState.PlayInit && m_ServerConnections?.GetAllWaiting() != false)
+            SetGameState(GameState.Playing);
+        else if (m_GameState == GameState.Playing && m_ServerSocket?.GetConnectionCount() is null or 0)
+            m_GameState = GameState.Ready;
+    }
+
+    private void DrawWindow()
+    {
+        Gui.BeginVertical(30);
+        Gui.EndVertical();
+        Gui.Label(m_StartServer ? "Server started." : "Server stopped");
+        Gui.Label("Game state: " + m_GameState);
+        Gui.Label($"Count: {m_ServerSocket?.GetConnectionCount() ?? 0}");
+        m_Port = zelUtils.GUILayoutUtil.IntField("port: ", m_Port);
+        if (Gui.Button(m_StartServer ? "Stop" : "Start"))
+            ToggleServer();
+    }
+
+    private Routine DoGameState_PlayReadyNoti()
+    {
+        yield return Wait.Seconds(NoticeDelay);
+
+        m_Master = null;
+        List<ConnectionData> connections = m_ServerConnections?.Snapshot() ?? [];
+        List<PlayerInfo> players = [.. connections.Select(data => data.m_PlayerInfo)];
+        m_PlayerList.Clear();
+        for (int i = 0; i < connections.Count; i++)
+        {
+            ConnectionData connection = connections[i];
+            m_PlayerList.Add(connection);
+            var notice = new SMPlayReadyNoti
+            {
+                m_Master = i == 0,
+                m_StageID = m_StageID,
+                m_PlayerList = players,
+            };
+            if (i == 0)
+                m_Master = connection;
+            m_ServerSocket?.SendPacket(notice, connection.m_Socket, SendType.OnlySender);
+        }
+
+        yield return Wait.Seconds(ReadyTimeout);
+        SetGameState(GameState.Playing);
+    }
+
+    private Routine DoGameState_PlayIng()
+    {
+        yield return Wait.Seconds(NoticeDelay);
+        foreach (ConnectionData connection in m_PlayerList)
+            m_ServerSocket?.SendPacket(new SMPlayStartNoti(), connection.m_Socket, SendType.OnlySender);
+    }
+
+    private Routine DoGameState_Result()
+    {
+        yield return Wait.Seconds(NoticeDelay);
+        foreach (ConnectionData connection in m_PlayerList)
+            m_ServerSocket?.SendPacket(new SMGameResult(), connection.m_Socket, SendType.OnlySender);
+        m_PlayerList.Clear();
+        m_GameState = GameState.Ready;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Net;
+using System.Net.Sockets;
+using static Ironlark.Client.ClinetProtocal;
+using static Ironlark.Client.Tests.ScriptedServer;
+using static Ironlark.Client.zelClientSocket;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class ClientSocketTests : IDisposable
+{
+    private readonly ToolLog _log = new();
+    private readonly World _world;
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly zelClientSocket _transport;
+    private readonly List<NetState> _states = [];
+    private readonly List<int> _versions = [];
+    private TcpClient? _peer;
+
+    public ClientSocketTests()
+    {
+        _world = new World(new() { Logger = _log });
+        _listener.Start();
+        _transport = new Node("Transport").Add<zelClientSocket>();
+        _transport.OnNetworkState = (_, previous, state) =>
+        {
+            Assert.Equal(previous, state);
+            _states.Add(state);
+        };
+        _transport.OnResponse = (_, envelope) => _versions.Add(((CMVersion)envelope.ToPacket()).m_Version);
+    }
+
+    private int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _peer?.Dispose();
+        _listener.Dispose();
+    }
+
+    [Fact]
+    public void Frames_are_put_together_false_lengths_are_passed_over_and_a_bad_body_costs_only_itself()
+    {
+        Connect();
+        Assert.Equal([NetState.Disconnected, NetState.ConnectWait, NetState.Connected], _states);
+        Assert.True(_transport.IsConnected($"{Host}:{Port}"));
+        Assert.False(_transport.IsConnected($"{Host}:{Port + 1}"));
+        Assert.False(_transport.IsConnected(""));
+
+        byte[] bytes = [0, 0, 0, 0, 255, 255, 255, 255, .. Frame(1), 0, 0, 0, 7, 1, 2, 3, .. Frame(2)];
+        foreach (byte value in bytes)
+            _peer!.GetStream().Write([value]);
+        StepUntil(() => _versions.Count == 2);
+        Assert.Equal([1, 2], _versions);
+        Assert.True(_log.Holds("recvBodyCallback>> error"));
+        StepUntil(() => _states[^1] == NetState.ReceiveError);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(3)]
+    [InlineData(1 << 20)]
+    public void A_frame_length_that_cannot_be_true_ends_the_receiving(int length)
+    {
+        Connect();
+        _peer!.GetStream().Write([.. BitConverter.GetBytes(IPAddress.HostToNetworkOrder(length)), .. Frame(1)]);
+        StepUntil(() => _states[^1] == NetState.ReceiveError);
+        for (int i = 0; i < 10; i++)
+            _world.Step(1 / 60f);
+        Assert.Empty(_versions);
+    }
+
+    [Fact]
+    public void A_request_is_tried_four_times_then_given_up_and_the_transport_sends_again()
+    {
+        Assert.False(_transport.Send(new CMVersion(), MID.CM_VERSION));
+        Connect();
+
+        int failing = 4;
+        var givenUp = new List<MID>();
+        _transport.WriteFrame = (stream, frame) =>
+            Interlocked.Decrement(ref failing) >= 0
+                ? throw new IOException("cable out")
+                : stream.WriteAsync(frame).AsTask();
+        _transport.OnRequestError = (zelClientSocket _, RequestData? request, ref bool locked) =>
+        {
+            givenUp.Add(request!.m_MID);
+            locked = false;
+        };
+
+        Assert.True(_transport.Send(new CMVersion { m_Version = 1 }, MID.CM_VERSION));
+        StepUntil(() => givenUp.Count == 1);
+        Assert.Equal([MID.CM_VERSION], givenUp);
+        Assert.Equal(
+            ["1 번째 Send 시도", "2 번째 Send 시도", "3 번째 Send 시도"],
+            _log.Warnings.Where(line => line.EndsWith("시도"))
+        );
+        Assert.False(_transport.m_RequestLock);
+
+        StepUntil(() => _transport.m_NetState == NetState.SendError);
+        Connect();
+        Assert.True(_transport.Send(new CMVersion { m_Version = 5 }, MID.CM_VERSION));
+        byte[] body = ReadFrame();
+        var envelope = ToTMessage(body, body.Length);
+        Assert.Equal((MID.CM_VERSION, 5), (envelope.msgID, ((CMVersion)envelope.ToPacket()).m_Version));
+    }
+
+    [Fact]
+    public void Connecting_to_the_same_server_twice_keeps_the_connection_and_a_hang_up_is_reported()
+    {
+        int drops = 0;
+        _transport.OnDisconnect = _ => drops++;
+        Connect();
+        _transport.DoConnect(Host, Port);
+        Assert.Contains(_log.Notes, line => line.Contains("이미 동일한 서버와 접속되어있음"));
+
+        _peer!.Dispose();
+        StepUntil(() => _states[^1] == NetState.ReceiveError);
+        Assert.False(_transport.IsConnected($"{Host}:{Port}"));
+    }
+
+    private void Connect()
+    {
+        _transport.DoConnect(Host, Port);
+        StepUntil(() => _listener.Pending());
+        _peer?.Dispose();
+        _peer = _listener.AcceptTcpClient();
+        StepUntil(() => _transport.m_NetState == NetState.Connected);
+    }
+
+    private static byte[] Frame(int version) =>
+        pn.TCPUtils.ToFrame(
+            new TMessage
+            {
+                msgID = MID.CM_VERSION,
+                data = new CMVersion { m_Version = version }.ToByteArray(),
+            }.ToByteArray()
+        );
+
+    private byte[] ReadFrame()
+    {
+        Task<byte[]> frame = pn.TCPUtils.ReadFrameAsync(_peer!.GetStream(), default);
+        StepUntil(() => frame.IsCompleted);
+        return frame.GetAwaiter().GetResult();
+    }
+}

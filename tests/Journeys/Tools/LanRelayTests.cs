@@ -1,0 +1,47 @@
+using System.Net;
+using System.Net.Sockets;
+using Ironlark.Client;
+using pn;
+using static Ironlark.Client.ClinetProtocal;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The LAN test relay opened as the desktop's developer option opens it, worked through its window.</summary>
+public class LanRelayTests
+{
+    private static readonly JourneyOptions Relay = new() { FirstScene = ToolScenes.LanRelay };
+
+    [Fact]
+    public void The_window_starts_the_relay_counts_a_client_follows_its_match_and_stops() =>
+        Journey.Play(
+            Relay,
+            game =>
+            {
+                game.WaitForText("Server stopped");
+                // A port that is no number is 0: whichever port is free, as side-by-side test runs need.
+                game.Type("ServerWindow/TextField4", "any");
+                game.TapText("Start");
+                game.WaitForText("Server started.");
+                int port = Scenes.Find<zelServerSocket>()!.ListeningPort;
+                Assert.NotEqual(0, port);
+
+                using var client = new TcpClient();
+                client.Connect(IPAddress.Loopback, port);
+                game.WaitForText("Count: 1");
+                Send(client, new CMLogin { m_UserID = 42 }, new CMToolGO { m_StageID = 1101 });
+                game.WaitForText("Game state: Playing");
+                game.Screenshot("lan-relay");
+
+                game.TapText("Stop");
+                game.WaitForText("Server stopped");
+                game.WaitForText("Count: 0");
+                game.WaitForText("Game state: Ready");
+            }
+        );
+
+    private static void Send(TcpClient client, params PacketBase[] packets)
+    {
+        foreach (PacketBase packet in packets)
+            client.GetStream().Write(TCPUtils.ToFrame(new VS1PlayData { data = packet.ToByteArray() }));
+    }
+}
