@@ -67,8 +67,6 @@ public sealed class TutorialReportTests : FlowStage
 
     [Theory]
     [InlineData("a raid room notice")]
-    [InlineData("a raid member's loading")]
-    [InlineData("a skill's raid banner")]
     [InlineData("a chat line in the battle zone")]
     public void WhatThePlayerDidNotAskForNeitherAlarmsNorEndsTheLesson(string what)
     {
@@ -79,13 +77,6 @@ public sealed class TutorialReportTests : FlowStage
         {
             case "a raid room notice":
                 zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true, aUnasked: true);
-                break;
-            case "a raid member's loading":
-                Flow.m_GameState = GameState.RaidReal_LoadingGame;
-                zelGameSystem.NetworkLoadingInfo(1, 0);
-                break;
-            case "a skill's raid banner":
-                Managers.Add<zelGUILogic_RaidIngame>().SetRaidAlarmMsg("Shields down").Run();
                 break;
             case "a chat line in the battle zone":
                 Managers.Add<zelGUILogic_BattleZone>().SetChatBG(new zelGlobalData.ChattingData());

@@ -60,6 +60,8 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic
 
     protected override void OnUpdate()
     {
+        if (!m_Init)
+            return;
         UpdateTimer();
         if (m_TweenScore.ActiveSelf && Time.Elapsed > m_ScoreNumStartTime + zelTableCommon.Instance.m_ComboTimeDuration)
             m_TweenScore.SetActive(false);
