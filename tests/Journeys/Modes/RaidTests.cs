@@ -8,6 +8,8 @@ public class RaidTests
     private const int RaidStage = 60001;
     private const string MasterHP = "master boss hp";
     private const string GuestHP = "guest boss hp";
+    private const string MasterHud = "master hud";
+    private const int LookOut = 1;
 
     [Fact]
     public void AMasterAndASecondClientPlayARaidAndAgreeOnTheBossHP()
@@ -20,16 +22,16 @@ public class RaidTests
 
     private static void Master(Game game, ConcurrentDictionary<string, int> shared)
     {
-        Allow(game);
-        game.ReachLobby(nickname: "Ada");
-        ConnectRaid(game);
-        TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
-        game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
-        TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
+        MakeRoomAndStart(game, "Ada");
         SeeBothLoad(game, "Raid/Loading");
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
         SeeTheHud(game, "Raid/Hud");
+        shared[MasterHud] = 1;
+
+        // The guest's fixed text shows over her card, found by the user index that the server gave the line.
+        game.WaitFor("FrmRaidIngame/Other2_ChatBG", 60);
+        Assert.Equal("Look out!", game.TextOf("FrmRaidIngame/Other2_FixedText_Label"));
 
         // The fight is held still, so that the last HP the master decided is the one to compare.
         var battle = zelGameSystem.Instance;
@@ -46,26 +48,30 @@ public class RaidTests
 
     private static void Guest(Game game, ConcurrentDictionary<string, int> shared)
     {
-        Allow(game);
-        game.ReachLobby(nickname: "Bea");
-        ConnectRaid(game);
-        for (int tries = 0; tries < 60 && zelGlobalData.ms_Raid_LeaderIdx == 0; tries++)
-        {
-            TCPObject.Instance.m_TCPGame.Send_R_JOIN_REQ(RaidStage, null);
-            game.Wait(1);
-        }
-        TCPObject.Instance.m_TCPGame.Send_R_ROOM_READY_REQ(null);
+        JoinAndReady(game, "Bea");
         SeeBothLoad(game, "Raid/LoadingGuest");
         var boss = FindBoss(game);
         Assert.False(zelLocalRealGameServer.Instance.m_Master);
         SeeTheHud(game, "Raid/HudGuest");
+        game.WaitUntil(() => shared.ContainsKey(MasterHud), 60, "the master's HUD shows");
+        zelGlobalData.Send_RaidChatting(
+            RaidChattingType.Normal,
+            RaidChaatingTextType.FixedText,
+            "",
+            LookOut,
+            out var line
+        );
+        // The palette's row shows a line on the sender's own card as it sends it.
+        Ironlark.Client.Windows.Bound<zelGUILogic_RaidIngame>()!.ShowChatBG(line!);
+        game.WaitFor("FrmRaidIngame/Other1_ChatBG");
+        game.Screenshot("Raid/HudChat");
         game.WaitUntil(() => shared.TryGetValue(MasterHP, out int hp) && (int)boss.m_CurHP == hp, 60, "the HP agree");
         shared[GuestHP] = (int)boss.m_CurHP;
         SeeTheClear(game, "Raid/ClearGuest");
     }
 
     // Both cards, the player's first, reach a full bar.
-    private static void SeeBothLoad(Game game, string picture)
+    internal static void SeeBothLoad(Game game, string picture)
     {
         game.WaitForState(GameState.RaidReal_LoadingGame, 60);
         game.WaitFor("FrmRaidIngameLoading");
@@ -81,7 +87,7 @@ public class RaidTests
     }
 
     // The player's card and the other member's, a running timer and the boss's bar.
-    private static void SeeTheHud(Game game, string picture)
+    internal static void SeeTheHud(Game game, string picture)
     {
         game.WaitForGone("FrmRaidIngameLoading", 60);
         game.WaitFor("FrmRaidIngame/Other1");
@@ -113,6 +119,31 @@ public class RaidTests
         game.AllowError("Not built yet");
     }
 
+    /// <summary>Signs in, makes an open room and starts it once the other member is ready.</summary>
+    internal static void MakeRoomAndStart(Game game, string nickname)
+    {
+        Allow(game);
+        game.ReachLobby(nickname: nickname);
+        ConnectRaid(game);
+        TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
+        game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
+        TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
+    }
+
+    /// <summary>Signs in, joins the open room once it is there, and gets ready.</summary>
+    internal static void JoinAndReady(Game game, string nickname)
+    {
+        Allow(game);
+        game.ReachLobby(nickname: nickname);
+        ConnectRaid(game);
+        for (int tries = 0; tries < 60 && zelGlobalData.ms_Raid_LeaderIdx == 0; tries++)
+        {
+            TCPObject.Instance.m_TCPGame.Send_R_JOIN_REQ(RaidStage, null);
+            game.Wait(1);
+        }
+        TCPObject.Instance.m_TCPGame.Send_R_ROOM_READY_REQ(null);
+    }
+
     internal static void ConnectRaid(Game game)
     {
         (string ip, int port) = ("", 0);
@@ -126,7 +157,7 @@ public class RaidTests
         game.WaitUntil(() => connected, 30, "the raid server is connected");
     }
 
-    private static zelActor FindBoss(Game game)
+    internal static zelActor FindBoss(Game game)
     {
         game.WaitForState(GameState.RaidReal_Ingame, 120);
         zelActor? boss = null;
