@@ -1,0 +1,51 @@
+namespace Ironlark.Client;
+
+/// <summary>One member's standing in the clan's raid, with the reward of her rank.</summary>
+[BindsIn(zelGUILogic_RaidClanList.m_UserRankListItem)]
+public sealed class zelGUI_RaidClanListDungeonSelect_ListItem : ListRow
+{
+    private Label m_ClanRaidRank;
+    private Label m_ClanRaidJoinNum;
+    private Sprite m_UserImg;
+    private Label m_UserLevel;
+    private Label m_UserNickName;
+    private Label m_UserClanRaidScore;
+    private Label m_UserReward;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_ClanRaidRank = row.Label("RaidClanDungeonRanking_Label");
+        m_ClanRaidJoinNum = row.Label("RaidClanDungeon_JoinNum_Label");
+        m_UserImg = row.Sprite("RaidClanUser_Img");
+        m_UserLevel = row.Label("RaidClanDungeonScore_LV_Num_Label");
+        m_UserNickName = row.Label("RaidClanDungeonScore_Name_Label");
+        m_UserClanRaidScore = row.Label("RaidClanDungeonScore_Num");
+        m_UserReward = row.Label("RaidClanDungeonRewardPoint_Label");
+        Node.SetActive(true);
+    }
+
+    public void SetClanRaidUserRankInfo(int aClanRaidNum, HttpResponse.ClanRaidMembers.Result aMember)
+    {
+        m_ClanRaidRank.Text = Str(Text.RaidRank, aMember.rank);
+        m_ClanRaidJoinNum.Text = Str(Text.ClanRaidJoins, aMember.count);
+        m_UserReward.Text = RewardOf(aClanRaidNum, aMember.rank) is { } reward ? $"{reward.m_Amount}" : "-";
+        m_UserClanRaidScore.Text = $"{aMember.score}";
+        if (zelGlobalData.ms_ClanMemberList.Find(member => member.user_idx == aMember.user_idx) is not { } known)
+            return;
+        m_UserLevel.Text = $"{known.level}";
+        m_UserNickName.Text = known.nickname ?? "";
+        if (ClanRaidLook.BadgeOf(known.character_type) is { } badge)
+            m_UserImg.SpriteName = badge;
+    }
+
+    // The award row is the one whose bounds hold the rank, not the row at the rank's place in the list, which
+    // would hand rank 1 the second row and read past the end for the last ranks.
+    /// <summary>The reward of a rank in a league; none where no award row holds the rank.</summary>
+    public static zelTableClanRaidReward.ClanRaidReward? RewardOf(int aLeague, int aRank) =>
+        zelTableClanRaidAward
+            .Instance.GetClanRaidAwardListByLeagueType(aLeague)
+            .Find(award => award.m_Min <= aRank && aRank <= award.m_Max)
+            is { } row
+            ? zelTableClanRaidReward.Instance.GetClanRaidRewardByAwardID(row.m_Award_id)
+            : null;
+}
