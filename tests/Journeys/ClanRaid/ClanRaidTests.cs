@@ -40,6 +40,11 @@ public class ClanRaidTests
             game.WaitFor("Skill2_On_Btn_Active");
             game.Settle();
             game.Screenshot("ClanRaid/SetUp");
+
+            // No clan raid battle is played yet, so its result stands as its layout does.
+            zelMainSystem.SetGameState(GameState.ClanRaid_IngameResult, aShowLoading: true);
+            game.WaitFor("FrmRaidClanResult");
+            game.Screenshot("ClanRaid/Result");
         });
 
     [Fact]

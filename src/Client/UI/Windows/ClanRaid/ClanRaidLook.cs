@@ -43,4 +43,12 @@ public static class ClanRaidLook
 
     public static zelTableMonster.Monster? BossOf(zelTableStage.Stage aStage) =>
         zelTableMonster.Instance.GetMonsterByID(aStage.m_Boss_ID);
+
+    // The award row is the one whose bounds hold the rank, not the row at the rank's place in the list, which would
+    // hand rank 1 the second row and read past the end for the last ranks.
+    /// <summary>The award row of a league whose bounds hold the rank; null where none does.</summary>
+    public static zelTableClanRaidAward.ClanRaidAward? AwardFor(
+        IEnumerable<zelTableClanRaidAward.ClanRaidAward> aAwards,
+        int aRank
+    ) => aAwards.FirstOrDefault(award => award.m_Min <= aRank && aRank <= award.m_Max);
 }

@@ -38,14 +38,10 @@ public sealed class zelGUI_RaidClanListDungeonSelect_ListItem : ListRow
             m_UserImg.SpriteName = badge;
     }
 
-    // The award row is the one whose bounds hold the rank, not the row at the rank's place in the list, which
-    // would hand rank 1 the second row and read past the end for the last ranks.
     /// <summary>The reward of a rank in a league; none where no award row holds the rank.</summary>
     public static zelTableClanRaidReward.ClanRaidReward? RewardOf(int aLeague, int aRank) =>
-        zelTableClanRaidAward
-            .Instance.GetClanRaidAwardListByLeagueType(aLeague)
-            .Find(award => award.m_Min <= aRank && aRank <= award.m_Max)
-            is { } row
-            ? zelTableClanRaidReward.Instance.GetClanRaidRewardByAwardID(row.m_Award_id)
+        ClanRaidLook.AwardFor(zelTableClanRaidAward.Instance.GetClanRaidAwardListByLeagueType(aLeague), aRank)
+            is { } award
+            ? zelTableClanRaidReward.Instance.GetClanRaidRewardByAwardID(award.m_Award_id)
             : null;
 }

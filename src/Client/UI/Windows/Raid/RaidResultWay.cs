@@ -28,4 +28,21 @@ public static class RaidResultWay
         yield return Wait.Seconds(LeaveDelay);
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aState, true, true);
     }
+
+    /// <summary>
+    /// The ranks of damages sorted highest first: every damage equal to the best of the raid is first, and each later
+    /// one takes the next number, even where it equals the one before.
+    /// </summary>
+    public static List<int> Ranks(IReadOnlyList<int> aDamages, int aBest)
+    {
+        var ranks = new List<int>(aDamages.Count);
+        int rank = 1;
+        foreach (int damage in aDamages)
+        {
+            if (damage != aBest)
+                rank++;
+            ranks.Add(rank);
+        }
+        return ranks;
+    }
 }

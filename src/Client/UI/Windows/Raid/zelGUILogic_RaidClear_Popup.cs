@@ -57,9 +57,9 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         int minutes = (int)(playedSeconds / 60);
         m_ClearTimeLabel.Text = Str(Text.RaidClearTimeValue, minutes, (int)(playedSeconds - minutes * 60));
         var ranked = zelGlobalData.RaidEndByDamage();
-        if (ranked is [var best, ..])
+        if (ranked is [_, ..])
         {
-            LoadClearUserInfo(ranked, best.damage);
+            LoadClearUserInfo(ranked);
             if (ranked.Find(entry => entry.user_idx == zelGlobalData.ms_UserIdx) is { } mine)
             {
                 m_PointLabel.Text = Points(mine.score + mine.time_bonus);
@@ -75,23 +75,22 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
 
     private static string Points(int aPoints) => Str(Text.RaidPoints, aPoints);
 
-    // Every member with the best damage is first; each later member takes the next number, equal or not.
-    private void LoadClearUserInfo(List<pn.RaidPlayEndNoti> aRanked, int aBestDamage)
+    private void LoadClearUserInfo(List<pn.RaidPlayEndNoti> aRanked)
     {
-        var shown = aRanked.Where(entry =>
-            entry.user_idx != 0
-            && (entry.user_idx == zelGlobalData.ms_UserIdx || zelGlobalData.GetRaidUserInfo(entry.user_idx) is not null)
-        );
-        int rank = 1;
-        m_UserGrid.Show<zelGUI_Raid_Clear_User_ListItem, pn.RaidPlayEndNoti>(
+        var shown = aRanked
+            .Where(entry =>
+                entry.user_idx != 0
+                && (
+                    entry.user_idx == zelGlobalData.ms_UserIdx
+                    || zelGlobalData.GetRaidUserInfo(entry.user_idx) is not null
+                )
+            )
+            .ToList();
+        var ranks = RaidResultWay.Ranks([.. shown.Select(entry => entry.damage)], aRanked[0].damage);
+        m_UserGrid.Show<zelGUI_Raid_Clear_User_ListItem, (pn.RaidPlayEndNoti Entry, int Rank)>(
             m_PF_ClearUserListItem,
-            shown,
-            (row, entry) =>
-            {
-                if (entry.damage != aBestDamage)
-                    rank++;
-                row.SetClearUserInfo(entry, rank);
-            }
+            shown.Zip(ranks),
+            (row, line) => row.SetClearUserInfo(line.Entry, line.Rank)
         );
         CheckFriendState();
     }
