@@ -1,3 +1,4 @@
+using Ironlark.Client;
 using Ironlark.Protocol;
 using Ironlark.Widgets;
 
@@ -14,6 +15,8 @@ public sealed class GameHost : IDisposable
     {
         _server = options.Server is null ? new HostedServer(options) : null;
         ServerAddress = _server?.Address ?? options.Server!.AbsoluteUri.TrimEnd('/');
+        // The local server is the developer tools' patch server too.
+        ToolScenes.PatchBase = ServerAddress + BuiltContent.ServedPath;
         World = new World(
             new WorldOptions
             {

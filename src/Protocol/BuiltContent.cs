@@ -6,8 +6,12 @@ public static class BuiltContent
     public const string BundleExtension = ".bundle";
     public const string BuiltInFolder = "builtin";
     public const string ServedFolder = "cdn";
+
+    /// <summary>Where the local server serves that folder, below its base address.</summary>
+    public const string ServedPath = "/content";
     public const string TablesFolder = "tables";
-    public const string DeploymentFolder = $"{ServedFolder}/local_google_1";
+    public const string DeploymentName = "local_google_1";
+    public const string DeploymentFolder = $"{ServedFolder}/{DeploymentName}";
     public const string DataFolder = $"{DeploymentFolder}/data/2.3.0.0";
 
     private const string RootName = "bundles";

@@ -6,5 +6,20 @@ public static class ToolScenes
     /// <summary>The LAN test relay, which test clients join to chat and start a match together.</summary>
     public const string LanRelay = "LanRelay";
 
-    public static IReadOnlyList<string> All { get; } = [LanRelay];
+    /// <summary>Brings the content up to date for a made-up character's game.</summary>
+    public const string EditGame = "EditGame";
+
+    public static IReadOnlyList<string> All { get; } = [LanRelay, EditGame];
+
+    /// <summary>
+    /// The development patch server's base address, under which each deployment has its version file. The host sets
+    /// it to its content server's; a tool whose own setting is empty takes it.
+    /// </summary>
+    public static string PatchBase { get; set; } = "";
+
+    /// <summary>
+    /// Whether the tools run where a developer works, on macOS or Windows, rather than on a test device: there a
+    /// failed download lets a tool go on with what it has.
+    /// </summary>
+    public static bool RunsInEditor { get; set; } = OperatingSystem.IsMacOS() || OperatingSystem.IsWindows();
 }

@@ -1,7 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Xml.Linq;
+using Ironlark.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Hosting;
@@ -11,8 +14,9 @@ namespace Ironlark.Server;
 /// <summary>The game's online services on loopback: the API, the content downloads, the chat and the raids.</summary>
 public sealed class LocalServer : IAsyncDisposable
 {
-    private const string ContentPath = "/content";
+    private const string ContentPath = BuiltContent.ServedPath;
     private const string DatabaseFile = "server.db";
+    private const string VersionFile = "/" + BuiltContent.DeploymentName + "/info.xml";
 
     private readonly WebApplication _web;
     private readonly ChatServer _chat;
@@ -93,6 +97,12 @@ public sealed class LocalServer : IAsyncDisposable
         });
 
         var web = builder.Build();
+        web.Use(
+            (context, next) =>
+                context.Request.Path == ContentPath + VersionFile
+                    ? ServeVersionFileAsync(context, content, realm.Addresses.Content)
+                    : next(context)
+        );
         web.UseStaticFiles(
             new StaticFileOptions
             {
@@ -103,6 +113,18 @@ public sealed class LocalServer : IAsyncDisposable
         );
         web.Run(new ApiEndpoint(realm).ServeAsync);
         return web;
+    }
+
+    /// <summary>
+    /// The deployment's version file, with the address of its content, which only the running server knows. The
+    /// developer tools take their content from there; the game asks the API for that address instead.
+    /// </summary>
+    private static async Task ServeVersionFileAsync(HttpContext context, ContentFolder content, string address)
+    {
+        XDocument file = XDocument.Load(Path.Combine(content.Downloads, VersionFile.TrimStart('/')));
+        file.Root!.SetElementValue("clientpatch-url", $"{address}/{BuiltContent.DeploymentName}/data");
+        context.Response.ContentType = "application/xml";
+        await context.Response.WriteAsync(file.ToString()).ConfigureAwait(false);
     }
 
     /// <summary>Leaves the process's signals to whoever started the server.</summary>

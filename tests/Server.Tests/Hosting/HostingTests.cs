@@ -18,6 +18,22 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public void TheVersionFileNamesTheContentAddressThatTheServerRunsAt()
+    {
+        string deployment = Path.Combine(Folder, BuiltContent.DeploymentFolder);
+        Directory.CreateDirectory(deployment);
+        File.WriteAllText(Path.Combine(deployment, "info.xml"), "<info><version>2.3.0.0</version></info>");
+        var request = new HttpRequest.ServerCdn { empty_value = "1" };
+        var content = ((HttpResponse.ServerCdn)new Player(Server.Address, "").Exchange(request)).result;
+
+        (HttpStatusCode status, string text) = Player.Send($"{content}/{BuiltContent.DeploymentName}/info.xml");
+        var file = System.Xml.Linq.XElement.Parse(text);
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal("2.3.0.0", file.Element("version")?.Value);
+        Assert.Equal($"{content}/{BuiltContent.DeploymentName}/data", file.Element("clientpatch-url")?.Value);
+    }
+
+    [Fact]
     public void NonsenseIsRefusedAndTheServerGoesOn()
     {
         var player = NewPlayer();
