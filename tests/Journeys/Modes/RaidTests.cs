@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Ironlark.Server;
 
 namespace Ironlark.Journeys;
 
@@ -10,6 +11,9 @@ public class RaidTests
     private const string GuestHP = "guest boss hp";
     private const string MasterHud = "master hud";
     private const int LookOut = 1;
+    private const int WeeklyHunt = 7001;
+    private const int Pip = 50003;
+    private const int Glint = 50102;
 
     [Fact]
     public void AMasterAndASecondClientPlayARaidAndAgreeOnTheBossHP()
@@ -22,12 +26,14 @@ public class RaidTests
 
     private static void Master(Game game, ConcurrentDictionary<string, int> shared)
     {
-        MakeRoomAndStart(game, "Ada");
+        MakeRoomAndStart(game, "Ada", Pip, Glint);
+        int tickets = zelGlobalData.GetTicketByType(TicketType.Raid)!.amount;
         SeeBothLoad(game, "Raid/Loading");
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
         SeeTheHud(game, "Raid/Hud");
         shared[MasterHud] = 1;
+        SummonOnceEach(game);
 
         // The guest's fixed text shows over her card, found by the user index that the server gave the line.
         game.WaitFor("FrmRaidIngame/Other2_ChatBG", 60);
@@ -44,6 +50,43 @@ public class RaidTests
         ClientGameTCPNetwork.Instance.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
         boss.AddOrder_HP(0, false, 0, "");
         SeeTheClear(game, "Raid/Clear");
+        Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Raid)!.amount);
+        AssertTheWeeklyHuntCounted(game);
+    }
+
+    // One drone out at a time: the other waits locked until the first is down, and a drone comes once a raid.
+    private static void SummonOnceEach(Game game)
+    {
+        game.WaitFor("Other1_SummonDrone1_Fx_effect", 60);
+        game.Tap("Other1_SummonDrone1");
+        int first = zelLocalRealGameServer.Instance.User(zelGlobalData.ms_UserIdx)!.m_DroneList[0].m_ClientID;
+        zelActor? drone = null;
+        game.WaitUntil(
+            () => (drone = zelGameSystem.Instance.GetActorByClientID(first)) is { IsAlive: true },
+            30,
+            "the first drone has come"
+        );
+        game.WaitFor("Other1_SummonDrone2_Disable");
+        Assert.False(game.IsShown("Other1_SummonDrone1_Fx_effect"));
+        game.Screenshot("Raid/HudSummon");
+
+        ClientGameTCPNetwork.Instance.Send_LBHP(first, 0, false, 0, "");
+        drone!.AddOrder_HP(0, false, 0, "");
+        game.WaitFor("Other1_SummonDrone2_Fx_effect", 30);
+        game.WaitFor("Other1_SummonDrone1_Die");
+    }
+
+    // The stage's weekly hunt counts a cleared raid of it.
+    private static void AssertTheWeeklyHuntCounted(Game game)
+    {
+        ulong me = zelGlobalData.ms_UserIdx;
+        int counted = game.Server.Realm.Transact(work =>
+        {
+            var pilot = work.Accounts.Find(me)!.SelectedPilot;
+            var logs = new[] { pilot.Get<MissionLog>(), pilot.Account.Get<MissionLog>() };
+            return logs.Sum(log => log.Progress.GetValueOrDefault(WeeklyHunt)?.Value ?? 0);
+        });
+        Assert.Equal(1, counted);
     }
 
     private static void Guest(Game game, ConcurrentDictionary<string, int> shared)
@@ -120,14 +163,44 @@ public class RaidTests
     }
 
     /// <summary>Signs in, makes an open room and starts it once the other member is ready.</summary>
-    internal static void MakeRoomAndStart(Game game, string nickname)
+    internal static void MakeRoomAndStart(Game game, string nickname, params int[] drones)
     {
         Allow(game);
-        game.ReachLobby(nickname: nickname);
+        game.ReachLobby(nickname: nickname, prepare: api => GiveRaidDrones(game, api.UserIndex, drones));
+        LoadRaidDrones(game);
         ConnectRaid(game);
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
         game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
+    }
+
+    /// <summary>Gives the pilot drones and places them for raids, in slot order.</summary>
+    private static void GiveRaidDrones(Game game, ulong userIdx, int[] drones) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                foreach (var (slot, drone) in drones.Index())
+                {
+                    pilot.AddDrone(drone);
+                    pilot.Get<Ironlark.Server.RaidFormation>().Drones[slot + 1] = drone;
+                }
+            }
+        );
+
+    // The raid page reads the placing when it opens; until it is built, the journey asks for it.
+    private static void LoadRaidDrones(Game game)
+    {
+        bool loaded = false;
+        HttpNetwork.Instance.Send_RaidDroneInfo(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            Reply.Unlocked<HttpResponse.RaidDroneInfo>(reply =>
+            {
+                zelGlobalData.StoreRaidDrones(reply.result.Select(entry => (entry.slot, entry.drone_id)));
+                loaded = true;
+            })
+        );
+        game.WaitUntil(() => loaded, 30, "the raid drones are known");
     }
 
     /// <summary>Signs in, joins the open room once it is there, and gets ready.</summary>
