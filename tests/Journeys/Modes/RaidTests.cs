@@ -152,6 +152,9 @@ public class RaidTests
         game.Wait(1);
         var mine = zelGlobalData.ms_Raid_EndNoti!.end_info.Single(entry => entry.user_idx == zelGlobalData.ms_UserIdx);
         Assert.Equal(UserAssetType.Gold, (UserAssetType)mine.item_list.Single().item_type);
+        // The first raid is worth 100 points, shared by the damage: her share in per cent is her score.
+        Assert.Equal(mine.rate, mine.score);
+        Assert.Equal($"{mine.rate} pts", game.TextOf("FrmRaidClear_Popup/Point_Label"));
         Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/Reward_Grid/PF_Material_Slot(Clone)").Count);
         game.Screenshot(picture);
         game.WaitForState(GameState.Lobby, 30);
