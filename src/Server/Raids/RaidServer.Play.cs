@@ -11,14 +11,16 @@ public sealed partial class RaidServer
     /// <summary>How long past the stage's time limit a fight may go before the master's end report is given up.</summary>
     internal static readonly TimeSpan EndReportAllowed = TimeSpan.FromSeconds(30);
 
-    private static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(250);
 
-    private readonly TimeProvider _clock = clock ?? TimeProvider.System;
-    private ITimer? _ticker;
+    private Timer? _ticker;
 
-    private DateTimeOffset Now => _clock.GetUtcNow();
+    private DateTimeOffset Now => clock.GetUtcNow();
 
-    protected override void OnStop() => _ticker?.Dispose();
+    // The clock may be a test's, which has no timers; its time is read on a real-time tick.
+    protected override void OnStarted() => _ticker = new Timer(_ => Tick(), null, TickInterval, TickInterval);
+
+    protected override void OnStopping() => _ticker?.Dispose();
 
     /// <summary>
     /// The limits are checked on every message and, for rooms where nobody speaks, once a second: a manual clock
@@ -26,7 +28,6 @@ public sealed partial class RaidServer
     /// </summary>
     private void KeepTime()
     {
-        _ticker ??= TimeProvider.System.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
         DateTimeOffset now = Now;
         foreach (var room in _rooms.ToList())
         {

@@ -7,7 +7,7 @@ using static pn.RRoomStartResFailed.R_ROOM_START_RES_RESULT;
 namespace Ironlark.Server.Tests;
 
 /// <summary>The raid server's rooms and plays, over real loopback.</summary>
-public sealed partial class RaidServerTests : IAsyncLifetime
+public sealed class RaidServerTests : IAsyncLifetime
 {
     private const ulong Ada = 1;
     private const ulong Bea = 2;
@@ -18,7 +18,7 @@ public sealed partial class RaidServerTests : IAsyncLifetime
     private readonly FakeRaidAccounts _accounts = new();
     private readonly RaidServer _server;
 
-    public RaidServerTests() => _server = new RaidServer(_accounts, NullLogger.Instance, _accounts);
+    public RaidServerTests() => _server = new RaidServer(_accounts, TimeProvider.System, NullLogger.Instance);
 
     public Task InitializeAsync() => Task.Run(_server.Start);
 
@@ -261,7 +261,7 @@ public sealed partial class RaidServerTests : IAsyncLifetime
         return client;
     }
 
-    private sealed partial class FakeRaidAccounts : TimeProvider, IRaidAccounts
+    internal sealed class FakeRaidAccounts : IRaidAccounts
     {
         public List<ulong> Rewarded { get; } = [];
 
@@ -304,6 +304,11 @@ public sealed partial class RaidServerTests : IAsyncLifetime
             Tickets[userIndex] = Math.Max(held - 1, 0);
             return held > 0;
         }
+
+        /// <summary>Every raid is worth the same, and lasts as long.</summary>
+        public int RaidPoint(int stageId) => 1200;
+
+        public TimeSpan PlayTime(int stageId) => TimeSpan.FromSeconds(300);
 
         public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId)
         {

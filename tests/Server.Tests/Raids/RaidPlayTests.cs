@@ -1,12 +1,28 @@
+using Microsoft.Extensions.Logging.Abstractions;
 using pn;
 
 namespace Ironlark.Server.Tests;
 
-// The limits of a play in time, the points of its end and the room's chat.
-public sealed partial class RaidServerTests
+/// <summary>The limits of a play in time, the points of its end and the room's chat, over real loopback.</summary>
+public sealed class RaidPlayTests : IAsyncLifetime
 {
-    private const int RaidPoints = 1200;
+    private const ulong Ada = 1;
+    private const ulong Bea = 2;
+    private const ulong Cleo = 3;
+    private const int Raid = 60001;
+
+    /// <summary>The fake's limit of every raid.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
+
+    private readonly RaidServerTests.FakeRaidAccounts _accounts = new();
+    private readonly PlayClock _clock = new();
+    private readonly RaidServer _server;
+
+    public RaidPlayTests() => _server = new RaidServer(_accounts, _clock, NullLogger.Instance);
+
+    public Task InitializeAsync() => Task.Run(_server.Start);
+
+    public Task DisposeAsync() => _server.DisposeAsync().AsTask();
 
     [Theory]
     [InlineData(1200, 75, 900)]
@@ -57,11 +73,11 @@ public sealed partial class RaidServerTests
         using var bea = await Enter(Bea);
         await Start(ada, bea);
         ada.Send(new RPlayLoadingDoneReq());
-        _accounts.Now += RaidServer.LoadingAllowed - TimeSpan.FromSeconds(1);
+        _clock.Now += RaidServer.LoadingAllowed - TimeSpan.FromSeconds(1);
         ada.Send(new RPlayData { data = [1] });
         Assert.Equal([1], (await bea.Expect<RPlayData>()).data!);
 
-        _accounts.Now += TimeSpan.FromSeconds(1);
+        _clock.Now += TimeSpan.FromSeconds(1);
         ada.Send(new RPlayData { data = [2] });
         Assert.Equal(Bea, (await ada.Expect<RPlayLeaveNoti>()).user_idx);
         await ada.Expect<RPlayLoadingDoneNoti>();
@@ -75,12 +91,12 @@ public sealed partial class RaidServerTests
         using (ada)
         using (bea)
         {
-            _accounts.Now += Limit + RaidServer.EndReportAllowed;
+            _clock.Now += Limit + RaidServer.EndReportAllowed;
             ada.Send(new RPlayData { data = [1] });
             Assert.Equal([1], (await bea.Expect<RPlayData>()).data!);
 
             // Nobody speaks now: the server's own tick notices the time.
-            _accounts.Now += TimeSpan.FromSeconds(1);
+            _clock.Now += TimeSpan.FromSeconds(1);
             await ada.Expect<RPlayEndNotiTimeout>();
             await bea.Expect<RPlayEndNotiTimeout>();
 
@@ -103,32 +119,36 @@ public sealed partial class RaidServerTests
         using var ada = await Enter(Ada);
         using var bea = await Enter(Bea);
         using var cleo = await Enter(Cleo);
-        cleo.Send(new RRoomChatReq { message = "nobody hears this" });
+        cleo.Send(new RRoomChatReq { message = Line(Cleo, "nobody hears this") });
         await ada.Ask<RRoomMakeRes>(OpenRaid());
         await ada.Expect<RRoomInfoNoti>();
         await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
         await ada.Expect<RRoomJoinNoti>();
-        await Say(bea, ada, "room");
+        await Say(bea, Bea, ada, "room");
         await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
         await ada.Expect<RRoomReadyNoti>();
         await bea.Expect<RRoomReadyNoti>();
         await ada.Ask<RRoomStartNoti>(new RRoomStartReq());
         await bea.Expect<RRoomStartNoti>();
-        await Say(ada, bea, "loading");
+        await Say(ada, Ada, bea, "loading");
         ada.Send(new RPlayLoadingDoneReq());
         bea.Send(new RPlayLoadingDoneReq());
         await ada.Expect<RPlayLoadingDoneNoti>();
         await bea.Expect<RPlayLoadingDoneNoti>();
-        await Say(bea, ada, "fight");
+        await Say(bea, Bea, ada, "fight");
     }
 
     // The speaker hears nothing back: her next message is the answer to a ready that she is refused or granted.
-    private static async Task Say(SocketClient speaker, SocketClient hearer, string text)
+    private static async Task Say(SocketClient speaker, ulong from, SocketClient hearer, string text)
     {
-        speaker.Send(new RRoomChatReq { message = text });
+        speaker.Send(new RRoomChatReq { message = Line(from, text) });
         var line = await hearer.Expect<RRoomChatNoti>();
-        Assert.Equal(text, line.message);
+        Assert.Equal((from, Line(from, text)), (line.user_idx, line.message));
     }
+
+    /// <summary>A line as a player writes it: of the players' kind, naming its sender as the fake names her.</summary>
+    private static string Line(ulong from, string text) =>
+        $$"""{"m_RaidChattingType":2,"m_RaidChattingTextType":1,"m_UserIdx":{{from}},"m_UserNickname":"Pilot {{from}}","m_Message":"{{text}}"}""";
 
     private async Task<(SocketClient Ada, SocketClient Bea)> Fighting()
     {
@@ -155,7 +175,18 @@ public sealed partial class RaidServerTests
         await bea.Expect<RRoomStartNoti>();
     }
 
-    private sealed partial class FakeRaidAccounts
+    private static RRoomMakeReq OpenRaid() => new() { stage_id = Raid, open = true };
+
+    private async Task<SocketClient> Enter(ulong user)
+    {
+        var client = new SocketClient(_server.Address);
+        await client.Ask<AuthRes>(new AuthReq { user_idx = user, token = 7000 + (int)user });
+        await client.Ask<RLoginRes>(new RLoginReq());
+        return client;
+    }
+
+    /// <summary>A clock that moves only when a test moves it; the server reads it on its own tick.</summary>
+    private sealed class PlayClock : TimeProvider
     {
         private long _now = new DateTimeOffset(2026, 6, 10, 10, 0, 0, TimeSpan.Zero).UtcTicks;
 
@@ -166,9 +197,5 @@ public sealed partial class RaidServerTests
         }
 
         public override DateTimeOffset GetUtcNow() => Now;
-
-        public int RaidPoint(int stageId) => RaidPoints;
-
-        public TimeSpan PlayTime(int stageId) => Limit;
     }
 }
