@@ -11,6 +11,7 @@ public class ClanRaidTests
     private const int OwnClan = 1;
     private const int DesertFirst = 61111;
     private const int Wasp = 50003;
+    private const int OutOfTabs = 4;
 
     [Fact]
     public void ABossCreatesADesertRaidForClanPointsAndSeesItsFirstStageWholeAndHerTeam() =>
@@ -67,6 +68,10 @@ public class ClanRaidTests
             game.ReachLobby(prepare: api =>
             {
                 InClan(game, api.UserIndex, ClanPositionType.Normal, points: 0);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot => pilot.Get<ClanRaidSetup>().Skills[StageType.ClanRaid_Desert] = OutOfTabs
+                );
                 game.Server.Realm.Transact(work =>
                 {
                     var book = work.Documents.Get<ClanRaidBook>(OwnClan);
@@ -93,6 +98,17 @@ public class ClanRaidTests
             game.WaitUntil(() => zelGlobalData.ms_Userinfo.clan_point == before + 50, 10, "the reward is booked");
             Assert.Empty(zelGlobalData.ms_ClanRaidClearList);
             game.WaitForText("Received");
+
+            // A slotted skill outside the three tabs marks none of them and shows no skill.
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.ClanRaid_InfoPopup);
+            game.WaitFor("FrmRaidClanPopup/Monster_Label");
+            game.Settle();
+            Assert.Equal(OutOfTabs, zelGlobalData.ms_ClanRaidSkillID);
+            Assert.All(
+                (string[])["Skill1_On_Btn_Active", "Skill2_On_Btn_Active", "Skill3_On_Btn_Active"],
+                mark => Assert.False(game.IsShown(mark))
+            );
         });
 
     /// <summary>Puts the player into a generated clan with its position and points, and a team for the desert raid.</summary>
