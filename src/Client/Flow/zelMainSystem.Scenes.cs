@@ -90,17 +90,15 @@ public sealed partial class zelMainSystem
         yield return Wait.Frame;
     }
 
-    /// <summary>Starts the developer's play harness afresh.</summary>
+    /// <summary>
+    /// Starts the developer's play harness afresh: the windows, their resources and the match host forget the last
+    /// play. The services themselves stay, since they live in the managers' scene, which no other scene brings back.
+    /// </summary>
     public static void ReLoadPlayOnly()
     {
         ReleaseScene("", true);
-        HttpNetwork.Free();
-        zelTableManager.Free();
-        zelGlobalData.Free();
-        zelGUIResManager.Free();
-        zelSoundSystem.Free();
-        Free();
-        Scenes.Load("PlayOnly");
+        zelLocalRealGameServer.InstanceOrNull?.Clear();
+        Scenes.Load(ToolScenes.PlayOnly);
     }
 
     public Routine DoFirstStart()

@@ -9,7 +9,10 @@ public static class ToolScenes
     /// <summary>Brings the content up to date for a made-up character's game.</summary>
     public const string EditGame = "EditGame";
 
-    public static IReadOnlyList<string> All { get; } = [LanRelay, EditGame];
+    /// <summary>Plays any stage with made-up players, against the local match host.</summary>
+    public const string PlayOnly = "PlayOnly";
+
+    public static IReadOnlyList<string> All { get; } = [LanRelay, EditGame, PlayOnly];
 
     /// <summary>
     /// The development patch server's base address, under which each deployment has its version file. The host sets

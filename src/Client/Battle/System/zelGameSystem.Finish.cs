@@ -279,11 +279,44 @@ public partial class zelGameSystem
     private Routine DoPlayResultWait()
     {
         yield return Wait.Seconds(ResultWaitSeconds);
-        if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
+        DebugLog.Write("DoPlayResultWait     >>      ");
+        if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
+            yield return Wait.For(ShowToolResult());
+        else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
             yield return Wait.For(result(this));
         else
             NotBuilt.ReachQuietly("Result " + GetCurrentStageType());
         yield return Wait.Frame;
+    }
+
+    /// <summary>
+    /// A developer tool's play ends without a word to any server: the result window opens over made-up results.
+    /// The other modes' result windows come with their families; until then the end is only logged.
+    /// </summary>
+    private Routine ShowToolResult()
+    {
+        StageType type = GetCurrentStageType();
+        if (
+            type
+            is not (
+                StageType.Dungeon_Episode
+                or StageType.Dungeon_Training
+                or StageType.Dungeon_Supply
+                or StageType.Dungeon_Outpost
+            )
+        )
+        {
+            Log.Error("    게임 종료   not find type - Current Stage Type:" + type);
+            yield break;
+        }
+        zelGlobalData.ms_StageResult ??= new zelGlobalData.StageClearResult();
+        if (Windows.Get<zelGUILogic_IngameResult>() is not { } window)
+            yield break;
+        while (!window.InitWindow())
+            yield return Wait.Frame;
+        zelGUIResManager.Instance.HideAll([]);
+        window.DoShow();
+        SetGameState(GameState.PlayResult);
     }
 
     /// <summary>Shows the queued damage numbers, one every tenth of a second.</summary>

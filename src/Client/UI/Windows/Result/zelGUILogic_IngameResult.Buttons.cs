@@ -162,6 +162,9 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void OnClick_GoNextStage()
     {
+        // The play harness starts afresh; the other tools have nowhere to go.
+        if (zelMainSystem.ms_StartType == zelMainSystem.StartType.ToolPlayOnly)
+            zelMainSystem.ReLoadPlayOnly();
         if (IsToolStart)
             return;
         var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);

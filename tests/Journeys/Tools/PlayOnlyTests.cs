@@ -1,0 +1,79 @@
+using Ironlark.Client;
+using ToolState = Ironlark.Client.zelEditPlay.ToolState;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The edit-and-play harness on a fresh data folder, opened as the desktop's developer option opens it.</summary>
+public class PlayOnlyTests
+{
+    private static readonly JourneyOptions PlayOnly = new() { FirstScene = ToolScenes.PlayOnly };
+
+    [Fact]
+    public void Start_plays_the_scenes_stage_with_the_made_up_pilot_her_drones_and_drops_to_its_result() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                var harness = Scenes.Find<zelEditPlay>()!;
+                game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+                game.WaitFor("Okay_Btn");
+                game.Screenshot("Tools/PlayOnly");
+
+                game.TapText("Start");
+                game.WaitForState(GameState.Single_Ingame, 60);
+                game.Wait(3);
+                Assert.Equal(zelMainSystem.StartType.ToolPlayOnly, zelMainSystem.ms_StartType);
+                Assert.Equal([50001, 50002], zelGlobalData.ms_DroneList.Select(drone => drone.drone_id));
+                Assert.Equal(50, zelGlobalData.ms_IngameStartDrop.Single().m_Amount);
+                game.Screenshot("Tools/PlayOnlyBattle");
+
+                game.DefeatTheEnemies();
+                game.WaitFor("FrmIngameResult", 60);
+                Assert.DoesNotContain(game.Network.Paths, path => path.Contains("/play/"));
+                game.Screenshot("Tools/PlayOnlyResult");
+
+                game.Tap("Next_Btn");
+                game.WaitUntil(() => Scenes.Find<zelEditPlay>() is { m_ToolState: ToolState.PlayOnly });
+                game.WaitFor("Okay_Btn");
+            }
+        );
+
+    [Fact]
+    public void OK_plays_a_typed_stage_whose_type_has_a_loader_and_ignores_the_rest() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                // The duel's result window comes with the duel screens; until then a tool's duel only logs its end.
+                game.AllowError("not find type - Current Stage Type:PVP_Single_1VS");
+                var harness = Scenes.Find<zelEditPlay>()!;
+                game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+
+                // Not a whole number; a clan raid stage, which the harness has no loader for.
+                foreach (string typed in (string[])["50001x", "61111"])
+                {
+                    game.Type("Input_Label", typed);
+                    game.Tap("Okay_Btn");
+                    game.Wait(1);
+                    Assert.Equal(ToolState.PlayOnly, harness.m_ToolState);
+                    Assert.Equal(GameState.None, zelMainSystem.Instance.m_GameState);
+                }
+                Assert.Equal(61111, zelGlobalData.ms_PlayStageIndex);
+
+                game.Type("Input_Label", "50001");
+                game.Tap("Okay_Btn");
+                // The loading cover hides the buttons at once, but a second start while the match loads adds nobody.
+                harness.DoPlayGame();
+                game.WaitForState(GameState.LoadingGame, 30);
+                var host = zelLocalRealGameServer.Instance;
+                game.WaitUntil(() => host.m_UserList.Count == 2);
+                Assert.Equal(
+                    [(GameTeamType.Red, true), (GameTeamType.Blue, false)],
+                    host.m_UserList.Select(user => (user.m_PlayerInfo!.m_GameTeamType, user.m_Real))
+                );
+                Assert.Equal(host.m_UserList[0].m_PlayerInfo!.m_ClientID, host.m_CenterClientID);
+                game.WaitForState(GameState.PVPRealVS_Ingame, 30);
+                Assert.Equal(2, host.m_UserList.Count);
+            }
+        );
+}
