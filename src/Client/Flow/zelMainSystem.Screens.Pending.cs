@@ -10,8 +10,5 @@ public sealed partial class zelMainSystem
         yield break;
     }
 
-    /// <summary>Has the battle zone enter the mode of a link.</summary>
-    private void GoBattleZoneMode(QuickLinkType aLink) => NotBuilt.Reach("BattleZone");
-
     private void LeaveRaidRoomByBackKey() => NotBuilt.Reach("RaidUserRoom");
 }

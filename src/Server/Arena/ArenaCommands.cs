@@ -1,41 +1,33 @@
 namespace Ironlark.Server;
 
-/// <summary>A player's drone arena record, the match under way, and who has beaten her drones.</summary>
-[Stored("arena")]
-internal sealed class ArenaRecord
-{
-    public int Score { get; set; }
-    public ArenaMatch? Open { get; set; }
-    public List<ArenaAttack> History { get; set; } = [];
-    public int LastHistoryId { get; set; }
-}
-
-/// <summary>A match under way: against whom, and whether it is a revenge.</summary>
-internal sealed record ArenaMatch(ulong Rival, bool Revenge, int HistoryId);
-
-/// <summary>An arena win of another player against this one, which can be taken revenge for once.</summary>
-internal sealed record ArenaAttack(int Id, ulong Attacker, bool Avenged);
-
 /// <summary>
-/// The asynchronous drone arena: the player's drones against another player's line-up, which its owner does not
-/// steer. A win raises the score and earns more arena points than a loss.
+/// The asynchronous drone arena's battles: the player readies an opponent from her list (or an attacker of her
+/// defence, to avenge), starts, and reports the outcome, which moves her score by the gap between the two scores.
+/// A plain start costs a ticket; a revenge does not.
 /// </summary>
 [Commands]
 internal static class ArenaCommands
 {
-    private const int WinScore = 20;
-    private const int LoseScore = -10;
-    private const int WinPoints = 30;
-    private const int LosePoints = 10;
-
-    public static HttpResponse.PvpReady Ready(Pilot pilot, HttpRequest.PvpReady request) =>
-        new() { result = new() { rank = Standing(Rival(pilot, request.enemy_user_idx)).Rank } };
+    public static HttpResponse.PvpReady Ready(Pilot pilot, HttpRequest.PvpReady request)
+    {
+        var record = Arena.Enter(pilot.Account);
+        Require(Arena.Stands(pilot.Account), Code.NOT_SETTING_DRONEDEFPOSITION);
+        Require(request.enemy_user_idx != pilot.UserIdx, Code.SAME_MY_CHARACTER);
+        var offer = record.Offers.Find(entry => entry.Rival == request.enemy_user_idx);
+        var rival = offer is null ? null : pilot.Transaction.Accounts.Find(offer.Rival);
+        Require(rival is not null && Arena.Stands(rival), Code.NONE_ENEMY_CHARACTER);
+        Require(!offer!.Beaten, Code.ALREADY_PVP_VICTORY);
+        record.Ready = new ArenaMatch(rival.UserIdx, Revenge: false, HistoryId: 0);
+        return new() { result = new() { rank = RankOf(rival) } };
+    }
 
     public static HttpResponse.PvpStart Start(Pilot pilot, HttpRequest.PvpStart request)
     {
-        var rival = Rival(pilot, request.enemy_user_idx);
+        var record = Arena.Enter(pilot.Account);
+        Require(record.Ready is { Revenge: false }, Code.NOT_READY_PVP);
+        Require(record.Ready!.Rival == request.enemy_user_idx, Code.DIFFERENT_ENEMY_READYINFO);
         pilot.Spend(UserAssetType.Drone_PvpTicket, 1);
-        pilot.Account.Get<ArenaRecord>().Open = new ArenaMatch(rival.UserIdx, Revenge: false, HistoryId: 0);
+        (record.Open, record.Ready) = (record.Ready, null);
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.PVP_Drone);
         return new();
     }
@@ -43,19 +35,39 @@ internal static class ArenaCommands
     public static HttpResponse.PvpEnd End(Pilot pilot, HttpRequest.PvpEnd request) =>
         new() { result = Finish(pilot, request.is_win, revenge: false) };
 
-    public static HttpResponse.PvpRevengeReady RevengeReady(Pilot pilot, HttpRequest.PvpRevengeReady request) =>
-        new() { result = new() { rank = Standing(Avenger(pilot, request.history_id)).Rank } };
+    public static HttpResponse.PvpRevengeReady RevengeReady(Pilot pilot, HttpRequest.PvpRevengeReady request)
+    {
+        var record = Arena.Enter(pilot.Account);
+        var attack = record.History.Find(entry => entry.Id == request.history_id && !entry.Defended);
+        var rival = attack is null ? null : pilot.Transaction.Accounts.Find(attack.Attacker);
+        Require(rival is not null, Code.NONE_ENEMY_CHARACTER);
+        Require(!attack!.Avenged, Code.ALREADY_PVP_VICTORY);
+        record.Ready = new ArenaMatch(rival.UserIdx, Revenge: true, attack.Id);
+        return new() { result = new() { rank = RankOf(rival) } };
+    }
 
     public static HttpResponse.PvpRevengeStart RevengeStart(Pilot pilot, HttpRequest.PvpRevengeStart request)
     {
-        var rival = Avenger(pilot, request.history_id);
-        pilot.Spend(UserAssetType.Drone_PvpTicket, 1);
-        pilot.Account.Get<ArenaRecord>().Open = new ArenaMatch(rival.UserIdx, Revenge: true, request.history_id);
+        var record = Arena.Enter(pilot.Account);
+        Require(record.Ready is { Revenge: true }, Code.NOT_READY_PVP);
+        Require(record.Ready!.HistoryId == request.history_id, Code.DIFFERENT_ENEMY_READYINFO);
+        (record.Open, record.Ready) = (record.Ready, null);
+        pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.PVP_Drone);
         return new();
     }
 
     public static HttpResponse.PvpRevengeEnd RevengeEnd(Pilot pilot, HttpRequest.PvpRevengeEnd request) =>
         new() { result = Finish(pilot, request.is_win, revenge: true) };
+
+    /// <summary>What a battle moves, by the rival's score less the player's: the score up or down, honour if won.</summary>
+    internal static (int Change, int Honour) Outcome(GameTables tables, int own, int rival, bool won)
+    {
+        int gap = rival - own;
+        var row = tables.Find<PvpPointRow>(entry => entry.GappointMin <= gap && gap <= entry.GappointMax);
+        if (row is null)
+            return (0, 0);
+        return won ? (row.Winpoint, row.Honorpoint) : (-Math.Min(row.Losepoint, Math.Max(own, 0)), 0);
+    }
 
     private static HttpResponse.PvpEndReply.Result Finish(Pilot pilot, int isWin, bool revenge)
     {
@@ -65,55 +77,46 @@ internal static class ArenaCommands
         var match = record.Open!;
         record.Open = null;
         bool won = isWin == 1;
-        int change = won ? WinScore : Math.Max(LoseScore, -record.Score);
+        var rival = pilot.Transaction.Accounts.Find(match.Rival);
+        int rivalScore = rival?.Get<ArenaRecord>().Score ?? record.Score;
+        var (change, honour) = Outcome(pilot.Tables, record.Score, rivalScore, won);
         record.Score += change;
-        int points = won ? WinPoints : LosePoints;
-        pilot.Add(UserAssetType.Drone_PvpPoint, points);
+        pilot.Add(UserAssetType.Drone_PvpPoint, honour);
         if (won)
         {
             pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.PVP_Drone);
-            if (pilot.Transaction.Accounts.Find(match.Rival) is { } beaten)
-            {
-                var history = beaten.Get<ArenaRecord>();
-                history.History.Add(new ArenaAttack(++history.LastHistoryId, pilot.UserIdx, Avenged: false));
-            }
-            if (revenge)
-            {
-                int at = record.History.FindIndex(attack => attack.Id == match.HistoryId);
-                if (at >= 0)
-                    record.History[at] = record.History[at] with { Avenged = true };
-            }
+            int at = record.Offers.FindIndex(offer => offer.Rival == match.Rival);
+            if (!revenge && at >= 0)
+                record.Offers[at] = record.Offers[at] with { Beaten = true };
+            int attack = record.History.FindIndex(entry => entry.Id == match.HistoryId);
+            if (revenge && attack >= 0)
+                record.History[attack] = record.History[attack] with { Avenged = true };
         }
-        var (rank, percent) = Standing(pilot.Account);
+        if (rival is not null)
+            LogDefence(rival, pilot.UserIdx, defended: !won);
+        int league = Arena.LeagueOf(pilot.Tables, record.Score);
+        var (rank, percent) = Arena.Place(Arena.RankedInLeague(pilot.Transaction, league), pilot.Account);
         return new()
         {
             score = change,
-            point = points,
+            point = honour,
             rank_league = rank,
             rank_league_percent = percent,
         };
     }
 
-    private static Account Rival(Pilot pilot, ulong userIdx)
+    /// <summary>Every attack on a defence is logged, held or lost, so that its owner sees it and may avenge it.</summary>
+    internal static void LogDefence(Account defender, ulong attacker, bool defended)
     {
-        var rival = userIdx == pilot.UserIdx ? null : pilot.Transaction.Accounts.Find(userIdx);
-        Require(rival is { Record.Characters.Count: > 0 }, Code.EMPTY_PVPINFO);
-        return rival;
+        var history = defender.Get<ArenaRecord>();
+        history.History.Add(
+            new ArenaAttack(++history.LastHistoryId, attacker, Avenged: false)
+            {
+                Defended = defended,
+                Time = defender.Now,
+            }
+        );
     }
 
-    private static Account Avenger(Pilot pilot, int historyId)
-    {
-        var attack = pilot.Account.Get<ArenaRecord>().History.Find(entry => entry.Id == historyId && !entry.Avenged);
-        Require(attack is not null, Code.EMPTY_PVPINFO);
-        return Rival(pilot, attack.Attacker);
-    }
-
-    /// <summary>A player's place among everyone who has an arena record, and its share in whole percent.</summary>
-    private static (int Rank, int Percent) Standing(Account account)
-    {
-        var scores = account.Transaction.Documents.All<ArenaRecord>().ConvertAll(entry => entry.Value.Score);
-        int own = account.Get<ArenaRecord>().Score;
-        int rank = 1 + scores.Count(score => score > own);
-        return (rank, 100 * rank / Math.Max(scores.Count, rank));
-    }
+    private static int RankOf(Account account) => Arena.Place(Arena.Ranked(account.Transaction), account).Rank;
 }

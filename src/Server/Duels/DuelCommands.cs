@@ -1,17 +1,5 @@
 namespace Ironlark.Server;
 
-/// <summary>A player's one-versus-one record, and the rival of the match that is under way.</summary>
-[Stored("duels")]
-internal sealed class DuelRecord
-{
-    public int Score { get; set; }
-    public int Point { get; set; }
-    public int Win { get; set; }
-    public int Lose { get; set; }
-    public int Streak { get; set; }
-    public ulong? OpenRival { get; set; }
-}
-
 /// <summary>
 /// One-versus-one matches against another player's duel pilot, who is not there: the match is played against her
 /// build. The scores follow the rules that the client shows.
@@ -19,29 +7,57 @@ internal sealed class DuelRecord
 [Commands]
 internal static class DuelCommands
 {
+    /// <summary>How many of the pilots whose scores lie nearest to the player's the rival is drawn from.</summary>
+    internal const int NearestRivals = 3;
+
+    public static HttpResponse.Vs1Info Info(Account account, HttpRequest.Vs1Info _)
+    {
+        var record = DuelSeasons.Record(account);
+        Require(record.Season != 0, Code.EMPTY_PVPVSINFO);
+        var (rank, percent) = Standing(account);
+        return new()
+        {
+            result = new()
+            {
+                point = record.Point,
+                win = record.Win,
+                lose = record.Lose,
+                streak = record.Streak,
+                season = record.Season,
+                rank = rank,
+                rank_percent = percent,
+                score = record.Score,
+            },
+        };
+    }
+
     public static HttpResponse.Vs1Start Start(Pilot pilot, HttpRequest.Vs1Start _)
     {
-        var rivals = pilot
-            .Transaction.Accounts.Others(pilot.UserIdx)
-            .FindAll(other => other.Record.Characters.Count > 0);
-        Require(rivals.Count > 0, Code.EMPTY_PVPVSINFO);
+        var record = DuelSeasons.Record(pilot.Account);
+        if (record.Season == 0)
+            record.Begin(DuelSeasons.Current(pilot.Transaction));
+        var rival = Rival(pilot.Account, record.Score);
         pilot.Spend(UserAssetType.Single_PvpTicket, 1);
-        var rival = pilot.Dice.Pick(rivals);
-        pilot.Account.Get<DuelRecord>().OpenRival = rival.UserIdx;
+        (record.OpenRival, record.OpenSeason) = (rival.UserIdx, record.Season);
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.PVP_Single_1VS);
-        return new() { result = Describe(DuelPilot(rival)) };
+        return new() { result = DuelLoadout.Describe(DuelPilot(rival)) };
     }
 
     public static HttpResponse.Vs1End End(Account account, HttpRequest.Vs1End request)
     {
         Require(request.is_win is 0 or 1, Code.ERROR_PARAMETER);
-        var record = account.Get<DuelRecord>();
+        var record = DuelSeasons.Record(account);
         Require(record.OpenRival != null, Code.NEVER_STARTED_PVPVS1);
         record.OpenRival = null;
+        // A match that began in a season now ended counts in neither.
+        Require(record.OpenSeason == record.Season, Code.CHANGESEASON_PVPVS1);
+        bool won = request.is_win == 1;
+        if (record.Bet is { IsPlaced: true } bet && bet.Outcomes.Count < DuelBetting.Slots)
+            bet.Outcomes.Add(won);
         var common = account.Tables.Common;
         int honour;
         var pilot = account.Pilot((int)account.Record.SelectedCharacter);
-        if (request.is_win == 1)
+        if (won)
         {
             record.Win++;
             record.Streak++;
@@ -69,15 +85,27 @@ internal static class DuelCommands
     internal static int StreakBonus(int streak, int winScore) =>
         streak < 1 ? 0 : Math.Min((int)((streak - 1) * 0.1f * winScore), winScore);
 
-    private static (int Rank, float Percent) Standing(Account account)
+    /// <summary>The player's place in the running season; -1 and 0 before she has played in it.</summary>
+    private static (int Rank, float Percent) Standing(Account account) =>
+        DuelSeasons.Standings(account.Transaction).TryGetValue(account.UserIdx, out var place) ? place : (-1, 0);
+
+    /// <summary>One of the other duel pilots whose scores this season lie nearest to the player's.</summary>
+    private static Account Rival(Account account, int score)
     {
-        var scores = account.Transaction.Documents.All<DuelRecord>().ConvertAll(entry => entry.Value.Score);
-        int own = account.Get<DuelRecord>().Score;
-        int rank = 1 + scores.Count(score => score > own);
-        return (rank, scores.Count == 0 ? 100 : 100f * rank / Math.Max(scores.Count, rank));
+        int season = DuelSeasons.Current(account.Transaction);
+        var near = account
+            .Transaction.Accounts.Others(account.UserIdx)
+            .FindAll(other => other.Record.Characters.Count > 0)
+            .Select(other => (Account: other, Record: other.Get<DuelRecord>()))
+            .OrderBy(other => Math.Abs((other.Record.Season == season ? other.Record.Score : 0) - score))
+            .ThenBy(other => other.Account.UserIdx)
+            .Take(NearestRivals)
+            .ToList();
+        Require(near.Count > 0, Code.EMPTY_OPPOSITE);
+        return account.Dice.Pick(near).Account;
     }
 
-    private static Pilot DuelPilot(Account account) =>
+    internal static Pilot DuelPilot(Account account) =>
         account.Pilot(
             (int)(
                 account.Record.Characters.Contains(account.Record.DuelCharacter)
@@ -85,69 +113,4 @@ internal static class DuelCommands
                     : account.Record.Characters[0]
             )
         );
-
-    private static HttpResponse.Vs1Start.Result Describe(Pilot rival)
-    {
-        var armoury = rival.Get<Armoury>();
-        var worn = armoury.Sets.GetValueOrDefault(EquipmentPlayType.Battle) ?? [];
-        var skills = rival.Get<SkillBook>().Set((int)SkillPlayType.Pvp);
-        return new()
-        {
-            user_idx = rival.UserIdx,
-            nickname = rival.Account.Nickname,
-            vs1_character = (int)rival.Type,
-            level = rival.Level,
-            custom =
-            [
-                new() { custom_type = (int)CustomizingType.Hair, custom_idx = rival.Record.Hair },
-                new() { custom_type = (int)CustomizingType.Face, custom_idx = rival.Record.Face },
-            ],
-            equip_list =
-            [
-                .. worn.Where(slot => !Armoury.DroneSlots.Contains(slot.Key))
-                    .Select(slot => (Kind: slot.Key, Item: armoury.Items.Find(item => item.Index == slot.Value)))
-                    .Where(slot => slot.Item is not null)
-                    .Select(slot => new HttpResponse.Vs1Start.EquipList
-                    {
-                        slot_id = (int)slot.Kind,
-                        equip_idx = slot.Item!.Index,
-                        equip_id = slot.Item.Id,
-                        level = slot.Item.Level,
-                        limit_level = slot.Item.LimitLevel,
-                        awaken_type = (int)slot.Item.AwakenType,
-                        awaken_level = slot.Item.AwakenLevel,
-                        option = slot.Item.Options,
-                        socket = slot.Item.Sockets,
-                    }),
-            ],
-            skill_list =
-            [
-                .. skills.Slots.Select(slot => new HttpResponse.Vs1Start.SkillList
-                {
-                    slot = slot.Key,
-                    skill_id = slot.Value,
-                    level = skills.Levels.GetValueOrDefault(slot.Value, 1),
-                }),
-            ],
-            every_skill_list =
-            [
-                .. skills.Levels.Select(skill => new HttpResponse.Vs1Start.SkillList
-                {
-                    skill_id = skill.Key,
-                    level = skill.Value,
-                }),
-            ],
-            every_skill_tab_list =
-            [
-                .. skills.Tabs.Select(tab => new HttpResponse.Vs1Start.SkillTabList
-                {
-                    skill_tab = tab.Key,
-                    slot_id = tab.Value,
-                }),
-            ],
-            score = rival.Account.Get<DuelRecord>().Score,
-            research_skill_list = [],
-            costume_mission_list = [],
-        };
-    }
 }

@@ -49,6 +49,9 @@ public sealed class LocalServer : IAsyncDisposable
         {
             Rivals.MakeOnce(realm);
             RivalClans.MakeOnce(realm);
+            RivalArena.MakeOnce(realm);
+            RivalDuels.MakeOnce(realm);
+            RivalFleets.MakeOnce(realm);
         }
         catch
         {

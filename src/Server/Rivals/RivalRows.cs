@@ -2,7 +2,11 @@ namespace Ironlark.Server;
 
 /// <summary>What the generated players share: the seed of their rolls, and how far back they played the lotto.</summary>
 [Table("Rivals")]
-internal sealed record RivalSettings(int Seed = 1, int LottoSeasons = 0);
+internal sealed record RivalSettings(int Seed = 1, int LottoSeasons = 0)
+{
+    /// <summary>The seed of the fleets, which came after the rest and so roll apart from it.</summary>
+    public int FleetSeed { get; init; } = 2;
+}
 
 /// <summary>
 /// One generated player. Her gear, drones, costume and skills are drawn from the game's own rows: gear of one grade
@@ -32,6 +36,11 @@ internal sealed record RivalRow(
 
     /// <summary>The order that one of her tickets of the last drawn season won, or 0.</summary>
     public int LottoOrder { get; init; }
+
+    /// <summary>How many ships she owns, and their grade.</summary>
+    public int Ships { get; init; }
+
+    public int ShipGrade { get; init; } = 1;
 }
 
 /// <summary>The generated players of this database, once they are made.</summary>
@@ -39,5 +48,6 @@ internal sealed record RivalRow(
 internal sealed class RivalRoster
 {
     public bool IsMade { get; set; }
+    public bool FleetsMade { get; set; }
     public List<ulong> Members { get; set; } = [];
 }

@@ -8,7 +8,26 @@ internal sealed class Fleet
 
     /// <summary>The ships by their index.</summary>
     public Dictionary<string, HttpResponse.ShipListDetail.Result> Ships { get; set; } = [];
+
+    /// <summary>
+    /// The drones by the position they serve; those of <c>UnEquip</c> were taken off a ship and keep their state and
+    /// time there. A drone of the account that is in no list stands by ashore.
+    /// </summary>
     public Dictionary<ShipPositionType, List<HttpResponse.ShipPropertyDroneList.Result>> Crews { get; set; } = [];
+
+    /// <summary>Which ship stands on which slot of which position.</summary>
+    public List<HttpResponse.ShipListPosition.Result> Places { get; set; } = [];
+
+    /// <summary>The loads of each ship out gathering, rolled once as they come in.</summary>
+    public Dictionary<string, List<HttpResponse.ShipGatheringRefresh.Result>> Loads { get; set; } = [];
+
+    /// <summary>The players whom this pilot may raid, and when they were drawn.</summary>
+    public List<HttpResponse.ShipTargetsReply.Result> Targets { get; set; } = [];
+
+    public DateTime? TargetsDrawn { get; set; }
+
+    /// <summary>The players who raided this pilot's gathering, kept by the fleet battles.</summary>
+    public List<HttpResponse.ShipDefenceList.Result> Raiders { get; set; } = [];
 }
 
 /// <summary>A pilot's ships.</summary>
@@ -21,27 +40,27 @@ internal static class ShipCommands
         new() { result = [.. pilot.Get<Fleet>().Ships.Keys], ship_piece = pilot.Get<Fleet>().Pieces };
 
     public static HttpResponse.ShipListDetail Detail(Pilot pilot, HttpRequest.ShipListDetail request) =>
-        new()
-        {
-            result =
-                pilot.Get<Fleet>().Ships.GetValueOrDefault(request.ship_idx) ?? throw new Refusal(Code.EMPTY_SHIPINFO),
-        };
+        new() { result = pilot.Settle(pilot.OwnShip(request.ship_idx)) };
 
     public static HttpResponse.ShipPropertyDroneList Crew(Pilot pilot, HttpRequest.ShipPropertyDroneList request)
     {
         var position = (ShipPositionType)request.position_type;
         Require(Enum.IsDefined(position), Code.WRONG_POSITIONTYPE);
         var crews = pilot.Get<Fleet>().Crews;
+        var kept = crews.GetValueOrDefault(position) ?? [];
+        kept.ForEach(drone => pilot.Settle(drone));
         if (position != ShipPositionType.UnEquip)
-            return new() { result = crews.GetValueOrDefault(position) ?? [] };
+            return new() { result = kept };
 
-        var aboard = crews.Values.SelectMany(crew => crew).Select(drone => drone.drone_id);
-        var ashore = pilot.Get<Hangar>().Drones.Select(drone => drone.drone_id).Except(aboard);
+        // Those taken off a ship keep their state and time; the others have stood by ashore since ever.
+        var listed = crews.Values.SelectMany(crew => crew).Select(drone => drone.drone_id);
+        var fresh = pilot.Get<Hangar>().Drones.Select(drone => drone.drone_id).Except(listed);
         return new()
         {
             result =
             [
-                .. ashore.Select(id => new HttpResponse.ShipPropertyDroneList.Result
+                .. kept,
+                .. fresh.Select(id => new HttpResponse.ShipPropertyDroneList.Result
                 {
                     drone_id = id,
                     position_slot = NoSlot,

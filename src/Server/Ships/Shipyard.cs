@@ -4,6 +4,17 @@ namespace Ironlark.Server;
 [Table("Table_Ship", "m_Ship")]
 internal sealed record ShipRow(int Id, int AttType, int ActionType, int AttAbility)
 {
+    public int Grade { get; init; }
+    public int Type { get; init; }
+
+    /// <summary>The gather rows that its loads are drawn from, and the seconds that each load takes.</summary>
+    public int GatherId { get; init; }
+
+    public int GatherTime { get; init; }
+
+    /// <summary>The ship that it becomes at a fixed rank-up; 0 at the top grade.</summary>
+    public int EvolutionId { get; init; }
+
     /// <summary>The ship's skills, in the slots of their order.</summary>
     public List<HttpResponse.ShipListDetail.Skill> Skills() =>
         [
@@ -15,7 +26,11 @@ internal sealed record ShipRow(int Id, int AttType, int ActionType, int AttAbili
 
 /// <summary>From a character level on, how many ships a pilot may own.</summary>
 [Table("Table_Ship_Level", "m_ShipLevel")]
-internal sealed record ShipLevelRow(int Level, int ShipLimit);
+internal sealed record ShipLevelRow(int Level, int ShipLimit)
+{
+    /// <summary>How many gathering positions are open, and so how many slots each attack position has.</summary>
+    public int GatherSlot { get; init; }
+}
 
 /// <summary>New ships for a pilot's fleet.</summary>
 internal static class Shipyard
@@ -25,7 +40,7 @@ internal static class Shipyard
         /// <summary>Refuses a pilot whose fleet is as large as her level allows.</summary>
         public void RequireShipRoom(int needed = 1)
         {
-            var limit = pilot.Tables.Rows<ShipLevelRow>().LastOrDefault(row => row.Level <= pilot.Level)?.ShipLimit;
+            var limit = pilot.Tables.ShipLevelAt(pilot.Level)?.ShipLimit;
             Require(pilot.Get<Fleet>().Ships.Count + needed <= (limit ?? 0), Code.MAXIMUM_SHIP);
         }
 

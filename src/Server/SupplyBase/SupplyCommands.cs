@@ -11,6 +11,9 @@ internal sealed class SupplyBase
     public DateTime BuyDay { get; set; }
     public List<HttpResponse.PlaySupplyList.Buff> Buffs { get; set; } = [];
     public List<HttpResponse.PlaySupplyList.Drone> Drones { get; set; } = [];
+
+    /// <summary>The first day of the month that the stage and the buffs belong to.</summary>
+    public DateTime Month { get; set; }
 }
 
 /// <summary>The supply base.</summary>
@@ -20,12 +23,13 @@ internal static class SupplyCommands
     public static HttpResponse.PlaySupplyList Progress(Pilot pilot, HttpRequest.PlaySupplyList _)
     {
         var supply = pilot.Get<SupplyBase>();
+        var prize = SupplyMonth.Turn(pilot, supply);
         return new()
         {
             result = new()
             {
                 stage_idx = supply.HighestStage,
-                monthly_reward = new(),
+                monthly_reward = prize ?? new(),
                 buy_count = BoughtToday(pilot, supply),
                 buff = supply.Buffs,
                 drone = supply.Drones,
@@ -56,7 +60,7 @@ internal static class SupplyCommands
         return new() { result = supply.BuffsBought };
     }
 
-    private static int BoughtToday(Pilot pilot, SupplyBase supply) =>
+    internal static int BoughtToday(Pilot pilot, SupplyBase supply) =>
         supply.BuyDay >= pilot.Now.Date ? supply.BuffsBought : 0;
 
     /// <summary>Puts a drone of the pilot's into slot 1 or 2, or empties the slot with drone 0.</summary>
@@ -87,12 +91,16 @@ internal static class SupplyPlayCommands
     {
         ModePlay.RequireOpen(pilot.Tables, StageType.Dungeon_Supply);
         var supply = pilot.Get<SupplyBase>();
+        // A start asked with last month's base turns the month and tells the client of the new one instead.
+        if (SupplyMonth.Turn(pilot, supply) is { } prize)
+            return SupplyMonth.Turned(pilot, supply, prize);
         var asked = pilot.Tables.Stage(request.stage_idx);
         Require(asked is { Type: StageType.Dungeon_Supply }, Code.NONE_EXIST_SUPPLYSTAGE);
         // Sectors are cleared in order: one below the open sector, or any once the last is cleared, is done.
         var open = OpenStage(pilot.Tables, supply);
         Require(open is not null && asked.StageId >= open.StageId, Code.ALREADY_COMPLETE_SUPPLYSTAGE);
         Require(open.Index == asked.Index, Code.DISABLE_SUPPLYSTAGE);
+        Require(pilot.Level >= asked.LimitLevel, Code.LACK_CHARACTERLEVEL_SUPPLYSTAGE);
         var play = ModePlay.Open(pilot, request.stage_idx, StageType.Dungeon_Supply);
         // The supply window books the price less a running energy hot time of the base, and so does the server.
         var discount = HotTimes.RateOf(pilot.Transaction, EventHotTime.Supply_BatteryDown);

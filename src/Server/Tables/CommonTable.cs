@@ -18,6 +18,17 @@ internal sealed record CommonTable(
     public int PVPVS1WinPoint { get; init; }
     public int PVPVS1LosePoint { get; init; }
 
+    /// <summary>The day whose first midnight ends a duel season.</summary>
+    public DayOfWeek PVPVSSingleDay { get; init; } = DayOfWeek.Monday;
+
+    /// <summary>The stakes that a duel betting series may be played for, as options from 1.</summary>
+    public List<Stake> SinglePvpBetting { get; init; } = [];
+
+    /// <summary>The gold that honouring a ranking's leader brings.</summary>
+    public int WorshipReward { get; init; }
+
+    internal sealed record Stake(UserAssetType ItemType, int Value);
+
     /// <summary>The minerals of the day's second, third and fourth outpost all-clear; the first is free.</summary>
     public List<int> OutpostAllClearPrice { get; init; } = [];
 
@@ -56,8 +67,23 @@ internal sealed record CommonTable(
     /// <summary>The social points that a friend's gift brings.</summary>
     public int FriendPointSend { get; init; } = 10;
 
+    /// <summary>The minerals of a new list of arena opponents.</summary>
+    public int PVPDroneRefreshPrice { get; init; }
+
+    /// <summary>The day of the week at whose first midnight an arena season ends.</summary>
+    public DayOfWeek PVPDroneDay { get; init; } = DayOfWeek.Monday;
+
     /// <summary>The gold that founding a clan costs.</summary>
     public int ClanCreatePrice { get; init; } = 50_000;
+
+    /// <summary>The seconds that a ship takes to reach its gathering and to be rearranged, and a new raid list's Minerals.</summary>
+    public int ShipGatherMovingTime { get; init; } = 60;
+
+    public int ShipArrangeTime { get; init; } = 30;
+    public int ShipAttackListRefreshPrice { get; init; } = 5;
+
+    /// <summary>The minerals of each ten minutes, begun, that a drone's exploration still has to run.</summary>
+    public int ScenarioClearPrice { get; init; } = 10;
 
     /// <summary>A mode is open unless the table closes it.</summary>
     public bool IsOpen(StageType mode) => StageOpenStateList.Find(state => state.StageType == mode)?.StageOpen ?? true;

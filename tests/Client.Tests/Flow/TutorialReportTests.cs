@@ -67,7 +67,6 @@ public sealed class TutorialReportTests : FlowStage
 
     [Theory]
     [InlineData("a raid room notice")]
-    [InlineData("a chat line in the battle zone")]
     public void WhatThePlayerDidNotAskForNeitherAlarmsNorEndsTheLesson(string what)
     {
         zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
@@ -77,9 +76,6 @@ public sealed class TutorialReportTests : FlowStage
         {
             case "a raid room notice":
                 zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true, aUnasked: true);
-                break;
-            case "a chat line in the battle zone":
-                Managers.Add<zelGUILogic_BattleZone>().SetChatBG(new zelGlobalData.ChattingData());
                 break;
         }
         Run(3);

@@ -133,12 +133,6 @@ public class ClanRaidTests
 
     private static void OpenMain(Game game)
     {
-        // Until the clan screens tell the player's position, it is read from the members that the sign-in fetched.
-        if (
-            zelGlobalData.ms_ClanMyPosition == ClanPositionType.None
-            && zelGlobalData.ms_ClanMemberList.Find(member => member.user_idx == zelGlobalData.ms_UserIdx) is { } me
-        )
-            zelGlobalData.ms_ClanMyPosition = (ClanPositionType)me.position;
         zelMainSystem.SetGameState(GameState.ClanRaid_Main, aShowLoading: true);
         game.WaitForState(GameState.ClanRaid_Main);
         game.WaitFor("FrmRaidClanMain");

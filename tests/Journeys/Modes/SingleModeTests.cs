@@ -136,12 +136,11 @@ public class SingleModeTests
     public void AScenarioSortieIsClearedAndBooked() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet: ScenarioResult");
             game.ReachLobby(prepare: api => game.GiveAdmission(api.UserIndex, FirstSortie));
             int gold = Gold;
             StartScenario(game);
             game.ClearTheStage(GameState.Scenario_Ingame);
-            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmScenarioResult");
             Assert.True(zelGlobalData.ms_StageResult!.m_Gold > 0);
             Assert.Equal(gold + zelGlobalData.ms_StageResult!.m_Gold + GoldDropped(), Gold);
         });

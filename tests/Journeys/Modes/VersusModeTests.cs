@@ -46,7 +46,7 @@ public class VersusModeTests
         {
             game.AllowError("Not built yet: PVPDrone_IngameResult");
             game.ReachLobby();
-            ulong rival = game.EnlistRival("Bea");
+            ulong rival = game.ReadyArenaMatch(zelGlobalData.ms_UserIdx, OwnDrones[0]);
             var lent = LendDrones();
             zelGlobalData.ms_DronePvpEnemyUserIdx = rival;
             zelGlobalData.ms_DronePvpBlueNick = "Bea";

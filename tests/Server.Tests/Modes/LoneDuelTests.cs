@@ -6,6 +6,6 @@ namespace Ironlark.Server.Tests;
 public class LoneDuelTests : ServerTest
 {
     [Fact]
-    public void ADuelWithoutAnyOtherPlayerIsRefused() =>
-        AssertRefused(NewPlayer(), Code.EMPTY_PVPVSINFO, new Vs1Start { character_type = Player.Pilot });
+    public void ADuelWithoutAnyOtherPlayerFindsNoOpponent() =>
+        AssertRefused(NewPlayer(), Code.EMPTY_OPPOSITE, new Vs1Start { character_type = Player.Pilot });
 }

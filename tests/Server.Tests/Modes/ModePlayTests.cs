@@ -68,10 +68,11 @@ public class ModePlayTests : ServerTest
             supply.result.buff.Select(buff => (buff.index, buff.count))
         );
 
-        // A new day starts the count over, and its first buy needs the minerals of the first place.
+        // A new day starts the count over: its first buy is free again, and the second needs the minerals of its place.
         Skip(TimeSpan.FromDays(1));
         supply = player.Ask<HttpResponse.PlaySupplyList>(new PlaySupplyList { character_type = Player.Pilot });
         Assert.Equal(0, supply.result.buy_count);
+        Assert.Equal(1, player.Ask<HttpResponse.PlaySupplyBuff>(Buff(3)).result);
         AssertRefused(player, Code.LACK_CASH, Buff(3));
     }
 

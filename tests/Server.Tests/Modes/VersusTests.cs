@@ -32,8 +32,9 @@ public class VersusTests : ServerTest
         }
         var info = ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result;
         Assert.Equal(30 * 3 + 10, info.vs1_point);
+        // 20 + 22 + 24 - 10 - 10 = 46 leaves her above only the generated player of 20.
         ada.Ask<HttpResponse.Vs1Start>(new Vs1Start { character_type = Player.Pilot });
-        Assert.Equal(1, ada.Ask<HttpResponse.Vs1End>(new Vs1End { is_win = 0 }).result.rank);
+        Assert.Equal(10, ada.Ask<HttpResponse.Vs1End>(new Vs1End { is_win = 0 }).result.rank);
     }
 
     [Theory]
@@ -45,33 +46,6 @@ public class VersusTests : ServerTest
     [InlineData(30, 20)]
     public void TheStreakBonusIsATenthOfAWinPerWinAfterTheFirstUpToAWin(int streak, int bonus) =>
         Assert.Equal(bonus, DuelCommands.StreakBonus(streak, 20));
-
-    [Fact]
-    public void AnArenaWinEarnsMoreThanALossAndOpensARevengeForTheBeaten()
-    {
-        var ada = Enlisted("Ada");
-        var bea = Enlisted("Bea");
-        AssertRefused(ada, Code.EMPTY_PVPINFO, ArenaStart(ada.UserIdx));
-        AssertRefused(ada, Code.NOT_START_PVP, new PvpEnd { character_type = Player.Pilot, is_win = 1 });
-        int tickets = Tickets(ada, TicketType.Pvp);
-
-        ada.Do(ArenaStart(bea.UserIdx));
-        Assert.Equal(tickets - 1, Tickets(ada, TicketType.Pvp));
-        AssertRefused(ada, Code.NOT_START_PVP, new PvpRevengeEnd { character_type = Player.Pilot, is_win = 1 });
-        var won = ada.Ask<HttpResponse.PvpEnd>(new PvpEnd { character_type = Player.Pilot, is_win = 1 }).result;
-        Assert.Equal((20, 30, 1), (won.score, won.point, won.rank_league));
-
-        bea.Do(new PvpRevengeStart { character_type = Player.Pilot, history_id = 1 });
-        var lost = bea.Ask<HttpResponse.PvpRevengeEnd>(
-            new PvpRevengeEnd { character_type = Player.Pilot, is_win = 0 }
-        ).result;
-        Assert.Equal((0, 10), (lost.score, lost.point));
-        bea.Do(new PvpRevengeStart { character_type = Player.Pilot, history_id = 1 });
-        bea.Do(new PvpRevengeEnd { character_type = Player.Pilot, is_win = 1 });
-        AssertRefused(bea, Code.EMPTY_PVPINFO, new PvpRevengeStart { character_type = Player.Pilot, history_id = 1 });
-        Assert.Equal(30, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.pvp_point);
-        Assert.Equal(10 + 30, bea.Ask<HttpResponse.UserInfo>(new UserInfo()).result.pvp_point);
-    }
 
     [Fact]
     public void OnlyClanMembersFightClanBattlesAgainstAnotherClan()
@@ -148,14 +122,6 @@ public class VersusTests : ServerTest
     [InlineData(0, 30, false)]
     public void ClanAttacksAreOpenFromOneMinutePastNoonToOneMinuteBeforeTen(int hour, int minute, bool open) =>
         Assert.Equal(open, ClanBattleCommands.IsAttackTime(new DateTime(2026, 6, 10, hour, minute, 0)));
-
-    private static PvpStart ArenaStart(ulong rival) =>
-        new()
-        {
-            character_type = Player.Pilot,
-            enemy_user_idx = rival,
-            enemy_character_type = Player.Pilot,
-        };
 
     private static int Tickets(Player player, TicketType type) =>
         player

@@ -87,12 +87,36 @@ public sealed class Player(string address, string authId)
             new HttpRequest.MailList { character_type = Pilot },
             new HttpRequest.MissionListDoing(),
             new HttpRequest.CostumeList { character_type = Pilot },
+            new HttpRequest.PlayScenarioList { character_type = Pilot },
+            new HttpRequest.PlayChapterList { character_type = Pilot },
+            new HttpRequest.PlayChapterDrone { character_type = Pilot },
             .. Enumerable.Range(1, 3).SelectMany(SkillReads),
+            .. ShipReads(),
         ];
         var replies = reads.Select(Ask<HttpResponse.Response>).ToList();
+        var ships = Ask<HttpResponse.ShipListIndex>(new HttpRequest.ShipListIndex { character_type = Pilot }).result;
+        replies.AddRange(
+            ships.Select(index =>
+                Ask<HttpResponse.Response>(new HttpRequest.ShipListDetail { character_type = Pilot, ship_idx = index })
+            )
+        );
         replies.ForEach(reply => reply.token = 0);
         return string.Join('\n', replies.Select(HttpJson.Write));
     }
+
+    /// <summary>The fleet: its ships and pieces, where they stand and the drones aboard and ashore.</summary>
+    private static IEnumerable<HttpRequest.SessionRequest> ShipReads() =>
+        [
+            new HttpRequest.ShipListIndex { character_type = Pilot },
+            new HttpRequest.ShipListPosition { character_type = Pilot },
+            .. Enumerable
+                .Range((int)ShipPositionType.UnEquip, 5)
+                .Select(position => new HttpRequest.ShipPropertyDroneList
+                {
+                    character_type = Pilot,
+                    position_type = position,
+                }),
+        ];
 
     private static HttpRequest.SessionRequest[] SkillReads(int playType) =>
         [

@@ -170,6 +170,7 @@ public sealed record BattleMode(StageType Type)
             TimeUp = InGameWinType.TimeOver,
             Finish = BattleFinish.Arena,
             Result = battle => Flow.ShowInGameResult_PvpDrone(battle.m_InGameWin),
+            Home = GameState.PVPDrone_Main,
         },
         new(StageType.ClanDronePvp)
         {

@@ -14,7 +14,7 @@ public static class ModeEnd
         /// <summary>Every drop is a line of its own.</summary>
         Apart,
 
-        /// <summary>Currencies join the line of their kind; a material joins the first line of its id.</summary>
+        /// <summary>Currencies join the line of their kind; a material joins the first material line of its id.</summary>
         Merged,
     }
 
@@ -45,7 +45,13 @@ public static class ModeEnd
                     break;
                 case UserAssetType.Material:
                     zelGlobalData.AddUserAsset(type, line.item_id, line.amount, aGroupIds.Contains(type));
-                    List(line, aListing == Listing.Merged ? entry => entry.m_ID == line.item_id : null);
+                    // Only a line of the same kind takes it in: a drone of the same id is another thing.
+                    List(
+                        line,
+                        aListing == Listing.Merged
+                            ? entry => entry.m_UserAssetType == type && entry.m_ID == line.item_id
+                            : null
+                    );
                     break;
                 case UserAssetType.Equipment:
                     zelGlobalData.AddEquipment(line);

@@ -210,6 +210,8 @@ public sealed partial class zelMainSystem
         var result = aReply.result ?? ModeNothing();
         ModeEnd.BookClear(result.clear, aReportsLevels: true);
         ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, ScenarioKinds, [UserAssetType.Drone], NotSetting);
+        if (zelGameSystem.InstanceOrNull is { m_InGameWin: InGameWinType.Win })
+            zelGlobalData.BookScenarioClear(zelGlobalData.ms_PlayStageIndex);
         StartMonsterMissions(Send_MonsterMissionByScenario);
     }
 
@@ -241,7 +243,8 @@ public sealed partial class zelMainSystem
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
         HideLoading().Run();
-        NotBuilt.ReachQuietly("ScenarioResult");
-        GoLobbyScene();
+        // The battle's interface has done its work; the result stands alone over the field.
+        zelGUIResManager.Instance.HideAll([]);
+        Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
     }
 }

@@ -41,15 +41,8 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.ms_DronePvpSeasonChange = false;
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
-        var result = aReply.result ?? new PvpEndReply.Result();
-        zelGlobalData.ms_PvpEnd = new zelGlobalData.PVPEndInfo
-        {
-            point = result.point,
-            score = result.score,
-            rank_league = result.rank_league,
-            rank_league_percent = result.rank_league_percent,
-        };
-        zelGlobalData.AddUserAsset(UserAssetType.Drone_PvpPoint, 0, result.point, true);
+        zelGlobalData.StorePvpEnd(aReply);
+        zelGlobalData.AddUserAsset(UserAssetType.Drone_PvpPoint, 0, zelGlobalData.ms_PvpEnd.point, true);
         if (zelGlobalData.ms_PvpIsWin == InGameWinType.Win)
             CountStageClear();
         RefreshTicketsThen(ShowPvpResultUI);

@@ -2,9 +2,17 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
+    // The stage that the quests picked for the scenario window, and the chapter that it handed the quests.
+    [SetByWindows]
     public static bool ms_ScenarioBack;
+
+    [SetByWindows]
     public static int ms_ScenarioStageIdx;
+
+    [SetByWindows]
     public static int ms_ScenarioDivision;
+
+    [SetByWindows]
     public static HttpResponse.PlayChapterOpen.Result ms_ChapterOpen = new();
     public static List<HttpResponse.PlayChapterOpen.Result> ms_ChapterOpenList = [];
     public static List<int> ms_ScenarioClearList = [];

@@ -78,12 +78,7 @@ public sealed partial class zelGlobalData
 
     private static void OnDroneReleased(SendShipData aRelease)
     {
-        var aboard = GetShipPropertyDroneList(aRelease.m_ShipPositionType)?.m_ShipPropertyDroneList ?? [];
-        if (aboard.FindLast(drone => drone.drone_id == aRelease.m_DroneIDList[0]) is { } released)
-        {
-            aboard.Remove(released);
-            PutAshore(released);
-        }
+        StoreShipPropertyDroneRelease(aRelease.m_ShipPositionType, aRelease.m_DroneIDList[0]);
         aRelease.m_DroneIDList.RemoveAt(0);
         DeleteDrone();
     }

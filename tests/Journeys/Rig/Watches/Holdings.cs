@@ -4,7 +4,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Journeys;
 
 /// <summary>What the account and its current pilot own. A feature that adds a kind of holding adds it here.</summary>
-internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Result> Pilots)
+internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterList.Result> Pilots)
 {
     public List<TicketList.Result> Tickets { get; init; } = [];
     public List<InventoryList.Result> Stacks { get; init; } = [];
@@ -26,6 +26,9 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The lotto tickets not yet filled in.</summary>
     public int LottoTickets { get; init; }
 
+    /// <summary>A member's donations today and the reward steps she has claimed today.</summary>
+    public (int Donations, List<int> Claimed) ClanDay { get; init; } = (0, []);
+
     /// <summary>The shops' limited purchases and free draws taken.</summary>
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
@@ -36,10 +39,28 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
     /// <summary>The monthly packages bought, with the end of each month.</summary>
     public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
+    public string SupplyBase { get; init; } = "";
 
     /// <summary>The fleet: each ship by its index, and the pieces that ships are made of.</summary>
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
+
+    /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
+    private static string SupplyProgress(PlaySupplyList.Result supply) =>
+        supply is { stage_idx: 0, buy_count: 0, buff: null or [] }
+            ? ""
+            : $"stage {supply.stage_idx}, {supply.buy_count} bought: "
+                + string.Join(
+                    " ",
+                    (supply.buff ?? [])
+                        .Where(b => b.count != 0)
+                        .OrderBy(b => b.index)
+                        .Select(b => $"{b.index}x{b.count}")
+                );
+
+    /// <summary>The scenario stages cleared, and the drone explorations not yet collected.</summary>
+    public List<int> ScenarioClears { get; init; } = [];
+    public List<PlayChapterList.Result> Explorations { get; init; } = [];
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -81,13 +102,18 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                 ms_FriendResponseList.ConvertAll(received => received.user_idx)
             ),
             LottoTickets = ms_LottoTicket,
+            ClanDay = ms_Userinfo.clan_idx == 0 ? (0, []) : (ms_ClanDonateCount, [.. ms_ClanDonateRewardList]),
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
             Packages = ms_PackagePurchasedList,
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
+            SupplyBase = SupplyProgress(ms_SupplyInfo),
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
+            Arena = BookedArena(),
+            ScenarioClears = ms_ScenarioClearList,
+            Explorations = ms_ChapterSearchList,
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -110,6 +136,14 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
                     .result.ConvertAll(f => f.user_idx)
             ),
         };
+        if (holdings.Account.clan_idx != 0)
+            holdings = holdings with
+            {
+                ClanDay = (
+                    api.Ask<ClanMemberDonateCount>(new HttpRequest.ClanMemberDonateCount()).result,
+                    api.Ask<ClanMemberRewardList>(new HttpRequest.ClanMemberRewardList()).result
+                ),
+            };
         if (!holdings.Pilots.Exists(owned => owned.character_type == pilot))
             return holdings;
 
@@ -156,8 +190,12 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
             Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
+            SupplyBase = SupplyProgress(api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result),
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
+            Arena = KeptArena(api),
+            ScenarioClears = api.Ask<PlayScenarioList>(new HttpRequest.PlayScenarioList()).result,
+            Explorations = api.Ask<PlayChapterList>(new HttpRequest.PlayChapterList()).result,
         };
     }
 
@@ -178,6 +216,8 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
             ["duel points"] = $"{Account.vs1_point}",
             ["clan points"] = $"{Account.clan_point}",
             ["lotto tickets"] = $"{LottoTickets}",
+            ["clan donations today"] = $"{ClanDay.Donations}",
+            ["clan steps claimed today"] = string.Join(" ", ClanDay.Claimed.Order()),
         };
         Add(
             Pilots,
@@ -242,9 +282,17 @@ internal sealed record Holdings(UserInfo.Result Account, List<CharacterList.Resu
         Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
         Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
+        lines["supply base"] = SupplyBase;
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
+        AddArena(lines);
+        Add(ScenarioClears, s => $"scenario stage {s}", _ => "cleared");
+        Add(
+            Explorations,
+            e => $"exploration of chapter {e.division}",
+            e => $"drone {e.drone_id}, type {e.search_type}, ends {e.end_time}"
+        );
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -99,10 +99,7 @@ public sealed partial class HttpObject
             Accepts = _ => true,
         };
         if (ms_Userinfo.clan_idx != 0)
-            yield return Ask<ClanMembers>(
-                then => Net.Send_ClanMembers(ms_Userinfo.clan_idx, then),
-                reply => ms_ClanMemberList = reply.result
-            );
+            yield return Ask<ClanMembers>(then => Net.Send_ClanMembers(ms_Userinfo.clan_idx, then), StoreClanMembers);
     }
 
     /// <summary>A clan that cannot be read does not keep the player out: they go on without it.</summary>
@@ -110,11 +107,11 @@ public sealed partial class HttpObject
     {
         if (IsWhole(reply))
         {
-            ms_MyClanInfo = reply.result;
+            StoreClanBasic(reply);
             return;
         }
         RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
-        ms_Userinfo.clan_idx = 0;
+        ForgetClan();
     }
 
     private static IEnumerable<ChainStep> LoadTutorials()

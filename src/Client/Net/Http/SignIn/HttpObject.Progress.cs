@@ -26,11 +26,7 @@ public sealed partial class HttpObject
             reply => ms_PlayEpisodePointList = reply.result
         );
         yield return Ask<PlayEpisodeNova>(then => Net.Send_PlayEpisodeNova(Pilot, then), StoreNova);
-        yield return Ask<PlaySupplyList>(
-            then => Net.Send_PlaySupplyList(Pilot, then),
-            reply => ms_SupplyInfo = reply.result
-        );
-        KeepSupplyMonthlyReward(ms_SupplyInfo.monthly_reward);
+        yield return Ask<PlaySupplyList>(then => Net.Send_PlaySupplyList(Pilot, then), StorePlaySupplyList);
         yield return Ask<PlayOutpostList>(
             then => Net.Send_PlayOutpostList(Pilot, then),
             reply => ms_OutpostInfo = reply.result

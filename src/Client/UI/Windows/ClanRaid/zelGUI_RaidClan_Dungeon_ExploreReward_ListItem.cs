@@ -55,7 +55,7 @@ public sealed class zelGUI_RaidClan_Dungeon_ExploreReward_ListItem : ListRow
         }
         if (zelGlobalData.ms_MyClanInfo.point_total < m_ClanRaid.m_Point)
         {
-            Popups.Notice(Text.ClanRaidPointsShort);
+            Popups.Notice(Text.ClanPointsShort);
             return;
         }
         zelGlobalData.ChooseClanRaidStage(m_ClanRaid.m_Stage_type, 1);

@@ -216,16 +216,8 @@ public sealed partial class zelGUILogic_FormationDronePopup
         DoHide();
         switch (m_GameState)
         {
-            case GameState.PVPDrone_Main when zelGlobalData.ms_PvpInfo.season == 0:
-                if (Windows.Bound<zelGUILogic_ArenaMain>() is { } arena)
-                {
-                    arena.m_IsInitAllRankData = false;
-                    zelMainSystem.ShowLock();
-                    HttpNetwork.Instance.Send_PvpInfo(
-                        zelGlobalData.ms_LastSelect_CharacterID,
-                        arena.OnResponseEvent_PVP
-                    );
-                }
+            case GameState.PVPDrone_Main when !zelGlobalData.HasPvpInfo:
+                Windows.Bound<zelGUILogic_ArenaMain>()?.ReloadStanding();
                 break;
             case GameState.PVPDrone_Ready:
                 Windows.Bound<zelGUILogic_ArenaBattle>()?.LoadMyInfo();

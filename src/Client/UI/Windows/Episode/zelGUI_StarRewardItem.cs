@@ -85,5 +85,9 @@ public sealed class zelGUI_StarRewardItem : ListRow
     {
         if (m_PopupState is PopupState.Episode_Star or PopupState.EventChange_Point)
             Windows.Bound<zelGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.Position);
+        else if (m_PopupState == PopupState.ClanDonate_Point)
+            Windows
+                .Bound<zelGUILogic_ClanDonateRewardPopup>()
+                ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.Position);
     }
 }

@@ -178,6 +178,11 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             GiveUpClanBattle();
             return;
         }
+        if (m_StageType == StageType.PVP_Drone)
+        {
+            GiveUpArenaBattle();
+            return;
+        }
         if (BattleMode.Of(m_StageType)?.Home is not { } home)
         {
             NotBuilt.Reach("GiveUp " + m_StageType);

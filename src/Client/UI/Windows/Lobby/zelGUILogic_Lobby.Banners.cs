@@ -158,13 +158,13 @@ public sealed partial class zelGUILogic_Lobby
                 break;
             case LobbyBannerMoveType.Training:
                 EnterTrainingFromLobby(m_BannerList[aNum].m_ID);
-                NotBuilt.Reach("BattleZone");
+                zelMainSystem.GoBattleZoneLink(QuickLinkType.Training);
                 break;
             case LobbyBannerMoveType.Supply:
                 ChangeTo(GameState.Supply_Ready);
                 break;
             case LobbyBannerMoveType.OutPost:
-                NotBuilt.Reach("BattleZone");
+                zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
                 break;
             case LobbyBannerMoveType.Arena_Drone:
                 ChangeTo(GameState.PVPDrone_Main);
@@ -173,7 +173,7 @@ public sealed partial class zelGUILogic_Lobby
                 ChangeTo(GameState.PVPRealVS_Main);
                 break;
             case LobbyBannerMoveType.Raid_Real:
-                NotBuilt.Reach("BattleZone");
+                zelMainSystem.GoBattleZoneLink(QuickLinkType.Raid_Real);
                 break;
             case LobbyBannerMoveType.Navy:
                 ChangeTo(GameState.Navy_Main);

@@ -74,8 +74,8 @@ public sealed partial class zelGUILogic_Lobby
                 CheckConditionPackage();
                 break;
             case LobbyShowPopupState.SupplyMonthlyReward:
-                if (ms_SupplyMonthlyReward is { amount: > 0 })
-                    NotBuilt.ReachQuietly("SupplyBaseRewardPopup");
+                if (ms_SupplyMonthlyReward is { amount: > 0 } prize)
+                    Flow.ShowSupplyBaseRewardPopup(prize.item_type, prize.item_id, prize.amount).Run();
                 SetLobbyPopupState(LobbyShowPopupState.Finish);
                 break;
             case LobbyShowPopupState.Finish:
@@ -277,11 +277,8 @@ public sealed partial class zelGUILogic_Lobby
             return;
         }
         ForgetOpenedContent();
-        // The greeting goes there on its own, so a clan screen that is not there yet is only logged.
         if (ms_Userinfo.clan_idx == 0)
-            NotBuilt.ReachQuietly("ClanList");
-        else if (OpensAttribute.StepsOf(GameState.ClanMain) is null)
-            NotBuilt.ReachQuietly(nameof(GameState.ClanMain));
+            Flow.ShowClanList().Run();
         else
             ChangeTo(GameState.ClanMain);
         SetLobbyPopupState(LobbyShowPopupState.Finish);

@@ -81,7 +81,7 @@ public sealed partial class zelGUILogic_Lobby
             if (ms_Userinfo.clan_idx != 0)
                 ChangeTo(GameState.ClanMain);
             else
-                NotBuilt.Reach("ClanList");
+                Flow.ShowClanList().Run();
         }
         else if (zelTableStage.Instance.GetStageByIndex(stage) is { } row)
             ShowLocked(row.m_Division, row.m_Stage_id);

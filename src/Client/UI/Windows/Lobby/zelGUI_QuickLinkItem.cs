@@ -62,7 +62,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
                 GoEpisode(link.m_Stage_index);
                 break;
             case QuickLinkType.Training or QuickLinkType.Supply or QuickLinkType.OutPost:
-                NotBuilt.Reach("BattleZone");
+                zelMainSystem.GoBattleZoneLink(link.m_Type);
                 break;
             case QuickLinkType.Arena_Drone:
                 ChangeTo(GameState.PVPDrone_Main);
@@ -71,7 +71,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
                 ChangeTo(GameState.PVPRealVS_Main);
                 break;
             case QuickLinkType.Raid_Real:
-                IfOpen(OpenContentsType.Raid_Real, () => NotBuilt.Reach("BattleZone"), hideLock: true);
+                IfOpen(OpenContentsType.Raid_Real, () => zelMainSystem.GoBattleZoneLink(link.m_Type), hideLock: true);
                 break;
             case QuickLinkType.ClanPvp:
                 GoClanBattle();

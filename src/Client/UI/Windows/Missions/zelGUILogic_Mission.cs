@@ -133,13 +133,13 @@ public sealed class zelGUILogic_Mission : WindowLogic
             .Locked()
             .Start(OnListsLoaded);
 
-    private static ChainStep UnrewardedMissions(int aHolder) =>
+    internal static ChainStep UnrewardedMissions(int aHolder) =>
         ChainStep.Ask<MissionListCompleteUnrewared>(
             then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(aHolder, then),
             reply => StoreMissionsUnrewarded(aHolder, reply)
         );
 
-    private static ChainStep MissionsInProgress(int aHolder) =>
+    internal static ChainStep MissionsInProgress(int aHolder) =>
         ChainStep.Ask<MissionListDoing>(
             then => HttpNetwork.Instance.Send_MissionListDoing(aHolder, then),
             reply => StoreMissionsInProgress(aHolder, reply)

@@ -262,12 +262,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     private static void OnSupplyStarted(int aIndex)
     {
-        zelGlobalData.PlayStage(aIndex);
-        zelGlobalData.ms_SelectStageIndex = aIndex;
-        int cost = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Coin ?? 0;
-        if (zelGlobalData.GetEventHotTimeByType(EventHotTime.Supply_BatteryDown) is { } sale)
-            cost -= sale.rate;
-        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, cost, true);
+        zelGlobalData.BookSupplyStart(aIndex);
         zelMainSystem.Instance.GameStart_SupplyInGame().Run();
     }
 }

@@ -2,15 +2,46 @@ using static Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client;
 
-/// <summary>
-/// What the player is told when the server refuses a step of a ship's release; the release ends there, and what was
-/// taken off so far stays ashore.
-/// </summary>
+/// <summary>What the player is told when the server refuses a step of the fleet's windows; each chain ends there.</summary>
 internal static class ShipRefusals
 {
     /// <summary>A drone taken off the ship, which may be busy elsewhere.</summary>
-    public static readonly Refusals DroneRelease = Refusals.Of(DISABLE_MANIPULATION_DRONE);
+    public static readonly Refusals DroneRelease = Refusals.Of(DISABLE_MANIPULATION_DRONE, EMPTY_DRONESLOT);
 
     /// <summary>The ship taken off its place.</summary>
-    public static readonly Refusals PlaceRelease = Refusals.Of(DISABLE_RELEASESTATE);
+    public static readonly Refusals PlaceRelease = Refusals.Of(DISABLE_RELEASESTATE, EMPTY_SHIP_INSLOT);
+
+    /// <summary>The positions, raid lists and revenge list that the fleet home opens with.</summary>
+    public static readonly Refusals Opening = Refused.Character;
+
+    /// <summary>A new raid list bought for Minerals.</summary>
+    public static readonly Refusals RaidListRedraw = Refused.Character + Refusals.Of(LACK_CASH);
+
+    /// <summary>A ship sent out, whose crew must stand by with it.</summary>
+    public static readonly Refusals GatheringStart = Refusals.Of(
+        NOT_STANDBY_STATE_GATHER_DRONE,
+        DISABLE_GATHERSTATE,
+        EMPTY_SHIPINFO
+    );
+
+    /// <summary>The loads of a ship called back.</summary>
+    public static readonly Refusals GatheringRefresh = Refusals.Of(DISABLE_RELEASESTATE, EMPTY_SHIPINFO);
+
+    /// <summary>A ship home with its loads.</summary>
+    public static readonly Refusals GatheringReturn = Refusals.Of(NOT_GATHER_STATE_SHIP, EMPTY_SHIPINFO);
+
+    /// <summary>A ship put on a position by the set-up.</summary>
+    public static readonly Refusals PlaceSet = Refusals.Of(
+        DISBALE_ALREADYSETTING,
+        DISABLE_SETSTATE,
+        ALREADYSETTING_ANOTEHRSHIPSLOT,
+        LACK_CHARACTERLEVEL,
+        WRONG_POSITIONTYPE,
+        EMPTY_SHIPINFO
+    );
+
+    /// <summary>A drone put aboard by the set-up.</summary>
+    public static readonly Refusals DroneSet =
+        Refused.Drone
+        + Refusals.Of(DISABLE_MANIPULATION_DRONE, EQUIPDRONE_INANOTHERSLOT, FULLSLOT_DRONE, EMPTY_SHIP_INSLOT);
 }

@@ -1,0 +1,46 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>The three defence drones of a player in a row of the arena: position 4 in the first slot, 6 in the last.</summary>
+public sealed class ArenaDroneSlots
+{
+    public const int FirstDefence = 4;
+    private const int Slots = 3;
+    private readonly List<Node> m_BG = [];
+    private readonly List<Picture> m_Icon = [];
+
+    public ArenaDroneSlots(WindowBinder row)
+    {
+        for (int slot = 1; slot <= Slots; slot++)
+        {
+            m_BG.Add(row.Find($"Slot0{slot}"));
+            m_Icon.Add(row.Find<Picture>($"Slot0{slot}_Drone"));
+        }
+    }
+
+    public void Hide() => m_BG.ForEach(slot => slot.SetActive(false));
+
+    /// <summary>Shows the drones of a defence record; a position outside 4 to 6 has no slot and is passed over.</summary>
+    public void Show(PvpInfoEnemy.Result aDefence)
+    {
+        foreach (var drone in aDefence.drone_list ?? [])
+        {
+            if (drone.drone_id != 0)
+                Show(drone.position - FirstDefence, drone.drone_id);
+        }
+    }
+
+    public void Show(int aSlot, int aDroneID)
+    {
+        if (aSlot is < 0 or >= Slots)
+            return;
+        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
+        {
+            Log.Info("DroneTable is Null! : " + aDroneID);
+            return;
+        }
+        m_Icon[aSlot].Texture = row.GetIconImage();
+        m_BG[aSlot].SetActive(true);
+    }
+}

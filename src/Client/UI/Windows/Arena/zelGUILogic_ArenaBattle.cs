@@ -1,0 +1,227 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The preparation of a drone arena battle: the player's attack formation against the opponent's defence, with
+/// their drones in the lobby behind, the formation popup and the start, plain for a ticket or as a revenge.
+/// </summary>
+public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
+{
+    /// <summary>A position of the player's attack formation, and the drone on it; 0 for none.</summary>
+    public sealed class DronePosInfo
+    {
+        public int m_DroneID;
+        public int m_Pos;
+    }
+
+    private const int AttackPositions = 3;
+
+    private ArenaBattleSide m_My;
+    private ArenaBattleSide m_Enemy;
+    public readonly List<DronePosInfo> m_DronePosInfo = [];
+    public List<int> m_DroneIDList = [];
+    public List<int> m_DroneEnemyIDList = [];
+    public PvpInfoEnemy.Result? m_PvpEnemy;
+
+    private static HttpNetwork Net => HttpNetwork.Instance;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_My = new ArenaBattleSide(window, "User1");
+        m_Enemy = new ArenaBattleSide(window, "User2");
+        window.Button("Formation_Btn", OnClick_DronePosition);
+        window.Button("Battle_Btn", OnClick_PvpStart);
+    }
+
+    public void DoShow()
+    {
+        m_My.HideSlots();
+        m_Enemy.HideSlots();
+        // The player's side is hers whatever the opponent's builds say, so that a refusal still counts her drones.
+        LoadMyInfo();
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    private void DoBuild()
+    {
+        m_DroneEnemyIDList = [];
+        Net.Send_PvpInfoDrone(
+            zelGlobalData.ms_DronePvpEnemyUserIdx,
+            Reply
+                .Locked<PvpInfoDrone>(reply =>
+                {
+                    zelGlobalData.StorePvpInfoDrone(reply);
+                    SetEnemyInfo();
+                    SetEnemyDrone();
+                    LoadEnemyDroneModel();
+                })
+                .Explain(ArenaRefusals.Drones)
+        );
+    }
+
+    /// <summary>The player's side again: after the formation popup has saved it.</summary>
+    public void LoadMyInfo()
+    {
+        SetDroneInfo();
+        SetUserInfo();
+        SetMyDroneSlot();
+        zelLobbyMain.InstanceOrNull?.MakePC_PvpDrone(m_DroneIDList).Run();
+    }
+
+    private void SetDroneInfo()
+    {
+        m_DronePosInfo.Clear();
+        for (int position = 1; position <= AttackPositions; position++)
+        {
+            int drone = zelGlobalData.GetDronePvpPositionInfoByPosition(position)?.drone_id ?? 0;
+            m_DronePosInfo.Add(new DronePosInfo { m_DroneID = drone, m_Pos = position });
+        }
+        m_DroneIDList = [.. m_DronePosInfo.Select(place => place.m_DroneID)];
+    }
+
+    private void SetUserInfo()
+    {
+        m_My.m_Level.Text =
+            $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_My.m_Nickname.Text = zelGlobalData.ms_Nickname;
+        bool ranked = zelGlobalData.HasPvpInfo;
+        m_My.m_Ranking.Text = ranked ? Str(Text.ArenaRankFormat, zelGlobalData.ms_PvpInfo.rank_all) : "-";
+        m_My.m_ArenaPoint.Text = ranked ? $"{zelGlobalData.ms_PvpInfo.score:n0}" : "-";
+        int score = 0;
+        foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
+        {
+            if (zelGlobalData.GetDroneInfoInAllDroneByID(place.m_DroneID) is { } drone)
+                score += zelGlobalData.GetDroneGearScore(drone.drone_id, drone.level, drone.rank_level);
+            else
+                Log.Info("DroneList is Null! : " + place.m_DroneID);
+        }
+        m_My.m_DroneGearScore.Text = $"{score:n0}";
+    }
+
+    private void SetMyDroneSlot()
+    {
+        m_My.HideSlots();
+        foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
+        {
+            var row = zelTableDrone.Instance.GetDroneDataByID(place.m_DroneID);
+            var drone = zelGlobalData.GetDroneInfoInAllDroneByID(place.m_DroneID);
+            if (row is null || drone is null)
+            {
+                Log.Info("DroneInfo is Null! : " + place.m_DroneID);
+                continue;
+            }
+            m_My.ShowDrone(place.m_Pos - 1, row, drone.level);
+        }
+    }
+
+    private void SetEnemyInfo()
+    {
+        if (zelGlobalData.GetDronePVPUserInfoByIdx(zelGlobalData.ms_DronePvpEnemyUserIdx) is not { } rival)
+        {
+            Log.Info("DronePvpEnemy is Null! : " + zelGlobalData.ms_DronePvpEnemyUserIdx);
+            return;
+        }
+        zelGlobalData.StoreArenaRivalName(rival.m_Nickname);
+        m_Enemy.m_Level.Text = $"Lv.{rival.m_Level}";
+        m_Enemy.m_Nickname.Text = rival.m_Nickname;
+        m_Enemy.m_Ranking.Text = Str(Text.ArenaRankFormat, zelGlobalData.ms_PvpReadyInfo.rank);
+        m_Enemy.m_ArenaPoint.Text = $"{rival.m_Score:n0}";
+        int score = zelGlobalData.ms_DronePvpEnemyList.Sum(drone =>
+            zelGlobalData.GetDroneGearScoreOtherUser(drone.m_Drone_id, drone.m_Level, drone.m_RankLevel, Build(drone))
+        );
+        m_Enemy.m_DroneGearScore.Text = $"{score:n0}";
+    }
+
+    private static zelGlobalData.DroneInfoOtherUser Build(zelGlobalData.DronePvpEnemy aDrone) =>
+        new()
+        {
+            drone_id = aDrone.m_Drone_id,
+            level = aDrone.m_Level,
+            rank_level = aDrone.m_RankLevel,
+            part1 = aDrone.m_Part1,
+            part2 = aDrone.m_Part2,
+            part3 = aDrone.m_Part3,
+            skill1 = aDrone.m_Skill1,
+            skill2 = aDrone.m_Skill2,
+            skill3 = aDrone.m_Skill3,
+            skill4 = aDrone.m_Skill4,
+            skill5 = aDrone.m_Skill5,
+            skill6 = aDrone.m_Skill6,
+        };
+
+    /// <summary>The opponent's defence in its slots; the builds fight on the positions that the defence names.</summary>
+    private void SetEnemyDrone()
+    {
+        m_Enemy.HideSlots();
+        m_PvpEnemy = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(zelGlobalData.ms_DronePvpEnemyUserIdx);
+        if (m_PvpEnemy is null)
+        {
+            Log.Info("DronePvpEnemy is Null! : " + zelGlobalData.ms_DronePvpEnemyUserIdx);
+            return;
+        }
+        foreach (var drone in (m_PvpEnemy.drone_list ?? []).Where(drone => drone.drone_id != 0))
+        {
+            if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
+            {
+                Log.Info("DroneTable is Null! : " + drone.drone_id);
+                continue;
+            }
+            m_DroneEnemyIDList.Add(drone.drone_id);
+            m_Enemy.ShowDrone(drone.position - ArenaDroneSlots.FirstDefence, row, drone.level);
+        }
+        zelGlobalData.PlaceArenaRivalDrones(m_PvpEnemy);
+    }
+
+    private void LoadEnemyDroneModel() => zelLobbyMain.InstanceOrNull?.MakePC_PvpOtherDrone(m_DroneEnemyIDList).Run();
+
+    private void OnClick_DronePosition() => Flow.ShowFormationDronePopup(GameState.PVPDrone_Ready).Run();
+
+    /// <summary>An empty position while a drone stays in the hangar is asked about first.</summary>
+    private void OnClick_PvpStart()
+    {
+        int empty = m_DronePosInfo.Count(place => place.m_DroneID == 0);
+        if (empty > 0 && zelGlobalData.ms_DroneList.Count > m_DronePosInfo.Count - empty)
+        {
+            Popups.Ask(
+                Str(Text.ArenaEmptyPositionTitle),
+                Str(Text.ArenaEmptyPositionQuestion),
+                yes: Send_DronePvpStart
+            );
+            return;
+        }
+        Send_DronePvpStart();
+    }
+
+    private void Send_DronePvpStart()
+    {
+        if (m_DronePosInfo.All(place => place.m_DroneID == 0))
+        {
+            Popups.Alarm(Str(Text.ArenaNoAttackDrone));
+            return;
+        }
+        int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+        if (zelGlobalData.ms_IsRevenge)
+        {
+            Net.Send_PvpRevengeStart(
+                pilot,
+                zelGlobalData.ms_HistoryID,
+                Reply.Locked<PvpRevengeStart>(_ => OnStarted()).Explain(ArenaRefusals.RevengeStart)
+            );
+            return;
+        }
+        Net.Send_PvpStart(
+            pilot,
+            zelGlobalData.ms_DronePvpEnemyUserIdx,
+            zelGlobalData.ms_DronePvpEnemyType,
+            Reply.Locked<PvpStart>(_ => OnStarted()).Explain(ArenaRefusals.Start)
+        );
+    }
+
+    private void OnStarted()
+    {
+        zelGlobalData.BookArenaStart();
+        Flow.GameStart_PVPDroneInGame().Run();
+    }
+}

@@ -1,0 +1,252 @@
+using static Ironlark.Protocol.HttpResponse;
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+// The page's requests: the opening chain, the hourly refresh of the standing and the opponents, the paid refresh,
+// the ranking pages and the claim of the season rewards.
+public sealed partial class zelGUILogic_ArenaMain
+{
+    private const int RankPage = 10;
+    private const int RankCap = 100;
+
+    private static HttpNetwork Net => HttpNetwork.Instance;
+
+    private static int Pilot => zelGlobalData.ms_LastSelect_CharacterID;
+
+    private void StartOpeningChain() =>
+        RequestChain.Of(Opening()).Explain(ArenaRefusals.Ranked).Locked().Start(() => SetMainTabListBG(m_MainTabType));
+
+    /// <summary>
+    /// After a defence is saved for the first time: the standing, positions and opponents, and the rankings and the
+    /// log that the player now has.
+    /// </summary>
+    public void ReloadStanding() =>
+        RequestChain
+            .Of(Standing().Concat(LeagueRanking(first: true)).Concat(History()))
+            .Explain(ArenaRefusals.Ranked)
+            .Locked()
+            .Start(() => SetMainTabListBG(m_MainTabType));
+
+    /// <summary>When the hour of the opponents is up: the standing, the opponents and the first ranks again.</summary>
+    private void RefreshStanding() =>
+        RequestChain.Of(Standing()).Explain(ArenaRefusals.Ranked).Silent().Start(RefreshShownTab);
+
+    private IEnumerable<ChainStep> Opening()
+    {
+        yield return ChainStep.Ask<PvpRewardList>(reply => Net.Send_PvpRewardList(Pilot, reply), StoreRewardList);
+        foreach (var step in Standing())
+            yield return step;
+        foreach (var step in LeagueRanking(first: true))
+            yield return step;
+        foreach (var step in History())
+            yield return step;
+    }
+
+    private IEnumerable<ChainStep> History()
+    {
+        List<ulong> attackers = [];
+        yield return Noted<PvpHistory>(
+            Net.Send_PvpHistory,
+            reply => attackers = zelGlobalData.StorePvpHistory(reply),
+            EMPTY_PVPINFO,
+            NOT_SETTING_DRONEDEFPOSITION
+        );
+        if (attackers.Count > 0)
+            yield return Enemies(attackers);
+    }
+
+    private IEnumerable<ChainStep> Standing()
+    {
+        yield return Noted<PvpInfo>(
+            reply => Net.Send_PvpInfo(Pilot, reply),
+            StoreStanding,
+            EMPTY_PVPINFO,
+            EMPTY_PVPRANKINGINFO,
+            NOT_SETTING_DRONEDEFPOSITION,
+            NOT_CLEAR_LIMITSTAGE
+        );
+        SetMyInfo();
+        yield return Noted<PvpPositionInfo>(
+            Net.Send_PvpPositionInfo,
+            zelGlobalData.StorePvpPositionInfo,
+            EMPTY_PVPINFO
+        );
+        List<ulong>? listed = null;
+        yield return Noted<PvpList>(
+            Net.Send_PvpList,
+            reply => listed = zelGlobalData.StorePvpList(reply),
+            EMPTY_PVPINFO,
+            NOT_SETTING_DRONEDEFPOSITION,
+            NOT_CLEAR_LIMITSTAGE
+        );
+        if (listed is { Count: > 0 })
+            yield return Enemies(listed);
+        foreach (var step in AllRanking(1))
+            yield return step;
+    }
+
+    /// <summary>
+    /// A page of the overall ranking and its players' defences. The first page replaces what is held, so that the
+    /// hourly refresh does not list the first ranks twice.
+    /// </summary>
+    private IEnumerable<ChainStep> AllRanking(int aBegin)
+    {
+        List<PvpRankReply.Result> page = [];
+        yield return ChainStep.Ask<PvpRankAll>(
+            reply => Net.Send_PvpRankAll(Pilot, aBegin, Math.Min(aBegin + RankPage - 1, RankCap), reply),
+            reply => page = zelGlobalData.StorePvpRank(reply)
+        );
+        yield return Enemies([.. page.Select(entry => entry.user_idx)]);
+        m_PvpAllRanking = aBegin == 1 ? page : [.. m_PvpAllRanking, .. page];
+        m_IsAllRankEnd = page.Count < RankPage || m_PvpAllRanking.Count >= RankCap;
+        m_IsInitAllRankData = true;
+    }
+
+    private IEnumerable<ChainStep> LeagueRanking(bool first)
+    {
+        List<PvpRankReply.Result>? page = null;
+        int begin = m_PvpLeagueRanking.Count + 1;
+        yield return Noted<PvpRankLeague>(
+            reply => Net.Send_PvpRankLeague(Pilot, begin, Math.Min(begin + RankPage - 1, RankCap), reply),
+            reply => page = zelGlobalData.StorePvpRank(reply),
+            EMPTY_LEAGUEINFO
+        );
+        if (page is null)
+            yield break;
+        yield return Enemies([.. page.Select(entry => entry.user_idx)]);
+        m_PvpLeagueRanking = first ? page : [.. m_PvpLeagueRanking, .. page];
+        m_IsLeagueRankEnd = page.Count < RankPage || m_PvpLeagueRanking.Count >= RankCap;
+        m_IsInitLeaguetAllRankData = true;
+    }
+
+    private static ChainStep Enemies(List<ulong> aUsers) =>
+        ChainStep.Ask<PvpInfoEnemy>(reply => Net.Send_PvpInfoEnemy(aUsers, reply), zelGlobalData.StorePvpInfoEnemy);
+
+    /// <summary>A step whose codes of "nothing there yet" are no failure: they are noted, and the chain goes on.</summary>
+    private static ChainStep Noted<T>(
+        Action<HttpNetwork.OnResponseEvent> aSend,
+        Action<T> aStore,
+        params ResultCodeType[] aNothingYet
+    )
+        where T : Response =>
+        new(
+            aSend,
+            reply =>
+            {
+                if (ChainStep.IsSuccess(reply))
+                    aStore((T)reply);
+                else
+                    DebugLog.Write($"{typeof(T).Name} nothing yet : {(int)reply.GetResultCode()}");
+            }
+        )
+        {
+            Accepts = reply => ChainStep.IsWhole(reply) || aNothingYet.Contains(reply.GetResultCode()),
+        };
+
+    private void StoreRewardList(PvpRewardList aReply)
+    {
+        zelGlobalData.StorePvpRewardList(aReply);
+        m_PvpRewardIDList = [.. zelGlobalData.ms_PvpRewardList.Select(reward => reward.reward_id)];
+        m_RewardBtn.Interactable = zelGlobalData.ms_PvpRewardList.Count > 0;
+    }
+
+    /// <summary>The standing, and the hour of the opponents counted from their last renewal on the device's clock.</summary>
+    private void StoreStanding(PvpInfo aReply)
+    {
+        zelGlobalData.StorePvpInfo(aReply);
+        var now = Time.Now;
+        m_RefreshTime = zelGlobalData.ms_PvpInfo.refresh_time is { } made ? zelGlobalData.ToDeviceTime(made) : now;
+        if (m_RefreshTime + RefreshWait < now)
+            m_RefreshTime = now;
+        m_SaveRefreshTime = true;
+    }
+
+    private void OnDragFinishedEvent()
+    {
+        if (m_MainTabType != MainTabType.AllRankList)
+            return;
+        if (m_SubScroll.Panel.ConstrainOffset(m_SubScroll.ContentBounds).Y >= 0)
+            return;
+        if (m_RankingTabType == RankingTabType.All && !m_IsAllRankEnd)
+            SendPVPRank(RankingTabType.All);
+        else if (m_RankingTabType == RankingTabType.League && !m_IsLeagueRankEnd)
+            SendPVPRank(RankingTabType.League);
+    }
+
+    public void SendPVPRank(RankingTabType aRankingTabType)
+    {
+        var steps =
+            aRankingTabType == RankingTabType.All ? AllRanking(m_PvpAllRanking.Count + 1) : LeagueRanking(first: false);
+        RequestChain.Of(steps).Explain(ArenaRefusals.Ranked).Locked().Start(() => SetRankingList(m_RankingTabType));
+    }
+
+    private void OnClick_RefreshBtn()
+    {
+        int price = zelTableCommon.Instance.m_PVPDroneRefreshPrice;
+        if ((zelGlobalData.ms_Userinfo?.cash ?? 0) < price)
+        {
+            Popups.OfferMinerals();
+            return;
+        }
+        Popups.AskToPay(
+            Str(Text.ArenaRefreshTitle),
+            Str(Text.ArenaRefreshQuestion),
+            UserAssetType.Mineral,
+            price,
+            yes: SendRefresh
+        );
+    }
+
+    private void SendRefresh()
+    {
+        List<ulong> listed = [];
+        RequestChain
+            .Of(
+                ChainStep.Ask<PvpListRefresh>(
+                    Net.Send_PvpListRefresh,
+                    reply => listed = zelGlobalData.StorePvpListRefresh(reply)
+                ),
+                ChainStep.Ask<PvpInfoEnemy>(
+                    reply => Net.Send_PvpInfoEnemy(listed, reply),
+                    zelGlobalData.StorePvpInfoEnemy
+                )
+            )
+            .Explain(ArenaRefusals.Refresh)
+            .Locked()
+            .Start(() =>
+            {
+                m_RefreshTime = Time.Now;
+                SetPvpList();
+            });
+    }
+
+    /// <summary>One click claims every waiting season reward, one request each, and shows them in one popup.</summary>
+    private void OnClick_RewardBtn()
+    {
+        if (zelGlobalData.ms_PvpRewardList.Count == 0)
+        {
+            Popups.Alarm(Str(Text.ArenaNoSeasonRewards));
+            return;
+        }
+        RequestChain
+            .Of(zelGlobalData.ms_PvpRewardList.ToList().Select(ClaimStep))
+            .Explain(ArenaRefusals.SeasonReward)
+            .Locked()
+            .Start(OnSeasonRewardsClaimed);
+    }
+
+    private ChainStep ClaimStep(PvpRewardList.Result aReward) =>
+        ChainStep.Ask<PvpRewardRecv>(
+            reply => Net.Send_PvpRewardRecv(Pilot, aReward.season_idx, aReward.league_type, aReward.reward_id, reply),
+            _ => zelGlobalData.BookPvpRewardReceived(aReward)
+        );
+
+    private void OnSeasonRewardsClaimed()
+    {
+        zelGlobalData.ListPvpSeasonRewards(m_PvpRewardIDList);
+        SetDisaableRewardBtn();
+        Popups.Rewards(Str(Text.ArenaSeasonRewardsTitle), Str(Text.ArenaSeasonRewardsSent));
+        Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+    }
+}

@@ -1,0 +1,162 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The four tabs and their lists: opponents and the battle log on the first panel, rankings and rewards on the second.
+public sealed partial class zelGUILogic_ArenaMain
+{
+    /// <summary>The sample opponent of the lesson, one row whatever the real list holds.</summary>
+    private static readonly List<int> m_TutorialAllRanking = [0];
+
+    public void SetMainTabListBG(MainTabType aMainTabIdx)
+    {
+        m_MainTabType = aMainTabIdx;
+        m_RewardTabBG.SetActive(false);
+        m_RankingTabBG.SetActive(false);
+        m_RefreshBG.SetActive(false);
+        m_NotInfo.SetActive(false);
+        m_MainTabActive.ForEach(mark => mark.SetActive(false));
+        m_MainTabActive[(int)aMainTabIdx].SetActive(true);
+        switch (aMainTabIdx)
+        {
+            case MainTabType.OppositeList:
+                m_RefreshBG.SetActive(zelGlobalData.HasPvpInfo);
+                SetPvpList();
+                break;
+            case MainTabType.AllRankList:
+                m_RankingTabBG.SetActive(true);
+                SetRankingList(m_RankingTabType);
+                break;
+            case MainTabType.RewardList:
+                m_RewardTabBG.SetActive(true);
+                SetRewardList(m_LeagueRewardTabType);
+                break;
+            case MainTabType.History:
+                SetHistoryList();
+                break;
+        }
+    }
+
+    /// <summary>The opponents, or the lesson's sample; without a standing, the call to set up a defence.</summary>
+    public void SetPvpList()
+    {
+        ShowPanel(main: true);
+        if (m_HelpTutorial)
+        {
+            m_MainList.Show<zelGUI_ArenaUserListItem, int>(
+                m_Arena_User_ListItem,
+                m_TutorialAllRanking,
+                (row, _) => row.SetData_Tutorial()
+            );
+            return;
+        }
+        m_MainList.Show<zelGUI_ArenaUserListItem, zelGlobalData.DronePVPUserInfoData>(
+            m_Arena_User_ListItem,
+            zelGlobalData.ms_DronePVPUserInfoList,
+            (row, player) => row.SetData(player)
+        );
+        m_NotInfo.SetActive(!zelGlobalData.HasPvpInfo);
+        m_MainEmpty.SetActive(zelGlobalData.HasPvpInfo && zelGlobalData.ms_DronePVPUserInfoList.Count == 0);
+    }
+
+    public void SetRankingList(RankingTabType aRankingIdx)
+    {
+        m_RankingTabType = aRankingIdx;
+        m_RankingTabActive.ForEach(mark => mark.SetActive(false));
+        m_RankingTabActive[(int)aRankingIdx].SetActive(true);
+        ShowPanel(main: false);
+        var ranking = aRankingIdx == RankingTabType.League ? m_PvpLeagueRanking : m_PvpAllRanking;
+        m_SubList.Show<zelGUI_ArenaRankingListItem, PvpRankReply.Result>(
+            m_Arena_Ranking_ListItem,
+            ranking,
+            (row, entry) =>
+                row.SetData(entry.character_type, entry.user_idx, entry.level, entry.nickname, entry.score, entry.rank)
+        );
+        m_SubEmpty.SetActive(ranking.Count == 0);
+    }
+
+    /// <summary>
+    /// The class awards from the highest down, or a league's placements in table order. A league's class awards
+    /// belong to the class tab, so they are left out of its own.
+    /// </summary>
+    public void SetRewardList(LeagueRewardTabType aLeagueType)
+    {
+        m_LeagueRewardTabType = aLeagueType;
+        m_RewardTabActive.ForEach(mark => mark.SetActive(false));
+        m_RewardTabActive[(int)aLeagueType].SetActive(true);
+        ShowPanel(main: false);
+        var awards = zelTablePvpAward.Instance;
+        if (aLeagueType == LeagueRewardTabType.Class)
+        {
+            m_SubList.Show<zelGUI_ArenaAwardListItem, zelTablePvpAward.PvpAward>(
+                m_Arena_Award_ListItem,
+                awards.GetClassPvpAwardList().OrderByDescending(award => award.m_Award_id),
+                (row, award) => row.SetData_PVP(award.m_Award_id)
+            );
+        }
+        else
+        {
+            m_SubList.Show<zelGUI_ArenaRewardListItem, zelTablePvpAward.PvpAward>(
+                m_Arena_Reward_ListItem,
+                awards
+                    .GetPvpAwardListByLeagueType((int)aLeagueType)
+                    .Where(award => award.m_Award_type != AwardType.Class),
+                (row, award) => row.SetData_PVP(award.m_Award_id)
+            );
+        }
+        m_SubScroll.ResetPosition();
+    }
+
+    public void SetHistoryList()
+    {
+        ShowPanel(main: true);
+        m_MainList.Show<zelGUI_ArenaHistoryListItem, zelGlobalData.DronePVPUserInfoData>(
+            m_Arena_History_ListItem,
+            zelGlobalData.ms_DronePVPHistory,
+            (row, attack) => row.SetData(attack)
+        );
+        m_MainEmpty.SetActive(zelGlobalData.ms_DronePVPHistory.Count == 0);
+    }
+
+    private void ShowPanel(bool main)
+    {
+        m_MainPanel.SetActive(main);
+        m_SubPanel.SetActive(!main);
+        m_MainEmpty.SetActive(false);
+        m_SubEmpty.SetActive(false);
+    }
+
+    /// <summary>Redraws the tab shown, keeping its scroll, after a reply changed what it lists.</summary>
+    private void RefreshShownTab()
+    {
+        switch (m_MainTabType)
+        {
+            case MainTabType.OppositeList:
+                m_RefreshBG.SetActive(zelGlobalData.HasPvpInfo);
+                SetPvpList();
+                break;
+            case MainTabType.AllRankList:
+                SetRankingList(m_RankingTabType);
+                break;
+        }
+    }
+
+    // A click on the tab shown keeps it, highlighted.
+    private void OnClick_MainTab(MainTabType aTab)
+    {
+        if (aTab != m_MainTabType)
+            SetMainTabListBG(aTab);
+    }
+
+    private void OnClick_RewardTab(LeagueRewardTabType aTab)
+    {
+        if (aTab != m_LeagueRewardTabType)
+            SetRewardList(aTab);
+    }
+
+    private void OnClick_RankingTab(RankingTabType aTab)
+    {
+        if (aTab != m_RankingTabType)
+            SetRankingList(aTab);
+    }
+}

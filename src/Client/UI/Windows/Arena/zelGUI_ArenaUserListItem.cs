@@ -1,0 +1,122 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>An opponent of the drone arena: her level, name, score, clan and defence, her drones' detail and a battle.</summary>
+[BindsIn("PF_Arena_User_ListItem")]
+public sealed class zelGUI_ArenaUserListItem : ListRow
+{
+    private const int TutorialLevel = 50;
+    private const int TutorialScore = 1000;
+
+    // Three drones of the table, one of each of the first three companies.
+    private static readonly int[] TutorialDrones = [50101, 50201, 50301];
+    private const int EmptyDefenceLimit = 3;
+
+    private ArenaDroneSlots m_DroneSlot;
+    private Label m_Nickname_lb;
+    private Label m_Level_lb;
+    private Label m_PvpPoint;
+    private Label m_ClanNamelb;
+    private Button m_Battle;
+
+    public int m_CharacterType;
+    public int m_Level;
+    public string m_Nickname = "";
+    public int m_Point;
+    public ulong m_UserIdx;
+    public PvpInfoEnemy.Result? m_PvpInfoEnemy;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_DroneSlot = new ArenaDroneSlots(row);
+        m_Nickname_lb = row.Label("Name_label");
+        m_Level_lb = row.Label("Level_label");
+        m_PvpPoint = row.Label("ArenaPoint_Label");
+        m_ClanNamelb = row.Label("ClanName_label");
+        row.Button("Formation_Btn", OnClick_Information);
+        m_Battle = row.Button("Battle_Btn", OnClick_Battle);
+    }
+
+    public void SetData(zelGlobalData.DronePVPUserInfoData aPvpList)
+    {
+        m_DroneSlot.Hide();
+        (m_CharacterType, m_Level, m_Nickname, m_Point, m_UserIdx) = (
+            aPvpList.m_CharacterType,
+            aPvpList.m_Level,
+            aPvpList.m_Nickname,
+            aPvpList.m_Score,
+            aPvpList.m_UserIdx
+        );
+        ShowPlayer();
+        m_Battle.Interactable = aPvpList.m_Win != 1;
+        m_PvpInfoEnemy = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(m_UserIdx);
+        if (m_PvpInfoEnemy is null)
+        {
+            Log.Info("DronePvpEnemy Info is Null! : " + m_UserIdx);
+            return;
+        }
+        m_ClanNamelb.Text = string.IsNullOrEmpty(m_PvpInfoEnemy.clan_name)
+            ? Str(Text.ArenaNoClan)
+            : m_PvpInfoEnemy.clan_name;
+        m_DroneSlot.Show(m_PvpInfoEnemy);
+    }
+
+    /// <summary>The lesson's sample opponent, whose buttons act as any row's.</summary>
+    public void SetData_Tutorial()
+    {
+        m_DroneSlot.Hide();
+        (m_CharacterType, m_Level, m_Nickname, m_Point, m_UserIdx) = (
+            (int)PCType.Samurai,
+            TutorialLevel,
+            Str(Text.ArenaTutorialRival),
+            TutorialScore,
+            0
+        );
+        ShowPlayer();
+        m_Battle.Interactable = true;
+        m_ClanNamelb.Text = Str(Text.ArenaNoClan);
+        for (int slot = 0; slot < TutorialDrones.Length; slot++)
+            m_DroneSlot.Show(slot, TutorialDrones[slot]);
+    }
+
+    private void ShowPlayer()
+    {
+        m_Level_lb.Text = $"Lv.{m_Level}";
+        m_Nickname_lb.Text = m_Nickname;
+        m_PvpPoint.Text = Str(Text.ArenaScore, $"{m_Point:n0}");
+    }
+
+    private void OnClick_Information()
+    {
+        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.Pvp);
+        zelGlobalData.ChooseArenaDetail(m_UserIdx);
+        zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
+    }
+
+    /// <summary>Needs a standing and a defence with a drone in it; the ticket is the start's to check.</summary>
+    private void OnClick_Battle()
+    {
+        int empty = Enumerable
+            .Range(ArenaDroneSlots.FirstDefence, EmptyDefenceLimit)
+            .Count(position => zelGlobalData.GetDronePvpPositionInfoByPosition(position) is { drone_id: 0 });
+        if (!zelGlobalData.HasPvpInfo || empty >= EmptyDefenceLimit)
+        {
+            Popups.Alarm(Str(Text.ArenaDefenceMissing));
+            return;
+        }
+        zelGlobalData.ChooseArenaOpponent(m_UserIdx, m_CharacterType, aRevenge: false);
+        HttpNetwork.Instance.Send_PvpReady(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            m_UserIdx,
+            m_CharacterType,
+            Reply.Locked<PvpReady>(OnReadied).Explain(ArenaRefusals.Ready)
+        );
+    }
+
+    private static void OnReadied(PvpReady aReply)
+    {
+        zelGlobalData.StorePvpReady(aReply);
+        zelMainSystem.SetGameState(GameState.PVPDrone_Ready, aShowLoading: true);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Ironlark.Client;
+
+// The ways into the drone arena and the clan arena.
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.PVPDrone_Main)]
+    private static Routine OpenArenaMain(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaMain>();
+        change.HideTheRest();
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+        yield break;
+    }
+
+    [Opens(GameState.PVPDrone_Ready)]
+    private static Routine OpenArenaBattle(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaBattle>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.PVPDrone);
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+    }
+
+    [Opens(GameState.PVPDrone_IngameResult)]
+    private static Routine OpenArenaResult(StateChange change)
+    {
+        var result = change.Prepare<zelGUILogic_ArenaResult>();
+        result.DoShow();
+        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        change.HideTheRest();
+        yield return Wait.Frame;
+    }
+}

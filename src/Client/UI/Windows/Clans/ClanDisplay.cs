@@ -1,0 +1,45 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>A clan's mark: the skin behind, the symbol over it, each drawn from its row of the mark table.</summary>
+public static class ClanMarks
+{
+    /// <summary>Shows both sprites; an id that the table lacks leaves its sprite hidden.</summary>
+    public static void Show(Sprite aSkin, Sprite aSymbol, int aSkinId, int aSymbolId)
+    {
+        ShowOne(aSkin, aSkinId);
+        ShowOne(aSymbol, aSymbolId);
+    }
+
+    private static void ShowOne(Sprite aSprite, int aMarkId)
+    {
+        var row = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMarkId);
+        aSprite.Node.SetActive(row is not null);
+        if (row is not null)
+            aSprite.SpriteName = row.m_Icon;
+    }
+}
+
+/// <summary>How a clan's rank and its change since the last weekly reset are written.</summary>
+public static class ClanRanks
+{
+    public readonly record struct Change(string Text, ColorType Color);
+
+    /// <summary>
+    /// The rank's text, and its change: up in green, down in red, none in grey. The server sends -1 where there was
+    /// no rank last week; every reading takes a previous rank below 1 as none, so a clan newly ranked shows no fall.
+    /// </summary>
+    public static (string Rank, Change Change) Describe(int aRank, int aPreRank)
+    {
+        var none = new Change("-", ColorType.Gray);
+        if (aRank < 1)
+            return (Localized.Str(Text.ClanUnranked), none);
+        string rank = Localized.Str(Text.ClanRankNth, aRank);
+        if (aPreRank < 1 || aRank == aPreRank)
+            return (rank, none);
+        return aRank < aPreRank
+            ? (rank, new Change($"▲{aPreRank - aRank}", ColorType.Green))
+            : (rank, new Change($"▼{aRank - aPreRank}", ColorType.Red));
+    }
+}

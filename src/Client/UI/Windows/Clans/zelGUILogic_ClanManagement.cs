@@ -1,0 +1,30 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>An ordinary member's clan page: the members, the clan's information and its management history.</summary>
+public sealed class zelGUILogic_ClanManagement : ClanMemberPages
+{
+    private Label m_Notice;
+
+    protected override void Bind(WindowBinder window)
+    {
+        base.Bind(window);
+        m_Notice = window.Label("Input_Label");
+    }
+
+    public void DoShow(int aClanLevel)
+    {
+        ResetTabs();
+        DoBuild(aClanLevel);
+        m_Window.DoShow();
+    }
+
+    protected override int MemberLimit => zelTableClanExp.Instance.GetClanMaxMember(m_ClanLevel);
+
+    public override void UpdateClanInfo()
+    {
+        base.UpdateClanInfo();
+        m_Notice.Text = ms_MyClanInfo.notice ?? "";
+    }
+}

@@ -1,0 +1,55 @@
+namespace Ironlark.Client;
+
+/// <summary>One stage of an act in the quest window: cleared, current or locked.</summary>
+[BindsIn("PF_SenarioQuest_ListItem")]
+public sealed class zelGUI_SenarioQuest_ListItem : ListRow
+{
+    public enum StageState
+    {
+        None = 0,
+        Clear = 1,
+        NotClear = 2,
+        Doing = 3,
+    }
+
+    private Label m_StageName;
+    private Node m_Clear;
+    private Node m_Lock;
+    private Node m_Current;
+    private Node m_Selected;
+
+    public StageState m_StageState;
+    public int m_StageIndex;
+    public int m_StageID;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_StageName = row.Label("Stage_Name_Label");
+        m_Clear = row.Find("Stage_Clear_icon");
+        m_Lock = row.Find("Stage_LockIcon");
+        m_Current = row.Find("Stage_Current");
+        m_Selected = row.Find("Stage_Select");
+        row.Button("Stage_Btn", OnClick_Obj);
+        Node.SetActive(true);
+    }
+
+    public void SetSenarioAchievementStage(zelTableStage.Stage aScenario, StageState aState)
+    {
+        (m_StageIndex, m_StageID, m_StageState) = (aScenario.m_Index, aScenario.m_Stage_id, aState);
+        m_StageName.Text = aScenario.GetDes();
+        m_Clear.SetActive(aState == StageState.Clear);
+        m_Lock.SetActive(aState == StageState.NotClear);
+        m_Current.SetActive(aState == StageState.Doing);
+        m_Selected.SetActive(false);
+    }
+
+    public void SetSelected(bool aSelected) => m_Selected.SetActive(aSelected);
+
+    private void OnClick_Obj()
+    {
+        if (Windows.Shown<zelGUILogic_ScenarioQuest>() is not { } quest)
+            return;
+        quest.SetScrollViewPosition(m_StageIndex);
+        quest.SetAchivementActiveByStageIdx(m_StageIndex);
+    }
+}

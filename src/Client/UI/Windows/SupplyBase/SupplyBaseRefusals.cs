@@ -1,0 +1,21 @@
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+/// <summary>What the supply base tells the player when the server refuses a run or a digging buff.</summary>
+internal static class SupplyBaseRefusals
+{
+    /// <summary>A run's start; a closed base, a turned month and a full inventory are answered by the window.</summary>
+    public static readonly Refusals Start =
+        Refused.Character
+        + Refused.Energy
+        + Refused.FullWallet
+        + Refusals.Of(
+            NONE_EXIST_SUPPLYSTAGE,
+            ALREADY_COMPLETE_SUPPLYSTAGE,
+            DISABLE_SUPPLYSTAGE,
+            LACK_CHARACTERLEVEL_SUPPLYSTAGE
+        );
+
+    public static readonly Refusals Buff = Refused.Character + Refusals.Of(OVER_BUY_SHOP_SUPPLY, LACK_CASH);
+}

@@ -1,0 +1,45 @@
+namespace Ironlark.Client;
+
+/// <summary>Where the sector strip stands: the open sector sits at the first place, each cell one width on.</summary>
+public static class SupplyStrip
+{
+    public const float m_CellWidth = 437.272f;
+    public const float FirstPosition = 780f;
+
+    /// <summary>A slide takes a third of a second.</summary>
+    public const float SlideSpeed = 3f;
+
+    /// <summary>The strip's x that puts the sector of number <paramref name="aStageNumber"/> (from 1) in place.</summary>
+    public static float PositionOf(int aStageNumber) =>
+        aStageNumber <= 1 ? FirstPosition : FirstPosition - m_CellWidth * (aStageNumber - 1);
+}
+
+/// <summary>The supply base's countdowns, on the device's local clock as the month and the day turn there.</summary>
+public static class SupplyCalendar
+{
+    /// <summary>Days left in the month, counting today, or on its last day the hours and minutes to midnight.</summary>
+    public static string MonthCountdown(DateTime aNow)
+    {
+        int daysLeft = DateTime.DaysInMonth(aNow.Year, aNow.Month) - aNow.Day;
+        if (daysLeft >= 1)
+            return Str(Text.SupplyDaysLeft, daysLeft + 1);
+        var left = aNow.Date.AddDays(1) - aNow;
+        return Str(Text.SupplyLastDayLeft, left.Hours, left.Minutes);
+    }
+
+    /// <summary>
+    /// The time until the day's buys start over at local midnight, or null once it has come: hours and minutes, then
+    /// minutes, then seconds.
+    /// </summary>
+    public static string? BuyResetCountdown(DateTime aNow)
+    {
+        var left = aNow.Date.AddDays(1) - aNow;
+        if ((int)left.TotalHours >= 1)
+            return Str(Text.SupplyBuyResetHours, (int)left.TotalHours, left.Minutes);
+        if (left.Minutes > 0)
+            return Str(Text.SupplyBuyResetMinutes, left.Minutes);
+        if (left.Seconds >= 1)
+            return Str(Text.SupplyBuyResetSeconds, left.Seconds);
+        return null;
+    }
+}

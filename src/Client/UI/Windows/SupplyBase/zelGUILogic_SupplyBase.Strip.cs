@@ -1,0 +1,117 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// The strip of sectors: built on every show, slid to the open sector, stepped by the arrows and brought back by the
+// quick link. Every change of the chosen sector redraws the details.
+public sealed partial class zelGUILogic_SupplyBase
+{
+    public const string m_Sector_ListItem = "PF_SupplyBase_ListItem";
+
+    private RowGrid m_SectorGrid;
+    private Node m_Panel;
+    private List<zelTableStage.Stage> m_SupplySectorList = [];
+    private float m_Panel_BeforePosX;
+    private float m_Panel_AfterPosX;
+    private float m_LerpValue;
+    private bool m_IsMove;
+
+    /// <summary>Whether the strip is sliding.</summary>
+    public bool IsSliding => m_IsMove;
+
+    private void BindStrip(WindowBinder window)
+    {
+        m_Panel = window.Find("Panel");
+        m_SectorGrid = window.Grid("Sector_Grid");
+    }
+
+    private void LoadSectorList()
+    {
+        m_SupplySectorList = zelTableStage.Instance.GetStageListByType(StageType.Dungeon_Supply);
+        int open = GetSupplyCurOpenStageID();
+        if (zelTableStage.Instance.GetStageByIndex(open) is not { } openStage)
+        {
+            m_SectorGrid.Clear();
+            Log.Error("SectorIdx is None: " + open);
+            return;
+        }
+        m_SupplySectorInfo = openStage;
+        m_SectorGrid.Show<zelGUI_SectorListItem, zelTableStage.Stage>(
+            m_Sector_ListItem,
+            m_SupplySectorList,
+            (row, stage) => row.SetData(zelGUI_SectorListItem.StateOf(stage.m_Index, open), stage.m_Index)
+        );
+        m_CurrentZone.Text = m_CurStage.Text = openStage.GetSubtitle();
+        m_ZoneInfo.Text = openStage.GetDes();
+        if (zelTableRemains.Instance.GetRemainsByIndex(open) is { } remains)
+            m_ZoneInfo.Color =
+                remains.m_Location_information == 1 ? Color.FromBytes(183, 10, 10) : Color.FromBytes(229, 214, 189);
+        SetEventHotTimeIcon();
+        m_Panel.SetActive(false);
+        SetCurrentStagePos();
+    }
+
+    /// <summary>Slides the strip to the open sector and chooses it.</summary>
+    public void SetCurrentStagePos()
+    {
+        if (m_IsMove)
+            return;
+        int open = GetSupplyCurOpenStageID();
+        if (zelTableStage.Instance.GetStageByIndex(open) is not { m_Stage_id: not 0 } stage)
+            return;
+        m_Panel_BeforePosX = StripX;
+        m_Panel_AfterPosX = SupplyStrip.PositionOf(stage.m_Stage_id);
+        m_IsMove = true;
+        m_NextStageBtn.Interactable = m_PrevStageBtn.Interactable = false;
+        SetSlecetStageInfo(open);
+    }
+
+    private void OnClick_MoveNext()
+    {
+        if (m_IsMove || m_SupplySectorInfo.m_Stage_id > m_SupplySectorList.Count - 1)
+            return;
+        m_Panel_BeforePosX = StripX;
+        SetSlecetStageInfo(m_SupplySectorInfo.m_Index + 1);
+        m_Panel_AfterPosX = m_Panel_BeforePosX - SupplyStrip.m_CellWidth;
+        m_IsMove = true;
+    }
+
+    private void OnClick_MovePrev()
+    {
+        if (m_IsMove || m_SupplySectorInfo.m_Stage_id < 2)
+            return;
+        m_Panel_BeforePosX = StripX;
+        SetSlecetStageInfo(m_SupplySectorInfo.m_Index - 1);
+        m_Panel_AfterPosX = m_Panel_BeforePosX + SupplyStrip.m_CellWidth;
+        m_IsMove = true;
+    }
+
+    private void OnClick_QuickLink()
+    {
+        if (!IsOpenSelected)
+            SetCurrentStagePos();
+    }
+
+    /// <summary>The strip's x in the rule's terms; the panel stands that far from the first place.</summary>
+    private float StripX
+    {
+        get => m_Panel.LocalPosition.X + SupplyStrip.FirstPosition;
+        set => m_Panel.LocalPosition = new(value - SupplyStrip.FirstPosition, m_Panel.LocalPosition.Y, 0);
+    }
+
+    private void SlideStrip(float aDeltaTime)
+    {
+        if (!m_IsMove)
+            return;
+        if (m_LerpValue >= 1)
+        {
+            m_LerpValue = 0;
+            m_IsMove = false;
+            m_NextStageBtn.Interactable = m_PrevStageBtn.Interactable = true;
+            m_Panel.SetActive(true);
+            return;
+        }
+        m_LerpValue += aDeltaTime * SupplyStrip.SlideSpeed;
+        StripX = float.Lerp(m_Panel_BeforePosX, m_Panel_AfterPosX, Math.Clamp(m_LerpValue, 0, 1));
+    }
+}

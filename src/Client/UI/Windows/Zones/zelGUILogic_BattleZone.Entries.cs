@@ -1,0 +1,177 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+using Dungeon = Ironlark.Protocol.ServerDungeon;
+
+namespace Ironlark.Client;
+
+public sealed partial class zelGUILogic_BattleZone
+{
+    /// <summary>A mode that is entered through its Ready screen once the server takes play.</summary>
+    private sealed record ReadyMode(Func<zelGUILogic_BattleZone, bool> IsOpen, Dungeon Dungeon, GameState Ready);
+
+    private static readonly ReadyMode OutpostMode = new(
+        hub => hub.m_IsOpenOutpost,
+        Dungeon.Outpost,
+        GameState.Outpost_Ready
+    );
+    private static readonly ReadyMode TrainingMode = new(
+        hub => hub.m_IsOpenTraining,
+        Dungeon.Training,
+        GameState.Training_Ready
+    );
+    private static readonly ReadyMode SupplyMode = new(
+        hub => hub.m_IsOpenSupply,
+        Dungeon.Supply,
+        GameState.Supply_Ready
+    );
+
+    public void EnterOutPost() => Enter(OutpostMode);
+
+    public void EnterTraining() => Enter(TrainingMode);
+
+    public void EnterSupply() => Enter(SupplyMode);
+
+    public void EnterRaid()
+    {
+        if (m_CheckState == CheckState.Finish)
+            AskRaid();
+        else
+            Wait(GameState.RaidReal_Main);
+    }
+
+    public void EnterPVPZone() => EnterOrWait(GameState.PvpZone);
+
+    public void EnterShip() => EnterOrWait(GameState.Navy_Main);
+
+    public void EnterScenario()
+    {
+        Popups.Notice(Text.NotAvailableYet);
+        zelMainSystem.HideLock();
+    }
+
+    public void EnterAUnit() => Popups.Notice(Text.NotAvailableYet);
+
+    /// <summary>
+    /// Enters a mode as the check found it; after the server's day has turned since the hub was shown, the server is
+    /// asked again first.
+    /// </summary>
+    private void Enter(ReadyMode aMode)
+    {
+        if (GetServerNowTime().Day != m_DateTime.Day)
+        {
+            DebugLog.Write($"BattleZone: the day has turned, {aMode.Dungeon} is asked again");
+            EnterThroughServer(aMode);
+            return;
+        }
+        if (!aMode.IsOpen(this))
+        {
+            zelMainSystem.HideLock();
+            Popups.Notice(Text.ModeClosedNow);
+            return;
+        }
+        if (aMode == TrainingMode)
+            ForgetTrainingDivisionUnlessFromLobby();
+        EnterOrWait(aMode.Ready);
+    }
+
+    private void EnterOrWait(GameState aState)
+    {
+        if (m_CheckState == CheckState.Finish)
+            zelMainSystem.SetGameState(aState, aShowLoading: true);
+        else
+            Wait(aState);
+    }
+
+    private void Wait(GameState aState)
+    {
+        zelMainSystem.ShowLock();
+        m_GameState = aState;
+    }
+
+    public void QuickLink_EnterOutPost() => EnterThroughServer(OutpostMode);
+
+    public void QuickLink_EnterTraining() => EnterThroughServer(TrainingMode);
+
+    public void QuickLink_EnterRaid() => AskRaid();
+
+    /// <summary>
+    /// The supply base as its tile enters it. Before the hub has ever checked, no check runs to carry a waiting entry
+    /// on, so the server is asked at once.
+    /// </summary>
+    public void QuickLink_Supply()
+    {
+        if (m_CheckState == CheckState.None)
+            EnterThroughServer(SupplyMode);
+        else
+            EnterSupply();
+    }
+
+    /// <summary>
+    /// Asks the server whether the mode takes play, reads the rewarded missions of account and pilot, then the mode's
+    /// own lists, and enters it.
+    /// </summary>
+    private void EnterThroughServer(ReadyMode aMode) =>
+        RequestChain
+            .Of(EntrySteps(aMode))
+            .Explain(ZoneRefusals.Entry)
+            .WhenRefused(() => m_GameState = GameState.None)
+            .Locked()
+            .Start(() => Arrive(aMode));
+
+    private static IEnumerable<ChainStep> EntrySteps(ReadyMode aMode)
+    {
+        int pilot = ms_LastSelect_CharacterID;
+        yield return ChainStep.Tell(then => HttpNetwork.Instance.Send_ServerDungeon((int)aMode.Dungeon, then));
+        foreach (var step in RewardedMissionsOfBoth(pilot))
+            yield return step;
+        if (aMode == SupplyMode)
+            yield return ChainStep.Ask<PlaySupplyList>(
+                then => HttpNetwork.Instance.Send_PlaySupplyList(pilot, then),
+                StoreSupplyList
+            );
+        else if (aMode == OutpostMode)
+            yield return ChainStep.Ask<PlayOutpostList>(
+                then => HttpNetwork.Instance.Send_PlayOutpostList(pilot, then),
+                StoreOutpostList
+            );
+        else
+            foreach (var step in TrainingLists(pilot))
+                yield return step;
+    }
+
+    private static void Arrive(ReadyMode aMode)
+    {
+        if (aMode != TrainingMode)
+        {
+            zelMainSystem.SetGameState(aMode.Ready, aShowLoading: true, aUnasked: true);
+            return;
+        }
+        ForgetTrainingDivisionUnlessFromLobby();
+        // From a training battle's result the lobby's scene comes back first.
+        if (zelLobbyMain.InstanceOrNull is not null)
+            zelMainSystem.SetGameState(GameState.Training_Ready, aShowLoading: true, aUnasked: true);
+        else
+            zelMainSystem.LoadScene(
+                zelMainSystem.LobbyScene,
+                zelMainSystem.LoadingGameWindow,
+                GameState.Training_Ready,
+                aClearTable: true,
+                aUnasked: true
+            );
+    }
+
+    private void AskRaid()
+    {
+        HttpNetwork.Instance.Send_ServerDungeon(
+            (int)Dungeon.Raid,
+            Reply
+                .Locked<HttpResponse.ServerDungeon>(_ =>
+                {
+                    m_CheckState = CheckState.None;
+                    zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked: true);
+                })
+                .Explain(ZoneRefusals.Raid)
+                .WhenRefused(() => m_GameState = GameState.None)
+        );
+    }
+}

@@ -1,0 +1,176 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The hub of the modes beside the story: nine tiles, open, locked behind a stage or coming soon. It asks the server
+/// which modes take play now, refreshes what the tiles' marks read, and shows the chat lines that arrive.
+/// </summary>
+public sealed partial class zelGUILogic_BattleZone : WindowLogic
+{
+    private const float ChatSeconds = 5;
+    private const float ScrollingChatWidth = 350;
+    private static readonly Color ClanChatColour = new(1, 0.85f, 0.3f);
+
+    /// <summary>A tile's state, by its stage-open row and the player's progress.</summary>
+    public enum StageState
+    {
+        None = 0,
+        Open = 1,
+        StageLimit = 2,
+        ComingSoon = 3,
+    }
+
+    /// <summary>One mode's tile: the stage-open row that decides it, the zone its stage opens, and its touch.</summary>
+    private sealed record Zone(StageType Mode, int OpenZone, Action Enter, StageType? Fallback = null);
+
+    /// <summary>One tile's widgets.</summary>
+    public sealed class BattleZone
+    {
+        public Button m_EnterBtn;
+        public Sprite m_MainImg;
+        public Node m_Alarm;
+        public Node m_LockIcon;
+        public Label m_Lock_CoomingSoon;
+        public Label m_Lock_LevelLimit;
+        public Node m_Fx;
+        public bool m_IsOpen;
+    }
+
+    private const int Outpost = 0,
+        Training = 1,
+        Raid = 3,
+        Supply = 5,
+        Tiles = 9;
+
+    /// <summary>The zone that stage rows list to open the PvP zone; it is no stage type.</summary>
+    private const int PvpOpenZone = 101;
+
+    public readonly List<BattleZone> m_BattleZone = [];
+    private Zone[] m_Zones = [];
+    private Node m_ChatBG;
+    private Label m_ChatText;
+    private TweenPosition? m_ChatTextTween;
+    public float m_ChatTime;
+    public DateTime m_DateTime;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Zones =
+        [
+            new(StageType.Dungeon_Outpost, (int)StageType.Dungeon_Outpost, EnterOutPost),
+            new(StageType.Dungeon_Training, (int)StageType.Dungeon_Training, EnterTraining),
+            new(StageType.PVP_Drone, PvpOpenZone, EnterPVPZone, StageType.PVP_Single_1VS),
+            new(StageType.Raid_Real, (int)StageType.Raid_Real, EnterRaid),
+            new(StageType.Scenario, (int)StageType.Scenario, EnterScenario),
+            new(StageType.Dungeon_Supply, (int)StageType.Dungeon_Supply, EnterSupply),
+            new(StageType.AUnit_Real, (int)StageType.AUnit_Real, EnterAUnit),
+            // MOTOP answers nothing.
+            new(StageType.MOTOP, (int)StageType.MOTOP, () => { }),
+            new(StageType.Navy, (int)StageType.Navy, EnterShip),
+        ];
+        m_BattleZone.Clear();
+        for (int n = 1; n <= Tiles; n++)
+        {
+            int index = n - 1;
+            var tile = window.Within($"BattleZone_0{n}");
+            m_BattleZone.Add(
+                new()
+                {
+                    m_EnterBtn = window.Button($"BattleZone_0{n}", () => OnClick_Enter(index)),
+                    m_MainImg = tile.Sprite($"BattleZone0{n}_MainImg"),
+                    m_Alarm = tile.Find($"BattleZone0{n}_Alarm"),
+                    m_LockIcon = tile.Find("Disable_Lock"),
+                    m_Lock_CoomingSoon = tile.Label($"BattleZone0{n}_COMMINGSOON"),
+                    m_Lock_LevelLimit = tile.Label($"BattleZone0{n}_LevelLimit"),
+                    m_Fx = tile.Find($"MainFx_BattleZone_0{n}"),
+                }
+            );
+        }
+        m_ChatBG = window.Find("Chat");
+        m_ChatText = window.Label("ChatText");
+        m_ChatTextTween = m_ChatText.Node.Get<TweenPosition>();
+        m_ChatTextTween?.Enabled = false;
+        Follow(
+            ChatLineArrived,
+            chat =>
+            {
+                if (chat.Bar == ChatBar.BattleZone)
+                    SetChatBG(chat.Line);
+            }
+        );
+    }
+
+    public void DoShow()
+    {
+        m_DateTime = GetServerNowTime();
+        m_ChatBG.SetActive(false);
+        m_ChatTime = 0;
+        SetLevelLimit();
+        DoCheckState(CheckState.OpenCheck);
+        m_Window.DoShow();
+    }
+
+    /// <summary>Each tile's state, from its stage-open row and the stage that opens its zone.</summary>
+    public void SetLevelLimit()
+    {
+        for (int index = 0; index < m_BattleZone.Count; index++)
+        {
+            var tile = m_BattleZone[index];
+            var (state, division, stage) = StateOf(m_Zones[index]);
+            tile.m_Alarm.SetActive(false);
+            tile.m_LockIcon.SetActive(state is StageState.None or StageState.StageLimit);
+            tile.m_Lock_CoomingSoon.Node.SetActive(state is StageState.None or StageState.ComingSoon);
+            tile.m_Lock_LevelLimit.Node.SetActive(state == StageState.StageLimit);
+            tile.m_Fx.SetActive(state is StageState.Open or StageState.None);
+            tile.m_IsOpen = state == StageState.Open;
+            tile.m_EnterBtn.Node.Get<HitBox>()?.Enabled = tile.m_IsOpen;
+            tile.m_MainImg.Greyscale = !tile.m_IsOpen;
+            tile.m_MainImg.Color = tile.m_IsOpen ? Color.White : LockedTint;
+            if (state == StageState.StageLimit)
+                tile.m_Lock_LevelLimit.Text = Localized.Str(Text.StageToOpen, division, stage);
+        }
+    }
+
+    private static readonly Color LockedTint = new(180 / 255f, 180 / 255f, 180 / 255f);
+
+    private static (StageState State, int Division, int Stage) StateOf(Zone aZone)
+    {
+        var common = zelTableCommon.Instance;
+        var row = common.GetStageOpenStateData(aZone.Mode);
+        if (aZone.Fallback is { } fallback && row is not { m_StageOpen: true })
+            row = common.GetStageOpenStateData(fallback);
+        zelTableStage.Instance.GetStageLimitByDungeon(aZone.OpenZone, out int index, out int division, out int stage);
+        if (row is null)
+            return (StageState.None, division, stage);
+        if (!row.m_StageOpen)
+            return (StageState.ComingSoon, division, stage);
+        bool open = index == 0 || GetEpisode(index) is not null;
+        return (open ? StageState.Open : StageState.StageLimit, division, stage);
+    }
+
+    private void OnClick_Enter(int aIndex) => m_Zones[aIndex].Enter();
+
+    public void SetChatBG(ChattingData aChattingData)
+    {
+        if (!m_Init)
+            return;
+        m_ChatTextTween?.ResetToBeginning();
+        m_ChatTextTween?.Enabled = false;
+        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColour : Color.White;
+        m_ChatText.Text = aChattingData.m_Message;
+        if (m_ChatText.PrintedSize.X > ScrollingChatWidth && m_ChatTextTween is not null)
+        {
+            m_ChatTextTween.Enabled = true;
+            m_ChatTextTween.PlayForward();
+        }
+        m_ChatBG.SetActive(true);
+        m_ChatTime = ChatSeconds;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_Init && m_ChatTime > 0 && (m_ChatTime -= Time.DeltaTime) <= 0)
+            m_ChatBG.SetActive(false);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Ironlark.Journeys;
+
+/// <summary>A drone arena match from the list to the result and back: readied, prepared, fought, won and booked.</summary>
+public class ArenaBattleTests
+{
+    private const int Pip = 50003;
+    private const int Glint = 50102;
+
+    /// <summary>What a win is worth, by the rival's score less the player's, as the point table's three bands say.</summary>
+    private static (int Score, int Honour) WinBy(int gap) =>
+        gap switch
+        {
+            <= -101 => (10, 10),
+            <= 100 => (20, 15),
+            _ => (30, 20),
+        };
+
+    private static void PlaceAttacker(Game game, int drone)
+    {
+        game.Tap("FrmArenaBattle/Formation_Btn");
+        game.WaitFor("FrmFormationDronePopup");
+        game.Settle();
+        ArenaMainTests.TapDroneRow(game, drone);
+        game.Tap("FrmFormationDronePopup/Okay_Btn");
+        game.WaitFor("FrmPopupYesNo");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.WaitForGone("FrmFormationDronePopup");
+        game.Settle();
+    }
+
+    [Fact]
+    public void AnOpponentIsReadiedFoughtAndBeatenAndHerButtonIsSpentAfterwards() =>
+        Journey.Play(game =>
+        {
+            ArenaMainTests.ReachArena(game);
+            ArenaMainTests.SetDefence(game, Glint);
+            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+            int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
+            game.WaitForState(GameState.PVPDrone_Ready);
+            game.WaitFor("FrmArenaBattle");
+            game.Settle();
+            Assert.Equal(rival.m_Nickname, game.TextOf("User2_Name_Label"));
+            Assert.True(game.IsShown("User2_Drone1Slot"));
+            Assert.False(game.IsShown("User1_Drone1Slot"));
+
+            PlaceAttacker(game, Pip);
+            Assert.True(game.IsShown("User1_Drone1Slot"));
+            game.Screenshot("Arena/Battle");
+
+            // Glint stays in the hangar, so the empty positions are asked about.
+            game.Tap("FrmArenaBattle/Battle_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.PVPDrone_Ingame, 60);
+            Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
+            {
+                drone.m_CurHP = 0;
+                drone.CheckDie(false, null, "");
+            }
+            game.WaitForState(GameState.PVPDrone_IngameResult, 60);
+            game.WaitFor("FrmArenaResult");
+            game.Settle();
+            var (score, honour) = WinBy(rival.m_Score - 1000);
+            Assert.True(game.IsShown("Victory_Title"));
+            Assert.Equal($"{score}", game.TextOf("Result_AllGetPointNum_Label"));
+            Assert.Equal($"{honour}", game.TextOf("Result_GetHonorPointNum_Label"));
+            Assert.Equal($"{1000 + score:n0}", game.TextOf("Result_WeekPointNum_Label"));
+            Assert.Equal($"(▲ {score})", game.TextOf("Result_WeekPointPer_Label"));
+            game.Screenshot("Arena/Result");
+
+            game.Tap("OK_Btn");
+            game.WaitForState(GameState.PVPDrone_Main, 60);
+            game.WaitFor("FrmArenaMain");
+            game.Settle();
+            int row = zelGlobalData.ms_DronePVPUserInfoList.FindIndex(player => player.m_UserIdx == rival.m_UserIdx);
+            Assert.False(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[row].Get<Button>()!.Interactable);
+            Assert.Equal($"{1000 + score:n0}", game.TextOf("ArenaPoint_Label"));
+        });
+}

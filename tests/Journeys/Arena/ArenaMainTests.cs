@@ -1,0 +1,122 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The drone arena's page: the defence that enters the player, the opponents, rankings, rewards and log.</summary>
+public class ArenaMainTests
+{
+    private const int Pip = 50003;
+    private const int Glint = 50102;
+
+    internal static void ReachArena(Game game)
+    {
+        game.ReachLobby(prepare: api =>
+            game.ChangePilot(
+                api.UserIndex,
+                pilot =>
+                {
+                    pilot.AddDrone(Pip);
+                    pilot.AddDrone(Glint);
+                }
+            )
+        );
+        zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true);
+        game.WaitForState(GameState.PVPDrone_Main);
+        game.WaitFor("FrmArenaMain");
+        game.Settle();
+    }
+
+    /// <summary>Places a drone on the first free defence position and saves, as the formation popup asks.</summary>
+    internal static void SetDefence(Game game, int drone)
+    {
+        game.Tap("Formation_Btn");
+        game.WaitFor("FrmFormationDronePopup");
+        game.Settle();
+        TapDroneRow(game, drone);
+        game.Tap("FrmFormationDronePopup/Okay_Btn");
+        game.WaitFor("FrmPopupYesNo");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.WaitForGone("FrmFormationDronePopup");
+        game.Settle();
+    }
+
+    /// <summary>Taps the drone's row in the formation popup, which places it on the next free position.</summary>
+    internal static void TapDroneRow(Game game, int drone) =>
+        game.Tap(
+            Scenes
+                .FindAll<zelGUI_DroneSlot>()
+                .First(row => row.m_DroneID == drone && row.m_DroneIconState != zelGUI_DroneSlot.DroneIconState.Default)
+                .Node
+        );
+
+    [Fact]
+    public void ADefenceEntersThePlayerWhoThenSeesOpponentsRankingsRewardsAndAttacks() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            Assert.True(game.IsShown("NotInfo"));
+            Assert.Equal("Unranked", game.TextOf("League_Name"));
+            game.Screenshot("Arena/MainWithoutDefence");
+
+            SetDefence(game, Pip);
+            Assert.False(game.IsShown("NotInfo"));
+            Assert.Equal("Bronze League", game.TextOf("League_Name"));
+            Assert.Equal("1,000", game.TextOf("ArenaPoint_Label"));
+            var opponents = game.FindAll("PF_Arena_User_ListItem");
+            Assert.InRange(opponents.Count, 5, 8);
+            Assert.All(
+                zelGlobalData.ms_DronePVPUserInfoList,
+                player => Assert.NotNull(zelGlobalData.GetDronePvpInfoEnemyByUserIdx(player.m_UserIdx))
+            );
+            var clan = zelGlobalData
+                .ms_DronePVPUserInfoList.Select(player =>
+                    zelGlobalData.GetDronePvpInfoEnemyByUserIdx(player.m_UserIdx)!.clan_name
+                )
+                .First(name => name != "");
+            Assert.True(game.Reads(clan));
+            game.Screenshot("Arena/Opponents");
+
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Ranking_Tab"));
+            Assert.NotEmpty(game.FindAll("PF_Arena_Ranking_ListItem"));
+            game.Screenshot("Arena/LeagueRanking");
+            game.Tap("RankingTab02_Btn");
+            game.Settle();
+            Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
+            game.Screenshot("Arena/Ranking");
+
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal(15, game.FindAll("PF_Arena_Award_ListItem").Count);
+            game.Screenshot("Arena/ClassRewards");
+            game.Tap("RewardTab04_Btn");
+            game.Settle();
+            Assert.Equal(6, game.FindAll("PF_Arena_Reward_ListItem").Count);
+            game.Screenshot("Arena/GoldRewards");
+
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
+            game.Screenshot("Arena/Log");
+        });
+
+    [Fact]
+    public void ARefreshCostsTheTablesMineralsAndAShortPlayerIsOfferedTheShop() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Glint);
+            int price = zelTableCommon.Instance.m_PVPDroneRefreshPrice;
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            Assert.True(minerals >= price);
+            game.Tap("Refresh_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Screenshot("Arena/RefreshQuestion");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.Settle();
+            Assert.Equal(minerals - price, zelGlobalData.ms_Userinfo.cash);
+            // The hour and the second of grace run from the refresh.
+            Assert.Equal("60:01", game.TextOf("RefreshCount_Label"));
+        });
+}

@@ -1,0 +1,82 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>A member's day of donations: three of them, the first reward step claimed, and no fourth.</summary>
+public sealed class ClanDonateTests
+{
+    private const int ClanStage = 7;
+
+    [Fact]
+    public void ThreeDonationsFillTheBarAndTheFirstStepIsClaimed() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanStage);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Record.Gold = 50_000;
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 200;
+                    }
+                );
+                game.JoinClan(api.UserIndex, game.GeneratedClan("Skylarks").ClanIdx);
+            });
+            game.Tap("Clan_Btn");
+            game.WaitForState(GameState.ClanMain);
+            game.WaitFor("FrmClanMain/ClanName_Label");
+            game.Settle();
+            Assert.True(game.IsShown("FrmClanMain/ClanDonation_NewIcon"), "three donations are left today");
+            game.Tap("FrmClanMain/ClanDonationBtn");
+            game.WaitFor("FrmClanDonate");
+            game.Settle();
+            // Level 6 begins at 11,000 of the summed needs and level 7 needs 7,200 more: 1,000 / 7,200 of the way.
+            Assert.Equal("13.89%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
+            Assert.Equal("3/3", game.TextOf("FrmClanDonate/Choice_Label"));
+            game.Screenshot("Clans/Donate");
+
+            // Two fair shares (30 minerals, 30 exp and 30 daily points each), then spare change (10,000 gold, 10).
+            game.Tap("FrmClanDonate/Better_Btn");
+            game.Settle();
+            Assert.Equal("30/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
+            Assert.False(game.IsShown("FrmClanDonate/Bonus_01_Active"), "30 points are short of the first step");
+            game.Tap("FrmClanDonate/Better_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmClanDonate/Bonus_01_Active"), "60 points reach the first step");
+            game.Tap("FrmClanDonate/Normal_Btn");
+            game.Settle();
+            Assert.Equal((140, 40_000), (ms_Userinfo.cash, GetCharacterByType(ms_LastSelect_CharacterID)!.gold));
+            // 1,070 / 7,200 of the way to level 7.
+            Assert.Equal("14.86%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
+            Assert.Equal("0/3", game.TextOf("FrmClanDonate/Choice_Label"));
+            Assert.Equal("70/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
+            Assert.False(game.CanTap("FrmClanDonate/Best_Btn"), "a fourth donation is not offered");
+
+            game.Tap("FrmClanDonate/Bonus_01");
+            game.WaitFor("FrmClanDonateRewardPopup");
+            game.Settle();
+            Assert.Equal(2, game.FindAll("FrmClanDonateRewardPopup/Grid/Title_Label").Count);
+            game.Screenshot("Clans/DonateReward");
+            game.Tap("FrmClanDonateRewardPopup/Accept_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.Equal([1], ms_ClanDonateRewardList);
+            game.Settle();
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Tap("FrmClanDonateRewardPopup/Close_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmClanDonate/Bonus_01_Clear"), "the step is claimed");
+            game.Screenshot("Clans/Donate-Claimed");
+
+            // The server refuses a fourth donation and keeps the books as they were.
+            using var api = new Api(game.ServerAddress) { Pilot = ms_LastSelect_CharacterID };
+            api.SignIn(ms_AuthID, ms_PrivateKey);
+            var refused = api.Send<HttpResponse.Response>(
+                new HttpRequest.ClanMemberDonate { character_type = ms_LastSelect_CharacterID, donate_id = 1 }
+            );
+            Assert.Equal(HttpResponse.ResultCodeType.MAXIMUM_DONATE_COUNT, refused.GetResultCode());
+        });
+}

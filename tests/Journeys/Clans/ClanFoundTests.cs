@@ -1,0 +1,127 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>A member leaves her clan, waits out the day, and founds a clan of her own with a mark she chose.</summary>
+public sealed class ClanFoundTests
+{
+    private const int Gold = 60_000;
+
+    [Fact]
+    public void AMemberLeavesWaitsADayAndFoundsAClan() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanWay.ClanStage);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Record.Level = 12;
+                        pilot.Record.Gold = Gold;
+                    }
+                );
+                game.JoinClan(api.UserIndex, game.GeneratedClan("Skylarks").ClanIdx);
+            });
+            game.OpenClanPage();
+            game.Tap("FrmClanMain/ClanDataBtn");
+            game.WaitFor("FrmClanManagement/Page_01_Panel/Name_label");
+            game.Settle();
+            Assert.Equal("4 / 22", game.TextOf("FrmClanManagement/ClanMemberCount"));
+            game.Screenshot("Clans/Management-Members");
+            game.Tap("FrmClanManagement/Tab02_Btn");
+            game.Settle();
+            Assert.Equal("Skylarks", game.TextOf("FrmClanManagement/Clan_Name"));
+            game.Screenshot("Clans/Management-Info");
+            game.Tap("FrmClanManagement/Tab03_Btn");
+            game.WaitFor("FrmClanManagement/Page_03_Panel/Title_Label");
+            game.Settle();
+            game.Screenshot("Clans/Management-History");
+
+            game.Tap("FrmClanManagement/ClanLeave_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.Lobby);
+            Assert.Equal(0, ms_Userinfo.clan_idx);
+
+            // Just after leaving, the join popup tells of the wait and sends nothing.
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            TapJoin(game, "Kestrels");
+            game.WaitForText("You can join another in 2");
+            game.Tap("FrmPopup/Okay_Btn");
+            int requests = game.Network.CountOf(HttpRequest.ClanRegisterRequest.command);
+            Assert.Equal(0, requests);
+            game.Tap("FrmClanJoinPopup/Close_Btn");
+            game.Tap("FrmClanList/Close_Btn");
+            game.Settle();
+
+            // 23 h 30 min after leaving, half an hour is left.
+            var left = DateTime.Parse(ms_ClanLeaveTime, System.Globalization.CultureInfo.InvariantCulture);
+            game.SkipTime(left + TimeSpan.FromHours(23.5) - GetServerNowTime() - TimeSpan.FromSeconds(0.5));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            TapJoin(game, "Kestrels");
+            game.WaitForText("You can join another in 30 min.");
+            game.Screenshot("Clans/JoinPopup-Wait");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Tap("FrmClanJoinPopup/Close_Btn");
+
+            // After the wait, she founds a clan with a mark chosen in the editor.
+            game.SkipTime(TimeSpan.FromHours(1));
+            game.Tap("FrmClanList/Tab03_Btn");
+            game.Settle();
+            game.Tap("FrmClanList/Create_Btn");
+            game.WaitForText("Enter a name for your clan.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Type("FrmClanList/ClanName_Input", "Wrens");
+            game.Type("FrmClanList/ClanNotice_Input", "Small and quick.");
+            game.Tap("FrmClanList/Create_Btn");
+            game.WaitForText("Choose a frame and a symbol for your clan's mark.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Tap("FrmClanList/MarkChange_Btn");
+            game.WaitFor("FrmClanMarkManage/Panel_01/Skin_Icon");
+            game.Settle();
+            Assert.Equal(2, game.FindAll("FrmClanMarkManage/Panel_01/Skin_Icon").Count);
+            Assert.True(game.IsShown("FrmClanMarkManage/MarkApply_Btn"), "the founder may apply the mark");
+            Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+            game.Tap("FrmClanMarkManage/Panel_01/1/Select_Btn");
+            game.Tap("FrmClanMarkManage/Panel_02/1/Select_Btn");
+            game.Settle();
+            game.Screenshot("Clans/MarkManage-Founding");
+            game.Tap("FrmClanMarkManage/MarkApply_Btn");
+            game.WaitForGone("FrmClanMarkManage");
+            Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+            game.Tap("FrmClanList/Join_Off_Btn");
+            game.Tap("FrmClanList/Next_Btn");
+            game.Settle();
+            Assert.Equal("Lv.2", game.TextOf("FrmClanList/Lev_Limit_Label"));
+            game.Screenshot("Clans/List-Create");
+            game.Tap("FrmClanList/Create_Btn");
+            game.WaitForGone("FrmClanList");
+            Assert.NotEqual(0, ms_Userinfo.clan_idx);
+            int price = zelTableCommon.Instance.m_ClanCreatePrice;
+            Assert.Equal(Gold - price, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+            var founded = game.Server.Realm.Transact(work => Clans.Existing(work, ms_Userinfo.clan_idx));
+            Assert.Equal(
+                ("Wrens", 2, 2, 2, 102),
+                (founded.Name, founded.JoinType, founded.JoinLevel, founded.Skin, founded.Symbol)
+            );
+            Assert.Equal(ClanPositionType.Boss, founded.Member(ms_UserIdx)!.Position);
+
+            game.OpenClanPage();
+            Assert.Equal("Wrens", game.TextOf("FrmClanMain/ClanName_Label"));
+            game.Screenshot("Clans/Main-Founded");
+        });
+
+    private static void TapJoin(Game game, string clan)
+    {
+        game.Tap($"FrmClanList/Page_01_Panel/{ms_ClanJoinList.FindIndex(row => row.name == clan)}/Join_Btn");
+        game.WaitFor("FrmClanJoinPopup");
+        game.Tap("FrmClanJoinPopup/Okay_Btn");
+    }
+}

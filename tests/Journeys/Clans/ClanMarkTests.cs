@@ -1,0 +1,67 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The boss buys a symbol with the clan's points and wears it; the clan page shows it.</summary>
+public sealed class ClanMarkTests
+{
+    private const int Tower = 103;
+
+    [Fact]
+    public void TheBossBuysASymbolWithClanPointsAndAppliesIt() =>
+        Journey.Play(game =>
+        {
+            int clan = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanWay.ClanStage);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = 60_000);
+                clan = api.FoundClan("Wrens", joinType: 1);
+                game.ChangeClan(clan, c => c.PointTotal = 5_000);
+            });
+            game.OpenClanPage();
+            Assert.Equal("5,000", game.TextOf("FrmClanMain/ClanPoint_Label"));
+            game.Tap("FrmClanMain/MarkMgr_Btn");
+            game.WaitFor("FrmClanMarkManage/Panel_02/Symbol_Icon");
+            game.Settle();
+            int price = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(Tower)!.m_Price;
+            int row = zelTableClanMark
+                .Instance.GetClanMarkSymbolByType(ClanMarkType.Symbol)
+                .FindIndex(m => m.m_Id == Tower);
+            Assert.Equal($"{price:n0}", game.TextOf($"FrmClanMarkManage/Panel_02/{row}/Point_Label"));
+            game.Screenshot("Clans/MarkManage");
+
+            game.Tap($"FrmClanMarkManage/Panel_02/{row}/Select_Btn");
+            game.WaitFor("FrmClanMarkSymbolPopup");
+            game.Settle();
+            game.Screenshot("Clans/MarkSymbolPopup");
+            game.Tap("FrmClanMarkSymbolPopup/Purchase_Btn");
+            game.WaitForGone("FrmClanMarkSymbolPopup");
+            Assert.Equal($"{5_000 - price:n0}", game.TextOf("FrmClanMarkManage/Points/Point_Label"));
+            Assert.Contains(Tower, ms_ClanMarkList);
+
+            // A skin the clan's level has not opened tells what it needs.
+            int banner = zelTableClanMark.Instance.GetClanMarkSkinByType(ClanMarkType.Skin).FindIndex(m => m.m_Id == 4);
+            game.Tap($"FrmClanMarkManage/Panel_01/{banner}/Select_Btn");
+            game.WaitFor("FrmClanMarkSkinPopup");
+            game.Settle();
+            Assert.Equal("Clan level 6", game.TextOf("FrmClanMarkSkinPopup/Condition01_Label"));
+            game.Screenshot("Clans/MarkSkinPopup");
+            game.Tap("FrmClanMarkSkinPopup/Close_Btn");
+            game.WaitForGone("FrmClanMarkSkinPopup");
+
+            game.Tap($"FrmClanMarkManage/Panel_02/{row}/Select_Btn");
+            game.Tap("FrmClanMarkManage/MarkApply_Btn");
+            game.WaitForGone("FrmClanMarkManage");
+            game.Settle();
+            Assert.Equal("Clan_Symbol_Tower", game.Find<Sprite>("FrmClanMain/Mark_Symbol").SpriteName);
+            Assert.Equal(
+                (Tower, 5_000 - price),
+                game.Server.Realm.Transact(work =>
+                    Clans.Existing(work, clan) is var c ? (c.Symbol, c.PointTotal) : default
+                )
+            );
+            game.Screenshot("Clans/Main-NewMark");
+        });
+}

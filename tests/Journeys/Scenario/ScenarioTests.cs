@@ -1,0 +1,202 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The scenario chapters: a stage played for a sortie order, a finished chapter explored, and its quests.</summary>
+public class ScenarioTests
+{
+    private const int FirstSortie = 80011;
+    private const int FirstChapter = 1;
+
+    [Fact]
+    public void AStageIsPlayedForOneOrderAndRaisesTheChaptersProgressAndItsQuestPays() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.GiveAdmission(api.UserIndex, FirstSortie));
+            EnterScenario(game);
+            Assert.Equal("0%", game.TextOf("FrmScenarioMain/Progress_Data"));
+            Assert.Equal(Sortie(FirstSortie).GetDes(), game.TextOf("StgaeTitle_Label"));
+            game.Screenshot("Scenario/Main");
+
+            int orders = Orders();
+            game.Tap("Start_Btn");
+            game.WaitForState(GameState.Scenario_Ingame);
+            Assert.Equal(orders - 1, Orders());
+            game.ClearTheStage(GameState.Scenario_Ingame);
+            game.WaitFor("FrmScenarioResult");
+            game.Wait(2.5f);
+            var stage = Sortie(FirstSortie);
+            Assert.Equal($"{stage.m_Reward_exp}", game.TextOf("FrmScenarioResult/Exp_Label"));
+            Assert.Equal($"{zelGlobalData.ms_StageResult!.m_Gold}", game.TextOf("FrmScenarioResult/Gold_Label"));
+            Assert.True(zelGlobalData.ms_StageResult.m_Gold >= stage.m_Reward_gold);
+            // The sortie's experience takes the pilot a level up, whose pages come first.
+            game.WaitFor("FrmLevelup");
+            for (int page = 0; page < 10 && game.IsShown("FrmLevelup"); page++)
+            {
+                game.Wait(2);
+                game.Tap("FrmLevelup/BGSprite");
+                game.Settle();
+            }
+            game.Screenshot("Scenario/Result");
+            game.Tap("Okey_Btn");
+
+            game.WaitForState(GameState.Scenario_Main);
+            game.WaitFor("FrmScenarioMain");
+            game.Settle();
+            Assert.Equal("33%", game.TextOf("FrmScenarioMain/Progress_Data"));
+            Assert.Equal(Sortie(FirstSortie + 1).GetDes(), game.TextOf("StgaeTitle_Label"));
+
+            // Without an order the start only tells, and asks the server nothing.
+            int starts = game.Network.CountOf(HttpRequest.PlayScenarioStart.command);
+            game.Tap("Start_Btn");
+            game.WaitForText(Localized.Str(Text.NoSortieOrder));
+            Assert.Equal(starts, game.Network.CountOf(HttpRequest.PlayScenarioStart.command));
+            game.Tap("FrmPopup/Okay_Btn");
+
+            // The sortie's quest is done, and pays once.
+            game.Tap("Achievement_Btn");
+            game.WaitForState(GameState.Scenario_Achievements);
+            game.WaitFor("FrmScenarioQuest");
+            game.Settle();
+            Assert.Equal("33%", game.TextOf("ProgressNum_Label"));
+            Assert.False(game.IsShown("Quest_Slot4"));
+            game.Screenshot("Scenario/Quests");
+            int gold = Gold;
+            game.Tap("Reward_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Screenshot("Scenario/QuestReward");
+            Assert.Equal(gold + RewardOf(14011), Gold);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.True(game.IsShown("FrmScenarioQuest/Complete"));
+
+            // The second sortie is the current one and can be picked; the third is locked.
+            game.Tap(StageRowNamed(game, FirstSortie + 2));
+            game.Settle();
+            Assert.False(game.Find<Button>("Select_Btn").Interactable);
+            game.Tap(StageRowNamed(game, FirstSortie + 1));
+            game.Settle();
+            game.Tap("Select_Btn");
+            game.WaitForState(GameState.Scenario_Main);
+            game.Settle();
+            Assert.Equal(Sortie(FirstSortie + 1).GetDes(), game.TextOf("StgaeTitle_Label"));
+        });
+
+    [Fact]
+    public void AFinishedChapterIsExploredFinishedAtOnceForTheCountedPriceAndCollected() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.GiveAdmission(api.UserIndex, FirstSortie);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var stages = pilot.Tables.Where<StageRow>(row =>
+                            row.Type == StageType.Scenario && row.Division == FirstChapter
+                        );
+                        pilot.Get<ScenarioProgress>().Cleared.AddRange(stages.Select(row => row.Index));
+                        pilot.Add(UserAssetType.Mineral, 500);
+                        var search = pilot.Tables.Find<StageSearchRow>(row => row.StageDivision == FirstChapter)!;
+                        pilot.AddDrone(pilot.ItemOfGroup(search.RewardDronePiece));
+                    }
+                );
+            });
+            EnterScenario(game);
+            Assert.Equal("100%", game.TextOf("FrmScenarioMain/Progress_Data"));
+            game.Tap("Explore_Btn");
+            game.WaitFor("FrmScenarioExplore_Popup");
+            game.Settle();
+            Assert.Equal("+ 0%", game.TextOf("Result_Data"));
+            Assert.False(game.Find<Button>("FrmScenarioExplore_Popup/Okay_Btn").Interactable);
+
+            var search = zelTableStageSearch.Instance.GetStageSearchByDivision(FirstChapter)!;
+            int designated = zelTableItemGroup.Instance.GetItemByIndex(
+                zelGlobalData.ms_LastSelect_CharacterID,
+                search.m_Reward_drone_piece
+            );
+            var row = zelTableDrone.Instance.GetDroneDataByID(designated)!;
+            game.Tap(
+                game.FindAll("FrmScenarioExplore_Popup/Grid/PF_Drone_List_Slot")
+                    .First(slot => slot.Get<zelGUI_DroneSlot>()!.m_DroneID == designated)
+            );
+            game.Tap("SearchTime_Option_Close");
+            game.Settle();
+            game.Screenshot("Scenario/ExploreDurations");
+            game.Tap("Time_Label1");
+            int chance =
+                search.m_Grade_rate * (int)row.m_Grade / 100
+                + (row.m_Group == designated ? search.m_Match_rate / 100 : 0)
+                + search.m_Search_1_rate / 100;
+            Assert.Equal($"+ {chance}%", game.TextOf("Result_Data"));
+            game.Screenshot("Scenario/Explore");
+            game.Tap("FrmScenarioExplore_Popup/Okay_Btn");
+            game.WaitForGone("FrmScenarioExplore_Popup");
+            game.Settle();
+
+            // Thirty minutes to go: three whole tens, so four steps of the price.
+            int price = zelTableCommon.Instance.m_ScenarioClearPrice;
+            Assert.Equal("30m", game.TextOf("Search_Timer"));
+            Assert.Equal($"{price * 4}", game.TextOf("Immediate_Number"));
+            game.Screenshot("Scenario/Exploring");
+            game.SkipTime(TimeSpan.FromMinutes(11));
+            game.Settle();
+            Assert.Equal($"{price * 2}", game.TextOf("Immediate_Number"));
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.Tap("Explore_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.Settle();
+            Assert.Equal(minerals - price * 2, zelGlobalData.ms_Userinfo.cash);
+            Assert.True(game.IsShown("Explore_Get"));
+
+            game.Tap("Explore_Btn");
+            game.WaitFor("FrmScenarioExploreResult_Popup");
+            game.Settle();
+            var lines = zelGlobalData.ms_IngameResultDrop;
+            Assert.True(lines.Count <= 1);
+            Assert.All(
+                lines,
+                line =>
+                    Assert.Equal(
+                        (UserAssetType.DronePiece, search.m_Search_1_reward),
+                        (line.m_UserAssetType, line.m_Amount)
+                    )
+            );
+            game.Screenshot("Scenario/ExploreResult");
+            game.Tap("FrmScenarioExploreResult_Popup/Okay_Btn");
+            game.Settle();
+            Assert.Empty(zelGlobalData.ms_ChapterSearchList);
+            Assert.True(game.IsShown("Explore_Start"));
+
+            // The drone rests now, and says so in the list.
+            game.Tap("Explore_Btn");
+            game.WaitFor("FrmScenarioExplore_Popup");
+            game.Settle();
+            Assert.Single(zelGlobalData.ms_ChapterDroneCompleteList);
+            game.Tap("Cancel_Btn");
+        });
+
+    private static void EnterScenario(Game game)
+    {
+        zelMainSystem.SetGameState(GameState.Scenario_Main, aShowLoading: true);
+        game.WaitForState(GameState.Scenario_Main);
+        game.WaitFor("FrmScenarioMain");
+        game.Settle();
+    }
+
+    private static Node StageRowNamed(Game game, int aStage) =>
+        game.FindAll("FrmScenarioQuest/Grid/PF_SenarioQuest_ListItem")
+            .First(node => node.Get<zelGUI_SenarioQuest_ListItem>()!.m_StageIndex == aStage);
+
+    private static int Orders() =>
+        zelGlobalData.GetInventoryInfo(UserAssetType.Material, Sortie(FirstSortie).m_Coin)?.amount ?? 0;
+
+    private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+
+    private static int RewardOf(int aMission) =>
+        zelTableMissionReward.Instance.GetMissionRewardByID(aMission)!.m_Reward_value;
+
+    private static zelTableStage.Stage Sortie(int aIndex) => zelTableStage.Instance.GetStageByIndex(aIndex)!;
+}

@@ -1,0 +1,218 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The supply base, from the lobby's banner: its strip, a digging buff, the drones, a run and a new month.</summary>
+public class SupplyBaseTests
+{
+    private const int FirstSector = 20001;
+    private const int Pip = 50003,
+        Glint = 50102;
+
+    /// <summary>The eighth episode stage opens the supply base.</summary>
+    private const int OpeningStage = 8;
+
+    private static zelGUILogic_SupplyBase Base => Client.Windows.Bound<zelGUILogic_SupplyBase>()!;
+
+    private static void WaitForTheStrip(Game game)
+    {
+        game.WaitUntil(() => !Base.IsSliding);
+        game.Settle();
+    }
+
+    private static void Read(Game game)
+    {
+        game.WaitFor("FrmTutorial/BG_Black");
+        game.Screenshot("SupplyBase/Lesson");
+        while (game.IsShown("FrmTutorial/BG_Black"))
+        {
+            game.WaitUntil(() =>
+                !game.IsShown("FrmTutorial/BG_Black") || Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+            );
+            if (game.IsShown("FrmTutorial/BG_Black"))
+                game.Tap("FrmTutorial/BG_Black");
+            game.Settle();
+        }
+        game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+        game.Tap("FrmRewardAlarmPopup/Background_Black");
+        game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+        game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Remains));
+        game.Settle();
+    }
+
+    private static void Buy(Game game, string confirmation)
+    {
+        game.Tap("FrmSupplyBaseDigPopup/Item1");
+        game.Tap("FrmSupplyBaseDigPopup/Get_Btn");
+        game.WaitForText(confirmation);
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.WaitForGone("FrmPopupYesNo");
+        game.WaitForGone("FrmGearScoreAlramPopup", 20);
+        game.Settle();
+    }
+
+    private static int Minerals => zelGlobalData.ms_Userinfo.cash;
+
+    private static int Energy => zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0;
+
+    [Fact]
+    public void TheBannerLeadsToTheBaseWhereABuffADroneAndARunOpenTheNextSectorUntilTheMonthTurns() =>
+        Journey.Play(game =>
+        {
+            // The start asked with last month's base is answered with the new month, which the log tells.
+            game.AllowError("PlaySupplyStart recv Error: 176");
+            ulong account = 0;
+            game.ReachLobby(
+                prepare: api =>
+                {
+                    account = api.UserIndex;
+                    api.ClearStages(OpeningStage);
+                    game.ChangePilot(
+                        account,
+                        pilot =>
+                        {
+                            pilot.Add(UserAssetType.Mineral, 100);
+                            pilot.Add(UserAssetType.Battery, 40);
+                            pilot.AddDrone(Pip);
+                            pilot.AddDrone(Glint);
+                        }
+                    );
+                },
+                tutorialsLeft: group => group == TutorialGroupState.TU_Remains
+            );
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
+            game.Tap("CharacterDragArea");
+            game.Settle();
+            game.Tap("Banner02_Btn");
+            game.WaitForState(GameState.Supply_Ready);
+            Read(game);
+            WaitForTheStrip(game);
+            Assert.Equal(
+                (FirstSector, "Sector 1", "Sector 1"),
+                (Base.SelectedSector, game.TextOf("Present_Position_Label"), game.TextOf("Return_Btn_Label"))
+            );
+            Assert.True(game.CanTap("Ready_Btn"));
+            game.Screenshot("SupplyBase/Main");
+
+            // The arrows step the strip; off the open sector nothing starts, and the quick link slides back.
+            game.Tap("Forward_Act_Btn");
+            WaitForTheStrip(game);
+            Assert.Equal(FirstSector + 1, Base.SelectedSector);
+            Assert.False(game.CanTap("Ready_Btn"));
+            Assert.False(game.CanTap("Dig_Btn"));
+            game.Tap("Return_Btn");
+            WaitForTheStrip(game);
+            Assert.Equal(FirstSector, Base.SelectedSector);
+
+            // The day's first digging buff is free; the second costs the price of the common table's count 1.
+            int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
+            int attack = zelGlobalData.GetStat()[0];
+            int minerals = Minerals;
+            game.Tap("Dig_Btn");
+            game.WaitFor("FrmSupplyBaseDigPopup");
+            game.Settle();
+            Assert.True(game.IsShown("FrmSupplyBaseDigPopup/Free"));
+            game.Screenshot("SupplyBase/Dig");
+            Buy(game, "Take today's free step?");
+            Assert.Equal(minerals, Minerals);
+            int price = zelTableCommon.Instance.GetRemainsShopPriceByCount(1);
+            Assert.Equal(12, price);
+            Buy(game, $"Buy one step for {price} Minerals?");
+            Assert.Equal(minerals - price, Minerals);
+            Assert.Equal("Attack + 10%", game.TextOf("FrmSupplyBaseDigPopup/Item1_BUFF_Label"));
+            game.Tap("FrmSupplyBaseDigPopup/Close_Btn");
+            game.Settle();
+            // Two steps of 5% attack, weighed 4 to the point: attack x 0.1 x 4.
+            Assert.Equal($"{gear + (int)(attack * 0.1f * 4):n0}", game.TextOf("UesrGearScore_Label"));
+            Assert.Equal("+ 10%", game.TextOf("ATK_Number"));
+
+            game.Tap("Detail_Btn");
+            game.WaitFor("FrmSupplyBaseMapPopup");
+            Assert.Equal(
+                ("100", "200", "300"),
+                (game.TextOf("Item01_Count"), game.TextOf("Item02_Count"), game.TextOf("Item03_Count"))
+            );
+            game.Screenshot("SupplyBase/Map");
+            game.Tap("FrmSupplyBaseMapPopup/Close_Btn");
+
+            // A drone placed through the formation popup shows in the base.
+            game.Tap("Change_Btn");
+            game.WaitFor("FrmSupplyBaseFormationDronePopup");
+            game.Settle();
+            var pip = Scenes
+                .FindAll<zelGUI_DroneSlot>()
+                .First(row =>
+                    row.m_DroneID == Pip
+                    && row.m_DroneIconState == zelGUI_DroneSlot.DroneIconState.SupplyReadyFormationList
+                );
+            game.Tap(pip.Node);
+            game.Tap("FrmSupplyBaseFormationDronePopup/Okay_Btn");
+            game.WaitForText("A drone slot is empty");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForGone("FrmSupplyBaseFormationDronePopup");
+            game.Settle();
+            Assert.True(game.IsShown("Drone1"));
+
+            // A sequential start asks first; no goes nowhere.
+            game.Tap("Sequential_Btn");
+            game.WaitForText("The sequential run ends when your pilot falls");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+
+            // Glint is left unplaced, so the start asks whether to place it; the player goes in as she is.
+            int energy = Energy;
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            game.Screenshot("SupplyBase/DronesLeft");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.ClearTheStage(GameState.Supply_Ingame);
+            Assert.Equal(energy - 8, Energy);
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitUntil(() => game.CanTap("Next_Btn"), 60);
+            game.Tap("Next_Btn");
+            game.WaitForState(GameState.Supply_Ready);
+            WaitForTheStrip(game);
+            Assert.Equal(FirstSector + 1, Base.SelectedSector);
+            Assert.Equal(("0", "0"), (game.TextOf("ATK_Number"), game.TextOf("DEF_Number")));
+            Assert.True(game.CanTap("Ready_Btn"));
+            game.Screenshot("SupplyBase/NextSector");
+
+            // Too little energy leads to the energy shop's question.
+            game.ChangePilot(
+                account,
+                pilot => pilot.Spend(UserAssetType.Battery, pilot.Balance(UserAssetType.Battery))
+            );
+            zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, Energy, true);
+            game.Tap("Ready_Btn");
+            game.WaitForText("You need more energy for this sortie");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            // Above the cap, so that neither side recharges over the month skipped below.
+            game.ChangePilot(
+                account,
+                pilot => pilot.Add(UserAssetType.Battery, 80 - pilot.Balance(UserAssetType.Battery))
+            );
+            zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, 80 - Energy, true);
+            game.Settle();
+
+            // Into the next month: the start answers with the new month, whose prize is zone 1's, and the strip
+            // starts again at sector 1.
+            var now = Time.Now;
+            game.SkipTime(new DateTime(now.Year, now.Month, 1).AddMonths(1).AddHours(10) - now);
+            minerals = Minerals;
+            game.Tap("Ready_Btn");
+            game.WaitFor("FrmPopupOKCancel");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitFor("FrmSupplyBaseRewardPopup");
+            game.Settle();
+            Assert.Equal("Start at Sector 1", game.TextOf("Prize_Label"));
+            Assert.Equal(minerals + 100, Minerals);
+            game.Screenshot("SupplyBase/MonthlyPrize");
+            game.Tap("FrmSupplyBaseRewardPopup/Close_Btn");
+            WaitForTheStrip(game);
+            Assert.Equal(FirstSector, Base.SelectedSector);
+            Assert.Null(zelGlobalData.ms_SupplyMonthlyReward);
+        });
+}

@@ -1,0 +1,76 @@
+namespace Ironlark.Journeys;
+
+/// <summary>The battle zone's tiles and the PvP zone's, with the server's say on which modes take play.</summary>
+public class BattleZoneTests
+{
+    [Fact]
+    public void TheTilesShowTheirStatesAndAClosedSupplyBaseSaysSo() =>
+        Journey.Play(game =>
+        {
+            // Nine stages open the outposts, training, the PvP zone and the supply base, but not the raids.
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            game.Network.Answer("/server/dungeon", """{"result_code":171}""");
+            game.AllowError("Token is 0!");
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmBattleZone");
+            game.Settle();
+
+            zelTableStage.Instance.GetStageLimitByDungeon((int)StageType.Raid_Real, out _, out int act, out int stage);
+            Assert.Equal(Localized.Str(Text.StageToOpen, act, stage), game.TextOf("BattleZone04_LevelLimit"));
+            Assert.True(game.IsShown("BattleZone07_COMMINGSOON"), "the A-unit is to come");
+            Assert.False(game.IsShown("BattleZone01_LevelLimit"), "the outposts are open");
+            Assert.False(game.CanTap("BattleZone_04"), "a locked tile takes no touch");
+            game.Screenshot("Zones/BattleZone");
+
+            game.Tap("BattleZone_06");
+            game.WaitForText(Localized.Str(Text.ModeClosedNow));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(GameState.BattleZone, zelMainSystem.Instance.m_GameState);
+
+            game.Tap("BattleZone_03");
+            game.WaitForState(GameState.PvpZone);
+            game.WaitFor("FrmPvpZone");
+            game.Settle();
+            Assert.Equal(Localized.Str(Text.ClanArenaNeedsClan), game.TextOf("PvpZone_03_comimgsoon"));
+            Assert.False(game.IsShown("PvpZone_01_Disable"), "the duels are open after stage nine");
+            game.Screenshot("Zones/PvpZone");
+            game.Tap("PvpZone_03");
+            game.WaitForText(Localized.Str(Text.JoinClanFirst));
+        });
+
+    [Fact]
+    public void ARefusedRefreshOfTheMarksLeavesTheTilesToBeEntered() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            game.Network.Answer("/play/outpost/list", """{"result_code":31}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("PlayOutpostList recv Error: ERROR_CHARACTERTYPE");
+            game.Tap("BattleZone_Btn");
+            game.WaitForText(Localized.Str(Text.RequestFailed));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("BattleZone01_Alarm"), "the marks were not refreshed");
+            game.Tap("BattleZone_03");
+            game.WaitForState(GameState.PvpZone);
+        });
+
+    [Fact]
+    public void AQuickLinkAsksTheServerReadsTheMissionsAndTheModeThenEntersIt() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            int asked = game.Network.CountOf("/mission/list/complete/rewarded");
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
+            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: Outpost_Ready")));
+            game.Settle();
+            Assert.Equal(asked + 2, game.Network.CountOf("/mission/list/complete/rewarded"));
+            Assert.EndsWith("/play/outpost/list", game.Network.Paths[^1]);
+            Assert.False(zelMainSystem.Instance.m_GameStateLock);
+        });
+}

@@ -1,0 +1,60 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>The raid list: the generated players with ships out, drawn hourly or at once for Minerals.</summary>
+public class ShipTargetTests : ShipTest
+{
+    [Fact]
+    public void AFreshDatabaseListsTheGeneratedPlayersWithTheirCargoAndARedrawCostsItsMinerals()
+    {
+        var ada = NewPlayerWithLooks();
+        var list = ada.Ask<HttpResponse.ShipAttackList>(new ShipAttackList { character_type = Player.Pilot });
+        Assert.NotEmpty(list.result);
+        Assert.All(list.result, target => Assert.NotEmpty(target.item_type_list));
+        Assert.Equal(list.result.OrderBy(t => t.user_idx).Select(t => t.user_idx), list.result.Select(t => t.user_idx));
+        Assert.Contains(list.result, target => target.nickname == "Marlowe" && target.level == 38);
+        Assert.DoesNotContain(list.result, target => target.nickname == "Ursa");
+
+        // Within the hour the same list comes back; after it, a new one.
+        Skip(TimeSpan.FromMinutes(59));
+        Assert.Equal(list.attack_time, Targets(ada).attack_time);
+        Skip(TimeSpan.FromMinutes(1));
+        Assert.NotEqual(list.attack_time, Targets(ada).attack_time);
+
+        int price = Server.Realm.Tables.Common.ShipAttackListRefreshPrice;
+        Assert.Equal(5, price);
+        Arrange(ada, pilot => pilot.Spend(UserAssetType.Mineral, pilot.Balance(UserAssetType.Mineral) - (price - 1)));
+        var redraw = new ShipAttackRefresh { character_type = Player.Pilot };
+        AssertRefused(ada, Code.LACK_CASH, redraw);
+        Arrange(ada, pilot => pilot.Add(UserAssetType.Mineral, 1));
+        Skip(TimeSpan.FromMinutes(5));
+        var fresh = ada.Ask<HttpResponse.ShipAttackRefresh>(redraw);
+        Assert.Equal(0, ada.Minerals);
+        Assert.Equal(fresh.attack_time, Targets(ada).attack_time);
+        Assert.Empty(
+            ada.Ask<HttpResponse.ShipDefenceList>(new ShipDefenceList { character_type = Player.Pilot }).result
+        );
+    }
+
+    [Fact]
+    public void TheGeneratedPlayersShipsGatherOnTheSlotsOfTheirLevelCrewedFromTheirDrones()
+    {
+        Server.Realm.Transact(work =>
+        {
+            var marlowe = work.Accounts.FindByNickname("Marlowe")!.SelectedPilot;
+            var fleet = marlowe.Get<Fleet>();
+            // Level 38 opens four gathering slots: the sheet's four ships of grade C stand on them, all out.
+            Assert.Equal(4, fleet.Ships.Count);
+            Assert.All(fleet.Ships.Values, ship => Assert.Equal(4, work.Tables.ShipOf(ship.ship_id).Grade));
+            Assert.Equal([1, 2, 3, 4], fleet.Places.Select(place => place.position_slot));
+            Assert.All(fleet.Ships.Values, ship => Assert.Equal((int)ShipState.Gathering, ship.ship_state));
+            var crew = fleet.Crews[ShipPositionType.Gather];
+            Assert.Equal(marlowe.Get<Hangar>().Drones.Select(d => d.drone_id), crew.Select(d => d.drone_id));
+            Assert.True(work.Documents.Get<RivalRoster>().FleetsMade);
+        });
+    }
+
+    private static HttpResponse.ShipAttackList Targets(Player player) =>
+        player.Ask<HttpResponse.ShipAttackList>(new ShipAttackList { character_type = Player.Pilot });
+}
