@@ -12,7 +12,10 @@ public static class ToolScenes
     /// <summary>Plays any stage with made-up players, against the local match host.</summary>
     public const string PlayOnly = "PlayOnly";
 
-    public static IReadOnlyList<string> All { get; } = [LanRelay, EditGame, PlayOnly];
+    /// <summary>A test client of the LAN relay, which chats and starts a match with the other clients.</summary>
+    public const string LanClient = "LanClient";
+
+    public static IReadOnlyList<string> All { get; } = [LanRelay, LanClient, EditGame, PlayOnly];
 
     /// <summary>
     /// The development patch server's base address, under which each deployment has its version file. The host sets

@@ -28,6 +28,7 @@ public sealed class LocalServer : IAsyncDisposable
         _web = BuildWeb(realm, content, options.Port);
         _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log);
         _raid = new RaidServer(new RaidAccounts(realm), options.Clock, options.Log);
+        _raid.SendByChat = _chat.SendTo;
     }
 
     /// <summary>The base address of the API, without a trailing slash.</summary>

@@ -13,6 +13,24 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
 
     public bool IsRaidStage(int stageId) => realm.Tables.Stage(stageId) is { Type: StageType.Raid_Real };
 
+    public bool HasUnlocked(ulong userIndex, int stageId) =>
+        realm.Transact(work =>
+            work.Tables.Stage(stageId) is { } stage
+            && PilotOf(work, userIndex) is { } pilot
+            && (stage.LimitIndex == 0 || pilot.Get<EpisodeProgress>().Stars.ContainsKey(stage.LimitIndex))
+        );
+
+    /// <summary>The nickname is compared as it is written; generated players never sign in.</summary>
+    public ulong SignedInByNickname(string nickname) =>
+        realm.Transact(work =>
+        {
+            if (nickname.Length == 0 || work.Accounts.FindByNickname(nickname) is not { } account)
+                return 0UL;
+            if (!string.Equals(account.Nickname, nickname, StringComparison.Ordinal))
+                return 0UL;
+            return realm.Sessions.Find(account.UserIdx) is null ? 0UL : account.UserIdx;
+        });
+
     public RaidUserInfo? Member(ulong userIndex) =>
         realm.Transact(work =>
         {
@@ -103,14 +121,15 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
         TimeSpan.FromSeconds(Math.Max(realm.Tables.Stage(stageId)?.LimitTime ?? 0, 0));
 
     /// <summary>
-    /// Every member of a cleared raid takes the stage's gold, in one transaction with the stage's clear missions;
-    /// her share of the damage decides her points alone.
+    /// Every member of a cleared raid takes the stage's gold, in one transaction with her season points and the
+    /// stage's clear missions; her share of the damage decides her points alone.
     /// </summary>
-    public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId) =>
+    public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score) =>
         realm.Transact<List<RaidPlayEndItemInfo>>(work =>
         {
             if (work.Tables.Stage(stageId) is not { } stage || PilotOf(work, userIndex) is not { } pilot)
                 return [];
+            RaidSeasons.Score(pilot, score);
             pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.Raid_Real);
             pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, subType: stage.Index);
             if (stage.RewardGold <= 0)

@@ -2,7 +2,7 @@ using pn;
 
 namespace Ironlark.Server;
 
-// The time limits of a play, its end and its score, and the room's chat.
+// The time limits of a play, its end and its score.
 public sealed partial class RaidServer
 {
     /// <summary>How long the others wait for a member who has not loaded.</summary>
@@ -11,20 +11,11 @@ public sealed partial class RaidServer
     /// <summary>How long past the stage's time limit a fight may go before the master's end report is given up.</summary>
     internal static readonly TimeSpan EndReportAllowed = TimeSpan.FromSeconds(30);
 
-    private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(250);
-
-    private Timer? _ticker;
-
     private DateTimeOffset Now => clock.GetUtcNow();
 
-    // The clock may be a test's, which has no timers; its time is read on a real-time tick.
-    protected override void OnStarted() => _ticker = new Timer(_ => Tick(), null, TickInterval, TickInterval);
-
-    protected override void OnStopping() => _ticker?.Dispose();
-
     /// <summary>
-    /// The limits are checked on every message and, for rooms where nobody speaks, once a second: a manual clock
-    /// may move far between two ticks, and the limits are deadlines, so a late check changes nothing.
+    /// The limits are checked on every message and, for rooms where nobody speaks, on the idle check's tick: a manual
+    /// clock may move far between two ticks, and the limits are deadlines, so a late check changes nothing.
     /// </summary>
     private void KeepTime()
     {
@@ -36,12 +27,6 @@ public sealed partial class RaidServer
             else if (room.Phase == PlayPhase.Fighting && now - room.PhaseSince > FightAllowed(room))
                 TimeOut(room);
         }
-    }
-
-    private void Tick()
-    {
-        lock (_gate)
-            KeepTime();
     }
 
     private TimeSpan FightAllowed(Room room) => accounts.PlayTime(room.StageId) + EndReportAllowed;
@@ -56,7 +41,7 @@ public sealed partial class RaidServer
     // No end came: nobody is paid, and the room waits again.
     private void TimeOut(Room room)
     {
-        room.Members.ForEach(member => member.Info.ready = false);
+        room.Members.ForEach(member => (member.Info.ready, member.ActiveAt) = (false, Now));
         room.Phase = PlayPhase.Waiting;
         room.Tell(new RPlayEndNotiTimeout());
     }
@@ -83,9 +68,10 @@ public sealed partial class RaidServer
                 score = Score(points, rate),
             };
             if (report.clear && member.Ticketed)
-                result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId));
+                result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId, result.score));
             notice.end_info.Add(result);
             member.Info.ready = false;
+            member.ActiveAt = Now;
         }
         room.Phase = PlayPhase.Waiting;
         room.Tell(notice);
@@ -94,13 +80,4 @@ public sealed partial class RaidServer
     /// <summary>A member's points: the stage's raid points by her share of the damage, cut to a whole number.</summary>
     internal static int Score(int stagePoints, int rate) => (int)((long)stagePoints * Math.Clamp(rate, 0, 100) / 100);
 
-    /// <summary>A line goes to the other members, in the room, while loading and in the fight alike.</summary>
-    private void Say(SocketPeer peer, RRoomChatReq request)
-    {
-        if (RoomOf(peer) is not { } room || string.IsNullOrEmpty(request.message))
-            return;
-        var line = new RRoomChatNoti { user_idx = peer.UserIndex, message = request.message };
-        foreach (var other in room.Members.Where(member => member.Peer != peer))
-            other.Peer.Send(line);
-    }
 }

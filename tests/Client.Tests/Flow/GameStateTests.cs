@@ -144,17 +144,6 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal([zelMainSystem.LoadingWindow], Shown);
     }
 
-    [Fact]
-    public void ARaidLostWithoutAClickLeavesQuietly()
-    {
-        Visit(Mail);
-        zelMainSystem.ShowLock();
-        Flow.OnRecieveRPlayEndNotiTimeoutEvent(null!);
-        Run();
-        Assert.DoesNotContain("FrmItemGetAlarm", Shown);
-        Assert.Equal((Mail, false), (Flow.m_GameState, IsLocked));
-    }
-
     private void Visit(params GameState[] states)
     {
         foreach (var state in states)

@@ -65,27 +65,6 @@ public sealed class TutorialReportTests : FlowStage
         Assert.Equal(ForceTutorialState.Ongoing, zelGlobalData.ms_ForceTutorialState);
     }
 
-    [Theory]
-    [InlineData("a raid room notice")]
-    public void WhatThePlayerDidNotAskForNeitherAlarmsNorEndsTheLesson(string what)
-    {
-        zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
-        zelMainSystem.ShowLock();
-        Run();
-        switch (what)
-        {
-            case "a raid room notice":
-                zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true, aUnasked: true);
-                break;
-        }
-        Run(3);
-        Assert.DoesNotContain("FrmItemGetAlarm", Shown);
-        Assert.False(zelGlobalData.IsDoneTutorial(TU_F_SuperNova));
-        Assert.Equal(ForceTutorialState.Ongoing, zelGlobalData.ms_ForceTutorialState);
-        Assert.Contains(Notes.Concat(Errors), line => line.StartsWith("Not built yet", StringComparison.Ordinal));
-        Errors.Clear();
-    }
-
     [Fact]
     public void ABattleStepThatIsNotBuiltNeitherAlarmsNorEndsTheLesson()
     {

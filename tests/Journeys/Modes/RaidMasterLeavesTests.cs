@@ -17,7 +17,7 @@ public class RaidMasterLeavesTests
                 game.WaitFor("FrmPopupYesNo");
                 game.Screenshot("Raid/Leave");
                 game.Tap("FrmPopupYesNo/Okay_Btn");
-                game.WaitForState(GameState.Lobby, 60);
+                game.WaitForState(GameState.RaidReal_Main, 60);
                 Assert.Null(zelGlobalData.ms_Raid_EndNoti);
             },
             game =>
@@ -35,7 +35,7 @@ public class RaidMasterLeavesTests
                 Assert.Equal([zelGlobalData.ms_UserIdx], end.end_info.Select(entry => entry.user_idx));
                 Assert.Single(game.FindAll("FrmRaidClear_Popup/PF_Raid_Clear_User_ListItem(Clone)"));
                 game.Screenshot("Raid/ClearAlone");
-                game.WaitForState(GameState.Lobby, 30);
+                game.WaitForState(GameState.RaidReal_UserRoom, 30);
             }
         );
 }

@@ -157,19 +157,23 @@ public class RaidTests
         Assert.Equal($"{mine.rate} pts", game.TextOf("FrmRaidClear_Popup/Point_Label"));
         Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/Reward_Grid/PF_Material_Slot(Clone)").Count);
         game.Screenshot(picture);
-        game.WaitForState(GameState.Lobby, 30);
-    }
-
-    private static void Allow(Game game)
-    {
-        game.AllowError("Not built yet");
+        // The countdown takes her back to the room, which opens again with her and the other member.
+        game.WaitForState(GameState.RaidReal_UserRoom, 30);
+        game.WaitFor("FrmRaidUserRoom");
+        game.Screenshot(picture + "Room");
     }
 
     /// <summary>Signs in, makes an open room and starts it once the other member is ready.</summary>
     internal static void MakeRoomAndStart(Game game, string nickname, params int[] drones)
     {
-        Allow(game);
-        game.ReachLobby(nickname: nickname, prepare: api => GiveRaidDrones(game, api.UserIndex, drones));
+        game.ReachLobby(
+            nickname: nickname,
+            prepare: api =>
+            {
+                game.OpenRaids(api.UserIndex);
+                GiveRaidDrones(game, api.UserIndex, drones);
+            }
+        );
         LoadRaidDrones(game);
         ConnectRaid(game);
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
@@ -209,8 +213,7 @@ public class RaidTests
     /// <summary>Signs in, joins the open room once it is there, and gets ready.</summary>
     internal static void JoinAndReady(Game game, string nickname)
     {
-        Allow(game);
-        game.ReachLobby(nickname: nickname);
+        game.ReachLobby(nickname: nickname, prepare: api => game.OpenRaids(api.UserIndex));
         ConnectRaid(game);
         for (int tries = 0; tries < 60 && zelGlobalData.ms_Raid_LeaderIdx == 0; tries++)
         {

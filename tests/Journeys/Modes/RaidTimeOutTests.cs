@@ -37,6 +37,6 @@ public class RaidTimeOutTests
         Assert.Null(zelGlobalData.ms_Raid_EndNoti);
         Assert.Equal(gold, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
         game.Screenshot(picture);
-        game.WaitForState(GameState.Lobby, 30);
+        game.WaitForState(GameState.RaidReal_UserRoom, 30);
     }
 }

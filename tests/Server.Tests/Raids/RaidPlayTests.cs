@@ -63,6 +63,7 @@ public sealed class RaidPlayTests : IAsyncLifetime
                 [(Ada, 900, 0, 0), (Bea, 300, 0, 0)],
                 end.end_info.Select(entry => (entry.user_idx, entry.score, entry.bonus, entry.time_bonus))
             );
+            Assert.Equal((900, 300), (_accounts.Scored[Ada], _accounts.Scored[Bea]));
         }
     }
 

@@ -272,6 +272,16 @@ public sealed class RaidServerTests : IAsyncLifetime
 
         public bool IsRaidStage(int stageId) => stageId == Raid || stageId == Raid + 1;
 
+        /// <summary>The stages that each player has not opened yet.</summary>
+        public ConcurrentDictionary<ulong, int> Locked { get; } = new();
+
+        public bool HasUnlocked(ulong userIndex, int stageId) => Locked.GetValueOrDefault(userIndex) != stageId;
+
+        /// <summary>Who is signed in, by nickname; the fake's members are "Pilot 1", "Pilot 2" and so on.</summary>
+        public ConcurrentDictionary<string, ulong> SignedIn { get; } = new();
+
+        public ulong SignedInByNickname(string nickname) => SignedIn.GetValueOrDefault(nickname);
+
         /// <summary>The drones that each player owns: her user index times ten, plus one to three.</summary>
         public Dictionary<ulong, List<RaidDroneSetting>> Placings { get; } = [];
 
@@ -310,8 +320,12 @@ public sealed class RaidServerTests : IAsyncLifetime
 
         public TimeSpan PlayTime(int stageId) => TimeSpan.FromSeconds(300);
 
-        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId)
+        /// <summary>The season points that each paid member was booked.</summary>
+        public ConcurrentDictionary<ulong, int> Scored { get; } = new();
+
+        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score)
         {
+            Scored[userIndex] = score;
             lock (Rewarded)
                 Rewarded.Add(userIndex);
             return [new RaidPlayEndItemInfo { item_type = (int)UserAssetType.Gold, amount = Gold }];
