@@ -79,5 +79,4 @@ public sealed partial class RaidServer
 
     /// <summary>A member's points: the stage's raid points by her share of the damage, cut to a whole number.</summary>
     internal static int Score(int stagePoints, int rate) => (int)((long)stagePoints * Math.Clamp(rate, 0, 100) / 100);
-
 }

@@ -10,7 +10,6 @@ public class RaidTests
     private const string MasterHP = "master boss hp";
     private const string GuestHP = "guest boss hp";
     private const string MasterHud = "master hud";
-    private const int LookOut = 1;
     private const int WeeklyHunt = 7001;
     private const int Pip = 50003;
     private const int Glint = 50102;
@@ -97,15 +96,11 @@ public class RaidTests
         Assert.False(zelLocalRealGameServer.Instance.m_Master);
         SeeTheHud(game, "Raid/HudGuest");
         game.WaitUntil(() => shared.ContainsKey(MasterHud), 60, "the master's HUD shows");
-        zelGlobalData.Send_RaidChatting(
-            RaidChattingType.Normal,
-            RaidChaatingTextType.FixedText,
-            "",
-            LookOut,
-            out var line
-        );
-        // The palette's row shows a line on the sender's own card as it sends it.
-        Ironlark.Client.Windows.Bound<zelGUILogic_RaidIngame>()!.ShowChatBG(line!);
+        game.Tap("FrmRaidIngame/FixedText_Btn");
+        game.WaitFor("FrmRaidIngame/FixedTextPanelBG");
+        game.Screenshot("Raid/HudPalette");
+        game.TapText("Look out!");
+        game.WaitForGone("FrmRaidIngame/FixedTextPanelBG");
         game.WaitFor("FrmRaidIngame/Other1_ChatBG");
         game.Screenshot("Raid/HudChat");
         game.WaitUntil(() => shared.TryGetValue(MasterHP, out int hp) && (int)boss.m_CurHP == hp, 60, "the HP agree");

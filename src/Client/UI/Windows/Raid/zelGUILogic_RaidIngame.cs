@@ -5,7 +5,7 @@ namespace Ironlark.Client;
 /// cards, the boss's bar, the score that pops as the player's damage grows, the skill alarm and the chat bubbles.
 /// The battle, its actors and the chat drive it by actor client ids; it keeps no battle state of its own.
 /// </summary>
-public sealed partial class zelGUILogic_RaidIngame : WindowLogic
+public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScreen
 {
     private const int OtherCards = 3;
     private const float AlarmFor = 8;
@@ -22,6 +22,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic
     private UIPCIcon m_UICenter;
     private readonly List<UIOtherIcon> m_UIOtherIconList = [];
     private UIBossIcon m_UIBoss;
+    private RaidPalettes m_Palettes;
 
     protected override void Bind(WindowBinder window)
     {
@@ -39,6 +40,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic
         for (int n = 2; n <= OtherCards + 1; n++)
             m_UIOtherIconList.Add(new UIOtherIcon(window, $"Other{n}"));
         m_UIBoss = new UIBossIcon(window);
+        m_Palettes = new RaidPalettes(window);
         window.Button("Chat_Btn", OnClick_Chat);
         window.Button("Menu_Btn", OnClick_Pause);
         Follow(
@@ -121,6 +123,10 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic
                 : m_UIOtherIconList.Find(other => other.m_ClinetID == clientID);
         card?.m_Bubble.Show(aData, zelTableCommon.Instance.GetRaidFixedTextDataInByIndex);
     }
+
+    public void SetActiveFixedText(bool aActive) => m_Palettes.SetActiveFixedText(aActive);
+
+    public void SetActiveEmoticon(bool aActive) => m_Palettes.SetActiveEmoticon(aActive);
 
     private void OnClick_Chat() => Flow.ShowChat().Run();
 

@@ -4,12 +4,13 @@ namespace Ironlark.Client;
 /// Every member's loading while the raid's map loads: the player's card first, then the room's other members, each
 /// with her progress and the chat bubbles of her lines.
 /// </summary>
-public sealed class zelGUILogic_RaidIngameLoading : WindowLogic
+public sealed class zelGUILogic_RaidIngameLoading : WindowLogic, IRaidChatScreen
 {
     private const int Cards = 4;
 
     private readonly List<UserInfo> m_UserInfoList = [];
     private Picture m_LoadingBG;
+    private RaidPalettes m_Palettes;
 
     protected override void Bind(WindowBinder window)
     {
@@ -17,6 +18,7 @@ public sealed class zelGUILogic_RaidIngameLoading : WindowLogic
         for (int n = 1; n <= Cards; n++)
             m_UserInfoList.Add(new UserInfo(window.Find($"User{n}"), window.Find($"User{n}_None"), window, n));
         m_LoadingBG = window.Find<Picture>("Background");
+        m_Palettes = new RaidPalettes(window);
         Follow(
             zelGlobalData.RaidChatLineArrived,
             chat =>
@@ -53,7 +55,12 @@ public sealed class zelGUILogic_RaidIngameLoading : WindowLogic
         }
         if (zelTableCommon.Instance.GetRaidTexData(zelGlobalData.ms_PlayStageIndex)?.GetLoadingTexture() is { } picture)
             m_LoadingBG.Texture = picture;
+        m_Palettes.Load(zelTableCommon.Instance.m_RaidFixedTextDataLoadingList);
     }
+
+    public void SetActiveFixedText(bool aActive) => m_Palettes.SetActiveFixedText(aActive);
+
+    public void SetActiveEmoticon(bool aActive) => m_Palettes.SetActiveEmoticon(aActive);
 
     /// <summary>One member's progress, as a fraction; a user on no card changes nothing.</summary>
     public void UpdateUserProgress(ulong aUserIdx, float aValue) =>
