@@ -92,7 +92,7 @@ public class ArenaClanTests
         });
 
     [Fact]
-    public void AWonAttackOnAnEliteBooksAFlagAndItsScoreAndTheDayEndsInTheLogAndAReward() =>
+    public void AWonAttackOnAManagerBooksAFlagAndItsScoreAndTheDayEndsInTheLogAndAReward() =>
         Journey.Play(game =>
         {
             ReachClanArena(game);
@@ -102,13 +102,15 @@ public class ArenaClanTests
             game.WaitForState(GameState.ClanPVPDrone_List);
             game.WaitFor("FrmArenaClanList");
             game.Settle();
-            var quinn = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Quinn");
-            game.Tap(quinn.FindDeep("Part1ClanBattle_Btn")!);
+            // Yara is the Manager of Kestrels, one of the two clans that Nightjar is paired with today.
+            var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+            game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForState(GameState.ClanPVPDrone_Ready);
             game.WaitFor("FrmArenaClanBattle");
             game.Settle();
-            Assert.Equal("Quinn", game.TextOf("User2_UserName_Label"));
+            Assert.Equal("Yara", game.TextOf("User2_UserName_Label"));
+            Assert.Equal((int)ClanPositionType.Manager, zelGlobalData.ms_ClanPvpMatchMember.position);
             game.Tap("FrmArenaClanBattle/Formation_Btn");
             game.WaitFor("FrmFormationDronePopup");
             game.Settle();
@@ -121,9 +123,11 @@ public class ArenaClanTests
             Assert.True(game.IsShown("User1_Drone1Slot"));
             game.Screenshot("Arena/ClanBattle");
 
-            int flags = zelGlobalData.ms_MyClanPvpInfo.clan_flag;
-            int score = zelGlobalData.ms_MyClanPvpInfo.clan_score;
-            int points = zelGlobalData.ms_Userinfo.clan_point;
+            // The first attack of the clan's first day: no flags, no score, no contribution yet.
+            int own = game.ClanNamed("Nightjar");
+            int week = game.Server.Realm.Transact(work => Clans.Find(work, own)!.ContributionWeek);
+            Assert.Equal((0, 0), (zelGlobalData.ms_MyClanPvpInfo.clan_flag, zelGlobalData.ms_MyClanPvpInfo.clan_score));
+            Assert.Equal(0, zelGlobalData.ms_Userinfo.clan_point);
             game.Tap("FrmArenaClanBattle/Battle_Btn");
             game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
             var battle = zelGameSystem.Instance;
@@ -136,11 +140,26 @@ public class ArenaClanTests
             game.WaitForState(GameState.ClanPVPDrone_IngameResult, 60);
             game.WaitFor("FrmArenaClanResult");
             game.Settle();
-            // An Elite is worth five points; every won battle brings fifty of contribution.
-            Assert.Equal($"{flags + 1}", game.TextOf("Result_AccrueBootyNum_Label"));
-            Assert.Equal($"{score + 5}", game.TextOf("Result_AccruePointNum_Label"));
-            Assert.Equal("+ 50", game.TextOf("UserPoint_Number_Label"));
-            Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
+            // A Manager is worth eight points and the win one flag; a won battle brings fifty of contribution to the
+            // clan and to her.
+            Assert.Equal(
+                ("1", "(▲ 1)"),
+                (game.TextOf("Result_AccrueBootyNum_Label"), game.TextOf("Result_AccrueBooty_Label"))
+            );
+            Assert.Equal(
+                ("8", "(▲ 8)"),
+                (game.TextOf("Result_AccruePointNum_Label"), game.TextOf("Result_AccruePoint_Label"))
+            );
+            Assert.Equal(
+                ("1", "8"),
+                (game.TextOf("Result_GetHonorPointNum_Label"), game.TextOf("Result_AllGetPointNum_Label"))
+            );
+            Assert.Equal(
+                ("+ 50", "+ 50"),
+                (game.TextOf("ClanPoint_Number_Label"), game.TextOf("UserPoint_Number_Label"))
+            );
+            Assert.Equal(50, zelGlobalData.ms_Userinfo.clan_point);
+            Assert.Equal(week + 50, game.Server.Realm.Transact(work => Clans.Find(work, own)!.ContributionWeek));
             game.Screenshot("Arena/ClanResult");
             game.Tap("OK_Btn");
             game.WaitForState(GameState.ClanPVPDrone_List, 60);
