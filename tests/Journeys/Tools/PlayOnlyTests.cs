@@ -44,8 +44,6 @@ public class PlayOnlyTests
             PlayOnly,
             game =>
             {
-                // The duel's result window comes with the duel screens; until then a tool's duel only logs its end.
-                game.AllowError("not find type - Current Stage Type:PVP_Single_1VS");
                 var harness = Scenes.Find<zelEditPlay>()!;
                 game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
 
@@ -74,6 +72,11 @@ public class PlayOnlyTests
                 Assert.Equal(host.m_UserList[0].m_PlayerInfo!.m_ClientID, host.m_CenterClientID);
                 game.WaitForState(GameState.PVPRealVS_Ingame, 30);
                 Assert.Equal(2, host.m_UserList.Count);
+
+                // The duel ends on its own result window, with nothing sent.
+                game.WaitFor("FrmArenaVSResult", 90);
+                Assert.DoesNotContain(game.Network.Paths, path => path.Contains("/pvp/"));
+                game.Screenshot("Tools/PlayOnlyDuelResult");
             }
         );
 }

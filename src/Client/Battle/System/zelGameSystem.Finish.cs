@@ -290,33 +290,52 @@ public partial class zelGameSystem
     }
 
     /// <summary>
-    /// A developer tool's play ends without a word to any server: the result window opens over made-up results.
-    /// The other modes' result windows come with their families; until then the end is only logged.
+    /// A developer tool's play ends without a word to any server: the mode's result window opens by itself, over
+    /// whatever results the player state holds, with every other window hidden.
     /// </summary>
     private Routine ShowToolResult()
     {
         StageType type = GetCurrentStageType();
-        if (
-            type
-            is not (
-                StageType.Dungeon_Episode
-                or StageType.Dungeon_Training
-                or StageType.Dungeon_Supply
-                or StageType.Dungeon_Outpost
-            )
-        )
+        switch (type)
         {
-            Log.Error("    게임 종료   not find type - Current Stage Type:" + type);
-            yield break;
+            case StageType.Dungeon_Episode
+            or StageType.Dungeon_Training
+            or StageType.Dungeon_Supply
+            or StageType.Dungeon_Outpost:
+                zelGlobalData.ms_StageResult ??= new zelGlobalData.StageClearResult();
+                yield return Wait.For(ShowToolWindow<zelGUILogic_IngameResult>(window => window.DoShow(), true));
+                break;
+            case StageType.PVP_Drone or StageType.ClanDronePvp:
+                yield return Wait.For(ShowToolWindow<zelGUILogic_ArenaResult>(window => window.DoShow(), true));
+                break;
+            case StageType.PVP_Single_1VS:
+                yield return Wait.For(ShowToolWindow<zelGUILogic_ArenaVSResult>(window => window.DoShow(), true));
+                break;
+            case StageType.Raid_Real:
+                yield return Wait.For(ShowToolWindow<zelGUILogic_RaidClear_Popup>(window => window.DoShow(), false));
+                break;
+            case StageType.Navy:
+                yield return Wait.For(
+                    ShowToolWindow<zelGUILogic_ShipResultPopup>(window => window.DoShow(m_InGameWin), false)
+                );
+                break;
+            default:
+                Log.Error("    게임 종료   not find type - Current Stage Type:" + type);
+                break;
         }
-        zelGlobalData.ms_StageResult ??= new zelGlobalData.StageClearResult();
-        if (Windows.Get<zelGUILogic_IngameResult>() is not { } window)
+    }
+
+    private Routine ShowToolWindow<T>(Action<T> show, bool entersResult)
+        where T : WindowLogic
+    {
+        if (Windows.Get<T>() is not { } window)
             yield break;
         while (!window.InitWindow())
             yield return Wait.Frame;
         zelGUIResManager.Instance.HideAll([]);
-        window.DoShow();
-        SetGameState(GameState.PlayResult);
+        show(window);
+        if (entersResult)
+            SetGameState(GameState.PlayResult);
     }
 
     /// <summary>Shows the queued damage numbers, one every tenth of a second.</summary>
