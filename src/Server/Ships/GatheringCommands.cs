@@ -118,7 +118,7 @@ internal static class GatheringCommands
                     item_id = kind.RewardId,
                     item_amount = kind.Roll(pilot.Dice, ship.level),
                     item_state = Acquired,
-                    multiple = 1,
+                    multiple = 0,
                 }
             );
         }

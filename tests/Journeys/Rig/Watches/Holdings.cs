@@ -47,6 +47,10 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
 
+    /// <summary>Which ship stands on which slot, and the drones aboard or ashore by position.</summary>
+    public List<ShipListPosition.Result> Places { get; init; } = [];
+    public List<(ShipPositionType Position, ShipPropertyDroneList.Result Drone)> Crews { get; init; } = [];
+
     /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
     private static string SupplyProgress(PlaySupplyList.Result supply) =>
         supply is { stage_idx: 0, buy_count: 0, buff: null or [] }
@@ -149,6 +153,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Training = TrainingProgress(ms_PlayTrainingList),
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
+            Places = ms_ShipListPosition,
+            Crews = [.. BookedCrews()],
             Arena = BookedArena(),
             ScenarioClears = ms_ScenarioClearList,
             Explorations = ms_ChapterSearchList,
@@ -233,11 +239,25 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Training = TrainingProgress(KeptTraining(api)),
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
+            Places = api.Ask<ShipListPosition>(new HttpRequest.ShipListPosition()).result,
+            Crews = [.. KeptCrews(api)],
             Arena = KeptArena(api),
             ScenarioClears = api.Ask<PlayScenarioList>(new HttpRequest.PlayScenarioList()).result,
             Explorations = api.Ask<PlayChapterList>(new HttpRequest.PlayChapterList()).result,
         };
     }
+
+    private static IEnumerable<(ShipPositionType, ShipPropertyDroneList.Result)> BookedCrews() =>
+        ms_ShipPropertyDroneListDataList.SelectMany(crew =>
+            crew.m_ShipPropertyDroneList.Select(drone => (crew.m_PositionType, drone))
+        );
+
+    private static IEnumerable<(ShipPositionType, ShipPropertyDroneList.Result)> KeptCrews(Api api) =>
+        Enum.GetValues<ShipPositionType>()
+            .SelectMany(position =>
+                api.Ask<ShipPropertyDroneList>(new HttpRequest.ShipPropertyDroneList { position_type = (int)position })
+                    .result.Select(drone => (position, drone))
+            );
 
     private static ShipListDetail.Result ShipOf(Api api, string index)
     {
@@ -328,6 +348,13 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
+        Add(Places, p => $"ship position {p.position_type}:{p.position_slot}", p => p.ship_idx);
+        // Ashore, only what was once aboard is told apart from a drone that never was.
+        Add(
+            Crews.Where(c => c.Position != ShipPositionType.UnEquip || c.Drone.drone_state != (int)ShipState.StandBy),
+            c => $"crew drone {c.Drone.drone_id}",
+            c => $"{c.Position}:{c.Drone.position_slot} state {c.Drone.drone_state}"
+        );
         AddArena(lines);
         Add(ScenarioClears, s => $"scenario stage {s}", _ => "cleared");
         Add(
