@@ -152,6 +152,9 @@ public sealed partial class RaidServer
             present.Send(new RRoomInviteRefuseNoti { nickname = accounts.Member(peer.UserIndex)?.nickname ?? "" });
     }
 
+    private void ForgetInvitations(ulong invitee, int room) =>
+        _invitations.RemoveAll(invitation => invitation.Invitee == invitee && invitation.Room == room);
+
     /// <summary>The room that the peer is master of, while it waits.</summary>
     private Room? MasteredRoom(SocketPeer peer) =>
         RoomOf(peer) is { Playing: false } room && room.Master.Peer == peer ? room : null;

@@ -152,6 +152,27 @@ public sealed class RaidRoomTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AnInviteeWhoJoinedAnotherWayCannotComeBackByHerInvitationAfterAKick()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
+        await ada.Expect<RRoomInfoNoti>();
+        ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
+        await bea.Expect<RRoomInviteNoti>();
+        await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
+        await ada.Expect<RRoomJoinNoti>();
+
+        ada.Send(new RRoomKickReq { user_idx = Bea });
+        await ada.Expect<RRoomKickNoti>();
+        await bea.Expect<RRoomKickNoti>();
+        Assert.Equal(
+            RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE,
+            (await bea.Ask<RRoomInviteApplyRes>(new RRoomInviteApplyReq { nickname = Nickname(Ada) })).result
+        );
+    }
+
+    [Fact]
     public async Task AnInvitationFromTheInvitersNewRoomReplacesTheOneFromTheRoomSheLeft()
     {
         using var ada = await Enter(Ada);
