@@ -74,7 +74,12 @@ public sealed partial class RaidServer
             return;
         }
         var inviter = room!.Find(peer)!.Info.nickname ?? "";
-        _invitations.RemoveAll(invitation => invitation.Invitee == invitee && invitation.Room == room.Index);
+        // A new invitation replaces the invitee's earlier one to this room, and the one that the same inviter sent
+        // from a room she has left since: the apply names only the inviter, and must find the room she is in now.
+        _invitations.RemoveAll(invitation =>
+            invitation.Invitee == invitee
+            && (invitation.Room == room.Index || invitation.InviterIndex == peer.UserIndex)
+        );
         _invitations.Add(new Invitation(invitee, peer.UserIndex, inviter, room.Index));
         if (_present.TryGetValue(invitee, out var present))
             present.Send(new RRoomInviteNoti { nickname = inviter, stage_id = room.StageId });
@@ -146,6 +151,9 @@ public sealed partial class RaidServer
         if (_present.TryGetValue(invitation.InviterIndex, out var present))
             present.Send(new RRoomInviteRefuseNoti { nickname = accounts.Member(peer.UserIndex)?.nickname ?? "" });
     }
+
+    private void ForgetInvitations(ulong invitee, int room) =>
+        _invitations.RemoveAll(invitation => invitation.Invitee == invitee && invitation.Room == room);
 
     /// <summary>The room that the peer is master of, while it waits.</summary>
     private Room? MasteredRoom(SocketPeer peer) =>

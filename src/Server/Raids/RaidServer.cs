@@ -160,6 +160,8 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
     private void Seat(SocketPeer peer, RaidUserInfo info, Room room)
     {
         Leave(peer);
+        // However she came in, an invitation to this room is spent, so that it cannot bring her back after a kick.
+        ForgetInvitations(peer.UserIndex, room.Index);
         var member = new Member(peer, info) { ActiveAt = clock.GetUtcNow() };
         foreach (var other in room.Members)
             other.Peer.Send(new RRoomJoinNoti { user_info = member.Info });

@@ -152,6 +152,48 @@ public sealed class RaidRoomTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AnInviteeWhoJoinedAnotherWayCannotComeBackByHerInvitationAfterAKick()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
+        await ada.Expect<RRoomInfoNoti>();
+        ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
+        await bea.Expect<RRoomInviteNoti>();
+        await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
+        await ada.Expect<RRoomJoinNoti>();
+
+        ada.Send(new RRoomKickReq { user_idx = Bea });
+        await ada.Expect<RRoomKickNoti>();
+        await bea.Expect<RRoomKickNoti>();
+        Assert.Equal(
+            RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE,
+            (await bea.Ask<RRoomInviteApplyRes>(new RRoomInviteApplyReq { nickname = Nickname(Ada) })).result
+        );
+    }
+
+    [Fact]
+    public async Task AnInvitationFromTheInvitersNewRoomReplacesTheOneFromTheRoomSheLeft()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = false });
+        await ada.Expect<RRoomInfoNoti>();
+        ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
+        await bea.Expect<RRoomInviteNoti>();
+        await ada.Ask<RRoomLeaveRes>(new RRoomLeaveReq());
+
+        await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid + 1, open = false });
+        await ada.Expect<RRoomInfoNoti>();
+        ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
+        Assert.Equal(Raid + 1, (await bea.Expect<RRoomInviteNoti>()).stage_id);
+
+        var room = await bea.Ask<RRoomInfoNoti>(new RRoomInviteApplyReq { nickname = Nickname(Ada) });
+        Assert.Equal((Ada, Raid + 1), (room.user_idx, room.stage_id));
+        Assert.Equal(Bea, (await ada.Expect<RRoomJoinNoti>()).user_info!.user_idx);
+    }
+
+    [Fact]
     public async Task AnInviteeWithoutARaidConnectionIsReachedByTheChatRoadAndJoinsByTheRoomIndex()
     {
         using var ada = await Enter(Ada);

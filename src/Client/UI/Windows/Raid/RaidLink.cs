@@ -10,7 +10,10 @@ namespace Ironlark.Client;
 internal static class RaidLink
 {
     /// <param name="locked">Whether the input is locked from the send until the reply.</param>
-    public static void Send(Action send, bool locked = true)
+    /// <param name="stayOnFailure">
+    /// Whether a connection that cannot be made leaves the player where she is: her question only closes.
+    /// </param>
+    public static void Send(Action send, bool locked = true, bool stayOnFailure = false)
     {
         if (TCPObject.IsAliveRaid())
         {
@@ -20,11 +23,11 @@ internal static class RaidLink
             return;
         }
         var sockets = TCPObject.Instance;
-        Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked, send);
+        Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked, send, stayOnFailure);
     }
 
     /// <summary>Connects to a raid server, and on success does what waited for the connection.</summary>
-    public static void Connect(string aIP, int aPort, bool locked, Action then) =>
+    public static void Connect(string aIP, int aPort, bool locked, Action then, bool stayOnFailure = false) =>
         zelMainSystem.Instance.DoConnectRaidServer(
             aIP,
             aPort,
@@ -36,6 +39,9 @@ internal static class RaidLink
                         if (locked)
                             zelMainSystem.ShowLock();
                         then();
+                        break;
+                    case TCPObject.ResultConnectRaidServer.Fail when stayOnFailure:
+                        FailedInRoom(error);
                         break;
                     case TCPObject.ResultConnectRaidServer.Fail:
                         Failed(error);
@@ -52,10 +58,21 @@ internal static class RaidLink
         Connect(ip, port, locked: false, then);
     }
 
-    public static void Failed(string aError) =>
-        zelMainSystem.Instance.ShowRaidConnectFail(
-            string.Format("{0} [{1}]", Localized.Str(Text.RaidServerUnreachable), aError)
-        );
+    public static void Failed(string aError) => zelMainSystem.Instance.ShowRaidConnectFail(Unreachable(aError));
+
+    /// <summary>
+    /// Told and logged in the chat like <see cref="Failed"/>, but asked as a question whose two answers only close it:
+    /// a ready cancel that could not be sent keeps the player in her room, ready as she was.
+    /// </summary>
+    public static void FailedInRoom(string aError)
+    {
+        string message = Unreachable(aError);
+        TCPObject.InstanceOrNull?.AddLocalSystemChattingData(message);
+        Popups.Ask(Localized.Str(Text.Error), message, () => { });
+    }
+
+    private static string Unreachable(string aError) =>
+        string.Format("{0} [{1}]", Localized.Str(Text.RaidServerUnreachable), aError);
 
     /// <summary>The raid connection, for a send that only matters while it is up.</summary>
     public static TCPNetwork Raid => TCPObject.GetTCPRaid();

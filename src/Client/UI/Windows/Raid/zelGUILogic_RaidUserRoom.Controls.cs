@@ -67,7 +67,10 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
         switch (ms_Raid_State)
         {
             case RaidState.Room_Ready:
-                RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES));
+                RaidLink.Send(
+                    () => RaidLink.Raid.Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES),
+                    stayOnFailure: true
+                );
                 break;
             case RaidState.Room_NotReady when !HasRaidTicket:
                 Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidNoTicket));

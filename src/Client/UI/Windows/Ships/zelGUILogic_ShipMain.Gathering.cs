@@ -226,6 +226,10 @@ public sealed partial class zelGUILogic_ShipMain
     }
 
     /// <summary>Brings home the ships that gathered nothing, one by one, then shows what came back, if anything.</summary>
+    /// <remarks>
+    /// It books each reply as the return popup does, not crediting every line whatever its state: a raided line is
+    /// not paid by the server, and a return that brought loads counts for the gathering mission, as there.
+    /// </remarks>
     private void SendReturn()
     {
         m_ReturnedShips.Clear();
