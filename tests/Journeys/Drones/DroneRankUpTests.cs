@@ -106,6 +106,7 @@ public class DroneRankUpTests
                 $"The notice reaches down to {noticeFoot}, the drone up to {portraitsTop}."
             );
             game.Screenshot("Drones/RankUpSuccessPopup");
+            game.Screenshot("Drones/RankUpSuccessPopup-1080", 1920, 1080);
             game.Tap("FrmDroneRankupSuccessPopup/BGSprite");
             game.WaitForGone("FrmDroneRankupSuccessPopup");
 

@@ -144,6 +144,7 @@ public sealed class EnchantTests
             Assert.True(game.IsShown("FrmEquipMain/EmptyList"));
             Assert.Empty(game.FindAll("FrmEquipMain/Panel/Slot1"));
             game.Screenshot("Equipment/EnchantAfterFeed");
+            game.Screenshot("Equipment/EnchantAfterFeed-1080", 1920, 1080);
         });
 
     [Fact]

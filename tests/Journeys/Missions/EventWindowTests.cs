@@ -105,6 +105,7 @@ public sealed class EventWindowTests
                 }
             );
             game.Screenshot("Missions/Event-Exchange");
+            game.Screenshot("Missions/Event-Exchange-1080", 1920, 1080);
 
             game.Tap("Bonus_01");
             game.WaitFor("FrmEpisodeStarPopup");
