@@ -98,6 +98,13 @@ public class CostumeTests
             game.ReachLobby();
             zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
             game.WaitForState(GameState.CharacterSelect);
+            // A hair style tried on before the preview.
+            game.Settle();
+            var select = Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!;
+            game.Tap(
+                game.Find("Customizing_01_Grid").GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>()[1].Node
+            );
+            var tried = (select.m_SelectHairIndex, select.m_SelectFaceIndex);
             game.Tap("CostumeVeiw_Btn");
             game.WaitForState(GameState.PreviewCostume);
             // The rows of the pilot type's two costumes, the first of them on her.
@@ -116,6 +123,12 @@ public class CostumeTests
             else
                 game.Tap("FrmPreviewCostume/Back_Btn");
             game.WaitForState(GameState.CharacterSelect);
+            // Back from the preview, the look she was trying on is still chosen, and still on her.
+            game.Settle();
+            Assert.Equal(tried, (select.m_SelectHairIndex, select.m_SelectFaceIndex));
+            var model = zelLobbyMain.Instance.m_CharacterSelectActor!;
+            game.WaitUntil(() => model.m_FaceOrHairModelMap[CustomizingType.Hair].Shows(tried.m_SelectHairIndex));
+            game.Screenshot("Costumes/BackFromPreview");
         });
 
     /// <summary>

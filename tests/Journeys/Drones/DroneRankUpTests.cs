@@ -95,7 +95,18 @@ public class DroneRankUpTests
                     game.TextOf("FrmDroneRankupSuccessPopup/Option_After04_Data")
                 )
             );
+            // The notice of the new gear score passes above the portraits, not over them.
+            game.WaitFor("FrmGearScoreAlramPopup/Part1");
+            var notice = game.Find<Sprite>("FrmGearScoreAlramPopup/Part1");
+            var before = game.Find("FrmDroneRankupSuccessPopup/Before_Position");
+            float noticeFoot = notice.Node.Position.Y + notice.Area.Min.Y * notice.Node.WorldScale.Y;
+            float portraitsTop = before.Position.Y + 100 * before.WorldScale.Y;
+            Assert.True(
+                noticeFoot >= portraitsTop,
+                $"The notice reaches down to {noticeFoot}, the drone up to {portraitsTop}."
+            );
             game.Screenshot("Drones/RankUpSuccessPopup");
+            game.Screenshot("Drones/RankUpSuccessPopup-1080", 1920, 1080);
             game.Tap("FrmDroneRankupSuccessPopup/BGSprite");
             game.WaitForGone("FrmDroneRankupSuccessPopup");
 

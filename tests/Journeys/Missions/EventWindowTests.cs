@@ -95,7 +95,17 @@ public sealed class EventWindowTests
             Assert.True(game.IsShown("Bonus_01_Active") && game.IsShown("Bonus_02_Active"));
             Assert.False(game.IsShown("Bonus_03_Active"));
             Assert.Equal("50/60", game.TextOf("PointNum_Label"));
+            // Each trade shows what it gives after the arrow, drawn above the card that holds it.
+            Assert.All(
+                game.FindAll("Page02/ChangeItem_Panel"),
+                rewards =>
+                {
+                    Assert.NotEmpty(rewards.FindDeep("ChangeItem_Grid")!.Children.ToArray());
+                    Assert.True(rewards.Get<Panel>()!.Depth > Panel.Of(rewards.Parent!)!.Depth);
+                }
+            );
             game.Screenshot("Missions/Event-Exchange");
+            game.Screenshot("Missions/Event-Exchange-1080", 1920, 1080);
 
             game.Tap("Bonus_01");
             game.WaitFor("FrmEpisodeStarPopup");

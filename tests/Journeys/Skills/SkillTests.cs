@@ -253,10 +253,16 @@ public class SkillTests
             game.WaitForState(GameState.PreviewSkill);
             game.WaitFor("FrmPreviewSkill/MainSkill4");
             Assert.False(game.IsShown("MainSkill1_Select"), "nothing is chosen at first");
+            var view = zelSkillViewMain.InstanceOrNull!;
+            game.WaitUntil(() => view.m_MainActor.IsAlive && !view.IsDressing);
+            var pilot = view.m_MainActor!;
             game.Tap("MainSkill1");
-            game.Wait(1);
+            // She plays the skill, not her idle pose, and stands ready again once it is over.
+            game.Wait(0.3f);
+            Assert.Equal("Skill_1", pilot.m_MotionContorller?.GetCurrentMotionData()?.m_MotionName);
+            game.Snapshot("Skills/PreviewSkill");
+            game.WaitUntil(() => pilot.m_ActorState == zelActor.ActorState.Idle, 10);
             Assert.True(game.IsShown("MainSkill1_Select"), "the pressed skill is marked");
-            game.Screenshot("Skills/PreviewSkill");
             if (aByEscape)
                 game.Key(Key.Escape);
             else

@@ -75,6 +75,8 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
         actor.DoInit(ActorPlayerType.PC, GameTeamType.Red, row.m_Index, 1, null);
         actor.SetVisibleRenderer(true);
         actor.Motion("Idle", true);
+        // No battle brings her on stage here; an actor not yet created takes no orders, so a pressed skill went unseen.
+        actor.SetActorState(zelActor.ActorState.Idle);
         m_MainActor = actor;
     }
 

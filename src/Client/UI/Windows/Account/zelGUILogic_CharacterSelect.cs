@@ -64,7 +64,10 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         // Back from a skill preview, the pilot who was previewed is still the one in view.
         var usual =
             aEnterCharacterType == EnterCharacterType.New_Login ? FirstPilot : (PCType)ms_LastSelect_CharacterID;
-        m_SelectCharacterIndex = TakePreviewPilot() is var previewed and not PCType.None ? previewed : usual;
+        var previewed = TakePreviewPilot();
+        m_SelectCharacterIndex = previewed != PCType.None ? previewed : usual;
+        // ...and with the look that she was trying on when she left for it.
+        m_TriedLook = previewed != PCType.None ? (ms_Preview_Hair, ms_Preview_Face, ms_Preview_CustomizingIndex) : null;
         SetExplain();
 
         if (zelLobbyMain.InstanceOrNull is { } lobby)
@@ -142,8 +145,9 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         );
     }
 
-    private static void OnClick_PreviewCostumeBtn()
+    private void OnClick_PreviewCostumeBtn()
     {
+        ChoosePreview(m_SelectCharacterIndex, m_SelectClothesIndex, m_SelectHairIndex, m_SelectFaceIndex);
         zelLobbyMain.InstanceOrNull?.StopCharacterSelectIntro();
         zelMainSystem.SetGameState(GameState.PreviewCostume, aShowLoading: true);
     }

@@ -245,10 +245,15 @@ public sealed partial class zelGUILogic_EquipMain
             Equip_DeleteAllNewAsset();
     }
 
-    /// <summary>The slot items of the rows that the list view has built, in child order.</summary>
+    /// <summary>The slot items of the rows that the list view shows, in child order.</summary>
+    /// <remarks>
+    /// The pool's spare rows past the list's end stay as they are: binding one shows it, and an empty list would
+    /// stand as a grid of empty frames over its own empty message.
+    /// </remarks>
     private IEnumerable<zelGUI_EquipItem> RowSlots() =>
         m_ScrollView
             .GetList()
+            .Where(row => row.m_GameObject.ActiveSelf)
             .Select(row => row.m_GameObject.GetInChildren<zelGUI_EquipItem>(includeInactive: true))
             .OfType<zelGUI_EquipItem>();
 
