@@ -122,7 +122,7 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
 
     /// <summary>
     /// Every member of a cleared raid takes the stage's gold, in one transaction with her season points and the
-    /// stage's clear missions; her share of the damage decides her points alone.
+    /// stage's clear missions; her points are those of the end notice, bonuses included.
     /// </summary>
     public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score) =>
         realm.Transact<List<RaidPlayEndItemInfo>>(work =>

@@ -55,21 +55,39 @@ public sealed partial class RaidServer
         if (RoomOf(peer) is not { Phase: PlayPhase.Fighting } room || room.Master.Peer != peer)
             return;
         int points = accounts.RaidPoint(room.StageId);
+        TimeSpan limit = accounts.PlayTime(room.StageId);
+        TimeSpan left = limit - (Now - room.PhaseSince);
         var notice = new RPlayEndNoti { clear = report.clear };
         foreach (var member in room.Members)
         {
             var line = report.end_info.Find(entry => entry.user_idx == member.Peer.UserIndex);
             int rate = Math.Clamp(line?.rate ?? 0, 0, 100);
-            var result = new RaidPlayEndNoti
-            {
-                user_idx = member.Peer.UserIndex,
-                rate = rate,
-                damage = Math.Max(line?.damage ?? 0, 0),
-                score = Score(points, rate),
-            };
+            int score = Score(points, rate);
+            notice.end_info.Add(
+                new RaidPlayEndNoti
+                {
+                    user_idx = member.Peer.UserIndex,
+                    rate = rate,
+                    damage = Math.Max(line?.damage ?? 0, 0),
+                    score = score,
+                    time_bonus = report.clear ? TimeBonus(score, left, limit) : 0,
+                }
+            );
+        }
+        // The best damage earns the bonus: equal best damages share it, as they share the first rank.
+        int best = notice.end_info.Max(result => result.damage);
+        foreach (var result in notice.end_info.Where(result => report.clear && best > 0 && result.damage == best))
+            result.bonus = MvpBonus(points);
+        foreach (var (member, result) in room.Members.Zip(notice.end_info))
+        {
             if (report.clear && member.Ticketed)
-                result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId, result.score));
-            notice.end_info.Add(result);
+                result.item_list.AddRange(
+                    accounts.Reward(
+                        member.Peer.UserIndex,
+                        room.StageId,
+                        result.score + result.time_bonus + result.bonus
+                    )
+                );
             member.Info.ready = false;
             member.ActiveAt = Now;
         }
@@ -79,4 +97,16 @@ public sealed partial class RaidServer
 
     /// <summary>A member's points: the stage's raid points by her share of the damage, cut to a whole number.</summary>
     internal static int Score(int stagePoints, int rate) => (int)((long)stagePoints * Math.Clamp(rate, 0, 100) / 100);
+
+    /// <summary>
+    /// A quick clear is worth more: the member's points again by the share of the stage's time still left, cut to a
+    /// whole number; nothing at the limit or past it, or for a stage without one.
+    /// </summary>
+    internal static int TimeBonus(int score, TimeSpan left, TimeSpan limit) =>
+        limit <= TimeSpan.Zero || left <= TimeSpan.Zero
+            ? 0
+            : (int)((long)score * Math.Min(left.Ticks, limit.Ticks) / limit.Ticks);
+
+    /// <summary>The most valuable member's bonus: a tenth of the stage's points.</summary>
+    internal static int MvpBonus(int stagePoints) => stagePoints / 10;
 }

@@ -40,6 +40,19 @@ public class ClanRaidTests
             game.Tap("Skill2_Tab");
             game.WaitFor("Skill2_On_Btn_Active");
             game.Settle();
+            // The stage's drops come in the raid's own drop slots: its gear first, then its materials.
+            var stage = zelTableStage.Instance.GetStageIndexByTypeDivisionStageID(
+                zelGlobalData.ms_ClanRaidType,
+                zelGlobalData.ms_ClanRaidDivision,
+                zelGlobalData.ms_ClanRaidStageID
+            )!;
+            var drops = game.FindAll("FrmRaidClanPopup/GetReward_Grid/PF_Raid_Rewarddrop_List_Slot(Clone)");
+            Assert.Equal(
+                stage.m_Item_reward.Count(group => group != 0) + stage.m_Material_reward.Count(id => id != 0),
+                drops.Count
+            );
+            Assert.NotEmpty(drops);
+            Assert.Empty(game.FindAll("FrmRaidClanPopup/GetReward_Grid/PF_Material_Slot(Clone)"));
             game.Screenshot("ClanRaid/SetUp");
 
             // No clan raid battle is played yet, so its result stands as its layout does.

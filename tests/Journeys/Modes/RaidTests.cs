@@ -147,9 +147,14 @@ public class RaidTests
         game.Wait(1);
         var mine = zelGlobalData.ms_Raid_EndNoti!.end_info.Single(entry => entry.user_idx == zelGlobalData.ms_UserIdx);
         Assert.Equal(UserAssetType.Gold, (UserAssetType)mine.item_list.Single().item_type);
-        // The first raid is worth 100 points, shared by the damage: her share in per cent is her score.
+        // The first raid is worth 100 points, shared by the damage: her share in per cent is her score. A clear well
+        // inside the limit earns a time bonus of almost as much again, and the best damage a tenth of the 100.
         Assert.Equal(mine.rate, mine.score);
-        Assert.Equal($"{mine.rate} pts", game.TextOf("FrmRaidClear_Popup/Point_Label"));
+        Assert.InRange(mine.time_bonus, Math.Min(mine.score, 1), mine.score);
+        Assert.Equal($"{mine.score + mine.time_bonus} pts", game.TextOf("FrmRaidClear_Popup/Point_Label"));
+        bool best = zelGlobalData.ms_Raid_EndNoti.end_info.All(entry => entry.damage <= mine.damage);
+        Assert.Equal(best ? 10 : 0, mine.bonus);
+        Assert.Equal(best, game.IsShown("FrmRaidClear_Popup/Bonus_Label"));
         Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/Reward_Grid/PF_Material_Slot(Clone)").Count);
         game.Screenshot(picture);
         // The countdown takes her back to the room, which opens again with her and the other member.

@@ -33,6 +33,20 @@ public sealed class RaidPlayTests : IAsyncLifetime
     public void APointsShareIsTheStagesPointsByTheRateCutToAWholeNumber(int points, int rate, int score) =>
         Assert.Equal(score, RaidServer.Score(points, rate));
 
+    [Theory]
+    [InlineData(900, 150, 450)]
+    [InlineData(900, 300, 900)]
+    [InlineData(900, 400, 900)]
+    [InlineData(901, 100, 300)]
+    [InlineData(900, 0, 0)]
+    [InlineData(900, -20, 0)]
+    public void ATimeBonusIsThePointsByTheShareOfTheLimitLeft(int score, int secondsLeft, int bonus) =>
+        Assert.Equal(bonus, RaidServer.TimeBonus(score, TimeSpan.FromSeconds(secondsLeft), Limit));
+
+    [Fact]
+    public void AStageWithoutATimeLimitGivesNoTimeBonus() =>
+        Assert.Equal(0, RaidServer.TimeBonus(900, TimeSpan.FromSeconds(10), TimeSpan.Zero));
+
     [Fact]
     public async Task TheEndNoticeCarriesEachMembersPointsByTheWrittenRule()
     {
@@ -40,6 +54,8 @@ public sealed class RaidPlayTests : IAsyncLifetime
         using (ada)
         using (bea)
         {
+            // Half the limit is left: each takes half her points again; Ada's best damage takes a tenth of 1200.
+            _clock.Now += Limit / 2;
             var report = new RPlayEndReq { clear = true };
             report.end_info.Add(
                 new RaidPlayEndReq
@@ -60,10 +76,10 @@ public sealed class RaidPlayTests : IAsyncLifetime
             ada.Send(report);
             var end = await bea.Expect<RPlayEndNoti>();
             Assert.Equal(
-                [(Ada, 900, 0, 0), (Bea, 300, 0, 0)],
+                [(Ada, 900, 120, 450), (Bea, 300, 0, 150)],
                 end.end_info.Select(entry => (entry.user_idx, entry.score, entry.bonus, entry.time_bonus))
             );
-            Assert.Equal((900, 300), (_accounts.Scored[Ada], _accounts.Scored[Bea]));
+            Assert.Equal((1470, 450), (_accounts.Scored[Ada], _accounts.Scored[Bea]));
         }
     }
 

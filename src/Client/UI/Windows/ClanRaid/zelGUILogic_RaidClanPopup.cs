@@ -7,6 +7,7 @@ namespace Ironlark.Client;
 public sealed class zelGUILogic_RaidClanPopup : WindowLogic
 {
     private const int Tabs = 3;
+    private const string m_GetRewardListItem = "PF_Raid_Rewarddrop_List_Slot";
 
     private Label m_ClanRaidName;
     private Label m_ClanRaidTime;
@@ -114,22 +115,8 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
         LoadClanRaidDroneInfo();
     }
 
-    private void LoadGetRewardItem(zelTableStage.Stage aStage)
-    {
-        int pilot = zelGlobalData.ms_LastSelect_CharacterID;
-        var equipment = aStage
-            .m_Item_reward.Where(group => group != 0)
-            .Select(group =>
-                (Type: UserAssetType.Equipment, Id: zelTableItemGroup.Instance.GetItemByIndex(pilot, group))
-            );
-        var materials = aStage
-            .m_Material_reward.Where(id => id != 0)
-            .Select(id => (Type: UserAssetType.Material, Id: id));
-        m_GetRewardGrid.Show(
-            equipment.Concat(materials),
-            (grid, reward) => Slots.TryAdd(grid.Node, reward.Type, reward.Id, 0, zelGUI_MaterialItem.ItemState.None)
-        );
-    }
+    private void LoadGetRewardItem(zelTableStage.Stage aStage) =>
+        zelGUI_Raid_Rewarddrop_List_Slot.ShowStageDrops(m_GetRewardGrid, aStage, m_GetRewardListItem);
 
     private void LoadClanRaidDroneInfo()
     {

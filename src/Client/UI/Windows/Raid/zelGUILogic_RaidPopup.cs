@@ -97,31 +97,7 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
             m_RaidMonsterName.Text = boss.GetNameString();
         else
             Log.Warning("BossID is None.: " + aStage.m_Boss_ID);
-        LoadDropRewardItem(aStage);
-    }
-
-    /// <summary>The gear that the raid drops for the player's pilot, then its materials.</summary>
-    private void LoadDropRewardItem(zelTableStage.Stage aStage)
-    {
-        m_GetRewardGrid.Show<(bool Gear, int Id)>(
-            [
-                .. aStage
-                    .m_Item_reward.Where(group => group != 0)
-                    .Select(group =>
-                        (true, zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group))
-                    ),
-                .. aStage.m_Material_reward.Where(id => id != 0).Select(id => (false, id)),
-            ],
-            (grid, drop) =>
-            {
-                if (grid.TryAdd<zelGUI_Raid_Rewarddrop_List_Slot>(m_GetRewardListItem) is not { } slot)
-                    return;
-                if (drop.Gear)
-                    slot.SetRaidRewardEquipItem(drop.Id);
-                else
-                    slot.SetRaidRewardMaterial(drop.Id);
-            }
-        );
+        zelGUI_Raid_Rewarddrop_List_Slot.ShowStageDrops(m_GetRewardGrid, aStage, m_GetRewardListItem);
     }
 
     private void OnDroneInfo(RaidDroneInfo aReply)

@@ -62,6 +62,31 @@ public sealed class zelGUI_Raid_Rewarddrop_List_Slot : ListRow
         Node.SetActive(true);
     }
 
+    /// <summary>
+    /// Fills a grid with a stage's drops, one slot each: the gear that its item groups give the player's pilot, then its
+    /// materials.
+    /// </summary>
+    public static void ShowStageDrops(RowGrid aGrid, zelTableStage.Stage aStage, string aTemplate) =>
+        aGrid.Show<(bool Gear, int Id)>(
+            [
+                .. aStage
+                    .m_Item_reward.Where(group => group != 0)
+                    .Select(group =>
+                        (true, zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group))
+                    ),
+                .. aStage.m_Material_reward.Where(id => id != 0).Select(id => (false, id)),
+            ],
+            (grid, drop) =>
+            {
+                if (grid.TryAdd<zelGUI_Raid_Rewarddrop_List_Slot>(aTemplate) is not { } slot)
+                    return;
+                if (drop.Gear)
+                    slot.SetRaidRewardEquipItem(drop.Id);
+                else
+                    slot.SetRaidRewardMaterial(drop.Id);
+            }
+        );
+
     /// <summary>Only the raid briefing describes a drop; elsewhere the click does nothing.</summary>
     private void OnClick_Slot() =>
         Windows.Shown<zelGUILogic_RaidPopup>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node);
