@@ -27,6 +27,7 @@ public sealed partial class ImmediateGui : Component
             return;
         _next = 0;
         _groups.Clear();
+        _corners.Clear();
         _groups.Push(new Group(Vector2.Zero, horizontal: false, height: 0));
         Gui.Begin(this);
         try

@@ -100,6 +100,58 @@ public sealed class DeveloperRowTests : IDisposable
         Assert.Equal(0, number);
     }
 
+    [Fact]
+    public void AWindowMeasuresItsControlsFromItsCornerAndATogglePersistsWhatTheClickTurned()
+    {
+        bool on = false;
+        int clicks = 0;
+        Rect atRect = default;
+        Rect firstRow = default;
+        Rect toggle = default;
+        _rows = () =>
+        {
+            Gui.Window(
+                7,
+                new Rect(100, 50, 300, 400),
+                id =>
+                {
+                    Assert.Equal(7, id);
+                    Gui.Label("first");
+                    firstRow = Gui.LastRect;
+                    on = Gui.Toggle(on, "Record");
+                    toggle = Gui.LastRect;
+                    if (Gui.Button(new Rect(10, 300, 120, 46.4f), "ID: 1\nStage: 2"))
+                        clicks++;
+                    atRect = Gui.LastRect;
+                },
+                "Actor"
+            );
+        };
+        Step();
+        // The window's corner is 100 right and 50 down; the button 10 and 300 further, y pointing up in the node.
+        Assert.Equal(new Rect(110, -396.4f, 120, 46.4f), atRect);
+        Assert.True(firstRow.X > 100 && firstRow.Y + firstRow.Height < -50 - 20, "the rows start below the title");
+
+        Tap(atRect.Center);
+        Tap(toggle.Center);
+        Step(3);
+        Assert.Equal((1, true), (clicks, on));
+        Tap(toggle.Center);
+        Assert.False(on);
+
+        // The window's own face stops the pointer; nothing behind it is reached.
+        Tap(new Vector2(380, -430));
+        Assert.Equal((1, false), (clicks, on));
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("<color=#FFFF00>10001</color> Ghost", "[FFFF00]10001[-] Ghost")]
+    [InlineData("a\n<color=#22E3FF80>b</color>", "a\n[22E3FF80]b[-]")]
+    [InlineData("<color=red>x", "<color=red>x")]
+    public void ToolColourTagsBecomeTheLabelsMarkup(string tagged, string marked) =>
+        Assert.Equal(marked, Gui.RichText(tagged));
+
     private static Rect RectOf(Node control)
     {
         Vector2 size = control.Require<Picture>().Size;
