@@ -12,7 +12,10 @@ public static class ToolScenes
     /// <summary>Plays any stage with made-up players, against the local match host.</summary>
     public const string PlayOnly = "PlayOnly";
 
-    public static IReadOnlyList<string> All { get; } = [LanRelay, EditGame, PlayOnly];
+    /// <summary>Builds any actor of the tables as the battle's centre and puts it through its motions and skills.</summary>
+    public const string ActorView = "ActorView";
+
+    public static IReadOnlyList<string> All { get; } = [LanRelay, EditGame, PlayOnly, ActorView];
 
     /// <summary>
     /// The development patch server's base address, under which each deployment has its version file. The host sets

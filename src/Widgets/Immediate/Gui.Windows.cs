@@ -64,12 +64,6 @@ public static partial class Gui
     public static void Space(float pixels) => Current.Space(pixels);
 
     /// <summary>
-    /// Whether a point of the node's space lies in a rectangle of it, edges included.
-    /// </summary>
-    public static bool Contains(Rect rect, Vector2 point) =>
-        point.X >= rect.X && point.X <= rect.X + rect.Width && point.Y >= rect.Y && point.Y <= rect.Y + rect.Height;
-
-    /// <summary>
     /// The labels' markup for the colour tags that tool texts carry ("&lt;color=#RRGGBB&gt;" … "&lt;/color&gt;");
     /// the text itself keeps its tags, so a search still finds them.
     /// </summary>

@@ -82,7 +82,11 @@ public sealed partial class ImmediateGui
         if (slot.Grabbed is { } grabbed && range != 0 && height > thumb)
             value = top + (grabbed - thumb / 2) / (height - thumb) * (range - size);
         slot.Grabbed = null;
-        value = range >= 0 ? Math.Clamp(value, top, bottom - size) : Math.Clamp(value, bottom - size, top);
+        // A range shorter than the thumb leaves the value at the top.
+        value =
+            range >= 0
+                ? Math.Clamp(value, top, Math.Max(top, bottom - size))
+                : Math.Clamp(value, Math.Min(top, bottom - size), top);
 
         slot.Face.Color = Tinted(s_well, tint);
         slot.MoveTo(area);
@@ -106,15 +110,15 @@ public sealed partial class ImmediateGui
 
     private Slot Take(SlotKind kind)
     {
+        // Where the controls change, those from here on are made again, so that each stays above those before it.
         if (_next < _slots.Count && _slots[_next].Kind != kind)
         {
-            _slots[_next].Node.Destroy();
-            _slots[_next] = Make(kind);
+            for (int i = _next; i < _slots.Count; i++)
+                _slots[i].Node.Destroy();
+            _slots.RemoveRange(_next, _slots.Count - _next);
         }
-        else if (_next == _slots.Count)
-        {
+        if (_next == _slots.Count)
             _slots.Add(Make(kind));
-        }
         Slot slot = _slots[_next++];
         slot.Node.SetActive(true);
         return slot;
