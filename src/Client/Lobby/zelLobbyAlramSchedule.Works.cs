@@ -252,7 +252,11 @@ public sealed partial class zelLobbyAlramSchedule
                 PlayOutpostList.Result? outposts = null;
                 yield return Try<PlayOutpostList>(
                     then => Net.Send_PlayOutpostList(Pilot, then),
-                    reply => outposts = ms_OutpostInfo = reply.result
+                    reply =>
+                    {
+                        StorePlayOutpostList(reply);
+                        outposts = ms_OutpostInfo;
+                    }
                 );
                 if (outposts is { sweep: 0 })
                 {

@@ -12,10 +12,13 @@ public static class ToolScenes
     /// <summary>Plays any stage with made-up players, against the local match host.</summary>
     public const string PlayOnly = "PlayOnly";
 
+    /// <summary>A test client of the LAN relay, which chats and starts a match with the other clients.</summary>
+    public const string LanClient = "LanClient";
+
     /// <summary>Builds any actor of the tables as the battle's centre and puts it through its motions and skills.</summary>
     public const string ActorView = "ActorView";
 
-    public static IReadOnlyList<string> All { get; } = [LanRelay, EditGame, PlayOnly, ActorView];
+    public static IReadOnlyList<string> All { get; } = [LanRelay, LanClient, EditGame, PlayOnly, ActorView];
 
     /// <summary>
     /// The development patch server's base address, under which each deployment has its version file. The host sets

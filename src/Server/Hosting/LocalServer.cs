@@ -27,7 +27,8 @@ public sealed class LocalServer : IAsyncDisposable
         Realm = realm;
         _web = BuildWeb(realm, content, options.Port);
         _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log);
-        _raid = new RaidServer(new RaidAccounts(realm), options.Log);
+        _raid = new RaidServer(new RaidAccounts(realm), options.Clock, options.Log);
+        _raid.SendByChat = _chat.SendTo;
     }
 
     /// <summary>The base address of the API, without a trailing slash.</summary>

@@ -8,6 +8,12 @@ public interface IRaidAccounts
 
     bool IsRaidStage(int stageId);
 
+    /// <summary>Whether the player's pilot has cleared the stage that opens the raid stage.</summary>
+    bool HasUnlocked(ulong userIndex, int stageId);
+
+    /// <summary>The signed-in player of exactly this nickname, or 0.</summary>
+    ulong SignedInByNickname(string nickname);
+
     /// <summary>
     /// The player as the other members build her: her raid pilot, equipment, skills and drones; null while she has
     /// no pilot.

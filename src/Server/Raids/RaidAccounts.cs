@@ -13,6 +13,24 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
 
     public bool IsRaidStage(int stageId) => realm.Tables.Stage(stageId) is { Type: StageType.Raid_Real };
 
+    public bool HasUnlocked(ulong userIndex, int stageId) =>
+        realm.Transact(work =>
+            work.Tables.Stage(stageId) is { } stage
+            && PilotOf(work, userIndex) is { } pilot
+            && (stage.LimitIndex == 0 || pilot.Get<EpisodeProgress>().Stars.ContainsKey(stage.LimitIndex))
+        );
+
+    /// <summary>The nickname is compared as it is written; generated players never sign in.</summary>
+    public ulong SignedInByNickname(string nickname) =>
+        realm.Transact(work =>
+        {
+            if (nickname.Length == 0 || work.Accounts.FindByNickname(nickname) is not { } account)
+                return 0UL;
+            if (!string.Equals(account.Nickname, nickname, StringComparison.Ordinal))
+                return 0UL;
+            return realm.Sessions.Find(account.UserIdx) is null ? 0UL : account.UserIdx;
+        });
+
     public RaidUserInfo? Member(ulong userIndex) =>
         realm.Transact(work =>
         {

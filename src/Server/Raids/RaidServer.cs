@@ -8,7 +8,7 @@ namespace Ironlark.Server;
 /// unchanged and in order to the other members; the room's master alone reports the end. A play takes one raid
 /// ticket of each member once every member has loaded, and only a play that got so far is paid, once.
 /// </summary>
-public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServer(log)
+public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider clock, ILogger log) : SocketServer(log)
 {
     public const int RoomSize = 4;
 
@@ -16,16 +16,45 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     private readonly List<Room> _rooms = [];
     private int _lastRoom;
 
+    /// <summary>The players logged in here, whom an invitation reaches directly.</summary>
+    private readonly Dictionary<ulong, SocketPeer> _present = [];
+
     protected override bool MayConnect(ulong userIndex, int token) => accounts.HoldsSession(userIndex, token);
 
     protected override void Handle(SocketPeer peer, TMessage envelope)
     {
         lock (_gate)
         {
+            if (RoomOf(peer)?.Find(peer) is { } acting)
+                acting.ActiveAt = clock.GetUtcNow();
             switch (envelope.msgID)
             {
                 case MID.R_LOGIN_REQ:
                     LogIn(peer);
+                    break;
+                case MID.R_JOIN_QUICK_REQ:
+                    JoinQuick(peer, envelope.Open<RJoinQuickReq>().stage_list);
+                    break;
+                case MID.R_ROOM_OPEN_REQ:
+                    OpenRoom(peer);
+                    break;
+                case MID.R_ROOM_KICK_REQ:
+                    Kick(peer, envelope.Open<RRoomKickReq>().user_idx);
+                    break;
+                case MID.R_ROOM_INVITE_REQ:
+                    Invite(peer, envelope.Open<RRoomInviteReq>().nickname ?? "");
+                    break;
+                case MID.R_ROOM_INVITE_APPLY_REQ:
+                    Apply(peer, envelope.Open<RRoomInviteApplyReq>().nickname ?? "");
+                    break;
+                case MID.R_ROOM_INVITE_REFUSE_REQ:
+                    Refuse(peer, envelope.Open<RRoomInviteRefuseReq>().nickname ?? "");
+                    break;
+                case MID.R_JOIN_CHAT_REQ:
+                    JoinByChat(peer, envelope.Open<RJoinChatReq>().room_index);
+                    break;
+                case MID.R_ROOM_CHAT_REQ:
+                    Chat(peer, envelope.Open<RRoomChatReq>().message);
                     break;
                 case MID.R_ROOM_MAKE_REQ:
                     MakeRoom(peer, envelope.Open<RRoomMakeReq>());
@@ -43,10 +72,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                     StartPlay(peer);
                     break;
                 case MID.R_ROOM_LEAVE_REQ:
-                    Leave(peer);
-                    peer.Send(
-                        new RRoomLeaveRes { result = RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_SUCCESS }
-                    );
+                    LeaveAsked(peer);
                     break;
                 case MID.R_ROOM_CHANGE_SETTING_REQ:
                     ChangeSetting(peer, envelope.Open<RRoomChangeSettingReq>());
@@ -67,11 +93,17 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     protected override void OnLeft(SocketPeer peer)
     {
         lock (_gate)
+        {
             Leave(peer);
+            if (_present.GetValueOrDefault(peer.UserIndex) == peer)
+                _present.Remove(peer.UserIndex);
+        }
     }
 
     // An account that has no pilot yet has nobody to bring into a room.
-    private void LogIn(SocketPeer peer) =>
+    private void LogIn(SocketPeer peer)
+    {
+        _present[peer.UserIndex] = peer;
         peer.Send(
             new RLoginRes
             {
@@ -80,6 +112,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                     : RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_SUCCESS,
             }
         );
+    }
 
     private void MakeRoom(SocketPeer peer, RRoomMakeReq request)
     {
@@ -87,6 +120,8 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         var refusal =
             !accounts.IsRaidStage(request.stage_id) ? RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_STAGE
             : info is null ? RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_RANK
+            : !accounts.HasUnlocked(peer.UserIndex, request.stage_id)
+                ? RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_STAGE
             : accounts.RaidTickets(peer.UserIndex) < 1 ? RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_TICKET
             : (RRoomMakeRes.R_ROOM_MAKE_RES_RESULT?)null;
         if (refusal is { } result)
@@ -96,7 +131,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         }
         Leave(peer);
         var room = new Room(++_lastRoom, request.stage_id, request.open);
-        room.Members.Add(new Member(peer, info!));
+        room.Members.Add(new Member(peer, info!) { ActiveAt = clock.GetUtcNow() });
         _rooms.Add(room);
         peer.Send(new RRoomMakeRes { result = RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_SUCCESS });
         peer.Send(room.Info(peer));
@@ -105,15 +140,10 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     private void Join(SocketPeer peer, int stageId)
     {
         var info = accounts.Member(peer.UserIndex);
-        var room = _rooms.Find(room =>
-            room.StageId == stageId
-            && room.Open
-            && !room.Playing
-            && room.Members.Count < RoomSize
-            && room.Find(peer) is null
-        );
+        var room = Joinable(peer).FirstOrDefault(room => room.StageId == stageId);
         var refusal =
-            info is null ? RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_RANK
+            info is null || !accounts.HasUnlocked(peer.UserIndex, stageId)
+                ? RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_RANK
             : accounts.RaidTickets(peer.UserIndex) < 1 ? RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_TICKET
             : room is null ? RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_NONE
             : (RJoinRes.R_JOIN_RES_RESULT?)null;
@@ -122,13 +152,23 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             peer.Send(new RJoinRes { result = result });
             return;
         }
+        Seat(peer, info!, room!);
+    }
+
+    /// <summary>A seat is the room's information; the others hear of the newcomer.</summary>
+    private void Seat(SocketPeer peer, RaidUserInfo info, Room room)
+    {
         Leave(peer);
-        var member = new Member(peer, info!);
-        foreach (var other in room!.Members)
+        var member = new Member(peer, info) { ActiveAt = clock.GetUtcNow() };
+        foreach (var other in room.Members)
             other.Peer.Send(new RRoomJoinNoti { user_info = member.Info });
         room.Members.Add(member);
         peer.Send(room.Info(peer));
     }
+
+    /// <summary>Rooms that a join may seat her in: open, waiting, not full, and not hers already.</summary>
+    private IEnumerable<Room> Joinable(SocketPeer peer) =>
+        _rooms.Where(room => room.Open && !room.Playing && room.Members.Count < RoomSize && room.Find(peer) is null);
 
     private void SetReady(SocketPeer peer, bool ready)
     {
@@ -139,7 +179,18 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             peer.Send(new RRoomReadyRes { result = RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_FAILED_TICKET });
             return;
         }
-        room.Find(peer)!.Info.ready = ready;
+        var member = room.Find(peer)!;
+        if (!ready && !member.Info.ready)
+        {
+            peer.Send(
+                new RRoomReadyCancelRes
+                {
+                    result = RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT.R_ROOM_READY_CANCEL_FAILED,
+                }
+            );
+            return;
+        }
+        member.Info.ready = ready;
         if (ready)
         {
             peer.Send(new RRoomReadyRes { result = RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_SUCCESS });
@@ -265,6 +316,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
                 result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId, rate));
             notice.end_info.Add(result);
             member.Info.ready = false;
+            member.ActiveAt = clock.GetUtcNow();
         }
         room.Phase = PlayPhase.Waiting;
         room.Tell(notice);
@@ -297,6 +349,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             // A master starts rather than gets ready, as every member's client now shows her, and as those who join
             // later must see her too.
             room.Master.Info.ready = false;
+            room.Master.ActiveAt = clock.GetUtcNow();
             room.Tell(new RRoomMasterChangeNoti { user_idx = room.Master.Peer.UserIndex });
         }
     }
@@ -307,7 +360,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
     {
         public int Index => index;
         public int StageId => stageId;
-        public bool Open => open;
+        public bool Open { get; set; } = open;
         public PlayPhase Phase { get; set; }
         public bool Playing => Phase != PlayPhase.Waiting;
         public List<Member> Members { get; } = [];
@@ -325,7 +378,7 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
             var info = new RRoomInfoNoti
             {
                 stage_id = stageId,
-                open = open,
+                open = Open,
                 user_idx = Master.Peer.UserIndex,
             };
             info.user_info_list.AddRange(Members.Where(member => member.Peer != aViewer).Select(member => member.Info));
@@ -338,6 +391,9 @@ public sealed class RaidServer(IRaidAccounts accounts, ILogger log) : SocketServ
         public SocketPeer Peer => peer;
         public RaidUserInfo Info => info;
         public bool Loaded { get; set; }
+
+        /// <summary>Her last room action, from which her idle time counts.</summary>
+        public DateTimeOffset ActiveAt { get; set; }
 
         /// <summary>She gave a ticket for the fight under way.</summary>
         public bool Ticketed { get; set; }

@@ -41,6 +41,9 @@ internal sealed record RivalRow(
     public int Ships { get; init; }
 
     public int ShipGrade { get; init; } = 1;
+
+    /// <summary>The raid points that she holds in every season; she is ranked by them but never awarded.</summary>
+    public int RaidScore { get; init; }
 }
 
 /// <summary>The generated players of this database, once they are made.</summary>

@@ -32,11 +32,13 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
         _listener.Start();
         _accepting = Task.Run(AcceptAsync);
         _heartbeat = new Timer(_ => Beat(), null, BeatInterval, BeatInterval);
+        OnStarted();
     }
 
     public async ValueTask DisposeAsync()
     {
         _heartbeat?.Dispose();
+        OnStopping();
         await _stop.CancelAsync();
         await _accepting;
         _listener.Dispose();
@@ -52,6 +54,12 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
     protected abstract void Handle(SocketPeer peer, TMessage envelope);
 
     protected abstract void OnLeft(SocketPeer peer);
+
+    /// <summary>Once it listens, for a server that keeps timers of its own.</summary>
+    protected virtual void OnStarted() { }
+
+    /// <summary>As it stops, before its connections close.</summary>
+    protected virtual void OnStopping() { }
 
     internal void Beat()
     {

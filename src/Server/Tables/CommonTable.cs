@@ -81,6 +81,7 @@ internal sealed record CommonTable(
 
     public int ShipArrangeTime { get; init; } = 30;
     public int ShipAttackListRefreshPrice { get; init; } = 5;
+
     /// <summary>The minerals of each ten minutes, begun, that a drone's exploration still has to run.</summary>
     public int ScenarioClearPrice { get; init; } = 10;
 

@@ -82,11 +82,9 @@ public sealed partial class ImmediateGui
         if (slot.Grabbed is { } grabbed && range != 0 && height > thumb)
             value = top + (grabbed - thumb / 2) / (height - thumb) * (range - size);
         slot.Grabbed = null;
-        // A range shorter than the thumb leaves the value at the top.
+        // A range shorter than the thumb, as a list with fewer rows than it shows has, holds the thumb at the top.
         value =
-            range >= 0
-                ? Math.Clamp(value, top, Math.Max(top, bottom - size))
-                : Math.Clamp(value, Math.Min(top, bottom - size), top);
+            range >= 0 ? Math.Clamp(value, top, Math.Max(top, bottom - size)) : Math.Clamp(value, bottom - size, top);
 
         slot.Face.Color = Tinted(s_well, tint);
         slot.MoveTo(area);

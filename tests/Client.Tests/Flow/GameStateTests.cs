@@ -145,17 +145,6 @@ public sealed class GameStateTests : FlowStage
     }
 
     [Fact]
-    public void ARaidLostWithoutAClickLeavesQuietly()
-    {
-        Visit(Mail);
-        zelMainSystem.ShowLock();
-        Flow.OnRecieveRPlayEndNotiTimeoutEvent(null!);
-        Run();
-        Assert.DoesNotContain("FrmItemGetAlarm", Shown);
-        Assert.Equal((Mail, false), (Flow.m_GameState, IsLocked));
-    }
-
-    [Fact]
     public void ARaidClearedWithoutItsResultScreenLeavesQuietly()
     {
         Visit(Mail);

@@ -66,7 +66,6 @@ public sealed class TutorialReportTests : FlowStage
     }
 
     [Theory]
-    [InlineData("a raid room notice")]
     [InlineData("a raid member's loading")]
     [InlineData("a skill's raid banner")]
     public void WhatThePlayerDidNotAskForNeitherAlarmsNorEndsTheLesson(string what)
@@ -76,9 +75,6 @@ public sealed class TutorialReportTests : FlowStage
         Run();
         switch (what)
         {
-            case "a raid room notice":
-                zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true, aUnasked: true);
-                break;
             case "a raid member's loading":
                 Flow.m_GameState = GameState.RaidReal_LoadingGame;
                 zelGameSystem.NetworkLoadingInfo(1, 0);

@@ -54,6 +54,22 @@ public sealed class DeveloperRowTests : IDisposable
     }
 
     [Fact]
+    public void AListWithFewerRowsThanItShowsShowsThemAllFromTheTop()
+    {
+        float index = 3;
+        List<int> shown = [];
+        _rows = () =>
+        {
+            shown.Clear();
+            zelUtils.GUILayoutUtil.List(3, 4, 300, 25, ref index, row => shown.Add(row));
+        };
+
+        Step();
+        Assert.Equal(0, index);
+        Assert.Equal([0, 1, 2], shown);
+    }
+
+    [Fact]
     public void TheScrollBarTakesTheIndexToWhereItIsPressed()
     {
         float index = 0;

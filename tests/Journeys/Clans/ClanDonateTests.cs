@@ -3,7 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Journeys;
 
-/// <summary>A member's day of donations: three of them, the first reward step claimed, and no fourth.</summary>
+/// <summary>A member's day of donations: three of them, the first reward step claimed at 50 points, and no fourth.</summary>
 public sealed class ClanDonateTests
 {
     private const int ClanStage = 7;
@@ -38,21 +38,21 @@ public sealed class ClanDonateTests
             Assert.Equal("3/3", game.TextOf("FrmClanDonate/Choice_Label"));
             game.Screenshot("Clans/Donate");
 
-            // Two fair shares (30 minerals, 30 exp and 30 daily points each), then spare change (10,000 gold, 10).
-            game.Tap("FrmClanDonate/Better_Btn");
-            game.Settle();
-            Assert.Equal("30/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
-            Assert.False(game.IsShown("FrmClanDonate/Bonus_01_Active"), "30 points are short of the first step");
-            game.Tap("FrmClanDonate/Better_Btn");
-            game.Settle();
-            Assert.True(game.IsShown("FrmClanDonate/Bonus_01_Active"), "60 points reach the first step");
+            // Spare change twice (10,000 gold, 10 exp and 10 daily points each), then a fair share (30 minerals, 30).
             game.Tap("FrmClanDonate/Normal_Btn");
             game.Settle();
-            Assert.Equal((140, 40_000), (ms_Userinfo.cash, GetCharacterByType(ms_LastSelect_CharacterID)!.gold));
-            // 1,070 / 7,200 of the way to level 7.
-            Assert.Equal("14.86%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
+            game.Tap("FrmClanDonate/Normal_Btn");
+            game.Settle();
+            Assert.Equal("20/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
+            Assert.False(game.IsShown("FrmClanDonate/Bonus_01_Active"), "20 points are short of the first step");
+            game.Tap("FrmClanDonate/Better_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmClanDonate/Bonus_01_Active"), "50 points reach the first step");
+            Assert.Equal((170, 30_000), (ms_Userinfo.cash, GetCharacterByType(ms_LastSelect_CharacterID)!.gold));
+            // 1,050 / 7,200 of the way to level 7.
+            Assert.Equal("14.58%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
             Assert.Equal("0/3", game.TextOf("FrmClanDonate/Choice_Label"));
-            Assert.Equal("70/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
+            Assert.Equal("50/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
             Assert.False(game.CanTap("FrmClanDonate/Best_Btn"), "a fourth donation is not offered");
 
             game.Tap("FrmClanDonate/Bonus_01");

@@ -31,6 +31,23 @@ public sealed class ClanFoundTests
             game.Settle();
             Assert.Equal("4 / 22", game.TextOf("FrmClanManagement/ClanMemberCount"));
             game.Screenshot("Clans/Management-Members");
+
+            // A member's profile, and back to the clan page.
+            int petra = ms_ClanMemberList.FindIndex(member => member.nickname == "Petra");
+            game.Tap($"FrmClanManagement/Page_01_Panel/{petra}/Formation_Btn");
+            game.WaitForState(GameState.OtherUserMain);
+            game.WaitFor("FrmOtherUserMain/Part 1");
+            Assert.Equal("Petra", ms_OtherUserNickName);
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.ClanMain);
+            game.WaitFor("FrmClanMain/ClanName_Label");
+            game.Tap("FrmClanMain/ClanDataBtn");
+            game.WaitFor("FrmClanManagement/Page_01_Panel/Name_label");
+            game.Settle();
+            petra = ms_ClanMemberList.FindIndex(member => member.nickname == "Petra");
+            game.Tap($"FrmClanManagement/Page_01_Panel/{petra}/Friendadd_Btn");
+            game.WaitForText("Friend request sent.");
+            Assert.NotNull(GetFriendRequestByUserIdx(ms_ClanMemberList[petra].user_idx));
             game.Tap("FrmClanManagement/Tab02_Btn");
             game.Settle();
             Assert.Equal("Skylarks", game.TextOf("FrmClanManagement/Clan_Name"));

@@ -25,6 +25,12 @@ public sealed class ClanListTests
             Assert.Contains("Nightjar", shown);
             game.Screenshot("Clans/List");
 
+            // Ironclad asks level 30 of a level-12 pilot: its button only tells so.
+            Assert.Equal("Lv.30", game.TextOf($"{JoinButtonOf("Ironclad")}/Join_Label"));
+            game.Tap(JoinButtonOf("Ironclad"));
+            game.WaitForText("Your level is too low for this clan.");
+            Assert.False(game.IsShown("FrmClanJoinPopup"), "no join popup for a clan out of reach");
+
             game.Tap("FrmClanList/Array01_Btn02");
             game.Settle();
             var most = ms_ClanJoinList.ConvertAll(clan => clan.now);

@@ -64,4 +64,37 @@ public sealed class ClanMarkTests
             );
             game.Screenshot("Clans/Main-NewMark");
         });
+
+    /// <summary>
+    /// After a purchase the next symbol's price is measured against the points left, not against those the clan page
+    /// stored before: 3,500 less 3,000 leaves too little for a symbol of 1,000.
+    /// </summary>
+    [Fact]
+    public void ASymbolIsAffordableOnlyWithThePointsLeftAfterAPurchase() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanWay.ClanStage);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = 60_000);
+                int clan = api.FoundClan("Wrens", joinType: 1);
+                game.ChangeClan(clan, c => c.PointTotal = 3_500);
+            });
+            game.OpenClanPage();
+            game.Tap("FrmClanMain/MarkMgr_Btn");
+            game.WaitFor("FrmClanMarkManage/Panel_02/Symbol_Icon");
+            var symbols = zelTableClanMark.Instance.GetClanMarkSymbolByType(ClanMarkType.Symbol);
+            game.Tap($"FrmClanMarkManage/Panel_02/{symbols.FindIndex(m => m.m_Id == 104)}/Select_Btn");
+            game.WaitFor("FrmClanMarkSymbolPopup");
+            game.Tap("FrmClanMarkSymbolPopup/Purchase_Btn");
+            game.WaitForGone("FrmClanMarkSymbolPopup");
+            Assert.Equal((500, 3_500), (ms_MyClanInfo.point_total, ms_ClanHavePoint));
+            game.Tap($"FrmClanMarkManage/Panel_02/{symbols.FindIndex(m => m.m_Id == Tower)}/Select_Btn");
+            game.WaitFor("FrmClanMarkSymbolPopup");
+            game.Settle();
+            Assert.False(
+                game.Find<Button>("FrmClanMarkSymbolPopup/Purchase_Btn").Interactable,
+                "500 points buy no Tower"
+            );
+        });
 }

@@ -181,11 +181,11 @@ public class FormationTests
     public void ARaidRoomsDronesGoToTheRaidServerInOneMessage() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet");
             ulong account = 0;
             game.ReachLobby(prepare: api =>
             {
                 GiveDrones(game, api.UserIndex);
+                game.OpenRaids(api.UserIndex);
                 account = api.UserIndex;
             });
             RaidTests.ConnectRaid(game);

@@ -40,24 +40,4 @@ public class LobbyIdleTests
             game.Tap("FrmLobby/Menu_Btn");
             game.WaitFor("FrmLobbyMenuPopup");
         });
-
-    [Fact]
-    public void TheEquipmentBookSaysItIsNotThereAndLeavesTheLobbyAsItWas() =>
-        Journey.Play(game =>
-        {
-            game.ReachLobby();
-            game.WaitForGone("FrmItemGetAlarm");
-            game.Settle();
-            game.Tap("FrmLobby/Menu_Btn");
-            game.WaitFor("FrmLobbyMenuPopup");
-            game.AllowError("Not built yet: BookEquip");
-            game.Tap("FrmLobbyMenuPopup/Equipbook_Btn");
-            game.WaitForText("This is not available yet.");
-            game.Settle();
-            game.Screenshot("Lobby/EquipBookNotYet");
-            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
-            Assert.True(game.IsShown("FrmLobby"));
-            game.Tap("FrmLobby/Skill_Btn");
-            game.WaitForState(GameState.Skill);
-        });
 }

@@ -57,24 +57,27 @@ public sealed class EventMissionClearAlarmTests
         });
 
     [Fact]
-    public void TheGreetingsWayToTheClanIsOnlyLoggedWhileTheClanScreensAreMissing() =>
+    public void TheGreetingsWayToTheClanOpensTheListOrTheClansPage() =>
         Journey.Play(game =>
         {
             ReachQuietLobby(game);
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            int own = ms_Userinfo.clan_idx;
-            foreach (int clan in new[] { 0, 9 })
-            {
-                ms_Userinfo.clan_idx = clan;
-                ms_ShowOpenStage = OpenContentsType.Clan;
-                lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.OpenStage);
-                game.Wait(0.5f);
-                Assert.False(game.IsShown("FrmItemGetAlarm"), "no alarm for what the player did not ask for");
-                Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
-                Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
-            }
-            ms_Userinfo.clan_idx = own;
-            Assert.Contains(game.LogLines, line => line.Contains("Not built yet: ClanList"));
+            ms_ShowOpenStage = OpenContentsType.Clan;
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.OpenStage);
+            game.WaitFor("FrmClanList");
+            Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+
+            // A member goes to her clan's page.
+            int clan = game.GeneratedClan("Kestrels").ClanIdx;
+            game.JoinClan(ms_UserIdx, clan);
+            ms_Userinfo.clan_idx = clan;
+            ms_ShowOpenStage = OpenContentsType.Clan;
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.OpenStage);
+            game.WaitForState(GameState.ClanMain);
+            game.WaitFor("FrmClanMain/ClanName_Label");
+            Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
         });
 
     [Fact]

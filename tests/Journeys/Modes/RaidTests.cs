@@ -21,7 +21,7 @@ public class RaidTests
     private static void Master(Game game, ConcurrentDictionary<string, int> shared)
     {
         Allow(game);
-        game.ReachLobby(nickname: "Ada");
+        game.ReachLobby(nickname: "Ada", prepare: api => game.OpenRaids(api.UserIndex));
         ConnectRaid(game);
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
         game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
@@ -48,7 +48,7 @@ public class RaidTests
     private static void Guest(Game game, ConcurrentDictionary<string, int> shared)
     {
         Allow(game);
-        game.ReachLobby(nickname: "Bea");
+        game.ReachLobby(nickname: "Bea", prepare: api => game.OpenRaids(api.UserIndex));
         ConnectRaid(game);
         for (int tries = 0; tries < 60 && zelGlobalData.ms_Raid_LeaderIdx == 0; tries++)
         {

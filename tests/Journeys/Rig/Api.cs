@@ -8,6 +8,9 @@ public sealed class Api(string server) : IDisposable
 
     public ulong UserIndex { get; private set; }
 
+    /// <summary>The session token of the last reply, which also admits the player to the socket servers.</summary>
+    public int Token => _token;
+
     /// <summary>The character of requests that name none.</summary>
     public int Pilot { get; set; }
 

@@ -91,8 +91,12 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
     /// </summary>
     internal static void AwaitMessages(LocalServer server)
     {
+        // A LAN test relay in the journey's own world is no part of the server, and answers on its own.
+        int relay = Scenes.Find<zelServerSocket>()?.ListeningPort ?? 0;
         foreach (var transport in TCPObject.InstanceOrNull?.Node.GetAllInChildren<TCPProtobuf>() ?? [])
         {
+            if (relay != 0 && transport.m_Port == relay)
+                continue;
             if (!SpinWait.SpinUntil(() => transport.Traffic is not { } mine || server.Traffic.Contains(mine), Patience))
                 throw new JourneyFailure(
                     $"The server has not caught up with port {transport.m_Port} for a real minute."

@@ -18,7 +18,7 @@ public sealed class RaidServerTests : IAsyncLifetime
     private readonly FakeRaidAccounts _accounts = new();
     private readonly RaidServer _server;
 
-    public RaidServerTests() => _server = new RaidServer(_accounts, NullLogger.Instance);
+    public RaidServerTests() => _server = new RaidServer(_accounts, TimeProvider.System, NullLogger.Instance);
 
     public Task InitializeAsync() => Task.Run(_server.Start);
 
@@ -261,7 +261,7 @@ public sealed class RaidServerTests : IAsyncLifetime
         return client;
     }
 
-    private sealed class FakeRaidAccounts : IRaidAccounts
+    internal sealed class FakeRaidAccounts : IRaidAccounts
     {
         public List<ulong> Rewarded { get; } = [];
 
@@ -271,6 +271,16 @@ public sealed class RaidServerTests : IAsyncLifetime
         public bool HoldsSession(ulong userIndex, int token) => token == 7000 + (int)userIndex;
 
         public bool IsRaidStage(int stageId) => stageId == Raid || stageId == Raid + 1;
+
+        /// <summary>The stages that each player has not opened yet.</summary>
+        public ConcurrentDictionary<ulong, int> Locked { get; } = new();
+
+        public bool HasUnlocked(ulong userIndex, int stageId) => Locked.GetValueOrDefault(userIndex) != stageId;
+
+        /// <summary>Who is signed in, by nickname; the fake's members are "Pilot 1", "Pilot 2" and so on.</summary>
+        public ConcurrentDictionary<string, ulong> SignedIn { get; } = new();
+
+        public ulong SignedInByNickname(string nickname) => SignedIn.GetValueOrDefault(nickname);
 
         /// <summary>The drones that each player owns: her user index times ten, plus one to three.</summary>
         public Dictionary<ulong, List<RaidDroneSetting>> Placings { get; } = [];

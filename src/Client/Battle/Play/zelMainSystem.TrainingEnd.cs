@@ -32,7 +32,7 @@ public sealed partial class zelMainSystem
 
     private void OnResponseEvent_PlayTrainingDivision(PlayTrainingDivision aReply)
     {
-        zelGlobalData.ms_PlayTrainingDivisionList = aReply.result ?? [];
+        zelGlobalData.StorePlayTrainingDivision(aReply);
         if (zelGlobalData.ms_PlayTrainingDivisionList.Count == 0)
         {
             HideLock();
@@ -56,10 +56,7 @@ public sealed partial class zelMainSystem
                 Reply
                     .Locked<PlayTrainingList>(reply =>
                     {
-                        // The record is filed under the division that was asked for, whatever the reply says.
-                        var record = reply.result ?? new PlayTrainingList.Result();
-                        record.division = division;
-                        zelGlobalData.ms_PlayTrainingList.Add(record);
+                        zelGlobalData.StorePlayTrainingList(division, reply);
                         m_OpenTrainingCount++;
                         SendPlayTrainingList();
                     })

@@ -118,14 +118,18 @@ public sealed partial class TCPObject
             case RaidServerEnterType.Invite:
                 Popups.Notice(Text.RaidRoomGone);
                 break;
-            // The repeated entry is the reply's own doing, so it only leaves a line in the log and frees the input.
+            // The join is sent again on this server by the window that asked for it, while it is still there.
             case RaidServerEnterType.Quick:
-                NotBuilt.ReachQuietly("zelGUILogic_RaidMainPopup.OnClick_Select");
-                zelMainSystem.HideLock();
+                if (Windows.Get<zelGUILogic_RaidMainPopup>() is { } quick)
+                    quick.OnClick_Select();
+                else
+                    zelMainSystem.HideLock();
                 break;
             case RaidServerEnterType.Common:
-                NotBuilt.ReachQuietly("zelGUILogic_RaidPopup.RaidCheck_Enter");
-                zelMainSystem.HideLock();
+                if (Windows.Shown<zelGUILogic_RaidPopup>() is { } briefing)
+                    briefing.RaidCheck_Enter();
+                else
+                    zelMainSystem.HideLock();
                 break;
         }
     }

@@ -16,6 +16,7 @@ public sealed partial class TCPObject
     {
         TCPNetwork raid = m_TCPGame;
         raid.OnRecv_R_PLAY_DATA = data => ClientGameTCPNetwork.InstanceOrNull?.OnRecvEvent_R_PLAY_DATA(data);
+        raid.OnRecv_VS1_PLAY_DATA = data => ClientGameTCPNetwork.InstanceOrNull?.OnRecvEvent_VS1_PLAY_DATA(data);
         raid.OnRecv_R_PLAY_LOADING_DONE_NOTI = _ => OnRecieveRPlayLoadingDoneNoti?.Invoke(this);
         raid.OnRecv_R_PLAY_MASTER_CHANGE_NOTI = notice => OnRecieveRPlayMasterChangeNoti?.Invoke(this, notice.user_idx);
         raid.OnRecv_R_PLAY_LEAVE_NOTI = OnRecvEvent_R_PLAY_LEAVE_NOTI;

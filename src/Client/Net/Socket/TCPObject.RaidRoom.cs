@@ -57,7 +57,12 @@ public sealed partial class TCPObject
         raid.OnRecv_R_ROOM_READY_CANCEL_NOTI = OnRecvEvent_R_ROOM_READY_CANCEL_NOTI;
         raid.OnRecv_R_ROOM_START_RES_FAILED = refusal => OnRecieveRRoomStartResFailed?.Invoke(this, refusal);
         raid.OnRecv_R_ROOM_START_NOTI = _ => OnRecieveRRoomStartNoti?.Invoke(this);
-        raid.OnRecv_R_JOIN_CHAT_RES = () => Popups.Notice(Text.RaidInvitationExpired);
+        // The banner's join locked the input, and a refused one has no room notice to lift it.
+        raid.OnRecv_R_JOIN_CHAT_RES = () =>
+        {
+            zelMainSystem.HideLock();
+            Popups.Notice(Text.RaidInvitationExpired);
+        };
     }
 
     private void CountRoomIdleTime()

@@ -47,6 +47,9 @@ public sealed partial class zelGlobalData
         ms_ClanMyPosition = ClanPositionType.None;
         ms_ClanLevel = 0;
         ms_ClanHavePoint = 0;
+        ms_ClanSearchList.Clear();
+        ms_ClanDonateCount = 0;
+        ms_ClanDonateRewardList.Clear();
     }
 
     /// <summary>Donations a member may make in a day.</summary>
@@ -288,4 +291,22 @@ public sealed partial class zelGlobalData
 
     /// <summary>The lowest level that may join the clan.</summary>
     public static void BookClanManageLevel(int aJoinLevel) => ms_MyClanInfo.join_level = aJoinLevel;
+
+    /// <summary>A friend request sent to a clan member, who joins the sent requests under her clan's name.</summary>
+    public static void BookClanMemberFriendRequest(ClanMembers.Result aMember)
+    {
+        if (GetFriendRequestByUserIdx(aMember.user_idx) is not null)
+            return;
+        ms_FriendRequestList.Add(
+            new()
+            {
+                user_idx = aMember.user_idx,
+                nickname = aMember.nickname,
+                character_type = aMember.character_type,
+                level = aMember.level,
+                clan_name = ms_MyClanInfo.name,
+            }
+        );
+        ms_FriendRequestCount++;
+    }
 }

@@ -43,7 +43,8 @@ public sealed partial class zelGlobalData
         int aCharType,
         string aNickname,
         int aLevel,
-        GameState aFrom
+        GameState aFrom,
+        EquipmentPlayType aPlayType = EquipmentPlayType.Episode
     )
     {
         m_OtherCustomForInformation = aReply.result ?? [];
@@ -51,7 +52,7 @@ public sealed partial class zelGlobalData
         ms_OtherUserCharType = aCharType;
         ms_OtherUserNickName = aNickname;
         ms_OtherUserLevel = aLevel;
-        ms_OtherUserEquipmentPlayType = EquipmentPlayType.Episode;
+        ms_OtherUserEquipmentPlayType = aPlayType;
         ms_OtherUserGameState = aFrom;
     }
 

@@ -5,7 +5,8 @@ namespace Ironlark.Client.Tests;
 
 public sealed class ChatConnectionTests : SocketStage
 {
-    public ChatConnectionTests() => Offer(Server);
+    public ChatConnectionTests()
+        : base("raid") => Offer(Server);
 
     [Fact]
     public void Connecting_leads_into_a_channel_whose_lines_reach_the_chat_log()
@@ -59,6 +60,8 @@ public sealed class ChatConnectionTests : SocketStage
     [Fact]
     public void An_invitation_is_kept_and_brings_its_banner_unless_banners_wait()
     {
+        Managers.Add<zelTableStage>();
+        Flow.m_GameState = GameState.Lobby;
         Sockets.ConnectToAnyChatServer();
         LogIn();
 
@@ -72,7 +75,8 @@ public sealed class ChatConnectionTests : SocketStage
             ("Bea", 3),
             (zelGlobalData.ms_RaidInviteNoti?.m_Nickname, zelGlobalData.ms_RaidInviteNoti?.m_Room_Index)
         );
-        Assert.Single(Notes, line => line == "Not built yet: RaidInviteTopPopup");
+        Run();
+        Assert.Contains("FrmRaidInviteTopPopup", Shown);
     }
 
     [Fact]

@@ -121,22 +121,6 @@ public sealed class RaidConnectionTests : SocketStage
     }
 
     [Fact]
-    public void A_room_entered_from_the_lobby_asks_quietly_for_its_screen_and_leaves_the_stage_in_play_alone()
-    {
-        Flow.m_GameState = GameState.Lobby;
-        ms_PlayStageIndex = 1101;
-        Connect();
-        AnswerLogin(R_LOGIN_SUCCESS);
-
-        Deliver(new RRoomInfoNoti { user_idx = Me, stage_id = 60001 });
-        Run();
-
-        Assert.Equal((60001, 1101), (ms_RaidDungeonType, ms_PlayStageIndex));
-        Assert.Contains("Not built yet: RaidReal_UserRoom", Notes);
-        Assert.Empty(Shown);
-    }
-
-    [Fact]
     public void The_idle_warning_comes_after_fifty_seconds_of_not_being_ready()
     {
         bool warned = false;

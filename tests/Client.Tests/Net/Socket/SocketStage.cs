@@ -7,7 +7,9 @@ public abstract class SocketStage : FlowStage, IDisposable
 {
     protected const ulong Me = (1UL << 40) + 1;
 
-    protected SocketStage()
+    /// <param name="families">Window families loaded besides the common one.</param>
+    protected SocketStage(params string[] families)
+        : base(families)
     {
         zelGlobalData.ms_UserIdx = Me;
         zelGlobalData.ms_Raid_State = zelGlobalData.RaidState.None;

@@ -86,6 +86,27 @@ public sealed class SupplyRuleTests : StateStage
     }
 
     [Fact]
+    public void TheMonthlyPrizeIsBookedUnderItsOwnIdAndOnlyOnce()
+    {
+        // The prize goes on its own stack: a material prize credited with id 0 would land on no stack at all.
+        const int Chip = 21101;
+        zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = Chip }];
+        ms_InventoryList = [];
+        BookSupplyMonthlyReward(
+            new()
+            {
+                item_type = (int)UserAssetType.Material,
+                item_id = Chip,
+                amount = 3,
+            }
+        );
+        Assert.Equal(3, GetInventoryInfo(UserAssetType.Material, Chip)?.amount);
+        ms_SupplyMonthlyReward = new() { item_type = 1, amount = 100 };
+        ClearSupplyMonthlyReward();
+        Assert.Null(ms_SupplyMonthlyReward);
+    }
+
+    [Fact]
     public void TheMonthCountsDownInDaysAndOnItsLastDayInHours()
     {
         foreach (

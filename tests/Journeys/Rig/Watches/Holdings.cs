@@ -40,6 +40,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     public List<ShopPackageMonthly.Result> Months { get; init; } = [];
     public List<PlaySupplyList.Drone> SupplyDrones { get; init; } = [];
     public string SupplyBase { get; init; } = "";
+    public string Outpost { get; init; } = "";
+    public string Training { get; init; } = "";
 
     /// <summary>The fleet: each ship by its index, and the pieces that ships are made of.</summary>
     public List<ShipListDetail.Result> Ships { get; init; } = [];
@@ -47,15 +49,54 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
 
     /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
     private static string SupplyProgress(PlaySupplyList.Result supply) =>
-        supply is { stage_idx: 0, buy_count: 0, buff: null or [] } ? ""
-        : $"stage {supply.stage_idx}, {supply.buy_count} bought: "
-        + string.Join(
-            " ",
-            (supply.buff ?? []).Where(b => b.count != 0).OrderBy(b => b.index).Select(b => $"{b.index}x{b.count}")
-        );
+        supply is { stage_idx: 0, buy_count: 0, buff: null or [] }
+            ? ""
+            : $"stage {supply.stage_idx}, {supply.buy_count} bought: "
+                + string.Join(
+                    " ",
+                    (supply.buff ?? [])
+                        .Where(b => b.count != 0)
+                        .OrderBy(b => b.index)
+                        .Select(b => $"{b.index}x{b.count}")
+                );
+
     /// <summary>The scenario stages cleared, and the drone explorations not yet collected.</summary>
     public List<int> ScenarioClears { get; init; } = [];
     public List<PlayChapterList.Result> Explorations { get; init; } = [];
+
+    private static string OutpostProgress(PlayOutpostList.Result outpost) =>
+        $"floor {outpost.stage_idx}, {outpost.sweep} all-clears";
+
+    /// <summary>The plays and grades of each division that has any; the client holds those of the divisions it listed.</summary>
+    private static string TrainingProgress(IEnumerable<PlayTrainingList.Result> records) =>
+        string.Join(
+            "; ",
+            records
+                .Where(record => record.count != 0 || record.list is { Count: > 0 })
+                .OrderBy(record => record.division)
+                .Select(record =>
+                    $"division {record.division}: {record.count} plays, "
+                    + string.Join(
+                        " ",
+                        (record.list ?? [])
+                            .OrderBy(stage => stage.stage_idx)
+                            .Select(stage => $"{stage.stage_idx}:{stage.rating}")
+                    )
+                )
+        );
+
+    private static List<PlayTrainingList.Result> KeptTraining(Api api) =>
+        [
+            .. api.Ask<PlayTrainingDivision>(new HttpRequest.PlayTrainingDivision())
+                .result.Select(open =>
+                {
+                    var record = api.Ask<PlayTrainingList>(
+                        new HttpRequest.PlayTrainingList { division = open.division }
+                    ).result;
+                    record.division = open.division;
+                    return record;
+                }),
+        ];
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -104,6 +145,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             SupplyBase = SupplyProgress(ms_SupplyInfo),
+            Outpost = $"floor {ms_OutpostInfo.stage_idx}, {ms_OutpostInfo.sweep} all-clears",
+            Training = TrainingProgress(ms_PlayTrainingList),
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
             Arena = BookedArena(),
@@ -186,6 +229,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
             SupplyBase = SupplyProgress(api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result),
+            Outpost = OutpostProgress(api.Ask<PlayOutpostList>(new HttpRequest.PlayOutpostList()).result),
+            Training = TrainingProgress(KeptTraining(api)),
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
             Arena = KeptArena(api),
@@ -278,6 +323,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
         Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
         lines["supply base"] = SupplyBase;
+        lines["outpost"] = Outpost;
+        lines["training"] = Training;
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);

@@ -27,10 +27,7 @@ public sealed partial class HttpObject
         );
         yield return Ask<PlayEpisodeNova>(then => Net.Send_PlayEpisodeNova(Pilot, then), StoreNova);
         yield return Ask<PlaySupplyList>(then => Net.Send_PlaySupplyList(Pilot, then), StorePlaySupplyList);
-        yield return Ask<PlayOutpostList>(
-            then => Net.Send_PlayOutpostList(Pilot, then),
-            reply => ms_OutpostInfo = reply.result
-        );
+        yield return Ask<PlayOutpostList>(then => Net.Send_PlayOutpostList(Pilot, then), StorePlayOutpostList);
 
         // The arena reads its positions when it opens.
         for (var i = 0; i < ms_DronePvp_PositionInfo.Length; i++)

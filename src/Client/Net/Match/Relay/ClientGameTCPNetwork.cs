@@ -68,6 +68,8 @@ public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPN
     {
         if (aPacket is null)
             return false;
+        if (IsToolPacket(aPacket))
+            return SendToolPacket(aPacket);
         byte[] data;
         try
         {

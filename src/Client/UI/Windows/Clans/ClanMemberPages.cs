@@ -203,7 +203,7 @@ public abstract class ClanMemberPages : WindowLogic
         (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
         m_ClanLevelLabel.Text = Localized.Str(Text.ClanLevelShort, clan.level);
         m_ClanNameLabel.Text = clan.name ?? "";
-        m_ClanPointData.Text = Localized.Str(Text.ClanThisWeek, $"{clan.contribution_week:n0}");
+        m_ClanPointData.Text = Localized.Str(Text.ClanWeekPoints, $"{clan.contribution_week:n0}");
         m_ClanMoneyData.Text = $"{clan.point_total:n0}";
         var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank);
         m_ClanRank.Text = rank;
@@ -238,6 +238,7 @@ public abstract class ClanMemberPages : WindowLogic
     private void OnClick_ClanOut() =>
         Popups.Ask(Localized.Str(Text.ClanLeaveTitle), Localized.Str(Text.ClanLeaveQuestion), yes: SendLeave);
 
+    // Under the input lock, so that a second press cannot send a second leave while the first is on its way.
     private void SendLeave() =>
         HttpNetwork.Instance.Send_ClanMemberLeave(
             Reply.Locked<ClanMemberLeave>(_ => OnLeft()).Explain(ClanRefusals.Leave)

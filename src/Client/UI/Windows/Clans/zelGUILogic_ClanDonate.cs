@@ -19,6 +19,9 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
     }
 
     public const string m_ClanDonateListItem = "PF_Clan_Donate_ListItem";
+
+    // The points that one step's bar spans.
+    private const float BarPoints = 50;
     private static readonly string[] Kinds = ["Normal", "Better", "Best"];
 
     /// <summary>One reward step.</summary>
@@ -188,19 +191,20 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
     }
 
     /// <summary>
-    /// The reward steps against the day's points: each bar fills over its own stretch, from the step before to its
-    /// own threshold, and a claimed step shows as claimed whatever the points.
+    /// The reward steps against the day's points. Each bar spans 50 points after the step before it, which the
+    /// thresholds of 50, 100 and 150 fill exactly; a claimed step shows as claimed whatever the points.
     /// </summary>
     public void UpdateDonateAchivement()
     {
         m_ClanDonatePoint = ms_MyClanInfo.point_daily;
-        int before = 0;
+        m_DonateCurAchieve.Text = Localized.Str(Text.ClanDailyPoints, m_ClanDonatePoint);
         for (int i = 0; i < m_DonateReward.Count; i++)
         {
             var step = m_DonateReward[i];
             m_RewardStep[i] = zelTableClanDonateReward.Instance.GetDonateRewardStepByDivision(i + 1);
-            int stretch = Math.Max(1, m_RewardStep[i] - before);
-            step.m_DonateBar.Value = Math.Clamp((float)(m_ClanDonatePoint - before) / stretch, 0, 1);
+            int before = i == 0 ? 0 : m_RewardStep[i - 1];
+            bool earlierReached = i == 0 || m_ClanDonatePoint >= before;
+            step.m_DonateBar.Value = earlierReached ? Math.Clamp((m_ClanDonatePoint - before) / BarPoints, 0, 1) : 0;
             bool reached = m_ClanDonatePoint >= m_RewardStep[i];
             bool claimed = ms_ClanDonateRewardList.Contains(i + 1);
             step.m_State =
@@ -210,9 +214,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
             step.m_Clear.SetActive(claimed);
             step.m_Active.SetActive(reached && !claimed);
             step.m_NewIcon.SetActive(reached && !claimed);
-            before = m_RewardStep[i];
         }
-        m_DonateCurAchieve.Text = Localized.Str(Text.ClanDailyPoints, m_ClanDonatePoint, m_RewardStep[^1]);
     }
 
     private void UpdateDonateContentsListItem()

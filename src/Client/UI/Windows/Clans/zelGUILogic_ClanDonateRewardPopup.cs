@@ -55,11 +55,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
         if (aClearNum == 0)
             Log.Error("aClearNum is Error");
         m_ClearNum = aClearNum;
-        m_DonatePoint.Text = Localized.Str(
-            Text.ClanDailyPoints,
-            aDonatePoint,
-            zelTableClanDonateReward.Instance.GetDonateRewardStepByDivision(3)
-        );
+        m_DonatePoint.Text = Localized.Str(Text.ClanDailyPoints, aDonatePoint);
         m_Grid.Show<zelGUI_StarRewardItem, zelTableClanDonateReward.ClanDonateReward>(
             m_RewardListItem,
             zelTableClanDonateReward.Instance.GetDonateRewardListByDivision(m_ClearNum),

@@ -167,5 +167,5 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         }
     }
 
-    private void OnClick_ClanTip() => NotBuilt.Reach("ClanTipPopup");
+    private void OnClick_ClanTip() => Flow.ShowClanTipPopup(m_ClanID, m_ClanMaxMember, m_ClanName).Run();
 }

@@ -10,9 +10,6 @@ public sealed partial class zelGUILogic_ClanList
     public const int MAX_LENGTH_CLANNAME = 8;
     public const int MAX_LENGTH_CLANNOTICE = 100;
 
-    // A held level button steps after this long at first, and ever sooner while it stays held.
-    private const float RepeatStart = 0.4f;
-
     private static readonly Regex OutsideNamePattern = new("[^a-zA-Z0-9가-힣]");
 
     private TextInput m_ClanName;
@@ -20,8 +17,7 @@ public sealed partial class zelGUILogic_ClanList
     private Sprite m_ClanMarkSkin;
     private Sprite m_ClanMarkSymbol;
     private Label m_ClanMarkDefault;
-    private Button m_PrevBtn;
-    private Button m_NextBrn;
+    private HeldLevelButtons m_LevelButtons;
     private Label m_LevelLimit;
     private Toggle m_JoinOn;
     private Toggle m_JoinOff;
@@ -32,10 +28,6 @@ public sealed partial class zelGUILogic_ClanList
     public int m_ClanSkinID,
         m_ClanSymbolID;
     public CharacterList.Result? m_Charinfo;
-    public bool m_PrevPressState,
-        m_NextPressState;
-    public float ftime;
-    public float facceltime = RepeatStart;
 
     private void BindCreate(WindowBinder window)
     {
@@ -46,10 +38,7 @@ public sealed partial class zelGUILogic_ClanList
         m_ClanMarkSymbol = page.Sprite("Mark_Symbol");
         m_ClanMarkDefault = page.Label("MarkTip_Label");
         page.Button("MarkChange_Btn", OnClick_MarkChange);
-        m_PrevBtn = page.Button("Prev_Btn", () => StepLevel(-1));
-        m_NextBrn = page.Button("Next_Btn", () => StepLevel(+1));
-        Listener.Of(m_PrevBtn.Node).Press = (_, pressed) => OnPress_LevLimit(ref m_PrevPressState, pressed);
-        Listener.Of(m_NextBrn.Node).Press = (_, pressed) => OnPress_LevLimit(ref m_NextPressState, pressed);
+        m_LevelButtons = HeldLevelButtons.Bind(page, StepLevel);
         m_LevelLimit = page.Label("Lev_Limit_Label");
         m_JoinOn = page.Find<Toggle>("Join_On_Btn");
         m_JoinOff = page.Find<Toggle>("Join_Off_Btn");
@@ -78,7 +67,7 @@ public sealed partial class zelGUILogic_ClanList
         m_JoinType = 1;
         (m_JoinOn.Value, m_JoinOff.Value) = (true, false);
         (m_ClanSkinID, m_ClanSymbolID) = (0, 0);
-        (m_PrevPressState, m_NextPressState) = (false, false);
+        m_LevelButtons.Release();
         m_CreatePrice.Text = $"{zelTableCommon.Instance.m_ClanCreatePrice:n0}";
     }
 
@@ -109,32 +98,10 @@ public sealed partial class zelGUILogic_ClanList
         m_LevelLimit.Color = GetLabelColorByColorType(m_LvLimit <= 1 ? ColorType.Default : ColorType.Active);
     }
 
-    /// <summary>Each press and release starts the repeat afresh, unless both buttons are held.</summary>
-    private void OnPress_LevLimit(ref bool aHeld, bool aPressed)
-    {
-        aHeld = aPressed;
-        if (!m_PrevPressState || !m_NextPressState)
-            (ftime, facceltime) = (0, RepeatStart);
-    }
-
     protected override void OnUpdate()
     {
-        if (m_ClanListTabType != ClanListTabType.Create || !IsShown)
-            return;
-        if (m_PrevPressState)
-            Repeat(-1);
-        if (m_NextPressState)
-            Repeat(+1);
-    }
-
-    private void Repeat(int aStep)
-    {
-        ftime += Time.DeltaTime;
-        facceltime -= Time.DeltaTime / 3;
-        if (ftime < facceltime)
-            return;
-        StepLevel(aStep);
-        ftime = 0;
+        if (m_ClanListTabType == ClanListTabType.Create && IsShown)
+            m_LevelButtons.Update(Time.DeltaTime);
     }
 
     /// <summary>The checks of the tab, in order; the first that fails is told and nothing is sent.</summary>

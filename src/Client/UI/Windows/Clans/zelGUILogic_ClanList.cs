@@ -34,8 +34,6 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
 
     public const string m_ClanListItem = "PF_ClanList_ListItem";
 
-    private const int RankPage = 10;
-    private const int RankEnd = 100;
     private static readonly TimeSpan RefreshWait = TimeSpan.FromSeconds(2);
 
     private List<Node> m_ClanTabActive;
@@ -57,13 +55,10 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         m_RankPointBool,
         m_JoinBool;
     public int m_ClanOffset;
-    public List<ClanRank.Result> m_ClanRankList = [];
-    public int m_RankBegin = 1,
-        m_RankEnd = RankPage;
-    public bool m_IsDragFinish;
     private DateTime m_RefreshReady;
 
-    public bool m_RefreshClick => Time.Now < m_RefreshReady;
+    /// <summary>The refresh rests two seconds after a list or ranking reply.</summary>
+    public bool m_RefreshClick => Time.Now < m_RefreshReady || m_RankPages.Resting;
 
     private static HttpNetwork Net => HttpNetwork.Instance;
 
@@ -241,8 +236,9 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             case ClanListType.RankingList:
                 m_RankView.Show([.. ms_ClanRankList]);
                 m_RankEmpty.SetActive(ms_ClanRankList.Count == 0);
-                if (m_RankBegin > RankPage)
-                    m_RankView.SetFocus(m_RankBegin);
+                // After the second page the row of rank 12 comes into view, one below the page's first.
+                if (m_RankPages.Begin > ClanRankPages.Page)
+                    m_RankView.SetFocus(m_RankPages.Begin);
                 break;
         }
     }

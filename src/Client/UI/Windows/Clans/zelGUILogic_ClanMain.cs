@@ -222,7 +222,7 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
 
     private void OnClick_ClanShop() => Flow.GoShop(ShopTabType.Clan);
 
-    private void OnClick_ClanRank() => NotBuilt.Reach("ClanMainRanking");
+    private void OnClick_ClanRank() => Flow.ShowClanMainRanking().Run();
 
     private void OnClick_ClanBattle()
     {

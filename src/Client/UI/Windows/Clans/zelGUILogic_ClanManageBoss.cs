@@ -20,12 +20,10 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
     }
 
     public const int MAX_LENGTH_CLANNOTICE = 100;
-    private const float RepeatStart = 0.4f;
 
     private Label m_ManageLabel;
     private TextInput m_Notice;
-    private Node m_PrevBtn;
-    private Node m_NextBtn;
+    private HeldLevelButtons m_LevelButtons;
     private Button m_JoinOnBtn;
     private Button m_JoinOffBtn;
     private Node m_ReviseBtn;
@@ -36,10 +34,6 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
     public int m_ClanJoinType;
     public int m_ClanLvLimit;
     public int m_ClanHavePoint;
-    public bool m_PrevPressState,
-        m_NextPressState;
-    public float m_ClickTime;
-    public float m_AccelClickTime = RepeatStart;
 
     public ClanManageType m_ClanManageType => (ClanManageType)(m_Tab + 1);
 
@@ -55,11 +49,7 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         m_OkeyBtn = window.Button("Okey_Btn", ChangeClanInfo);
         m_CancelBtn = window.Button("Cancel_Btn", OnClick_ReviseCancel).Node;
         m_Notice = window.Find<TextInput>("ClanNotice_Input");
-        var prev = window.Button("Prev_Btn", () => StepLevel(-1));
-        var next = window.Button("Next_Btn", () => StepLevel(+1));
-        Listener.Of(prev.Node).Press = (_, pressed) => OnPress_LevLimit(ref m_PrevPressState, pressed);
-        Listener.Of(next.Node).Press = (_, pressed) => OnPress_LevLimit(ref m_NextPressState, pressed);
-        (m_PrevBtn, m_NextBtn) = (prev.Node, next.Node);
+        m_LevelButtons = HeldLevelButtons.Bind(window, StepLevel);
         m_JoinOnBtn = window.Button("Join_On_Btn", () => OnClick_JoinType(1));
         m_JoinOffBtn = window.Button("Join_Off_Btn", () => OnClick_JoinType(2));
         BindApplicants(window);
@@ -141,8 +131,8 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
     /// <summary>The edit mode of the information tab: the settings open to change, leaving closed meanwhile.</summary>
     public void SetClanInfoUI(bool aIsEnable)
     {
-        m_PrevBtn.SetActive(aIsEnable);
-        m_NextBtn.SetActive(aIsEnable);
+        m_LevelButtons.Down.SetActive(aIsEnable);
+        m_LevelButtons.Up.SetActive(aIsEnable);
         m_JoinOnBtn.Interactable = aIsEnable;
         m_JoinOffBtn.Interactable = aIsEnable;
         // Out of edit mode the notice takes no touches.
@@ -179,31 +169,10 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         }
     }
 
-    private void OnPress_LevLimit(ref bool aHeld, bool aPressed)
-    {
-        aHeld = aPressed;
-        if (!m_PrevPressState || !m_NextPressState)
-            (m_ClickTime, m_AccelClickTime) = (0, RepeatStart);
-    }
-
     protected override void OnUpdate()
     {
-        if (m_ClanManageType != ClanManageType.ClanInfo || !IsShown)
-            return;
-        if (m_PrevPressState)
-            Repeat(-1);
-        if (m_NextPressState)
-            Repeat(+1);
-    }
-
-    private void Repeat(int aStep)
-    {
-        m_ClickTime += Time.DeltaTime;
-        m_AccelClickTime -= Time.DeltaTime / 3;
-        if (m_ClickTime < m_AccelClickTime)
-            return;
-        StepLevel(aStep);
-        m_ClickTime = 0;
+        if (m_ClanManageType == ClanManageType.ClanInfo && IsShown)
+            m_LevelButtons.Update(Time.DeltaTime);
     }
 
     /// <summary>Saves notice, join type and join level, always all three and in that order.</summary>

@@ -97,16 +97,16 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
             Popups.Alarm(Localized.Str(Text.ClanFriendAskedAlready), 3);
             return;
         }
-        var (user, nickname) = (m_UserIdx, m_Nickname);
+        var member = m_ClanMemberData;
         HttpNetwork.Instance.Send_FriendRequestApply(
-            user,
-            Reply.Locked<FriendRequestApply>(_ => OnFriendAsked(user, nickname)).Explain(FriendRefusals.Apply)
+            member.user_idx,
+            Reply.Locked<FriendRequestApply>(_ => OnFriendAsked(member)).Explain(FriendRefusals.Apply)
         );
     }
 
-    private static void OnFriendAsked(ulong aUserIdx, string aNickname)
+    private static void OnFriendAsked(ClanMembers.Result aMember)
     {
-        BookFriendRequest(aUserIdx, aNickname);
+        BookClanMemberFriendRequest(aMember);
         Popups.Alarm(Localized.Str(Text.ClanFriendAsked), 3);
     }
 

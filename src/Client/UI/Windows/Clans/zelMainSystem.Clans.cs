@@ -31,6 +31,11 @@ public sealed partial class zelMainSystem
     public Routine ShowClanPositionPopup(ulong aUserID, ClanPositionType aPositionType) =>
         Open<zelGUILogic_ClanPositionPopup>(popup => popup.DoShow(aUserID, aPositionType));
 
+    public Routine ShowClanMainRanking() => Open<zelGUILogic_ClanMainRanking>(ranking => ranking.DoShow());
+
+    public Routine ShowClanTipPopup(int aClanidx, int aMaxMember, string aClanName) =>
+        Open<zelGUILogic_ClanTipPopup>(popup => popup.DoShow(aClanidx, aMaxMember, aClanName));
+
     [Opens(GameState.ClanMain)]
     private static Routine OpenClanMain(StateChange change)
     {

@@ -18,10 +18,13 @@ public sealed partial class zelMainSystem
     }
 
     /// <summary>Changes to the equipment screen, showing all of the episode set.</summary>
-    public void GoEquipMain()
+    public void GoEquipMain() => GoEquipMain(EquipmentPlayType.Episode);
+
+    /// <summary>The equipment window on the loadout of a play type.</summary>
+    public void GoEquipMain(EquipmentPlayType aPlayType)
     {
         if (Windows.Get<zelGUILogic_EquipMain>() is { } window)
-            (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
+            (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, aPlayType);
         SetGameState(GameState.EquipMain, "", true).Run();
     }
 

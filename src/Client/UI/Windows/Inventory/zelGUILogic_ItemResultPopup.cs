@@ -163,8 +163,11 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
 
     private void OnClick_Close()
     {
-        if (m_PopupStateType == PopupStateType.Outpost)
-            NotBuilt.ReachQuietly("Outpost all-clear button");
+        if (m_PopupStateType == PopupStateType.Outpost && Windows.Bound<zelGUILogic_Outpost>() is { } outpost)
+        {
+            outpost.SetEnabled(true);
+            outpost.SetAllClearBtn();
+        }
         m_PopupStateType = PopupStateType.None;
         DoHide();
         Flow.ShowMissionComplete().Run();

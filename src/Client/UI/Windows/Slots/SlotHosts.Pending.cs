@@ -1,13 +1,6 @@
 namespace Ironlark.Client;
 
 // What slots ask of screens that do not exist yet. Each moves to its screen's family.
-public sealed partial class zelGUILogic_BookEquip : WindowLogic
-{
-    public void ClickEquipItem(int aEquipID) => NotBuilt.Reach("BookEquip");
-
-    protected override void Bind(WindowBinder window) => NotBuilt.Reach("BookEquip");
-}
-
 public sealed partial class zelGUILogic_ShipManagement : WindowLogic
 {
     public void ClickShipSlotData(string aShipIndex) => NotBuilt.Reach("ShipManagement");
@@ -21,4 +14,3 @@ public sealed partial class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     protected override void Bind(WindowBinder window) => NotBuilt.Reach("ShipRandomRankUpPopup");
 }
-

@@ -102,7 +102,7 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
                 item.m_Buff.Color = Green;
             }
         }
-        m_EtherCount.Text = $"{ms_Userinfo.cash}";
+        m_EtherCount.Text = $"{ms_Userinfo.cash:n0}";
         int count = ms_SupplyInfo.buy_count;
         m_BuyFree.SetActive(count == 0);
         if (count == 0)

@@ -124,7 +124,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         Flow.RemovePrevGameStateAll();
         if (m_TutoShowState == TutorialGroupState.TU_Training)
         {
-            NotBuilt.Reach("Training");
+            Flow.EnterTraining(null);
             return;
         }
         switch (Flow.m_GameState)

@@ -104,7 +104,7 @@ public sealed partial class zelGUILogic_BattleZone
     {
         yield return ChainStep.Ask<PlayOutpostList>(
             then => HttpNetwork.Instance.Send_PlayOutpostList(ms_LastSelect_CharacterID, then),
-            StoreOutpostList
+            StorePlayOutpostList
         );
         foreach (var step in TrainingLists(ms_LastSelect_CharacterID))
             yield return step;

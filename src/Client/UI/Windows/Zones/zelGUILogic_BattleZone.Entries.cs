@@ -127,12 +127,12 @@ public sealed partial class zelGUILogic_BattleZone
         if (aMode == SupplyMode)
             yield return ChainStep.Ask<PlaySupplyList>(
                 then => HttpNetwork.Instance.Send_PlaySupplyList(pilot, then),
-                StoreSupplyList
+                StorePlaySupplyList
             );
         else if (aMode == OutpostMode)
             yield return ChainStep.Ask<PlayOutpostList>(
                 then => HttpNetwork.Instance.Send_PlayOutpostList(pilot, then),
-                StoreOutpostList
+                StorePlayOutpostList
             );
         else
             foreach (var step in TrainingLists(pilot))

@@ -1,0 +1,49 @@
+using static Ironlark.Client.ClinetProtocal;
+
+namespace Ironlark.Client;
+
+// What the LAN test client says to the LAN test relay. The relay takes the tools' object-graph encoding inside
+// one-versus-one play data, so these packets go out in that form on the raid connection, which the client joins the
+// relay with; like every sent packet they come back to this relay's own processing too.
+public sealed partial class ClientGameTCPNetwork
+{
+    public void Send_ToolVersion()
+    {
+        var packet = new CMVersion { m_Version = PROTOCAL_VERSION };
+        NoteSend("CMVersion", "version: " + packet.m_Version);
+        Send(packet);
+    }
+
+    public void Send_ToolLogin(ulong aUserID, PlayerInfo? aPlayerInfo)
+    {
+        NoteSend("CM_Login", "UserID: " + aUserID);
+        var packet = new CMLogin { m_UserID = aUserID };
+        if (aPlayerInfo is not null)
+            packet.m_PlayerInfo = aPlayerInfo;
+        Send(packet);
+    }
+
+    public void Send_ToolChatting(string aText)
+    {
+        NoteSend("CMChatting", "Text: " + aText);
+        Send(new CMChatting { m_Text = aText });
+    }
+
+    public void Send_ToolGO(int aStageID)
+    {
+        NoteSend("CMToolGO", "StageID: " + aStageID);
+        Send(new CMToolGO { m_StageID = aStageID });
+    }
+
+    private static bool IsToolPacket(PacketBase packet) => packet.Msg is >= MID.CM_VERSION and <= MID.CM_TOOLGO;
+
+    private static bool SendToolPacket(PacketBase packet)
+    {
+        if (zelMainSystem.ms_StartType == zelMainSystem.StartType.ToolReal)
+            TCPObject.InstanceOrNull?.m_TCPGame.Send_VS1_PLAY_DATA(packet.ToByteArray());
+        return true;
+    }
+
+    private static void NoteSend(string packet, string detail) =>
+        DebugLog.Write(string.Format(TCPSendLog, packet, detail));
+}

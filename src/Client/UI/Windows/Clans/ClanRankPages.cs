@@ -1,0 +1,68 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The ranking as the list's rank tab and the clan page's popup page through it: ten ranks at a time up to rank 100,
+/// each page's ranks first and then every clan's record in rank order, all under one input lock.
+/// </summary>
+public sealed class ClanRankPages
+{
+    public const int Page = 10;
+    public const int LastRank = 100;
+    private static readonly TimeSpan RefreshWait = TimeSpan.FromSeconds(2);
+
+    private DateTime _refreshReady;
+
+    /// <summary>Every rank fetched so far, in order.</summary>
+    public List<ClanRank.Result> Ranks { get; } = [];
+
+    /// <summary>No further page is to be asked: the last one was short, or rank 100 is reached.</summary>
+    public bool IsEnd { get; private set; }
+
+    /// <summary>A page has just come: refreshing waits two seconds from it.</summary>
+    public bool Resting => Time.Now < _refreshReady;
+
+    /// <summary>The first rank of the page asked last.</summary>
+    public int Begin { get; private set; } = 1;
+
+    /// <summary>From rank 1 again; the shared ranking is emptied.</summary>
+    public void Restart()
+    {
+        Ranks.Clear();
+        IsEnd = false;
+        _refreshReady = default;
+        ForgetClanRank();
+    }
+
+    /// <summary>Asks the next page; <paramref name="then"/> gets its ranks once every record of it is stored.</summary>
+    public void AskNext(Action<List<ClanRank.Result>> then)
+    {
+        Begin = Ranks.Count + 1;
+        int end = Math.Min(Ranks.Count + Page, LastRank);
+        IsEnd = true;
+        var page = new List<ClanRank.Result>();
+        RequestChain.Of(Steps(Begin, end, page)).Explain(ClanRefusals.List).Locked().Start(() => then(page));
+    }
+
+    private IEnumerable<ChainStep> Steps(int aBegin, int aEnd, List<ClanRank.Result> aPage)
+    {
+        var net = HttpNetwork.Instance;
+        yield return ChainStep.Ask<ClanRank>(
+            reply => net.Send_ClanRank(aBegin, aEnd, reply),
+            reply => aPage.AddRange(reply.result ?? [])
+        ) with
+        {
+            Accepts = ChainStep.IsSuccess,
+        };
+        _refreshReady = Time.Now + RefreshWait;
+        Ranks.AddRange(aPage);
+        IsEnd = Ranks.Count >= LastRank || aPage.Count < Page;
+        foreach (var place in aPage)
+            yield return ChainStep.Ask<ClanBasic>(
+                reply => net.Send_ClanBasic(place.clan_idx, reply),
+                StoreClanRankBasic
+            );
+    }
+}

@@ -1,0 +1,88 @@
+namespace Ironlark.Client;
+
+/// <summary>One row of the outpost map: up to five floors, joined by lines, each a marker that selects it.</summary>
+[BindsIn("PF_Outpost_ListItem")]
+public sealed class zelGUI_Outpost_ListItem : ListRow
+{
+    public enum StageState
+    {
+        Lock,
+        Open,
+        Clear,
+    }
+
+    /// <summary>One floor's marker.</summary>
+    public sealed class OutPostStage
+    {
+        public Node m_Active;
+        public Sprite m_OpenIcon;
+        public Node m_Clear;
+        public Node m_StageBG;
+        public Label m_Num;
+        public int m_StageID;
+        public int m_StageIndex;
+    }
+
+    /// <summary>The top of the outpost, which has no line on to a higher floor.</summary>
+    private const int TopFloor = 100;
+
+    public readonly List<OutPostStage> m_OutPostStage = [];
+    private readonly List<Node> m_OutPostLine = [];
+
+    protected override void Bind(WindowBinder row)
+    {
+        foreach (var (k, marker) in row.Series("Stage_{0}").Index())
+        {
+            int n = k + 1;
+            var stage = new OutPostStage
+            {
+                m_Active = row.Find($"Stage{n}_Present"),
+                m_OpenIcon = row.Sprite($"Stage{n}_OpenIcon"),
+                m_Clear = row.Find($"Stage{n}_Clear_icon"),
+                m_StageBG = marker,
+                m_Num = row.Label($"Stage{n}_StageNum_Label"),
+            };
+            marker.SetActive(false);
+            stage.m_Active.SetActive(false);
+            row.Button(marker.Name, () => OnClick_Outpost(stage));
+            m_OutPostStage.Add(stage);
+            var line = row.Find($"Line{n}_Dummy");
+            line.SetActive(false);
+            m_OutPostLine.Add(line);
+        }
+        Node.SetActive(true);
+    }
+
+    public void SetData(StageState aStageState, int aStageID, int aStageIndex, int aNum)
+    {
+        var slot = m_OutPostStage[aNum];
+        (slot.m_StageID, slot.m_StageIndex) = (aStageID, aStageIndex);
+        if (aStageID != TopFloor)
+            m_OutPostLine[aNum].SetActive(true);
+        slot.m_StageBG.SetActive(true);
+        slot.m_Num.Text = $"{aStageID}";
+        slot.m_Active.SetActive(aStageState == StageState.Open);
+        slot.m_OpenIcon.Node.SetActive(aStageState != StageState.Lock);
+        slot.m_OpenIcon.Greyscale = aStageState == StageState.Open;
+        slot.m_Num.Node.SetActive(aStageState != StageState.Lock);
+        slot.m_Clear.SetActive(aStageState == StageState.Clear);
+    }
+
+    public void SetActiveEffectOff()
+    {
+        foreach (var slot in m_OutPostStage)
+            slot.m_Active.SetActive(false);
+    }
+
+    public void SetActiveEffectOn(int iStageIdx) =>
+        m_OutPostStage.Find(slot => slot.m_StageIndex == iStageIdx)?.m_Active.SetActive(true);
+
+    private static void OnClick_Outpost(OutPostStage aSlot)
+    {
+        if (Windows.Bound<zelGUILogic_Outpost>() is not { } outpost)
+            return;
+        outpost.SetActiveOff();
+        aSlot.m_Active.SetActive(true);
+        outpost.SetStageInfo(aSlot.m_StageIndex);
+    }
+}

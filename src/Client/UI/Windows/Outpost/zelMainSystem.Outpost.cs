@@ -1,0 +1,12 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.Outpost_Ready)]
+    private static Routine OpenOutpost(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_Outpost>(outpost => outpost.DoShow());
+        change.HideTip();
+    }
+}

@@ -1,0 +1,28 @@
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// What the raid windows tell the player when the server refuses a request. The sets of each part of the raid stand
+/// in files of their own beside this one.
+/// </summary>
+internal static partial class RaidRefusals
+{
+    /// <summary>The raid page's lists, standing, rankings and reward list.</summary>
+    public static readonly Refusals Page = Refused.Character;
+
+    /// <summary>A raid mission's reward claimed on the raid page.</summary>
+    public static readonly Refusals MissionClaim = MissionRefusals.Claim + Refusals.Of(NOT_OPEN_MISSION);
+
+    /// <summary>A season reward that has gone, or was received already.</summary>
+    public static readonly Refusals SeasonReward = Refused.Character + Refusals.Of(NONE_RIADREWARDINFO);
+
+    /// <summary>The profile of a ranked player.</summary>
+    public static readonly Refusals Profile = Refused.Character;
+
+    /// <summary>The raid drones read before a room is made or joined.</summary>
+    public static readonly Refusals Drones = Refused.Character;
+
+    /// <summary>The friends and clan members who can be invited.</summary>
+    public static readonly Refusals InviteList = Refused.Character;
+}

@@ -1,0 +1,120 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>The banner of an invitation into a raid room, with its raid and its sender; join or decline.</summary>
+public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
+{
+    private Label m_InviteTypeName;
+    private Label m_InviteUserName;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_InviteTypeName = window.Label("RaidDungeon_Label");
+        m_InviteUserName = window.Label("UserNickname_Label");
+        window.Button("RaidJoin_Btn", OnClick_Accept);
+        window.Button("Close_Btn", OnClick_Close);
+    }
+
+    public void DoShow()
+    {
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    private void DoBuild()
+    {
+        if (ms_RaidInviteNoti is not { } invitation)
+            return;
+        string raid = zelTableStage.Instance.GetStageByIndex(invitation.m_StageID)?.GetSubtitle() ?? "";
+        m_InviteTypeName.Text = Localized.Str(Text.RaidInvitationOf, Markup.Coloured("ffb249", raid));
+        m_InviteUserName.Text = Localized.Str(Text.RaidInvitationFrom, invitation.m_Nickname);
+    }
+
+    public override void DoHide()
+    {
+        ms_HideRaidInvite = false;
+        base.DoHide();
+    }
+
+    private void OnClick_Accept()
+    {
+        switch (ms_RaidInviteNoti?.m_InviteType)
+        {
+            case InviteNoti.InviteType.Raid when ms_RaidInviteNoti.m_StageID == ms_RaidDungeonType:
+                Apply();
+                break;
+            case InviteNoti.InviteType.Raid or InviteNoti.InviteType.Chat:
+                ChooseRaidDungeon(ms_RaidInviteNoti.m_StageID);
+                LoadDrones();
+                break;
+        }
+        DoHide();
+    }
+
+    private static void LoadDrones() =>
+        HttpNetwork.Instance.Send_RaidDroneInfo(
+            ms_LastSelect_CharacterID,
+            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones)
+        );
+
+    /// <summary>On the chat road the room is on the server that the invitation names, and is joined by its index.</summary>
+    private static void OnDroneInfo(RaidDroneInfo aReply)
+    {
+        StoreRaidDroneInfo(aReply);
+        switch (ms_RaidInviteNoti)
+        {
+            case { m_InviteType: InviteNoti.InviteType.Raid }:
+                Apply();
+                break;
+            case { m_InviteType: InviteNoti.InviteType.Chat } invitation:
+                RaidLink.Connect(invitation.m_IP, invitation.m_Port, locked: true, () => JoinByChat(invitation));
+                break;
+        }
+    }
+
+    private static void JoinByChat(InviteNoti aInvitation)
+    {
+        RaidLink.Raid.Send_R_JOIN_CHAT_REQ(aInvitation.m_Room_Index);
+        ForgetRaidInvite();
+    }
+
+    private static void Apply()
+    {
+        string inviter = ms_RaidInviteNoti?.m_Nickname ?? "";
+        RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES));
+    }
+
+    private static void OnRecvEvent_R_ROOM_INVITE_APPLY_RES(pn.RRoomInviteApplyRes aReply)
+    {
+        zelMainSystem.HideLock();
+        switch (aReply.result)
+        {
+            case pn.RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE:
+                Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidRoomGone));
+                break;
+            case pn.RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_MOVE:
+                RaidLink.Raid.DisConnect();
+                TCPObject.Instance.DoConnectRaidServer(aReply.ip, aReply.port);
+                break;
+        }
+    }
+
+    /// <summary>Declining goes to the player's own raid server, or to one of the list when she has none.</summary>
+    private void OnClick_Close()
+    {
+        string inviter = ms_RaidInviteNoti?.m_Nickname ?? "";
+        if (TCPObject.IsAliveRaid())
+            RaidLink.Raid.Send_R_ROOM_INVITE_REFUSE_REQ(inviter);
+        else
+        {
+            var sockets = TCPObject.Instance;
+            (string ip, int port) = (sockets.m_LastRaidIP, sockets.m_LastRaidPort);
+            if (string.IsNullOrEmpty(ip) || port == 0)
+                GetRaidServerURL(ref ip, ref port);
+            RaidLink.Connect(ip, port, locked: false, () => RaidLink.Raid.Send_R_ROOM_INVITE_REFUSE_REQ(inviter));
+        }
+        DoHide();
+    }
+}

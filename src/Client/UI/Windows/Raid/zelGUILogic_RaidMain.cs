@@ -1,0 +1,235 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The raid page: the raid dungeons, each with its raid mission, the player's standing of the season, the rankings
+/// and the season rewards under three tabs, and the two ways to start.
+/// </summary>
+public sealed partial class zelGUILogic_RaidMain : WindowLogic
+{
+    public enum RankRewardTabType
+    {
+        TotalRank,
+        FriendRank,
+        RewardList,
+        None,
+    }
+
+    public const string m_DungeonListItem = "PF_Raid_Dungeon_ListItem";
+    public const string m_MissionRewardListItem = "PF_Raid_MissionReward_ListItem";
+
+    /// <summary>The colour of each raid's name, by its place in the stage table; white past the list.</summary>
+    public List<Color> m_DungeonColorList = [];
+
+    private Node m_MyInfo;
+    private Label m_MyRankPercent;
+    private Picture m_MyChrIcon;
+    private Label m_MyLevel;
+    private Label m_MyName;
+    private Label m_MyRaidPoint;
+    private Button m_MyRewardBtn;
+    private Label m_ClanName;
+    private Button m_SpeedStartBtn;
+    private Button m_StartBtn;
+    private RowGrid m_DungeonGrid;
+    private RowGrid m_MissionGrid;
+    private RewardTooltip m_ItemInfo;
+
+    public int m_SelectRaidDungeonType;
+    public List<zelTableStage.Stage> m_RaidstageList = [];
+    public int m_RaidMissionID;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_MyInfo = window.Find("Main");
+        var mine = window.Within("Main");
+        m_MyRankPercent = mine.Label("Rank_Label");
+        m_MyChrIcon = mine.Find<Picture>("ChrImage");
+        m_MyLevel = mine.Label("Level_label");
+        m_MyName = mine.Label("Name_label");
+        m_MyRaidPoint = mine.Label("RaidPoint_Label");
+        m_MyRewardBtn = mine.Button("ShortCut_Btn", OnClick_MyRankReward);
+        m_ClanName = mine.Label("ClanName_label");
+        m_DungeonGrid = window.Grid("Dungeon_Grid", scroll: "Dungeon_Panel");
+        m_MissionGrid = window.Grid("MissionReward_Grid");
+        m_SpeedStartBtn = window.Button("SpeedPlay_Btn", OnClick_RaidSpeedStart);
+        m_StartBtn = window.Button("Enter_Btn", OnClick_RaidStart);
+        m_ItemInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", OnClick_ItemCol);
+        BindRankings(window);
+    }
+
+    public void DoShow()
+    {
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    /// <summary>Every show starts afresh: out of the raid server and any room, and everything asked for again.</summary>
+    public void DoBuild()
+    {
+        DisconnectTCP();
+        ResetUI();
+        LeaveRaidRoom();
+        m_RaidstageList = zelTableStage.Instance.GetStageListByType(StageType.Raid_Real);
+        m_DungeonGrid.Show<zelGUI_Raid_Dungeon_ListItem, (zelTableStage.Stage Stage, int At)>(
+            m_DungeonListItem,
+            m_RaidstageList.Select((stage, at) => (stage, at)),
+            (row, dungeon) => row.DoShow(IsRaidOpen(dungeon.Stage), dungeon.Stage, ColourAt(dungeon.At))
+        );
+        bool anyOpen = m_RaidstageList.Exists(IsRaidOpen);
+        if (anyOpen)
+            SelectRaidDougen(
+                ms_RaidDungeonType != 0 ? ms_RaidDungeonType : zelTableStage.Instance.m_First_Raid_StageID
+            );
+        m_StartBtn.Interactable = anyOpen;
+        m_SpeedStartBtn.Interactable = anyOpen;
+        ShowChain().Explain(RaidRefusals.Page).Locked().Start(OnShowChainDone);
+    }
+
+    private static void DisconnectTCP()
+    {
+        if (TCPObject.IsAliveRaid())
+            TCPObject.GetTCPRaid().DisConnect();
+    }
+
+    private void ResetUI()
+    {
+        m_MyInfo.SetActive(false);
+        m_ItemInfo.Hide();
+        m_SelectRaidDungeonType = 0;
+        m_MissionGrid.Show<zelGUI_Raid_MissionReward_ListItem, int>(m_MissionRewardListItem, [], (_, _) => { });
+        ResetRankings();
+    }
+
+    public Color ColourAt(int aAt) => aAt < m_DungeonColorList.Count ? m_DungeonColorList[aAt] : Color.White;
+
+    /// <summary>Marks the dungeon of that stage, open or locked.</summary>
+    public void SelectRaidDougen(int aRaidDungeonType)
+    {
+        m_SelectRaidDungeonType = aRaidDungeonType;
+        foreach (var row in m_DungeonGrid.Rows<zelGUI_Raid_Dungeon_ListItem>())
+            row.SetActiveSelect(row.m_RaidDungeonType != 0 && row.m_RaidDungeonType == aRaidDungeonType);
+    }
+
+    /// <summary>The missions, the clan when it is not known yet, the standing, the rewards and both first pages.</summary>
+    private RequestChain ShowChain() => RequestChain.Of(ShowSteps());
+
+    private IEnumerable<ChainStep> ShowSteps()
+    {
+        int pilot = ms_LastSelect_CharacterID;
+        yield return RewardedMissions(0);
+        yield return RewardedMissions(pilot);
+        yield return Unrewarded(0);
+        yield return Unrewarded(pilot);
+        yield return Doing(0);
+        yield return Doing(pilot);
+        if (ms_Userinfo.clan_idx != 0 && ms_MyClanInfo.clan_idx == 0)
+            yield return ChainStep.Try<ClanBasic>(
+                then => HttpNetwork.Instance.Send_ClanBasic(ms_Userinfo.clan_idx, then),
+                StoreClanBasic
+            );
+        yield return ChainStep.Ask<RaidInfo>(then => HttpNetwork.Instance.Send_RaidInfo(pilot, then), StoreRaidInfo);
+        yield return ChainStep.Ask<RaidRewardList>(
+            then => HttpNetwork.Instance.Send_RaidRewardList(pilot, then),
+            KeepRewardList
+        );
+        yield return RankPage(RankRewardTabType.TotalRank);
+        yield return RankPage(RankRewardTabType.FriendRank);
+    }
+
+    private static ChainStep Unrewarded(int aHolder) =>
+        ChainStep.Ask<MissionListCompleteUnrewared>(
+            then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(aHolder, then),
+            reply => StoreMissionsUnrewarded(aHolder, reply)
+        );
+
+    private static ChainStep Doing(int aHolder) =>
+        ChainStep.Ask<MissionListDoing>(
+            then => HttpNetwork.Instance.Send_MissionListDoing(aHolder, then),
+            reply => StoreMissionsInProgress(aHolder, reply)
+        );
+
+    private void OnShowChainDone()
+    {
+        LoadMyRaidInfo();
+        LoadRaidRankRewardList();
+        TutorialCheck();
+    }
+
+    /// <summary>The standing, the season reward button and the raid missions.</summary>
+    private void LoadMyRaidInfo()
+    {
+        m_MyLevel.Text = Localized.Str(Text.RaidLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1);
+        m_MyName.Text = ms_Nickname;
+        m_MyRankPercent.Text =
+            ms_RaidInfo.percent < 0
+                ? Localized.Str(Text.RaidNoPercent)
+                : Localized.Str(Text.RaidPercent, ms_RaidInfo.percent);
+        m_MyRaidPoint.Text = $"{ms_RaidInfo.score:n0}";
+        SetCharIcon(m_MyChrIcon, ms_LastSelect_CharacterID);
+        m_MyRewardBtn.Interactable = m_RaidRewardList.Count > 0;
+        m_ClanName.Text = ms_Userinfo.clan_idx != 0 ? ms_MyClanInfo.name ?? "" : Localized.Str(Text.RaidNoClan);
+        m_MyInfo.SetActive(true);
+        LoadMissions();
+    }
+
+    private void LoadMissions() =>
+        m_MissionGrid.Show<zelGUI_Raid_MissionReward_ListItem, (zelTableStage.Stage Stage, int At)>(
+            m_MissionRewardListItem,
+            m_RaidstageList.Select((stage, at) => (stage, at)),
+            (row, dungeon) => row.DoShow(dungeon.Stage.m_Index, ColourAt(dungeon.At))
+        );
+
+    /// <summary>Claims a raid mission's reward and books what it pays.</summary>
+    public void Send_RaidMissionReward(int aRaidMissionID)
+    {
+        m_RaidMissionID = aRaidMissionID;
+        HttpNetwork.Instance.Send_MissionComplete(
+            ms_LastSelect_CharacterID,
+            aRaidMissionID,
+            Reply.Locked<MissionComplete>(OnMissionRewarded).Explain(RaidRefusals.MissionClaim)
+        );
+    }
+
+    private void OnMissionRewarded(MissionComplete aReply)
+    {
+        BookMissionClaimed(m_RaidMissionID);
+        BookRewards(aReply.result);
+        Popups.Rewards(Localized.Str(Text.Missions), Localized.Str(Text.MissionRewardReceived));
+        UpdateRaidMission(m_RaidMissionID);
+    }
+
+    /// <summary>Draws the row of one raid mission again.</summary>
+    public void UpdateRaidMission(int aMissionID)
+    {
+        foreach (var row in m_MissionGrid.Rows<zelGUI_Raid_MissionReward_ListItem>())
+        {
+            if (row.m_StageID == 0 || row.m_MissionID != aMissionID)
+                continue;
+            int at = m_RaidstageList.FindIndex(stage => stage.m_Index == row.m_StageID);
+            row.DoShow(row.m_StageID, ColourAt(at));
+            return;
+        }
+    }
+
+    /// <summary>Describes the reward of a row's icon beside it.</summary>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aIcon) =>
+        m_ItemInfo.Show(aAssetType, aID, aIcon.Position, new Vector3(0, 150, 0));
+
+    private void OnClick_ItemCol() => m_ItemInfo.Hide();
+
+    private void TutorialCheck()
+    {
+        if (!IsDoneTutorial(TutorialGroupState.TU_Raid))
+            Flow.TutorialCheck(TutorialGroupState.TU_Raid, OnTutoCompleteEvent_TU_Raid);
+    }
+
+    public void OnTutoCompleteEvent_TU_Raid(zelGUILogic_Tutorial aSender)
+    {
+        CompleteLesson(TutorialGroupState.TU_Raid);
+        Popups.LessonRewards();
+    }
+}

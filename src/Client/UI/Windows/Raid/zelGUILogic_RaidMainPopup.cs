@@ -1,0 +1,83 @@
+using pn;
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>The quick start: one open raid is chosen, and the raid server seats the player in a room of it.</summary>
+public sealed class zelGUILogic_RaidMainPopup : WindowLogic
+{
+    public const string m_QuickStartListItem = "PF_Raid_QuickStartBtn";
+
+    private RowGrid m_Grid;
+    private Button m_OK;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Grid = window.Grid("Grid");
+        window.Button("Cancel_Btn", DoHide);
+        m_OK = window.Button("Okay_Btn", OnClick_Select);
+    }
+
+    public void DoShow()
+    {
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    private void DoBuild()
+    {
+        m_OK.Interactable = false;
+        var main = Windows.Get<zelGUILogic_RaidMain>();
+        m_Grid.Show<zelGUI_Raid_QuickStart_ListItem, (zelTableStage.Stage Stage, int At)>(
+            m_QuickStartListItem,
+            zelTableStage.Instance.GetStageListByType(StageType.Raid_Real).Select((stage, at) => (stage, at)),
+            (row, raid) => row.DoShow(raid.Stage, main?.ColourAt(raid.At) ?? Color.White)
+        );
+    }
+
+    public void SetActiveAllDungeon(bool aActive)
+    {
+        foreach (var row in m_Grid.Rows<zelGUI_Raid_QuickStart_ListItem>())
+            row.SetActiveDungeon(aActive);
+    }
+
+    public void SetSelectBtn() =>
+        m_OK.Interactable = m_Grid.Rows<zelGUI_Raid_QuickStart_ListItem>().Any(row => row.m_DungeonSelect);
+
+    /// <summary>The drones are read again first; the connection manager repeats this after a move.</summary>
+    public void OnClick_Select() =>
+        HttpNetwork.Instance.Send_RaidDroneInfo(
+            ms_LastSelect_CharacterID,
+            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones)
+        );
+
+    private void OnDroneInfo(RaidDroneInfo aReply)
+    {
+        StoreRaidDroneInfo(aReply);
+        List<int> stages =
+        [
+            .. m_Grid
+                .Rows<zelGUI_Raid_QuickStart_ListItem>()
+                .Where(row => row.m_DungeonSelect)
+                .Take(1)
+                .Select(row => row.m_RaidDungeonType),
+        ];
+        RaidLink.Send(() => RaidLink.Raid.Send_R_JOIN_QUICK_REQ(stages, OnRecvEvent_R_JOIN_QUICK_RES));
+    }
+
+    private void OnRecvEvent_R_JOIN_QUICK_RES(RJoinQuickRes aReply)
+    {
+        zelMainSystem.HideLock();
+        if (aReply.result == RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_MOVE)
+        {
+            RaidLink.Raid.DisConnect();
+            TCPObject.Instance.DoConnectRaidServer(aReply.ip, aReply.port);
+            return;
+        }
+        if (aReply.result is < RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_FAILED_TOOL)
+            return;
+        RaidRefusals.Tell(aReply.result);
+        DoHide();
+    }
+}

@@ -1,0 +1,210 @@
+using pn;
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The briefing of the chosen raid: its time, points, members, boss and drops, the player's raid tickets and drones,
+/// and the making of a public or private room or the joining of one.
+/// </summary>
+public sealed partial class zelGUILogic_RaidPopup : WindowLogic
+{
+    public const string m_GetRewardListItem = "PF_Raid_Rewarddrop_List_Slot";
+    public const int MembersPerRoom = 4;
+    public const int TicketCap = 10;
+
+    private Label m_RaidTime;
+    private Label m_RaidScore;
+    private Label m_RaidUser;
+    private Label m_RaidTip;
+    private Label m_RaidMonsterName;
+    private Node m_MonsterDragArea;
+    private Picture m_MonsterTexture;
+    private RowGrid m_GetRewardGrid;
+    private List<SlotHolder> m_DroneSlotList = [];
+    private Node m_PublicCheck;
+    private Node m_NoPublicCheck;
+    private Label m_TicketCount;
+    private RewardTooltip m_ItemInfo;
+
+    public bool m_IsPublic = true;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_RaidTime = window.Label("Time_Label");
+        m_RaidScore = window.Label("Point_Label");
+        m_RaidUser = window.Label("People_Label");
+        m_RaidTip = window.Label("Tip_Label");
+        m_RaidMonsterName = window.Label("Monster_Label");
+        m_MonsterDragArea = window.Find("MonsterDragArea");
+        m_MonsterTexture = window.Find<Picture>("Monster_Texture");
+        m_GetRewardGrid = window.Grid("GetReward_Grid", scroll: "GetReward_Panel");
+        m_DroneSlotList = window.Holders("TeamSlot{0}");
+        window.Button("TeamOption_Btn", OnClick_DroneSet);
+        window.Button("Check_Btn", () => OnClick_RoomState(true));
+        window.Button("NonCheck_Btn", () => OnClick_RoomState(false));
+        m_PublicCheck = window.Find("Check");
+        m_NoPublicCheck = window.Find("UnCheck");
+        m_TicketCount = window.Label("Join_Number");
+        window.Button("Creat_Btn", OnClick_CreateRaid);
+        window.Button("Join_Btn", OnClick_EnterRaid);
+        window.Button("Close_Btn", DoHideToMain);
+        m_ItemInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", OnClick_ItemCol);
+        Listener.Of(m_MonsterDragArea).Drag = (_, delta) =>
+            zelLobbyMain.InstanceOrNull?.RotateRaidReadyMonster(delta.X);
+    }
+
+    public void DoShow()
+    {
+        DoBuild();
+        m_Window.DoShow();
+        m_MonsterTexture.Node.SetActive(false);
+        Restart(zelLobbyMain.ShowRaidReadyBoss(m_MonsterTexture));
+    }
+
+    private void DoBuild()
+    {
+        m_DroneSlotList.ForEach(slot => slot.Clear());
+        m_ItemInfo.Hide();
+        m_IsPublic = true;
+        SetPublicRoom();
+        if (GetTicketByType(TicketType.Raid) is { } ticket)
+            m_TicketCount.Text = Localized.Str(Text.RaidTickets, ticket.amount, TicketCap);
+        else
+            Log.Warning("null id raidticket");
+        if (zelTableStage.Instance.GetStageByIndex(ms_RaidDungeonType) is { } stage)
+            ShowStage(stage);
+        else
+            Log.Warning("RaidStage is Null!: " + ms_RaidDungeonType);
+        HttpNetwork.Instance.Send_RaidDroneInfo(
+            ms_LastSelect_CharacterID,
+            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones)
+        );
+    }
+
+    private void ShowStage(zelTableStage.Stage aStage)
+    {
+        m_RaidTime.Text = Localized.Str(Text.RaidTimeLimit, (int)aStage.m_Limit_Time / 60);
+        m_RaidScore.Text = Localized.Str(
+            Text.RaidPoints,
+            zelTableRaidPoint.Instance.GetRaidPointInfoByStageID(aStage.m_Index)?.m_Raid_point ?? 0
+        );
+        m_RaidUser.Text = Localized.Str(Text.RaidMembers, MembersPerRoom);
+        m_RaidTip.Text = aStage.GetDes();
+        if (zelTableMonster.Instance.GetMonsterByID(aStage.m_Boss_ID) is { } boss)
+            m_RaidMonsterName.Text = boss.GetNameString();
+        else
+            Log.Warning("BossID is None.: " + aStage.m_Boss_ID);
+        LoadDropRewardItem(aStage);
+    }
+
+    /// <summary>The gear that the raid drops for the player's pilot, then its materials.</summary>
+    private void LoadDropRewardItem(zelTableStage.Stage aStage)
+    {
+        m_GetRewardGrid.Show<(bool Gear, int Id)>(
+            [
+                .. aStage
+                    .m_Item_reward.Where(group => group != 0)
+                    .Select(group =>
+                        (true, zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group))
+                    ),
+                .. aStage.m_Material_reward.Where(id => id != 0).Select(id => (false, id)),
+            ],
+            (grid, drop) =>
+            {
+                if (grid.TryAdd<zelGUI_Raid_Rewarddrop_List_Slot>(m_GetRewardListItem) is not { } slot)
+                    return;
+                if (drop.Gear)
+                    slot.SetRaidRewardEquipItem(drop.Id);
+                else
+                    slot.SetRaidRewardMaterial(drop.Id);
+            }
+        );
+    }
+
+    private void OnDroneInfo(RaidDroneInfo aReply)
+    {
+        StoreRaidDroneInfo(aReply);
+        LoadDroneSlot();
+    }
+
+    /// <summary>The raid drones, each in its slot; the formation popup calls it after a change outside a room.</summary>
+    public void LoadDroneSlot()
+    {
+        m_DroneSlotList.ForEach(slot => slot.Clear());
+        foreach (var placed in ms_RaidDroneList)
+        {
+            if (placed.drone_id == 0 || placed.slot < 1 || placed.slot > m_DroneSlotList.Count)
+                continue;
+            if (GetDroneInfo(placed.drone_id) is null)
+            {
+                Log.Warning("DroenID is None! : " + placed.drone_id);
+                continue;
+            }
+            m_DroneSlotList[placed.slot - 1]
+                .Show<zelGUI_DroneSlot>(Slots.DroneRow)
+                .SetData(zelGUI_DroneSlot.DroneIconState.None, placed.drone_id);
+        }
+    }
+
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aSlot) =>
+        m_ItemInfo.Show(aAssetType, aID, aSlot.Position, new Vector3(0, 140, 0));
+
+    private void OnClick_ItemCol() => m_ItemInfo.Hide();
+
+    private void OnClick_DroneSet() => Flow.ShowFormationDronePopup(Flow.m_GameState).Run();
+
+    private void OnClick_RoomState(bool aPublic)
+    {
+        m_IsPublic = aPublic;
+        SetPublicRoom();
+    }
+
+    private void SetPublicRoom()
+    {
+        m_PublicCheck.SetActive(m_IsPublic);
+        m_NoPublicCheck.SetActive(!m_IsPublic);
+    }
+
+    private void DoHideToMain() => zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
+
+    private void OnClick_CreateRaid() => RaidChecks.Drones(() => RaidChecks.GearAndRoom(RaidCheck_Create));
+
+    private void OnClick_EnterRaid() => RaidChecks.Drones(() => RaidChecks.GearAndRoom(RaidCheck_Enter));
+
+    private void RaidCheck_Create()
+    {
+        bool open = m_IsPublic;
+        RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_MAKE_REQ(ms_RaidDungeonType, open, reply => OnMade(reply, open)));
+    }
+
+    /// <summary>Sends the join; the connection manager sends it again after a move to another raid server.</summary>
+    public void RaidCheck_Enter() =>
+        RaidLink.Send(() => RaidLink.Raid.Send_R_JOIN_REQ(ms_RaidDungeonType, OnRecvEvent_R_JOIN_REQ));
+
+    private static void OnMade(RRoomMakeRes aReply, bool aOpen)
+    {
+        zelMainSystem.HideLock();
+        if (aReply.result != RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_SUCCESS)
+        {
+            RaidRefusals.Tell(aReply.result);
+            return;
+        }
+        BookRaidRoomMade(aOpen);
+        zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true);
+    }
+
+    private static void OnRecvEvent_R_JOIN_REQ(RJoinRes aReply)
+    {
+        zelMainSystem.HideLock();
+        if (aReply.result == RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_MOVE)
+        {
+            RaidLink.Raid.DisConnect();
+            TCPObject.Instance.DoConnectRaidServer(aReply.ip, aReply.port);
+            return;
+        }
+        RaidRefusals.Tell(aReply.result);
+    }
+}

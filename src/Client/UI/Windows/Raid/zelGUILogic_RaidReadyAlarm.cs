@@ -1,0 +1,35 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// A countdown of three seconds before the leader reports the room loaded. The raid flow never opens it: members
+/// report on the start notice at once.
+/// </summary>
+public sealed class zelGUILogic_RaidReadyAlarm : WindowLogic
+{
+    private const int Seconds = 3;
+
+    private Label m_ReadySecond;
+
+    public int m_SecondTime = Seconds;
+
+    protected override void Bind(WindowBinder window) => m_ReadySecond = window.Label("Time_Label");
+
+    public void DoShow()
+    {
+        m_Window.DoShow();
+        Restart(CountDown());
+    }
+
+    private Routine CountDown()
+    {
+        for (; m_SecondTime >= 0; m_SecondTime--)
+        {
+            m_ReadySecond.Text = $"{m_SecondTime}";
+            yield return Wait.Seconds(1);
+        }
+        m_SecondTime = Seconds;
+        DoHide();
+        if (TCPObject.IsRaidMaster())
+            RaidLink.Send(() => RaidLink.Raid.Send_R_PLAY_LOADING_DONE_REQ());
+    }
+}

@@ -1,0 +1,194 @@
+using pn;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+// Ready, the leader's start, auto ready, the drone set-up and the two chat palettes of the room.
+public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
+{
+    public const string m_PF_Raid_FixedText = "PF_Raid_FixedTextListItem";
+    public const string m_PF_Raid_Emoticon = "PF_Raid_EmoticonListItem";
+
+    private Node m_FixedTextBG;
+    private RowGrid m_FixedTextGrid;
+    private Node m_EmoticonBG;
+    private RowGrid m_EmoticonGrid;
+
+    private void BindPalettes(WindowBinder window)
+    {
+        window.Button("FixedText_Btn", OnClick_FixedTextBtn);
+        window.Button("Emoticon_Btn", OnClick_EmoticonBtn);
+        m_FixedTextBG = window.Find("FixedTextPanelBG");
+        m_FixedTextGrid = window.Grid("FixedText_Grid", scroll: "FixedText_Panel");
+        m_EmoticonBG = window.Find("EmoticonPanelBG");
+        m_EmoticonGrid = window.Grid("Emoticon_Grid", scroll: "Emoticon_Panel");
+        Follow(
+            RaidChatLineArrived,
+            arrived =>
+            {
+                if (arrived.Room == RaidRoom.Waiting)
+                    ShowRaidChatting(arrived.Line);
+            }
+        );
+    }
+
+    private void ResetPalettes()
+    {
+        m_FixedTextGrid.Clear();
+        m_EmoticonGrid.Clear();
+        SetActiveFixedText(false);
+        SetActiveEmoticon(false);
+    }
+
+    private void LoadPalettes()
+    {
+        m_FixedTextGrid.Show<zelGUI_Raid_FixedTextListItem, zelTableCommon.RaidFixedTextData>(
+            m_PF_Raid_FixedText,
+            zelTableCommon.Instance.m_RaidFixedTextDataOutList,
+            (row, line) => row.DoShow(line)
+        );
+        m_EmoticonGrid.Show<zelGUI_Raid_EmoticonListItem, zelTableCommon.RaidEmoticonData>(
+            m_PF_Raid_Emoticon,
+            zelTableCommon.Instance.m_RaidEmoticonDataList,
+            (row, emoticon) => row.DoShow(emoticon)
+        );
+    }
+
+    private void OnClick_Ready()
+    {
+        if (TCPObject.IsRaidMaster())
+        {
+            if (!HasRaidTicket)
+                Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidNoTicket));
+            else
+                RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_START_REQ(OnRecvEvent_R_ROOM_START_RES_FAILED));
+            return;
+        }
+        switch (ms_Raid_State)
+        {
+            case RaidState.Room_Ready:
+                RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES));
+                break;
+            case RaidState.Room_NotReady when !HasRaidTicket:
+                Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidNoTicket));
+                break;
+            case RaidState.Room_NotReady:
+                SendReady();
+                break;
+        }
+    }
+
+    private void SendReady() => RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_READY_REQ(OnRecvEvent_R_ROOM_READY_RES));
+
+    private void OnClick_AutoReady()
+    {
+        if (ms_Raid_AutoReady)
+        {
+            m_ReadyCheck.SetActive(false);
+            SetRaidAutoReady(false);
+            return;
+        }
+        if (!HasRaidTicket)
+        {
+            Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidNoTicket));
+            return;
+        }
+        m_ReadyCheck.SetActive(true);
+        SetRaidAutoReady(true);
+        if (ms_Raid_State == RaidState.Room_NotReady)
+            SendReady();
+    }
+
+    private void OnClick_TeamOption()
+    {
+        RefreshRoomTime();
+        Flow.ShowFormationDronePopup(Flow.m_GameState).Run();
+    }
+
+    /// <summary>Tells the raid server that the player is still there, and starts her idle time again.</summary>
+    public static void RefreshRoomTime() =>
+        RaidLink.Send(
+            () =>
+            {
+                RaidLink.Raid.Send_R_ROOM_REFRESH_TIME_REQ();
+                ResetRaidNotReadyTime();
+            },
+            locked: false
+        );
+
+    private void OnRecvEvent_R_ROOM_READY_RES(RRoomReadyRes aReply)
+    {
+        zelMainSystem.HideLock();
+        if (aReply.result != RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_SUCCESS)
+        {
+            RaidRefusals.Tell(aReply.result);
+            return;
+        }
+        BookRaidReady();
+        m_ReadyBtn_Label.Text = Localized.Str(Text.RaidCancelReady);
+        m_TeamOptionBtn.Interactable = false;
+        SlotOf(ms_UserIdx)?.ReadyState(true);
+        if (TCPObject.IsRaidMaster())
+            m_RaidUserList
+                .Skip(1)
+                .Where(slot => slot.m_UserIndex != 0)
+                .ToList()
+                .ForEach(slot => slot.ShowGetOutBtn(false));
+    }
+
+    private void OnRecvEvent_R_ROOM_READY_CANCEL_RES(RRoomReadyCancelRes aReply)
+    {
+        zelMainSystem.HideLock();
+        if (aReply.result != RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT.R_ROOM_READY_CANCEL_SUCCESS)
+            return;
+        BookRaidReadyCancel();
+        m_ReadyBtn_Label.Text = Localized.Str(Text.RaidReady);
+        m_TeamOptionBtn.Interactable = true;
+        SlotOf(ms_UserIdx)?.ReadyState(false);
+        if (TCPObject.IsRaidMaster())
+            m_RaidUserList
+                .Skip(1)
+                .Where(slot => slot.m_UserIndex != 0)
+                .ToList()
+                .ForEach(slot => slot.ShowGetOutBtn(true));
+    }
+
+    /// <summary>Once this run has sent a start, every refusal of one comes here, whatever its reason.</summary>
+    private static void OnRecvEvent_R_ROOM_START_RES_FAILED(RRoomStartResFailed aReply)
+    {
+        zelMainSystem.HideLock();
+        Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidStartRefused));
+    }
+
+    private void OnClick_FixedTextBtn()
+    {
+        RaidLink.Raid.Send_R_ROOM_REFRESH_TIME_REQ();
+        SetActiveFixedText(!m_FixedTextBG.ActiveSelf);
+    }
+
+    private void OnClick_EmoticonBtn()
+    {
+        RaidLink.Raid.Send_R_ROOM_REFRESH_TIME_REQ();
+        SetActiveEmoticon(!m_EmoticonBG.ActiveSelf);
+    }
+
+    public void SetActiveFixedText(bool aActive)
+    {
+        m_FixedTextBG.SetActive(aActive);
+        if (!aActive)
+            return;
+        SetActiveEmoticon(false);
+        m_FixedTextGrid.Layout();
+    }
+
+    public void SetActiveEmoticon(bool aActive)
+    {
+        m_EmoticonBG.SetActive(aActive);
+        if (!aActive)
+            return;
+        SetActiveFixedText(false);
+        m_EmoticonGrid.Layout();
+    }
+
+    public void ShowChatBG(RaidChattingData aData) => ShowRaidChatting(aData);
+}

@@ -1,0 +1,105 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    /// <summary>The states in which no banner may cover the screen: plays, their results, and the raid room.</summary>
+    private static readonly HashSet<GameState> NoInviteBanner =
+    [
+        GameState.LoadingGame,
+        GameState.ClanPVPDrone_Ingame,
+        GameState.ClanPVPDrone_IngameResult,
+        GameState.ClanRaid_Ingame,
+        GameState.ClanRaid_IngameResult,
+        GameState.Single_Ingame,
+        GameState.Single_IngameResult,
+        GameState.Single_Dead,
+        GameState.Outpost_Ingame,
+        GameState.Outpost_IngameResult,
+        GameState.Training_Ingame,
+        GameState.Training_IngameResult,
+        GameState.Scenario_Ingame,
+        GameState.Scenario_IngameResult,
+        GameState.Supply_Ingame,
+        GameState.Supply_IngameResult,
+        GameState.PVPDrone_Ingame,
+        GameState.PVPDrone_IngameResult,
+        GameState.RaidReal_UserRoom,
+        GameState.RaidReal_LoadingGame,
+        GameState.RaidReal_Ingame,
+        GameState.RaidReal_IngameResult,
+        GameState.PVPRealVS_Match,
+        GameState.PVPRealVS_Ingame,
+        GameState.PVPRealVS_IngameResult,
+        GameState.AUnitReal_Ingame,
+        GameState.AUnitReal_IngameResult,
+    ];
+
+    [Opens(GameState.RaidReal_Main)]
+    private static Routine OpenRaidMain(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        // The room's pilots stay behind on the set otherwise.
+        zelLobbyMain.InstanceOrNull?.RemoveWindowModels();
+        yield return change.Open<zelGUILogic_RaidMain>(page => page.DoShow());
+        change.HideTip();
+    }
+
+    [Opens(GameState.RaidReal_Popup)]
+    private static Routine OpenRaidPopup(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var popup = change.Prepare<zelGUILogic_RaidPopup>();
+        change.HideTheRest();
+        if (zelLobbyMain.InstanceOrNull is not null)
+            yield return change.LoadSet(LobbyCommonRes.RaidReady);
+        popup.DoShow();
+        change.HideTip();
+    }
+
+    [Opens(GameState.RaidReal_UserRoom)]
+    private static Routine OpenRaidUserRoom(StateChange change)
+    {
+        var room = change.Prepare<zelGUILogic_RaidUserRoom>();
+        change.HideTheRest();
+        if (zelLobbyMain.InstanceOrNull is { } lobby)
+        {
+            yield return change.LoadSet(LobbyCommonRes.Raid);
+            lobby.StartRoutine(lobby.MakePC_RaidPlayer());
+        }
+        room.DoShow();
+        change.HideTip();
+    }
+
+    public Routine ShowRaidMainPopup() => Open<zelGUILogic_RaidMainPopup>(popup => popup.DoShow());
+
+    public Routine ShowRaidInvite_Popup() => Open<zelGUILogic_RaidInvite_Popup>(popup => popup.DoShow());
+
+    public Routine ShowRaidFreindInvite_Popup() => Open<zelGUILogic_RaidFreindInvite_Popup>(popup => popup.DoShow());
+
+    public Routine ShowRaidRoomOut_Popup() => Open<zelGUILogic_RaidRoomOut_Popup>(popup => popup.DoShow());
+
+    public Routine ShowRaidReadyAlarm() => Open<zelGUILogic_RaidReadyAlarm>(popup => popup.DoShow());
+
+    /// <summary>An invitation's banner, unless the screen is one that no banner may cover; it stays stored then.</summary>
+    public Routine ShowRaidInviteTopPopup() =>
+        NoInviteBanner.Contains(m_GameState) || ms_RaidInviteNoti is null
+            ? Nothing()
+            : Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow());
+
+    /// <summary>The back key in the room: a popup over it closes first; a ready member must cancel before she leaves.</summary>
+    private void LeaveRaidRoomByBackKey()
+    {
+        if (CloseTopmost() || !TCPObject.IsAliveRaid())
+            return;
+        if (ms_Raid_State == RaidState.Room_Ready)
+        {
+            Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidCancelReadyFirst));
+            return;
+        }
+        var room = Windows.Get<zelGUILogic_RaidUserRoom>();
+        ShowLock();
+        TCPObject.GetTCPRaid().Send_R_ROOM_LEAVE_REQ(reply => room?.OnRecvEvent_R_ROOM_LEAVE_RES(reply));
+    }
+}

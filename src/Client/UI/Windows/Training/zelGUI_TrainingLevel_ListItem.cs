@@ -1,0 +1,76 @@
+namespace Ironlark.Client;
+
+/// <summary>One stage of the chosen training division: its picture, name, level, best grade and lock.</summary>
+[BindsIn("PF_TrainingLevel_ListItem")]
+public sealed class zelGUI_TrainingLevel_ListItem : ListRow
+{
+    private Picture m_TrainingIcon;
+    private Label m_LevelText;
+    private Label m_LevelLimit;
+    private Node m_Lock;
+    private Node m_Select;
+    private Sprite m_ClearGrade;
+
+    public int m_StageIndex;
+    public int m_FirstStageIndex;
+
+    public bool IsLocked => m_Lock.ActiveSelf;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_TrainingIcon = row.Find<Picture>("Level_Icon_Easy");
+        m_LevelText = row.Label("Level_Text_Label_Easy");
+        m_LevelLimit = row.Label("Level_Level_Label_Easy");
+        m_Lock = row.Find("Level_Lock");
+        m_Select = row.Find("Level_Select");
+        m_ClearGrade = row.Sprite("Clear_Rank");
+        row.Button("Level_Btn", OnClick_Stage);
+        Node.SetActive(true);
+    }
+
+    public void Setdata(int aStageIndex, int aFirstStageIndex, int aFirstOfDivision)
+    {
+        m_Lock.SetActive(false);
+        m_Select.SetActive(false);
+        m_ClearGrade.Node.SetActive(false);
+        (m_StageIndex, m_FirstStageIndex) = (aStageIndex, aFirstStageIndex);
+        if (zelTableStage.Instance.GetStageByIndex(aStageIndex) is not { } stage)
+        {
+            Log.Error("Stage is Null!! : " + aStageIndex);
+            return;
+        }
+        m_TrainingIcon.Texture = zelGUIResManager.Instance.GetTrainingTex(
+            $"BG_Trainingbutton{stage.m_Division}_0{stage.m_Stage_id}"
+        );
+        if (
+            stage.m_Division switch
+            {
+                1 => ColorType.Red,
+                2 => ColorType.Yellow,
+                3 => ColorType.Blue,
+                _ => (ColorType?)null,
+            } is
+            { } colour
+        )
+            m_LevelText.Color = zelGlobalData.GetLabelColorByColorType(colour);
+        m_LevelText.Text = stage.GetSubtitle();
+        m_LevelLimit.Text = $"Lv.{stage.m_Limit_level}";
+        int reached = zelGlobalData.GetTrainingStageIdxByDivision(stage.m_Division);
+        if (
+            stage.m_Index <= reached
+            && zelGlobalData.GetTrainingStageInfoByDivisionID(stage.m_Division, aStageIndex) is { } record
+        )
+        {
+            m_ClearGrade.Node.SetActive(true);
+            zelGlobalData.SetTrainingRankGradeIcon(m_ClearGrade, (IngameRankGradeType)record.rating);
+        }
+        // The row is drawn by the window's own start rule: with nothing graded, the division's first stage is open.
+        var access = zelGUILogic_TrainingMain.AccessOf(stage, aFirstOfDivision);
+        m_Lock.SetActive(access is TrainingRules.Access.LockedByLevel or TrainingRules.Access.LockedByGrade);
+        m_Select.SetActive(aFirstStageIndex == stage.m_Index);
+    }
+
+    public void SetActiveSelectEffect(bool aActive) => m_Select.SetActive(aActive);
+
+    private void OnClick_Stage() => Windows.Bound<zelGUILogic_TrainingMain>()?.DoActiveStage(this, m_StageIndex);
+}

@@ -1,0 +1,97 @@
+namespace Ironlark.Client;
+
+/// <summary>One day tab of training: a division of the stage table, or an event that the server announces.</summary>
+[BindsIn("PF_TrainingTab_ListItem")]
+public sealed class zelGUI_TrainingTab_ListItem : ListRow
+{
+    private Node m_Active;
+    private Label m_ActiveTitle;
+    private Label m_ActiveOpenDay;
+    private Label m_Title;
+    private Label m_OpenDay;
+    private Node m_Lock;
+    private Node m_NewIcon;
+
+    public zelGUILogic_TrainingMain.TrainingType m_TrainingType;
+    public int m_Division;
+    private DateTime m_EndTime = DateTime.MinValue;
+    private bool m_IsOpen = true;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_Active = row.Find("Btns_Active");
+        m_ActiveTitle = row.Label("Active_Name");
+        m_ActiveOpenDay = row.Label("Active_Open");
+        m_Title = row.Label("Tab01_Name");
+        m_OpenDay = row.Label("Tab01_Open");
+        m_Lock = row.Find("Tab01_Lock_Contents");
+        m_NewIcon = row.Find("Tab01_NewIcon");
+        row.Button("Tab01_Btn", OnClick_TrainingTab);
+        Node.SetActive(true);
+    }
+
+    public void SetTrainingTab(int aDivision)
+    {
+        (m_TrainingType, m_Division) = (zelGUILogic_TrainingMain.TrainingType.Normal, aDivision);
+        if (zelTableStage.Instance.GetTrainingStageByDivision(aDivision) is not { } stage)
+            return;
+        m_Active.SetActive(false);
+        m_ActiveTitle.Text = m_Title.Text = stage.GetDes();
+        m_ActiveOpenDay.Text = m_OpenDay.Text = stage.GetMission();
+        ShowOpen(zelGlobalData.GetPlayTrainingByDivision(aDivision)?.coin_max);
+    }
+
+    public void SetTrainingTab_Event(HttpResponse.PlayTrainingEvent.Result aTrainingEvent)
+    {
+        m_IsOpen = true;
+        (m_TrainingType, m_Division) = (zelGUILogic_TrainingMain.TrainingType.Event, aTrainingEvent.division);
+        if (DateTime.TryParse(aTrainingEvent.end_time, System.Globalization.CultureInfo.InvariantCulture, out var end))
+            m_EndTime = end;
+        if (zelTableStage.Instance.GetTrainingStageByDivision(m_Division) is not { } stage)
+            return;
+        m_Active.SetActive(false);
+        m_ActiveTitle.Text = m_Title.Text = stage.GetDes();
+        ShowOpen(zelGlobalData.GetPlayTrainingEventByDivision(m_Division)?.coin_max);
+    }
+
+    /// <summary>Open today with plays left marks the tab new; a division not open today is locked.</summary>
+    private void ShowOpen(int? aAllowed)
+    {
+        m_Lock.SetActive(aAllowed is null);
+        m_NewIcon.SetActive(aAllowed is { } allowed && zelGlobalData.GetTrainingPlayCount(m_Division) < allowed);
+    }
+
+    public void DoTrainingTabInfo(int aFirst)
+    {
+        if (aFirst == m_Division)
+            OnClick_TrainingTab();
+    }
+
+    public void SetActiveSelectTraining(bool aActive) => m_Active.SetActive(aActive);
+
+    private void OnClick_TrainingTab() =>
+        Windows.Bound<zelGUILogic_TrainingMain>()?.DoActiveTab(this, m_Division, m_TrainingType);
+
+    protected override void OnUpdate()
+    {
+        if (
+            !m_IsOpen
+            || m_TrainingType != zelGUILogic_TrainingMain.TrainingType.Event
+            || zelMainSystem.Instance.m_GameState != GameState.Training_Ready
+        )
+            return;
+        var left = m_EndTime - zelGlobalData.GetServerNowTime();
+        string remaining =
+            left.Days >= 1 ? Localized.Str(Text.TrainingDaysLeft, left.Days)
+            : left.Hours >= 1 ? Localized.Str(Text.TrainingHoursLeft, left.Hours)
+            : left.Minutes >= 1 ? Localized.Str(Text.TrainingMinutesLeft, left.Minutes)
+            : Localized.Str(Text.TrainingSecondsLeft, Math.Max(left.Seconds, 0));
+        m_ActiveOpenDay.Text = m_OpenDay.Text = Localized.Str(Text.TrainingEventEnds, remaining);
+        if (left.Ticks >= 0)
+            return;
+        m_ActiveOpenDay.Text = m_OpenDay.Text = Localized.Str(Text.TrainingEventOver);
+        m_Lock.SetActive(true);
+        m_NewIcon.SetActive(false);
+        m_IsOpen = false;
+    }
+}

@@ -1,0 +1,119 @@
+using pn;
+using static Ironlark.Client.Tests.ScriptedServer;
+using static Ironlark.Client.zelGlobalData;
+using static pn.RLoginRes.R_LOGIN_RES_RESULT;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The roads into a raid room that run through the connection manager: a room notice, and a move.</summary>
+public sealed class RaidRoomRoadTests : SocketStage
+{
+    private const int Raid = 60001;
+
+    public RaidRoomRoadTests()
+        : base("raid", "slots")
+    {
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableDrone>();
+        Managers.Add<zelTableCharacter>();
+    }
+
+    [Fact]
+    public void A_room_entered_from_the_lobby_opens_the_room_and_leaves_the_stage_in_play_alone()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        ms_PlayStageIndex = 1101;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+
+        Deliver(new RRoomInfoNoti { user_idx = Me, stage_id = Raid });
+        Run();
+
+        Assert.Equal((Raid, 1101), (ms_RaidDungeonType, ms_PlayStageIndex));
+        Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
+        Assert.Contains("FrmRaidUserRoom", Shown);
+    }
+
+    /// <summary>A ready member's drone button is disabled; leading, she is not ready any more, and it comes back.</summary>
+    [Fact]
+    public void A_ready_member_who_comes_to_lead_gets_her_drone_button_back()
+    {
+        const ulong Leader = 2;
+        ms_TicketList = [new() { type = (int)TicketType.Raid, amount = 3 }];
+        Flow.m_GameState = GameState.Lobby;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        Deliver(
+            new RRoomInfoNoti
+            {
+                user_idx = Leader,
+                stage_id = Raid,
+                user_info_list = { new RaidUserInfo { user_idx = Leader } },
+            }
+        );
+        Run();
+        ms_Raid_State = RaidState.Room_NotReady;
+        Tap("RaidReady_Btn");
+        Server.Expect<RRoomReadyReq>();
+        Deliver(new RRoomReadyRes { result = RRoomReadyRes.R_ROOM_READY_RES_RESULT.R_ROOM_READY_SUCCESS });
+        Run();
+        var drones = Windows.Bound<zelGUILogic_RaidUserRoom>()!.m_Window.Node.FindDeep("RaidDroneOption_Btn")!;
+        Assert.False(drones.Get<Button>()!.Interactable);
+
+        Deliver(new RRoomLeaveNoti { user_idx = Leader }, new RRoomMasterChangeNoti { user_idx = Me });
+        Run();
+        Assert.Equal((RaidState.Room_NotReady, true), (ms_Raid_State, drones.Get<Button>()!.Interactable));
+    }
+
+    [Fact]
+    public void A_moved_join_logs_in_on_the_other_server_and_joins_again_there_when_the_room_has_gone()
+    {
+        using var other = new ScriptedServer();
+        Flow.m_GameState = GameState.RaidReal_Popup;
+        var briefing = Windows.Get<zelGUILogic_RaidPopup>()!;
+        Assert.True(briefing.InitWindow());
+        briefing.m_Window.DoShow();
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        Deliver();
+        ms_RaidDungeonType = Raid;
+
+        briefing.RaidCheck_Enter();
+        Assert.Equal(Raid, Server.Expect<RJoinReq>().stage_id);
+        Server.Send(
+            new RJoinRes
+            {
+                result = RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_MOVE,
+                ip = Host,
+                port = other.Port,
+            }
+        );
+        StepUntil(() => other.HasCaller);
+        Server.ExpectHangUp();
+
+        AnswerLogin(other, R_LOGIN_ROOM_NONE);
+        StepUntil(() => true);
+        Assert.Equal(Raid, other.Expect<RJoinReq>().stage_id);
+        Assert.Equal(RaidServerEnterType.Common, ms_RaidServerEnterType);
+    }
+
+    [Fact]
+    public void A_moved_invitation_whose_room_has_gone_says_so()
+    {
+        ms_RaidServerEnterType = RaidServerEnterType.Invite;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_ROOM_NONE);
+        StepUntil(() => Windows.Bound<zelGUILogic_Popup>()?.IsShown == true);
+        Assert.Equal(RaidServerEnterType.Invite, ms_RaidServerEnterType);
+        Assert.False(Server.HasCaller);
+    }
+
+    private void Connect(ScriptedServer aServer) => Sockets.DoConnectRaidServer(Host, aServer.Port);
+
+    private static void AnswerLogin(ScriptedServer aServer, RLoginRes.R_LOGIN_RES_RESULT aResult)
+    {
+        Admit(aServer, new AuthRes());
+        aServer.Expect<RLoginReq>();
+        aServer.Send(new RLoginRes { result = aResult });
+    }
+}

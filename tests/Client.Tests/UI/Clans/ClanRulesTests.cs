@@ -1,0 +1,144 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+public class ClanRulesTests : StateStage
+{
+    [Theory]
+    [InlineData(5, 8, "▲3", ColorType.Green)]
+    [InlineData(8, 5, "▼3", ColorType.Red)]
+    [InlineData(5, 5, "-", ColorType.Gray)]
+    [InlineData(5, -1, "-", ColorType.Gray)] // no rank last week
+    [InlineData(5, 0, "-", ColorType.Gray)] // read as none too, not as a fall of 5
+    [InlineData(0, 3, "-", ColorType.Gray)]
+    public void ARankAndItsChangeAreWrittenInTheirColour(int rank, int preRank, string change, ColorType colour)
+    {
+        var (shown, moved) = ClanRanks.Describe(rank, preRank);
+        string text = rank < 1 ? Localized.Str(Text.ClanUnranked) : Localized.Str(Text.ClanRankNth, rank);
+        Assert.Equal((text, change, colour), (shown, moved.Text, moved.Color));
+    }
+
+    [Theory]
+    [InlineData("가나다라마바사1", "Hello", 1, 101, null)] // eight units of Hangul and digits
+    [InlineData("가나다라마바사12", "Hello", 1, 101, "ClanNameTooLong")]
+    [InlineData("Two wings", "Hello", 1, 101, "ClanNameInvalid")] // a blank
+    [InlineData("Wren\u0007", "Hello", 1, 101, "ClanNameInvalid")] // a control character
+    [InlineData("", "Hello", 1, 101, "ClanNameEmpty")]
+    [InlineData("Wrens", "", 1, 101, "ClanNoticeEmpty")]
+    [InlineData("Wrens", "Hello", 0, 101, "ClanMarkMissing")]
+    [InlineData("Wrens", "Hello", 1, 0, "ClanMarkMissing")]
+    [InlineData("Rats", "Hello", 1, 101, "ClanWordRefused")]
+    [InlineData("Wrens", "We hunt rats", 1, 101, "ClanWordRefused")]
+    public void AFoundingIsCheckedInOrderBeforeItIsSent(
+        string name,
+        string notice,
+        int skin,
+        int symbol,
+        string? refusal
+    )
+    {
+        zelTableFilteringWord.Instance.m_FilteringWord = [new() { m_Nickname = "rat" }, new() { m_Nickname = "Rat" }];
+        int? expected = refusal is null ? null : (int)typeof(Text).GetField(refusal)!.GetValue(null)!;
+        Assert.Equal(expected, zelGUILogic_ClanList.CreateRefusal(name, notice, skin, symbol));
+    }
+
+    [Fact]
+    public void ANoticeOfAHundredUnitsIsTakenAndOneMoreIsNot()
+    {
+        Assert.Null(zelGUILogic_ClanList.CreateRefusal("Wrens", new string('a', 100), 1, 101));
+        Assert.Equal(Text.ClanNoticeTooLong, zelGUILogic_ClanList.CreateRefusal("Wrens", new string('a', 101), 1, 101));
+    }
+
+    [Theory]
+    [InlineData(2, 0, new int[0], true)] // donations left
+    [InlineData(3, 40, new int[0], false)] // short of the first step
+    [InlineData(3, 60, new int[0], true)] // the first step reached and not claimed
+    [InlineData(3, 120, new[] { 1, 2 }, false)] // two claimed, the third out of reach
+    [InlineData(3, 150, new[] { 1, 2, 3 }, false)] // all claimed
+    public void TheDonationButtonIsMarkedWhileSomethingIsLeftToday(int count, int daily, int[] claimed, bool marked)
+    {
+        zelTableClanDonateReward.Instance.m_ClanDonateReward =
+        [
+            .. new[] { 50, 100, 150 }.Select(
+                (point, i) => new zelTableClanDonateReward.ClanDonateReward { m_Division = i + 1, m_Point = point }
+            ),
+        ];
+        (ms_ClanDonateCount, ms_MyClanInfo.point_daily, ms_ClanDonateRewardList) = (count, daily, [.. claimed]);
+        Assert.Equal(marked, zelGUILogic_ClanMain.GetClanDonateNew());
+    }
+
+    [Fact]
+    public void ADonationSpendsItsPriceAndRaisesTheClanAsTheServerDoes()
+    {
+        zelTableClanDonate.Instance.m_ClanDonate =
+        [
+            new()
+            {
+                m_Index = 2,
+                m_Clan_Exp = 70,
+                m_Clan_Point = 30,
+                m_Clan_Donate = 40,
+                m_Price_type = 1,
+                m_Price = 5,
+            },
+        ];
+        // Needs of 0, 100 and 200: level 2 begins at 100 in all and level 3 at 300.
+        zelTableClanExp.Instance.m_ClanExp = [.. new[] { 0, 100, 200 }.Select((need, i) => Level(i + 1, need))];
+        ms_UserIdx = 7;
+        ms_Userinfo.cash = 12;
+        ms_MyClanInfo = new() { level = 2, exp = 230 };
+        ms_ClanMemberList = [new() { user_idx = 7 }];
+        ms_ClanDonateCount = 0;
+
+        BookClanMemberDonate(2);
+
+        var clan = ms_MyClanInfo;
+        Assert.Equal(
+            (300, 3, 40, 30, 30),
+            (clan.exp, clan.level, clan.point_daily, clan.point_total, ms_ClanHavePoint)
+        );
+        Assert.Equal(
+            (7, 30, 30, 1),
+            (ms_Userinfo.cash, ms_Userinfo.clan_point, ms_ClanMemberList[0].contribution_week, ms_ClanDonateCount)
+        );
+    }
+
+    [Fact]
+    public void HandingTheBossPositionOverMakesTheBossANormalMember()
+    {
+        ms_UserIdx = 7;
+        ms_ClanMyPosition = ClanPositionType.Boss;
+        ms_ClanMemberList =
+        [
+            new() { user_idx = 7, position = (int)ClanPositionType.Boss },
+            new() { user_idx = 8, position = (int)ClanPositionType.Manager },
+        ];
+
+        BookClanMemberPosition(8, ClanPositionType.Boss);
+
+        Assert.Equal(ClanPositionType.Normal, ms_ClanMyPosition);
+        Assert.Equal(
+            [(int)ClanPositionType.Normal, (int)ClanPositionType.Boss],
+            ms_ClanMemberList.ConvertAll(m => m.position)
+        );
+    }
+
+    [Fact]
+    public void ARestartForgetsTheDaysDonationsAndClaims()
+    {
+        (ms_ClanDonateCount, ms_ClanDonateRewardList) = (3, [1, 2]);
+        ms_ClanSearchList = [new() { clan_idx = 4 }];
+
+        zelGlobalData.Clear();
+
+        Assert.Equal((0, 0, 0), (ms_ClanDonateCount, ms_ClanDonateRewardList.Count, ms_ClanSearchList.Count));
+    }
+
+    private static zelTableClanExp.ClanExp Level(int level, int need) =>
+        new()
+        {
+            m_Level = level,
+            m_Need_exp = need,
+            m_Max_join = 10 + 2 * level,
+        };
+}

@@ -1,0 +1,48 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>Replies that carry less than they should, and what the clan windows make of them.</summary>
+public sealed class ClanFaultTests
+{
+    /// <summary>A clan read without its record is told as a clan that is gone, and the input is free again.</summary>
+    [Fact]
+    public void AClanReadWithoutItsRecordIsToldAndFreesTheInput() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanWay.ClanStage);
+                game.JoinClan(api.UserIndex, game.GeneratedClan("Kestrels").ClanIdx);
+            });
+            game.AllowError("Token is 0!");
+            game.Network.Answer(HttpRequest.ClanBasic.command, """{"result_code":0}""");
+            game.Tap("Clan_Btn");
+            game.WaitForState(GameState.ClanMain);
+            game.WaitForText("That clan no longer exists.");
+            Assert.Equal(1, game.Network.CountOf(HttpRequest.ClanMembers.command));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
+        });
+
+    /// <summary>A batch without its list empties the join list on screen as well as in the player state.</summary>
+    [Fact]
+    public void ABatchWithoutItsListEmptiesTheJoinList() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.AllowError("ClanSearchList is Null!");
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.SkipTime(TimeSpan.FromSeconds(3));
+            game.AllowError("Token is 0!");
+            game.Network.Answer(HttpRequest.ClanSearchList.command, """{"result_code":0,"clan_offset":0}""");
+            game.Tap("FrmClanList/Refresh_Btn");
+            game.WaitFor("FrmClanList/JoinEmpty");
+            game.Settle();
+            Assert.Empty(ms_ClanJoinList);
+            Assert.Empty(game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label"));
+            game.Screenshot("Clans/List-Empty");
+        });
+}

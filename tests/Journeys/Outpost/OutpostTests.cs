@@ -1,0 +1,128 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The outpost window, reached from a result: a floor climbed from it, the day's all-clears and its reset.</summary>
+public class OutpostTests
+{
+    private const int FirstFloor = 30001;
+
+    private static zelGUILogic_Outpost Outpost => Client.Windows.Bound<zelGUILogic_Outpost>()!;
+
+    private static int Dropped(UserAssetType aType) =>
+        ms_IngameResultDrop.Where(drop => drop.m_UserAssetType == aType).Sum(drop => drop.m_Amount);
+
+    private static void Read(Game game)
+    {
+        game.WaitFor("FrmTutorial/BG_Black");
+        while (game.IsShown("FrmTutorial/BG_Black"))
+        {
+            game.WaitUntil(() =>
+                !game.IsShown("FrmTutorial/BG_Black") || Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+            );
+            if (game.IsShown("FrmTutorial/BG_Black"))
+                game.Tap("FrmTutorial/BG_Black");
+            game.Settle();
+        }
+        game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+        game.Tap("FrmRewardAlarmPopup/Background_Black");
+        game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+        game.WaitUntil(() => IsDoneTutorial(TutorialGroupState.TU_Outpost));
+        game.Settle();
+    }
+
+    /// <summary>Plays the floor under way to its end and goes on from the result, back to the outpost.</summary>
+    private static void ClimbAndComeBack(Game game)
+    {
+        game.ClearTheStage(GameState.Outpost_Ingame);
+        game.WaitForState(GameState.Single_IngameResult);
+        game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+        while (game.IsShown("FrmLevelup/BGSprite"))
+        {
+            game.Tap("FrmLevelup/BGSprite");
+            game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+        }
+        game.Tap("Next_Btn");
+        game.WaitForState(GameState.Outpost_Ready);
+    }
+
+    /// <summary>Runs an all-clear from the window and closes its result; gives the minerals it changed by.</summary>
+    private static void AllClear(Game game)
+    {
+        game.WaitFor("FrmItemResultPopup/Okay_Btn", 60);
+        game.Settle();
+        game.Tap("FrmItemResultPopup/Okay_Btn");
+        game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+        game.Settle();
+    }
+
+    [Fact]
+    public void AResultLeadsToTheOutpostWhoseNextFloorIsClimbedAndWhoseAllClearsArePricedAndResetAtMidnight() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.Mineral, 500)),
+                tutorialsLeft: group => group == TutorialGroupState.TU_Outpost
+            );
+            game.StartThrough<HttpResponse.PlayOutpostStart>(
+                reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, FirstFloor, reply),
+                reply =>
+                {
+                    StorePlayOutpostStart(FirstFloor, reply);
+                    zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+                }
+            );
+            ClimbAndComeBack(game);
+            Read(game);
+            game.WaitUntil(() => !Outpost.IsGliding);
+            Assert.Equal(FirstFloor + 1, Outpost.SelectedStage);
+            Assert.Equal(("Floor 2", "Free 1/1"), (game.TextOf("Title_Label"), game.TextOf("FreeAllClear_Num_Label")));
+            game.Screenshot("Outpost/Main");
+
+            // The next floor starts from the window's own button.
+            game.Tap("Battle_Btn");
+            ClimbAndComeBack(game);
+            Assert.Equal(FirstFloor + 1, ms_OutpostInfo.stage_idx);
+            game.Settle();
+            Assert.Equal(FirstFloor + 2, Outpost.SelectedStage);
+            Assert.Equal("Clears floors 1 to 2", game.TextOf("AllClear_Btnn_Info_Label"));
+
+            // The day's free all-clear goes at once; the next costs the first paid price.
+            int minerals = ms_Userinfo.cash;
+            game.Tap("AllClear_Btn");
+            AllClear(game);
+            Assert.Equal(minerals + Dropped(UserAssetType.Mineral), ms_Userinfo.cash);
+            // The all-clear pays the gold and experience of the two floors cleared, as their rows give them.
+            var floors = new[] { FirstFloor, FirstFloor + 1 }.Select(floor =>
+                zelTableStage.Instance.GetStageByIndex(floor)!
+            );
+            Assert.Equal(
+                (floors.Sum(floor => floor.m_Reward_gold), floors.Sum(floor => floor.m_Reward_exp)),
+                (ms_StageResult!.m_Gold, ms_StageResult.m_Exp)
+            );
+            Assert.Equal(
+                ("Free 0/1", "Paid 3/3"),
+                (game.TextOf("FreeAllClear_Num_Label"), game.TextOf("AllClear_Btn_Num_Label"))
+            );
+            int price = zelTableCommon.Instance.m_Outpost_AllClear_Price[0];
+            Assert.Equal($"{price}", game.TextOf("Mineral_Num_label"));
+            game.Screenshot("Outpost/AllClearPaid");
+
+            minerals = ms_Userinfo.cash;
+            game.Tap("AllClear_Btn");
+            game.WaitForText($"Clear every floor again for {price} Minerals?");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            AllClear(game);
+            Assert.Equal(minerals - price + Dropped(UserAssetType.Mineral), ms_Userinfo.cash);
+            Assert.Equal("Paid 2/3", game.TextOf("AllClear_Btn_Num_Label"));
+
+            // At midnight the countdown runs the refresh once, and the new day's all-clear is free again.
+            int lists = game.Network.CountOf("/play/outpost/list");
+            var now = GetServerNowTime();
+            game.SkipTime(now.Date.AddDays(1).AddMinutes(1).AddSeconds(5) - now);
+            game.WaitUntil(() => game.Network.CountOf("/play/outpost/list") > lists);
+            game.Wait(2);
+            Assert.Equal((lists + 1, 0), (game.Network.CountOf("/play/outpost/list"), ms_OutpostInfo.sweep));
+        });
+}

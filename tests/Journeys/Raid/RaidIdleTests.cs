@@ -1,0 +1,52 @@
+namespace Ironlark.Journeys;
+
+/// <summary>A room warns the player who does nothing, and the raid server lets her go at a minute.</summary>
+public class RaidIdleTests
+{
+    [Fact]
+    public void TheWarningCountsDownFromTenAndWithoutAnAnswerTheServerSendsHerBack() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
+            MakeRoom(game);
+
+            // The room counts in play time; the server's calendar moves only when the journey says so.
+            game.Wait(50.1f);
+            game.WaitFor("FrmRaidRoomOut_Popup");
+            Assert.Equal("10", game.TextOf("FrmRaidRoomOut_Popup/Main_Label"));
+            game.Screenshot("Raid/RoomOut");
+            game.SkipTime(TimeSpan.FromSeconds(60));
+            // The raid server looks at its clock on a tick of its own, in real time.
+            game.WaitForState(GameState.RaidReal_Main, 120);
+            game.WaitFor("FrmRaidMain/Main");
+            Assert.False(TCPObject.IsAliveRaid());
+
+            // With an answer she stays.
+            MakeRoom(game);
+            game.Wait(50.1f);
+            game.WaitFor("FrmRaidRoomOut_Popup");
+            game.Tap("FrmRaidRoomOut_Popup/Okay_Btn");
+            game.WaitForGone("FrmRaidRoomOut_Popup");
+            game.Wait(15);
+            game.SkipTime(TimeSpan.FromSeconds(50));
+            game.Wait(5);
+            Assert.Equal(GameState.RaidReal_UserRoom, zelMainSystem.Instance.m_GameState);
+            Assert.True(TCPObject.IsAliveRaid());
+
+            // The room has no leave button: the back key leaves it.
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.RaidReal_Main);
+            game.WaitFor("FrmRaidMain/Main");
+        });
+
+    private static void MakeRoom(Game game)
+    {
+        game.ReachRaidPage();
+        game.Tap("FrmRaidMain/Enter_Btn");
+        game.WaitFor("FrmRaidPopup");
+        game.Tap("FrmRaidPopup/Creat_Btn");
+        game.GoOnPastRaidChecks();
+        game.WaitFor("FrmRaidUserRoom");
+        game.Settle();
+    }
+}

@@ -1,0 +1,79 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>What the raid journeys arrange on the server: raids opened, friendships, raid points.</summary>
+internal static class RaidRig
+{
+    /// <summary>The episode stage that opens the first raids, cleared with every stage before it.</summary>
+    public const int RaidOpener = 10;
+
+    public static void OpenRaids(this Game game, ulong userIdx) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                for (int stage = 1; stage <= RaidOpener; stage++)
+                    pilot.Get<EpisodeProgress>().Stars.TryAdd(stage, EpisodeProgress.MaxStars);
+            }
+        );
+
+    public static void MakeFriends(this Game game, ulong one, ulong other) =>
+        game.Server.Realm.Transact(work =>
+        {
+            foreach (var (a, b) in new[] { (one, other), (other, one) })
+            {
+                var book = work.Accounts.Find(a)!.Get<FriendBook>();
+                if (!book.Friends.Contains(b))
+                    book.Friends.Add(b);
+            }
+        });
+
+    public static void GiveRaidPoints(this Game game, ulong userIdx, int points) =>
+        game.ChangePilot(userIdx, pilot => RaidSeasons.Score(pilot, points));
+}
+
+/// <summary>The ways through the raid screens that several journeys take.</summary>
+internal static class RaidWays
+{
+    /// <summary>The raid page, with its lists loaded.</summary>
+    public static void ReachRaidPage(this Game game)
+    {
+        zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
+        game.WaitForState(GameState.RaidReal_Main);
+        game.WaitFor("FrmRaidMain/Main");
+        game.Settle();
+    }
+
+    /// <summary>Opens the friend window and closes it, so that the client knows friends made elsewhere.</summary>
+    public static void SeeFriends(this Game game)
+    {
+        zelMainSystem.Instance.ShowFriend().Run();
+        game.WaitFor("FrmFriend");
+        game.Settle();
+        game.Tap("FrmFriend/Close_Btn");
+        game.WaitForGone("FrmFriend");
+    }
+
+    /// <summary>The start has taken the room to the raid's loading, whichever screen shows it.</summary>
+    public static void WaitForRaidLoading(this Game game) =>
+        game.WaitUntil(
+            () => zelMainSystem.Instance.m_GameState is GameState.LoadingGame or GameState.RaidReal_LoadingGame,
+            60,
+            "the raid is loading"
+        );
+
+    /// <summary>Takes each of the briefing's questions (drones, gear, room) as "go on", until a room opens.</summary>
+    /// <param name="next">The screen that the way leads to, when it is not the room.</param>
+    public static void GoOnPastRaidChecks(this Game game, string next = "FrmRaidUserRoom")
+    {
+        for (int asked = 0; asked < 3; asked++)
+        {
+            game.WaitUntil(() => game.IsShown(next) || game.IsShown("FrmPopupOKCancel"), 30, "a room or a question");
+            if (!game.IsShown("FrmPopupOKCancel"))
+                return;
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitForGone("FrmPopupOKCancel");
+        }
+    }
+}

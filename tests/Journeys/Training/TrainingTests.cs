@@ -1,0 +1,121 @@
+using Ironlark.Server;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Journeys;
+
+/// <summary>Training, entered through the lesson alarm: its days, its levels and a grade that locks the next.</summary>
+public class TrainingTests
+{
+    private const int FirstCourse = 10011;
+
+    private static zelGUILogic_TrainingMain Training => Client.Windows.Bound<zelGUILogic_TrainingMain>()!;
+
+    private static List<zelGUI_TrainingTab_ListItem> Tabs() =>
+        [.. Scenes.FindAll<zelGUI_TrainingTab_ListItem>().Where(tab => tab.Node.ActiveInHierarchy)];
+
+    private static zelGUI_TrainingLevel_ListItem Level(int aStage) =>
+        Scenes
+            .FindAll<zelGUI_TrainingLevel_ListItem>()
+            .First(row => row.Node.ActiveInHierarchy && row.m_StageIndex == aStage);
+
+    private static void Read(Game game)
+    {
+        game.WaitFor("FrmTutorial/BG_Black");
+        while (game.IsShown("FrmTutorial/BG_Black"))
+        {
+            game.WaitUntil(() =>
+                !game.IsShown("FrmTutorial/BG_Black") || Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+            );
+            if (game.IsShown("FrmTutorial/BG_Black"))
+                game.Tap("FrmTutorial/BG_Black");
+            game.Settle();
+        }
+        game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+        game.Tap("FrmRewardAlarmPopup/Background_Black");
+        game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+        game.WaitUntil(() => IsDoneTutorial(TutorialGroupState.TU_Training));
+        game.Settle();
+    }
+
+    [Fact]
+    public void TheAlarmLeadsToTrainingWhereAGradeBelowSSLocksTheNextLevel() =>
+        Journey.Play(game =>
+        {
+            int second = FirstCourse + 1;
+            game.ReachLobby(
+                prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 13),
+                tutorialsLeft: group => group == TutorialGroupState.TU_Training
+            );
+            game.WaitForGone("FrmItemGetAlarm");
+            zelMainSystem.Instance.ShowTutorialAlarmPopup(StageType.Dungeon_Training).Run();
+            game.WaitFor("FrmTutorialAlarmPopup/Okay_Btn");
+            game.Tap("FrmTutorialAlarmPopup/Okay_Btn");
+            game.WaitForState(GameState.Training_Ready);
+            Read(game);
+
+            // Every division is open every day: three tabs, none locked, the lowest chosen.
+            Assert.Equal([1, 2, 3], Tabs().Select(tab => tab.m_Division));
+            Assert.False(game.IsShown("Tab01_Lock_Contents"));
+            Assert.Equal((1, FirstCourse), (Training.SelectedDivision, Training.SelectedStage));
+            Assert.Equal("3/3", game.TextOf("Count_Label"));
+            game.Screenshot("Training/Main");
+
+            game.Tap(Tabs()[1].Node.FindDeep("Tab01_Btn")!);
+            game.Settle();
+            Assert.Equal((2, 10021), (Training.SelectedDivision, Training.SelectedStage));
+            game.Tap(Tabs()[0].Node.FindDeep("Tab01_Btn")!);
+            game.Settle();
+            // Nothing graded yet: only the division's first level opens.
+            Assert.True(Level(second).IsLocked);
+            game.Tap(Level(second).Node.FindDeep("Level_Btn")!);
+            game.Settle();
+            Assert.Equal("Rate SS on the level before", game.TextOf("Lock_Label"));
+            game.Tap(Level(FirstCourse).Node.FindDeep("Level_Btn")!);
+            game.Settle();
+
+            // A play in which nothing is hit is rated B, which keeps the next level locked.
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Training_Ingame);
+            game.WaitForState(
+                GameState.Single_IngameResult,
+                seconds: zelTableStage.Instance.GetStageByIndex(FirstCourse)!.m_Limit_Time + 30
+            );
+            game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+            while (game.IsShown("FrmLevelup/BGSprite"))
+            {
+                game.Tap("FrmLevelup/BGSprite");
+                game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+            }
+            game.Tap("Next_Btn");
+            game.WaitForState(GameState.Training_Ready);
+            game.Settle();
+            Assert.Equal((1, FirstCourse), (Training.SelectedDivision, Training.SelectedStage));
+            var record = GetTrainingStageInfoByDivisionID(1, FirstCourse);
+            Assert.True(record!.rating < (int)IngameRankGradeType.SS);
+            Assert.Equal("2/3", game.TextOf("Count_Label"));
+            Assert.True(Level(second).IsLocked);
+            game.Tap(Level(second).Node.FindDeep("Level_Btn")!);
+            game.Settle();
+            Assert.Equal("Rate SS on the level before", game.TextOf("Lock_Label"));
+            game.Screenshot("Training/NextLocked");
+
+            // A division that closed since it was listed is refused with 223, and either answer reloads the lists.
+            game.AllowError("PlayTrainingStart recv Error: 223");
+            game.AllowError("Token is 0!");
+            game.Tap(Level(FirstCourse).Node.FindDeep("Level_Btn")!);
+            game.Settle();
+            int events = game.Network.CountOf("/play/training/event");
+            int lists = game.Network.CountOf("/play/training/list");
+            game.Network.Answer("/play/training/start", """{"result_code":223}""");
+            game.Tap("Ready_Btn");
+            game.WaitForText("This training is not open now");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/play/training/list") == lists + 3);
+            game.Settle();
+            Assert.Equal(events + 1, game.Network.CountOf("/play/training/event"));
+            Assert.Equal(
+                ("2/3", GameState.Training_Ready),
+                (game.TextOf("Count_Label"), zelMainSystem.Instance.m_GameState)
+            );
+        });
+}
