@@ -18,7 +18,11 @@ public static class ToolScenes
     /// <summary>Builds any actor of the tables as the battle's centre and puts it through its motions and skills.</summary>
     public const string ActorView = "ActorView";
 
-    public static IReadOnlyList<string> All { get; } = [LanRelay, LanClient, EditGame, PlayOnly, ActorView];
+    /// <summary>Scatters copies of a skill effect, with or without its glow and distortion parts.</summary>
+    public const string SkillEffectView = "SkillEffectView";
+
+    public static IReadOnlyList<string> All { get; } =
+    [LanRelay, LanClient, EditGame, PlayOnly, ActorView, SkillEffectView];
 
     /// <summary>
     /// The development patch server's base address, under which each deployment has its version file. The host sets

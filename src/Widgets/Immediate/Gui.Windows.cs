@@ -7,6 +7,9 @@ public static partial class Gui
     /// <summary>The colour of the words on buttons, until it is set again; white leaves them as the theme has them.</summary>
     public static Color TextColor { get; set; } = Color.White;
 
+    /// <summary>The size of the words of the controls drawn next, until it is set again.</summary>
+    public static float FontSize { get; set; } = ImmediateGui.FontSize;
+
     /// <summary>Sets the height of a control, which is otherwise one row.</summary>
     public static GuiOption Height(float height) => new(0, height);
 

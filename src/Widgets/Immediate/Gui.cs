@@ -66,7 +66,13 @@ public static partial class Gui
     }
 
     internal static void Begin(ImmediateGui gui) =>
-        (s_current, Color, TextColor, LastRect) = (gui, Color.White, Color.White, default);
+        (s_current, Color, TextColor, FontSize, LastRect) = (
+            gui,
+            Color.White,
+            Color.White,
+            ImmediateGui.FontSize,
+            default
+        );
 
     internal static void End() => s_current = null;
 

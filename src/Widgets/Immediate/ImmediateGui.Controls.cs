@@ -119,6 +119,8 @@ public sealed partial class ImmediateGui
             _slots.Add(Make(kind));
         Slot slot = _slots[_next++];
         slot.Node.SetActive(true);
+        if (kind != SlotKind.Scrollbar)
+            slot.Text.FontSize = Gui.FontSize;
         return slot;
     }
 
@@ -172,7 +174,7 @@ public sealed partial class ImmediateGui
         node.Add<Label>(label =>
             (label.Pivot, label.FontSize, label.MaxLines, label.VerticalAlignment) = (
                 pivot,
-                22,
+                FontSize,
                 1,
                 VerticalAlignment.Middle
             )
