@@ -21,8 +21,11 @@ public static class ToolScenes
     /// <summary>Scatters copies of a skill effect, with or without its glow and distortion parts.</summary>
     public const string SkillEffectView = "SkillEffectView";
 
+    /// <summary>Plays any stage story to a made-up pilot, picked from a list.</summary>
+    public const string EpisodeTalk = "EpisodeTalk";
+
     public static IReadOnlyList<string> All { get; } =
-    [LanRelay, LanClient, EditGame, PlayOnly, ActorView, SkillEffectView];
+    [LanRelay, LanClient, EditGame, PlayOnly, ActorView, SkillEffectView, EpisodeTalk];
 
     /// <summary>
     /// The development patch server's base address, under which each deployment has its version file. The host sets

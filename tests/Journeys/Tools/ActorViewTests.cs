@@ -41,7 +41,7 @@ public class ActorViewTests
                 game.Wait(0.2f);
                 var worn = pilot.m_EquipModelMap.Values.Select(slot => slot.m_ItemID).ToList();
                 var row = panel.m_DrawBoneEquipList.First(row => !worn.Contains(row.m_ID));
-                TapRow(game, row.m_ID.ToString(System.Globalization.CultureInfo.InvariantCulture) + "  ");
+                game.TapRow(row.m_ID.ToString(System.Globalization.CultureInfo.InvariantCulture) + "  ");
                 game.WaitUntil(() => pilot.m_EquipModelMap.Values.Any(slot => slot.m_ItemID == row.m_ID), 20);
                 Assert.NotEmpty(pilot.m_EquipModelMap.Values.First(slot => slot.m_ItemID == row.m_ID).m_ModelList);
 
@@ -66,7 +66,7 @@ public class ActorViewTests
                 game.Wait(0.2f);
                 Assert.True(panel.m_IsRecord);
                 var motion = panel.m_ViewSkillActionList[0];
-                TapRow(game, motion.m_Key + "   ");
+                game.TapRow(motion.m_Key + "   ");
                 game.Wait(1);
                 var recorder = zelRecordController.Instance;
                 Assert.True(recorder.IsCapturing());
@@ -105,7 +105,7 @@ public class ActorViewTests
                 Assert.InRange(found, 1, all - 1);
                 game.Screenshot("Tools/ActorViewMonsters");
 
-                TapRow(game, monster.m_ID + "  ");
+                game.TapRow(monster.m_ID + "  ");
                 game.WaitUntil(
                     () => Center is { m_ActorPlayerType: ActorPlayerType.Monster } c && c.m_TableID == monster.m_ID,
                     30
@@ -121,7 +121,7 @@ public class ActorViewTests
                 game.TapText("Drone(PVP)");
                 game.Wait(0.2f);
                 var drone = zelTableDrone.Instance.m_Drone[0];
-                TapRow(game, drone.m_Index + " ");
+                game.TapRow(drone.m_Index + " ");
                 game.WaitUntil(
                     () => Center is { m_ActorPlayerType: ActorPlayerType.PVPDrone } c && c.m_TableID == drone.m_Index,
                     30
@@ -132,7 +132,7 @@ public class ActorViewTests
                 game.TapText("Ship");
                 game.Wait(0.2f);
                 var ship = zelTableShip.Instance.m_Ship[0];
-                TapRow(game, ship.m_Id + " ");
+                game.TapRow(ship.m_Id + " ");
                 game.WaitUntil(
                     () => Center is { m_ActorPlayerType: ActorPlayerType.Ship } c && c.m_TableID == ship.m_Id,
                     30
@@ -146,17 +146,6 @@ public class ActorViewTests
                 Assert.Equal(zelTableDrone.Instance.m_Drone.Count, panel.m_DrawBoneEquipList.Count);
             }
         );
-
-    /// <summary>Taps the list row whose words begin so.</summary>
-    private static void TapRow(Game game, string start)
-    {
-        var label = Sight
-            .Labels()
-            .First(label =>
-                Sight.Shows(label.Node) && Sight.Reading(label).StartsWith(start, StringComparison.Ordinal)
-            );
-        game.Tap(label.Node.Parent!);
-    }
 
     /// <summary>Types into the first shown field of the panel that holds the text.</summary>
     private static void TypeInto(Game game, string holding, string text)
