@@ -24,6 +24,7 @@ public class EpisodeTalkTests
                 game.WaitUntil(() => editor.m_Mode == Mode.InGame, 60);
                 Assert.NotEmpty(panel.m_DrawEpisodeStoryList);
                 Assert.Equal(PCType.Ghost, zelGameSystem.Instance.m_CenterPC!.m_PCType);
+                Assert.True(editor.m_GameCamera!.m_Camera.Enabled, "the scene's camera shows the pilot");
                 game.Wait(0.5f);
                 game.Screenshot("Tools/EpisodeTalkList");
 

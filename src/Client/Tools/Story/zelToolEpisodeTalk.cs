@@ -96,6 +96,8 @@ public sealed class zelToolEpisodeTalk : Component
         record.m_SpwanPosition = new V3(m_PCSpwanPoint?.Position ?? Vector3.Zero);
         yield return Wait.For(battle.CreatePC(record, true, false, OnCreateActorEvent));
         yield return Wait.Seconds(SettleDelay);
+        // The new centre hands the view to the battle's chosen camera; this scene looks through its own rig alone.
+        battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
         if (m_GameCamera is { } camera && m_InGameView_LookAt is { } lookAt && m_InGameView_Eye is { } eye)
             camera.SetLookatAndEye(lookAt, eye, true, 0, camera.m_Camera.FieldOfView);
 
