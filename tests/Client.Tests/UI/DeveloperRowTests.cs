@@ -160,6 +160,32 @@ public sealed class DeveloperRowTests : IDisposable
         Assert.Equal((1, false), (clicks, on));
     }
 
+    [Fact]
+    public void ADropDownOpensItsChoicesInRowsTakesTheOneClickedAndKeepsItsStateByLabelAndCount()
+    {
+        GUIEx.TableData? table = null;
+        GUIEx.TableData? twin = null;
+        string[] choices = ["Low", "Mid", "High", "Best", "Ultra"];
+        _rows = () =>
+        {
+            table = GUIEx.Table(new Rect(10, 10, 100, 40), "Quality_DropDownTest", choices, 1, 2);
+            twin = GUIEx.Table(new Rect(10, 400, 100, 40), "Quality_DropDownTest", ["other"], 0, 2);
+        };
+        Step();
+        Assert.Same(table, twin);
+        Assert.Equal(("Mid", false), (table!.textArray[table.selectedIndex], table.editing));
+
+        // The button beside the label, measured down from the node's corner.
+        Tap(new Vector2(110 + 50, -(10 + 20)));
+        Assert.True(table.editing);
+
+        // Choice 3 stands in the second column of the second row: x 10 + 110, y 10 + 40 + 44.
+        Tap(new Vector2(120 + 50, -(94 + 20)));
+        Assert.Equal((3, false), (table.selectedIndex, table.editing));
+        Step();
+        Assert.False(table.clicked);
+    }
+
     [Theory]
     [InlineData("plain", "plain")]
     [InlineData("<color=#FFFF00>10001</color> Ghost", "[FFFF00]10001[-] Ghost")]
