@@ -33,6 +33,15 @@ public static partial class Gui
         return rect;
     }
 
+    /// <summary>
+    /// A <see cref="Window"/> that keeps the pointer from everything drawn before it while it stands.
+    /// </summary>
+    public static Rect ModalWindow(int id, Rect rect, Action<int> content, string title)
+    {
+        Current.Blocker();
+        return Window(id, rect, content, title);
+    }
+
     /// <summary>A plain framed area with an optional caption at its top, drawn under the controls that follow.</summary>
     public static void Box(Rect rect, string text = "") => LastRect = Current.Box(rect, RichText(text), Color);
 

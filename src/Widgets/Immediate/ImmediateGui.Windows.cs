@@ -48,6 +48,17 @@ public sealed partial class ImmediateGui
         return area;
     }
 
+    /// <summary>An unseen cover over all the screen, which stops the pointer reaching what lies below it.</summary>
+    internal void Blocker()
+    {
+        const float Reach = 10000;
+        Slot slot = Take(SlotKind.Box);
+        var area = new Rect(-Reach, -Reach, 2 * Reach, 2 * Reach);
+        slot.MoveTo(area);
+        (slot.Face.Size, slot.Face.Color) = (area.Size, new Color(0, 0, 0, 0));
+        slot.Text.Text = "";
+    }
+
     /// <returns>The value, turned over when the player clicked the toggle since the last frame.</returns>
     internal bool Toggle(bool value, string text, float width, Color tint, Rect? at)
     {

@@ -161,6 +161,30 @@ public sealed class DeveloperRowTests : IDisposable
     }
 
     [Fact]
+    public void AModalWindowKeepsThePointerFromTheControlsBehindIt()
+    {
+        bool modal = true;
+        int behind = 0;
+        Rect button = default;
+        _rows = () =>
+        {
+            if (Gui.Button(new Rect(500, 500, 120, 40), "Behind"))
+                behind++;
+            button = Gui.LastRect;
+            if (modal)
+                Gui.ModalWindow(100, new Rect(10, 10, 200, 200), _ => Gui.Label("Sure?"), "");
+        };
+        Step();
+        Tap(button.Center);
+        Assert.Equal(0, behind);
+
+        modal = false;
+        Step();
+        Tap(button.Center);
+        Assert.Equal(1, behind);
+    }
+
+    [Fact]
     public void ADropDownOpensItsChoicesInRowsTakesTheOneClickedAndKeepsItsStateByLabelAndCount()
     {
         GUIEx.TableData? table = null;

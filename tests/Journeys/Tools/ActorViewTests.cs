@@ -147,6 +147,26 @@ public class ActorViewTests
             }
         );
 
+    [Fact]
+    public void A_version_file_that_cannot_be_had_keeps_the_viewer_at_its_patch_with_nothing_to_click() =>
+        Journey.Play(
+            ActorView,
+            game =>
+            {
+                game.AllowError("패치파일을 받을수 없음.");
+                game.Network.Answer("/local_google_1/info.xml", "gone", System.Net.HttpStatusCode.NotFound);
+                var viewer = Scenes.Find<zelToolActorViewMain>()!;
+                game.Wait(5);
+                Assert.Equal(ToolState.patch, viewer.m_ToolState);
+                Assert.Equal("패치파일을 받을수 없음.", viewer.m_PopupMsg);
+                Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith("/patch.xml"));
+                Assert.DoesNotContain(
+                    "Character",
+                    Sight.Labels().Where(label => Sight.Shows(label.Node)).Select(Sight.Reading)
+                );
+            }
+        );
+
     /// <summary>Types into the first shown field of the panel that holds the text.</summary>
     private static void TypeInto(Game game, string holding, string text)
     {

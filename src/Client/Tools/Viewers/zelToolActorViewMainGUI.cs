@@ -532,7 +532,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
             return;
         Rect_Popup.X = (m_DesignRect.X - Rect_Popup.Width) / 2;
         Rect_Popup.Y = (m_DesignRect.Y - Rect_Popup.Height) / 2;
-        Gui.Window(100, Rect_Popup, Window_Popup, "");
+        Gui.ModalWindow(100, Rect_Popup, Window_Popup, "");
     }
 
     /// <summary>The width of a list's row buttons in a window, beside its scroll bar.</summary>
