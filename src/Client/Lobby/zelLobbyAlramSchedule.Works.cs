@@ -288,7 +288,7 @@ public sealed partial class zelLobbyAlramSchedule
             yield break;
         foreach (int division in divisions)
             yield return TrainingList(division);
-        m_BattleZoneNew = TrainingIsLeft();
+        m_BattleZoneNew = IsTrainingLeft();
     }
 
     private static ChainStep TrainingList(int aDivision) =>
@@ -300,19 +300,6 @@ public sealed partial class zelLobbyAlramSchedule
                 ms_PlayTrainingList.Add(reply.result);
             }
         );
-
-    private static bool TrainingIsLeft()
-    {
-        for (int division = 1; division <= ms_PlayTrainingList.Count; division++)
-        {
-            int played = GetTrainingPlayCount(division);
-            if (GetPlayTrainingByDivision(division)?.coin_max > played)
-                return true;
-            if (GetPlayTrainingEventByDivision(division)?.coin_max > played)
-                return true;
-        }
-        return false;
-    }
 
     private void MarkBattleZone(bool aIsNew)
     {

@@ -1,18 +1,25 @@
 namespace Ironlark.Server;
 
-/// <summary>The clan battle under way (the attacked member), and the attacks started on the day.</summary>
+/// <summary>The clan battle under way (the attacked member and her clan), and the attacks started on the day.</summary>
 [Stored("clan-battle")]
 internal sealed class ClanBattlePlay
 {
     public ulong? Target { get; set; }
+    public int TargetClan { get; set; }
+    public int Season { get; set; }
     public DateTime Day { get; set; }
     public int Attacks { get; set; }
+
+    /// <summary>The last day and season whose rewards she has claimed.</summary>
+    public DateTime DailyClaimed { get; set; }
+
+    public int MonthlyClaimed { get; set; }
 }
 
 /// <summary>
-/// Clan battles: a member's drones against a member of another clan. Only players in a clan may fight one, the
-/// attacked member must be in the clan that was named, attacks are made in the afternoon and evening only, and each
-/// start spends one of the day's attacks.
+/// Clan battles: a battle member's drones against a battle member of a clan that hers is paired with today, during
+/// the attack hours of the server's clock, five attacks a day. A win takes one of the target's flags for her clan's
+/// side and scores by the target's position; every battle adds to the clan's and her contribution.
 /// </summary>
 [Commands]
 internal static class ClanBattleCommands
@@ -20,13 +27,22 @@ internal static class ClanBattleCommands
     private const int DefendingDrones = 3;
 
     /// <summary>The attacks of a day, which the opponent list counts down from.</summary>
-    private const int AttacksPerDay = 5;
+    public const int AttacksPerDay = 5;
     private const int WinPoints = 50;
     private const int LossPoints = 10;
 
+    /// <summary>The player's battles, with the day's attacks counted afresh on a new day.</summary>
+    internal static ClanBattlePlay Play(Account account)
+    {
+        var play = account.Get<ClanBattlePlay>();
+        if (play.Day < account.Now.Date)
+            (play.Day, play.Attacks) = (account.Now.Date, 0);
+        return play;
+    }
+
     public static HttpResponse.ClanBattleReady Ready(Account account, HttpRequest.ClanBattleReady request)
     {
-        var target = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
+        var (target, _) = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
         return new()
         {
             result = new() { flag = 0, drone_list = Defence(target) },
@@ -53,47 +69,65 @@ internal static class ClanBattleCommands
 
     public static HttpResponse.ClanBattleStart Start(Account account, HttpRequest.ClanBattleStart request)
     {
-        var target = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
-        var play = account.Get<ClanBattlePlay>();
-        if (play.Day < account.Now.Date)
-            (play.Day, play.Attacks) = (account.Now.Date, 0);
+        var (target, own) = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
+        Require(own.Members.Exists(member => member.UserIdx == account.UserIdx), Code.NONE_MYCLANPVP_INFO);
+        var play = Play(account);
         Require(play.Attacks < AttacksPerDay, Code.LACK_CLANPVP_COUNT);
         play.Attacks++;
-        play.Target = target.UserIdx;
+        (play.Target, play.TargetClan, play.Season) = (
+            target.UserIdx,
+            request.target_clan_idx,
+            ClanArena.SeasonOf(account.Now)
+        );
         return new();
     }
 
-    /// <summary>Every battle adds to the member's clan points, a win more, as the client books them.</summary>
+    /// <summary>
+    /// A win takes a flag of the target's, if today's match still stands; every end books what a battle adds to the
+    /// clan and to the member, a win more.
+    /// </summary>
     public static HttpResponse.ClanBattleEnd End(Account account, HttpRequest.ClanBattleEnd request)
     {
         Require(request.is_win is 0 or 1, Code.ERROR_PARAMETER);
         var play = account.Get<ClanBattlePlay>();
         Require(play.Target != null, Code.NOT_START_CLANPVP);
+        var target = play.Target!.Value;
         play.Target = null;
-        account.SelectedPilot.Add(UserAssetType.Clan_DonatePoint, request.is_win == 1 ? WinPoints : LossPoints);
+        Require(play.Season == ClanArena.SeasonOf(account.Now), Code.DIFFERENT_CLANPVPSEASON);
+        var (index, clan, me) = Clans.Own(account);
+        var work = account.Transaction;
+        bool won = request.is_win == 1;
+        if (won && ClanArena.Today(work, index).Find(m => m.SideOf(play.TargetClan) != null) is { } match)
+        {
+            var beaten = match.SideOf(play.TargetClan)!.Members.Find(member => member.UserIdx == target);
+            if (beaten is not null)
+                ClanArena.Win(ClanArena.Season(work, index), match.SideOf(index)!, account.UserIdx, beaten);
+        }
+        int gain = won ? WinPoints : LossPoints;
+        clan.ContributionWeek += gain;
+        clan.ContributionTotal += gain;
+        clan.PointTotal += gain;
+        me.ContributionWeek += gain;
+        me.ContributionTotal += gain;
+        account.SelectedPilot.Add(UserAssetType.Clan_DonatePoint, gain);
         return new();
-    }
-
-    /// <summary>The clans that the player's clan is paired with; none while there are no other clans.</summary>
-    public static HttpResponse.ClanBattleMatchList Pairings(Account account, HttpRequest.ClanBattleMatchList _)
-    {
-        Require(account.Record.ClanIdx != 0, Code.NONE_CLAN_REGISTER);
-        return new() { result = [] };
     }
 
     /// <summary>Attacks are open from a minute past noon to a minute before ten at night.</summary>
     internal static bool IsAttackTime(DateTime now) =>
         now.TimeOfDay is { Hours: >= 13 and <= 21 } or { Hours: 12, Minutes: >= 1 };
 
-    private static Account Target(Account account, int clan, ulong targetIdx, int targetClan)
+    /// <summary>A member of a clan that the player's is paired with today, in the attack hours; and the player's side.</summary>
+    private static (Account Target, ClanSide Own) Target(Account account, int clan, ulong targetIdx, int targetClan)
     {
         Require(account.Record.ClanIdx != 0 && account.Record.ClanIdx == clan, Code.NONE_CLAN_INFO);
         Require(IsAttackTime(account.Now), Code.IMPOSSIBLE_ATK_TIME);
-        var target = account.Transaction.Accounts.Find(targetIdx);
-        Require(
-            target is { Record.Characters.Count: > 0 } && target.Record.ClanIdx == targetClan && targetClan != clan,
-            Code.NONE_ENEMY_INFO
-        );
-        return target;
+        var match = ClanArena
+            .Today(account.Transaction, clan)
+            .Find(m => targetClan != clan && m.SideOf(targetClan) != null);
+        var member = match?.SideOf(targetClan)!.Members.Find(m => m.UserIdx == targetIdx);
+        var target = member is null ? null : account.Transaction.Accounts.Find(targetIdx);
+        Require(target is { Record.Characters.Count: > 0 }, Code.NONE_ENEMY_INFO);
+        return (target!, match!.SideOf(clan)!);
     }
 }

@@ -31,8 +31,12 @@ internal static class ClanFormationCommands
         };
     }
 
+    /// <summary>The defence is set in the morning, before the attacks begin: from midnight to a minute before noon.</summary>
+    internal static bool IsDefenceTime(DateTime now) => now.Hour < 12;
+
     public static void SetDefence(Account account, HttpRequest.ClanBattleDefSet request)
     {
+        Require(IsDefenceTime(account.Now), Code.NOT_SETTING_TIME);
         List<int> drones = [request.drone_id_1, request.drone_id_2, request.drone_id_3];
         var placed = drones.Where(drone => drone != 0).ToList();
         Require(placed.All(account.OwnsDrone), Code.NONE_DRONEINFO);

@@ -55,9 +55,12 @@ internal static class DuelBetting
         var record = pilot.Account.Get<DuelRecord>();
         Require(record.Bet != null, Code.NOTHING_RECORD_GAMBLING);
         Require(record.Bet!.IsPlaced, Code.NO_GAMBLING_BETTING);
-        Require(record.Bet.Outcomes.Count > 0, Code.GAMBLING_BUT_NONE_PLAY);
         var bet = record.Bet;
         record.Bet = null;
+        // A series stopped before its first duel is over all the same, as the client takes it: it pays nothing, and
+        // a new one may be bet.
+        if (bet.Outcomes.Count == 0)
+            return new() { result_code = (int)Code.GAMBLING_BUT_NONE_PLAY };
         var stake = pilot.Tables.Common.SinglePvpBetting[bet.Stake - 1];
         long winnings = Winnings(bet, stake.Value, pilot.Tables.Rows<DuelBettingRow>());
         if (winnings > 0)

@@ -27,6 +27,12 @@ internal sealed record StageRow(
     public int NorMonCount { get; init; }
     public int BossMonCount { get; init; }
 
+    /// <summary>The seconds a fight of the stage may last.</summary>
+    public int LimitTime { get; init; }
+
+    /// <summary>The monster that is the stage's boss.</summary>
+    public int BossId { get; init; }
+
     public bool IsTutorial => Index == TutorialIndex;
     public bool IsEpisode => Type == StageType.Dungeon_Episode && !IsTutorial;
 }

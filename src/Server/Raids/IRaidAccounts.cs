@@ -29,6 +29,12 @@ public interface IRaidAccounts
     /// <summary>Takes one raid ticket for a play that begins; false, changing nothing, when she has none.</summary>
     bool SpendRaidTicket(ulong userIndex);
 
-    /// <summary>Pays a member for a cleared raid by her share of the damage, and says what she got.</summary>
-    List<pn.RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate);
+    /// <summary>What a cleared stage is worth in raid points, before the members' shares.</summary>
+    int RaidPoint(int stageId);
+
+    /// <summary>The stage's time limit for the fight.</summary>
+    TimeSpan PlayTime(int stageId);
+
+    /// <summary>Pays a member for a cleared raid and books her season points and missions, and says what she got.</summary>
+    List<pn.RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score);
 }

@@ -114,17 +114,27 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
             return true;
         });
 
-    /// <summary>Every member of a cleared raid takes the stage's gold; the share decides the score alone.</summary>
-    public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate) =>
+    public int RaidPoint(int stageId) =>
+        realm.Tables.Find<RaidPointRow>(row => row.StageId == stageId) is { } row ? Math.Max(row.RaidPoint, 0) : 0;
+
+    public TimeSpan PlayTime(int stageId) =>
+        TimeSpan.FromSeconds(Math.Max(realm.Tables.Stage(stageId)?.LimitTime ?? 0, 0));
+
+    /// <summary>
+    /// Every member of a cleared raid takes the stage's gold, in one transaction with her season points and the
+    /// stage's clear missions; her share of the damage decides her points alone.
+    /// </summary>
+    public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score) =>
         realm.Transact<List<RaidPlayEndItemInfo>>(work =>
         {
-            if (
-                work.Tables.Stage(stageId) is not { RewardGold: > 0 } stage
-                || PilotOf(work, userIndex) is not { } pilot
-            )
+            if (work.Tables.Stage(stageId) is not { } stage || PilotOf(work, userIndex) is not { } pilot)
+                return [];
+            RaidSeasons.Score(pilot, score);
+            pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.Raid_Real);
+            pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, subType: stage.Index);
+            if (stage.RewardGold <= 0)
                 return [];
             pilot.Add(UserAssetType.Gold, stage.RewardGold);
-            pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.Raid_Real);
             return
             [
                 new RaidPlayEndItemInfo
@@ -140,3 +150,7 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
     private static Pilot? PilotOf(Transaction work, ulong userIndex) =>
         work.Accounts.Find(userIndex) is { Record.Characters.Count: > 0 } account ? account.SelectedPilot : null;
 }
+
+/// <summary>What a raid stage is worth in points.</summary>
+[Table("Table_Raid_Point", "m_RaidPoint")]
+internal sealed record RaidPointRow(int StageId, int RaidPoint);

@@ -92,6 +92,7 @@ public sealed partial class RaidServer
                 member.Peer.Send(new RRoomLeaveTimeNoti());
                 Leave(member.Peer);
             }
+            KeepTime();
         }
     }
 }

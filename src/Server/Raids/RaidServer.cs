@@ -27,6 +27,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
         {
             if (RoomOf(peer)?.Find(peer) is { } acting)
                 acting.ActiveAt = clock.GetUtcNow();
+            KeepTime();
             switch (envelope.msgID)
             {
                 case MID.R_LOGIN_REQ:
@@ -261,6 +262,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
             return;
         }
         room!.Phase = PlayPhase.Loading;
+        room.PhaseSince = Now;
         room.Members.ForEach(member => (member.Loaded, member.Ticketed) = (false, false));
         room.Tell(new RRoomStartNoti());
     }
@@ -281,6 +283,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
         foreach (var member in room.Members)
             member.Ticketed = accounts.SpendRaidTicket(member.Peer.UserIndex);
         room.Phase = PlayPhase.Fighting;
+        room.PhaseSince = Now;
         room.Tell(new RPlayLoadingDoneNoti());
     }
 
@@ -290,36 +293,6 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
             return;
         foreach (var other in room.Members.Where(member => member.Peer != peer))
             other.Peer.Send(new RPlayData { data = data.data });
-    }
-
-    /// <summary>
-    /// The master's report closes a fight for every member; a cleared raid pays each who gave a ticket by her share.
-    /// A report before the fight began, a second one, or another member's, is ignored.
-    /// </summary>
-    private void EndPlay(SocketPeer peer, RPlayEndReq report)
-    {
-        if (RoomOf(peer) is not { Phase: PlayPhase.Fighting } room || room.Master.Peer != peer)
-            return;
-        var notice = new RPlayEndNoti { clear = report.clear };
-        foreach (var member in room.Members)
-        {
-            var line = report.end_info.Find(entry => entry.user_idx == member.Peer.UserIndex);
-            int rate = Math.Clamp(line?.rate ?? 0, 0, 100);
-            var result = new RaidPlayEndNoti
-            {
-                user_idx = member.Peer.UserIndex,
-                rate = rate,
-                damage = Math.Max(line?.damage ?? 0, 0),
-                score = Math.Max(line?.damage ?? 0, 0),
-            };
-            if (report.clear && member.Ticketed)
-                result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId, rate));
-            notice.end_info.Add(result);
-            member.Info.ready = false;
-            member.ActiveAt = clock.GetUtcNow();
-        }
-        room.Phase = PlayPhase.Waiting;
-        room.Tell(notice);
     }
 
     private void Leave(SocketPeer peer)
@@ -362,6 +335,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
         public int StageId => stageId;
         public bool Open { get; set; } = open;
         public PlayPhase Phase { get; set; }
+        public DateTimeOffset PhaseSince { get; set; }
         public bool Playing => Phase != PlayPhase.Waiting;
         public List<Member> Members { get; } = [];
 

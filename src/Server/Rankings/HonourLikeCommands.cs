@@ -15,6 +15,7 @@ internal static class HonourLikeCommands
     private const int PilotRanking = 1,
         DroneRanking = 2,
         DuelRanking = 11,
+        ArenaRanking = 12,
         ClanScoreRanking = 21;
 
     internal static bool HasLikedToday(Account account) => account.Get<HonourLikes>().LikedOn == account.Now.Date;
@@ -31,8 +32,8 @@ internal static class HonourLikeCommands
 
     /// <summary>
     /// Whether the index names the first row of the ranking; the clan ranking's rows name no player, so its like
-    /// names nobody, and it needs a clan ranked. The rankings of the drone arena, the raids and the clan battles are
-    /// not kept here, so their leaders cannot be honoured.
+    /// names nobody, and it needs a clan ranked. The rankings of the raids and the clan battles are not kept here, so
+    /// their leaders cannot be honoured.
     /// </summary>
     private static bool Leads(Transaction transaction, int honourType, ulong other) =>
         honourType switch
@@ -41,6 +42,7 @@ internal static class HonourLikeCommands
             DroneRanking => HonourRanks.ByDrone(transaction).FirstOrDefault()?.User == other && other != 0,
             DuelRanking => other != 0
                 && DuelSeasons.Standings(transaction).Any(entry => entry.Value.Rank == 1 && entry.Key == other),
+            ArenaRanking => other != 0 && Arena.Ranked(transaction).FirstOrDefault()?.UserIdx == other,
             ClanScoreRanking => other == 0 && Clans.Ranked(transaction).Count > 0,
             _ => false,
         };

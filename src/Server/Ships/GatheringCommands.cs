@@ -88,7 +88,7 @@ internal static class GatheringCommands
     }
 
     /// <summary>Rolls the loads that came in since the last look, one per whole gather time, up to the hold.</summary>
-    private static List<HttpResponse.ShipGatheringRefresh.Result> Gather(
+    internal static List<HttpResponse.ShipGatheringRefresh.Result> Gather(
         Pilot pilot,
         string index,
         HttpResponse.ShipListDetail.Result ship
@@ -118,7 +118,7 @@ internal static class GatheringCommands
                     item_id = kind.RewardId,
                     item_amount = kind.Roll(pilot.Dice, ship.level),
                     item_state = Acquired,
-                    multiple = 1,
+                    multiple = 0,
                 }
             );
         }

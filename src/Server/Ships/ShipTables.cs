@@ -9,7 +9,11 @@ internal sealed record ShipOfferRow(
     int GatherExp,
     int SellPrice,
     int EvolutionPirceValue
-);
+)
+{
+    /// <summary>The experience that each ship of a fleet gains from a won battle.</summary>
+    public int PlunderExp { get; init; }
+}
 
 /// <summary>One kind of load that a gathering brings, with its range and how the range grows with the ship's level.</summary>
 [Table("Table_Ship_Gather", "m_ShipGather")]

@@ -50,9 +50,8 @@ internal static class ShipTargetCommands
         var cargo = rival
             .Get<Fleet>()
             .Ships.Values.Where(ShipPlaces.IsOut)
-            .SelectMany(ship =>
-                tables.Where<ShipGatherRow>(gather => gather.GatherId == tables.ShipOf(ship.ship_id).GatherId)
-            )
+            .Select(ship => tables.Find<ShipRow>(row => row.Id == ship.ship_id)?.GatherId)
+            .SelectMany(cargo => tables.Where<ShipGatherRow>(gather => gather.GatherId == cargo))
             .Select(gather => (int)gather.RewardType)
             .Distinct()
             .ToList();

@@ -48,6 +48,10 @@ internal static class SupplyCommands
             Code.ERROR_PARAMETER
         );
         var supply = pilot.Get<SupplyBase>();
+        // A buy asked with last month's base would be wiped by the turn of the month that the next list or start
+        // makes, minerals and all. It is refused instead, the turn undone with it, so that the list or start that
+        // follows turns the month and tells of its prize; a month that left nothing behind turns here quietly.
+        Require(SupplyMonth.Turn(pilot, supply) is null, Code.INITMONTH_SUPPLY);
         int bought = BoughtToday(pilot, supply);
         var prices = pilot.Tables.Common.RemainsShopPrice;
         Require(bought < prices.Count, Code.OVER_BUY_SHOP_SUPPLY);

@@ -144,18 +144,6 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal([zelMainSystem.LoadingWindow], Shown);
     }
 
-    [Fact]
-    public void ARaidClearedWithoutItsResultScreenLeavesQuietly()
-    {
-        Visit(Mail);
-        Flow.OnRecieveRPlayEndNotiEvent(null!, new pn.RPlayEndNoti { clear = true });
-        Run();
-        Assert.DoesNotContain("FrmItemGetAlarm", Shown);
-        Assert.Contains(Notes, line => line.Contains("Not built yet: RaidReal_IngameResult"));
-        // This stage has no lobby scene to load on the way.
-        Errors.Clear();
-    }
-
     private void Visit(params GameState[] states)
     {
         foreach (var state in states)

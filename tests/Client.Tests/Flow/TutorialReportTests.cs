@@ -65,32 +65,6 @@ public sealed class TutorialReportTests : FlowStage
         Assert.Equal(ForceTutorialState.Ongoing, zelGlobalData.ms_ForceTutorialState);
     }
 
-    [Theory]
-    [InlineData("a raid member's loading")]
-    [InlineData("a skill's raid banner")]
-    public void WhatThePlayerDidNotAskForNeitherAlarmsNorEndsTheLesson(string what)
-    {
-        zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
-        zelMainSystem.ShowLock();
-        Run();
-        switch (what)
-        {
-            case "a raid member's loading":
-                Flow.m_GameState = GameState.RaidReal_LoadingGame;
-                zelGameSystem.NetworkLoadingInfo(1, 0);
-                break;
-            case "a skill's raid banner":
-                Managers.Add<zelGUILogic_RaidIngame>().SetRaidAlarmMsg("Shields down").Run();
-                break;
-        }
-        Run(3);
-        Assert.DoesNotContain("FrmItemGetAlarm", Shown);
-        Assert.False(zelGlobalData.IsDoneTutorial(TU_F_SuperNova));
-        Assert.Equal(ForceTutorialState.Ongoing, zelGlobalData.ms_ForceTutorialState);
-        Assert.Contains(Notes.Concat(Errors), line => line.StartsWith("Not built yet", StringComparison.Ordinal));
-        Errors.Clear();
-    }
-
     [Fact]
     public void ABattleStepThatIsNotBuiltNeitherAlarmsNorEndsTheLesson()
     {

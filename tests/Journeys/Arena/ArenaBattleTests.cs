@@ -80,4 +80,57 @@ public class ArenaBattleTests
             Assert.False(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[row].Get<Button>()!.Interactable);
             Assert.Equal($"{1000 + score:n0}", game.TextOf("ArenaPoint_Label"));
         });
+
+    /// <summary>Waits for the battle to play, as the start routine leaves it.</summary>
+    private static zelGameSystem Fighting(Game game)
+    {
+        game.WaitForState(GameState.PVPDrone_Ingame, 60);
+        var battle = zelGameSystem.Instance;
+        game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+        return battle;
+    }
+
+    [Fact]
+    public void ALostDefenceIsAvengedWithoutATicketAndAMatchGivenUpCountsAsLost() =>
+        Journey.Play(game =>
+        {
+            ArenaMainTests.ReachArena(game);
+            ArenaMainTests.SetDefence(game, Glint);
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            int lost = zelGlobalData.ms_DronePVPHistory.FindIndex(attack => attack.m_Defence == 0);
+            var attacker = zelGlobalData.ms_DronePVPHistory[lost];
+            int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
+            game.Tap(game.FindAll("PF_Arena_History_ListItem")[lost].FindDeep("Battle_Btn")!);
+            game.WaitForState(GameState.PVPDrone_Ready);
+            game.WaitFor("FrmArenaBattle");
+            game.Settle();
+            Assert.Equal(attacker.m_Nickname, game.TextOf("User2_Name_Label"));
+            PlaceAttacker(game, Pip);
+            game.Tap("FrmArenaBattle/Battle_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            var battle = Fighting(game);
+            Assert.Equal(tickets, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+
+            // The drone battles' HUD has no pause button; this is what the pause menu's exit opens.
+            int score = zelGlobalData.ms_PvpInfo.score;
+            Time.Scale = 0;
+            zelMainSystem.Instance.DoShow_IngameDie(false, StageType.PVP_Drone).Run();
+            game.WaitFor("FrmIngameDie");
+            game.Screenshot("Arena/GiveUp");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.PVPDrone_Main, 60);
+            game.WaitFor("FrmArenaMain");
+            game.Settle();
+            Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_PvpIsWin);
+            Assert.True(zelGlobalData.ms_PvpEnd.score < 0);
+            Assert.Equal(score + zelGlobalData.ms_PvpEnd.score, zelGlobalData.ms_PvpInfo.score);
+            // A revenge lost leaves the revenge open.
+            Assert.Equal(
+                0,
+                zelGlobalData.ms_DronePVPHistory.Single(a => a.m_History_id == attacker.m_History_id).m_Revenge
+            );
+            Assert.Equal(tickets, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+        });
 }

@@ -99,6 +99,19 @@ public class ArenaMainTests
             game.Settle();
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
             game.Screenshot("Arena/Log");
+            // A click on the tab shown keeps it, highlighted.
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("Tab04_Active"));
+
+            // When the hour is up the standing and the opponents come anew, and the first ranks replace those held.
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            int asked = game.Network.CountOf("/pvp/rank/all");
+            game.SkipTime(TimeSpan.FromMinutes(61));
+            game.Settle();
+            Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
+            Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
         });
 
     [Fact]
@@ -118,5 +131,60 @@ public class ArenaMainTests
             Assert.Equal(minerals - price, zelGlobalData.ms_Userinfo.cash);
             // The hour and the second of grace run from the refresh.
             Assert.Equal("60:01", game.TextOf("RefreshCount_Label"));
+        });
+
+    [Fact]
+    public void AnOpponentsDronesAreShownWithTheSheetOfTheirAbilities() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Pip);
+            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Formation_Btn")[0]);
+            game.WaitForState(GameState.PVPDrone_Info);
+            game.WaitFor("FrmArenaDroneDetail");
+            game.Settle();
+            Assert.Equal(rival.m_Nickname, game.TextOf("FrmArenaDroneDetail/Name_label"));
+            var slots = Scenes.FindAll<zelGUI_DroneSlot>().Where(slot => slot.Node.ActiveInHierarchy).ToList();
+            Assert.Equal(defence.drone_list.Count(drone => drone.drone_id != 0), slots.Count);
+            game.Screenshot("Arena/DroneDetail");
+
+            game.Tap(slots[0].Node);
+            game.WaitFor("Part 2");
+            var row = zelTableDrone.Instance.GetDroneDataByID(slots[0].m_DroneID)!;
+            // The generated drones carry no option that raises accuracy: the row's own rate shows, divided by 100.
+            Assert.Equal($"{row.m_Hit_rate / 100f:0.##}%", game.TextOf("Part 2/Hit_Rate"));
+            game.Screenshot("Arena/DroneAbilities");
+            game.Tap("Collider");
+            game.WaitForGone("Part 2");
+        });
+
+    [Fact]
+    public void ASeasonsRewardsAreClaimedInOneClickAndTheMailMarkLights() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Pip);
+            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
+
+            // The journeys' clock starts on a Wednesday; the season ends at Monday's first midnight.
+            game.SkipTime(TimeSpan.FromDays(5));
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true);
+            game.WaitForState(GameState.PVPDrone_Main);
+            game.Settle();
+            var waiting = zelGlobalData.ms_PvpRewardList.ToList();
+            Assert.Equal(2, waiting.Count);
+            game.Tap("Reward_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Screenshot("Arena/SeasonRewards");
+            Assert.Equal(2, game.Network.CountOf("/pvp/reward/recv"));
+            Assert.Empty(zelGlobalData.ms_PvpRewardList);
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"));
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.Settle();
+            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
         });
 }

@@ -186,11 +186,11 @@ public class EpisodeLoopTests
         });
 
     [Fact]
-    public void NewlyOpenedContentThatIsNotThereYetIsSaidSoWithoutLeavingTheResult() =>
+    public void NewlyOpenedContentIsGoneToFromTheResult() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(5));
-            // The act's first stage opens the drone arena, whose screens do not exist yet.
+            // The act's first stage opens the drone arena; its popup's OK goes there.
             game.Launch("Stage_1");
             WinTheStage(game);
             game.WaitFor("FrmIngameResult");
@@ -201,11 +201,8 @@ public class EpisodeLoopTests
                 return game.CanTap("FrmEventMissionClearAlarmPopup/Okay_Btn");
             });
             game.Tap("FrmEventMissionClearAlarmPopup/Okay_Btn");
-            game.WaitForText("This is not available yet.");
-            PassTheResultPopups(game);
-            Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
-            game.Tap("Next_Btn");
-            game.WaitFor("FrmEpisodePopup");
+            game.WaitForState(GameState.PVPDrone_Main, 60);
+            game.WaitFor("FrmArenaMain");
         });
 
     [Fact]

@@ -1,111 +1,287 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
-/// <summary>A fleet battle between fleets placed on the server directly: the ship windows that place them do not exist yet.</summary>
+/// <summary>A raid on a generated player from the fleet home: its preparation, the target screen, the battle and its end.</summary>
 public class NavyTests
 {
-    private const int NavyStage = 310001;
-    private static readonly int[] OwnShips = [70011, 70021];
-    private static readonly int[] RivalShips = [70031, 70041];
+    // The top grades of the Harrier and of four other ships.
+    private const int TopHarrier = 70016;
+    private static readonly int[] Escorts = [70026, 70036, 70046, 70056];
 
     [Fact]
-    public void BothFleetsSailOnAndFightTurnByTurnUntilOneIsGone() =>
+    public void ARaidFromTheListIsPreparedCrewedOnTheTargetScreenFoughtAndEndedOnTheFleetScreen() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet");
-            game.ReachLobby();
-            ulong rival = game.EnlistRival("Bea");
-            game.GiveShips(rival, RivalShips.Select((id, slot) => ($"bea-{slot}", id)));
-            var lent = LendFleet();
-            game.GiveShips(zelGlobalData.ms_UserIdx, lent.Select(ship => (ship.m_Index, ship.ship_id)));
-            int pilot = zelGlobalData.ms_LastSelect_CharacterID;
-            game.StartThrough<HttpResponse.ShipAttackReady>(
-                reply => HttpNetwork.Instance.Send_ShipAttackReady(pilot, rival, 0, reply),
-                _ => { }
+            // A seasoned pilot: her top-grade Harrier joins four more top-grade ships on the first fleet's other slots.
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    pilot.Record.Level = 40;
+                    pilot.AddShip(TopHarrier).Ship.level = 9;
+                    var fleet = pilot.Get<Fleet>();
+                    foreach (var (id, slot) in Escorts.Select((id, n) => (id, n + 2)))
+                    {
+                        var (index, escort) = pilot.AddShip(id);
+                        escort.level = 9;
+                        fleet.Places.Add(
+                            new()
+                            {
+                                position_type = (int)ShipPositionType.Attack1,
+                                position_slot = slot,
+                                ship_idx = index,
+                            }
+                        );
+                    }
+                }
             );
-            zelGlobalData.ms_PlayStageIndex = NavyStage;
-            zelGlobalData.ms_ShipPlayReadyType = ShipPlayReadyType.Attack;
-            game.StartThrough<HttpResponse.ShipAttackStart>(
-                reply => HttpNetwork.Instance.Send_ShipAttackStart(pilot, (int)ShipPositionType.Attack1, reply),
-                _ => zelMainSystem.Instance.GameStart_Navy().Run()
+            // The generated players' ships have been out long enough to bring loads in.
+            game.SkipTime(TimeSpan.FromHours(2));
+            FleetWay.OpenFleet(game);
+
+            // A row's detail opens the player's profile, which leads back to the fleet.
+            game.Tap(game.FindAll("Page_01_Panel/DetailBtn")[0]);
+            game.WaitForState(GameState.OtherUserMain);
+            game.WaitFor("FrmOtherUserMain/Part 1");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.Navy_Main);
+            game.WaitFor("FrmShipMain");
+            game.Settle();
+
+            // The raid's preparation: the ready, then one request for each of her ships' drones, then the target.
+            int readies = game.Network.CountOf(HttpRequest.ShipAttackReady.command);
+            int asked = game.Network.CountOf(HttpRequest.ShipEnemyDrone.command);
+            // The least seasoned player of the list is the one to raid.
+            var weakest = game.FindAll("Page_01_Panel/Level_label")
+                .MinBy(label => int.Parse(label.Get<Label>()!.Text[3..]))!;
+            game.Tap(weakest.GetInParent<zelGUI_ShipMainAttack_ListItem>()!.Node.FindDeep("PlunderBtn")!);
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            var enemy = zelGlobalData.ms_CurShipEnemyData!;
+            Assert.Equal(1, game.Network.CountOf(HttpRequest.ShipAttackReady.command) - readies);
+            Assert.Equal(enemy.m_ShipInfoList.Count, game.Network.CountOf(HttpRequest.ShipEnemyDrone.command) - asked);
+            Assert.NotEmpty(enemy.m_ShipInfoList);
+            Assert.Equal(enemy.m_Nickname, game.TextOf("User02Name_label"));
+            var first = enemy.m_ShipInfoList[0];
+            Assert.Equal(
+                zelTableShip.Instance.GetShipDataByID(first.m_ShipID)!.GetShipName(),
+                game.TextOf($"User02_Ship0{first.m_PositionSlot}/Name_Label")
             );
+
+            // The first fleet gets its ship through the setup popup.
+            game.Tap("User01_Ship01");
+            game.WaitFor("FrmShipSetupPopup");
+            game.Settle();
+            game.TapText("Harrier");
+            game.Tap("Save_Btn");
+            game.WaitForGone("FrmShipSetupPopup");
+            game.Settle();
+            Assert.True(game.IsShown("User01_Ship01/ActiveBG"));
+            game.Screenshot("Ships/Target");
+
+            game.Tap("BattleStart");
             game.WaitForState(GameState.Navy_Ingame, 60);
             var battle = zelGameSystem.Instance;
-            Assert.Equal(4, battle.m_ShipList.Count);
-            // The opening's clip brings the player's fleet on first, with the camera on it.
-            game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.Node.ActiveSelf), 30, "the first fleet is on");
-            var intro = Scenes.Find<zelBattleShipIntro>()!;
-            Assert.True(intro.m_Ani?.IsPlaying("ani_BattleShip_intro"), "the opening plays its clip");
-            Assert.All(
-                battle.m_ShipList.Where(ship => ship.Node.ActiveSelf),
-                ship => Assert.Equal(GameTeamType.Red, ship.m_GameTeamType)
-            );
+            var ship = zelGlobalData.ms_ShipListDetail.Find(s => s.ship_id == TopHarrier)!;
+            Assert.Equal((int)ShipState.Rearrange, ship.ship_state);
+            game.WaitUntil(() => battle.m_ShipList.Any(s => s.Node.ActiveSelf), 30, "the first fleet is on");
             game.Wait(0.4f);
             game.Snapshot("Modes/NavyIntro");
-            game.WaitUntil(() => battle.m_ShipList.All(ship => ship.Node.ActiveSelf), 30, "both fleets are on");
-            game.Wait(0.2f);
-            game.Snapshot("Modes/NavyIntroRival");
-            game.WaitUntil(() => battle.m_ShipList.Any(ship => ship.m_CurHP < ship.GetShipHP()), 30, "a ship is hit");
-            game.Snapshot("Modes/Navy");
+            game.WaitFor("FrmShipIngame", 60);
             game.WaitUntil(
-                () => battle.m_GameState >= zelGameSystem.GameState.PlayResultWait,
-                240,
-                "one fleet is gone"
+                () =>
+                    game.TextOf("User_Red/HP_bar_Number") != "100%" || game.TextOf("User_Blue/HP_bar_Number") != "100%",
+                60,
+                "a hit lands on the overlay"
             );
-            Assert.NotEqual(InGameWinType.None, battle.m_InGameWin);
-            var outcome = battle.m_InGameWin;
-            // The fresh sign-in at the end compares the plunder booked here with the server's gold.
-            game.WaitForState(GameState.Lobby, 60);
-            Assert.Equal(outcome, zelGlobalData.ms_ShipWinType);
-            // The lent ships are the account's on both sides, which the holdings compare; their places are not.
-            zelGlobalData.ms_ShipListPosition.Clear();
+            game.Snapshot("Modes/Navy");
+            // Each side's panel shows its fleet's share of hit points, taken up to the whole percent.
+            foreach (var (side, panel) in new[] { (GameTeamType.Red, "User_Red"), (GameTeamType.Blue, "User_Blue") })
+            {
+                var fleet = battle.m_ShipList.Where(s => s.m_GameTeamType == side).ToList();
+                float share = fleet.Sum(s => MathF.Max(s.m_CurHP, 0)) / fleet.Sum(s => s.GetShipHP());
+                Assert.Equal($"{(int)MathF.Ceiling(share * 100)}%", game.TextOf($"{panel}/HP_bar_Number"));
+            }
+            Assert.Equal(5, game.FindAll("Ship_Red/PF_ShipIngameRed_ListItem/ActiveBG").Count);
+            // The speed goes round 2, 4 and 1, and the device keeps each choice.
+            foreach (float speed in new[] { 2f, 4f, 1f })
+            {
+                game.Tap("Speed_Btn");
+                Assert.Equal((speed, speed), (zelGlobalData.ms_ShipIngameSpeed, Time.Scale));
+                Assert.Equal(speed, Preferences.GetFloat("_ShipIngameSpeed", 0));
+                Assert.Equal($"X {speed}", game.TextOf("Speed_Label"));
+            }
+
+            // The result shows the plunder that the end booked, and the ship's experience before and after it.
+            var row = zelTableShip.Instance.GetShipDataByID(TopHarrier)!;
+            int expBefore = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(row.m_Grade, ship.level);
+            game.WaitFor("FrmShipResultPopup", 240);
+            game.Settle();
+            var outcome = zelGlobalData.ms_ShipWinType;
+            Assert.True(game.IsShown(outcome == InGameWinType.Win ? "Result_WinTex" : "Result_LoseTex"));
+            game.Wait(2.5f);
+            int plunder =
+                outcome == InGameWinType.Win
+                    ? zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!.m_Plunder_exp
+                    : 0;
+            int after = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(row.m_Grade, ship.level);
+            Assert.Equal(expBefore + plunder, after);
+            float filled = zelGUILogic_ShipResultPopup.ExpShare(zelTableShipExp.Instance, row.m_Grade, after);
+            Assert.Equal($"{filled * 100:F2}%", game.TextOf("FrmShipResultPopup/Ship01/EXP_Percent_Label"));
+            // The raided player lists her raider for revenge, and one of her loads is marked as taken.
+            ulong target = enemy.m_EnemyIdx;
+            ulong self = zelGlobalData.ms_UserIdx;
+            game.Server.Realm.Transact(work =>
+            {
+                var fleet = work.Accounts.Find(target)!.SelectedPilot.Get<Fleet>();
+                Assert.Contains(fleet.Raiders, raider => raider.user_idx == self && raider.state == 0);
+                Assert.Equal(
+                    outcome == InGameWinType.Win ? 1 : 0,
+                    fleet.Loads.Values.SelectMany(loads => loads).Count(load => load.item_state == 2)
+                );
+            });
+            game.Screenshot(outcome == InGameWinType.Win ? "Ships/ResultWon" : "Ships/ResultLost");
+            game.Tap("FrmShipResultPopup/Okay_Btn");
+            game.WaitForState(GameState.Navy_Main, 60);
+            game.WaitFor("FrmShipMain");
+            game.Settle();
+
+            // Another target's screen counts the rearranging ship down.
+            game.Tap(game.FindAll("Page_01_Panel/PlunderBtn").First(button => button.Get<Button>()!.Interactable));
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            Assert.True(game.IsShown("User01_Ship01/Ship_Assertion"));
+            int left = zelTableCommon.Instance.m_ShipArrangeTime - 1;
+            Assert.StartsWith($"{left / 60}:", game.TextOf("User01_Ship01/Time"));
+            game.Screenshot("Ships/TargetRearranging");
         });
 
-    private static List<HttpResponse.ShipListDetail.Result> LendFleet()
-    {
-        List<HttpResponse.ShipListDetail.Result> lent =
-        [
-            .. OwnShips.Select(
-                (id, slot) =>
-                    new HttpResponse.ShipListDetail.Result
-                    {
-                        m_Index = $"lent-{slot}",
-                        ship_id = id,
-                        level = 1,
-                        skill = [],
-                    }
-            ),
-        ];
-        zelGlobalData.ms_ShipListDetail.AddRange(lent);
-        zelGlobalData.ms_ShipListPosition.AddRange(
-            lent.Select(
-                (ship, slot) =>
-                    new HttpResponse.ShipListPosition.Result
-                    {
-                        position_type = (int)ShipPositionType.Attack1,
-                        position_slot = slot + 1,
-                        ship_idx = ship.m_Index,
-                    }
-            )
-        );
-        zelGlobalData.ms_ShipAttackPositionType = ShipPositionType.Attack1;
-        zelGlobalData.ms_CurShipEnemyData = new zelGlobalData.ShipEnemyInfoData
+    [Fact]
+    public void ARaiderIsAvengedFromTheRevengeListAndABattleGivenUpReturnsToTheFleet() =>
+        Journey.Play(game =>
         {
-            m_Nickname = "Bea",
-            m_Level = 1,
-            m_CharacterType = PCType.Ghost,
-            m_ShipInfoList =
-            [
-                .. RivalShips.Select(
-                    (id, slot) =>
-                        new zelGlobalData.ShipEnemyShipInfoData
+            // Ada's Harrier is out gathering; Bea, a second account, raids her and wins.
+            string gathering = "";
+            ulong ada = FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    pilot.Record.Level = 40;
+                    var fleet = pilot.Get<Fleet>();
+                    var (out_, ship) = pilot.AddShip(TopHarrier);
+                    gathering = out_;
+                    fleet.Places.Add(
+                        new()
                         {
-                            m_ShipID = id,
-                            m_Level = 1,
-                            m_PositionSlot = slot + 1,
+                            position_type = (int)ShipPositionType.Gather,
+                            position_slot = 1,
+                            ship_idx = out_,
                         }
-                ),
-            ],
-        };
-        return lent;
-    }
+                    );
+                    (ship.ship_state, ship.action_time) = ((int)ShipState.Gathering, pilot.Now.AddHours(-2).ToWire());
+                    foreach (var (id, slot) in Escorts.Select((id, n) => (id, n + 1)))
+                    {
+                        var (index, escort) = pilot.AddShip(id);
+                        escort.level = 9;
+                        fleet.Places.Add(
+                            new()
+                            {
+                                position_type = (int)ShipPositionType.Attack1,
+                                position_slot = slot,
+                                ship_idx = index,
+                            }
+                        );
+                    }
+                }
+            );
+            ulong bea = game.EnlistRival("Bea");
+            game.ChangePilot(
+                bea,
+                pilot =>
+                {
+                    var (index, _) = pilot.AddShip(FleetWay.Harrier);
+                    var fleet = pilot.Get<Fleet>();
+                    fleet.Places.Add(
+                        new()
+                        {
+                            position_type = (int)ShipPositionType.Attack1,
+                            position_slot = 1,
+                            ship_idx = index,
+                        }
+                    );
+                    fleet.Targets =
+                    [
+                        new()
+                        {
+                            user_idx = ada,
+                            character_type = (int)PCType.Ghost,
+                            nickname = "Ada",
+                            level = 40,
+                            item_type_list = [2],
+                        },
+                    ];
+                }
+            );
+            using (var raider = new Api(game.ServerAddress) { Pilot = (int)PCType.Ghost })
+            {
+                raider.SignIn("rival-Bea", "key-of-Bea");
+                raider.Ask<HttpResponse.ShipAttackReady>(new HttpRequest.ShipAttackReady { target_idx = ada });
+                raider.Ask<HttpResponse.ShipAttackStart>(
+                    new HttpRequest.ShipAttackStart { position_type = (int)ShipPositionType.Attack1 }
+                );
+                raider.Ask<HttpResponse.ShipAttackEnd>(new HttpRequest.ShipAttackEnd { win = 1 });
+            }
+
+            FleetWay.OpenFleet(game);
+            var listed = Assert.Single(zelGlobalData.ms_ShipDefenceList);
+            Assert.Equal((bea, 0), (listed.user_idx, listed.state));
+            game.Tap("Page_02_Panel/RevengeBtn");
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            Assert.Equal(ShipPlayReadyType.Defence, zelGlobalData.ms_ShipPlayReadyType);
+            Assert.Equal("Bea", game.TextOf("User02Name_label"));
+            game.Tap("BattleStart");
+            game.WaitForState(GameState.Navy_Ingame, 60);
+            game.WaitFor("FrmShipIngame", 60);
+
+            // The battle given up from the pause menu goes back to the fleet.
+            game.Tap("Menu_Btn");
+            game.WaitFor("FrmIngamePauseMenu");
+            Assert.Equal(0f, Time.Scale);
+            game.Tap("Exit_Btn");
+            game.WaitFor("FrmIngameDie");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.Navy_Main, 60);
+            game.WaitFor("FrmShipMain");
+            Assert.Equal(1, Time.Scale);
+
+            // Once the fleet has rearranged, the revenge is fought out, and its win takes the plunder back.
+            game.SkipTime(TimeSpan.FromSeconds(zelTableCommon.Instance.m_ShipArrangeTime + 1));
+            int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+            game.Tap("Page_02_Panel/RevengeBtn");
+            game.WaitForState(GameState.Navy_Ready);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            game.Tap("BattleStart");
+            game.WaitForState(GameState.Navy_Ingame, 60);
+            game.WaitFor("FrmShipResultPopup", 240);
+            game.Settle();
+            Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ShipWinType);
+            var back = Assert.Single(zelGlobalData.ms_IngameResultDrop);
+            Assert.Equal(
+                (UserAssetType.Gold, gold + back.m_Amount),
+                (back.m_UserAssetType, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold)
+            );
+            game.Tap("FrmShipResultPopup/Okay_Btn");
+            game.WaitForState(GameState.Navy_Main, 60);
+            game.WaitFor("FrmShipMain");
+            game.Settle();
+            Assert.Equal(1, Assert.Single(zelGlobalData.ms_ShipDefenceList).state);
+            Assert.False(game.Find<Button>("Page_02_Panel/RevengeBtn").Interactable);
+        });
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Ironlark.Server;
 
 namespace Ironlark.Journeys;
 
@@ -8,6 +9,10 @@ public class RaidTests
     private const int RaidStage = 60001;
     private const string MasterHP = "master boss hp";
     private const string GuestHP = "guest boss hp";
+    private const string MasterHud = "master hud";
+    private const int WeeklyHunt = 7001;
+    private const int Pip = 50003;
+    private const int Glint = 50102;
 
     [Fact]
     public void AMasterAndASecondClientPlayARaidAndAgreeOnTheBossHP()
@@ -20,16 +25,18 @@ public class RaidTests
 
     private static void Master(Game game, ConcurrentDictionary<string, int> shared)
     {
-        Allow(game);
-        game.ReachLobby(nickname: "Ada", prepare: api => game.OpenRaids(api.UserIndex));
-        ConnectRaid(game);
-        TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
-        game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
-        TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
+        MakeRoomAndStart(game, "Ada", Pip, Glint);
+        int tickets = zelGlobalData.GetTicketByType(TicketType.Raid)!.amount;
+        SeeBothLoad(game, "Raid/Loading");
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
-        game.WaitForGone("FrmLoadingGame");
-        game.Screenshot("raid-battle");
+        SeeTheHud(game, "Raid/Hud");
+        shared[MasterHud] = 1;
+        SummonOnceEach(game);
+
+        // The guest's fixed text shows over her card, found by the user index that the server gave the line.
+        game.WaitFor("FrmRaidIngame/Other2_ChatBG", 60);
+        Assert.Equal("Look out!", game.TextOf("FrmRaidIngame/Other2_FixedText_Label"));
 
         // The fight is held still, so that the last HP the master decided is the one to compare.
         var battle = zelGameSystem.Instance;
@@ -41,14 +48,167 @@ public class RaidTests
 
         ClientGameTCPNetwork.Instance.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
         boss.AddOrder_HP(0, false, 0, "");
-        game.WaitForState(GameState.Lobby, 60);
-        Assert.True(zelGlobalData.ms_Raid_EndNoti is { clear: true });
+        SeeTheClear(game, "Raid/Clear");
+        Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Raid)!.amount);
+        AssertTheWeeklyHuntCounted(game);
+    }
+
+    // One drone out at a time: the other waits locked until the first is down, and a drone comes once a raid.
+    private static void SummonOnceEach(Game game)
+    {
+        game.WaitFor("Other1_SummonDrone1_Fx_effect", 60);
+        game.Tap("Other1_SummonDrone1");
+        int first = zelLocalRealGameServer.Instance.User(zelGlobalData.ms_UserIdx)!.m_DroneList[0].m_ClientID;
+        zelActor? drone = null;
+        game.WaitUntil(
+            () => (drone = zelGameSystem.Instance.GetActorByClientID(first)) is { IsAlive: true },
+            30,
+            "the first drone has come"
+        );
+        game.WaitFor("Other1_SummonDrone2_Disable");
+        Assert.False(game.IsShown("Other1_SummonDrone1_Fx_effect"));
+        game.Screenshot("Raid/HudSummon");
+
+        ClientGameTCPNetwork.Instance.Send_LBHP(first, 0, false, 0, "");
+        drone!.AddOrder_HP(0, false, 0, "");
+        game.WaitFor("Other1_SummonDrone2_Fx_effect", 30);
+        game.WaitFor("Other1_SummonDrone1_Die");
+    }
+
+    // The stage's weekly hunt counts a cleared raid of it.
+    private static void AssertTheWeeklyHuntCounted(Game game)
+    {
+        ulong me = zelGlobalData.ms_UserIdx;
+        int counted = game.Server.Realm.Transact(work =>
+        {
+            var pilot = work.Accounts.Find(me)!.SelectedPilot;
+            var logs = new[] { pilot.Get<MissionLog>(), pilot.Account.Get<MissionLog>() };
+            return logs.Sum(log => log.Progress.GetValueOrDefault(WeeklyHunt)?.Value ?? 0);
+        });
+        Assert.Equal(1, counted);
     }
 
     private static void Guest(Game game, ConcurrentDictionary<string, int> shared)
     {
-        Allow(game);
-        game.ReachLobby(nickname: "Bea", prepare: api => game.OpenRaids(api.UserIndex));
+        JoinAndReady(game, "Bea");
+        SeeBothLoad(game, "Raid/LoadingGuest");
+        var boss = FindBoss(game);
+        Assert.False(zelLocalRealGameServer.Instance.m_Master);
+        SeeTheHud(game, "Raid/HudGuest");
+        game.WaitUntil(() => shared.ContainsKey(MasterHud), 60, "the master's HUD shows");
+        game.Tap("FrmRaidIngame/FixedText_Btn");
+        game.WaitFor("FrmRaidIngame/FixedTextPanelBG");
+        game.Screenshot("Raid/HudPalette");
+        game.TapText("Look out!");
+        game.WaitForGone("FrmRaidIngame/FixedTextPanelBG");
+        game.WaitFor("FrmRaidIngame/Other1_ChatBG");
+        game.Screenshot("Raid/HudChat");
+        game.WaitUntil(() => shared.TryGetValue(MasterHP, out int hp) && (int)boss.m_CurHP == hp, 60, "the HP agree");
+        shared[GuestHP] = (int)boss.m_CurHP;
+        SeeTheClear(game, "Raid/ClearGuest");
+    }
+
+    // Both cards, the player's first, reach a full bar.
+    internal static void SeeBothLoad(Game game, string picture)
+    {
+        game.WaitForState(GameState.RaidReal_LoadingGame, 60);
+        game.WaitFor("FrmRaidIngameLoading");
+        Assert.Equal(zelGlobalData.ms_Nickname, game.TextOf("FrmRaidIngameLoading/User1_Name"));
+        game.WaitUntil(
+            () =>
+                game.TextOf("FrmRaidIngameLoading/User1/Progress_Number") == "100 %"
+                && game.TextOf("FrmRaidIngameLoading/User2/Progress_Number") == "100 %",
+            120,
+            "both members have loaded"
+        );
+        game.Screenshot(picture);
+    }
+
+    // The player's card and the other member's, a running timer and the boss's bar.
+    internal static void SeeTheHud(Game game, string picture)
+    {
+        game.WaitForGone("FrmRaidIngameLoading", 60);
+        game.WaitFor("FrmRaidIngame/Other1");
+        game.WaitFor("FrmRaidIngame/Other2");
+        game.WaitFor("FrmRaidIngame/BossBG");
+        string before = game.TextOf("FrmRaidIngame/SecondLabel");
+        game.Wait(2);
+        Assert.NotEqual(before, game.TextOf("FrmRaidIngame/SecondLabel"));
+        game.Screenshot(picture);
+    }
+
+    // Both members are listed by damage with what the server booked, and the countdown takes the player back.
+    private static void SeeTheClear(Game game, string picture)
+    {
+        game.WaitForState(GameState.RaidReal_IngameResult, 60);
+        game.WaitFor("FrmRaidClear_Popup");
+        Assert.True(zelGlobalData.ms_Raid_EndNoti is { clear: true });
+        Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/PF_Raid_Clear_User_ListItem").Count);
+        game.Wait(1);
+        var mine = zelGlobalData.ms_Raid_EndNoti!.end_info.Single(entry => entry.user_idx == zelGlobalData.ms_UserIdx);
+        Assert.Equal(UserAssetType.Gold, (UserAssetType)mine.item_list.Single().item_type);
+        // The first raid is worth 100 points, shared by the damage: her share in per cent is her score.
+        Assert.Equal(mine.rate, mine.score);
+        Assert.Equal($"{mine.rate} pts", game.TextOf("FrmRaidClear_Popup/Point_Label"));
+        Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/Reward_Grid/PF_Material_Slot(Clone)").Count);
+        game.Screenshot(picture);
+        // The countdown takes her back to the room, which opens again with her and the other member.
+        game.WaitForState(GameState.RaidReal_UserRoom, 30);
+        game.WaitFor("FrmRaidUserRoom");
+        game.Screenshot(picture + "Room");
+    }
+
+    /// <summary>Signs in, makes an open room and starts it once the other member is ready.</summary>
+    internal static void MakeRoomAndStart(Game game, string nickname, params int[] drones)
+    {
+        game.ReachLobby(
+            nickname: nickname,
+            prepare: api =>
+            {
+                game.OpenRaids(api.UserIndex);
+                GiveRaidDrones(game, api.UserIndex, drones);
+            }
+        );
+        LoadRaidDrones(game);
+        ConnectRaid(game);
+        TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
+        game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
+        TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
+    }
+
+    /// <summary>Gives the pilot drones and places them for raids, in slot order.</summary>
+    private static void GiveRaidDrones(Game game, ulong userIdx, int[] drones) =>
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                foreach (var (slot, drone) in drones.Index())
+                {
+                    pilot.AddDrone(drone);
+                    pilot.Get<Ironlark.Server.RaidFormation>().Drones[slot + 1] = drone;
+                }
+            }
+        );
+
+    // The raid page reads the placing when it opens; until it is built, the journey asks for it.
+    private static void LoadRaidDrones(Game game)
+    {
+        bool loaded = false;
+        HttpNetwork.Instance.Send_RaidDroneInfo(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            Reply.Unlocked<HttpResponse.RaidDroneInfo>(reply =>
+            {
+                zelGlobalData.StoreRaidDrones(reply.result.Select(entry => (entry.slot, entry.drone_id)));
+                loaded = true;
+            })
+        );
+        game.WaitUntil(() => loaded, 30, "the raid drones are known");
+    }
+
+    /// <summary>Signs in, joins the open room once it is there, and gets ready.</summary>
+    internal static void JoinAndReady(Game game, string nickname)
+    {
+        game.ReachLobby(nickname: nickname, prepare: api => game.OpenRaids(api.UserIndex));
         ConnectRaid(game);
         for (int tries = 0; tries < 60 && zelGlobalData.ms_Raid_LeaderIdx == 0; tries++)
         {
@@ -56,18 +216,6 @@ public class RaidTests
             game.Wait(1);
         }
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_READY_REQ(null);
-        var boss = FindBoss(game);
-        Assert.False(zelLocalRealGameServer.Instance.m_Master);
-        game.WaitForGone("FrmLoadingGame");
-        game.WaitUntil(() => shared.TryGetValue(MasterHP, out int hp) && (int)boss.m_CurHP == hp, 60, "the HP agree");
-        shared[GuestHP] = (int)boss.m_CurHP;
-        game.WaitForState(GameState.Lobby, 60);
-        Assert.True(zelGlobalData.ms_Raid_EndNoti is { clear: true });
-    }
-
-    private static void Allow(Game game)
-    {
-        game.AllowError("Not built yet");
     }
 
     internal static void ConnectRaid(Game game)
@@ -83,7 +231,7 @@ public class RaidTests
         game.WaitUntil(() => connected, 30, "the raid server is connected");
     }
 
-    private static zelActor FindBoss(Game game)
+    internal static zelActor FindBoss(Game game)
     {
         game.WaitForState(GameState.RaidReal_Ingame, 120);
         zelActor? boss = null;

@@ -7,7 +7,6 @@ public class VersusModeTests
     public void ADuelAgainstAnotherPlayersPilotIsWonAndBooked() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet: PVPRealVS_IngameResult");
             game.ReachLobby();
             game.EnlistRival("Bea");
             game.StartThrough<HttpResponse.Vs1Start>(
@@ -22,14 +21,14 @@ public class VersusModeTests
             var battle = zelGameSystem.Instance;
             Assert.Equal(2, battle.m_PCList.Count);
             var rival = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
-            // The server picks any other player: Bea or one of the generated players.
+            // The server picks among the pilots nearest to her score: Bea or one of the generated players.
             Assert.Equal(zelGlobalData.ms_PVPVS1OtherInfo!.nickname, rival.m_NickName);
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
             game.Wait(3);
             game.Snapshot("Modes/Duel");
             rival.m_CurHP = 0;
             rival.CheckDie(false, null, "");
-            game.WaitForState(GameState.Lobby);
+            game.WaitForState(GameState.PVPRealVS_IngameResult);
             Assert.Equal(InGameWinType.Win, zelGlobalData.ms_Vs1Result.m_Vs1IsWin);
             Assert.Equal(
                 (1, zelTableCommon.Instance.m_PVPVS1WinScore),
@@ -44,7 +43,6 @@ public class VersusModeTests
     public void ADroneArenaMatchIsFoughtByBothLineUpsToItsEnd() =>
         Journey.Play(game =>
         {
-            game.AllowError("Not built yet: PVPDrone_IngameResult");
             game.ReachLobby();
             ulong rival = game.ReadyArenaMatch(zelGlobalData.ms_UserIdx, OwnDrones[0]);
             var lent = LendDrones();
@@ -90,7 +88,7 @@ public class VersusModeTests
                 drone.m_CurHP = 0;
                 drone.CheckDie(false, null, "");
             }
-            game.WaitForState(GameState.Lobby);
+            game.WaitForState(GameState.PVPDrone_IngameResult);
             Assert.Equal(InGameWinType.Win, zelGlobalData.ms_PvpIsWin);
             Assert.True(zelGlobalData.ms_PvpEnd.point > 0);
             zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
@@ -102,9 +100,8 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
-                game.AllowError("Not built yet: ClanPVPDrone_IngameResult");
                 game.ReachLobby();
-                ulong rival = JoinRivalClans(game);
+                var (rival, own, rivalClan) = JoinRivalClans(game);
 
                 // An end for a battle that the server never started is refused, logged and explained.
                 game.AllowError("ClanBattleEnd recv Error: 2151");
@@ -115,7 +112,7 @@ public class VersusModeTests
                 game.Settle();
 
                 int points = zelGlobalData.ms_Userinfo.clan_point;
-                var lent = StartClanBattle(game, rival);
+                var lent = StartClanBattle(game, rival, own, rivalClan);
                 var battle = zelGameSystem.Instance;
                 Assert.Equal(6, battle.m_DroneList.Count);
                 foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
@@ -123,7 +120,7 @@ public class VersusModeTests
                     drone.m_CurHP = 0;
                     drone.CheckDie(false, null, "");
                 }
-                game.WaitForState(GameState.Lobby, 60);
+                game.WaitForState(GameState.ClanPVPDrone_IngameResult, 60);
                 Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ClanPvpIsWin);
                 // The fresh sign-in at the end compares these points with the server's.
                 Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
@@ -137,11 +134,10 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
-                game.AllowError("Not built yet: ClanPVPDrone_List");
                 game.ReachLobby();
-                ulong rival = JoinRivalClans(game);
+                var (rival, own, rivalClan) = JoinRivalClans(game);
                 int points = zelGlobalData.ms_Userinfo.clan_point;
-                var lent = StartClanBattle(game, rival);
+                var lent = StartClanBattle(game, rival, own, rivalClan);
 
                 // The drone battles' HUD has no pause button; this is what the pause menu's exit opens.
                 Time.Scale = 0;
@@ -150,29 +146,26 @@ public class VersusModeTests
                 game.WaitForText("The match is lost.");
                 game.Screenshot("Modes/ClanBattleGiveUp");
                 game.Tap("Okay_Btn");
-                game.WaitForState(GameState.Lobby, 60);
+                game.WaitForState(GameState.ClanPVPDrone_List, 60);
                 Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_ClanPvpIsWin);
                 Assert.Equal(points + 10, zelGlobalData.ms_Userinfo.clan_point);
                 zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
             }
         );
 
-    private const int OwnClan = 1,
-        RivalClan = 2;
-
     // Clan attacks are made in the afternoon and evening only.
     private static readonly JourneyOptions Afternoon = new() { Start = new(2026, 6, 10, 14, 0, 0, TimeSpan.Zero) };
 
-    private static ulong JoinRivalClans(Game game)
+    // The player joins a generated clan of level 3, which is paired with Skylarks, where Quinn is a member.
+    private static (ulong Rival, int Own, int RivalClan) JoinRivalClans(Game game)
     {
-        ulong rival = game.EnlistRival("Bea");
-        game.JoinClan(zelGlobalData.ms_UserIdx, OwnClan);
-        game.JoinClan(rival, RivalClan);
-        return rival;
+        int own = game.ClanNamed("Nightjar");
+        game.JoinClan(zelGlobalData.ms_UserIdx, own);
+        return (game.GeneratedPlayer("Quinn").UserIdx, own, game.ClanNamed("Skylarks"));
     }
 
     /// <summary>Attacks the rival with lent drones against a defence of the test's own, and waits for the play.</summary>
-    private static List<HttpResponse.DroneList.Result> StartClanBattle(Game game, ulong rival)
+    private static List<HttpResponse.DroneList.Result> StartClanBattle(Game game, ulong rival, int own, int rivalClan)
     {
         var lent = LendDrones();
         zelGlobalData.ms_ClanPvpAtkList =
@@ -200,11 +193,11 @@ public class VersusModeTests
         zelGlobalData.ms_ClanPvpMatchMember = new()
         {
             user_idx = rival,
-            nickname = "Bea",
-            position = (int)ClanPositionType.Normal,
+            nickname = "Quinn",
+            position = (int)ClanPositionType.Elite,
         };
         game.StartThrough<HttpResponse.ClanBattleStart>(
-            reply => HttpNetwork.Instance.Send_ClanBattleStart(OwnClan, rival, RivalClan, reply),
+            reply => HttpNetwork.Instance.Send_ClanBattleStart(own, rival, rivalClan, reply),
             _ => zelMainSystem.Instance.GameStart_ClanPvpInGame().Run()
         );
         game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);

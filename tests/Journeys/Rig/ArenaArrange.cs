@@ -21,4 +21,8 @@ internal static class ArenaArrange
             record.Ready = new ArenaMatch(rival, Revenge: false, HistoryId: 0);
             return rival;
         });
+
+    /// <summary>The index of a generated clan.</summary>
+    public static int ClanNamed(this Game game, string name) =>
+        game.Server.Realm.Transact(work => Clans.All(work).Single(entry => entry.Clan.Name == name).Index);
 }

@@ -12,8 +12,31 @@ public class ScenarioTests
     public void AStageIsPlayedForOneOrderAndRaisesTheChaptersProgressAndItsQuestPays() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => game.GiveAdmission(api.UserIndex, FirstSortie));
-            EnterScenario(game);
+            game.ReachLobby(prepare: api =>
+            {
+                // Nine episode stages open the battle zone's tiles; the orders they brought are set aside.
+                api.ClearStages(9);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        int order = pilot.Tables.Stage(FirstSortie)!.Coin;
+                        pilot.Spend(UserAssetType.Material, pilot.Balance(UserAssetType.Material, order), order);
+                    }
+                );
+                game.GiveAdmission(api.UserIndex, FirstSortie);
+            });
+            // The battle zone's tile asks for the chapters open now, and opens on them.
+            game.Settle();
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmBattleZone");
+            game.Settle();
+            game.Tap("BattleZone_05");
+            game.WaitForState(GameState.Scenario_Main);
+            game.WaitFor("FrmScenarioMain");
+            game.Settle();
+            Assert.Equal([1, 2, 3], zelGlobalData.ms_ChapterOpenList.Select(chapter => chapter.division));
             Assert.Equal("0%", game.TextOf("FrmScenarioMain/Progress_Data"));
             Assert.Equal(Sortie(FirstSortie).GetDes(), game.TextOf("StgaeTitle_Label"));
             game.Screenshot("Scenario/Main");

@@ -8,13 +8,21 @@ internal static class FleetWay
     // A grade E raider (a load of 300 to 500 gold every 1,200 s, a hold of two) and its grade D.
     public const int Harrier = 70011;
 
-    /// <summary>Signs in with what <paramref name="give"/> adds to the pilot, and returns her account.</summary>
-    public static ulong Arrive(Game game, Action<Pilot> give)
+    /// <summary>The episode stage whose clear opens the fleet to the lobby's banner.</summary>
+    public const int OpensTheFleet = 11;
+
+    /// <summary>
+    /// Signs in with what <paramref name="give"/> adds to the pilot, after clearing the first stages, and returns her
+    /// account.
+    /// </summary>
+    public static ulong Arrive(Game game, Action<Pilot> give, int clearStages = 0)
     {
         ulong account = 0;
         game.ReachLobby(prepare: api =>
         {
             account = api.UserIndex;
+            if (clearStages > 0)
+                api.ClearStages(clearStages);
             game.ChangePilot(account, give);
         });
         game.WaitForGone("FrmItemGetAlarm");
@@ -31,9 +39,30 @@ internal static class FleetWay
         game.Settle();
     }
 
-    public static void PassLesson(Game game)
+    /// <summary>
+    /// Enters the fleet home from the lobby's third banner, which turns to the fleet's picture every other ten seconds.
+    /// </summary>
+    public static void ByBanner(Game game)
     {
-        if (zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ship))
+        var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+        game.WaitUntil(
+            () => lobby.m_BannerList[2].m_MoveType == (int)LobbyBannerMoveType.Navy,
+            25,
+            "the fleet's banner"
+        );
+        // The buttons slide away while the lobby is left alone; a touch brings them back.
+        game.Tap("CharacterDragArea");
+        game.Settle();
+        game.Tap("Banner03_Btn");
+        game.WaitForState(GameState.Navy_Main);
+        game.WaitFor("FrmShipMain");
+        PassLesson(game);
+        game.Settle();
+    }
+
+    public static void PassLesson(Game game, TutorialGroupState lesson = TutorialGroupState.TU_Ship)
+    {
+        if (zelGlobalData.IsDoneTutorial(lesson))
             return;
         game.WaitFor("FrmTutorial");
         while (game.IsShown("FrmTutorial"))

@@ -67,10 +67,14 @@ public class BattleZoneTests
             game.Settle();
             int asked = game.Network.CountOf("/mission/list/complete/rewarded");
             zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: Outpost_Ready")));
+            game.WaitForState(GameState.Outpost_Ready);
             game.Settle();
             Assert.Equal(asked + 2, game.Network.CountOf("/mission/list/complete/rewarded"));
-            Assert.EndsWith("/play/outpost/list", game.Network.Paths[^1]);
-            Assert.False(zelMainSystem.Instance.m_GameStateLock);
+            Assert.Contains(game.Network.Paths.TakeLast(4), path => path.EndsWith("/play/outpost/list"));
+
+            // The supply base's link, before the hub ever checked, asks the server at once rather than waiting.
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.Supply);
+            game.WaitForState(GameState.Supply_Ready);
+            Assert.Contains(game.Network.Paths.TakeLast(4), path => path.EndsWith("/play/supply/list"));
         });
 }

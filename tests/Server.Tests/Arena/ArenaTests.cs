@@ -33,6 +33,9 @@ public class ArenaTests : ServerTest
         AssertRefused(ada, Code.DIFFERENT_ENEMY_READYINFO, Start(other.user_idx));
 
         int tickets = Tickets(ada);
+        Arrange(ada, pilot => pilot.Ticket(TicketType.Pvp).Amount = 0);
+        AssertRefused(ada, Code.LACK_PVPBATTERY, Start(rival.user_idx));
+        Arrange(ada, pilot => pilot.Ticket(TicketType.Pvp).Amount = tickets);
         ada.Do(Start(rival.user_idx));
         Assert.Equal(tickets - 1, Tickets(ada));
         AssertRefused(ada, Code.ERROR_PARAMETER, new PvpEnd { character_type = Ghost, is_win = 2 });

@@ -71,7 +71,6 @@ public class DuelBettingTests : ServerTest
         Assert.Equal(25_000, ada.Record.gold);
         Assert.Equal(10, DuelTickets(ada));
         AssertRefused(ada, Code.IMPOSSIBLE_BETTING, Bet(1, AllWins()));
-        AssertRefused(ada, Code.GAMBLING_BUT_NONE_PLAY, new Vs1GambleStop { character_type = Player.Pilot });
         // The slots of a series that is played stay as they were.
         var again = ada.Ask<HttpResponse.Vs1GambleCheck>(new Vs1GambleCheck { character_type = Player.Pilot }).result;
         Assert.Equal((slots.slot_win, slots.slot_buff), (again.slot_win, again.slot_buff));
@@ -108,6 +107,23 @@ public class DuelBettingTests : ServerTest
         }
         ada.Do(new Vs1GambleStop { character_type = Player.Pilot });
         Assert.Empty(ada.Ask<HttpResponse.MailList>(new MailList { character_type = Player.Pilot }).result);
+    }
+
+    [Fact]
+    public void ASeriesStoppedBeforeItsFirstDuelEndsWithoutWinningsAndANewOneMayBeBet()
+    {
+        var ada = Betting();
+        Arrange(ada, pilot => pilot.Record.Gold = 30_000);
+        ada.Do(Bet(1, AllWins()));
+        Assert.Equal(
+            Code.GAMBLING_BUT_NONE_PLAY,
+            ada.Try(new Vs1GambleStop { character_type = Player.Pilot }).GetResultCode()
+        );
+        AssertRefused(ada, Code.NOTHING_RECORD_GAMBLING, new Vs1GambleStop { character_type = Player.Pilot });
+        Assert.Empty(ada.Ask<HttpResponse.MailList>(new MailList { character_type = Player.Pilot }).result);
+        ada.Do(new Vs1GambleCheck { character_type = Player.Pilot });
+        ada.Do(Bet(1, AllWins()));
+        Assert.Equal(20_000, ada.Record.gold);
     }
 
     public static TheoryData<int, int[], int[], Code> Refusals =>

@@ -83,6 +83,19 @@ public class HonourTests : ServerTest
         Skip(TimeSpan.FromHours(14));
         Assert.Equal(0, ada.Ask<HttpResponse.HonorLikeMe>(new HonorLikeMe()).result.like);
         ada.Do(Like(21, 0));
+
+        // The drone arena's leader is its ranking's first row.
+        Skip(TimeSpan.FromDays(1));
+        var arena = ada.Ask<HttpResponse.PvpRankAll>(
+            new PvpRankAll
+            {
+                character_type = Player.Pilot,
+                begin = 1,
+                end = 2,
+            }
+        ).result;
+        AssertRefused(ada, Code.ERROR_HONORTYPE, Like(12, arena[1].user_idx));
+        ada.Do(Like(12, arena[0].user_idx));
     }
 
     [Fact]

@@ -2,51 +2,10 @@ using static Ironlark.Protocol.HttpRequest;
 
 namespace Ironlark.Server.Tests;
 
-/// <summary>Fleet battles: who may sail, and what an attack brings.</summary>
+/// <summary>The drones ashore, as the fleet's lists give them.</summary>
 public class NavyTests : ServerTest
 {
     protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
-
-    [Fact]
-    public void AFleetSailsAgainstAShippedRivalAndOnlyAWinPlunders()
-    {
-        var ada = Enlisted("Ada");
-        var bea = Enlisted("Bea");
-        var ready = new ShipAttackReady { character_type = Player.Pilot, target_idx = bea.UserIdx };
-        var sail = new ShipAttackStart { character_type = Player.Pilot, position_type = (int)ShipPositionType.Attack1 };
-        AssertRefused(ada, Code.EMPTY_SHIPINFO, ready);
-        Arrange(bea, pilot => GiveShip(pilot, "bea-1"));
-        AssertRefused(ada, Code.EMPTY_SHIPINFO, sail);
-        Assert.Single(ada.Ask<HttpResponse.ShipAttackReady>(ready).result);
-        AssertRefused(ada, Code.EMPTY_SHIP_INPOSITIONTYPE, sail);
-        Arrange(ada, pilot => GiveShip(pilot, "ada-1"));
-        AssertRefused(
-            ada,
-            Code.WRONG_POSITIONTYPE,
-            new ShipAttackStart { character_type = Player.Pilot, position_type = (int)ShipPositionType.Gather }
-        );
-        AssertRefused(
-            ada,
-            Code.NEVER_STARTED_SHIP_ATTACK,
-            new ShipAttackEnd { character_type = Player.Pilot, win = 1 }
-        );
-
-        ada.Do(sail);
-        AssertRefused(ada, Code.ERROR_PARAMETER, new ShipAttackEnd { character_type = Player.Pilot, win = 0 });
-        int gold = ada.Record.gold;
-        var lost = ada.Ask<HttpResponse.ShipAttackEnd>(new ShipAttackEnd { character_type = Player.Pilot, win = 2 });
-        Assert.Equal(0, lost.result!.item_type);
-        ada.Ask<HttpResponse.ShipAttackReady>(ready);
-        ada.Do(sail);
-        var won = ada.Ask<HttpResponse.ShipAttackEnd>(new ShipAttackEnd { character_type = Player.Pilot, win = 1 });
-        Assert.Equal((int)UserAssetType.Gold, won.result!.item_type);
-        Assert.Equal(gold + won.result.amount, ada.Record.gold);
-        AssertRefused(
-            ada,
-            Code.NEVER_STARTED_SHIP_ATTACK,
-            new ShipAttackEnd { character_type = Player.Pilot, win = 1 }
-        );
-    }
 
     [Fact]
     public void TheDronesAshoreAreThoseOnNoShip()
@@ -75,14 +34,6 @@ public class NavyTests : ServerTest
             new ShipPropertyDroneList { character_type = Player.Pilot, position_type = 4 }
         );
     }
-
-    private static void GiveShip(Pilot pilot, string index) =>
-        pilot.Get<Fleet>().Ships[index] = new HttpResponse.ShipListDetail.Result
-        {
-            ship_id = 70011,
-            level = 1,
-            skill = [],
-        };
 
     private Player Enlisted(string name)
     {

@@ -315,8 +315,17 @@ public sealed class RaidServerTests : IAsyncLifetime
             return held > 0;
         }
 
-        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int rate)
+        /// <summary>Every raid is worth the same, and lasts as long.</summary>
+        public int RaidPoint(int stageId) => 1200;
+
+        public TimeSpan PlayTime(int stageId) => TimeSpan.FromSeconds(300);
+
+        /// <summary>The season points that each paid member was booked.</summary>
+        public ConcurrentDictionary<ulong, int> Scored { get; } = new();
+
+        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score)
         {
+            Scored[userIndex] = score;
             lock (Rewarded)
                 Rewarded.Add(userIndex);
             return [new RaidPlayEndItemInfo { item_type = (int)UserAssetType.Gold, amount = Gold }];

@@ -85,6 +85,32 @@ public class ShipPropertyTests : ShipTest
         Assert.Equal(2, Server.Realm.Tables.ShipOf(ship.ship_id).Grade);
     }
 
+    [Fact]
+    public void NeitherRankUpTakesAPlacedShipOrOneOfTheTopGrade()
+    {
+        const int HarrierS = Harrier + 5;
+        var ada = NewPlayerWithLooks();
+        var (ships, _) = Equip(ada, 0, Harrier, Harrier, HarrierS, HarrierS);
+        Arrange(
+            ada,
+            pilot =>
+            {
+                foreach (var ship in pilot.Get<Fleet>().Ships.Values)
+                    ship.level = 10;
+                pilot.Get<Fleet>().Pieces = 10_000;
+            }
+        );
+        ada.Do(Place(ships[1]));
+        AssertRefused(ada, Code.ALREADY_SETTING_SHIP, Fuse(ships[0], ships[1]));
+        AssertRefused(ada, Code.ALREADY_SETTING_SHIP, Fuse(ships[1], ships[0]));
+        AssertRefused(ada, Code.ALREADY_MAXGRADE, Fuse(ships[2], ships[3]));
+        AssertRefused(
+            ada,
+            Code.ALREADY_MAXGRADE,
+            new ShipEvolutionSpecific { character_type = Player.Pilot, ship_idx = ships[2] }
+        );
+    }
+
     private static ShipPropertyDestroy Destroy(string ship) => new() { character_type = Player.Pilot, ship_idx = ship };
 
     private static ShipEvolutionRandom Fuse(string main, string material) =>

@@ -57,6 +57,34 @@ public class SupplyMonthTests : ServerTest
     }
 
     [Fact]
+    public void ABuyWithLastMonthsBaseIsRefusedSoTheTurnCannotWipeIt()
+    {
+        var player = NewPlayerWithLooks();
+        Arrange(player, pilot => pilot.Get<SupplyBase>().Month = pilot.Now.MonthStart);
+        Arrange(player, pilot => pilot.Get<SupplyBase>().HighestStage = SixthSector);
+
+        Skip(TimeSpan.FromDays(21));
+        AssertRefused(player, Code.INITMONTH_SUPPLY, Buff(1));
+        // The list turns the month and pays its prize; the buy that follows belongs to the new month and stays.
+        Assert.Equal(200, List(player).monthly_reward!.amount);
+        player.Ask<HttpResponse.PlaySupplyBuff>(Buff(1));
+        var list = List(player);
+        Assert.Equal((1, 1, 0), (list.buy_count, list.buff.Count, list.monthly_reward!.amount));
+    }
+
+    [Fact]
+    public void ABuyInAMonthAfterOneThatLeftNothingTurnsItQuietlyAndIsKept()
+    {
+        var player = NewPlayerWithLooks();
+        Arrange(player, pilot => pilot.Get<SupplyBase>().Month = pilot.Now.MonthStart);
+
+        Skip(TimeSpan.FromDays(21));
+        player.Ask<HttpResponse.PlaySupplyBuff>(Buff(1));
+        var list = List(player);
+        Assert.Equal((1, 1, 0), (list.buy_count, list.buff.Count, list.monthly_reward!.amount));
+    }
+
+    [Fact]
     public void AMonthThatLeftNothingTurnsQuietly()
     {
         var player = NewPlayerWithLooks();

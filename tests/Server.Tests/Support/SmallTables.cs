@@ -21,6 +21,8 @@ internal static class SmallTables
     public const int Supernova = 100001;
     public const int Raid = 60001;
     public const int RaidGold = 6000;
+    public const int DesertFirst = 61111,
+        DesertBossHp = 200000;
     public const int DailyClear = 1,
         DailyKills = 2,
         AllDailies = 3,
@@ -68,6 +70,12 @@ internal static class SmallTables
         new StageRow(3, StageType.Dungeon_Episode, 5, 2, 2, 1, 0, 0, 5, 0, 0, 0, 30),
         new StageRow(Supernova, StageType.Super_Nova, 0, 1, 1, 1, 1000, 0, 0, 0, 0, 0, 0),
         new StageRow(Raid, StageType.Raid_Real, 0, 1, 1, 1, RaidGold, 0, 0, 0, 0, 0, 0),
+        new StageRow(DesertFirst, StageType.ClanRaid_Desert, 0, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0) { BossId = DesertFirst },
+        new StageRow(DesertFirst + 1, StageType.ClanRaid_Desert, 0, 1, 1, 2, 0, 0, 0, 0, 0, 0, 0),
+        new StageRow(DesertFirst + 10, StageType.ClanRaid_Desert, 0, 1, 2, 1, 0, 0, 0, 0, 0, 0, 0),
+        new ClanRaidRow(StageType.ClanRaid_Desert, 1, 100, 50, 10000),
+        new ClanRaidRow(StageType.ClanRaid_Desert, 2, 200, 100, 5000),
+        new MonsterHpRow(DesertFirst, DesertBossHp),
         new StageRewardRow(1, Gold, 0, 40),
         new StageRewardRow(2, Material, Scrap, 3),
         new StageRewardRow(3, Equipment, RifleGroup, 1),

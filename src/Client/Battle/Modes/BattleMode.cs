@@ -157,6 +157,7 @@ public sealed record BattleMode(StageType Type)
             Fighters = BattleFighters.Fleets,
             Playing = GameState.Navy_Ingame,
             Camera = BattleCamera.None,
+            Home = GameState.Navy_Main,
             Result = battle => Flow.ShowInGameResult_Navy(battle.m_InGameWin),
         },
         new(StageType.PVP_Drone)
@@ -195,6 +196,7 @@ public sealed record BattleMode(StageType Type)
             TimeUp = InGameWinType.TimeOver,
             Finish = BattleFinish.Duel,
             Result = battle => Flow.ShowInGameResult_PVP_Real_1VS(battle.m_InGameWin),
+            Home = GameState.PVPRealVS_Main,
         },
     }.ToDictionary(mode => mode.Type);
 

@@ -65,17 +65,11 @@ public sealed partial class zelMainSystem
         yield return Wait.Frame;
     }
 
-    // The raid's own loading screen comes with the raid windows; until then the general one stands in for it.
-    private static GameState RaidLoadingState =>
-        OpensAttribute.StepsOf(GameState.RaidReal_LoadingGame) is null
-            ? GameState.LoadingGame
-            : GameState.RaidReal_LoadingGame;
-
     /// <summary>Starts a raid on every member; the master alone sets up the match, the others follow its packets.</summary>
     public Routine GameStart_Raid_RealInGame()
     {
         zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_RaidDungeonType;
-        yield return Wait.For(SetGameState(RaidLoadingState, "", false));
+        yield return Wait.For(SetGameState(GameState.RaidReal_LoadingGame, "", false));
         ClientGameTCPNetwork.Instance.BeginMatch(StageType.Raid_Real);
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
         var host = zelLocalRealGameServer.Instance;

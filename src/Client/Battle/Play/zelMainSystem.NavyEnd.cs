@@ -86,7 +86,7 @@ public sealed partial class zelMainSystem
     /// <summary>The fleet battle's result popup, which leads back to the ship screens.</summary>
     public void ShowShipResultPopup(InGameWinType aWin)
     {
-        NotBuilt.ReachQuietly("ShipResultPopup");
-        GoLobbyScene();
+        zelGUIResManager.Instance.HideAll([]);
+        Open<zelGUILogic_ShipResultPopup>(popup => popup.DoShow(aWin)).Run();
     }
 }

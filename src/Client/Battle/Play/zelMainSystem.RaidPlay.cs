@@ -152,13 +152,8 @@ public sealed partial class zelMainSystem
         zelGlobalData.ms_Raid_State = zelGlobalData.RaidState.Room_NotReady;
     }
 
-    /// <summary>The raid failure popup, whose way on is the raid main screen.</summary>
-    public void ShowRaidResultFail()
-    {
-        NotBuilt.ReachQuietly("RaidResult_Fail_Popup");
-        // Nobody clicked through the popup, so the way on is unasked too.
-        LeaveRaidPlay(aUnasked: true);
-    }
+    /// <summary>The raid failure popup, over the battle; its countdown leads back to the room.</summary>
+    public void ShowRaidResultFail() => Open<zelGUILogic_RaidResult_Fail_Popup>(popup => popup.DoShow()).Run();
 
     /// <summary>Says that the raid server is out of reach, and on OK leaves the raid.</summary>
     public void ShowRaidConnectFail(string aMessage, bool aLogged = false)

@@ -65,8 +65,10 @@ public sealed class zelBattleShipIntro : Component
         var battle = zelGameSystem.InstanceOrNull;
         if (Windows.Bound<zelGUILogic_ShipIngame>() is { } hud && battle is not null)
         {
-            NotBuilt.ReachQuietly("ShipIngame");
+            hud.DoShow();
             yield return Wait.Seconds(HudPause);
+            foreach (var ship in battle.m_ShipList.Where(ship => ship.IsAlive))
+                hud.AddtShip(ship);
         }
         battle?.ClearCurrentLevel();
         battle?.DoNavyIntroEnd();

@@ -14,8 +14,7 @@ public partial class zelGameSystem
     {
         if (aType == MonsterType.RaidMonster)
         {
-            // A boss's arrival is no tap of the player's: until the raid HUD exists it is only noted.
-            NotBuilt.ReachQuietly("RaidIngame");
+            Windows.Bound<zelGUILogic_RaidIngame>()?.SetBossMonster(aActor);
             return;
         }
         if (ms_GUIIngame is not { m_Init: true } hud)

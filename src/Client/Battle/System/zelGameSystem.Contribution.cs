@@ -94,8 +94,10 @@ public partial class zelGameSystem
     /// <summary>Frees the player's drone icons once one of her drones is gone or a raid monster has come.</summary>
     public void RaidSummonsButtonLock(bool aLock)
     {
-        if (m_CenterPC is not null && RaidHudShown())
-            NotBuilt.ReachQuietly("RaidIngame");
+        if (m_CenterPC is not { } center || RaidHudOrNull() is not { } hud)
+            return;
+        foreach (int drone in center.m_DroneClientIDList)
+            hud.SetSummonsDroneLock(drone, aLock);
     }
 
     /// <summary>Adds a drone's ability values to a stat set.</summary>
@@ -106,10 +108,14 @@ public partial class zelGameSystem
 
     private void ShowContribution()
     {
-        if (RaidHudShown())
-            NotBuilt.ReachQuietly("RaidIngame");
+        if (RaidHudOrNull() is not { } hud)
+            return;
+        foreach (var user in m_RaidContribution.m_User.Where(user => user.m_ClientIDList.Count > 0))
+            hud.SetUserContribution(user.m_ClientIDList[0], user.m_ContributionRatio, user.m_SumDamage, user.m_Rank);
     }
 
-    private static bool RaidHudShown() =>
-        zelGUISystem.InstanceOrNull?.FindGUILogic<zelGUILogic_RaidIngame>(RaidHud) is not null;
+    private static zelGUILogic_RaidIngame? RaidHudOrNull() =>
+        zelGUISystem.InstanceOrNull?.FindGUILogic<zelGUILogic_RaidIngame>(RaidHud) is { m_Init: true } hud ? hud : null;
+
+    private static bool RaidHudShown() => RaidHudOrNull() is not null;
 }

@@ -283,11 +283,9 @@ public partial class zelGameSystem
         var mode = BattleMode.Of(GetCurrentStageType());
         switch (mode?.Hud)
         {
-            // The raid HUD takes its loading screen away before it shows; until that HUD exists the general
-            // loading screen stands in, and the fight would go on under it.
+            // The raid HUD takes its own loading screen away as it shows.
             case BattleHud.Raid:
-                zelMainSystem.HideLoadingGameTip();
-                NotBuilt.ReachQuietly("RaidIngame");
+                Windows.Bound<zelGUILogic_RaidIngame>()?.DoShow();
                 return;
             case BattleHud.Ship:
                 zelMainSystem.HideLoadingGameTip();

@@ -331,7 +331,8 @@ public partial class zelGameSystem
                     );
                 zelPostFxSystem.InstanceOrNull?.Node.SetActive(false);
                 zelProjectorManager.InstanceOrNull?.TurnProjector(false);
-                NotBuilt.ReachQuietly("RaidIngame");
+                if (Windows.Get<zelGUILogic_RaidIngame>() is { } raidHud && raidHud.InitWindow())
+                    raidHud.InitData();
                 break;
             // Their fights play without the pilots' HUD.
             case BattleFighters.Fleets or BattleFighters.DroneSquad:

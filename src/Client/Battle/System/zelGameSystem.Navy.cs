@@ -12,6 +12,9 @@ public partial class zelGameSystem
     private const float MostAimJitter = 0.08f;
     private const float WinPause = 5.5f;
 
+    /// <summary>The navy battle plays at the speed that its overlay's button chose.</summary>
+    public static void NavyPlaySpeed(float aSpeed) => Time.Scale = aSpeed;
+
     /// <summary>Shows the skip button while the intro plays.</summary>
     public void DoNavyIntroStart() => Windows.Get<zelGUILogic_Skip>()?.DoShow();
 
@@ -43,23 +46,33 @@ public partial class zelGameSystem
                     ? a.m_Ship_DroneGearScore.CompareTo(b.m_Ship_DroneGearScore)
                     : a.Stat(OptionType.Attack).CompareTo(b.Stat(OptionType.Attack))
         );
-        if (hud is not null)
-            NotBuilt.ReachQuietly("ShipIngame");
+        foreach (var ship in m_ShipList)
+        {
+            if (
+                ship.m_ShipSkillList.Find(passive => passive.m_Category == ShipPassiveCategory.ConditionPassive) is
+                { } passive
+            )
+                hud?.OnConditionPassive(ship.m_ClientID, passive);
+        }
         int turn = 0;
         yield return Wait.Seconds(TurnPause);
         while (true)
         {
             foreach (var ship in m_ShipList.Where(ship => ship.IsAlive))
+            {
+                ship.OnShipSkill_Action_type_ON = hud is null ? null : hud.OnShipSkill_Action_type_ON_Evnet;
                 ship.DoShip_BeginTurn();
+            }
             var attacker = m_ShipList[turn];
             if (attacker.IsAlive && !attacker.IsDie() && attacker.m_CurHP > 0)
             {
                 var hits = new List<zelActor>();
                 var skill = attacker.GetAttackSkill();
                 hits.AddRange(GetTargetShip(attacker.m_GameTeamType, skill));
-                attacker.CheckAttackerPassive(hits, null, null, null);
+                OnShipSkillEffectEvent? shown = hud is null ? null : hud.OnSkillEffect;
+                attacker.CheckAttackerPassive(hits, shown, shown, shown);
                 foreach (var hit in hits)
-                    hit.CheckDefenderPassive(null, null);
+                    hit.CheckDefenderPassive(shown, shown);
                 if (hits.Count == 0 || skill is null)
                 {
                     Log.Error("공격대상자없음." + skill?.m_Name);
@@ -68,6 +81,7 @@ public partial class zelGameSystem
                 else
                 {
                     yield return Wait.Seconds(Rng.Range(0f, MostAimJitter));
+                    hud?.UsedSkill(attacker.m_ClientID, skill);
                     yield return Wait.For(Attack(attacker, skill, hits));
                     yield return Wait.Seconds(AfterAttackPause);
                 }

@@ -16,8 +16,11 @@ public partial class zelGameSystem
             Log.Error("Center Die");
             return;
         }
-        if (RaidHudShown())
-            NotBuilt.ReachQuietly("RaidIngame");
+        if (RaidHudOrNull() is { } hud)
+        {
+            hud.SetSummonsDrone_CenterPC(aDroneClientID);
+            RaidSummonsButtonLock(true);
+        }
         ClientGameTCPNetwork.InstanceOrNull?.Send_LBDroneSpawn(aDroneClientID, center.m_DronePosition);
     }
 
@@ -43,14 +46,9 @@ public partial class zelGameSystem
         actor.m_Lock = false;
         actor.Node.SetActive(true);
         actor.SetActorState(zelActor.ActorState.Create);
-        if (RaidHudShown())
-            NotBuilt.ReachQuietly("RaidIngame");
+        RaidHudOrNull()?.SetSummonsDrone(aClientID);
     }
 
     /// <summary>Marks a member as fallen on the raid HUD.</summary>
-    public void RaidPlayerDie(int aClientID)
-    {
-        if (RaidHudShown())
-            NotBuilt.ReachQuietly("RaidIngame");
-    }
+    public void RaidPlayerDie(int aClientID) => RaidHudOrNull()?.SetUserDie(aClientID);
 }

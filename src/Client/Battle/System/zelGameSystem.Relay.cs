@@ -84,7 +84,7 @@ public partial class zelGameSystem
     public static void NetworkLoadingInfo(ulong aUserIDX, int aState)
     {
         if (zelMainSystem.InstanceOrNull?.m_GameState == Ironlark.Client.GameState.RaidReal_LoadingGame)
-            NotBuilt.ReachQuietly("RaidIngameLoading");
+            Windows.Bound<zelGUILogic_RaidIngameLoading>()?.UpdateUserProgress(aUserIDX, aState * 0.01f);
     }
 
     private zelActor? Addressed(int aClinetID)

@@ -53,6 +53,14 @@ public partial class zelGameSystem
             hud?.SetShipHP(aHit.m_ClientID, aHit.m_CurHP, aHit.GetShipHP());
             aHit.m_MotionContorller?.PlayEffect(hit);
         }
+        // A motion without marks of its hits still lands the damage, which the overlay shows once it has.
+        if (aShipHitData.m_ShipHitList.Count == 0)
+        {
+            yield return Wait.Seconds(wait);
+            if (!aHit.IsAlive)
+                yield break;
+            hud?.SetShipHP(aHit.m_ClientID, aHit.m_CurHP, aHit.GetShipHP());
+        }
         // A ship left at exactly nothing is out of the fight, so it must sink like one below it.
         if (aHit.m_CurHP > 0)
             yield break;

@@ -112,6 +112,10 @@ public sealed partial class zelGlobalData
             ms_HistoryID = aHistoryID;
     }
 
+    /// <summary>An attacker of the player's defence, whatever the match readied last.</summary>
+    public static DronePVPUserInfoData? GetDronePVPHistoryUserInfoByIdx(ulong aUserIdx) =>
+        ms_DronePVPHistory.Find(player => player.m_UserIdx == aUserIdx);
+
     /// <summary>The player whose drones the detail shows.</summary>
     public static void ChooseArenaDetail(ulong aUserIdx) => ms_DronePvpEnemyUserIdx = aUserIdx;
 

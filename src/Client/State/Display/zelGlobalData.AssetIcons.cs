@@ -49,6 +49,7 @@ public sealed partial class zelGlobalData
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.ResearchPoint
             or UserAssetType.Costume
+            or UserAssetType.Clan_DonatePoint
             or UserAssetType.Single_PvpTicket
             or UserAssetType.Single_PvpPoint
             or UserAssetType.Event_MissionPoint

@@ -107,6 +107,13 @@ public sealed partial class zelGlobalData
 
     public static void SaveShipIngameSpeed() => SaveSetting("_ShipIngameSpeed", ms_ShipIngameSpeed);
 
+    /// <summary>The player chose the speed of the navy battles; the device keeps it.</summary>
+    public static void SetShipIngameSpeed(float aSpeed)
+    {
+        ms_ShipIngameSpeed = aSpeed;
+        SaveShipIngameSpeed();
+    }
+
     public static void LoadShipIngameSpeed() =>
         ms_ShipIngameSpeed = Preferences.GetFloat("_ShipIngameSpeed", ms_ShipIngameSpeed);
 

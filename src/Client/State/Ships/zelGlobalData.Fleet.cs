@@ -170,16 +170,30 @@ public sealed partial class zelGlobalData
             : null;
         var offer = row is null ? null : zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
         if (offer is null)
+        {
+            SetRewards([]);
             return 0;
+        }
         ChangePoints(UserAssetType.ShipPiece, offer.m_Sell_price);
+        SetRewards([new AssetAmount { item_type = (int)UserAssetType.ShipPiece, amount = offer.m_Sell_price }]);
         return offer.m_Sell_price;
     }
 
-    /// <summary>A fixed rank-up: the pieces of the old grade's offer, then the next grade at level 1.</summary>
-    public static void StoreShipEvolutionSpecific(string aShipIdx, ShipEvolutionSpecific aReply)
+    /// <summary>
+    /// A fixed rank-up: the pieces of the old grade's offer, then the next grade at level 1 with the skills of its
+    /// row as the reply lists them, in place of the old grade's.
+    /// </summary>
+    /// <returns>The ship as it was, for the success popup.</returns>
+    public static ShipListDetail.Result? StoreShipEvolutionSpecific(string aShipIdx, ShipEvolutionSpecific aReply)
     {
         if (GetShipListDetailByIndex(aShipIdx) is not { } ship)
-            return;
+            return null;
+        var before = new ShipListDetail.Result
+        {
+            ship_id = ship.ship_id,
+            level = ship.level,
+            skill = ship.skill,
+        };
         if (zelTableShip.Instance.GetShipDataByID(ship.ship_id) is { } row)
         {
             var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
@@ -187,14 +201,53 @@ public sealed partial class zelGlobalData
         }
         (ship.ship_id, ship.level, ship.exp) = (aReply.result.ship_id, 1, 0);
         ship.skill = SkillsOf(aReply.result.skill);
+        return before;
     }
 
-    /// <summary>Two ships fused: both go, and the new one joins the fleet.</summary>
-    public static void StoreShipEvolutionRandom(string aShipIdx, string aMaterialIdx, ShipEvolutionRandom aReply)
+    /// <summary>
+    /// Two ships fused: the main ship becomes the new one in its own place of the list, under the new index, and the
+    /// material goes.
+    /// </summary>
+    /// <returns>The main ship as it was, for the success popup.</returns>
+    public static ShipListDetail.Result? StoreShipEvolutionRandom(
+        string aShipIdx,
+        string aMaterialIdx,
+        ShipEvolutionRandom aReply
+    )
     {
-        RemoveShip(aShipIdx);
+        if (GetShipListDetailByIndex(aShipIdx) is not { } ship)
+            return null;
+        var before = new ShipListDetail.Result
+        {
+            ship_id = ship.ship_id,
+            level = ship.level,
+            skill = ship.skill,
+        };
+        var made = aReply.result;
+        (ship.m_Index, ship.ship_id, ship.level, ship.exp, ship.locked) = (made.ship_idx, made.ship_id, 1, 0, 0);
+        (ship.ship_state, ship.action_time) = ((int)ShipState.StandBy, FormatServerTime(GetServerNowTime()));
+        ship.skill = SkillsOf(made.skill);
+        int at = ms_ShipListIndex.result.IndexOf(aShipIdx);
+        if (at >= 0)
+            ms_ShipListIndex.result[at] = made.ship_idx;
+        if (GetShipListPositionByIndex(aShipIdx) is { } place)
+            place.ship_idx = made.ship_idx;
         RemoveShip(aMaterialIdx);
-        AddShip(aReply.result.ship_idx, aReply.result.ship_id, SkillsOf(aReply.result.skill));
+        return before;
+    }
+
+    /// <summary>The ship broken down leaves the fleet, once its pieces have been shown.</summary>
+    public static void BookShipDestroyed(string aShipIdx) => RemoveShip(aShipIdx);
+
+    /// <summary>A shipyard purchase: its price and missions, and each ship that it brought, listed for the popup.</summary>
+    public static void BookShipPurchase(zelTableShopPaid.ShopPaid aOffer, ShopNormalBuy aReply)
+    {
+        CountTowardsShopMissions(aOffer);
+        SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
+        BookShopPurchase(aOffer.m_Shop_id);
+        SetRewards(aReply.result);
+        foreach (var line in aReply.result.Where(line => line.item_type == (int)UserAssetType.Ship))
+            AddShip(line.item_idx, line.item_id, SkillsOf(line.skill_list));
     }
 
     private static List<ShipListDetail.Skill> SkillsOf(List<ShipSkill>? aSkills) =>

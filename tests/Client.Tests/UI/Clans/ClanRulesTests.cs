@@ -67,6 +67,21 @@ public class ClanRulesTests : StateStage
         Assert.Equal(marked, zelGUILogic_ClanMain.GetClanDonateNew());
     }
 
+    [Theory]
+    [InlineData(20, 0, 50, 0.4f)] // short of the first step: twenty of fifty
+    [InlineData(60, 50, 100, 0.2f)] // ten past the first step
+    [InlineData(60, 100, 150, 0f)] // the step before is not reached
+    [InlineData(150, 100, 150, 1f)]
+    [InlineData(30, 0, 30, 1f)] // a step under fifty points is full once reached
+    [InlineData(130, 100, 120, 1f)] // and so is one under fifty past the step before
+    [InlineData(110, 100, 120, 0.2f)]
+    [InlineData(500, 100, 400, 1f)] // a step far past the one before fills at fifty
+    [InlineData(140, 100, 400, 0.8f)]
+    public void ADonationStepsBarFillsByFiftyPointsAndIsFullOnceReached(int points, int before, int step, float bar)
+    {
+        Assert.Equal(bar, zelGUILogic_ClanDonate.DonateBar(points, before, step), 3);
+    }
+
     [Fact]
     public void ADonationSpendsItsPriceAndRaisesTheClanAsTheServerDoes()
     {

@@ -47,6 +47,10 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     public List<ShipListDetail.Result> Ships { get; init; } = [];
     public int ShipPieces { get; init; }
 
+    /// <summary>Which ship stands on which slot, and the drones aboard or ashore by position.</summary>
+    public List<ShipListPosition.Result> Places { get; init; } = [];
+    public List<(ShipPositionType Position, ShipPropertyDroneList.Result Drone)> Crews { get; init; } = [];
+
     /// <summary>The supply stage cleared, the day's digging-buff buys and the steps of each buff.</summary>
     private static string SupplyProgress(PlaySupplyList.Result supply) =>
         supply is { stage_idx: 0, buy_count: 0, buff: null or [] }
@@ -64,8 +68,9 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     public List<int> ScenarioClears { get; init; } = [];
     public List<PlayChapterList.Result> Explorations { get; init; } = [];
 
+    /// <summary>The floor reached and the all-clears used; nothing for an outpost never climbed.</summary>
     private static string OutpostProgress(PlayOutpostList.Result outpost) =>
-        $"floor {outpost.stage_idx}, {outpost.sweep} all-clears";
+        outpost is { stage_idx: 0, sweep: 0 } ? "" : $"floor {outpost.stage_idx}, {outpost.sweep} all-clears";
 
     /// <summary>The plays and grades of each division that has any; the client holds those of the divisions it listed.</summary>
     private static string TrainingProgress(IEnumerable<PlayTrainingList.Result> records) =>
@@ -97,6 +102,9 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
                     return record;
                 }),
         ];
+
+    /// <summary>The duel record of the running season, once the client has read it.</summary>
+    public string Duel { get; init; } = "";
 
     private static readonly EquipmentPlayType[] PlayTypes =
     [
@@ -145,13 +153,16 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
             SupplyBase = SupplyProgress(ms_SupplyInfo),
-            Outpost = $"floor {ms_OutpostInfo.stage_idx}, {ms_OutpostInfo.sweep} all-clears",
+            Outpost = OutpostProgress(ms_OutpostInfo),
             Training = TrainingProgress(ms_PlayTrainingList),
             Ships = ms_ShipListDetail,
             ShipPieces = ms_ShipListIndex.ship_piece,
+            Places = ms_ShipListPosition,
+            Crews = [.. BookedCrews()],
             Arena = BookedArena(),
             ScenarioClears = ms_ScenarioClearList,
             Explorations = ms_ChapterSearchList,
+            Duel = DuelHoldings.Booked(),
             // As on the server, skills belong to a pilot: an account without one has none.
             Skills = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
                 ? [.. SkillPlayTypes.Select(type => BookedSkills(type, pages))]
@@ -233,11 +244,26 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Training = TrainingProgress(KeptTraining(api)),
             Ships = [.. fleet.result.Select(index => ShipOf(api, index))],
             ShipPieces = fleet.ship_piece,
+            Places = api.Ask<ShipListPosition>(new HttpRequest.ShipListPosition()).result,
+            Crews = [.. KeptCrews(api)],
             Arena = KeptArena(api),
             ScenarioClears = api.Ask<PlayScenarioList>(new HttpRequest.PlayScenarioList()).result,
             Explorations = api.Ask<PlayChapterList>(new HttpRequest.PlayChapterList()).result,
+            Duel = DuelHoldings.Kept(api),
         };
     }
+
+    private static IEnumerable<(ShipPositionType, ShipPropertyDroneList.Result)> BookedCrews() =>
+        ms_ShipPropertyDroneListDataList.SelectMany(crew =>
+            crew.m_ShipPropertyDroneList.Select(drone => (crew.m_PositionType, drone))
+        );
+
+    private static IEnumerable<(ShipPositionType, ShipPropertyDroneList.Result)> KeptCrews(Api api) =>
+        Enum.GetValues<ShipPositionType>()
+            .SelectMany(position =>
+                api.Ask<ShipPropertyDroneList>(new HttpRequest.ShipPropertyDroneList { position_type = (int)position })
+                    .result.Select(drone => (position, drone))
+            );
 
     private static ShipListDetail.Result ShipOf(Api api, string index)
     {
@@ -328,6 +354,13 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
         if (ShipPieces != 0)
             lines["ship pieces"] = $"{ShipPieces}";
         Add(Ships, s => $"ship {s.m_Index}", Describe);
+        Add(Places, p => $"ship position {p.position_type}:{p.position_slot}", p => p.ship_idx);
+        // Ashore, only what was once aboard is told apart from a drone that never was.
+        Add(
+            Crews.Where(c => c.Position != ShipPositionType.UnEquip || c.Drone.drone_state != (int)ShipState.StandBy),
+            c => $"crew drone {c.Drone.drone_id}",
+            c => $"{c.Position}:{c.Drone.position_slot} state {c.Drone.drone_state}"
+        );
         AddArena(lines);
         Add(ScenarioClears, s => $"scenario stage {s}", _ => "cleared");
         Add(
@@ -335,6 +368,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             e => $"exploration of chapter {e.division}",
             e => $"drone {e.drone_id}, type {e.search_type}, ends {e.end_time}"
         );
+        if (Duel != "")
+            lines["duel record"] = Duel;
         return lines;
 
         static string Join<T>(IEnumerable<T> parts, Func<T, string> part) => string.Join(" ", parts.Select(part));

@@ -3,17 +3,12 @@ namespace Ironlark.Client;
 /// <summary>One side of an arena battle's preparation: the player, her score and rank, and three drone slots.</summary>
 public sealed class ArenaBattleSide
 {
-    private const int Slots = 3;
-
     public readonly Label m_Level;
     public readonly Label m_Nickname;
     public readonly Label m_DroneGearScore;
     public readonly Label m_Ranking;
     public readonly Label m_ArenaPoint;
-    private readonly List<DroneSlot> m_Slots = [];
-
-    /// <summary>A drone's place: its frame, grade, level, icon and the line of its birth grade.</summary>
-    private sealed record DroneSlot(Node m_BG, Sprite m_Grade, Label m_Level, Picture m_Icon, Sprite m_Birth);
+    private readonly ArenaDroneLine m_Line;
 
     /// <param name="aUser">"User1" for the player, "User2" for the opponent.</param>
     public ArenaBattleSide(WindowBinder window, string aUser)
@@ -23,6 +18,26 @@ public sealed class ArenaBattleSide
         m_DroneGearScore = window.Label($"{aUser}_GearScorel_Label");
         m_Ranking = window.Label($"{aUser}_Ranking_Label");
         m_ArenaPoint = window.Label($"{aUser}_ArenaPoint_Label");
+        m_Line = new ArenaDroneLine(window, aUser);
+    }
+
+    public void HideSlots() => m_Line.HideSlots();
+
+    public void ShowDrone(int aSlot, zelTableDrone.Drone aRow, int aLevel) => m_Line.ShowDrone(aSlot, aRow, aLevel);
+}
+
+/// <summary>The three drone slots of a side of a battle's preparation.</summary>
+public sealed class ArenaDroneLine
+{
+    private const int Slots = 3;
+    private readonly List<DroneSlot> m_Slots = [];
+
+    /// <summary>A drone's place: its frame, grade, level, icon and the line of its birth grade.</summary>
+    private sealed record DroneSlot(Node m_BG, Sprite m_Grade, Label m_Level, Picture m_Icon, Sprite m_Birth);
+
+    /// <param name="aUser">"User1" for the player, "User2" for the opponent.</param>
+    public ArenaDroneLine(WindowBinder window, string aUser)
+    {
         for (int slot = 1; slot <= Slots; slot++)
         {
             m_Slots.Add(

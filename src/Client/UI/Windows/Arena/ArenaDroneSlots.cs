@@ -43,4 +43,47 @@ public sealed class ArenaDroneSlots
         m_Icon[aSlot].Texture = row.GetIconImage();
         m_BG[aSlot].SetActive(true);
     }
+
+    /// <summary>
+    /// The clan and the defence of a listed player, from the records of the players asked about; a player without one
+    /// keeps the clan text that the row showed before, and no drones.
+    /// </summary>
+    public PvpInfoEnemy.Result? ShowDefenceOf(ulong aUserIdx, Label aClanName)
+    {
+        Hide();
+        if (zelGlobalData.GetDronePvpInfoEnemyByUserIdx(aUserIdx) is not { } defence)
+        {
+            Log.Info("DronePvpEnemy Info is Null! : " + aUserIdx);
+            return null;
+        }
+        aClanName.Text = string.IsNullOrEmpty(defence.clan_name) ? Str(Text.ArenaNoClan) : defence.clan_name;
+        Show(defence);
+        return defence;
+    }
+
+    /// <summary>Opens another player's drones, for an opponent or a player of a ranking.</summary>
+    public static void OpenDetail(ulong aUserIdx, zelGUILogic_ArenaDroneDetail.DronePvpType aType)
+    {
+        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(aType);
+        zelGlobalData.ChooseArenaDetail(aUserIdx);
+        zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
+    }
+
+    /// <summary>Another player's build in the form that the growth rules read.</summary>
+    public static zelGlobalData.DroneInfoOtherUser OtherUser(IDroneBuild aDrone) =>
+        new()
+        {
+            drone_id = aDrone.drone_id,
+            level = aDrone.level,
+            rank_level = aDrone.rank_level,
+            part1 = aDrone.part1,
+            part2 = aDrone.part2,
+            part3 = aDrone.part3,
+            skill1 = aDrone.skill1,
+            skill2 = aDrone.skill2,
+            skill3 = aDrone.skill3,
+            skill4 = aDrone.skill4,
+            skill5 = aDrone.skill5,
+            skill6 = aDrone.skill6,
+        };
 }

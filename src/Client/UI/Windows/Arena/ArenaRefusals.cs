@@ -40,4 +40,22 @@ public static class ArenaRefusals
         .Explain(LACK_PVPBATTERY);
 
     public static readonly Refusals Drones = Refusals.Of(NONE_USERINFO);
+
+    /// <summary>The clan arena's page: a player without a clan is told so.</summary>
+    public static readonly Refusals ClanPage = Refusals.Of(NONE_CLAN_REGISTER);
+
+    public static readonly Refusals ClanAwards = ClanPage
+        .Explain(NONE_ENTER_CLANPVP)
+        .Explain(ALREADY_REWARD_CLANPVP_DAILY)
+        .Explain(NOT_REWARD_CLANPVP_DAILY)
+        .Explain(ALREADY_REWARD_CLANPVP_MONTHLY)
+        .Explain(NOT_REWARD_CLANPVP_MONTHLY);
+
+    /// <summary>An attack: out of the hours, on someone no longer paired, by a member not in the day's battle.</summary>
+    public static readonly Refusals ClanAttack = Refusals
+        .Of(NONE_CLAN_INFO)
+        .Explain(IMPOSSIBLE_ATK_TIME)
+        .Explain(NONE_ENEMY_INFO)
+        .Explain(NONE_MYCLANPVP_INFO)
+        .Explain(LACK_CLANPVP_COUNT);
 }

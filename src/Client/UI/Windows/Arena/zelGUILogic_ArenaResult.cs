@@ -111,7 +111,10 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         }
         else
             Log.Info("PvpclassTable is Null! : " + info.league);
-        if (classes.GetPvpClassByScore(before) is { } reached)
+        // Without a record of the season there is no league to rise from.
+        m_LeagueState.Text = "";
+        m_RemainPoint.Text = "";
+        if (ranked && classes.GetPvpClassByScore(before) is { } reached)
         {
             int next = info.league <= (int)PvpLeagueType.Platinum ? info.league + 1 : info.league;
             int missing = classes.GetPvpClassMinPointByLeagueType(next) - (before + end.score);
@@ -127,7 +130,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
                     rise > 0 ? ColorType.Green : ColorType.Red
                 );
         }
-        else
+        else if (ranked)
             Log.Info("PvpclassTable is Null! : " + before);
         m_LeagueRank.Text = Str(Text.ArenaRankFormat, end.rank_league);
         m_LeagueRank_Per.Text = Str(Text.ArenaLeagueShare, end.rank_league_percent);

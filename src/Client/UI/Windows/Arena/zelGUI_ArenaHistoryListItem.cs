@@ -40,7 +40,6 @@ public sealed class zelGUI_ArenaHistoryListItem : ListRow
 
     public void SetData(zelGlobalData.DronePVPUserInfoData aPvpHistoryInfo)
     {
-        m_DroneSlot.Hide();
         m_EnemyInfo = aPvpHistoryInfo;
         m_UserIdx = aPvpHistoryInfo.m_UserIdx;
         bool held = aPvpHistoryInfo.m_Defence == 1;
@@ -60,24 +59,11 @@ public sealed class zelGUI_ArenaHistoryListItem : ListRow
         m_LevelLabel.Text = $"Lv.{aPvpHistoryInfo.m_Level}";
         m_NickNameLabel.Text = aPvpHistoryInfo.m_Nickname;
         m_PvpPoint.Text = $"{aPvpHistoryInfo.m_Score:n0}";
-        m_PvpInfoEnemy = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(m_UserIdx);
-        if (m_PvpInfoEnemy is null)
-        {
-            Log.Info("DronePvpEnemy Info is Null! : " + m_UserIdx);
-            return;
-        }
-        m_ClanNamelb.Text = string.IsNullOrEmpty(m_PvpInfoEnemy.clan_name)
-            ? Str(Text.ArenaNoClan)
-            : m_PvpInfoEnemy.clan_name;
-        m_DroneSlot.Show(m_PvpInfoEnemy);
+        m_PvpInfoEnemy = m_DroneSlot.ShowDefenceOf(m_UserIdx, m_ClanNamelb);
     }
 
-    private void OnClick_Information()
-    {
-        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.Pvp);
-        zelGlobalData.ChooseArenaDetail(m_UserIdx);
-        zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
-    }
+    private void OnClick_Information() =>
+        ArenaDroneSlots.OpenDetail(m_UserIdx, zelGUILogic_ArenaDroneDetail.DronePvpType.Pvp);
 
     /// <summary>A revenge needs a standing and a ticket held, though it spends none.</summary>
     private void OnClick_Revenge()
@@ -143,7 +129,6 @@ public sealed class zelGUI_ArenaRankingListItem : ListRow
 
     public void SetData(int aCharacterType, ulong aUserIdx, int aLevel, string aNickName, int aScore, int aRank)
     {
-        m_DroneSlot.Hide();
         m_RankDeco.ForEach(deco => deco.SetActive(false));
         m_UserIdx = aUserIdx;
         m_RankLabel.Text = Str(Text.ArenaRankFormat, aRank);
@@ -154,22 +139,9 @@ public sealed class zelGUI_ArenaRankingListItem : ListRow
         m_LevelLabel.Text = $"Lv.{aLevel}";
         m_NickNameLabel.Text = aNickName;
         m_PvpPoint.Text = Str(Text.ArenaScore, $"{aScore:n0}");
-        m_PvpInfoEnemy = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(aUserIdx);
-        if (m_PvpInfoEnemy is null)
-        {
-            Log.Info("DronePvpEnemy Info is Null! : " + aUserIdx);
-            return;
-        }
-        m_ClanNamelb.Text = string.IsNullOrEmpty(m_PvpInfoEnemy.clan_name)
-            ? Str(Text.ArenaNoClan)
-            : m_PvpInfoEnemy.clan_name;
-        m_DroneSlot.Show(m_PvpInfoEnemy);
+        m_PvpInfoEnemy = m_DroneSlot.ShowDefenceOf(aUserIdx, m_ClanNamelb);
     }
 
-    private void OnClick_Information()
-    {
-        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.Rank);
-        zelGlobalData.ChooseArenaDetail(m_UserIdx);
-        zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
-    }
+    private void OnClick_Information() =>
+        ArenaDroneSlots.OpenDetail(m_UserIdx, zelGUILogic_ArenaDroneDetail.DronePvpType.Rank);
 }

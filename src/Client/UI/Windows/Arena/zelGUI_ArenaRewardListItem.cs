@@ -73,6 +73,7 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         IArenaRewardInfo? host = Flow.m_GameState switch
         {
             GameState.PVPDrone_Main => Windows.Bound<zelGUILogic_ArenaMain>(),
+            GameState.PVPRealVS_Main => Windows.Bound<zelGUILogic_ArenaVSMain>(),
             _ => null,
         };
         host?.SetItemItemInfo(aType, aID, Node.Position, aSlot);

@@ -40,7 +40,6 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
 
     public void SetData(zelGlobalData.DronePVPUserInfoData aPvpList)
     {
-        m_DroneSlot.Hide();
         (m_CharacterType, m_Level, m_Nickname, m_Point, m_UserIdx) = (
             aPvpList.m_CharacterType,
             aPvpList.m_Level,
@@ -50,16 +49,7 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
         );
         ShowPlayer();
         m_Battle.Interactable = aPvpList.m_Win != 1;
-        m_PvpInfoEnemy = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(m_UserIdx);
-        if (m_PvpInfoEnemy is null)
-        {
-            Log.Info("DronePvpEnemy Info is Null! : " + m_UserIdx);
-            return;
-        }
-        m_ClanNamelb.Text = string.IsNullOrEmpty(m_PvpInfoEnemy.clan_name)
-            ? Str(Text.ArenaNoClan)
-            : m_PvpInfoEnemy.clan_name;
-        m_DroneSlot.Show(m_PvpInfoEnemy);
+        m_PvpInfoEnemy = m_DroneSlot.ShowDefenceOf(m_UserIdx, m_ClanNamelb);
     }
 
     /// <summary>The lesson's sample opponent, whose buttons act as any row's.</summary>
@@ -87,12 +77,8 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
         m_PvpPoint.Text = Str(Text.ArenaScore, $"{m_Point:n0}");
     }
 
-    private void OnClick_Information()
-    {
-        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.Pvp);
-        zelGlobalData.ChooseArenaDetail(m_UserIdx);
-        zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
-    }
+    private void OnClick_Information() =>
+        ArenaDroneSlots.OpenDetail(m_UserIdx, zelGUILogic_ArenaDroneDetail.DronePvpType.Pvp);
 
     /// <summary>Needs a standing and a defence with a drone in it; the ticket is the start's to check.</summary>
     private void OnClick_Battle()

@@ -34,4 +34,59 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         yield return Wait.Frame;
     }
+
+    [Opens(GameState.PVPDrone_Info)]
+    private static Routine OpenArenaDroneDetail(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaDroneDetail>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.PVPDroneInfo);
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+        zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
+    }
+
+    [Opens(GameState.ClanPVPDrone_Main)]
+    private static Routine OpenArenaClanMain(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaClanMain>();
+        change.HideTheRest();
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+        yield break;
+    }
+
+    [Opens(GameState.ClanPVPDrone_List)]
+    private static Routine OpenArenaClanList(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaClanList>();
+        change.HideTheRest();
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+        yield break;
+    }
+
+    [Opens(GameState.ClanPVPDrone_Ready)]
+    private static Routine OpenArenaClanBattle(StateChange change)
+    {
+        var window = change.Prepare<zelGUILogic_ArenaClanBattle>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.ClanPvp);
+        window.DoShow();
+        change.PrepareMenu();
+        change.HideTip();
+    }
+
+    [Opens(GameState.ClanPVPDrone_IngameResult)]
+    private static Routine OpenArenaClanResult(StateChange change)
+    {
+        var result = change.Prepare<zelGUILogic_ArenaClanResult>();
+        result.DoShow();
+        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        change.HideTheRest();
+        yield return Wait.Frame;
+    }
 }

@@ -15,6 +15,13 @@ public sealed class ClanRankPages
 
     private DateTime _refreshReady;
 
+    /// <summary>
+    /// The clan page's ranking popup asks a page again after one that was refused or came empty: only a short page
+    /// or rank 100 ends its ranking. The list's rank tab stops at either, as its drag stays spent until a page with
+    /// clans in it comes.
+    /// </summary>
+    public bool AsksAgainAfterNothing { get; init; }
+
     /// <summary>Every rank fetched so far, in order.</summary>
     public List<ClanRank.Result> Ranks { get; } = [];
 
@@ -41,7 +48,8 @@ public sealed class ClanRankPages
     {
         Begin = Ranks.Count + 1;
         int end = Math.Min(Ranks.Count + Page, LastRank);
-        IsEnd = true;
+        // While the page is on its way the input lock holds every drag off.
+        IsEnd = !AsksAgainAfterNothing;
         var page = new List<ClanRank.Result>();
         RequestChain.Of(Steps(Begin, end, page)).Explain(ClanRefusals.List).Locked().Start(() => then(page));
     }
@@ -58,7 +66,7 @@ public sealed class ClanRankPages
         };
         _refreshReady = Time.Now + RefreshWait;
         Ranks.AddRange(aPage);
-        IsEnd = Ranks.Count >= LastRank || aPage.Count < Page;
+        IsEnd = Ranks.Count >= LastRank || aPage.Count < Page && (aPage.Count > 0 || !AsksAgainAfterNothing);
         foreach (var place in aPage)
             yield return ChainStep.Ask<ClanBasic>(
                 reply => net.Send_ClanBasic(place.clan_idx, reply),

@@ -192,7 +192,8 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
 
     /// <summary>
     /// The reward steps against the day's points. Each bar spans 50 points after the step before it, which the
-    /// thresholds of 50, 100 and 150 fill exactly; a claimed step shows as claimed whatever the points.
+    /// thresholds of 50, 100 and 150 fill exactly, and is full once its step is reached; a claimed step shows as
+    /// claimed whatever the points.
     /// </summary>
     public void UpdateDonateAchivement()
     {
@@ -202,9 +203,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
         {
             var step = m_DonateReward[i];
             m_RewardStep[i] = zelTableClanDonateReward.Instance.GetDonateRewardStepByDivision(i + 1);
-            int before = i == 0 ? 0 : m_RewardStep[i - 1];
-            bool earlierReached = i == 0 || m_ClanDonatePoint >= before;
-            step.m_DonateBar.Value = earlierReached ? Math.Clamp((m_ClanDonatePoint - before) / BarPoints, 0, 1) : 0;
+            step.m_DonateBar.Value = DonateBar(m_ClanDonatePoint, i == 0 ? 0 : m_RewardStep[i - 1], m_RewardStep[i]);
             bool reached = m_ClanDonatePoint >= m_RewardStep[i];
             bool claimed = ms_ClanDonateRewardList.Contains(i + 1);
             step.m_State =
@@ -216,6 +215,16 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
             step.m_NewIcon.SetActive(reached && !claimed);
         }
     }
+
+    /// <summary>
+    /// One step's bar: full once its threshold is reached, else the points past the step before it over fifty, and
+    /// empty while the step before is not reached. A step fewer than fifty points after the one before is thus full
+    /// as soon as it counts, not only at fifty.
+    /// </summary>
+    public static float DonateBar(int aPoints, int aStepBefore, int aStep) =>
+        aPoints >= aStep ? 1
+        : aPoints >= aStepBefore ? Math.Clamp((aPoints - aStepBefore) / BarPoints, 0, 1)
+        : 0;
 
     private void UpdateDonateContentsListItem()
     {

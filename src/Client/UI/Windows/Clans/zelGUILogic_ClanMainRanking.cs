@@ -11,7 +11,7 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
 {
     public const string m_ClanRankListItem = "PF_ClanList_ListItem";
 
-    private readonly ClanRankPages m_Pages = new();
+    private readonly ClanRankPages m_Pages = new() { AsksAgainAfterNothing = true };
 
     private ScrollView m_Panel;
     private ListView<ClanBasic.Result> m_View;

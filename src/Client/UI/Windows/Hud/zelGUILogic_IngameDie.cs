@@ -191,6 +191,9 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         // Giving up ends the episodes' repeats.
         if (home == GameState.EpisodeMain)
             zelGlobalData.EndAutoReplay();
+        // A duel given up ends its betting series; nothing is sent.
+        if (m_StageType == StageType.PVP_Single_1VS)
+            zelGlobalData.EndDuelBetting();
         GiveUpBattle(home);
     }
 

@@ -8,14 +8,9 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_Lobby : WindowLogic
 {
     private const float IdleSeconds = 10;
-    private const float ChatSeconds = 5;
-    private const float ScrollingChatWidth = 350;
-    private static readonly Color ClanChatColour = new(1, 0.85f, 0.3f);
 
     private readonly Dictionary<string, (Listener Button, Action OnClick)> m_Menus = [];
-    private Node m_ChatBG;
-    private Label m_ChatText;
-    private Tween? m_ChatTextTween;
+    private ChatStrip m_Chat;
     private List<TweenPosition> m_SlideTweens = [];
     private Node m_MissionNew;
     private Label m_DailyMissionProgress;
@@ -32,9 +27,6 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private Listener m_LobbyLeftDroneDragArea;
     private Listener m_LobbyRightDroneDragArea;
     private bool m_Visible = true;
-
-    [Unsaved]
-    public float m_ChatTime;
 
     [Unsaved]
     public float m_fLastClickTime;
@@ -72,10 +64,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         foreach (var mark in (string[])["DroneShop", "Menu", "BattleZone", "Lotto"])
             m_NewMarks[mark] = window.Find(mark + "_NewIcon");
 
-        m_ChatBG = window.Find("Chat");
-        m_ChatText = window.Label("ChatText");
-        m_ChatTextTween = m_ChatText.Node.Get<TweenPosition>();
-        m_ChatTextTween?.Enabled = false;
+        m_Chat = ChatStrip.Bind(window);
         m_MissionNew = window.Find("Mission_NewIcon");
         m_DailyMissionProgress = window.Label("TodayMission_Number");
         m_DailyMissionProgressBar = window.Find<ProgressBar>("TodayMission_ProgressBar");
@@ -139,8 +128,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         foreach (var mark in m_NewMarks.Values)
             mark.SetActive(false);
         m_MissionNew.SetActive(false);
-        m_ChatBG.SetActive(false);
-        (m_ChatTime, m_fLastClickTime) = (0, 0);
+        m_Chat.Hide();
+        m_fLastClickTime = 0;
         SetVisibleUI(true);
         m_Lotto.SetActive(false);
         m_HotTime_Episode.SetActive(false);
@@ -200,19 +189,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
 
     public void SetChatBG(ChattingData aChattingData)
     {
-        if (!m_Init)
-            return;
-        m_ChatTextTween?.ResetToBeginning();
-        m_ChatTextTween?.Enabled = false;
-        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColour : Color.White;
-        m_ChatText.Text = aChattingData.m_Message;
-        if (m_ChatText.PrintedSize.X > ScrollingChatWidth && m_ChatTextTween is not null)
-        {
-            m_ChatTextTween.Enabled = true;
-            m_ChatTextTween.PlayForward();
-        }
-        m_ChatBG.SetActive(true);
-        m_ChatTime = ChatSeconds;
+        if (m_Init)
+            m_Chat.Show(aChattingData);
     }
 
     public void SetMissionProgress()
@@ -346,8 +324,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             m_fLastClickTime = 0;
         if (m_fLastClickTime > IdleSeconds)
             SetVisibleUI(false);
-        if (m_ChatTime > 0 && (m_ChatTime -= Time.DeltaTime) <= 0)
-            m_ChatBG.SetActive(false);
+        m_Chat.Tick(Time.DeltaTime);
     }
 
     /// <summary>

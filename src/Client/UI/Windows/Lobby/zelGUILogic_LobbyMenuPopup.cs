@@ -73,7 +73,7 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
 
     private void OnClick_EquipBook() => ChangeTo(GameState.BookEquip);
 
-    private void OnClick_TotalRank() => ChangeTo(GameState.TotalRank);
+    private void OnClick_TotalRank() => Flow.GoTotalRank();
 
     private void OnClick_EventNotice() => PublisherPage(sdk => sdk.Brevolt_OpenEvent());
 

@@ -40,6 +40,23 @@ internal static class ShipRefusals
         EMPTY_SHIPINFO
     );
 
+    /// <summary>A ship broken down; a locked or placed one is refused with the same words.</summary>
+    public static readonly Refusals Destroy = Refusals
+        .Of(DISABLE_LOCK, REARRANGE_STATE_SHIP, EMPTY_SHIPINFO)
+        .Explain(DISBALE_ALREADYSETTING, Text.ShipIsLocked, Text.Error);
+
+    /// <summary>Both rank-ups.</summary>
+    public static readonly Refusals RankUp = Refusals.Of(
+        NOT_MAXLEVEL_SHIP,
+        ALREADY_SETTING_SHIP,
+        DIFFERENT_SHIPGRADE,
+        ALREADY_MAXGRADE,
+        REARRANGE_STATE_SHIP,
+        DISABLE_LOCK,
+        LACK_MATERIAL,
+        EMPTY_SHIPINFO
+    );
+
     /// <summary>A drone put aboard by the set-up.</summary>
     public static readonly Refusals DroneSet =
         Refused.Drone

@@ -102,8 +102,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         switch (m_EnterState)
         {
             case EnterState.ShipBattle:
-                // The battle's preparation comes with the fleet battles.
-                NotBuilt.ReachQuietly("ShipBattle");
+                Windows.Bound<zelGUILogic_ShipBattle>()?.SetMyShipData();
                 DoHide();
                 break;
             case EnterState.ShipMain when Windows.Get<zelGUILogic_ShipMain>() is { } home:

@@ -29,6 +29,9 @@ public abstract class ShipMainListItem : ListRow
     protected Button m_Attack;
     protected ShipEnemyInfoData m_EnemyInfo = new();
 
+    /// <summary>Whether the row's button raids or avenges.</summary>
+    protected abstract ShipPlayReadyType ReadyType { get; }
+
     protected void Bind(WindowBinder row, string aActionButton)
     {
         m_UserIcon = row.Find<Picture>("ChrImage");
@@ -39,9 +42,8 @@ public abstract class ShipMainListItem : ListRow
         m_FirstIconX = m_GathringItemIconList[0].LocalPosition.X;
         m_IconStep = m_GathringItemIconList.Count > 1 ? m_GathringItemIconList[1].LocalPosition.X - m_FirstIconX : 0;
         m_AttackGatheringEmptyLabel = row.Label("ItemEmptyLabel");
-        // The other player's window and the battle's preparation come with the fleet battles.
-        row.Button("DetailBtn", () => NotBuilt.Reach("ShipBattle"));
-        m_Attack = row.Button(aActionButton, () => NotBuilt.Reach("ShipBattle"));
+        row.Button("DetailBtn", () => ShipBattleWay.ShowProfile(m_EnemyInfo));
+        m_Attack = row.Button(aActionButton, () => ShipBattleWay.Ready(m_EnemyInfo, ReadyType));
     }
 
     protected void Show(ulong aUserIdx, int aCharacterType, string aNickname, int aLevel, List<int>? aCargo)
@@ -86,6 +88,8 @@ public abstract class ShipMainListItem : ListRow
 [BindsIn("PF_ShipMainAttack_ListItem")]
 public sealed class zelGUI_ShipMainAttack_ListItem : ShipMainListItem
 {
+    protected override ShipPlayReadyType ReadyType => ShipPlayReadyType.Attack;
+
     protected override void Bind(WindowBinder row) => Bind(row, "PlunderBtn");
 
     public void SetData(HttpResponse.ShipAttackList.Result aEntry)
@@ -99,6 +103,8 @@ public sealed class zelGUI_ShipMainAttack_ListItem : ShipMainListItem
 [BindsIn("PF_ShipMainDefence_ListItem")]
 public sealed class zelGUI_ShipMainDefence_ListItem : ShipMainListItem
 {
+    protected override ShipPlayReadyType ReadyType => ShipPlayReadyType.Defence;
+
     protected override void Bind(WindowBinder row) => Bind(row, "RevengeBtn");
 
     public void SetData(HttpResponse.ShipDefenceList.Result aEntry)

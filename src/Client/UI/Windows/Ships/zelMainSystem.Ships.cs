@@ -22,9 +22,35 @@ public sealed partial class zelMainSystem
     public Routine ShowShipReturnPopup(List<zelGUILogic_ShipMain.SendShipData> aShips) =>
         Open<zelGUILogic_ShipReturnPopup>(popup => popup.DoShow(aShips));
 
-    public Routine ShowShipDetailPopup(string aShipIdx)
+    public Routine ShowShipDetailPopup(string aShipIdx) =>
+        Open<zelGUILogic_ShipDetailPopup>(popup => popup.DoShow(aShipIdx));
+
+    public Routine ShowShipRandomRankUpPopup(string aShipIdx) =>
+        Open<zelGUILogic_ShipRandomRankUpPopup>(popup => popup.DoShow(aShipIdx));
+
+    public Routine ShowShipRankupSuccessPopup(
+        HttpResponse.ShipListDetail.Result aBefore,
+        HttpResponse.ShipListDetail.Result aAfter,
+        bool aGotSkill
+    ) => Open<zelGUILogic_ShipRankupSuccessPopup>(popup => popup.DoShow(aBefore, aAfter, aGotSkill));
+
+    // The shipyard's list, with the chosen ship turning in the hangar behind it.
+    [Opens(GameState.Navy_Management)]
+    private static Routine OpenShipManagement(StateChange change)
     {
-        NotBuilt.Reach("ShipDetailPopup");
-        yield break;
+        change.PrepareMenu();
+        var window = change.Prepare<zelGUILogic_ShipManagement>();
+        change.HideTheRest();
+        yield return change.LoadSet(LobbyCommonRes.ShipManagement);
+        window.DoShow();
+        change.HideTip();
+    }
+
+    [Opens(GameState.Navy_Shop)]
+    private static Routine OpenShipShop(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_ShipShop>(shop => shop.DoShow());
+        change.HideTip();
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class zelGUI_Ship_List_Slot
     private void MarkForSetup()
     {
         // A placed ship is judged against the popup's own position; without the popup it is left uncovered.
-        var popup = m_ShipPositionInfo is null ? null : Windows.Get<zelGUILogic_ShipSetupPopup>();
+        var popup = m_ShipPositionInfo is null ? null : Windows.Bound<zelGUILogic_ShipSetupPopup>();
         if (m_ShipPositionInfo is not null && popup is null)
             return;
         if (popup is not null && IsPlacedElsewhere(popup))

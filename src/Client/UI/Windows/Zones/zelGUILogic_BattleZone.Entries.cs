@@ -43,11 +43,18 @@ public sealed partial class zelGUILogic_BattleZone
 
     public void EnterShip() => EnterOrWait(GameState.Navy_Main);
 
-    public void EnterScenario()
-    {
-        Popups.Notice(Text.NotAvailableYet);
-        zelMainSystem.HideLock();
-    }
+    /// <summary>The scenario opens on the chapters open now; with none open the player is told so.</summary>
+    public void EnterScenario() =>
+        HttpNetwork.Instance.Send_PlayChapterOpen(
+            Reply.Locked<HttpResponse.PlayChapterOpen>(reply =>
+            {
+                StoreChapterOpen(reply);
+                if (ms_ChapterOpenList.Count > 0)
+                    EnterOrWait(GameState.Scenario_Main);
+                else
+                    Popups.Notice(Text.NoOpenChapter);
+            })
+        );
 
     public void EnterAUnit() => Popups.Notice(Text.NotAvailableYet);
 

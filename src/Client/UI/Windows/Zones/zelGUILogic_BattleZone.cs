@@ -8,10 +8,6 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed partial class zelGUILogic_BattleZone : WindowLogic
 {
-    private const float ChatSeconds = 5;
-    private const float ScrollingChatWidth = 350;
-    private static readonly Color ClanChatColour = new(1, 0.85f, 0.3f);
-
     /// <summary>A tile's state, by its stage-open row and the player's progress.</summary>
     public enum StageState
     {
@@ -48,10 +44,7 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
 
     public readonly List<BattleZone> m_BattleZone = [];
     private Zone[] m_Zones = [];
-    private Node m_ChatBG;
-    private Label m_ChatText;
-    private TweenPosition? m_ChatTextTween;
-    public float m_ChatTime;
+    private ChatStrip m_Chat;
     public DateTime m_DateTime;
 
     protected override void Bind(WindowBinder window)
@@ -87,10 +80,7 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
                 }
             );
         }
-        m_ChatBG = window.Find("Chat");
-        m_ChatText = window.Label("ChatText");
-        m_ChatTextTween = m_ChatText.Node.Get<TweenPosition>();
-        m_ChatTextTween?.Enabled = false;
+        m_Chat = ChatStrip.Bind(window);
         Follow(
             ChatLineArrived,
             chat =>
@@ -104,8 +94,7 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
     public void DoShow()
     {
         m_DateTime = GetServerNowTime();
-        m_ChatBG.SetActive(false);
-        m_ChatTime = 0;
+        m_Chat.Hide();
         SetLevelLimit();
         DoCheckState(CheckState.OpenCheck);
         m_Window.DoShow();
@@ -153,24 +142,13 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
 
     public void SetChatBG(ChattingData aChattingData)
     {
-        if (!m_Init)
-            return;
-        m_ChatTextTween?.ResetToBeginning();
-        m_ChatTextTween?.Enabled = false;
-        m_ChatText.Color = aChattingData.m_ChattingType == ChattingType.Clan ? ClanChatColour : Color.White;
-        m_ChatText.Text = aChattingData.m_Message;
-        if (m_ChatText.PrintedSize.X > ScrollingChatWidth && m_ChatTextTween is not null)
-        {
-            m_ChatTextTween.Enabled = true;
-            m_ChatTextTween.PlayForward();
-        }
-        m_ChatBG.SetActive(true);
-        m_ChatTime = ChatSeconds;
+        if (m_Init)
+            m_Chat.Show(aChattingData);
     }
 
     protected override void OnUpdate()
     {
-        if (m_Init && m_ChatTime > 0 && (m_ChatTime -= Time.DeltaTime) <= 0)
-            m_ChatBG.SetActive(false);
+        if (m_Init)
+            m_Chat.Tick(Time.DeltaTime);
     }
 }

@@ -1,0 +1,28 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelGlobalData
+{
+    /// <summary>A friend request sent from a raid's result: she waits among the sent requests, once.</summary>
+    public static void BookRaidFriendRequest(ulong aUserIdx, string aNickname, int aLevel, int aCharacterType)
+    {
+        if (GetFriendRequestByUserIdx(aUserIdx) is not null)
+            return;
+        ms_FriendRequestList.Add(
+            new()
+            {
+                user_idx = aUserIdx,
+                nickname = aNickname,
+                level = aLevel,
+                character_type = aCharacterType,
+            }
+        );
+        ms_FriendRequestCount++;
+    }
+
+    /// <summary>
+    /// The members of a raid's end by their damage, the highest first. The notice itself stays in the order the
+    /// server gave, which the state keeps.
+    /// </summary>
+    public static List<pn.RaidPlayEndNoti> RaidEndByDamage() =>
+        [.. (ms_Raid_EndNoti?.end_info ?? []).OrderByDescending(entry => entry.damage)];
+}

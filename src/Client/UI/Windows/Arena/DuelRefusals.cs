@@ -1,0 +1,27 @@
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+/// <summary>What the duel windows tell the player when the server refuses them.</summary>
+internal static class DuelRefusals
+{
+    /// <summary>The main page's record, rankings and rewards.</summary>
+    public static readonly Refusals Page = Refused.Character;
+
+    /// <summary>The search's start of a match; the season's and the setting's refusals end a betting series first.</summary>
+    public static readonly Refusals Start =
+        Refused.Character + Refusals.Of(EMPTY_PVPVSINFO, EMPTY_OPPOSITE, LACK_PVPVS1TICKET);
+
+    /// <summary>The fixed slots of a new betting series.</summary>
+    public static readonly Refusals BettingCheck = Refusals.Of(EMPTY_PVPVSINFO);
+
+    /// <summary>The stake and the picks of a betting series.</summary>
+    public static readonly Refusals Betting =
+        BettingCheck
+        + Refusals.Of(ERROR_BETTINGMONEYTYPE, ERROR_BETTINGVALUE, IMPOSSIBLE_BETTING, LACK_CASH, LACK_GOLD)
+        + Refused.Energy
+        + Refusals.Of(LACK_PVPVS1TICKET);
+
+    /// <summary>A ranked pilot's profile, opened from her row.</summary>
+    public static readonly Refusals Profile = Refused.Character;
+}

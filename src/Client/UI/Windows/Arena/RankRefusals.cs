@@ -1,0 +1,10 @@
+using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client;
+
+/// <summary>What the Hall of Fame tells the player when the server refuses it.</summary>
+internal static class RankRefusals
+{
+    /// <summary>A salute to a ranking's leader.</summary>
+    public static readonly Refusals Worship = Refusals.Of(ALREADY_HONOR, MAXIMUM_GOLD, ERROR_HONORTYPE);
+}

@@ -1,0 +1,59 @@
+using static Ironlark.Client.zelGUILogic_TotalRank;
+
+namespace Ironlark.Client;
+
+/// <summary>What a ranking row or its leader opens: a clan's tip, a pilot's drones, or her profile.</summary>
+internal static class TotalRankDetails
+{
+    public static void Open(UserItemData aRow)
+    {
+        switch (aRow.m_MainTabType, aRow.m_SubTabType)
+        {
+            case (MainTabType.Clan, _):
+                NotBuilt.Reach("ClanTipPopup");
+                break;
+            case (MainTabType.Personal, (int)PersonalTabType.Drone):
+                zelGlobalData.ChooseRankedDrones(aRow);
+                zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
+                break;
+            case (MainTabType.Battle, (int)BattleTabType.PVP_Drone):
+                zelGlobalData.ChooseRankedDrones(aRow);
+                zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
+                break;
+            default:
+                HttpNetwork.Instance.Send_TargetCustomInfo(
+                    aRow.m_UserIdx,
+                    (int)aRow.m_PCType,
+                    Reply
+                        .Locked<HttpResponse.TargetCustomInfo>(reply => OnProfile(aRow, reply))
+                        .Explain(DuelRefusals.Profile)
+                );
+                break;
+        }
+    }
+
+    private static void OnProfile(UserItemData aRow, HttpResponse.TargetCustomInfo aReply)
+    {
+        var play = (aRow.m_MainTabType, aRow.m_SubTabType) switch
+        {
+            (MainTabType.Battle, (int)BattleTabType.Raid) => EquipmentPlayType.Raid,
+            (MainTabType.Battle, (int)BattleTabType.PVP_Single) => EquipmentPlayType.Battle,
+            _ => EquipmentPlayType.Episode,
+        };
+        zelGlobalData.StoreProfileLooks(
+            aReply,
+            aRow.m_UserIdx,
+            (int)aRow.m_PCType,
+            aRow.m_Nickname,
+            aRow.m_Level,
+            GameState.Friend,
+            play
+        );
+        if (Windows.Get<zelGUILogic_OtherUserMain>() is { } profile)
+        {
+            profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
+            profile.m_DroneTabType = zelGUILogic_OtherUserMain.DroneTabType.One;
+        }
+        zelMainSystem.SetGameState(GameState.OtherUserMain, aShowLoading: true);
+    }
+}

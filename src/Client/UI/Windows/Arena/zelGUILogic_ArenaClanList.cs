@@ -1,0 +1,206 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Today's opponents of the clan: the attacks left, the clan's own battle members with the flags each holds against
+/// either opponent, each opponent's standing and members with their attack buttons, and the time left until ten.
+/// </summary>
+public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
+{
+    public const string m_MyClanPvpListItem = "PF_ClanPVP_BattleClanInfo_ListItem";
+    public const string m_VsClanPvpListItem = "PF_ClanPVP_ArenaMatch_ListItem";
+    private const int Opponents = 2;
+    private static readonly TimeSpan Close = TimeSpan.FromHours(22);
+
+    private Node m_MyClan;
+    private Sprite m_MyClanSkin;
+    private Sprite m_MyClanSymbol;
+    private readonly List<Label> m_MyVsPoint = [];
+    private Label m_TimeLimit;
+    private Label m_MyRemainCount;
+    private RowGrid m_MyList;
+    private readonly List<Node> m_VsPanel = [];
+    private readonly List<Node> m_VsNone = [];
+    private readonly List<RowGrid> m_VsList = [];
+    private readonly List<VsClanPvp> m_VsClanPvpList = [];
+
+    private readonly List<ClanBattleMembers.Result>[] m_MyMembers =
+    [
+        [],
+        [],
+    ];
+    private readonly List<ClanBattleMatchMembers.Result>[] m_VsMembers =
+    [
+        [],
+        [],
+    ];
+    private bool m_IsClanPvpOpen;
+
+    /// <summary>An opponent's standing in its panel.</summary>
+    private sealed class VsClanPvp(WindowBinder window, int n)
+    {
+        private readonly Sprite m_Skin = window.Sprite($"ClanMark0{n}_Skin");
+        private readonly Sprite m_Symbol = window.Sprite($"ClanMark0{n}_Symbol");
+        private readonly Label m_Level = window.Label($"Clan0{n}_Level");
+        private readonly Label m_Name = window.Label($"Clan0{n}_Name");
+        private readonly Label m_Rank = window.Label($"ClanRank0{n}_Ranking");
+        private readonly Label m_RankRate = window.Label($"ClanRank0{n}_Battle_Record");
+        private readonly Label m_PvpPoint = window.Label($"ClanPoint0{n}");
+        private readonly ProgressBar m_FlagBar = window.Find<ProgressBar>($"Flag_Progress_0{n}");
+        private readonly Label m_VsFlag = window.Label($"FlagVsNumLabel0{n}");
+        private readonly Label m_MyFlag = window.Label($"FlagMyNumLabel0{n}");
+
+        public void Show(ClanBattleMatchList.Result aMatch)
+        {
+            var clan = aMatch.vs_clan ?? new();
+            ClanMarks.Show(m_Skin, m_Symbol, clan.skin, clan.symbol);
+            (m_Level.Text, m_Name.Text) = ($"Lv.{clan.level}", clan.name ?? "");
+            m_Rank.Text = clan.rank < 1 ? "-" : Str(Text.ArenaRankFormat, clan.rank);
+            m_RankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
+            m_PvpPoint.Text = Str(Text.ArenaScore, $"{clan.score:n0}");
+            (m_VsFlag.Text, m_MyFlag.Text) = ($"{clan.flag}", $"{aMatch.clan_flag}");
+            int all = clan.flag + aMatch.clan_flag;
+            m_FlagBar.Value = all == 0 ? 0.5f : (float)aMatch.clan_flag / all;
+        }
+    }
+
+    private static HttpNetwork Net => HttpNetwork.Instance;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_MyClan = window.Find("MyClan");
+        m_MyClanSkin = window.Sprite("MyClanMark_Skin");
+        m_MyClanSymbol = window.Sprite("MyClanMark_Symbol");
+        m_MyVsPoint.Add(window.Label("Point_Label01"));
+        m_MyVsPoint.Add(window.Label("Point_Label02"));
+        m_TimeLimit = window.Label("LimitTimeNum_Label");
+        m_MyRemainCount = window.Label("Battle_Title");
+        m_MyList = window.Grid("Battle_Grid", scroll: "Battle_Panel");
+        for (int n = 1; n <= Opponents; n++)
+        {
+            m_VsPanel.Add(window.Find($"MatchingClan0{n}"));
+            m_VsNone.Add(window.Find($"MatchingClan0{n}_None"));
+            m_VsList.Add(window.Grid($"Part{n}_Grid", scroll: $"Part{n}_Panel"));
+            m_VsClanPvpList.Add(new VsClanPvp(window, n));
+        }
+    }
+
+    public void DoShow()
+    {
+        DoInitUI();
+        m_IsClanPvpOpen = ClanArenaClock.IsAttackTime(zelGlobalData.GetServerNowTime());
+        if (!m_IsClanPvpOpen)
+            m_TimeLimit.Text = Str(Text.ClanArenaClosedNow);
+        zelGlobalData.ForgetClanBattleMembers();
+        m_Window.DoShow();
+        RequestChain.Of(Members()).Explain(ArenaRefusals.ClanAttack).Locked().Start(LoadVsClanInfo);
+    }
+
+    private void DoInitUI()
+    {
+        m_TimeLimit.Text = "";
+        m_MyRemainCount.Text = "";
+        m_MyClan.SetActive(false);
+        m_VsPanel.ForEach(panel => panel.SetActive(false));
+        m_VsNone.ForEach(none => none.SetActive(false));
+        m_MyVsPoint.ForEach(point => point.Text = "");
+        m_MyList.Clear();
+        m_VsList.ForEach(list => list.Clear());
+    }
+
+    private IEnumerable<ChainStep> Members()
+    {
+        int clan = zelGlobalData.ms_Userinfo.clan_idx;
+        int opponents = Math.Min(zelGlobalData.ms_ClanPvpMatchList.Count, Opponents);
+        for (int i = 0; i < opponents; i++)
+        {
+            int side = i;
+            yield return ChainStep.Ask<ClanBattleMembers>(
+                reply => Net.Send_ClanBattleMembers(clan, zelGlobalData.ms_VsClanID[side], reply),
+                reply =>
+                {
+                    m_MyMembers[side] = [.. reply.result ?? []];
+                    zelGlobalData.StoreClanBattleMembers(reply);
+                }
+            );
+        }
+        LoadMyClanInfo();
+        for (int i = 0; i < opponents; i++)
+        {
+            int side = i;
+            yield return ChainStep.Ask<ClanBattleMatchMembers>(
+                reply => Net.Send_ClanBattleMatchMembers(clan, zelGlobalData.ms_VsClanID[side], reply),
+                reply => m_VsMembers[side] = [.. (reply.result ?? []).OrderBy(member => member.position)]
+            );
+        }
+    }
+
+    /// <summary>
+    /// The clan's own members, each with her flags against both opponents. The two lists are paired by member, not by
+    /// place, so that a member never shows another's flags.
+    /// </summary>
+    private void LoadMyClanInfo()
+    {
+        var clan = zelGlobalData.ms_MyClanInfo;
+        ClanMarks.Show(m_MyClanSkin, m_MyClanSymbol, clan.skin, clan.symbol);
+        m_MyRemainCount.Text = Str(Text.ClanArenaAttacksLeft, zelGlobalData.ms_MyClanPvpInfo.battle_count, 5);
+        m_MyClan.SetActive(true);
+        var members = (m_MyMembers[0].Count > 0 ? m_MyMembers[0] : m_MyMembers[1]).OrderBy(member => member.position);
+        m_MyList.Show<zelGUI_ClanPVP_BattleClanInfo_ListItem, ClanBattleMembers.Result>(
+            m_MyClanPvpListItem,
+            members,
+            (row, member) =>
+                row.SetMyClanMemberInfo(
+                    m_MyMembers[0].Find(entry => entry.user_idx == member.user_idx),
+                    m_MyMembers[1].Find(entry => entry.user_idx == member.user_idx)
+                )
+        );
+    }
+
+    private void LoadVsClanInfo()
+    {
+        var matches = zelGlobalData.ms_ClanPvpMatchList;
+        for (int i = 0; i < Opponents; i++)
+        {
+            bool shown = i < matches.Count;
+            m_VsNone[i].SetActive(!shown);
+            m_VsPanel[i].SetActive(shown);
+            if (!shown)
+                continue;
+            m_VsClanPvpList[i].Show(matches[i]);
+            m_MyVsPoint[i].Text = Str(Text.ArenaScore, $"{matches[i].clan_score:n0}");
+            var clan = matches[i].vs_clan;
+            m_VsList[i]
+                .Show<zelGUI_ClanPVP_ArenaMatch_ListItem, ClanBattleMatchMembers.Result>(
+                    m_VsClanPvpListItem,
+                    m_VsMembers[i],
+                    (row, member) => row.SetVsClanMemberInfo(member, clan)
+                );
+        }
+    }
+
+    /// <summary>The time left until ten at night by the server's clock, which closes the attacks.</summary>
+    protected override void OnUpdate()
+    {
+        if (!m_Init || !m_IsClanPvpOpen || Flow.m_GameState != GameState.ClanPVPDrone_List)
+            return;
+        var now = zelGlobalData.GetServerNowTime();
+        var left = now.Date + Close - now;
+        if (left < TimeSpan.FromSeconds(1))
+        {
+            m_IsClanPvpOpen = false;
+            m_TimeLimit.Text = Str(Text.ClanArenaClosedNow);
+            return;
+        }
+        m_TimeLimit.Text = $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+    }
+}
+
+/// <summary>The clan arena's hours by the server's clock.</summary>
+public static class ClanArenaClock
+{
+    /// <summary>Attacks are open from a minute past noon to a minute before ten at night.</summary>
+    public static bool IsAttackTime(DateTime aServerNow) =>
+        aServerNow.TimeOfDay is { Hours: >= 13 and <= 21 } or { Hours: 12, Minutes: >= 1 };
+}

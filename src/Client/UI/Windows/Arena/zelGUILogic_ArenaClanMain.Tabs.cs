@@ -1,0 +1,53 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The four tabs: the clans' ranking, the members' shares, the awards of the ranking's bands and the log of matches.
+public sealed partial class zelGUILogic_ArenaClanMain
+{
+    private void OnClick_ClanPvpTab(ClanPvpType aTab)
+    {
+        if (aTab != m_ClanPvpType)
+            SetTab(aTab);
+    }
+
+    private void SetTab(ClanPvpType aTab)
+    {
+        m_ClanPvpType = aTab;
+        m_ClanPvpActive.ForEach(mark => mark.SetActive(false));
+        m_ClanPvpActive[(int)aTab].SetActive(true);
+        int count = aTab switch
+        {
+            ClanPvpType.Ranking => m_List
+                .Show<zelGUI_ClanPVPRankListItem, ClanBattleRank.Result>(
+                    m_RankingListItem,
+                    m_ClanPvpRankList,
+                    (row, clan) => row.SetData(clan)
+                )
+                .Count,
+            ClanPvpType.Contribution => m_List
+                .Show<zelGUI_ClanPVPContributionListItem, (int Rank, ClanBattleContribution.Result Member)>(
+                    m_ContributionListItem,
+                    m_ContributionList.Select((member, i) => (i + 1, member)),
+                    (row, entry) => row.SetData(entry.Rank, entry.Member)
+                )
+                .Count,
+            ClanPvpType.RankAward => m_List
+                .Show<zelGUI_ClanPVPRewardListItem, zelTablePvpClanAward.PvpClanAward>(
+                    m_RankAwardListItem,
+                    zelTablePvpClanAward.Instance.m_PvpClanAward,
+                    (row, award) => row.SetData(award)
+                )
+                .Count,
+            _ => m_List
+                .Show<zelGUI_ClanPVPVSLogListItem, ClanBattleHistory.HistoryList>(
+                    m_RecordListItem,
+                    (m_History.history_list ?? []).OrderByDescending(entry => entry.index),
+                    (row, entry) => row.SetData(m_History.season_daily, entry)
+                )
+                .Count,
+        };
+        m_Empty.SetActive(count == 0);
+        m_Scroll.ResetPosition();
+    }
+}

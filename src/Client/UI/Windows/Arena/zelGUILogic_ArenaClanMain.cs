@@ -1,0 +1,274 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The clan arena: the clan's and the player's season, today's two opponents, the month's countdown on the server's
+/// clock, the claim of the day's and the month's awards, the clan shop, the defence in the morning and the way to
+/// the opponents in the afternoon; four tabs list the ranking, the members' shares, the awards and the log.
+/// </summary>
+public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewardInfo
+{
+    public enum ClanPvpType
+    {
+        Ranking = 0,
+        Contribution = 1,
+        RankAward = 2,
+        Record = 3,
+    }
+
+    public const string m_RankingListItem = "PF_ClanPVP_Rank_ListItem";
+    public const string m_ContributionListItem = "PF_ClanPVP_Contribution_ListItem";
+    public const string m_RankAwardListItem = "PF_ClanPVP_Reward_ListItem";
+    public const string m_RecordListItem = "PF_ClanPVP_VS_Log_ListItem";
+    private const int Slots = 2;
+    private const int RankPage = 10;
+    private const int RankCap = 100;
+
+    private Label m_ClanPvpTitle;
+    private Label m_PvpEndTime;
+    private Node m_ClanPvpObj;
+    private Sprite m_ClanSkin;
+    private Sprite m_ClanSymbol;
+    private Label m_ClanLevel;
+    private Label m_ClanName;
+    private Label m_ClanRanking;
+    private Label m_ClanRankRate;
+    private Label m_ClanFlag;
+    private Label m_ClanPvpScore;
+    private Label m_MyFlag;
+    private Label m_MyPvpScore;
+    private Label m_ClanPvpPoint;
+    private readonly List<ClanMatchSlot> m_ClanMatchList = [];
+    private List<Node> m_ClanPvpActive;
+    private RowGrid m_List;
+    private ScrollView m_Scroll;
+    private Node m_Empty;
+    private Button m_VSRewardBtn;
+    private RewardTooltip m_ItemInfo;
+
+    public ClanPvpType m_ClanPvpType;
+    private List<ClanBattleRank.Result> m_ClanPvpRankList = [];
+    private bool m_IsClanRankEnd;
+    private List<ClanBattleContribution.Result> m_ContributionList = [];
+    private ClanBattleHistory.Result m_History = new();
+
+    private static HttpNetwork Net => HttpNetwork.Instance;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_ClanPvpTitle = window.Label("PvpTitleNum_Label");
+        m_PvpEndTime = window.Label("PvpEndTime_Label");
+        m_ClanPvpObj = window.Find("Clan_Info");
+        m_ClanSkin = window.Sprite("MyClan_Skin");
+        m_ClanSymbol = window.Sprite("MyClan_Symbol");
+        m_ClanLevel = window.Label("MyClan_Level");
+        m_ClanName = window.Label("MyClan_Name");
+        m_ClanRanking = window.Label("MyClan_Ranking");
+        m_ClanRankRate = window.Label("MyClan_Battle_Record");
+        m_ClanFlag = window.Label("ClanGetBooty_Label");
+        m_ClanPvpScore = window.Label("ClanGetPoint_Label");
+        m_MyFlag = window.Label("MyGetBooty_Label");
+        m_MyPvpScore = window.Label("MyGetPoint_Label");
+        m_ClanPvpPoint = window.Label("Money_Number");
+        for (int slot = 1; slot <= Slots; slot++)
+            m_ClanMatchList.Add(new ClanMatchSlot(window, slot));
+        window.Buttons("Tab0{0}_Btn", index => OnClick_ClanPvpTab((ClanPvpType)index));
+        m_ClanPvpActive = window.Series("Tab0{0}_Active");
+        m_List = window.Grid("Panel1_Grid", scroll: "Panel1");
+        m_Scroll = window.Find<ScrollView>("Panel1");
+        m_Scroll.DragFinished = OnDragFinishedEvent;
+        m_Empty = window.Find("Panel1_Empty");
+        window.Button("Shop_Btn", () => Flow.GoShop(ShopTabType.Clan));
+        m_VSRewardBtn = window.Button("Reward_Btn", OnClick_VSReward);
+        window.Button("Formation_Btn", OnClick_Formation);
+        window.Button("Start_Btn", OnClick_ClanPvpEnter);
+        m_ItemInfo = RewardTooltip.Bind(window);
+        window.OnClick("RewardCol", m_ItemInfo.Hide);
+    }
+
+    public void DoShow()
+    {
+        TutorialCheck();
+        DoInitUI();
+        m_ClanPvpRankList = [];
+        m_IsClanRankEnd = false;
+        m_Window.DoShow();
+        RequestChain.Of(Opening()).Explain(ArenaRefusals.ClanPage).Locked().Start(() => SetTab(m_ClanPvpType));
+    }
+
+    private void DoInitUI()
+    {
+        m_ClanPvpType = ClanPvpType.Ranking;
+        m_ClanPvpActive.ForEach(mark => mark.SetActive(false));
+        m_ClanPvpActive[0].SetActive(true);
+        m_ClanPvpTitle.Text = "";
+        m_ClanPvpObj.SetActive(false);
+        m_ClanMatchList.ForEach(slot => slot.Searching());
+        m_ClanPvpPoint.Text = "";
+        m_VSRewardBtn.Interactable = false;
+        m_ItemInfo.Hide();
+        m_List.Clear();
+        m_Empty.SetActive(false);
+    }
+
+    private IEnumerable<ChainStep> Opening()
+    {
+        yield return ChainStep.Ask<ClanBattleInfo>(Net.Send_ClanBattleInfo, zelGlobalData.StoreClanBattleInfo);
+        yield return ChainStep.Ask<ClanBattleRewardList>(
+            Net.Send_ClanBattleRewardList,
+            zelGlobalData.StoreClanBattleRewardList
+        );
+        yield return ChainStep.Ask<ClanBattleDefInfo>(Net.Send_ClanBattleDefInfo, zelGlobalData.StoreClanBattleDefInfo);
+        yield return ChainStep.Ask<ClanBattleMatchList>(
+            Net.Send_ClanBattleMatchList,
+            zelGlobalData.StoreClanBattleMatchList
+        );
+        LoadClanPvpInfo();
+        yield return RankPageStep();
+        int clan = zelGlobalData.ms_Userinfo.clan_idx;
+        yield return ChainStep.Ask<ClanBattleContribution>(
+            reply => Net.Send_ClanBattleContribution(clan, reply),
+            reply => m_ContributionList = [.. reply.result ?? []]
+        );
+        yield return ChainStep.Ask<ClanBattleHistory>(
+            reply => Net.Send_ClanBattleHistory(clan, reply),
+            reply => m_History = reply.result ?? new()
+        );
+    }
+
+    private ChainStep RankPageStep()
+    {
+        int begin = m_ClanPvpRankList.Count + 1;
+        return ChainStep.Ask<ClanBattleRank>(
+            reply => Net.Send_ClanBattleRank(begin, Math.Min(begin + RankPage - 1, RankCap), reply),
+            reply =>
+            {
+                var page = (reply.result ?? []).OrderBy(row => row.rank).ToList();
+                m_ClanPvpRankList = [.. m_ClanPvpRankList, .. page];
+                m_IsClanRankEnd = page.Count < RankPage || m_ClanPvpRankList.Count >= RankCap;
+            }
+        );
+    }
+
+    private void OnDragFinishedEvent()
+    {
+        if (m_ClanPvpType != ClanPvpType.Ranking || m_IsClanRankEnd)
+            return;
+        if (m_Scroll.Panel.ConstrainOffset(m_Scroll.ContentBounds).Y >= 0)
+            return;
+        RequestChain
+            .Of(RankPageStep())
+            .Explain(ArenaRefusals.ClanPage)
+            .Locked()
+            .Start(() => SetTab(ClanPvpType.Ranking));
+    }
+
+    /// <summary>The clan's standing and the player's, her clan points, and today's two opponents.</summary>
+    private void LoadClanPvpInfo()
+    {
+        var info = zelGlobalData.ms_MyClanPvpInfo;
+        var clan = zelGlobalData.ms_MyClanInfo;
+        m_ClanPvpTitle.Text = $"{info.season}";
+        ClanMarks.Show(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
+        m_ClanLevel.Text = $"Lv.{clan.level}";
+        m_ClanName.Text = clan.name;
+        m_ClanRanking.Text = info.rank < 1 ? "-" : Str(Text.ArenaRankFormat, info.rank);
+        m_ClanRankRate.Text = Str(Text.ClanArenaRecord, info.win, info.draw, info.lose);
+        m_ClanFlag.Text = $"{info.clan_flag}";
+        m_ClanPvpScore.Text = Str(Text.ArenaScore, $"{info.clan_score:n0}");
+        m_MyFlag.Text = $"{info.flag}";
+        m_MyPvpScore.Text = Str(Text.ArenaScore, $"{info.score:n0}");
+        m_ClanPvpPoint.Text = $"{zelGlobalData.ms_Userinfo?.clan_point ?? 0:n0}";
+        m_ClanPvpObj.SetActive(true);
+        m_VSRewardBtn.Interactable =
+            zelGlobalData.ms_ClanPvpDailyReward > 0 || zelGlobalData.ms_ClanPvpMonthlyReward > 0;
+        var matches = zelGlobalData.ms_ClanPvpMatchList;
+        for (int slot = 0; slot < Math.Min(matches.Count, Slots); slot++)
+            m_ClanMatchList[slot].Show(matches[slot]);
+    }
+
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
+        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(aSlot == 0 ? 190 : 507, -10, 0));
+
+    /// <summary>One click claims the day's award, then the month's if it waits too; one popup shows both.</summary>
+    private void OnClick_VSReward()
+    {
+        List<int> awards = [];
+        int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+        IEnumerable<ChainStep> Claims()
+        {
+            if (zelGlobalData.ms_ClanPvpDailyReward >= 1)
+                yield return ChainStep.Ask<ClanBattleRewardDaily>(
+                    reply => Net.Send_ClanBattleRewardDaily(pilot, zelGlobalData.ms_ClanPvpDailyReward, reply),
+                    reply => awards.Add(reply.result?.award_id ?? 0)
+                );
+            if (zelGlobalData.ms_ClanPvpMonthlyReward >= 1)
+                yield return ChainStep.Ask<ClanBattleRewardMonthly>(
+                    reply => Net.Send_ClanBattleRewardMonthly(pilot, zelGlobalData.ms_ClanPvpMonthlyReward, reply),
+                    reply => awards.Add(reply.result?.award_id ?? 0)
+                );
+        }
+        RequestChain
+            .Of(Claims())
+            .Explain(ArenaRefusals.ClanAwards)
+            .Locked()
+            .Start(() =>
+            {
+                zelGlobalData.ListClanBattleAwards(awards);
+                zelGlobalData.BookClanBattleAwardsClaimed();
+                m_VSRewardBtn.Interactable = false;
+                Popups.Rewards(Str(Text.ClanArenaAwardsTitle), Str(Text.ArenaSeasonRewardsSent));
+                Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+            });
+    }
+
+    /// <summary>The defence is set in the morning of the server's clock.</summary>
+    private void OnClick_Formation()
+    {
+        if (zelGlobalData.GetServerNowTime().Hour >= 12)
+        {
+            Popups.Alarm(Str(Text.ClanArenaDefenceMorning));
+            return;
+        }
+        Flow.ShowFormationDronePopup(GameState.ClanPVPDrone_Main).Run();
+    }
+
+    private void OnClick_ClanPvpEnter()
+    {
+        var defence = zelGlobalData.ms_ClanPvpDefInfo;
+        if (zelGlobalData.ms_ClanPvpMatchList.Count == 0)
+            Popups.Alarm(Str(Text.ClanArenaNoOpponents));
+        else if (defence is { drone_id_1: 0, drone_id_2: 0, drone_id_3: 0 })
+            Popups.Alarm(Str(Text.ClanArenaNoDefence));
+        else
+            zelMainSystem.SetGameState(GameState.ClanPVPDrone_List, aShowLoading: true);
+    }
+
+    private void TutorialCheck()
+    {
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Clan_Battle))
+            Flow.TutorialCheck(TutorialGroupState.TU_Clan_Battle, OnTutoCompleteEvent_TU_Clan_Battle, 0);
+    }
+
+    private void OnTutoCompleteEvent_TU_Clan_Battle(zelGUILogic_Tutorial aSender)
+    {
+        zelGlobalData.FinishConditionalLesson(TutorialGroupState.TU_Clan_Battle);
+        Popups.LessonRewards();
+    }
+
+    /// <summary>The month's countdown, on the server's clock as the season turns by it.</summary>
+    protected override void OnUpdate()
+    {
+        if (!m_Init || Flow.m_GameState != GameState.ClanPVPDrone_Main)
+            return;
+        var now = zelGlobalData.GetServerNowTime();
+        var left = now.Date.AddDays(DateTime.DaysInMonth(now.Year, now.Month) - now.Day + 1) - now;
+        m_PvpEndTime.Text = Str(
+            Text.ArenaSeasonEnds,
+            left.Days >= 1 ? Str(Text.ArenaDaysHours, left.Days, left.Hours)
+                : left.Hours >= 1 ? Str(Text.ArenaHoursMinutes, left.Hours, left.Minutes)
+                : Str(Text.ArenaMinutes, left.Minutes)
+        );
+    }
+}

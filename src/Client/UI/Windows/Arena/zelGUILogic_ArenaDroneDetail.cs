@@ -1,0 +1,184 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// Another player's drones in the arena: her name, level, score and clan, up to three drones with their models in the
+/// lobby behind, and the sheet of a drone's abilities when its icon is tapped.
+/// </summary>
+public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
+{
+    /// <summary>Whose drones the detail shows: an opponent of the arena, a player of its ranking or of the total one.</summary>
+    public enum DronePvpType
+    {
+        None = 0,
+        Pvp = 1,
+        Rank = 2,
+        TotalRank = 3,
+    }
+
+    /// <summary>The player shown.</summary>
+    public sealed class UserInfoData
+    {
+        public ulong m_User_idx;
+        public string m_Clan_name = "";
+        public string m_Nickname = "";
+        public int m_Level;
+        public int m_Score;
+        public List<DroneList> m_Drone_list = [];
+    }
+
+    /// <summary>One of her drones, in its slot from 0, with its growth once the server has told it.</summary>
+    public sealed class DroneList
+    {
+        public int m_Position;
+        public zelGlobalData.DroneInfoOtherUser m_Build = new();
+    }
+
+    public const string m_DroneSlotListItem = "PF_DroneMain_List_Slot";
+    private const int Slots = 3;
+    private const int FirstDefence = 4;
+
+    private Label m_NickNamelb;
+    private Label m_Levellb;
+    private Label m_ClanNamelb;
+    private Label m_Scroelb;
+    private readonly List<SlotHolder> m_DroneSlotPos = [];
+    private readonly List<Node> m_DroneNotEquip = [];
+    private Node m_DetailPopup;
+    private Node m_Collider;
+
+    public DronePvpType m_DronePvpType;
+    public UserInfoData m_UserInfo = new();
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_NickNamelb = window.Label("Name_label");
+        m_Levellb = window.Label("Level_label");
+        m_ClanNamelb = window.Label("ClanName_label");
+        m_Scroelb = window.Label("ArenaPoint_Label");
+        for (int slot = 1; slot <= Slots; slot++)
+        {
+            m_DroneSlotPos.Add(window.Holder($"Drone0{slot}_Postion"));
+            m_DroneNotEquip.Add(window.Find($"Drone0{slot}_BackGround"));
+        }
+        m_DetailPopup = window.OnClick("Part 2", OnClick_AllClear_Collider);
+        m_Collider = window.OnClick("Collider", OnClick_AllClear_Collider);
+        BindAbilities(window);
+    }
+
+    /// <summary>Names whose drones the next showing is of; the openers call it before they change the state.</summary>
+    public void ShowPlayer(DronePvpType aType) => m_DronePvpType = aType;
+
+    public void DoShow()
+    {
+        InitUI();
+        SetUserInfo();
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    private void InitUI()
+    {
+        m_Collider.SetActive(false);
+        m_DetailPopup.SetActive(false);
+        m_DroneNotEquip.ForEach(marker => marker.SetActive(true));
+        m_DroneSlotPos.ForEach(slot => slot.Clear());
+    }
+
+    private void SetUserInfo()
+    {
+        m_UserInfo = new UserInfoData { m_User_idx = zelGlobalData.ms_DronePvpEnemyUserIdx };
+        var player =
+            m_DronePvpType == DronePvpType.Rank
+                ? zelGlobalData.GetDronePVPRankUserInfoByIdx(m_UserInfo.m_User_idx)
+                : zelGlobalData.GetDronePVPUserInfoByIdx(m_UserInfo.m_User_idx)
+                    ?? zelGlobalData.GetDronePVPHistoryUserInfoByIdx(m_UserInfo.m_User_idx);
+        if (player is not null)
+            (m_UserInfo.m_Level, m_UserInfo.m_Nickname, m_UserInfo.m_Score) = (
+                player.m_Level,
+                player.m_Nickname,
+                player.m_Score
+            );
+        if (zelGlobalData.GetDronePvpInfoEnemyByUserIdx(m_UserInfo.m_User_idx) is { } defence)
+        {
+            m_UserInfo.m_Clan_name = defence.clan_name ?? "";
+            m_UserInfo.m_Drone_list =
+            [
+                .. (defence.drone_list ?? []).Select(drone => new DroneList
+                {
+                    m_Position = drone.position - FirstDefence,
+                    m_Build = new() { drone_id = drone.drone_id, level = drone.level },
+                }),
+            ];
+        }
+        else
+            Log.Info("DronePvpEnemy Info is Null! : " + m_UserInfo.m_User_idx);
+        m_Levellb.Text = $"Lv.{m_UserInfo.m_Level}";
+        m_NickNamelb.Text = m_UserInfo.m_Nickname;
+        m_Scroelb.Text = Str(Text.ArenaScore, $"{m_UserInfo.m_Score:n0}");
+        m_ClanNamelb.Text = m_UserInfo.m_Clan_name == "" ? Str(Text.ArenaNoClan) : m_UserInfo.m_Clan_name;
+    }
+
+    private void DoBuild()
+    {
+        if (m_DronePvpType is not (DronePvpType.Pvp or DronePvpType.Rank))
+            return;
+        HttpNetwork.Instance.Send_PvpInfoDrone(
+            m_UserInfo.m_User_idx,
+            Reply.Locked<PvpInfoDrone>(OnDrones).Explain(ArenaRefusals.Drones)
+        );
+    }
+
+    /// <summary>Each build goes to the drone of its id; the build's level is the one that counts.</summary>
+    private void OnDrones(PvpInfoDrone aReply)
+    {
+        foreach (var build in aReply.result ?? [])
+        {
+            if (m_UserInfo.m_Drone_list.Find(drone => drone.m_Build.drone_id == build.drone_id) is { } shown)
+                shown.m_Build = ArenaDroneSlots.OtherUser(build);
+        }
+        LoadDroneSlot();
+        LoadDroneModel();
+    }
+
+    private void LoadDroneSlot()
+    {
+        foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Build.drone_id != 0))
+        {
+            // A position outside the three slots has no place.
+            if (drone.m_Position is < 0 or >= Slots)
+                continue;
+            if (zelTableDrone.Instance.GetDroneDataByID(drone.m_Build.drone_id) is null)
+            {
+                Log.Info("DroneTable is Null! : " + drone.m_Build.drone_id);
+                continue;
+            }
+            m_DroneNotEquip[drone.m_Position].SetActive(false);
+            var slot = m_DroneSlotPos[drone.m_Position].Show<zelGUI_DroneSlot>(m_DroneSlotListItem);
+            slot.SetDroneTarget_Info(drone.m_Build, zelGUI_DroneSlot.DroneIconState.DronePvp_Info);
+        }
+    }
+
+    private void LoadDroneModel()
+    {
+        if (zelLobbyMain.InstanceOrNull is not { } lobby)
+            return;
+        foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Position is >= 0 and < Slots))
+            lobby.MakePC_DronePvpInfo(drone.m_Build.drone_id, drone.m_Position).Run();
+    }
+
+    private void OnClick_Desc()
+    {
+        m_Collider.SetActive(true);
+        m_DetailPopup.SetActive(true);
+    }
+
+    private void OnClick_AllClear_Collider()
+    {
+        m_Collider.SetActive(false);
+        m_DetailPopup.SetActive(false);
+        foreach (var slot in m_DroneSlotPos.SelectMany(holder => holder.Node.GetAllInChildren<zelGUI_DroneSlot>()))
+            slot.SetVisibleSelBG(false);
+    }
+}

@@ -1,0 +1,333 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client;
+
+// The seven rankings: how each loads its pages, whose looks its models wear, and where the player stands in it.
+public sealed partial class zelGUILogic_TotalRank
+{
+    private const int PageSize = 10;
+    private const int Deepest = 100;
+    private const int Leaders = 3;
+
+    /// <summary>The look of a pilot is asked in the set of the ranking's play.</summary>
+    private const int HonourPlay = 1,
+        DuelPlay = 2,
+        RaidPlay = 3,
+        NoLooks = 0,
+        ClanLooks = -1;
+
+    /// <summary>Where the player stands in a ranking: no clan, her place (null when unranked) and her value.</summary>
+    private readonly record struct Standing(bool NoClan, int? Rank, int Value);
+
+    /// <summary>One ranking: its rows, the requests of its pages, the looks of its leaders and the player's place.</summary>
+    private sealed class Ranking(MainTabType aMain, int aSub, string aTemplate, int aValueTitle, int aHonourType)
+    {
+        public readonly MainTabType Main = aMain;
+        public readonly int Sub = aSub;
+        public readonly string Template = aTemplate;
+        public readonly int ValueTitle = aValueTitle;
+        public readonly int HonourType = aHonourType;
+        public readonly List<UserItemData> Rows = [];
+        public bool End;
+
+        /// <summary>The requests of the places begin to end, which add the rows; null while not built.</summary>
+        public Func<int, int, IEnumerable<ChainStep>>? Page;
+
+        /// <summary>What the first page needs first, such as the player's own record.</summary>
+        public Func<IEnumerable<ChainStep>> Opening = () => [];
+
+        public int Looks = HonourPlay;
+        public bool LockedPaging;
+        public Func<Standing> Own = () => new(false, null, 0);
+
+        public UserItemData NewRow(int aRank) =>
+            new()
+            {
+                m_MainTabType = Main,
+                m_SubTabType = Sub,
+                m_Rank = aRank,
+            };
+
+        /// <summary>Takes a page's rows; a short page, of its entries before any were passed over, is the last.</summary>
+        public void Add(IReadOnlyCollection<UserItemData> aRows, int? aEntries = null)
+        {
+            Rows.AddRange(aRows);
+            Rows.Sort((a, b) => a.m_Rank.CompareTo(b.m_Rank));
+            End |= (aEntries ?? aRows.Count) < PageSize;
+        }
+    }
+
+    private Ranking[] m_Rankings = [];
+
+    private Ranking[] MakeRankings()
+    {
+        Ranking pilots = new(MainTabType.Personal, 1, m_PF_TotalRank_UserRanking_ListItem, Text.RankGearScore, 1)
+        {
+            Own = () =>
+                ms_HonorLikeMe?.character is { rank: not -1 } own
+                    ? new(false, own.rank, own.score)
+                    : new(false, null, 0),
+        };
+        pilots.Page = (begin, end) =>
+            [
+                ChainStep.Ask<HonorRankCharacter>(
+                    then => HttpNetwork.Instance.Send_HonorRankCharacter(begin, end, then),
+                    reply => pilots.Add([.. (reply.result ?? []).Select(PilotRow(pilots))])
+                ),
+            ];
+        Ranking drones = new(MainTabType.Personal, 2, m_PF_TotalRank_UserRanking_ListItem, Text.RankGearScore, 2)
+        {
+            Looks = NoLooks,
+            Own = () =>
+                ms_HonorLikeMe?.drone is [var best, ..] ? new(false, best.rank, best.score) : new(false, null, 0),
+        };
+        drones.Page = (begin, end) =>
+            [
+                ChainStep.Ask<HonorRankDrone>(
+                    then => HttpNetwork.Instance.Send_HonorRankDrone(begin, end, then),
+                    reply => drones.Add([.. (reply.result ?? []).Select(DroneRow(drones))])
+                ),
+            ];
+        Ranking duels = new(MainTabType.Battle, 1, m_PF_TotalRank_UserRanking_ListItem, Text.RankBattleScore, 11)
+        {
+            Looks = DuelPlay,
+            Own = () => ms_Vs1Info.rank >= 1 ? new(false, ms_Vs1Info.rank, ms_Vs1Info.score) : new(false, null, 0),
+            // Before her first duel she has no record, and the ranking shows all the same.
+            Opening = () => [ChainStep.Try<Vs1Info>(then => HttpNetwork.Instance.Send_Vs1Info(then), StoreVs1Info)],
+        };
+        duels.Page = (begin, end) =>
+            [
+                ChainStep.Ask<Vs1Rank>(
+                    then => HttpNetwork.Instance.Send_Vs1Rank(begin, end, then),
+                    reply => duels.Add([.. (reply.result ?? []).Select(DuelRow(duels))])
+                ),
+            ];
+        Ranking arena = new(MainTabType.Battle, 2, m_PF_TotalRank_DroneRanking_ListItem, Text.RankArenaScore, 12)
+        {
+            Looks = NoLooks,
+            Own = () =>
+                ms_PvpInfo.rank_all >= 1 ? new(false, ms_PvpInfo.rank_all, ms_PvpInfo.score) : new(false, null, 0),
+            Opening = () =>
+                [
+                    ChainStep.Try<PvpInfo>(
+                        then => HttpNetwork.Instance.Send_PvpInfo(ms_LastSelect_CharacterID, then),
+                        StorePvpInfo
+                    ),
+                ],
+        };
+        arena.Page = (begin, end) => ArenaPage(arena, begin, end);
+        // The raids' and the clan battles' rankings come with their own screens.
+        Ranking raids = new(MainTabType.Battle, 3, m_PF_TotalRank_UserRanking_ListItem, Text.RankBattleScore, 13)
+        {
+            Looks = RaidPlay,
+            LockedPaging = true,
+        };
+        Ranking clans = new(MainTabType.Clan, 1, m_PF_TotalRank_ClanRanking_ListItem, Text.RankClanScore, 21)
+        {
+            Looks = ClanLooks,
+            LockedPaging = true,
+            Own = () =>
+                ms_Userinfo.clan_idx == 0 ? new(true, null, 0)
+                : ms_MyClanInfo.rank >= 1 ? new(false, ms_MyClanInfo.rank, ms_MyClanInfo.point_total)
+                : new(false, null, 0),
+        };
+        clans.Page = (begin, end) => ClanPage(clans, begin, end);
+        Ranking clanBattles = new(MainTabType.Clan, 2, m_PF_TotalRank_ClanRanking_ListItem, Text.RankClanFlags, 22)
+        {
+            Looks = ClanLooks,
+            LockedPaging = true,
+        };
+        return [pilots, drones, duels, arena, raids, clans, clanBattles];
+    }
+
+    private static Func<HonorRankCharacter.Result, UserItemData> PilotRow(Ranking aRanking) =>
+        entry =>
+            Fill(
+                aRanking.NewRow(entry.rank),
+                entry.user_idx,
+                (PCType)entry.character_type,
+                entry.nickname,
+                entry.level,
+                entry.score,
+                entry.clan_name
+            );
+
+    private static Func<HonorRankDrone.Result, UserItemData> DroneRow(Ranking aRanking) =>
+        entry =>
+        {
+            var pilot =
+                entry.drone_id == 0
+                    ? PCType.None
+                    : zelTableDrone.Instance.GetDroneDataByID(entry.drone_id)?.m_Drone_limit_job ?? PCType.None;
+            var row = Fill(
+                aRanking.NewRow(entry.rank),
+                entry.user_idx,
+                pilot,
+                entry.nickname,
+                entry.level,
+                entry.score,
+                entry.clan_name
+            );
+            row.m_DroneList = [new() { m_DroneID = entry.drone_id }];
+            return row;
+        };
+
+    private static Func<Vs1RankReply.Result, UserItemData> DuelRow(Ranking aRanking) =>
+        entry =>
+            Fill(
+                aRanking.NewRow(entry.rank),
+                entry.user_idx,
+                (PCType)entry.vs1_character,
+                entry.nickname,
+                entry.level,
+                entry.score,
+                entry.clan_name
+            );
+
+    private static UserItemData Fill(
+        UserItemData aRow,
+        ulong aUser,
+        PCType aPilot,
+        string? aNickname,
+        int aLevel,
+        int aValue,
+        string? aClan
+    )
+    {
+        (aRow.m_UserIdx, aRow.m_PCType, aRow.m_Nickname, aRow.m_Level) = (aUser, aPilot, aNickname ?? "", aLevel);
+        (aRow.m_RankValue, aRow.m_ClanValue) = (aValue, aClan ?? "");
+        return aRow;
+    }
+
+    /// <summary>
+    /// A page of the drone arena's pilots, each completed by her defence: its drones and her clan. The rows follow
+    /// the order of the defences, and a pilot without one is passed over.
+    /// </summary>
+    private static IEnumerable<ChainStep> ArenaPage(Ranking aRanking, int aBegin, int aEnd)
+    {
+        List<UserItemData> staged = [];
+        yield return ChainStep.Ask<PvpRankAll>(
+            then => HttpNetwork.Instance.Send_PvpRankAll(ms_LastSelect_CharacterID, aBegin, aEnd, then),
+            reply =>
+                staged = [
+                    .. (reply.result ?? [])
+                        .OrderBy(entry => entry.rank)
+                        .Select(entry =>
+                            Fill(
+                                aRanking.NewRow(entry.rank),
+                                entry.user_idx,
+                                (PCType)entry.character_type,
+                                entry.nickname,
+                                entry.level,
+                                entry.score,
+                                ""
+                            )
+                        ),
+                ]
+        );
+        List<UserItemData> rows = [];
+        yield return ChainStep.Ask<PvpInfoEnemy>(
+            then => HttpNetwork.Instance.Send_PvpInfoEnemy([.. staged.Select(row => row.m_UserIdx)], then),
+            reply =>
+            {
+                foreach (var defence in reply.result ?? [])
+                {
+                    if (staged.Find(row => row.m_UserIdx == defence.user_idx) is not { } row)
+                        continue;
+                    row.m_ClanValue = defence.clan_name ?? "";
+                    row.m_DroneList =
+                    [
+                        .. (defence.drone_list ?? []).Select(drone => new DronePosData
+                        {
+                            m_Position = drone.position - ArenaDefenceFirst,
+                            m_DroneID = drone.drone_id,
+                            m_Level = drone.level,
+                        }),
+                    ];
+                    rows.Add(row);
+                }
+            }
+        );
+        aRanking.Add(rows, staged.Count);
+    }
+
+    /// <summary>The first of the arena's defence positions, which the rows number from 0.</summary>
+    private const int ArenaDefenceFirst = 4;
+
+    /// <summary>A page of clans by their week's contribution, each completed by its own record.</summary>
+    private IEnumerable<ChainStep> ClanPage(Ranking aRanking, int aBegin, int aEnd)
+    {
+        List<ClanRank.Result> page = [];
+        yield return ChainStep.Ask<ClanRank>(
+            then => HttpNetwork.Instance.Send_ClanRank(aBegin, aEnd, then),
+            reply => page = reply.result ?? []
+        );
+        List<UserItemData> rows = [];
+        foreach (var entry in page)
+        {
+            var row = aRanking.NewRow(entry.rank);
+            row.m_ClanIdx = entry.clan_idx;
+            yield return ChainStep.Ask<ClanBasic>(
+                then => HttpNetwork.Instance.Send_ClanBasic(entry.clan_idx, then),
+                reply =>
+                {
+                    var clan = reply.result;
+                    (row.m_Nickname, row.m_Level, row.m_RankValue) = (clan.name, clan.level, clan.contribution_week);
+                    (row.m_ClanSkin, row.m_ClanSymbol) = (clan.skin, clan.symbol);
+                    row.m_ClanValue = Localized.Str(
+                        Text.RankClanMembers,
+                        clan.member_count,
+                        zelTableClanExp.Instance.GetClanMaxMember(clan.level)
+                    );
+                    rows.Add(row);
+                }
+            );
+        }
+        aRanking.Add(rows);
+    }
+
+    /// <summary>The pilots' first seven places and their leaders' looks, read before the window opens.</summary>
+    public IEnumerable<ChainStep> FirstPilots()
+    {
+        var pilots = m_Rankings[0];
+        pilots.Rows.Clear();
+        foreach (var step in pilots.Page!(1, FirstPilotPlaces))
+            yield return step;
+        foreach (var step in LookSteps(pilots))
+            yield return step;
+    }
+
+    private const int FirstPilotPlaces = 7;
+
+    /// <summary>The looks of a ranking's first three, one request after another, for the lobby's models.</summary>
+    private static IEnumerable<ChainStep> LookSteps(Ranking aRanking)
+    {
+        if (aRanking.Looks == NoLooks)
+            yield break;
+        foreach (var row in aRanking.Rows.Take(Leaders).ToList())
+        {
+            if (aRanking.Looks == ClanLooks)
+                yield return ChainStep.Ask<HonorFirstClan>(
+                    then => HttpNetwork.Instance.Send_HonorFirstClan(row.m_ClanIdx, then),
+                    reply =>
+                    {
+                        row.m_PCType = (PCType)reply.result.character_type;
+                        row.Dress(reply.result.equip_list, reply.result.custom, reply.result.costume_id);
+                    }
+                );
+            else
+                // Each of the three looks is asked in the ranking's own play.
+                yield return ChainStep.Ask<HonorFirstCharacter>(
+                    then =>
+                        HttpNetwork.Instance.Send_HonorFirstCharacter(
+                            row.m_UserIdx,
+                            (int)row.m_PCType,
+                            aRanking.Looks,
+                            then
+                        ),
+                    reply => row.Dress(reply.result.equip_list, reply.result.custom, reply.result.costume_id)
+                );
+        }
+    }
+}

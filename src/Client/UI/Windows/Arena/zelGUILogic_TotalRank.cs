@@ -1,0 +1,302 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+using static Ironlark.Protocol.TutorialGroupState;
+
+namespace Ironlark.Client;
+
+/// <summary>
+/// The Hall of Fame: seven rankings under three tabs, each growing page by page to its hundredth place, the player's
+/// own place, the leader with her salute, and the first three standing in the lobby behind.
+/// </summary>
+public sealed partial class zelGUILogic_TotalRank : WindowLogic
+{
+    public const string m_PF_TotalRank_UserRanking_ListItem = "PF_TotalRank_UserRanking_ListItem";
+    public const string m_PF_TotalRank_DroneRanking_ListItem = "PF_TotalRank_DroneRanking_ListItem";
+    public const string m_PF_TotalRank_ClanRanking_ListItem = "PF_TotalRank_ClanRanking_ListItem";
+
+    public MainTabType m_MainTabType = MainTabType.Personal;
+    public int m_SubTabType = 1;
+    private List<(Node Active, Node Root, List<Node> SubActive)> m_MainTabs = [];
+    private Node m_MyData;
+    private Label m_MyRankLabel;
+    private Node m_MyGearScoreBG;
+    private Label m_MyGearScoreLabel;
+    private Label m_MyGearScoreValueLabel;
+    private ScrollView m_Panel;
+    private RowGrid m_Grid;
+    private Node m_BestUserBG;
+    private Label m_BestUser_Nickname;
+    private Label m_BestUser_ValueTitle;
+    private Label m_BestUser_Value;
+    private Button m_BestUser_Worship;
+    public UserItemData? m_BestUserInfo;
+
+    /// <summary>The first page of the pilots' ranking, which the lobby menu reads before this window opens.</summary>
+    public List<UserItemData> m_Personal_SingleDataList => m_Rankings[0].Rows;
+
+    /// <summary>The sub-tabs of the three main tabs.</summary>
+    private static readonly int[] SubTabs = [2, 3, 2];
+
+    public zelGUILogic_TotalRank() => m_Rankings = MakeRankings();
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_MainTabs.Clear();
+        for (int main = 1; main <= 3; main++)
+        {
+            int tab = main;
+            window.Button($"Tab0{main}_Btn", () => OnClick_MainTab((MainTabType)tab));
+            var root = window.Within($"Ranking_Tab{main}");
+            List<Node> subs = [];
+            for (int sub = 1; sub <= SubTabs[main - 1]; sub++)
+            {
+                int chosen = sub;
+                root.Button($"RankingTab0{sub}_Btn", () => OnClick_SubTab(chosen));
+                subs.Add(root.Find($"RankingTab0{sub}_Active"));
+            }
+            m_MainTabs.Add((window.Find($"Tab_Select{main}"), root.Root, subs));
+        }
+        m_MyData = window.Find("My_Data");
+        m_MyRankLabel = window.Label("My_Rank_Number");
+        m_MyGearScoreBG = window.Find("My_RankingPoint");
+        m_MyGearScoreLabel = window.Label("My_RankingPoint_Label");
+        m_MyGearScoreValueLabel = window.Label("My_RankingPoint_Number");
+        m_Panel = window.Find<ScrollView>("Panel");
+        m_Panel.DragFinished = OnDragFinishedEvent;
+        m_Grid = window.Grid("Rank_Grid", scroll: "Panel");
+        m_BestUserBG = window.Find("Ranking_UserInfo");
+        m_BestUser_Nickname = window.Label("User_Name");
+        m_BestUser_ValueTitle = window.Label("RankingPoint_Label");
+        m_BestUser_Value = window.Label("RankingPoint_Number");
+        window.Button("Detail_Btn", OnClick_BestUser_DetailBtn);
+        m_BestUser_Worship = window.Button("Worship_Btn", OnClick_BestUser_Worship);
+        Listener.Of(window.Find("DragArea")).Drag = (_, delta) => zelLobbyMain.InstanceOrNull?.RotateTotalRank(delta.X);
+    }
+
+    public void DoShow()
+    {
+        TutorialCheck();
+        DoInit();
+        m_Window.DoShow();
+    }
+
+    /// <summary>Every ranking but the pilots' is read anew; the player's places come first.</summary>
+    private void DoInit()
+    {
+        m_Grid.Clear();
+        m_BestUserBG.SetActive(false);
+        m_MyData.SetActive(false);
+        foreach (var ranking in m_Rankings.Skip(1))
+        {
+            ranking.Rows.Clear();
+            ranking.End = false;
+        }
+        m_Rankings[0].End = m_Rankings[0].Rows.Count < FirstPilotPlaces;
+        (m_MainTabType, m_SubTabType) = (MainTabType.Personal, 1);
+        SetTabUI();
+        HttpNetwork.Instance.Send_HonorLikeMe(
+            Reply
+                .Locked<HonorLikeMe>(reply =>
+                {
+                    StoreHonorLikeMe(reply);
+                    m_BestUser_Worship.Interactable = !HasHonouredToday;
+                    if (Current is { Main: MainTabType.Personal, Sub: 1 })
+                        DoBuild();
+                })
+                .Explain(Refused.Character)
+        );
+    }
+
+    private Ranking? Current => Array.Find(m_Rankings, r => r.Main == m_MainTabType && r.Sub == m_SubTabType);
+
+    private void SetTabUI()
+    {
+        for (int i = 0; i < m_MainTabs.Count; i++)
+        {
+            var (active, root, subs) = m_MainTabs[i];
+            bool shown = (int)m_MainTabType == i + 1;
+            active.SetActive(shown);
+            root.SetActive(shown);
+            if (shown)
+                for (int j = 0; j < subs.Count; j++)
+                    subs[j].SetActive(m_SubTabType == j + 1);
+        }
+    }
+
+    private void OnClick_MainTab(MainTabType aTab)
+    {
+        if (aTab != m_MainTabType)
+            (m_MainTabType, m_SubTabType) = (aTab, 1);
+        SetTabUI();
+        ChangeTab();
+    }
+
+    private void OnClick_SubTab(int aSub)
+    {
+        m_SubTabType = aSub;
+        SetTabUI();
+        ChangeTab();
+    }
+
+    /// <summary>
+    /// Draws a ranking from its rows, or loads its first page and its leaders' looks first. The input stays locked
+    /// until the first page is drawn, so that a quick change of tab cannot mix its rows into another.
+    /// </summary>
+    private void ChangeTab()
+    {
+        if (Current is not { } ranking)
+            return;
+        if (ranking.Page is not { } page)
+        {
+            NotBuilt.Reach("TotalRank " + m_MainTabType + " " + m_SubTabType);
+            return;
+        }
+        if (ranking.Rows.Count > 0 || ranking == m_Rankings[0])
+        {
+            DoBuild();
+            return;
+        }
+        RequestChain
+            .Of(FirstLoad(ranking, page))
+            .Explain(Refused.Character)
+            .Locked()
+            .Start(() =>
+            {
+                if (ranking == Current)
+                    DoBuild();
+            });
+    }
+
+    private static IEnumerable<ChainStep> FirstLoad(Ranking aRanking, Func<int, int, IEnumerable<ChainStep>> aPage)
+    {
+        foreach (var step in aRanking.Opening())
+            yield return step;
+        foreach (var step in aPage(1, PageSize))
+            yield return step;
+        foreach (var step in LookSteps(aRanking))
+            yield return step;
+    }
+
+    public void DoBuild()
+    {
+        if (Current is not { } ranking)
+            return;
+        switch (ranking.Template)
+        {
+            case m_PF_TotalRank_DroneRanking_ListItem:
+                m_Grid.Show<zelGUI_TotalRank_DroneRanking_ListItem, UserItemData>(
+                    ranking.Template,
+                    ranking.Rows,
+                    (row, item) => row.DoBuild(item)
+                );
+                break;
+            case m_PF_TotalRank_ClanRanking_ListItem:
+                m_Grid.Show<zelGUI_TotalRank_ClanRanking_ListItem, UserItemData>(
+                    ranking.Template,
+                    ranking.Rows,
+                    (row, item) => row.DoBuild(item)
+                );
+                break;
+            default:
+                m_Grid.Show<zelGUI_TotalRank_UserRanking_ListItem, UserItemData>(
+                    ranking.Template,
+                    ranking.Rows,
+                    (row, item) => row.DoBuild(item)
+                );
+                break;
+        }
+        SetDataByTab(ranking);
+    }
+
+    private void SetDataByTab(Ranking aRanking)
+    {
+        m_BestUserInfo = null;
+        m_BestUserBG.SetActive(false);
+        m_BestUser_Worship.Node.SetActive(false);
+        var lobby = zelLobbyMain.InstanceOrNull;
+        lobby?.StopTotalRank();
+        var rows = aRanking.Rows;
+        if (rows.Count == 0)
+            lobby?.DestroyTotalRankModel();
+        else
+        {
+            m_BestUserInfo = rows[0];
+            m_BestUser_ValueTitle.Text = Localized.Str(aRanking.ValueTitle);
+            if (aRanking is { Main: MainTabType.Personal, Sub: 2 })
+                lobby?.StartRoutine(
+                    lobby.MakePC_TotalRank_Drone([
+                        .. rows.Take(Leaders)
+                            .Select(
+                                (row, k) =>
+                                    new DronePosData
+                                    {
+                                        m_Position = k,
+                                        m_DroneID = row.m_DroneList.FirstOrDefault()?.m_DroneID ?? 0,
+                                        m_Level = row.m_DroneList.FirstOrDefault()?.m_Level ?? 0,
+                                    }
+                            ),
+                    ])
+                );
+            else if (aRanking is { Main: MainTabType.Battle, Sub: 2 })
+                lobby?.StartRoutine(lobby.MakePC_TotalRank_Drone(rows[0].m_DroneList));
+            else
+                lobby?.StartRoutine(lobby.MakePC_TotalRank_PC([.. rows.Take(Leaders)]));
+        }
+        var own = aRanking.Own();
+        m_MyGearScoreBG.SetActive(own.Rank is not null);
+        if (own.NoClan)
+            m_MyRankLabel.Text = Localized.Str(Text.RankNoClan);
+        else if (own.Rank is { } rank)
+        {
+            m_MyRankLabel.Text = Localized.Str(Text.RankPlace, rank);
+            m_MyGearScoreLabel.Text = Localized.Str(aRanking.ValueTitle);
+            m_MyGearScoreValueLabel.Text = $"{own.Value:n0}";
+        }
+        else
+            m_MyRankLabel.Text = Localized.Str(Text.RankUnranked);
+        m_MyData.SetActive(true);
+        m_BestUser_Worship.Node.SetActive(aRanking.Main != MainTabType.Clan);
+        if (m_BestUserInfo is { } best)
+        {
+            m_BestUser_Value.Text = $"{best.m_RankValue:n0}";
+            m_BestUser_Nickname.Text = best.m_Nickname;
+            m_BestUserBG.SetActive(true);
+        }
+    }
+
+    /// <summary>Past the end of the list, the next ten places, never past the hundredth.</summary>
+    private void OnDragFinishedEvent()
+    {
+        if (m_Panel.Panel.ConstrainOffset(m_Panel.ContentBounds).Y >= 0)
+            return;
+        AddRankListItem();
+    }
+
+    private void AddRankListItem()
+    {
+        // At the hundredth place the ranking is whole, whether or not its last page was short.
+        if (Current is not { Page: { } page } ranking || ranking.End || ranking.Rows.Count >= Deepest)
+            return;
+        var (begin, end) = NextVs1Page(ranking.Rows.Count);
+        var chain = RequestChain.Of(page(begin, end)).Explain(Refused.Character);
+        if (ranking.LockedPaging)
+            chain = chain.Locked();
+        chain.Start(() =>
+        {
+            if (ranking == Current)
+                DoBuild();
+        });
+    }
+
+    private void TutorialCheck()
+    {
+        if (!IsDoneTutorial(TU_Hall_Fame))
+            Flow.TutorialCheck(TU_Hall_Fame, OnTutoCompleteEvent_TU_Hall_Fame, 0);
+    }
+
+    private void OnTutoCompleteEvent_TU_Hall_Fame(zelGUILogic_Tutorial aSender)
+    {
+        if (!IsDoneTutorial(TU_Hall_Fame))
+            Flow.Send_TutorialDone(TU_Hall_Fame, null);
+    }
+}

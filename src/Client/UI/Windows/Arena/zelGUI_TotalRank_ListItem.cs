@@ -1,0 +1,162 @@
+using static Ironlark.Client.zelGUILogic_TotalRank;
+
+namespace Ironlark.Client;
+
+/// <summary>What the three kinds of ranking rows share: the place or its mark, the level, the name and the value.</summary>
+public abstract class TotalRankRow : ListRow
+{
+    private Label m_RankLabel;
+    private Label m_LevelLabel;
+    private Label m_NicknameLabel;
+    protected Label m_ScoreTitleLabel;
+    private Label m_ScoreLabel;
+    private List<Node> m_RankDeco = [];
+    private Node m_MyRankDeco;
+    public UserItemData? m_UserItemData;
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_RankLabel = row.Label("Rank_Label");
+        m_LevelLabel = row.Label("Level_label");
+        m_NicknameLabel = row.Label("Name_label");
+        m_ScoreTitleLabel = row.Label("Point");
+        m_ScoreLabel = row.Label("Point_Number");
+        m_RankDeco = row.Series("{0}_Deco");
+        m_MyRankDeco = row.Find("MyRanking_Line");
+        row.Button("Formation_Btn", OnClick_DetailBtn);
+    }
+
+    public void DoBuild(UserItemData aRow)
+    {
+        if (aRow.m_MainTabType == MainTabType.None)
+            return;
+        m_UserItemData = aRow;
+        bool decorated = aRow.m_Rank >= 1 && aRow.m_Rank <= m_RankDeco.Count;
+        for (int i = 0; i < m_RankDeco.Count; i++)
+            m_RankDeco[i].SetActive(decorated && i == aRow.m_Rank - 1);
+        m_RankLabel.Node.SetActive(!decorated);
+        m_RankLabel.Text = Str(Text.RankPlace, aRow.m_Rank);
+        m_MyRankDeco.SetActive(aRow.m_UserIdx != 0 && aRow.m_UserIdx == zelGlobalData.ms_UserIdx);
+        m_LevelLabel.Text = Str(Text.RankLevel, aRow.m_Level);
+        m_NicknameLabel.Text = aRow.m_Nickname;
+        m_ScoreLabel.Text = $"{aRow.m_RankValue:n0}";
+        Build(aRow);
+    }
+
+    protected abstract void Build(UserItemData aRow);
+
+    protected abstract void OnClick_DetailBtn();
+}
+
+/// <summary>A pilot of a ranking, with her portrait or her best drone's.</summary>
+[BindsIn("PF_TotalRank_UserRanking_ListItem")]
+public sealed class zelGUI_TotalRank_UserRanking_ListItem : TotalRankRow
+{
+    private Label m_ClanNameLabel;
+    private Picture m_UserIcon;
+
+    protected override void Bind(WindowBinder row)
+    {
+        base.Bind(row);
+        m_ClanNameLabel = row.Label("ClanName_label");
+        m_UserIcon = row.Find<Picture>("Pvp_UserIcon");
+    }
+
+    protected override void Build(UserItemData aRow)
+    {
+        m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.RankNoClan) : aRow.m_ClanValue;
+        m_ScoreTitleLabel.Text = Str(
+            aRow.m_MainTabType == MainTabType.Battle ? Text.RankBattleScore : Text.RankGearScore
+        );
+        bool drone = aRow is { m_MainTabType: MainTabType.Personal, m_SubTabType: (int)PersonalTabType.Drone };
+        if (!drone)
+            zelGlobalData.SetCharIcon(m_UserIcon, (int)aRow.m_PCType);
+        else if (aRow.m_DroneList is [var first, ..])
+            m_UserIcon.Texture = zelTableDrone.Instance.GetDroneDataByID(first.m_DroneID)?.GetIconImage();
+    }
+
+    protected override void OnClick_DetailBtn()
+    {
+        if (m_UserItemData is { } row)
+            TotalRankDetails.Open(row);
+    }
+}
+
+/// <summary>A pilot of the drone arena, with the drones that defend her.</summary>
+[BindsIn("PF_TotalRank_DroneRanking_ListItem")]
+public sealed class zelGUI_TotalRank_DroneRanking_ListItem : TotalRankRow
+{
+    private Label m_ClanNameLabel;
+    private List<Picture> m_DroneTexList = [];
+
+    protected override void Bind(WindowBinder row)
+    {
+        base.Bind(row);
+        m_ClanNameLabel = row.Label("ClanName_label");
+        m_DroneTexList = row.Series<Picture>("Slot0{0}_Drone");
+    }
+
+    protected override void Build(UserItemData aRow)
+    {
+        m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.RankNoClan) : aRow.m_ClanValue;
+        m_ScoreTitleLabel.Text = Str(Text.RankArenaScore);
+        m_DroneTexList.ForEach(slot => slot.Node.SetActive(false));
+        foreach (var drone in aRow.m_DroneList)
+            if (drone.m_Position >= 0 && drone.m_Position < m_DroneTexList.Count)
+                if (zelTableDrone.Instance.GetDroneDataByID(drone.m_DroneID) is { } row)
+                {
+                    m_DroneTexList[drone.m_Position].Texture = row.GetIconImage();
+                    m_DroneTexList[drone.m_Position].Node.SetActive(true);
+                }
+    }
+
+    protected override void OnClick_DetailBtn()
+    {
+        if (m_UserItemData is { } row)
+            TotalRankDetails.Open(row);
+    }
+}
+
+/// <summary>A clan of a ranking: its mark, its members and its value.</summary>
+[BindsIn("PF_TotalRank_ClanRanking_ListItem")]
+public sealed class zelGUI_TotalRank_ClanRanking_ListItem : TotalRankRow
+{
+    private Label m_ClanPersonnelLabel;
+    private Sprite m_ClanSymbol;
+    private Sprite m_ClanSkin;
+
+    protected override void Bind(WindowBinder row)
+    {
+        base.Bind(row);
+        m_ClanPersonnelLabel = row.Label("ClanPeople_Label");
+        m_ClanSymbol = row.Sprite("Pvp_Symbol");
+        m_ClanSkin = row.Sprite("Skin");
+    }
+
+    protected override void Build(UserItemData aRow)
+    {
+        m_ClanPersonnelLabel.Text = aRow.m_ClanValue;
+        m_ScoreTitleLabel.Text = Str(
+            aRow.m_SubTabType == (int)ClanTabType.PVP ? Text.RankClanFlags : Text.RankClanScore
+        );
+        Mark(m_ClanSkin, aRow.m_ClanSkin, PlainSkin);
+        Mark(m_ClanSymbol, aRow.m_ClanSymbol, PlainSymbol);
+    }
+
+    private const string PlainSkin = "Hex",
+        PlainSymbol = "Icon_Clan";
+
+    /// <summary>A clan's mark, or the plain clan sign where the atlas holds no picture of that mark.</summary>
+    private static void Mark(Sprite aSprite, int aMark, string aPlain)
+    {
+        aSprite.SpriteName = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMark)?.m_Icon ?? aPlain;
+        if (aSprite.IsMissing)
+            aSprite.SpriteName = aPlain;
+    }
+
+    protected override void OnClick_DetailBtn()
+    {
+        if (m_UserItemData is { } row)
+            TotalRankDetails.Open(row);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.PVPRealVS_Main)]
+    private static Routine OpenDuelMain(StateChange change)
+    {
+        change.PrepareMenu();
+        yield return change.Open<zelGUILogic_ArenaVSMain>(main => main.DoShow());
+        change.HideTip();
+    }
+
+    /// <summary>Both duellists stand on the lobby's duel set while the match is presented.</summary>
+    [Opens(GameState.PVPRealVS_Match)]
+    private static Routine OpenDuelMatch(StateChange change)
+    {
+        var match = change.Prepare<zelGUILogic_ArenaVSMatch>();
+        change.HideTheRest();
+        if (zelLobbyMain.InstanceOrNull is not null)
+            yield return change.LoadSet(LobbyCommonRes.PVPVS1);
+        match.DoShow();
+        change.HideTip();
+    }
+
+    [Opens(GameState.PVPRealVS_IngameResult)]
+    private static Routine OpenDuelResult(StateChange change)
+    {
+        var result = change.Prepare<zelGUILogic_ArenaVSResult>();
+        change.HideTheRest();
+        result.DoShow();
+        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        yield return Wait.Frame;
+    }
+
+    public Routine ShowArenaVSSearch() => Open<zelGUILogic_ArenaVSSearch>(search => search.DoShow());
+
+    public Routine ShowArenaVSBetting() => Open<zelGUILogic_ArenaVSBetting>(betting => betting.DoShow());
+
+    public Routine ShowBettingSuccessPopup(Vs1BettingResultState aState, int aPlayed) =>
+        Open<zelGUILogic_ArenaVSBettingtSuccessPopup>(popup => popup.DoShow(aState, aPlayed));
+
+    public Routine ShowBettingAlramPopup(Action<bool> aOnPopupClick) =>
+        Open<zelGUILogic_BettingAlarmPopup>(popup => popup.DoShow(aOnPopupClick));
+
+    /// <summary>
+    /// Ends the betting series on the server, which pays what it won into the mail, and shows its settlement. A
+    /// server that holds no series, or one without bets or duels, ends it all the same: as failed, unless the stop
+    /// comes from the search, which tells why the duels closed.
+    /// </summary>
+    /// <param name="aPlayed">The duels of the series that were played, whose picks the settlement sums.</param>
+    public void StopDuelBetting(
+        Vs1BettingResultState aState,
+        int aPlayed,
+        Action? aEnded = null,
+        bool aFromSearch = false
+    )
+    {
+        void Settle(Vs1BettingResultState shown)
+        {
+            zelGlobalData.EndDuelBetting();
+            aEnded?.Invoke();
+            if (shown != Vs1BettingResultState.None)
+                ShowBettingSuccessPopup(shown, aPlayed).Run();
+        }
+        var reply = Reply.Locked<HttpResponse.Vs1GambleStop>(_ => Settle(aState));
+        foreach (
+            var code in (HttpResponse.ResultCodeType[])
+                [
+                    HttpResponse.ResultCodeType.NOTHING_RECORD_GAMBLING,
+                    HttpResponse.ResultCodeType.NO_GAMBLING_BETTING,
+                    HttpResponse.ResultCodeType.GAMBLING_BUT_NONE_PLAY,
+                ]
+        )
+            reply = reply.OnUnlogged(code, _ => Settle(aFromSearch ? aState : Vs1BettingResultState.Fail));
+        HttpNetwork.Instance.Send_Vs1GambleStop(zelGlobalData.ms_LastSelect_CharacterID, reply);
+    }
+}

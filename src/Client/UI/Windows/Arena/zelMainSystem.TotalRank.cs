@@ -1,0 +1,32 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    /// <summary>The first three of the ranking stand on the lobby's Hall of Fame set behind the window.</summary>
+    [Opens(GameState.TotalRank)]
+    private static Routine OpenTotalRank(StateChange change)
+    {
+        change.PrepareMenu();
+        var ranking = change.Prepare<zelGUILogic_TotalRank>();
+        change.HideTheRest();
+        if (zelLobbyMain.InstanceOrNull is not null)
+            yield return change.LoadSet(LobbyCommonRes.TatalRank);
+        ranking.DoShow();
+        change.HideTip();
+    }
+
+    /// <summary>
+    /// The lobby menu's way into the Hall of Fame: the first seven pilots and the looks of the first three are read
+    /// before it opens.
+    /// </summary>
+    public void GoTotalRank()
+    {
+        if (Windows.Get<zelGUILogic_TotalRank>() is not { } ranking)
+            return;
+        RequestChain
+            .Of(ranking.FirstPilots())
+            .Explain(Refused.Character)
+            .Locked()
+            .Start(() => SetGameState(GameState.TotalRank, aShowLoading: true, aUnasked: true));
+    }
+}

@@ -1,0 +1,73 @@
+namespace Ironlark.Client;
+
+/// <summary>The stages of the clan's raid of one kind and level, beside the members' ranking in it.</summary>
+public sealed class zelGUILogic_RaidClanList : WindowLogic
+{
+    public const string m_RaidStageListItem = "PF_RaidClanList_Stage_ListItem";
+    public const string m_UserRankListItem = "PF_RaidClanListDungeonSelect_ListItem";
+
+    private RowGrid m_RaidStageList;
+    private RowGrid m_UserRankList;
+    private Label m_RaidStageName;
+    private readonly List<HttpResponse.ClanRaidMembers.Result> m_ClanRaidMembers = [];
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_RaidStageList = window.Grid("Panel01_Grid", scroll: "Panel01");
+        m_UserRankList = window.Grid("Panel02_Grid", scroll: "Panel02");
+        m_RaidStageName = window.Label("RoomInfo_Label");
+        window.Button("Ready_Btn", OnClick_Ready);
+    }
+
+    public void DoShow()
+    {
+        m_Window.DoShow();
+        DoBuild();
+    }
+
+    private void DoBuild()
+    {
+        if (ClanRaidLook.TitleOf(zelGlobalData.ms_ClanRaidType) is { } title)
+            m_RaidStageName.Text = Str(title);
+        m_ClanRaidMembers.Clear();
+        int clan = zelGlobalData.ms_Userinfo.clan_idx;
+        int kind = (int)zelGlobalData.ms_ClanRaidType;
+        RequestChain
+            .Of(
+                ChainStep.Ask<HttpResponse.ClanRaidMembers>(
+                    then => HttpNetwork.Instance.Send_ClanRaidMembers(clan, kind, then),
+                    reply => m_ClanRaidMembers.AddRange(reply.result ?? [])
+                ),
+                ChainStep.Ask<HttpResponse.ClanRaidClearList>(
+                    then => HttpNetwork.Instance.Send_ClanRaidClearList(clan, kind, then),
+                    zelGlobalData.StoreClanRaidClearList
+                )
+            )
+            .Locked()
+            .Start(LoadRaidClanStageList);
+    }
+
+    // The table's stages come last first, so the first stage stands at the list's end.
+    private void LoadRaidClanStageList()
+    {
+        var stages = zelTableStage.Instance.GetStageListByTypeandDivision(
+            zelGlobalData.ms_ClanRaidType,
+            zelGlobalData.ms_ClanRaidDivision
+        );
+        m_RaidStageList.Show<zelGUI_RaidClanList_Stage_ListItem, zelTableStage.Stage>(
+            m_RaidStageListItem,
+            stages,
+            (row, stage) => row.SetClanRaidStage(stage.m_Index)
+        );
+        LoadRaidClanUserRankList();
+    }
+
+    private void LoadRaidClanUserRankList() =>
+        m_UserRankList.Show<zelGUI_RaidClanListDungeonSelect_ListItem, HttpResponse.ClanRaidMembers.Result>(
+            m_UserRankListItem,
+            m_ClanRaidMembers,
+            (row, member) => row.SetClanRaidUserRankInfo(zelGlobalData.ms_ClanRaidDivision, member)
+        );
+
+    private static void OnClick_Ready() => zelMainSystem.SetGameState(GameState.ClanRaid_InfoPopup, aShowLoading: true);
+}

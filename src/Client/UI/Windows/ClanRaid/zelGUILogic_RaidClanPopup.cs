@@ -1,0 +1,207 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// The stage that the clan fights now in the chosen kind: its boss and rewards, the player's three drone positions
+/// and the clan raid skill, over three tabs.
+/// </summary>
+public sealed class zelGUILogic_RaidClanPopup : WindowLogic
+{
+    private const int Tabs = 3;
+
+    private Label m_ClanRaidName;
+    private Label m_ClanRaidTime;
+    private Label m_ClanRaidMonsterName;
+    private ProgressBar m_ClanMonsterHp;
+    private Label m_ClanMonsterHpNum;
+    private RowGrid m_GetRewardGrid;
+    private readonly List<Node> m_TabActive = [];
+    private readonly List<Node> m_LineActive = [];
+    private readonly List<DroneSlot> m_DroneSlotList = [];
+    private Sprite m_ClanRaidSkillIcon;
+    private Label m_ClanRaidSkillName;
+    private Label m_ClanRaidSkillTime;
+    private Label m_ClanRaidSkillDef;
+    public int m_ClanRaidID;
+    public int m_ClanRaidSkillJobtype;
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_ClanRaidName = window.Label("Act_Label");
+        m_ClanRaidTime = window.Label("Time_Label");
+        m_ClanRaidMonsterName = window.Label("Monster_Label");
+        m_ClanMonsterHp = window.Find<ProgressBar>("MonsterHP_ProgressBar");
+        m_ClanMonsterHpNum = window.Label("MonsterHP_Num_Label");
+        m_GetRewardGrid = window.Grid("GetReward_Grid", scroll: "GetReward_Panel");
+        m_TabActive.Clear();
+        m_LineActive.Clear();
+        m_DroneSlotList.Clear();
+        for (int n = 1; n <= Tabs; n++)
+        {
+            int tab = n;
+            window.Button($"Skill{n}_Tab", () => OnClick_ClanRaidSkillTab(tab));
+            m_TabActive.Add(window.Find($"Skill{n}_On_Btn_Active"));
+            m_LineActive.Add(window.Find($"Line{n}_Active"));
+            m_DroneSlotList.Add(new DroneSlot(window, n));
+        }
+        m_ClanRaidSkillIcon = window.Sprite("Skill_Icon");
+        m_ClanRaidSkillName = window.Label("Skill_Name");
+        m_ClanRaidSkillTime = window.Label("Skill_CoolTime");
+        m_ClanRaidSkillDef = window.Label("Skill_Info");
+        window.Button("Close_Btn", DoHide);
+        // Nothing sets a clan raid's team, nor starts its battle, yet.
+        window.Button("TeamOption_Btn", () => NotBuilt.Reach("ClanRaidTeam"));
+        window.Button("BattleStart_Btn", () => NotBuilt.Reach("ClanRaidBattle"));
+    }
+
+    public void DoShow()
+    {
+        m_Window.DoShow();
+        DoBuild();
+    }
+
+    private void DoBuild()
+    {
+        for (int i = 0; i < m_LineActive.Count; i++)
+        {
+            m_LineActive[i].SetActive(false);
+            m_TabActive[i].SetActive(false);
+            m_DroneSlotList[i].Hide();
+        }
+        int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+        int kind = (int)zelGlobalData.ms_ClanRaidType;
+        RequestChain
+            .Of(
+                ChainStep.Ask<HttpResponse.ClanRaidDroneList>(
+                    then => HttpNetwork.Instance.Send_ClanRaidDroneList(pilot, kind, then),
+                    zelGlobalData.StoreClanRaidDroneList
+                ),
+                ChainStep.Ask<HttpResponse.ClanRaidSkillSlot>(
+                    then => HttpNetwork.Instance.Send_ClanRaidSkillSlot(pilot, kind, then),
+                    zelGlobalData.StoreClanRaidSkillSlot
+                )
+            )
+            .Explain(ClanRaidRefusals.SetUp)
+            .Locked()
+            .Start(LoadClanRaidInfo);
+    }
+
+    private void LoadClanRaidInfo()
+    {
+        var stage = zelTableStage.Instance.GetStageIndexByTypeDivisionStageID(
+            zelGlobalData.ms_ClanRaidType,
+            zelGlobalData.ms_ClanRaidDivision,
+            zelGlobalData.ms_ClanRaidStageID
+        );
+        if (stage is null)
+        {
+            Log.Error("StageID is None: " + zelGlobalData.ms_ClanRaidStageID);
+            return;
+        }
+        m_ClanRaidID = stage.m_Index;
+        m_ClanRaidName.Text = stage.GetSubtitle();
+        // The game's own words: minutes, in the language it was written in.
+        m_ClanRaidTime.Text = string.Format("{0}분", stage.m_Limit_Time / 60);
+        if (ClanRaidLook.BossOf(stage) is { } boss)
+        {
+            m_ClanRaidMonsterName.Text = boss.GetNameString();
+            int remain = ClanRaidLook.RemainHPOf(m_ClanRaidID);
+            m_ClanMonsterHpNum.Text = $"{ClanRaidLook.HPPercent(remain, boss.m_HP)}%";
+            m_ClanMonsterHp.Value = boss.m_HP > 0 ? remain / boss.m_HP : 0;
+        }
+        else
+            Log.Error("BossID is None: " + stage.m_Boss_ID);
+        LoadGetRewardItem(stage);
+        LoadClanRaidDroneInfo();
+    }
+
+    private void LoadGetRewardItem(zelTableStage.Stage aStage)
+    {
+        int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+        var equipment = aStage
+            .m_Item_reward.Where(group => group != 0)
+            .Select(group =>
+                (Type: UserAssetType.Equipment, Id: zelTableItemGroup.Instance.GetItemByIndex(pilot, group))
+            );
+        var materials = aStage
+            .m_Material_reward.Where(id => id != 0)
+            .Select(id => (Type: UserAssetType.Material, Id: id));
+        m_GetRewardGrid.Show(
+            equipment.Concat(materials),
+            (grid, reward) => Slots.TryAdd(grid.Node, reward.Type, reward.Id, 0, zelGUI_MaterialItem.ItemState.None)
+        );
+    }
+
+    private void LoadClanRaidDroneInfo()
+    {
+        m_ClanRaidSkillJobtype = zelGlobalData.ms_ClanRaidSkillID;
+        foreach (var placed in zelGlobalData.ms_ClanRaidDroneList)
+        {
+            var slot = m_DroneSlotList[placed.position - 1];
+            if (zelTableDrone.Instance.GetDroneDataByID(placed.drone_id) is { } drone)
+                slot.Show(drone);
+            else if (placed.drone_id == 0)
+                slot.Hide();
+            else
+                Log.Error("DroenID is None: " + placed.drone_id);
+        }
+        LoadClanRaidSkill();
+    }
+
+    // A slotted type outside the three tabs has no mark and no skill to show.
+    private void LoadClanRaidSkill()
+    {
+        for (int i = 0; i < m_LineActive.Count; i++)
+        {
+            m_LineActive[i].SetActive(false);
+            m_TabActive[i].SetActive(false);
+        }
+        if (m_ClanRaidSkillJobtype is < 1 or > Tabs)
+            return;
+        m_TabActive[m_ClanRaidSkillJobtype - 1].SetActive(true);
+        foreach (var placed in zelGlobalData.ms_ClanRaidDroneList)
+        {
+            if (zelTableDrone.Instance.GetDroneDataByID(placed.drone_id)?.m_Job_type == (JobType)m_ClanRaidSkillJobtype)
+                m_LineActive[placed.position - 1].SetActive(true);
+        }
+        // The table keys the raid skill by its drone job, the tab's number.
+        var row = zelTableRaidSkillLevel
+            .Instance.GetRaidSkillLevelInfoBySkillJobType(m_ClanRaidSkillJobtype)
+            .FirstOrDefault();
+        if (
+            row is null
+            || zelTableSkillBase.GetSkillDataByIDAndLevel(row.m_Skill_id, row.m_Raid_skill_level) is not { } skill
+        )
+        {
+            DebugLog.Write("RaidSkillID is None.");
+            return;
+        }
+        m_ClanRaidSkillIcon.SpriteName = row.m_Raid_skill_icon;
+        m_ClanRaidSkillName.Text = $"Lv.{skill.m_SkillLevel} {skill.m_Memo}";
+        m_ClanRaidSkillTime.Text = Str(Text.ClanRaidCooldown, skill.m_CoolTime);
+        m_ClanRaidSkillDef.Text = skill.GetSkillLevel_Des();
+    }
+
+    private void OnClick_ClanRaidSkillTab(int aTab)
+    {
+        m_ClanRaidSkillJobtype = aTab;
+        LoadClanRaidSkill();
+    }
+
+    /// <summary>One team position.</summary>
+    private sealed class DroneSlot(WindowBinder aWindow, int aNumber)
+    {
+        private readonly Node m_Slot = aWindow.Find($"TeamSlot{aNumber}");
+        private readonly Sprite m_Grade = aWindow.Sprite($"Team_GradeIcon0{aNumber}");
+        private readonly Picture m_Icon = aWindow.Find<Picture>($"Team_Icon0{aNumber}");
+        private readonly Picture m_Frame = aWindow.Find<Picture>($"Team_0{aNumber}_Frame");
+
+        public void Hide() => m_Slot.SetActive(false);
+
+        public void Show(zelTableDrone.Drone aDrone)
+        {
+            m_Slot.SetActive(true);
+            m_Icon.Texture = aDrone.GetIconImage();
+            zelGlobalData.GetDroneGradeSprite(m_Grade, m_Frame, aDrone.m_Grade);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.ClanRaid_Main)]
+    private static Routine OpenRaidClanMain(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        var page = change.Prepare<zelGUILogic_RaidClanMain>();
+        change.HideTheRest();
+        page.DoShow();
+        change.HideTip();
+        yield return Wait.Frame;
+    }
+
+    public Routine ShowRaidClanCreat(StageType aType) =>
+        Open<zelGUILogic_RaidClanCreat>(window => window.DoShow(aType));
+
+    [Opens(GameState.ClanRaid_List)]
+    private static Routine OpenRaidClanList(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        yield return change.Open<zelGUILogic_RaidClanList>(list => list.DoShow());
+        change.HideTip();
+    }
+
+    [Opens(GameState.ClanRaid_InfoPopup)]
+    private static Routine OpenRaidClanPopup(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        yield return change.Open<zelGUILogic_RaidClanPopup>(popup => popup.DoShow());
+        change.HideTip();
+    }
+
+    [Opens(GameState.ClanRaid_IngameResult)]
+    private static Routine OpenRaidClanResult(StateChange change)
+    {
+        yield return change.Open<zelGUILogic_RaidClanResult>(result => result.DoShow());
+    }
+}

@@ -1,0 +1,58 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// The fixed-text and emoticon palettes of a raid screen beside the room: two buttons that each open their palette
+/// and close the other, and the rows of the screen's own list of lines.
+/// </summary>
+public sealed class RaidPalettes
+{
+    private readonly Node m_FixedTextBG;
+    private readonly RowGrid m_FixedTextGrid;
+    private readonly Node m_EmoticonBG;
+    private readonly RowGrid m_EmoticonGrid;
+
+    public RaidPalettes(WindowBinder aWindow)
+    {
+        m_FixedTextBG = aWindow.Find("FixedTextPanelBG");
+        m_FixedTextGrid = aWindow.Grid("FixedText_Grid", scroll: "FixedText_Panel");
+        m_EmoticonBG = aWindow.Find("EmoticonPanelBG");
+        m_EmoticonGrid = aWindow.Grid("Emoticon_Grid", scroll: "Emoticon_Panel");
+        aWindow.Button("FixedText_Btn", () => SetActiveFixedText(!m_FixedTextBG.ActiveSelf));
+        aWindow.Button("Emoticon_Btn", () => SetActiveEmoticon(!m_EmoticonBG.ActiveSelf));
+    }
+
+    /// <summary>Fills both palettes afresh, the fixed texts from the screen's own list, and closes them.</summary>
+    public void Load(IEnumerable<zelTableCommon.RaidFixedTextData> aLines)
+    {
+        m_EmoticonGrid.Show<zelGUI_Raid_EmoticonListItem, zelTableCommon.RaidEmoticonData>(
+            zelGUILogic_RaidUserRoom.m_PF_Raid_Emoticon,
+            zelTableCommon.Instance.m_RaidEmoticonDataList,
+            (row, emoticon) => row.DoShow(emoticon)
+        );
+        m_FixedTextGrid.Show<zelGUI_Raid_FixedTextListItem, zelTableCommon.RaidFixedTextData>(
+            zelGUILogic_RaidUserRoom.m_PF_Raid_FixedText,
+            aLines,
+            (row, line) => row.DoShow(line)
+        );
+        SetActiveFixedText(false);
+        SetActiveEmoticon(false);
+    }
+
+    public void SetActiveFixedText(bool aActive)
+    {
+        m_FixedTextBG.SetActive(aActive);
+        if (!aActive)
+            return;
+        SetActiveEmoticon(false);
+        m_FixedTextGrid.Layout();
+    }
+
+    public void SetActiveEmoticon(bool aActive)
+    {
+        m_EmoticonBG.SetActive(aActive);
+        if (!aActive)
+            return;
+        SetActiveFixedText(false);
+        m_EmoticonGrid.Layout();
+    }
+}

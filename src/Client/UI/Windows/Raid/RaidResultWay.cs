@@ -1,0 +1,48 @@
+namespace Ironlark.Client;
+
+/// <summary>The way out of a raid's result: through the lobby scene, to the room or the raid page.</summary>
+public static class RaidResultWay
+{
+    public const float CountFrom = 10;
+    private const float LeaveDelay = 0.1f;
+
+    /// <summary>The countdown's words, in whole seconds rounded up.</summary>
+    public static string Countdown(float aSecondsLeft) =>
+        Str(Text.RaidResultCountdown, Math.Max((int)MathF.Ceiling(aSecondsLeft), 0));
+
+    /// <summary>Back to the room, behind the battle's loading cover.</summary>
+    public static void GoUserRoom()
+    {
+        zelMainSystem.ShowLoadingGameTip();
+        LoadLobby(GameState.RaidReal_UserRoom);
+    }
+
+    /// <summary>
+    /// The flow runs the load, so the popup, which the scene change takes away, does not end it. The return is a
+    /// timer's doing as often as a tap, so a state not built yet is only logged.
+    /// </summary>
+    public static void LoadLobby(GameState aState) => zelMainSystem.Instance.StartRoutine(LoadLobbySoon(aState));
+
+    private static Routine LoadLobbySoon(GameState aState)
+    {
+        yield return Wait.Seconds(LeaveDelay);
+        zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aState, true, true);
+    }
+
+    /// <summary>
+    /// The ranks of damages sorted highest first: every damage equal to the best of the raid is first, and each later
+    /// one takes the next number, even where it equals the one before.
+    /// </summary>
+    public static List<int> Ranks(IReadOnlyList<int> aDamages, int aBest)
+    {
+        var ranks = new List<int>(aDamages.Count);
+        int rank = 1;
+        foreach (int damage in aDamages)
+        {
+            if (damage != aBest)
+                rank++;
+            ranks.Add(rank);
+        }
+        return ranks;
+    }
+}

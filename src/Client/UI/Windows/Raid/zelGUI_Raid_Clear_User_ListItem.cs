@@ -1,0 +1,125 @@
+using pn;
+
+namespace Ironlark.Client;
+
+/// <summary>One member of a cleared raid: her rank, share, damage, rewards and a way to befriend her.</summary>
+[BindsIn(zelGUILogic_RaidClear_Popup.m_PF_ClearUserListItem)]
+public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
+{
+    private Node m_LeaderTag;
+    private Node m_MemberTag;
+    private Node m_MVP;
+    private Label m_Nickname;
+    private Label m_Level;
+    private Label m_Rank;
+    private Label m_Rate;
+    private Label m_Damage;
+    private RowGrid m_RewardGrid;
+    private Button m_AddFriend;
+
+    public ulong m_UserIdx;
+    private RaidUserInfo? m_Member;
+
+    private static zelGUILogic_RaidClear_Popup? Popup => Windows.Bound<zelGUILogic_RaidClear_Popup>();
+
+    protected override void Bind(WindowBinder row)
+    {
+        m_LeaderTag = row.Find("Leader_Tag");
+        m_MemberTag = row.Find("Member_Tag");
+        m_MVP = row.Find("MVP_Icon");
+        m_Nickname = row.Label("Nickname_Label");
+        m_Level = row.Label("Level_Label");
+        m_Rank = row.Label("Rank_Label");
+        m_Rate = row.Label("Rate_Label");
+        m_Damage = row.Label("Damage_Label");
+        m_RewardGrid = row.Grid("Reward_Grid");
+        m_AddFriend = row.Button("AddFriend_Btn", OnClick_AddFriend);
+        Node.SetActive(true);
+    }
+
+    public void SetClearUserInfo(RaidPlayEndNoti aEntry, int aRank)
+    {
+        m_AddFriend.Node.SetActive(false);
+        m_UserIdx = aEntry.user_idx;
+        bool leader = m_UserIdx == zelGlobalData.ms_Raid_LeaderIdx;
+        m_LeaderTag.SetActive(leader);
+        m_MemberTag.SetActive(!leader);
+        if (m_UserIdx == zelGlobalData.ms_UserIdx)
+        {
+            m_Nickname.Text = zelGlobalData.ms_Nickname;
+            if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is { } pilot)
+                m_Level.Text = pilot.level.ToString();
+        }
+        else if ((m_Member = zelGlobalData.GetRaidUserInfo(m_UserIdx)) is { } member)
+        {
+            m_Nickname.Text = member.nickname ?? "";
+            m_Level.Text = member.level.ToString();
+        }
+        else
+        {
+            Node.SetActive(false);
+            Log.Error("RaidUserInfo is null. UserIdx : " + m_UserIdx);
+        }
+        m_MVP.SetActive(aRank == 1);
+        m_Rank.Text = Str(Text.RaidRank, aRank);
+        m_Rate.Text = aEntry.rate + "%";
+        m_Damage.Text = Str(Text.RaidDamage, aEntry.damage);
+        LoadGetRewardItem(aEntry.item_list);
+    }
+
+    private void LoadGetRewardItem(List<RaidPlayEndItemInfo> aItems)
+    {
+        m_RewardGrid.Clear();
+        foreach (var item in aItems)
+        {
+            var type = (UserAssetType)item.item_type;
+            if (!IsShownReward(type))
+            {
+                Log.Error("UserAssetType is Not Setting! : " + type);
+                continue;
+            }
+            Slots.TryAdd(m_RewardGrid.Node, type, item.item_id, item.amount, zelGUI_MaterialItem.ItemState.None);
+        }
+        m_RewardGrid.Layout();
+    }
+
+    private static bool IsShownReward(UserAssetType aType) =>
+        aType
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpTicket
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Material
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket
+                or UserAssetType.Equipment;
+
+    public void ShowFriendButton(bool aShow) => m_AddFriend.Node.SetActive(aShow);
+
+    public void EnableFriendButton(bool aEnable) => m_AddFriend.Interactable = aEnable;
+
+    private void OnClick_AddFriend()
+    {
+        if (zelGlobalData.GetFriendRequestByUserIdx(m_UserIdx) is not null)
+        {
+            Popups.Ok(Str(Text.Notice), Str(Text.RaidFriendRequestWaiting));
+            return;
+        }
+        HttpNetwork.Instance.Send_FriendRequestApply(
+            m_UserIdx,
+            Reply.Locked<HttpResponse.FriendRequestApply>(_ => OnRequested()).Explain(FriendRefusals.Apply)
+        );
+    }
+
+    private void OnRequested()
+    {
+        m_AddFriend.Node.SetActive(false);
+        Popup?.OffClickAddButton();
+        Flow.ShowAlarmPopup(Str(Text.RaidFriendRequestSent), 3).Run();
+        if (m_Member is { } member)
+            zelGlobalData.BookRaidFriendRequest(m_UserIdx, member.nickname ?? "", member.level, member.character_type);
+    }
+}

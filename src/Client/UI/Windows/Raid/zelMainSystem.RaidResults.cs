@@ -1,0 +1,31 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    [Opens(GameState.RaidReal_LoadingGame)]
+    private static Routine OpenRaidLoading(StateChange change)
+    {
+        var loading = change.Prepare<zelGUILogic_RaidIngameLoading>();
+        change.HideTheRest();
+        loading.DoShow();
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The raid's loading screen goes as its HUD shows; the general loading screen is another's.</summary>
+    public static void HideRaidLoadingGameTip()
+    {
+        zelGlobalData.ShowTipOnLoading(false);
+        if (Windows.Get<zelGUILogic_RaidIngameLoading>() is { } loading && loading.InitWindow())
+            loading.DoHide();
+    }
+
+    [Opens(GameState.RaidReal_IngameResult)]
+    private static Routine OpenRaidClear(StateChange change)
+    {
+        var popup = change.Prepare<zelGUILogic_RaidClear_Popup>();
+        change.HideTheRest();
+        // A raid poses nobody on a result stand: the popup stands over the battle as it ended.
+        popup.DoShow();
+        yield return Wait.Frame;
+    }
+}

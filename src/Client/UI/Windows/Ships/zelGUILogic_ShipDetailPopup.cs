@@ -1,0 +1,37 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client;
+
+/// <summary>Everything about one of the player's ships, with a tooltip for each skill; it changes nothing.</summary>
+public sealed class zelGUILogic_ShipDetailPopup : WindowLogic
+{
+    private ShipSheet m_Sheet;
+    private string m_ShipIndex = "";
+
+    protected override void Bind(WindowBinder window)
+    {
+        m_Sheet = new ShipSheet(window, "background");
+        window.Button("Close_Btn", DoHide);
+    }
+
+    public void DoShow(string aIndex)
+    {
+        m_ShipIndex = aIndex;
+        DoBuild();
+        m_Window.DoShow();
+    }
+
+    /// <summary>Built from the ship's record, placed or not, so that no other ship's details linger.</summary>
+    private void DoBuild()
+    {
+        m_Sheet.HideSkill();
+        if (
+            GetShipListDetailByIndex(m_ShipIndex) is not { } ship
+            || zelTableShip.Instance.GetShipDataByID(ship.ship_id).OrLog($"ShipData is null!! ID : {ship.ship_id}")
+                is not { } row
+        )
+            return;
+        m_Sheet.ShowHeader(ship, row, $"{GetShipGearScore(m_ShipIndex)}");
+        m_Sheet.Show(ship, row);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Ironlark.Client;
+
+public sealed partial class zelMainSystem
+{
+    // The last screen before a navy battle, which the raid and revenge lists lead to.
+    [Opens(GameState.Navy_Ready)]
+    private static Routine OpenShipBattle(StateChange change)
+    {
+        change.PrepareMenuIfBuilt();
+        yield return change.Open<zelGUILogic_ShipBattle>(battle => battle.DoShow());
+        change.HideTip();
+    }
+}

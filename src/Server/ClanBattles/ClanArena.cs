@@ -1,0 +1,269 @@
+namespace Ironlark.Server;
+
+/// <summary>The clan battles of the realm: the matches of each day, open until ten at night and then closed.</summary>
+[Stored("clan-arena")]
+internal sealed class ClanArenaRealm
+{
+    public List<ClanMatch> Matches { get; set; } = [];
+}
+
+/// <summary>Two clans paired for a day; side 0 is the clan whose member asked first.</summary>
+internal sealed class ClanMatch
+{
+    public DateTime Day { get; set; }
+    public bool Closed { get; set; }
+    public List<ClanSide> Sides { get; set; } = [];
+
+    public ClanSide? SideOf(int clanIdx) => Sides.Find(side => side.Clan == clanIdx);
+
+    public ClanSide? Opposing(int clanIdx) => Sides.Find(side => side.Clan != clanIdx);
+}
+
+/// <summary>A clan in a match: its battle members with their flags, and the flags and score it has won.</summary>
+internal sealed class ClanSide
+{
+    public int Clan { get; set; }
+    public List<ClanBattleMember> Members { get; set; } = [];
+    public int Flag { get; set; }
+    public int Score { get; set; }
+}
+
+/// <summary>A member as the match took her in: the flags she had, those left, and whether she has been beaten.</summary>
+internal sealed class ClanBattleMember
+{
+    public ulong UserIdx { get; set; }
+    public ClanPositionType Position { get; set; }
+    public int FlagBase { get; set; }
+    public int FlagNow { get; set; }
+    public bool Beaten { get; set; }
+}
+
+/// <summary>A clan's month of clan battles: its flags, score and results, and the log of its closed matches.</summary>
+[Stored("clan-arena-season")]
+internal sealed class ClanSeason
+{
+    public int Season { get; set; }
+    public int Flag { get; set; }
+    public int Score { get; set; }
+    public int Win { get; set; }
+    public int Draw { get; set; }
+    public int Lose { get; set; }
+    public List<ClanDayResult> History { get; set; } = [];
+
+    /// <summary>The flags and score of each member in the season.</summary>
+    public Dictionary<ulong, ClanShare> Shares { get; set; } = [];
+
+    /// <summary>The last season's flags and score, by which its monthly award is given.</summary>
+    public int LastSeason { get; set; }
+
+    public int LastFlag { get; set; }
+    public int LastScore { get; set; }
+}
+
+/// <summary>One closed match of a clan: the season's day, the opponent, won (1), drawn (2) or lost (3), and flags.</summary>
+internal sealed record ClanDayResult(int Day, int Opponent, int Result, int MyFlag, int VsFlag);
+
+internal sealed class ClanShare
+{
+    public int Flag { get; set; }
+    public int Score { get; set; }
+}
+
+/// <summary>
+/// Clan battles by the server's clock: a season is a calendar month and its day the day of the month. A clan is
+/// paired on the day's first request of one of its members with up to two other clans, the generated ones first,
+/// then the nearest in level; the members of both sides at that moment are the battle members. The first request
+/// after ten at night closes the day, once the generated opponents have made their attacks.
+/// </summary>
+internal static class ClanArena
+{
+    public const int Opponents = 2;
+    public const int MostFlags = 5;
+    public const int Result_Win = 1,
+        Result_Draw = 2,
+        Result_Lose = 3;
+    private const int CloseHour = 22;
+
+    /// <summary>The chance in a whole that an attack of a generated member takes a flag.</summary>
+    private const int RivalWinRate = 5_000;
+
+    private const int AttacksPerRival = 2;
+
+    public static int SeasonOf(DateTime now) => (now.Year - 2025) * 12 + now.Month;
+
+    public static int FlagsOf(ClanPositionType position) =>
+        position switch
+        {
+            ClanPositionType.Boss => MostFlags,
+            ClanPositionType.Manager => 4,
+            ClanPositionType.Elite => 3,
+            _ => 2,
+        };
+
+    /// <summary>The score that a win over a member of the position adds.</summary>
+    public static int ScoreOf(ClanPositionType position) =>
+        position switch
+        {
+            ClanPositionType.Boss => 10,
+            ClanPositionType.Manager => 8,
+            ClanPositionType.Elite => 5,
+            _ => 3,
+        };
+
+    public static bool IsOpenDay(DateTime now) => now.Hour < CloseHour;
+
+    /// <summary>The clan's season, turned over when a new month began.</summary>
+    public static ClanSeason Season(Transaction work, int clanIdx)
+    {
+        var season = work.Documents.Get<ClanSeason>(clanIdx);
+        int now = SeasonOf(work.Now);
+        if (season.Season != now)
+        {
+            if (season.Season != 0)
+                (season.LastSeason, season.LastFlag, season.LastScore) = (season.Season, season.Flag, season.Score);
+            (season.Season, season.Flag, season.Score, season.Win, season.Draw, season.Lose) = (now, 0, 0, 0, 0, 0);
+            season.History.Clear();
+            season.Shares.Clear();
+        }
+        return season;
+    }
+
+    /// <summary>
+    /// Brings the clan arena up to the present for a clan: closes the days that are over and, while today's attack
+    /// day is open, pairs the clan unless it is paired already. Gives today's matches of the clan.
+    /// </summary>
+    public static List<ClanMatch> Today(Transaction work, int clanIdx)
+    {
+        var realm = work.Documents.Get<ClanArenaRealm>();
+        foreach (var match in realm.Matches.Where(match => !match.Closed && IsOver(work.Now, match.Day)).ToList())
+            Close(work, match);
+        realm.Matches.RemoveAll(match => match.Closed && match.Day < work.Now.Date.AddDays(-1));
+        var today = realm.Matches.FindAll(match => match.Day == work.Now.Date && match.SideOf(clanIdx) != null);
+        if (
+            today.Count == 0
+            && IsOpenDay(work.Now)
+            && !realm.Matches.Exists(m => m.Day == work.Now.Date && m.Closed && m.SideOf(clanIdx) != null)
+        )
+            today = Pair(work, realm, clanIdx);
+        return today;
+    }
+
+    private static bool IsOver(DateTime now, DateTime day) => day < now.Date || !IsOpenDay(now);
+
+    private static List<ClanMatch> Pair(Transaction work, ClanArenaRealm realm, int clanIdx)
+    {
+        var own = Clans.Find(work, clanIdx);
+        if (own is null)
+            return [];
+        var generated = work.Documents.Get<RivalClanRoster>().Clans;
+        var opponents = Clans
+            .All(work)
+            .Where(entry => entry.Index != clanIdx && entry.Clan.Members.Count > 0)
+            .OrderBy(entry => generated.Contains(entry.Index) ? 0 : 1)
+            .ThenBy(entry => Math.Abs(entry.Clan.Level - own.Level))
+            .ThenBy(entry => entry.Index)
+            .Take(Opponents)
+            .ToList();
+        List<ClanMatch> made = [];
+        foreach (var (index, clan) in opponents)
+        {
+            var match = new ClanMatch { Day = work.Now.Date, Sides = [SideOf(clanIdx, own), SideOf(index, clan)] };
+            realm.Matches.Add(match);
+            made.Add(match);
+        }
+        return made;
+    }
+
+    private static ClanSide SideOf(int index, Clan clan) =>
+        new()
+        {
+            Clan = index,
+            Members =
+            [
+                .. clan.Members.Select(member => new ClanBattleMember
+                {
+                    UserIdx = member.UserIdx,
+                    Position = member.Position,
+                    FlagBase = FlagsOf(member.Position),
+                    FlagNow = FlagsOf(member.Position),
+                }),
+            ],
+        };
+
+    /// <summary>
+    /// Ends a day's match: the generated players of both sides make their attacks, rolled, and both clans log the
+    /// result by their flags.
+    /// </summary>
+    private static void Close(Transaction work, ClanMatch match)
+    {
+        var generated = work.Documents.Get<RivalRoster>().Members;
+        foreach (var side in match.Sides)
+            Attack(work, side, match.Opposing(side.Clan)!, generated);
+        match.Closed = true;
+        foreach (var side in match.Sides)
+        {
+            var other = match.Opposing(side.Clan)!;
+            var season = Season(work, side.Clan);
+            int result =
+                side.Flag > other.Flag ? Result_Win
+                : side.Flag == other.Flag ? Result_Draw
+                : Result_Lose;
+            _ = result switch
+            {
+                Result_Win => season.Win++,
+                Result_Draw => season.Draw++,
+                _ => season.Lose++,
+            };
+            season.History.Add(new ClanDayResult(match.Day.Day, other.Clan, result, side.Flag, other.Flag));
+        }
+    }
+
+    /// <summary>The generated players among a side's members make their attacks, which nobody plays.</summary>
+    private static void Attack(Transaction work, ClanSide attackers, ClanSide defenders, List<ulong> generated)
+    {
+        var season = Season(work, attackers.Clan);
+        foreach (var attacker in attackers.Members.Where(member => generated.Contains(member.UserIdx)))
+        {
+            for (int n = 0; n < AttacksPerRival; n++)
+            {
+                var standing = defenders.Members.FindAll(member => member.FlagNow > 0);
+                if (standing.Count == 0 || !work.Dice.Chance(RivalWinRate))
+                    continue;
+                var target = work.Dice.Pick(standing);
+                Win(season, attackers, attacker.UserIdx, target);
+            }
+        }
+    }
+
+    /// <summary>A won attack: a flag of the target's, and one flag and the target's score for the attacker's side.</summary>
+    public static int Win(ClanSeason season, ClanSide side, ulong attacker, ClanBattleMember target)
+    {
+        int score = ScoreOf(target.Position);
+        if (target.FlagNow > 0)
+            target.FlagNow--;
+        target.Beaten = true;
+        side.Flag++;
+        side.Score += score;
+        season.Flag++;
+        season.Score += score;
+        var share = season.Shares.TryGetValue(attacker, out var held)
+            ? held
+            : season.Shares[attacker] = new ClanShare();
+        share.Flag++;
+        share.Score += score;
+        return score;
+    }
+
+    /// <summary>The clans by their season's flags, then score; a tie goes to the older clan.</summary>
+    public static List<(int Index, Clan Clan, ClanSeason Season)> Ranked(Transaction work) =>
+        [
+            .. Clans
+                .All(work)
+                .Select(entry => (entry.Index, entry.Clan, Season: Season(work, entry.Index)))
+                .OrderByDescending(entry => entry.Season.Flag)
+                .ThenByDescending(entry => entry.Season.Score)
+                .ThenBy(entry => entry.Index),
+        ];
+
+    public static int RankOf(Transaction work, int clanIdx) => Ranked(work).FindIndex(e => e.Index == clanIdx) + 1;
+}

@@ -1,0 +1,106 @@
+namespace Ironlark.Server;
+
+/// <summary>A band of the clan battle ranking, by place or by share.</summary>
+[Table("Table_Pvp_Clan_Award", "m_PvpClanAward")]
+internal sealed record PvpClanAwardRow(int AwardId, AwardType AwardType, int Min, int Max);
+
+/// <summary>One line of what a clan battle award pays.</summary>
+[Table("Table_Pvp_Clan_Reward", "m_PvpClanReward")]
+internal sealed record PvpClanRewardRow(int AwardId, UserAssetType ItemType, int ItemTypeId, int Amount);
+
+/// <summary>
+/// The clan battle rewards: after a closed day, each of its battle members claims the award of her clan's band in
+/// the ranking, once; after a month, each member claims the band of the month that ended, once. They go to the mail.
+/// </summary>
+[Commands]
+internal static class ClanArenaRewards
+{
+    public const int DailyMailTitle = 11274;
+    public const int MonthlyMailTitle = 11275;
+
+    public static HttpResponse.ClanBattleRewardList List(Account account, HttpRequest.ClanBattleRewardList _)
+    {
+        var (index, _, _) = Clans.Own(account);
+        var play = account.Get<ClanBattlePlay>();
+        var day = ClaimableDay(account, index);
+        var season = ClanArena.Season(account.Transaction, index);
+        return new()
+        {
+            result = new()
+            {
+                season_daily = day is { } closed && closed > play.DailyClaimed ? closed.Day : 0,
+                season_monthly =
+                    season.LastSeason != 0 && season.LastSeason > play.MonthlyClaimed ? season.LastSeason : 0,
+            },
+        };
+    }
+
+    public static HttpResponse.ClanBattleRewardDaily Daily(Pilot pilot, HttpRequest.ClanBattleRewardDaily request)
+    {
+        var account = pilot.Account;
+        var (index, _, _) = Clans.Own(account);
+        var day = ClaimableDay(account, index);
+        Require(day is not null, Code.NONE_ENTER_CLANPVP);
+        var play = account.Get<ClanBattlePlay>();
+        Require(day > play.DailyClaimed, Code.ALREADY_REWARD_CLANPVP_DAILY);
+        Require(request.season_idx == day!.Value.Day, Code.NOT_REWARD_CLANPVP_DAILY);
+        play.DailyClaimed = day.Value;
+        var ranked = ClanArena.Ranked(account.Transaction);
+        int award = Pay(pilot, ranked.FindIndex(entry => entry.Index == index) + 1, ranked.Count, DailyMailTitle);
+        return new() { result = new() { award_id = award } };
+    }
+
+    public static HttpResponse.ClanBattleRewardMonthly Monthly(Pilot pilot, HttpRequest.ClanBattleRewardMonthly request)
+    {
+        var account = pilot.Account;
+        var (index, _, _) = Clans.Own(account);
+        var work = account.Transaction;
+        var season = ClanArena.Season(work, index);
+        var play = account.Get<ClanBattlePlay>();
+        Require(season.LastSeason != 0 && request.season_idx == season.LastSeason, Code.NOT_REWARD_CLANPVP_MONTHLY);
+        Require(season.LastSeason > play.MonthlyClaimed, Code.ALREADY_REWARD_CLANPVP_MONTHLY);
+        play.MonthlyClaimed = season.LastSeason;
+        var last = Clans
+            .All(work)
+            .Select(entry => (entry.Index, Season: ClanArena.Season(work, entry.Index)))
+            .Where(entry => entry.Season.LastSeason == season.LastSeason)
+            .OrderByDescending(entry => entry.Season.LastFlag)
+            .ThenByDescending(entry => entry.Season.LastScore)
+            .ThenBy(entry => entry.Index)
+            .ToList();
+        int award = Pay(pilot, last.FindIndex(entry => entry.Index == index) + 1, last.Count, MonthlyMailTitle);
+        return new() { result = new() { award_id = award } };
+    }
+
+    /// <summary>The last closed day on which the player was a battle member of her clan, if any.</summary>
+    private static DateTime? ClaimableDay(Account account, int clanIdx)
+    {
+        var work = account.Transaction;
+        ClanArena.Today(work, clanIdx);
+        return work
+            .Documents.Get<ClanArenaRealm>()
+            .Matches.Where(match =>
+                match.Closed
+                && match.SideOf(clanIdx)?.Members.Exists(member => member.UserIdx == account.UserIdx) == true
+            )
+            .Select(match => (DateTime?)match.Day)
+            .Max();
+    }
+
+    /// <summary>Mails the lines of the band that a place reaches: by place first, else by its share.</summary>
+    private static int Pay(Pilot pilot, int rank, int count, int title)
+    {
+        var awards = pilot.Tables.Rows<PvpClanAwardRow>();
+        int percent = count == 0 ? 100 : (int)Math.Ceiling(100.0 * rank / count);
+        var award =
+            awards.FirstOrDefault(row => row.AwardType == AwardType.Ranking && row.Min <= rank && rank <= row.Max)
+            ?? awards.FirstOrDefault(row =>
+                row.AwardType == AwardType.Ratio && row.Min <= percent && percent <= row.Max
+            );
+        if (award is null)
+            return 0;
+        foreach (var line in pilot.Tables.Where<PvpClanRewardRow>(row => row.AwardId == award.AwardId))
+            pilot.SendMail(new Reward(line.ItemType, line.ItemTypeId, line.Amount), title);
+        return award.AwardId;
+    }
+}

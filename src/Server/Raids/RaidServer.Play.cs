@@ -1,0 +1,82 @@
+using pn;
+
+namespace Ironlark.Server;
+
+// The time limits of a play, its end and its score.
+public sealed partial class RaidServer
+{
+    /// <summary>How long the others wait for a member who has not loaded.</summary>
+    internal static readonly TimeSpan LoadingAllowed = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long past the stage's time limit a fight may go before the master's end report is given up.</summary>
+    internal static readonly TimeSpan EndReportAllowed = TimeSpan.FromSeconds(30);
+
+    private DateTimeOffset Now => clock.GetUtcNow();
+
+    /// <summary>
+    /// The limits are checked on every message and, for rooms where nobody speaks, on the idle check's tick: a manual
+    /// clock may move far between two ticks, and the limits are deadlines, so a late check changes nothing.
+    /// </summary>
+    private void KeepTime()
+    {
+        DateTimeOffset now = Now;
+        foreach (var room in _rooms.ToList())
+        {
+            if (room.Phase == PlayPhase.Loading && now - room.PhaseSince >= LoadingAllowed)
+                DropTheUnloaded(room);
+            else if (room.Phase == PlayPhase.Fighting && now - room.PhaseSince > FightAllowed(room))
+                TimeOut(room);
+        }
+    }
+
+    private TimeSpan FightAllowed(Room room) => accounts.PlayTime(room.StageId) + EndReportAllowed;
+
+    // Those who have not loaded leave the play as if they had gone; the fight begins for the others.
+    private void DropTheUnloaded(Room room)
+    {
+        foreach (var member in room.Members.Where(member => !member.Loaded).ToList())
+            Leave(member.Peer);
+    }
+
+    // No end came: nobody is paid, and the room waits again.
+    private void TimeOut(Room room)
+    {
+        room.Members.ForEach(member => (member.Info.ready, member.ActiveAt) = (false, Now));
+        room.Phase = PlayPhase.Waiting;
+        room.Tell(new RPlayEndNotiTimeout());
+    }
+
+    /// <summary>
+    /// The master's report closes a fight for every member; a cleared raid pays each who gave a ticket by her share.
+    /// A report before the fight began, a second one, or another member's, is ignored.
+    /// </summary>
+    private void EndPlay(SocketPeer peer, RPlayEndReq report)
+    {
+        if (RoomOf(peer) is not { Phase: PlayPhase.Fighting } room || room.Master.Peer != peer)
+            return;
+        int points = accounts.RaidPoint(room.StageId);
+        var notice = new RPlayEndNoti { clear = report.clear };
+        foreach (var member in room.Members)
+        {
+            var line = report.end_info.Find(entry => entry.user_idx == member.Peer.UserIndex);
+            int rate = Math.Clamp(line?.rate ?? 0, 0, 100);
+            var result = new RaidPlayEndNoti
+            {
+                user_idx = member.Peer.UserIndex,
+                rate = rate,
+                damage = Math.Max(line?.damage ?? 0, 0),
+                score = Score(points, rate),
+            };
+            if (report.clear && member.Ticketed)
+                result.item_list.AddRange(accounts.Reward(member.Peer.UserIndex, room.StageId, result.score));
+            notice.end_info.Add(result);
+            member.Info.ready = false;
+            member.ActiveAt = Now;
+        }
+        room.Phase = PlayPhase.Waiting;
+        room.Tell(notice);
+    }
+
+    /// <summary>A member's points: the stage's raid points by her share of the damage, cut to a whole number.</summary>
+    internal static int Score(int stagePoints, int rate) => (int)((long)stagePoints * Math.Clamp(rate, 0, 100) / 100);
+}

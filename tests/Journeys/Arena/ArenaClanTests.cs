@@ -1,0 +1,173 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The clan arena of a generated clan of level 3: its page, the opponents, an attack and the day's end.</summary>
+public class ArenaClanTests
+{
+    private const int Pip = 50003;
+
+    /// <summary>A member of Nightjar with a drone, on the clan arena's page at ten in the morning.</summary>
+    internal static void ReachClanArena(Game game)
+    {
+        game.ReachLobby(prepare: api =>
+        {
+            game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(Pip));
+            game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
+        });
+        zelMainSystem.SetGameState(GameState.ClanPVPDrone_Main, aShowLoading: true);
+        game.WaitForState(GameState.ClanPVPDrone_Main);
+        game.WaitFor("FrmArenaClanMain");
+        game.Settle();
+    }
+
+    internal static void SetClanDefence(Game game)
+    {
+        game.Tap("FrmArenaClanMain/Formation_Btn");
+        game.WaitFor("FrmFormationDronePopup");
+        game.Settle();
+        ArenaMainTests.TapDroneRow(game, Pip);
+        game.Tap("FrmFormationDronePopup/Okay_Btn");
+        game.WaitForGone("FrmFormationDronePopup");
+        game.Settle();
+    }
+
+    [Fact]
+    public void TheMorningPageShowsTheTwoOpponentsTheTabsAndTakesTheDefence() =>
+        Journey.Play(game =>
+        {
+            ReachClanArena(game);
+            Assert.Equal("Nightjar", game.TextOf("MyClan_Name"));
+            Assert.True(game.IsShown("Matching01"));
+            Assert.True(game.IsShown("Matching02"));
+            Assert.True(game.Reads("Kestrels") && game.Reads("Skylarks"));
+            SetClanDefence(game);
+            Assert.Equal(Pip, zelGlobalData.ms_ClanPvpDefInfo.drone_id_1);
+            game.Screenshot("Arena/ClanMain");
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            Assert.NotEmpty(game.FindAll("PF_ClanPVP_Contribution_ListItem"));
+            game.Screenshot("Arena/ClanMembers");
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal(6, game.FindAll("PF_ClanPVP_Reward_ListItem").Count);
+            game.Screenshot("Arena/ClanRewards");
+
+            // After noon by the server's clock the defence stays as it is.
+            game.SkipTime(TimeSpan.FromHours(2));
+            game.Tap("FrmArenaClanMain/Formation_Btn");
+            game.WaitForText("The clan defence can be changed from midnight until noon.");
+            Assert.False(game.IsShown("FrmFormationDronePopup"));
+        });
+
+    [Fact]
+    public void AnAfternoonAttackOnAPairedMemberIsReadiedFromTheOpponentList() =>
+        Journey.Play(game =>
+        {
+            ReachClanArena(game);
+            SetClanDefence(game);
+            // A minute short of the attack hours by the server's clock, then half an hour into them.
+            game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(59));
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.WaitFor("FrmArenaClanList");
+            game.Settle();
+            Assert.Equal("Attacks are closed now.", game.TextOf("LimitTimeNum_Label"));
+            var quinn = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Quinn");
+            game.Tap(quinn.FindDeep("Part1ClanBattle_Btn")!);
+            game.WaitForText("Clan attacks are open from 12:01 to 21:59.");
+            game.SkipTime(TimeSpan.FromMinutes(30));
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_Main);
+            game.Settle();
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.Settle();
+            Assert.Equal(
+                zelGlobalData.ms_ClanPvpMatchList.Sum(match => match.vs_clan.name == "" ? 0 : 1),
+                game.FindAll("MatchingClan01").Count + game.FindAll("MatchingClan02").Count
+            );
+            game.Screenshot("Arena/ClanList");
+        });
+
+    [Fact]
+    public void AWonAttackOnAnEliteBooksAFlagAndItsScoreAndTheDayEndsInTheLogAndAReward() =>
+        Journey.Play(game =>
+        {
+            ReachClanArena(game);
+            SetClanDefence(game);
+            game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(30));
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.WaitFor("FrmArenaClanList");
+            game.Settle();
+            var quinn = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Quinn");
+            game.Tap(quinn.FindDeep("Part1ClanBattle_Btn")!);
+            game.WaitForState(GameState.ClanPVPDrone_Ready);
+            game.WaitFor("FrmArenaClanBattle");
+            game.Settle();
+            Assert.Equal("Quinn", game.TextOf("User2_UserName_Label"));
+            game.Tap("FrmArenaClanBattle/Formation_Btn");
+            game.WaitFor("FrmFormationDronePopup");
+            game.Settle();
+            ArenaMainTests.TapDroneRow(game, Pip);
+            game.Tap("FrmFormationDronePopup/Okay_Btn");
+            if (game.IsShown("FrmPopupYesNo"))
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForGone("FrmFormationDronePopup");
+            game.Settle();
+            Assert.True(game.IsShown("User1_Drone1Slot"));
+            game.Screenshot("Arena/ClanBattle");
+
+            int flags = zelGlobalData.ms_MyClanPvpInfo.clan_flag;
+            int score = zelGlobalData.ms_MyClanPvpInfo.clan_score;
+            int points = zelGlobalData.ms_Userinfo.clan_point;
+            game.Tap("FrmArenaClanBattle/Battle_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_Ingame, 60);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            foreach (var drone in battle.m_DroneList.Where(drone => drone.m_GameTeamType == GameTeamType.Blue))
+            {
+                drone.m_CurHP = 0;
+                drone.CheckDie(false, null, "");
+            }
+            game.WaitForState(GameState.ClanPVPDrone_IngameResult, 60);
+            game.WaitFor("FrmArenaClanResult");
+            game.Settle();
+            // An Elite is worth five points; every won battle brings fifty of contribution.
+            Assert.Equal($"{flags + 1}", game.TextOf("Result_AccrueBootyNum_Label"));
+            Assert.Equal($"{score + 5}", game.TextOf("Result_AccruePointNum_Label"));
+            Assert.Equal("+ 50", game.TextOf("UserPoint_Number_Label"));
+            Assert.Equal(points + 50, zelGlobalData.ms_Userinfo.clan_point);
+            game.Screenshot("Arena/ClanResult");
+            game.Tap("OK_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List, 60);
+            game.Settle();
+
+            // After ten the day closes; the log shows it, and the day's reward waits for the next morning's claim.
+            game.SkipTime(TimeSpan.FromHours(10));
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_Main);
+            game.Settle();
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            Assert.Equal(2, game.FindAll("PF_ClanPVP_VS_Log_ListItem").Count);
+            game.Screenshot("Arena/ClanLog");
+            // The next morning the page, read afresh on the way back from the opponents, offers the day's reward.
+            game.SkipTime(TimeSpan.FromHours(12));
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.Settle();
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_Main);
+            game.Settle();
+            Assert.Equal(10, zelGlobalData.ms_ClanPvpDailyReward);
+            game.Tap("Reward_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"));
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.Settle();
+        });
+}

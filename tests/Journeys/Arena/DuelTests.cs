@@ -1,0 +1,124 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The duels from the PvP zone: the main page's rankings, the search, the presentation, the match, the result.</summary>
+public class DuelTests
+{
+    [Fact]
+    public void ADuelIsFoundPresentedWonAndScoredAsWorkedOutByHand() =>
+        Journey.Play(game =>
+        {
+            // Two wins in a row already: the third earns a streak bonus of (3 - 1) tenths of a win's 20.
+            ReachDuelMain(game, record: (40, 2, 2, 60));
+            Assert.Equal(Localized.Str(Text.DuelRecordStreak, 2, 0, 2), game.TextOf("PvpLogNum_Label"));
+            Assert.Contains(zelGlobalData.ms_Vs1Rank, row => row.nickname == "Marlowe" && row.rank == 1);
+            Assert.Equal("Marlowe", game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
+            game.Screenshot("Arena/DuelMain");
+
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FriendInfo"), "without friends the page offers to find some");
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            // The champion's award wears the first place's medal; the bands of shares follow.
+            Assert.True(game.IsShown("Reward_Grid/1_Deco"));
+            game.Screenshot("Arena/DuelRewards");
+            game.Tap("Tab01_Btn");
+            game.Settle();
+
+            game.Tap("PvpReady_Btn");
+            // Her duel set is empty while she holds gear: she is offered to wear it, and goes as she is.
+            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.WaitFor("FrmArenaVSSearch");
+            game.WaitForText("3");
+            game.Screenshot("Arena/DuelSearch");
+            game.WaitForText("2");
+            game.WaitForText("1");
+            game.WaitForState(GameState.PVPRealVS_Match);
+            game.WaitFor("FrmArenaVSMatch");
+            var rival = zelGlobalData.ms_PVPVS1OtherInfo!;
+            Assert.Equal(
+                ("Ada", rival.nickname),
+                (game.TextOf("MyInfo_Nickname_Label"), game.TextOf("OtherInfo_Nickname_Label"))
+            );
+            game.Wait(1);
+            game.Snapshot("Arena/DuelMatch");
+            game.WaitForText("3");
+            game.WaitForState(GameState.PVPRealVS_Ingame);
+
+            WinTheMatch(game, won: true, fromMatch: true);
+            game.WaitFor("FrmArenaVSResult");
+            game.Settle();
+            Assert.True(game.IsShown("Victory_Title"));
+            Assert.Equal(
+                ("20", "4", "24", "30", "64"),
+                (
+                    game.TextOf("Result_BasicPointNum_Label"),
+                    game.TextOf("Result_SuccessivePointNum_Label"),
+                    game.TextOf("Result_AllGetPointNum_Label"),
+                    game.TextOf("Result_GetHonorPointNum_Label"),
+                    game.TextOf("Result_WeekPointNum_Label")
+                )
+            );
+            Assert.Equal(Localized.Str(Text.DuelStreakCount, 3), game.TextOf("Result_PvpSuccessiveNum_Label"));
+            game.Screenshot("Arena/DuelResult");
+            game.Tap("OK_Btn");
+            game.WaitForState(GameState.PVPRealVS_Main);
+            game.WaitFor("FrmArenaVSMain");
+            game.Settle();
+            Assert.Equal(Localized.Str(Text.DuelRecordStreak, 3, 0, 3), game.TextOf("PvpLogNum_Label"));
+        });
+
+    /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
+    internal static void ReachDuelMain(
+        Game game,
+        (int Score, int Win, int Streak, int Point)? record = null,
+        int tickets = 0
+    )
+    {
+        game.ReachLobby(prepare: api =>
+        {
+            api.ClearStages(9);
+            game.ChangePilot(
+                api.UserIndex,
+                pilot =>
+                {
+                    if (tickets > 0)
+                        pilot.Ticket(TicketType.PvpVS).Amount = tickets;
+                    var duel = pilot.Account.Get<DuelRecord>();
+                    duel.Begin(DuelSeasons.Current(pilot.Transaction));
+                    if (record is var (score, win, streak, point))
+                        (duel.Score, duel.Win, duel.Streak, duel.Point) = (score, win, streak, point);
+                }
+            );
+        });
+        game.Tap("BattleZone_Btn");
+        game.WaitForState(GameState.BattleZone);
+        game.Tap("BattleZone_03");
+        game.WaitForState(GameState.PvpZone);
+        game.Tap("PvpZone_01");
+        game.WaitForState(GameState.PVPRealVS_Main);
+        game.WaitFor("FrmArenaVSMain");
+        game.Settle();
+    }
+
+    /// <summary>Plays the match to its end as won or lost, from the search or from the presentation.</summary>
+    internal static void WinTheMatch(Game game, bool won, bool fromMatch = false)
+    {
+        if (!fromMatch)
+            game.WaitForState(GameState.PVPRealVS_Match, seconds: 30);
+        game.WaitForState(GameState.PVPRealVS_Ingame);
+        var battle = zelGameSystem.Instance;
+        game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+        var loser = battle.m_PCList.Single(pilot =>
+            pilot.m_GameTeamType == (won ? GameTeamType.Blue : GameTeamType.Red)
+        );
+        loser.m_CurHP = 0;
+        loser.CheckDie(false, null, "");
+        game.WaitForState(GameState.PVPRealVS_IngameResult);
+        game.WaitFor("FrmArenaVSResult");
+        game.Settle();
+    }
+}

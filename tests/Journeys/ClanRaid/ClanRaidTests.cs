@@ -1,0 +1,141 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// A clan's raids, entered by their game state, since no screen leads there yet: creating a raid, its stages and
+/// ranking, the set-up popup and a clear reward.
+/// </summary>
+public class ClanRaidTests
+{
+    private const int OwnClan = 1;
+    private const int DesertFirst = 61111;
+    private const int Wasp = 50003;
+    private const int OutOfTabs = 4;
+
+    [Fact]
+    public void ABossCreatesADesertRaidForClanPointsAndSeesItsFirstStageWholeAndHerTeam() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => InClan(game, api.UserIndex, ClanPositionType.Boss, points: 300));
+            OpenMain(game);
+            game.Screenshot("ClanRaid/Main");
+
+            game.Tap("Dungeon01_StageCreat");
+            game.WaitFor("FrmRaidClanCreat");
+            game.Settle();
+            game.Screenshot("ClanRaid/Create");
+            game.Tap("FrmRaidClanCreat/PF_RaidClan_Dungeon_ExploreReward_ListItem(Clone)/Creat_Btn");
+            game.WaitForState(GameState.ClanRaid_List);
+            game.WaitFor("FrmRaidClanList");
+            game.Settle();
+            Assert.Equal(200, zelGlobalData.ms_MyClanInfo.point_total);
+            Assert.True(game.Reads("100%"), "the first stage stands whole");
+            game.Screenshot("ClanRaid/List");
+
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.ClanRaid_InfoPopup);
+            game.WaitFor("FrmRaidClanPopup/TeamSlot2");
+            Assert.Equal(3, zelGlobalData.ms_ClanRaidDroneList.Count);
+            game.Tap("Skill2_Tab");
+            game.WaitFor("Skill2_On_Btn_Active");
+            game.Settle();
+            game.Screenshot("ClanRaid/SetUp");
+
+            // No clan raid battle is played yet, so its result stands as its layout does.
+            zelMainSystem.SetGameState(GameState.ClanRaid_IngameResult, aShowLoading: true);
+            game.WaitFor("FrmRaidClanResult");
+            game.Screenshot("ClanRaid/Result");
+        });
+
+    [Fact]
+    public void AnEliteIsToldThatOnlyLeadersStartAClanRaid() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => InClan(game, api.UserIndex, ClanPositionType.Elite, points: 300));
+            OpenMain(game);
+            game.Tap("Dungeon01_StageCreat");
+            game.WaitFor("FrmRaidClanCreat");
+            game.Tap("FrmRaidClanCreat/PF_RaidClan_Dungeon_ExploreReward_ListItem(Clone)/Creat_Btn");
+            game.WaitForText("Only the clan's boss and managers can start a clan raid.");
+            Assert.Equal(0, game.Network.CountOf("/clan/raid/stage/create"));
+        });
+
+    [Fact]
+    public void AClearedStagesRewardAddsItsClanPointsOnce() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                InClan(game, api.UserIndex, ClanPositionType.Normal, points: 0);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot => pilot.Get<ClanRaidSetup>().Skills[StageType.ClanRaid_Desert] = OutOfTabs
+                );
+                game.Server.Realm.Transact(work =>
+                {
+                    var book = work.Documents.Get<ClanRaidBook>(OwnClan);
+                    book.Running.Add(
+                        new ClanRaidRun
+                        {
+                            Kind = StageType.ClanRaid_Desert,
+                            StageIdx = DesertFirst + 1,
+                            RemainHp = 1000,
+                        }
+                    );
+                    book.Clears.Add(new ClanRaidClear { Kind = StageType.ClanRaid_Desert, StageIdx = DesertFirst });
+                });
+            });
+            OpenMain(game);
+            Assert.Equal("1-2", game.TextOf("Dungeon01_Chapter_Stage_Label"));
+            int before = zelGlobalData.ms_Userinfo.clan_point;
+            game.Tap("Dungeon01_Btn");
+            game.WaitForState(GameState.ClanRaid_List);
+            game.WaitFor("FrmRaidClanList");
+            game.Settle();
+            game.Screenshot("ClanRaid/Clears");
+            game.Tap("StageRewardBtm");
+            game.WaitUntil(() => zelGlobalData.ms_Userinfo.clan_point == before + 50, 10, "the reward is booked");
+            Assert.Empty(zelGlobalData.ms_ClanRaidClearList);
+            game.WaitForText("Received");
+
+            // A slotted skill outside the three tabs marks none of them and shows no skill.
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.ClanRaid_InfoPopup);
+            game.WaitFor("FrmRaidClanPopup/Monster_Label");
+            game.Settle();
+            Assert.Equal(OutOfTabs, zelGlobalData.ms_ClanRaidSkillID);
+            Assert.All(
+                (string[])["Skill1_On_Btn_Active", "Skill2_On_Btn_Active", "Skill3_On_Btn_Active"],
+                mark => Assert.False(game.IsShown(mark))
+            );
+        });
+
+    /// <summary>Puts the player into a generated clan with its position and points, and a team for the desert raid.</summary>
+    private static void InClan(Game game, ulong userIdx, ClanPositionType position, int points)
+    {
+        game.JoinClan(userIdx, OwnClan);
+        game.Server.Realm.Transact(work =>
+        {
+            var clan = Clans.Find(work, OwnClan)!;
+            clan.Member(userIdx)!.Position = position;
+            clan.PointTotal = points;
+        });
+        game.ChangePilot(
+            userIdx,
+            pilot =>
+            {
+                pilot.AddDrone(Wasp);
+                pilot.Get<ClanRaidSetup>().Drones[StageType.ClanRaid_Desert] = new() { [2] = Wasp };
+            }
+        );
+    }
+
+    private static void OpenMain(Game game)
+    {
+        zelMainSystem.SetGameState(GameState.ClanRaid_Main, aShowLoading: true);
+        game.WaitForState(GameState.ClanRaid_Main);
+        game.WaitFor("FrmRaidClanMain");
+        game.Settle();
+    }
+}

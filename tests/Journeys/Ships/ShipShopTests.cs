@@ -1,0 +1,98 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The shipyard's checks before a purchase, and the popups that show a ship's returns and details.</summary>
+public class ShipShopTests
+{
+    // A level-1 pilot may own ten ships.
+    private const int FleetAtLevelOne = 10;
+
+    [Fact]
+    public void AFullFleetIsToldBeforeAnyRequestAndMissingMineralsOfferTheShop() =>
+        Journey.Play(game =>
+        {
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    for (int n = 0; n < FleetAtLevelOne; n++)
+                        pilot.AddShip(FleetWay.Harrier);
+                    pilot.Spend(UserAssetType.Mineral, pilot.Balance(UserAssetType.Mineral) - 299);
+                }
+            );
+            FleetWay.OpenFleet(game);
+            game.Tap("Tab01");
+            game.WaitFor("FrmShipShop");
+            game.Settle();
+
+            game.Tap("Ship1/Buy_Btn");
+            game.WaitForText("Your fleet is as large as your level allows.");
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.Equal(0, game.Network.CountOf("/shop/normal/buy"));
+
+            // 299 Minerals for an offer of 300: the way to the shop is offered, and a no offers a package.
+            game.Tap("Ship2/Buy_Btn");
+            game.WaitForText("You do not have enough Minerals. Go to the shop?");
+            game.Screenshot("Ships/ShopShortOfMinerals");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            Assert.Equal(0, game.Network.CountOf("/shop/normal/buy"));
+        });
+
+    [Fact]
+    public void SeveralShipsComeHomeInARowEachAndAPlacedShipShowsItsDetails() =>
+        Journey.Play(game =>
+        {
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    // Level 20 opens three positions; two ships have been out for hours and their holds are full.
+                    pilot.Record.Level = 20;
+                    var fleet = pilot.Get<Fleet>();
+                    foreach (int slot in (int[])[1, 2])
+                    {
+                        var (index, ship) = pilot.AddShip(FleetWay.Harrier);
+                        (ship.ship_state, ship.action_time) = (
+                            (int)ShipState.Gathering,
+                            pilot.Now.AddHours(-5).ToWire()
+                        );
+                        fleet.Places.Add(
+                            new()
+                            {
+                                position_type = (int)ShipPositionType.Gather,
+                                position_slot = slot,
+                                ship_idx = index,
+                            }
+                        );
+                        fleet.Loads[index] = [];
+                    }
+                }
+            );
+            FleetWay.OpenFleet(game);
+            Assert.True(game.IsShown("Ship01_Complet"), "a full hold");
+            game.Screenshot("Ships/MainFull");
+
+            game.Tap("Ship01_DetailBtn");
+            game.WaitFor("FrmShipDetailPopup");
+            game.Settle();
+            Assert.Equal("Harrier", game.TextOf("FrmShipDetailPopup/ShipName_Label"));
+            game.Screenshot("Ships/Detail");
+            game.Tap("FrmShipDetailPopup/Close_Btn");
+            game.WaitForGone("FrmShipDetailPopup");
+
+            Ironlark.Client.Windows.Bound<zelGUILogic_ShipMain>()!.OnClick_BatchReturn();
+            game.WaitFor("FrmShipReturnPopup/Part2");
+            game.Settle();
+            Assert.Equal(4, zelGlobalData.ms_ShipGatheringRefresh.Count);
+            Assert.Equal("There is no ship on this position.", game.TextOf("Ship3_Name"));
+            Assert.True(game.IsShown("Ship4LevelLimit"), "the fourth position opens at level 30");
+            game.Screenshot("Ships/ReturnSeveral");
+            game.Tap("Part2/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            Assert.Equal(2, game.Network.CountOf("/ship/gathering/return"));
+            Assert.All(zelGlobalData.ms_ShipListDetail, ship => Assert.Equal(2, ship.level));
+        });
+}

@@ -1,0 +1,192 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>A day of clan battles between generated clans and a player's: pairing, time rules, flags and rewards.</summary>
+public class ClanArenaTests : ServerTest
+{
+    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
+
+    private int ClanNamed(string name) =>
+        Server.Realm.Transact(work => Clans.All(work).Single(entry => entry.Clan.Name == name).Index);
+
+    private void Join(Player player, string clan)
+    {
+        int index = ClanNamed(clan);
+        Server.Realm.Transact(work =>
+        {
+            var account = work.Accounts.Find(player.UserIdx)!;
+            Clans.Admit(account, index, Clans.Find(work, index)!, ClanPositionType.Normal, ClanActions.RegisterFree);
+        });
+    }
+
+    private ulong Member(string nickname) =>
+        Server.Realm.Transact(work => work.Accounts.FindByNickname(nickname)!.UserIdx);
+
+    [Fact]
+    public void ADayPairsTheClanAttacksInTheAfternoonAndClosesAtTenWithItsLogAndRewards()
+    {
+        var ada = NewPlayerWithLooks();
+        AssertRefused(ada, Code.NONE_CLAN_REGISTER, new ClanBattleInfo());
+        Join(ada, "Nightjar");
+        int own = ClanNamed("Nightjar"),
+            skylarks = ClanNamed("Skylarks"),
+            ironclad = ClanNamed("Ironclad");
+
+        // Level 3 is paired with the generated clans nearest in level: 1 and 6, not 10.
+        var pairings = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result;
+        Assert.Equal(["Kestrels", "Skylarks"], pairings.Select(pairing => pairing.vs_clan.name).Order());
+        var info = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
+        Assert.Equal((18, 5, 0), (info.season, info.battle_count, info.clan_flag));
+
+        // The defence is set in the morning; the attacks begin a minute past noon, by the server's clock.
+        ada.Do(new ClanBattleDefSet());
+        Skip(TimeSpan.FromHours(2));
+        AssertRefused(ada, Code.NOT_SETTING_TIME, new ClanBattleDefSet());
+        var quinn = Member("Quinn");
+        var ready = new ClanBattleReady
+        {
+            clan_idx = own,
+            target_user_idx = quinn,
+            target_clan_idx = skylarks,
+        };
+        Skip(TimeSpan.FromSeconds(59));
+        AssertRefused(ada, Code.IMPOSSIBLE_ATK_TIME, ready);
+        Skip(TimeSpan.FromMinutes(30));
+        Assert.NotEmpty(ada.Ask<HttpResponse.ClanBattleReady>(ready).result.drone_list);
+        AssertRefused(
+            ada,
+            Code.NONE_ENEMY_INFO,
+            new ClanBattleReady
+            {
+                clan_idx = own,
+                target_user_idx = Member("Juniper"),
+                target_clan_idx = ironclad,
+            }
+        );
+        AssertRefused(
+            ada,
+            Code.NONE_ENEMY_INFO,
+            new ClanBattleReady
+            {
+                clan_idx = own,
+                target_user_idx = ada.UserIdx,
+                target_clan_idx = own,
+            }
+        );
+
+        // A won attack on an Elite: a flag of hers, and one flag and five points for the clan.
+        var attack = new ClanBattleStart
+        {
+            clan_idx = own,
+            target_user_idx = quinn,
+            target_clan_idx = skylarks,
+        };
+        AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
+        ada.Do(attack);
+        ada.Do(new ClanBattleEnd { is_win = 1 });
+        AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
+        info = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
+        Assert.Equal((1, 5, 1, 5, 4), (info.flag, info.score, info.clan_flag, info.clan_score, info.battle_count));
+        var beaten = ada.Ask<HttpResponse.ClanBattleMatchMembers>(
+                new ClanBattleMatchMembers { clan_idx = own, vs_clan_idx = skylarks }
+            )
+            .result.Single(member => member.user_idx == quinn);
+        Assert.Equal((1, beaten.flag_base - 1), (beaten.win, beaten.flag_now));
+        Assert.Equal(50, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
+        int week = Server.Realm.Transact(work => Clans.Find(work, own)!.ContributionWeek);
+
+        // Five attacks a day; a member who joined after the pairing is no battle member.
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            ada.Do(attack);
+            ada.Do(new ClanBattleEnd { is_win = 0 });
+        }
+        AssertRefused(ada, Code.LACK_CLANPVP_COUNT, attack);
+        Assert.Equal(week + 4 * 10, Server.Realm.Transact(work => Clans.Find(work, own)!.ContributionWeek));
+        var bea = NewPlayerWithLooksNamed("Bea");
+        Join(bea, "Nightjar");
+        AssertRefused(bea, Code.NONE_MYCLANPVP_INFO, attack);
+
+        // Another clan's lists are not hers to read.
+        AssertRefused(ada, Code.NONE_CLAN_INFO, new ClanBattleContribution { clan_idx = skylarks });
+        AssertRefused(ada, Code.NONE_CLAN_INFO, new ClanBattleHistory { clan_idx = skylarks });
+        var shares = ada.Ask<HttpResponse.ClanBattleContribution>(new ClanBattleContribution { clan_idx = own }).result;
+        Assert.Equal((ada.UserIdx, 1, 5), (shares[0].user_idx, shares[0].flag, shares[0].score));
+
+        // No reward before the day closes; after ten the log holds both matches, and the reward waits for her.
+        AssertRefused(
+            ada,
+            Code.NONE_ENTER_CLANPVP,
+            new ClanBattleRewardDaily { character_type = Player.Pilot, season_idx = 10 }
+        );
+        Skip(TimeSpan.FromHours(10));
+        var history = ada.Ask<HttpResponse.ClanBattleHistory>(new ClanBattleHistory { clan_idx = own }).result;
+        Assert.Equal(2, history.history_list.Count);
+        Assert.All(history.history_list, entry => Assert.Equal(10, entry.index));
+        // Her win stands among the flags that the generated members of both sides took.
+        var skylarksDay = history.history_list.Single(entry => entry.name == "Skylarks");
+        Assert.True(skylarksDay.my_flag >= 1);
+        Assert.Equal(
+            skylarksDay.my_flag > skylarksDay.vs_flag ? 1
+                : skylarksDay.my_flag == skylarksDay.vs_flag ? 2
+                : 3,
+            skylarksDay.result
+        );
+        Skip(TimeSpan.FromHours(10));
+        Assert.Equal(10, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_daily);
+        AssertRefused(
+            ada,
+            Code.NOT_REWARD_CLANPVP_DAILY,
+            new ClanBattleRewardDaily { character_type = Player.Pilot, season_idx = 9 }
+        );
+        var award = ada.Ask<HttpResponse.ClanBattleRewardDaily>(
+            new ClanBattleRewardDaily { character_type = Player.Pilot, season_idx = 10 }
+        ).result;
+        Assert.NotEqual(0, award.award_id);
+        AssertRefused(
+            ada,
+            Code.ALREADY_REWARD_CLANPVP_DAILY,
+            new ClanBattleRewardDaily { character_type = Player.Pilot, season_idx = 10 }
+        );
+        var mail = ada.Ask<HttpResponse.MailList>(new MailList { character_type = Player.Pilot }).result;
+        Assert.Contains(mail, letter => letter.str_idx == ClanArenaRewards.DailyMailTitle);
+        AssertRefused(
+            ada,
+            Code.NOT_REWARD_CLANPVP_MONTHLY,
+            new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(11, 59, true)]
+    [InlineData(12, 0, false)]
+    [InlineData(23, 30, false)]
+    public void TheDefenceIsSetFromMidnightToAMinuteBeforeNoon(int hour, int minute, bool open) =>
+        Assert.Equal(open, ClanFormationCommands.IsDefenceTime(new DateTime(2026, 6, 10, hour, minute, 0)));
+
+    [Fact]
+    public void AMonthsAwardIsClaimedOnceInTheNextMonth()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        AssertRefused(
+            ada,
+            Code.NOT_REWARD_CLANPVP_MONTHLY,
+            new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
+        );
+        Skip(TimeSpan.FromDays(21));
+        Assert.Equal(18, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+        ada.Do(new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 });
+        AssertRefused(
+            ada,
+            Code.ALREADY_REWARD_CLANPVP_MONTHLY,
+            new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
+        );
+        Assert.Equal(0, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+    }
+
+    private Player NewPlayerWithLooksNamed(string name) => NewPlayerWithLooks(name);
+}
