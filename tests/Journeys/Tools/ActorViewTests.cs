@@ -36,6 +36,31 @@ public class ActorViewTests
                 Assert.Contains(panel.m_ViewSkillActionList, entry => entry.m_Memo.Contains("Action Skill"));
                 game.Screenshot("Tools/ActorViewPilot");
 
+                // A drone summoned beside her, from the row's typed id, which the store keeps.
+                var summonsField = Sight
+                    .All<TextInput>()
+                    .Where(input => Sight.Shows(input.Node) && input.Value == "0")
+                    .ElementAt(2);
+                game.Type(Sight.Address(summonsField.Node), "50001");
+                game.Wait(0.2f);
+                var create = Sight
+                    .Labels()
+                    .Where(label => Sight.Shows(label.Node) && Sight.Reading(label) == "Create")
+                    .ElementAt(2);
+                game.Tap(create.Node.Parent!);
+                game.WaitUntil(
+                    () =>
+                        Scenes
+                            .FindAll<zelActor>()
+                            .Any(actor =>
+                                actor.m_ActorPlayerType == ActorPlayerType.PVPDrone && actor.m_TableID == 50001
+                            ),
+                    20
+                );
+                Assert.Equal(50001, Preferences.GetInt("Edit_Quarn_ActorView_Summons_Drone_RID"));
+                game.Wait(1);
+                game.Screenshot("Tools/ActorViewSummons");
+
                 // An item of her own type, from the list the item button builds; the model takes it on.
                 game.TapText("Item");
                 game.Wait(0.2f);

@@ -422,7 +422,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
     private int DroneRow(string caption, int id, string key, bool summons)
     {
         Gui.BeginHorizontal();
-        id = zelUtils.GUILayoutUtil.IntFieldByOption(caption, id, Gui.Width(190));
+        id = zelUtils.GUILayoutUtil.IntFieldByOption(caption, id, Gui.Width(215));
         if (Gui.Button("Create"))
         {
             Preferences.SetInt(key, id);
