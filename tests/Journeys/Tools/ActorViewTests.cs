@@ -165,6 +165,21 @@ public class ActorViewTests
                 game.Wait(1);
                 game.Screenshot("Tools/ActorViewShip");
 
+                // The scene's bot, a monster at its point, which is never the centre.
+                game.TapText("Bots");
+                var point = Scenes.Find<zelToolActorViewMain>()!.Node.FindDeep("Bot-1")!.Position;
+                game.WaitUntil(
+                    () =>
+                        Scenes
+                            .FindAll<zelActor>()
+                            .Any(actor =>
+                                actor is { m_ActorPlayerType: ActorPlayerType.Monster, m_TableID: 101, IsCenter: false }
+                                && Vector3.Distance(actor.Node.Position, point) < 1.5f
+                            ),
+                    20
+                );
+                Assert.Equal(ActorPlayerType.Ship, Center!.m_ActorPlayerType);
+
                 game.TapText("Drone(Single)");
                 game.Wait(0.2f);
                 Assert.Equal(CreateActorType.DroneSingle, viewer.m_CreateActorType);

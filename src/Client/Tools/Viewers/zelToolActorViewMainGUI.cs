@@ -257,6 +257,9 @@ public sealed partial class zelToolActorViewMainGUI : Component
                 };
             }
         }
+        // The scene's bots have no control of their own in the design; this one calls them up.
+        if (Bar(570, 70, "Bots"))
+            Main.StartRoutine(Main.DoCreateExtraMonster());
         bool action = zelGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action;
         if (Bar(w - 110, 100, action ? "Action view" : "Normal view"))
         {
