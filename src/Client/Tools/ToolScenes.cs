@@ -15,7 +15,17 @@ public static class ToolScenes
     /// <summary>A test client of the LAN relay, which chats and starts a match with the other clients.</summary>
     public const string LanClient = "LanClient";
 
-    public static IReadOnlyList<string> All { get; } = [LanRelay, LanClient, EditGame, PlayOnly];
+    /// <summary>Builds any actor of the tables as the battle's centre and puts it through its motions and skills.</summary>
+    public const string ActorView = "ActorView";
+
+    /// <summary>Scatters copies of a skill effect, with or without its glow and distortion parts.</summary>
+    public const string SkillEffectView = "SkillEffectView";
+
+    /// <summary>Plays any stage story to a made-up pilot, picked from a list.</summary>
+    public const string EpisodeTalk = "EpisodeTalk";
+
+    public static IReadOnlyList<string> All { get; } =
+    [LanRelay, LanClient, EditGame, PlayOnly, ActorView, SkillEffectView, EpisodeTalk];
 
     /// <summary>
     /// The development patch server's base address, under which each deployment has its version file. The host sets

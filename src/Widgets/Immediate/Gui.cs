@@ -4,7 +4,7 @@ namespace Ironlark.Widgets;
 /// The controls of the <see cref="ImmediateGui"/> that is drawing. Rectangles are in that node's space, y up, so the
 /// pointer and the areas can be compared directly.
 /// </summary>
-public static class Gui
+public static partial class Gui
 {
     private static ImmediateGui? s_current;
 
@@ -37,7 +37,7 @@ public static class Gui
     public static void EndHorizontal() => LastRect = Current.EndGroup();
 
     public static void Label(string text, params ReadOnlySpan<GuiOption> options) =>
-        LastRect = Current.Label(text, WidthOf(options), Color);
+        LastRect = Current.Label(RichText(text), WidthOf(options), Color, HeightOf(options));
 
     /// <returns>The text as the player has edited it.</returns>
     public static string TextField(string text, params ReadOnlySpan<GuiOption> options)
@@ -50,7 +50,7 @@ public static class Gui
     /// <returns>Whether it was clicked.</returns>
     public static bool Button(string text, params ReadOnlySpan<GuiOption> options)
     {
-        bool clicked = Current.Button(text, WidthOf(options), Color);
+        bool clicked = Current.Button(RichText(text), WidthOf(options), Color, HeightOf(options), TextColor);
         LastRect = Current.LastPlaced;
         return clicked;
     }
@@ -65,7 +65,14 @@ public static class Gui
         return moved;
     }
 
-    internal static void Begin(ImmediateGui gui) => (s_current, Color, LastRect) = (gui, Color.White, default);
+    internal static void Begin(ImmediateGui gui) =>
+        (s_current, Color, TextColor, FontSize, LastRect) = (
+            gui,
+            Color.White,
+            Color.White,
+            ImmediateGui.FontSize,
+            default
+        );
 
     internal static void End() => s_current = null;
 
@@ -73,10 +80,18 @@ public static class Gui
     {
         float width = 0;
         foreach (GuiOption option in options)
-            width = option.Width;
+            width = option.Width > 0 ? option.Width : width;
         return width;
+    }
+
+    private static float HeightOf(ReadOnlySpan<GuiOption> options)
+    {
+        float height = 0;
+        foreach (GuiOption option in options)
+            height = option.Height > 0 ? option.Height : height;
+        return height;
     }
 }
 
-/// <summary>A layout choice for one control.</summary>
-public readonly record struct GuiOption(float Width);
+/// <summary>A layout choice for one control: a fixed width or height, zero for as its content asks.</summary>
+public readonly record struct GuiOption(float Width, float Height = 0);

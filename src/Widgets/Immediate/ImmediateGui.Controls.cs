@@ -14,17 +14,21 @@ public sealed partial class ImmediateGui
         Button,
         TextField,
         Scrollbar,
+        Box,
+        Toggle,
     }
 
     private static Texture White => s_white.IsAlive ? s_white : s_white = MakeWhite();
 
-    internal Rect Label(string text, float width, Color tint)
+    internal Rect Label(string text, float width, Color tint, float height = 0, Rect? at = null)
     {
         Slot slot = Take(SlotKind.Label);
         Label label = slot.Text;
-        (label.Overflow, label.Text) = (width > 0 ? Overflow.Ellipsis : Overflow.ResizeFreely, text);
-        Rect area = Place(width > 0 ? width : MathF.Ceiling(label.Width), RowHeight);
-        if (width > 0)
+        bool sized = width > 0 || at is not null;
+        (label.Overflow, label.MaxLines) = (sized ? Overflow.Ellipsis : Overflow.ResizeFreely, height > 0 ? 0 : 1);
+        label.Text = text;
+        Rect area = at ?? Place(width > 0 ? width : MathF.Ceiling(label.Width), height > 0 ? height : RowHeight);
+        if (sized)
             label.Size = area.Size;
         label.Color = s_text * tint;
         slot.Node.LocalPosition = new Vector3(area.X, area.Center.Y, 0);
@@ -32,13 +36,23 @@ public sealed partial class ImmediateGui
     }
 
     /// <returns>Whether the button was clicked since the last frame.</returns>
-    internal bool Button(string text, float width, Color tint)
+    internal bool Button(
+        string text,
+        float width,
+        Color tint,
+        float height = 0,
+        Color? textColor = null,
+        Rect? at = null
+    )
     {
         Slot slot = Take(SlotKind.Button);
+        slot.Text.MaxLines = height > RowHeight ? 0 : 1;
         slot.Text.Text = text;
-        Rect area = Place(width > 0 ? width : MathF.Ceiling(slot.Text.Width) + 2 * Padding, RowHeight);
+        Rect area =
+            at
+            ?? Place(width > 0 ? width : MathF.Ceiling(slot.Text.Width) + 2 * Padding, height > 0 ? height : RowHeight);
         slot.Face.Color = Tinted(s_face, tint);
-        slot.Text.Color = s_text;
+        slot.Text.Color = s_text * (textColor ?? Color.White);
         slot.Fit(area, centred: true);
         return slot.TakeClick();
     }
@@ -94,17 +108,19 @@ public sealed partial class ImmediateGui
 
     private Slot Take(SlotKind kind)
     {
+        // Where the controls change, those from here on are made again, so that each stays above those before it.
         if (_next < _slots.Count && _slots[_next].Kind != kind)
         {
-            _slots[_next].Node.Destroy();
-            _slots[_next] = Make(kind);
+            for (int i = _next; i < _slots.Count; i++)
+                _slots[i].Node.Destroy();
+            _slots.RemoveRange(_next, _slots.Count - _next);
         }
-        else if (_next == _slots.Count)
-        {
+        if (_next == _slots.Count)
             _slots.Add(Make(kind));
-        }
         Slot slot = _slots[_next++];
         slot.Node.SetActive(true);
+        if (kind != SlotKind.Scrollbar)
+            slot.Text.FontSize = Gui.FontSize;
         return slot;
     }
 
@@ -115,6 +131,16 @@ public sealed partial class ImmediateGui
         if (kind == SlotKind.Label)
         {
             AddLabel(node, Pivot.Left).Alignment = Alignment.Left;
+            return slot;
+        }
+        if (kind == SlotKind.Box)
+        {
+            MakeBox(node);
+            return slot;
+        }
+        if (kind == SlotKind.Toggle)
+        {
+            MakeToggle(node, slot);
             return slot;
         }
 
@@ -148,7 +174,7 @@ public sealed partial class ImmediateGui
         node.Add<Label>(label =>
             (label.Pivot, label.FontSize, label.MaxLines, label.VerticalAlignment) = (
                 pivot,
-                22,
+                FontSize,
                 1,
                 VerticalAlignment.Middle
             )

@@ -9,6 +9,7 @@ public sealed partial class ImmediateGui : Component
 {
     public const float RowHeight = 40;
     public const float Spacing = 8;
+    public const float FontSize = 22;
 
     private static readonly Color s_face = new(0.075f, 0.137f, 0.227f);
     private static readonly Color s_well = new(0.039f, 0.071f, 0.125f);
@@ -27,6 +28,7 @@ public sealed partial class ImmediateGui : Component
             return;
         _next = 0;
         _groups.Clear();
+        _corners.Clear();
         _groups.Push(new Group(Vector2.Zero, horizontal: false, height: 0));
         Gui.Begin(this);
         try

@@ -116,6 +116,108 @@ public sealed class DeveloperRowTests : IDisposable
         Assert.Equal(0, number);
     }
 
+    [Fact]
+    public void AWindowMeasuresItsControlsFromItsCornerAndATogglePersistsWhatTheClickTurned()
+    {
+        bool on = false;
+        int clicks = 0;
+        Rect atRect = default;
+        Rect firstRow = default;
+        Rect toggle = default;
+        _rows = () =>
+        {
+            Gui.Window(
+                7,
+                new Rect(100, 50, 300, 400),
+                id =>
+                {
+                    Assert.Equal(7, id);
+                    Gui.Label("first");
+                    firstRow = Gui.LastRect;
+                    on = Gui.Toggle(on, "Record");
+                    toggle = Gui.LastRect;
+                    if (Gui.Button(new Rect(10, 300, 120, 46.4f), "ID: 1\nStage: 2"))
+                        clicks++;
+                    atRect = Gui.LastRect;
+                },
+                "Actor"
+            );
+        };
+        Step();
+        // The window's corner is 100 right and 50 down; the button 10 and 300 further, y pointing up in the node.
+        Assert.Equal(new Rect(110, -396.4f, 120, 46.4f), atRect);
+        Assert.True(firstRow.X > 100 && firstRow.Y + firstRow.Height < -50 - 20, "the rows start below the title");
+
+        Tap(atRect.Center);
+        Tap(toggle.Center);
+        Step(3);
+        Assert.Equal((1, true), (clicks, on));
+        Tap(toggle.Center);
+        Assert.False(on);
+
+        // The window's own face stops the pointer; nothing behind it is reached.
+        Tap(new Vector2(380, -430));
+        Assert.Equal((1, false), (clicks, on));
+    }
+
+    [Fact]
+    public void AModalWindowKeepsThePointerFromTheControlsBehindIt()
+    {
+        bool modal = true;
+        int behind = 0;
+        Rect button = default;
+        _rows = () =>
+        {
+            if (Gui.Button(new Rect(500, 500, 120, 40), "Behind"))
+                behind++;
+            button = Gui.LastRect;
+            if (modal)
+                Gui.ModalWindow(100, new Rect(10, 10, 200, 200), _ => Gui.Label("Sure?"), "");
+        };
+        Step();
+        Tap(button.Center);
+        Assert.Equal(0, behind);
+
+        modal = false;
+        Step();
+        Tap(button.Center);
+        Assert.Equal(1, behind);
+    }
+
+    [Fact]
+    public void ADropDownOpensItsChoicesInRowsTakesTheOneClickedAndKeepsItsStateByLabelAndCount()
+    {
+        GUIEx.TableData? table = null;
+        GUIEx.TableData? twin = null;
+        string[] choices = ["Low", "Mid", "High", "Best", "Ultra"];
+        _rows = () =>
+        {
+            table = GUIEx.Table(new Rect(10, 10, 100, 40), "Quality_DropDownTest", choices, 1, 2);
+            twin = GUIEx.Table(new Rect(10, 400, 100, 40), "Quality_DropDownTest", ["other"], 0, 2);
+        };
+        Step();
+        Assert.Same(table, twin);
+        Assert.Equal(("Mid", false), (table!.textArray[table.selectedIndex], table.editing));
+
+        // The button beside the label, measured down from the node's corner.
+        Tap(new Vector2(110 + 50, -(10 + 20)));
+        Assert.True(table.editing);
+
+        // Choice 3 stands in the second column of the second row: x 10 + 110, y 10 + 40 + 44.
+        Tap(new Vector2(120 + 50, -(94 + 20)));
+        Assert.Equal((3, false), (table.selectedIndex, table.editing));
+        Step();
+        Assert.False(table.clicked);
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("<color=#FFFF00>10001</color> Ghost", "[FFFF00]10001[-] Ghost")]
+    [InlineData("a\n<color=#22E3FF80>b</color>", "a\n[22E3FF80]b[-]")]
+    [InlineData("<color=red>x", "<color=red>x")]
+    public void ToolColourTagsBecomeTheLabelsMarkup(string tagged, string marked) =>
+        Assert.Equal(marked, Gui.RichText(tagged));
+
     private static Rect RectOf(Node control)
     {
         Vector2 size = control.Require<Picture>().Size;

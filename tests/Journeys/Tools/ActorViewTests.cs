@@ -1,0 +1,216 @@
+using Ironlark.Client;
+using CreateActorType = Ironlark.Client.zelToolActorViewMain.CreateActorType;
+using ToolState = Ironlark.Client.zelToolActorViewMain.ToolState;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The actor viewer on a fresh data folder: it patches from the local server, then builds what is clicked.</summary>
+public class ActorViewTests
+{
+    private static readonly JourneyOptions ActorView = new() { FirstScene = ToolScenes.ActorView };
+
+    private static zelActor? Center => zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull();
+
+    [Fact]
+    public void A_pilot_is_built_dressed_hit_killed_reborn_and_her_motion_recorded() =>
+        Journey.Play(
+            ActorView,
+            game =>
+            {
+                var viewer = Scenes.Find<zelToolActorViewMain>()!;
+                var panel = Scenes.Find<zelToolActorViewMainGUI>()!;
+                game.WaitUntil(() => viewer.m_ToolState == ToolState.actor_create, 60);
+                Assert.Equal(zelMainSystem.StartType.ToolActorView, zelMainSystem.ms_StartType);
+                game.Wait(0.5f);
+                game.Screenshot("Tools/ActorView");
+
+                game.TapText("Character");
+                game.Wait(0.2f);
+                TypeInto(game, "1", "10");
+                var ghost = zelTableCharacter.Instance.GetDataByCharType(PCType.Ghost, 10)!;
+                game.TapText(zelGlobalData.Str(ghost.m_Name_string));
+                game.WaitUntil(() => Center is { m_TableID: var id } && id == ghost.m_Index, 30);
+                var pilot = Center!;
+                game.Wait(1);
+                Assert.Equal(PCType.Ghost, pilot.m_PCType);
+                Assert.Contains(panel.m_ViewSkillActionList, entry => entry.m_Memo.Contains("Action Skill"));
+                game.Screenshot("Tools/ActorViewPilot");
+
+                // A drone summoned beside her, from the row's typed id, which the store keeps.
+                var summonsField = Sight
+                    .All<TextInput>()
+                    .Where(input => Sight.Shows(input.Node) && input.Value == "0")
+                    .ElementAt(2);
+                game.Type(Sight.Address(summonsField.Node), "50001");
+                game.Wait(0.2f);
+                var create = Sight
+                    .Labels()
+                    .Where(label => Sight.Shows(label.Node) && Sight.Reading(label) == "Create")
+                    .ElementAt(2);
+                game.Tap(create.Node.Parent!);
+                game.WaitUntil(
+                    () =>
+                        Scenes
+                            .FindAll<zelActor>()
+                            .Any(actor =>
+                                actor.m_ActorPlayerType == ActorPlayerType.PVPDrone && actor.m_TableID == 50001
+                            ),
+                    20
+                );
+                Assert.Equal(50001, Preferences.GetInt("Edit_Quarn_ActorView_Summons_Drone_RID"));
+                game.Wait(1);
+                game.Screenshot("Tools/ActorViewSummons");
+
+                // An item of her own type, from the list the item button builds; the model takes it on.
+                game.TapText("Item");
+                game.Wait(0.2f);
+                var worn = pilot.m_EquipModelMap.Values.Select(slot => slot.m_ItemID).ToList();
+                var row = panel.m_DrawBoneEquipList.First(row => !worn.Contains(row.m_ID));
+                game.TapRow(row.m_ID.ToString(System.Globalization.CultureInfo.InvariantCulture) + "  ");
+                game.WaitUntil(() => pilot.m_EquipModelMap.Values.Any(slot => slot.m_ItemID == row.m_ID), 20);
+                Assert.NotEmpty(pilot.m_EquipModelMap.Values.First(slot => slot.m_ItemID == row.m_ID).m_ModelList);
+
+                game.TapText("Action");
+                game.Wait(0.2f);
+                float full = pilot.m_CurHP;
+                game.TapText("Action   Hit");
+                game.Wait(1);
+                Assert.True(pilot.m_CurHP < full, $"a hit takes HP: {pilot.m_CurHP} of {full}");
+
+                game.TapText("Action   DeadExplosion");
+                game.Wait(1);
+                Assert.Equal(0, pilot.m_CurHP);
+                game.TapText("Action   Rebirth");
+                game.Wait(1);
+                Assert.Equal(pilot.GetMaxHP(), pilot.m_CurHP);
+
+                // A motion played while the record switch is on leaves its movie.
+                game.TapText("Motion");
+                game.Wait(0.2f);
+                game.TapText(" Record");
+                game.Wait(0.2f);
+                Assert.True(panel.m_IsRecord);
+                var motion = panel.m_ViewSkillActionList[0];
+                game.TapRow(motion.m_Key + "   ");
+                game.Wait(1);
+                var recorder = zelRecordController.Instance;
+                Assert.True(recorder.IsCapturing());
+                game.Screenshot("Tools/ActorViewRecording");
+                game.TapText(" Record");
+                game.Wait(0.5f);
+                Assert.False(panel.m_IsRecord);
+                Assert.Contains(
+                    $"Snd_{pilot.GetMotionDB()!.Node.Name}_{motion.m_Key}",
+                    zelRecordController._lastCapturePath
+                );
+                Assert.True(File.Exists(zelRecordController._lastCapturePath));
+            }
+        );
+
+    [Fact]
+    public void Each_kind_is_built_from_its_list_and_a_search_narrows_the_list() =>
+        Journey.Play(
+            ActorView,
+            game =>
+            {
+                var viewer = Scenes.Find<zelToolActorViewMain>()!;
+                var panel = Scenes.Find<zelToolActorViewMainGUI>()!;
+                game.WaitUntil(() => viewer.m_ToolState == ToolState.actor_create, 60);
+
+                game.TapText("Monster");
+                game.Wait(0.2f);
+                int all = panel.m_DrawBoneEquipList.Count;
+                var monster = zelTableMonster.Instance.m_Monster[0];
+                TypeInto(game, "", monster.GetNameString());
+                game.TapText("Search");
+                game.Wait(0.2f);
+                int found = panel.m_DrawBoneEquipList.Count(row =>
+                    row.m_ItemState == zelToolActorViewMainGUI.DrawListItemState.Idle
+                );
+                Assert.InRange(found, 1, all - 1);
+                game.Screenshot("Tools/ActorViewMonsters");
+
+                game.TapRow(monster.m_ID + "  ");
+                game.WaitUntil(
+                    () => Center is { m_ActorPlayerType: ActorPlayerType.Monster } c && c.m_TableID == monster.m_ID,
+                    30
+                );
+                Assert.Equal(monster.m_ID, panel.m_MonsterLastSelectID);
+                game.TapText("All");
+                game.Wait(0.2f);
+                Assert.All(
+                    panel.m_DrawBoneEquipList,
+                    row => Assert.Equal(zelToolActorViewMainGUI.DrawListItemState.Idle, row.m_ItemState)
+                );
+
+                game.TapText("Drone(PVP)");
+                game.Wait(0.2f);
+                var drone = zelTableDrone.Instance.m_Drone[0];
+                game.TapRow(drone.m_Index + " ");
+                game.WaitUntil(
+                    () => Center is { m_ActorPlayerType: ActorPlayerType.PVPDrone } c && c.m_TableID == drone.m_Index,
+                    30
+                );
+                game.Wait(1);
+                game.Screenshot("Tools/ActorViewDrone");
+
+                game.TapText("Ship");
+                game.Wait(0.2f);
+                var ship = zelTableShip.Instance.m_Ship[0];
+                game.TapRow(ship.m_Id + " ");
+                game.WaitUntil(
+                    () => Center is { m_ActorPlayerType: ActorPlayerType.Ship } c && c.m_TableID == ship.m_Id,
+                    30
+                );
+                game.Wait(1);
+                game.Screenshot("Tools/ActorViewShip");
+
+                // The scene's bot, a monster at its point, which is never the centre.
+                game.TapText("Bots");
+                var point = Scenes.Find<zelToolActorViewMain>()!.Node.FindDeep("Bot-1")!.Position;
+                game.WaitUntil(
+                    () =>
+                        Scenes
+                            .FindAll<zelActor>()
+                            .Any(actor =>
+                                actor is { m_ActorPlayerType: ActorPlayerType.Monster, m_TableID: 101, IsCenter: false }
+                                && Vector3.Distance(actor.Node.Position, point) < 1.5f
+                            ),
+                    20
+                );
+                Assert.Equal(ActorPlayerType.Ship, Center!.m_ActorPlayerType);
+
+                game.TapText("Drone(Single)");
+                game.Wait(0.2f);
+                Assert.Equal(CreateActorType.DroneSingle, viewer.m_CreateActorType);
+                Assert.Equal(zelTableDrone.Instance.m_Drone.Count, panel.m_DrawBoneEquipList.Count);
+            }
+        );
+
+    [Fact]
+    public void A_version_file_that_cannot_be_had_keeps_the_viewer_at_its_patch_with_nothing_to_click() =>
+        Journey.Play(
+            ActorView,
+            game =>
+            {
+                game.AllowError("패치파일을 받을수 없음.");
+                game.Network.Answer("/local_google_1/info.xml", "gone", System.Net.HttpStatusCode.NotFound);
+                var viewer = Scenes.Find<zelToolActorViewMain>()!;
+                game.Wait(5);
+                Assert.Equal(ToolState.patch, viewer.m_ToolState);
+                Assert.Equal("패치파일을 받을수 없음.", viewer.m_PopupMsg);
+                Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith("/patch.xml"));
+                Assert.DoesNotContain(
+                    "Character",
+                    Sight.Labels().Where(label => Sight.Shows(label.Node)).Select(Sight.Reading)
+                );
+            }
+        );
+
+    /// <summary>Types into the first shown field of the panel that holds the text.</summary>
+    private static void TypeInto(Game game, string holding, string text)
+    {
+        var field = Sight.All<TextInput>().First(input => Sight.Shows(input.Node) && input.Value == holding);
+        game.Type(Sight.Address(field.Node), text);
+    }
+}
