@@ -72,6 +72,21 @@ public class LanClientTests
             }
         );
 
+    [Fact]
+    public void A_version_file_that_cannot_be_had_keeps_the_client_at_its_patch() =>
+        Journey.Play(
+            LanClient,
+            game =>
+            {
+                game.AllowError("패치파일을 받을수 없음.");
+                game.Network.Answer("/local_google_1/info.xml", "gone", HttpStatusCode.NotFound);
+                game.WaitForText(Localized.Str(Text.ToolPatchUnusable));
+                game.Wait(3);
+                Assert.Equal(zelPlayReal.State.Patch, Scenes.Find<zelPlayReal>()!.m_State);
+                Assert.False(game.Reads("Join"));
+            }
+        );
+
     private static void Send(TcpClient client, params PacketBase[] packets)
     {
         foreach (PacketBase packet in packets)

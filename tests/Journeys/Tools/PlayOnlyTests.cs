@@ -79,4 +79,46 @@ public class PlayOnlyTests
                 game.Screenshot("Tools/PlayOnlyDuelResult");
             }
         );
+
+    [Fact]
+    public void A_drone_match_starts_the_host_with_both_teams_drones() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                var harness = Scenes.Find<zelEditPlay>()!;
+                game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+                game.Type("Input_Label", "40001");
+                game.Tap("Okay_Btn");
+                game.WaitForState(GameState.LoadingGame, 30);
+                var host = zelLocalRealGameServer.Instance;
+                game.WaitUntil(() => host.m_UserList.Count == 2);
+                Assert.Equal(
+                    [(GameTeamType.Red, 2, true), (GameTeamType.Blue, 1, false)],
+                    host.m_UserList.Select(user =>
+                        (user.m_PlayerInfo!.m_GameTeamType, user.m_DroneList.Count, user.m_Real)
+                    )
+                );
+                Assert.All(
+                    host.m_UserList.SelectMany(user => user.m_DroneList.Select(drone => (user, drone))),
+                    pair => Assert.Equal(pair.user.m_PlayerInfo!.m_ClientID, pair.drone.m_OwnerClientID)
+                );
+            }
+        );
+
+    [Fact]
+    public void A_version_file_that_cannot_be_had_stops_the_patch_with_its_message_and_offers_no_start() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                game.AllowError("패치파일을 받을수 없음.");
+                game.Network.Answer("/local_google_1/info.xml", "gone", System.Net.HttpStatusCode.NotFound);
+                game.WaitForText("Error download !!!");
+                game.Wait(3);
+                Assert.Equal(ToolState.patch, Scenes.Find<zelEditPlay>()!.m_ToolState);
+                Assert.False(game.IsShown("Okay_Btn"));
+                Assert.False(game.Reads("Start"));
+            }
+        );
 }
