@@ -58,6 +58,13 @@ public class TotalRankTests
             Assert.Equal(Localized.Str(Text.RankUnranked), game.TextOf("My_Rank_Number"));
             Assert.Equal(9, game.Network.CountOf("/honor/first/character"));
             game.Screenshot("Arena/TotalRankRaids");
+            // The ten raiders fill a page; the next one comes back empty and closes the ranking.
+            game.Drag("Panel", 0, 900);
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/raid/rank/all"));
+            game.Drag("Panel", 0, 900);
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/raid/rank/all"));
 
             game.Tap("Tab03_Btn");
             game.Settle();
