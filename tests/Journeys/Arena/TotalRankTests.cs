@@ -90,4 +90,33 @@ public class TotalRankTests
             Assert.Equal(leader.Clan.Members.Count, game.FindAll("FrmClanTipPopup/Panel/Name_label").Count());
             game.Screenshot("Arena/TotalRankClanTip");
         });
+
+    [Fact]
+    public void AClanMemberSeesHerClansPlaceAmongTheClanBattleLeaders() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                int kestrels = game.ClanNamed("Kestrels");
+                game.JoinClan(api.UserIndex, kestrels);
+                // The smallest clan has won the most flags of the season.
+                game.Server.Realm.Transact(work => ClanArena.Season(work, kestrels).Flag = 12);
+            });
+            game.Settle();
+            game.Tap("Menu_Btn");
+            game.Tap("TotalRank_Btn");
+            game.WaitForState(GameState.TotalRank);
+            game.WaitFor("FrmTotalRank");
+            game.Settle();
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            game.Tap("Ranking_Tab3/RankingTab02_Btn");
+            game.Settle();
+            Assert.Equal(("Kestrels", "12"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
+            // Her own line shows her clan's place and the flags that she won herself.
+            Assert.Equal(Localized.Str(Text.RankPlace, 1), game.TextOf("My_Rank_Number"));
+            Assert.Equal("0", game.TextOf("My_RankingPoint_Number"));
+            game.Wait(2);
+            game.Screenshot("Arena/TotalRankClanBattlesMember");
+        });
 }
