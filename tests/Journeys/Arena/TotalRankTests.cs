@@ -10,12 +10,7 @@ public class TotalRankTests
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api => api.ClearStages(9));
-            game.Settle();
-            game.Tap("Menu_Btn");
-            game.Tap("TotalRank_Btn");
-            game.WaitForState(GameState.TotalRank);
-            game.WaitFor("FrmTotalRank");
-            game.Settle();
+            OpenRankings(game);
             // Seven places and the looks of the first three were read before the window opened.
             Assert.Equal(3, game.Network.CountOf("/honor/first/character"));
             Assert.Equal("Marlowe", game.TextOf("User_Name"));
@@ -102,12 +97,7 @@ public class TotalRankTests
                 // The smallest clan has won the most flags of the season.
                 game.Server.Realm.Transact(work => ClanArena.Season(work, kestrels).Flag = 12);
             });
-            game.Settle();
-            game.Tap("Menu_Btn");
-            game.Tap("TotalRank_Btn");
-            game.WaitForState(GameState.TotalRank);
-            game.WaitFor("FrmTotalRank");
-            game.Settle();
+            OpenRankings(game);
             game.Tap("Tab03_Btn");
             game.Settle();
             game.Tap("Ranking_Tab3/RankingTab02_Btn");
@@ -119,4 +109,15 @@ public class TotalRankTests
             game.Wait(2);
             game.Screenshot("Arena/TotalRankClanBattlesMember");
         });
+
+    /// <summary>From the lobby, through the menu's ranking button, to the Hall of Fame with its first tab drawn.</summary>
+    private static void OpenRankings(Game game)
+    {
+        game.Settle();
+        game.Tap("Menu_Btn");
+        game.Tap("TotalRank_Btn");
+        game.WaitForState(GameState.TotalRank);
+        game.WaitFor("FrmTotalRank");
+        game.Settle();
+    }
 }

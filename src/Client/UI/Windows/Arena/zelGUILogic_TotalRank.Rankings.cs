@@ -134,7 +134,7 @@ public sealed partial class zelGUILogic_TotalRank
             [
                 ChainStep.Ask<RaidRankAll>(
                     then => HttpNetwork.Instance.Send_RaidRankAll(ms_LastSelect_CharacterID, begin, end, then),
-                    reply => raids.Add([.. (reply.result ?? []).Select(RaidRow(raids))])
+                    reply => raids.Add([.. (reply.result ?? []).Select(PilotRow(raids))])
                 ),
             ];
         Ranking clans = new(MainTabType.Clan, 1, m_PF_TotalRank_ClanRanking_ListItem, Text.RankClanScore, 21)
@@ -176,7 +176,8 @@ public sealed partial class zelGUILogic_TotalRank
         return [pilots, drones, duels, arena, raids, clans, clanBattles];
     }
 
-    private static Func<HonorRankCharacter.Result, UserItemData> PilotRow(Ranking aRanking) =>
+    /// <summary>A row of a ranking of pilots by their own character type: the honour's or the raids'.</summary>
+    private static Func<RankedPlayer, UserItemData> PilotRow(Ranking aRanking) =>
         entry =>
             Fill(
                 aRanking.NewRow(entry.rank),
@@ -214,18 +215,6 @@ public sealed partial class zelGUILogic_TotalRank
                 aRanking.NewRow(entry.rank),
                 entry.user_idx,
                 (PCType)entry.vs1_character,
-                entry.nickname,
-                entry.level,
-                entry.score,
-                entry.clan_name
-            );
-
-    private static Func<RaidRankReply.Result, UserItemData> RaidRow(Ranking aRanking) =>
-        entry =>
-            Fill(
-                aRanking.NewRow(entry.rank),
-                entry.user_idx,
-                (PCType)entry.character_type,
                 entry.nickname,
                 entry.level,
                 entry.score,
