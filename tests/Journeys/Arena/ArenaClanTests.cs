@@ -52,6 +52,13 @@ public class ArenaClanTests
             game.Settle();
             Assert.Equal(6, game.FindAll("PF_ClanPVP_Reward_ListItem").Count);
             game.Screenshot("Arena/ClanRewards");
+            // A reward's icon describes it over the rows.
+            game.Tap("PF_ClanPVP_Reward_ListItem/Reward_Icon_1");
+            game.Wait(0.5f);
+            Assert.True(game.IsShown("FrmArenaClanMain/ItemInfo"), "the reward is described");
+            game.Screenshot("Arena/ClanRewardInfo");
+            game.Tap("FrmArenaClanMain/RewardCol");
+            game.Settle();
 
             // After noon by the server's clock the defence stays as it is.
             game.SkipTime(TimeSpan.FromHours(2));

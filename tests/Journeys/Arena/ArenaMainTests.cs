@@ -94,6 +94,13 @@ public class ArenaMainTests
             game.Settle();
             Assert.Equal(6, game.FindAll("PF_Arena_Reward_ListItem").Count);
             game.Screenshot("Arena/GoldRewards");
+            // A reward's icon describes it over the rows.
+            game.Tap("PF_Arena_Reward_ListItem/Reward_Icon_1");
+            game.Wait(0.5f);
+            Assert.True(game.IsShown("FrmArenaMain/ItemInfo"), "the reward is described");
+            game.Screenshot("Arena/GoldRewardInfo");
+            game.Tap("FrmArenaMain/RewardCol");
+            game.Settle();
 
             game.Tap("Tab04_Btn");
             game.Settle();

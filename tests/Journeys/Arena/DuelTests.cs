@@ -24,6 +24,16 @@ public class DuelTests
             // The champion's award wears the first place's medal; the bands of shares follow.
             Assert.True(game.IsShown("Reward_Grid/1_Deco"));
             game.Screenshot("Arena/DuelRewards");
+            // A reward's icon describes it beside the row.
+            game.Tap("Reward_Grid/Reward_Icon_1");
+            game.Settle();
+            Assert.True(game.IsShown("FrmArenaVSMain/ItemInfo"), "the reward is described");
+            Assert.NotEqual("", game.TextOf("FrmArenaVSMain/ItemName_Label"));
+            game.Wait(1);
+            game.Screenshot("Arena/DuelRewardInfo");
+            game.Tap("FrmArenaVSMain/RewardCol");
+            game.Settle();
+            Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "a tap beside the box closes it");
             game.Tap("Tab01_Btn");
             game.Settle();
 

@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 /// <summary>The Hall of Fame from the lobby menu: its tabs, its pages, the leader's salute and the clans' detail.</summary>
@@ -8,12 +10,7 @@ public class TotalRankTests
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api => api.ClearStages(9));
-            game.Settle();
-            game.Tap("Menu_Btn");
-            game.Tap("TotalRank_Btn");
-            game.WaitForState(GameState.TotalRank);
-            game.WaitFor("FrmTotalRank");
-            game.Settle();
+            OpenRankings(game);
             // Seven places and the looks of the first three were read before the window opened.
             Assert.Equal(3, game.Network.CountOf("/honor/first/character"));
             Assert.Equal("Marlowe", game.TextOf("User_Name"));
@@ -48,11 +45,79 @@ public class TotalRankTests
             game.Settle();
             Assert.True(game.IsShown("Slot01_Drone"), "the arena's rows show their defence");
             game.Screenshot("Arena/TotalRankArena");
+            // The raiders stand by their season's points, the first of them in her raid gear.
+            game.Tap("Ranking_Tab2/RankingTab03_Btn");
+            game.Settle();
+            Assert.Equal((1, 1), (game.Network.CountOf("/raid/info"), game.Network.CountOf("/raid/rank/all")));
+            Assert.Equal(("Marlowe", "9,400"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
+            Assert.Equal(Localized.Str(Text.RankUnranked), game.TextOf("My_Rank_Number"));
+            Assert.Equal(9, game.Network.CountOf("/honor/first/character"));
+            game.Screenshot("Arena/TotalRankRaids");
+            // The ten raiders fill a page; the next one comes back empty and closes the ranking.
+            game.Drag("Panel", 0, 900);
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/raid/rank/all"));
+            game.Drag("Panel", 0, 900);
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/raid/rank/all"));
+
             game.Tap("Tab03_Btn");
             game.Settle();
             Assert.Equal(Localized.Str(Text.RankNoClan), game.TextOf("My_Rank_Number"));
             game.Screenshot("Arena/TotalRankClans");
+            // The clans' arena ranking reads each clan's record and shows its flags; a player outside every clan
+            // still sees it.
+            var leader = game.Server.Realm.Transact(work => ClanArena.Ranked(work)[0]);
+            int basics = game.Network.CountOf("/clan/basic");
+            game.Tap("Ranking_Tab3/RankingTab02_Btn");
+            game.Settle();
+            Assert.Equal(1, game.Network.CountOf("/clan/battle/rank"));
+            Assert.True(game.Network.CountOf("/clan/basic") > basics, "each clan's record is read");
+            Assert.Equal(leader.Clan.Name, game.TextOf("User_Name"));
+            Assert.Equal($"{leader.Season.Flag:n0}", game.TextOf("RankingPoint_Number"));
+            Assert.Equal(Localized.Str(Text.RankNoClan), game.TextOf("My_Rank_Number"));
+            game.Screenshot("Arena/TotalRankClanBattles");
+
+            // The leading clan's detail lists its members.
             game.Tap("Detail_Btn");
-            game.WaitUntil(() => game.LogLines.Any(line => line.Contains("Not built yet: ClanTipPopup")));
+            game.WaitFor("FrmClanTipPopup/Panel/Name_label");
+            game.Settle();
+            Assert.Equal(leader.Clan.Members.Count, game.FindAll("FrmClanTipPopup/Panel/Name_label").Count());
+            game.Screenshot("Arena/TotalRankClanTip");
         });
+
+    [Fact]
+    public void AClanMemberSeesHerClansPlaceAmongTheClanBattleLeaders() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                int kestrels = game.ClanNamed("Kestrels");
+                game.JoinClan(api.UserIndex, kestrels);
+                // The smallest clan has won the most flags of the season.
+                game.Server.Realm.Transact(work => ClanArena.Season(work, kestrels).Flag = 12);
+            });
+            OpenRankings(game);
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            game.Tap("Ranking_Tab3/RankingTab02_Btn");
+            game.Settle();
+            Assert.Equal(("Kestrels", "12"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
+            // Her own line shows her clan's place and the flags that she won herself.
+            Assert.Equal(Localized.Str(Text.RankPlace, 1), game.TextOf("My_Rank_Number"));
+            Assert.Equal("0", game.TextOf("My_RankingPoint_Number"));
+            game.Wait(2);
+            game.Screenshot("Arena/TotalRankClanBattlesMember");
+        });
+
+    /// <summary>From the lobby, through the menu's ranking button, to the Hall of Fame with its first tab drawn.</summary>
+    private static void OpenRankings(Game game)
+    {
+        game.Settle();
+        game.Tap("Menu_Btn");
+        game.Tap("TotalRank_Btn");
+        game.WaitForState(GameState.TotalRank);
+        game.WaitFor("FrmTotalRank");
+        game.Settle();
+    }
 }

@@ -10,7 +10,8 @@ internal static class TotalRankDetails
         switch (aRow.m_MainTabType, aRow.m_SubTabType)
         {
             case (MainTabType.Clan, _):
-                NotBuilt.Reach("ClanTipPopup");
+                // The rows carry no member cap; the tip lists the members all the same.
+                zelMainSystem.Instance.ShowClanTipPopup(aRow.m_ClanIdx, 0, aRow.m_Nickname).Run();
                 break;
             case (MainTabType.Personal, (int)PersonalTabType.Drone):
                 zelGlobalData.ChooseRankedDrones(aRow);

@@ -263,7 +263,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     }
 
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(aSlot == 0 ? 190 : 507, -10, 0));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot));
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -151,9 +151,9 @@ public sealed partial class zelGUILogic_ArenaVSMain
         }
     }
 
-    /// <summary>Describes a reward of a season award's row, beside the icon that was tapped.</summary>
+    /// <summary>Describes a reward of a season award's row beside the icon that was tapped.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(aSlot == 0 ? 188 : 507, -10, 0));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot));
 
     private void KeepRewards(Vs1RewardList aReply)
     {

@@ -31,7 +31,7 @@ public sealed partial class zelGUILogic_TotalRank
         public readonly List<UserItemData> Rows = [];
         public bool End;
 
-        /// <summary>The requests of the places begin to end, which add the rows; null while not built.</summary>
+        /// <summary>The requests of the places begin to end, which add the rows.</summary>
         public Func<int, int, IEnumerable<ChainStep>>? Page;
 
         /// <summary>What the first page needs first, such as the player's own record.</summary>
@@ -117,12 +117,26 @@ public sealed partial class zelGUILogic_TotalRank
                 ],
         };
         arena.Page = (begin, end) => ArenaPage(arena, begin, end);
-        // The raids' and the clan battles' rankings come with their own screens.
         Ranking raids = new(MainTabType.Battle, 3, m_PF_TotalRank_UserRanking_ListItem, Text.RankBattleScore, 13)
         {
             Looks = RaidPlay,
             LockedPaging = true,
+            Own = () => ms_RaidInfo.rank >= 1 ? new(false, ms_RaidInfo.rank, ms_RaidInfo.score) : new(false, null, 0),
+            Opening = () =>
+                [
+                    ChainStep.Ask<RaidInfo>(
+                        then => HttpNetwork.Instance.Send_RaidInfo(ms_LastSelect_CharacterID, then),
+                        StoreRaidInfo
+                    ),
+                ],
         };
+        raids.Page = (begin, end) =>
+            [
+                ChainStep.Ask<RaidRankAll>(
+                    then => HttpNetwork.Instance.Send_RaidRankAll(ms_LastSelect_CharacterID, begin, end, then),
+                    reply => raids.Add([.. (reply.result ?? []).Select(PilotRow(raids))])
+                ),
+            ];
         Ranking clans = new(MainTabType.Clan, 1, m_PF_TotalRank_ClanRanking_ListItem, Text.RankClanScore, 21)
         {
             Looks = ClanLooks,
@@ -137,11 +151,33 @@ public sealed partial class zelGUILogic_TotalRank
         {
             Looks = ClanLooks,
             LockedPaging = true,
+            Own = () =>
+                ms_Userinfo.clan_idx == 0 ? new(true, null, 0)
+                : ms_MyClanPvpInfo.rank >= 1 ? new(false, ms_MyClanPvpInfo.rank, ms_MyClanPvpInfo.flag)
+                : new(false, null, 0),
+            // A player outside every clan has no battle record, and the clans' ranking shows all the same.
+            Opening = () =>
+                [
+                    ChainStep.Ask<ClanBattleInfo>(
+                        then => HttpNetwork.Instance.Send_ClanBattleInfo(then),
+                        reply =>
+                        {
+                            if (ChainStep.IsSuccess(reply))
+                                StoreClanBattleInfo(reply);
+                        }
+                    ) with
+                    {
+                        Accepts = reply =>
+                            ChainStep.IsWhole(reply) || reply.GetResultCode() == ResultCodeType.NONE_CLAN_REGISTER,
+                    },
+                ],
         };
+        clanBattles.Page = (begin, end) => ClanBattlePage(clanBattles, begin, end);
         return [pilots, drones, duels, arena, raids, clans, clanBattles];
     }
 
-    private static Func<HonorRankCharacter.Result, UserItemData> PilotRow(Ranking aRanking) =>
+    /// <summary>A row of a ranking of pilots by their own character type: the honour's or the raids'.</summary>
+    private static Func<RankedPlayer, UserItemData> PilotRow(Ranking aRanking) =>
         entry =>
             Fill(
                 aRanking.NewRow(entry.rank),
@@ -258,22 +294,45 @@ public sealed partial class zelGUILogic_TotalRank
     /// <summary>A page of clans by their week's contribution, each completed by its own record.</summary>
     private IEnumerable<ChainStep> ClanPage(Ranking aRanking, int aBegin, int aEnd)
     {
-        List<ClanRank.Result> page = [];
+        List<ClanPlace> page = [];
         yield return ChainStep.Ask<ClanRank>(
             then => HttpNetwork.Instance.Send_ClanRank(aBegin, aEnd, then),
-            reply => page = reply.result ?? []
+            reply => page = [.. (reply.result ?? []).Select(entry => new ClanPlace(entry.clan_idx, entry.rank, null))]
         );
+        foreach (var step in ClanDetails(aRanking, page))
+            yield return step;
+    }
+
+    /// <summary>A page of clans by the flags of their arena season, each completed by its own record.</summary>
+    private IEnumerable<ChainStep> ClanBattlePage(Ranking aRanking, int aBegin, int aEnd)
+    {
+        List<ClanPlace> page = [];
+        yield return ChainStep.Ask<ClanBattleRank>(
+            then => HttpNetwork.Instance.Send_ClanBattleRank(aBegin, aEnd, then),
+            reply =>
+                page = [.. (reply.result ?? []).Select(entry => new ClanPlace(entry.clan_idx, entry.rank, entry.flag))]
+        );
+        foreach (var step in ClanDetails(aRanking, page))
+            yield return step;
+    }
+
+    /// <summary>A clan's place and, when the ranking counts something other than the week's contribution, its value.</summary>
+    private readonly record struct ClanPlace(int Clan, int Rank, int? Value);
+
+    private static IEnumerable<ChainStep> ClanDetails(Ranking aRanking, List<ClanPlace> aPage)
+    {
         List<UserItemData> rows = [];
-        foreach (var entry in page)
+        foreach (var entry in aPage)
         {
-            var row = aRanking.NewRow(entry.rank);
-            row.m_ClanIdx = entry.clan_idx;
+            var row = aRanking.NewRow(entry.Rank);
+            row.m_ClanIdx = entry.Clan;
             yield return ChainStep.Ask<ClanBasic>(
-                then => HttpNetwork.Instance.Send_ClanBasic(entry.clan_idx, then),
+                then => HttpNetwork.Instance.Send_ClanBasic(entry.Clan, then),
                 reply =>
                 {
                     var clan = reply.result;
-                    (row.m_Nickname, row.m_Level, row.m_RankValue) = (clan.name, clan.level, clan.contribution_week);
+                    (row.m_Nickname, row.m_Level) = (clan.name, clan.level);
+                    row.m_RankValue = entry.Value ?? clan.contribution_week;
                     (row.m_ClanSkin, row.m_ClanSymbol) = (clan.skin, clan.symbol);
                     row.m_ClanValue = Localized.Str(
                         Text.RankClanMembers,

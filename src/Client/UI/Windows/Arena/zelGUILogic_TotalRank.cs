@@ -144,13 +144,8 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     /// </summary>
     private void ChangeTab()
     {
-        if (Current is not { } ranking)
+        if (Current is not { Page: { } page } ranking)
             return;
-        if (ranking.Page is not { } page)
-        {
-            NotBuilt.Reach("TotalRank " + m_MainTabType + " " + m_SubTabType);
-            return;
-        }
         if (ranking.Rows.Count > 0 || ranking == m_Rankings[0])
         {
             DoBuild();

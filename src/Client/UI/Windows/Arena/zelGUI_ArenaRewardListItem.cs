@@ -137,6 +137,9 @@ public sealed class ArenaRewardSlots
         }
     }
 
+    /// <summary>Where a reward's box stands from its row: to the left of the tapped icon, clear of it.</summary>
+    public static Vector3 InfoShift(int aSlot) => new(aSlot == 0 ? -113 : 130, -10, 0);
+
     /// <summary>The first two rewards; a slot that none fills is hidden.</summary>
     public void Show(IReadOnlyList<AwardReward> aRewards)
     {
