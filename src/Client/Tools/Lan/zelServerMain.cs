@@ -1,3 +1,4 @@
+using System.Net;
 using static Ironlark.Client.ClinetProtocal;
 using static Ironlark.Client.zelServerConnections;
 using static Ironlark.Client.zelServerSocket;
@@ -26,6 +27,12 @@ public sealed class zelServerMain : Component
 
     public bool m_StartServer { get; private set; }
     public int m_Port = 13342;
+
+    /// <summary>
+    /// The address listened on: this machine alone unless the developer names another, since the relay answers
+    /// anyone who reaches it.
+    /// </summary>
+    public string m_Address = "127.0.0.1";
 
     /// <summary>Where the control window is drawn.</summary>
     public Canvas? m_Canvas;
@@ -83,7 +90,12 @@ public sealed class zelServerMain : Component
         else
         {
             Log.Info("server start");
-            m_StartServer = m_ServerSocket?.StartServer(m_Port) == true;
+            if (!IPAddress.TryParse(m_Address, out IPAddress? address))
+            {
+                Log.Error("server start: no such address " + m_Address);
+                return;
+            }
+            m_StartServer = m_ServerSocket?.StartServer(m_Port, address) == true;
         }
     }
 
@@ -112,6 +124,7 @@ public sealed class zelServerMain : Component
         Gui.Label("Game state: " + m_GameState);
         Gui.Label($"Count: {m_ServerSocket?.GetConnectionCount() ?? 0}");
         m_Port = zelUtils.GUILayoutUtil.IntField("port: ", m_Port);
+        m_Address = zelUtils.GUILayoutUtil.TextField("address: ", m_Address);
         if (Gui.Button(m_StartServer ? "Stop" : "Start"))
             ToggleServer();
     }

@@ -43,7 +43,7 @@ public sealed class zelServerSocket : Component
     /// <summary>The port listened on, which differs from the one asked for when that was 0; 0 while stopped.</summary>
     public int ListeningPort { get; private set; }
 
-    /// <summary>Listens on every local IPv4 address unless another is named.</summary>
+    /// <summary>Listens on the address named, every local IPv4 address without one.</summary>
     /// <returns>False, with the cause logged, when the port cannot be had.</returns>
     public bool StartServer(int aPort, IPAddress? address = null)
     {
