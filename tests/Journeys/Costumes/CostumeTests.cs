@@ -112,6 +112,7 @@ public class CostumeTests
             Assert.True(game.Reads("Dress Whites") && game.Reads("Night Recon"), "both costumes are listed");
             game.Settle();
             game.Screenshot("Costumes/PreviewCostume");
+            game.Screenshot("Costumes/PreviewCostume-1080", 1920, 1080);
             var preview = Ironlark.Client.Windows.Get<zelGUILogic_PreviewCostume>()!;
             Assert.Equal(DressWhites, preview.m_SelCostumeID);
             game.Tap("FrmPreviewCostume/Costume_Panel/1");

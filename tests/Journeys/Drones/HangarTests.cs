@@ -61,6 +61,7 @@ public class HangarTests
             // The skills' tags name them as the shop does.
             Assert.Equal((true, true, false), (game.Reads("Support"), game.Reads("Passive"), game.Reads("Ball")));
             game.Screenshot("Drones/Hangar");
+            game.Screenshot("Drones/Hangar-1080", 1920, 1080);
 
             foreach (
                 var (tab, name) in (ValueTuple<int, string>[])[(2, "Level"), (3, "Parts"), (4, "Grade"), (5, "Skills")]

@@ -214,6 +214,7 @@ public class TutorialBattleTests
                 {
                     clock = $"{game.TextOf("MinuteLabel")}:{game.TextOf("SecondLabel")}";
                     game.Screenshot("Tutorial/LastWave");
+                    game.Screenshot("Tutorial/LastWave-1080", 1920, 1080);
                 }
             );
             // The sortie ends in the lobby, not in a result, and costs no energy.

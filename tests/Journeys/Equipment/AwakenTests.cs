@@ -73,6 +73,7 @@ public sealed class AwakenTests
             game.Tap("FrmEquipPopup/WakeUp_Btn");
             game.WaitForText("This piece cannot be awakened.");
             game.Screenshot("Equipment/AwakenNone");
+            game.Screenshot("Equipment/AwakenNone-1080", 1920, 1080);
             Assert.Equal(GameState.EquipMain, zelMainSystem.Instance.m_GameState);
         });
 

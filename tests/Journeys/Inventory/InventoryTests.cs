@@ -115,6 +115,7 @@ public sealed class InventoryTests
             Assert.NotEmpty(Window.m_InvenListByPanel);
             Assert.True(game.IsShown("FrmInventory/Item_InfoPop"));
             game.Screenshot("Inventory/LessonWithoutChips");
+            game.Screenshot("Inventory/LessonWithoutChips-1080", 1920, 1080);
         });
 
     private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;

@@ -16,6 +16,7 @@ public class LobbyIdleTests
             Assert.NotEqual(atRest, button.Position);
             Assert.False(game.CanTap("FrmLobby/Skill_Btn"));
             game.Screenshot("Lobby/Idle");
+            game.Screenshot("Lobby/Idle-1080", 1920, 1080);
 
             // The hand goes back to the mouse: the buttons come back before the click, and the click opens.
             game.Send(input => input.MovePointer(new(400, 300)));

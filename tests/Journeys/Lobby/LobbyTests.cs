@@ -105,6 +105,7 @@ public class LobbyTests
             // A notice of what the first visit of the day would show has its few seconds first.
             game.WaitForGone("FrmItemGetAlarm");
             game.Screenshot("Lobby/Lobby");
+            game.Screenshot("Lobby/Lobby-1080", 1920, 1080);
             Assert.Equal("Ada", game.TextOf("Nickname_Label"));
 
             game.Tap("Alarm");
@@ -134,6 +135,7 @@ public class LobbyTests
             int marked = Enumerable.Range(1, 3).Single(k => game.IsShown($"Speed0{k}_Active"));
             Assert.Equal(Screen.TargetFrameRate == 0 ? "Display" : $"{Screen.TargetFrameRate}", Figure(marked));
             game.Screenshot("Lobby/Options-Graphics");
+            game.Screenshot("Lobby/Options-Graphics-1080", 1920, 1080);
             foreach (var (tab, page) in ((string[])["Sound", "Alerts", "Manners", "Play", "Account"]).Index())
             {
                 game.Tap($"Tab_Btn0{tab + 2}");

@@ -151,6 +151,7 @@ public sealed class LottoTests
             );
             Assert.Equal("3", game.TextOf("Ticket_Number_Label"));
             game.Screenshot("Lotto/Main");
+            game.Screenshot("Lotto/Main-1080", 1920, 1080);
 
             game.Tap("Reward_Btn");
             game.WaitFor("FrmLottoRewardPopup");

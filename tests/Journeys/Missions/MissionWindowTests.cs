@@ -76,6 +76,7 @@ public sealed class MissionWindowTests
             Assert.Equal("1 / 5", game.TextOf("Special_Mission/Progress_Label"));
             Assert.True(game.IsShown("Tab01_NewIcon"));
             game.Screenshot("Missions/Mission-Daily");
+            game.Screenshot("Missions/Mission-Daily-1080", 1920, 1080);
 
             game.Tap(rows[0].FindDeep("Receive_Btn")!);
             game.WaitFor("FrmRewardAlarmPopup");

@@ -23,6 +23,7 @@ public class ResultTests
             game.WaitForFinish();
             game.WaitUntil(() => game.CanTap("GotoLobby_Btn"));
             game.Screenshot("Result/Episode");
+            game.Screenshot("Result/Episode-1080", 1920, 1080);
 
             // A mission notice over the result keeps clear of its title and clear time.
             zelGlobalData.ms_QuestCompleteAlarmList.Add(

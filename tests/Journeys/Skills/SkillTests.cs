@@ -120,6 +120,7 @@ public class SkillTests
             game.WaitForState(GameState.Skill);
             game.WaitFor("FrmSkill/Part2");
             game.Screenshot("Skills/Skill-MainSkill");
+            game.Screenshot("Skills/Skill-MainSkill-1080", 1920, 1080);
             game.Tap("MainSkill_Passive2");
             game.Tap("Info_SkillLevelUP_Btn");
             game.Settle();

@@ -155,6 +155,7 @@ public class FriendTests
             game.Tap("FrmFriend/All_Btn");
             game.WaitForText("You have no friends to send points to yet.");
             game.Screenshot("Social/FriendsSendToNobody");
+            game.Screenshot("Social/FriendsSendToNobody-1080", 1920, 1080);
             Assert.Equal(sent, game.Network.CountOf("/friend/point/sendall"));
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmPopup");
