@@ -10,6 +10,9 @@ public static partial class Gui
     /// <summary>The size of the words of the controls drawn next, until it is set again.</summary>
     public static float FontSize { get; set; } = ImmediateGui.FontSize;
 
+    /// <summary>Where the words of the labels drawn next stand within their width, until it is set again.</summary>
+    public static Alignment TextAlignment { get; set; } = Alignment.Left;
+
     /// <summary>Sets the height of a control, which is otherwise one row.</summary>
     public static GuiOption Height(float height) => new(0, height);
 

@@ -27,6 +27,7 @@ public sealed partial class ImmediateGui
         bool sized = width > 0 || at is not null;
         (label.Overflow, label.MaxLines) = (sized ? Overflow.Ellipsis : Overflow.ResizeFreely, height > 0 ? 0 : 1);
         label.Text = text;
+        label.Alignment = Gui.TextAlignment;
         Rect area = at ?? Place(width > 0 ? width : MathF.Ceiling(label.Width), height > 0 ? height : RowHeight);
         if (sized)
             label.Size = area.Size;

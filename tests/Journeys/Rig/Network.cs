@@ -91,11 +91,12 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
     /// </summary>
     internal static void AwaitMessages(LocalServer server)
     {
-        // A LAN test relay in the journey's own world is no part of the server, and answers on its own.
-        int relay = Scenes.Find<zelServerSocket>()?.ListeningPort ?? 0;
+        // A LAN test relay, in this world or another player's, is no part of the server, and answers on its own.
+        var addresses = server.Realm.Addresses;
+        var ports = addresses.Chat.Concat(addresses.Raid).Select(address => address.Port).ToHashSet();
         foreach (var transport in TCPObject.InstanceOrNull?.Node.GetAllInChildren<TCPProtobuf>() ?? [])
         {
-            if (relay != 0 && transport.m_Port == relay)
+            if (!ports.Contains(transport.m_Port))
                 continue;
             if (!SpinWait.SpinUntil(() => transport.Traffic is not { } mine || server.Traffic.Contains(mine), Patience))
                 throw new JourneyFailure(

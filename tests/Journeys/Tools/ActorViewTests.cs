@@ -19,7 +19,20 @@ public class ActorViewTests
             {
                 var viewer = Scenes.Find<zelToolActorViewMain>()!;
                 var panel = Scenes.Find<zelToolActorViewMainGUI>()!;
+
+                // While the content arrives, the patch box tells which bundle of how many it has reached.
+                game.WaitUntil(() => viewer.m_MaxCount > 1 && viewer.m_CurIndex > 0, 60);
+                game.Snapshot("Tools/ActorViewPatch");
+                Assert.Contains(
+                    Shown(),
+                    text =>
+                        text.StartsWith("( ", StringComparison.Ordinal) && text.EndsWith($" / {viewer.m_MaxCount} )")
+                );
+                Assert.Contains(viewer.m_PopupMsg, Shown());
+                Assert.Contains("  v ", viewer.m_PopupMsg);
+
                 game.WaitUntil(() => viewer.m_ToolState == ToolState.actor_create, 60);
+                Assert.DoesNotContain(Shown(), text => text.StartsWith("( ", StringComparison.Ordinal));
                 Assert.Equal(zelMainSystem.StartType.ToolActorView, zelMainSystem.ms_StartType);
                 game.Wait(0.5f);
                 game.Screenshot("Tools/ActorView");
@@ -198,14 +211,16 @@ public class ActorViewTests
                 var viewer = Scenes.Find<zelToolActorViewMain>()!;
                 game.Wait(5);
                 Assert.Equal(ToolState.patch, viewer.m_ToolState);
-                Assert.Equal("패치파일을 받을수 없음.", viewer.m_PopupMsg);
+                Assert.Equal("Could not get the patch file.", viewer.m_PopupMsg);
+                Assert.Contains(viewer.m_PopupMsg, Shown());
                 Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith("/patch.xml"));
-                Assert.DoesNotContain(
-                    "Character",
-                    Sight.Labels().Where(label => Sight.Shows(label.Node)).Select(Sight.Reading)
-                );
+                Assert.DoesNotContain("Character", Shown());
+                game.Screenshot("Tools/ActorViewPatchRefused");
             }
         );
+
+    private static List<string> Shown() =>
+        [.. Sight.Labels().Where(label => Sight.Shows(label.Node)).Select(Sight.Reading)];
 
     /// <summary>Types into the first shown field of the panel that holds the text.</summary>
     private static void TypeInto(Game game, string holding, string text)

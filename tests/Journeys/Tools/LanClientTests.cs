@@ -1,76 +1,34 @@
+using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using Ironlark.Client;
-using pn;
 using static Ironlark.Client.ClinetProtocal;
 
 namespace Ironlark.Journeys;
 
 /// <summary>
-/// The LAN test client against a LAN test relay in the same world, with a second client that the test speaks for on
-/// the wire: both join, chat, and are started together.
+/// Two LAN test clients, each a game of its own, against a LAN test relay that the first one runs on this machine:
+/// both join, chat, and are started together on one stage.
 /// </summary>
 public class LanClientTests
 {
+    private const string RelayPort = "relay port";
+    private const string FirstId = "1111111";
+    private const string SecondId = "77";
+
+    // The main window's fields in their order: address, port, id, chat, stage, team, player index.
+    private const int Port = 1;
+    private const int Id = 2;
+    private const int ChatInput = 3;
+    private const int PlayerIndex = 6;
+
     private static readonly JourneyOptions LanClient = new() { FirstScene = ToolScenes.LanClient };
 
     [Fact]
-    public void Two_clients_join_the_relay_chat_and_are_started_on_one_stage() =>
-        Journey.Play(
-            LanClient,
-            game =>
-            {
-                var client = Scenes.Find<zelPlayReal>()!;
-                game.WaitUntil(() => client.m_State == zelPlayReal.State.Ready, 60);
-
-                var relayNode = new Node("Relay");
-                relayNode.Add<zelServerConnections>();
-                var relay = relayNode.Add<zelServerSocket>();
-                relayNode.Add<zelServerNetwork>();
-                relayNode.Add<zelServerMain>();
-                game.Step();
-                Assert.True(relay.StartServer(0, IPAddress.Loopback));
-
-                game.Type("PlayRealWindow/TextField4", $"{relay.ListeningPort}");
-                game.TapText("Join");
-                game.WaitForText("Connected.");
-                game.WaitUntil(() => zelGlobalData.ms_UserIdx == client.m_UserID);
-
-                using var other = new TcpClient();
-                other.Connect(IPAddress.Loopback, relay.ListeningPort);
-                Send(
-                    other,
-                    new CMLogin
-                    {
-                        m_UserID = 77,
-                        m_PlayerInfo = new PlayerInfo { m_NickName = "Kite", m_PCType = PCType.Rory },
-                    }
-                );
-                game.WaitUntil(() => relay.GetConnectionCount() == 2);
-                Send(other, new CMChatting { m_Text = "hi" });
-                game.WaitUntil(() => client.m_ChattingList.Contains("77 : hi"));
-
-                // The fourth field of the window, after the address, the port and the id.
-                var fields = game.Find("PlayRealWindow")
-                    .GetAllInChildren<TextInput>()
-                    .Where(f => f.Node.ActiveInHierarchy);
-                game.Tap(fields.ElementAt(3).Node);
-                game.Send(input => input.Type("hello"));
-                game.TapText("Send");
-                game.WaitUntil(() => client.m_ChattingList.Contains($"{client.m_UserID} : hello"));
-                game.Screenshot("Tools/LanClient");
-
-                game.TapText("GamePlay");
-                game.WaitForState(GameState.LoadingGame, 30);
-                var host = zelLocalRealGameServer.Instance;
-                Assert.Equal(
-                    ["Wren", "Kite"],
-                    host.m_UserList.Select(user => ((PlayerInfo)user.m_PlayerInfo!).m_NickName)
-                );
-                Assert.Equal(host.m_UserList[0].m_PlayerInfo!.m_ClientID, host.m_CenterClientID);
-                game.WaitUntil(() => zelGameSystem.InstanceOrNull is not null, 60);
-            }
-        );
+    public void Two_clients_join_the_relay_chat_and_both_load_the_stage_on_GamePlay()
+    {
+        var shared = new ConcurrentDictionary<string, int>();
+        Journey.Together(LanClient, game => First(game, shared), game => Second(game, shared));
+    }
 
     [Fact]
     public void A_version_file_that_cannot_be_had_keeps_the_client_at_its_patch() =>
@@ -87,9 +45,96 @@ public class LanClientTests
             }
         );
 
-    private static void Send(TcpClient client, params PacketBase[] packets)
+    // Runs the relay beside its client, joins first and so is the master of the match it starts.
+    private static void First(Game game, ConcurrentDictionary<string, int> shared)
     {
-        foreach (PacketBase packet in packets)
-            client.GetStream().Write(TCPUtils.ToFrame(new VS1PlayData { data = packet.ToByteArray() }));
+        var client = Scenes.Find<zelPlayReal>()!;
+        game.WaitUntil(() => client.m_State == zelPlayReal.State.Ready, 60);
+
+        var relayNode = new Node("Relay");
+        relayNode.Add<zelServerConnections>();
+        var relay = relayNode.Add<zelServerSocket>();
+        relayNode.Add<zelServerNetwork>();
+        relayNode.Add<zelServerMain>();
+        game.Step();
+        Assert.True(relay.StartServer(0, IPAddress.Loopback));
+
+        game.Type(Field(game, Port), $"{relay.ListeningPort}");
+        game.TapText("Join");
+        game.WaitForText("Connected.");
+        game.WaitUntil(() => zelGlobalData.ms_UserIdx == client.m_UserID);
+        shared[RelayPort] = relay.ListeningPort;
+
+        game.WaitUntil(() => client.m_ChattingList.Contains($"{SecondId} : hi"), 60, "the second client says hi");
+        Assert.Equal(2, relay.GetConnectionCount());
+        Chat(game, "hello");
+        game.WaitUntil(() => client.m_ChattingList.Contains($"{FirstId} : hello"));
+        game.Screenshot("Tools/LanClient");
+
+        game.TapText("GamePlay");
+        SeeTheStageLoad(game, "Wren", "Tools/LanClientStage");
+    }
+
+    // Takes another id and the second made-up pilot before it joins the first one's relay.
+    private static void Second(Game game, ConcurrentDictionary<string, int> shared)
+    {
+        var client = Scenes.Find<zelPlayReal>()!;
+        game.WaitUntil(() => client.m_State == zelPlayReal.State.Ready, 60);
+        // The id field is emptied before the new id is typed, and an empty id does not parse.
+        game.AllowError("Fail Parse UserID");
+        game.Type(Field(game, Id), SecondId);
+        game.Type(Field(game, PlayerIndex), "1");
+        Assert.Equal((77UL, 1), (client.m_UserID, client.m_PlayerIndex));
+        Assert.Equal(1, Preferences.GetInt("_PlayReal_PlayerIndex_77"));
+
+        game.WaitUntil(() => shared.ContainsKey(RelayPort), 60, "the first client runs the relay");
+        game.Type(Field(game, Port), $"{shared[RelayPort]}");
+        game.TapText("Join");
+        game.WaitForText("Connected.");
+        game.WaitUntil(() => zelGlobalData.ms_UserIdx == 77);
+        Chat(game, "hi");
+        game.WaitUntil(() => client.m_ChattingList.Contains($"{SecondId} : hi"));
+        game.WaitUntil(() => client.m_ChattingList.Contains($"{FirstId} : hello"), 60, "the first client answers");
+        game.Screenshot("Tools/LanClientSecond");
+
+        SeeTheStageLoad(game, "Kite", "Tools/LanClientSecondStage");
+    }
+
+    /// <summary>
+    /// The ready notice makes both pilots match users of this client's own host, in the relay's order, with this
+    /// client's own pilot the centre; the start notice loads the stage, where she stands.
+    /// </summary>
+    private static void SeeTheStageLoad(Game game, string own, string screenshot)
+    {
+        game.WaitForState(GameState.LoadingGame, 30);
+        var host = zelLocalRealGameServer.Instance;
+        Assert.Equal(["Wren", "Kite"], host.m_UserList.Select(user => ((PlayerInfo)user.m_PlayerInfo!).m_NickName));
+        var centre = host.m_UserList.Single(user => user.m_PlayerInfo!.m_ClientID == host.m_CenterClientID);
+        Assert.Equal((own, true), (((PlayerInfo)centre.m_PlayerInfo!).m_NickName, centre.m_Real));
+        game.WaitUntil(
+            () =>
+                zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } pilot
+                && pilot.m_ClientID == host.m_CenterClientID,
+            60,
+            "the stage has loaded with this client's pilot"
+        );
+        game.Wait(1);
+        game.Screenshot(screenshot);
+    }
+
+    /// <summary>The address of a shown field of the main window, by its place.</summary>
+    private static string Field(Game game, int index) =>
+        Sight.Address(
+            game.Find("PlayRealWindow")
+                .GetAllInChildren<TextInput>()
+                .Where(field => field.Node.ActiveInHierarchy)
+                .ElementAt(index)
+                .Node
+        );
+
+    private static void Chat(Game game, string text)
+    {
+        game.Type(Field(game, ChatInput), text);
+        game.TapText("Send");
     }
 }

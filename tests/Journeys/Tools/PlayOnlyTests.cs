@@ -73,10 +73,45 @@ public class PlayOnlyTests
                 game.WaitForState(GameState.PVPRealVS_Ingame, 30);
                 Assert.Equal(2, host.m_UserList.Count);
 
-                // The duel ends on its own result window, with nothing sent.
+                // The duel ends on its own result window, with nothing sent: the outcome scored by the table's rule
+                // on the made-up pilot's first duel, and a button that takes the developer back to the harness.
                 game.WaitFor("FrmArenaVSResult", 90);
-                Assert.DoesNotContain(game.Network.Paths, path => path.Contains("/pvp/"));
+                Assert.DoesNotContain(game.Network.Paths, path => path.Contains("/pvp/") || path.Contains("/vs1/"));
+                var outcome = zelGameSystem.Instance.m_InGameWin;
+                Assert.NotEqual(InGameWinType.None, outcome);
+                Assert.Equal(outcome, zelGlobalData.ms_Vs1Result.m_Vs1IsWin);
+                bool won = outcome == InGameWinType.Win;
+                var common = zelTableCommon.Instance;
+                int score = won ? common.m_PVPVS1WinScore : common.m_PVPVS1LoseScore;
+                int honour = won ? common.m_PVPVS1WinPoint : common.m_PVPVS1LosePoint;
+                game.Settle();
+                Assert.Equal(
+                    ($"{score}", "0", $"{score}", $"{honour}", $"{score:n0}"),
+                    (
+                        game.TextOf("Result_BasicPointNum_Label"),
+                        game.TextOf("Result_SuccessivePointNum_Label"),
+                        game.TextOf("Result_AllGetPointNum_Label"),
+                        game.TextOf("Result_GetHonorPointNum_Label"),
+                        game.TextOf("Result_WeekPointNum_Label")
+                    )
+                );
+                Assert.Equal(
+                    Localized.Str(Text.DuelBattleRecord, 1, won ? 1 : 0, won ? 0 : 1),
+                    game.TextOf("Battle_Record")
+                );
+                string title = outcome switch
+                {
+                    InGameWinType.Win => "Victory_Title",
+                    InGameWinType.Lose => "Defect_Title",
+                    _ => "TimeOver_Title",
+                };
+                Assert.True(game.IsShown(title));
+                Assert.Equal(Localized.Str(Text.DuelOk), game.TextOf("OK_Btn_Label"));
                 game.Screenshot("Tools/PlayOnlyDuelResult");
+
+                game.Tap("OK_Btn");
+                game.WaitUntil(() => Scenes.Find<zelEditPlay>() is { m_ToolState: ToolState.PlayOnly });
+                game.WaitFor("Okay_Btn");
             }
         );
 

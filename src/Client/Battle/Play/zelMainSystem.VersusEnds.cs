@@ -66,13 +66,38 @@ public sealed partial class zelMainSystem
     private void OnResponseEvent_IngameEnd_PVPVS1(Vs1End aReply)
     {
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
-        var common = zelTableCommon.Instance;
         var result = zelGlobalData.ms_Vs1Result;
-        var info = zelGlobalData.ms_Vs1Info;
+        if (result.m_Vs1IsWin == InGameWinType.Win)
+            CountStageClear();
+        int honour = ScoreDuel(result, zelGlobalData.ms_Vs1Info);
+        zelGlobalData.AddUserAsset(UserAssetType.Single_PvpPoint, 0, honour, true);
+        (result.m_Rank, result.m_RankPercent, result.m_SeasoneEnd) = (
+            aReply.result?.rank ?? 0,
+            aReply.result?.rank_percent ?? 0,
+            false
+        );
+        RefreshTicketsThen(() => EnterModeResult(GameState.PVPRealVS_IngameResult));
+    }
+
+    /// <summary>
+    /// A developer tool's duel has no server to end it with: it is scored by the same rule on a record of its own,
+    /// the made-up pilot's first duel, at the top of a ranking of one, and its result window opens as after a real one.
+    /// </summary>
+    public Routine ShowToolResult_PVP_Real_1VS(InGameWinType aWin)
+    {
+        zelGlobalData.StartToolDuel(aWin);
+        ScoreDuel(zelGlobalData.ms_Vs1Result, zelGlobalData.ms_Vs1Info);
+        yield return Wait.For(EnterModeResult(GameState.PVPRealVS_IngameResult));
+    }
+
+    /// <summary>Counts the outcome into the result and the record by the table's scores.</summary>
+    /// <returns>The honour points it earned.</returns>
+    private static int ScoreDuel(zelGlobalData.Vs1Result result, Vs1Info.Result info)
+    {
+        var common = zelTableCommon.Instance;
         int honour;
         if (result.m_Vs1IsWin == InGameWinType.Win)
         {
-            CountStageClear();
             info.win++;
             result.m_AddScore = common.m_PVPVS1WinScore;
             info.score += common.m_PVPVS1WinScore;
@@ -90,14 +115,8 @@ public sealed partial class zelMainSystem
             honour = common.m_PVPVS1LosePoint;
         }
         result.m_Vs1PvpHonorPoint = honour;
-        zelGlobalData.AddUserAsset(UserAssetType.Single_PvpPoint, 0, honour, true);
         info.point += honour;
-        (result.m_Rank, result.m_RankPercent, result.m_SeasoneEnd) = (
-            aReply.result?.rank ?? 0,
-            aReply.result?.rank_percent ?? 0,
-            false
-        );
-        RefreshTicketsThen(() => EnterModeResult(GameState.PVPRealVS_IngameResult));
+        return honour;
     }
 
     /// <summary>A tenth of the win's score for every win of the streak after the first, at most the score itself.</summary>

@@ -309,7 +309,8 @@ public partial class zelGameSystem
                 yield return Wait.For(ShowToolWindow<zelGUILogic_ArenaResult>(window => window.DoShow(), true));
                 break;
             case StageType.PVP_Single_1VS:
-                yield return Wait.For(ShowToolWindow<zelGUILogic_ArenaVSResult>(window => window.DoShow(), true));
+                // The duel's window fills itself only in its own state of the game flow, which a tool's duel enters too.
+                yield return Wait.For(zelMainSystem.Instance.ShowToolResult_PVP_Real_1VS(m_InGameWin));
                 break;
             case StageType.Raid_Real:
                 yield return Wait.For(ShowToolWindow<zelGUILogic_RaidClear_Popup>(window => window.DoShow(), false));

@@ -65,6 +65,18 @@ public sealed partial class zelGlobalData
         ms_Vs1RankFriend.Clear();
     }
 
+    /// <summary>A developer tool's duel starts the made-up pilot's record afresh, first of a ranking of one.</summary>
+    public static void StartToolDuel(InGameWinType aWin)
+    {
+        ms_Vs1Info = new();
+        ms_Vs1Result = new()
+        {
+            m_Vs1IsWin = aWin,
+            m_Rank = 1,
+            m_RankPercent = 100,
+        };
+    }
+
     public static void StoreVs1Info(HttpResponse.Vs1Info aReply)
     {
         if (aReply.result is { } info)

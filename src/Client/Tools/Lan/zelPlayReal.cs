@@ -325,8 +325,9 @@ public sealed class zelPlayReal : Component
 
     private void OnDrawItemEvent_Chatting(int aIndex)
     {
+        // The lines share the window's width, so that the list's bar stands still beside lines of any length.
         if (aIndex < m_ChattingList.Count)
-            Gui.Label(m_ChattingList[aIndex]);
+            Gui.Label(m_ChattingList[aIndex], Gui.Width(GUIRect_Main.Width - 60));
     }
 
     private static void Gap()

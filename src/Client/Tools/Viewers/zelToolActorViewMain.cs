@@ -116,9 +116,9 @@ public sealed partial class zelToolActorViewMain : Component
             this,
             new zelToolPatch.Settings
             {
-                Starting = zelGlobalData.Str(10174),
-                Unusable = "패치파일을 받을수 없음.",
-                Checking = "업데이트 정보를 확인하는 중입니다.",
+                Starting = Localized.Str(Text.ToolPatchStarting),
+                Unusable = Localized.Str(Text.ToolPatchFileMissing),
+                Checking = Localized.Str(Text.ToolPatchUpdates),
                 CheckDelay = 0.1f,
                 Progress = OnProgress,
             },
@@ -402,6 +402,27 @@ public sealed partial class zelToolActorViewMain : Component
         if (Battle.m_PlayCamera_Action?.Node.Get<Camera>() is { } camera)
             zelTableCommon.Instance.SetCamera_QualityLevel(camera);
         m_ToolState = ToolState.actor_create;
+    }
+
+    /// <summary>
+    /// The patch step's line and the bundle it has reached, in a box of their own. The panel draws it while the step
+    /// runs, so that the viewer does not stand empty while its content arrives.
+    /// </summary>
+    /// <param name="aScale">Canvas pixels to a pixel of the panel's design.</param>
+    public void DrawPatchGUI(float aScale)
+    {
+        Rect Scaled(float x, float y, float width, float height) =>
+            new(x * aScale, y * aScale, width * aScale, height * aScale);
+
+        Gui.Box(Scaled(300, 200, 300, 80));
+        Alignment before = Gui.TextAlignment;
+        Gui.TextAlignment = Alignment.Center;
+        Gui.Label(Scaled(300, 220, 300, 30), m_PopupMsg);
+        Gui.Label(
+            Scaled(300, 245, 300, 30),
+            string.Format(CultureInfo.InvariantCulture, "( {0} / {1} )", m_CurIndex, m_MaxCount)
+        );
+        Gui.TextAlignment = before;
     }
 
     private string OnProgress(int count, int index, int percent, string file)

@@ -218,6 +218,8 @@ public sealed partial class zelToolActorViewMainGUI : Component
             return;
         if (Main.m_ToolState == zelToolActorViewMain.ToolState.actor_create)
             DrawActorView();
+        else if (Main.m_ToolState == zelToolActorViewMain.ToolState.patch)
+            Main.DrawPatchGUI(Scale);
         UpdatePopup();
     }
 

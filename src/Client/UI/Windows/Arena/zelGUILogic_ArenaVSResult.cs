@@ -137,6 +137,13 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
     {
         if (!m_Connected || zelMainSystem.Instance.m_GameState != GameState.PVPRealVS_IngameResult)
             return;
+        // A developer tool's duel has no lobby to go back to: the play harness starts afresh, as after its other stages.
+        if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
+        {
+            if (zelMainSystem.ms_StartType == zelMainSystem.StartType.ToolPlayOnly)
+                zelMainSystem.ReLoadPlayOnly();
+            return;
+        }
         if (ms_IsArenaVsBetting)
         {
             AskToStop();
