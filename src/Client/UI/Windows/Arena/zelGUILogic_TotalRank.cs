@@ -34,6 +34,10 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     /// <summary>The first page of the pilots' ranking, which the lobby menu reads before this window opens.</summary>
     public List<UserItemData> m_Personal_SingleDataList => m_Rankings[0].Rows;
 
+    public List<UserItemData> m_Battle_PVP_SingleDataList => m_Rankings[2].Rows;
+
+    public List<UserItemData> m_Battle_RaidDataList => m_Rankings[4].Rows;
+
     /// <summary>The sub-tabs of the three main tabs.</summary>
     private static readonly int[] SubTabs = [2, 3, 2];
 
@@ -157,6 +161,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             .Locked()
             .Start(() =>
             {
+                // An empty first page is drawn too, so that no rows or leaders of the tab before stay under it.
                 if (ranking == Current)
                     DoBuild();
             });
@@ -269,10 +274,11 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     private void AddRankListItem()
     {
-        // At the hundredth place the ranking is whole, whether or not its last page was short.
-        if (Current is not { Page: { } page } ranking || ranking.End || ranking.Rows.Count >= Deepest)
+        if (
+            Current is not { Page: { } page } ranking
+            || NextPage(ranking.Rows.Count, ranking.End) is not var (begin, end)
+        )
             return;
-        var (begin, end) = NextVs1Page(ranking.Rows.Count);
         var chain = RequestChain.Of(page(begin, end)).Explain(Refused.Character);
         if (ranking.LockedPaging)
             chain = chain.Locked();
