@@ -46,6 +46,19 @@ public class ArenaBattleTests
 
             PlaceAttacker(game, Pip);
             Assert.True(game.IsShown("User1_Drone1Slot"));
+            // Both lines hover in the open, clear of the two cards.
+            var lobby = zelLobbyMain.Instance;
+            int defenders = zelGlobalData
+                .GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!
+                .drone_list.Count(d => d.drone_id != 0);
+            ModelSight.AssertClearOf(
+                game,
+                () => [.. lobby.m_PVPDrone_L.Concat(lobby.m_PVPDrone_R).Select(drone => drone?.Node)],
+                1 + defenders,
+                pilots: false,
+                "User1_Card",
+                "User2_Card"
+            );
             game.Screenshot("Arena/Battle");
 
             // Glint stays in the hangar, so the empty positions are asked about.

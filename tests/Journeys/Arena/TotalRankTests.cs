@@ -16,6 +16,15 @@ public class TotalRankTests
             Assert.Equal("Marlowe", game.TextOf("User_Name"));
             var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
             Assert.Equal(Enumerable.Range(1, 7), ranking.m_Personal_SingleDataList.Select(row => row.m_Rank));
+            // The first three stand in the open left, none behind the list.
+            var lobby = zelLobbyMain.Instance;
+            ModelSight.AssertClearOf(
+                game,
+                () => [.. lobby.m_TotalRankActorList.Select(actor => actor?.Node)],
+                3,
+                pilots: true,
+                "FrmTotalRank/Panel"
+            );
             game.Screenshot("Arena/TotalRank");
 
             int pages = game.Network.CountOf("/honor/rank/character");
