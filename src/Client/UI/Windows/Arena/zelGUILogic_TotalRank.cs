@@ -24,6 +24,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     private Label m_MyGearScoreValueLabel;
     private ScrollView m_Panel;
     private RowGrid m_Grid;
+    private Node m_Empty;
     private Node m_BestUserBG;
     private Label m_BestUser_Nickname;
     private Label m_BestUser_ValueTitle;
@@ -68,6 +69,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_Panel = window.Find<ScrollView>("Panel");
         m_Panel.DragFinished = OnDragFinishedEvent;
         m_Grid = window.Grid("Rank_Grid", scroll: "Panel");
+        m_Empty = window.Find("Rank_Empty");
         m_BestUserBG = window.Find("Ranking_UserInfo");
         m_BestUser_Nickname = window.Label("User_Name");
         m_BestUser_ValueTitle = window.Label("RankingPoint_Label");
@@ -88,6 +90,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     private void DoInit()
     {
         m_Grid.Clear();
+        m_Empty.SetActive(false);
         m_BestUserBG.SetActive(false);
         m_MyData.SetActive(false);
         foreach (var ranking in m_Rankings.Skip(1))
@@ -216,6 +219,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         var lobby = zelLobbyMain.InstanceOrNull;
         lobby?.StopTotalRank();
         var rows = aRanking.Rows;
+        m_Empty.SetActive(rows.Count == 0);
         if (rows.Count == 0)
             lobby?.DestroyTotalRankModel();
         else
