@@ -46,6 +46,19 @@ public class ArenaBattleTests
 
             PlaceAttacker(game, Pip);
             Assert.True(game.IsShown("User1_Drone1Slot"));
+            // Both lines hover in the open, clear of the two cards.
+            var lobby = zelLobbyMain.Instance;
+            int defenders = zelGlobalData
+                .GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!
+                .drone_list.Count(d => d.drone_id != 0);
+            ModelSight.AssertClearOf(
+                game,
+                () => [.. lobby.m_PVPDrone_L.Concat(lobby.m_PVPDrone_R).Select(drone => drone?.Node)],
+                1 + defenders,
+                pilots: false,
+                "User1_Card",
+                "User2_Card"
+            );
             game.Screenshot("Arena/Battle");
 
             // Glint stays in the hangar, so the empty positions are asked about.
@@ -79,6 +92,46 @@ public class ArenaBattleTests
             int row = zelGlobalData.ms_DronePVPUserInfoList.FindIndex(player => player.m_UserIdx == rival.m_UserIdx);
             Assert.False(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[row].Get<Button>()!.Interactable);
             Assert.Equal($"{1000 + score:n0}", game.TextOf("ArenaPoint_Label"));
+        });
+
+    [Fact]
+    public void HerOwnSideIsBuiltAndStartsWhenTheOpponentsBuildsAreRefused() =>
+        Journey.Play(game =>
+        {
+            ArenaMainTests.ReachArena(game, attacker: Pip);
+            ArenaMainTests.SetDefence(game, Glint);
+            int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
+            var pip = zelGlobalData.GetDroneInfo(Pip)!;
+            game.Network.Answer("/pvp/info/drone", """{"result_code":23}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("PvpInfoDrone recv Error: 23");
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
+            game.WaitForState(GameState.PVPDrone_Ready);
+            game.WaitFor("FrmPopup");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+
+            // Her side is hers whatever the server says of the opponent's drones.
+            Assert.True(game.IsShown("User1_Drone1Slot"), "her attacker stands in its slot");
+            Assert.False(game.IsShown("User1_Drone2Slot"));
+            Assert.Equal(
+                ("Ada", $"Lv.{pip.level}", $"{zelGlobalData.GetDroneGearScore(Pip, pip.level, pip.rank_level):n0}"),
+                (
+                    game.TextOf("User1_Name_Label"),
+                    game.TextOf("User1Drone1_Level"),
+                    game.TextOf("User1_GearScorel_Label")
+                )
+            );
+            Assert.False(game.IsShown("User2_Drone1Slot"), "the opponent's drones are unknown");
+            game.Screenshot("Arena/BattleBuildsRefused");
+
+            // Glint stays in the hangar, so the empty positions are asked about, and the match starts.
+            game.Tap("FrmArenaBattle/Battle_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.PVPDrone_Ingame, 60);
+            Assert.Equal(1, game.Network.CountOf("/pvp/start"));
+            Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
         });
 
     /// <summary>Waits for the battle to play, as the start routine leaves it.</summary>

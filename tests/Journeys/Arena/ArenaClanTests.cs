@@ -128,6 +128,15 @@ public class ArenaClanTests
             game.WaitForGone("FrmFormationDronePopup");
             game.Settle();
             Assert.True(game.IsShown("User1_Drone1Slot"));
+            var lobby = zelLobbyMain.Instance;
+            ModelSight.AssertClearOf(
+                game,
+                () => [.. lobby.m_ClanPvp_L.Concat(lobby.m_ClanPvp_R).Select(drone => drone?.Node)],
+                1 + Enumerable.Range(1, 3).Count(slot => game.IsShown($"User2_Drone{slot}Slot")),
+                pilots: false,
+                "User1_Card",
+                "User2_Card"
+            );
             game.Screenshot("Arena/ClanBattle");
 
             // The first attack of the clan's first day: no flags, no score, no contribution yet.

@@ -8,7 +8,8 @@ public class ArenaMainTests
     private const int Pip = 50003;
     private const int Glint = 50102;
 
-    internal static void ReachArena(Game game)
+    /// <param name="attacker">A drone already on the first attack position, or 0 for none.</param>
+    internal static void ReachArena(Game game, int attacker = 0)
     {
         game.ReachLobby(prepare: api =>
             game.ChangePilot(
@@ -17,6 +18,8 @@ public class ArenaMainTests
                 {
                     pilot.AddDrone(Pip);
                     pilot.AddDrone(Glint);
+                    if (attacker != 0)
+                        pilot.Account.Get<ArenaPositions>().Drones[1] = attacker;
                 }
             )
         );

@@ -6,14 +6,18 @@ namespace Ironlark.Journeys;
 public class DuelBettingTests
 {
     [Fact]
-    public void ARightPickIsStoppedForItsWinningsAndAWrongOneEndsTheNextRunWithNothing() =>
+    public void ARightPickCountsDownToTheNextDuelAndIsStoppedForItsWinningsAndAWrongOneEndsTheNextRunWithNothing() =>
         Journey.Play(game =>
         {
-            DuelTests.ReachDuelMain(game, tickets: 12);
+            // Each duel spends a ticket, and each run needs ten in hand when it is bet: three runs of up to five duels.
+            const int Tickets = 16;
+            DuelTests.ReachDuelMain(game, tickets: Tickets);
             int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
 
             OpenBetting(game);
+            // The confirmed duel is the server's roll, and the page holds it as the server keeps it.
             int sure = zelGlobalData.ms_Vs1BettingConfirmWinIdx;
+            Assert.Equal(sure, RolledSlot(game));
             Pick(game, sure, "Win");
             game.Tap("MoneyBtn01/Background");
             game.Settle();
@@ -26,22 +30,48 @@ public class DuelBettingTests
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmArenaVSSearch");
             Assert.Equal(gold - 5000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
-            Assert.Equal(12, zelGlobalData.GetTicketByType(TicketType.PvpVS)!.amount);
+            Assert.Equal(Tickets, zelGlobalData.GetTicketByType(TicketType.PvpVS)!.amount);
 
-            DuelTests.WinTheMatch(game, won: true);
+            // The first duel whose win is her own pick, not the confirmed one: a right pick counts down from 10 to
+            // 1 and starts the next duel by itself. A confirmed first duel goes on the same way before it.
+            int picked = sure == 1 ? 2 : 1;
+            for (int step = 1; step <= picked; step++)
+            {
+                DuelTests.WinTheMatch(game, won: true);
+                int starts = game.Network.CountOf("/vs1/start");
+                for (int count = 10; count >= 1; count--)
+                {
+                    game.WaitForText(Localized.Str(Text.DuelNextIn, count));
+                    if (step == 1 && count == 9)
+                        game.Screenshot("Arena/DuelBettingResult");
+                }
+                Assert.Equal(starts, game.Network.CountOf("/vs1/start"));
+                game.WaitForState(GameState.PVPRealVS_Main);
+                game.WaitFor("FrmArenaVSSearch");
+                Assert.Equal(step + 1, zelGlobalData.ms_Vs1BettingCount);
+                game.WaitForState(GameState.PVPRealVS_Match, seconds: 30);
+                game.WaitFor("FrmArenaVSMatch");
+                Assert.Equal(starts + 1, game.Network.CountOf("/vs1/start"));
+                Assert.Equal(zelGlobalData.ms_PVPVS1OtherInfo!.nickname, game.TextOf("OtherInfo_Nickname_Label"));
+            }
+            game.Snapshot("Arena/DuelBettingNextMatch");
+
+            // The next duel won too; the stop through the alarm pays the duels played, at their win factors.
+            DuelTests.WinTheMatch(game, won: true, fromMatch: true);
+            int played = zelGlobalData.ms_Vs1BettingCount;
+            Assert.Equal(picked + 1, played);
+            int winnings = 5000 * Enumerable.Range(1, played).Sum(duel => 2500 + 1000 * duel) / 10000;
             game.WaitForText(Localized.Str(Text.DuelNextIn, 10));
-            game.WaitForText(Localized.Str(Text.DuelNextIn, 9));
-            game.Screenshot("Arena/DuelBettingResult");
             game.Tap("OK_Btn");
             game.WaitFor("FrmBettingAlarmPopup");
-            Assert.Equal($"{5000 * 3500 / 10000}", game.TextOf("MoneyNumber_InfoLabel"));
+            Assert.Equal($"{winnings}", game.TextOf("MoneyNumber_InfoLabel"));
             game.Screenshot("Arena/BettingAlarm");
             game.Tap("FrmBettingAlarmPopup/Cancel_Btn");
             game.WaitFor("FrmArenaVSBettingtSuccessPopup");
-            Assert.Equal($"{5000 * 3500 / 10000}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+            Assert.Equal($"{winnings}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
             game.Snapshot("Arena/BettingSettled");
             Assert.False(zelGlobalData.ms_IsArenaVsBetting);
-            Assert.Contains((UserAssetType.Gold, 5000 * 3500 / 10000), Mail(game));
+            Assert.Contains((UserAssetType.Gold, winnings), Mail(game));
 
             // A second run picks losses; a win on a step that is not the sure one ends it with nothing.
             game.WaitForGone("FrmArenaVSBettingtSuccessPopup");
@@ -105,6 +135,12 @@ public class DuelBettingTests
             if (step != sure)
                 game.Tap($"{side}Betting_Number0{step}/Button");
     }
+
+    /// <summary>The confirmed duel of the series that the server has rolled for the player.</summary>
+    private static int RolledSlot(Game game) =>
+        game.Server.Realm.Transact(work =>
+            work.Accounts.Find(zelGlobalData.ms_UserIdx)!.Get<DuelRecord>().Bet!.SlotWin
+        );
 
     private static List<(UserAssetType, int)> Mail(Game game) =>
         game.Server.Realm.Transact(work =>

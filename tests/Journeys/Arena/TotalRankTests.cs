@@ -16,6 +16,15 @@ public class TotalRankTests
             Assert.Equal("Marlowe", game.TextOf("User_Name"));
             var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
             Assert.Equal(Enumerable.Range(1, 7), ranking.m_Personal_SingleDataList.Select(row => row.m_Rank));
+            // The first three stand in the open left, none behind the list.
+            var lobby = zelLobbyMain.Instance;
+            ModelSight.AssertClearOf(
+                game,
+                () => [.. lobby.m_TotalRankActorList.Select(actor => actor?.Node)],
+                3,
+                pilots: true,
+                "FrmTotalRank/Panel"
+            );
             game.Screenshot("Arena/TotalRank");
 
             int pages = game.Network.CountOf("/honor/rank/character");
@@ -109,6 +118,73 @@ public class TotalRankTests
             game.Wait(2);
             game.Screenshot("Arena/TotalRankClanBattlesMember");
         });
+
+    [Fact]
+    public void FirstLoadsHoldTheInputTheLeadersWearTheirPlaysGearAndAnEmptyClanPageIsDrawnEmpty() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(9);
+                // The generated pilots wear nothing for episodes, so a look asked for the wrong play shows bare.
+                var rivals = game.GeneratedPlayers().Select(player => player.UserIdx).ToList();
+                game.Server.Realm.Transact(work =>
+                {
+                    foreach (var pilot in rivals.SelectMany(rival => work.Accounts.Find(rival)!.Pilots))
+                        pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode].Clear();
+                });
+            });
+            OpenRankings(game);
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+
+            // The duels' first load, with its leaders' looks, holds the input until it is drawn.
+            Assert.False(LockWatch.IsLocked);
+            game.Tap("Tab02_Btn");
+            // The lock comes up in the frame after the tap, as every request's does, and stays until the rows are drawn.
+            List<bool> locked = [];
+            game.WaitUntil(() =>
+            {
+                bool drawn = ranking.m_BestUserInfo is { m_MainTabType: zelGUILogic_TotalRank.MainTabType.Battle };
+                if (!drawn)
+                    locked.Add(LockWatch.IsLocked);
+                return drawn;
+            });
+            Assert.True(locked.Count > 2, "the first load takes several requests");
+            Assert.All(locked.Skip(1), Assert.True);
+            game.Settle();
+            AssertWornFor(game, ranking.m_Battle_PVP_SingleDataList, EquipmentPlayType.Battle);
+            game.Tap("Ranking_Tab2/RankingTab03_Btn");
+            game.Settle();
+            AssertWornFor(game, ranking.m_Battle_RaidDataList, EquipmentPlayType.Raid);
+            Assert.True(game.FindAll("PF_TotalRank_UserRanking_ListItem").Count > 0);
+
+            // No clan has a score this week: the clan tab stands empty, without the raiders or their leader.
+            game.Network.Answer("/clan/rank", """{"result_code":0,"result":[],"token":1}""");
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Empty(game.FindAll("PF_TotalRank_UserRanking_ListItem"));
+            Assert.Empty(game.FindAll("PF_TotalRank_ClanRanking_ListItem"));
+            Assert.False(game.IsShown("Ranking_UserInfo"), "no leader is shown");
+            Assert.True(game.Reads(Localized.Str(Text.RankEmpty)), "the empty ranking says so");
+            Assert.DoesNotContain(zelLobbyMain.Instance.m_TotalRankActorList, actor => actor.IsAlive);
+            game.Screenshot("Arena/TotalRankNoClans");
+        });
+
+    /// <summary>The first three of a ranking wear the weapon of their set for its play, as the server keeps it.</summary>
+    private static void AssertWornFor(Game game, List<zelGUILogic_TotalRank.UserItemData> rows, EquipmentPlayType play)
+    {
+        var leaders = rows.Take(3).ToList();
+        Assert.Equal(3, leaders.Count);
+        var weapons = game.Server.Realm.Transact(work =>
+            leaders.ConvertAll(row =>
+            {
+                var armoury = work.Accounts.Find(row.m_UserIdx)!.Pilot((int)row.m_PCType).Get<Armoury>();
+                string index = armoury.Sets[play][EquipKindType.Weapon];
+                return armoury.Items.Find(item => item.Index == index)!.Id;
+            })
+        );
+        Assert.Equal(weapons, leaders.ConvertAll(row => row.m_EquipIDList[(int)EquipKindType.Weapon - 1]));
+    }
 
     /// <summary>From the lobby, through the menu's ranking button, to the Hall of Fame with its first tab drawn.</summary>
     private static void OpenRankings(Game game)

@@ -17,6 +17,13 @@ public sealed partial class zelGUILogic_TotalRank
         NoLooks = 0,
         ClanLooks = -1;
 
+    /// <summary>
+    /// The places of the page after <paramref name="aHeld"/> rows, never past the hundredth; none once the ranking has
+    /// ended. At the hundredth place the ranking is whole, whether or not its last page was short.
+    /// </summary>
+    public static (int Begin, int End)? NextPage(int aHeld, bool aEnd) =>
+        aEnd || aHeld >= Deepest ? null : (aHeld + 1, Math.Min(aHeld + PageSize, Deepest));
+
     /// <summary>Where the player stands in a ranking: no clan, her place (null when unranked) and her value.</summary>
     private readonly record struct Standing(bool NoClan, int? Rank, int Value);
 

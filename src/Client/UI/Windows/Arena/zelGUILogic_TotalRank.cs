@@ -24,6 +24,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     private Label m_MyGearScoreValueLabel;
     private ScrollView m_Panel;
     private RowGrid m_Grid;
+    private Node m_Empty;
     private Node m_BestUserBG;
     private Label m_BestUser_Nickname;
     private Label m_BestUser_ValueTitle;
@@ -33,6 +34,10 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     /// <summary>The first page of the pilots' ranking, which the lobby menu reads before this window opens.</summary>
     public List<UserItemData> m_Personal_SingleDataList => m_Rankings[0].Rows;
+
+    public List<UserItemData> m_Battle_PVP_SingleDataList => m_Rankings[2].Rows;
+
+    public List<UserItemData> m_Battle_RaidDataList => m_Rankings[4].Rows;
 
     /// <summary>The sub-tabs of the three main tabs.</summary>
     private static readonly int[] SubTabs = [2, 3, 2];
@@ -64,6 +69,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_Panel = window.Find<ScrollView>("Panel");
         m_Panel.DragFinished = OnDragFinishedEvent;
         m_Grid = window.Grid("Rank_Grid", scroll: "Panel");
+        m_Empty = window.Find("Rank_Empty");
         m_BestUserBG = window.Find("Ranking_UserInfo");
         m_BestUser_Nickname = window.Label("User_Name");
         m_BestUser_ValueTitle = window.Label("RankingPoint_Label");
@@ -84,6 +90,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     private void DoInit()
     {
         m_Grid.Clear();
+        m_Empty.SetActive(false);
         m_BestUserBG.SetActive(false);
         m_MyData.SetActive(false);
         foreach (var ranking in m_Rankings.Skip(1))
@@ -157,6 +164,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             .Locked()
             .Start(() =>
             {
+                // An empty first page is drawn too, so that no rows or leaders of the tab before stay under it.
                 if (ranking == Current)
                     DoBuild();
             });
@@ -211,6 +219,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         var lobby = zelLobbyMain.InstanceOrNull;
         lobby?.StopTotalRank();
         var rows = aRanking.Rows;
+        m_Empty.SetActive(rows.Count == 0);
         if (rows.Count == 0)
             lobby?.DestroyTotalRankModel();
         else
@@ -269,10 +278,11 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     private void AddRankListItem()
     {
-        // At the hundredth place the ranking is whole, whether or not its last page was short.
-        if (Current is not { Page: { } page } ranking || ranking.End || ranking.Rows.Count >= Deepest)
+        if (
+            Current is not { Page: { } page } ranking
+            || NextPage(ranking.Rows.Count, ranking.End) is not var (begin, end)
+        )
             return;
-        var (begin, end) = NextVs1Page(ranking.Rows.Count);
         var chain = RequestChain.Of(page(begin, end)).Explain(Refused.Character);
         if (ranking.LockedPaging)
             chain = chain.Locked();
