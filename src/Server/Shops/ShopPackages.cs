@@ -26,7 +26,11 @@ internal static class ShopPackages
             known.count++;
         else
             purchases.Packages.Add(new() { package_id = packageId, count = 1 });
-        foreach (var content in pilot.Tables.Where<PackageContentRow>(line => line.PackageId == packageId))
+        // A monthly item is the month itself, whose rewards come day by day; it is no letter of its own.
+        var contents = pilot.Tables.Where<PackageContentRow>(line =>
+            line.PackageId == packageId && line.ItemType != UserAssetType.Package_Monthly
+        );
+        foreach (var content in contents)
             pilot.SendMail(new Reward(content.ItemType, content.ItemTypeId, content.Amount), row.ShopNameString);
         if (row.ItemType != UserAssetType.Package_Monthly)
             return;

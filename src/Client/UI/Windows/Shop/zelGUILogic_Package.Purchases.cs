@@ -2,9 +2,38 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client;
 
-// How much of the package has been bought: the count against its limit, and the sold-out cover.
+// How much of the package has been bought: the count against its limit, and the sold-out cover; and buying it.
 public sealed partial class zelGUILogic_Package
 {
+    private void OnClick_Buy()
+    {
+        if (_offer is { } offer && m_Price.BuyButton.Interactable)
+            PackagePurchase.Buy(offer, () => OnBought(offer), DoHide);
+    }
+
+    /// <summary>
+    /// A month's dates and a level package's levels are the server's: they are asked again, and the window closes as
+    /// it does after any such refresh. A condition package makes way for the next; any other page shows its new count.
+    /// </summary>
+    private void OnBought(zelTableShopPaid.ShopPaid aOffer)
+    {
+        switch (aOffer.m_Item_type)
+        {
+            case UserAssetType.Package_Monthly:
+                Send_Monthly();
+                break;
+            case UserAssetType.Package_Level:
+                Send_MissionList();
+                break;
+            default:
+                if (m_PackageType == PackageType.Condition)
+                    ConditionPackageNotOpen();
+                else
+                    DoShow(_openedWith, m_PackageType);
+                break;
+        }
+    }
+
     public void SetPackagePurchased()
     {
         if (m_ShopPaidPackage is not { } row)

@@ -37,9 +37,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
     private Node m_Date;
     private Label m_DateLabel;
     private Label m_CountLabel;
-    private Label m_BuyLabel;
-    private Label m_CashIcon;
-    private Sprite m_PriceIcon;
+    private PackagePriceView m_Price;
     private Node m_LevelInfo;
     public InType m_InType;
     public PackageType m_PackageType;
@@ -64,9 +62,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
         m_Date = window.Find("Date_Label");
         m_DateLabel = window.Label("Date_Text");
         m_CountLabel = window.Label("Count_Text");
-        m_BuyLabel = window.Label("Buy_Label");
-        m_CashIcon = window.Label("Cash_Icon");
-        m_PriceIcon = window.Sprite("Price_Icon");
+        m_Price = new PackagePriceView(window, OnClick_Buy);
         m_LevelInfo = window.Find("LevelInfo");
         window.Button("Package_Dec_Btn", OnClick_Detail);
         window.Button("Detail_Btn", OnClick_Term);
@@ -254,6 +250,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
                 return;
         }
         m_Page01.SetActive(true);
+        m_Price.Offer(row, m_Disable.ActiveSelf);
         SetBanner(path, name);
     }
 
@@ -267,16 +264,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
     /// <summary>A record or row that the page needs is missing: the page stays partly filled, and the log says why.</summary>
     private static void MissingRow(string aLine) => Log.Warning(aLine);
 
-    /// <summary>The price in the row's own currency; a real-money price is only shown, never offered.</summary>
-    private void SetPrice(zelTableShopPaid.ShopPaid aRow)
-    {
-        bool cash = aRow.m_Price_type == UserAssetType.Cash;
-        m_CashIcon.Node.SetActive(cash);
-        m_PriceIcon.Node.SetActive(!cash);
-        m_CashIcon.Text = "USD";
-        m_PriceIcon.SpriteName = zelGUI_ShopListItem.PriceSprite(aRow.m_Price_type) ?? "";
-        m_BuyLabel.Text = cash ? $"{aRow.m_Price_us}" : $"{aRow.m_Price_kor:n0}";
-    }
+    private void SetPrice(zelTableShopPaid.ShopPaid aRow) => m_Price.Show(aRow);
 
     private void LoadLevelUpPacakge()
     {
@@ -350,6 +338,42 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
             .Explain(Refused.Character)
             .Locked()
             .Start(() => LoadPackageInfo(m_ShopPackageInfo));
+
+    private void OnClick_Buy()
+    {
+        if (m_ShopPaidPackage is { } offer && m_Page01.ActiveSelf && m_Price.BuyButton.Interactable)
+            PackagePurchase.Buy(offer, () => OnBought(offer), DoHide);
+    }
+
+    /// <summary>
+    /// A month's dates and a level package's levels are the server's, so they are asked again before the page is
+    /// filled anew; any other page shows its new count at once.
+    /// </summary>
+    private void OnBought(zelTableShopPaid.ShopPaid aOffer)
+    {
+        if (aOffer != m_ShopPaidPackage)
+            return;
+        switch (aOffer.m_Item_type)
+        {
+            case UserAssetType.Package_Monthly:
+                Send_Monthly();
+                break;
+            case UserAssetType.Package_Level:
+                Send_MissionList();
+                break;
+            default:
+                FillPageAgain();
+                break;
+        }
+    }
+
+    private void FillPageAgain()
+    {
+        if (m_InType == InType.Shop)
+            LoadShopPackageInfo(m_PackageID);
+        else
+            LoadPackageInfo(m_ShopPackageInfo);
+    }
 
     private void OnClick_Close() => DoHide();
 
