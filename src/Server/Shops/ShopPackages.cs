@@ -18,6 +18,11 @@ internal static class ShopPackages
 {
     private static readonly TimeSpan Month = TimeSpan.FromDays(30);
 
+    /// <summary>The folder of the package banners below the content address, one picture a package named by its id.</summary>
+    public const string BannerPath = "/data/packages";
+
+    public static string BannerOf(int package) => $"Package_{package}.png";
+
     public static void Book(Pilot pilot, ShopRow row)
     {
         var purchases = pilot.Account.Get<Purchases>();

@@ -148,6 +148,31 @@ public class PackageSeminalTests
             game.WaitForGone("FrmPackageSeminal");
         });
 
+    /// <summary>A package priced in real money shows its price beside a plain note, and offers no button to press.</summary>
+    [Fact]
+    public void ARealMoneyPackageSaysItIsNotForSaleHere() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            // This client's catalogue prices the month in dollars, as a publisher's store would sell it.
+            var row = zelTableShopPaid.Instance.GetShopPaidDataByShopID(MonthlyRations)!;
+            (row.m_Price_type, row.m_Price_kor) = (UserAssetType.Cash, 5);
+            game.Tap("PackageMonthly_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmPackageSeminal/NotForSale"));
+            Assert.False(game.IsShown("FrmPackageSeminal/Buy_Btn"), "nothing here takes real money");
+            Assert.Equal(("USD", "5"), (game.TextOf("FrmPackageSeminal/Cash_Icon"), game.TextOf("Cash_Label")));
+            game.WaitForText("Real money only: not for sale here");
+            game.Screenshot("Shop/PackageSeminal-RealMoney");
+            game.Key(Key.Enter);
+            game.Settle();
+            Assert.False(game.IsShown("FrmPopupYesNo"), "Enter buys nothing");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+        });
+
     /// <summary>Buys the package on the page, as the player says yes to its price.</summary>
     private static void Buy(Game game)
     {
@@ -156,7 +181,7 @@ public class PackageSeminalTests
         game.Tap("FrmPopupYesNo/Okay_Btn");
         game.WaitForGone("FrmPopupYesNo");
         game.WaitForText("waiting in your mailbox");
-        game.Settle();
+        game.WaitForGone("FrmItemGetAlarm");
     }
 
     /// <summary>

@@ -133,7 +133,7 @@ public class PackageTests
                 game.Tap("FrmPopupYesNo/Okay_Btn");
                 game.WaitForGone("FrmPopupYesNo");
                 game.WaitForText("waiting in your mailbox");
-                game.Settle();
+                game.WaitForGone("FrmItemGetAlarm");
                 minerals -= prices[step];
                 Assert.Equal(minerals, zelGlobalData.ms_Userinfo.cash);
                 Assert.True(game.IsShown($"Level_0{step + 1}_Active"), $"step {step + 1} is marked");
