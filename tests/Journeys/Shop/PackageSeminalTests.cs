@@ -129,7 +129,8 @@ public class PackageSeminalTests
                 ("Field Promotion", "200"),
                 (game.TextOf("FrmPackageSeminal/Title_Label"), game.TextOf("FrmPackageSeminal/Buy_Label"))
             );
-            Buy(game);
+            // The price takes Enter as it takes a click.
+            Buy(game, withEnter: true);
             Assert.Equal(minerals -= 200, zelGlobalData.ms_Userinfo.cash);
             Assert.Equal("1/1", game.TextOf("Count_Text"));
             Assert.True(game.IsShown("FrmPackageSeminal/Disable_Buy"), "a single offer is bought once");
@@ -174,9 +175,12 @@ public class PackageSeminalTests
         });
 
     /// <summary>Buys the package on the page, as the player says yes to its price.</summary>
-    private static void Buy(Game game)
+    private static void Buy(Game game, bool withEnter = false)
     {
-        game.Tap("FrmPackageSeminal/Buy_Btn");
+        if (withEnter)
+            game.Key(Key.Enter);
+        else
+            game.Tap("FrmPackageSeminal/Buy_Btn");
         game.WaitFor("FrmPopupYesNo/Okay_Btn");
         game.Tap("FrmPopupYesNo/Okay_Btn");
         game.WaitForGone("FrmPopupYesNo");
