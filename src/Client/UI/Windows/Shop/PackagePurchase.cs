@@ -20,18 +20,17 @@ internal static class PackagePurchase
             : aRow.m_Price_kor;
 
     /// <summary>
-    /// Checks the balance, asks the player and buys; once the purchase is booked, <paramref name="aThen"/> runs. A
-    /// player short of Minerals or gold may go to their shop tab, leaving the package window through
-    /// <paramref name="aLeave"/>.
+    /// Checks the balance, asks the player and buys; once the purchase is booked, the page shows it. A player short of
+    /// Minerals or gold may go to their shop tab, leaving the package window.
     /// </summary>
-    public static void Buy(zelTableShopPaid.ShopPaid aRow, Action aThen, Action aLeave)
+    public static void Buy(zelTableShopPaid.ShopPaid aRow, IPackagePage aPage)
     {
         int price = PriceOf(aRow);
         bool affordable = ShopBalance.CanAfford(
             aRow.m_Price_type,
             price,
-            () => OfferShop(Text.NotEnoughMineralsTitle, Text.NotEnoughMineralsQuestion, ShopTabType.Mineral, aLeave),
-            () => OfferShop(Text.NotEnoughGoldTitle, Text.NotEnoughGoldQuestion, ShopTabType.Gold, aLeave),
+            () => OfferShop(Text.NotEnoughMineralsTitle, Text.NotEnoughMineralsQuestion, ShopTabType.Mineral, aPage),
+            () => OfferShop(Text.NotEnoughGoldTitle, Text.NotEnoughGoldQuestion, ShopTabType.Gold, aPage),
             Text.LackSocialPointsToBuy,
             () => DebugLog.Write("Not Setting! : " + aRow.m_Price_type)
         );
@@ -42,22 +41,42 @@ internal static class PackagePurchase
             Localized.Str(Text.BuyCostumeQuestion, aRow.GetShop_name()),
             aRow.m_Price_type,
             price,
-            () => Send(aRow, price, aThen)
+            () => Send(aRow, price, aPage)
         );
     }
 
-    private static void OfferShop(int aTitle, int aQuestion, ShopTabType aTab, Action aLeave) =>
+    private static void OfferShop(int aTitle, int aQuestion, ShopTabType aTab, IPackagePage aPage) =>
         Popups.Ask(
             Localized.Str(aTitle),
             Localized.Str(aQuestion),
             yes: () =>
             {
-                aLeave();
+                aPage.DoHide();
                 zelMainSystem.Instance.GoShop(aTab);
             }
         );
 
-    private static void Send(zelTableShopPaid.ShopPaid aRow, int aPrice, Action aThen) =>
+    /// <summary>
+    /// A month's dates and a level package's levels are the server's, so the page asks for them again; any other page
+    /// shows its purchase at once.
+    /// </summary>
+    private static void ShowBought(zelTableShopPaid.ShopPaid aRow, IPackagePage aPage)
+    {
+        switch (aRow.m_Item_type)
+        {
+            case UserAssetType.Package_Monthly:
+                aPage.Send_Monthly();
+                break;
+            case UserAssetType.Package_Level:
+                aPage.Send_MissionList();
+                break;
+            default:
+                aPage.ShowBought();
+                break;
+        }
+    }
+
+    private static void Send(zelTableShopPaid.ShopPaid aRow, int aPrice, IPackagePage aPage) =>
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             aRow.m_Shop_id,
@@ -73,10 +92,23 @@ internal static class PackagePurchase
                         .Run();
                     if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
                         Windows.Bound<zelGUILogic_Lobby>()?.SetPackageIconList();
-                    aThen();
+                    ShowBought(aRow, aPage);
                 })
                 .Explain(ShopRefusals.Purchase.Unlogged())
         );
+}
+
+/// <summary>A package window's page, as a purchase from it needs it.</summary>
+internal interface IPackagePage
+{
+    void Send_Monthly();
+
+    void Send_MissionList();
+
+    /// <summary>Shows the page again after a purchase that needs nothing asked again.</summary>
+    void ShowBought();
+
+    void DoHide();
 }
 
 /// <summary>

@@ -8,30 +8,16 @@ public sealed partial class zelGUILogic_Package
     private void OnClick_Buy()
     {
         if (_offer is { } offer && m_Price.BuyButton.Interactable)
-            PackagePurchase.Buy(offer, () => OnBought(offer), DoHide);
+            PackagePurchase.Buy(offer, this);
     }
 
-    /// <summary>
-    /// A month's dates and a level package's levels are the server's: they are asked again, and the window closes as
-    /// it does after any such refresh. A condition package makes way for the next; any other page shows its new count.
-    /// </summary>
-    private void OnBought(zelTableShopPaid.ShopPaid aOffer)
+    /// <summary>A condition package makes way for the next; any other page shows its new count or step.</summary>
+    void IPackagePage.ShowBought()
     {
-        switch (aOffer.m_Item_type)
-        {
-            case UserAssetType.Package_Monthly:
-                Send_Monthly();
-                break;
-            case UserAssetType.Package_Level:
-                Send_MissionList();
-                break;
-            default:
-                if (m_PackageType == PackageType.Condition)
-                    ConditionPackageNotOpen();
-                else
-                    DoShow(_openedWith, m_PackageType);
-                break;
-        }
+        if (m_PackageType == PackageType.Condition)
+            ConditionPackageNotOpen();
+        else
+            DoShow(_openedWith, m_PackageType);
     }
 
     public void SetPackagePurchased()

@@ -6,7 +6,7 @@ namespace Ironlark.Client;
 /// One package: its name, price, period, purchases or sold-out state and banner, and for a package of steps the steps
 /// already bought. Condition packages follow each other in the same window.
 /// </summary>
-public sealed partial class zelGUILogic_Package : WindowLogic
+public sealed partial class zelGUILogic_Package : WindowLogic, IPackagePage
 {
     /// <summary>One step of a package of steps.</summary>
     public sealed class PackageLevel

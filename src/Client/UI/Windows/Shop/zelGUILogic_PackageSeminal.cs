@@ -6,7 +6,7 @@ namespace Ironlark.Client;
 /// Several packages side by side: a column of tabs, one per package of a group or of a shop banner, and the page of
 /// the chosen one. An owned level package turns its page into the list of its levels and their rewards.
 /// </summary>
-public sealed class zelGUILogic_PackageSeminal : WindowLogic
+public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
 {
     public enum InType
     {
@@ -342,32 +342,11 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
     private void OnClick_Buy()
     {
         if (m_ShopPaidPackage is { } offer && m_Page01.ActiveSelf && m_Price.BuyButton.Interactable)
-            PackagePurchase.Buy(offer, () => OnBought(offer), DoHide);
+            PackagePurchase.Buy(offer, this);
     }
 
-    /// <summary>
-    /// A month's dates and a level package's levels are the server's, so they are asked again before the page is
-    /// filled anew; any other page shows its new count at once.
-    /// </summary>
-    private void OnBought(zelTableShopPaid.ShopPaid aOffer)
-    {
-        if (aOffer != m_ShopPaidPackage)
-            return;
-        switch (aOffer.m_Item_type)
-        {
-            case UserAssetType.Package_Monthly:
-                Send_Monthly();
-                break;
-            case UserAssetType.Package_Level:
-                Send_MissionList();
-                break;
-            default:
-                FillPageAgain();
-                break;
-        }
-    }
-
-    private void FillPageAgain()
+    /// <summary>The page is filled anew with its new count.</summary>
+    void IPackagePage.ShowBought()
     {
         if (m_InType == InType.Shop)
             LoadShopPackageInfo(m_PackageID);
