@@ -118,6 +118,7 @@ public class PackageSeminalTests
             Assert.Equal("1/1", game.TextOf("Count_Text"));
             Assert.True(game.IsShown("FrmPackageSeminal/Disable_Buy"), "a running month is not sold twice");
             Assert.False(game.Find<Button>("FrmPackageSeminal/Buy_Btn").Interactable);
+            Assert.True(game.IsShown("Grid/1003/Select_Day"), "its tab tells how long the month runs");
             game.Screenshot("Shop/PackageSeminal-MonthBought");
             game.Tap("FrmPackageSeminal/Close_Btn");
             game.WaitForGone("FrmPackageSeminal");

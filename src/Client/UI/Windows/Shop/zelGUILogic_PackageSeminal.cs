@@ -329,7 +329,16 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
 
     /// <summary>Asks again which monthly packages run, as after a purchase, and fills the page anew.</summary>
     public void Send_Monthly() =>
-        RequestChain.Of(MonthlyPackages()).Locked().Start(() => LoadPackageInfo(m_ShopPackageInfo));
+        RequestChain
+            .Of(MonthlyPackages())
+            .Locked()
+            .Start(() =>
+            {
+                LoadPackageInfo(m_ShopPackageInfo);
+                // A month bought since the tabs were made shows its time left on its tab too.
+                foreach (var tab in m_TabGrid.Rows<zelGUI_Tab_ListItem>())
+                    tab.ShowTimeLeft();
+            });
 
     /// <summary>Asks again for the missions, which tell whether a level package is owned, and fills the page anew.</summary>
     public void Send_MissionList() =>
