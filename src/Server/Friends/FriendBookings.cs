@@ -9,6 +9,8 @@ internal static class FriendBookings
 
     public static HttpResponse.FriendListCount Count(Account account, HttpRequest.FriendListCount _)
     {
+        // The friend window opens with the counts: what the generated players have done since is booked first.
+        RivalFriends.Answer(account);
         var book = account.Get<FriendBook>();
         return new()
         {
@@ -81,6 +83,7 @@ internal static class FriendBookings
         Require(theirs.Friends.Count < MaxFriends, Code.MAXIMUM_OPPONENT_NORMALFRIEND);
         mine.Sent.Add(target.UserIdx);
         theirs.Received.Add(account.UserIdx);
+        RivalFriends.Asked(account, target);
         // The client counts every request it makes towards this mission, as the server does here.
         account.SelectedPilot.AdvanceMissions(MissionType.SocialPoint_Present);
         return new();
@@ -144,6 +147,14 @@ internal static class FriendBookings
             if (account.Transaction.Accounts.Find(friend) is { } target)
                 Give(account, book, target);
         return new();
+    }
+
+    /// <summary>Gifts the friend unless she has had points from the giver today.</summary>
+    internal static void GiveOncePerDay(Account giver, Account friend)
+    {
+        var book = giver.Get<FriendBook>();
+        if (!GiftedToday(giver, book, friend.UserIdx))
+            Give(giver, book, friend);
     }
 
     private static bool GiftedToday(Account account, FriendBook book, ulong friend) =>

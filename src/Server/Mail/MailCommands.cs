@@ -17,6 +17,9 @@ internal static class MailCommands
         var type = (PCType)request.character_type;
         Require(type is >= PCType.None and <= PCType.Samurai, Code.ERROR_CHARACTERTYPE);
         Holder box = type == PCType.None ? account : new Pilot(account, type);
+        // The day's points of generated friends are in the account's box when she looks in it.
+        if (type == PCType.None)
+            RivalFriends.Give(account);
         return new() { result = box.Letters().ConvertAll(letter => Describe(letter, Recipient(account, box))) };
     }
 

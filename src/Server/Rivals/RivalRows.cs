@@ -44,6 +44,15 @@ internal sealed record RivalRow(
 
     /// <summary>The raid points that she holds in every season; she is ranked by them but never awarded.</summary>
     public int RaidScore { get; init; }
+
+    /// <summary>How many hours a player's friend request waits before she accepts it; 0 when she never does.</summary>
+    public int AcceptsAfter { get; init; }
+
+    /// <summary>1 when she asks a player who has become the friend of one of her friends to be hers too.</summary>
+    public int Asks { get; init; }
+
+    /// <summary>1 when she sends the players who are her friends points every day.</summary>
+    public int Gives { get; init; }
 }
 
 /// <summary>The generated players of this database, once they are made.</summary>

@@ -25,13 +25,7 @@ internal static class PackageCommands
         }
         if (KindOf((PackageType)request.package_type) is not { } kind)
             return new() { result = [] };
-        var packages = account
-            .Tables.Where<ShopRow>(row =>
-                KindsListed.Contains(row.ItemType)
-                && row.PriceType != UserAssetType.Cash
-                && !PackageOffers.IsStep(account.Tables, row.ShopId)
-            )
-            .ToList();
+        var packages = account.Tables.Where<ShopRow>(row => IsListed(account.Tables, row)).ToList();
         return new()
         {
             result =
@@ -44,6 +38,12 @@ internal static class PackageCommands
         };
     }
 
+    /// <summary>Whether the package lists hold the catalogue entry: a single, monthly or level package not of steps.</summary>
+    internal static bool IsListed(GameTables tables, ShopRow row) =>
+        KindsListed.Contains(row.ItemType)
+        && row.PriceType != UserAssetType.Cash
+        && !PackageOffers.IsStep(tables, row.ShopId);
+
     private static HttpResponse.ShopPackageList.Result Listing(Account account, ShopRow row, int order) =>
         new()
         {
@@ -51,8 +51,8 @@ internal static class PackageCommands
             package_name = "",
             package_id = row.ShopId,
             package_group = (int)GroupOf(row.ItemType),
-            image_path = "",
-            image_name = "",
+            image_path = ShopPackages.BannerPath,
+            image_name = ShopPackages.BannerOf(row.ShopId),
             buy_count = Math.Max(row.BuyLimit, 1),
             start_time = account.Now.Date.ToWire(),
             end_time = (account.Now.Date + OfferPeriod).ToWire(),

@@ -99,8 +99,9 @@ internal static class ShopCommands
                 shop_idx = id,
                 main_view = catalogue[id].IsFeatured ? 1 : 0,
                 buy_count = catalogue[id].BuyLimit,
-                image_path = "",
-                image_name = "",
+                // Packages have their banners; other entries have their icons alone.
+                image_path = ShopRow.IsPackage(catalogue[id].ItemType) ? ShopPackages.BannerPath : "",
+                image_name = ShopRow.IsPackage(catalogue[id].ItemType) ? ShopPackages.BannerOf(id) : "",
             }),
         };
     }

@@ -18,6 +18,11 @@ internal static class ShopPackages
 {
     private static readonly TimeSpan Month = TimeSpan.FromDays(30);
 
+    /// <summary>The folder of the package banners below the content address, one picture a package named by its id.</summary>
+    public const string BannerPath = "/data/packages";
+
+    public static string BannerOf(int package) => $"Package_{package}.png";
+
     public static void Book(Pilot pilot, ShopRow row)
     {
         var purchases = pilot.Account.Get<Purchases>();
@@ -26,7 +31,11 @@ internal static class ShopPackages
             known.count++;
         else
             purchases.Packages.Add(new() { package_id = packageId, count = 1 });
-        foreach (var content in pilot.Tables.Where<PackageContentRow>(line => line.PackageId == packageId))
+        // A monthly item is the month itself, whose rewards come day by day; it is no letter of its own.
+        var contents = pilot.Tables.Where<PackageContentRow>(line =>
+            line.PackageId == packageId && line.ItemType != UserAssetType.Package_Monthly
+        );
+        foreach (var content in contents)
             pilot.SendMail(new Reward(content.ItemType, content.ItemTypeId, content.Amount), row.ShopNameString);
         if (row.ItemType != UserAssetType.Package_Monthly)
             return;

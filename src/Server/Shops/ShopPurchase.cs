@@ -11,14 +11,17 @@ internal static class ShopPurchase
     public static HttpResponse.ShopNormalBuy Buy(Pilot pilot, HttpRequest.ShopNormalBuy request)
     {
         var row = pilot.Tables.Find<ShopRow>(row => row.ShopId == request.shop_idx);
-        // Nothing is sold for real money here, nor what stands off the shelves (the free draws, for one).
-        Require(row is { SortId: > 0, PriceType: not UserAssetType.Cash }, Code.NONE_GOODSINFO);
-        // A package of the shop only shows its contents, and a package is bought from the package tab alone.
+        // Nothing is sold for real money here, nor what stands off the shelves (the free draws, for one), but for the
+        // packages that their own windows offer.
         Require(
-            row!.ItemType != UserAssetType.Package_InShop
-                && (!ShopRow.IsPackage(row.ItemType) || row.ShopTap == (int)ShopTabType.Package),
-            Code.ERROR_GOODSID
+            row is { PriceType: not UserAssetType.Cash }
+                && (row.SortId > 0 || PackageSales.IsOffered(pilot.Tables, row)),
+            Code.NONE_GOODSINFO
         );
+        // A package is bought from the package tab alone, and its window buys it: the shelf only opens the window.
+        Require(!ShopRow.IsPackage(row!.ItemType) || row.ShopTap == (int)ShopTabType.Package, Code.ERROR_GOODSID);
+        if (ShopRow.IsPackage(row.ItemType))
+            PackageSales.Check(pilot, row);
         var purchases = pilot.Account.Get<Purchases>();
         int bought = purchases.Counts.GetValueOrDefault(row.ShopId);
         Require(row.BuyLimit == 0 || bought < row.BuyLimit, Code.OVER_BUY_SHOP);

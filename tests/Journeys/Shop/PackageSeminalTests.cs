@@ -87,6 +87,109 @@ public class PackageSeminalTests
         });
 
     /// <summary>
+    /// The Monthly and Growth windows sell their packages for Minerals: a month bought is sold out while it runs, a
+    /// single offer once bought, and a level package turns its page into its levels.
+    /// </summary>
+    [Fact]
+    public void TheMonthlyAndGrowthWindowsSellTheirPackages() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Record.Level = 20;
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 5000;
+                    }
+                )
+            );
+            game.WaitForGone("FrmItemGetAlarm");
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.Tap("PackageMonthly_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+            Assert.Equal(("0/1", "900"), (game.TextOf("Count_Text"), game.TextOf("FrmPackageSeminal/Buy_Label")));
+            Assert.True(game.Find<Button>("FrmPackageSeminal/Buy_Btn").Interactable);
+            game.Screenshot("Shop/PackageSeminal-MonthlyOffer-1080", 1920, 1080);
+            Buy(game);
+            Assert.Equal(minerals -= 900, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(MonthlyRations, Assert.Single(zelGlobalData.ms_ShopPackageMonthly).shop_idx);
+            Assert.Equal("1/1", game.TextOf("Count_Text"));
+            Assert.True(game.IsShown("FrmPackageSeminal/Disable_Buy"), "a running month is not sold twice");
+            Assert.False(game.Find<Button>("FrmPackageSeminal/Buy_Btn").Interactable);
+            Assert.True(game.IsShown("Grid/1003/Select_Day"), "its tab tells how long the month runs");
+            game.Screenshot("Shop/PackageSeminal-MonthBought");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+
+            game.Tap("PackageLevelUp_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+            Assert.Equal(
+                ("Field Promotion", "200"),
+                (game.TextOf("FrmPackageSeminal/Title_Label"), game.TextOf("FrmPackageSeminal/Buy_Label"))
+            );
+            // The price takes Enter as it takes a click.
+            Buy(game, withEnter: true);
+            Assert.Equal(minerals -= 200, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal("1/1", game.TextOf("Count_Text"));
+            Assert.True(game.IsShown("FrmPackageSeminal/Disable_Buy"), "a single offer is bought once");
+
+            game.Tap("Grid/16001");
+            game.Settle();
+            Assert.Equal("800", game.TextOf("FrmPackageSeminal/Buy_Label"));
+            game.Screenshot("Shop/PackageSeminal-GrowthOffer");
+            game.Screenshot("Shop/PackageSeminal-GrowthOffer-1080", 1920, 1080);
+            Buy(game);
+            Assert.Equal(minerals - 800, zelGlobalData.ms_Userinfo.cash);
+            Assert.True(game.IsShown("FrmPackageSeminal/Page02"), "the levels of the package bought show");
+            Assert.True(game.Find<Button>("Level_Grid/16001/Receive_Btn").Interactable, "level 20 has passed level 10");
+            game.Screenshot("Shop/PackageSeminal-GrowthBought");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+        });
+
+    /// <summary>A package priced in real money shows its price beside a plain note, and offers no button to press.</summary>
+    [Fact]
+    public void ARealMoneyPackageSaysItIsNotForSaleHere() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            // This client's catalogue prices the month in dollars, as a publisher's store would sell it.
+            var row = zelTableShopPaid.Instance.GetShopPaidDataByShopID(MonthlyRations)!;
+            (row.m_Price_type, row.m_Price_kor) = (UserAssetType.Cash, 5);
+            game.Tap("PackageMonthly_Btn");
+            game.WaitFor("FrmPackageSeminal/Close_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmPackageSeminal/NotForSale"));
+            Assert.False(game.IsShown("FrmPackageSeminal/Buy_Btn"), "nothing here takes real money");
+            Assert.Equal(("USD", "5"), (game.TextOf("FrmPackageSeminal/Cash_Icon"), game.TextOf("Cash_Label")));
+            game.WaitForText("Real money only: not for sale here");
+            game.Screenshot("Shop/PackageSeminal-RealMoney");
+            game.Key(Key.Enter);
+            game.Settle();
+            Assert.False(game.IsShown("FrmPopupYesNo"), "Enter buys nothing");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
+        });
+
+    /// <summary>Buys the package on the page, as the player says yes to its price.</summary>
+    private static void Buy(Game game, bool withEnter = false)
+    {
+        if (withEnter)
+            game.Key(Key.Enter);
+        else
+            game.Tap("FrmPackageSeminal/Buy_Btn");
+        game.WaitFor("FrmPopupYesNo/Okay_Btn");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.WaitForGone("FrmPopupYesNo");
+        game.WaitForText("waiting in your mailbox");
+        game.WaitForGone("FrmItemGetAlarm");
+    }
+
+    /// <summary>
     /// A package bought elsewhere shows once the window asks again: a running month turns its page sold out, and a
     /// level package its page into the list of its levels.
     /// </summary>

@@ -19,7 +19,9 @@ public class PackageTests
     public void AShortCutOpensItsPackageAndTheGreetingsOffersFollowEachOther() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1000)
+            );
             game.WaitForGone("FrmItemGetAlarm");
             Assert.Equal("Sortie Package", game.TextOf("Package02_Label"));
             game.Tap("Package02_Btn");
@@ -47,13 +49,34 @@ public class PackageTests
             Assert.False(game.IsShown("FrmPackage/Check_Box"));
             Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
             game.Screenshot("Shop/Package-Condition");
+            game.Screenshot("Shop/Package-Condition-1080", 1920, 1080);
 
-            game.Tap("FrmPackage/Close_Btn");
+            // Bought, it makes way for the next offer of the chain; its contents come by mail.
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            game.Tap("FrmPackage/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            game.WaitForText("Sortie Package is yours: its contents are waiting in your mailbox.");
             game.Settle();
+            Assert.Equal(minerals - 300, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(1, zelGlobalData.GetPackagePurchasedByID(SortiePackage)!.count);
             Assert.Equal(
                 ("Workshop Package", "600"),
                 (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label"))
             );
+
+            // Short of Minerals, the player is offered the Mineral tab, and may stay.
+            game.ChangePilot(
+                zelGlobalData.ms_UserIdx,
+                pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 0
+            );
+            zelGlobalData.SpendUserAsset(UserAssetType.Mineral, 0, zelGlobalData.ms_Userinfo.cash, true);
+            game.Tap("FrmPackage/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo/Close_Btn");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            Assert.True(game.IsShown("FrmPackage"));
             Assert.Equal(0, Preferences.GetInt("_IsEpiSuccessOpen", 0));
 
             game.Tap("FrmPackage/Close_Btn");
@@ -74,66 +97,58 @@ public class PackageTests
         });
 
     /// <summary>
-    /// The realm's step package leads the lobby's short cuts: its page marks the steps bought and shows the next one,
-    /// and once every step is bought the short cut makes way for the shop's packages.
+    /// The realm's step package leads the lobby's short cuts: its page marks the steps bought and offers the next one
+    /// at its own price, bought with Minerals in its turn; once every step is bought the page is sold out and the short
+    /// cut makes way for the shop's packages.
     /// </summary>
     [Fact]
-    public void AStepPackageShowsItsNextStep() =>
+    public void AStepPackageSellsItsStepsInTurn() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 5000)
+            );
             game.WaitForGone("FrmItemGetAlarm");
             Assert.Equal("Pilot's Ladder", game.TextOf("Package01_Label"));
             game.Tap("Package01_Btn");
             game.WaitFor("FrmPackage/Close_Btn");
             game.Settle();
-            Assert.Equal(("Pilot's Ladder", "500"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
+            // The name is the package's; the price is that of the step on offer, which the button buys.
+            Assert.Equal(("Pilot's Ladder", "100"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
             Assert.True(game.IsShown("FrmPackage/LevelInfo"), "a step package shows its steps");
             Assert.False(game.IsShown("Level_01_Active"), "no step is bought yet");
             var window = Ironlark.Client.Windows.Shown<zelGUILogic_Package>()!;
             Assert.Equal(LadderSteps[0], window.m_PackageID);
             game.Screenshot("Shop/Package-Steps");
-            game.Tap("FrmPackage/Close_Btn");
-            game.WaitForGone("FrmPackage");
+            game.Screenshot("Shop/Package-Steps-1080", 1920, 1080);
 
-            // Two steps bought as the platform would sell them: the server keeps them, the client books them.
-            Buy(game, LadderSteps[0], LadderSteps[1]);
-            game.Tap("Package01_Btn");
-            game.WaitFor("FrmPackage/Close_Btn");
-            game.Settle();
-            Assert.True(game.IsShown("Level_01_Active") && game.IsShown("Level_02_Active"), "two steps are marked");
-            Assert.False(game.IsShown("Level_03_Active"), "the last step is not bought");
+            int[] prices = [100, 300, 600];
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            for (int step = 0; step < LadderSteps.Length; step++)
+            {
+                game.Tap("FrmPackage/Buy_Btn");
+                game.WaitFor("FrmPopupYesNo/Okay_Btn");
+                if (step == 0)
+                    game.Screenshot("Shop/Package-StepQuestion");
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitForGone("FrmPopupYesNo");
+                game.WaitForText("waiting in your mailbox");
+                game.WaitForGone("FrmItemGetAlarm");
+                minerals -= prices[step];
+                Assert.Equal(minerals, zelGlobalData.ms_Userinfo.cash);
+                Assert.True(game.IsShown($"Level_0{step + 1}_Active"), $"step {step + 1} is marked");
+            }
+            Assert.True(game.IsShown("FrmPackage/Disable_Buy"), "every step is bought");
+            Assert.False(game.Find<Button>("FrmPackage/Buy_Btn").Interactable, "nothing is left to buy");
             Assert.Equal(LadderSteps[2], window.m_PackageID);
+            game.Screenshot("Shop/Package-StepsBought");
             game.Tap("FrmPackage/Close_Btn");
             game.WaitForGone("FrmPackage");
-
-            Buy(game, LadderSteps[2]);
-            Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.SetPackageIconList();
             game.Settle();
             Assert.Equal("Sortie Package", game.TextOf("Package01_Label"));
         });
 
     private static readonly int[] LadderSteps = [1011, 1012, 1013];
-
-    private static void Buy(Game game, params int[] packages)
-    {
-        game.ChangePilot(
-            zelGlobalData.ms_UserIdx,
-            pilot =>
-                pilot
-                    .Account.Get<Purchases>()
-                    .Packages.AddRange(
-                        packages.Select(id => new HttpResponse.ShopPackagePurchased.Result
-                        {
-                            package_id = id,
-                            count = 1,
-                        })
-                    )
-        );
-        zelGlobalData.ms_PackagePurchasedList.AddRange(
-            packages.Select(id => new HttpResponse.ShopPackagePurchased.Result { package_id = id, count = 1 })
-        );
-    }
 
     /// <summary>
     /// A shop tab offers its packages in turn. A month bought elsewhere takes its offer away once the window asks

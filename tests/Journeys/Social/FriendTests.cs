@@ -162,6 +162,70 @@ public class FriendTests
             CloseFriends(game);
         });
 
+    /// <summary>
+    /// Petra, a generated player, takes a request once it has waited her two hours; Odette, her friend, then asks in
+    /// her turn. Points go to Petra, and both send theirs, which wait in the mailbox to be taken.
+    /// </summary>
+    [Fact]
+    public void GeneratedPlayersAcceptAskAndSendPoints() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            OpenFriends(game);
+            game.Tap("FrmFriend/Tab02_Btn");
+            game.Type("FrmFriend/Search_Input", "Petra");
+            game.Tap("FrmFriend/Search_Btn");
+            game.WaitFor("FrmFriend/Request_Btn");
+            game.Tap("FrmFriend/Request_Btn");
+            game.Settle();
+            CloseFriends(game);
+
+            OpenFriends(game);
+            game.Tap("FrmFriend/Tab03_Btn");
+            game.WaitFor("FrmFriend/RequestCancel_Btn");
+            Assert.Equal("Petra", game.TextOf("FrmFriend/Name_label"));
+            CloseFriends(game);
+
+            game.SkipTime(TimeSpan.FromHours(2));
+            OpenFriends(game);
+            game.WaitFor("FrmFriend/Honor_Btn");
+            Assert.Equal("1 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
+            Assert.Equal("Petra", game.TextOf("FrmFriend/Name_label"));
+            Assert.True(game.IsShown("FrmFriend/Tab04_NewIcon"), "her friend has asked in her turn");
+            game.Screenshot("Social/Friend-GeneratedAccepted");
+            game.Tap("FrmFriend/Honor_Btn");
+            game.Settle();
+            Assert.False(game.Find<Button>("FrmFriend/Honor_Btn").Interactable, "one gift a day");
+
+            game.Tap("FrmFriend/Tab04_Btn");
+            game.WaitFor("FrmFriend/Accept_Btn");
+            Assert.Equal("Odette", game.TextOf("FrmFriend/Name_label"));
+            game.Screenshot("Social/Friend-GeneratedAsks");
+            game.Tap("FrmFriend/Accept_Btn");
+            game.Settle();
+            game.Tap("FrmFriend/Tab01_Btn");
+            game.Settle();
+            Assert.Equal("2 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
+            CloseFriends(game);
+
+            int points = zelGlobalData.ms_Userinfo.sns_point;
+            game.Tap("Mail");
+            game.WaitFor("FrmMail/Receive_Btn");
+            game.Settle();
+            var senders = game.FindAll("FrmMail/Message_Title").Select(title => Sight.Reading(title.Get<Label>()!));
+            Assert.Equal(["Odette", "Petra"], senders.Order());
+            game.Screenshot("Social/Mail-GeneratedPoints");
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            int each = game.Server.Realm.Tables.Common.FriendPointSend;
+            Assert.Equal(points + 2 * each, zelGlobalData.ms_Userinfo.sns_point);
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+        });
+
     private static void OpenFriends(Game game)
     {
         game.Tap("Menu_Btn");

@@ -51,7 +51,6 @@ public class CostumeTests : ServerTest
 
         AssertRefused(player, Code.OVERLAP_PURCHASE, Offer(DressWhitesOffer));
         AssertRefused(player, Code.NONE_GOODSINFO, Offer(99_999));
-        AssertRefused(player, Code.ERROR_GOODSID, Offer(1001));
         Arrange(player, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1_199);
         AssertRefused(player, Code.LACK_CASH, Offer(NightReconOffer));
 

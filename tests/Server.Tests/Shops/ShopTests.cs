@@ -10,9 +10,7 @@ public class ShopTests : ServerTest
         FreeVault = 103,
         FreeSupplyCrate = 203,
         RequisitionForm = 401,
-        FirstGold = 3001,
-        Monthly = 1003,
-        SortiePackage = 1001;
+        FirstGold = 3001;
 
     protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
 
@@ -39,12 +37,10 @@ public class ShopTests : ServerTest
     private void SetMinerals(Player player, int minerals) =>
         Arrange(player, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = minerals);
 
-    /// <summary>What stands off the shelves, or is sold for money or by the package window, is refused.</summary>
+    /// <summary>What stands off the shelves, and is not a package that its window sells, is refused.</summary>
     [Theory]
     [InlineData(FreeVault, Code.NONE_GOODSINFO)]
     [InlineData(RequisitionForm, Code.NONE_GOODSINFO)]
-    [InlineData(Monthly, Code.NONE_GOODSINFO)]
-    [InlineData(SortiePackage, Code.ERROR_GOODSID)]
     [InlineData(12345, Code.NONE_GOODSINFO)]
     public void OffersOffTheShelvesAreRefused(int shop, Code expected)
     {

@@ -65,6 +65,22 @@ public sealed partial class zelGlobalData
         }
     }
 
+    /// <summary>
+    /// A package bought from its window, booked as the server books it: the price spent, the shop's count of a limited
+    /// entry and the package's own count, and the shop missions. Its contents come by mail, and a month's dates or a
+    /// level package's missions are asked again by the window.
+    /// </summary>
+    public static void BookPackageBought(zelTableShopPaid.ShopPaid aRow, int aPrice)
+    {
+        CountTowardsShopMissions(aRow);
+        SpendUserAsset(aRow.m_Price_type, 0, aPrice, true);
+        BookShopPurchase(aRow.m_Shop_id);
+        if (GetPackagePurchasedByID(aRow.m_Item_type_id) is { } bought)
+            bought.count++;
+        else
+            ms_PackagePurchasedList.Add(new() { package_id = aRow.m_Item_type_id, count = 1 });
+    }
+
     /// <summary>After a lost episode the next screen of growth offers the defeat's package, once.</summary>
     public static void ShowDefeatPackage()
     {

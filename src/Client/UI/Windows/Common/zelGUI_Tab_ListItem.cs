@@ -23,6 +23,7 @@ public sealed class zelGUI_Tab_ListItem : ListRow
     private EventMissionCompleteType m_EventMissionCompleteType;
     private Action? _deselectAll;
     private Action? _showContent;
+    private int _packageID;
 
     private static zelGUILogic_Event EventMission => Windows.Get<zelGUILogic_Event>()!;
     private static zelGUILogic_PackageSeminal Package => Windows.Get<zelGUILogic_PackageSeminal>()!;
@@ -86,17 +87,33 @@ public sealed class zelGUI_Tab_ListItem : ListRow
 
     private void SetPackage(TabStateType aKind, int aPackageID, int aFirstID, Action aShowContent)
     {
-        m_TabStateType = aKind;
-        bool countsToday = aKind == TabStateType.Package;
+        (m_TabStateType, _packageID) = (aKind, aPackageID);
         (_deselectAll, _showContent) = (Package.SetOffSelectTab, aShowContent);
         m_NewIcon.SetActive(false);
         var shop = zelTableShopPaid.Instance.GetShopPaidDataByShopID(aPackageID);
         if (shop is null)
             Log.Error("ShopPaid is Null! : " + aPackageID);
-        bool isRunning =
-            shop?.m_Item_type == UserAssetType.Package_Monthly && !zelGlobalData.GetShopPackageMontlyLimit(aPackageID);
-        Fill(shop?.GetShop_name() ?? "", isRunning ? TimeLeft(aPackageID, countsToday) : "", aPackageID == aFirstID);
+        Fill(shop?.GetShop_name() ?? "", TimeLeftOf(shop), aPackageID == aFirstID);
     }
+
+    /// <summary>Shows anew how long the tab's monthly package runs, once it has been bought.</summary>
+    public void ShowTimeLeft()
+    {
+        if (m_TabStateType is not (TabStateType.Package or TabStateType.ShopPackage))
+            return;
+        string left = TimeLeftOf(zelTableShopPaid.Instance.GetShopPaidDataByShopID(_packageID));
+        foreach (var timeLeft in _timesLeft)
+        {
+            timeLeft.Text = left;
+            timeLeft.Node.SetActive(left != "");
+        }
+    }
+
+    /// <summary>The time left of a monthly package that runs; nothing for any other.</summary>
+    private string TimeLeftOf(zelTableShopPaid.ShopPaid? aShop) =>
+        aShop?.m_Item_type == UserAssetType.Package_Monthly && !zelGlobalData.GetShopPackageMontlyLimit(_packageID)
+            ? TimeLeft(_packageID, m_TabStateType == TabStateType.Package)
+            : "";
 
     private static string TimeLeft(int aPackageID, bool aCountsToday)
     {

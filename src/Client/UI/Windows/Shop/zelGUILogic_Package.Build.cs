@@ -9,8 +9,10 @@ public sealed partial class zelGUILogic_Package
     private void Begin(int aPackageID)
     {
         m_PackageID = aPackageID;
+        _offer = null;
         foreach (var hidden in new[] { m_Disable, m_LevelInfo, m_Date, m_CheckBox, m_CheckIcon, m_Count })
             hidden.SetActive(false);
+        m_Price.Hide();
         m_PackageImg.Node.SetActive(false);
         m_CheckBox.SetActive(m_PackageType == PackageType.WebView);
     }
@@ -47,9 +49,14 @@ public sealed partial class zelGUILogic_Package
                 m_PackageShopID = row.m_Item_type_id;
                 m_Count.SetActive(true);
                 SetPackagePurchased();
+                _offer = row;
                 break;
             case PackageType.Step:
                 (path, name) = ShowSteps(package);
+                // The step on offer is what the buy button buys, so its price is the one shown; the name stays the
+                // package's.
+                if ((_offer = m_ShopPaidPackage) is { } step && step != row)
+                    SetPrice(step);
                 break;
             default:
                 MissingRow("PackageType is NotSetting! : " + package.m_PackageType);
@@ -100,6 +107,7 @@ public sealed partial class zelGUILogic_Package
         {
             m_PackageShopID = row.m_Item_type_id;
             SetPrice(row);
+            _offer = row;
         }
         Call_TextureURL(entry.image_path, entry.image_name);
     }
@@ -123,19 +131,13 @@ public sealed partial class zelGUILogic_Package
         m_PackageShopID = row.m_Item_type_id;
         m_Count.SetActive(true);
         SetPackagePurchased();
+        _offer = row;
         Call_TextureURL(details.image_path, details.image_name);
     }
 
-    /// <summary>The price in the row's own currency; a real-money price is named by its currency code.</summary>
-    private void SetPrice(zelTableShopPaid.ShopPaid aRow)
-    {
-        bool cash = aRow.m_Price_type == UserAssetType.Cash;
-        m_CashIcon.Node.SetActive(cash);
-        m_PriceIcon.Node.SetActive(!cash);
-        m_CashIcon.Text = "USD";
-        m_PriceIcon.SpriteName = zelGUI_ShopListItem.PriceSprite(aRow.m_Price_type) ?? "";
-        m_BuyLabel.Text = cash ? $"{aRow.m_Price_us}" : $"{aRow.m_Price_kor:n0}";
-    }
+    private void SetPrice(zelTableShopPaid.ShopPaid aRow) => m_Price.Show(aRow);
+
+    private void ShowOffer() => m_Price.Offer(_offer, m_Disable.ActiveSelf);
 
     public static string PeriodText(string aStart, string aEnd) =>
         $"{GetStringTime_Time(ParseDate(aStart))} ~ {GetStringTime_Time(ParseDate(aEnd))}";

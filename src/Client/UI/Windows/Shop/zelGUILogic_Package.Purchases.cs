@@ -2,9 +2,24 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client;
 
-// How much of the package has been bought: the count against its limit, and the sold-out cover.
+// How much of the package has been bought: the count against its limit, and the sold-out cover; and buying it.
 public sealed partial class zelGUILogic_Package
 {
+    private void OnClick_Buy()
+    {
+        if (_offer is { } offer && m_Price.BuyButton.Interactable)
+            PackagePurchase.Buy(offer, this);
+    }
+
+    /// <summary>A condition package makes way for the next; any other page shows its new count or step.</summary>
+    void IPackagePage.ShowBought()
+    {
+        if (m_PackageType == PackageType.Condition)
+            ConditionPackageNotOpen();
+        else
+            DoShow(_openedWith, m_PackageType);
+    }
+
     public void SetPackagePurchased()
     {
         if (m_ShopPaidPackage is not { } row)

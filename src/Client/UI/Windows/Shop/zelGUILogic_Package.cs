@@ -6,7 +6,7 @@ namespace Ironlark.Client;
 /// One package: its name, price, period, purchases or sold-out state and banner, and for a package of steps the steps
 /// already bought. Condition packages follow each other in the same window.
 /// </summary>
-public sealed partial class zelGUILogic_Package : WindowLogic
+public sealed partial class zelGUILogic_Package : WindowLogic, IPackagePage
 {
     /// <summary>One step of a package of steps.</summary>
     public sealed class PackageLevel
@@ -25,9 +25,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic
     private Label m_DateLabel;
     private Node m_Count;
     private Label m_CountLabel;
-    private Label m_BuyLabel;
-    private Label m_CashIcon;
-    private Sprite m_PriceIcon;
+    private PackagePriceView m_Price;
     private Node m_LevelInfo;
     private Node m_CheckBox;
     private Node m_CheckIcon;
@@ -40,6 +38,12 @@ public sealed partial class zelGUILogic_Package : WindowLogic
     public List<int> m_LevelMissionIDList = [];
     public string m_URL = "";
 
+    /// <summary>The catalogue row that the buy button buys, or null when the page offers nothing.</summary>
+    private zelTableShopPaid.ShopPaid? _offer;
+
+    /// <summary>The package that the window was opened with, to fill the page again after a purchase.</summary>
+    private int _openedWith;
+
     protected override void Bind(WindowBinder window)
     {
         m_Disable = window.Find("Disable_Buy");
@@ -49,9 +53,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic
         m_DateLabel = window.Label("Date_Text");
         m_Count = window.Find("Count_Label");
         m_CountLabel = window.Label("Count_Text");
-        m_BuyLabel = window.Label("Buy_Label");
-        m_CashIcon = window.Label("Cash_Icon");
-        m_PriceIcon = window.Sprite("Price_Icon");
+        m_Price = new PackagePriceView(window, OnClick_Buy);
         m_LevelInfo = window.Find("LevelInfo");
         m_PackageLevel =
         [
@@ -75,6 +77,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic
     public void DoShow(int aPackageID, PackageType aPackageType)
     {
         m_PackageType = aPackageType;
+        _openedWith = aPackageID;
         switch (aPackageType)
         {
             case PackageType.Condition:
@@ -90,6 +93,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic
                 DoBuild_Package(aPackageID);
                 break;
         }
+        ShowOffer();
         m_Window.DoShow();
     }
 

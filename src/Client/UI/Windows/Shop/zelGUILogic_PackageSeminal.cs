@@ -6,7 +6,7 @@ namespace Ironlark.Client;
 /// Several packages side by side: a column of tabs, one per package of a group or of a shop banner, and the page of
 /// the chosen one. An owned level package turns its page into the list of its levels and their rewards.
 /// </summary>
-public sealed class zelGUILogic_PackageSeminal : WindowLogic
+public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
 {
     public enum InType
     {
@@ -37,9 +37,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
     private Node m_Date;
     private Label m_DateLabel;
     private Label m_CountLabel;
-    private Label m_BuyLabel;
-    private Label m_CashIcon;
-    private Sprite m_PriceIcon;
+    private PackagePriceView m_Price;
     private Node m_LevelInfo;
     public InType m_InType;
     public PackageType m_PackageType;
@@ -64,9 +62,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
         m_Date = window.Find("Date_Label");
         m_DateLabel = window.Label("Date_Text");
         m_CountLabel = window.Label("Count_Text");
-        m_BuyLabel = window.Label("Buy_Label");
-        m_CashIcon = window.Label("Cash_Icon");
-        m_PriceIcon = window.Sprite("Price_Icon");
+        m_Price = new PackagePriceView(window, OnClick_Buy);
         m_LevelInfo = window.Find("LevelInfo");
         window.Button("Package_Dec_Btn", OnClick_Detail);
         window.Button("Detail_Btn", OnClick_Term);
@@ -254,6 +250,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
                 return;
         }
         m_Page01.SetActive(true);
+        m_Price.Offer(row, m_Disable.ActiveSelf);
         SetBanner(path, name);
     }
 
@@ -267,16 +264,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
     /// <summary>A record or row that the page needs is missing: the page stays partly filled, and the log says why.</summary>
     private static void MissingRow(string aLine) => Log.Warning(aLine);
 
-    /// <summary>The price in the row's own currency; a real-money price is only shown, never offered.</summary>
-    private void SetPrice(zelTableShopPaid.ShopPaid aRow)
-    {
-        bool cash = aRow.m_Price_type == UserAssetType.Cash;
-        m_CashIcon.Node.SetActive(cash);
-        m_PriceIcon.Node.SetActive(!cash);
-        m_CashIcon.Text = "USD";
-        m_PriceIcon.SpriteName = zelGUI_ShopListItem.PriceSprite(aRow.m_Price_type) ?? "";
-        m_BuyLabel.Text = cash ? $"{aRow.m_Price_us}" : $"{aRow.m_Price_kor:n0}";
-    }
+    private void SetPrice(zelTableShopPaid.ShopPaid aRow) => m_Price.Show(aRow);
 
     private void LoadLevelUpPacakge()
     {
@@ -341,7 +329,16 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
 
     /// <summary>Asks again which monthly packages run, as after a purchase, and fills the page anew.</summary>
     public void Send_Monthly() =>
-        RequestChain.Of(MonthlyPackages()).Locked().Start(() => LoadPackageInfo(m_ShopPackageInfo));
+        RequestChain
+            .Of(MonthlyPackages())
+            .Locked()
+            .Start(() =>
+            {
+                LoadPackageInfo(m_ShopPackageInfo);
+                // A month bought since the tabs were made shows its time left on its tab too.
+                foreach (var tab in m_TabGrid.Rows<zelGUI_Tab_ListItem>())
+                    tab.ShowTimeLeft();
+            });
 
     /// <summary>Asks again for the missions, which tell whether a level package is owned, and fills the page anew.</summary>
     public void Send_MissionList() =>
@@ -350,6 +347,21 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic
             .Explain(Refused.Character)
             .Locked()
             .Start(() => LoadPackageInfo(m_ShopPackageInfo));
+
+    private void OnClick_Buy()
+    {
+        if (m_ShopPaidPackage is { } offer && m_Page01.ActiveSelf && m_Price.BuyButton.Interactable)
+            PackagePurchase.Buy(offer, this);
+    }
+
+    /// <summary>The page is filled anew with its new count.</summary>
+    void IPackagePage.ShowBought()
+    {
+        if (m_InType == InType.Shop)
+            LoadShopPackageInfo(m_PackageID);
+        else
+            LoadPackageInfo(m_ShopPackageInfo);
+    }
 
     private void OnClick_Close() => DoHide();
 

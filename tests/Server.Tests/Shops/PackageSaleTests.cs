@@ -1,0 +1,117 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>Packages bought from their own windows for Minerals, on the game's own catalogue and offers.</summary>
+public class PackageSaleTests : ServerTest
+{
+    private const int SortiePackage = 1001,
+        MonthlyRations = 1003,
+        PilotsLadder = 1010,
+        FirstRung = 1011,
+        SecondRung = 1012,
+        CareerPackage = 16001;
+
+    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
+
+    private static ShopNormalBuy Buy(int shop) => new() { character_type = Player.Pilot, shop_idx = shop };
+
+    private Player RichPlayer()
+    {
+        var player = NewPlayerWithLooks();
+        Arrange(player, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 10_000);
+        return player;
+    }
+
+    private List<Reward> Mail(Player player)
+    {
+        List<Reward> goods = [];
+        Arrange(player, pilot => goods = pilot.Letters().ConvertAll(letter => letter.Goods));
+        return goods;
+    }
+
+    private static int Bought(Player player, int package) =>
+        player
+            .Ask<HttpResponse.ShopPackagePurchased>(new ShopPackagePurchased())
+            .result.Find(bought => bought.package_id == package)
+            ?.count
+        ?? 0;
+
+    /// <summary>A package of the shop costs its price, is counted, and its contents come by mail, as often as wanted.</summary>
+    [Fact]
+    public void APackageOfTheShopIsPaidCountedAndMailed()
+    {
+        var player = RichPlayer();
+        int mail = Mail(player).Count;
+        Assert.Empty(player.Ask<HttpResponse.ShopNormalBuy>(Buy(SortiePackage)).result);
+        Assert.Equal(10_000 - 300, player.Minerals);
+        Assert.Equal(1, Bought(player, SortiePackage));
+        Assert.Equal(
+            [UserAssetType.Battery, UserAssetType.Material, UserAssetType.Material],
+            Mail(player).Skip(mail).Select(goods => goods.Type)
+        );
+        player.Do(Buy(SortiePackage));
+        Assert.Equal((10_000 - 600, 2), (player.Minerals, Bought(player, SortiePackage)));
+    }
+
+    /// <summary>
+    /// A month is not sold while it runs, and its monthly item is the month itself: its rewards come day by day, not
+    /// as a letter of their own.
+    /// </summary>
+    [Fact]
+    public void AMonthIsSoldAgainOnlyOnceItHasRun()
+    {
+        var player = RichPlayer();
+        int mail = Mail(player).Count;
+        player.Do(Buy(MonthlyRations));
+        var month = Assert.Single(player.Ask<HttpResponse.ShopPackageMonthly>(new ShopPackageMonthly()).result);
+        Assert.Equal(MonthlyRations, month.shop_idx);
+        Assert.DoesNotContain(Mail(player).Skip(mail), goods => goods.Type == UserAssetType.Package_Monthly);
+        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(MonthlyRations));
+
+        Skip(TimeSpan.FromDays(31));
+        player.Do(Buy(MonthlyRations));
+        Assert.Equal(10_000 - 2 * 900, player.Minerals);
+    }
+
+    /// <summary>A step package is bought step by step, in its order and once each; never as a whole.</summary>
+    [Fact]
+    public void StepsAreBoughtInTheirTurn()
+    {
+        var player = RichPlayer();
+        AssertRefused(player, Code.NONE_GOODSINFO, Buy(PilotsLadder));
+        AssertRefused(player, Code.ERROR_GOODSID, Buy(SecondRung));
+        player.Do(Buy(FirstRung));
+        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(FirstRung));
+        player.Do(Buy(SecondRung));
+        Assert.Equal(
+            (1, 1, 10_000 - 100 - 300),
+            (Bought(player, FirstRung), Bought(player, SecondRung), player.Minerals)
+        );
+    }
+
+    /// <summary>A level package, bought once, opens its levels.</summary>
+    [Fact]
+    public void ALevelPackageOpensItsLevelsOnce()
+    {
+        var player = RichPlayer();
+        int Open() =>
+            new[] { 0, Player.Pilot }
+                .SelectMany(holder =>
+                    player.Ask<HttpResponse.MissionListDoing>(new MissionListDoing { character_type = holder }).result
+                )
+                .Count(mission => mission.id is >= CareerPackage and < CareerPackage + 100);
+        int before = Open();
+        player.Do(Buy(CareerPackage));
+        Assert.True(Open() > before, "the levels of the package are under way");
+        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(CareerPackage));
+    }
+
+    [Fact]
+    public void APackageThatIsShortOfMineralsIsRefused()
+    {
+        var player = NewPlayerWithLooks();
+        Arrange(player, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 299);
+        AssertRefused(player, Code.LACK_CASH, Buy(SortiePackage));
+    }
+}
