@@ -11,7 +11,9 @@ public partial class zelGameSystem
     private const int PortraitPixels = 160;
     private const float PortraitFov = 28;
     private const float PortraitFar = 3;
-    private static readonly Vector3 s_portraitPlace = new(-100, 0, -100);
+
+    // Farther below the field than any other camera sees, so that only her own camera ever draws her.
+    private static readonly Vector3 s_portraitPlace = new(0, -1000, 0);
 
     // Close on her face and a little to her right, turned back towards her.
     private static readonly Vector3 s_portraitEye = new(0.14f, 1.62f, 1.05f);
