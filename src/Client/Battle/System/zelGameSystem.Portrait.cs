@@ -2,7 +2,8 @@ namespace Ironlark.Client;
 
 // The HUD's portrait of the local pilot. A picture made ahead shows a pilot kind in her first look; the player has
 // chosen her hair, its colour, her face, her costume and her gear, so a copy of her, dressed as she is, stands far from
-// the field and her own talk camera films her head into the portrait.
+// the field and her own talk camera takes her head into the portrait. It takes it once, as she stands in her pose: a
+// still picture costs no drawing in the frames after.
 public partial class zelGameSystem
 {
     private const string PortraitCameraName = "Talk_Camera_VMRT";
@@ -65,7 +66,8 @@ public partial class zelGameSystem
             model.Destroy();
             yield break;
         }
-        m_PortraitPicture ??= new RenderTexture(PortraitPixels, PortraitPixels);
+        // A picture of its own for each copy, so that none shows what an earlier camera took.
+        var picture = new RenderTexture(PortraitPixels, PortraitPixels);
         (camera.Node.LocalPosition, camera.Node.LocalEulerAngles) = (s_portraitEye, s_portraitTurn);
         (camera.FieldOfView, camera.Far, camera.Clear, camera.Background) = (
             PortraitFov,
@@ -73,13 +75,17 @@ public partial class zelGameSystem
             CameraClear.Color,
             new Color(0, 0, 0, 0)
         );
-        camera.Target = m_PortraitPicture;
-        camera.Node.SetActive(true);
+        (camera.Target, camera.DrawsOnce) = (picture, true);
         model.SetActive(true);
         copy.Motion(PortraitMotion, true);
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        if (!camera.IsAlive || !aPicture.IsAlive)
+            yield break;
+        camera.Node.SetActive(true);
 
         m_PortraitActor.OrNull()?.Node.Destroy();
-        m_PortraitActor = copy;
-        aPicture.Texture = m_PortraitPicture;
+        (m_PortraitActor, m_PortraitPicture) = (copy, picture);
+        aPicture.Texture = picture;
     }
 }
