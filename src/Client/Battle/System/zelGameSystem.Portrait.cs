@@ -26,6 +26,10 @@ public partial class zelGameSystem
     [Unsaved]
     private RenderTexture? m_PortraitPicture;
 
+    // Every picture of her that waits for the portrait, such as the HUD's and her panel in a duel.
+    [Unsaved]
+    private readonly List<Picture> m_PortraitFrames = [];
+
     /// <summary>
     /// Shows the pilot's own picture at once, and her filmed portrait in its place once her copy is dressed.
     /// </summary>
@@ -33,12 +37,17 @@ public partial class zelGameSystem
     {
         zelGlobalData.SetCharIcon(aPicture, (int)aPilot.m_PCType);
         if (m_PortraitActor.IsAlive && m_PortraitPicture is not null)
+        {
             aPicture.Texture = m_PortraitPicture;
-        else if (!IsRoutineRunning(nameof(FilmPilotPortrait)))
-            StartRoutine(FilmPilotPortrait(aPilot, aPicture));
+            return;
+        }
+        if (!m_PortraitFrames.Contains(aPicture))
+            m_PortraitFrames.Add(aPicture);
+        if (!IsRoutineRunning(nameof(FilmPilotPortrait)))
+            StartRoutine(FilmPilotPortrait(aPilot));
     }
 
-    public Routine FilmPilotPortrait(zelActor aPilot, Picture aPicture)
+    public Routine FilmPilotPortrait(zelActor aPilot)
     {
         if (zelTableCharacter.Instance.GetDataByCharType(aPilot.m_PCType, 1) is not { } pilot)
             yield break;
@@ -53,7 +62,7 @@ public partial class zelGameSystem
         var copy = model.GetOrAdd<zelActor>();
         zelUtils.RemoveActorBoneMeshRenderer(model);
         yield return Wait.For(aPilot.CopyEquip(copy));
-        if (!copy.IsAlive || !aPicture.IsAlive)
+        if (!copy.IsAlive)
             yield break;
         // She only stands for her picture: she takes no part in the fight.
         copy.DoInit(ActorPlayerType.TalkDrone, GameTeamType.None, aPilot.m_TableID, 1, null);
@@ -80,12 +89,14 @@ public partial class zelGameSystem
         copy.Motion(PortraitMotion, true);
         yield return Wait.Frame;
         yield return Wait.Frame;
-        if (!camera.IsAlive || !aPicture.IsAlive)
+        if (!camera.IsAlive)
             yield break;
         camera.Node.SetActive(true);
 
         m_PortraitActor.OrNull()?.Node.Destroy();
         (m_PortraitActor, m_PortraitPicture) = (copy, picture);
-        aPicture.Texture = picture;
+        foreach (var frame in m_PortraitFrames.Where(frame => frame.IsAlive))
+            frame.Texture = picture;
+        m_PortraitFrames.Clear();
     }
 }
