@@ -3,13 +3,35 @@ namespace Ironlark.Widgets;
 /// <summary>What windows commonly do with their nodes.</summary>
 public static class WidgetNodes
 {
-    /// <summary>Copies a template below a node: at its origin, unturned, unscaled and on its layer.</summary>
+    /// <summary>
+    /// Copies a template below a node: at its origin, unturned, unscaled, on its layer and drawn above what holds it.
+    /// </summary>
     public static Node AddChild(this Node parent, Node template)
     {
         var child = template.Instantiate(parent);
         child.ResetPlacement();
         child.SetLayerDeep(parent.Layer);
+        LiftAbove(Panel.Of(parent), child);
         return child;
+    }
+
+    /// <summary>
+    /// Depths are absolute, and a row's own panels, such as a scroll of its own, were given theirs for the screen
+    /// that the row was made for. Copied into a list that draws later, a popup's, they would lie under the card that
+    /// holds them; so they move up together, in the order they had, to start just above the panel that draws the copy.
+    /// </summary>
+    private static void LiftAbove(Panel? host, Node copy)
+    {
+        if (host is null)
+            return;
+        var own = copy.GetAllInChildren<Panel>(includeInactive: true);
+        if (own.Count == 0)
+            return;
+        int lift = host.Depth + 1 - own.Min(panel => panel.Depth);
+        if (lift <= 0)
+            return;
+        foreach (var panel in own)
+            panel.Depth += lift;
     }
 
     /// <summary>The box around all widgets at and below a node, in its own space or another node's.</summary>

@@ -19,6 +19,8 @@ internal sealed partial class GlBackend
         _listNumber++;
         (_program, _material) = (null, null);
         PixelArea area = Aim(target);
+        if (target is { IsScreen: false })
+            _targets[target].IsDrawn = true;
         BeginView(list, area);
         _sceneDepth = list.Scene is { } scene ? ExposeSceneDepth(scene, area) : Features.None;
         _quads.Upload(list.QuadVertices);

@@ -104,6 +104,8 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
         _depthRange = new Vector2(camera.Near, camera.Far);
     }
 
+    public bool HoldsPicture(RenderTexture target) => _targets.Holds(target) && _targets[target].IsDrawn;
+
     public void EndFrame()
     {
         (LastFrame, _counted) = (_counted, default);

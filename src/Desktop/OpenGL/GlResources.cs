@@ -20,6 +20,9 @@ internal sealed class GlResources<TAsset, TCopy>(Func<TAsset, TCopy> create) : I
         }
     }
 
+    /// <summary>Whether the asset has a copy on the card, without making one.</summary>
+    public bool Holds(TAsset asset) => _copies.ContainsKey(asset);
+
     public void EndFrame()
     {
         _frame++;

@@ -48,6 +48,9 @@ internal sealed class GlTarget : IDisposable
 
     public uint Color { get; }
 
+    /// <summary>Whether a camera has drawn into it since it was made.</summary>
+    public bool IsDrawn { get; set; }
+
     public uint Depth { get; }
 
     /// <summary>The multisampled depth, as a texture that shaders fetch samples from; 0 when there is none.</summary>

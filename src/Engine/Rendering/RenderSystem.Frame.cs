@@ -45,6 +45,8 @@ public sealed partial class RenderSystem
             _afterScene.Clear();
             foreach (Camera camera in _ordered)
             {
+                if (camera is { DrawsOnce: true, Target: { } still } && backend.HoldsPicture(still))
+                    continue;
                 if (camera is { HiddenByScene: true, Target: not null, Followed: not null })
                     _afterScene.Add(camera);
                 else

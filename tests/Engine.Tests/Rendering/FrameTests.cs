@@ -46,6 +46,28 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(expected, string.Join(" | ", _backend.Calls));
     }
 
+    [Theory]
+    [InlineData(true, "portrait,-,portrait")]
+    [InlineData(false, "portrait,portrait,portrait")]
+    public void AStillPortraitIsDrawnOnceAndAgainOnlyWhenItsPictureIsLost(bool drawsOnce, string expected)
+    {
+        new Node("Portrait").Add<Camera>(camera =>
+            (camera.Target, camera.DrawsOnce, camera.Depth) = (new RenderTexture(64, 64), drawsOnce, -1)
+        );
+        List<string> frames = [];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            // A new window holds none of the pictures drawn through the one before.
+            if (frame == 2)
+                _backend.Held.Clear();
+            _backend.Calls.Clear();
+            RenderSystem.Current.Draw(_backend);
+            frames.Add(_backend.Targets > 0 ? "portrait" : "-");
+            _backend.Targets = 0;
+        }
+        Assert.Equal(expected, string.Join(",", frames));
+    }
+
     private sealed class Blur : Component, IImageEffect
     {
         public bool HasWork { get; set; } = true;
@@ -56,11 +78,20 @@ public sealed class FrameTests : IDisposable
     private sealed class Recorder : IGraphicsBackend
     {
         public List<string> Calls { get; } = [];
+        public HashSet<RenderTexture> Held { get; } = [];
+        public int Targets { get; set; }
 
         public void Clear(RenderTexture? target) { }
 
+        public bool HoldsPicture(RenderTexture target) => Held.Contains(target);
+
         public void Draw(DrawList list, RenderTexture? target)
         {
+            if (target is { IsScreen: false } && list.Camera.Target == target)
+            {
+                Targets++;
+                Held.Add(target);
+            }
             var parts = Enumerable.Range(0, list.Count).Select(i => list[i].Sheet is null ? "scene" : "sheets");
             string where =
                 list.Clears ? "clears"

@@ -45,10 +45,23 @@ public class EpisodePlayTests
             game.WaitFor("FrmIngameDie");
             // The battle stays frozen behind the question, and the pause menu under it.
             Assert.Equal((0f, true), (Time.Scale, game.IsShown("FrmIngamePauseMenu")));
+            Assert.False(game.IsShown("Step1") || game.IsShown("End_Popup"));
+            Assert.Equal("The energy spent on this sortie will not come back.", game.TextOf("Step2/1_Label"));
             game.Screenshot("Episode/GiveUp");
+            // Staying closes the question and leaves the pause menu as it was; asking again brings it back.
+            game.Tap("Close_Btn");
+            game.WaitForGone("FrmIngameDie");
+            Assert.Equal((0f, true), (Time.Scale, game.IsShown("FrmIngamePauseMenu")));
+            game.Tap("Exit_Btn");
+            game.WaitFor("FrmIngameDie");
             game.Tap("Okay_Btn");
+            // Leaving goes back to the episode map: nothing is reported, and the energy spent stays spent.
             game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
             Assert.Equal(1, Time.Scale);
+            Assert.Equal(0, game.Network.CountOf("/play/episode/end"));
+            Assert.Equal(energy - 6, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+            game.Screenshot("Episode/GiveUpLeadsToTheMap");
         });
 
     [Fact]

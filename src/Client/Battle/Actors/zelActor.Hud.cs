@@ -44,10 +44,14 @@ public partial class zelActor
             ShowSummonedHP();
     }
 
-    /// <summary>Puts a pilot's portrait on a picture.</summary>
+    /// <summary>Puts a pilot's portrait on a picture: the local pilot's is filmed, in the look she chose.</summary>
     public void GetIconString(Picture aIconTexture)
     {
-        if (IsPilot)
+        if (!IsPilot)
+            return;
+        if (IsCenter && zelGameSystem.InstanceOrNull is { } battle)
+            battle.ShowPilotPortrait(this, aIconTexture);
+        else
             zelGlobalData.SetCharIcon(aIconTexture, (int)m_PCType);
     }
 

@@ -55,6 +55,12 @@ public sealed class Camera : Component
     /// <summary>Draws here instead of on the screen.</summary>
     public RenderTexture? Target;
 
+    /// <summary>
+    /// Whether it draws into its target only while the target holds no picture yet, as for a still portrait: once,
+    /// and again only when the backend has lost the picture, as a new window has.
+    /// </summary>
+    public bool DrawsOnce;
+
     /// <summary>Takes the place of the scene's sky for this camera.</summary>
     public Material? Sky;
 

@@ -13,4 +13,7 @@ public interface IGraphicsBackend
 
     /// <summary>Makes the depth of a camera's picture the one that image effects read.</summary>
     void ExposeDepth(RenderTexture picture, Camera camera);
+
+    /// <summary>Whether a target has been drawn into and still holds what was drawn.</summary>
+    bool HoldsPicture(RenderTexture target) => false;
 }

@@ -157,3 +157,33 @@ public sealed class DefeatMessageTests
         }
     }
 }
+
+/// <summary>The line under the question before leaving a battle, from the pause menu or after a fall.</summary>
+public sealed class GiveUpMessageTests
+{
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.Dungeon_Training, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.Dungeon_Supply, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.Dungeon_Outpost, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.Scenario, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.Super_Nova, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.PVP_Drone, false, Text.MatchLost)]
+    [InlineData(StageType.Navy, false, Text.MatchLost)]
+    [InlineData(StageType.ClanDronePvp, false, Text.MatchLost)]
+    [InlineData(StageType.PVP_Single_1VS, false, Text.MatchLost)]
+    [InlineData(StageType.PVP_Single_1VS, true, Text.BetLost)]
+    public void EachBattleSaysWhatLeavingItCosts(StageType stage, bool betting, int text)
+    {
+        bool before = zelGlobalData.ms_IsArenaVsBetting;
+        zelGlobalData.ms_IsArenaVsBetting = betting;
+        try
+        {
+            Assert.Equal(text, zelGUILogic_IngameDie.GiveUpMessageOf(stage));
+        }
+        finally
+        {
+            zelGlobalData.ms_IsArenaVsBetting = before;
+        }
+    }
+}

@@ -78,11 +78,10 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             group.SetActive(false);
         (m_Die, m_StageType) = (aDie, aStageType);
         m_Messages.ForEach(label => label.Text = Str(MessageOf(aDie, aStageType)));
+        // The question is worded alike whether it comes from the pause menu or after a fall, through the retreat.
+        m_Step2_Message.Text = Str(GiveUpMessageOf(aStageType));
         if (!aDie)
         {
-            // A match against another player, or at sea, costs no energy: leaving it loses the match.
-            bool match = aStageType.IsVersus || aStageType == StageType.Navy;
-            m_Step2_Message.Text = Str(match ? MessageOf(aDie, aStageType) : Text.SortieEnergyLost);
             m_Step2_Popup.SetActive(true);
             return;
         }
@@ -113,6 +112,13 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             _ when aStageType.IsVersus || aStageType == StageType.Navy => Text.MatchLost,
             _ => Text.PilotDown,
         };
+
+    /// <summary>
+    /// What leaving costs, under the question: a match against another player, or at sea, costs no energy and is
+    /// lost; any other sortie loses the energy spent on it.
+    /// </summary>
+    internal static int GiveUpMessageOf(StageType aStageType) =>
+        aStageType.IsVersus || aStageType == StageType.Navy ? MessageOf(false, aStageType) : Text.SortieEnergyLost;
 
     private void OnClick_Step1_Exit() => Switch(m_Step1_Popup, m_Step2_Popup);
 

@@ -33,20 +33,9 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
         m_MaterialIcon = row.Find("Material_Icon");
         m_NeddItemNum = row.Label("NeedItem_Num");
         m_ChangeGrid = row.Grid("ChangeItem_Grid", scroll: "ChangeItem_Panel");
-        LiftAboveHost(m_ChangeGrid.Node.Parent?.Get<Panel>());
         m_ChangeBtn = row.Button("Receive_Btn", OnClick_Change);
         m_ChangeCount = row.Label("Reward_Count");
         m_ChangeState = row.Label("Receive_Label");
-    }
-
-    /// <summary>
-    /// The rewards' scroll is a panel of its own, and an item's panels start at a screen's depth while the exchange
-    /// is a popup: left there, the card drawn by the list that holds the row would hide every reward.
-    /// </summary>
-    private void LiftAboveHost(Panel? aRewards)
-    {
-        if (aRewards is not null && Node.Parent is { } parent && Panel.Of(parent) is { } host)
-            aRewards.Depth = Math.Max(aRewards.Depth, host.Depth + 1);
     }
 
     public void SetEventChange(int aMissionID, int aGroupID)
