@@ -53,6 +53,17 @@ public class ClanRaidTests
             );
             Assert.NotEmpty(drops);
             Assert.Empty(game.FindAll("FrmRaidClanPopup/GetReward_Grid/PF_Material_Slot(Clone)"));
+            // Every drop stands whole inside the list, the last one too, with no scroll to reach it.
+            var view = game.Find<Panel>("FrmRaidClanPopup/GetReward_Panel");
+            Assert.All(
+                drops,
+                drop =>
+                {
+                    var box = drop.WidgetBounds(view.Node);
+                    Assert.True(view.View.Contains(box.Min) && view.View.Contains(box.Max), $"{box} in {view.View}");
+                }
+            );
+            Assert.Equal("5 min", game.TextOf("FrmRaidClanPopup/Time_Label"));
             game.Screenshot("ClanRaid/SetUp");
 
             // No clan raid battle is played yet, so its result stands as its layout does.
