@@ -70,6 +70,14 @@ public class ClanRaidTests
             zelMainSystem.SetGameState(GameState.ClanRaid_IngameResult, aShowLoading: true);
             game.WaitFor("FrmRaidClanResult");
             game.Screenshot("ClanRaid/Result");
+            // Its way back leads to the raid's stages, and the other to the lobby.
+            game.Tap("FrmRaidClanResult/EXIT_Btn");
+            game.WaitForState(GameState.ClanRaid_List);
+            game.WaitFor("FrmRaidClanList");
+            zelMainSystem.SetGameState(GameState.ClanRaid_IngameResult, aShowLoading: true);
+            game.WaitFor("FrmRaidClanResult");
+            game.Tap("FrmRaidClanResult/Lobby_Btn");
+            game.WaitForState(GameState.Lobby);
         });
 
     [Fact]
