@@ -12,6 +12,9 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public ServerAddresses Addresses { get; } = new();
     public Sessions Sessions { get; } = new();
 
+    /// <inheritdoc cref="Database.Work"/>
+    public (int Transactions, int Statements) DatabaseWork => database.Work;
+
     /// <summary>Tells everyone in the chat. Nobody hears it until the chat has started.</summary>
     public Action<pn.SocketMessage> Announce { get; set; } = _ => { };
 

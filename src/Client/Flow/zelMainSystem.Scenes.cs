@@ -17,38 +17,15 @@ public sealed partial class zelMainSystem
             : LoadingGameWindow;
 
     /// <summary>Loads a scene behind the window named, then changes to a state in it.</summary>
-    /// <param name="aUnasked">The change is a reply's or a notice's doing, not the player's.</param>
-    public static void LoadScene(
-        string aSceneName,
-        string aIgnoreWindow,
-        GameState aGameState,
-        bool aClearTable,
-        bool aUnasked = false
-    )
+    public static void LoadScene(string aSceneName, string aIgnoreWindow, GameState aGameState, bool aClearTable)
     {
         DebugLog.Write("LoadScene>>  ");
-        Instance.LoadSceneCT(aSceneName, aIgnoreWindow, aGameState, aClearTable, aUnasked).Run();
+        Instance.LoadSceneCT(aSceneName, aIgnoreWindow, aGameState, aClearTable).Run();
     }
 
-    public Routine LoadSceneCT(
-        string aSceneName,
-        string aIgnoreWindow,
-        GameState aGameState,
-        bool aClearTable,
-        bool aUnasked = false
-    )
+    public Routine LoadSceneCT(string aSceneName, string aIgnoreWindow, GameState aGameState, bool aClearTable)
     {
         DebugLog.Write($"LoadSceneCT>>  {aSceneName} {aGameState}");
-        if (OpensAttribute.StepsOf(aGameState) is null && aSceneName == LobbyScene)
-        {
-            // The battle's scene is going, so there is no staying where the game was.
-            if (aUnasked)
-                NotBuilt.ReachQuietly(aGameState.ToString());
-            else
-                NotBuilt.Reach(aGameState.ToString());
-            aGameState = GameState.Lobby;
-        }
-
         yield return Wait.For(ReplaceScene(aSceneName, aIgnoreWindow, aClearTable));
         if (aGameState != GameState.None)
             yield return StartRoutine(SetGameState(aGameState, aIgnoreWindow, false));

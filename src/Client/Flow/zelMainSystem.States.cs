@@ -10,30 +10,21 @@ public sealed partial class zelMainSystem
     public bool m_GameStateLock => _runningStateChanges > 0;
 
     /// <summary>Starts a change of state; with <paramref name="aShowLoading"/> the input lock covers it.</summary>
-    /// <param name="aUnasked">The change is a reply's or a notice's doing, not the player's.</param>
-    public static void SetGameState(GameState aGameState, bool aShowLoading = false, bool aUnasked = false) =>
-        Instance.SetGameState(aGameState, "", aShowLoading, aUnasked).Run();
+    public static void SetGameState(GameState aGameState, bool aShowLoading = false) =>
+        Instance.SetGameState(aGameState, "", aShowLoading).Run();
 
     /// <summary>
     /// Closes the old screen, except the window named, and opens that of the new state. The change begins at once:
     /// there is no wait to ask for before it.
     /// </summary>
-    public Routine SetGameState(GameState aGameState, string aIgnoreWindow, bool aShowLoading, bool aUnasked = false)
+    public Routine SetGameState(GameState aGameState, string aIgnoreWindow, bool aShowLoading)
     {
         if (aGameState == m_GameState)
             yield break;
-        if (OpensAttribute.StepsOf(aGameState) is not { } openScreen)
-        {
-            // A screen that the player did not ask for is only logged; the input is freed all the same.
-            if (aUnasked)
-            {
-                NotBuilt.ReachQuietly(aGameState.ToString());
-                HideLock();
-            }
-            else
-                NotBuilt.Reach(aGameState.ToString());
-            yield break;
-        }
+        // Every state has its screen; a test holds this for each one.
+        var openScreen =
+            OpensAttribute.StepsOf(aGameState)
+            ?? throw new InvalidOperationException($"The state {aGameState} opens no screen.");
 
         var change = new StateChange(aGameState);
         int locksBefore = LocksShown;

@@ -112,8 +112,15 @@ internal static class ClanArena
 
     public static bool IsOpenDay(DateTime now) => now.Hour < CloseHour;
 
-    /// <summary>The clan's season, turned over when a new month began.</summary>
+    /// <summary>The clan's season, turned over when a new month began, with the generated clans' days played.</summary>
     public static ClanSeason Season(Transaction work, int clanIdx)
+    {
+        RivalClanBattles.PlayTheDaysGone(work);
+        return SeasonAsItStands(work, clanIdx);
+    }
+
+    /// <summary>The clan's season, turned over when a new month began.</summary>
+    internal static ClanSeason SeasonAsItStands(Transaction work, int clanIdx)
     {
         var season = work.Documents.Get<ClanSeason>(clanIdx);
         int now = SeasonOf(work.Now);
@@ -174,7 +181,7 @@ internal static class ClanArena
         return made;
     }
 
-    private static ClanSide SideOf(int index, Clan clan) =>
+    internal static ClanSide SideOf(int index, Clan clan) =>
         new()
         {
             Clan = index,
@@ -194,16 +201,22 @@ internal static class ClanArena
     /// Ends a day's match: the generated players of both sides make their attacks, rolled, and both clans log the
     /// result by their flags.
     /// </summary>
-    private static void Close(Transaction work, ClanMatch match)
+    private static void Close(Transaction work, ClanMatch match) =>
+        Close(work, match, work.Dice, clan => Season(work, clan));
+
+    /// <inheritdoc cref="Close(Transaction, ClanMatch)"/>
+    /// <param name="dice">The rolls of the generated attacks.</param>
+    /// <param name="seasonOf">Where each side books what it won.</param>
+    internal static void Close(Transaction work, ClanMatch match, Random dice, Func<int, ClanSeason> seasonOf)
     {
         var generated = work.Documents.Get<RivalRoster>().Members;
         foreach (var side in match.Sides)
-            Attack(work, side, match.Opposing(side.Clan)!, generated);
+            Attack(seasonOf(side.Clan), side, match.Opposing(side.Clan)!, generated, dice);
         match.Closed = true;
         foreach (var side in match.Sides)
         {
             var other = match.Opposing(side.Clan)!;
-            var season = Season(work, side.Clan);
+            var season = seasonOf(side.Clan);
             int result =
                 side.Flag > other.Flag ? Result_Win
                 : side.Flag == other.Flag ? Result_Draw
@@ -219,17 +232,22 @@ internal static class ClanArena
     }
 
     /// <summary>The generated players among a side's members make their attacks, which nobody plays.</summary>
-    private static void Attack(Transaction work, ClanSide attackers, ClanSide defenders, List<ulong> generated)
+    private static void Attack(
+        ClanSeason season,
+        ClanSide attackers,
+        ClanSide defenders,
+        List<ulong> generated,
+        Random dice
+    )
     {
-        var season = Season(work, attackers.Clan);
         foreach (var attacker in attackers.Members.Where(member => generated.Contains(member.UserIdx)))
         {
             for (int n = 0; n < AttacksPerRival; n++)
             {
                 var standing = defenders.Members.FindAll(member => member.FlagNow > 0);
-                if (standing.Count == 0 || !work.Dice.Chance(RivalWinRate))
+                if (standing.Count == 0 || !dice.Chance(RivalWinRate))
                     continue;
-                var target = work.Dice.Pick(standing);
+                var target = dice.Pick(standing);
                 Win(season, attackers, attacker.UserIdx, target);
             }
         }

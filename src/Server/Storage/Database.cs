@@ -9,6 +9,9 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection _connection;
 
+    /// <summary>How much the file has been asked to do since it opened: transactions begun and statements run.</summary>
+    public (int Transactions, int Statements) Work { get; private set; }
+
     private Database(string path)
     {
         var settings = new SqliteConnectionStringBuilder
@@ -41,7 +44,11 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public SqliteTransaction Begin() => _connection.BeginTransaction();
+    public SqliteTransaction Begin()
+    {
+        Work = Work with { Transactions = Work.Transactions + 1 };
+        return _connection.BeginTransaction();
+    }
 
     /// <summary>Runs a statement whose parameters are named <c>$0</c>, <c>$1</c> and so on.</summary>
     public void Execute(string sql, params ReadOnlySpan<object> values)
@@ -76,6 +83,7 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object> values)
     {
+        Work = Work with { Statements = Work.Statements + 1 };
         var command = _connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < values.Length; i++)

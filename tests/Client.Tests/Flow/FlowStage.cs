@@ -118,6 +118,9 @@ public abstract class FlowStage : IDisposable
     // A restart keeps many lists, which would leak from one test into the next.
     private static void ForgetEverything()
     {
+        // A developer tool tested before may have left its own start type, under which the flow and the sockets
+        // behave otherwise (a pause keeps its connections, for one).
+        zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
         zelGlobalData.Clear();
         foreach (var field in typeof(zelGlobalData).GetFields(BindingFlags.Public | BindingFlags.Static))
         {

@@ -39,6 +39,16 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal(Mail, Flow.m_GameState);
     }
 
+    [Fact]
+    public void EveryStateAndEveryNewlyOpenedContentHasAScreenToOpen()
+    {
+        Assert.DoesNotContain(Enum.GetValues<GameState>(), state => OpensAttribute.StepsOf(state) is null);
+        Assert.DoesNotContain(
+            Enum.GetValues<OpenContentsType>(),
+            content => OpensAttribute.StepsOf(zelGUILogic_IngameResult.ContentState(content)) is null
+        );
+    }
+
     [Theory]
     [InlineData(Single_Ingame)]
     [InlineData(Dungeon_Drone_Ingame)]

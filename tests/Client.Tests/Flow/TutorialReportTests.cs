@@ -66,7 +66,7 @@ public sealed class TutorialReportTests : FlowStage
     }
 
     [Fact]
-    public void ABattleStepThatIsNotBuiltNeitherAlarmsNorEndsTheLesson()
+    public void ABattleStepOfAnUnknownTypeEndsAtOnceAndNeitherAlarmsNorEndsTheLesson()
     {
         zelGlobalData.ms_ForceTutorialState = ForceTutorialState.Ongoing;
         Managers.Add<zelLocalRealGameServer>();

@@ -19,7 +19,12 @@ public sealed class ActorViewPanelTests : IDisposable
         ]);
     }
 
-    public void Dispose() => _world.Dispose();
+    // The viewer marks the whole game as started by the tool; the tests after this one start it as a player does.
+    public void Dispose()
+    {
+        _world.Dispose();
+        zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+    }
 
     [Theory]
     [InlineData("WARDEN", new[] { 1101 })]

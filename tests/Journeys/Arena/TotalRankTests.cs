@@ -99,19 +99,24 @@ public class TotalRankTests
     public void AClanMemberSeesHerClansPlaceAmongTheClanBattleLeaders() =>
         Journey.Play(game =>
         {
+            int flags = 0;
             game.ReachLobby(prepare: api =>
             {
                 int kestrels = game.ClanNamed("Kestrels");
                 game.JoinClan(api.UserIndex, kestrels);
-                // The smallest clan has won the most flags of the season.
-                game.Server.Realm.Transact(work => ClanArena.Season(work, kestrels).Flag = 12);
+                // The smallest clan has won the most flags of the season, more than the generated clans' battles.
+                game.Server.Realm.Transact(work =>
+                {
+                    flags = ClanArena.Ranked(work).Max(entry => entry.Season.Flag) + 12;
+                    ClanArena.Season(work, kestrels).Flag = flags;
+                });
             });
             OpenRankings(game);
             game.Tap("Tab03_Btn");
             game.Settle();
             game.Tap("Ranking_Tab3/RankingTab02_Btn");
             game.Settle();
-            Assert.Equal(("Kestrels", "12"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
+            Assert.Equal(("Kestrels", $"{flags}"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
             // Her own line shows her clan's place and the flags that she won herself.
             Assert.Equal(Localized.Str(Text.RankPlace, 1), game.TextOf("My_Rank_Number"));
             Assert.Equal("0", game.TextOf("My_RankingPoint_Number"));

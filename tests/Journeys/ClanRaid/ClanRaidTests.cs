@@ -53,12 +53,31 @@ public class ClanRaidTests
             );
             Assert.NotEmpty(drops);
             Assert.Empty(game.FindAll("FrmRaidClanPopup/GetReward_Grid/PF_Material_Slot(Clone)"));
+            // Every drop stands whole inside the list, the last one too, with no scroll to reach it.
+            var view = game.Find<Panel>("FrmRaidClanPopup/GetReward_Panel");
+            Assert.All(
+                drops,
+                drop =>
+                {
+                    var box = drop.WidgetBounds(view.Node);
+                    Assert.True(view.View.Contains(box.Min) && view.View.Contains(box.Max), $"{box} in {view.View}");
+                }
+            );
+            Assert.Equal("5 min", game.TextOf("FrmRaidClanPopup/Time_Label"));
             game.Screenshot("ClanRaid/SetUp");
 
             // No clan raid battle is played yet, so its result stands as its layout does.
             zelMainSystem.SetGameState(GameState.ClanRaid_IngameResult, aShowLoading: true);
             game.WaitFor("FrmRaidClanResult");
             game.Screenshot("ClanRaid/Result");
+            // Its way back leads to the raid's stages, and the other to the lobby.
+            game.Tap("FrmRaidClanResult/EXIT_Btn");
+            game.WaitForState(GameState.ClanRaid_List);
+            game.WaitFor("FrmRaidClanList");
+            zelMainSystem.SetGameState(GameState.ClanRaid_IngameResult, aShowLoading: true);
+            game.WaitFor("FrmRaidClanResult");
+            game.Tap("FrmRaidClanResult/Lobby_Btn");
+            game.WaitForState(GameState.Lobby);
         });
 
     [Fact]

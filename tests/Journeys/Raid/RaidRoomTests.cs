@@ -21,7 +21,6 @@ public class RaidRoomTests
 
     private static void Host(Game game, ConcurrentDictionary<string, ulong> shared)
     {
-        game.AllowError("Not built yet");
         game.ReachLobby(
             nickname: "Ada",
             prepare: api =>
@@ -92,7 +91,6 @@ public class RaidRoomTests
 
     private static void Guest(Game game, ConcurrentDictionary<string, ulong> shared)
     {
-        game.AllowError("Not built yet");
         game.ReachLobby(
             nickname: "Bea",
             prepare: api =>

@@ -49,7 +49,20 @@ public class HostingTests : ServerTest
     public void NoCommandWithoutAHandlerClaimsSuccess()
     {
         var player = NewPlayer();
-        foreach (var command in HttpCommand.All.Where(command => !CommandHandlers.Has(command)))
+        var unanswered = HttpCommand.All.Where(command => !CommandHandlers.Has(command)).ToList();
+        // No screen sends these: the flag check has no answer that anyone reads, and the clan raid's team, skill, start
+        // and end belong to a clan raid battle, which the game does not play.
+        Assert.Equal(
+            [
+                HttpRequest.CommandType.ClanBattleCheckFlag,
+                HttpRequest.CommandType.ClanRaidDroneSet,
+                HttpRequest.CommandType.ClanRaidSkillSet,
+                HttpRequest.CommandType.ClanRaidStart,
+                HttpRequest.CommandType.ClanRaidEnd,
+            ],
+            unanswered.Select(command => command.Type)
+        );
+        foreach (var command in unanswered)
         {
             var request = (HttpRequest.SessionRequest)HttpJson.ReadRequest(command, "{}");
             Assert.Equal(Code.FAIL, player.Try(request).GetResultCode());

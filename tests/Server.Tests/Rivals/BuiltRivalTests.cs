@@ -54,21 +54,34 @@ public class BuiltRivalTests : ServerTest
             Assert.Contains(honour.result, win => win.nickname == row.Nickname && win.order <= row.LottoOrder);
     }
 
+    /// <summary>
+    /// Measured in work and not in time, which a loaded machine stretches: each step of the making runs in the one
+    /// transaction that it also takes when it finds its players made, and reads and writes each row at most once.
+    /// </summary>
     [Fact]
     public async Task MakingThemAddsLittleToTheStart()
     {
         var folder = Path.Combine(Folder, "timed");
         var clock = Stopwatch.StartNew();
         var empty = await LocalServer.StartAsync(Options with { DataDirectory = folder });
-        var made = clock.Elapsed;
+        var (madeIn, made) = (clock.Elapsed, empty.Realm.DatabaseWork);
         await empty.DisposeAsync();
         clock.Restart();
         var again = await LocalServer.StartAsync(Options with { DataDirectory = folder });
-        var known = clock.Elapsed;
+        var (knownIn, known) = (clock.Elapsed, again.Realm.DatabaseWork);
         await again.DisposeAsync();
         Console.WriteLine(
-            $"A start that makes them took {made.TotalMilliseconds:0} ms, one that finds them {known.TotalMilliseconds:0} ms."
+            $"A start that makes them took {madeIn.TotalMilliseconds:0} ms and {made.Statements} statements, "
+                + $"one that finds them {knownIn.TotalMilliseconds:0} ms and {known.Statements}."
         );
-        Assert.True(made < known + TimeSpan.FromSeconds(1), $"{made} against {known}");
+
+        using var database = Database.Open(Path.Combine(folder, "server.db"));
+        int rows = database
+            .Query("SELECT (SELECT COUNT(*) FROM documents) + (SELECT COUNT(*) FROM accounts)", row => row.GetInt32(0))
+            .Single();
+        int steps = known.Transactions;
+        // A new file takes its tables in one transaction more.
+        Assert.Equal(known.Transactions + 1, made.Transactions);
+        Assert.InRange(made.Statements - known.Statements, rows, 2 * steps * rows);
     }
 }

@@ -133,7 +133,7 @@ public sealed partial class zelMainSystem
             foreach (var item in mine.item_list)
                 zelGlobalData.AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
         }
-        EnterModeResult(GameState.RaidReal_IngameResult, aUnasked: true).Run();
+        SetGameState(GameState.RaidReal_IngameResult, "", true).Run();
     }
 
     public void OnRecieveRPlayEndNotiTimeoutEvent(TCPObject aSender)
@@ -164,9 +164,7 @@ public sealed partial class zelMainSystem
     }
 
     // Out of a raid play, through the lobby scene, to the raid main screen.
-    private void LeaveRaidPlay() => LeaveRaidPlay(aUnasked: false);
-
-    private void LeaveRaidPlay(bool aUnasked)
+    private void LeaveRaidPlay()
     {
         if (
             m_GameState
@@ -174,8 +172,8 @@ public sealed partial class zelMainSystem
                 or GameState.RaidReal_Ingame
                 or GameState.RaidReal_IngameResult
         )
-            LoadScene(LobbyScene, LoadingGameWindow, GameState.RaidReal_Main, true, aUnasked);
+            LoadScene(LobbyScene, LoadingGameWindow, GameState.RaidReal_Main, true);
         else
-            SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked);
+            SetGameState(GameState.RaidReal_Main, aShowLoading: true);
     }
 }

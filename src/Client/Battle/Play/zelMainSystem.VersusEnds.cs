@@ -252,18 +252,6 @@ public sealed partial class zelMainSystem
                 .WhenRefused(HideLock)
         );
 
-    /// <summary>
-    /// Enters a mode's result state. Where its window does not exist yet, the player goes back to the lobby, as
-    /// that window's close would take her.
-    /// </summary>
-    /// <param name="aUnasked">The result came by a notice alone, so a screen that is missing is only logged.</param>
-    private Routine EnterModeResult(GameState aState, bool aUnasked = false)
-    {
-        if (OpensAttribute.StepsOf(aState) is null)
-        {
-            yield return Wait.For(LoadSceneCT(LobbyScene, LoadingGameWindow, aState, true, aUnasked));
-            yield break;
-        }
-        yield return Wait.For(SetGameState(aState, "", true));
-    }
+    /// <summary>Enters a mode's result state under the input lock.</summary>
+    private Routine EnterModeResult(GameState aState) => SetGameState(aState, "", true);
 }

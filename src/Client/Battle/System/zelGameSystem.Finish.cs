@@ -285,7 +285,7 @@ public partial class zelGameSystem
         else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
             yield return Wait.For(result(this));
         else
-            NotBuilt.ReachQuietly("Result " + GetCurrentStageType());
+            Log.Error("not find type");
         yield return Wait.Frame;
     }
 

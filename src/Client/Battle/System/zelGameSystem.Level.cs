@@ -272,7 +272,8 @@ public partial class zelGameSystem
             or LevelDataType.AUnit_Clear:
                 break;
             default:
-                NotBuilt.ReachQuietly("Level " + aLevel.m_Type);
+                // Rows that only set the battle up, which the arena and duel loaders queue as they stand, and rows of
+                // a type that no step knows start nothing. They end at once, or the script would never reach its end.
                 ClearCurrentLevel();
                 break;
         }

@@ -139,15 +139,14 @@ public sealed partial class TCPObject
         switch (zelMainSystem.Instance.m_GameState)
         {
             case GameState.RaidReal_UserRoom:
-                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked: true);
+                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
                 break;
             case GameState.RaidReal_LoadingGame or GameState.RaidReal_Ingame or GameState.RaidReal_IngameResult:
                 zelMainSystem.LoadScene(
                     zelMainSystem.LobbyScene,
                     zelMainSystem.LoadingGameWindow,
                     GameState.RaidReal_Main,
-                    aClearTable: true,
-                    aUnasked: true
+                    aClearTable: true
                 );
                 break;
         }

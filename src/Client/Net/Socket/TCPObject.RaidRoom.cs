@@ -115,7 +115,7 @@ public sealed partial class TCPObject
         if (IsOtherBattle(zelMainSystem.Instance.m_GameState) || !IsAliveRaid())
             return;
         zelMainSystem.ShowLock();
-        zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true, aUnasked: true);
+        zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true);
     }
 
     private void OnRecvEvent_R_ROOM_LEAVE_NOTI(RRoomLeaveNoti notice)

@@ -95,8 +95,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
             zelMainSystem.LobbyScene,
             zelMainSystem.LoadingGameWindow,
             GameState.PVPRealVS_Main,
-            aClearTable: true,
-            aUnasked: true
+            aClearTable: true
         );
     }
 

@@ -105,7 +105,7 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
     {
         SendTracking_StartStage(zelTableStage.Instance.m_PVPVS1_StageID);
         StoreVs1Start(aReply);
-        zelMainSystem.SetGameState(GameState.PVPRealVS_Match, aShowLoading: true, aUnasked: true);
+        zelMainSystem.SetGameState(GameState.PVPRealVS_Match, aShowLoading: true);
     }
 
     private void CleanUp()

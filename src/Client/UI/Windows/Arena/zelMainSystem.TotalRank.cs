@@ -27,6 +27,6 @@ public sealed partial class zelMainSystem
             .Of(ranking.FirstPilots())
             .Explain(Refused.Character)
             .Locked()
-            .Start(() => SetGameState(GameState.TotalRank, aShowLoading: true, aUnasked: true));
+            .Start(() => SetGameState(GameState.TotalRank, aShowLoading: true));
     }
 }

@@ -100,8 +100,8 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
         }
         m_ClanRaidID = stage.m_Index;
         m_ClanRaidName.Text = stage.GetSubtitle();
-        // The game's own words: minutes, in the language it was written in.
-        m_ClanRaidTime.Text = string.Format("{0}분", stage.m_Limit_Time / 60);
+        // Minutes as a plain number, so that 90 seconds read 1.5; the unit comes from the language table.
+        m_ClanRaidTime.Text = Localized.Str(Text.RaidTimeLimit, stage.m_Limit_Time / 60);
         if (ClanRaidLook.BossOf(stage) is { } boss)
         {
             m_ClanRaidMonsterName.Text = boss.GetNameString();

@@ -93,31 +93,12 @@ public sealed partial class zelGUILogic_EpisodePopup
     private void SetStageLevelInfo()
     {
         var stage = m_CurrStage!;
-        foreach (var pip in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
-            pip.SetActive(false);
         int bonus = EpisodeCosts.GearBonus(stage, zelGlobalData.ms_NovaBetting);
         m_ReqGearScore.Text = $"{stage.m_Gear_point_max + bonus:n0}";
         int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         m_UserGearScore.Text = $"{gear:n0}";
         var level = EpisodeCosts.LevelOf(stage, gear, bonus);
-        var color = zelGlobalData.GetLabelColorByStageLevelType(level);
-        (m_ReqGearScore.Color, m_StageLevel.Color) = (color, color);
-        m_StageLevel.Text = Str(
-            level switch
-            {
-                StageLevelType.Easy => Text.DifficultyEasy,
-                StageLevelType.Normal => Text.DifficultyNormal,
-                _ => Text.DifficultyHard,
-            }
-        );
-        var pips = level switch
-        {
-            StageLevelType.Easy => m_EasyIcon.Take(1),
-            StageLevelType.Normal => m_NormalIcon.Take(2),
-            _ => m_HardIcon.Take(3),
-        };
-        foreach (var pip in pips)
-            pip.SetActive(true);
+        StageDifficulty.Show(level, m_StageLevel, m_ReqGearScore, m_EasyIcon, m_NormalIcon, m_HardIcon);
     }
 
     private void SetStageRewardExpGlod()

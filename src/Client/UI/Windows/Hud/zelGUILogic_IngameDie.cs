@@ -189,9 +189,11 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             GiveUpArenaBattle();
             return;
         }
+        // A raid is left by its own question, and a drone dungeon or a gunnery play only from the developer tools:
+        // none has a screen to go back to.
         if (BattleMode.Of(m_StageType)?.Home is not { } home)
         {
-            NotBuilt.Reach("GiveUp " + m_StageType);
+            Log.Error("StageType is Not Setting! : " + m_StageType);
             return;
         }
         // Giving up ends the episodes' repeats.

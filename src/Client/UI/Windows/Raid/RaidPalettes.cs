@@ -1,8 +1,8 @@
 namespace Ironlark.Client;
 
 /// <summary>
-/// The fixed-text and emoticon palettes of a raid screen beside the room: two buttons that each open their palette
-/// and close the other, and the rows of the screen's own list of lines.
+/// The fixed-text and emoticon palettes of a raid screen: two buttons that each open their palette and close the
+/// other, and the rows of the screen's own list of lines.
 /// </summary>
 public sealed class RaidPalettes
 {
@@ -11,14 +11,38 @@ public sealed class RaidPalettes
     private readonly Node m_EmoticonBG;
     private readonly RowGrid m_EmoticonGrid;
 
-    public RaidPalettes(WindowBinder aWindow)
+    /// <param name="aOnTap">What a tap on either button does besides, such as telling the room she is there.</param>
+    public RaidPalettes(WindowBinder aWindow, Action? aOnTap = null)
     {
         m_FixedTextBG = aWindow.Find("FixedTextPanelBG");
         m_FixedTextGrid = aWindow.Grid("FixedText_Grid", scroll: "FixedText_Panel");
         m_EmoticonBG = aWindow.Find("EmoticonPanelBG");
         m_EmoticonGrid = aWindow.Grid("Emoticon_Grid", scroll: "Emoticon_Panel");
-        aWindow.Button("FixedText_Btn", () => SetActiveFixedText(!m_FixedTextBG.ActiveSelf));
-        aWindow.Button("Emoticon_Btn", () => SetActiveEmoticon(!m_EmoticonBG.ActiveSelf));
+        aWindow.Button(
+            "FixedText_Btn",
+            () =>
+            {
+                aOnTap?.Invoke();
+                SetActiveFixedText(!m_FixedTextBG.ActiveSelf);
+            }
+        );
+        aWindow.Button(
+            "Emoticon_Btn",
+            () =>
+            {
+                aOnTap?.Invoke();
+                SetActiveEmoticon(!m_EmoticonBG.ActiveSelf);
+            }
+        );
+    }
+
+    /// <summary>Empties both palettes and closes them.</summary>
+    public void Clear()
+    {
+        m_FixedTextGrid.Clear();
+        m_EmoticonGrid.Clear();
+        SetActiveFixedText(false);
+        SetActiveEmoticon(false);
     }
 
     /// <summary>Fills both palettes afresh, the fixed texts from the screen's own list, and closes them.</summary>

@@ -18,15 +18,14 @@ public static class RaidResultWay
     }
 
     /// <summary>
-    /// The flow runs the load, so the popup, which the scene change takes away, does not end it. The return is a
-    /// timer's doing as often as a tap, so a state not built yet is only logged.
+    /// The flow runs the load, so the popup, which the scene change takes away, does not end it.
     /// </summary>
     public static void LoadLobby(GameState aState) => zelMainSystem.Instance.StartRoutine(LoadLobbySoon(aState));
 
     private static Routine LoadLobbySoon(GameState aState)
     {
         yield return Wait.Seconds(LeaveDelay);
-        zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aState, true, true);
+        zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aState, true);
     }
 
     /// <summary>

@@ -9,19 +9,12 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
     public const string m_PF_Raid_FixedText = "PF_Raid_FixedTextListItem";
     public const string m_PF_Raid_Emoticon = "PF_Raid_EmoticonListItem";
 
-    private Node m_FixedTextBG;
-    private RowGrid m_FixedTextGrid;
-    private Node m_EmoticonBG;
-    private RowGrid m_EmoticonGrid;
+    private RaidPalettes m_Palettes;
 
     private void BindPalettes(WindowBinder window)
     {
-        window.Button("FixedText_Btn", OnClick_FixedTextBtn);
-        window.Button("Emoticon_Btn", OnClick_EmoticonBtn);
-        m_FixedTextBG = window.Find("FixedTextPanelBG");
-        m_FixedTextGrid = window.Grid("FixedText_Grid", scroll: "FixedText_Panel");
-        m_EmoticonBG = window.Find("EmoticonPanelBG");
-        m_EmoticonGrid = window.Grid("Emoticon_Grid", scroll: "Emoticon_Panel");
+        // Opening a palette is doing something, which the room's idle watch hears of.
+        m_Palettes = new RaidPalettes(window, () => RaidLink.Raid.Send_R_ROOM_REFRESH_TIME_REQ());
         Follow(
             RaidChatLineArrived,
             arrived =>
@@ -32,27 +25,9 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
         );
     }
 
-    private void ResetPalettes()
-    {
-        m_FixedTextGrid.Clear();
-        m_EmoticonGrid.Clear();
-        SetActiveFixedText(false);
-        SetActiveEmoticon(false);
-    }
+    private void ResetPalettes() => m_Palettes.Clear();
 
-    private void LoadPalettes()
-    {
-        m_FixedTextGrid.Show<zelGUI_Raid_FixedTextListItem, zelTableCommon.RaidFixedTextData>(
-            m_PF_Raid_FixedText,
-            zelTableCommon.Instance.m_RaidFixedTextDataOutList,
-            (row, line) => row.DoShow(line)
-        );
-        m_EmoticonGrid.Show<zelGUI_Raid_EmoticonListItem, zelTableCommon.RaidEmoticonData>(
-            m_PF_Raid_Emoticon,
-            zelTableCommon.Instance.m_RaidEmoticonDataList,
-            (row, emoticon) => row.DoShow(emoticon)
-        );
-    }
+    private void LoadPalettes() => m_Palettes.Load(zelTableCommon.Instance.m_RaidFixedTextDataOutList);
 
     private void OnClick_Ready()
     {
@@ -163,35 +138,9 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
         Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidStartRefused));
     }
 
-    private void OnClick_FixedTextBtn()
-    {
-        RaidLink.Raid.Send_R_ROOM_REFRESH_TIME_REQ();
-        SetActiveFixedText(!m_FixedTextBG.ActiveSelf);
-    }
+    public void SetActiveFixedText(bool aActive) => m_Palettes.SetActiveFixedText(aActive);
 
-    private void OnClick_EmoticonBtn()
-    {
-        RaidLink.Raid.Send_R_ROOM_REFRESH_TIME_REQ();
-        SetActiveEmoticon(!m_EmoticonBG.ActiveSelf);
-    }
-
-    public void SetActiveFixedText(bool aActive)
-    {
-        m_FixedTextBG.SetActive(aActive);
-        if (!aActive)
-            return;
-        SetActiveEmoticon(false);
-        m_FixedTextGrid.Layout();
-    }
-
-    public void SetActiveEmoticon(bool aActive)
-    {
-        m_EmoticonBG.SetActive(aActive);
-        if (!aActive)
-            return;
-        SetActiveFixedText(false);
-        m_EmoticonGrid.Layout();
-    }
+    public void SetActiveEmoticon(bool aActive) => m_Palettes.SetActiveEmoticon(aActive);
 
     public void ShowChatBG(RaidChattingData aData) => ShowRaidChatting(aData);
 }

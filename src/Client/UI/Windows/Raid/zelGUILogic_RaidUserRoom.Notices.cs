@@ -134,7 +134,7 @@ public sealed partial class zelGUILogic_RaidUserRoom
     }
 
     private static void OnRecieveRRoomLeaveTimeNotiEvent(TCPObject aSender) =>
-        zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked: true);
+        zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
 
     /// <summary>The first alarm opens the warning, which puts this handler back when the player answers it.</summary>
     public void OnRaidTimeOutBeforeAlarmEvent(TCPObject aSender)

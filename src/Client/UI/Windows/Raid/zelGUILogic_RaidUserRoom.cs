@@ -58,7 +58,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
             // Without a ticket the room can do nothing; the raid page tells her why no room works.
             if (ticket.amount < 1)
             {
-                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked: true);
+                zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
                 return;
             }
             m_RaidTicket.Text = Localized.Str(Text.RaidTickets, ticket.amount, TicketCap);

@@ -180,24 +180,12 @@ public sealed partial class zelGUILogic_IngameResult
             zelGlobalData.ForgetOpenedContent();
             return;
         }
-        if (IsNotThereYet(zelGlobalData.ms_ShowOpenStage))
-        {
-            // Leaving the result would only lead to a notice in the lobby, and lose the way on to the next stage.
-            NotBuilt.Reach(ContentState(zelGlobalData.ms_ShowOpenStage).ToString());
-            zelGlobalData.ForgetOpenedContent();
-            SetPopupCheckState(SuperNovaKey);
-            return;
-        }
         zelMainSystem.ShowLock();
         if (zelGlobalData.ms_ShowOpenStage == OpenContentsType.Raid_Real)
             OpenContentRaid();
         else
             MoveScene();
     }
-
-    private static bool IsNotThereYet(OpenContentsType aContent) =>
-        aContent is not (OpenContentsType.Raid_Real or OpenContentsType.Dungeon_Training)
-        && OpensAttribute.StepsOf(ContentState(aContent)) is null;
 
     private void OpenContentRaid() =>
         HttpNetwork.Instance.Send_ServerDungeon(

@@ -178,21 +178,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         m_TotalGearScore.Text = $"{score:n0}";
         m_ReqGearScore.Text = $"{aStage.m_Gear_point_min:n0}";
         var level = LevelOf(score, aStage.m_Gear_point_min, aStage.m_Gear_point_max);
-        for (int n = 0; n < m_EasyIcon.Count; n++)
-        {
-            m_EasyIcon[n].SetActive(level == StageLevelType.Easy && n < 1);
-            m_NormalIcon[n].SetActive(level == StageLevelType.Normal && n < 2);
-            m_HardIcon[n].SetActive(level == StageLevelType.Hard && n < 3);
-        }
-        m_StageLevel.Text = Localized.Str(
-            level switch
-            {
-                StageLevelType.Easy => Text.DifficultyEasy,
-                StageLevelType.Normal => Text.DifficultyNormal,
-                _ => Text.DifficultyHard,
-            }
-        );
-        m_StageLevel.Color = m_ReqGearScore.Color = GetLabelColorByStageLevelType(level);
+        StageDifficulty.Show(level, m_StageLevel, m_ReqGearScore, m_EasyIcon, m_NormalIcon, m_HardIcon);
     }
 
     /// <summary>Easy above the band, normal within it, hard at or below its floor.</summary>

@@ -212,8 +212,6 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
     /// <summary>The gear score asked and the player's, with the open sector's buffs, and the threat from them.</summary>
     private void SetStageLevelInfo()
     {
-        foreach (var mark in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
-            mark.SetActive(false);
         var stage = m_SupplySectorInfo;
         m_StageGearScore.Text = $"{stage.m_Gear_point_max:n0}";
         int gear = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
@@ -225,16 +223,7 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
         }
         m_UserGearScore.Text = $"{gear:n0}";
         var level = EpisodeCosts.LevelOf(stage, gear, 0);
-        var color = GetLabelColorByStageLevelType(level);
-        (m_StageGearScore.Color, m_StageLevel.Color) = (color, color);
-        (m_StageLevel.Text, var marks) = level switch
-        {
-            StageLevelType.Easy => (Localized.Str(Text.DifficultyEasy), m_EasyIcon.Take(1)),
-            StageLevelType.Normal => (Localized.Str(Text.DifficultyNormal), m_NormalIcon.Take(2)),
-            _ => (Localized.Str(Text.DifficultyHard), m_HardIcon.Take(3)),
-        };
-        foreach (var mark in marks)
-            mark.SetActive(true);
+        StageDifficulty.Show(level, m_StageLevel, m_StageGearScore, m_EasyIcon, m_NormalIcon, m_HardIcon);
     }
 
     /// <summary>Redraws the placed drones and the bonus that the first two give as a pair.</summary>

@@ -240,22 +240,11 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
             Log.Error("stagedata is Null: " + aStageIdx);
             return;
         }
-        foreach (var mark in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
-            mark.SetActive(false);
         int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         m_TotalGearScore.Text = $"{gear:n0}";
         m_ReqGearScore.Text = $"{stage.m_Gear_point_min:n0}";
         var level = EpisodeCosts.LevelOf(stage, gear, 0);
-        var color = zelGlobalData.GetLabelColorByStageLevelType(level);
-        (m_ReqGearScore.Color, m_StageLevel.Color) = (color, color);
-        (m_StageLevel.Text, var marks) = level switch
-        {
-            StageLevelType.Easy => (Localized.Str(Text.DifficultyEasy), m_EasyIcon.Take(1)),
-            StageLevelType.Normal => (Localized.Str(Text.DifficultyNormal), m_NormalIcon.Take(2)),
-            _ => (Localized.Str(Text.DifficultyHard), m_HardIcon.Take(3)),
-        };
-        foreach (var mark in marks)
-            mark.SetActive(true);
+        StageDifficulty.Show(level, m_StageLevel, m_ReqGearScore, m_EasyIcon, m_NormalIcon, m_HardIcon);
 
         m_StartBtn.Node.SetActive(false);
         m_Lock.SetActive(false);

@@ -150,20 +150,19 @@ public sealed partial class zelGUILogic_BattleZone
     {
         if (aMode != TrainingMode)
         {
-            zelMainSystem.SetGameState(aMode.Ready, aShowLoading: true, aUnasked: true);
+            zelMainSystem.SetGameState(aMode.Ready, aShowLoading: true);
             return;
         }
         ForgetTrainingDivisionUnlessFromLobby();
         // From a training battle's result the lobby's scene comes back first.
         if (zelLobbyMain.InstanceOrNull is not null)
-            zelMainSystem.SetGameState(GameState.Training_Ready, aShowLoading: true, aUnasked: true);
+            zelMainSystem.SetGameState(GameState.Training_Ready, aShowLoading: true);
         else
             zelMainSystem.LoadScene(
                 zelMainSystem.LobbyScene,
                 zelMainSystem.LoadingGameWindow,
                 GameState.Training_Ready,
-                aClearTable: true,
-                aUnasked: true
+                aClearTable: true
             );
     }
 
@@ -175,7 +174,7 @@ public sealed partial class zelGUILogic_BattleZone
                 .Locked<HttpResponse.ServerDungeon>(_ =>
                 {
                     m_CheckState = CheckState.None;
-                    zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true, aUnasked: true);
+                    zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
                 })
                 .Explain(ZoneRefusals.Raid)
                 .WhenRefused(() => m_GameState = GameState.None)

@@ -106,7 +106,7 @@ public sealed class zelGUILogic_PvpZone : WindowLogic
             (int)Dungeon.SinglePvp,
             Reply
                 .Locked<HttpResponse.ServerDungeon>(_ =>
-                    zelMainSystem.SetGameState(GameState.PVPRealVS_Main, aShowLoading: true, aUnasked: true)
+                    zelMainSystem.SetGameState(GameState.PVPRealVS_Main, aShowLoading: true)
                 )
                 .Explain(ZoneRefusals.Duel)
         );
@@ -116,7 +116,7 @@ public sealed class zelGUILogic_PvpZone : WindowLogic
             (int)Dungeon.DronePvp,
             Reply
                 .Locked<HttpResponse.ServerDungeon>(_ =>
-                    zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true, aUnasked: true)
+                    zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true)
                 )
                 .Explain(ZoneRefusals.DroneArena)
         );

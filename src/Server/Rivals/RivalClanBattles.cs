@@ -1,0 +1,64 @@
+namespace Ironlark.Server;
+
+/// <summary>The seed of the generated clans' own clan battles, apart from every other roll.</summary>
+[Table("RivalClanBattles")]
+internal sealed record RivalClanBattleSettings(int Seed = 1);
+
+/// <summary>The season whose days the generated clans have played among themselves, and the last day played.</summary>
+[Stored("rival-clan-battles")]
+internal sealed class RivalClanBattleBook
+{
+    public int Season { get; set; }
+    public int Through { get; set; }
+}
+
+/// <summary>
+/// The clan battles that no player sees: every day of the season that is over, the generated clans that no player is
+/// in, and that met no player's clan that day, are paired among themselves, and their members' attacks are rolled as
+/// a day's close rolls them. So the ranking, the records and the logs read as those of a realm at war, also for
+/// clans that nobody pairs. Each day rolls with a seed of its own, from the sheet's seed, the season and the day, and
+/// leaves the realm's rolls where they were.
+/// </summary>
+internal static class RivalClanBattles
+{
+    public static void PlayTheDaysGone(Transaction work)
+    {
+        var book = work.Documents.Get<RivalClanBattleBook>();
+        int season = ClanArena.SeasonOf(work.Now);
+        if (book.Season != season)
+            (book.Season, book.Through) = (season, 0);
+        int yesterday = work.Now.Day - 1;
+        if (book.Through >= yesterday)
+            return;
+
+        int seed = work.Tables.Fields<RivalClanBattleSettings>().Seed;
+        var clans = work.Documents.Get<RivalClanRoster>().Clans;
+        var rivals = work.Documents.Get<RivalRoster>().Members.ToHashSet();
+        var matches = work.Documents.Get<ClanArenaRealm>().Matches;
+        for (int day = book.Through + 1; day <= yesterday; day++)
+        {
+            var date = new DateTime(work.Now.Year, work.Now.Month, day);
+            var dice = new Random(unchecked((seed * 31 + season) * 31 + day));
+            var free = clans
+                .Select(index => (Index: index, Clan: Clans.Find(work, index)))
+                .Where(entry => entry.Clan is { Members.Count: > 0 } clan && clan.Members.All(Generated))
+                .Where(entry => !matches.Exists(match => match.Day == date && match.SideOf(entry.Index) != null))
+                .Where(entry => !ClanArena.SeasonAsItStands(work, entry.Index).History.Exists(e => e.Day == day))
+                .ToArray();
+            dice.Shuffle(free);
+            for (int n = 0; n + 1 < free.Length; n += 2)
+            {
+                var (one, other) = (free[n], free[n + 1]);
+                var match = new ClanMatch
+                {
+                    Day = date,
+                    Sides = [ClanArena.SideOf(one.Index, one.Clan!), ClanArena.SideOf(other.Index, other.Clan!)],
+                };
+                ClanArena.Close(work, match, dice, clan => ClanArena.SeasonAsItStands(work, clan));
+            }
+        }
+        book.Through = yesterday;
+
+        bool Generated(ClanMember member) => rivals.Contains(member.UserIdx);
+    }
+}
