@@ -72,11 +72,22 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     private static string OutpostProgress(PlayOutpostList.Result outpost) =>
         outpost is { stage_idx: 0, sweep: 0 } ? "" : $"floor {outpost.stage_idx}, {outpost.sweep} all-clears";
 
-    /// <summary>The plays and grades of each division that has any; the client holds those of the divisions it listed.</summary>
+    /// <summary>
+    /// The plays and grades of each division that has any; the client holds those of the divisions it listed. A first
+    /// clear of a stage files a record of its own beside the division's listed one, and the client's readers add the
+    /// records of a division up, so the watch does the same.
+    /// </summary>
     private static string TrainingProgress(IEnumerable<PlayTrainingList.Result> records) =>
         string.Join(
             "; ",
             records
+                .GroupBy(record => record.division)
+                .Select(division => new PlayTrainingList.Result
+                {
+                    division = division.Key,
+                    count = division.Sum(record => record.count),
+                    list = [.. division.SelectMany(record => record.list ?? [])],
+                })
                 .Where(record => record.count != 0 || record.list is { Count: > 0 })
                 .OrderBy(record => record.division)
                 .Select(record =>
