@@ -43,6 +43,7 @@ public sealed class QualityLookTests
             Assert.Equal(level >= QualityLevel.High, glow?.m_EndCamera?.IsRunning == true);
             Assert.Equal(glow?.m_EndCamera?.IsRunning, glow?.m_GlowCamera?.IsRunning);
             game.Snapshot($"World/Quality-{level}-Battle");
+            game.Snapshot($"World/Quality-{level}-Battle-1080", 1920, 1080);
             game.Release();
         });
     }
