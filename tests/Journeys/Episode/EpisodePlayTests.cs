@@ -48,6 +48,7 @@ public class EpisodePlayTests
             Assert.False(game.IsShown("Step1") || game.IsShown("End_Popup"));
             Assert.Equal("The energy spent on this sortie will not come back.", game.TextOf("Step2/1_Label"));
             game.Screenshot("Episode/GiveUp");
+            game.Screenshot("Episode/GiveUp-1080", 1920, 1080);
             // Staying closes the question and leaves the pause menu as it was; asking again brings it back.
             game.Tap("Close_Btn");
             game.WaitForGone("FrmIngameDie");
@@ -62,6 +63,7 @@ public class EpisodePlayTests
             Assert.Equal(0, game.Network.CountOf("/play/episode/end"));
             Assert.Equal(energy - 6, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
             game.Screenshot("Episode/GiveUpLeadsToTheMap");
+            game.Screenshot("Episode/GiveUpLeadsToTheMap-1080", 1920, 1080);
         });
 
     [Fact]

@@ -31,6 +31,7 @@ public sealed class DailyCheckTests
             game.WaitForGone("FrmDailyCheckItem");
             Assert.True(game.IsShown("Complete1"));
             game.Screenshot("Missions/DailyCheck");
+            game.Screenshot("Missions/DailyCheck-1080", 1920, 1080);
 
             // Closing the calendar, here with Escape, lets the greeting go on to its end, and the lobby answers again.
             game.Key(Key.Escape);

@@ -168,6 +168,7 @@ public class PackageSeminalTests
             Assert.Equal(("USD", "5"), (game.TextOf("FrmPackageSeminal/Cash_Icon"), game.TextOf("Cash_Label")));
             game.WaitForText("Real money only: not for sale here");
             game.Screenshot("Shop/PackageSeminal-RealMoney");
+            game.Screenshot("Shop/PackageSeminal-RealMoney-1080", 1920, 1080);
             game.Key(Key.Enter);
             game.Settle();
             Assert.False(game.IsShown("FrmPopupYesNo"), "Enter buys nothing");

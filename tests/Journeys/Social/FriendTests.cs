@@ -194,6 +194,7 @@ public class FriendTests
             Assert.Equal("Petra", game.TextOf("FrmFriend/Name_label"));
             Assert.True(game.IsShown("FrmFriend/Tab04_NewIcon"), "her friend has asked in her turn");
             game.Screenshot("Social/Friend-GeneratedAccepted");
+            game.Screenshot("Social/Friend-GeneratedAccepted-1080", 1920, 1080);
             game.Tap("FrmFriend/Honor_Btn");
             game.Settle();
             Assert.False(game.Find<Button>("FrmFriend/Honor_Btn").Interactable, "one gift a day");

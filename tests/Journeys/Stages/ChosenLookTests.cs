@@ -25,6 +25,7 @@ public class ChosenLookTests
             var self = zelGameSystem.Instance.m_EpisodeStory_LeftActor!;
             AssertWears(self);
             game.Screenshot("Stages/StoryChosenLook");
+            game.Screenshot("Stages/StoryChosenLook-1080", 1920, 1080);
 
             game.Tap("Tuto_IntervalColliderBG");
             game.Wait(1);

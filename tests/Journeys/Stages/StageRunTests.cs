@@ -36,6 +36,8 @@ public class StageRunTests
             Assert.False(outcome.Won, $"a pilot who stood still won stage {aStage}: {outcome}");
             Assert.True(outcome.Seconds < 240, $"standing still on stage {aStage} lasted {outcome.Seconds} s");
             game.WaitFor("FrmIngameDie");
+            game.Screenshot($"Stages/StoodStill-{aStage}");
+            game.Screenshot($"Stages/StoodStill-{aStage}-1080", 1920, 1080);
         });
 
     [Fact]
