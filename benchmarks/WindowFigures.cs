@@ -70,7 +70,6 @@ internal static class WindowFigures
     // How far the game lets a shadow fall beyond the casters' reach.
     private const float ShadowFall = 2;
 
-
     public static IEnumerable<Figure> Measure()
     {
         if (Display.Problem is { } problem)
@@ -86,7 +85,16 @@ internal static class WindowFigures
             startSize = "";
         List<Sample> samples = [];
         // What a part of the picture costs a frame: frames with it and without, and the median of their turns.
-        List<(string Where, string Part, double With, double Without, double Difference, int TrianglesWith, int TrianglesWithout)> costs = [];
+        List<(
+            string Where,
+            string Part,
+            double With,
+            double Without,
+            double Difference,
+            double Processor,
+            int TrianglesWith,
+            int TrianglesWithout
+        )> costs = [];
         (double Now, double Peak, double Managed) lobbyMemory = default,
             battleMemory = default,
             afterThird = default,
@@ -241,11 +249,11 @@ internal static class WindowFigures
             yield return Figure.Shown(leastLoop, $"{againstLeast:0.00} times");
         }
 
-        foreach (var (where, part, with, without, difference, trianglesWith, trianglesWithout) in costs)
+        foreach (var (where, part, with, without, difference, processor, trianglesWith, trianglesWithout) in costs)
             yield return Figure.Shown(
                 $"{where}: {part}",
-                $"{difference * 1000:0.0} ms a frame ({with * 1000:0.0} with it, {without * 1000:0.0} without; "
-                    + $"{trianglesWith} triangles against {trianglesWithout})"
+                $"{difference * 1000:0.0} ms a frame, {processor * 1000:0.0} ms of processor time ({with * 1000:0.0} "
+                    + $"with it, {without * 1000:0.0} without; {trianglesWith} triangles against {trianglesWithout})"
             );
 
         yield return Figure.AtMost(
@@ -447,7 +455,8 @@ internal static class WindowFigures
 
         /// <summary>The map, its side, the half side of its square and the casters' reach that the level gives.</summary>
         public (RenderTexture Map, int Side, float Square, float Reach)? Level =>
-            zelProjectorManager.InstanceOrNull?.m_ProjectCamera is { Target: { } map, Casters: CasterReach casters } camera
+            zelProjectorManager.InstanceOrNull?.m_ProjectCamera
+                is { Target: { } map, Casters: CasterReach casters } camera
                 ? (map, map.Width, camera.OrthographicSize, casters.Radius)
                 : null;
 
@@ -461,7 +470,12 @@ internal static class WindowFigures
             camera.Target = map;
             projector.Material?.SetTexture("_ShadowTex", map);
             camera.Casters =
-                !float.IsPositiveInfinity(reach) && camera.Casters is { } casters ? casters with { Radius = reach } : null;
+                !float.IsPositiveInfinity(reach) && camera.Casters is { } casters
+                    ? casters with
+                    {
+                        Radius = reach,
+                    }
+                    : null;
             camera.OrthographicSize = projector.OrthographicSize = Math.Min(FullShadowSquare, reach + ShadowFall);
         }
     }
@@ -472,7 +486,16 @@ internal static class WindowFigures
     /// both alike; the cost is the median of those differences. At a level with cast shadows, their reach and the size
     /// of their map are tried the same way against what the level draws.
     /// </summary>
-    private static IEnumerable<(string Where, string Part, double With, double Without, double Difference, int TrianglesWith, int TrianglesWithout)> TimeParts(Game game, GameWindow window, Fight.Watch watch)
+    private static IEnumerable<(
+        string Where,
+        string Part,
+        double With,
+        double Without,
+        double Difference,
+        double Processor,
+        int TrianglesWith,
+        int TrianglesWithout
+    )> TimeParts(Game game, GameWindow window, Fight.Watch watch)
     {
         var render = RenderSystem.Current;
         var edges = render.Antialiasing;
@@ -514,8 +537,8 @@ internal static class WindowFigures
             );
             parts.Add(
                 (
-                    $"casters within {reach * 2 / 3:0.#} m of the pilot in place of {reach:0.#} m, on the same map",
-                    on => shadow.Force = on ? (map, reach * 2 / 3) : null,
+                    $"casters within {reach * 1.5f:0.#} m of the pilot in place of {reach:0.#} m, on the same map",
+                    on => shadow.Force = on ? (map, reach * 1.5f) : null,
                     false
                 )
             );
@@ -546,7 +569,10 @@ internal static class WindowFigures
         {
             List<double> with = [],
                 without = [],
-                differences = [];
+                differences = [],
+                processorWith = [],
+                processorWithout = [],
+                processorDifferences = [];
             List<int> trianglesWith = [],
                 trianglesWithout = [];
             for (int round = 0; round < PartRounds; round++)
@@ -557,21 +583,20 @@ internal static class WindowFigures
                     // A frame to settle the switch, which the next frame shows.
                     window.RunFrame(Game.FrameTime, game.Host.Input);
                     watch.Look();
-                    List<double> turnTimes = [];
+                    List<double> turnTimes = [],
+                        turnProcessor = [];
                     for (int frame = 0; frame < PartFrames; frame++)
                     {
-                        long start = Stopwatch.GetTimestamp();
-                        window.RunFrame(Game.FrameTime, game.Host.Input);
-                        turnTimes.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+                        turnTimes.Add(Time(() => window.RunFrame(Game.FrameTime, game.Host.Input), turnProcessor));
                         (on ? trianglesWith : trianglesWithout).Add(window.LastFrame.Triangles);
                         watch.Look();
                     }
                     (on ? with : without).AddRange(turnTimes);
-                    differences.Add(Median(turnTimes) * (on ? 1 : -1));
+                    (on ? processorWith : processorWithout).Add(turnProcessor.Average());
                 }
                 // The turn with it against the turn without, which came right after.
-                differences[^2] += differences[^1];
-                differences.RemoveAt(differences.Count - 1);
+                differences.Add(Median(with[^PartFrames..]) - Median(without[^PartFrames..]));
+                processorDifferences.Add(processorWith[^1] - processorWithout[^1]);
             }
             turn(leftOn);
             yield return (
@@ -580,6 +605,7 @@ internal static class WindowFigures
                 Median(with),
                 Median(without),
                 Median(differences),
+                Median(processorDifferences),
                 (int)trianglesWith.Average(),
                 (int)trianglesWithout.Average()
             );

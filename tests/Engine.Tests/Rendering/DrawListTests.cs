@@ -73,7 +73,9 @@ public sealed class DrawListTests : IDisposable
         var caster = new Bounds(new Vector3(0, y, z), Vector3.One);
 
         Assert.Equal(counts, reach.Holds(caster, new Vector3(0, fallY, fallZ)));
-        Assert.True((reach with { Viewer = null }).Holds(caster with { Center = new Vector3(0, y, 10) }, Vector3.UnitZ));
+        Assert.True(
+            (reach with { Viewer = null }).Holds(caster with { Center = new Vector3(0, y, 10) }, Vector3.UnitZ)
+        );
     }
 
     [Fact]

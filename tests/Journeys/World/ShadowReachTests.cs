@@ -22,7 +22,7 @@ public sealed class ShadowReachTests
             game.WaitUntil(() => battle.m_CenterPC is { m_Lock: false });
             var pilot = battle.m_CenterPC!;
             pilot.m_LockDamage = true;
-            var enemy = CloseRangeTests.StandInFront(game, battle, pilot, 4);
+            var enemy = CloseRangeTests.StandInFront(game, battle, pilot, 3);
 
             var shadow = Assert.Single(Scenes.FindAll<zelProjectorManager>()).m_ProjectCamera!;
             Assert.True(shadow.IsRunning);
