@@ -40,7 +40,8 @@ namespace Ironlark.Benchmarks;
 /// else (<see cref="AloneProcess"/>): its resident memory is the client's, the local server's, the renderer's buffers
 /// and the journeys' rig that plays the game. It is read in the lobby and in the battle at 1280 x 720, with its peak
 /// so far (the battle comes after the lobby drawn at 1920 x 1080), and again in the same state, a battle of 30
-/// fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth battle.
+/// fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth battle, all before Best
+/// is drawn, and once more after the Best battle, to show what that leaves behind.
 /// </summary>
 internal static class WindowFigures
 {
@@ -95,7 +96,7 @@ internal static class WindowFigures
             int TrianglesWith,
             int TrianglesWithout
         )> costs = [];
-        (double Now, double Peak, double Managed) lobbyMemory = default,
+        (double Now, double Peak, double Managed, double Live) lobbyMemory = default,
             battleMemory = default,
             afterThird = default,
             afterThirdReturned = default,
@@ -265,7 +266,8 @@ internal static class WindowFigures
         );
         yield return Figure.AtMost("  its peak so far", lobbyMemory.Peak, LobbyMegabytes, "MB", "0");
         yield return Figure.AtMost(
-            $"resident memory in a battle of {Enemies} enemies, the same ({battleMemory.Managed:0} MB managed)",
+            $"resident memory in a battle of {Enemies} enemies, the same ({battleMemory.Managed:0} MB managed, "
+                + $"{battleMemory.Live:0} MB of it live)",
             battleMemory.Now,
             BattleMegabytes,
             "MB",
@@ -274,8 +276,9 @@ internal static class WindowFigures
         yield return Figure.AtMost("  its peak so far", battleMemory.Peak, BattleMegabytes, "MB", "0");
         yield return Figure.Shown(
             $"resident memory in the same state as the battle, battle {ThirdBattle} and battle {ManyBattles}",
-            $"{afterThird.Now:0} MB ({afterThird.Managed:0} MB managed) and {afterMany.Now:0} MB "
-                + $"({afterMany.Managed:0} MB managed), all at {chosenLevel}"
+            $"{afterThird.Now:0} MB ({afterThird.Managed:0} MB managed, {afterThird.Live:0} MB of it live) and "
+                + $"{afterMany.Now:0} MB ({afterMany.Managed:0} MB managed, {afterMany.Live:0} MB live), all at "
+                + chosenLevel
         );
         yield return Figure.Shown(
             $"  battle {ThirdBattle} once the allocators have returned what they keep",
@@ -305,10 +308,10 @@ internal static class WindowFigures
         + $"resolution {zelGlobalData.ms_Quality_Resolution})";
 
     /// <summary>
-    /// The resident memory of the process and its peak so far, and what the managed heap holds of it, in megabytes,
-    /// after a full collection.
+    /// The resident memory of the process and its peak so far, what the managed heap holds of it and what of that is
+    /// still in use, in megabytes, after a full collection.
     /// </summary>
-    private static (double Now, double Peak, double Managed) Resident()
+    private static (double Now, double Peak, double Managed, double Live) Resident()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -316,7 +319,8 @@ internal static class WindowFigures
         return (
             process.WorkingSet64 / Megabyte,
             process.PeakWorkingSet64 / Megabyte,
-            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte,
+            GC.GetTotalMemory(forceFullCollection: true) / Megabyte
         );
     }
 

@@ -9,6 +9,12 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
     /// <summary>What the manager follows, if anything.</summary>
     public Node? m_InGame_LookAt;
 
+    /// <summary>
+    /// Whether only the casters near what it follows cast, as round the pilot; over the middle of an arena every
+    /// fighter in the square does.
+    /// </summary>
+    public bool KeepsToNearCasters { get; set; } = true;
+
     public ProjectorPos m_LobbyPos = new();
     public ProjectorPos m_IngamePos = new();
     public ProjectorPos m_EpisodePos = new();
@@ -116,7 +122,7 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
         }
         float square = m_FullReach;
         camera.Casters = null;
-        if (m_InGame_LookAt.IsAlive)
+        if (m_InGame_LookAt.IsAlive && KeepsToNearCasters)
         {
             float reach = m_FullReach * cost.ShadowReachShare;
             camera.Casters = new CasterReach(m_InGame_LookAt.Position, reach, Camera.Main);
