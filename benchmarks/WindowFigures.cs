@@ -101,6 +101,7 @@ internal static class WindowFigures
             afterThird = default,
             afterThirdReturned = default,
             afterMany = default,
+            afterManyReturned = default,
             afterBest = default,
             afterBestReturned = default;
         Journey.Play(game =>
@@ -157,7 +158,11 @@ internal static class WindowFigures
                         afterThirdReturned = Resident();
                     }
                     else
+                    {
                         afterMany = Resident();
+                        Device.ReleaseMemory();
+                        afterManyReturned = Resident();
+                    }
                 }
                 else
                     for (int frame = 0; frame < FramesDrawnABattle; frame++)
@@ -281,8 +286,10 @@ internal static class WindowFigures
                 + chosenLevel
         );
         yield return Figure.Shown(
-            $"  battle {ThirdBattle} once the allocators have returned what they keep",
-            $"{afterThirdReturned.Now:0} MB ({afterThirdReturned.Managed:0} MB managed)"
+            $"  battle {ThirdBattle} and battle {ManyBattles} once the allocators have returned what they keep",
+            $"{afterThirdReturned.Now:0} MB ({afterThirdReturned.Managed:0} MB managed) and "
+                + $"{afterManyReturned.Now:0} MB ({afterManyReturned.Managed:0} MB managed), "
+                + $"{(afterManyReturned.Now / afterThirdReturned.Now - 1) * 100:0.0} % more"
         );
         yield return Figure.AtMost(
             $"  battle {ManyBattles} against battle {ThirdBattle}",
