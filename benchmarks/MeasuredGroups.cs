@@ -31,8 +31,10 @@ internal static class MeasuredGroups
             "the lobby and a battle in the real window, in a process that runs nothing else, at the level that the "
                 + "game picks for the renderer and then at Best; beside each, in turns in the same window, a bare loop "
                 + "of as many triangles and draws and the least one (a clear, one quad, the swap, no smoothing); wall "
-                + "time is the median of 90 frames, processor time the mean over all threads; resident memory is read "
-                + "after a full collection, at 1280 x 720 before the window grows",
+                + "time is the median of 90 frames, processor time the mean over all threads, and the game's step is timed "
+                + "alone too, without drawing, by turns; a part of the picture costs the median of eight turns' "
+                + "differences with and without it; resident memory is read after a full collection, at 1280 x 720 "
+                + "before the window grows",
             WindowFigures.Measure,
             true
         ),

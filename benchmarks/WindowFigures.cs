@@ -19,6 +19,7 @@ using Sample = (
     double LikeProcessor,
     double LeastProcessor,
     (double Step, double Submission, double Wait) Thread,
+    double Headless,
     string RenderSize,
     int Cap,
     string Fight,
@@ -39,7 +40,8 @@ namespace Ironlark.Benchmarks;
 /// else (<see cref="AloneProcess"/>): its resident memory is the client's, the local server's, the renderer's buffers
 /// and the journeys' rig that plays the game. It is read in the lobby and in the battle at 1280 x 720, with its peak
 /// so far (the battle comes after the lobby drawn at 1920 x 1080), and again in the same state, a battle of 30
-/// fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth battle.
+/// fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth battle, all before Best
+/// is drawn, and once more after the Best battle, to show what that leaves behind.
 /// </summary>
 internal static class WindowFigures
 {
@@ -47,7 +49,8 @@ internal static class WindowFigures
     private const int WarmFrames = 20;
     private const int CountedFrames = 90;
     private const int FramesATurn = 5;
-    private const int PartRounds = 6;
+    private const int PartFrames = 4;
+    private const int PartRounds = 8;
     private const int Enemies = 30;
     private const int ThirdBattle = 3;
     private const int ManyBattles = 30;
@@ -60,6 +63,13 @@ internal static class WindowFigures
     private const double BattleMegabytes = 450;
     private const double MostGrowth = 5;
     private const double Megabyte = 1024 * 1024;
+
+    // The battle scene's own shadow: its map and the half side of its square.
+    private const int FullShadowMap = 1024;
+    private const float FullShadowSquare = 12;
+
+    // How far the game lets a shadow fall beyond the casters' reach.
+    private const float ShadowFall = 2;
 
     public static IEnumerable<Figure> Measure()
     {
@@ -75,12 +85,25 @@ internal static class WindowFigures
             chosenLevel = "",
             startSize = "";
         List<Sample> samples = [];
-        List<(string Where, string Part, double With, double Without)> costs = [];
-        (double Now, double Peak, double Managed) lobbyMemory = default,
+        // What a part of the picture costs a frame: frames with it and without, and the median of their turns.
+        List<(
+            string Where,
+            string Part,
+            double With,
+            double Without,
+            double Difference,
+            double Processor,
+            int TrianglesWith,
+            int TrianglesWithout
+        )> costs = [];
+        (double Now, double Peak, double Managed, double Live) lobbyMemory = default,
             battleMemory = default,
             afterThird = default,
             afterThirdReturned = default,
-            afterMany = default;
+            afterMany = default,
+            afterManyReturned = default,
+            afterBest = default,
+            afterBestReturned = default;
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
@@ -117,7 +140,36 @@ internal static class WindowFigures
             );
             BattleFigures.GiveUp(game);
 
-            int played = 1;
+            // The long run at the player's level, before anything else is drawn: battles 3 and 30 in the state of the
+            // battle figure, the same crowd fighting at the first size.
+            for (int battle = 2; battle <= ManyBattles; battle++)
+            {
+                BattleFigures.EnterStage(game);
+                if (battle is ThirdBattle or ManyBattles)
+                {
+                    Fight.SpawnUpTo(game, Enemies, new Fight.Watch());
+                    for (int frame = 0; frame < WarmFrames; frame++)
+                        window.RunFrame(Game.FrameTime, game.Host.Input);
+                    if (battle == ThirdBattle)
+                    {
+                        afterThird = Resident();
+                        // What the process's allocators keep of freed memory, against what is still in use.
+                        Device.ReleaseMemory();
+                        afterThirdReturned = Resident();
+                    }
+                    else
+                    {
+                        afterMany = Resident();
+                        Device.ReleaseMemory();
+                        afterManyReturned = Resident();
+                    }
+                }
+                else
+                    for (int frame = 0; frame < FramesDrawnABattle; frame++)
+                        window.RunFrame(Game.FrameTime, game.Host.Input);
+                BattleFigures.GiveUp(game);
+            }
+
             var level = zelGlobalData.ms_QualityLevel;
             if (level != QualityLevel.Best)
             {
@@ -131,33 +183,16 @@ internal static class WindowFigures
                     TimeSizes(game, window, "battle", watch, () => costs.AddRange(TimeParts(game, window, watch)))
                 );
                 BattleFigures.GiveUp(game);
-                // Back to the player's quality for the long run.
+                // Back to the player's quality, and once more the state of the battle figure, to see what Best left.
                 zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
                 zelGlobalData.ApplySavedResolution();
-                played++;
-            }
-            for (int battle = played + 1; battle <= ManyBattles; battle++)
-            {
                 BattleFigures.EnterStage(game);
-                if (battle is ThirdBattle or ManyBattles)
-                {
-                    // The state of the battle figure: the same crowd, fighting, drawn at the first size.
-                    Fight.SpawnUpTo(game, Enemies, new Fight.Watch());
-                    for (int frame = 0; frame < WarmFrames; frame++)
-                        window.RunFrame(Game.FrameTime, game.Host.Input);
-                    if (battle == ThirdBattle)
-                    {
-                        afterThird = Resident();
-                        // What the process's allocators keep of freed memory, against what is still in use.
-                        Device.ReleaseMemory();
-                        afterThirdReturned = Resident();
-                    }
-                    else
-                        afterMany = Resident();
-                }
-                else
-                    for (int frame = 0; frame < FramesDrawnABattle; frame++)
-                        window.RunFrame(Game.FrameTime, game.Host.Input);
+                Fight.SpawnUpTo(game, Enemies, new Fight.Watch());
+                for (int frame = 0; frame < WarmFrames; frame++)
+                    window.RunFrame(Game.FrameTime, game.Host.Input);
+                afterBest = Resident();
+                Device.ReleaseMemory();
+                afterBestReturned = Resident();
                 BattleFigures.GiveUp(game);
             }
         });
@@ -200,7 +235,8 @@ internal static class WindowFigures
             yield return Figure.Shown(
                 "  game thread a frame: step, draw submission, wait for the last picture",
                 $"{step * 1000:0.0}, {submission * 1000:0.0} and {wait * 1000:0.0} ms (medians; busy "
-                    + $"{(step + submission) * 1000:0.0} ms; the headless step is the battle group's)"
+                    + $"{(step + submission) * 1000:0.0} ms; the same step without the window, by turns: "
+                    + $"{sample.Headless * 1000:0.00} ms)"
             );
             string floor =
                 $"  against the floor, as many triangles and draws at the same size ({sample.LikeSeconds * 1000:0.0} ms)";
@@ -219,11 +255,11 @@ internal static class WindowFigures
             yield return Figure.Shown(leastLoop, $"{againstLeast:0.00} times");
         }
 
-        foreach (var (where, part, with, without) in costs)
+        foreach (var (where, part, with, without, difference, processor, trianglesWith, trianglesWithout) in costs)
             yield return Figure.Shown(
                 $"{where}: {part}",
-                $"{(with - without) * 1000:0.0} ms a frame ({with * 1000:0.0} with it, {without * 1000:0.0} without; "
-                    + $"{without / with:0.00} times the frame without it)"
+                $"{difference * 1000:0.0} ms a frame, {processor * 1000:0.0} ms of processor time ({with * 1000:0.0} "
+                    + $"with it, {without * 1000:0.0} without; {trianglesWith} triangles against {trianglesWithout})"
             );
 
         yield return Figure.AtMost(
@@ -235,7 +271,8 @@ internal static class WindowFigures
         );
         yield return Figure.AtMost("  its peak so far", lobbyMemory.Peak, LobbyMegabytes, "MB", "0");
         yield return Figure.AtMost(
-            $"resident memory in a battle of {Enemies} enemies, the same ({battleMemory.Managed:0} MB managed)",
+            $"resident memory in a battle of {Enemies} enemies, the same ({battleMemory.Managed:0} MB managed, "
+                + $"{battleMemory.Live:0} MB of it live)",
             battleMemory.Now,
             BattleMegabytes,
             "MB",
@@ -244,12 +281,15 @@ internal static class WindowFigures
         yield return Figure.AtMost("  its peak so far", battleMemory.Peak, BattleMegabytes, "MB", "0");
         yield return Figure.Shown(
             $"resident memory in the same state as the battle, battle {ThirdBattle} and battle {ManyBattles}",
-            $"{afterThird.Now:0} MB ({afterThird.Managed:0} MB managed) and {afterMany.Now:0} MB "
-                + $"({afterMany.Managed:0} MB managed); the Best battle drawn at full size came between"
+            $"{afterThird.Now:0} MB ({afterThird.Managed:0} MB managed, {afterThird.Live:0} MB of it live) and "
+                + $"{afterMany.Now:0} MB ({afterMany.Managed:0} MB managed, {afterMany.Live:0} MB live), all at "
+                + chosenLevel
         );
         yield return Figure.Shown(
-            $"  battle {ThirdBattle} once the allocators have returned what they keep",
-            $"{afterThirdReturned.Now:0} MB ({afterThirdReturned.Managed:0} MB managed)"
+            $"  battle {ThirdBattle} and battle {ManyBattles} once the allocators have returned what they keep",
+            $"{afterThirdReturned.Now:0} MB ({afterThirdReturned.Managed:0} MB managed) and "
+                + $"{afterManyReturned.Now:0} MB ({afterManyReturned.Managed:0} MB managed), "
+                + $"{(afterManyReturned.Now / afterThirdReturned.Now - 1) * 100:0.0} % more"
         );
         yield return Figure.AtMost(
             $"  battle {ManyBattles} against battle {ThirdBattle}",
@@ -257,6 +297,14 @@ internal static class WindowFigures
             MostGrowth,
             "% more"
         );
+        if (afterBest.Now > 0)
+            yield return Figure.Shown(
+                $"  the same state once more, after the Best battle at full size",
+                $"{afterBest.Now:0} MB ({afterBest.Managed:0} MB managed; {afterBestReturned.Now:0} MB once the "
+                    + $"allocators have returned what they keep): {afterBest.Now - afterMany.Now:0} MB more than "
+                    + $"battle {ManyBattles} and {afterBest.Managed - afterMany.Managed:0} MB of it managed, so the "
+                    + "rest is held outside the game's heap, by the driver, after drawing Best"
+            );
     }
 
     private static double Least(bool isChosen) => isChosen ? LeastAtChosen : LeastAtBest;
@@ -267,10 +315,10 @@ internal static class WindowFigures
         + $"resolution {zelGlobalData.ms_Quality_Resolution})";
 
     /// <summary>
-    /// The resident memory of the process and its peak so far, and what the managed heap holds of it, in megabytes,
-    /// after a full collection.
+    /// The resident memory of the process and its peak so far, what the managed heap holds of it and what of that is
+    /// still in use, in megabytes, after a full collection.
     /// </summary>
-    private static (double Now, double Peak, double Managed) Resident()
+    private static (double Now, double Peak, double Managed, double Live) Resident()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -278,7 +326,8 @@ internal static class WindowFigures
         return (
             process.WorkingSet64 / Megabyte,
             process.PeakWorkingSet64 / Megabyte,
-            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte,
+            GC.GetTotalMemory(forceFullCollection: true) / Megabyte
         );
     }
 
@@ -352,7 +401,8 @@ internal static class WindowFigures
             leastCpu = [],
             steps = [],
             submissions = [],
-            waits = [];
+            waits = [],
+            headless = [];
         for (int turn = 0; turn < CountedFrames / FramesATurn; turn++)
         {
             for (int frame = 0; frame < FramesATurn; frame++)
@@ -368,6 +418,14 @@ internal static class WindowFigures
                 liked.Add(Time(() => like.RunFrame(window), likedCpu));
             for (int frame = 0; frame < FramesATurn; frame++)
                 leasts.Add(Time(() => least.RunFrame(window), leastCpu));
+            // The game's step alone, as the headless battle figure takes it, with nothing drawn.
+            for (int frame = 0; frame < FramesATurn; frame++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                game.Host.Step(Game.FrameTime);
+                headless.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+                watch?.Look();
+            }
         }
         return (
             place,
@@ -383,6 +441,7 @@ internal static class WindowFigures
             likedCpu.Average(),
             leastCpu.Average(),
             (Median(steps), Median(submissions), Median(waits)),
+            Median(headless),
             Screen.RenderSizeLimit is var (w, h) && (w < Screen.Width || h < Screen.Height)
                 ? $"{Math.Min(w, Screen.Width)} x {Math.Min(h, Screen.Height)}"
                 : $"{Screen.Width} x {Screen.Height}, the full size",
@@ -394,63 +453,177 @@ internal static class WindowFigures
     }
 
     /// <summary>
-    /// What each part of the picture costs at the level in force, in the battle at the first size: frames with and
-    /// without it by turns, so that both meet the same load, each the median of its frames.
+    /// Puts another map, and if asked the scene's whole square with every caster in it, in place of what the quality
+    /// gives the shadow, after the shadow has been fitted in each frame and before the frame is drawn.
     /// </summary>
-    private static IEnumerable<(string, string, double, double)> TimeParts(
-        Game game,
-        GameWindow window,
-        Fight.Watch watch
-    )
+    private sealed class ShadowTried : Component
+    {
+        /// <summary>The map, and the reach of the casters round the pilot; an endless reach takes every caster.</summary>
+        public (RenderTexture Map, float Reach)? Force;
+
+        /// <summary>The maps tried, which go when the trial ends.</summary>
+        public List<RenderTexture> Tried { get; } = [];
+
+        /// <summary>The map, its side, the half side of its square and the casters' reach that the level gives.</summary>
+        public (RenderTexture Map, int Side, float Square, float Reach)? Level =>
+            zelProjectorManager.InstanceOrNull?.m_ProjectCamera
+                is { Target: { } map, Casters: CasterReach casters } camera
+                ? (map, map.Width, camera.OrthographicSize, casters.Radius)
+                : null;
+
+        protected override void OnLateUpdate()
+        {
+            if (
+                Force is not var (map, reach)
+                || zelProjectorManager.InstanceOrNull is not { m_ProjectCamera: { } camera, m_Projector: { } projector }
+            )
+                return;
+            camera.Target = map;
+            projector.Material?.SetTexture("_ShadowTex", map);
+            camera.Casters =
+                !float.IsPositiveInfinity(reach) && camera.Casters is { } casters
+                    ? casters with
+                    {
+                        Radius = reach,
+                    }
+                    : null;
+            camera.OrthographicSize = projector.OrthographicSize = Math.Min(FullShadowSquare, reach + ShadowFall);
+        }
+    }
+
+    /// <summary>
+    /// What each part of the picture costs at the level in force, in the battle at the first size: a few frames with
+    /// it and a few without by turns, each turn's median against the next's, so that a load that comes and goes meets
+    /// both alike; the cost is the median of those differences. At a level with cast shadows, their reach and the size
+    /// of their map are tried the same way against what the level draws.
+    /// </summary>
+    private static IEnumerable<(
+        string Where,
+        string Part,
+        double With,
+        double Without,
+        double Difference,
+        double Processor,
+        int TrianglesWith,
+        int TrianglesWithout
+    )> TimeParts(Game game, GameWindow window, Fight.Watch watch)
     {
         var render = RenderSystem.Current;
         var edges = render.Antialiasing;
         bool shadows = zelGlobalData.ms_Quality_Shadow == Quality_Shadow.On;
         var glow = zelGlowPostEffectManager.InstanceOrNull;
         var post = Scenes.FindAll<zelPostFx>().Where(effect => effect.Enabled).ToList();
-        var screen = Scenes.FindAll<Camera>().Where(camera => camera.Orthographic && camera.Enabled).ToList();
-        List<(string, Action<bool>)> parts = [];
+        // The interface's cameras draw onto the screen; the shadow's, also orthographic, into its map.
+        var screen = Scenes
+            .FindAll<Camera>()
+            .Where(camera => camera is { Orthographic: true, Enabled: true, Target: null })
+            .ToList();
+        var shadow = new Node("Shadow tried").Add<ShadowTried>();
+        List<(string Name, Action<bool> Turn, bool LeftOn)> parts = [];
         if (edges != Antialiasing.None)
-            parts.Add(($"{edges} edges", on => render.Antialiasing = on ? edges : Antialiasing.None));
+            parts.Add(($"{edges} edges", on => render.Antialiasing = on ? edges : Antialiasing.None, true));
         else
             parts.Add(
                 (
                     "an edge pass, which this level leaves out",
-                    on => render.Antialiasing = on ? Antialiasing.EdgePass : edges
+                    on => render.Antialiasing = on ? Antialiasing.EdgePass : edges,
+                    false
                 )
             );
-        if (shadows)
-            parts.Add(("cast shadows", on => zelProjectorManager.InstanceOrNull?.TurnProjector(on)));
+        if (shadows && shadow.Level is { } level)
+        {
+            parts.Add(("cast shadows", on => zelProjectorManager.InstanceOrNull?.TurnProjector(on), true));
+            var (map, side, square, reach) = level;
+            var full = new RenderTexture(FullShadowMap, FullShadowMap, 0, map.ColorFormat);
+            var small = new RenderTexture(side / 2, side / 2, 0, map.ColorFormat);
+            shadow.Tried.AddRange([full, small]);
+            parts.Add(
+                (
+                    $"every caster in the scene's {2 * FullShadowSquare:0} m square on a {FullShadowMap} x "
+                        + $"{FullShadowMap} map, as before, in place of those within {reach:0.#} m of the pilot and in "
+                        + $"view on {side} x {side} over {2 * square:0.#} m",
+                    on => shadow.Force = on ? (full, float.PositiveInfinity) : null,
+                    false
+                )
+            );
+            parts.Add(
+                (
+                    $"casters within {reach * 1.5f:0.#} m of the pilot in place of {reach:0.#} m, on the same map",
+                    on => shadow.Force = on ? (map, reach * 1.5f) : null,
+                    false
+                )
+            );
+            parts.Add(
+                (
+                    $"a shadow map of {FullShadowMap} x {FullShadowMap} in place of {side}",
+                    on => shadow.Force = on ? (full, reach) : null,
+                    false
+                )
+            );
+            parts.Add(
+                (
+                    $"a shadow map of {side / 2} x {side / 2} in place of {side}",
+                    on => shadow.Force = on ? (small, reach) : null,
+                    false
+                )
+            );
+        }
         if (glow is not null && zelGlobalData.ms_GlowAble)
-            parts.Add(("glow", glow.TurnGlowEffect));
+            parts.Add(("glow", glow.TurnGlowEffect, true));
         if (post.Count > 0)
-            parts.Add(("post effects", on => post.ForEach(effect => effect.Enabled = on)));
-        parts.Add(("the interface", on => screen.ForEach(camera => camera.Enabled = on)));
+            parts.Add(("post effects", on => post.ForEach(effect => effect.Enabled = on), true));
+        parts.Add(("the interface", on => screen.ForEach(camera => camera.Enabled = on), true));
 
         string where =
             $"battle at {Screen.Width} x {Screen.Height}, {zelGlobalData.ms_QualityLevel}, what a part costs";
-        foreach (var (part, turn) in parts)
+        foreach (var (part, turn, leftOn) in parts)
         {
             List<double> with = [],
-                without = [];
+                without = [],
+                differences = [],
+                processorWith = [],
+                processorWithout = [],
+                processorDifferences = [];
+            List<int> trianglesWith = [],
+                trianglesWithout = [];
             for (int round = 0; round < PartRounds; round++)
-                foreach (var (on, list) in ((bool, List<double>)[])[(true, with), (false, without)])
+            {
+                foreach (bool on in (ReadOnlySpan<bool>)[true, false])
                 {
                     turn(on);
                     // A frame to settle the switch, which the next frame shows.
                     window.RunFrame(Game.FrameTime, game.Host.Input);
                     watch.Look();
-                    for (int frame = 0; frame < FramesATurn; frame++)
+                    List<double> turnTimes = [],
+                        turnProcessor = [];
+                    for (int frame = 0; frame < PartFrames; frame++)
                     {
-                        long start = Stopwatch.GetTimestamp();
-                        window.RunFrame(Game.FrameTime, game.Host.Input);
-                        list.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+                        turnTimes.Add(Time(() => window.RunFrame(Game.FrameTime, game.Host.Input), turnProcessor));
+                        (on ? trianglesWith : trianglesWithout).Add(window.LastFrame.Triangles);
                         watch.Look();
                     }
+                    (on ? with : without).AddRange(turnTimes);
+                    (on ? processorWith : processorWithout).Add(turnProcessor.Average());
                 }
-            turn(part.StartsWith("an edge pass", StringComparison.Ordinal) ? false : true);
-            yield return (where, part, Median(with), Median(without));
+                // The turn with it against the turn without, which came right after.
+                differences.Add(Median(with[^PartFrames..]) - Median(without[^PartFrames..]));
+                processorDifferences.Add(processorWith[^1] - processorWithout[^1]);
+            }
+            turn(leftOn);
+            yield return (
+                where,
+                part,
+                Median(with),
+                Median(without),
+                Median(differences),
+                Median(processorDifferences),
+                (int)trianglesWith.Average(),
+                (int)trianglesWithout.Average()
+            );
         }
+        shadow.Node.Destroy();
+        foreach (var tried in shadow.Tried)
+            tried.Destroy();
     }
 
     /// <summary>The seconds that a frame took; the processor time of all the process's threads goes to the list.</summary>

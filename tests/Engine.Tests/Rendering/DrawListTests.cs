@@ -42,6 +42,43 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void AShadowCameraWithAReachDrawsOnlyTheCastersWithinIt()
+    {
+        Card("near", Shaders.Actor, 5);
+        Card("far", Shaders.Actor, 20);
+        _camera.Replacement = new Material(Shaders.Silhouette);
+        Assert.Equal(2, Gather().Length);
+
+        _camera.Casters = new CasterReach(new Vector3(0, 0, 5), 3);
+        Assert.Equal(new Vector3(0, 0, 5), Assert.Single(Gather()).World.Translation);
+    }
+
+    // A viewer that looks along Z and sees a square of 10 m; casters round a point 10 m ahead of it.
+    [Theory]
+    [InlineData(0, 10, 0, 1, true)]
+    [InlineData(0, 20, 0, 1, false)]
+    [InlineData(6, 10, 0, 1, false)]
+    [InlineData(6, 10, -0.8f, 0.6f, true)]
+    public void ACasterCountsWhenItIsWithinReachAndItOrItsShadowIsInView(
+        float y,
+        float z,
+        float fallY,
+        float fallZ,
+        bool counts
+    )
+    {
+        var viewer = new Node("Viewer").Add<Camera>();
+        (viewer.Orthographic, viewer.Aspect) = (true, 1);
+        var reach = new CasterReach(new Vector3(0, 0, 10), 6, viewer);
+        var caster = new Bounds(new Vector3(0, y, z), Vector3.One);
+
+        Assert.Equal(counts, reach.Holds(caster, new Vector3(0, fallY, fallZ)));
+        Assert.True(
+            (reach with { Viewer = null }).Holds(caster with { Center = new Vector3(0, y, 10) }, Vector3.UnitZ)
+        );
+    }
+
+    [Fact]
     public void AFollowingCameraSeesWhatTheMainCameraSees()
     {
         var main = new Node("Main") { Tag = Camera.MainTag, Position = new Vector3(0, 0, 20) }.Add<Camera>();

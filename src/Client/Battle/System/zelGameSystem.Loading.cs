@@ -371,6 +371,8 @@ public partial class zelGameSystem
                     break;
                 if (m_CenterPC.OrNull() is not null)
                     projector.m_InGame_LookAt = m_PlayCamera_Normal?.m_Lookat;
+                // The drones fight all over the arena, and are few.
+                projector.KeepsToNearCasters = false;
                 if (m_PlayCamera_Normal is { } camera)
                     (camera.m_AutoZoomMax, camera.m_AutoZoomMin) = (ArenaZoomMax, ArenaZoomMin);
                 projector.SetProjectorPos(projector.m_PvpDrone_IngamePos);

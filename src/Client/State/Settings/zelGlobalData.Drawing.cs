@@ -21,15 +21,20 @@ public sealed partial class zelGlobalData
     /// in software. Medium and High smooth the finished picture in one pass instead; Low, the level of a renderer that
     /// draws on the processor, leaves the edges as they are, since there the pass costs some 2 to 5 ms a frame at
     /// every pixel of the picture, a tenth of the frame, and the picture is stretched with linear filtering anyway.
+    /// At every level only the fighters within a third of the scene's shadow square of the pilot (4 m in a battle) cast
+    /// a shadow: each caster is drawn again, so a crowd further off would cost its triangles twice for shadows that the
+    /// eye barely follows, and the square that holds the near ones needs a map of half the side for edges as sharp.
     /// </summary>
     public static DrawingCost DrawingCostOf(QualityLevel aLevel) =>
         aLevel switch
         {
-            QualityLevel.Low => new(Antialiasing.None, 0.5f, 0.6f, 0.5f),
-            QualityLevel.Medium => new(Antialiasing.EdgePass, 0.5f, 1, 0.5f),
-            QualityLevel.High => new(Antialiasing.EdgePass, 0.75f, 1, 0.5f),
-            _ => new(Antialiasing.Multisampling, 1, 1, 1),
+            QualityLevel.Low => new(Antialiasing.None, 0.5f, ShadowReachShare, 0.5f),
+            QualityLevel.Medium => new(Antialiasing.EdgePass, 0.5f, ShadowReachShare, 0.5f),
+            QualityLevel.High => new(Antialiasing.EdgePass, 0.5f, ShadowReachShare, 0.5f),
+            _ => new(Antialiasing.Multisampling, 0.5f, ShadowReachShare, 1),
         };
+
+    private const float ShadowReachShare = 1 / 3f;
 
     private static void ApplyDrawingCost()
     {

@@ -67,6 +67,9 @@ public sealed class Camera : Component
     /// <summary>Draws only the solid things that cast shadows, all with this material.</summary>
     public Material? Replacement;
 
+    /// <summary>For a camera with a replacement material: only the casters within this reach. Null draws all it sees.</summary>
+    public CasterReach? Casters;
+
     public bool HighDynamicRange;
 
     /// <summary>Whether image effects can read the depth of what it drew.</summary>

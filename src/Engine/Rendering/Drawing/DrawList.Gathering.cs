@@ -27,6 +27,8 @@ public sealed partial class DrawList
     private void AddScene()
     {
         var frustum = new Frustum(View * Projection);
+        CasterReach? casters = Camera.Replacement is null ? null : Camera.Casters;
+        Frustum? viewer = casters?.Viewer is { } seer ? new Frustum(seer.View * seer.Projection) : null;
         List<Renderer> renderers = _system.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -35,6 +37,8 @@ public sealed partial class DrawList
                 continue;
             Bounds bounds = renderer.Bounds;
             if (!frustum.Touches(bounds))
+                continue;
+            if (casters is { } reach && !reach.Holds(bounds, Forward, viewer))
                 continue;
             // A camera with a replacement material draws nothing that a renderer could prepare for, such as a mirror.
             if (Camera.Replacement is null)

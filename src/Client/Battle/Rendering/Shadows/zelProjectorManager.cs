@@ -9,6 +9,12 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
     /// <summary>What the manager follows, if anything.</summary>
     public Node? m_InGame_LookAt;
 
+    /// <summary>
+    /// Whether only the casters near what it follows cast, as round the pilot; over the middle of an arena every
+    /// fighter in the square does.
+    /// </summary>
+    public bool KeepsToNearCasters { get; set; } = true;
+
     public ProjectorPos m_LobbyPos = new();
     public ProjectorPos m_IngamePos = new();
     public ProjectorPos m_EpisodePos = new();
@@ -30,6 +36,9 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
     private RenderTexture? m_FullMap;
     private RenderTexture? m_SmallerMap;
     private float m_FullReach;
+
+    // How far a machine's shadow falls beyond its feet under the suns of the places, about its height.
+    private const float ShadowFall = 2;
 
     public void InitCamera() => Switch(false);
 
@@ -92,9 +101,9 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
     }
 
     /// <summary>
-    /// Gives the shadow the map size of the quality in force, and, while it follows someone, the reach: a smaller
-    /// square round the pilot leaves the casters further off out of the map, and needs fewer texels for as sharp an
-    /// edge.
+    /// Gives the shadow the map size of the quality in force, and, while it follows someone, the reach: only what
+    /// stands near them and can be seen from the play camera casts, and the square shrinks to hold just those shadows,
+    /// so that a smaller map draws them as sharp. Everyone further off keeps the soft patch at their feet.
     /// </summary>
     public void FitToQuality()
     {
@@ -111,8 +120,15 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
             camera.Target = map;
             shadow.SetTexture("_ShadowTex", map);
         }
-        float reach = m_FullReach * (m_InGame_LookAt.IsAlive ? cost.ShadowReachShare : 1);
-        camera.OrthographicSize = m_Projector.OrthographicSize = reach;
+        float square = m_FullReach;
+        camera.Casters = null;
+        if (m_InGame_LookAt.IsAlive && KeepsToNearCasters)
+        {
+            float reach = m_FullReach * cost.ShadowReachShare;
+            camera.Casters = new CasterReach(m_InGame_LookAt.Position, reach, Camera.Main);
+            square = Math.Min(m_FullReach, reach + ShadowFall);
+        }
+        camera.OrthographicSize = m_Projector.OrthographicSize = square;
     }
 
     protected override void OnCreate() => InitCamera();
