@@ -93,7 +93,19 @@ internal static class WindowFigures
             chosen = Describe();
             chosenLevel = zelGlobalData.ms_QualityLevel.ToString();
             startSize = $"{zelGlobalData.ms_ResolutionW} x {zelGlobalData.ms_ResolutionH}";
-            samples.AddRange(TimeSizes(game, window, "lobby", atFirstSize: () => lobbyMemory = Resident()));
+            samples.AddRange(
+                TimeSizes(
+                    game,
+                    window,
+                    "lobby",
+                    atFirstSize: () =>
+                    {
+                        lobbyMemory = Resident();
+                        game.Tap("CharacterDragArea");
+                        costs.AddRange(TimeParts(game, window, null, "lobby"));
+                    }
+                )
+            );
 
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
@@ -400,7 +412,8 @@ internal static class WindowFigures
     private static IEnumerable<(string, string, double, double)> TimeParts(
         Game game,
         GameWindow window,
-        Fight.Watch watch
+        Fight.Watch? watch,
+        string place = "battle"
     )
     {
         var render = RenderSystem.Current;
@@ -426,9 +439,11 @@ internal static class WindowFigures
         if (post.Count > 0)
             parts.Add(("post effects", on => post.ForEach(effect => effect.Enabled = on)));
         parts.Add(("the interface", on => screen.ForEach(camera => camera.Enabled = on)));
+        // Against the interface drawn afresh at every frame: below zero, what keeping it saves.
+        parts.Add(("keeping the interface as a picture", on => render.KeepsInterface = on));
 
         string where =
-            $"battle at {Screen.Width} x {Screen.Height}, {zelGlobalData.ms_QualityLevel}, what a part costs";
+            $"{place} at {Screen.Width} x {Screen.Height}, {zelGlobalData.ms_QualityLevel}, what a part costs";
         foreach (var (part, turn) in parts)
         {
             List<double> with = [],
@@ -439,13 +454,13 @@ internal static class WindowFigures
                     turn(on);
                     // A frame to settle the switch, which the next frame shows.
                     window.RunFrame(Game.FrameTime, game.Host.Input);
-                    watch.Look();
+                    watch?.Look();
                     for (int frame = 0; frame < FramesATurn; frame++)
                     {
                         long start = Stopwatch.GetTimestamp();
                         window.RunFrame(Game.FrameTime, game.Host.Input);
                         list.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
-                        watch.Look();
+                        watch?.Look();
                     }
                 }
             turn(part.StartsWith("an edge pass", StringComparison.Ordinal) ? false : true);

@@ -62,9 +62,6 @@ internal sealed partial class InterfacePicture
     private bool _isCurrent;
     private IGraphicsBackend? _drawnBy;
 
-    /// <summary>How much of the picture the last frame drew again, in pixels.</summary>
-    internal int RedrawnPixels { get; private set; }
-
     /// <summary>How many of the last frame's draws went straight onto the screen.</summary>
     internal int DirectDraws { get; private set; }
 
@@ -107,13 +104,11 @@ internal sealed partial class InterfacePicture
         if (isWhole)
             Array.Fill(_changed, true);
 
-        RedrawnPixels = 0;
         _isCurrent = false;
         try
         {
             foreach (PixelRect area in Areas(_changed, MostRedrawnAreas, width, height))
             {
-                RedrawnPixels += area.Area;
                 backend.Confine(_picture, area);
                 Draw(backend, lists, _picture, direct: false);
             }
