@@ -43,12 +43,27 @@ internal sealed partial class InterfacePicture
     /// </summary>
     internal const int SettlingFrames = 30;
 
+    /// <summary>
+    /// A draw that changes a few quads again within this many frames counts as changed as a whole: drawing the
+    /// picture again round its quads at nearly every frame costs more than drawing it straight onto the screen.
+    /// </summary>
+    internal const int BusyFrames = 3;
+
+    private const long Never = long.MinValue / 2;
+
+    /// <summary>The share of the quads, in hundredths, that the picture must hold to be kept.</summary>
+    private const int LeastKeptShare = 40;
+
+    private const int KeptShareMargin = 20;
+
     /// <summary>A draw that changed more than this share of its quads counts as changed as a whole.</summary>
     private const int MostChangedQuadsShare = 4;
 
     private readonly List<PixelRect> _areas = [];
     private readonly List<PixelRect> _laid = [];
-    private readonly Dictionary<(QuadLayer Sheet, int Batch), long> _changedAt = [];
+
+    /// <summary>The last frame in which each draw changed as a whole, and the last in which it changed at all.</summary>
+    private readonly Dictionary<(QuadLayer Sheet, int Batch), (long Whole, long Any)> _changedAt = [];
     private Drawn _last = new();
     private Drawn _now = new();
     private RenderTexture? _picture;
@@ -61,6 +76,7 @@ internal sealed partial class InterfacePicture
     private long _frame;
     private bool _isCurrent;
     private IGraphicsBackend? _drawnBy;
+    private bool _pays;
 
     /// <summary>How many of the last frame's draws went straight onto the screen.</summary>
     internal int DirectDraws { get; private set; }
@@ -101,6 +117,16 @@ internal sealed partial class InterfacePicture
         Array.Clear(_changed);
         bool isWhole = !_isCurrent || !_now.KeepsOrderOf(_last);
         Sort(isWhole);
+        if (!PaysItsWay())
+        {
+            // Everything goes straight onto the screen, and the picture is drawn afresh when it pays again.
+            for (int i = 0; i < _now.Entries.Count; i++)
+                CollectionsMarshal.AsSpan(_now.Entries)[i].IsDirect = true;
+            (DirectDraws, KeptDraws, _isCurrent) = (_now.Entries.Count, 0, false);
+            Draw(backend, lists, null, direct: true);
+            (_last, _now) = (_now, _last);
+            return true;
+        }
         if (isWhole)
             Array.Fill(_changed, true);
 
@@ -141,11 +167,12 @@ internal sealed partial class InterfacePicture
             var key = _now.Keys[index];
             int old = _last.IndexOf(key);
             var change = old < 0 ? Change.Whole : _now.ChangeFrom(index, _last, old);
-            if (change == Change.Whole)
-                _changedAt[key] = _frame;
-            now.IsDirect =
-                _frame - _changedAt.GetValueOrDefault(key, long.MinValue / 2) < SettlingFrames
-                || _now.Overlaps(index, _direct, this);
+            var (whole, any) = _changedAt.GetValueOrDefault(key, (Never, Never));
+            if (change == Change.SomeQuads && _frame - any <= BusyFrames)
+                change = Change.Whole;
+            if (change != Change.None)
+                _changedAt[key] = (whole, any) = (change == Change.Whole ? _frame : whole, _frame);
+            now.IsDirect = _frame - whole < SettlingFrames || _now.Overlaps(index, _direct, this);
             if (now.IsDirect)
             {
                 DirectDraws++;
@@ -177,6 +204,24 @@ internal sealed partial class InterfacePicture
             if (_now.IndexOf(key) < 0)
                 _changedAt.Remove(key);
         }
+    }
+
+    /// <summary>
+    /// Whether the picture holds enough of the interface to be worth keeping, with a margin either way so that it is
+    /// not drawn afresh at every turn: in a battle, where nearly everything moves, it would only add its own work.
+    /// </summary>
+    private bool PaysItsWay()
+    {
+        int kept = 0;
+        int all = 0;
+        foreach (Entry entry in _now.Entries)
+        {
+            all += entry.Quads;
+            kept += entry.IsDirect ? 0 : entry.Quads;
+        }
+        int share = all == 0 ? 0 : kept * 100 / all;
+        _pays = share >= (_pays ? LeastKeptShare : LeastKeptShare + KeptShareMargin);
+        return _pays;
     }
 
     /// <summary>Draws the kept draws, or the others, of every list.</summary>
