@@ -129,6 +129,37 @@ public sealed class PictureTests
         Assert.NotEqual(kept[610, 280], followed[610, 280]);
     }
 
+    [WindowFact]
+    public void WhatMovesIsDrawnOverTheKeptPictureAndSoIsWhatLiesAboveIt()
+    {
+        using var stage = new Stage();
+        stage.Camera.Background = Color.Blue;
+        QuadLayer still = ShowInterface();
+        for (int i = 0; i < 8; i++)
+            still.Add(null, new Rect(-400 + 100 * i, -50, 90, 100), Rect.Unit, Color.Green with { A = 0.6f });
+        var moving = new QuadLayer(still.Node) { Order = 1 };
+        var above = new QuadLayer(still.Node) { Order = 2 };
+        above.Add(null, new Rect(-100, -20, 300, 40), Rect.Unit, Color.White with { A = 0.5f });
+        moving.Show();
+        above.Show();
+        var render = RenderSystem.Current;
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            moving.Clear();
+            moving.Add(null, new Rect(-200 + 5 * frame, -30, 60, 60), Rect.Unit, Color.Red with { A = 0.7f });
+            stage.Run();
+        }
+        Screenshot kept = stage.Shoot();
+        int keptDraws = render.KeptInterfaceDraws;
+        render.KeepsInterface = false;
+        Screenshot drawn = stage.Shoot();
+
+        Assert.Equal(0, Differing(kept, drawn));
+        // The still quads are kept; the moving one and the one over it are drawn.
+        Assert.Equal(1, keptDraws);
+    }
+
     private static int Differing(Screenshot one, Screenshot other)
     {
         const float Level = 1.5f / 255;
