@@ -116,7 +116,19 @@ internal static class WindowFigures
             chosen = Describe();
             chosenLevel = zelGlobalData.ms_QualityLevel.ToString();
             startSize = $"{zelGlobalData.ms_ResolutionW} x {zelGlobalData.ms_ResolutionH}";
-            samples.AddRange(TimeSizes(game, window, "lobby", atFirstSize: () => lobbyMemory = Resident()));
+            samples.AddRange(
+                TimeSizes(
+                    game,
+                    window,
+                    "lobby",
+                    atFirstSize: () =>
+                    {
+                        lobbyMemory = Resident();
+                        game.Tap("CharacterDragArea");
+                        costs.AddRange(TimeParts(game, window, null, "lobby"));
+                    }
+                )
+            );
 
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
@@ -506,7 +518,7 @@ internal static class WindowFigures
         double Processor,
         int TrianglesWith,
         int TrianglesWithout
-    )> TimeParts(Game game, GameWindow window, Fight.Watch watch)
+    )> TimeParts(Game game, GameWindow window, Fight.Watch? watch, string place = "battle")
     {
         var render = RenderSystem.Current;
         var edges = render.Antialiasing;
@@ -573,9 +585,11 @@ internal static class WindowFigures
         if (post.Count > 0)
             parts.Add(("post effects", on => post.ForEach(effect => effect.Enabled = on), true));
         parts.Add(("the interface", on => screen.ForEach(camera => camera.Enabled = on), true));
+        // Against the interface drawn afresh at every frame: below zero, what keeping it saves.
+        parts.Add(("keeping the interface as a picture", on => render.KeepsInterface = on, true));
 
         string where =
-            $"battle at {Screen.Width} x {Screen.Height}, {zelGlobalData.ms_QualityLevel}, what a part costs";
+            $"{place} at {Screen.Width} x {Screen.Height}, {zelGlobalData.ms_QualityLevel}, what a part costs";
         foreach (var (part, turn, leftOn) in parts)
         {
             List<double> with = [],
@@ -593,14 +607,14 @@ internal static class WindowFigures
                     turn(on);
                     // A frame to settle the switch, which the next frame shows.
                     window.RunFrame(Game.FrameTime, game.Host.Input);
-                    watch.Look();
+                    watch?.Look();
                     List<double> turnTimes = [],
                         turnProcessor = [];
                     for (int frame = 0; frame < PartFrames; frame++)
                     {
                         turnTimes.Add(Time(() => window.RunFrame(Game.FrameTime, game.Host.Input), turnProcessor));
                         (on ? trianglesWith : trianglesWithout).Add(window.LastFrame.Triangles);
-                        watch.Look();
+                        watch?.Look();
                     }
                     (on ? with : without).AddRange(turnTimes);
                     (on ? processorWith : processorWithout).Add(turnProcessor.Average());

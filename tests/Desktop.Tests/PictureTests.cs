@@ -87,6 +87,93 @@ public sealed class PictureTests
     }
 
     [WindowFact]
+    public void AStillInterfaceIsKeptAsAPictureThatLooksAsDrawnAndFollowsAChangedQuad()
+    {
+        const int Settled = 40;
+        using var stage = new Stage();
+        (stage.Camera.Background, stage.Camera.LayerMask) = (Color.Blue, 1);
+        Stage.Card(Color.Red, new Vector3(0, 0, 2));
+        QuadLayer sheet = ShowInterface();
+        var glyphs = new Texture(8, 8, TextureFormat.Alpha);
+        glyphs.Write(0, 0, 8, 4, Enumerable.Repeat((byte)200, 32).ToArray());
+        void Fill(Color row)
+        {
+            sheet.Clear();
+            sheet.Add(null, new Rect(-300, 0, 200, 100), Rect.Unit, Color.Green with { A = 0.5f });
+            sheet.Add(null, new Rect(-200, 50, 200, 100), Rect.Unit, Color.Red with { A = 0.3f }, QuadStyle.Additive);
+            sheet.Add(glyphs, new Rect(-50, 0, 100, 100), Rect.Unit, Color.White with { A = 0.8f });
+            sheet.Add(null, new Rect(0, 60, 150, 100), Rect.Unit, Color.Yellow with { A = 0.7f }, QuadStyle.Greyscale);
+            for (int i = 0; i < 12; i++)
+                sheet.Add(null, new Rect(-300 + 50 * i, -100, 40, 40), Rect.Unit, i == 5 ? row : Color.White * 0.6f);
+        }
+        Fill(Color.White * 0.6f);
+        var render = RenderSystem.Current;
+
+        stage.Run(Settled);
+        (Screenshot kept, int keptDraws) = (stage.Shoot(), render.KeptInterfaceDraws);
+        render.KeepsInterface = false;
+        Screenshot drawn = stage.Shoot();
+        render.KeepsInterface = true;
+        stage.Run(Settled);
+        Fill(Color.Cyan with { A = 0.5f });
+        Screenshot followed = stage.Shoot();
+        int followingDraws = render.KeptInterfaceDraws;
+        render.KeepsInterface = false;
+        Screenshot redrawn = stage.Shoot();
+
+        // Blending the layers in two steps rounds otherwise, by a level at most.
+        Assert.Equal(0, Differing(kept, drawn));
+        Assert.Equal(0, Differing(followed, redrawn));
+        // Three draws: two of plain quads, with the glyphs' between them; one quad of the last changed.
+        Assert.Equal((3, 3), (keptDraws, followingDraws));
+        Assert.NotEqual(kept[610, 280], followed[610, 280]);
+    }
+
+    [WindowFact]
+    public void WhatMovesIsDrawnOverTheKeptPictureAndSoIsWhatLiesAboveIt()
+    {
+        using var stage = new Stage();
+        stage.Camera.Background = Color.Blue;
+        QuadLayer still = ShowInterface();
+        for (int i = 0; i < 8; i++)
+            still.Add(null, new Rect(-400 + 100 * i, -50, 90, 100), Rect.Unit, Color.Green with { A = 0.6f });
+        var moving = new QuadLayer(still.Node) { Order = 1 };
+        var above = new QuadLayer(still.Node) { Order = 2 };
+        above.Add(null, new Rect(-100, -20, 300, 40), Rect.Unit, Color.White with { A = 0.5f });
+        moving.Show();
+        above.Show();
+        var render = RenderSystem.Current;
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            moving.Clear();
+            moving.Add(null, new Rect(-200 + 5 * frame, -30, 60, 60), Rect.Unit, Color.Red with { A = 0.7f });
+            stage.Run();
+        }
+        Screenshot kept = stage.Shoot();
+        int keptDraws = render.KeptInterfaceDraws;
+        render.KeepsInterface = false;
+        Screenshot drawn = stage.Shoot();
+
+        Assert.Equal(0, Differing(kept, drawn));
+        // The still quads are kept; the moving one and the one over it are drawn.
+        Assert.Equal(1, keptDraws);
+    }
+
+    private static int Differing(Screenshot one, Screenshot other)
+    {
+        const float Level = 1.5f / 255;
+        int differing = 0;
+        for (int y = 0; y < one.Height; y++)
+        for (int x = 0; x < one.Width; x++)
+        {
+            Vector4 gap = Vector4.Abs(one[x, y].ToVector() - other[x, y].ToVector());
+            differing += Math.Max(Math.Max(gap.X, gap.Y), gap.Z) > Level ? 1 : 0;
+        }
+        return differing;
+    }
+
+    [WindowFact]
     public void ACamerasTargetShowsUprightAndKeepsItsTransparency()
     {
         using var stage = new Stage();

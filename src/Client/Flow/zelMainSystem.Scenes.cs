@@ -29,6 +29,10 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ReplaceScene(aSceneName, aIgnoreWindow, aClearTable));
         if (aGameState != GameState.None)
             yield return StartRoutine(SetGameState(aGameState, aIgnoreWindow, false));
+        // The scene before, and the loads of the start-up that ends in the lobby, leave much behind; it is given back
+        // while the loading screen still shows. Leaving a battle gives it back on its own.
+        if (!m_WasInGame)
+            Device.ReleaseMemory();
         if (aIgnoreWindow != BattleLoadingWindow)
             zelGUIResManager.Instance.ClearWindow(aIgnoreWindow);
     }

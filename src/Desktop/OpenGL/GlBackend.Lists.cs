@@ -27,7 +27,10 @@ internal sealed partial class GlBackend
         BindTexture((int)FixedUnit.ShadowMap, list.Projector?.Material?.GetTexture("_ShadowTex"));
         BindTexture((int)FixedUnit.Panorama, list.Reflections?.Panorama);
         for (int i = 0; i < list.Count; i++)
-            DrawItem(list, list[i]);
+        {
+            if (!list.IsLeftOut(i))
+                DrawItem(list, list[i]);
+        }
     }
 
     private void BeginView(DrawList list, PixelArea area)
@@ -51,7 +54,7 @@ internal sealed partial class GlBackend
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor(x, y, width, height);
         _gl.Clear(ClearBufferMask.DepthBufferBit | (list.ClearColor is null ? 0 : ClearBufferMask.ColorBufferBit));
-        _gl.Disable(EnableCap.ScissorTest);
+        Confine();
     }
 
     private void DrawItem(DrawList list, in DrawItem item)

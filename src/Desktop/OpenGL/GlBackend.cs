@@ -26,11 +26,13 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
     private readonly GlResources<RenderTexture, GlTarget> _targets;
     private readonly Texture _blank = new(1, 1);
     private readonly Material _copy = new(Shaders.Copy);
+    private readonly Material _overlay = new(Shaders.Overlay);
     private readonly uint _noVertices;
     private RenderTexture? _target;
     private Vector2 _depthRange;
     private Features _depthFeature;
     private FrameStatistics _counted;
+    private PixelArea? _confined;
 
     public GlBackend(GL gl)
     {
@@ -106,6 +108,43 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
 
     public bool HoldsPicture(RenderTexture target) => _targets.Holds(target) && _targets[target].IsDrawn;
 
+    public bool KeepsInterface => true;
+
+    public void Confine(RenderTexture picture, PixelRect? area)
+    {
+        if (area is not { } kept)
+        {
+            _confined = null;
+            _gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+        Aim(picture);
+        _confined = new PixelArea(kept.X, kept.Y, kept.Width, kept.Height);
+        Confine();
+        _gl.ClearColor(0, 0, 0, 0);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void Overlay(RenderTexture picture, ReadOnlySpan<PixelRect> areas)
+    {
+        PixelArea screen = Aim(null);
+        _gl.Viewport(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
+        SetState(blends: true, testsDepth: false);
+        GlProgram program = _programs.For(_overlay, 0, Features.Image);
+        (_program, _material) = (null, null);
+        _gl.UseProgram(program.Handle);
+        BindTexture((int)FixedUnit.Source, picture);
+        _gl.BindVertexArray(_noVertices);
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (PixelRect area in areas)
+        {
+            _gl.Scissor(screen.X + area.X, screen.Y + area.Y, (uint)area.Width, (uint)area.Height);
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            Count(1);
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
     public void EndFrame()
     {
         (LastFrame, _counted) = (_counted, default);
@@ -170,6 +209,18 @@ internal sealed partial class GlBackend : IGraphicsBackend, IDisposable
             ClearBufferMask.ColorBufferBit,
             filter
         );
+    }
+
+    /// <summary>Keeps drawing within the confined area, if there is one.</summary>
+    private void Confine()
+    {
+        if (_confined is not { } area)
+        {
+            _gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
     private void SetState(bool blends, bool testsDepth)

@@ -22,7 +22,10 @@ internal sealed class GlTexture : IDisposable
         texture.TakeChangedRows(out _, out _);
         InternalFormat format = IsCoverage ? InternalFormat.R8 : InternalFormat.Rgba8;
         (uint width, uint height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage2D(Flat, 0, format, width, height, 0, Layout, PixelType.UnsignedByte, texture.ReadPixels());
+        PixelFormat layout = Layout;
+        texture.UsePixels(pixels =>
+            gl.TexImage2D(Flat, 0, format, width, height, 0, layout, PixelType.UnsignedByte, pixels)
+        );
         if (texture.HasMipmaps)
             gl.GenerateMipmap(Flat);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ironlark.Engine;
 
 /// <summary>How the edges of the 3D picture are kept from looking jagged, from the cheapest way to the best.</summary>
@@ -23,6 +25,17 @@ public sealed partial class RenderSystem
     private RenderTexture? _smoothedPicture;
     private RenderTexture? _screen;
     private RenderTexture? _lastBlitTarget;
+    private readonly InterfacePicture _interface = new();
+    private readonly List<DrawList> _interfaceLists = [];
+
+    /// <summary>
+    /// Whether the interface is kept as a picture between frames and drawn again only where it changed, where the
+    /// backend can; off, it is drawn afresh onto the screen at every frame.
+    /// </summary>
+    public bool KeepsInterface { get; set; } = true;
+
+    /// <summary>How many draws of the interface the last frame took from the kept picture rather than drawing them.</summary>
+    public int KeptInterfaceDraws => _interface.KeptDraws;
 
     /// <summary>How the edges of the 3D picture are smoothed.</summary>
     public Antialiasing Antialiasing { get; set; } = Antialiasing.Multisampling;
@@ -55,7 +68,7 @@ public sealed partial class RenderSystem
             _ordered.RemoveAll(camera => camera.Target is not null);
 
             backend.Clear(null);
-            for (int i = DrawScene(backend); i < _ordered.Count; i++)
+            for (int i = DrawInterface(DrawScene(backend)); i < _ordered.Count; i++)
                 DrawCamera(_ordered[i], null);
             // Whatever follows a camera that drew nothing this frame still draws, with nothing to hide it.
             foreach (Camera camera in _afterScene)
@@ -142,6 +155,58 @@ public sealed partial class RenderSystem
             _afterScene.RemoveAt(i);
         }
     }
+
+    /// <summary>
+    /// Draws the interface's cameras from the first on, as long as they draw the whole screen over what is there,
+    /// through the picture that keeps it between frames.
+    /// </summary>
+    /// <returns>The camera after the last that it drew.</returns>
+    private int DrawInterface(int first)
+    {
+        int end = first;
+        while (KeepsInterface && Backend!.KeepsInterface && end < _ordered.Count && IsKeptInterface(_ordered[end]))
+            end++;
+        if (end == first)
+        {
+            _interface.Forget();
+            return first;
+        }
+
+        _interfaceLists.Clear();
+        try
+        {
+            for (int i = first; i < end; i++)
+            {
+                DrawList list = _spareLists.TryPop(out DrawList? spare) ? spare : new DrawList();
+                _interfaceLists.Add(list);
+                list.Gather(_ordered[i]);
+            }
+            var lists = CollectionsMarshal.AsSpan(_interfaceLists);
+            if (!_interface.Draw(Backend!, lists, Screen.Width, Screen.Height))
+            {
+                foreach (DrawList list in lists)
+                    Backend!.Draw(list, null);
+            }
+        }
+        catch (Exception exception)
+        {
+            _interface.Forget();
+            Log.Exception(exception, "the drawing of the interface");
+        }
+        foreach (DrawList list in _interfaceLists)
+            _spareLists.Push(list);
+        return end;
+    }
+
+    private static bool IsKeptInterface(Camera camera) =>
+        camera
+            is {
+                Orthographic: true,
+                Target: null,
+                Replacement: null,
+                Clear: CameraClear.Depth or CameraClear.Nothing,
+                Viewport: { X: 0, Y: 0, Width: 1, Height: 1 },
+            };
 
     private void DrawCamera(
         Camera camera,

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 
 namespace Ironlark.Engine;
 
@@ -10,6 +11,9 @@ public enum TextureFormat
     /// <summary>One byte of coverage a pixel, drawn as white.</summary>
     Alpha,
 }
+
+/// <summary>Takes all the pixels of an image, for as long as the call lasts.</summary>
+public delegate void PixelsUse(ReadOnlySpan<byte> pixels);
 
 /// <summary>An image. Rows run from the top, and so does the V coordinate.</summary>
 public class Texture : Asset
@@ -69,6 +73,33 @@ public class Texture : Asset
     /// <summary>All the pixels. A stored image is unpacked anew by each call.</summary>
     public ReadOnlySpan<byte> ReadPixels() => _pixels ?? Unpack();
 
+    /// <summary>
+    /// Hands all the pixels to <paramref name="use"/>. A stored image is unpacked outside the managed heap for the call
+    /// and freed after it, so that handing a large one to the graphics card leaves nothing behind for the collector,
+    /// which would keep the room that it took.
+    /// </summary>
+    public unsafe void UsePixels(PixelsUse use)
+    {
+        if (_pixels is not null || _compressed is null)
+        {
+            use(ReadPixels());
+            return;
+        }
+        int length = Width * Height * BytesPerPixel;
+        byte* unpacked = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            var pixels = new Span<byte>(unpacked, length);
+            using (var inflate = new DeflateStream(new MemoryStream(_compressed), CompressionMode.Decompress))
+                inflate.ReadExactly(pixels);
+            use(pixels);
+        }
+        finally
+        {
+            NativeMemory.Free(unpacked);
+        }
+    }
+
     /// <summary>Replaces a region with tightly packed rows. What is written is not saved.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
@@ -99,8 +130,12 @@ public class Texture : Asset
         return count > 0;
     }
 
+    /// <summary>Counts the writes, so that a picture made from the image can tell that it is out of date.</summary>
+    internal int Revision { get; private set; }
+
     private void MarkChanged(int firstRow, int lastRow)
     {
+        Revision++;
         _firstChangedRow = Math.Min(_firstChangedRow, firstRow);
         _lastChangedRow = Math.Max(_lastChangedRow, lastRow);
     }

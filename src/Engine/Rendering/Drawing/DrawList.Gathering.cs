@@ -55,6 +55,7 @@ public sealed partial class DrawList
         _keys.Clear();
         _bones.Clear();
         _quadVertices.Clear();
+        _leftOut.Clear();
         _system = RenderSystem.Current;
 
         Camera = camera;

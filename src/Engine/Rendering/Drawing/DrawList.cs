@@ -21,6 +21,7 @@ public sealed partial class DrawList
     private readonly List<DrawKey> _keys = [];
     private readonly List<Matrix4x4> _bones = [];
     private readonly List<QuadVertex> _quadVertices = [];
+    private readonly List<bool> _leftOut = [];
 
     public Camera Camera { get; private set; } = null!;
 
@@ -64,6 +65,19 @@ public sealed partial class DrawList
     internal int QuadVertexCount => _quadVertices.Count;
 
     public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(_items)[_keys[index].Index];
+
+    /// <summary>
+    /// Whether the draw at this place in the order is to be left out this time: the interface's kept picture takes
+    /// some of a list's draws, and the screen the others.
+    /// </summary>
+    public bool IsLeftOut(int index) => index < _leftOut.Count && _leftOut[index];
+
+    internal void LeaveOut(int index, bool leftOut)
+    {
+        while (_leftOut.Count <= index)
+            _leftOut.Add(false);
+        _leftOut[index] = leftOut;
+    }
 
     /// <summary>Adds the quad that reaches from its centre by two half-edges.</summary>
     internal void AddQuad(Vector3 center, Vector3 right, Vector3 up, PackedColor color)

@@ -16,4 +16,19 @@ public interface IGraphicsBackend
 
     /// <summary>Whether a target has been drawn into and still holds what was drawn.</summary>
     bool HoldsPicture(RenderTexture target) => false;
+
+    /// <summary>
+    /// Whether the interface may be kept as a picture between frames, drawn again only where it changed
+    /// (<see cref="Confine"/>) and laid over the screen (<see cref="Overlay"/>).
+    /// </summary>
+    bool KeepsInterface => false;
+
+    /// <summary>
+    /// Makes an area of a picture transparent, and keeps the draws that follow into it within that area until it is
+    /// called with none.
+    /// </summary>
+    void Confine(RenderTexture picture, PixelRect? area) => throw new NotSupportedException();
+
+    /// <summary>Lays areas of a picture, whose colour is premultiplied, over the same areas of the screen.</summary>
+    void Overlay(RenderTexture picture, ReadOnlySpan<PixelRect> areas) => throw new NotSupportedException();
 }

@@ -115,6 +115,34 @@ public sealed class Material : Asset
             _keywords.Add(keyword);
     }
 
+    /// <summary>
+    /// Stands for everything that the material gives a draw, so that a picture drawn through it can tell when it is out
+    /// of date; a render texture changes without telling, so a material that reads one is never the same.
+    /// </summary>
+    internal bool TryFingerprint(out int fingerprint)
+    {
+        var hash = new HashCode();
+        hash.Add(_shaderName);
+        hash.Add(_queueOverride);
+        foreach (string keyword in _keywords)
+            hash.Add(keyword);
+        foreach (MaterialProperty property in _properties)
+        {
+            if (property.Texture is RenderTexture)
+            {
+                fingerprint = 0;
+                return false;
+            }
+            hash.Add(property.Name);
+            hash.Add(property.Value);
+            hash.Add(property.Texture);
+            hash.Add(property.Texture.IsAlive);
+            hash.Add(property.Texture?.Revision);
+        }
+        fingerprint = hash.ToHashCode();
+        return true;
+    }
+
     private ref MaterialProperty Slot(string name)
     {
         int index = IndexOf(CollectionsMarshal.AsSpan(_properties), name);

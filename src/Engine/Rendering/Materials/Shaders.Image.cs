@@ -6,6 +6,9 @@ namespace Ironlark.Engine;
 public static partial class Shaders
 {
     public const string Copy = "Hidden/Copy";
+
+    /// <summary>Lays a picture of the screen's size over it, pixel for pixel, blending its premultiplied colour.</summary>
+    public const string Overlay = "Hidden/Overlay";
     public const string FourTap = "Hidden/zelDoFTap";
     public const string FocusBlur = "Hidden/zelDepthofField";
     public const string FocusComposite = "Hidden/zelDoF";
@@ -16,6 +19,7 @@ public static partial class Shaders
     private static Shader[] ImageShaders() =>
         [
             new() { Name = Copy, Program = "copy" },
+            new() { Name = Overlay, Program = "overlay" },
             new() { Name = FourTap, Program = "four-tap" },
             new() { Name = EdgeSmoothing, Program = "edge-smoothing" },
             new()
