@@ -111,6 +111,8 @@ internal static class WindowFigures
             drawer = window.Graphics.Name;
             // The desktop layer names its renderer as the device, and the first start picks its quality from that.
             game.Platform.Graphics = window.Graphics;
+            // This process runs only this game, as a player's does, so it gives memory back as a player's does.
+            game.Platform.OwnsProcess = true;
             game.ReachLobby();
             game.Settle();
             chosen = Describe();

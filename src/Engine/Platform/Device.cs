@@ -52,6 +52,8 @@ public static class Device
     /// </summary>
     public static void ReleaseMemory()
     {
+        if (!Platform.OwnsProcess)
+            return;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }

@@ -9,6 +9,12 @@ public sealed class HeadlessPlatform : IPlatform
     public GraphicsInfo Graphics { get; set; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>
+    /// A game without a window mostly shares its process with others, as tests run many at once, and then leaves the
+    /// process's memory alone.
+    /// </summary>
+    public bool OwnsProcess { get; set; }
+
     /// <summary>A machine may have no browser to show a page in.</summary>
     public bool HasBrowser { get; set; } = true;
 

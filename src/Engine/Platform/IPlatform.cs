@@ -18,6 +18,12 @@ public interface IPlatform
 
     /// <summary>Shows a web page in the player's browser; false when no browser could be opened.</summary>
     bool OpenBrowser(Uri address);
+
+    /// <summary>
+    /// Whether the game has its process to itself, so that giving back what it no longer uses, which stops every
+    /// thread of the process while it runs, stops only the game.
+    /// </summary>
+    bool OwnsProcess => true;
 }
 
 /// <summary>The graphics hardware, as its driver describes it.</summary>
