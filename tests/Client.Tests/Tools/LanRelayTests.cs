@@ -98,6 +98,10 @@ public sealed class LanRelayTests : IDisposable
         Assert.Equal((RelayState.Ready, 1101), (_main.m_GameState, _main.m_StageID));
         Assert.Empty(_main.m_PlayerList);
         Assert.Null(_main.m_Master);
+        // The ready notices' second runs out after the match has ended: it is not started again.
+        for (int frame = 0; frame < 90; frame++)
+            World.Current.Step(1 / 60f);
+        Assert.Equal(RelayState.Ready, _main.m_GameState);
     }
 
     [Fact]

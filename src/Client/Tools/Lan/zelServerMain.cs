@@ -153,7 +153,10 @@ public sealed class zelServerMain : Component
         }
 
         yield return Wait.Seconds(ReadyTimeout);
-        SetGameState(GameState.Playing);
+        // Only a match still waiting for its players is started by the wait: one that has begun, or has already
+        // ended within the second, is not started again.
+        if (m_GameState == GameState.PlayInit)
+            SetGameState(GameState.Playing);
     }
 
     private Routine DoGameState_PlayIng()
