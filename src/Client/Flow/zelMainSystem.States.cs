@@ -65,7 +65,9 @@ public sealed partial class zelMainSystem
         RecordWayBack(aNext);
         if (aNext > Title)
             Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
-        if (!aNext.KeepsRaidConnection && TCPObject.IsAliveRaid())
+        // A LAN test client's raid connection is its line to the relay, which reports the match's end: it stays
+        // open through the match, where a real raid's would be closed.
+        if (!aNext.KeepsRaidConnection && ms_StartType != StartType.ToolReal && TCPObject.IsAliveRaid())
             TCPObject.Instance.m_TCPGame.DisConnect();
         zelLobbyMain.InstanceOrNull?.DeActiveLobbyModel();
         if (zelProjectorManager.InstanceOrNull is { } shadows && shadows.PoseFor(aNext) is { } pose)

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using Ironlark.Client;
+using pn;
 using static Ironlark.Client.ClinetProtocal;
 
 namespace Ironlark.Journeys;
@@ -12,6 +14,8 @@ namespace Ironlark.Journeys;
 public class LanClientTests
 {
     private const string RelayPort = "relay port";
+    private const string SecondLoaded = "second loaded";
+    private const string SecondResult = "second result";
     private const string FirstId = "1111111";
     private const string SecondId = "77";
 
@@ -51,13 +55,17 @@ public class LanClientTests
         var client = Scenes.Find<zelPlayReal>()!;
         game.WaitUntil(() => client.m_State == zelPlayReal.State.Ready, 60);
 
-        var relayNode = new Node("Relay");
+        Node relayNode = RelayCanvas(out Canvas canvas).AddChild("Relay");
         relayNode.Add<zelServerConnections>();
         var relay = relayNode.Add<zelServerSocket>();
         relayNode.Add<zelServerNetwork>();
-        relayNode.Add<zelServerMain>();
-        game.Step();
-        Assert.True(relay.StartServer(0, IPAddress.Loopback));
+        relayNode.Add<zelServerMain>(main =>
+            (main.m_Canvas, main.GUIRect_Main) = (canvas, new Rect(1540, 30, 200, 400))
+        );
+        // Port 0 takes whichever is free, as side-by-side test runs need; the relay keeps to this machine.
+        game.Type("ServerWindow/TextField4", "0");
+        game.TapText("Start");
+        game.WaitForText("Server started.");
 
         game.Type(Field(game, Port), $"{relay.ListeningPort}");
         game.TapText("Join");
@@ -72,7 +80,33 @@ public class LanClientTests
         game.Screenshot("Tools/LanClient");
 
         game.TapText("GamePlay");
-        SeeTheStageLoad(game, "Wren", "Tools/LanClientStage");
+        bool result = false;
+        SeeTheStageLoad(game, "Wren", "Tools/LanClientStage", () => result = true);
+        game.WaitUntil(() => shared.ContainsKey(SecondLoaded), 60, "the second client loads the stage");
+
+        // No client reports the end of a match; the test does, as one more peer of the relay.
+        var main = Scenes.Find<zelServerMain>()!;
+        Assert.Equal(zelServerMain.GameState.Playing, main.m_GameState);
+        using (var reporter = new TcpClient())
+        {
+            reporter.Connect(IPAddress.Loopback, relay.ListeningPort);
+            foreach (
+                PacketBase packet in new PacketBase[]
+                {
+                    new CMLogin { m_UserID = 99 },
+                    new CMGameFinish(),
+                }
+            )
+                reporter.GetStream().Write(TCPUtils.ToFrame(new VS1PlayData { data = packet.ToByteArray() }));
+            game.WaitUntil(() => result, 30, "the relay's result notice");
+            game.WaitUntil(() => shared.ContainsKey(SecondResult), 30, "the second client's result notice");
+            game.WaitForText("Game state: Ready");
+        }
+
+        game.TapText("Stop");
+        game.WaitForText("Server stopped");
+        game.WaitForText("Count: 0");
+        game.Screenshot("Tools/LanRelayStopped");
     }
 
     // Takes another id and the second made-up pilot before it joins the first one's relay.
@@ -97,15 +131,25 @@ public class LanClientTests
         game.WaitUntil(() => client.m_ChattingList.Contains($"{FirstId} : hello"), 60, "the first client answers");
         game.Screenshot("Tools/LanClientSecond");
 
-        SeeTheStageLoad(game, "Kite", "Tools/LanClientSecondStage");
+        SeeTheStageLoad(game, "Kite", "Tools/LanClientSecondStage", () => shared[SecondResult] = 1);
+        shared[SecondLoaded] = 1;
+        game.WaitUntil(() => shared.ContainsKey(SecondResult), 60, "the relay's result notice");
     }
 
     /// <summary>
     /// The ready notice makes both pilots match users of this client's own host, in the relay's order, with this
     /// client's own pilot the centre; the start notice loads the stage, where she stands.
     /// </summary>
-    private static void SeeTheStageLoad(Game game, string own, string screenshot)
+    private static void SeeTheStageLoad(Game game, string own, string screenshot, Action onResult)
     {
+        var relay = ClientGameTCPNetwork.Instance;
+        var previous = relay.OnMessageProcess;
+        relay.OnMessageProcess = packet =>
+        {
+            previous?.Invoke(packet);
+            if (packet is SMGameResult)
+                onResult();
+        };
         game.WaitForState(GameState.LoadingGame, 30);
         var host = zelLocalRealGameServer.Instance;
         Assert.Equal(["Wren", "Kite"], host.m_UserList.Select(user => ((PlayerInfo)user.m_PlayerInfo!).m_NickName));
@@ -120,6 +164,24 @@ public class LanClientTests
         );
         game.Wait(1);
         game.Screenshot(screenshot);
+    }
+
+    /// <summary>
+    /// A canvas of its own for the relay's window, drawn over whatever this client shows and kept while it changes to
+    /// the stage, as a relay on another machine would stay open.
+    /// </summary>
+    private static Node RelayCanvas(out Canvas canvas)
+    {
+        const int Layer = 31;
+        var root = new Node("RelayCanvas") { Layer = Layer };
+        root.KeepAcrossScenes();
+        var camera = root.AddChild("RelayCamera").Add<Camera>();
+        (camera.Depth, camera.LayerMask, camera.Clear) = (90, 1 << Layer, CameraClear.Depth);
+        (camera.Orthographic, camera.Near, camera.Far) = (true, -2000, 2000);
+        canvas = root.Add<Canvas>();
+        canvas.Camera = camera;
+        root.Add<Panel>();
+        return root;
     }
 
     /// <summary>The address of a shown field of the main window, by its place.</summary>
