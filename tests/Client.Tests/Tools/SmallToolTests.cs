@@ -49,7 +49,9 @@ public sealed class SmallToolTests : IDisposable
         var canvas = new Node("Canvas");
         canvas.Add<Canvas>();
         canvas.Add<Panel>();
-        var fps = new Node("Fps").Add<zelViewFPS>(view => (view.m_Canvas, view.m_Text) = (canvas.Get<Canvas>(), "fps"));
+        var fps = new Node("Fps").Add<zelViewFPS>(view =>
+            (view.m_Canvas, view.m_Text, view.m_UITextStyle) = (canvas.Get<Canvas>(), "fps", (30, Color.Yellow))
+        );
 
         Step(60);
         Assert.Equal("0 fps", Shown());
@@ -60,6 +62,10 @@ public sealed class SmallToolTests : IDisposable
             Step(61);
             Assert.Equal("61 fps", Shown());
         }
+        Label label = canvas.GetInChildren<Label>()!;
+        Assert.Equal(30, label.FontSize);
+        // Yellow words: the theme's near-white with its blue taken out.
+        Assert.InRange(label.Color.B, 0, 0.1f);
 
         string Shown() => canvas.GetInChildren<Label>()!.Text;
     }

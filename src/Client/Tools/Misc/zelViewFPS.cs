@@ -19,6 +19,9 @@ public sealed class zelViewFPS : Component
     /// <summary>The count of the last whole second, which the label shows.</summary>
     public int m_LastFPS { get; private set; }
 
+    /// <summary>The label's words, their size and colour, as the scene sets them.</summary>
+    public (float FontSize, Color Color) m_UITextStyle = (ImmediateGui.FontSize, Color.White);
+
     /// <summary>Drawn after the count.</summary>
     public string m_Text = "";
 
@@ -90,6 +93,7 @@ public sealed class zelViewFPS : Component
             Canvas.Height / 2 - LabelArea.Y * scale,
             0
         );
+        (Gui.FontSize, Gui.Color) = m_UITextStyle;
         Gui.Label(m_LastFPS.ToString(CultureInfo.InvariantCulture) + " " + m_Text, Gui.Width(LabelArea.Width));
     }
 }
