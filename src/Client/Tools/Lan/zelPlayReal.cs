@@ -256,13 +256,15 @@ public sealed class zelPlayReal : Component
                 Gui.Label("Starting...");
                 break;
             case State.Patch:
-                Gui.Label(m_StateMessage);
+                Window_Patch();
                 break;
             case State.Ready:
                 Window_Main();
                 break;
         }
     }
+
+    private void Window_Patch() => Gui.Label(m_StateMessage);
 
     private void Window_Main()
     {
