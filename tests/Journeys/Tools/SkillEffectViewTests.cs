@@ -24,10 +24,13 @@ public class SkillEffectViewTests
                 game.TapText("Fx_Test_Burst");
                 game.Wait(0.2f);
                 Assert.Single(viewer.m_SkillObjectList);
+                game.TapText("20");
+                AssertTheWalk(viewer, 20);
                 game.TapText("3");
                 game.TapText("3");
                 game.Wait(0.5f);
                 Assert.Equal(3, viewer.m_SkillObjectList.Count);
+                AssertTheWalk(viewer, 3);
                 Assert.Equal(
                     3,
                     Scenes.FindAll<ParticleSystem>().Count(p => p.Node.Name == "Core" && p.Node.ActiveInHierarchy)
@@ -51,4 +54,22 @@ public class SkillEffectViewTests
                 Assert.Empty(viewer.m_SkillObjectList);
             }
         );
+
+    /// <summary>
+    /// The copies of one press walk from the spawn point on the floor, each at most one step along x and z from the
+    /// one before.
+    /// </summary>
+    private static void AssertTheWalk(zelToolSkillViewMain viewer, int count)
+    {
+        Assert.Equal(count, viewer.m_SkillObjectList.Count);
+        Vector3 last = viewer.m_Pos!.Position;
+        foreach (var copy in viewer.m_SkillObjectList)
+        {
+            Vector3 at = copy.Position;
+            Assert.Equal(0, at.Y);
+            Assert.InRange(MathF.Abs(at.X - last.X), 0, 1.0001f);
+            Assert.InRange(MathF.Abs(at.Z - last.Z), 0, 1.0001f);
+            last = at;
+        }
+    }
 }
