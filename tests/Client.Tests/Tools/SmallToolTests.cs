@@ -11,6 +11,18 @@ public sealed class SmallToolTests : IDisposable
     {
         _world.Dispose();
         zelGlobalData.ms_WriteLog = false;
+        zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+    }
+
+    [Fact]
+    public void The_A_unit_scene_is_a_tool_run_from_its_creation_and_a_missing_HUD_is_only_logged()
+    {
+        new Node("AUnit").Add<Tool_Aunit>();
+        Assert.Equal(zelMainSystem.StartType.ToolAUnit, zelMainSystem.ms_StartType);
+        Assert.Empty(_log.Warnings);
+
+        Step(2);
+        Assert.Equal(["not find gui logic: GUILogic_AunitIngame"], _log.Warnings);
     }
 
     [Theory]

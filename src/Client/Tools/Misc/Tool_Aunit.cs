@@ -14,6 +14,8 @@ public sealed class Tool_Aunit : Component
 
     public Routine DoPlay()
     {
+        // A scene whose windows lack the HUD has nothing to show: the line names what is missing, and the scene
+        // goes on without it.
         if (zelGUISystem.Instance.GetGUILogic<zelGUILogic_AunitIngame>(HudLogic) is not { } hud)
         {
             Log.Error("not find gui logic: " + HudLogic);
