@@ -296,7 +296,7 @@ public sealed partial class zelToolActorViewMain : Component
         string name = string.Format(
             CultureInfo.InvariantCulture,
             "Snd_{0}_{1}",
-            center.GetMotionDB()?.Node.Name ?? "",
+            center.GetMotionDB()?.m_MotionDBName ?? "",
             aKey
         );
         zelRecordController.InstanceOrNull?.StartCapture(name);
