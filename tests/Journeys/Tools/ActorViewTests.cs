@@ -112,9 +112,10 @@ public class ActorViewTests
                 game.TapText(" Record");
                 game.Wait(0.5f);
                 Assert.False(panel.m_IsRecord);
-                Assert.Contains(
-                    $"Snd_{pilot.GetMotionDB()!.Node.Name}_{motion.m_Key}",
-                    zelRecordController._lastCapturePath
+                // The movie is named after the pilot's motion database and the motion.
+                Assert.StartsWith(
+                    $"Snd_Kestrel_{motion.m_Key}-",
+                    Path.GetFileName(zelRecordController._lastCapturePath)
                 );
                 Assert.True(File.Exists(zelRecordController._lastCapturePath));
             }

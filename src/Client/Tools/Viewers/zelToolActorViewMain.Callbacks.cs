@@ -101,6 +101,7 @@ public sealed partial class zelToolActorViewMain
             m_ToolActorViewMainGUI?.SetupSkillActionList();
             Anchors(aAct);
             Projector(aAct);
+            // The record is made without a drone: it takes the centre's, since the abilities are looked up by its id.
             m_DroneInfo.m_Drone_id = aAct.m_TableID;
             aAct.DoInitDrone(m_DroneInfo);
         }

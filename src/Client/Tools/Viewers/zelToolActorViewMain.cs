@@ -221,7 +221,7 @@ public sealed partial class zelToolActorViewMain : Component
         );
         Battle.ClearDrones();
         if (create)
-            StartRoutine(Battle.CreatePC(m_PlayerInfo, true, true, OnCreatePC));
+            StartRoutine(Battle.CreatePC(PlayerInfoNow(), true, true, OnCreatePC));
     }
 
     /// <summary>A pilot who is not the centre, at a position, in the look that the last pilot was given.</summary>
@@ -233,7 +233,7 @@ public sealed partial class zelToolActorViewMain : Component
         m_PlayerInfo.m_ClientID = zelLocalRealGameServer.CreateClientID();
         m_PlayerInfo.m_SpwanPosition = new V3(aPos);
         m_PlayerInfo.m_PlayerLevel = aLevel;
-        StartRoutine(Battle.CreatePC(m_PlayerInfo, false, true, null));
+        StartRoutine(Battle.CreatePC(PlayerInfoNow(), false, true, null));
     }
 
     /// <summary>Runs one entry of the panel's skill-action list on the centre.</summary>
@@ -296,7 +296,7 @@ public sealed partial class zelToolActorViewMain : Component
         string name = string.Format(
             CultureInfo.InvariantCulture,
             "Snd_{0}_{1}",
-            center.GetMotionDB()?.Node.Name ?? "",
+            center.GetMotionDB()?.m_MotionDBName ?? "",
             aKey
         );
         zelRecordController.InstanceOrNull?.StartCapture(name);
@@ -430,6 +430,23 @@ public sealed partial class zelToolActorViewMain : Component
         (m_MaxCount, m_CurIndex) = (count, index);
         DebugLog.Write(string.Format(CultureInfo.InvariantCulture, "{0}  {1}  {2}  {3}", count, index, percent, file));
         return file;
+    }
+
+    /// <summary>
+    /// The player record as it stands, for one creation. A pilot is built from her record over several frames, while
+    /// the next click or bot fills the viewer's record again: built from that one record, she would take the next
+    /// pilot's level, place and dress.
+    /// </summary>
+    private PlayerInfo PlayerInfoNow()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new BinaryWriter(buffer, System.Text.Encoding.UTF8, leaveOpen: true))
+            m_PlayerInfo.Write(writer);
+        buffer.Position = 0;
+        var copy = new PlayerInfo { m_Skill = [.. m_PlayerInfo.m_Skill] };
+        using var reader = new BinaryReader(buffer);
+        copy.Read(reader);
+        return copy;
     }
 
     private static zelTableCharacter.CharacterData? CharacterRow(PCType aPCType, int aLevel)

@@ -433,7 +433,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
             Preferences.SetInt(key, id);
             if (summons)
                 CreateSummonsDrone(id);
-            // The two drone rows of the pilot's own slots make a record that nothing takes yet.
+            // The rows of the pilot's own two drone slots only keep their id: nothing would take a drone made from them.
         }
         Gui.EndHorizontal();
         return id;

@@ -1,0 +1,69 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The actor viewer's pilots, built by the battle from the viewer's player record over several frames.</summary>
+public sealed class ActorViewCreationTests : LoggedWorld
+{
+    private const string Bundle = "rescharacter";
+
+    private readonly zelGameSystem _battle;
+    private readonly zelToolActorViewMain _viewer;
+
+    public ActorViewCreationTests()
+    {
+        new Node("Loader").Add<zelAssetbundleLoader>();
+        new Node("Resources").Add<zelTableCommonRes>();
+        new Node("Common").Add<zelTableCommon>();
+        new Node("Stages").Add<zelTableStage>();
+        new Node("Items").Add<zelTableItem>();
+        new Node("Looks").Add<zelTableCharacterCustomizing>();
+        new Node("Costumes").Add<zelTableCostume>();
+        _battle = new Node("Battle").Add<zelGameSystem>(battle =>
+            (battle.Enabled, battle.m_CurrentStage) = (false, new() { m_Type = StageType.Dungeon_Episode })
+        );
+        new Node("Pilots").Add<zelTableCharacter>(table =>
+        {
+            table.m_AssetbundleResourceName = Bundle;
+            table.m_CharacterList = [Pilot(PCType.Ghost, 1, 201), Pilot(PCType.Rory, 2, 302)];
+        });
+        // Each model comes from a bundle, as downloaded content does: unpacking it takes a frame.
+        TestBundles.Offer($"{Bundle}_{zelTableCharacter.FirstVersion}", Model("Ghost"), Model("Rory"));
+        // The scene's own start would fetch content; the viewer is driven here by its operations alone.
+        _viewer = new Node("ActorView").Add<zelToolActorViewMain>(viewer => viewer.Enabled = false);
+    }
+
+    public override void Dispose()
+    {
+        zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_pilot_still_being_built_keeps_her_own_level_when_the_next_is_asked_for()
+    {
+        _viewer.ToolCreatePCByGUI(PCType.Ghost, 1);
+        _viewer.ToolCreatePCByGUI(PCType.Rory, 2);
+        Step(10);
+
+        Assert.Equal(
+            [(PCType.Ghost, 1), (PCType.Rory, 2)],
+            _battle.m_PCList.Select(pilot => (pilot.m_PCType, pilot.m_Level)).OrderBy(pilot => pilot.m_PCType)
+        );
+    }
+
+    private static zelTableCharacter.CharacterData Pilot(PCType aType, int aLevel, int aIndex) =>
+        new()
+        {
+            m_Type = aType,
+            m_Level = aLevel,
+            m_Index = aIndex,
+            m_Prefab_name = aType.ToString(),
+            m_HP = 100,
+        };
+
+    private static Node Model(string aName)
+    {
+        var model = Node.CreateTemplate(ModelNames.Skeleton(aName));
+        model.Add<zelMotionContorller>();
+        return model;
+    }
+}
