@@ -4,7 +4,9 @@ namespace Ironlark.Client.Tests;
 
 public sealed class ToolPatchTests : IDisposable
 {
-    private readonly World _world = new();
+    private readonly ToolLog _log = new();
+    private readonly World _world;
+    private readonly Host _host;
     private readonly bool _wasInEditor = ToolScenes.RunsInEditor;
     private readonly List<string> _shown = [];
     private readonly zelToolPatch _patch;
@@ -12,19 +14,22 @@ public sealed class ToolPatchTests : IDisposable
 
     public ToolPatchTests()
     {
+        _world = new World(new() { Logger = _log, HttpHandler = new NothingServed() });
+        _host = new Node("Tool").Add<Host>();
         var settings = new zelToolPatch.Settings
         {
             Unusable = "Error download !!!",
             Checking = "Check Update Files...",
             Progress = (count, index, percent, file) => $"{file}  -  {percent}%    ({index}/{count})",
         };
-        _patch = new zelToolPatch(new Node("Tool").Add<Host>(), settings, _shown.Add, () => _done++);
+        _patch = new zelToolPatch(_host, settings, _shown.Add, () => _done++);
     }
 
     public void Dispose()
     {
         _world.Dispose();
         ToolScenes.RunsInEditor = _wasInEditor;
+        (zelGlobalData.ms_clientpatch_URL, zelGlobalData.ms_server_version) = ("", "");
     }
 
     [Theory]
@@ -62,5 +67,41 @@ public sealed class ToolPatchTests : IDisposable
         Assert.Equal(done, _done);
     }
 
+    [Fact]
+    public void A_patch_list_that_cannot_be_had_stops_the_step_as_an_unusable_version_file_does()
+    {
+        var loader = new Node("Loader").Add<zelAssetbundleLoader>();
+        // A list from before, which the step must not go on to check against this version.
+        loader.m_DataList =
+        [
+            new()
+            {
+                m_AssetbundleName = "resui_common",
+                m_AssetBundleURL = "resui_common",
+                m_Version = 1,
+            },
+        ];
+        (zelGlobalData.ms_clientpatch_URL, zelGlobalData.ms_server_version) = ("http://dev/content", "2.3.0.0");
+
+        _host.StartRoutine(_patch.DoDownloadCheck());
+        for (int frame = 0; frame < 100; frame++)
+        {
+            _world.System<WebRequests>().WaitForTransfers(TimeSpan.FromSeconds(10));
+            _world.Step(0.02f);
+        }
+
+        Assert.Equal(["Check Update Files...", "Error download !!!"], _shown);
+        Assert.Equal(0, _done);
+        Assert.True(_log.Holds("download fail url: http://dev/content/2.3.0.0/patch.xml"));
+        Assert.True(_log.Holds("패치파일을 받을수 없음."));
+        Assert.Empty(loader.m_DownList);
+    }
+
     private sealed class Host : Component;
+
+    private sealed class NothingServed : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.NotFound));
+    }
 }
