@@ -177,7 +177,10 @@ public sealed partial class zelEditPlay : Component
 
     private void DrawStart()
     {
-        if (m_ToolState == ToolState.PlayOnly && Gui.Button("Start", Gui.Width(StartButton.Width)))
+        if (
+            m_ToolState == ToolState.PlayOnly
+            && Gui.Button("Start", Gui.Width(StartButton.Width), Gui.Height(StartButton.Height))
+        )
             DoPlayGame();
     }
 

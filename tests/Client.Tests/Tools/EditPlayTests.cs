@@ -1,0 +1,35 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The edit-and-play harness with the tables empty but for the stages a test adds.</summary>
+public sealed class EditPlayTests : StateStage
+{
+    private readonly zelEditPlay _harness;
+
+    public EditPlayTests()
+    {
+        Managers.Add<zelLanguage>();
+        _harness = new Node("EditPlay").Add<zelEditPlay>(harness =>
+            (harness.m_GUI_Root, harness.m_PatchURL) = (Managers.Get<Canvas>(), Server)
+        );
+        _harness.m_PlayerList.Add(new zelEditPlay.Player());
+        Run();
+        // Nothing serves a version file here: the harness stays at its patch until a test lets it play.
+        Run(1);
+        ExpectError("패치파일을 받을수 없음.");
+    }
+
+    [Fact]
+    public void The_start_button_is_as_high_as_it_is_drawn_and_plays_the_current_stage()
+    {
+        _harness.SetToolState(zelEditPlay.ToolState.PlayOnly);
+        Run();
+        // From the top left: the button stands at 100, 100 and is 180 wide and 80 high.
+        PressAt(FromTopLeft(190, 210));
+        Assert.DoesNotContain(Errors, line => line.Contains("not find stage id: "));
+
+        PressAt(FromTopLeft(190, 170));
+        ExpectError("not find stage id: 0");
+    }
+
+    private static Vector2 FromTopLeft(float x, float y) => new(x - Canvas.Width / 2, Canvas.Height / 2 - y);
+}
