@@ -31,5 +31,24 @@ public sealed class EditPlayTests : StateStage
         ExpectError("not find stage id: 0");
     }
 
+    [Fact]
+    public void A_raid_without_members_starts_nothing_and_leaves_play_to_be_started_again()
+    {
+        PlayStageOf(StageType.Raid_Real);
+        for (int start = 0; start < 2; start++)
+        {
+            _harness.DoPlayGame();
+            Run();
+            Assert.Equal(1, Errors.RemoveAll(line => line.Contains("player가 없음.")));
+        }
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+    }
+
+    private static void PlayStageOf(StageType type)
+    {
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Type = type });
+        zelGlobalData.ms_PlayStageIndex = 7;
+    }
+
     private static Vector2 FromTopLeft(float x, float y) => new(x - Canvas.Width / 2, Canvas.Height / 2 - y);
 }

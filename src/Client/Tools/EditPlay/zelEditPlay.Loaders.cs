@@ -222,6 +222,7 @@ public sealed partial class zelEditPlay
         if (m_RaidPlayerList.Count == 0)
         {
             Log.Error("player가 없음.");
+            _started = false;
             yield break;
         }
         yield return Wait.For(ShowGameLoading());
