@@ -31,6 +31,29 @@ public sealed class EditPlayTests : StateStage
         ExpectError("not find stage id: 0");
     }
 
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, 3)]
+    [InlineData(StageType.PVP_Single_1VS, 1)]
+    [InlineData(StageType.Raid_Real, -1)]
+    public void A_player_past_the_list_ends_the_loader_before_it_shows_anything_and_play_may_start_again(
+        StageType type,
+        int index
+    )
+    {
+        (_harness.m_SinglePlayerIndex, _harness.m_PVPVS1List.m_BluePlayerIndex) = (3, 1);
+        _harness.m_RaidPlayerList.AddRange([new() { m_SinglePlayerIndex = 0 }, new() { m_SinglePlayerIndex = -1 }]);
+        PlayStageOf(type);
+
+        for (int start = 0; start < 2; start++)
+        {
+            _harness.DoPlayGame();
+            Run();
+            Assert.Equal(1, Errors.RemoveAll(line => line.Contains($"PlayerList has no index: {index}")));
+        }
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+        Assert.False(IsLocked);
+    }
+
     [Fact]
     public void A_raid_without_members_starts_nothing_and_leaves_play_to_be_started_again()
     {

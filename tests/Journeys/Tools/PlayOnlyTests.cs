@@ -142,6 +142,38 @@ public class PlayOnlyTests
         );
 
     [Fact]
+    public void A_raid_starts_the_host_with_each_member_and_leaves_out_a_drone_past_the_pool() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                var harness = Scenes.Find<zelEditPlay>()!;
+                game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+                game.AllowError("DroneList nof find index: 9");
+                harness.m_RaidPlayerList[0].m_DroneListIndexList.Add(9);
+                game.Type("Input_Label", "60001");
+                game.Tap("Okay_Btn");
+                game.WaitForState(GameState.LoadingGame, 30);
+                var host = zelLocalRealGameServer.Instance;
+                game.WaitUntil(() => host.m_UserList.Count == 2);
+                Assert.Equal(
+                    [(0ul, 1, true), (1ul, 1, false)],
+                    host.m_UserList.Select(user => (user.m_UserIDX, user.m_DroneList.Count, user.m_Real))
+                );
+                Assert.Equal(host.m_UserList[0].m_PlayerInfo!.m_ClientID, host.m_CenterClientID);
+                Assert.Equal(0ul, zelGlobalData.ms_UserIdx);
+                Assert.All(
+                    host.m_UserList,
+                    user =>
+                        Assert.Equal(
+                            user.m_DroneList.Select(drone => drone.m_ClientID),
+                            ((ClinetProtocal.PlayerInfo)user.m_PlayerInfo!).m_DroneClinetIDList
+                        )
+                );
+            }
+        );
+
+    [Fact]
     public void A_version_file_that_cannot_be_had_stops_the_patch_with_its_message_and_offers_no_start() =>
         Journey.Play(
             PlayOnly,
