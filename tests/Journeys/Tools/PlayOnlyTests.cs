@@ -174,6 +174,42 @@ public class PlayOnlyTests
         );
 
     [Fact]
+    public void A_navy_stage_sets_the_scenes_two_fleets_against_each_other_to_the_end() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                var harness = Scenes.Find<zelEditPlay>()!;
+                game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+                game.Type("Input_Label", "310001");
+                game.Tap("Okay_Btn");
+                game.WaitForState(GameState.Navy_Ingame, 60);
+                Assert.Equal(
+                    [70011, 70031, 0, 0, 0, 70021, 70031, 0, 0, 0],
+                    zelGlobalData
+                        .ms_RedShipAttack.Concat(zelGlobalData.ms_BlueShipAttack)
+                        .Select(ship => ship?.m_ShipID ?? 0)
+                );
+                Assert.Equal(
+                    [50001, 50003],
+                    new[] { zelGlobalData.ms_RedShipAttack[0]!, zelGlobalData.ms_BlueShipAttack[0]! }.Select(ship =>
+                        ship.m_DroneList.Single().drone_id
+                    )
+                );
+                game.WaitFor("FrmShipIngame", 60);
+                Assert.Equal(
+                    ("TEST01", "TEST02"),
+                    (game.TextOf("User_Red/User_Name"), game.TextOf("User_Blue/User_Name"))
+                );
+                game.Wait(5);
+                game.Screenshot("Tools/PlayOnlyNavy");
+                game.WaitFor("FrmShipResultPopup", 240);
+                Assert.DoesNotContain(game.Network.Paths, path => path.Contains("/ship/"));
+                game.Screenshot("Tools/PlayOnlyNavyResult");
+            }
+        );
+
+    [Fact]
     public void A_version_file_that_cannot_be_had_stops_the_patch_with_its_message_and_offers_no_start() =>
         Journey.Play(
             PlayOnly,
