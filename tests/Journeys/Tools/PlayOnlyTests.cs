@@ -170,6 +170,13 @@ public class PlayOnlyTests
                             ((ClinetProtocal.PlayerInfo)user.m_PlayerInfo!).m_DroneClinetIDList
                         )
                 );
+                // The raid plays in sight: its HUD comes, and the loading screen that covered its start goes.
+                game.WaitForState(GameState.RaidReal_Ingame, 60);
+                game.WaitFor("FrmRaidIngame", 60);
+                game.WaitForGone("FrmLoadingGame");
+                Assert.True(game.Reads("Wren") && game.Reads("Kite"));
+                game.Wait(3);
+                game.Screenshot("Tools/PlayOnlyRaid");
             }
         );
 
