@@ -16,6 +16,8 @@ public sealed class EditPlayTests : StateStage
         // Nothing serves a version file here: the harness stays at its patch until a test lets it play.
         Run(1);
         ExpectError("패치파일을 받을수 없음.");
+        // The harness marks the whole run as a tool's; the tests after these start as the game does.
+        zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
     }
 
     [Fact]
