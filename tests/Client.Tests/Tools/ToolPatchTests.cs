@@ -30,6 +30,7 @@ public sealed class ToolPatchTests : IDisposable
         _world.Dispose();
         ToolScenes.RunsInEditor = _wasInEditor;
         (zelGlobalData.ms_clientpatch_URL, zelGlobalData.ms_server_version) = ("", "");
+        zelGlobalData.ms_WriteLog = false;
     }
 
     [Theory]
@@ -55,6 +56,18 @@ public sealed class ToolPatchTests : IDisposable
     {
         _patch.OnDownloadingEvent(null!, 5, 1, 40, "resui  v 3");
         Assert.Equal(["resui  v 3  -  40%    (1/5)"], _shown);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "5  1  40  resui  v 3" })]
+    [InlineData(false, new string[0])]
+    public void A_tool_that_shows_no_progress_logs_it_while_the_debug_log_is_on(bool writeLog, string[] logged)
+    {
+        var silent = new zelToolPatch(_host, new zelToolPatch.Settings(), _shown.Add, () => _done++);
+        zelGlobalData.ms_WriteLog = writeLog;
+        silent.OnDownloadingEvent(null!, 5, 1, 40, "resui  v 3");
+        Assert.Equal(logged, _log.Notes);
+        Assert.Empty(_shown);
     }
 
     [Theory]
