@@ -98,6 +98,16 @@ public abstract class FlowStage : IDisposable
         Run(0.2f);
     }
 
+    /// <summary>Presses and lets go at a point of the canvas, measured from its centre, y up.</summary>
+    protected void PressAt(Vector2 point)
+    {
+        _input.MovePointer(Canvas.ToScreen(point));
+        _input.PressPointer();
+        Run(0.02f);
+        _input.ReleasePointer();
+        Run(0.2f);
+    }
+
     protected void PressBackKey()
     {
         _input.PressKey(Key.Escape);

@@ -4,7 +4,9 @@ namespace Ironlark.Client.Tests;
 
 public sealed class ToolPatchTests : IDisposable
 {
-    private readonly World _world = new();
+    private readonly ToolLog _log = new();
+    private readonly World _world;
+    private readonly Host _host;
     private readonly bool _wasInEditor = ToolScenes.RunsInEditor;
     private readonly List<string> _shown = [];
     private readonly zelToolPatch _patch;
@@ -12,19 +14,23 @@ public sealed class ToolPatchTests : IDisposable
 
     public ToolPatchTests()
     {
+        _world = new World(new() { Logger = _log, HttpHandler = new NothingServed() });
+        _host = new Node("Tool").Add<Host>();
         var settings = new zelToolPatch.Settings
         {
             Unusable = "Error download !!!",
             Checking = "Check Update Files...",
             Progress = (count, index, percent, file) => $"{file}  -  {percent}%    ({index}/{count})",
         };
-        _patch = new zelToolPatch(new Node("Tool").Add<Host>(), settings, _shown.Add, () => _done++);
+        _patch = new zelToolPatch(_host, settings, _shown.Add, () => _done++);
     }
 
     public void Dispose()
     {
         _world.Dispose();
         ToolScenes.RunsInEditor = _wasInEditor;
+        (zelGlobalData.ms_clientpatch_URL, zelGlobalData.ms_server_version) = ("", "");
+        zelGlobalData.ms_WriteLog = false;
     }
 
     [Theory]
@@ -53,6 +59,18 @@ public sealed class ToolPatchTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, new[] { "5  1  40  resui  v 3" })]
+    [InlineData(false, new string[0])]
+    public void A_tool_that_shows_no_progress_logs_it_while_the_debug_log_is_on(bool writeLog, string[] logged)
+    {
+        var silent = new zelToolPatch(_host, new zelToolPatch.Settings(), _shown.Add, () => _done++);
+        zelGlobalData.ms_WriteLog = writeLog;
+        silent.OnDownloadingEvent(null!, 5, 1, 40, "resui  v 3");
+        Assert.Equal(logged, _log.Notes);
+        Assert.Empty(_shown);
+    }
+
+    [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
     public void A_failed_bundle_lets_the_tool_go_on_only_where_a_developer_works(bool inEditor, int done)
@@ -62,5 +80,41 @@ public sealed class ToolPatchTests : IDisposable
         Assert.Equal(done, _done);
     }
 
+    [Fact]
+    public void A_patch_list_that_cannot_be_had_stops_the_step_as_an_unusable_version_file_does()
+    {
+        var loader = new Node("Loader").Add<zelAssetbundleLoader>();
+        // A list from before, which the step must not go on to check against this version.
+        loader.m_DataList =
+        [
+            new()
+            {
+                m_AssetbundleName = "resui_common",
+                m_AssetBundleURL = "resui_common",
+                m_Version = 1,
+            },
+        ];
+        (zelGlobalData.ms_clientpatch_URL, zelGlobalData.ms_server_version) = ("http://dev/content", "2.3.0.0");
+
+        _host.StartRoutine(_patch.DoDownloadCheck());
+        for (int frame = 0; frame < 100; frame++)
+        {
+            _world.System<WebRequests>().WaitForTransfers(TimeSpan.FromSeconds(10));
+            _world.Step(0.02f);
+        }
+
+        Assert.Equal(["Check Update Files...", "Error download !!!"], _shown);
+        Assert.Equal(0, _done);
+        Assert.True(_log.Holds("download fail url: http://dev/content/2.3.0.0/patch.xml"));
+        Assert.True(_log.Holds("패치파일을 받을수 없음."));
+        Assert.Empty(loader.m_DownList);
+    }
+
     private sealed class Host : Component;
+
+    private sealed class NothingServed : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.NotFound));
+    }
 }

@@ -142,6 +142,81 @@ public class PlayOnlyTests
         );
 
     [Fact]
+    public void A_raid_starts_the_host_with_each_member_and_leaves_out_a_drone_past_the_pool() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                var harness = Scenes.Find<zelEditPlay>()!;
+                game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+                game.AllowError("DroneList nof find index: 9");
+                harness.m_RaidPlayerList[0].m_DroneListIndexList.Add(9);
+                game.Type("Input_Label", "60001");
+                game.Tap("Okay_Btn");
+                game.WaitForState(GameState.LoadingGame, 30);
+                var host = zelLocalRealGameServer.Instance;
+                game.WaitUntil(() => host.m_UserList.Count == 2);
+                Assert.Equal(
+                    [(0ul, 1, true), (1ul, 1, false)],
+                    host.m_UserList.Select(user => (user.m_UserIDX, user.m_DroneList.Count, user.m_Real))
+                );
+                Assert.Equal(host.m_UserList[0].m_PlayerInfo!.m_ClientID, host.m_CenterClientID);
+                Assert.Equal(0ul, zelGlobalData.ms_UserIdx);
+                Assert.All(
+                    host.m_UserList,
+                    user =>
+                        Assert.Equal(
+                            user.m_DroneList.Select(drone => drone.m_ClientID),
+                            ((ClinetProtocal.PlayerInfo)user.m_PlayerInfo!).m_DroneClinetIDList
+                        )
+                );
+                // The raid plays in sight: its HUD comes, and the loading screen that covered its start goes.
+                game.WaitForState(GameState.RaidReal_Ingame, 60);
+                game.WaitFor("FrmRaidIngame", 60);
+                game.WaitForGone("FrmLoadingGame");
+                Assert.True(game.Reads("Wren") && game.Reads("Kite"));
+                game.Wait(3);
+                game.Screenshot("Tools/PlayOnlyRaid");
+            }
+        );
+
+    [Fact]
+    public void A_navy_stage_sets_the_scenes_two_fleets_against_each_other_to_the_end() =>
+        Journey.Play(
+            PlayOnly,
+            game =>
+            {
+                var harness = Scenes.Find<zelEditPlay>()!;
+                game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+                game.Type("Input_Label", "310001");
+                game.Tap("Okay_Btn");
+                game.WaitForState(GameState.Navy_Ingame, 60);
+                Assert.Equal(
+                    [70011, 70031, 0, 0, 0, 70021, 70031, 0, 0, 0],
+                    zelGlobalData
+                        .ms_RedShipAttack.Concat(zelGlobalData.ms_BlueShipAttack)
+                        .Select(ship => ship?.m_ShipID ?? 0)
+                );
+                Assert.Equal(
+                    [50001, 50003],
+                    new[] { zelGlobalData.ms_RedShipAttack[0]!, zelGlobalData.ms_BlueShipAttack[0]! }.Select(ship =>
+                        ship.m_DroneList.Single().drone_id
+                    )
+                );
+                game.WaitFor("FrmShipIngame", 60);
+                Assert.Equal(
+                    ("TEST01", "TEST02"),
+                    (game.TextOf("User_Red/User_Name"), game.TextOf("User_Blue/User_Name"))
+                );
+                game.Wait(5);
+                game.Screenshot("Tools/PlayOnlyNavy");
+                game.WaitFor("FrmShipResultPopup", 240);
+                Assert.DoesNotContain(game.Network.Paths, path => path.Contains("/ship/"));
+                game.Screenshot("Tools/PlayOnlyNavyResult");
+            }
+        );
+
+    [Fact]
     public void A_version_file_that_cannot_be_had_stops_the_patch_with_its_message_and_offers_no_start() =>
         Journey.Play(
             PlayOnly,

@@ -138,6 +138,8 @@ public sealed partial class zelEditPlay
 
     public Routine LoadToolSingleGame(StageType aStageType)
     {
+        if (!HasPlayers(m_SinglePlayerIndex))
+            yield break;
         yield return Wait.For(ShowGameLoading());
         ms_EquipmentListSlots_Episode.Clear();
         ms_EquipmentList.Clear();
@@ -151,9 +153,9 @@ public sealed partial class zelEditPlay
     public Routine LoadDungeonDrone()
     {
         yield return Wait.For(ShowGameLoading());
-        foreach (int index in m_Dungeon_DroneConfig)
+        foreach (DroneInfo pooled in PoolDrones(m_Dungeon_DroneConfig))
         {
-            HttpResponse.DroneList.Result drone = m_DroneList[index].CreateDroneListResult();
+            HttpResponse.DroneList.Result drone = pooled.CreateDroneListResult();
             ms_DroneList.Add(drone);
             ms_Dungeon_DroneList.Add(drone);
         }
@@ -162,6 +164,8 @@ public sealed partial class zelEditPlay
 
     public Routine LoadPVPVS1()
     {
+        if (!HasPlayers(m_PVPVS1List.m_RedPlayerIndex, m_PVPVS1List.m_BluePlayerIndex))
+            yield break;
         yield return Wait.For(ShowGameLoading());
         ms_EquipmentListSlots_Episode.Clear();
         ms_EquipmentList.Clear();
@@ -198,12 +202,9 @@ public sealed partial class zelEditPlay
             Host.m_UserList.Add(user);
             foreach (PVPDroneInfo entry in sides[team].m_DroneList)
             {
-                if (entry.m_DroneIndex < 0 || entry.m_DroneIndex >= m_DroneList.Count)
-                {
-                    Log.Error("DroneList nof find index: " + entry.m_DroneIndex);
+                if (PoolDrone(entry.m_DroneIndex) is not { } pooled)
                     continue;
-                }
-                DroneInfo drone = m_DroneList[entry.m_DroneIndex].Clone();
+                DroneInfo drone = pooled.Clone();
                 drone.m_GameTeamType = (GameTeamType)team;
                 drone.m_Position = entry.m_Position;
                 drone.m_ClientID = zelLocalRealGameServer.CreateClientID();
@@ -222,8 +223,11 @@ public sealed partial class zelEditPlay
         if (m_RaidPlayerList.Count == 0)
         {
             Log.Error("player가 없음.");
+            _started = false;
             yield break;
         }
+        if (!HasPlayers([.. m_RaidPlayerList.Select(raider => raider.m_SinglePlayerIndex)]))
+            yield break;
         yield return Wait.For(ShowGameLoading());
         ms_EquipmentListSlots_Episode.Clear();
         ms_EquipmentList.Clear();
@@ -232,9 +236,9 @@ public sealed partial class zelEditPlay
             PVPRaidPlayerData raider = m_RaidPlayerList[member];
             zelLocalRealGameServer.UserData user = GetPlayerByIndex(raider.m_SinglePlayerIndex).CreateUserData();
             var info = (PlayerInfo)user.m_PlayerInfo!;
-            foreach (int index in raider.m_DroneListIndexList)
+            foreach (DroneInfo pooled in PoolDrones(raider.m_DroneListIndexList))
             {
-                DroneInfo drone = m_DroneList[index].Clone();
+                DroneInfo drone = pooled.Clone();
                 drone.m_ClientID = zelLocalRealGameServer.CreateClientID();
                 drone.m_ActorPlayerType = ActorPlayerType.PVPDrone;
                 drone.m_GameTeamType = GameTeamType.Red;
@@ -314,13 +318,40 @@ public sealed partial class zelEditPlay
             };
             ship.m_Skill.AddRange(entry.m_Passive);
             ship.m_DroneList.AddRange(
-                entry
-                    .m_DroneIndexList.Where(index => index >= 0)
-                    .Select(index => m_DroneList[index].CreateDroneListResult())
+                PoolDrones(entry.m_DroneIndexList.Where(index => index >= 0))
+                    .Select(drone => drone.CreateDroneListResult())
             );
             fleet[i] = ship;
         }
     }
+
+    // The scene's indexes are checked where they are used, so that a slip in the settings never leaves the developer
+    // under a loading cover that nothing lifts. A player past the list ends the loader before the cover shows, and
+    // another stage may be started; a pool drone past the pool is left out with an error line, as a drone match does.
+    private bool HasPlayers(params ReadOnlySpan<int> indexes)
+    {
+        foreach (int index in indexes)
+        {
+            if (index < 0 || index >= m_PlayerList.Count)
+            {
+                Log.Error("PlayerList has no index: " + index);
+                _started = false;
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private DroneInfo? PoolDrone(int aIndex)
+    {
+        if (aIndex >= 0 && aIndex < m_DroneList.Count)
+            return m_DroneList[aIndex];
+        Log.Error("DroneList nof find index: " + aIndex);
+        return null;
+    }
+
+    private IEnumerable<DroneInfo> PoolDrones(IEnumerable<int> indexes) =>
+        indexes.Select(PoolDrone).OfType<DroneInfo>();
 
     private static void MakeFirstTheCentre()
     {

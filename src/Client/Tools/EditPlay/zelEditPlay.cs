@@ -84,7 +84,7 @@ public sealed partial class zelEditPlay : Component
     /// <summary>
     /// Plays the stage of <see cref="zelGlobalData.ms_PlayStageIndex"/> with the loader of its type. Once a loader has
     /// begun, until the stage's map replaces this scene, a start is ignored: a second run would add a second set of
-    /// players to the same match.
+    /// players to the same match. A loader that gives up before it shows anything lets play be started again.
     /// </summary>
     public void DoPlayGame()
     {
@@ -177,7 +177,10 @@ public sealed partial class zelEditPlay : Component
 
     private void DrawStart()
     {
-        if (m_ToolState == ToolState.PlayOnly && Gui.Button("Start", Gui.Width(StartButton.Width)))
+        if (
+            m_ToolState == ToolState.PlayOnly
+            && Gui.Button("Start", Gui.Width(StartButton.Width), Gui.Height(StartButton.Height))
+        )
             DoPlayGame();
     }
 

@@ -59,8 +59,7 @@ public sealed class zelToolPatch(Component owner, zelToolPatch.Settings settings
             owner.StartRoutine(DoDownloadCheck());
             return;
         }
-        Show(settings.Unusable);
-        Log.Error("패치파일을 받을수 없음.");
+        Unusable();
     }
 
     public Routine DoDownloadCheck()
@@ -76,8 +75,16 @@ public sealed class zelToolPatch(Component owner, zelToolPatch.Settings settings
                 string root = content + "/" + zelGlobalData.ms_server_version;
                 DebugLog.Write(root + "/patch.xml");
                 Loader.m_RootPath = root;
-                // A patch list that cannot be had leaves the loader's list as it was; the cache check still runs.
+                // A patch list that cannot be had ends the step as an unusable version file does: checking the
+                // loader's old list would let the tool play on content it never compared with this version's. The
+                // state is cleared first so that an earlier failure is not taken for this one.
+                Loader.m_LoadState = zelAssetbundleLoader.LoadState.None;
                 yield return Wait.For(Loader.LoadFromWeb(root + "/patch.xml"));
+                if (Loader.m_LoadState == zelAssetbundleLoader.LoadState.Error)
+                {
+                    Unusable();
+                    yield break;
+                }
             }
             yield return Wait.For(Loader.InitData(0));
         }
@@ -125,6 +132,12 @@ public sealed class zelToolPatch(Component owner, zelToolPatch.Settings settings
         Show(last);
         yield return Wait.Seconds(settings.EndDelay);
         done();
+    }
+
+    private void Unusable()
+    {
+        Show(settings.Unusable);
+        Log.Error("패치파일을 받을수 없음.");
     }
 
     private void Show(string? text)

@@ -17,6 +17,10 @@ public sealed partial class zelMainSystem
         zelGlobalData.ShowTipOnLoading(false);
         if (Windows.Get<zelGUILogic_RaidIngameLoading>() is { } loading && loading.InitWindow())
             loading.DoHide();
+        // The edit-and-play harness has no raid room to show the raid's own loading screen: it starts a raid under the
+        // general one, which would otherwise stand over the battle to its end.
+        if (ms_StartType == StartType.ToolPlayOnly)
+            HideLoadingGameTip();
     }
 
     [Opens(GameState.RaidReal_IngameResult)]

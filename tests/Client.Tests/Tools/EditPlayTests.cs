@@ -1,0 +1,79 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The edit-and-play harness with the tables empty but for the stages a test adds.</summary>
+public sealed class EditPlayTests : StateStage
+{
+    private readonly zelEditPlay _harness;
+
+    public EditPlayTests()
+    {
+        Managers.Add<zelLanguage>();
+        _harness = new Node("EditPlay").Add<zelEditPlay>(harness =>
+            (harness.m_GUI_Root, harness.m_PatchURL) = (Managers.Get<Canvas>(), Server)
+        );
+        _harness.m_PlayerList.Add(new zelEditPlay.Player());
+        Run();
+        // Nothing serves a version file here: the harness stays at its patch until a test lets it play.
+        Run(1);
+        ExpectError("패치파일을 받을수 없음.");
+        // The harness marks the whole run as a tool's; the tests after these start as the game does.
+        zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+    }
+
+    [Fact]
+    public void The_start_button_is_as_high_as_it_is_drawn_and_plays_the_current_stage()
+    {
+        _harness.SetToolState(zelEditPlay.ToolState.PlayOnly);
+        Run();
+        // From the top left: the button stands at 100, 100 and is 180 wide and 80 high.
+        PressAt(FromTopLeft(190, 210));
+        Assert.DoesNotContain(Errors, line => line.Contains("not find stage id: "));
+
+        PressAt(FromTopLeft(190, 170));
+        ExpectError("not find stage id: 0");
+    }
+
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, 3)]
+    [InlineData(StageType.PVP_Single_1VS, 1)]
+    [InlineData(StageType.Raid_Real, -1)]
+    public void A_player_past_the_list_ends_the_loader_before_it_shows_anything_and_play_may_start_again(
+        StageType type,
+        int index
+    )
+    {
+        (_harness.m_SinglePlayerIndex, _harness.m_PVPVS1List.m_BluePlayerIndex) = (3, 1);
+        _harness.m_RaidPlayerList.AddRange([new() { m_SinglePlayerIndex = 0 }, new() { m_SinglePlayerIndex = -1 }]);
+        PlayStageOf(type);
+
+        for (int start = 0; start < 2; start++)
+        {
+            _harness.DoPlayGame();
+            Run();
+            Assert.Equal(1, Errors.RemoveAll(line => line.Contains($"PlayerList has no index: {index}")));
+        }
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+        Assert.False(IsLocked);
+    }
+
+    [Fact]
+    public void A_raid_without_members_starts_nothing_and_leaves_play_to_be_started_again()
+    {
+        PlayStageOf(StageType.Raid_Real);
+        for (int start = 0; start < 2; start++)
+        {
+            _harness.DoPlayGame();
+            Run();
+            Assert.Equal(1, Errors.RemoveAll(line => line.Contains("player가 없음.")));
+        }
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+    }
+
+    private static void PlayStageOf(StageType type)
+    {
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Type = type });
+        zelGlobalData.ms_PlayStageIndex = 7;
+    }
+
+    private static Vector2 FromTopLeft(float x, float y) => new(x - Canvas.Width / 2, Canvas.Height / 2 - y);
+}
