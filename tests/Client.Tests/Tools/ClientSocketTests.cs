@@ -119,6 +119,17 @@ public sealed class ClientSocketTests : IDisposable
         Assert.False(_transport.IsConnected($"{Host}:{Port}"));
     }
 
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("127.0.0.1", 70000)]
+    public void A_connect_that_cannot_begin_is_reported_as_a_connecting_error(string address, int port)
+    {
+        _transport.DoConnect(address, port);
+        StepUntil(() => _states.Contains(NetState.ConnectingError));
+        Assert.Equal(NetState.ConnectingError, _transport.m_NetState);
+        Assert.Contains(_log.Notes, line => line.StartsWith("BeginConnect>> error", StringComparison.Ordinal));
+    }
+
     private void Connect()
     {
         _transport.DoConnect(Host, Port);

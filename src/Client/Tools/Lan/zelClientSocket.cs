@@ -221,20 +221,28 @@ public sealed class zelClientSocket : Component
             var client = new TcpClient { NoDelay = true };
             var connection = new CancellationTokenSource();
             (m_TcpClientSocket, _connection) = (client, connection);
-            _ = ConnectAsync(client, address, port, connection.Token);
+            ValueTask connecting = client.ConnectAsync(address, port, connection.Token);
+            _ = ConnectAsync(client, connecting, address, port, connection.Token);
         }
-        catch (SocketException error)
+        // An empty address or a port out of range is a connect that cannot begin, as a socket error is.
+        catch (Exception error) when (error is SocketException or ArgumentException)
         {
             Note($"BeginConnect>> error {error} addr: {address} port: {port}");
             Queue(NetState.ConnectingError);
         }
     }
 
-    private async Task ConnectAsync(TcpClient client, string address, int port, CancellationToken closed)
+    private async Task ConnectAsync(
+        TcpClient client,
+        ValueTask connecting,
+        string address,
+        int port,
+        CancellationToken closed
+    )
     {
         try
         {
-            await client.ConnectAsync(address, port, closed).ConfigureAwait(false);
+            await connecting.ConfigureAwait(false);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
         {
