@@ -135,7 +135,7 @@ public sealed class zelServerMain : Component
 
         m_Master = null;
         List<ConnectionData> connections = m_ServerConnections?.Snapshot() ?? [];
-        List<PlayerInfo> players = [.. connections.Select(data => data.m_PlayerInfo)];
+        List<PlayerInfo> players = [.. connections.Select(data => data.m_PlayerInfo).OfType<PlayerInfo>()];
         m_PlayerList.Clear();
         for (int i = 0; i < connections.Count; i++)
         {
