@@ -160,6 +160,22 @@ public sealed class LanRelayTests : IDisposable
     }
 
     [Fact]
+    public void The_control_window_stands_framed_at_its_rectangle()
+    {
+        Screen.Resize(1920, 1080);
+        var canvas = new Node("Canvas").Add<Canvas>();
+        new Node("Window").Add<zelServerMain>(main =>
+            (main.m_Canvas, main.GUIRect_Main) = (canvas, new Rect(30, 40, 340, 400))
+        );
+        _world.Step(1 / 60f);
+        _world.Step(1 / 60f);
+
+        Node frame = canvas.Node.Find("ServerWindow/Box0")!;
+        Assert.Equal(new Vector2(340, 400), frame.Require<Picture>().Size);
+        Assert.Equal(new Vector3(-930, 500, 0), frame.Position - canvas.Node.Position);
+    }
+
+    [Fact]
     public void The_registry_keeps_two_logins_of_one_id_and_forgets_the_id_with_either()
     {
         using var a = new System.Net.Sockets.Socket(

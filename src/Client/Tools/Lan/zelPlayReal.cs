@@ -16,6 +16,8 @@ public sealed class zelPlayReal : Component
     private const string PlayerIndexKey = "_PlayReal_PlayerIndex_";
     private const string RecvLog = "\t\t <color=#00fff0ff>recv TCP {0}</color> {1}";
     private const int ReconnectCount = 3;
+    private const int MainWindowID = 101;
+    private const int PatchWindowID = 102;
 
     private bool bConnected;
     private zelToolPatch? _patch;
@@ -207,11 +209,7 @@ public sealed class zelPlayReal : Component
         if (m_Canvas is { } canvas)
         {
             Node windows = canvas.Node.AddChild("PlayRealWindow");
-            windows.LocalPosition = new Vector3(
-                GUIRect_Main.X + 30 - Canvas.Width / 2,
-                Canvas.Height / 2 - GUIRect_Main.Y - 30,
-                0
-            );
+            windows.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
             windows.Add<ImmediateGui>(gui => gui.Draw = DrawWindows);
         }
         SetState(State.Patch);
@@ -256,17 +254,17 @@ public sealed class zelPlayReal : Component
                 Gui.Label("Starting...");
                 break;
             case State.Patch:
-                Window_Patch();
+                Gui.Window(PatchWindowID, GUIRect_Patch, Window_Patch, "");
                 break;
             case State.Ready:
-                Window_Main();
+                Gui.Window(MainWindowID, GUIRect_Main, Window_Main, "");
                 break;
         }
     }
 
-    private void Window_Patch() => Gui.Label(m_StateMessage);
+    private void Window_Patch(int aID) => Gui.Label(m_StateMessage);
 
-    private void Window_Main()
+    private void Window_Main(int aID)
     {
         Gui.Label("State: Ready");
         m_IP = zelUtils.GUILayoutUtil.TextField("IP", m_IP);
