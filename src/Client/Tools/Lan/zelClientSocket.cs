@@ -365,15 +365,19 @@ public sealed class zelClientSocket : Component
     {
         RequestData? request;
         int failures;
+        bool givenUp;
         lock (_sendLock)
         {
             failures = ++m_RequestErrorCount;
             request = m_LastRequestData;
-            if (failures >= SendAttempts)
+            // A retry falling due once the connection is known to be broken could not even start, and would hold the
+            // lock for good: the request is given up at once, so that a connection made anew can send.
+            givenUp = failures >= SendAttempts || _state != NetState.Connected;
+            if (givenUp)
                 (m_RequestErrorCount, m_RequestLock, m_LastRequestData) = (0, false, null);
         }
 
-        if (failures >= SendAttempts)
+        if (givenUp)
             OnRequestError?.Invoke(this, request, ref m_RequestLock);
         else if (request is not null)
         {
