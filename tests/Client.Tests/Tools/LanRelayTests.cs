@@ -144,6 +144,22 @@ public sealed class LanRelayTests : IDisposable
     }
 
     [Fact]
+    public void A_client_that_cannot_be_taken_does_not_stop_the_listening()
+    {
+        _socket.StopServer();
+        int failures = 1;
+        _socket.Accept = (listener, stopped) =>
+            Interlocked.Decrement(ref failures) >= 0
+                ? throw new System.Net.Sockets.SocketException((int)System.Net.Sockets.SocketError.ConnectionAborted)
+                : listener.AcceptAsync(stopped);
+        Assert.True(_socket.StartServer(0, IPAddress.Loopback));
+
+        Join();
+        Assert.True(_log.Holds("could not be taken"));
+        Assert.Equal(1, _socket.GetConnectionCount());
+    }
+
+    [Fact]
     public void Stopping_in_play_closes_everyone_and_the_match_returns_to_ready()
     {
         LanPeer peer = Join();
