@@ -134,6 +134,8 @@ public sealed class zelPlayReal : Component
         var host = zelLocalRealGameServer.Instance;
         if (!host.m_Master)
             return;
+        // A client that logged in without a pilot is not among the players, so none of them is its own.
+        string? own = GetPlayer()?.m_NickName;
         for (int i = 0; i < aNotice.m_PlayerList.Count; i++)
         {
             PlayerInfo player = aNotice.m_PlayerList[i];
@@ -142,7 +144,7 @@ public sealed class zelPlayReal : Component
             var user = new zelLocalRealGameServer.UserData { m_Wait = false, m_PlayerInfo = player };
             host.m_UserList.Add(user);
             // The notice carries no user ids; without a centre no actor would be this client's own.
-            if (host.m_CenterClientID == 0 && player.m_NickName == LoginName())
+            if (host.m_CenterClientID == 0 && own is not null && player.m_NickName == own)
             {
                 user.m_UserIDX = m_UserID;
                 user.m_Real = true;
@@ -243,8 +245,6 @@ public sealed class zelPlayReal : Component
     private static void OnRequestErrorEvent(TCPProtobuf sender, RequestData request) => DebugLog.Write("Send 실패.");
 
     private void OnDisconnectEvent(TCPProtobuf sender) => AddChatMsg("The connection to the server was lost.");
-
-    private string LoginName() => GetPlayer()?.m_NickName ?? "";
 
     private void DrawWindows()
     {
