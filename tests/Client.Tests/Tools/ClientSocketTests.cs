@@ -106,6 +106,44 @@ public sealed class ClientSocketTests : IDisposable
     }
 
     [Fact]
+    public void A_retry_due_after_the_connection_has_failed_gives_the_request_up_and_frees_the_lock()
+    {
+        Connect();
+        var writes = new List<TaskCompletionSource>();
+        _transport.WriteFrame = (_, _) =>
+        {
+            var write = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (writes)
+                writes.Add(write);
+            return write.Task;
+        };
+        int givenUp = 0;
+        _transport.OnRequestError = (zelClientSocket _, RequestData? _, ref bool _) =>
+            Interlocked.Increment(ref givenUp);
+
+        Assert.True(_transport.Send(new CMVersion { m_Version = 1 }, MID.CM_VERSION));
+        StepUntil(() => Count(writes) == 1);
+        writes[0].SetException(new IOException("cable out"));
+        StepUntil(() => Count(writes) == 2 && _transport.m_NetState == NetState.SendError);
+        // The first retry fails only once the transport already knows its connection is broken.
+        writes[1].SetException(new IOException("still out"));
+        StepUntil(() => givenUp == 1);
+        Assert.False(_transport.m_RequestLock);
+
+        _transport.WriteFrame = (stream, frame) => stream.WriteAsync(frame).AsTask();
+        Connect();
+        Assert.True(_transport.Send(new CMVersion { m_Version = 6 }, MID.CM_VERSION));
+        byte[] body = ReadFrame();
+        Assert.Equal(6, ((CMVersion)ToTMessage(body, body.Length).ToPacket()).m_Version);
+    }
+
+    private static int Count(List<TaskCompletionSource> writes)
+    {
+        lock (writes)
+            return writes.Count;
+    }
+
+    [Fact]
     public void Connecting_to_the_same_server_twice_keeps_the_connection_and_a_hang_up_is_reported()
     {
         int drops = 0;
@@ -117,6 +155,17 @@ public sealed class ClientSocketTests : IDisposable
         _peer!.Dispose();
         StepUntil(() => _states[^1] == NetState.ReceiveError);
         Assert.False(_transport.IsConnected($"{Host}:{Port}"));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("127.0.0.1", 70000)]
+    public void A_connect_that_cannot_begin_is_reported_as_a_connecting_error(string address, int port)
+    {
+        _transport.DoConnect(address, port);
+        StepUntil(() => _states.Contains(NetState.ConnectingError));
+        Assert.Equal(NetState.ConnectingError, _transport.m_NetState);
+        Assert.Contains(_log.Notes, line => line.StartsWith("BeginConnect>> error", StringComparison.Ordinal));
     }
 
     private void Connect()

@@ -61,7 +61,8 @@ public sealed class LanRelayTests : IDisposable
     {
         LanPeer first = Join(),
             second = Join(),
-            third = Join();
+            third = Join(),
+            unseen = Join();
         first.Send(
             new CMLogin
             {
@@ -78,22 +79,25 @@ public sealed class LanRelayTests : IDisposable
             }
         );
         second.Expect<SMLogin>();
+        unseen.Send(new CMLogin { m_UserID = 4, m_PlayerInfo = null });
+        unseen.Expect<SMLogin>();
 
         third.Send(new CMToolGO { m_StageID = 1101 });
         SMPlayReadyNoti master = first.Expect<SMPlayReadyNoti>();
         SMPlayReadyNoti other = second.Expect<SMPlayReadyNoti>();
         Assert.Equal((true, false, 1101), (master.m_Master, other.m_Master, other.m_StageID));
-        // The third never logged in and shows an empty pilot.
+        // The third never logged in and shows an empty pilot; the fourth logged in without one and shows none.
         Assert.Equal(["Ada", "Bea", ""], master.m_PlayerList.Select(player => player.m_NickName));
         third.Expect<SMPlayReadyNoti>();
+        Assert.Equal(3, unseen.Expect<SMPlayReadyNoti>().m_PlayerList.Count);
         Assert.Same(_connections.Snapshot()[0], _main.m_Master);
 
-        foreach (LanPeer peer in (LanPeer[])[first, second, third])
+        foreach (LanPeer peer in (LanPeer[])[first, second, third, unseen])
             peer.Expect<SMPlayStartNoti>();
         Assert.Equal(RelayState.Playing, _main.m_GameState);
 
         second.Send(new CMToolGO { m_StageID = 2202 }, new CMGameFinish());
-        foreach (LanPeer peer in (LanPeer[])[first, second, third])
+        foreach (LanPeer peer in (LanPeer[])[first, second, third, unseen])
             peer.Expect<SMGameResult>();
         Assert.Equal((RelayState.Ready, 1101), (_main.m_GameState, _main.m_StageID));
         Assert.Empty(_main.m_PlayerList);
@@ -102,6 +106,17 @@ public sealed class LanRelayTests : IDisposable
         for (int frame = 0; frame < 90; frame++)
             World.Current.Step(1 / 60f);
         Assert.Equal(RelayState.Ready, _main.m_GameState);
+    }
+
+    [Fact]
+    public void A_client_without_a_chosen_pilot_logs_in_with_none()
+    {
+        var sender = new Node("Match").Add<ClientGameTCPNetwork>();
+        sender.Send_ToolLogin(4, null);
+        _world.Step(1 / 60f);
+        var login = Assert.IsType<CMLogin>(sender.m_LastSend);
+        Assert.Equal(4UL, login.m_UserID);
+        Assert.Null(Assert.IsType<CMLogin>(ToPacket(login.ToByteArray())).m_PlayerInfo);
     }
 
     [Fact]
@@ -129,6 +144,22 @@ public sealed class LanRelayTests : IDisposable
     }
 
     [Fact]
+    public void A_client_that_cannot_be_taken_does_not_stop_the_listening()
+    {
+        _socket.StopServer();
+        int failures = 1;
+        _socket.Accept = (listener, stopped) =>
+            Interlocked.Decrement(ref failures) >= 0
+                ? throw new System.Net.Sockets.SocketException((int)System.Net.Sockets.SocketError.ConnectionAborted)
+                : listener.AcceptAsync(stopped);
+        Assert.True(_socket.StartServer(0, IPAddress.Loopback));
+
+        Join();
+        Assert.True(_log.Holds("could not be taken"));
+        Assert.Equal(1, _socket.GetConnectionCount());
+    }
+
+    [Fact]
     public void Stopping_in_play_closes_everyone_and_the_match_returns_to_ready()
     {
         LanPeer peer = Join();
@@ -142,6 +173,22 @@ public sealed class LanRelayTests : IDisposable
         peer.ExpectHangUp();
         StepUntil(() => _main.m_GameState == RelayState.Ready);
         Assert.Equal((0, false), (_socket.GetConnectionCount(), _main.m_StartServer));
+    }
+
+    [Fact]
+    public void The_control_window_stands_framed_at_its_rectangle()
+    {
+        Screen.Resize(1920, 1080);
+        var canvas = new Node("Canvas").Add<Canvas>();
+        new Node("Window").Add<zelServerMain>(main =>
+            (main.m_Canvas, main.GUIRect_Main) = (canvas, new Rect(30, 40, 340, 400))
+        );
+        _world.Step(1 / 60f);
+        _world.Step(1 / 60f);
+
+        Node frame = canvas.Node.Find("ServerWindow/Box0")!;
+        Assert.Equal(new Vector2(340, 400), frame.Require<Picture>().Size);
+        Assert.Equal(new Vector3(-930, 500, 0), frame.Position - canvas.Node.Position);
     }
 
     [Fact]

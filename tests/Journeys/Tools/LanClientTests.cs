@@ -44,8 +44,17 @@ public class LanClientTests
                 game.Network.Answer("/local_google_1/info.xml", "gone", HttpStatusCode.NotFound);
                 game.WaitForText(Localized.Str(Text.ToolPatchUnusable));
                 game.Wait(3);
-                Assert.Equal(zelPlayReal.State.Patch, Scenes.Find<zelPlayReal>()!.m_State);
+                var client = Scenes.Find<zelPlayReal>()!;
+                Assert.Equal(zelPlayReal.State.Patch, client.m_State);
                 Assert.False(game.Reads("Join"));
+                // The patch window has a place of its own, apart from the main window's.
+                Rect patch = client.GUIRect_Patch;
+                Assert.NotEqual(client.GUIRect_Main, patch);
+                Assert.Equal(
+                    new Vector2(patch.Width, patch.Height),
+                    game.Find("PlayRealWindow/Box0").Require<Picture>().Size
+                );
+                game.Screenshot("Tools/LanClientPatch");
             }
         );
 
@@ -60,10 +69,10 @@ public class LanClientTests
         var relay = relayNode.Add<zelServerSocket>();
         relayNode.Add<zelServerNetwork>();
         relayNode.Add<zelServerMain>(main =>
-            (main.m_Canvas, main.GUIRect_Main) = (canvas, new Rect(1540, 30, 200, 400))
+            (main.m_Canvas, main.GUIRect_Main) = (canvas, new Rect(1540, 30, 340, 400))
         );
         // Port 0 takes whichever is free, as side-by-side test runs need; the relay keeps to this machine.
-        game.Type("ServerWindow/TextField4", "0");
+        game.Type("ServerWindow/TextField5", "0");
         game.TapText("Start");
         game.WaitForText("Server started.");
 

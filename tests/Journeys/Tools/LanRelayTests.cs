@@ -19,14 +19,14 @@ public class LanRelayTests
             {
                 game.WaitForText("Server stopped");
                 // A port that is no number is 0: whichever port is free, as side-by-side test runs need.
-                game.Type("ServerWindow/TextField4", "any");
+                game.Type("ServerWindow/TextField5", "any");
                 // An address that is none starts nothing; the relay keeps to this machine unless told otherwise.
-                game.Type("ServerWindow/TextField6", "nowhere");
+                game.Type("ServerWindow/TextField7", "nowhere");
                 game.AllowError("no such address nowhere");
                 game.TapText("Start");
                 game.Wait(1);
                 Assert.True(game.Reads("Server stopped"));
-                game.Type("ServerWindow/TextField6", "127.0.0.1");
+                game.Type("ServerWindow/TextField7", "127.0.0.1");
                 game.TapText("Start");
                 game.WaitForText("Server started.");
                 int port = Scenes.Find<zelServerSocket>()!.ListeningPort;

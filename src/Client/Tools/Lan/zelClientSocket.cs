@@ -221,20 +221,28 @@ public sealed class zelClientSocket : Component
             var client = new TcpClient { NoDelay = true };
             var connection = new CancellationTokenSource();
             (m_TcpClientSocket, _connection) = (client, connection);
-            _ = ConnectAsync(client, address, port, connection.Token);
+            ValueTask connecting = client.ConnectAsync(address, port, connection.Token);
+            _ = ConnectAsync(client, connecting, address, port, connection.Token);
         }
-        catch (SocketException error)
+        // An empty address or a port out of range is a connect that cannot begin, as a socket error is.
+        catch (Exception error) when (error is SocketException or ArgumentException)
         {
             Note($"BeginConnect>> error {error} addr: {address} port: {port}");
             Queue(NetState.ConnectingError);
         }
     }
 
-    private async Task ConnectAsync(TcpClient client, string address, int port, CancellationToken closed)
+    private async Task ConnectAsync(
+        TcpClient client,
+        ValueTask connecting,
+        string address,
+        int port,
+        CancellationToken closed
+    )
     {
         try
         {
-            await client.ConnectAsync(address, port, closed).ConfigureAwait(false);
+            await connecting.ConfigureAwait(false);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
         {
@@ -357,15 +365,19 @@ public sealed class zelClientSocket : Component
     {
         RequestData? request;
         int failures;
+        bool givenUp;
         lock (_sendLock)
         {
             failures = ++m_RequestErrorCount;
             request = m_LastRequestData;
-            if (failures >= SendAttempts)
+            // A retry falling due once the connection is known to be broken could not even start, and would hold the
+            // lock for good: the request is given up at once, so that a connection made anew can send.
+            givenUp = failures >= SendAttempts || _state != NetState.Connected;
+            if (givenUp)
                 (m_RequestErrorCount, m_RequestLock, m_LastRequestData) = (0, false, null);
         }
 
-        if (failures >= SendAttempts)
+        if (givenUp)
             OnRequestError?.Invoke(this, request, ref m_RequestLock);
         else if (request is not null)
         {

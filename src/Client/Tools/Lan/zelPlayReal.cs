@@ -16,6 +16,8 @@ public sealed class zelPlayReal : Component
     private const string PlayerIndexKey = "_PlayReal_PlayerIndex_";
     private const string RecvLog = "\t\t <color=#00fff0ff>recv TCP {0}</color> {1}";
     private const int ReconnectCount = 3;
+    private const int MainWindowID = 101;
+    private const int PatchWindowID = 102;
 
     private bool bConnected;
     private zelToolPatch? _patch;
@@ -132,6 +134,8 @@ public sealed class zelPlayReal : Component
         var host = zelLocalRealGameServer.Instance;
         if (!host.m_Master)
             return;
+        // A client that logged in without a pilot is not among the players, so none of them is its own.
+        string? own = GetPlayer()?.m_NickName;
         for (int i = 0; i < aNotice.m_PlayerList.Count; i++)
         {
             PlayerInfo player = aNotice.m_PlayerList[i];
@@ -140,7 +144,7 @@ public sealed class zelPlayReal : Component
             var user = new zelLocalRealGameServer.UserData { m_Wait = false, m_PlayerInfo = player };
             host.m_UserList.Add(user);
             // The notice carries no user ids; without a centre no actor would be this client's own.
-            if (host.m_CenterClientID == 0 && player.m_NickName == LoginName())
+            if (host.m_CenterClientID == 0 && own is not null && player.m_NickName == own)
             {
                 user.m_UserIDX = m_UserID;
                 user.m_Real = true;
@@ -207,11 +211,7 @@ public sealed class zelPlayReal : Component
         if (m_Canvas is { } canvas)
         {
             Node windows = canvas.Node.AddChild("PlayRealWindow");
-            windows.LocalPosition = new Vector3(
-                GUIRect_Main.X + 30 - Canvas.Width / 2,
-                Canvas.Height / 2 - GUIRect_Main.Y - 30,
-                0
-            );
+            windows.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
             windows.Add<ImmediateGui>(gui => gui.Draw = DrawWindows);
         }
         SetState(State.Patch);
@@ -246,8 +246,6 @@ public sealed class zelPlayReal : Component
 
     private void OnDisconnectEvent(TCPProtobuf sender) => AddChatMsg("The connection to the server was lost.");
 
-    private string LoginName() => GetPlayer()?.m_NickName ?? "";
-
     private void DrawWindows()
     {
         switch (m_State)
@@ -256,17 +254,17 @@ public sealed class zelPlayReal : Component
                 Gui.Label("Starting...");
                 break;
             case State.Patch:
-                Window_Patch();
+                Gui.Window(PatchWindowID, GUIRect_Patch, Window_Patch, "");
                 break;
             case State.Ready:
-                Window_Main();
+                Gui.Window(MainWindowID, GUIRect_Main, Window_Main, "");
                 break;
         }
     }
 
-    private void Window_Patch() => Gui.Label(m_StateMessage);
+    private void Window_Patch(int aID) => Gui.Label(m_StateMessage);
 
-    private void Window_Main()
+    private void Window_Main(int aID)
     {
         Gui.Label("State: Ready");
         m_IP = zelUtils.GUILayoutUtil.TextField("IP", m_IP);

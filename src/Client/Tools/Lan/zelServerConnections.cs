@@ -25,8 +25,8 @@ public sealed class zelServerConnections : Component
         /// <summary>A match waits to start until no connection has this set.</summary>
         public bool m_Waiting;
 
-        /// <summary>The pilot sent at login; an empty one before.</summary>
-        public PlayerInfo m_PlayerInfo = new();
+        /// <summary>The pilot sent at login, none when the login had none; an empty one before.</summary>
+        public PlayerInfo? m_PlayerInfo = new();
     }
 
     public int Count

@@ -13,6 +13,7 @@ public sealed class zelServerMain : Component
 {
     private const float NoticeDelay = 0.1f;
     private const float ReadyTimeout = 1;
+    private const int WindowID = 100;
 
     private zelServerSocket? _socket;
     private zelServerConnections? _connections;
@@ -104,8 +105,8 @@ public sealed class zelServerMain : Component
         if (m_Canvas is not { } canvas)
             return;
         Node window = canvas.Node.AddChild("ServerWindow");
-        window.LocalPosition = new Vector3(GUIRect_Main.X - Canvas.Width / 2, Canvas.Height / 2 - GUIRect_Main.Y, 0);
-        window.Add<ImmediateGui>(gui => gui.Draw = DrawWindow);
+        window.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
+        window.Add<ImmediateGui>(gui => gui.Draw = () => Gui.Window(WindowID, GUIRect_Main, DrawWindow, ""));
     }
 
     protected override void OnUpdate()
@@ -116,7 +117,7 @@ public sealed class zelServerMain : Component
             m_GameState = GameState.Ready;
     }
 
-    private void DrawWindow()
+    private void DrawWindow(int aID)
     {
         Gui.BeginVertical(30);
         Gui.EndVertical();
@@ -135,7 +136,7 @@ public sealed class zelServerMain : Component
 
         m_Master = null;
         List<ConnectionData> connections = m_ServerConnections?.Snapshot() ?? [];
-        List<PlayerInfo> players = [.. connections.Select(data => data.m_PlayerInfo)];
+        List<PlayerInfo> players = [.. connections.Select(data => data.m_PlayerInfo).OfType<PlayerInfo>()];
         m_PlayerList.Clear();
         for (int i = 0; i < connections.Count; i++)
         {

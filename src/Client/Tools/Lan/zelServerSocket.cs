@@ -16,6 +16,9 @@ public sealed class zelServerSocket : Component
     public const int BufferSize = 4096;
     private const int Backlog = 5;
 
+    /// <summary>The pause after a failed accept, so that a failure that lasts does not spin.</summary>
+    private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
+
     private readonly ConcurrentQueue<RecvData> m_RecvList = new();
     private readonly Queue<SendData> m_SendList = new();
     private Socket? m_ServerSocket;
@@ -42,6 +45,10 @@ public sealed class zelServerSocket : Component
 
     /// <summary>The port listened on, which differs from the one asked for when that was 0; 0 while stopped.</summary>
     public int ListeningPort { get; private set; }
+
+    /// <summary>Takes the next client; tests put a failing one in its place.</summary>
+    internal Func<Socket, CancellationToken, ValueTask<Socket>> Accept { get; set; } =
+        (listener, stopped) => listener.AcceptAsync(stopped);
 
     /// <summary>Listens on the address named, every local IPv4 address without one.</summary>
     /// <returns>False, with the cause logged, when the port cannot be had.</returns>
@@ -141,7 +148,15 @@ public sealed class zelServerSocket : Component
             Socket client;
             try
             {
-                client = await listener.AcceptAsync(stopped).ConfigureAwait(false);
+                client = await Accept(listener, stopped).ConfigureAwait(false);
+            }
+            catch (SocketException error) when (!stopped.IsCancellationRequested)
+            {
+                // A client that went away before it was taken, or sockets running short, costs that client only: the
+                // server goes on listening.
+                Log.Error($"A LAN client could not be taken: {error.Message}");
+                await Task.Delay(AcceptRetryDelay, CancellationToken.None).ConfigureAwait(false);
+                continue;
             }
             catch (Exception error)
                 when (error is SocketException or ObjectDisposedException or OperationCanceledException)

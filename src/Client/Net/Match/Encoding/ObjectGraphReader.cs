@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.Serialization;
@@ -13,6 +14,8 @@ internal sealed class ObjectGraphReader
         .Where(type => type.IsClass && type.GetConstructor([]) != null)
         .Append(typeof(zelActorAttribute))
         .ToDictionary(type => type.Name);
+
+    private static readonly ConcurrentDictionary<FieldInfo, bool> s_mayBeNone = new();
 
     // References and runs of nulls let a few bytes stand for a vast graph.
     private int _valuesLeft = 100_000;
@@ -71,7 +74,23 @@ internal sealed class ObjectGraphReader
 
         object value = Activator.CreateInstance(type)!;
         foreach (FieldInfo field in ObjectGraphWriter.FieldsOf(type).Where(field => record.HasMember(field.Name)))
-            field.SetValue(value, Convert(record.GetRawValue(field.Name), field.FieldType));
+        {
+            object? raw = record.GetRawValue(field.Name);
+            field.SetValue(value, raw is null && MayBeNone(field) ? null : Convert(raw, field.FieldType));
+        }
         return value;
     }
+
+    /// <summary>
+    /// Whether a field may arrive as none: only a record that its class declares optional, such as a login's pilot.
+    /// Every other field, list entries included, must be there.
+    /// </summary>
+    private static bool MayBeNone(FieldInfo field) =>
+        s_mayBeNone.GetOrAdd(
+            field,
+            static field =>
+                field.FieldType.IsClass
+                && Allowed.ContainsValue(field.FieldType)
+                && new NullabilityInfoContext().Create(field).WriteState == NullabilityState.Nullable
+        );
 }

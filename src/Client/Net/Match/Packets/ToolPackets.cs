@@ -11,11 +11,11 @@ public static partial class ClinetProtocal
     /// <summary>Answers the version.</summary>
     public sealed class SMVersion() : SMessage(MID.SM_VERSION);
 
-    /// <summary>Logs in with the pilot to show to the others.</summary>
+    /// <summary>Logs in with the pilot to show to the others, or with none, who then plays in nobody's match.</summary>
     public sealed class CMLogin() : PacketBase(MID.CM_LOGIN)
     {
         public ulong m_UserID;
-        public PlayerInfo m_PlayerInfo = new();
+        public PlayerInfo? m_PlayerInfo = new();
     }
 
     /// <summary>Answers the login.</summary>

@@ -17,10 +17,7 @@ public sealed partial class ClientGameTCPNetwork
     public void Send_ToolLogin(ulong aUserID, PlayerInfo? aPlayerInfo)
     {
         NoteSend("CM_Login", "UserID: " + aUserID);
-        var packet = new CMLogin { m_UserID = aUserID };
-        if (aPlayerInfo is not null)
-            packet.m_PlayerInfo = aPlayerInfo;
-        Send(packet);
+        Send(new CMLogin { m_UserID = aUserID, m_PlayerInfo = aPlayerInfo });
     }
 
     public void Send_ToolChatting(string aText)
