@@ -36,6 +36,35 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void AHexagonalPictureShowsOnlyTheHexagonInItsSquareWithTheTextureWhereItLies()
+    {
+        var picture = Add<Picture>();
+        (picture.Texture, picture.Hexagonal) = (new Texture(64, 64), true);
+        var vertices = Painted();
+        // Points at the top and the bottom of the square, the flanks at sqrt(3)/2 of the radius from the middle.
+        var corners = vertices.Select(vertex => Vector2.Round(vertex.Position.AsVector2())).ToHashSet();
+        HashSet<Vector2> hexagon = [new(0, 50), new(43, 25), new(43, -25), new(0, -50), new(-43, -25), new(-43, 25)];
+        Assert.Equal(hexagon, corners);
+        // The texture is not squeezed into the hexagon: each corner shows the texel that lies under it.
+        Assert.All(
+            vertices,
+            vertex =>
+                Assert.Equal(
+                    new Vector2(vertex.Position.X / 100 + 0.5f, 0.5f - vertex.Position.Y / 100),
+                    vertex.Uv,
+                    new ToleranceComparer(1e-4f)
+                )
+        );
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+
+    [Fact]
     public void AScreenfulTakesTwoDrawsAndNoWorkWhileItStandsStill()
     {
         var labels = Enumerable.Range(0, 100).Select(AddCaptionedButton).ToList();
