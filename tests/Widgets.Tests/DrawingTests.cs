@@ -57,6 +57,31 @@ public sealed class DrawingTests : Stage
         );
     }
 
+    [Theory]
+    [InlineData(200, 100, 0.25f, 0, 0.75f, 1)]
+    [InlineData(100, 400, 0, 0.375f, 1, 0.625f)]
+    [InlineData(100, 100, 0, 0, 1, 1)]
+    public void ACroppingPictureFillsItsAreaWithTheMiddleOfItsImage(
+        int width,
+        int height,
+        float left,
+        float top,
+        float right,
+        float bottom
+    )
+    {
+        var picture = Add<Picture>(width: 100, height: 100);
+        (picture.Texture, picture.Crops) = (new Texture(width, height), true);
+        var vertices = Painted();
+        var points = vertices.Select(vertex => vertex.Position.AsVector2()).ToList();
+        Assert.Equal(new Box(-50, -50, 50, 50), new Box(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max)));
+        var uvs = vertices.Select(vertex => vertex.Uv).ToList();
+        Assert.Equal(
+            new Box(left, top, right, bottom),
+            new Box(uvs.Aggregate(Vector2.Min), uvs.Aggregate(Vector2.Max))
+        );
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

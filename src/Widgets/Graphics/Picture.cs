@@ -29,17 +29,38 @@ public sealed class Picture : Graphic
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// Fills its area without stretching the image, cutting off evenly what reaches past the area's shape: a banner
+    /// in a panel of another shape than its own.
+    /// </summary>
+    [Saved]
+    public bool Crops
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     internal override void Paint(Painter painter)
     {
         if (Texture is null && Material is null)
             return;
         var uv = new Box(UvRect.X, 1 - UvRect.Y, UvRect.X + UvRect.Width, 1 - UvRect.Y - UvRect.Height);
         var imageSize = Texture is null ? Size : new Vector2(Texture.Width, Texture.Height) * Vector2.Abs(uv.Size);
+        if (Crops && Texture is not null)
+            uv = Cropped(uv, imageSize);
         var area = painter.Snap(AreaFor(imageSize));
         if (Hexagonal)
             PaintHexagon(painter, area, uv);
         else
             PaintPiece(painter, Texture, area, area, uv);
+    }
+
+    // The middle part of the image that has the area's shape: the image scaled to cover the area, as it shows.
+    private Box Cropped(Box uv, Vector2 imageSize)
+    {
+        var scales = Size / imageSize;
+        var shown = scales / Math.Max(scales.X, scales.Y);
+        return new Box(uv.At(new Vector2(0.5f) - shown / 2), uv.At(new Vector2(0.5f) + shown / 2));
     }
 
     // Two quads, the right and the left half, each from the top point round to the bottom one.
