@@ -36,6 +36,60 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void AHexagonalPictureShowsOnlyTheHexagonInItsSquareWithTheTextureWhereItLies()
+    {
+        var picture = Add<Picture>();
+        (picture.Texture, picture.Hexagonal) = (new Texture(64, 64), true);
+        var vertices = Painted();
+        // Points at the top and the bottom of the square, the flanks at sqrt(3)/2 of the radius from the middle.
+        var corners = vertices.Select(vertex => Vector2.Round(vertex.Position.AsVector2())).ToHashSet();
+        HashSet<Vector2> hexagon = [new(0, 50), new(43, 25), new(43, -25), new(0, -50), new(-43, -25), new(-43, 25)];
+        Assert.Equal(hexagon, corners);
+        // The texture is not squeezed into the hexagon: each corner shows the texel that lies under it.
+        Assert.All(
+            vertices,
+            vertex =>
+                Assert.Equal(
+                    new Vector2(vertex.Position.X / 100 + 0.5f, 0.5f - vertex.Position.Y / 100),
+                    vertex.Uv,
+                    new ToleranceComparer(1e-4f)
+                )
+        );
+    }
+
+    [Theory]
+    [InlineData(200, 100, 0.25f, 0, 0.75f, 1)]
+    [InlineData(100, 400, 0, 0.375f, 1, 0.625f)]
+    [InlineData(100, 100, 0, 0, 1, 1)]
+    public void ACroppingPictureFillsItsAreaWithTheMiddleOfItsImage(
+        int width,
+        int height,
+        float left,
+        float top,
+        float right,
+        float bottom
+    )
+    {
+        var picture = Add<Picture>(width: 100, height: 100);
+        (picture.Texture, picture.Crops) = (new Texture(width, height), true);
+        var vertices = Painted();
+        var points = vertices.Select(vertex => vertex.Position.AsVector2()).ToList();
+        Assert.Equal(new Box(-50, -50, 50, 50), new Box(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max)));
+        var uvs = vertices.Select(vertex => vertex.Uv).ToList();
+        Assert.Equal(
+            new Box(left, top, right, bottom),
+            new Box(uvs.Aggregate(Vector2.Min), uvs.Aggregate(Vector2.Max))
+        );
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+
+    [Fact]
     public void AScreenfulTakesTwoDrawsAndNoWorkWhileItStandsStill()
     {
         var labels = Enumerable.Range(0, 100).Select(AddCaptionedButton).ToList();

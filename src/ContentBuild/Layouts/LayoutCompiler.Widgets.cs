@@ -32,7 +32,9 @@ internal sealed partial class LayoutCompiler
     private Action<Element> ReadPicture(LayoutBox box)
     {
         string name = ReadImage(box, Gallery.Pictures);
-        return node => AddGraphic(node, "Picture", box).With(("Texture", name));
+        return node =>
+            AddGraphic(node, "Picture", box)
+                .With(("Texture", name), ("Hexagonal", box.Element["hex"]), ("Crops", box.Element["crop"]));
     }
 
     private string ReadImage(LayoutBox box, Func<Job, Gallery> gallery)

@@ -38,7 +38,13 @@ public class ChosenLookTests
             AssertWears(portrait);
             var camera = portrait.Node.FindDeep("Talk_Camera_VMRT")!.Get<Camera>()!;
             Assert.True(camera.Node.ActiveInHierarchy);
-            Assert.Same(camera.Target, game.Find<Picture>("Character_Icon").Texture);
+            var icon = game.Find<Picture>("Character_Icon");
+            Assert.Same(camera.Target, icon.Texture);
+            // She is shown in the hex of her frame, at rest after a hit's swell as before it.
+            Assert.True(icon.Hexagonal);
+            Ironlark.Client.Windows.Shown<zelGUILogic_Ingame>()!.ShowTweenUserIcon();
+            game.Wait(1);
+            Assert.Equal((Vector3.One, Color.White), (icon.Node.LocalScale, icon.Color));
             game.Screenshot("Episode/HudChosenLook");
             game.Screenshot("Episode/HudChosenLook-1080", 1920, 1080);
         });

@@ -259,8 +259,13 @@ public sealed partial class zelGUILogic_Ingame
 
     public void OnFinished_UserIcon()
     {
+        // Rewound and stopped: the swell ends in the same frame as the flash, and one rewound but left running
+        // would play on to its end and keep the portrait swollen past its frame.
         foreach (var tween in m_UserIcon.Node.GetAll<Tween>())
+        {
             tween.ResetToBeginning();
+            tween.Enabled = false;
+        }
     }
 
     /// <summary>What the pilot's two drones grant together, told for a few seconds in a supply stage.</summary>
