@@ -26,6 +26,11 @@ internal static class ArenaCommands
         var record = Arena.Enter(pilot.Account);
         Require(record.Ready is { Revenge: false }, Code.NOT_READY_PVP);
         Require(record.Ready!.Rival == request.enemy_user_idx, Code.DIFFERENT_ENEMY_READYINFO);
+        // A ready made before the last battle against her was won does not start another one.
+        Require(
+            !record.Offers.Exists(offer => offer.Rival == record.Ready.Rival && offer.Beaten),
+            Code.ALREADY_PVP_VICTORY
+        );
         pilot.Spend(UserAssetType.Drone_PvpTicket, 1);
         (record.Open, record.Ready) = (record.Ready, null);
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.PVP_Drone);
@@ -51,6 +56,11 @@ internal static class ArenaCommands
         var record = Arena.Enter(pilot.Account);
         Require(record.Ready is { Revenge: true }, Code.NOT_READY_PVP);
         Require(record.Ready!.HistoryId == request.history_id, Code.DIFFERENT_ENEMY_READYINFO);
+        // Nor does a ready made before the attack was avenged.
+        Require(
+            !record.History.Exists(attack => attack.Id == request.history_id && attack.Avenged),
+            Code.ALREADY_PVP_VICTORY
+        );
         (record.Open, record.Ready) = (record.Ready, null);
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.PVP_Drone);
         return new();

@@ -57,6 +57,26 @@ public class ArenaTests : ServerTest
     }
 
     [Fact]
+    public void AReadyMadeAgainBeforeTheWinStartsNoSecondBattle()
+    {
+        var ada = Defender();
+        var rival = ada.Ask<HttpResponse.PvpList>(new PvpList()).result[0].user_idx;
+        ada.Do(Ready(rival));
+        ada.Do(Start(rival));
+        ada.Do(Ready(rival));
+        ada.Do(new PvpEnd { character_type = Ghost, is_win = 1 });
+        AssertRefused(ada, Code.ALREADY_PVP_VICTORY, Start(rival));
+
+        var lost = ada.Ask<HttpResponse.PvpHistory>(new PvpHistory()).result.First(entry => entry.defence == 0);
+        var revengeStart = new PvpRevengeStart { character_type = Ghost, history_id = lost.history_id };
+        ada.Do(Revenge(lost.history_id));
+        ada.Do(revengeStart);
+        ada.Do(Revenge(lost.history_id));
+        ada.Do(new PvpRevengeEnd { character_type = Ghost, is_win = 1 });
+        AssertRefused(ada, Code.ALREADY_PVP_VICTORY, revengeStart);
+    }
+
+    [Fact]
     public void WithoutADefenceThereIsNoStandingListOrHistory()
     {
         var ada = NewPlayerWithLooks();
