@@ -8,6 +8,9 @@ internal sealed class NavyPlay
     public bool Defence { get; set; }
     public bool Sailed { get; set; }
 
+    /// <summary>The pilot whose raid list or revenge list the ready was made from, who alone sails and ends it.</summary>
+    public PCType? Character { get; set; }
+
     /// <summary>The attack position that sailed, whose ships the end trains.</summary>
     public ShipPositionType Position { get; set; }
 
@@ -107,7 +110,7 @@ internal static class NavyCommands
     {
         var fleet = rival.Get<Fleet>();
         var play = pilot.Account.Get<NavyPlay>();
-        (play.Target, play.Defence, play.Sailed) = (rival.UserIdx, defence, false);
+        (play.Target, play.Defence, play.Sailed, play.Character) = (rival.UserIdx, defence, false, pilot.Type);
         List<TShip> ships = [];
         foreach (var place in places.OrderBy(place => place.position_slot))
         {
@@ -155,7 +158,7 @@ internal static class NavyCommands
         var position = (ShipPositionType)positionType;
         Require(position is >= ShipPositionType.Attack1 and <= ShipPositionType.Attack3, Code.WRONG_POSITIONTYPE);
         var play = pilot.Account.Get<NavyPlay>();
-        Require(play.Target != null && play.Defence == defence, Code.EMPTY_SHIPINFO);
+        Require(play.Target != null && play.Defence == defence && play.Character == pilot.Type, Code.EMPTY_SHIPINFO);
         var fleet = pilot.Get<Fleet>();
         var places = fleet
             .Places.Where(place => place.position_type == positionType && fleet.Ships.ContainsKey(place.ship_idx))
@@ -197,7 +200,10 @@ internal static class NavyCommands
     {
         Require(win is >= Won and <= TimedOut, Code.ERROR_PARAMETER);
         var play = pilot.Account.Get<NavyPlay>();
-        Require(play is { Sailed: true, Target: not null } && play.Defence == defence, Code.NEVER_STARTED_SHIP_ATTACK);
+        Require(
+            play is { Sailed: true, Target: not null } && play.Defence == defence && play.Character == pilot.Type,
+            Code.NEVER_STARTED_SHIP_ATTACK
+        );
         var rival = pilot.Transaction.Accounts.Find(play.Target.Value)!.SelectedPilot;
         var position = play.Position;
         (play.Target, play.Sailed, play.Crew) = (null, false, []);

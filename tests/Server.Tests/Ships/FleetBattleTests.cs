@@ -130,6 +130,49 @@ public class FleetBattleTests : ShipTest
         AssertRefused(bea, Code.ALREADY_SHIPREVENGE, revenge);
     }
 
+    [Fact]
+    public void OnlyThePilotWhoReadiedTheBattleSailsAndEndsIt()
+    {
+        var ada = NewPlayerWithLooks("Ada");
+        var (ships, _) = Equip(ada, 0, Harrier);
+        ada.Do(Place(ships[0], at: Fleet1));
+
+        // Her second pilot has a raid list of her own and a ship on the same position.
+        const int Rory = (int)PCType.Rory;
+        var looks = Server
+            .Realm.Tables.Where<CustomizingRow>(row => row.Type == PCType.Rory)
+            .ToLookup(row => row.CustomizingType, row => row.Index);
+        Arrange(ada, pilot => pilot.Add(UserAssetType.Mineral, 100_000));
+        Arrange(ada, pilot => pilot.Add(UserAssetType.Gold, 10_000_000));
+        ada.Do(
+            new CharacterCreate
+            {
+                character_type = Rory,
+                hair_idx = looks[CustomizingType.Hair].First(),
+                face_idx = looks[CustomizingType.Face].First(),
+            }
+        );
+        var roryShip = Server.Realm.Transact(work =>
+            work.Accounts.Find(ada.UserIdx)!.Pilot(Rory).AddShip(Harrier).Index
+        );
+        var place = Place(roryShip, at: Fleet1);
+        place.character_type = Rory;
+        ada.Do(place);
+
+        var target = ada.Ask<HttpResponse.ShipAttackList>(new ShipAttackList { character_type = Player.Pilot })
+            .result.First(entry => entry.nickname == "Marlowe");
+        ada.Do(Ready(target.user_idx));
+        var roryStart = Start();
+        roryStart.character_type = Rory;
+        AssertRefused(ada, Code.EMPTY_SHIPINFO, roryStart);
+        ada.Do(Start());
+        var roryEnd = End(1);
+        roryEnd.character_type = Rory;
+        AssertRefused(ada, Code.NEVER_STARTED_SHIP_ATTACK, roryEnd);
+        ada.Do(End(1));
+        AssertRefused(ada, Code.ALREADY_SHIPATTACK, Ready(target.user_idx));
+    }
+
     private static ShipAttackReady Ready(ulong target) => new() { character_type = Player.Pilot, target_idx = target };
 
     private static ShipEnemyDrone Drones(ulong target, List<int> drones) =>
