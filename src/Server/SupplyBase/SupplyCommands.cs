@@ -14,6 +14,9 @@ internal sealed class SupplyBase
 
     /// <summary>The first day of the month that the stage and the buffs belong to.</summary>
     public DateTime Month { get; set; }
+
+    /// <summary>The month of the base that the open play was started in.</summary>
+    public DateTime? PlayMonth { get; set; }
 }
 
 /// <summary>The supply base.</summary>
@@ -110,6 +113,7 @@ internal static class SupplyPlayCommands
         var discount = HotTimes.RateOf(pilot.Transaction, EventHotTime.Supply_BatteryDown);
         pilot.Spend(UserAssetType.Battery, pilot.Tables.Stage(play.StageIndex)!.Coin - discount);
         pilot.Account.Get<ModePlays>().Supply = play;
+        supply.PlayMonth = supply.Month;
         return new() { result = ModePlay.Describe(pilot, play) };
     }
 
@@ -120,13 +124,15 @@ internal static class SupplyPlayCommands
         var plays = account.Get<ModePlays>();
         var play = plays.Supply ?? throw new Refusal(Code.NOT_START_SUPPLYSTAGE);
         plays.Supply = null;
+        var pilot = account.Pilot((int)play.Character);
+        var supply = pilot.Get<SupplyBase>();
+        // A play started in a month whose base has since started over is no play of the new month's ladder.
+        Require(supply.PlayMonth is not { } started || started == supply.Month, Code.NOT_START_SUPPLYSTAGE);
         // A sector that timed out is reported to the missions as well.
         KillReports.Open(account, account.Tables.Stage(play.StageIndex)!);
         if (request.is_win == 0)
             return new() { result = ModePlay.Nothing() };
 
-        var pilot = account.Pilot((int)play.Character);
-        var supply = pilot.Get<SupplyBase>();
         supply.HighestStage = play.StageIndex;
         supply.Buffs = [];
         pilot.AdvanceMissions(MissionType.Supply_ParticularStage_Clear, subType: play.StageIndex);

@@ -57,6 +57,24 @@ public class SupplyMonthTests : ServerTest
     }
 
     [Fact]
+    public void APlayStartedBeforeTheTurnClearsNoSectorOfTheNewMonth()
+    {
+        var player = NewPlayerWithLooks();
+        Arrange(player, pilot => pilot.Get<SupplyBase>().Month = pilot.Now.MonthStart);
+        Arrange(player, pilot => pilot.Get<SupplyBase>().HighestStage = SixthSector - 1);
+        player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(SixthSector));
+
+        Skip(TimeSpan.FromDays(21));
+        Assert.Equal(0, List(player).stage_idx);
+        var end = new PlaySupplyEnd { is_win = 1 };
+        AssertRefused(player, Code.NOT_START_SUPPLYSTAGE, end);
+        Assert.Equal(0, List(player).stage_idx);
+        player.Ask<HttpResponse.PlaySupplyStart>(SupplyStart(FirstSector));
+        player.Do(end);
+        Assert.Equal(FirstSector, List(player).stage_idx);
+    }
+
+    [Fact]
     public void ABuyWithLastMonthsBaseIsRefusedSoTheTurnCannotWipeIt()
     {
         var player = NewPlayerWithLooks();
