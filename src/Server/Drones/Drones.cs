@@ -62,7 +62,8 @@ internal static class Drones
             var (level, rest) =
                 CostOf(drone.level + 1) == null
                     ? (pilot.Tables.Common.DroneMaxLevel, 0)
-                    : Experience.Climb(drone.level, drone.exp + exp, CostOf);
+                    // Summed wide: a feed near the largest count would wrap the drone's experience below zero.
+                    : Experience.Climb(drone.level, (int)Math.Min((long)drone.exp + exp, int.MaxValue), CostOf);
             (drone.level, drone.exp) = level < pilot.Level ? (level, rest) : (pilot.Level, 0);
 
             int? CostOf(int next) =>

@@ -108,7 +108,10 @@ internal static class EquipmentListCommands
     public static void Lock(Pilot pilot, HttpRequest.EquipmentLock request)
     {
         Require(request.locked is 0 or 1, Code.ERROR_PARAMETER);
-        pilot.Get<Armoury>().Item(request.equip_idx).Locked = request.locked == 1;
+        var item = pilot.Get<Armoury>().Item(request.equip_idx);
+        // An upgrade kit has no lock: a locked one could be neither fed nor sold.
+        Require(pilot.Tables.Item(item.Id).Kind != EquipKindType.Exp, Code.NOT_EQUIP_EXPEQUIPMENT);
+        item.Locked = request.locked == 1;
     }
 
     /// <summary>

@@ -27,7 +27,12 @@ internal static class ShopPurchase
         Require(row.BuyLimit == 0 || bought < row.BuyLimit, Code.OVER_BUY_SHOP);
         CheckRoomAndCaps(pilot, row);
         if (row.ItemType == UserAssetType.Drone)
+        {
             Require(pilot.Get<EpisodeProgress>().Stars.Count >= row.LimitDroneBuy, Code.DRONEBUY_STAGE_NOT_OPEN);
+            // The drone shop offers no drone of a group that the pilot flies already; bought, it would be pieces.
+            var drone = new Reward(row.ItemType, row.ItemTypeId, row.Amount).IdFor(pilot);
+            Require(pilot.PiecesInsteadOf(drone) is null, Code.EXIST_DRONE);
+        }
         if (row.ItemType == UserAssetType.Costume)
             CheckCostume(pilot, row.ItemTypeId);
 

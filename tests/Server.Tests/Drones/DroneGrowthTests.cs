@@ -163,6 +163,26 @@ public class DroneGrowthTests : ServerTest
         Assert.Equal(0, player.Held(StandardCore));
     }
 
+    /// <summary>A feed worth more than a count can hold takes the drone to its pilot's level, not below where it was.</summary>
+    [Fact]
+    public void CoresPastTheLargestCountStillTrainTheDrone()
+    {
+        var player = NewPlayerWithLooks();
+        Arrange(
+            player,
+            pilot =>
+            {
+                pilot.AddDrone(Pip);
+                pilot.FindDrone(Pip)!.exp = 150;
+                pilot.Record.Level = Experience.MaxLevel;
+                pilot.Add(UserAssetType.Material, Balances.Cap, StandardCore);
+            }
+        );
+        player.Do(Feed((StandardCore, Balances.Cap)));
+        Assert.Equal((Experience.MaxLevel, 0), (Drone(player).level, Drone(player).exp));
+        Assert.Equal(0, player.Held(StandardCore));
+    }
+
     [Fact]
     public void TheSupplyBaseTakesTwoOwnedDronesOnce()
     {

@@ -263,4 +263,30 @@ public class GearGrowthTests : ServerTest
                 .Select(option => (option.position, option.index, option.value))
         );
     }
+
+    [Fact]
+    public void AnUpgradeKitCannotBeLockedOrUnlocked()
+    {
+        var player = NewPlayerWithLooks();
+        string kit = Piece(player, EquipKindType.Exp, EquipGrade.C);
+        string rifle = Piece(player, EquipKindType.Weapon, EquipGrade.B);
+        EquipmentLock Lock(string index, int locked) =>
+            new()
+            {
+                character_type = Player.Pilot,
+                equip_idx = index,
+                locked = locked,
+            };
+        AssertRefused(player, Code.NOT_EQUIP_EXPEQUIPMENT, Lock(kit, 1));
+        AssertRefused(player, Code.NOT_EQUIP_EXPEQUIPMENT, Lock(kit, 0));
+        player.Do(new EquipmentSell { character_type = Player.Pilot, equip_list = [kit] });
+
+        player.Do(Lock(rifle, 1));
+        var listed = player
+            .Ask<HttpResponse.EquipmentListEquipments>(
+                new EquipmentListEquipments { character_type = Player.Pilot, equip_idx_list = [rifle] }
+            )
+            .result;
+        Assert.Equal(1, Assert.Single(listed).locked);
+    }
 }

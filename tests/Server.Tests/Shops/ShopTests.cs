@@ -180,6 +180,34 @@ public class ShopTests : ServerTest
     }
 
     /// <summary>The supply crate is free five times a day, five minutes apart; the vault once in three days.</summary>
+    /// <summary>
+    /// The drone shop sells a drone only to a pilot who flies none of its group: not the same drone again, and not
+    /// one whose higher grade she has, which would come as pieces that no shelf sells.
+    /// </summary>
+    [Fact]
+    public void ADroneOfAGroupThatThePilotFliesIsNotSoldAgain()
+    {
+        var player = NewPlayerWithLooks();
+        var offers = Server.Realm.Tables.Where<ShopRow>(row => row is { ItemType: UserAssetType.Drone, SortId: > 0 });
+        var (first, second) = (offers[0], offers[1]);
+        Arrange(
+            player,
+            pilot =>
+            {
+                pilot.Add(UserAssetType.Gold, 10_000_000);
+                pilot.Add(UserAssetType.Mineral, 10_000_000);
+                foreach (var stage in pilot.Tables.Where<StageRow>(stage => stage.IsEpisode))
+                    pilot.Get<EpisodeProgress>().Stars[stage.Index] = EpisodeProgress.MaxStars;
+                var drone = pilot.Tables.Drone(pilot.ItemOfGroup(second.ItemTypeId));
+                var higher = pilot.Tables.Find<DroneRow>(row => row.Group == drone.Group && row.Grade > drone.Grade)!;
+                pilot.AddDrone(higher.Index);
+            }
+        );
+        player.Do(Buy(first.ShopId));
+        AssertRefused(player, Code.EXIST_DRONE, Buy(first.ShopId));
+        AssertRefused(player, Code.EXIST_DRONE, Buy(second.ShopId));
+    }
+
     [Fact]
     public void FreeDrawsWaitTheirTime()
     {
