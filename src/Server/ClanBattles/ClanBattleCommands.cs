@@ -13,6 +13,9 @@ internal sealed class ClanBattlePlay
     /// <summary>The day of the attack day on which the battle under way was started.</summary>
     public DateTime StartedOn { get; set; }
 
+    /// <summary>The player's own clan when she started it.</summary>
+    public int StartedFor { get; set; }
+
     /// <summary>The last day and season whose rewards she has claimed.</summary>
     public DateTime DailyClaimed { get; set; }
 
@@ -77,7 +80,7 @@ internal static class ClanBattleCommands
         var play = Play(account);
         Require(play.Attacks < AttacksPerDay, Code.LACK_CLANPVP_COUNT);
         play.Attacks++;
-        play.StartedOn = account.Now.Date;
+        (play.StartedOn, play.StartedFor) = (account.Now.Date, request.clan_idx);
         (play.Target, play.TargetClan, play.Season) = (
             target.UserIdx,
             request.target_clan_idx,
@@ -99,6 +102,8 @@ internal static class ClanBattleCommands
         play.Target = null;
         Require(play.Season == ClanArena.SeasonOf(account.Now), Code.DIFFERENT_CLANPVPSEASON);
         var (index, clan, me) = Clans.Own(account);
+        // A battle is her clan's: one who has changed clans since its start books it for neither.
+        Require(index == play.StartedFor, Code.NOT_START_CLANPVP);
         var work = account.Transaction;
         bool won = request.is_win == 1;
         // Only the match of the day the battle began: an end held back to a later day takes no flag of that day's.

@@ -192,6 +192,37 @@ public class ClanArenaTests : ServerTest
         Assert.Equal(50, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
     }
 
+    [Fact]
+    public void OneWhoChangedClansSinceTheStartBooksTheBattleForNeither()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        int own = ClanNamed("Nightjar"),
+            skylarks = ClanNamed("Skylarks"),
+            kestrels = ClanNamed("Kestrels");
+        ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList());
+        Skip(TimeSpan.FromHours(3));
+        ada.Do(
+            new ClanBattleStart
+            {
+                clan_idx = own,
+                target_user_idx = Member("Quinn"),
+                target_clan_idx = skylarks,
+            }
+        );
+
+        // Removed from her clan, she may join another at once.
+        Server.Realm.Transact(work =>
+        {
+            var clan = Clans.Find(work, own)!;
+            Clans.Remove(work, own, clan, clan.Member(ada.UserIdx)!, ClanActions.Kick);
+        });
+        Join(ada, "Kestrels");
+        int week = Server.Realm.Transact(work => Clans.Find(work, kestrels)!.ContributionWeek);
+        AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
+        Assert.Equal(week, Server.Realm.Transact(work => Clans.Find(work, kestrels)!.ContributionWeek));
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(11, 59, true)]
