@@ -10,6 +10,12 @@ internal sealed class ClanBattlePlay
     public DateTime Day { get; set; }
     public int Attacks { get; set; }
 
+    /// <summary>The day of the attack day on which the battle under way was started.</summary>
+    public DateTime StartedOn { get; set; }
+
+    /// <summary>The player's own clan when she started it.</summary>
+    public int StartedFor { get; set; }
+
     /// <summary>The last day and season whose rewards she has claimed.</summary>
     public DateTime DailyClaimed { get; set; }
 
@@ -74,6 +80,7 @@ internal static class ClanBattleCommands
         var play = Play(account);
         Require(play.Attacks < AttacksPerDay, Code.LACK_CLANPVP_COUNT);
         play.Attacks++;
+        (play.StartedOn, play.StartedFor) = (account.Now.Date, request.clan_idx);
         (play.Target, play.TargetClan, play.Season) = (
             target.UserIdx,
             request.target_clan_idx,
@@ -83,7 +90,7 @@ internal static class ClanBattleCommands
     }
 
     /// <summary>
-    /// A win takes a flag of the target's, if today's match still stands; every end books what a battle adds to the
+    /// A win takes a flag of the target's, if the match of the day it began still stands; every end books what a battle adds to the
     /// clan and to the member, a win more.
     /// </summary>
     public static HttpResponse.ClanBattleEnd End(Account account, HttpRequest.ClanBattleEnd request)
@@ -95,9 +102,16 @@ internal static class ClanBattleCommands
         play.Target = null;
         Require(play.Season == ClanArena.SeasonOf(account.Now), Code.DIFFERENT_CLANPVPSEASON);
         var (index, clan, me) = Clans.Own(account);
+        // A battle is her clan's: one who has changed clans since its start books it for neither.
+        Require(index == play.StartedFor, Code.NOT_START_CLANPVP);
         var work = account.Transaction;
         bool won = request.is_win == 1;
-        if (won && ClanArena.Today(work, index).Find(m => m.SideOf(play.TargetClan) != null) is { } match)
+        // Only the match of the day the battle began: an end held back to a later day takes no flag of that day's.
+        if (
+            won
+            && ClanArena.Today(work, index).Find(m => m.Day == play.StartedOn && m.SideOf(play.TargetClan) != null)
+                is { } match
+        )
         {
             var beaten = match.SideOf(play.TargetClan)!.Members.Find(member => member.UserIdx == target);
             if (beaten is not null)

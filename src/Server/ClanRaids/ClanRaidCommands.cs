@@ -67,8 +67,12 @@ internal static class ClanRaidCommands
         Require(stage != null, Code.NONE_CLANRAID_STAGEINFO);
         Require(ClanRaidKinds.All.Contains(stage.Type), Code.NOT_CLANRAID_STAGETYPE);
         Require(stage.StageId == FirstStage, Code.NOT_FIRST_STAGE);
-        Require(stage.Division <= clan.Level, Code.NOT_CLEAR_PREVIOUS_STAGE);
         var book = account.Transaction.Documents.Get<ClanRaidBook>(index);
+        // The division reached in the kind, which the creation window offers up to, and no further.
+        Require(
+            stage.Division <= clan.Level && stage.Division <= book.DivisionOf(stage.Type),
+            Code.NOT_CLEAR_PREVIOUS_STAGE
+        );
         Require(!book.Running.Exists(run => run.Kind == stage.Type), Code.LIMIT_CREATE_CLANRAID);
         var row = account.Tables.Find<ClanRaidRow>(row => row.StageId == stage.Type && row.StageType == stage.Division);
         Require(row != null, Code.NONE_CLANRAID_STAGEINFO);

@@ -48,20 +48,29 @@ public sealed partial class RaidServer
 
     /// <summary>
     /// The master's report closes a fight for every member; a cleared raid pays each who gave a ticket by her share.
-    /// A report before the fight began, a second one, or another member's, is ignored.
+    /// A report before the fight began, a second one, another member's, or one whose shares add up to more than the
+    /// whole, is ignored.
     /// </summary>
     private void EndPlay(SocketPeer peer, RPlayEndReq report)
     {
         if (RoomOf(peer) is not { Phase: PlayPhase.Fighting } room || room.Master.Peer != peer)
             return;
+        var rates = room
+            .Members.Select(member =>
+                Math.Clamp(report.end_info.Find(entry => entry.user_idx == member.Peer.UserIndex)?.rate ?? 0, 0, 100)
+            )
+            .ToList();
+        // The shares are of one total of damage: each is rounded on its own, so together they may pass 100 by no
+        // more than half a point each. A report that hands out more is forged, and is ignored like any other.
+        if (rates.Sum() > 100 + room.Members.Count / 2)
+            return;
         int points = accounts.RaidPoint(room.StageId);
         TimeSpan limit = accounts.PlayTime(room.StageId);
         TimeSpan left = limit - (Now - room.PhaseSince);
         var notice = new RPlayEndNoti { clear = report.clear };
-        foreach (var member in room.Members)
+        foreach (var (member, rate) in room.Members.Zip(rates))
         {
             var line = report.end_info.Find(entry => entry.user_idx == member.Peer.UserIndex);
-            int rate = Math.Clamp(line?.rate ?? 0, 0, 100);
             int score = Score(points, rate);
             notice.end_info.Add(
                 new RaidPlayEndNoti

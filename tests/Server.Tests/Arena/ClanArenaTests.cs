@@ -158,6 +158,71 @@ public class ClanArenaTests : ServerTest
         );
     }
 
+    [Fact]
+    public void AnEndHeldBackToTheNextDayTakesNoFlagOfThatDay()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        int own = ClanNamed("Nightjar"),
+            skylarks = ClanNamed("Skylarks");
+        var quinn = Member("Quinn");
+        ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList());
+        Skip(TimeSpan.FromHours(3));
+        var attack = new ClanBattleStart
+        {
+            clan_idx = own,
+            target_user_idx = quinn,
+            target_clan_idx = skylarks,
+        };
+        ada.Do(attack);
+
+        // The next afternoon the same clans are paired again, and her attacks of the day are five afresh.
+        Skip(TimeSpan.FromDays(1));
+        var pairings = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result;
+        Assert.Contains(pairings, pairing => pairing.vs_clan.clan_idx == skylarks);
+        ada.Do(new ClanBattleEnd { is_win = 1 });
+        var info = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
+        Assert.Equal((0, 0, 5), (info.flag, info.score, info.battle_count));
+        var target = ada.Ask<HttpResponse.ClanBattleMatchMembers>(
+                new ClanBattleMatchMembers { clan_idx = own, vs_clan_idx = skylarks }
+            )
+            .result.Single(member => member.user_idx == quinn);
+        Assert.Equal((0, target.flag_base), (target.win, target.flag_now));
+        // What any ended battle adds to the clan stands.
+        Assert.Equal(50, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
+    }
+
+    [Fact]
+    public void OneWhoChangedClansSinceTheStartBooksTheBattleForNeither()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        int own = ClanNamed("Nightjar"),
+            skylarks = ClanNamed("Skylarks"),
+            kestrels = ClanNamed("Kestrels");
+        ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList());
+        Skip(TimeSpan.FromHours(3));
+        ada.Do(
+            new ClanBattleStart
+            {
+                clan_idx = own,
+                target_user_idx = Member("Quinn"),
+                target_clan_idx = skylarks,
+            }
+        );
+
+        // Removed from her clan, she may join another at once.
+        Server.Realm.Transact(work =>
+        {
+            var clan = Clans.Find(work, own)!;
+            Clans.Remove(work, own, clan, clan.Member(ada.UserIdx)!, ClanActions.Kick);
+        });
+        Join(ada, "Kestrels");
+        int week = Server.Realm.Transact(work => Clans.Find(work, kestrels)!.ContributionWeek);
+        AssertRefused(ada, Code.NOT_START_CLANPVP, new ClanBattleEnd { is_win = 1 });
+        Assert.Equal(week, Server.Realm.Transact(work => Clans.Find(work, kestrels)!.ContributionWeek));
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(11, 59, true)]

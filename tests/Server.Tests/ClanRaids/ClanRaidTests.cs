@@ -47,6 +47,14 @@ public class ClanRaidTests : ClanTest
                 ]
         )
             AssertClanRefused(player, code, new ClanRaidStageCreate { stage_idx = stage }, clan);
+        // A clan of a higher level still begins in the first division of each kind, until it clears its way up.
+        SetClan(clan, c => (c.Level, c.PointTotal) = (2, 300));
+        AssertClanRefused(
+            boss,
+            Code.NOT_CLEAR_PREVIOUS_STAGE,
+            new ClanRaidStageCreate { stage_idx = DesertFirst + 10 },
+            clan
+        );
 
         SetClan(clan, c => c.PointTotal = 99);
         AssertClanRefused(boss, Code.LACK_CLAN_POINT, new ClanRaidStageCreate { stage_idx = DesertFirst }, clan);

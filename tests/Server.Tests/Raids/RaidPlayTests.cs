@@ -83,6 +83,34 @@ public sealed class RaidPlayTests : IAsyncLifetime
         }
     }
 
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(60, 45)]
+    [InlineData(90, 12)]
+    public async Task AReportWhoseSharesPassTheWholeIsIgnoredAndTheFightGoesOn(int adaRate, int beaRate)
+    {
+        var (ada, bea) = await Fighting();
+        using (ada)
+        using (bea)
+        {
+            ada.Send(Report((Ada, adaRate), (Bea, beaRate)));
+            // Two shares rounded on their own may pass 100 by one: that report still stands.
+            ada.Send(Report((Ada, 51), (Bea, 50)));
+            var end = await bea.Expect<RPlayEndNoti>();
+            Assert.Equal([51, 50], end.end_info.Select(entry => entry.rate));
+            // The whole limit is left, so each takes her points twice over.
+            Assert.Equal((1224, 1200), (_accounts.Scored[Ada], _accounts.Scored[Bea]));
+        }
+    }
+
+    private static RPlayEndReq Report(params (ulong User, int Rate)[] shares)
+    {
+        var report = new RPlayEndReq { clear = true };
+        foreach (var (user, rate) in shares)
+            report.end_info.Add(new RaidPlayEndReq { user_idx = user, rate = rate });
+        return report;
+    }
+
     [Fact]
     public async Task AMemberWhoHasNotLoadedAMinuteAfterTheStartLeavesThePlayAndTheOthersFight()
     {
