@@ -47,6 +47,8 @@ public sealed partial class zelGlobalData
             ms_ClanPvpAtkList.Add(
                 new() { slot = slot, drone_id = (aReply.result ?? []).Find(entry => entry.slot == slot)?.drone_id ?? 0 }
             );
+        foreach (var stray in (aReply.result ?? []).Where(entry => entry.slot is < 1 or > 3))
+            Log.Error("ClanPvpAtkList is Null  >>  slot: " + stray.slot);
     }
 
     public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();
