@@ -65,6 +65,12 @@ public sealed partial class zelGlobalData
     public static void ListClanBattleAwards(IEnumerable<int> aAwardIDs) =>
         SetRewards(
             aAwardIDs
+                .Where(id =>
+                    zelTablePvpClanAward
+                        .Instance.GetPvpClanAwardInfoByAwardID(id)
+                        .OrLog($"PvpClanAwardTable is Null   >>  id: {id}")
+                        is not null
+                )
                 .SelectMany(id => zelTablePvpClanReward.Instance.m_PvpClanReward.Where(line => line.m_Award_id == id))
                 .Select(line => new RewardData
                 {
