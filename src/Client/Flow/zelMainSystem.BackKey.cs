@@ -89,6 +89,14 @@ public sealed partial class zelMainSystem
         // as the button does, until the day's reward has been seen.
         if (Windows.Shown<zelGUILogic_DailyCheck>() is { } daily && daily.m_Window == aPopup)
             daily.OnClick_Close();
+        // A question is answered no, as its No button does: the key never says yes to a price or a loss, and a
+        // question that let the key through untouched looked frozen.
+        else if (Windows.Shown<zelGUILogic_PopupYesNo>() is { } question && question.m_Window == aPopup)
+            question.Decline();
+        // The rewards that ask to be clicked away go as a click sends them, and only they: the key that closed
+        // them must not go on to the window beneath.
+        else if (Windows.Shown<zelGUILogic_RewardAlarmPopup>() is { } rewards && rewards.m_Window == aPopup)
+            rewards.Dismiss();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.OnlyPopupHide)
             aPopup.DoHide();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.PopupHideAndGoBack)

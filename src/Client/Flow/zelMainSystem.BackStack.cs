@@ -27,7 +27,10 @@ public sealed partial class zelMainSystem
         var target = TargetPast(m_GameState);
         if (m_GameState == Costume && target != Lobby)
             UpdateLobbyCharacter().Run();
-        SetGameState(target);
+        if (m_GameState == OtherUserMain)
+            LeaveProfile(target).Run();
+        else
+            SetGameState(target);
     }
 
     /// <summary>Goes back, skipping <paramref name="aPrevGameState"/> if that is the nearest state.</summary>

@@ -115,10 +115,15 @@ public class ProfileTests
             game.WaitForState(GameState.Lobby);
         });
 
+    /// <summary>From the friend list, which the way back from a profile opened from it opens again.</summary>
     private static void OpenProfile(Game game, string nickname)
     {
-        game.Tap("Menu_Btn");
-        game.Tap("Friends_Btn");
+        game.Settle();
+        if (!game.IsShown("FrmFriend"))
+        {
+            game.Tap("Menu_Btn");
+            game.Tap("Friends_Btn");
+        }
         game.WaitFor("FrmFriend/Detail_Btn");
         game.Settle();
         var name = game.FindAll("FrmFriend/Name_label").Single(label => label.Get<Label>()!.Text == nickname);
