@@ -154,6 +154,16 @@ public sealed class InventoryTests
             game.WaitForGone("FrmInventoryPopup/Combine_Btn");
             game.Settle();
             Assert.Equal((1, made + 2, gold - 2_000), (Held(PowerChip1), Held(PowerChip1 + 1), Gold));
+            // One left of three: the refusal says how many more it takes.
+            game.Tap("FrmInventory/Btn_ItemSlot_Combine");
+            game.WaitFor("FrmInventoryPopup/Combine_Btn");
+            game.Settle();
+            game.Tap("FrmInventoryPopup/Combine_Btn");
+            string chip = zelTableItemMaterial.Instance.GetItemMaterialByID(PowerChip1)!.GetName();
+            game.WaitForText($"You need 2 more {chip} to combine them.");
+            game.Screenshot("Inventory/Combine-Short");
+            game.Tap("FrmInventoryPopup/Close_Btn");
+            game.WaitForGone("FrmInventoryPopup/Combine_Btn");
 
             game.Tap(
                 Scenes

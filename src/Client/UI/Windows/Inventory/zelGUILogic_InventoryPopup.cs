@@ -106,9 +106,11 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
 
     private void OnClick_Combine()
     {
+        // The button stays lit beside the "Not enough" tag, so the refusal says how many more it takes.
         if (m_TotalCount < m_NeedCount)
         {
-            Popups.Alarm(Localized.Str(Text.NotEnoughMaterials), AlarmSeconds);
+            string material = zelTableItemMaterial.Instance.GetItemMaterialByID(m_Before_MatID)?.GetName() ?? "";
+            Popups.Alarm(Localized.Str(Text.CombineNeedsMore, m_NeedCount - m_TotalCount, material), AlarmSeconds);
             return;
         }
         if (Gold < m_TotalPrice)
