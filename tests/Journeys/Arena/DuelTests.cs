@@ -40,6 +40,8 @@ public class DuelTests
             game.Tap("PvpReady_Btn");
             // Her duel set is empty while she holds gear: she is offered to wear it, and goes as she is.
             game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.Settle();
+            game.Screenshot("Arena/DuelGearQuestion");
             game.Tap("FrmPopupOKCancel/Cancel_Btn");
             game.WaitFor("FrmArenaVSSearch");
             game.WaitForText("3");
