@@ -23,6 +23,15 @@ public class TopMenuTests
             // The arena's screens show its tickets instead; the one that is overdue arrives alone, and the next
             // interval starts from that frame.
             var menu = Ironlark.Client.Windows.Bound<zelGUILogic_TopMenu>()!;
+            // Rewards carry energy past the cap: no countdown runs then, and the bar says why.
+            int energy = Ticket(TicketType.Battery).amount;
+            Ticket(TicketType.Battery).amount = zelGlobalData.m_MaxBattery + 90;
+            menu.SetTicket();
+            game.Wait(0.2f);
+            Assert.Equal("Over the cap: no refill", game.TextOf("EnergyOver_Popup/_label"));
+            Assert.False(game.IsShown("EnergyTime_Popup"));
+            game.Screenshot("Lobby/TopMenu-EnergyOverCap");
+            Ticket(TicketType.Battery).amount = energy;
             var arena = Ticket(TicketType.Pvp);
             arena.amount = 8;
             zelGlobalData.ms_PvpDroneNextChargeTime = Time.Now.AddHours(-5);
@@ -46,6 +55,14 @@ public class TopMenuTests
             zelMainSystem.Instance.m_GameState = GameState.EpisodeMain;
             menu.ShowState(GameState.EpisodeMain);
             game.Screenshot("Lobby/TopMenu-Episodes");
+            // Below the cap the countdown comes back in its place.
+            Ticket(TicketType.Battery).amount = zelGlobalData.m_MaxBattery - 1;
+            zelGlobalData.ms_BatteryNextChargeTime = Time.Now.AddMinutes(5);
+            menu.SetTicket();
+            game.Wait(0.2f);
+            Assert.True(game.IsShown("EnergyTime_Popup"));
+            Assert.False(game.IsShown("EnergyOver_Popup"));
+            Ticket(TicketType.Battery).amount = energy;
         });
 
     private static HttpResponse.TicketList.Result Ticket(TicketType aType) => zelGlobalData.GetTicketByType(aType)!;
