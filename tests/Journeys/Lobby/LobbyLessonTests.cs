@@ -186,6 +186,26 @@ public class SupernovaLessonTests
             Follow(game, "SuperNova_Start/ClickObj");
             // The lesson is booked by the supernova's result; here the walker is in the air.
             game.WaitFor("FrmAunitIngame");
+            game.WaitFor("Aunit");
+            game.WaitForGone("GameStart");
+            // The player's own keys turn the gun and fire it, and the flyers come.
+            var aunit = Scenes.Find<zelAUnitPlayer>()!;
+            float yaw = aunit.m_Control.LocalEulerAngles.Y;
+            game.HoldKeys(0.5f, Key.D);
+            Assert.NotEqual(yaw, aunit.m_Control.LocalEulerAngles.Y);
+            // So does the stick under the mouse.
+            float pitch = aunit.m_Control.LocalEulerAngles.X;
+            game.Drag("FrmAunitIngame/Aunit_Move_Btn", 0, 60);
+            Assert.NotEqual(pitch, aunit.m_Control.LocalEulerAngles.X);
+            int rounds = aunit.m_CurBulletCount;
+            game.Key(Key.J);
+            game.Wait(0.4f);
+            Assert.True(aunit.m_CurBulletCount < rounds, "J fires");
+            game.WaitUntil(
+                () => Scenes.FindAll<zelAUnitMonster>().Any(flyer => flyer.m_State == zelAUnitMonster.State.Fly),
+                20
+            );
+            game.Screenshot("Tutorial/SupernovaLessonFlyers");
         });
 
     private static void Follow(Game game, string target)
