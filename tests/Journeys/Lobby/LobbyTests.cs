@@ -136,7 +136,7 @@ public class LobbyTests
             Assert.Equal(Screen.TargetFrameRate == 0 ? "Display" : $"{Screen.TargetFrameRate}", Figure(marked));
             game.Screenshot("Lobby/Options-Graphics");
             game.Screenshot("Lobby/Options-Graphics-1080", 1920, 1080);
-            foreach (var (tab, page) in ((string[])["Sound", "Alerts", "Manners", "Play", "Account"]).Index())
+            foreach (var (tab, page) in ((string[])["Sound", "Alerts", "Content", "Play", "Account"]).Index())
             {
                 game.Tap($"Tab_Btn0{tab + 2}");
                 game.Screenshot("Lobby/Options-" + page);
