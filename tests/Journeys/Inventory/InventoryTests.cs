@@ -73,6 +73,19 @@ public sealed class InventoryTests
             game.Settle();
             Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
             Assert.Equal(DroneCapsule, Assert.Single(Window.m_InvenListByPanel).id);
+
+            // A tab of nothing she holds: the tip in place of the details speaks of the tab, not of the whole
+            // inventory.
+            _ = Enumerable
+                .Range(2, 4)
+                .First(tab =>
+                {
+                    game.Tap($"FrmInventory/Tab0{tab}_Btn");
+                    game.Settle();
+                    return Window.m_InvenListByPanel.Count == 0;
+                });
+            Assert.Equal(Localized.Str(Text.InventoryTabEmpty), game.TextOf("FrmInventory/Tip_Text"));
+            game.Screenshot("Inventory/EmptyTab");
         });
 
     [Fact]
