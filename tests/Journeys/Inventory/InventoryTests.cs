@@ -88,6 +88,23 @@ public sealed class InventoryTests
             game.Screenshot("Inventory/EmptyTab");
         });
 
+    /// <summary>A booster is taken along from a stage's launch: its use opens the map and says so.</summary>
+    [Fact]
+    public void ABoostersUseOpensTheMapWithAWordOnWhereBoostersAreTaken() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab04_Btn");
+            game.Settle();
+            Assert.NotEmpty(Window.m_InvenListByPanel);
+            game.Tap("FrmInventory/Equip_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitForText(Localized.Str(Text.BoostersTakenAtLaunch));
+            game.Screenshot("Inventory/BoosterUsed");
+        });
+
     [Fact]
     public void TheFirstVisitsLessonOpensOnTheChips() =>
         Journey.Play(game =>

@@ -154,8 +154,9 @@ public sealed partial class zelGUILogic_Inventory
                             : zelGUILogic_Drone.TabType.DroneLevel;
                 GoTo(GameState.Drone);
                 break;
+            // They are spent from a stage's launch screen, not here: the map opens with a word on where to take them.
             case Booster_Exp or Booster_Gold or Booster_Item or PassTicket:
-                GoTo(GameState.EpisodeMain);
+                GoThenSay(GameState.EpisodeMain, Localized.Str(Text.BoostersTakenAtLaunch)).Run();
                 break;
             default:
                 Log.Error($"Not Setting! : {row.m_Type}");
@@ -200,6 +201,13 @@ public sealed partial class zelGUILogic_Inventory
     {
         yield return Wait.Seconds(StateWait);
         yield return Wait.For(zelMainSystem.Instance.SetGameState(aState, "", aShowLoading: true));
+    }
+
+    private static Routine GoThenSay(GameState aState, string aWords)
+    {
+        yield return Wait.For(GoLater(aState));
+        if (zelMainSystem.Instance.m_GameState == aState)
+            Popups.Alarm(aWords);
     }
 
     /// <summary>Starts the inventory's lesson on the chips' tab; false when it is done.</summary>
