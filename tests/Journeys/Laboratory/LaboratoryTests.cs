@@ -54,6 +54,24 @@ public sealed class LaboratoryTests
     private static HttpResponse.ResearchGroupList.Result? Weapons() =>
         GetResearchGroupByGroupID((int)LabGroupType.Weapon);
 
+    /// <summary>Until its stage is cleared the laboratory's button wears a lock, and its click names the stage.</summary>
+    [Theory]
+    [InlineData(LaboratoryStage - 1, true)]
+    [InlineData(LaboratoryStage, false)]
+    public void TheLaboratoryButtonWearsALockUntilItsStageIsCleared(int aCleared, bool aLocked) =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(aCleared));
+            game.Settle();
+            Assert.Equal(aLocked, game.IsShown("FrmLobby/Laboratory_Lock"));
+            if (!aLocked)
+                return;
+            game.Screenshot("Lobby/LaboratoryLocked");
+            game.Tap("Laboratory_Btn");
+            game.WaitFor("FrmItemGetAlarm");
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+        });
+
     [Fact]
     public void FedWeaponsRaiseTheResearchWhosePointsBuyASocketSkill() =>
         Journey.Play(game =>

@@ -91,16 +91,21 @@ public sealed partial class zelGUILogic_Lobby
 
     private static void OnClick_Laboratory()
     {
-        zelTableStage.Instance.GetStageLimitByDungeon(
-            (int)OpenContentsType.Laboratory,
-            out int stage,
-            out int division,
-            out int stageId
-        );
-        if (stage == 0 || GetEpisode(stage) is not null)
+        if (IsLaboratoryOpen(out int division, out int stageId))
             zelMainSystem.SetGameState(GameState.Laboratory);
         else
             ShowLocked(division, stageId);
+    }
+
+    private static bool IsLaboratoryOpen(out int aDivision, out int aStageId)
+    {
+        zelTableStage.Instance.GetStageLimitByDungeon(
+            (int)OpenContentsType.Laboratory,
+            out int stage,
+            out aDivision,
+            out aStageId
+        );
+        return stage == 0 || GetEpisode(stage) is not null;
     }
 
     private static void ShowLocked(int aDivision, int aStageId) =>
@@ -113,6 +118,7 @@ public sealed partial class zelGUILogic_Lobby
         SetShopNewMark(false);
         SetSkillNewMark();
         SetDroneNewMark();
+        m_LaboratoryLock.SetActive(!IsLaboratoryOpen(out _, out _));
         SetLobbyPopupState(LobbyShowPopupState.None);
     }
 }

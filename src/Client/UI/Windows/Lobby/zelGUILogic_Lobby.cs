@@ -24,6 +24,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private Node m_HotTime_Episode;
     private readonly Dictionary<string, Node> m_NewMarks = [];
     private Listener m_CharacterDragArea;
+    private Node m_LaboratoryLock;
     private Listener m_LobbyLeftDroneDragArea;
     private Listener m_LobbyRightDroneDragArea;
     private bool m_Visible = true;
@@ -82,6 +83,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             ),
         ];
         m_CharacterDragArea = Listener.Of(window.Find("CharacterDragArea"));
+        m_LaboratoryLock = window.Find("Laboratory_Lock");
         m_LobbyLeftDroneDragArea = Listener.Of(window.Find("DroneLeftDragArea"));
         m_LobbyRightDroneDragArea = Listener.Of(window.Find("DroneRightDragArea"));
         BindBanners(window);
