@@ -138,6 +138,8 @@ public sealed partial class zelGUILogic_Ingame
                 break;
             case StageType.PVP_Single_1VS:
                 SetPvpVSInfo();
+                // The duel's part of the versus panel, which its row then shows.
+                m_VersusPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Training:
                 SetTrainingInfo();
@@ -150,19 +152,7 @@ public sealed partial class zelGUILogic_Ingame
                 m_OutpostPanel?.SetActive(true);
                 break;
         }
-    }
-
-    private void ShowModePanels(LevelDataUICommand aCommand)
-    {
-        BindModes();
-        var panel = aCommand switch
-        {
-            LevelDataUICommand.PVPVS1_InGame => m_VersusPanel,
-            LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame => m_DronePanel,
-            LevelDataUICommand.Training_InGame => m_TrainingPanel,
-            _ => m_OutpostPanel,
-        };
-        panel?.SetActive(true);
+        UpdateAutoMode();
     }
 
     /// <summary>Both sides of a drone arena: the players, then each side's drones in list order.</summary>
@@ -362,7 +352,11 @@ public sealed partial class zelGUILogic_Ingame
                     timer.Node.Get<TweenAlpha>()?.Enabled = true;
                 }
                 break;
-            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp or StageType.Raid_Real:
+            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp:
+                WriteMinutesAndSeconds();
+                WritePvpTimer(clock);
+                break;
+            case StageType.Raid_Real:
                 WriteMinutesAndSeconds();
                 break;
         }
