@@ -143,13 +143,9 @@ public sealed partial class zelGUILogic_Ingame
                 break;
             case StageType.Dungeon_Training:
                 SetTrainingInfo();
-                // The stages of these modes share the episodes' script, whose interface rows name no panel.
-                m_Timer.SetActive(false);
-                m_TrainingPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Outpost:
                 SetOutpostInfo();
-                m_OutpostPanel?.SetActive(true);
                 break;
         }
         UpdateAutoMode();
