@@ -18,9 +18,6 @@ public sealed partial class zelGUILogic_Ingame
         m_PVPBlueDroneList = [];
 
     private Node? m_VersusPanel;
-    private Node? m_DronePanel;
-    private Node? m_TrainingPanel;
-    private Node? m_OutpostPanel;
     private Label? m_PvpDroneRedNickNamelb;
     private Label? m_PvpDroneBlueNickNamelb;
     private Label? m_PVPDroneSpeedLabel;
@@ -62,9 +59,6 @@ public sealed partial class zelGUILogic_Ingame
         var root = m_Window.Node;
         Node? find(string name) => root.FindDeep(name);
         m_VersusPanel = find("VersusPanel");
-        m_DronePanel = find("DronePanel");
-        m_TrainingPanel = find("TrainingPanel");
-        m_OutpostPanel = find("OutpostPanel");
         m_PVPRed.SetupUI(root, "P1");
         m_PVPBlue.SetupUI(root, "P2");
         for (int i = 1; i <= DronePanelsPerSide; i++)
@@ -113,7 +107,7 @@ public sealed partial class zelGUILogic_Ingame
     private void HideModePanels()
     {
         BindModes();
-        foreach (var panel in (Node?[])[m_VersusPanel, m_DronePanel, m_TrainingPanel, m_OutpostPanel])
+        foreach (var panel in (Node?[])[m_VersusPanel, m_PVPDrone, m_TrainingUI, m_OutpostUI])
             panel?.SetActive(false);
     }
 

@@ -13,6 +13,8 @@ public sealed partial class zelGUILogic_Ingame
     private Button m_PVPDroneChatBtn;
     private Button m_PVPDroneSpeedBtn;
     private Node m_KillComboBG;
+    private Node m_TrainingUI;
+    private Node m_OutpostUI;
     private int m_PvpTimerShown = -1;
 
     private void BindVersus(WindowBinder window)
@@ -25,6 +27,8 @@ public sealed partial class zelGUILogic_Ingame
         m_PVPDroneChatBtn = window.Find<Button>("PVP_Drone_Chat_Btn");
         m_PVPDroneSpeedBtn = window.Find<Button>("PVPDroneSpeed_Btn");
         m_KillComboBG = window.Find("ComboBG");
+        m_TrainingUI = window.Find("TrainingPanel");
+        m_OutpostUI = window.Find("OutpostPanel");
     }
 
     /// <summary>Every stage starts with the versus panel and its buttons away; the mode's row brings them.</summary>
@@ -83,10 +87,8 @@ public sealed partial class zelGUILogic_Ingame
     private void ShowTraining()
     {
         ConnectOnClickEvent();
-        BindModes();
-        foreach (var node in (Node[])[m_TopLeftBG, m_TopCenterBG, m_TopRightBG, m_PauseMenu.Node])
+        foreach (var node in (Node[])[m_TopLeftBG, m_TopCenterBG, m_TopRightBG, m_PauseMenu.Node, m_TrainingUI])
             node.SetActive(true);
-        m_TrainingPanel?.SetActive(true);
         m_BottomLeftBG.SetActive(true);
         m_BottomCenterBG.SetActive(true);
         m_Camera.SetActive(false);
@@ -97,7 +99,6 @@ public sealed partial class zelGUILogic_Ingame
     private void ShowOutpost()
     {
         ConnectOnClickEvent();
-        BindModes();
         Node[] shown = [m_TopLeftBG, m_TopCenterBG, m_TopRightBG, m_Chat.Node, m_PauseMenu.Node, m_BottomLeftBG];
         foreach (var node in shown)
             node.SetActive(true);
@@ -105,6 +106,6 @@ public sealed partial class zelGUILogic_Ingame
         m_Camera.SetActive(false);
         m_BottomRightBG.SetActive(true);
         PlaceInWindow(m_PauseMenu.Node, PauseButtonPlace);
-        m_OutpostPanel?.SetActive(true);
+        m_OutpostUI.SetActive(true);
     }
 }
