@@ -74,19 +74,17 @@ public class EpisodePlayTests
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             var hatches = zelGameSystem.Instance.m_Map!.Node.GetAllInChildren<zelActorModelYController>().ToList();
+            // The first machines come up through the yard's hatches, and leap clear of them.
+            Assert.Equal(5, hatches.Count);
+            game.WaitUntil(() => hatches.Any(hatch => hatch.Lifting is { LocalPosition.Y: > 0.5f }));
+            game.Snapshot("Episode/Hatch");
             Key[] skills = [Key.K, Key.L, Key.U, Key.Space];
             int enemiesHurt = 0;
-            int hatchesUsed = 0;
             for (int round = 0; round < 120 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
             {
                 enemiesHurt = Math.Max(
                     enemiesHurt,
                     zelGameSystem.Instance.m_MonsterList.Count(enemy => enemy.m_CurHP < enemy.GetMaxHP())
-                );
-                // A hatch closes its area once it has flung its machine.
-                hatchesUsed = Math.Max(
-                    hatchesUsed,
-                    hatches.Count(hatch => hatch.IsAlive && hatch.Node.Get<Collider>() is { Enabled: false })
                 );
                 if (game.IsShown("FrmTutorialIngame/Skip_Btn"))
                 {
@@ -104,7 +102,6 @@ public class EpisodePlayTests
                 game.HoldKeys(1, Key.J);
             }
             Assert.True(enemiesHurt > 0, "the pilot's attacks hurt the enemies");
-            Assert.True(hatchesUsed > 0, $"the machines come up through the hatches ({hatches.Count})");
             Assert.True(
                 zelMainSystem.Instance.m_GameState != GameState.Single_Ingame,
                 $"still fighting: row {zelGameSystem.Instance.m_CurrentLevelData?.m_Type}, "
