@@ -30,6 +30,7 @@ public sealed class zelActorModelYController : Component, IContactListener
             m_Target = null;
             return;
         }
+        // A machine without a model has nothing to lift, and the area waits for the next one.
         if (actor.GetModelRoot() is not { } model)
             return;
         (m_TargetActor, m_Target) = (actor, model);

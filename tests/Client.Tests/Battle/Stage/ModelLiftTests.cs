@@ -55,6 +55,20 @@ public sealed class ModelLiftTests : LoggedWorld
     }
 
     [Fact]
+    public void AnEnemyWithoutAModelLeavesTheAreaOpenForTheNext()
+    {
+        var shell = Fighter("Shell", GameTeamType.Blue);
+        shell.m_ModelRoot = null;
+        Enter(shell);
+        Assert.True(_area.Enabled);
+
+        var enemy = Fighter("Machine", GameTeamType.Blue);
+        Enter(enemy);
+        Step(9);
+        AssertHeight(enemy, 2 * 9 * Frame);
+    }
+
+    [Fact]
     public void AnEnemyThatFallsWhileLiftedDropsBackAtOnce()
     {
         var enemy = Fighter("Machine", GameTeamType.Blue);
