@@ -253,23 +253,25 @@ internal static class ClanArena
         }
     }
 
-    /// <summary>A won attack: a flag of the target's, and one flag and the target's score for the attacker's side.</summary>
-    public static int Win(ClanSeason season, ClanSide side, ulong attacker, ClanBattleMember target)
+    /// <summary>
+    /// A won attack: the target's score for the attacker's side, and one of her flags if she has one left; a win over
+    /// a member who has none takes none.
+    /// </summary>
+    public static void Win(ClanSeason season, ClanSide side, ulong attacker, ClanBattleMember target)
     {
         int score = ScoreOf(target.Position);
-        if (target.FlagNow > 0)
-            target.FlagNow--;
+        int flag = target.FlagNow > 0 ? 1 : 0;
+        target.FlagNow -= flag;
         target.Beaten = true;
-        side.Flag++;
+        side.Flag += flag;
         side.Score += score;
-        season.Flag++;
+        season.Flag += flag;
         season.Score += score;
         var share = season.Shares.TryGetValue(attacker, out var held)
             ? held
             : season.Shares[attacker] = new ClanShare();
-        share.Flag++;
+        share.Flag += flag;
         share.Score += score;
-        return score;
     }
 
     /// <summary>The clans by their season's flags, then score; a tie goes to the older clan.</summary>
