@@ -91,6 +91,9 @@ internal static class ClanArena
 
     public static int SeasonOf(DateTime now) => (now.Year - 2025) * 12 + now.Month;
 
+    /// <summary>The first moment after a season: the first of the month that follows it.</summary>
+    public static DateTime SeasonEnd(int season) => new DateTime(2025, 1, 1).AddMonths(season);
+
     public static int FlagsOf(ClanPositionType position) =>
         position switch
         {

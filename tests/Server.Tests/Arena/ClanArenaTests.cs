@@ -342,6 +342,16 @@ public class ClanArenaTests : ServerTest
             new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
         );
         Assert.Equal(0, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+
+        // One who joins after the month turned was no member in it, and its award is not hers.
+        var bea = NewPlayerWithLooksNamed("Bea");
+        Join(bea, "Nightjar");
+        Assert.Equal(0, bea.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+        AssertRefused(
+            bea,
+            Code.NOT_REWARD_CLANPVP_MONTHLY,
+            new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
+        );
     }
 
     private Player NewPlayerWithLooksNamed(string name) => NewPlayerWithLooks(name);
