@@ -122,11 +122,13 @@ internal static class ClanCommands
         };
     }
 
-    /// <summary>The index of the clan of exactly this name, or 0.</summary>
+    /// <summary>The index of the clan of this name in any case, its exact spelling first, or 0.</summary>
     public static HttpResponse.ClanSearchName SearchName(Transaction transaction, HttpRequest.ClanSearchName request)
     {
         Clans.CheckName(transaction.Tables, request.name);
-        return new() { result = Clans.All(transaction).Find(entry => entry.Clan.Name == request.name).Index };
+        var named = Clans.All(transaction).FindAll(entry => Clans.SameName(entry.Clan.Name, request.name));
+        var exact = named.Find(entry => entry.Clan.Name == request.name);
+        return new() { result = exact.Clan != null ? exact.Index : named.FirstOrDefault().Index };
     }
 
     public static HttpResponse.ClanCreate Create(Pilot pilot, HttpRequest.ClanCreate request)
@@ -139,7 +141,10 @@ internal static class ClanCommands
         Require(request.join_type is 1 or 2, Code.ERROR_CLAN_REGISTER_CONDIOTION);
         Require(IsFreeMark(tables, request.skin, ClanMarkType.Skin), Code.ERROR_CLAN_SKIN_ID);
         Require(IsFreeMark(tables, request.symbol, ClanMarkType.Symbol), Code.ERROR_CLAN_SYMBOL_ID);
-        Require(Clans.All(transaction).TrueForAll(entry => entry.Clan.Name != request.name), Code.OVERLAP_CLAN_NAME);
+        Require(
+            Clans.All(transaction).TrueForAll(entry => !Clans.SameName(entry.Clan.Name, request.name)),
+            Code.OVERLAP_CLAN_NAME
+        );
         RequireWaited(account);
         pilot.Spend(UserAssetType.Gold, tables.Common.ClanCreatePrice);
 

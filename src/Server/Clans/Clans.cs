@@ -113,6 +113,10 @@ internal static partial class Clans
         return top;
     }
 
+    /// <summary>Clan names are one name in any case, as nicknames are.</summary>
+    public static bool SameName(string one, string other) =>
+        string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Refuses a name or notice as founding and the settings do: pattern, lengths, emptiness, banned words.</summary>
     public static void CheckName(GameTables tables, string name)
     {
