@@ -185,5 +185,7 @@ public class ArenaBattleTests
                 zelGlobalData.ms_DronePVPHistory.Single(a => a.m_History_id == attacker.m_History_id).m_Revenge
             );
             Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+            game.Tap("Tab04_Btn");
+            game.Screenshot("Arena/LogAfterRevenge");
         });
 }
