@@ -318,9 +318,7 @@ public sealed partial class zelGUILogic_Ingame
         float clock = zelGlobalData.ms_StagePlayTimeSec;
         switch (aStage)
         {
-            // The panel's clock stands in for the HUD's own, which the interface rows may have shown again.
             case StageType.Dungeon_Training:
-                m_Timer.SetActive(false);
                 if (clock <= 0)
                     break;
                 WriteMinutesAndSeconds();
@@ -331,7 +329,6 @@ public sealed partial class zelGUILogic_Ingame
                     m_Training_FallBackTimeBG?.SetActive(false);
                 break;
             case StageType.Dungeon_Outpost when m_IsOutpostTimeLimit:
-                m_Timer.SetActive(false);
                 if (clock <= 0 || m_OutpostTimer is not { } timer)
                     break;
                 timer.Text = OutpostTimerText(clock);
