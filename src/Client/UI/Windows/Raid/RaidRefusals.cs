@@ -20,8 +20,8 @@ internal static partial class RaidRefusals
     /// <summary>The profile of a ranked player.</summary>
     public static readonly Refusals Profile = Refused.Character;
 
-    /// <summary>The raid drones read before a room is made or joined.</summary>
-    public static readonly Refusals Drones = Refused.Character;
+    /// <summary>The raid drones read before a room is made or joined: every refusal gets the general popup.</summary>
+    public static readonly Refusals Drones = Refusals.None;
 
     /// <summary>The friends and clan members who can be invited.</summary>
     public static readonly Refusals InviteList = Refused.Character;

@@ -1,0 +1,48 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The scenario windows with their real layouts.</summary>
+public sealed class ScenarioWindowTests() : FlowStage("scenario")
+{
+    /// <summary>A chapter without its exploration row still shows the chosen duration, which earns nothing.</summary>
+    [Fact]
+    public void ADurationChosenWithoutTheChaptersRowShowsItsTextAndCannotStart()
+    {
+        Managers.Add<zelTableStageSearch>();
+        Managers.Add<zelTableDrone>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/play/chapter/drone"] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[]}"""
+        );
+        Flow.Open<zelGUILogic_ScenarioExplore_Popup>(popup => popup.DoShow(3)).Run();
+        Run();
+        Assert.Equal(1, Errors.RemoveAll(line => line == "StageSearchTable is Null! : 3"));
+
+        Tap("SearchTime_Option_Close");
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioExplore_Popup")!.Node);
+        // What an earlier chapter's opening left on the option.
+        popup.Within("Time_Label2").Label("Time_Text").Text = "2 h 30 min";
+        Tap("Time_Label2");
+
+        Assert.Equal("2 h 30 min", TextOf("FrmScenarioExplore_Popup", "SearchTime_Option_Label"));
+        Assert.False(popup.Find<Button>("Okay_Btn").Interactable);
+    }
+
+    /// <summary>Each request answers exactly the codes that its screen words, with its own titles.</summary>
+    [Fact]
+    public void AnExplorationsMissingDroneIsANoticeAndTheRaidDronesLeaveEveryCodeToTheGeneralPopup()
+    {
+        Assert.Equal(
+            new Refusal(Text.Notice, Text.DroneNotOwned),
+            ScenarioRefusals.Explore.Find(Command.PlayChapterStart, Code.NONE_DRONEINFO)
+        );
+        Assert.Equal(
+            new Refusal(Text.Error, Text.InvalidCharacter),
+            ScenarioRefusals.Explore.Find(Command.PlayChapterStart, Code.ERROR_CHARACTERTYPE)
+        );
+        Assert.Null(RaidRefusals.Drones.Find(Command.RaidDroneInfo, Code.ERROR_CHARACTERTYPE));
+    }
+}
