@@ -77,7 +77,10 @@ public class OutpostTests
             Read(game);
             game.WaitUntil(() => !Outpost.IsGliding);
             Assert.Equal(FirstFloor + 1, Outpost.SelectedStage);
-            Assert.Equal(("Floor 2", "Free 1/1"), (game.TextOf("Title_Label"), game.TextOf("FreeAllClear_Num_Label")));
+            Assert.Equal(
+                ("Floor 2", "ZONE2", "Free 1/1"),
+                (game.TextOf("Title_Label"), game.TextOf("Return_Btn_Label"), game.TextOf("FreeAllClear_Num_Label"))
+            );
             game.Screenshot("Outpost/Main");
 
             // The next floor starts from the window's own button.

@@ -202,7 +202,13 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
             Log.Error("MissionRewardTable is Null! : " + m_MissionID);
             return;
         }
-        ScenarioSlots.ShowGrouped(m_Reward, reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value);
+        ScenarioSlots.ShowReward(
+            m_Reward,
+            reward.m_Reward_type,
+            reward.m_Reward_id,
+            reward.m_Reward_value,
+            aIsGroupId: true
+        );
     }
 
     private void LoadAchievmentStageList()
