@@ -31,6 +31,30 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario")
         Assert.False(popup.Find<Button>("Okay_Btn").Interactable);
     }
 
+    /// <summary>The result names its stage by the subtitle as the table writes it.</summary>
+    [Fact]
+    public void TheResultShowsTheStagesSubtitleAsWritten()
+    {
+        const int Stage = 80011,
+            Subtitle = 990001;
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Subtitle, m_English = "Act 1/Old Coordinates" }]
+        );
+        Managers.Add<zelTableStage>(table => table.m_Stage = [new() { m_Index = Stage, m_Subtitle_string = Subtitle }]);
+        Managers.Add<zelTableCharacterExp>();
+        Managers.Add<zelTableCommon>();
+        ms_PlayStageIndex = Stage;
+
+        Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
+        Run();
+
+        Assert.Equal("Act 1/Old Coordinates", TextOf("FrmScenarioResult", "Act_Label"));
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : "));
+        ms_Languagetype = language;
+    }
+
     /// <summary>Each request answers exactly the codes that its screen words, with its own titles.</summary>
     [Fact]
     public void AnExplorationsMissingDroneIsANoticeAndTheRaidDronesLeaveEveryCodeToTheGeneralPopup()

@@ -103,7 +103,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         m_ScenarioList = zelTableStage.Instance.GetScenarioStageByDivision(ms_ScenarioDivision);
         if (m_ScenarioList.Count > 0)
         {
-            m_Title.Text = m_ScenarioList[0].GetShownSubtitle();
+            m_Title.Text = m_ScenarioList[0].GetSubtitle();
             m_AchievementList = zelTableMissionEvent.Instance.GetMissionIDByGroupID(m_ScenarioList[0].m_Quest);
         }
         RequestChain

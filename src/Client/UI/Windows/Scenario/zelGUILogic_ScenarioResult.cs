@@ -56,7 +56,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_IsExpUpdate = false;
         m_ExpBar_Back.Node.SetActive(true);
         if (zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex) is { } stage)
-            m_StageName.Text = stage.GetShownSubtitle();
+            m_StageName.Text = stage.GetSubtitle();
         else
             Log.Error("StageTable is Null! : " + ms_PlayStageIndex);
         m_NickName.Text = ms_Nickname;
