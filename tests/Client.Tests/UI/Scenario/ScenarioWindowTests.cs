@@ -55,6 +55,43 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario")
         ms_Languagetype = language;
     }
 
+    /// <summary>The explore button waits for the answer to a finish at once and to a collection, refused or not.</summary>
+    [Fact]
+    public void TheExploreButtonWaitsForTheServersAnswer()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableStage>();
+        Files["/play/chapter/clear"] = Refusal(Code.LACK_CASH);
+        Files["/play/chapter/reward"] = Refusal(Code.NOT_COMPLETE_SEARCH);
+        Flow.Open<zelGUILogic_ScenarioMain>(_ => { }).Run();
+        Run();
+        var main = Client.Windows.Get<zelGUILogic_ScenarioMain>()!;
+        var button = new WindowBinder(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioMain")!.Node
+        ).Find<Button>("Explore_Btn");
+
+        foreach (
+            var (send, code) in new (Action, Code)[]
+            {
+                (main.FinishSearchNow, Code.LACK_CASH),
+                (main.CollectSearch, Code.NOT_COMPLETE_SEARCH),
+            }
+        )
+        {
+            button.Interactable = true;
+            send();
+            Assert.False(button.Interactable);
+            Run();
+            Assert.True(button.Interactable);
+            Assert.Equal(1, Errors.RemoveAll(line => line.EndsWith($" recv Error: {(int)code}")));
+            Tap("Okay_Btn");
+        }
+    }
+
+    private static byte[] Refusal(Code code) =>
+        System.Text.Encoding.UTF8.GetBytes($$"""{"result_code":{{(int)code}},"token":1}""");
+
     /// <summary>Each request answers exactly the codes that its screen words, with its own titles.</summary>
     [Fact]
     public void AnExplorationsMissingDroneIsANoticeAndTheRaidDronesLeaveEveryCodeToTheGeneralPopup()
