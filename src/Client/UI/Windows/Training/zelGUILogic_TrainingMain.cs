@@ -194,10 +194,11 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         else
             Log.Error("TrainingStageIndex is Null! : " + m_DivisionID);
         int first = m_StageIndexList.FirstOrDefault();
-        m_LevelGrid.Show<zelGUI_TrainingLevel_ListItem, int>(
+        var pictures = Flow.GetTraining_EventDataByStageDivisionID(m_DivisionID);
+        m_LevelGrid.Show<zelGUI_TrainingLevel_ListItem, (int Stage, int Place)>(
             m_Training_ListItem,
-            m_StageIndexList,
-            (row, stage) => row.Setdata(stage, m_FirstStage, first)
+            m_StageIndexList.Select((stage, place) => (stage, place)),
+            (row, item) => row.Setdata(item.Stage, m_FirstStage, first, m_TrainingType, pictures, item.Place)
         );
         if (m_StageIndexList.Count == 0)
         {
