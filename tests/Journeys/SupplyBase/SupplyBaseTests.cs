@@ -94,6 +94,9 @@ public class SupplyBaseTests
                 (Base.SelectedSector, game.TextOf("Present_Position_Label"), game.TextOf("Return_Btn_Label"))
             );
             Assert.True(game.CanTap("Ready_Btn"));
+            // The strip holds only the cells in view and a few to spare, however long the chain of sectors.
+            int sectors = zelTableStage.Instance.GetStageListByType(StageType.Dungeon_Supply).Count;
+            Assert.InRange(game.Find("FrmSupplyBase/Panel").Children.Length, 3, sectors - 1);
             game.Screenshot("SupplyBase/Main");
 
             // The arrows step the strip; off the open sector nothing starts, and the quick link slides back.
