@@ -329,15 +329,30 @@ public sealed class zelClientSocket : Component
             Queue(NetState.SendError);
             return false;
         }
-        _ = SendAsync(client, frame);
+        // A send that cannot even begin fails here and now, so that its caller is told; one that fails later is
+        // retried from its continuation.
+        Task writing;
+        try
+        {
+            writing = WriteFrame(client.GetStream(), frame);
+        }
+        catch (Exception error)
+            when (error is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            SendError();
+            lastException_ = error;
+            Queue(NetState.SendError);
+            return false;
+        }
+        _ = SendAsync(client, writing);
         return true;
     }
 
-    private async Task SendAsync(TcpClient client, byte[] frame)
+    private async Task SendAsync(TcpClient client, Task writing)
     {
         try
         {
-            await WriteFrame(client.GetStream(), frame).ConfigureAwait(false);
+            await writing.ConfigureAwait(false);
         }
         catch (Exception error)
             when (error is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
