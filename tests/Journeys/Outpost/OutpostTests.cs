@@ -83,6 +83,14 @@ public class OutpostTests
             );
             game.Screenshot("Outpost/Main");
 
+            // The return button glides the map back to the next floor, with the input held until it stands.
+            game.Tap("Return_Btn");
+            game.Wait(0.1f);
+            Assert.True(Outpost.IsGliding);
+            Assert.True(LockWatch.IsLocked);
+            game.WaitUntil(() => !Outpost.IsGliding);
+            Assert.Equal(FirstFloor + 1, Outpost.SelectedStage);
+
             // The next floor starts from the window's own button.
             game.Tap("Battle_Btn");
             ClimbAndComeBack(game);
