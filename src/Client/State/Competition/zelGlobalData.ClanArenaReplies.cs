@@ -47,6 +47,8 @@ public sealed partial class zelGlobalData
             ms_ClanPvpAtkList.Add(
                 new() { slot = slot, drone_id = (aReply.result ?? []).Find(entry => entry.slot == slot)?.drone_id ?? 0 }
             );
+        foreach (var stray in (aReply.result ?? []).Where(entry => entry.slot is < 1 or > 3))
+            Log.Error("ClanPvpAtkList is Null  >>  slot: " + stray.slot);
     }
 
     public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();
@@ -63,6 +65,12 @@ public sealed partial class zelGlobalData
     public static void ListClanBattleAwards(IEnumerable<int> aAwardIDs) =>
         SetRewards(
             aAwardIDs
+                .Where(id =>
+                    zelTablePvpClanAward
+                        .Instance.GetPvpClanAwardInfoByAwardID(id)
+                        .OrLog($"PvpClanAwardTable is Null   >>  id: {id}")
+                        is not null
+                )
                 .SelectMany(id => zelTablePvpClanReward.Instance.m_PvpClanReward.Where(line => line.m_Award_id == id))
                 .Select(line => new RewardData
                 {

@@ -21,7 +21,9 @@ public static class ScenarioSlots
                 drone.SetRewardDrone(ItemOf(aID));
                 return drone;
             case UserAssetType.Equipment:
-                return Slots.Add(aParent, aType, ItemOf(aID), aAmount);
+                int item = ItemOf(aID);
+                NoteMissingEquipment(aType, item);
+                return Slots.Add(aParent, aType, item, aAmount);
             default:
                 var material = Windows.Spawn<zelGUI_MaterialItem>(Slots.Material, aParent);
                 material.m_ItemState = zelGUI_MaterialItem.ItemState.Common;
@@ -39,5 +41,11 @@ public static class ScenarioSlots
     {
         int item = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
         return item == 0 ? aID : item;
+    }
+
+    public static void NoteMissingEquipment(UserAssetType aType, int aID)
+    {
+        if (aType == UserAssetType.Equipment && zelTableItem.Instance.GetEquipItemByID(aID) is null)
+            Log.Error("Item(Equipment)ID is None: " + aID);
     }
 }
