@@ -59,8 +59,7 @@ public class SupplyBaseTests
     public void TheBannerLeadsToTheBaseWhereABuffADroneAndARunOpenTheNextSectorUntilTheMonthTurns() =>
         Journey.Play(game =>
         {
-            // The start asked with last month's base is answered with the new month, which the log tells.
-            game.AllowError("PlaySupplyStart recv Error: 176");
+            // The start asked with last month's base is answered with the new month: a way on, which logs no error.
             ulong account = 0;
             game.ReachLobby(
                 prepare: api =>
