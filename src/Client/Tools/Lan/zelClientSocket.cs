@@ -364,9 +364,11 @@ public sealed class zelClientSocket : Component
         catch (Exception error)
             when (error is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
         {
+            // The retry starts before the state says the send failed, so that it is not given up by a race with the
+            // frame that takes the state in.
+            SendError();
             lastException_ = error;
             Queue(NetState.SendError);
-            SendError();
             return;
         }
 
