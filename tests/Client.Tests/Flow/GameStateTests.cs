@@ -30,11 +30,17 @@ public sealed class GameStateTests : FlowStage
         PressBackKey();
         Assert.Equal((Friend, false), (Flow.m_GameState, Flow.IsShowPopup()));
 
-        Popups.Ask("", "", () => { });
+        // A message that waits for its OK holds the key; a question takes it as its No.
+        Popups.Ok("", "", () => { });
         Run();
         PressBackKey();
         Assert.Equal((Friend, true), (Flow.m_GameState, Flow.IsShowPopup()));
-        Tap("Close_Btn");
+        Tap("Okay_Btn");
+        bool? answer = null;
+        Popups.Ask("", "", () => answer = true, () => answer = false);
+        Run();
+        PressBackKey();
+        Assert.Equal((Friend, false, false), (Flow.m_GameState, Flow.IsShowPopup(), answer));
         PressBackKey();
         Assert.Equal(Mail, Flow.m_GameState);
     }
