@@ -86,6 +86,46 @@ public sealed class StateOwnershipTests
     }
 
     [Fact]
+    public void A_state_object_handed_on_to_a_field_a_parameter_or_a_lambda_is_still_the_state()
+    {
+        var errors = Analyze(
+            (
+                "src/Client/UI/Windows/Equipment/zelGUILogic_Equip.cs",
+                """
+                namespace Ironlark.Client;
+                sealed class Equip
+                {
+                    Info m_Held = new();
+                    Info m_Own = new();
+                    void Show(int n)
+                    {
+                        m_Held = zelGlobalData.Find(n)!;
+                        Book(zelGlobalData.ms_Info, n);
+                        zelGlobalData.ms_Infos.ForEach(info => info.gold = n);
+                        m_Own = new Info();
+                        Book(m_Own, n);
+                    }
+                    void Buy(int n)
+                    {
+                        m_Held.gold += n;
+                        m_Own.gold += n;
+                        var held = m_Held;
+                        held.next = null;
+                    }
+                    static void Book(Info aInfo, int n) => Pass(aInfo, n);
+                    static void Pass(Info aInfo, int n) => aInfo.gold = n;
+                    static void Own(Info aInfo) => aInfo = new();
+                }
+                """
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
+        Assert.Equal([10, 16, 19, 22], errors.Select(LineOf));
+        Assert.Contains("zelGlobalData.Find", errors[1].GetMessage());
+    }
+
+    [Fact]
     public void The_state_may_write_itself_but_not_reach_a_window()
     {
         var errors = Analyze(

@@ -36,6 +36,13 @@ public sealed partial class zelGlobalData
     [SetByWindows]
     public static int ms_EquipAwakenType;
 
+    /// <summary>Books a purchase of room for more equipment: its price in Minerals and the pilot's new slots.</summary>
+    public static void BookEquipmentSlot(HttpResponse.CharacterList.Result aPilot, int aSlots)
+    {
+        SpendUserAsset(UserAssetType.Mineral, 0, zelTableCommon.Instance.m_EquipmentSlotPrice, true);
+        aPilot.slot += aSlots;
+    }
+
     /// <summary>The two panel slots hold the ids of the companion drones, not items.</summary>
     public static bool IsDroneSlot(int aSlotID) =>
         (EquipKindType)aSlotID is EquipKindType.Panel_L or EquipKindType.Panel_R;
