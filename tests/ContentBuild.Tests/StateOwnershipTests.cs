@@ -16,6 +16,16 @@ public sealed class StateOwnershipTests
         public abstract class WindowLogic { }
         public sealed class zelGUILogic_TopMenu : WindowLogic { public void Refresh() { } }
         public static class Windows { public static T? Bound<T>() where T : class => null; }
+        public static class Popups { public static void Notice(int text) { } }
+        public sealed class Routine { public void Run() { } }
+        public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
+        public sealed class zelMainSystem
+        {
+            public static zelMainSystem Instance = new();
+            public int m_GameState;
+            public Routine ShowPackage(int id) => new();
+            public static void ShowLock() { }
+        }
         public sealed partial class zelGlobalData
         {
             public static int ms_Gold;
@@ -139,14 +149,21 @@ public sealed class StateOwnershipTests
                     {
                         ms_Gold -= n;
                         Windows.Bound<zelGUILogic_TopMenu>()?.Refresh();
+                        Popups.Notice(n);
+                        zelMainSystem.Instance.ShowPackage(n).Run();
+                        if (zelMainSystem.Instance.m_GameState == n)
+                            zelMainSystem.ShowLock();
                     }
+                    [TellsThePlayer("the release is what the player meets")]
+                    static void Release(int n) => Popups.Notice(n);
                 }
                 """
             )
         );
 
         Assert.NotEmpty(errors);
-        Assert.All(errors, error => Assert.Equal(("STATE002", 7), (error.Id, LineOf(error))));
+        Assert.All(errors, error => Assert.Equal("STATE002", error.Id));
+        Assert.Equal([7, 8, 9], errors.Select(LineOf).Distinct());
     }
 
     private static readonly CSharpParseOptions Latest = new(LanguageVersion.Preview);

@@ -33,6 +33,7 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private const string StateClass = "zelGlobalData";
     private const string MarkName = "SetByWindowsAttribute";
     private const string ToolMarkName = "MakesUpPlayersAttribute";
+    private const string TellsMarkName = "TellsThePlayerAttribute";
 
     private static readonly string[] NotYetHeld =
     [
@@ -445,7 +446,8 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
             IMemberReferenceOperation member => member.Member.ContainingType,
             _ => null,
         };
-        if (reached is not null && IsWindowSide(reached))
+        bool opens = context.Operation is IInvocationOperation { TargetMethod: var method } && IsFlowOpening(method);
+        if (reached is not null && (opens || IsWindowSide(reached)) && !InMarkedMethod(context))
             context.ReportDiagnostic(
                 Diagnostic.Create(
                     StateCallsWindow,
@@ -455,10 +457,25 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
             );
     }
 
-    /// <summary>The window registry, and every window's logic.</summary>
+    /// <summary>A routine of the flow, which opens a screen or a popup.</summary>
+    private static bool IsFlowOpening(IMethodSymbol method) =>
+        method.ContainingType is { Name: "zelMainSystem", ContainingType: null } && method.ReturnType.Name == "Routine";
+
+    /// <summary>An operation of the state that tells the player itself, marked with the reason.</summary>
+    private static bool InMarkedMethod(OperationAnalysisContext context) =>
+        context.ContainingSymbol is IMethodSymbol method
+        && (
+            method.MethodKind == MethodKind.AnonymousFunction || method.MethodKind == MethodKind.LocalFunction
+                ? method.ContainingSymbol
+                : method
+        )
+            .GetAttributes()
+            .Any(attribute => attribute.AttributeClass?.Name == TellsMarkName);
+
+    /// <summary>The window registry, the popups, and every window's logic.</summary>
     private static bool IsWindowSide(ITypeSymbol type)
     {
-        if (type.Name == "Windows" && type.ContainingType is null)
+        if (type.Name is "Windows" or "Popups" && type.ContainingType is null)
             return true;
         for (var at = type; at is not null; at = at.BaseType)
         {

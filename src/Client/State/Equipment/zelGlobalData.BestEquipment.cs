@@ -56,12 +56,15 @@ public sealed partial class zelGlobalData
         return choice;
     }
 
+    /// <summary>Raised to offer the better items obtained lately: the flow opens the popup that puts them on.</summary>
+    public static readonly StateEvent BestEquipOffered = new();
+
     /// <summary>Offers to put on the better items obtained lately, if there are any.</summary>
     public static bool ShowObtainBestEquip()
     {
         if (m_ObtainBestEquipList.Count == 0)
             return false;
-        zelMainSystem.Instance.ShowSimpleEquipPopup().Run();
+        BestEquipOffered.Raise();
         return true;
     }
 

@@ -100,9 +100,12 @@ public sealed partial class zelGlobalData
         {
             var address = GetContentURL(picture.m_ImgPath);
             DebugLog.Write($"szURL    >>      {address}");
-            zelMainSystem.Instance.Load_LobbyBannerImage(address, picture).Run();
+            LobbyBannerPictureNamed.Raise((address, picture));
         }
     }
+
+    /// <summary>Raised with the address of each lobby banner's picture, for the flow to load.</summary>
+    public static readonly StateEvent<(string Address, BannerData Banner)> LobbyBannerPictureNamed = new();
 
     private static ShopPackageLink ReadPackageLink(XmlElement aLink) =>
         new()

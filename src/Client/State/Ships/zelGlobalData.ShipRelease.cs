@@ -19,6 +19,7 @@ public sealed partial class zelGlobalData
     public static Callback_DeleteShip? ms_Callback_DeleteShip;
 
     /// <summary>Takes a ship's drones off one by one, then the ship out of its position, then calls back.</summary>
+    [TellsThePlayer("a release that cannot start says why here, for every window that starts one")]
     public static void ReleaseShip(string aShipIdx, Callback_DeleteShip aCallback_DeleteShip)
     {
         if (aShipIdx == "")

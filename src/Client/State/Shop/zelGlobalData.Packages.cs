@@ -134,12 +134,15 @@ public sealed partial class zelGlobalData
         }
     }
 
+    /// <summary>Raised with the package to offer: the flow opens its page.</summary>
+    public static readonly StateEvent<int> PackageOffered = new();
+
     /// <summary>Opens the first offer for this moment that the player can still buy, if there is one.</summary>
     public static bool ShowPackageViewByViewType(PackageViewType aPackageViewType)
     {
         var packageID = ChoosePackageOffer(aPackageViewType);
         if (packageID != 0)
-            zelMainSystem.Instance.ShowPackage(packageID, PackageType.WebView).Run();
+            PackageOffered.Raise(packageID);
         else
             DebugLog.Write("조건에 맞는 패키지 웹뷰 없음     >>  ");
         return packageID != 0;

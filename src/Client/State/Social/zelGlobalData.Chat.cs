@@ -36,10 +36,13 @@ public sealed partial class zelGlobalData
 
     public static void AddClanChattingData(ChattingData aData) => AppendChatLine(ms_Chat_ClanTextList, aData);
 
+    /// <summary>Raised with a notice or another player's find, for the banner that the flow shows.</summary>
+    public static readonly StateEvent<ChattingData> ItemNoticeArrived = new();
+
     public static ChattingData AddNormalNotice(string aMsg)
     {
         var line = AddToEveryChannel(ChattingTextType.Notice, aMsg);
-        zelMainSystem.Instance.ShowItemNoticePopup(line);
+        ItemNoticeArrived.Raise(line);
         return line;
     }
 
@@ -64,7 +67,7 @@ public sealed partial class zelGlobalData
         if (GetClanMemberByUserIdx(line.m_UserIdx) is not null)
             AddClanChattingData(line);
         if (line.m_UserIdx != ms_UserIdx)
-            zelMainSystem.Instance.ShowItemNoticePopup(line);
+            ItemNoticeArrived.Raise(line);
         return line;
     }
 
