@@ -70,7 +70,7 @@ public sealed partial class zelMainSystem
     {
         if (eResultType == TCPObject.ResultConnectRaidServer.Fail)
         {
-            ShowRaidConnectFail(string.Format("{0} [{1}]", Str(Text.RaidServerLost), aErrorMsg));
+            ShowRaidConnectFail(Str(Text.RaidServerLostBecause, aErrorMsg));
             return;
         }
         HideLock();
