@@ -18,6 +18,7 @@ public sealed class StateOwnershipTests
         public static class Windows { public static T? Bound<T>() where T : class => null; }
         public static class Popups { public static void Notice(int text) { } }
         public sealed class Routine { public void Run() { } }
+        public sealed class MakesUpPlayersAttribute : System.Attribute;
         public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
         public sealed class zelMainSystem
         {
@@ -133,6 +134,46 @@ public sealed class StateOwnershipTests
         Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
         Assert.Equal([10, 16, 19, 22], errors.Select(LineOf));
         Assert.Contains("zelGlobalData.Find", errors[1].GetMessage());
+    }
+
+    [Fact]
+    public void Code_anywhere_outside_the_state_goes_through_its_operations_but_a_tool_that_makes_up_players()
+    {
+        var errors = Analyze(
+            (
+                "src/Client/Net/Http/SignIn/HttpObject.Account.cs",
+                """
+                namespace Ironlark.Client;
+                sealed class SignIn
+                {
+                    void OnAccount(Info reply) => zelGlobalData.ms_Info = reply;
+                    void OnGold(int n) => zelGlobalData.ChangeGold(n);
+                }
+                """
+            ),
+            (
+                "src/Client/Tools/EditPlay/zelEditPlay.cs",
+                """
+                namespace Ironlark.Client;
+                [MakesUpPlayers]
+                sealed class EditPlay
+                {
+                    void MakeUp(int n) => zelGlobalData.ms_Gold = n;
+                }
+                sealed class Viewer
+                {
+                    void Look(int n) => zelGlobalData.ms_Gold = n;
+                }
+                """
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
+        Assert.Equal(
+            [("src/Client/Net/Http/SignIn/HttpObject.Account.cs", 4), ("src/Client/Tools/EditPlay/zelEditPlay.cs", 9)],
+            errors.Select(error => (error.Location.SourceTree!.FilePath, LineOf(error)))
+        );
+        Assert.StartsWith("Code outside the state writes zelGlobalData.ms_Info", errors[0].GetMessage());
     }
 
     [Fact]

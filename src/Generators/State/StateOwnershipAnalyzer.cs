@@ -38,12 +38,12 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private static readonly string[] NotYetHeld =
     [
         "/Client/Battle/",
+        "/Client/Lobby/zelLobbyMain.cs",
+        "/Client/Net/Match/",
+        "/Client/Net/Socket/",
         "/Client/Flow/",
-        "/Client/Lobby/",
-        "/Client/Net/",
         "/Client/Sdk/",
         "/Client/Services/",
-        "/Client/Tools/",
     ];
 
     /// <summary>The methods of the standard collections that change their contents.</summary>

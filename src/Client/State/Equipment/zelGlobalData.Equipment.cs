@@ -144,4 +144,30 @@ public sealed partial class zelGlobalData
         ms_EquipInfoLeftIdx = "";
         ms_UpgradeIdx = "";
     }
+
+    /// <summary>The selected pilot's items and what each has been given, as the sign-in gathered them.</summary>
+    public static void StoreEquipment(SubCharList aGear)
+    {
+        ms_EquipmentList = aGear.m_EquipmentList;
+        ms_EquipmentListAwaken = aGear.m_EquipmentListAwaken;
+        ms_EquipmentListOptions = aGear.m_EquipmentListOptions;
+        ms_EquipmentListSockets = aGear.m_EquipmentListSockets;
+        ms_EquipmentBeyondList = aGear.m_EquipmentBeyondList;
+    }
+
+    public static void StoreEquipmentListSlots(EquipmentPlayType aPlayType, HttpResponse.EquipmentListSlots aReply)
+    {
+        switch (aPlayType)
+        {
+            case EquipmentPlayType.Episode:
+                ms_EquipmentListSlots_Episode = aReply.result;
+                break;
+            case EquipmentPlayType.Battle:
+                ms_EquipmentListSlots_Battle = aReply.result;
+                break;
+            case EquipmentPlayType.Raid:
+                ms_EquipmentListSlots_Raid = aReply.result;
+                break;
+        }
+    }
 }

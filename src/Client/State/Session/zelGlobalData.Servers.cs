@@ -99,4 +99,8 @@ public sealed partial class zelGlobalData
         ms_ServerInfo = new();
         ms_ServerLastest = new();
     }
+
+    public static void StoreServerListChat(HttpResponse.ServerListChat aReply) => ms_ServerListChat = aReply.result;
+
+    public static void StoreServerListRaid(HttpResponse.ServerListRaid aReply) => ms_ServerListRaid = aReply.result;
 }

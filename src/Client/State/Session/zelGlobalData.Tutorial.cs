@@ -117,4 +117,14 @@ public sealed partial class zelGlobalData
 
     /// <summary>The content that a stage opened has been announced.</summary>
     public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;
+
+    public static void StoreTutorialList(HttpResponse.TutorialList aReply) => ms_TutorialGroupID = aReply.result;
+
+    /// <summary>The battle tutorial that an account's later pilot is reported past at sign-in.</summary>
+    public static void BookBattleTutorialDone(int aGroup)
+    {
+        ms_TutorialGroupID.Add(aGroup);
+        ms_SendTutorialGroupID = 0;
+        StartTutorialAt(1);
+    }
 }

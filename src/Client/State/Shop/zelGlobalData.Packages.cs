@@ -197,4 +197,31 @@ public sealed partial class zelGlobalData
         ms_PrevLevel = 0;
         ms_LackEnergy = false;
     }
+
+    /// <summary>Forgets the packages, before their lists are read again type by type.</summary>
+    public static void ClearPackageList() => ms_PackageList.Clear();
+
+    /// <summary>Adds the packages of one type, each marked with it.</summary>
+    public static void AddShopPackageList(PackageType aType, HttpResponse.ShopPackageList aReply)
+    {
+        foreach (var package in aReply.result)
+        {
+            package.m_PackageType = aType;
+            ms_PackageList.Add(package);
+        }
+    }
+
+    /// <summary>Puts the packages read in the shop's order.</summary>
+    public static void SortPackages() => ms_PackageList = [.. ms_PackageList.OrderBy(package => package.order)];
+
+    public static void StoreShopPackagePurchased(HttpResponse.ShopPackagePurchased aReply) =>
+        ms_PackagePurchasedList = aReply.result;
+
+    /// <summary>The offers of each moment in their order, each with what the player dismissed on this device.</summary>
+    public static void StoreShopPackageView(HttpResponse.ShopPackageView aReply)
+    {
+        ms_PackageViewList = [.. aReply.result.OrderBy(view => view.view_order)];
+        foreach (var view in ms_PackageViewList)
+            view.m_IsPackageWebView = Preferences.GetInt($"_IsPackageWebView{view.view_type}", view.m_IsPackageWebView);
+    }
 }
