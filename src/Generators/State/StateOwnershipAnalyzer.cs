@@ -38,9 +38,6 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private static readonly string[] NotYetHeld =
     [
         "/Client/Battle/",
-        "/Client/Lobby/zelLobbyMain.cs",
-        "/Client/Net/Match/",
-        "/Client/Net/Socket/",
         "/Client/Flow/",
         "/Client/Sdk/",
         "/Client/Services/",

@@ -46,7 +46,8 @@ public sealed partial class zelGlobalData
         return line;
     }
 
-    public static ChattingData AddNormalLocal(string aMsg) => AddToEveryChannel(ChattingTextType.Normal, aMsg);
+    /// <summary>A line that only this player sees.</summary>
+    public static ChattingData AddLocalLine(string aMsg) => AddToEveryChannel(ChattingTextType.Local, aMsg);
 
     public static ChattingData AddNormalLink(pn.CChatNormalNotify aMsg)
     {
@@ -71,14 +72,14 @@ public sealed partial class zelGlobalData
         return line;
     }
 
-    public static ChattingData AddNormalChatData(string aNickname, string aMsg) =>
-        AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, aNickname, aMsg);
+    public static ChattingData AddNormalChatData(string aNickname, string aMsg, ulong aUserIdx = 0) =>
+        AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, aNickname, aMsg, aUserIdx);
 
     /// <summary>A member listed twice speaks under the nickname of the later record.</summary>
     public static ChattingData AddClanChatData(ulong aUserIdx, string aMsg)
     {
         string nickname = ms_ClanMemberList.LastOrDefault(member => member.user_idx == aUserIdx)?.nickname ?? "";
-        return AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, nickname, aMsg);
+        return AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, nickname, aMsg, aUserIdx);
     }
 
     private static ChattingData AddToEveryChannel(ChattingTextType aKind, string aMsg)
@@ -100,11 +101,13 @@ public sealed partial class zelGlobalData
         ChattingType aChannel,
         List<ChattingData> aLog,
         string aNickname,
-        string aMsg
+        string aMsg,
+        ulong aUserIdx
     )
     {
         var line = new ChattingData
         {
+            m_UserIdx = aUserIdx,
             m_ChattingType = aChannel,
             m_ChattingTextType = ChattingTextType.Normal,
             m_UserNickname = aNickname,
