@@ -35,13 +35,7 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private const string ToolMarkName = "MakesUpPlayersAttribute";
     private const string TellsMarkName = "TellsThePlayerAttribute";
 
-    private static readonly string[] NotYetHeld =
-    [
-        "/Client/Battle/",
-        "/Client/Flow/",
-        "/Client/Sdk/",
-        "/Client/Services/",
-    ];
+    private static readonly string[] NotYetHeld = ["/Client/Battle/Play/", "/Client/Battle/System/"];
 
     /// <summary>The methods of the standard collections that change their contents.</summary>
     private static readonly ImmutableHashSet<string> Mutators =

@@ -53,4 +53,7 @@ public sealed partial class zelGlobalData
 
     /// <summary>The player goes on to make her first pilot.</summary>
     public static void EnterAsNewPlayer() => ms_EnterCharacter = EnterCharacterType.New_Login;
+
+    /// <summary>The game starts over after the platform signed the player out.</summary>
+    public static void MarkSdkRestart() => ms_BrevoltSDKReStart = true;
 }

@@ -127,4 +127,14 @@ public sealed partial class zelGlobalData
         ms_SendTutorialGroupID = 0;
         StartTutorialAt(1);
     }
+
+    /// <summary>A lesson group reported done, its reply still to come.</summary>
+    public static void NoteTutorialSent(TutorialGroupState aGroup) => ms_SendTutorialGroupID = (int)aGroup;
+
+    /// <summary>A lesson group that the server took as done, with the group still under way after it, if any.</summary>
+    public static void BookTutorialDone(TutorialGroupState aGroup, TutorialGroupState aStillSent)
+    {
+        ms_TutorialGroupID.Add((int)aGroup);
+        ms_SendTutorialGroupID = (int)aStillSent;
+    }
 }

@@ -153,4 +153,6 @@ public sealed partial class zelGlobalData
         ms_IsCommunityOpen = 0;
         ms_IsDroneOpen = 0;
     }
+
+    public static void StorePushStatus(string aStatus) => ms_EventAlram = aStatus;
 }
