@@ -35,7 +35,18 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private const string ToolMarkName = "MakesUpPlayersAttribute";
     private const string TellsMarkName = "TellsThePlayerAttribute";
 
-    private static readonly string[] NotYetHeld = ["/Client/Battle/Play/", "/Client/Battle/System/"];
+    private static readonly string[] NotYetHeld =
+    [
+        "/Client/Battle/Play/zelMainSystem.Defeat.cs",
+        "/Client/Battle/Play/zelMainSystem.MatchStarts.cs",
+        "/Client/Battle/Play/zelMainSystem.ModeEnds.cs",
+        "/Client/Battle/Play/zelMainSystem.MonsterMissions.cs",
+        "/Client/Battle/Play/zelMainSystem.NavyEnd.cs",
+        "/Client/Battle/Play/zelMainSystem.RaidPlay.cs",
+        "/Client/Battle/Play/zelMainSystem.TrainingEnd.cs",
+        "/Client/Battle/Play/zelMainSystem.TutorialEpisode.cs",
+        "/Client/Battle/System/zelGameSystem.Finish.cs",
+    ];
 
     /// <summary>The methods of the standard collections that change their contents.</summary>
     private static readonly ImmutableHashSet<string> Mutators =
