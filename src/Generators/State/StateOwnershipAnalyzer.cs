@@ -35,19 +35,6 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private const string ToolMarkName = "MakesUpPlayersAttribute";
     private const string TellsMarkName = "TellsThePlayerAttribute";
 
-    private static readonly string[] NotYetHeld =
-    [
-        "/Client/Battle/Play/zelMainSystem.Defeat.cs",
-        "/Client/Battle/Play/zelMainSystem.MatchStarts.cs",
-        "/Client/Battle/Play/zelMainSystem.ModeEnds.cs",
-        "/Client/Battle/Play/zelMainSystem.MonsterMissions.cs",
-        "/Client/Battle/Play/zelMainSystem.NavyEnd.cs",
-        "/Client/Battle/Play/zelMainSystem.RaidPlay.cs",
-        "/Client/Battle/Play/zelMainSystem.TrainingEnd.cs",
-        "/Client/Battle/Play/zelMainSystem.TutorialEpisode.cs",
-        "/Client/Battle/System/zelGameSystem.Finish.cs",
-    ];
-
     /// <summary>The methods of the standard collections that change their contents.</summary>
     private static readonly ImmutableHashSet<string> Mutators =
     [
@@ -131,7 +118,7 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private static string? Writer(IOperation operation)
     {
         string path = operation.Syntax.SyntaxTree.FilePath.Replace('\\', '/');
-        if (path.Contains("/Client/State/") || !path.Contains("/Client/") || NotYetHeld.Any(path.Contains))
+        if (path.Contains("/Client/State/") || !path.Contains("/Client/"))
             return null;
         if (path.Contains("/Client/Tools/") && InMarkedClass(operation))
             return null;

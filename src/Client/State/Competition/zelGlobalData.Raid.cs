@@ -158,4 +158,22 @@ public sealed partial class zelGlobalData
 
     /// <summary>Whether the member the master kicked is the player herself.</summary>
     public static void StoreRaidKick(ulong aUserIdx) => ms_IsKickMe = aUserIdx == ms_UserIdx;
+
+    /// <summary>The raid's fight began: it took one raid ticket of the player, as of every member.</summary>
+    public static void BookRaidTicketSpent() => GetTicketByType(TicketType.Raid)?.amount -= 1;
+
+    /// <summary>The master's report of each member's damage and share, kept for the result.</summary>
+    public static List<pn.RaidPlayEndReq> StoreRaidPlayEnd(IEnumerable<pn.RaidPlayEndReq> aShares)
+    {
+        ms_Raid_PlayEndReq.Clear();
+        ms_Raid_PlayEndReq.AddRange(aShares);
+        return ms_Raid_PlayEndReq;
+    }
+
+    /// <summary>Back in the room after a fight: no member is ready.</summary>
+    public static void BookRaidRoomEnded()
+    {
+        ms_RaidUserInfoList.ForEach(member => member.ready = false);
+        ms_Raid_State = RaidState.Room_NotReady;
+    }
 }
