@@ -9,8 +9,6 @@ public sealed partial class zelGlobalData
         public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
     }
 
-    [SetByWindows]
-    public static bool ms_ResearchLevelUpStart;
     public static List<HttpResponse.ResearchGroupList.Result> ms_ResearchGroupList = [];
 
     [SetByWindows]

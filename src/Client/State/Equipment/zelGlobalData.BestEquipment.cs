@@ -27,9 +27,6 @@ public sealed partial class zelGlobalData
 
     public static List<ObtainBestEquip> m_ObtainBestEquipList = [];
 
-    [SetByWindows]
-    public static bool ms_ChangeObtainBestEquip;
-
     /// <summary>
     /// For each of the ten gear slots, the index of the best item that beats the worn one, or null.
     /// Leaves the item list sorted by score.
@@ -100,6 +97,5 @@ public sealed partial class zelGlobalData
     private static void ClearBestEquipment()
     {
         m_ObtainBestEquipList.Clear();
-        ms_ChangeObtainBestEquip = false;
     }
 }

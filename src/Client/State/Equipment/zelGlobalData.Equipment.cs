@@ -25,9 +25,6 @@ public sealed partial class zelGlobalData
     public static int ms_SelectTranscendNumber;
 
     [SetByWindows]
-    public static string ms_EquipInfoRightIdx = "";
-
-    [SetByWindows]
     public static string ms_EquipInfoLeftIdx = "";
 
     [SetByWindows]
@@ -140,7 +137,6 @@ public sealed partial class zelGlobalData
         ms_EquipmentListSockets.Clear();
         ms_EquipmentListSlots_Episode.Clear();
         ms_EquipEnchantMatIdxList.Clear();
-        ms_EquipInfoRightIdx = "";
         ms_EquipInfoLeftIdx = "";
         ms_UpgradeIdx = "";
     }
