@@ -81,18 +81,18 @@ public sealed partial class zelGlobalData
 
     public static void BookClanBattleSeasonChanged(bool aChanged) => ms_ClanPvpSeasonChange = aChanged;
 
-    /// <summary>A clan battle's end: a win adds its flag and the member's score, and either adds to the clan.</summary>
+    /// <summary>A clan battle's end: a win adds what it gains (its flag and score), and either adds to the clan.</summary>
     public static void BookClanBattleEnd(int aWinGain, int aLossGain)
     {
         int gain = aLossGain;
         if (ms_ClanPvpIsWin == InGameWinType.Win)
         {
-            int score = GetClanPvpResultScoreByPosition((ClanPositionType)ms_ClanPvpMatchMember.position);
+            var (flag, score) = ClanBattleWinGains();
             var record = ms_MyClanPvpInfo;
             (record.flag, record.score, record.clan_flag, record.clan_score) = (
-                record.flag + 1,
+                record.flag + flag,
                 record.score + score,
-                record.clan_flag + 1,
+                record.clan_flag + flag,
                 record.clan_score + score
             );
             gain = aWinGain;
