@@ -104,7 +104,7 @@ public sealed partial class zelGUILogic_Lobby
     }
 
     private static void ShowLocked(int aDivision, int aStageId) =>
-        Popups.Alarm(string.Format(zelGlobalData.Str(Text.OpensAtStage), aDivision, aStageId), 3);
+        Popups.Alarm(zelGlobalData.Str(Text.OpensAtStage, aDivision, aStageId), 3);
 
     /// <summary>Fills the marks, then lets the greeting popups run; the buttons answer when they are done.</summary>
     private void SetData()

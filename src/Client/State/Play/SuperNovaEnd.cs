@@ -36,8 +36,7 @@ public static class SuperNovaEnd
             return null;
         }
         PilotGrowth.Climb(pilot, aExp);
-        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } row)
-            zelGlobalData.m_MaxBattery = row.m_Max_battery;
+        zelGlobalData.SetMaxBatteryByLevel(pilot.level);
         return pilot.level;
     }
 
