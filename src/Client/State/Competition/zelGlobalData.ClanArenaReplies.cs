@@ -44,9 +44,14 @@ public sealed partial class zelGlobalData
     {
         ms_ClanPvpAtkList.Clear();
         for (int slot = 1; slot <= 3; slot++)
-            ms_ClanPvpAtkList.Add(
-                new() { slot = slot, drone_id = (aReply.result ?? []).Find(entry => entry.slot == slot)?.drone_id ?? 0 }
-            );
+            ms_ClanPvpAtkList.Add(new() { slot = slot, drone_id = 0 });
+        foreach (var entry in aReply.result ?? [])
+        {
+            if (GetClanPvpAtkDroneByPosition(entry.slot) is { } position)
+                position.drone_id = entry.drone_id;
+            else
+                DebugLog.Write("ClanPvpAtkList is Null  >>  slot: " + entry.slot);
+        }
     }
 
     public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();

@@ -102,9 +102,9 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
                     zelGlobalData.StoreClanBattleReady(reply);
                     zelMainSystem.SetGameState(GameState.ClanPVPDrone_Ready, aShowLoading: true);
                 })
-                .Explain(ArenaRefusals.ClanAttack)
+                .Explain(ArenaRefusals.ClanReady)
                 // A target no longer paired sends the player back a step, to lists read afresh.
-                .On(ResultCodeType.NONE_ENEMY_INFO, _ => Flow.UpdateEscape())
+                .On(ResultCodeType.NONE_ENEMY_INFO, _ => ClanArenaTarget.AskToGoBack(() => Flow.UpdateEscape()))
         );
     }
 }

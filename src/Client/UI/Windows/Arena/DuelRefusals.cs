@@ -12,15 +12,20 @@ internal static class DuelRefusals
     public static readonly Refusals Start =
         Refused.Character + Refusals.Of(EMPTY_PVPVSINFO, EMPTY_OPPOSITE, LACK_PVPVS1TICKET);
 
-    /// <summary>The fixed slots of a new betting series.</summary>
-    public static readonly Refusals BettingCheck = Refusals.Of(EMPTY_PVPVSINFO);
+    /// <summary>The fixed slots of a new betting series, for a player without a duel record.</summary>
+    public static readonly Refusals BettingCheck = Refusals.None.Titled(EMPTY_PVPVSINFO, Text.Error);
 
     /// <summary>The stake and the picks of a betting series.</summary>
     public static readonly Refusals Betting =
         BettingCheck
-        + Refusals.Of(ERROR_BETTINGMONEYTYPE, ERROR_BETTINGVALUE, IMPOSSIBLE_BETTING, LACK_CASH, LACK_GOLD)
-        + Refused.Energy
-        + Refusals.Of(LACK_PVPVS1TICKET);
+        + Refusals.Of(
+            ERROR_BETTINGMONEYTYPE,
+            ERROR_BETTINGVALUE,
+            IMPOSSIBLE_BETTING,
+            LACK_CASH,
+            LACK_GOLD,
+            LACK_PVPVS1TICKET
+        );
 
     /// <summary>A ranked pilot's profile, opened from her row.</summary>
     public static readonly Refusals Profile = Refused.Character;

@@ -1,4 +1,5 @@
 using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
 
 namespace Ironlark.Client;
 
@@ -8,15 +9,19 @@ public static class ClanRefusals
     /// <summary>The clan page's chain: a clan that is gone, or one the player no longer belongs to.</summary>
     public static readonly Refusals Page = Refusals.Of(Code.NONE_CLAN_INFO, Code.NONE_CLAN_REGISTER);
 
-    /// <summary>The list's opening chain and its refresh.</summary>
-    public static readonly Refusals List = Refusals.Of(
-        Code.NONE_USERINFO,
-        Code.ALREADY_CLAN_REGISTER,
-        Code.NONE_CLAN_INFO
-    );
+    /// <summary>
+    /// The list's opening chain, its refresh and the ranking pages, each request with its own codes: an account that
+    /// is gone, a player who meanwhile belongs to a clan, a clan that is gone.
+    /// </summary>
+    public static readonly Refusals List =
+        Refusals.Of(Code.NONE_USERINFO).For(Command.UserInfo)
+        + Refusals.Of(Code.ALREADY_CLAN_REGISTER).For(Command.ClanSearchList)
+        + Refusals.Of(Code.NONE_CLAN_INFO).For(Command.ClanBasic);
 
     /// <summary>A search by name, whose name the server checks as it would a new clan's.</summary>
-    public static readonly Refusals Search = Refusals.Of(Code.CLAN_NAME_LENGTH, Code.ERROR_CLAN_NAME);
+    public static readonly Refusals Search = Refusals
+        .Of(Code.CLAN_NAME_LENGTH, Code.ERROR_CLAN_NAME)
+        .For(Command.ClanSearchName);
 
     /// <summary>An application withdrawn.</summary>
     public static readonly Refusals Cancel = Refusals.Of(Code.ALREADY_CLAN_REGISTER);
