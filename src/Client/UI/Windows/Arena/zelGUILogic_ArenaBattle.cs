@@ -228,7 +228,8 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
     /// <summary>The opponent was readied in the season before: one step back, to the page read afresh, and why.</summary>
     private void OnSeasonChanged()
     {
-        Flow.UpdateEscape();
+        // The back key's step, taken while only the input lock is open, which the key itself would stop at.
+        Flow.GoBackState();
         RefusalCatalogue.Tell(ResultCodeType.CHANGE_SEASON_DRONEPVP);
     }
 
