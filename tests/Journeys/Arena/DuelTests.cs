@@ -31,9 +31,22 @@ public class DuelTests
             Assert.NotEqual("", game.TextOf("FrmArenaVSMain/ItemName_Label"));
             game.Wait(1);
             game.Screenshot("Arena/DuelRewardInfo");
+            float first = game.Find("FrmArenaVSMain/ItemInfo").LocalPosition.X;
             game.Tap("FrmArenaVSMain/RewardCol");
             game.Settle();
             Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "a tap beside the box closes it");
+            // The second reward's box stands as far on from the first's as the page sets it; the duel points of the
+            // second icons have no description of their own, so a described reward stands in for one.
+            var row = game.FindAll("Reward_Grid/Reward_Icon_1")[0].Parent!;
+            while (row.Get<zelGUI_ArenaRewardListItem>() is null)
+                row = row.Parent!;
+            Ironlark
+                .Client.Windows.Bound<zelGUILogic_ArenaVSMain>()!
+                .SetItemItemInfo(UserAssetType.Mineral, 0, row.Position, 1);
+            game.Settle();
+            Assert.Equal(319, game.Find("FrmArenaVSMain/ItemInfo").LocalPosition.X - first, 0.01f);
+            game.Tap("FrmArenaVSMain/RewardCol");
+            game.Settle();
             game.Tap("Tab01_Btn");
             game.Settle();
 

@@ -189,7 +189,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     }
 
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, 325, 0));
 
     /// <summary>One click claims the day's award, then the month's if it waits too; one popup shows both.</summary>
     private void OnClick_VSReward()
