@@ -55,6 +55,15 @@ public class ArenaRefusalTests
             game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(30));
             // One opponent is left today: both pairings are still asked, the second by the index held before.
             zelGlobalData.ms_ClanPvpMatchList.RemoveAt(1);
+            // And the first opponent's officer has been beaten by the clan already.
+            game.AllowError("Token is 0!");
+            game.Network.Answer(
+                HttpRequest.ClanBattleMatchMembers.command,
+                """
+                {"result_code":0,"result":[{"user_idx":7,"nickname":"Yara","character_type":1,"level":6,
+                "position":2,"flag_base":3,"flag_now":3,"win":1}]}
+                """
+            );
             game.Tap("FrmArenaClanMain/Start_Btn");
             game.WaitForState(GameState.ClanPVPDrone_List);
             game.WaitFor("FrmArenaClanList");
@@ -64,12 +73,14 @@ public class ArenaRefusalTests
             Assert.True(game.IsShown("MatchingClan02_None"), "the second panel stays empty");
             Assert.Equal("5/5", game.TextOf("Battle_Title"));
 
-            game.AllowError("Token is 0!");
             game.AllowError("ClanBattleReady recv Error: 2141");
             game.Network.Answer(HttpRequest.ClanBattleReady.command, """{"result_code":2141}""");
             var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
                 .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
+            game.WaitForText(Localized.Str(Text.ClanArenaAttackBeaten));
+            Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopupYesNo/Title_Label"));
+            game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitForText(Localized.Str(Text.ClanArenaTargetGoneBack));
             Assert.Equal(GameState.ClanPVPDrone_List, zelMainSystem.Instance.m_GameState);
             game.Tap("FrmPopupYesNo/Close_Btn");

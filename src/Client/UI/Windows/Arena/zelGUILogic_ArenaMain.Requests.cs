@@ -192,7 +192,7 @@ public sealed partial class zelGUILogic_ArenaMain
             return;
         }
         Popups.AskToPay(
-            Str(Text.ArenaRefreshTitle),
+            Str(Text.Notice),
             Str(Text.ArenaRefreshQuestion),
             UserAssetType.Mineral,
             price,
