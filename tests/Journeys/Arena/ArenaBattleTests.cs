@@ -83,6 +83,10 @@ public class ArenaBattleTests
             Assert.Equal($"{honour}", game.TextOf("Result_GetHonorPointNum_Label"));
             Assert.Equal($"{1000 + score:n0}", game.TextOf("Result_WeekPointNum_Label"));
             Assert.Equal($"(▲ {score})", game.TextOf("Result_WeekPointPer_Label"));
+            Assert.Equal(
+                $"{zelGlobalData.ms_PvpEnd.rank_league_percent}%",
+                game.TextOf("FrmArenaResult/LeagueRankingPer_Label")
+            );
             game.Screenshot("Arena/Result");
 
             game.Tap("OK_Btn");
