@@ -72,6 +72,8 @@ public class ArenaRefusalTests
             Assert.Equal(2, game.Network.CountOf(HttpRequest.ClanBattleMatchMembers.command));
             Assert.True(game.IsShown("MatchingClan02_None"), "the second panel stays empty");
             Assert.Equal("5/5", game.TextOf("Battle_Title"));
+            // Nine and a half hours before ten at night the countdown names hours, minutes and seconds.
+            Assert.Matches(@"^9 h (29|30) min \d+ s$", game.TextOf("LimitTimeNum_Label"));
 
             game.AllowError("ClanBattleReady recv Error: 2141");
             game.Network.Answer(HttpRequest.ClanBattleReady.command, """{"result_code":2141}""");

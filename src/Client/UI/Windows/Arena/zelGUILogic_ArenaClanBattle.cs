@@ -113,15 +113,18 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_EnemyClanName.Text = zelGlobalData.ms_ClanPvpMatchInfo.name ?? "";
         m_EnemyClanPvpPoint.Text = Str(Text.ArenaScore, $"{zelGlobalData.ms_ClanPvpMatchInfo.score:n0}");
         var drones = zelGlobalData.ms_ClanPvpMatchDrone.drone_list ?? [];
-        // Every drone of her defence counts towards the score; only as many as there are slots are shown.
-        int score = drones.Sum(drone =>
-            zelGlobalData.GetDroneGearScoreOtherUser(
-                drone.drone_id,
-                drone.level,
-                drone.rank_level,
-                ArenaDroneSlots.OtherUser(drone)
-            )
-        );
+        // Every drone of her defence counts towards the score, an empty place or an unknown drone with nothing; only
+        // as many as there are slots are shown.
+        int score = drones
+            .Where(drone => zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not null)
+            .Sum(drone =>
+                zelGlobalData.GetDroneGearScoreOtherUser(
+                    drone.drone_id,
+                    drone.level,
+                    drone.rank_level,
+                    ArenaDroneSlots.OtherUser(drone)
+                )
+            );
         for (int slot = 0; slot < Math.Min(drones.Count, ArenaDroneLine.Slots); slot++)
         {
             var drone = drones[slot];
