@@ -18,6 +18,10 @@ public class DuelBettingTests
             // The confirmed duel is the server's roll, and the page holds it as the server keeps it.
             int sure = zelGlobalData.ms_Vs1BettingConfirmWinIdx;
             Assert.Equal(sure, RolledSlot(game));
+            // The factors read as the table's numbers, the sure win's under its caption.
+            int other = sure == 1 ? 2 : 1;
+            Assert.Equal($"{(2500 + other * 1000) / 10000f}", game.TextOf($"WinBetting_Number0{other}/Label"));
+            Assert.Equal($"{(2500 + sure * 1000) / 10000f}", game.TextOf($"Decide_Number0{sure}/Label"));
             Pick(game, sure, "Win");
             game.Tap("MoneyBtn01/Background");
             game.Settle();

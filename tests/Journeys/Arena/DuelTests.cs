@@ -12,6 +12,7 @@ public class DuelTests
             // Two wins in a row already: the third earns a streak bonus of (3 - 1) tenths of a win's 20.
             ReachDuelMain(game, record: (40, 2, 2, 60));
             Assert.Equal(Localized.Str(Text.DuelRecordStreak, 2, 0, 2), game.TextOf("PvpLogNum_Label"));
+            Assert.Equal($"{zelGlobalData.ms_Vs1Info.season}", game.TextOf("PvpTitleNum_Label"));
             Assert.Contains(zelGlobalData.ms_Vs1Rank, row => row.nickname == "Marlowe" && row.rank == 1);
             Assert.Equal("Marlowe", game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
             game.Screenshot("Arena/DuelMain");
