@@ -69,7 +69,8 @@ public static class ArenaRefusals
     public static readonly Refusals RevengeStart =
         Refused.Character + NoRecord + OpponentGone + NotReadied + Refusals.Of(LACK_PVPBATTERY);
 
-    public static readonly Refusals Drones = Refusals.Of(NONE_USERINFO);
+    /// <summary>Another player's drone builds: only a wrong pilot is told in words of its own.</summary>
+    public static readonly Refusals Drones = Refused.Character;
 
     /// <summary>The clan arena's page: a player without a clan is told so.</summary>
     public static readonly Refusals ClanPage = Refusals.Of(NONE_CLAN_REGISTER);

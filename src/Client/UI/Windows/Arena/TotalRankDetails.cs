@@ -14,11 +14,11 @@ internal static class TotalRankDetails
                 zelMainSystem.Instance.ShowClanTipPopup(aRow.m_ClanIdx, 0, aRow.m_Nickname).Run();
                 break;
             case (MainTabType.Personal, (int)PersonalTabType.Drone):
-                zelGlobalData.ChooseRankedDrones(aRow);
+                ChooseDrones(aRow);
                 zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
                 break;
             case (MainTabType.Battle, (int)BattleTabType.PVP_Drone):
-                zelGlobalData.ChooseRankedDrones(aRow);
+                ChooseDrones(aRow);
                 zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
                 break;
             default:
@@ -31,6 +31,13 @@ internal static class TotalRankDetails
                 );
                 break;
         }
+    }
+
+    /// <summary>The row's pilot and drones, for the drone windows to show as a player of the total ranking.</summary>
+    private static void ChooseDrones(UserItemData aRow)
+    {
+        zelGlobalData.ChooseRankedDrones(aRow);
+        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.TotalRank);
     }
 
     private static void OnProfile(UserItemData aRow, HttpResponse.TargetCustomInfo aReply)
