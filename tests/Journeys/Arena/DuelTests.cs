@@ -96,28 +96,71 @@ public class DuelTests
         });
 
     /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
+    /// <summary>
+    /// The page takes part in its first lesson: a picture page would show its made-up ranking row, and the lesson ends
+    /// with its reward popup, which books it.
+    /// </summary>
+    [Fact]
+    public void TheDuelLessonIsThePagesOwnAndEndsWithItsRewards() =>
+        Journey.Play(game =>
+        {
+            ReachDuelMain(game, tutorialsLeft: group => group == TutorialGroupState.TU_PVPVS1);
+            var screen = TutorialScreens.ScreenOf(TutorialGroupState.TU_PVPVS1);
+            Assert.Same(Ironlark.Client.Windows.Bound<zelGUILogic_ArenaVSMain>(), screen);
+            game.WaitFor("FrmTutorial/BG_Black");
+            while (game.IsShown("FrmTutorial/BG_Black"))
+            {
+                game.WaitUntil(() =>
+                    !game.IsShown("FrmTutorial/BG_Black")
+                    || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+                );
+                if (game.IsShown("FrmTutorial/BG_Black"))
+                    game.Tap("FrmTutorial/BG_Black");
+                game.Settle();
+            }
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Screenshot("Arena/DuelLessonRewards");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_PVPVS1));
+            game.Settle();
+
+            // The page's picture page shows the one made-up row, and the lesson's end the real ranking again.
+            screen!.TutorialPages.Single()();
+            game.Settle();
+            Assert.Equal(Localized.Str(Text.DuelYou), game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
+            Assert.False(game.IsShown("FrmArenaVSMain/1/PvpRankName_Label"), "one row alone");
+            screen.OnHelpTutorialComplete();
+            game.Settle();
+            Assert.False(game.Reads(Localized.Str(Text.DuelYou)), "the ranking is the real one again");
+        });
+
     internal static void ReachDuelMain(
         Game game,
         (int Score, int Win, int Streak, int Point)? record = null,
-        int tickets = 0
+        int tickets = 0,
+        Func<TutorialGroupState, bool>? tutorialsLeft = null
     )
     {
-        game.ReachLobby(prepare: api =>
-        {
-            api.ClearStages(9);
-            game.ChangePilot(
-                api.UserIndex,
-                pilot =>
-                {
-                    if (tickets > 0)
-                        pilot.Ticket(TicketType.PvpVS).Amount = tickets;
-                    var duel = pilot.Account.Get<DuelRecord>();
-                    duel.Begin(DuelSeasons.Current(pilot.Transaction));
-                    if (record is var (score, win, streak, point))
-                        (duel.Score, duel.Win, duel.Streak, duel.Point) = (score, win, streak, point);
-                }
-            );
-        });
+        game.ReachLobby(
+            tutorialsLeft: tutorialsLeft,
+            prepare: api =>
+            {
+                api.ClearStages(9);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        if (tickets > 0)
+                            pilot.Ticket(TicketType.PvpVS).Amount = tickets;
+                        var duel = pilot.Account.Get<DuelRecord>();
+                        duel.Begin(DuelSeasons.Current(pilot.Transaction));
+                        if (record is var (score, win, streak, point))
+                            (duel.Score, duel.Win, duel.Streak, duel.Point) = (score, win, streak, point);
+                    }
+                );
+            }
+        );
         game.Tap("BattleZone_Btn");
         game.WaitForState(GameState.BattleZone);
         game.Tap("BattleZone_03");

@@ -9,7 +9,7 @@ namespace Ironlark.Client;
 /// The duels' home: the season and the time to its close, the player's own record, the rankings of all pilots and of
 /// friends, the season rewards, and the ready button that starts a match.
 /// </summary>
-public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardInfo
+public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardInfo, ITutorialScreen
 {
     public const string m_PF_ArenaVSListItem = "PF_ArenaVS_Ranking_ListItem";
 
