@@ -192,6 +192,21 @@ public class TotalRankTests
     }
 
     /// <summary>From the lobby, through the menu's ranking button, to the Hall of Fame with its first tab drawn.</summary>
+    /// <summary>A salute that the server finds given already is told as the window's own check tells it.</summary>
+    [Fact]
+    public void ASaluteRefusedAsGivenAlreadyIsToldByTheAlarm() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            game.AllowError("Token is 0!");
+            game.Network.Answer(HttpRequest.HonorLikeOther.command, """{"result_code":802}""");
+            game.Tap("Worship_Btn");
+            game.WaitForText(Localized.Str(Text.RankAlreadyHonoured));
+            Assert.False(game.IsShown("FrmPopup"), "no popup to close");
+            Assert.False(zelGlobalData.HasHonouredToday, "nothing was booked");
+        });
+
     /// <summary>The drone arena's leader opens on the arena's drone page with her defence, as the row holds her.</summary>
     [Fact]
     public void TheArenaLeadersDetailShowsHerDefenceDrones() =>
