@@ -30,6 +30,26 @@ public class ArenaRefusalTests
         });
 
     [Fact]
+    public void ARevengeRefusedForAReasonItDoesNotKnowStepsBackAndIsTold() =>
+        Journey.Play(game =>
+        {
+            ArenaMainTests.ReachArena(game);
+            ArenaMainTests.SetDefence(game, Glint);
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            int lost = zelGlobalData.ms_DronePVPHistory.FindIndex(attack => attack.m_Defence == 0);
+            game.AllowError("Token is 0!");
+            game.AllowError("PvpRevengeReady recv Error: ERROR_USER_IDX");
+            game.AllowError("Result is Null!");
+            game.Network.Answer(HttpRequest.PvpRevengeReady.command, """{"result_code":2}""");
+            game.Tap(game.FindAll("PF_Arena_History_ListItem")[lost].FindDeep("Battle_Btn")!);
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmPopup");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+        });
+
+    [Fact]
     public void ARefusalOfTheHourlyRefreshIsToldLikeOneOfTheOpening() =>
         Journey.Play(game =>
         {
