@@ -126,6 +126,27 @@ public class DuelBettingTests
             Assert.Equal("0", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
         });
 
+    /// <summary>A run whose first duel the operators' setting refuses is ended and settled, and the player is told why.</summary>
+    [Fact]
+    public void ARunStoppedByTheSettingIsSettledAndTold() =>
+        Journey.Play(game =>
+        {
+            DuelTests.ReachDuelMain(game, tickets: 10);
+            OpenBetting(game);
+            Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");
+            game.Tap("MoneyBtn01/Background");
+            game.Tap("PvpReady_Btn");
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.Network.Answer("/vs1/start", """{"result_code":351}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("Vs1Start recv Error: 351");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForText(Localized.Str(Text.DuelToolEnd));
+            game.WaitFor("FrmArenaVSBettingtSuccessPopup");
+            Assert.False(zelGlobalData.ms_IsArenaVsBetting);
+            Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");
+        });
+
     private static void OpenBetting(Game game)
     {
         game.Tap("Expectation_Btn");

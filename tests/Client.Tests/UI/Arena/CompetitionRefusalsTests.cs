@@ -22,6 +22,7 @@ public sealed class CompetitionRefusalsTests
         ["clan attack"] = ArenaRefusals.ClanAttack,
         ["duel betting check"] = DuelRefusals.BettingCheck,
         ["duel betting"] = DuelRefusals.Betting,
+        ["duel start"] = DuelRefusals.Start,
         ["worship"] = RankRefusals.Worship,
     };
 
@@ -89,6 +90,9 @@ public sealed class CompetitionRefusalsTests
     [InlineData("duel betting check", Command.Vs1GambleCheck, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_PVPVS1TICKET, Notice, Text.LackBattlePoints)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_BATTERY, 0, 0)]
+    [InlineData("duel start", Command.Vs1Start, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord)]
+    [InlineData("duel start", Command.Vs1Start, Code.LACK_PVPVS1TICKET, Error, Text.DuelNoTicketLeft)]
+    [InlineData("duel start", Command.Vs1Start, Code.EMPTY_OPPOSITE, Error, Text.DuelNoOpponent)]
     [InlineData("worship", Command.HonorLikeOther, Code.MAXIMUM_GOLD, Notice, Text.GoldIsFull)]
     [InlineData("worship", Command.HonorLikeOther, Code.ALREADY_HONOR, 0, 0)]
     [InlineData("worship", Command.HonorLikeOther, Code.ERROR_HONORTYPE, 0, 0)]
