@@ -13,6 +13,8 @@ public sealed class CompetitionRefusalsTests
     {
         ["clan list"] = ClanRefusals.List,
         ["clan search"] = ClanRefusals.Search,
+        ["clan page"] = ClanRefusals.Page,
+        ["clan settings"] = ClanRefusals.Settings,
         ["arena page"] = ArenaRefusals.Page,
         ["arena refresh"] = ArenaRefusals.Refresh,
         ["arena ready"] = ArenaRefusals.Ready,
@@ -38,6 +40,19 @@ public sealed class CompetitionRefusalsTests
     [InlineData("clan list", Command.ClanBasic, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
     [InlineData("clan list", Command.ClanRank, Code.NONE_CLAN_INFO, 0, 0)]
     [InlineData("clan search", Command.ClanSearchName, Code.CLAN_NAME_LENGTH, Notice, Text.ClanNameLength)]
+    [InlineData("clan page", Command.ClanBasic, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
+    [InlineData("clan page", Command.ClanMemberRewardList, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
+    [InlineData("clan page", Command.ClanMembers, Code.NONE_CLAN_INFO, 0, 0)]
+    [InlineData("clan page", Command.ClanMembers, Code.NONE_CLAN_REGISTER, 0, 0)]
+    [InlineData(
+        "clan settings",
+        Command.ClanManageType,
+        Code.ERROR_CLAN_REGISTER_CONDIOTION,
+        Error,
+        Text.ClanJoinTypeRefused
+    )]
+    [InlineData("clan settings", Command.ClanManageNotice, Code.ERROR_CLAN_REGISTER_LEVEL, 0, 0)]
+    [InlineData("clan settings", Command.ClanManageLevel, Code.NONE_POWER, Notice, Text.ClanNoPower)]
     // The arena page: only the reward list tells a missing record or ranking; the positions tell nothing of their own.
     [InlineData("arena page", Command.PvpRewardList, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
     [InlineData("arena page", Command.PvpRewardList, Code.EMPTY_PVPRANKINGINFO, Error, Text.ArenaNoRanking)]
