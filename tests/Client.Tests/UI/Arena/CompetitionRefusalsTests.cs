@@ -21,6 +21,8 @@ public sealed class CompetitionRefusalsTests
         ["arena start"] = ArenaRefusals.Start,
         ["arena revenge start"] = ArenaRefusals.RevengeStart,
         ["clan ready"] = ArenaRefusals.ClanReady,
+        ["clan arena page"] = ArenaRefusals.ClanPage,
+        ["clan awards"] = ArenaRefusals.ClanAwards,
         ["clan attack"] = ArenaRefusals.ClanAttack,
         ["duel betting check"] = DuelRefusals.BettingCheck,
         ["duel betting"] = DuelRefusals.Betting,
@@ -94,6 +96,23 @@ public sealed class CompetitionRefusalsTests
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.NOT_READY_PVP, Notice, Text.ArenaNotReadied)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.LACK_PVPBATTERY, Notice, Text.ArenaNoTickets)]
     // The clan arena: the opponent list answers nothing of its own; the ready and the start answer their own codes.
+    [InlineData("clan arena page", Command.ClanBattleInfo, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
+    [InlineData("clan arena page", Command.ClanBattleRank, Code.NONE_CLAN_REGISTER, 0, 0)]
+    [InlineData(
+        "clan awards",
+        Command.ClanBattleRewardMonthly,
+        Code.NOT_REWARD_CLANPVP_MONTHLY,
+        Error,
+        Text.ClanArenaNoMonthAward
+    )]
+    [InlineData(
+        "clan awards",
+        Command.ClanBattleRewardDaily,
+        Code.NOT_REWARD_CLANPVP_DAILY,
+        Notice,
+        Text.ClanArenaNothingToClaim
+    )]
+    [InlineData("clan awards", Command.ClanBattleRewardMonthly, Code.NONE_ENTER_CLANPVP, 0, 0)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.ModeClosedNow)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_ATK_TIME, Notice, Text.ClanArenaAttackHours)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.ATTACKING_ENEMY, Notice, Text.ClanArenaTargetUnderAttack)]

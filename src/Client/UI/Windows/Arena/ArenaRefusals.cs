@@ -72,15 +72,24 @@ public static class ArenaRefusals
     /// <summary>Another player's drone builds: only a wrong pilot is told in words of its own.</summary>
     public static readonly Refusals Drones = Refused.Character;
 
-    /// <summary>The clan arena's page: a player without a clan is told so.</summary>
-    public static readonly Refusals ClanPage = Refusals.Of(NONE_CLAN_REGISTER);
+    /// <summary>
+    /// The clan arena's page: a player without a clan is told so by its standing, its matches and its rewards; the
+    /// defence, the rankings, the log and the contributions leave every code to the general popup.
+    /// </summary>
+    public static readonly Refusals ClanPage = Refusals
+        .Of(NONE_CLAN_REGISTER)
+        .For(ClanBattleInfo, ClanBattleMatchList, ClanBattleRewardList, ClanBattleRewardDaily, ClanBattleRewardMonthly);
 
-    public static readonly Refusals ClanAwards = ClanPage
-        .Explain(NONE_ENTER_CLANPVP)
-        .Explain(ALREADY_REWARD_CLANPVP_DAILY)
-        .Explain(NOT_REWARD_CLANPVP_DAILY)
-        .Explain(ALREADY_REWARD_CLANPVP_MONTHLY)
-        .Explain(NOT_REWARD_CLANPVP_MONTHLY);
+    /// <summary>The day's award, then the season's, each with the refusals of its own claim.</summary>
+    public static readonly Refusals ClanAwards =
+        ClanPage
+        + Refusals
+            .Of(NONE_ENTER_CLANPVP, ALREADY_REWARD_CLANPVP_DAILY, NOT_REWARD_CLANPVP_DAILY)
+            .For(ClanBattleRewardDaily)
+        + Refusals
+            .Of(ALREADY_REWARD_CLANPVP_MONTHLY)
+            .Titled(NOT_REWARD_CLANPVP_MONTHLY, Text.Error)
+            .For(ClanBattleRewardMonthly);
 
     /// <summary>
     /// A member chosen to attack: the battle closed by the operators or out of the hours, or someone else attacking
