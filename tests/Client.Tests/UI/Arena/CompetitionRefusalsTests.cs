@@ -28,6 +28,7 @@ public sealed class CompetitionRefusalsTests
         ["duel betting"] = DuelRefusals.Betting,
         ["duel start"] = DuelRefusals.Start,
         ["worship"] = RankRefusals.Worship,
+        ["rank pages"] = RankRefusals.Pages,
     };
 
     private const int Notice = Text.Notice;
@@ -127,6 +128,9 @@ public sealed class CompetitionRefusalsTests
     [InlineData("duel start", Command.Vs1Start, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord)]
     [InlineData("duel start", Command.Vs1Start, Code.LACK_PVPVS1TICKET, Error, Text.DuelNoTicketLeft)]
     [InlineData("duel start", Command.Vs1Start, Code.EMPTY_OPPOSITE, Error, Text.DuelNoOpponent)]
+    [InlineData("rank pages", Command.HonorFirstClan, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
+    [InlineData("rank pages", Command.ClanBattleRank, Code.ERROR_CHARACTERTYPE, 0, 0)]
+    [InlineData("rank pages", Command.HonorRankDrone, Code.ERROR_CHARACTERTYPE, Error, Text.InvalidCharacter)]
     [InlineData("worship", Command.HonorLikeOther, Code.MAXIMUM_GOLD, Notice, Text.GoldIsFull)]
     [InlineData("worship", Command.HonorLikeOther, Code.ALREADY_HONOR, 0, 0)]
     [InlineData("worship", Command.HonorLikeOther, Code.ERROR_HONORTYPE, 0, 0)]
