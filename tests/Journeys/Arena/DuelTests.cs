@@ -86,7 +86,11 @@ public class DuelTests
                     game.TextOf("Result_WeekPointNum_Label")
                 )
             );
-            Assert.Equal(Localized.Str(Text.DuelStreakCount, 3), game.TextOf("Result_PvpSuccessiveNum_Label"));
+            Assert.Equal("3", game.TextOf("Result_PvpSuccessiveNum_Label"));
+            Assert.Equal(
+                $"{zelGUILogic_ArenaVSMain.Share(zelGlobalData.ms_Vs1Result.m_RankPercent)}%",
+                game.TextOf("FrmArenaVSResult/Part1/LeagueRankingPer_Label")
+            );
             game.Screenshot("Arena/DuelResult");
             game.Tap("OK_Btn");
             game.WaitForState(GameState.PVPRealVS_Main);
