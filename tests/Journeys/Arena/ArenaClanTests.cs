@@ -38,6 +38,14 @@ public class ArenaClanTests
         {
             ReachClanArena(game);
             Assert.Equal("Nightjar", game.TextOf("MyClan_Name"));
+            var standing = zelGlobalData.ms_MyClanPvpInfo;
+            Assert.Equal(
+                (
+                    Localized.Str(Text.ArenaRankFormat, standing.rank < 1 ? "-" : standing.rank),
+                    Localized.Str(Text.ArenaMissingPoints, standing.clan_score)
+                ),
+                (game.TextOf("MyClan_Ranking"), game.TextOf("ClanGetPoint_Label"))
+            );
             Assert.True(game.IsShown("Matching01"));
             Assert.True(game.IsShown("Matching02"));
             Assert.True(game.Reads("Kestrels") && game.Reads("Skylarks"));
