@@ -65,7 +65,8 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
     {
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aRank);
         (m_Name.Text, m_Level.Text) = (aMember.nickname ?? "", $"Lv.{aMember.level}");
-        m_Flag.Text = $"{aMember.flag:n0}";
+        // The contribution's flags are written bare, unlike the clans' ranking rows.
+        m_Flag.Text = $"{aMember.flag}";
         m_Score.Text = Str(Text.ArenaScore, $"{aMember.score:n0}");
     }
 }
@@ -95,7 +96,8 @@ public sealed class zelGUI_ClanPVPRewardListItem : ListRow
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
         m_Name.Text = Str(aAward.m_Award_name_string);
-        bool medal = aAward.m_Award_type == AwardType.Ranking && aAward.m_Min <= m_RankDeco.Count;
+        bool medal =
+            aAward.m_Award_type == AwardType.Ranking && aAward.m_Min != 0 && aAward.m_Min <= m_RankDeco.Count;
         if (medal)
             m_RankDeco[aAward.m_Min - 1].SetActive(true);
         m_Ranking.Node.SetActive(!medal);
@@ -103,8 +105,9 @@ public sealed class zelGUI_ClanPVPRewardListItem : ListRow
         {
             (AwardType.Ranking, true) => Str(Text.ArenaRankFormat, aAward.m_Min),
             (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aAward.m_Min, aAward.m_Max),
-            (AwardType.Ratio, true) => Str(Text.ArenaShareFormat, aAward.m_Min),
-            _ => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
+            (AwardType.Ratio, true) => $"{aAward.m_Min}%",
+            (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
+            _ => m_Ranking.Text,
         };
         m_Rewards.Show(zelTablePvpClanReward.Instance.GetPvpClanRewardInfoByAwardId(aAward.m_Award_id));
     }
