@@ -96,8 +96,7 @@ public sealed class zelGUI_ClanPVPRewardListItem : ListRow
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
         m_Name.Text = Str(aAward.m_Award_name_string);
-        bool medal =
-            aAward.m_Award_type == AwardType.Ranking && aAward.m_Min != 0 && aAward.m_Min <= m_RankDeco.Count;
+        bool medal = aAward.m_Award_type == AwardType.Ranking && aAward.m_Min != 0 && aAward.m_Min <= m_RankDeco.Count;
         if (medal)
             m_RankDeco[aAward.m_Min - 1].SetActive(true);
         m_Ranking.Node.SetActive(!medal);

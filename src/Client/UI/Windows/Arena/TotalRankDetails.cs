@@ -5,13 +5,19 @@ namespace Ironlark.Client;
 /// <summary>What a ranking row or its leader opens: a clan's tip, a pilot's drones, or her profile.</summary>
 internal static class TotalRankDetails
 {
-    public static void Open(UserItemData aRow)
+    /// <param name="aLeader">The leader's detail button, which names the drone detail's player on every drone path;
+    /// a row names it only on the way to the drone arena's detail.</param>
+    public static void Open(UserItemData aRow, bool aLeader = false)
     {
         switch (aRow.m_MainTabType, aRow.m_SubTabType)
         {
             case (MainTabType.Clan, _):
                 // The rows carry no member cap; the tip lists the members all the same.
                 zelMainSystem.Instance.ShowClanTipPopup(aRow.m_ClanIdx, 0, aRow.m_Nickname).Run();
+                break;
+            case (MainTabType.Personal, (int)PersonalTabType.Drone) when !aLeader:
+                zelGlobalData.ChooseRankedDrones(aRow);
+                zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
                 break;
             case (MainTabType.Personal, (int)PersonalTabType.Drone):
                 ChooseDrones(aRow);

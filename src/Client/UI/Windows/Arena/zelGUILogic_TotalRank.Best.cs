@@ -35,7 +35,7 @@ public sealed partial class zelGUILogic_TotalRank
     private void OnClick_BestUser_DetailBtn()
     {
         if (m_BestUserInfo is { } best)
-            TotalRankDetails.Open(best);
+            TotalRankDetails.Open(best, aLeader: true);
         else
             DebugLog.Write("BestUserInfo is null!!!");
     }
