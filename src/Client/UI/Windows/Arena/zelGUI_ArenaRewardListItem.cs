@@ -60,7 +60,7 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         {
             (AwardType.Ranking, true) => Str(Text.ArenaRankFormat, aMin),
             (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aMin, aMax),
-            (AwardType.Ratio, true) => Str(Text.ArenaShareFormat, aMin),
+            (AwardType.Ratio, true) => $"{aMin}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aMin, aMax),
             (AwardType.Point, true) => Str(Text.ArenaPointsFormat, aMin),
             (AwardType.Point, false) => Str(Text.ArenaPointsRange, aMin, aMax),
