@@ -56,6 +56,13 @@ public class ArenaClanTests
             game.Settle();
             Assert.NotEmpty(game.FindAll("PF_ClanPVP_Contribution_ListItem"));
             game.Screenshot("Arena/ClanMembers");
+            // A member's profile opens from her row, and comes back to the page.
+            game.Tap("PF_ClanPVP_Contribution_ListItem/Pvp_DetailBtn");
+            game.WaitForState(GameState.OtherUserMain);
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.ClanPVPDrone_Main);
+            game.WaitFor("FrmArenaClanMain");
+            game.Settle();
             game.Tap("Tab03_Btn");
             game.Settle();
             Assert.Equal(6, game.FindAll("PF_ClanPVP_Reward_ListItem").Count);

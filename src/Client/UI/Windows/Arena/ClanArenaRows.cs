@@ -50,6 +50,8 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
     private Label m_Level;
     private Label m_Flag;
     private Label m_Score;
+    private Picture m_CharIcon;
+    private ClanBattleContribution.Result? m_Member;
 
     protected override void Bind(WindowBinder row)
     {
@@ -59,15 +61,49 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
         m_Level = row.Label("Level_Label");
         m_Flag = row.Label("Booty_Label");
         m_Score = row.Label("Point_Label");
+        m_CharIcon = row.Find<Picture>("Pvp_UserIcon");
+        row.Button("Pvp_DetailBtn", OnClick_CharInfo);
     }
 
     public void SetData(int aRank, ClanBattleContribution.Result aMember)
     {
+        m_Member = aMember;
+        zelGlobalData.SetCharIcon(m_CharIcon, aMember.character_type);
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aRank);
         (m_Name.Text, m_Level.Text) = (aMember.nickname ?? "", $"Lv.{aMember.level}");
         // The contribution's flags are written bare, unlike the clans' ranking rows.
         m_Flag.Text = $"{aMember.flag}";
         m_Score.Text = Str(Text.ArenaScore, $"{aMember.score:n0}");
+    }
+
+    /// <summary>The member's profile, which comes back as a friend's does.</summary>
+    private void OnClick_CharInfo()
+    {
+        if (m_Member is not { } member)
+            return;
+        HttpNetwork.Instance.Send_TargetCustomInfo(
+            member.user_idx,
+            member.character_type,
+            Reply
+                .Locked<TargetCustomInfo>(reply =>
+                {
+                    zelGlobalData.StoreProfileLooks(
+                        reply,
+                        member.user_idx,
+                        member.character_type,
+                        member.nickname ?? "",
+                        member.level,
+                        GameState.Friend
+                    );
+                    if (Windows.Get<zelGUILogic_OtherUserMain>() is { } profile)
+                    {
+                        profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
+                        profile.m_DroneTabType = zelGUILogic_OtherUserMain.DroneTabType.One;
+                    }
+                    zelMainSystem.SetGameState(GameState.OtherUserMain, aShowLoading: true);
+                })
+                .Explain(Refused.Character)
+        );
     }
 }
 
