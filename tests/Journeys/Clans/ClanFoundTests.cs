@@ -30,6 +30,12 @@ public sealed class ClanFoundTests
             game.WaitFor("FrmClanManagement/Page_01_Panel/Name_label");
             game.Settle();
             Assert.Equal("4 / 22", game.TextOf("FrmClanManagement/ClanMemberCount"));
+            // A member's time in the clan is told in its largest unit alone.
+            int first = ms_ClanMemberList.FindIndex(member => member.nickname == "Petra");
+            Assert.Equal(
+                GetStringTime_One(SocialTimes.Since(ms_ClanMemberList[first].reg_time)),
+                game.TextOf($"FrmClanManagement/Page_01_Panel/{first}/PlayTime_label")
+            );
             game.Screenshot("Clans/Management-Members");
 
             // A member's profile, and back to the clan page.
