@@ -94,11 +94,12 @@ public class ScenarioTests
             Assert.Equal("33%", game.TextOf("ProgressNum_Label"));
             Assert.False(game.IsShown("Quest_Slot4"));
             game.Screenshot("Scenario/Quests");
-            int gold = Gold;
+            // It pays the order for the next sortie.
+            int held = Orders();
             game.Tap("Reward_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
             game.Screenshot("Scenario/QuestReward");
-            Assert.Equal(gold + RewardOf(14011), Gold);
+            Assert.Equal(held + RewardOf(14011), Orders());
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
             game.Settle();
@@ -225,8 +226,6 @@ public class ScenarioTests
 
     private static int Orders() =>
         zelGlobalData.GetInventoryInfo(UserAssetType.Material, Sortie(FirstSortie).m_Coin)?.amount ?? 0;
-
-    private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
 
     private static int RewardOf(int aMission) =>
         zelTableMissionReward.Instance.GetMissionRewardByID(aMission)!.m_Reward_value;
