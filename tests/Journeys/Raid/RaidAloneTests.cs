@@ -18,6 +18,8 @@ public class RaidAloneTests
             game.WaitForState(GameState.RaidReal_UserRoom);
             game.WaitFor("FrmRaidUserRoom");
             game.Settle();
+            // The room is titled and has its way back in the top menu.
+            Assert.True(game.IsShown("FrmTopMenu"));
             int tickets = zelGlobalData.GetTicketByType(TicketType.Raid)!.amount;
             game.Tap("FrmRaidUserRoom/RaidReady_Btn");
             RaidTests.FindBoss(game);
@@ -35,6 +37,12 @@ public class RaidAloneTests
             game.WaitForState(GameState.RaidReal_UserRoom, 30);
             game.WaitFor("FrmRaidUserRoom");
             game.Settle();
+            Assert.True(game.IsShown("FrmTopMenu"));
+            Assert.Equal("Raid", game.TextOf("FrmTopMenu/BackTitle_Label"));
             game.Screenshot("Raid/AloneRoomAgain");
+            // Its back button leaves the room for the raid page.
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.RaidReal_Main);
+            game.WaitFor("FrmRaidMain/Main");
         });
 }
