@@ -108,9 +108,7 @@ public class TotalRankTests
             // Donations elsewhere lift her clan to the top after the client last read its record.
             game.Server.Realm.Transact(work =>
             {
-                var ranked = Clans.Ranked(work);
-                ranked.Single(entry => entry.Index == kestrels).Clan.ContributionWeek =
-                    ranked[0].Clan.ContributionWeek + 1000;
+                Clans.Existing(work, kestrels).ContributionWeek = Clans.Ranked(work)[0].Clan.ContributionWeek + 1000;
             });
             OpenRankings(game);
             game.Tap("Tab03_Btn");
