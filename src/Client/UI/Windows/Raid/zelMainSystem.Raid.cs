@@ -71,7 +71,7 @@ public sealed partial class zelMainSystem
         room.DoShow();
         // The room has no leave button of its own: the top menu shows after it, with the raid's title and the way
         // back, which leaves the room as the back key does, also when the room opens again after a fight.
-        change.PrepareMenu();
+        change.PrepareMenuIfBuilt();
         Windows.Bound<zelGUILogic_TopMenu>()?.DoShow();
         change.HideTip();
     }
