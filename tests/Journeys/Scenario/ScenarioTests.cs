@@ -42,6 +42,7 @@ public class ScenarioTests
             game.Screenshot("Scenario/Main");
 
             int orders = Orders();
+            Assert.Equal($"{orders}", game.TextOf("FrmScenarioMain/HeldOrders_Number"));
             int gearScore = zelGlobalData.GetCenterGearScore(
                 EquipmentPlayType.Episode,
                 zelGlobalData.GearScoreType.All
