@@ -96,6 +96,28 @@ public class TotalRankTests
         });
 
     [Fact]
+    public void AClanThatRoseSinceHerClanPageShowsOnePlaceInItsRowAndInHerLine() =>
+        Journey.Play(game =>
+        {
+            int kestrels = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                kestrels = game.ClanNamed("Kestrels");
+                game.JoinClan(api.UserIndex, kestrels);
+            });
+            // Donations elsewhere lift her clan to the top after the client last read its record.
+            game.Server.Realm.Transact(work =>
+            {
+                Clans.Existing(work, kestrels).ContributionWeek = Clans.Ranked(work)[0].Clan.ContributionWeek + 1000;
+            });
+            OpenRankings(game);
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal("Kestrels", game.TextOf("User_Name"));
+            Assert.Equal(Localized.Str(Text.RankPlace, 1), game.TextOf("My_Rank_Number"));
+        });
+
+    [Fact]
     public void AClanMemberSeesHerClansPlaceAmongTheClanBattleLeaders() =>
         Journey.Play(game =>
         {

@@ -126,6 +126,8 @@ public sealed class ClanFoundTests
             game.Screenshot("Clans/List-Create");
             game.Tap("FrmClanList/Create_Btn");
             game.WaitForGone("FrmClanList");
+            game.WaitForText("Your clan Wrens is founded. The Clan button leads to it.");
+            game.Screenshot("Clans/Founded");
             Assert.NotEqual(0, ms_Userinfo.clan_idx);
             int price = zelTableCommon.Instance.m_ClanCreatePrice;
             Assert.Equal(Gold - price, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);

@@ -83,6 +83,7 @@ public static class ModeEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return false;
         }
+        zelGlobalData.KeepGearScoreBeforePlay();
         LogLevel(1, pilot);
         pilot.exp += clear.exp;
         LogLevel(2, pilot);

@@ -35,6 +35,7 @@ public static class SuperNovaEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return null;
         }
+        zelGlobalData.KeepGearScoreBeforePlay();
         PilotGrowth.Climb(pilot, aExp);
         zelGlobalData.SetMaxBatteryByLevel(pilot.level);
         return pilot.level;

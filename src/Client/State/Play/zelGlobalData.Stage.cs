@@ -22,6 +22,14 @@ public sealed partial class zelGlobalData
     public static List<BoosterType> ms_PlayStageBoosterList = [];
     public static List<int> ms_BoosterList_Pass = [];
     public static int ms_LevelupBeforeGearScore;
+
+    /// <summary>
+    /// Keeps the gear score that the level-up page compares with, before a play's experience is booked. Every play
+    /// that can raise the pilot's level keeps it, so that the page never starts from the last episode's score.
+    /// </summary>
+    public static void KeepGearScoreBeforePlay() =>
+        ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+
     public static float ms_StagePlayTimeSec;
     public static bool ms_StagePlayTimeAccept;
     public static StageClearResult? ms_StageResult;

@@ -84,27 +84,22 @@ public sealed partial class zelGUILogic_Lobby
                 Flow.ShowClanList().Run();
         }
         else if (zelTableStage.Instance.GetStageByIndex(stage) is { } row)
-            ShowLocked(row.m_Division, row.m_Stage_id);
+            ShowLocked(row);
         else
             DebugLog.Write("stage is null! idx:" + stage);
     }
 
     private static void OnClick_Laboratory()
     {
-        zelTableStage.Instance.GetStageLimitByDungeon(
-            (int)OpenContentsType.Laboratory,
-            out int stage,
-            out int division,
-            out int stageId
-        );
+        zelTableStage.Instance.GetStageLimitByDungeon((int)OpenContentsType.Laboratory, out int stage, out _, out _);
         if (stage == 0 || GetEpisode(stage) is not null)
             zelMainSystem.SetGameState(GameState.Laboratory);
-        else
-            ShowLocked(division, stageId);
+        else if (zelTableStage.Instance.GetStageByIndex(stage) is { } row)
+            ShowLocked(row);
     }
 
-    private static void ShowLocked(int aDivision, int aStageId) =>
-        Popups.Alarm(zelGlobalData.Str(Text.OpensAtStage, aDivision, aStageId), 3);
+    private static void ShowLocked(zelTableStage.Stage aOpener) =>
+        Popups.Alarm(zelGlobalData.Str(Text.OpensAtStage, aOpener.GetShownActName(), aOpener.m_Stage_id), 3);
 
     /// <summary>Fills the marks, then lets the greeting popups run; the buttons answer when they are done.</summary>
     private void SetData()

@@ -161,7 +161,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
         // Without a stage that opens it, the content is simply not there yet.
         string reason = stage is null
             ? zelGlobalData.Str(Text.NotAvailableYet)
-            : zelGlobalData.Str(Text.OpensAtStage, stage.m_Division, stage.m_Stage_id);
+            : zelGlobalData.Str(Text.OpensAtStage, stage.GetShownActName(), stage.m_Stage_id);
         Popups.Alarm(reason, LockSeconds);
         if (hideLock)
             zelMainSystem.HideLock();

@@ -41,6 +41,10 @@ public sealed partial class zelMainSystem
             lobby.StartRoutine(lobby.MakePC_RaidPlayer());
         }
         room.DoShow();
+        // The room has no leave button of its own: the top menu shows after it, with the raid's title and the way
+        // back, which leaves the room as the back key does, also when the room opens again after a fight.
+        change.PrepareMenuIfBuilt();
+        Windows.Bound<zelGUILogic_TopMenu>()?.DoShow();
         change.HideTip();
     }
 
