@@ -108,6 +108,8 @@ internal static class WindowFigures
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
+            // This process runs only the game, as a player's does, so its heap is kept as a player's is.
+            NativeHeap.KeepLean();
             using var window = GameWindow.Open(Sizes[0].Width, Sizes[0].Height);
             drawer = window.Graphics.Name;
             // The desktop layer names its renderer as the device, and the first start picks its quality from that.
