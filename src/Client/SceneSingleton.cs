@@ -12,4 +12,13 @@ public abstract class SceneSingleton<T> : Component
 
     /// <summary>The controller, or null where the scene has none.</summary>
     public static T? InstanceOrNull => s_instance.IsAlive ? s_instance : s_instance = Scenes.Find<T>();
+
+    /// <summary>Like <see cref="InstanceOrNull"/>, for a controller whose absence the developers want to hear of.</summary>
+    protected static T? InstanceOrWarning()
+    {
+        var found = InstanceOrNull;
+        if (found is null && zelGlobalData.ms_WriteLog)
+            Log.Warning($"Failed to get {typeof(T).Name} Instance");
+        return found;
+    }
 }

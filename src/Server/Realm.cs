@@ -12,6 +12,9 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public ServerAddresses Addresses { get; } = new();
     public Sessions Sessions { get; } = new();
 
+    /// <summary>What lists of whole kinds of documents have read, kept for the next transaction.</summary>
+    public DocumentListings Listings { get; } = new();
+
     /// <inheritdoc cref="Database.Work"/>
     public (int Transactions, int Statements) DatabaseWork => database.Work;
 
@@ -26,9 +29,18 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
         {
             using var scope = database.Begin();
             var transaction = new Transaction(this, database, options.Clock.GetLocalNow().DateTime, dice);
-            var result = work(transaction);
-            transaction.Documents.Save();
-            scope.Commit();
+            T result;
+            try
+            {
+                result = work(transaction);
+                transaction.Documents.Save();
+                scope.Commit();
+            }
+            catch
+            {
+                transaction.Documents.Undo();
+                throw;
+            }
             transaction.Notices.ForEach(Announce);
             return result;
         }

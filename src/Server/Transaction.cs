@@ -9,7 +9,7 @@ internal sealed class Transaction
         Realm = realm;
         Now = now;
         Dice = dice ?? realm.Dice;
-        Documents = new Documents(database);
+        Documents = new Documents(database, realm.Listings);
         Accounts = new AccountRegister(this, database);
     }
 

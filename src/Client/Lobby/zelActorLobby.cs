@@ -49,7 +49,7 @@ public sealed partial class zelActorLobby : Component
         m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
         if (m_MotionContorller is null)
         {
-            DebugLog.Write("A lobby model without a motion controller: " + Node.Name);
+            DebugLog.Write("MotionContorller가 세팅안된 몬스터가 있음 세팅이 필요함 name: " + Node.Name);
             return;
         }
         m_MotionContorller.DoInit(this, Node);
@@ -57,7 +57,10 @@ public sealed partial class zelActorLobby : Component
         m_NavMeshAgent = Node.Get<NavAgent>();
         if (aActorPlayerType != ActorPlayerType.Ship)
             m_NavMeshAgent.OrNull()?.Enabled = true;
-        m_LobbyLookAt = Node.FindDeep("LobbyLookAt") ?? Node.FindDeep("Bip001") ?? Node.FindDeep("body") ?? m_ModelRoot;
+        m_LobbyLookAt = Node.FindDeep("LobbyLookAt");
+        if (m_LobbyLookAt is null)
+            DebugLog.Write("not find LobbyLookAt name: " + Node.Name);
+        m_LobbyLookAt ??= Node.FindDeep("Bip001") ?? Node.FindDeep("body") ?? m_ModelRoot;
         m_Shadow = Node.FindDeep(ShadowName);
         HideShadow();
         if (aActorPlayerType == ActorPlayerType.Ship)

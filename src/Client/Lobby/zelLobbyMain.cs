@@ -5,6 +5,9 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
 {
+    /// <summary>The lobby, or null outside it.</summary>
+    public static new zelLobbyMain? InstanceOrNull => InstanceOrWarning();
+
     public zelMapRender? m_MapRender;
     public Node? m_MainBackGround;
     public Node? m_LobbyEnv_Effect;

@@ -3,7 +3,7 @@ namespace Ironlark.Server;
 /// <summary>
 /// The asynchronous drone arena's battles: the player readies an opponent from her list (or an attacker of her
 /// defence, to avenge), starts, and reports the outcome, which moves her score by the gap between the two scores.
-/// A plain start costs a ticket; a revenge does not.
+/// Every start costs a ticket. A lost defence is avenged once, won or lost, and a revenge is not avenged in turn.
 /// </summary>
 [Commands]
 internal static class ArenaCommands
@@ -43,10 +43,10 @@ internal static class ArenaCommands
     public static HttpResponse.PvpRevengeReady RevengeReady(Pilot pilot, HttpRequest.PvpRevengeReady request)
     {
         var record = Arena.Enter(pilot.Account);
-        var attack = record.History.Find(entry => entry.Id == request.history_id && !entry.Defended);
+        var attack = record.History.Find(entry => entry.Id == request.history_id && !entry.Defended && !entry.Revenge);
         var rival = attack is null ? null : pilot.Transaction.Accounts.Find(attack.Attacker);
         Require(rival is not null, Code.NONE_ENEMY_CHARACTER);
-        Require(!attack!.Avenged, Code.ALREADY_PVP_VICTORY);
+        Require(!attack!.Avenged && !attack.Fought, Code.ALREADY_PVP_VICTORY);
         record.Ready = new ArenaMatch(rival.UserIdx, Revenge: true, attack.Id);
         return new() { result = new() { rank = RankOf(rival) } };
     }
@@ -56,11 +56,12 @@ internal static class ArenaCommands
         var record = Arena.Enter(pilot.Account);
         Require(record.Ready is { Revenge: true }, Code.NOT_READY_PVP);
         Require(record.Ready!.HistoryId == request.history_id, Code.DIFFERENT_ENEMY_READYINFO);
-        // Nor does a ready made before the attack was avenged.
+        // Nor does a ready made before the revenge for the attack was fought.
         Require(
-            !record.History.Exists(attack => attack.Id == request.history_id && attack.Avenged),
+            !record.History.Exists(attack => attack.Id == request.history_id && (attack.Avenged || attack.Fought)),
             Code.ALREADY_PVP_VICTORY
         );
+        pilot.Spend(UserAssetType.Drone_PvpTicket, 1);
         (record.Open, record.Ready) = (record.Ready, null);
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.PVP_Drone);
         return new();
@@ -98,12 +99,12 @@ internal static class ArenaCommands
             int at = record.Offers.FindIndex(offer => offer.Rival == match.Rival);
             if (!revenge && at >= 0)
                 record.Offers[at] = record.Offers[at] with { Beaten = true };
-            int attack = record.History.FindIndex(entry => entry.Id == match.HistoryId);
-            if (revenge && attack >= 0)
-                record.History[attack] = record.History[attack] with { Avenged = true };
         }
+        int attack = record.History.FindIndex(entry => entry.Id == match.HistoryId);
+        if (revenge && attack >= 0)
+            record.History[attack] = record.History[attack] with { Avenged = won, Fought = true };
         if (rival is not null)
-            LogDefence(rival, pilot.UserIdx, defended: !won);
+            LogDefence(rival, pilot.UserIdx, defended: !won, revenge);
         int league = Arena.LeagueOf(pilot.Tables, record.Score);
         var (rank, percent) = Arena.Place(Arena.RankedInLeague(pilot.Transaction, league), pilot.Account);
         return new()
@@ -115,14 +116,18 @@ internal static class ArenaCommands
         };
     }
 
-    /// <summary>Every attack on a defence is logged, held or lost, so that its owner sees it and may avenge it.</summary>
-    internal static void LogDefence(Account defender, ulong attacker, bool defended)
+    /// <summary>
+    /// Every attack on a defence is logged, held or lost, so that its owner sees it and may avenge it, unless it was
+    /// a revenge itself.
+    /// </summary>
+    internal static void LogDefence(Account defender, ulong attacker, bool defended, bool revenge)
     {
         var history = defender.Get<ArenaRecord>();
         history.History.Add(
             new ArenaAttack(++history.LastHistoryId, attacker, Avenged: false)
             {
                 Defended = defended,
+                Revenge = revenge,
                 Time = defender.Now,
             }
         );

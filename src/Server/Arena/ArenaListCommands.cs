@@ -151,13 +151,22 @@ internal static class ArenaListCommands
                             level = attacker.Level,
                             score = entry.Attacker.Get<ArenaRecord>().Score,
                             defence = entry.Attack.Defended ? 1 : 0,
-                            revenge = entry.Attack.Avenged ? 1 : 0,
+                            revenge = RevengeOf(entry.Attack),
                             reg_date = entry.Attack.Time.ToWire(),
                         };
                     }),
             ],
         };
     }
+
+    /// <summary>
+    /// Open (0), taken (1), or neither for a revenge fought and lost or an attack that was a revenge itself (2),
+    /// whose row shows no button and no mark.
+    /// </summary>
+    private static int RevengeOf(ArenaAttack attack) =>
+        attack.Avenged ? 1
+        : attack.Fought || attack.Revenge ? 2
+        : 0;
 
     /// <summary>Five to eight of the arena's others whose scores lie nearest hers.</summary>
     private static void MakeOffers(Account account, ArenaRecord record)

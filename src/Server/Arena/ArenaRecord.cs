@@ -25,11 +25,20 @@ internal sealed class ArenaRecord
 /// <summary>A match readied or under way: against whom, and whether it is a revenge.</summary>
 internal sealed record ArenaMatch(ulong Rival, bool Revenge, int HistoryId);
 
-/// <summary>An attack of another player on this one's defence, which she can avenge once if it was lost.</summary>
+/// <summary>
+/// An attack of another player on this one's defence, which she can avenge once if it was lost: the revenge is fought
+/// once, won (<see cref="Avenged"/>) or not.
+/// </summary>
 internal sealed record ArenaAttack(int Id, ulong Attacker, bool Avenged)
 {
     /// <summary>Whether her defence held.</summary>
     public bool Defended { get; init; }
+
+    /// <summary>Whether her revenge for it has been fought, won or lost.</summary>
+    public bool Fought { get; init; }
+
+    /// <summary>Whether the attack was itself a revenge, which is not avenged in turn.</summary>
+    public bool Revenge { get; init; }
 
     public DateTime Time { get; init; }
 }

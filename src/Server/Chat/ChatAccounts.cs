@@ -11,14 +11,14 @@ internal sealed class ChatAccounts(Realm realm) : IChatAccounts
 
     public string NicknameOf(ulong userIndex) => realm.Transact(work => work.Accounts.Find(userIndex)?.Nickname ?? "");
 
+    /// <summary>The members as her clan's record lists them, so that a line reads one clan, not every account.</summary>
     public IReadOnlyCollection<ulong> ClanOf(ulong userIndex) =>
         realm.Transact<List<ulong>>(work =>
         {
-            var clan = work.Accounts.Find(userIndex)?.Record.ClanIdx ?? 0;
-            if (clan == 0)
+            var index = work.Accounts.Find(userIndex)?.Record.ClanIdx ?? 0;
+            if (index <= 0 || work.Documents.Get<Clan>(index) is not { Closed: false } clan)
                 return [];
-            var members = work.Documents.All<AccountRecord>().Where(account => account.Value.ClanIdx == clan);
-            return [.. members.Select(account => (ulong)account.Owner)];
+            return clan.Member(userIndex) == null ? [] : [.. clan.Members.Select(member => member.UserIdx)];
         });
 
     public void AddOnlineTime(ulong userIndex, TimeSpan time) =>

@@ -63,6 +63,34 @@ internal sealed class ClanSeason
 /// <summary>One closed match of a clan: the season's day, the opponent, won (1), drawn (2) or lost (3), and flags.</summary>
 internal sealed record ClanDayResult(int Day, int Opponent, int Result, int MyFlag, int VsFlag);
 
+/// <summary>What the clan battle ranking reads of each clan's season.</summary>
+internal sealed record ClanSeasonListing(int Season, int Flag, int Score, int Win, int Draw, int Lose)
+{
+    /// <summary>A season not yet begun.</summary>
+    public static readonly ClanSeasonListing None = new(0, 0, 0, 0, 0, 0);
+
+    /// <summary>The members of the season that a listing reads, in the order of its own.</summary>
+    public static readonly string[] Read =
+    [
+        nameof(ClanSeason.Season),
+        nameof(ClanSeason.Flag),
+        nameof(ClanSeason.Score),
+        nameof(ClanSeason.Win),
+        nameof(ClanSeason.Draw),
+        nameof(ClanSeason.Lose),
+    ];
+
+    public static ClanSeasonListing Of(object?[] values) =>
+        new(
+            Convert.ToInt32(values[0] ?? 0),
+            Convert.ToInt32(values[1] ?? 0),
+            Convert.ToInt32(values[2] ?? 0),
+            Convert.ToInt32(values[3] ?? 0),
+            Convert.ToInt32(values[4] ?? 0),
+            Convert.ToInt32(values[5] ?? 0)
+        );
+}
+
 internal sealed class ClanShare
 {
     public int Flag { get; set; }
@@ -90,6 +118,9 @@ internal static class ClanArena
     private const int AttacksPerRival = 2;
 
     public static int SeasonOf(DateTime now) => (now.Year - 2025) * 12 + now.Month;
+
+    /// <summary>The first moment after a season: the first of the month that follows it.</summary>
+    public static DateTime SeasonEnd(int season) => new DateTime(2025, 1, 1).AddMonths(season);
 
     public static int FlagsOf(ClanPositionType position) =>
         position switch
@@ -253,35 +284,53 @@ internal static class ClanArena
         }
     }
 
-    /// <summary>A won attack: a flag of the target's, and one flag and the target's score for the attacker's side.</summary>
-    public static int Win(ClanSeason season, ClanSide side, ulong attacker, ClanBattleMember target)
+    /// <summary>
+    /// A won attack: the target's score for the attacker's side, and one of her flags if she has one left; a win over
+    /// a member who has none takes none.
+    /// </summary>
+    public static void Win(ClanSeason season, ClanSide side, ulong attacker, ClanBattleMember target)
     {
         int score = ScoreOf(target.Position);
-        if (target.FlagNow > 0)
-            target.FlagNow--;
+        int flag = target.FlagNow > 0 ? 1 : 0;
+        target.FlagNow -= flag;
         target.Beaten = true;
-        side.Flag++;
+        side.Flag += flag;
         side.Score += score;
-        season.Flag++;
+        season.Flag += flag;
         season.Score += score;
         var share = season.Shares.TryGetValue(attacker, out var held)
             ? held
             : season.Shares[attacker] = new ClanShare();
-        share.Flag++;
+        share.Flag += flag;
         share.Score += score;
-        return score;
     }
 
-    /// <summary>The clans by their season's flags, then score; a tie goes to the older clan.</summary>
-    public static List<(int Index, Clan Clan, ClanSeason Season)> Ranked(Transaction work) =>
+    /// <summary>
+    /// The clans by their season's flags, then score; a tie goes to the older clan. A clan whose season has not been
+    /// read since the month turned stands with none, as its turned season would.
+    /// </summary>
+    public static List<(int Index, ClanListing Clan, ClanSeasonListing Season)> Ranked(Transaction work)
+    {
+        RivalClanBattles.PlayTheDaysGone(work);
+        int now = SeasonOf(work.Now);
+        var seasons = work
+            .Documents.Members<ClanSeason>(ClanSeasonListing.Read)
+            .Where(entry => entry.Part == 0)
+            .Select(entry => (Index: (int)entry.Owner, Season: ClanSeasonListing.Of(entry.Values)))
+            .Where(entry => entry.Season.Season == now)
+            .ToDictionary(entry => entry.Index, entry => entry.Season);
+        return
         [
             .. Clans
-                .All(work)
-                .Select(entry => (entry.Index, entry.Clan, Season: Season(work, entry.Index)))
+                .Listed(work)
+                .Select(entry =>
+                    (entry.Index, entry.Clan, Season: seasons.GetValueOrDefault(entry.Index, ClanSeasonListing.None))
+                )
                 .OrderByDescending(entry => entry.Season.Flag)
                 .ThenByDescending(entry => entry.Season.Score)
                 .ThenBy(entry => entry.Index),
         ];
+    }
 
     public static int RankOf(Transaction work, int clanIdx) => Ranked(work).FindIndex(e => e.Index == clanIdx) + 1;
 }

@@ -10,7 +10,8 @@ internal sealed record PvpClanRewardRow(int AwardId, UserAssetType ItemType, int
 
 /// <summary>
 /// The clan battle rewards: after a closed day, each of its battle members claims the award of her clan's band in
-/// the ranking, once; after a month, each member claims the band of the month that ended, once. They go to the mail.
+/// the ranking, once; after a month, each member who was in the clan during it claims the band of the month that
+/// ended, once. They go to the mail.
 /// </summary>
 [Commands]
 internal static class ClanArenaRewards
@@ -20,7 +21,7 @@ internal static class ClanArenaRewards
 
     public static HttpResponse.ClanBattleRewardList List(Account account, HttpRequest.ClanBattleRewardList _)
     {
-        var (index, _, _) = Clans.Own(account);
+        var (index, _, me) = Clans.Own(account);
         var play = account.Get<ClanBattlePlay>();
         var day = ClaimableDay(account, index);
         var season = ClanArena.Season(account.Transaction, index);
@@ -30,7 +31,9 @@ internal static class ClanArenaRewards
             {
                 season_daily = day is { } closed && closed > play.DailyClaimed ? closed.Day : 0,
                 season_monthly =
-                    season.LastSeason != 0 && season.LastSeason > play.MonthlyClaimed ? season.LastSeason : 0,
+                    WasMemberIn(me, season.LastSeason) && season.LastSeason > play.MonthlyClaimed
+                        ? season.LastSeason
+                        : 0,
             },
         };
     }
@@ -53,11 +56,14 @@ internal static class ClanArenaRewards
     public static HttpResponse.ClanBattleRewardMonthly Monthly(Pilot pilot, HttpRequest.ClanBattleRewardMonthly request)
     {
         var account = pilot.Account;
-        var (index, _, _) = Clans.Own(account);
+        var (index, _, me) = Clans.Own(account);
         var work = account.Transaction;
         var season = ClanArena.Season(work, index);
         var play = account.Get<ClanBattlePlay>();
-        Require(season.LastSeason != 0 && request.season_idx == season.LastSeason, Code.NOT_REWARD_CLANPVP_MONTHLY);
+        Require(
+            WasMemberIn(me, season.LastSeason) && request.season_idx == season.LastSeason,
+            Code.NOT_REWARD_CLANPVP_MONTHLY
+        );
         Require(season.LastSeason > play.MonthlyClaimed, Code.ALREADY_REWARD_CLANPVP_MONTHLY);
         play.MonthlyClaimed = season.LastSeason;
         var last = Clans
@@ -71,6 +77,10 @@ internal static class ClanArenaRewards
         int award = Pay(pilot, last.FindIndex(entry => entry.Index == index) + 1, last.Count, MonthlyMailTitle);
         return new() { result = new() { award_id = award } };
     }
+
+    /// <summary>Whether the member was in the clan during a season: she joined before it ended.</summary>
+    private static bool WasMemberIn(ClanMember member, int season) =>
+        season != 0 && member.Joined < ClanArena.SeasonEnd(season);
 
     /// <summary>The last closed day on which the player was a battle member of her clan, if any.</summary>
     private static DateTime? ClaimableDay(Account account, int clanIdx)

@@ -90,8 +90,8 @@ internal static class ClanBattleCommands
     }
 
     /// <summary>
-    /// A win takes a flag of the target's, if the match of the day it began still stands; every end books what a battle adds to the
-    /// clan and to the member, a win more.
+    /// A win takes a flag of the target's, if the match of the day it began is still open; every end books what a
+    /// battle adds to the clan and to the member, a win more.
     /// </summary>
     public static HttpResponse.ClanBattleEnd End(Account account, HttpRequest.ClanBattleEnd request)
     {
@@ -106,10 +106,13 @@ internal static class ClanBattleCommands
         Require(index == play.StartedFor, Code.NOT_START_CLANPVP);
         var work = account.Transaction;
         bool won = request.is_win == 1;
-        // Only the match of the day the battle began: an end held back to a later day takes no flag of that day's.
+        // Only the match of the day the battle began, while it is open: an end held back past ten at night, or to a
+        // later day, takes no flag of a match whose result is logged.
         if (
             won
-            && ClanArena.Today(work, index).Find(m => m.Day == play.StartedOn && m.SideOf(play.TargetClan) != null)
+            && ClanArena
+                .Today(work, index)
+                .Find(m => !m.Closed && m.Day == play.StartedOn && m.SideOf(play.TargetClan) != null)
                 is { } match
         )
         {

@@ -95,11 +95,13 @@ internal static class ClanCommands
         var account = pilot.Account;
         Require(Clans.Find(pilot.Transaction, account.Record.ClanIdx) == null, Code.ALREADY_CLAN_REGISTER);
 
-        var open = Clans.All(pilot.Transaction).Where(entry => !Clans.IsFull(pilot.Tables, entry.Clan)).ToList();
+        var listed = Clans.Listed(pilot.Transaction);
+        var open = listed.FindAll(entry => !Clans.IsFull(pilot.Tables, entry.Clan));
         int start = request.clan_offset < open.Count ? request.clan_offset : 0;
         var batch = open.Skip(start).Take(SearchBatch).ToList();
         int next = start + batch.Count >= open.Count ? 0 : start + batch.Count;
         var applied = account.Get<ClanPlayer>().Applications;
+        var places = Clans.Places(listed);
         return new()
         {
             clan_offset = next,
@@ -111,22 +113,24 @@ internal static class ClanCommands
                 contribution_week = entry.Clan.ContributionWeek,
                 join_type = entry.Clan.JoinType,
                 join_level = entry.Clan.JoinLevel,
-                now = entry.Clan.Members.Count,
+                now = entry.Clan.Members,
                 skin = entry.Clan.Skin,
                 symbol = entry.Clan.Symbol,
                 notice = entry.Clan.Notice,
-                rank = Clans.RankOf(pilot.Transaction, entry.Index),
+                rank = places.GetValueOrDefault(entry.Index),
                 pre_rank = Clans.PreRankOf(pilot.Transaction, entry.Index),
                 is_apply = applied.Contains(entry.Index) ? 1 : 0,
             }),
         };
     }
 
-    /// <summary>The index of the clan of exactly this name, or 0.</summary>
+    /// <summary>The index of the clan of this name in any case, its exact spelling first, or 0.</summary>
     public static HttpResponse.ClanSearchName SearchName(Transaction transaction, HttpRequest.ClanSearchName request)
     {
         Clans.CheckName(transaction.Tables, request.name);
-        return new() { result = Clans.All(transaction).Find(entry => entry.Clan.Name == request.name).Index };
+        var named = Clans.Listed(transaction).FindAll(entry => Clans.SameName(entry.Clan.Name, request.name));
+        var exact = named.Find(entry => entry.Clan.Name == request.name);
+        return new() { result = exact.Clan != null ? exact.Index : named.FirstOrDefault().Index };
     }
 
     public static HttpResponse.ClanCreate Create(Pilot pilot, HttpRequest.ClanCreate request)
@@ -139,7 +143,10 @@ internal static class ClanCommands
         Require(request.join_type is 1 or 2, Code.ERROR_CLAN_REGISTER_CONDIOTION);
         Require(IsFreeMark(tables, request.skin, ClanMarkType.Skin), Code.ERROR_CLAN_SKIN_ID);
         Require(IsFreeMark(tables, request.symbol, ClanMarkType.Symbol), Code.ERROR_CLAN_SYMBOL_ID);
-        Require(Clans.All(transaction).TrueForAll(entry => entry.Clan.Name != request.name), Code.OVERLAP_CLAN_NAME);
+        Require(
+            Clans.Listed(transaction).TrueForAll(entry => !Clans.SameName(entry.Clan.Name, request.name)),
+            Code.OVERLAP_CLAN_NAME
+        );
         RequireWaited(account);
         pilot.Spend(UserAssetType.Gold, tables.Common.ClanCreatePrice);
 

@@ -73,12 +73,37 @@ internal static partial class Clans
         ];
     }
 
+    /// <summary>
+    /// Every open clan with its index, read as its listing, after the week's reset: what searches and rankings read
+    /// of all clans, without taking every clan's whole record in.
+    /// </summary>
+    public static List<(int Index, ClanListing Clan)> Listed(Transaction transaction)
+    {
+        ResetWeek(transaction);
+        var last = transaction.Documents.Get<ClanRealm>().LastIndex;
+        return
+        [
+            .. transaction
+                .Documents.Members<Clan>(ClanListing.Read)
+                .Where(entry => entry.Part == 0 && entry.Owner >= 1 && entry.Owner <= last)
+                .Select(entry => ((int)entry.Owner, Clan: ClanListing.Of(entry.Values)))
+                .Where(entry => !entry.Clan.Closed),
+        ];
+    }
+
     /// <summary>The open clans by this week's contribution, most first; a tie goes to the older clan.</summary>
-    public static List<(int Index, Clan Clan)> Ranked(Transaction transaction) =>
-        [.. All(transaction).OrderByDescending(entry => entry.Clan.ContributionWeek).ThenBy(entry => entry.Index)];
+    public static List<(int Index, ClanListing Clan)> Ranked(Transaction transaction) => Ranked(Listed(transaction));
+
+    /// <inheritdoc cref="Ranked(Transaction)"/>
+    public static List<(int Index, ClanListing Clan)> Ranked(List<(int Index, ClanListing Clan)> listed) =>
+        [.. listed.OrderByDescending(entry => entry.Clan.ContributionWeek).ThenBy(entry => entry.Index)];
 
     public static int RankOf(Transaction transaction, int clanIdx) =>
         Ranked(transaction).FindIndex(entry => entry.Index == clanIdx) + 1;
+
+    /// <summary>Each listed clan's place in the ranking, by its index.</summary>
+    public static Dictionary<int, int> Places(List<(int Index, ClanListing Clan)> listed) =>
+        Ranked(listed).Select((entry, place) => (entry.Index, Rank: place + 1)).ToDictionary();
 
     /// <summary>The rank at the last weekly reset, or -1 for a clan that had none.</summary>
     public static int PreRankOf(Transaction transaction, int clanIdx) =>
@@ -91,6 +116,8 @@ internal static partial class Clans
         tables.Rows<ClanExpRow>().LastOrDefault(row => row.Level == level)?.MaxJoin ?? 0;
 
     public static bool IsFull(GameTables tables, Clan clan) => clan.Members.Count >= MaxMembers(tables, clan.Level);
+
+    public static bool IsFull(GameTables tables, ClanListing clan) => clan.Members >= MaxMembers(tables, clan.Level);
 
     /// <summary>
     /// The level that a clan's experience reaches, the levels' needs summed in order. Experience beyond the last
@@ -112,6 +139,10 @@ internal static partial class Clans
         }
         return top;
     }
+
+    /// <summary>Clan names are one name in any case, as nicknames are.</summary>
+    public static bool SameName(string one, string other) =>
+        string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Refuses a name or notice as founding and the settings do: pattern, lengths, emptiness, banned words.</summary>
     public static void CheckName(GameTables tables, string name)
@@ -259,4 +290,48 @@ internal static class ClanActions
             (ClanPositionType.Elite, ClanPositionType.Boss) => 32,
             _ => 0,
         };
+}
+
+/// <summary>What the lists of all clans read of each clan's record, its members by their number.</summary>
+internal sealed record ClanListing(
+    string Name,
+    int Level,
+    int ContributionWeek,
+    bool Closed,
+    int Members,
+    int Skin,
+    int Symbol,
+    int JoinType,
+    int JoinLevel,
+    string Notice
+)
+{
+    /// <summary>The members of the record that a listing reads, in the order of its own.</summary>
+    public static readonly string[] Read =
+    [
+        nameof(Clan.Name),
+        nameof(Clan.Level),
+        nameof(Clan.ContributionWeek),
+        nameof(Clan.Closed),
+        "#" + nameof(Clan.Members),
+        nameof(Clan.Skin),
+        nameof(Clan.Symbol),
+        nameof(Clan.JoinType),
+        nameof(Clan.JoinLevel),
+        nameof(Clan.Notice),
+    ];
+
+    public static ClanListing Of(object?[] values) =>
+        new(
+            values[0] as string ?? "",
+            Convert.ToInt32(values[1] ?? 1),
+            Convert.ToInt32(values[2] ?? 0),
+            Convert.ToInt64(values[3] ?? 0) != 0,
+            Convert.ToInt32(values[4] ?? 0),
+            Convert.ToInt32(values[5] ?? 0),
+            Convert.ToInt32(values[6] ?? 0),
+            Convert.ToInt32(values[7] ?? 1),
+            Convert.ToInt32(values[8] ?? 1),
+            values[9] as string ?? ""
+        );
 }

@@ -29,6 +29,12 @@ internal sealed class NavyRaids
         public ulong Raider { get; set; }
         public ShipPositionType Position { get; set; }
         public HttpResponse.ShipGatheringRefresh.Result? Load { get; set; }
+
+        /// <summary>The raider's pilot, who holds the plunder; unknown for a raid booked before it was kept.</summary>
+        public PCType? RaiderPilot { get; set; }
+
+        /// <summary>How much of the load the raider was paid, which a revenge takes back; the load's amount if unknown.</summary>
+        public int? Paid { get; set; }
     }
 }
 
@@ -212,24 +218,27 @@ internal static class NavyCommands
         if (win != Won)
             return new();
 
-        var load = defence ? TakeBack(pilot, rival) : Plunder(pilot, rival, position);
         Train(pilot, position);
-        if (load is null)
+        var (load, amount) = defence ? TakeBack(pilot, rival) : Plunder(pilot, rival, position);
+        if (load is null || amount <= 0)
             return new();
         var granted = pilot.Grant(
-            [new Reward((UserAssetType)load.item_type, load.item_id, load.item_amount)],
+            [new Reward((UserAssetType)load.item_type, load.item_id, amount)],
             UserAssetType.DronePiece
         );
+        int paid = granted.Sum(item => item.amount);
+        if (!defence && rival.Get<NavyRaids>().Suffered.FindLast(raid => raid.Raider == pilot.UserIdx) is { } booked)
+            (booked.RaiderPilot, booked.Paid) = (pilot.Type, paid);
         return new()
         {
             item_type = load.item_type,
             item_id = load.item_id,
-            amount = granted.Sum(item => item.amount),
+            amount = paid,
         };
     }
 
     /// <summary>One load of the target's gathering, marked as taken; the raider joins her revenge list.</summary>
-    private static HttpResponse.ShipGatheringRefresh.Result? Plunder(
+    private static (HttpResponse.ShipGatheringRefresh.Result? Load, int Amount) Plunder(
         Pilot pilot,
         Pilot rival,
         ShipPositionType position
@@ -267,18 +276,32 @@ internal static class NavyCommands
                     Load = load,
                 }
             );
-        return load;
+        return (load, load?.item_amount ?? 0);
     }
 
-    /// <summary>The plunder that the raider took, back to the player; her entry is avenged.</summary>
-    private static HttpResponse.ShipGatheringRefresh.Result? TakeBack(Pilot pilot, Pilot raider)
+    /// <summary>
+    /// The plunder that the raider took, out of her holdings and back to the player; her entry is avenged. What she
+    /// has spent of it since is gone, so the load is never paid twice.
+    /// </summary>
+    private static (HttpResponse.ShipGatheringRefresh.Result? Load, int Amount) TakeBack(Pilot pilot, Pilot raider)
     {
         if (pilot.Get<Fleet>().Raiders.Find(entry => entry.user_idx == raider.UserIdx) is { } entry)
             entry.state = Avenged;
         var raids = pilot.Get<NavyRaids>().Suffered;
         var raid = raids.FindLast(raid => raid.Raider == raider.UserIdx);
         raids.RemoveAll(raid => raid.Raider == raider.UserIdx);
-        return raid?.Load;
+        if (raid?.Load is not { } load)
+            return (null, 0);
+        var holder =
+            raid.RaiderPilot is { } kind && raider.Account.Record.Characters.Contains(kind)
+                ? raider.Account.Pilot((int)kind)
+                : raider;
+        // Gathering loads are counts: currencies, tickets and stacks.
+        var type = (UserAssetType)load.item_type;
+        int id = new Reward(type, load.item_id, 0).IdFor(holder);
+        int back = Math.Min(raid.Paid ?? load.item_amount, holder.Balance(type, id));
+        holder.Spend(type, back, id);
+        return (load, back);
     }
 
     /// <summary>Each ship of the position that sailed gains its grade's plunder experience.</summary>

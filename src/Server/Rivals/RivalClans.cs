@@ -55,7 +55,7 @@ internal static class RivalClans
         roster.IsMade = true;
 
         var rivals = work.Documents.Get<RivalRoster>().Members;
-        var taken = Clans.All(work).Select(entry => entry.Clan.Name).ToHashSet();
+        var taken = Clans.All(work).Select(entry => entry.Clan.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
         var realm = work.Documents.Get<ClanRealm>();
         foreach (var row in work.Tables.Rows<RivalClanRow>().Where(row => !taken.Contains(row.Name)))
         {

@@ -14,9 +14,12 @@ internal sealed class StoredAttribute(string kind) : Attribute
 /// The stored objects that one transaction has touched. Handlers edit them in place, and those that changed are
 /// written back at the end. A document that was never written reads as a new instance.
 /// </summary>
-internal sealed class Documents(Database database)
+internal sealed class Documents(Database database, DocumentListings listings)
 {
     private readonly Dictionary<(string Kind, long Owner, int Part), (object Value, string Json)> _loaded = [];
+
+    /// <summary>What this transaction has written, which the listings read again if it is undone.</summary>
+    private readonly HashSet<(string Kind, long Owner, int Part)> _written = [];
 
     /// <param name="owner">A user index, a clan index, or 0 for what belongs to the whole realm.</param>
     /// <param name="part">A character type, or 0 for what belongs to the owner as a whole.</param>
@@ -44,6 +47,59 @@ internal sealed class Documents(Database database)
         return [.. keys.Select(key => (key.Owner, key.Part, Get<T>(key.Owner, key.Part)))];
     }
 
+    /// <summary>
+    /// Some members of every document of one kind, read by the database out of the stored text, so that a list of
+    /// hundreds parses none of them here; what was read is kept, and only documents written since are read again.
+    /// A member that is a list gives its length. What this transaction changed is written first.
+    /// </summary>
+    /// <param name="members">Top-level member names; one starting with '#' names a list, of which the count is read.</param>
+    public List<(long Owner, int Part, object?[] Values)> Members<T>(params string[] members)
+        where T : class, new()
+    {
+        Save();
+        string kind = KindOf<T>();
+        // The paths go in as parameters, so the statement is the same for any names.
+        var columns = members.Select(
+            (member, n) =>
+                member.StartsWith('#') ? $"json_array_length(json, ${n + 1})" : $"json_extract(json, ${n + 1})"
+        );
+        string select = $"SELECT owner, part, {string.Join(", ", columns)} FROM documents WHERE kind = $0";
+        object[] paths = [.. members.Select(member => "$." + member.TrimStart('#'))];
+
+        if (listings.Find(kind, members) is not { } listing)
+        {
+            listing = listings.Add(kind, members);
+            foreach (var (owner, part, values) in database.Query(select, Read, [kind, .. paths]))
+                listing.Rows[(owner, part)] = values;
+        }
+        foreach (var (owner, part) in listing.Stale)
+        {
+            object[] one = [kind, .. paths, owner, part];
+            var sql = $"{select} AND owner = ${paths.Length + 1} AND part = ${paths.Length + 2}";
+            if (database.Query(sql, Read, one) is [var (_, _, values)])
+                listing.Rows[(owner, part)] = values;
+            else
+                listing.Rows.Remove((owner, part));
+        }
+        listing.Stale.Clear();
+        return [.. listing.Rows.Select(row => (row.Key.Owner, row.Key.Part, row.Value))];
+
+        (long, int, object?[]) Read(Microsoft.Data.Sqlite.SqliteDataReader row)
+        {
+            var read = new object?[members.Length];
+            for (int n = 0; n < members.Length; n++)
+                read[n] = row.IsDBNull(n + 2) ? null : row.GetValue(n + 2);
+            return (row.GetInt64(0), row.GetInt32(1), read);
+        }
+    }
+
+    /// <summary>The transaction was undone: what it wrote is read afresh by the listings.</summary>
+    public void Undo()
+    {
+        foreach (var (kind, owner, part) in _written)
+            listings.Touch(kind, owner, part);
+    }
+
     public void Save()
     {
         foreach (var (key, (value, before)) in _loaded.ToArray())
@@ -53,6 +109,8 @@ internal sealed class Documents(Database database)
                 continue;
             database.Execute("REPLACE INTO documents VALUES ($0, $1, $2, $3)", key.Kind, key.Owner, key.Part, json);
             _loaded[key] = (value, json);
+            _written.Add(key);
+            listings.Touch(key.Kind, key.Owner, key.Part);
         }
     }
 

@@ -91,6 +91,26 @@ public sealed class AssetTests : StateStage
     }
 
     [Fact]
+    public void TheDeveloperLogTellsANewDroneFromOneAlreadyOwned()
+    {
+        zelTableDroneOffer.Instance.m_DroneOffer = [new() { m_Grade = DroneGrade.B, m_Return_piece = 30 }];
+        zelTableItemGroup.Instance.m_ItemGroup = [new() { m_Index = Drone, m_Ghost_item = Drone }];
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            AddUserAsset(UserAssetType.Drone, Drone, 1, true);
+            AddUserAsset(UserAssetType.Drone, Drone, 1, true);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Contains($"드론 미보유!!! : {Drone}, 갯수 : 1", Notes);
+        Assert.Contains($"드론 보유!!! : {Drone}", Notes);
+    }
+
+    [Fact]
     public void AGrantedItemIsScoredWithItsAwakeningAndMarkedUntilRemoved()
     {
         AddEquipment(

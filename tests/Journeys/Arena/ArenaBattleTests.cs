@@ -144,7 +144,7 @@ public class ArenaBattleTests
     }
 
     [Fact]
-    public void ALostDefenceIsAvengedWithoutATicketAndAMatchGivenUpCountsAsLost() =>
+    public void ALostDefenceIsAvengedForATicketAndARevengeGivenUpCountsAsLostAndSpent() =>
         Journey.Play(game =>
         {
             ArenaMainTests.ReachArena(game);
@@ -164,7 +164,7 @@ public class ArenaBattleTests
             game.WaitFor("FrmPopupYesNo");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             var battle = Fighting(game);
-            Assert.Equal(tickets, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+            Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
 
             // The drone battles' HUD has no pause button; this is what the pause menu's exit opens.
             int score = zelGlobalData.ms_PvpInfo.score;
@@ -179,11 +179,13 @@ public class ArenaBattleTests
             Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_PvpIsWin);
             Assert.True(zelGlobalData.ms_PvpEnd.score < 0);
             Assert.Equal(score + zelGlobalData.ms_PvpEnd.score, zelGlobalData.ms_PvpInfo.score);
-            // A revenge lost leaves the revenge open.
+            // A revenge lost is spent: the row offers no second one and shows no mark of a revenge taken.
             Assert.Equal(
-                0,
+                2,
                 zelGlobalData.ms_DronePVPHistory.Single(a => a.m_History_id == attacker.m_History_id).m_Revenge
             );
-            Assert.Equal(tickets, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+            Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+            game.Tap("Tab04_Btn");
+            game.Screenshot("Arena/LogAfterRevenge");
         });
 }

@@ -91,7 +91,7 @@ public class TotalRankTests
             game.Tap("Detail_Btn");
             game.WaitFor("FrmClanTipPopup/Panel/Name_label");
             game.Settle();
-            Assert.Equal(leader.Clan.Members.Count, game.FindAll("FrmClanTipPopup/Panel/Name_label").Count());
+            Assert.Equal(leader.Clan.Members, game.FindAll("FrmClanTipPopup/Panel/Name_label").Count());
             game.Screenshot("Arena/TotalRankClanTip");
         });
 

@@ -73,6 +73,11 @@ public class EpisodePlayTests
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
+            var hatches = zelGameSystem.Instance.m_Map!.Node.GetAllInChildren<zelActorModelYController>().ToList();
+            // The first machines come up through the yard's hatches, and leap clear of them.
+            Assert.Equal(5, hatches.Count);
+            game.WaitUntil(() => hatches.Any(hatch => hatch.Lifting is { LocalPosition.Y: > 0.5f }));
+            game.Snapshot("Episode/Hatch");
             Key[] skills = [Key.K, Key.L, Key.U, Key.Space];
             int enemiesHurt = 0;
             for (int round = 0; round < 120 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)

@@ -30,6 +30,19 @@ public class PopupTourTests
             game.TapText("Cancel");
             game.WaitForGone("FrmVROKPopup");
 
+            bool? answer = null;
+            flow.ShowWithdrawalPopup(
+                    (zelGUILogic_WithdrawalPopup _, ref bool _, bool ok) => answer = ok,
+                    "Delete account",
+                    "Your pilots, gear and progress will be deleted for good. Delete your account?"
+                )
+                .Run();
+            game.WaitFor("FrmWithdrawalPopup");
+            game.Screenshot("Common/Withdrawal");
+            game.Tap("FrmWithdrawalPopup/Close_Btn");
+            game.WaitForGone("FrmWithdrawalPopup");
+            Assert.False(answer);
+
             flow.ShowLoadingGame().Run();
             game.WaitFor("FrmLoadingGame");
             game.Screenshot("Common/LoadingGame");

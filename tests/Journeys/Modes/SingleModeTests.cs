@@ -28,6 +28,12 @@ public class SingleModeTests
                     zelMainSystem.Instance.GameStart_SupplyInGame().Run();
                 }
             );
+            game.WaitForState(GameState.Supply_Ingame);
+            game.WaitFor("Attack_Btn");
+            game.Wait(2);
+            // The supply base's own interface: its clock, chat and pause, no stars.
+            Assert.True(game.IsShown("Chat_Btn") && game.IsShown("Menu_Btn") && !game.IsShown("Star_01"));
+            game.Screenshot("Modes/Supply");
             game.ClearTheStage(GameState.Supply_Ingame);
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitFor("FrmIngameResult");
@@ -154,6 +160,10 @@ public class SingleModeTests
             StartScenario(game);
             game.WaitForState(GameState.Scenario_Ingame);
             game.WaitFor("Attack_Btn");
+            game.Wait(2);
+            // A scenario has no chat: its button stays away, and the pause button stands alone.
+            Assert.True(game.IsShown("Menu_Btn") && !game.IsShown("Chat_Btn"));
+            game.Screenshot("Modes/Scenario");
             game.FallInBattle();
             game.WaitFor("FrmIngameDie");
             Assert.Equal(gold, Gold);

@@ -7,17 +7,7 @@ public class VersusModeTests
     public void ADuelAgainstAnotherPlayersPilotIsWonAndBooked() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            game.EnlistRival("Bea");
-            game.StartThrough<HttpResponse.Vs1Start>(
-                reply => HttpNetwork.Instance.Send_Vs1Start(zelGlobalData.ms_LastSelect_CharacterID, reply),
-                reply =>
-                {
-                    zelGlobalData.ms_PVPVS1OtherInfo = reply.result;
-                    zelMainSystem.Instance.GameStart_PVPVS1InGame().Run();
-                }
-            );
-            game.WaitForState(GameState.PVPRealVS_Ingame);
+            StartDuel(game);
             var battle = zelGameSystem.Instance;
             Assert.Equal(2, battle.m_PCList.Count);
             var rival = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
@@ -36,6 +26,49 @@ public class VersusModeTests
             );
         });
 
+    [Fact]
+    public void ADuelIsPausedFromItsHudAndGivenUpThroughTheMenu() =>
+        Journey.Play(game =>
+        {
+            StartDuel(game);
+            game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
+            game.Wait(2);
+            // The duel plays itself: its HUD is the fighters, the clock and the menu button.
+            Assert.False(game.IsShown("Attack_Active") || game.IsShown("Menu_Btn") || game.IsShown("P1_Drone1"));
+            game.Screenshot("Modes/DuelHud");
+            game.Key(Key.P);
+            game.WaitFor("FrmIngamePauseMenu");
+            Assert.Equal(0f, Time.Scale);
+            game.Tap("Continue_Btn");
+            game.WaitForGone("FrmIngamePauseMenu");
+            Assert.Equal(1f, Time.Scale);
+
+            game.Tap("PVP_Menu_Btn");
+            game.WaitFor("FrmIngamePauseMenu");
+            game.Tap("Exit_Btn");
+            game.WaitFor("FrmIngameDie");
+            Assert.Equal("The match is lost.", game.TextOf("Step2/1_Label"));
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.PVPRealVS_Main, 60);
+            Assert.Equal(1f, Time.Scale);
+            game.Screenshot("Modes/DuelGivenUp");
+        });
+
+    private static void StartDuel(Game game)
+    {
+        game.ReachLobby();
+        game.EnlistRival("Bea");
+        game.StartThrough<HttpResponse.Vs1Start>(
+            reply => HttpNetwork.Instance.Send_Vs1Start(zelGlobalData.ms_LastSelect_CharacterID, reply),
+            reply =>
+            {
+                zelGlobalData.StoreVs1Start(reply);
+                zelMainSystem.Instance.GameStart_PVPVS1InGame().Run();
+            }
+        );
+        game.WaitForState(GameState.PVPRealVS_Ingame);
+    }
+
     private static readonly int[] OwnDrones = [50001, 50101, 50201];
     private static readonly int[] RivalDrones = [50301, 50401, 50501];
 
@@ -43,39 +76,7 @@ public class VersusModeTests
     public void ADroneArenaMatchIsFoughtByBothLineUpsToItsEnd() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            ulong rival = game.ReadyArenaMatch(zelGlobalData.ms_UserIdx, OwnDrones[0]);
-            var lent = LendDrones();
-            zelGlobalData.ms_DronePvpEnemyUserIdx = rival;
-            zelGlobalData.ms_DronePvpBlueNick = "Bea";
-            zelGlobalData.ms_DronePvpEnemyList =
-            [
-                .. RivalDrones.Select(
-                    (id, i) =>
-                        new zelGlobalData.DronePvpEnemy
-                        {
-                            m_Position = 4 + i,
-                            m_Drone_id = id,
-                            m_Level = 1,
-                            m_RankLevel = 1,
-                            m_Part1 = 1,
-                            m_Part2 = 1,
-                            m_Part3 = 1,
-                            m_Skill1 = 1,
-                        }
-                ),
-            ];
-            game.StartThrough<HttpResponse.PvpStart>(
-                reply =>
-                    HttpNetwork.Instance.Send_PvpStart(
-                        zelGlobalData.ms_LastSelect_CharacterID,
-                        rival,
-                        (int)PCType.Ghost,
-                        reply
-                    ),
-                _ => zelMainSystem.Instance.GameStart_PVPDroneInGame().Run()
-            );
-            game.WaitForState(GameState.PVPDrone_Ingame);
+            var lent = StartArena(game);
             var battle = zelGameSystem.Instance;
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
             Assert.Equal(6, battle.m_DroneList.Count);
@@ -93,6 +94,89 @@ public class VersusModeTests
             Assert.True(zelGlobalData.ms_PvpEnd.point > 0);
             zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
         });
+
+    [Fact]
+    public void ADroneArenaMatchChatsPausesAtItsOwnSpeedAndIsGivenUpThroughTheMenu() =>
+        Journey.Play(game =>
+        {
+            var lent = StartArena(game);
+            game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
+            game.Tap("PVPDroneSpeed_Btn");
+            Assert.Equal(2f, Time.Scale);
+            game.Wait(1);
+            Assert.Matches(@"^0\d:\d\d$", game.TextOf("Timer_Label"));
+            Assert.False(game.IsShown("Attack_Active") || game.IsShown("Menu_Btn") || game.IsShown("P1_HP"));
+            game.Screenshot("Modes/ArenaHud");
+
+            game.Tap("PVP_Drone_Chat_Btn");
+            game.WaitFor("FrmChat/Send_Btn");
+            game.Screenshot("Modes/ArenaChat");
+            game.Tap("FrmChat/Close_Btn");
+            game.WaitForGone("FrmChat");
+
+            // Going on after a pause keeps the speed that the player chose for the arena.
+            game.Key(Key.P);
+            game.WaitFor("FrmIngamePauseMenu");
+            Assert.Equal(0f, Time.Scale);
+            game.Screenshot("Modes/ArenaPause");
+            game.Tap("Continue_Btn");
+            game.WaitForGone("FrmIngamePauseMenu");
+            Assert.Equal(2f, Time.Scale);
+            game.Tap("PVPDroneSpeed_Btn");
+
+            game.Tap("PVP_Drone_Menu_Btn");
+            game.WaitFor("FrmIngamePauseMenu");
+            game.Tap("Exit_Btn");
+            game.WaitFor("FrmIngameDie");
+            game.Tap("Okay_Btn");
+            game.WaitForState(GameState.PVPDrone_Main, 60);
+            Assert.Equal(InGameWinType.Lose, zelGlobalData.ms_PvpIsWin);
+            game.Screenshot("Modes/ArenaGivenUp");
+            zelGlobalData.ms_DroneList.RemoveAll(lent.Contains);
+        });
+
+    /// <summary>Starts a drone arena match against Bea's line-up with lent drones, which the caller hands back.</summary>
+    private static List<HttpResponse.DroneList.Result> StartArena(Game game)
+    {
+        game.ReachLobby();
+        ulong rival = game.ReadyArenaMatch(zelGlobalData.ms_UserIdx, OwnDrones[0]);
+        var lent = LendDrones();
+        zelGlobalData.ms_DronePvpEnemyUserIdx = rival;
+        zelGlobalData.ms_DronePvpBlueNick = "Bea";
+        zelGlobalData.ms_DronePvpEnemyList =
+        [
+            .. RivalDrones.Select(
+                (id, i) =>
+                    new zelGlobalData.DronePvpEnemy
+                    {
+                        m_Position = 4 + i,
+                        m_Drone_id = id,
+                        m_Level = 1,
+                        m_RankLevel = 1,
+                        m_Part1 = 1,
+                        m_Part2 = 1,
+                        m_Part3 = 1,
+                        m_Skill1 = 1,
+                    }
+            ),
+        ];
+        game.StartThrough<HttpResponse.PvpStart>(
+            reply =>
+                HttpNetwork.Instance.Send_PvpStart(
+                    zelGlobalData.ms_LastSelect_CharacterID,
+                    rival,
+                    (int)PCType.Ghost,
+                    reply
+                ),
+            _ =>
+            {
+                zelGlobalData.BookArenaStart();
+                zelMainSystem.Instance.GameStart_PVPDroneInGame().Run();
+            }
+        );
+        game.WaitForState(GameState.PVPDrone_Ingame);
+        return lent;
+    }
 
     [Fact]
     public void AClanBattleAgainstAMemberOfAnotherClanIsFoughtToItsEndAndBooked() =>
@@ -139,9 +223,14 @@ public class VersusModeTests
                 int points = zelGlobalData.ms_Userinfo.clan_point;
                 var lent = StartClanBattle(game, rival, own, rivalClan);
 
-                // The drone battles' HUD has no pause button; this is what the pause menu's exit opens.
-                Time.Scale = 0;
-                zelMainSystem.Instance.DoShow_IngameDie(false, StageType.ClanDronePvp).Run();
+                game.WaitFor("PVP_Drone_Chat_Btn", 30);
+                game.Wait(2);
+                Assert.True(game.IsShown("P2_Drone1"));
+                game.Screenshot("Modes/ClanBattleHud");
+                game.Tap("PVP_Drone_Menu_Btn");
+                game.WaitFor("FrmIngamePauseMenu");
+                Assert.Equal(0f, Time.Scale);
+                game.Tap("Exit_Btn");
                 game.WaitFor("FrmIngameDie");
                 game.WaitForText("The match is lost.");
                 game.Screenshot("Modes/ClanBattleGiveUp");
@@ -190,6 +279,7 @@ public class VersusModeTests
                 }),
             ],
         };
+        zelGlobalData.StoreArenaRivalName("Quinn");
         zelGlobalData.ms_ClanPvpMatchMember = new()
         {
             user_idx = rival,

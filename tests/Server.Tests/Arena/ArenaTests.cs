@@ -99,39 +99,80 @@ public class ArenaTests : ServerTest
     }
 
     [Fact]
-    public void ALostDefenceIsAvengedOnceWithoutATicket()
+    public void ALostDefenceIsAvengedOnceForATicketWonOrLost()
     {
         var ada = Defender();
         var history = ada.Ask<HttpResponse.PvpHistory>(new PvpHistory()).result;
-        Assert.NotEmpty(history);
-        var lost = history.First(entry => entry.defence == 0);
-        Assert.Equal(0, lost.revenge);
+        var lost = history.FindAll(entry => entry.defence == 0);
+        Assert.True(lost.Count >= 2);
+        Assert.All(lost, entry => Assert.Equal(0, entry.revenge));
 
         AssertRefused(ada, Code.NONE_ENEMY_CHARACTER, Revenge(9999));
         if (history.Find(entry => entry.defence == 1) is { } held)
             AssertRefused(ada, Code.NONE_ENEMY_CHARACTER, Revenge(held.history_id));
-        ada.Do(Revenge(lost.history_id));
+        ada.Do(Revenge(lost[0].history_id));
         AssertRefused(
             ada,
             Code.DIFFERENT_ENEMY_READYINFO,
             new PvpRevengeStart { character_type = Ghost, history_id = 9999 }
         );
         int tickets = Tickets(ada);
-        ada.Do(new PvpRevengeStart { character_type = Ghost, history_id = lost.history_id });
-        Assert.Equal(tickets, Tickets(ada));
+        Arrange(ada, pilot => pilot.Ticket(TicketType.Pvp).Amount = 0);
+        AssertRefused(ada, Code.LACK_PVPBATTERY, RevengeStart(lost[0].history_id));
+        Arrange(ada, pilot => pilot.Ticket(TicketType.Pvp).Amount = tickets);
+        ada.Do(RevengeStart(lost[0].history_id));
+        Assert.Equal(tickets - 1, Tickets(ada));
         ada.Do(new PvpRevengeEnd { character_type = Ghost, is_win = 1 });
-        var avenged = ada.Ask<HttpResponse.PvpHistory>(new PvpHistory()).result;
-        Assert.Equal(1, avenged.Single(entry => entry.history_id == lost.history_id).revenge);
-        AssertRefused(ada, Code.ALREADY_PVP_VICTORY, Revenge(lost.history_id));
+        Assert.Equal(1, Entry(ada, lost[0].history_id).revenge);
+        AssertRefused(ada, Code.ALREADY_PVP_VICTORY, Revenge(lost[0].history_id));
 
-        // Her attack is logged on the attacker's side too, as a defence that the attacker lost.
-        var attacker = lost.user_idx;
+        // A revenge lost is spent as well: the row offers no second one, and shows no mark of a revenge taken.
+        ada.Do(Revenge(lost[1].history_id));
+        ada.Do(RevengeStart(lost[1].history_id));
+        ada.Do(new PvpRevengeEnd { character_type = Ghost, is_win = 0 });
+        Assert.Equal(2, Entry(ada, lost[1].history_id).revenge);
+        AssertRefused(ada, Code.ALREADY_PVP_VICTORY, Revenge(lost[1].history_id));
+        Assert.Equal(tickets - 2, Tickets(ada));
+
+        // Her won revenge is logged on the attacker's side as a defence lost, which is not avenged in turn.
+        var attacker = lost[0].user_idx;
         Server.Realm.Transact(work =>
         {
             var logged = work.Accounts.Find(attacker)!.Get<ArenaRecord>().History;
-            Assert.Contains(logged, attack => attack.Attacker == ada.UserIdx && !attack.Defended);
+            Assert.Contains(logged, attack => attack.Attacker == ada.UserIdx && !attack.Defended && attack.Revenge);
         });
     }
+
+    [Fact]
+    public void TwoPlayersOnEachOthersListsTakeOneRevengeAndNoMore()
+    {
+        var ada = Defender("Ada");
+        var bob = Defender("Bob");
+        bob.Do(new PvpInfo { character_type = Ghost });
+        Arrange(ada, pilot => pilot.Account.Get<ArenaRecord>().Offers = [new ArenaOffer(bob.UserIdx, Beaten: false)]);
+        ada.Do(Ready(bob.UserIdx));
+        ada.Do(Start(bob.UserIdx));
+        ada.Do(new PvpEnd { character_type = Ghost, is_win = 1 });
+
+        var raid = bob.Ask<HttpResponse.PvpHistory>(new PvpHistory())
+            .result.First(entry => entry.user_idx == ada.UserIdx);
+        Assert.Equal((0, 0), (raid.defence, raid.revenge));
+        int tickets = Tickets(bob);
+        bob.Do(Revenge(raid.history_id));
+        bob.Do(RevengeStart(raid.history_id));
+        bob.Do(new PvpRevengeEnd { character_type = Ghost, is_win = 1 });
+        Assert.Equal(tickets - 1, Tickets(bob));
+        AssertRefused(bob, Code.ALREADY_PVP_VICTORY, Revenge(raid.history_id));
+
+        // Bob's revenge shows on Ada's log as a defence lost that offers no revenge of its own.
+        var avenged = ada.Ask<HttpResponse.PvpHistory>(new PvpHistory())
+            .result.First(entry => entry.user_idx == bob.UserIdx);
+        Assert.Equal((0, 2), (avenged.defence, avenged.revenge));
+        AssertRefused(ada, Code.NONE_ENEMY_CHARACTER, Revenge(avenged.history_id));
+    }
+
+    private static HttpResponse.PvpHistory.Result Entry(Player player, int historyId) =>
+        player.Ask<HttpResponse.PvpHistory>(new PvpHistory()).result.Single(entry => entry.history_id == historyId);
 
     [Fact]
     public void ARefreshCostsTheTablesMineralsAndARefusedOneNothing()
@@ -260,9 +301,9 @@ public class ArenaTests : ServerTest
     ) => Assert.Equal((change, honour), ArenaCommands.Outcome(Server.Realm.Tables, own, rival, won));
 
     /// <summary>A new player with a drone at defence position 4.</summary>
-    private Player Defender()
+    private Player Defender(string name = "Ada")
     {
-        var ada = NewPlayerWithLooks();
+        var ada = NewPlayerWithLooks(name);
         int drone = Server.Realm.Tables.Rows<DroneRow>()[0].Index;
         Arrange(ada, pilot => pilot.AddDrone(drone));
         ada.Do(new PvpPositionSet { position = 4, drone_id = drone });
@@ -300,6 +341,8 @@ public class ArenaTests : ServerTest
         };
 
     private static PvpRevengeReady Revenge(int id) => new() { character_type = Ghost, history_id = id };
+
+    private static PvpRevengeStart RevengeStart(int id) => new() { character_type = Ghost, history_id = id };
 
     private static PvpRankAll RankAll(int begin, int end) =>
         new()

@@ -193,6 +193,97 @@ public class ClanArenaTests : ServerTest
     }
 
     [Fact]
+    public void AWinEndedAfterTheDayClosedTakesNoFlagAndLeavesTheLoggedResult()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        int own = ClanNamed("Nightjar"),
+            skylarks = ClanNamed("Skylarks");
+        var quinn = Member("Quinn");
+        ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList());
+        Skip(new TimeSpan(11, 58, 0));
+        ada.Do(
+            new ClanBattleStart
+            {
+                clan_idx = own,
+                target_user_idx = quinn,
+                target_clan_idx = skylarks,
+            }
+        );
+
+        // At half past ten the day is closed and logged; the win reported then changes none of it.
+        Skip(TimeSpan.FromMinutes(32));
+        var closed = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
+        var logged = Log(ada, own);
+        var skylarksSeason = Server.Realm.Transact(work => ClanArena.Season(work, skylarks).Flag);
+        (bool, int) QuinnsFlags() =>
+            Server.Realm.Transact(work =>
+                work
+                    .Documents.Get<ClanArenaRealm>()
+                    .Matches.Single(match => match.SideOf(own) != null && match.SideOf(skylarks) != null)
+                    .SideOf(skylarks)!
+                    .Members.Single(member => member.UserIdx == quinn)
+                    is var member
+                    ? (member.Beaten, member.FlagNow)
+                    : default
+            );
+        var quinnBefore = QuinnsFlags();
+        ada.Do(new ClanBattleEnd { is_win = 1 });
+        var after = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
+        Assert.Equal(
+            (closed.flag, closed.score, closed.clan_flag, closed.clan_score),
+            (after.flag, after.score, after.clan_flag, after.clan_score)
+        );
+        Assert.Equal(logged, Log(ada, own));
+        Assert.Equal(skylarksSeason, Server.Realm.Transact(work => ClanArena.Season(work, skylarks).Flag));
+        Assert.Equal(quinnBefore, QuinnsFlags());
+        // What any ended battle adds to the clan stands.
+        Assert.Equal(50, ada.Ask<HttpResponse.UserInfo>(new UserInfo()).result.clan_point);
+    }
+
+    [Fact]
+    public void WinsOverAMemberTakeNoMoreFlagsThanSheHeld()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        int own = ClanNamed("Nightjar"),
+            skylarks = ClanNamed("Skylarks");
+        var quinn = Member("Quinn");
+        ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList());
+        Skip(TimeSpan.FromHours(3));
+        var attack = new ClanBattleStart
+        {
+            clan_idx = own,
+            target_user_idx = quinn,
+            target_clan_idx = skylarks,
+        };
+        foreach (var _ in Enumerable.Range(0, ClanBattleCommands.AttacksPerDay))
+        {
+            ada.Do(attack);
+            ada.Do(new ClanBattleEnd { is_win = 1 });
+        }
+
+        // An Elite holds three flags: the two wins after the last of them score, but take none.
+        var target = ada.Ask<HttpResponse.ClanBattleMatchMembers>(
+                new ClanBattleMatchMembers { clan_idx = own, vs_clan_idx = skylarks }
+            )
+            .result.Single(member => member.user_idx == quinn);
+        Assert.Equal(((int)ClanPositionType.Elite, 3, 0), (target.position, target.flag_base, target.flag_now));
+        var info = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
+        Assert.Equal((3, 5 * 5, 3), (info.flag, info.score, info.clan_flag));
+        var pairing = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList())
+            .result.Single(entry => entry.vs_clan.clan_idx == skylarks);
+        Assert.Equal(3, pairing.clan_flag);
+    }
+
+    private static List<(int, string, int, int, int)> Log(Player player, int clan) =>
+        player
+            .Ask<HttpResponse.ClanBattleHistory>(new ClanBattleHistory { clan_idx = clan })
+            .result.history_list.ConvertAll(entry =>
+                (entry.index, entry.name, entry.my_flag, entry.vs_flag, entry.result)
+            );
+
+    [Fact]
     public void OneWhoChangedClansSinceTheStartBooksTheBattleForNeither()
     {
         var ada = NewPlayerWithLooks();
@@ -251,6 +342,16 @@ public class ClanArenaTests : ServerTest
             new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
         );
         Assert.Equal(0, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+
+        // One who joins after the month turned was no member in it, and its award is not hers.
+        var bea = NewPlayerWithLooksNamed("Bea");
+        Join(bea, "Nightjar");
+        Assert.Equal(0, bea.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+        AssertRefused(
+            bea,
+            Code.NOT_REWARD_CLANPVP_MONTHLY,
+            new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
+        );
     }
 
     private Player NewPlayerWithLooksNamed(string name) => NewPlayerWithLooks(name);

@@ -29,6 +29,7 @@ public class ClanJoinTests : ClanTest
         );
         Assert.Equal((int)ClanPositionType.Boss, Assert.Single(Members(ada, clan)).position);
         Assert.Equal(clan, ada.Ask<HttpResponse.ClanSearchName>(new ClanSearchName { name = "Larks가1" }).result);
+        Assert.Equal(clan, ada.Ask<HttpResponse.ClanSearchName>(new ClanSearchName { name = "LARKS가1" }).result);
         Assert.Equal(0, ada.Ask<HttpResponse.ClanSearchName>(new ClanSearchName { name = "Larks" }).result);
     }
 
@@ -53,6 +54,7 @@ public class ClanJoinTests : ClanTest
             { "no symbol", c => c.With(symbol: 0), Code.ERROR_CLAN_SYMBOL_ID },
             { "symbol to buy", c => c.With(symbol: ClanBoughtSymbol), Code.ERROR_CLAN_SYMBOL_ID },
             { "name taken", c => c.With(name: "Taken"), Code.OVERLAP_CLAN_NAME },
+            { "name taken in another case", c => c.With(name: "tAKEN"), Code.OVERLAP_CLAN_NAME },
         };
 
     [Theory]

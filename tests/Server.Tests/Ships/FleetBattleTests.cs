@@ -70,8 +70,10 @@ public class FleetBattleTests : ShipTest
         });
     }
 
-    [Fact]
-    public void ARaiderIsAvengedOnceAndTheRevengeTakesThePlunderBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARaiderIsAvengedOnceAndTheRevengeTakesThePlunderBackFromHer(bool spentMost)
     {
         var ada = NewPlayerWithLooks("Ada");
         var bea = NewPlayerWithLooks("Bea");
@@ -103,8 +105,13 @@ public class FleetBattleTests : ShipTest
         var raided = ada.Ask<HttpResponse.ShipAttackReady>(Ready(bea.UserIdx));
         Assert.Equal([Harrier], raided.result.Select(ship => ship.ship_id));
         ada.Do(Start());
+        int adaGold = ada.Record.gold;
         var plunder = ada.Ask<HttpResponse.ShipAttackEnd>(End(1)).result!;
         Assert.Equal((int)UserAssetType.Gold, plunder.item_type);
+        Assert.Equal(adaGold + plunder.amount, ada.Record.gold);
+        // What she has spent of it since is not given back a second time.
+        int kept = spentMost ? plunder.amount / 3 : adaGold + plunder.amount;
+        Arrange(ada, pilot => pilot.Record.Gold = kept);
         var listed = Assert.Single(
             bea.Ask<HttpResponse.ShipDefenceList>(new ShipDefenceList { character_type = Player.Pilot }).result
         );
@@ -119,8 +126,10 @@ public class FleetBattleTests : ShipTest
         var back = bea.Ask<HttpResponse.ShipDefenceEnd>(
             new ShipDefenceEnd { character_type = Player.Pilot, win = 1 }
         ).result!;
-        Assert.Equal((plunder.item_type, plunder.amount), (back.item_type, back.amount));
-        Assert.Equal(gold + back.amount, bea.Record.gold);
+        int returned = Math.Min(plunder.amount, kept);
+        Assert.Equal((plunder.item_type, returned), (back.item_type, back.amount));
+        Assert.Equal(gold + returned, bea.Record.gold);
+        Assert.Equal(kept - returned, ada.Record.gold);
         Assert.Equal(
             1,
             bea.Ask<HttpResponse.ShipDefenceList>(new ShipDefenceList { character_type = Player.Pilot })

@@ -7,6 +7,5 @@ public sealed class zelAUnitControl : Component
 
     protected override void OnCreate() => m_Position = Node.LocalPosition;
 
-    protected override void OnUpdate() =>
-        Node.LocalPosition = m_Position + (zelCameraShakeSystem.InstanceOrNull?.Node.LocalPosition ?? Vector3.Zero);
+    protected override void OnUpdate() => Node.LocalPosition = m_Position + zelCameraShakeSystem.Offset;
 }

@@ -26,7 +26,12 @@ public readonly struct DamageFormula(SkillRow skill, zelActor? attacker, zelActo
     private float Tick(int raw)
     {
         var amount = skill.m_Param3 == ShareOfMaxHP ? defender.GetMaxHP() * skill.m_Param4 / Rates.Whole : raw;
-        return MathF.Max(0, amount - MathF.Max(0, Guard(Decrease_Fire_Time)) * amount / Rates.Whole);
+        var guard = Guard(Decrease_Fire_Time);
+        var cut = MathF.Max(0, guard) * amount / Rates.Whole;
+        var left = MathF.Max(0, amount - cut);
+        if (guard > 0)
+            DebugLog.Write($"Debuff_Dot -> Decrease_Fire_Time 적용 {cut} / {left}");
+        return left;
     }
 
     private RolledDamage Strike(int raw)

@@ -52,7 +52,7 @@ public partial class zelActor
         _linkChain.Add(aSkillID);
         try
         {
-            AddIfBuff(skill, aAttacker, aGatherPos, aDir);
+            AddIfBuff(skill, aAttacker, aGatherPos, aDir, aIsLink: true);
             DoLinkBuff(skill.m_Link_buff, aAttacker, aGatherPos, aDir);
         }
         finally
@@ -67,7 +67,7 @@ public partial class zelActor
         if (m_ActorState.IsSkill && SkillProtection != Skill_InvincibleType.None)
             DebugLog.Write("스킬사용중이라 버프 적용 안됨.");
         else if (BuffRow(aSkillID) is { } skill)
-            AddIfBuff(skill, aAttacker, aGatherPos, aDir);
+            AddIfBuff(skill, aAttacker, aGatherPos, aDir, aIsLink: false);
         else
             DebugLog.Write($"버프스킬이 없음. id: {aSkillID}");
     }
@@ -120,12 +120,24 @@ public partial class zelActor
             _ => null,
         };
 
-    private void AddIfBuff(SkillRow aSkill, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir)
+    private void AddIfBuff(SkillRow aSkill, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir, bool aIsLink)
     {
-        if (aSkill.m_Category == SkillCategory.Buff)
-            AddBuff(aSkill.m_ID, aAttacker, aGatherPos, aDir);
+        if (aSkill.m_Category != SkillCategory.Buff)
+        {
+            LogError(
+                $"{Node.Name} {(aIsLink ? "DoLinkBuff>> " : "DoNextBuff>>    ")}버프로 지원하지 않는 타입. type: {aSkill.m_Type} ID: {aSkill.m_ID}"
+            );
+            return;
+        }
+        if (aIsLink)
+            DebugLog.Write(
+                $"{Node.Name}     <color=#FEDA35>NextBuff Link_Buff 추가 memo: {aSkill.m_Memo} id: {aSkill.m_ID} type: {aSkill.m_Type} </color>"
+            );
         else
-            LogError($"{Node.Name} 버프로 지원하지 않는 타입. type: {aSkill.m_Type} ID: {aSkill.m_ID}");
+            DebugLog.Write(
+                $"{Node.Name}     <color=#FEDA35>NextBuff 버프 추가 memo: {aSkill.m_Memo} id: {aSkill.m_ID} type: {aSkill.m_Type} </color>"
+            );
+        AddBuff(aSkill.m_ID, aAttacker, aGatherPos, aDir);
     }
 
     private void AddOwnBuff(int aSkillID, Node aGiver) => AddBuff(aSkillID, aGiver, Vector3.Forward, Vector3.Forward);

@@ -41,7 +41,9 @@ public partial class zelActor
     {
         if (aSkill is null)
             return;
-        DebugLog.Write($"{Node.Name}     패시브 등록 memo: {aSkill.m_Memo} id: {aSkill.m_ID} type: {aSkill.m_Type}");
+        DebugLog.Write(
+            $"{Node.Name}     <color=#FEDA35>패시브 등록 memo: {aSkill.m_Memo} id: {aSkill.m_ID} type: {aSkill.m_Type} </color>"
+        );
         var passive = new PassiveBuffData { m_Skill = aSkill };
         if (aSkill.m_Type == SkillType.Die_Buff)
         {
@@ -60,8 +62,12 @@ public partial class zelActor
     {
         if (GetBuff_DieBuff() is not { m_DieBuffCount: >= 1, m_Skill: var skill } passive)
             return;
-        if (!Chance.Below(skill.m_Param4))
+        var roll = Chance.Roll();
+        if (roll >= skill.m_Param4)
+        {
+            DebugLog.Write("다이 버프 확율 실패. " + roll);
             return;
+        }
         if (Hud is { } hud)
             hud.StartRoutine(hud.SetTrainingBuff(skill.GetSkillLevel_Des()));
         foreach (var target in TargetsOf(skill))
@@ -93,23 +99,29 @@ public partial class zelActor
     private void TriggerPassives(zelActor aAttacker)
     {
         if (aAttacker.GetBuff_Strike_Buff() is { } strike)
-            Trigger(strike, aAttacker, this)?.AddOwnBuff(strike.m_Skill.m_Param2, aAttacker.Node);
-        if (GetBuff_Hit_Buff() is { } hit && Trigger(hit, this, aAttacker) is { } receiver)
+            Trigger(strike, aAttacker, this, "Strike_Buff")?.AddOwnBuff(strike.m_Skill.m_Param2, aAttacker.Node);
+        if (GetBuff_Hit_Buff() is { } hit && Trigger(hit, this, aAttacker, "Hit_Buff") is { } receiver)
             receiver.AddOwnBuff(hit.m_Skill.m_Param2, receiver.Node);
     }
 
     /// <summary>Rolls for a passive that is ready; returns who gets its buff.</summary>
-    private static zelActor? Trigger(PassiveBuffData aPassive, zelActor aOwner, zelActor aOpponent)
+    private static zelActor? Trigger(PassiveBuffData aPassive, zelActor aOwner, zelActor aOpponent, string aKind)
     {
         var skill = aPassive.m_Skill;
-        if (aPassive.m_DelayTime > 0 || !Chance.AtMost(skill.m_Param1))
+        if (aPassive.m_DelayTime > 0)
+            return null;
+        var roll = Chance.Roll();
+        if (roll > skill.m_Param1)
             return null;
         aPassive.m_DelayTime = skill.m_Param4;
-        return (PassiveReceiver)skill.m_Param3 switch
+        var receiver = (PassiveReceiver)skill.m_Param3 switch
         {
             PassiveReceiver.Owner => aOwner,
             PassiveReceiver.Opponent => aOpponent,
             _ => null,
         };
+        if (receiver is not null)
+            DebugLog.Write($"{aKind} 실행 {receiver.Node.Name} skillid: {skill.m_Param2} 랜덤값: {roll}");
+        return receiver;
     }
 }

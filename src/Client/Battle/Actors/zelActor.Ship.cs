@@ -35,7 +35,7 @@ public partial class zelActor
         m_Ship_RateAtt = ShipRate(ShipPassiveType.IncreasePlunderAttack, ShipPassiveType.IncreaseDefenseAttack);
         m_CurHP = GetShipHP();
         DebugLog.Write(
-            $"{Node.Name}\tHP {m_CurHP}({m_Ship_RateHP})\tAtt {GetShipAtt()}({m_Ship_RateAtt})\tDef {GetShipDef()}({m_Ship_RateDef})"
+            $"{Node.Name}\t<color=#ffa500ff>HP {m_CurHP}({m_Ship_RateHP})</color>\t<color=#ffa500ff>Att {GetShipAtt()}({m_Ship_RateAtt})</color>\t<color=#ffa500ff>Def {GetShipDef()}({m_Ship_RateDef})</color>"
         );
     }
 

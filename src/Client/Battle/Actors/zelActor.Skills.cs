@@ -152,6 +152,8 @@ public partial class zelActor
 
     private void BeginActionSkill(SkillRow aSkill)
     {
+        if (IsCenter)
+            DebugLog.Write($"DoActionSkillBegin PressSkillID: {m_PressSkillID}");
         if (IsCenter && m_ActorAI.GetActionSkillByID(aSkill.m_ID) is { } slot)
         {
             if (!IsFightingDrone)
@@ -216,7 +218,10 @@ public partial class zelActor
             m_ActorAI.Order_NormalComboSkill();
         }
         if (m_InputMoveControl)
+        {
+            DebugLog.Write("방향전환");
             LookAtDirction(m_PlayerControlDirVector, false);
+        }
         return attacks || m_InputMoveControl;
     }
 }

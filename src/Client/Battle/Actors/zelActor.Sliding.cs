@@ -45,6 +45,7 @@ public partial class zelActor
     {
         if (IsRaidBoss || IsBeingPushed || aSkillDamagePushData is null || Lightness == 0)
             return false;
+        DebugLog.Write($"{Node.Name}    <color=#FE74C2>AddSkillDamagePush>>   attack: {aAttacker?.Node.Name}</color>");
         if (m_ActorState != ActorState.Idle && !StopPathMove())
             return false;
         ResetActorState();

@@ -59,7 +59,17 @@ public sealed partial class zelActorAttribute
                 && upgrade.m_Param2 == (int)aKind
                 && AppliesTo(upgrade, aSkillID ?? upgrade.m_ID)
             )
+            {
+                if (aKind == Upgrade.CoolTime)
+                    DebugLog.Write(
+                        $"{aAct.Node.Name}    <color=#FFD135>Skill_Upgrade>> {upgrade.m_Memo}적용 -{upgrade.m_Param3}</color>"
+                    );
+                else
+                    DebugLog.Write(
+                        $"{aAct.Node.Name}    <color=#FFD135>Skill_Upgrade>> {upgrade.m_Memo}적용 {sum} + {upgrade.m_Param3}</color>"
+                    );
                 sum += upgrade.m_Param3;
+            }
         }
         return sum;
     }

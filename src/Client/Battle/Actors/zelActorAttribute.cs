@@ -30,7 +30,14 @@ public sealed partial class zelActorAttribute
         if (aAct.GetBuff_Passive_Status(aType) is { m_Skill: var passive })
             value = Modify(value, passive.m_Param2, passive.m_Param3, "error Param2");
         if (aAct.GetBuff_Passive_TeamBuff(aType) is { m_Skill: var teamBuff })
+        {
+            var before = value;
             value = Modify(value, teamBuff.m_Param4, teamBuff.m_Param5, "error Param4");
+            if (teamBuff.m_Param4 is SignType.Flat or SignType.Percent)
+                DebugLog.Write(
+                    $"{aAct.Node.Name}\t<color=#ffa500ff>Passive_TeamBuff {aType} [{(teamBuff.m_Param4 == SignType.Flat ? '+' : '*')}] Damage {before}(<color=#ffa500ff>+{teamBuff.m_Param5}</color>)</color>"
+                );
+        }
         return value;
     }
 

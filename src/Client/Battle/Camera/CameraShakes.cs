@@ -9,7 +9,12 @@ public sealed class zelCameraShakeSystem : SceneSingleton<zelCameraShakeSystem>
 
     private AnimationPlayer? m_Animation;
 
-    public static Vector3 Offset => InstanceOrNull?.Node.LocalPosition ?? Vector3.Zero;
+    /// <summary>The shakes, or null where the scene has none.</summary>
+    public static new zelCameraShakeSystem? InstanceOrNull => InstanceOrWarning();
+
+    /// <summary>The rigs read this every frame, also in scenes without shakes, which is nothing to report.</summary>
+    public static Vector3 Offset =>
+        SceneSingleton<zelCameraShakeSystem>.InstanceOrNull?.Node.LocalPosition ?? Vector3.Zero;
 
     /// <summary>In a raid, where four pilots strike at once, only the boss may shake the camera.</summary>
     public void PlayCameraShake(string? aValue)

@@ -178,14 +178,12 @@ public sealed partial class zelMainSystem
         int gain = ClanLossContribution;
         if (zelGlobalData.ms_ClanPvpIsWin == InGameWinType.Win)
         {
-            int score = zelGlobalData.GetClanPvpResultScoreByPosition(
-                (ClanPositionType)zelGlobalData.ms_ClanPvpMatchMember.position
-            );
+            var (flag, score) = zelGlobalData.ClanBattleWinGains();
             var record = zelGlobalData.ms_MyClanPvpInfo;
             (record.flag, record.score, record.clan_flag, record.clan_score) = (
-                record.flag + 1,
+                record.flag + flag,
                 record.score + score,
-                record.clan_flag + 1,
+                record.clan_flag + flag,
                 record.clan_score + score
             );
             gain = ClanWinContribution;

@@ -142,18 +142,28 @@ public partial class zelGameSystem
     public Routine CreateHPBar(zelActor aActor)
     {
         if (!aActor.IsAlive)
+        {
+            Log.Info("zelActor is Null    >>  ");
             yield break;
+        }
         int id = aActor.m_GameTeamType switch
         {
             GameTeamType.Red => RedHpBar,
             GameTeamType.Blue => BlueHpBar,
             _ => 0,
         };
+        // Only the red and the blue side have a bar.
         if (zelTableCommonRes.Instance.GetCommonResDataByID(id) is not { } resource)
+        {
+            Log.Info("not find commonres");
             yield break;
+        }
         yield return Wait.For(resource.Load());
         if (resource.GetCommonResModel() is not { } template)
+        {
+            Log.Error("CreateHPBar : CommonResModel is Null  >>  ");
             yield break;
+        }
         template.SetActive(aActor.m_GameTeamType == GameTeamType.Blue);
         var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
         if (copy.GetInChildren<zelActorHPBar>() is not { } bar)

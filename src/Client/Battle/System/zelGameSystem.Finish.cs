@@ -159,7 +159,14 @@ public partial class zelGameSystem
 
     public void OnCenterPlayerDead()
     {
+        DebugLog.Write("OnCenterPlayerDead       >>      ");
         ms_GUIIngame?.GamePlayTimeStop();
+        // A developer's scene plays on past the pilot's death.
+        if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
+        {
+            DebugLog.Write("<color=#FFFF00>플레이어 죽음.</color>");
+            return;
+        }
         if (BattleMode.Of(GetCurrentStageType())?.PilotDown?.Invoke(this) is { } next)
             StartRoutine(next);
     }

@@ -6,6 +6,8 @@ public partial class zelGameSystem
     private Routine DoLoading()
     {
         m_LevelLock = true;
+        if (zelGlobalData.ms_PlayStageIndex == 0)
+            Log.Error("배경 데이터가 세팅되지 않았습니다. stageid 0");
         m_TotalDropCoinCount = zelGlobalData.GetDropTotalCoin();
         foreach (
             var root in (Node[])[GetPCRoot(), GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()]
@@ -21,7 +23,9 @@ public partial class zelGameSystem
         }
         m_CurrentStage = stage;
         if (zelGlobalData.ms_WriteLog)
-            DebugLog.Write($"GameStart>>   stageID: {stage.m_Index} Qaulity: {zelGlobalData.ms_QualityOption}");
+            DebugLog.Write(
+                $"<color=#FF6E00>            GameStart>>   stageID: {stage.m_Index} Qaulity: {zelGlobalData.ms_QualityOption} </color>"
+            );
         zelGlobalData.SetGearScoreLevelByStage(stage);
 
         var mode = BattleMode.Of(stage.m_Type);
@@ -132,6 +136,7 @@ public partial class zelGameSystem
 
     private Routine DoPlayInit()
     {
+        DebugLog.Write("Play Init");
         InitInCameraNormalCamera();
         m_Map?.DoPlayInit();
         m_MapRender?.DoPlayInit(m_MapStageEvent?.m_MapSettingIndex ?? 0);

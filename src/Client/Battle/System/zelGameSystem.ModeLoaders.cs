@@ -22,6 +22,10 @@ public partial class zelGameSystem
             QueueLevelScript(StageScript());
         CountMonsters();
         ChooseStories();
+        if (m_StroyBegin is not null)
+            DebugLog.Write("StartPoint Story 존재");
+        if (m_StroyEnd is not null)
+            DebugLog.Write("GameOver Story 존재");
         if ((m_StroyBegin ?? m_StroyEnd) is { } story)
             yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
         if (GetCurrentStageType() == StageType.Raid_Real)
@@ -89,7 +93,9 @@ public partial class zelGameSystem
                 case LevelDataType.WaveMovePoint:
                     if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id) is not { } point)
                     {
-                        Log.Error($"WaveMovePoint를 찾을수 없음. group: {row.m_Pos_group_id} id: {row.m_Pos_id}");
+                        Log.Error(
+                            $"WaveMovePoint를 찾을수 없음 <color=#FFFF00>등록할수 없음</color>. group: {row.m_Pos_group_id} id: {row.m_Pos_id}"
+                        );
                         continue;
                     }
                     entry.m_Pos = point.Node.Position;

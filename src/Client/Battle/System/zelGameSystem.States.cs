@@ -114,7 +114,7 @@ public partial class zelGameSystem
             return;
         m_GameState = aGameState;
         if (zelGlobalData.ms_WriteLog)
-            DebugLog.Write($"\t\t SetGameState  {aGameState}");
+            DebugLog.Write($"\t\t SetGameState  <color=#FE0F7F>{aGameState}</color>");
         switch (aGameState)
         {
             case GameState.GameStart:

@@ -47,22 +47,51 @@ public sealed partial class zelGlobalData
             ms_ClanPvpAtkList.Add(
                 new() { slot = slot, drone_id = (aReply.result ?? []).Find(entry => entry.slot == slot)?.drone_id ?? 0 }
             );
+        foreach (var stray in (aReply.result ?? []).Where(entry => entry.slot is < 1 or > 3))
+            Log.Error("ClanPvpAtkList is Null  >>  slot: " + stray.slot);
     }
 
     public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();
 
+    /// <summary>The server's day on which the attack under way began; its match closes at ten that night.</summary>
+    private static DateTime ms_ClanPvpStartedOn;
+
+    private const int ClanPvpCloseHour = 22;
+
     /// <summary>An attack begins: one of the day's attacks is spent.</summary>
     public static void BookClanBattleStart()
     {
+        ms_ClanPvpStartedOn = GetServerNowTime().Date;
         ms_MyClanPvpInfo.battle_count = Math.Max(0, ms_MyClanPvpInfo.battle_count - 1);
         ms_PlayStageIndex = zelTableStage.Instance.m_ClanPvpStageID;
         SendTracking_StartStage(ms_PlayStageIndex);
+    }
+
+    /// <summary>
+    /// What a won attack adds to the clan's record, as the server books it: the beaten member's score, and one of her
+    /// flags if she had one left; nothing once the match of the day it began has closed.
+    /// </summary>
+    public static (int Flag, int Score) ClanBattleWinGains()
+    {
+        var now = GetServerNowTime();
+        if (now.Date != ms_ClanPvpStartedOn || now.Hour >= ClanPvpCloseHour)
+            return (0, 0);
+        return (
+            ms_ClanPvpMatchMember.flag_now > 0 ? 1 : 0,
+            GetClanPvpResultScoreByPosition((ClanPositionType)ms_ClanPvpMatchMember.position)
+        );
     }
 
     /// <summary>The awards just claimed, for the reward popup; they wait in the mail.</summary>
     public static void ListClanBattleAwards(IEnumerable<int> aAwardIDs) =>
         SetRewards(
             aAwardIDs
+                .Where(id =>
+                    zelTablePvpClanAward
+                        .Instance.GetPvpClanAwardInfoByAwardID(id)
+                        .OrLog($"PvpClanAwardTable is Null   >>  id: {id}")
+                        is not null
+                )
                 .SelectMany(id => zelTablePvpClanReward.Instance.m_PvpClanReward.Where(line => line.m_Award_id == id))
                 .Select(line => new RewardData
                 {

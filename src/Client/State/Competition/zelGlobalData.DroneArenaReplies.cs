@@ -188,13 +188,16 @@ public sealed partial class zelGlobalData
     /// <summary>The name that the battle's HUD gives the opponent.</summary>
     public static void StoreArenaRivalName(string aNickname) => ms_DronePvpBlueNick = aNickname;
 
-    /// <summary>A match begins: its stage is reported, and a plain one costs a ticket; a revenge costs none.</summary>
+    /// <summary>
+    /// A match begins: its stage is reported, and it costs a ticket. A revenge costs one too, as the server spends one
+    /// for it, so that the top menu shows the ticket gone at once rather than after the ticket list that follows the
+    /// end.
+    /// </summary>
     public static void BookArenaStart()
     {
         ms_PlayStageIndex = zelTableStage.Instance.m_DronePVPStageID;
         SendTracking_StartStage(ms_PlayStageIndex);
-        if (!ms_IsRevenge)
-            SpendUserAsset(UserAssetType.Drone_PvpTicket, 0, 1, true);
+        SpendUserAsset(UserAssetType.Drone_PvpTicket, 0, 1, true);
     }
 
     private const int ArenaPositions = 6;

@@ -63,7 +63,8 @@ public sealed partial class zelGlobalData
                 Become<Sprite>(widget).SpriteName = MaterialRow(aID)?.m_Icon ?? "";
                 break;
             case UserAssetType.Equipment:
-                Become<Picture>(widget).Texture = EquipmentRow(ResolveID(aID, aGroupID))?.GetIconTex();
+                Become<Picture>(widget).Texture = EquipmentRow(ResolveID(aID, aGroupID), "Item(Equipment)ID is None: ")
+                    ?.GetIconTex();
                 break;
             case UserAssetType.Drone or UserAssetType.DronePiece:
                 Become<Picture>(widget).Texture = DroneRow(ResolveID(aID, aGroupID))?.GetIconImage();

@@ -7,8 +7,8 @@ public sealed partial class zelGlobalData
     private static zelTableItemMaterial.ItemMaterial? MaterialRow(int aID) =>
         zelTableItemMaterial.Instance.GetItemMaterialByID(aID).OrLog($"MaterialID is None: {aID}");
 
-    private static zelTableItem.Item? EquipmentRow(int aID) =>
-        zelTableItem.Instance.GetEquipItemByID(aID).OrLog($"EquipmentID is None: {aID}");
+    private static zelTableItem.Item? EquipmentRow(int aID, string aComplaint = "EquipmentID is None: ") =>
+        zelTableItem.Instance.GetEquipItemByID(aID).OrLog(aComplaint + aID);
 
     private static zelTableDrone.Drone? DroneRow(int aID) =>
         zelTableDrone.Instance.GetDroneDataByID(aID).OrLog($"DroneID is None: {aID}");

@@ -28,12 +28,21 @@ public sealed partial class zelGlobalData
 
     private const int NotableDroneScore = 10000;
 
-    public static List<DroneOptionType> GetDroneAbility(int aDroneID) => OwnedBuild(aDroneID).Abilities();
+    public static List<DroneOptionType> GetDroneAbility(int aDroneID) =>
+        GetDroneAbility(aDroneID, GetDroneInfoInAllDroneByID(aDroneID));
 
     public static List<DroneOptionType> GetDroneAbility(int aDroneID, HttpResponse.DroneList.Result? aDroneinfo) =>
-        DroneGrowth.Of(aDroneID, aDroneinfo).Abilities();
+        DroneGrowth.Of(aDroneID, NotedIfUnowned(aDroneID, aDroneinfo)).Abilities();
 
-    public static int GetDroneGearScoreByActiveSkill(int aDroneID) => OwnedBuild(aDroneID).ActiveSkillScore();
+    public static int GetDroneGearScoreByActiveSkill(int aDroneID) =>
+        DroneGrowth.Of(aDroneID, NotedIfUnowned(aDroneID, GetDroneInfoInAllDroneByID(aDroneID))).ActiveSkillScore();
+
+    private static HttpResponse.DroneList.Result? NotedIfUnowned(int aDroneID, HttpResponse.DroneList.Result? aDrone)
+    {
+        if (aDrone is null)
+            DebugLog.Write("미보유 드론 >>   " + aDroneID);
+        return aDrone;
+    }
 
     /// <summary>The score at any level and rank, with the parts and skills that the drone has now.</summary>
     public static int GetDroneGearScore(int aDroneID, int aLevel, int aRankLevel) =>

@@ -122,14 +122,19 @@ public sealed partial class zelGlobalData
         if (zelTableDrone.Instance.GetDroneDataByID(aID).OrLog($"DroneTable is Null! : {aID}") is not { } row)
             return;
         if (GetDroneInfo(aID) is null)
+        {
             AddNewDrone(aID, row.m_Grade);
-        else if (
+            DebugLog.Write($"드론 미보유!!! : {aID}, 갯수 : {ms_DroneList.Count}");
+            return;
+        }
+        if (
             zelTableDroneOffer
                 .Instance.GetDroneOfferByGrade(row.m_Grade)
                 .OrLog($"DroneOfferTable Grade is None! : {row.m_Grade}") is
             { } offer
         )
             AddUserAsset(UserAssetType.DronePiece, row.m_Group, offer.m_Return_piece, aGroupID: true);
+        DebugLog.Write($"드론 보유!!! : {aID}");
     }
 
     private static void AddNewDrone(int aID, DroneGrade aGrade)

@@ -72,8 +72,13 @@ public static partial class ClinetProtocal
 
         private void AddDroneMissions(List<int>? missionIDs)
         {
-            foreach (var mission in zelGlobalData.DroneMissionRows(missionIDs))
-                AddIfFlat(mission.m_Sign_type, mission.m_Option_type, mission.m_Value);
+            foreach (int id in missionIDs ?? [])
+            {
+                if (zelTableDroneMission.Instance.GetDroneMissionByID(id) is { } mission)
+                    AddIfFlat(mission.m_Sign_type, mission.m_Option_type, mission.m_Value);
+                else
+                    Log.Warning("not find DroneMission id: " + id);
+            }
         }
     }
 }

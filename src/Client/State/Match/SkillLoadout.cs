@@ -53,10 +53,12 @@ internal sealed record SkillLoadout(
 
     public IEnumerable<(int ID, int Level)> AlwaysActive() =>
         Learned.Where(skill =>
-            zelTableSkillBase.GetSkillDataByIDAndLevel(skill.ID, skill.Level)?.m_Type
-                is SkillType.Skill_Upgrade
-                    or SkillType.Passive_Status
-        );
+        {
+            var row = zelTableSkillBase.GetSkillDataByIDAndLevel(skill.ID, skill.Level);
+            if (row is null)
+                Log.Warning($"not find zelTableSkillCharacter id: {skill.ID}\t level : {skill.Level}");
+            return row?.m_Type is SkillType.Skill_Upgrade or SkillType.Passive_Status;
+        });
 
     /// <summary>A variant that is not learned itself fights at the level of the slotted skill.</summary>
     public (int ID, int Level) Resolve(int slottedID)

@@ -38,7 +38,21 @@ public sealed partial class zelGlobalData
     public static void SetupAttributeByDroneAll(
         zelActorAttribute aAtt,
         List<HttpResponse.DroneList.Result> aDroneList
-    ) => aAtt.AddValues(aDroneList.SelectMany(drone => DroneGrowth.Of(drone).OwnerBonuses()));
+    ) =>
+        aAtt.AddValues(
+            aDroneList.SelectMany(drone =>
+                DroneGrowth
+                    .Of(drone)
+                    .OwnerBonuses()
+                    .Select(bonus =>
+                    {
+                        DebugLog.Write(
+                            $"    <color=#FFD135>보유드론 추가 속성 type  {bonus.Type} value   {bonus.Value} DroneID {drone.drone_id}</color>"
+                        );
+                        return bonus;
+                    })
+            )
+        );
 
     /// <summary>Adds the added options of one of the player's items.</summary>
     public static void SetupEquipOptionsByIdx(

@@ -175,7 +175,12 @@ public sealed partial class zelGlobalData
         return level == QualityLevel.None ? QualityLevel.Low : level;
     }
 
-    private static QualityLevel LevelOfGrade(QualityLevel aGrade) => (QualityLevel)Math.Max((int)aGrade - 1, 0);
+    private static QualityLevel LevelOfGrade(QualityLevel aGrade)
+    {
+        var level = (QualityLevel)Math.Max((int)aGrade - 1, 0);
+        DebugLog.Write($"Find QualityLevel:  {level}");
+        return level;
+    }
 
     /// <summary>The frames a second that a choice asks of this platform; 0 follows the display.</summary>
     public static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)

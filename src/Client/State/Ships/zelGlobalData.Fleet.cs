@@ -165,10 +165,17 @@ public sealed partial class zelGlobalData
     /// <summary>The pieces that a ship broken down brings, by its offer row; the ship goes when its popup closes.</summary>
     public static int BookShipDestroyPieces(string aShipIdx)
     {
-        var row = GetShipListDetailByIndex(aShipIdx) is { } ship
-            ? zelTableShip.Instance.GetShipDataByID(ship.ship_id)
-            : null;
-        var offer = row is null ? null : zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
+        var ship = GetShipListDetailByIndex(aShipIdx);
+        var row = ship is null
+            ? null
+            : zelTableShip
+                .Instance.GetShipDataByID(ship.ship_id)
+                .OrLog($"TableShipData is null!!!!  ShipID : {ship.ship_id}");
+        var offer = row is null
+            ? null
+            : zelTableShipOffer
+                .Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)
+                .OrLog($"TableShipOfferData is null!!!!  Grade : {row.m_Grade}");
         if (offer is null)
         {
             SetRewards([]);

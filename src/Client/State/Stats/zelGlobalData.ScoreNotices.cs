@@ -91,12 +91,14 @@ public sealed partial class zelGlobalData
             : GearScoreLevel.Normal;
     }
 
-    /// <summary>The betting step that the player has chosen; only episodes take bets.</summary>
-    internal static zelTableStageBetting.StageBetting? EpisodeBet(StageType aStageType) =>
+    /// <summary>The betting step that the player has chosen; only episodes take bets. Each caller words its own
+    /// complaint about a missing row.</summary>
+    internal static zelTableStageBetting.StageBetting? EpisodeBet(
+        StageType aStageType,
+        string aComplaint = "StageBettingTable is Null! : "
+    ) =>
         aStageType == StageType.Dungeon_Episode && ms_NovaBetting != 0
-            ? zelTableStageBetting
-                .Instance.GetStageBettingByBetting(ms_NovaBetting)
-                .OrLog($"StageBettingTable is Null! : {ms_NovaBetting}")
+            ? zelTableStageBetting.Instance.GetStageBettingByBetting(ms_NovaBetting).OrLog(aComplaint + ms_NovaBetting)
             : null;
 
     private static void ClearScoreNotices()

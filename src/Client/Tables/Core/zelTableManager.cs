@@ -61,8 +61,18 @@ public sealed class zelTableManager : SceneSingleton<zelTableManager>
 
         var template = bundle.Load<Node>(aData.m_AssetBundleName);
         if (template is null)
+        {
             Log.Error($"not find table {aData.m_AssetBundleName}");
-        return template?.Instantiate(Node).Get<zelTableObject>();
+            return null;
+        }
+        var copy = template.Instantiate(Node);
+        if (copy.Get<zelTableObject>() is { } table)
+            return table;
+        Log.Error(
+            $"not find table game object>> TableName : {aData.m_AssetBundleName}{zelGlobalData.Instance.m_GlobalTableType} version: {aData.m_Version}"
+        );
+        copy.Destroy();
+        return null;
     }
 
     /// <summary>One table: its template's name, its bundle's version and, once loaded, the table itself.</summary>

@@ -250,6 +250,13 @@ public sealed class zelClientSocket : Component
             Queue(NetState.ConnectingError);
             return;
         }
+        // A disconnect while the connect was under way leaves the client without its socket.
+        if (client.Client is null)
+        {
+            Log.Error("tcpclient.Client == null");
+            Queue(NetState.ConnectingError);
+            return;
+        }
         Note($"BeginConnect>> Complete addr: {address} port: {port}");
         Queue(NetState.Connected);
         await ReceiveAsync(client, closed).ConfigureAwait(false);

@@ -209,12 +209,17 @@ public sealed class ShipRuleTests : StateStage
     {
         Ship("sold", WeakE, ShipState.StandBy);
         Ship("unknown", 99, ShipState.StandBy);
-        ms_ShipListIndex = new() { result = ["sold", "unknown"] };
+        Ship("unoffered", WeakD, ShipState.StandBy);
+        ms_ShipListIndex = new() { result = ["sold", "unknown", "unoffered"] };
 
         Assert.Equal(5, BookShipDestroyPieces("sold"));
         Assert.Equal(0, BookShipDestroyPieces("unknown"));
+        ExpectError("TableShipData is null!!!!  ShipID : 99");
+        Assert.Equal(0, BookShipDestroyPieces("unoffered"));
+        ExpectError("TableShipOfferData is null!!!!  Grade : D");
         Assert.Empty(ms_RewardDataList);
         BookShipDestroyed("unknown");
+        BookShipDestroyed("unoffered");
 
         Assert.Equal(5, ms_ShipListIndex.ship_piece);
         Assert.Equal(["sold"], ms_ShipListIndex.result);

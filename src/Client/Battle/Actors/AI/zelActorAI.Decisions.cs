@@ -125,7 +125,7 @@ public sealed partial class zelActorAI
         if (m_AutoPlayMode == AutoPlayMode.Off)
         {
             return m_CurrentActiveSkill is null ? null
-                : m_SelfActor.m_InputMoveControl ? EnemyAlongStick()
+                : m_SelfActor.m_InputMoveControl ? EnemyAlongStickNoted()
                 : NearestEnemy();
         }
         var target = NearestEnemy();
@@ -148,6 +148,15 @@ public sealed partial class zelActorAI
                 m_SelfActor.m_PlayerControlDirVector
             )
         );
+
+    private zelActor? EnemyAlongStickNoted()
+    {
+        var target = EnemyAlongStick();
+        DebugLog.Write(
+            $"수동방향전환후 대상 검출 {GetDistanceBySkillRange(m_CurrentActiveSkill?.m_SkillData, target, out _, out _)}"
+        );
+        return target;
+    }
 
     private SkillData? ChooseSkillFor(zelActor aTarget)
     {

@@ -58,7 +58,12 @@ public sealed partial class zelActorAI
             if (row.m_Type == SkillType.Passive_TeamBuff)
                 m_SelfActor.AddPassiveBuff(TeamBuffs.Reaches(row, m_SelfActor) ? row : null);
             else if (row.m_Category == SkillCategory.ActionSkill)
+            {
                 m_ActionSkillList.Add(new SkillData(row) { m_Lock = IsAboveLevel(row) });
+                DebugLog.Write(
+                    $"<color=#FEDA35>액션스킬 등록 memo: {row.m_Memo} id: {row.m_ID} type: {row.m_Type} </color>"
+                );
+            }
             else
                 Apply(row);
         }

@@ -49,13 +49,26 @@ public sealed partial class zelGUILogic_CharacterSelect
         BindLookChange(window);
     }
 
+    private void ReportMissingLooks(
+        List<zelTableCharacterCustomizing.CharacterCustomizing> aRows,
+        CustomizingType aType
+    )
+    {
+        if (aRows.Count == 0 && zelGlobalData.ms_WriteLog)
+            Log.Error($"Costomizing Data is null. PCType : {m_SelectCharacterIndex}\t ComtomizingType : {aType}");
+    }
+
     /// <summary>The look tried on before a preview, to be chosen again once back from it.</summary>
     private (int Hair, int Face, int Clothes)? m_TriedLook;
 
     private void SetCustomizing()
     {
+        var faces = Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face);
+        var styles = Looks.GetHairCustomizingListByGroup(m_SelectCharacterIndex);
+        ReportMissingLooks(faces, CustomizingType.Face);
+        ReportMissingLooks(styles, CustomizingType.Hair);
         m_FaceGrid.Show(
-            Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face),
+            faces,
             (grid, row) =>
                 zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
                     grid,
@@ -67,7 +80,7 @@ public sealed partial class zelGUILogic_CharacterSelect
                 )
         );
         m_HairGrid.Show(
-            Looks.GetHairCustomizingListByGroup(m_SelectCharacterIndex),
+            styles,
             (grid, row) =>
                 zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
                     grid,

@@ -138,6 +138,12 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             if (m_UserInfo.m_Drone_list.Find(drone => drone.m_Build.drone_id == build.drone_id) is { } shown)
                 shown.m_Build = ArenaDroneSlots.OtherUser(build);
         }
+        // A drone of the defence without its build is still shown, at the level that the defence gives it.
+        foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Build.drone_id != 0))
+        {
+            if (aReply.result?.Exists(build => build.drone_id == drone.m_Build.drone_id) != true)
+                Log.Info("PvpInfoDrone is Null! : " + drone.m_Build.drone_id);
+        }
         LoadDroneSlot();
         LoadDroneModel();
     }

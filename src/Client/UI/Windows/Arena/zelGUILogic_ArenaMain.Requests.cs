@@ -137,7 +137,9 @@ public sealed partial class zelGUILogic_ArenaMain
                 if (ChainStep.IsSuccess(reply))
                     aStore((T)reply);
                 else
-                    DebugLog.Write($"{typeof(T).Name} nothing yet : {(int)reply.GetResultCode()}");
+                    DebugLog.Write(
+                        $"{ArenaNotes.Of(reply.GetResultCode()) ?? typeof(T).Name + " nothing yet : "}{(int)reply.GetResultCode()}"
+                    );
             }
         )
         {

@@ -118,7 +118,7 @@ public sealed partial class zelGUILogic_TotalRank
             Opening = () =>
                 [
                     ChainStep.Try<PvpInfo>(
-                        then => HttpNetwork.Instance.Send_PvpInfo(ms_LastSelect_CharacterID, then),
+                        then => HttpNetwork.Instance.Send_PvpInfo(ms_LastSelect_CharacterID, ArenaNotes.Noting(then)),
                         StorePvpInfo
                     ),
                 ],

@@ -73,6 +73,8 @@ public sealed class zelGUI_TotalRank_UserRanking_ListItem : TotalRankRow
             zelGlobalData.SetCharIcon(m_UserIcon, (int)aRow.m_PCType);
         else if (aRow.m_DroneList is [var first, ..])
             m_UserIcon.Texture = zelTableDrone.Instance.GetDroneDataByID(first.m_DroneID)?.GetIconImage();
+        else if (zelGlobalData.ms_WriteLog)
+            Log.Error("DroneList is null!!");
     }
 
     protected override void OnClick_DetailBtn()

@@ -64,6 +64,12 @@ public sealed partial class zelMainSystem
     public Routine ShowPopupAsset(string aEquipIdx, int aDroneID, zelGUILogic_PopupAsset.OpenType aOpenType) =>
         Open<zelGUILogic_PopupAsset>(popup => popup.DoShow(aEquipIdx, aDroneID, aOpenType));
 
+    public Routine ShowWithdrawalPopup(
+        zelGUILogic_WithdrawalPopup.OnPopupClickEvent? aOnPopupClick,
+        string aButtonCaption,
+        string aMsg
+    ) => Open<zelGUILogic_WithdrawalPopup>(popup => popup.DoShow(aOnPopupClick, aButtonCaption, aMsg));
+
     public Routine ShowAlarmPopup(
         string aMsg,
         float aKeepTime,

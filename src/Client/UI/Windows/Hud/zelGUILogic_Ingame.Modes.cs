@@ -18,9 +18,6 @@ public sealed partial class zelGUILogic_Ingame
         m_PVPBlueDroneList = [];
 
     private Node? m_VersusPanel;
-    private Node? m_DronePanel;
-    private Node? m_TrainingPanel;
-    private Node? m_OutpostPanel;
     private Label? m_PvpDroneRedNickNamelb;
     private Label? m_PvpDroneBlueNickNamelb;
     private Label? m_PVPDroneSpeedLabel;
@@ -62,9 +59,6 @@ public sealed partial class zelGUILogic_Ingame
         var root = m_Window.Node;
         Node? find(string name) => root.FindDeep(name);
         m_VersusPanel = find("VersusPanel");
-        m_DronePanel = find("DronePanel");
-        m_TrainingPanel = find("TrainingPanel");
-        m_OutpostPanel = find("OutpostPanel");
         m_PVPRed.SetupUI(root, "P1");
         m_PVPBlue.SetupUI(root, "P2");
         for (int i = 1; i <= DronePanelsPerSide; i++)
@@ -113,7 +107,7 @@ public sealed partial class zelGUILogic_Ingame
     private void HideModePanels()
     {
         BindModes();
-        foreach (var panel in (Node?[])[m_VersusPanel, m_DronePanel, m_TrainingPanel, m_OutpostPanel])
+        foreach (var panel in (Node?[])[m_VersusPanel, m_PVPDrone, m_TrainingUI, m_OutpostUI])
             panel?.SetActive(false);
     }
 
@@ -138,31 +132,17 @@ public sealed partial class zelGUILogic_Ingame
                 break;
             case StageType.PVP_Single_1VS:
                 SetPvpVSInfo();
+                // The duel's part of the versus panel, which its row then shows.
+                m_VersusPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Training:
                 SetTrainingInfo();
-                // The stages of these modes share the episodes' script, whose interface rows name no panel.
-                m_Timer.SetActive(false);
-                m_TrainingPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Outpost:
                 SetOutpostInfo();
-                m_OutpostPanel?.SetActive(true);
                 break;
         }
-    }
-
-    private void ShowModePanels(LevelDataUICommand aCommand)
-    {
-        BindModes();
-        var panel = aCommand switch
-        {
-            LevelDataUICommand.PVPVS1_InGame => m_VersusPanel,
-            LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame => m_DronePanel,
-            LevelDataUICommand.Training_InGame => m_TrainingPanel,
-            _ => m_OutpostPanel,
-        };
-        panel?.SetActive(true);
+        UpdateAutoMode();
     }
 
     /// <summary>Both sides of a drone arena: the players, then each side's drones in list order.</summary>
@@ -338,9 +318,7 @@ public sealed partial class zelGUILogic_Ingame
         float clock = zelGlobalData.ms_StagePlayTimeSec;
         switch (aStage)
         {
-            // The panel's clock stands in for the HUD's own, which the interface rows may have shown again.
             case StageType.Dungeon_Training:
-                m_Timer.SetActive(false);
                 if (clock <= 0)
                     break;
                 WriteMinutesAndSeconds();
@@ -351,7 +329,6 @@ public sealed partial class zelGUILogic_Ingame
                     m_Training_FallBackTimeBG?.SetActive(false);
                 break;
             case StageType.Dungeon_Outpost when m_IsOutpostTimeLimit:
-                m_Timer.SetActive(false);
                 if (clock <= 0 || m_OutpostTimer is not { } timer)
                     break;
                 timer.Text = OutpostTimerText(clock);
@@ -362,7 +339,11 @@ public sealed partial class zelGUILogic_Ingame
                     timer.Node.Get<TweenAlpha>()?.Enabled = true;
                 }
                 break;
-            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp or StageType.Raid_Real:
+            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp:
+                WriteMinutesAndSeconds();
+                WritePvpTimer(clock);
+                break;
+            case StageType.Raid_Real:
                 WriteMinutesAndSeconds();
                 break;
         }

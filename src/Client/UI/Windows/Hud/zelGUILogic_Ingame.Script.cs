@@ -59,12 +59,17 @@ public sealed partial class zelGUILogic_Ingame
                 PlaceInWindow(m_Chat.Node, SupplyChatButtonPlace);
                 PlaceInWindow(m_PauseMenu.Node, PauseButtonPlace);
                 break;
-            case LevelDataUICommand.PVPVS1_InGame
-            or LevelDataUICommand.PVPDrone_InGame
-            or LevelDataUICommand.Training_InGame
-            or LevelDataUICommand.OutPost_InGame
-            or LevelDataUICommand.ClanPvp_InGame:
-                ShowModePanels(aCommand);
+            case LevelDataUICommand.PVPVS1_InGame:
+                ShowDuel();
+                break;
+            case LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame:
+                ShowDroneArena();
+                break;
+            case LevelDataUICommand.Training_InGame:
+                ShowTraining();
+                break;
+            case LevelDataUICommand.OutPost_InGame:
+                ShowOutpost();
                 break;
             case LevelDataUICommand.Episode_BlackBG:
                 zelMainSystem.HideLoadingGameTip();

@@ -51,6 +51,7 @@ public sealed partial class zelGUILogic_Ingame
         UpdateBuffUI();
         UpdateBossBuffUI();
         HideModePanels();
+        HideVersus();
         Node[] hidden =
         [
             m_NovaStageUI,

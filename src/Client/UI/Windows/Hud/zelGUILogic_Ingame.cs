@@ -80,6 +80,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         BindBanners(window);
         BindNova(window);
         BindTutorialWait(window);
+        BindVersus(window);
         Follow(zelGlobalData.ChatLineArrived, chat => OnChatLine(chat.Bar, chat.Line));
     }
 
@@ -271,6 +272,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
             if (button.m_Skill_ActiveBG is { } ready && ready != m_Attack_Btn.Node && ready != m_Move_Btn)
                 Listener.Of(ready).Click = OnClick_Skill;
         }
+        ConnectVersusButtons();
         ConnectModeButtons();
     }
 

@@ -117,6 +117,10 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         ShowSwitch("BGM", Preferences.GetInt("_BGM", 1) != 0);
         ShowSwitch("FX", Preferences.GetInt("_FX", 1) != 0);
         ShowPush(ms_EventAlram == "true");
+        if (ms_EventAlram is "true" or "false")
+            DebugLog.Write("PushAlram : " + (ms_EventAlram == "true" ? "True" : "False"));
+        else
+            Log.Info("PushAlramData is null");
         ShowSwitch("Battery", Preferences.GetInt("_BATTERY", 1) != 0);
         ShowSwitch("BattleTicket", Preferences.GetInt("_BATTLETICKET", 1) != 0);
         ShowSwitch("FreeGacha", Preferences.GetInt("_FREEBONUS", 1) != 0);

@@ -286,6 +286,25 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
 
     private static void FillReward(RewardInfo aSlot, UserAssetType aType, int aID)
     {
+        // The floors reward only these kinds; another leaves its slot empty.
+        if (
+            aType
+            is not (
+                UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.Equipment
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket
+                or UserAssetType.DronePiece
+            )
+        )
+        {
+            Log.Error("Not Setting AssetType : " + aType);
+            return;
+        }
         int id = aType is UserAssetType.Equipment or UserAssetType.DronePiece
             ? zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID)
             : aID;

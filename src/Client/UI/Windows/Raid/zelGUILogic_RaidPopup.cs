@@ -119,6 +119,11 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
                 Log.Warning("DroenID is None! : " + placed.drone_id);
                 continue;
             }
+            if (zelTableDrone.Instance.GetDroneDataByID(placed.drone_id) is null)
+            {
+                Log.Error("DroenTable is Null! : " + placed.drone_id);
+                continue;
+            }
             m_DroneSlotList[placed.slot - 1]
                 .Show<zelGUI_DroneSlot>(Slots.DroneRow)
                 .SetData(zelGUI_DroneSlot.DroneIconState.None, placed.drone_id);

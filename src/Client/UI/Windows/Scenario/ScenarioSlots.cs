@@ -13,6 +13,14 @@ public static class ScenarioSlots
         if (aType is not (UserAssetType.Drone or UserAssetType.DronePiece or UserAssetType.Equipment))
             return aID;
         int item = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
-        return item == 0 ? aID : item;
+        item = item == 0 ? aID : item;
+        NoteMissingEquipment(aType, item);
+        return item;
+    }
+
+    public static void NoteMissingEquipment(UserAssetType aType, int aID)
+    {
+        if (aType == UserAssetType.Equipment && zelTableItem.Instance.GetEquipItemByID(aID) is null)
+            Log.Error("Item(Equipment)ID is None: " + aID);
     }
 }

@@ -42,6 +42,7 @@ public sealed class zelGUILogic_ScenarioExploreResult_Popup : WindowLogic
             }
             var line = ms_IngameResultDrop[n];
             var slot = m_ExploreSlot[n];
+            ScenarioSlots.NoteMissingEquipment(line.m_UserAssetType, line.m_ID);
             slot.Show(node => Slots.Add(node, line.m_UserAssetType, line.m_ID, line.m_Amount));
             slot.Node.SetActive(true);
         }

@@ -267,6 +267,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     public void SetAchivementActiveByStageIdx(int aStageIdx)
     {
         m_StageIdx = aStageIdx;
+        DebugLog.Write($"StageIdx : {aStageIdx}");
         for (int n = 0; n < m_AchievementList.Count && n < m_Achievements.Count; n++)
         {
             if (zelTableMission.Instance.GetMissionByID(m_AchievementList[n]) is { } mission)

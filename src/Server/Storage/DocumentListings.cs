@@ -1,0 +1,33 @@
+namespace Ironlark.Server;
+
+/// <summary>
+/// The members that lists read of every document of a kind, kept between transactions, so that a list of hundreds
+/// reads again only the documents written since. A write marks its document to be read anew, and so does a
+/// transaction that was undone, for everything it wrote. Used under the realm's lock only.
+/// </summary>
+internal sealed class DocumentListings
+{
+    private readonly Dictionary<(string Kind, string Members), Listing> _listings = [];
+
+    /// <summary>The rows of a kind and members as last read, and the documents written since.</summary>
+    internal sealed class Listing
+    {
+        public SortedDictionary<(long Owner, int Part), object?[]> Rows { get; } = [];
+        public HashSet<(long Owner, int Part)> Stale { get; } = [];
+    }
+
+    /// <summary>The listing of a kind and members, or null when none has been read yet.</summary>
+    public Listing? Find(string kind, string[] members) => _listings.GetValueOrDefault((kind, Key(members)));
+
+    public Listing Add(string kind, string[] members) => _listings[(kind, Key(members))] = new Listing();
+
+    /// <summary>A document was written, or its writing undone: every listing of its kind reads it again.</summary>
+    public void Touch(string kind, long owner, int part)
+    {
+        foreach (var ((listed, _), listing) in _listings)
+            if (listed == kind)
+                listing.Stale.Add((owner, part));
+    }
+
+    private static string Key(string[] members) => string.Join('\n', members);
+}

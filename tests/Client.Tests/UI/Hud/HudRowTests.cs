@@ -1,0 +1,53 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The level script's rows for the modes with panels of their own, on the real HUD.</summary>
+public sealed class HudRowTests() : FlowStage("hud")
+{
+    // The row; what it shows, then what it keeps hidden.
+    [Theory]
+    [InlineData(
+        LevelDataUICommand.Training_InGame,
+        "TopLeft Menu_Btn TrainingPanel BottomRight",
+        "Chat_Btn Camera PVP"
+    )]
+    [InlineData(
+        LevelDataUICommand.OutPost_InGame,
+        "TopLeft Chat_Btn Menu_Btn OutpostPanel",
+        "Camera TrainingPanel PVP"
+    )]
+    [InlineData(LevelDataUICommand.PVPVS1_InGame, "PVP PVP_Menu_Btn BottomCenter", "TopRight BottomRight DronePanel")]
+    [InlineData(LevelDataUICommand.PVPDrone_InGame, "PVP DronePanel PVP_Drone_Chat_Btn PVP_Drone_Menu_Btn", "Camera")]
+    [InlineData(LevelDataUICommand.ClanPvp_InGame, "TopRight PVPDroneSpeed_Btn PVP_Drone_Menu_Btn", "Timer BottomLeft")]
+    public void EachRowShowsWhatItNames(LevelDataUICommand row, string shown, string hidden)
+    {
+        var hud = Windows.Get<zelGUILogic_Ingame>()!;
+        hud.InitWindow();
+        Run();
+        var root = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngame")!.Node;
+        // As a stage's set-up leaves it: all hidden but the duel's part of the versus panel, which only a duel shows.
+        string[] reset =
+        [
+            "TopLeft",
+            "TopRight",
+            "BottomLeft",
+            "BottomCenter",
+            "BottomRight",
+            "Timer",
+            "Chat_Btn",
+            "Menu_Btn",
+            "PVP_Menu_Btn",
+            "PVP_Drone_Chat_Btn",
+            "PVP_Drone_Menu_Btn",
+            "PVPDroneSpeed_Btn",
+        ];
+        foreach (string name in reset)
+            root.FindDeep(name)!.SetActive(false);
+        root.FindDeep("VersusPanel")!.SetActive(true);
+
+        hud.DoShow([row]);
+        Assert.All(shown.Split(' '), name => Assert.True(root.FindDeep(name)!.ActiveInHierarchy, name));
+        Assert.All(hidden.Split(' '), name => Assert.False(root.FindDeep(name)!.ActiveInHierarchy, name));
+        if (row is LevelDataUICommand.Training_InGame or LevelDataUICommand.OutPost_InGame)
+            Assert.Equal(root.TransformPoint(new(904, 500, 0)), root.FindDeep("Menu_Btn")!.Position);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>
+/// A realm of a thousand generated players in three hundred clans: the clan search, the clan battle ranking and the
+/// reach of a clan chat line stay within a small multiple of a plain read timed in the same run, so that the figures
+/// hold on a busy machine as on an idle one.
+/// </summary>
+public class CrowdTests(ITestOutputHelper output) : ServerTest
+{
+    private const int Players = 1_000;
+    private const int ClanCount = 300;
+    private const int MembersEach = 3;
+
+    // Warm-up rounds, then timed rounds whose median counts.
+    private const int WarmUp = 20;
+    private const int Rounds = 60;
+
+    /// <summary>How many plain reads one of the measured requests may cost at most.</summary>
+    private const double MostPlainReads = 12;
+
+    protected override IEnumerable<object> ExtraRows =>
+        [
+            .. Enumerable
+                .Range(0, Players)
+                .Select(n => new RivalRow($"R{n}", PCType.Ghost, 1 + n % 30, EquipGrade.B, 1, 0, DroneGrade.D, 1, 5)),
+            .. Enumerable
+                .Range(0, ClanCount)
+                .Select(n => new RivalClanRow(
+                    $"C{n}",
+                    1,
+                    0,
+                    1,
+                    1,
+                    1,
+                    1,
+                    n,
+                    -1,
+                    string.Join('|', Enumerable.Range(0, MembersEach).Select(m => $"R{n * MembersEach + m}")),
+                    "A clan of the crowd."
+                )),
+        ];
+
+    [Fact]
+    public void TheClanSearchAndBattleRankingAndAClanLineCostAFewPlainReads()
+    {
+        var ada = NewPlayer();
+        Assert.Equal(
+            (Players + 1, ClanCount),
+            Server.Realm.Transact(work => (work.Accounts.Others(0).Count, Clans.All(work).Count))
+        );
+
+        double plain = Median(() => ada.Do(new ServerTime()));
+        double search = Median(() => ada.Do(new ClanSearchList { character_type = Player.Pilot, clan_offset = 150 }));
+        double rank = Median(() => ada.Do(new ClanBattleRank { begin = 1, end = 10 }));
+        output.WriteLine($"plain read {plain:F3} ms, clan search {search:F3} ms, clan battle ranking {rank:F3} ms");
+        Assert.True(search <= MostPlainReads * plain, $"search {search:F2} ms against a plain read of {plain:F2} ms");
+        Assert.True(rank <= MostPlainReads * plain, $"ranking {rank:F2} ms against a plain read of {plain:F2} ms");
+
+        // A clan line asks who its clan's members are, inside the realm's one lock, so it costs what a read may.
+        var chat = new ChatAccounts(Server.Realm);
+        var member = Server.Realm.Transact(work => work.Accounts.FindByNickname("R7")!.UserIdx);
+        Assert.Equal(MembersEach, chat.ClanOf(member).Count);
+        double line = Median(() => chat.ClanOf(member));
+        output.WriteLine($"a clan line's members {line:F3} ms");
+        Assert.True(
+            line <= MostPlainReads * plain,
+            $"a clan's members {line:F3} ms against a plain read of {plain:F2} ms"
+        );
+    }
+
+    /// <summary>The median time of an action in milliseconds, after a warm-up.</summary>
+    private static double Median(Action action)
+    {
+        for (int n = 0; n < WarmUp; n++)
+            action();
+        var times = new double[Rounds];
+        for (int n = 0; n < Rounds; n++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            action();
+            times[n] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[Rounds / 2];
+    }
+}
