@@ -96,6 +96,8 @@ public sealed class ClientSocketTests : IDisposable
             _log.Warnings.Where(line => line.EndsWith("시도"))
         );
         Assert.False(_transport.m_RequestLock);
+        // The write could not even begin, so the frame's step was told and says so.
+        Assert.True(_log.Holds("TCP 보내기 실패 CM_VERSION Connected"));
 
         StepUntil(() => _transport.m_NetState == NetState.SendError);
         Connect();

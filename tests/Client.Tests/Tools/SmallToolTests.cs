@@ -82,6 +82,27 @@ public sealed class SmallToolTests : IDisposable
         string Shown() => canvas.GetInChildren<Label>()!.Text;
     }
 
+    /// <summary>
+    /// The label's area stands at (20, 20, 60, 30) design units from the screen's top left, also where the window's
+    /// shape leaves bars beside the canvas. Here the screen is taller than the canvas by 120 pixels and the design
+    /// area is scaled 2.4 times.
+    /// </summary>
+    [Fact]
+    public void The_frame_rate_hangs_from_the_screens_top_left_at_its_design_place()
+    {
+        Screen.Resize(1920, 1200);
+        var canvas = new Node("Canvas");
+        canvas.Add<Canvas>();
+        canvas.Add<Panel>();
+        new Node("Fps").Add<zelViewFPS>(view => view.m_Canvas = canvas.Get<Canvas>());
+        Step(2);
+
+        var area = canvas.GetInChildren<Label>()!.Node.WidgetBounds(relativeTo: canvas);
+        Assert.Equal(-960 + 20 * 2.4f, area.Min.X, 0.5f);
+        Assert.Equal(600 - 20 * 2.4f, area.Max.Y, 0.5f);
+        Assert.Equal(30 * 2.4f, area.Size.Y, 0.5f);
+    }
+
     [Fact]
     public void The_light_probes_go_round_every_three_seconds_and_a_missing_set_is_only_logged()
     {

@@ -80,6 +80,31 @@ public sealed class ToolPatchTests : IDisposable
         Assert.Equal(done, _done);
     }
 
+    /// <summary>Without a wait of its own the tool goes on in the frame of the last message, which it clears.</summary>
+    [Fact]
+    public void The_last_message_gives_way_in_its_own_frame()
+    {
+        var loader = new Node("Loader").Add<zelAssetbundleLoader>();
+        var settings = new zelToolPatch.Settings
+        {
+            CheckDelay = 0,
+            NothingToFetch = "No files to download.",
+            Complete = "Complete download",
+        };
+        var patch = new zelToolPatch(_host, settings, _shown.Add, () => _done++);
+
+        patch.OnDownloadCompleteEvent(loader);
+        Assert.Equal(["Complete download"], _shown);
+        Assert.Equal(1, _done);
+
+        loader.m_LoadState = zelAssetbundleLoader.LoadState.InitComplete;
+        _host.StartRoutine(patch.DoDownloadCheck());
+        for (int frame = 0; frame < 10 && !_shown.Contains("No files to download."); frame++)
+            _world.Step(0.02f);
+        Assert.Contains("No files to download.", _shown);
+        Assert.Equal(2, _done);
+    }
+
     [Fact]
     public void A_patch_list_that_cannot_be_had_stops_the_step_as_an_unusable_version_file_does()
     {

@@ -156,7 +156,7 @@ public class NavyTests
             game.Settle();
             Assert.True(game.IsShown("User01_Ship01/Ship_Assertion"));
             int left = zelTableCommon.Instance.m_ShipArrangeTime - 1;
-            Assert.StartsWith($"{left / 60}:", game.TextOf("User01_Ship01/Time"));
+            Assert.StartsWith($"{left / 60:00}:", game.TextOf("User01_Ship01/Time"));
             game.Screenshot("Ships/TargetRearranging");
         });
 

@@ -77,8 +77,19 @@ public class OutpostTests
             Read(game);
             game.WaitUntil(() => !Outpost.IsGliding);
             Assert.Equal(FirstFloor + 1, Outpost.SelectedStage);
-            Assert.Equal(("Floor 2", "Free 1/1"), (game.TextOf("Title_Label"), game.TextOf("FreeAllClear_Num_Label")));
+            Assert.Equal(
+                ("Floor 2", "ZONE2", "Free 1/1"),
+                (game.TextOf("Title_Label"), game.TextOf("Return_Btn_Label"), game.TextOf("FreeAllClear_Num_Label"))
+            );
             game.Screenshot("Outpost/Main");
+
+            // The return button glides the map back to the next floor, with the input held until it stands.
+            game.Tap("Return_Btn");
+            game.Wait(0.1f);
+            Assert.True(Outpost.IsGliding);
+            Assert.True(LockWatch.IsLocked);
+            game.WaitUntil(() => !Outpost.IsGliding);
+            Assert.Equal(FirstFloor + 1, Outpost.SelectedStage);
 
             // The next floor starts from the window's own button.
             game.Tap("Battle_Btn");

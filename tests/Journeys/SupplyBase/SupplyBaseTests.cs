@@ -59,8 +59,7 @@ public class SupplyBaseTests
     public void TheBannerLeadsToTheBaseWhereABuffADroneAndARunOpenTheNextSectorUntilTheMonthTurns() =>
         Journey.Play(game =>
         {
-            // The start asked with last month's base is answered with the new month, which the log tells.
-            game.AllowError("PlaySupplyStart recv Error: 176");
+            // The start asked with last month's base is answered with the new month: a way on, which logs no error.
             ulong account = 0;
             game.ReachLobby(
                 prepare: api =>
@@ -94,6 +93,9 @@ public class SupplyBaseTests
                 (Base.SelectedSector, game.TextOf("Present_Position_Label"), game.TextOf("Return_Btn_Label"))
             );
             Assert.True(game.CanTap("Ready_Btn"));
+            // The strip holds only the cells in view and a few to spare, however long the chain of sectors.
+            int sectors = zelTableStage.Instance.GetStageListByType(StageType.Dungeon_Supply).Count;
+            Assert.InRange(game.Find("FrmSupplyBase/Panel").Children.Length, 3, sectors - 1);
             game.Screenshot("SupplyBase/Main");
 
             // The arrows step the strip; off the open sector nothing starts, and the quick link slides back.

@@ -20,6 +20,16 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>
+    /// A raid companion whom the server already counts a friend: she joins the friend list, once, as the count that
+    /// the server gave already holds her.
+    /// </summary>
+    public static void BookRaidCompanionIsFriend(ulong aUserIdx)
+    {
+        if (GetFriendNormalByUserIdx(aUserIdx) is null)
+            ms_FriendNormalList.Add(new() { user_idx = aUserIdx });
+    }
+
+    /// <summary>
     /// The members of a raid's end by their damage, the highest first. The notice itself stays in the order the
     /// server gave, which the state keeps.
     /// </summary>

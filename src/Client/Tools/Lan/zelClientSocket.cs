@@ -336,22 +336,39 @@ public sealed class zelClientSocket : Component
             Queue(NetState.SendError);
             return false;
         }
-        _ = SendAsync(client, frame);
-        return true;
-    }
-
-    private async Task SendAsync(TcpClient client, byte[] frame)
-    {
+        // A send that cannot even begin fails here and now, so that its caller is told; one that fails later is
+        // retried from its continuation.
+        Task writing;
         try
         {
-            await WriteFrame(client.GetStream(), frame).ConfigureAwait(false);
+            writing = WriteFrame(client.GetStream(), frame);
         }
         catch (Exception error)
             when (error is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
         {
+            SendError();
             lastException_ = error;
             Queue(NetState.SendError);
+            return false;
+        }
+        _ = SendAsync(client, writing);
+        return true;
+    }
+
+    private async Task SendAsync(TcpClient client, Task writing)
+    {
+        try
+        {
+            await writing.ConfigureAwait(false);
+        }
+        catch (Exception error)
+            when (error is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The retry starts before the state says the send failed, so that it is not given up by a race with the
+            // frame that takes the state in.
             SendError();
+            lastException_ = error;
+            Queue(NetState.SendError);
             return;
         }
 

@@ -83,17 +83,18 @@ public sealed class zelViewFPS : Component
 
     private void DrawLabel()
     {
-        // Screen pixels of the design area become canvas units; no offset, so the label keeps to the corner.
+        // Design units become screen pixels, and those canvas units; the label hangs from the screen's own top left,
+        // which lies beyond the canvas where the window's shape leaves bars, and keeps to it without an offset.
         float scale =
             GetGUIScaleMatrixUsedRatio(MinScale, MaxScale, m_DesignRect.X, m_DesignRect.Y, out _).M11
             / Canvas.PixelScale;
+        var halfScreen = Screen.Size / 2 / Canvas.PixelScale;
         _label!.LocalScale = new Vector3(scale, scale, 1);
-        _label.LocalPosition = new Vector3(
-            LabelArea.X * scale - Canvas.Width / 2,
-            Canvas.Height / 2 - LabelArea.Y * scale,
-            0
-        );
+        _label.LocalPosition = new Vector3(-halfScreen.X + LabelArea.X * scale, halfScreen.Y - LabelArea.Y * scale, 0);
         (Gui.FontSize, Gui.Color) = m_UITextStyle;
-        Gui.Label(m_LastFPS.ToString(CultureInfo.InvariantCulture) + " " + m_Text, Gui.Width(LabelArea.Width));
+        Gui.Label(
+            new Rect(0, 0, LabelArea.Width, LabelArea.Height),
+            m_LastFPS.ToString(CultureInfo.InvariantCulture) + " " + m_Text
+        );
     }
 }

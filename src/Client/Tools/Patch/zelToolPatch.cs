@@ -127,10 +127,12 @@ public sealed class zelToolPatch(Component owner, zelToolPatch.Settings settings
         yield return Wait.For(zelGlobalData.Instance.DownloadVersionFile(address, OnDownloadVersionFileCompleteEvent));
     }
 
+    /// <summary>Shows the last message, and goes on at once where the tool lets it stand for no time.</summary>
     private Routine Finish(string? last)
     {
         Show(last);
-        yield return Wait.Seconds(settings.EndDelay);
+        if (settings.EndDelay > 0)
+            yield return Wait.Seconds(settings.EndDelay);
         done();
     }
 

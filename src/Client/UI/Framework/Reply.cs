@@ -35,6 +35,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action? _onRefused;
     private Action<ResultCodeType>? _onRefusedWith;
     private Action? _afterRefusal;
+    private Action<T>? _otherwise;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -69,6 +70,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     {
         _outcomes[code] = handler;
         _branches.Add(code);
+        return this;
+    }
+
+    /// <summary>
+    /// Handles, after logging it, every refusal that neither a set nor <see cref="On"/> answers, in place of the general
+    /// popup: for a request whose screen goes on the same way whatever the server said.
+    /// </summary>
+    public Reply<T> OnAnyOther(Action<T> handler)
+    {
+        _otherwise = handler;
         return this;
     }
 
@@ -117,6 +128,11 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 if (!_branches.Contains(code))
                     RefusalLog.Write(command, code, detail);
                 handler((T)response);
+            }
+            else if (_otherwise is { } otherwise && _refusals.Find(command, code) is null)
+            {
+                RefusalLog.Write(command, code, detail);
+                otherwise((T)response);
             }
             else
                 _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail);

@@ -26,5 +26,5 @@ public static class ClanRaidRefusals
     public static readonly Refusals SetUp = Refused.Character;
 
     public static readonly Refusals ClearRecv =
-        Refused.Character + OwnClan + Refusals.Of(Code.NONE_CLANRAID_CLEARREWARD, Code.MAXIMUM_CLANPOINT);
+        Refused.Character + Refusals.Of(Code.NONE_CLANRAID_CLEARREWARD, Code.MAXIMUM_CLANPOINT);
 }

@@ -176,14 +176,26 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
 
     private void SetScrollViewPosition(int aRowFromBottom) => ScrollTo(ShareOf(aRowFromBottom));
 
-    // The map's tint follows its place: the higher the floors in view, the warmer the light. The place is the one the
-    // window scrolled to; a drag of the player's keeps the tint of the last place.
     private void ScrollTo(float aShare)
     {
         m_Panel_AfterShare = aShare;
         m_ScrollView.SetRelativePosition(new(0, aShare));
-        m_BGTex.Color = Color.Lerp(Color.White, TintTop, 1 - aShare);
+        ShowTint();
     }
+
+    /// <summary>How far down the map the view stands, from 0 at its top to 1 at its bottom.</summary>
+    private float CurrentShare
+    {
+        get
+        {
+            var (content, view) = (m_ScrollView.ContentBounds, m_ScrollView.Panel.View);
+            float travel = content.Size.Y - view.Size.Y;
+            return travel <= 0 ? 0 : Math.Clamp((content.Max.Y - view.Max.Y) / travel, 0, 1);
+        }
+    }
+
+    // The map's tint follows the view, dragged or glided: the higher the floors in view, the warmer the light.
+    private void ShowTint() => m_BGTex.Color = Color.Lerp(Color.White, TintTop, 1 - CurrentShare);
 
     /// <summary>Selects a floor and shows its panel, the all-clears and its rewards.</summary>
     public void SetStageInfo(int aSelIndex)
@@ -365,6 +377,8 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         m_fLerpValue_ScrollView = 0;
         m_IsResetBtnActive = false;
         m_IsResetPosition = true;
+        // Nothing is touched while the map glides; choosing the floor at its end lifts the lock.
+        zelMainSystem.ShowLock();
         SetActiveOff();
         SetActiveOnByReset();
     }
@@ -375,6 +389,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
             return;
         if (m_IsResetPosition)
             Glide();
+        ShowTint();
         if (zelMainSystem.Instance.m_GameState == GameState.Outpost_Ready)
             CountDown();
     }

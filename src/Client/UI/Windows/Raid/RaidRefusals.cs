@@ -12,7 +12,7 @@ internal static partial class RaidRefusals
     public static readonly Refusals Page = Refused.Character;
 
     /// <summary>A raid mission's reward claimed on the raid page.</summary>
-    public static readonly Refusals MissionClaim = MissionRefusals.Claim + Refusals.Of(NOT_OPEN_MISSION);
+    public static readonly Refusals MissionClaim = Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION);
 
     /// <summary>A season reward that has gone, or was received already.</summary>
     public static readonly Refusals SeasonReward = Refused.Character + Refusals.Of(NONE_RIADREWARDINFO);
@@ -20,9 +20,9 @@ internal static partial class RaidRefusals
     /// <summary>The profile of a ranked player.</summary>
     public static readonly Refusals Profile = Refused.Character;
 
-    /// <summary>The raid drones read before a room is made or joined.</summary>
-    public static readonly Refusals Drones = Refused.Character;
+    /// <summary>The raid drones read before a room is made or joined: every refusal gets the general popup.</summary>
+    public static readonly Refusals Drones = Refusals.None;
 
-    /// <summary>The friends and clan members who can be invited.</summary>
-    public static readonly Refusals InviteList = Refused.Character;
+    /// <summary>The friends and clan members who can be invited: every refusal gets the general popup.</summary>
+    public static readonly Refusals InviteList = Refusals.None;
 }

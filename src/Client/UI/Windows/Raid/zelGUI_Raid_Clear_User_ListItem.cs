@@ -110,8 +110,19 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
         }
         HttpNetwork.Instance.Send_FriendRequestApply(
             m_UserIdx,
-            Reply.Locked<HttpResponse.FriendRequestApply>(_ => OnRequested()).Explain(FriendRefusals.Apply)
+            Reply
+                .Locked<HttpResponse.FriendRequestApply>(_ => OnRequested())
+                .Explain(FriendRefusals.Apply)
+                .On(HttpResponse.ResultCodeType.ALREADY_FRIEND, _ => OnAlreadyFriends())
         );
+    }
+
+    /// <summary>The server counts her a friend already: the button goes, and so does the question next time.</summary>
+    private void OnAlreadyFriends()
+    {
+        m_AddFriend.Node.SetActive(false);
+        zelGlobalData.BookRaidCompanionIsFriend(m_UserIdx);
+        RefusalCatalogue.Tell(HttpResponse.ResultCodeType.ALREADY_FRIEND);
     }
 
     private void OnRequested()

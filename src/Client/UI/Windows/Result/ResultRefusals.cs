@@ -6,11 +6,7 @@ namespace Ironlark.Client;
 internal static class ResultRefusals
 {
     /// <summary>The next outpost stage started from the result; a closed outpost is told as an error.</summary>
-    public static readonly Refusals NextOutpost =
-        Refused.Energy
-        + Refusals
-            .Of(NONE_EXIST_OUTPOST, ALREADY_COMPLETE_OUTPOST, DISABLE_OUTPOST)
-            .Titled(OATOOL_PROHIBIT_OUTPOSTPLAY, Text.Error);
+    public static readonly Refusals NextOutpost = OutpostRefusals.Climb;
 
     /// <summary>The raid's entry opened from the result.</summary>
     public static readonly Refusals RaidOpen = Refusals.Of(

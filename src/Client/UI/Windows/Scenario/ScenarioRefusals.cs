@@ -21,10 +21,10 @@ internal static class ScenarioRefusals
             LACK_MATERIAL
         );
 
-    /// <summary>A drone sent exploring a chapter.</summary>
+    /// <summary>A drone sent exploring a chapter. A drone the account lacks is a notice here, not an error.</summary>
     public static readonly Refusals Explore =
         Refused.Character
-        + Refused.Drone
+        + Refused.Drone.Titled(NONE_DRONEINFO, Text.Notice)
         + Refusals.Of(
             NOT_OPENCHAPTER,
             NONE_CHAPTERINFO,

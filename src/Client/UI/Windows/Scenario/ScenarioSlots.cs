@@ -1,21 +1,46 @@
 namespace Ironlark.Client;
 
-/// <summary>The reward slots of the scenario windows, whose tables name drones and equipment by their item group.</summary>
+/// <summary>
+/// The reward slots of the scenario windows. A drone shows its grade, frame and kind and no amount; equipment its grade,
+/// frame and level and no amount; anything else its amount as a bare number, a drone's pieces with their mark.
+/// </summary>
 public static class ScenarioSlots
 {
-    /// <summary>Shows a reward whose id may be an item group, resolved for the selected pilot.</summary>
-    public static void ShowGrouped(SlotHolder aHolder, UserAssetType aType, int aID, int aAmount) =>
-        aHolder.Show(node => Slots.Add(node, aType, ItemOf(aType, aID), aAmount));
+    /// <summary>Shows a reward whose drone or equipment id may be an item group, resolved for the selected pilot.</summary>
+    /// <param name="aIsGroupId">Whether a picture is drawn from the id as an item group rather than an item.</param>
+    public static void ShowReward(SlotHolder aHolder, UserAssetType aType, int aID, int aAmount, bool aIsGroupId) =>
+        aHolder.Show(node => AddReward(node, aType, aID, aAmount, aIsGroupId));
 
-    /// <summary>The pilot's item of a group, or the id itself where it is no group.</summary>
-    public static int ItemOf(UserAssetType aType, int aID)
+    /// <inheritdoc cref="ShowReward"/>
+    public static ListRow AddReward(Node aParent, UserAssetType aType, int aID, int aAmount, bool aIsGroupId)
     {
-        if (aType is not (UserAssetType.Drone or UserAssetType.DronePiece or UserAssetType.Equipment))
-            return aID;
+        switch (aType)
+        {
+            case UserAssetType.Drone:
+                var drone = Windows.Spawn<zelGUI_DroneSlot>(Slots.Drone, aParent);
+                drone.SetRewardDrone(ItemOf(aID));
+                return drone;
+            case UserAssetType.Equipment:
+                int item = ItemOf(aID);
+                NoteMissingEquipment(aType, item);
+                return Slots.Add(aParent, aType, item, aAmount);
+            default:
+                var material = Windows.Spawn<zelGUI_MaterialItem>(Slots.Material, aParent);
+                material.m_ItemState = zelGUI_MaterialItem.ItemState.Common;
+                if (zelGUI_MaterialItem.HasID(aType))
+                    material.SetRewardMaterial(aType, aID, aAmount, aIsGroupID: aIsGroupId);
+                else
+                    material.SetRewardIcon(aType, aAmount);
+                material.ShowBareAmount(aAmount);
+                return material;
+        }
+    }
+
+    /// <summary>The pilot's drone or item of a group, or the id itself where it is no group.</summary>
+    private static int ItemOf(int aID)
+    {
         int item = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
-        item = item == 0 ? aID : item;
-        NoteMissingEquipment(aType, item);
-        return item;
+        return item == 0 ? aID : item;
     }
 
     public static void NoteMissingEquipment(UserAssetType aType, int aID)

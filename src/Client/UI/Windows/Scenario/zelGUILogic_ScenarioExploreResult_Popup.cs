@@ -42,8 +42,8 @@ public sealed class zelGUILogic_ScenarioExploreResult_Popup : WindowLogic
             }
             var line = ms_IngameResultDrop[n];
             var slot = m_ExploreSlot[n];
-            ScenarioSlots.NoteMissingEquipment(line.m_UserAssetType, line.m_ID);
-            slot.Show(node => Slots.Add(node, line.m_UserAssetType, line.m_ID, line.m_Amount));
+            // The exploration's reward names items, not their groups.
+            ScenarioSlots.ShowReward(slot, line.m_UserAssetType, line.m_ID, line.m_Amount, aIsGroupId: false);
             slot.Node.SetActive(true);
         }
     }

@@ -204,13 +204,10 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     private void OnClick_TimeOptionSelect(int aType)
     {
         CloseOptions();
-        m_TimeRate = 0;
-        if (m_SearchData is { } search)
-        {
-            m_TimerSelectNum.Text = m_TimerOption[aType - 1].Text;
-            m_SearchType = aType;
-            m_TimeRate = TimeBonus(search, aType);
-        }
+        // Without the chapter's row the choice still shows, but earns no bonus and so cannot start.
+        m_TimerSelectNum.Text = m_TimerOption[aType - 1].Text;
+        m_SearchType = aType;
+        m_TimeRate = m_SearchData is { } search ? TimeBonus(search, aType) : 0;
         SetSearchRate();
     }
 

@@ -148,27 +148,38 @@ public sealed partial class zelGUILogic_ScenarioMain
         }
     }
 
-    /// <summary>Finishes the exploration for the price shown as the player said yes, and lists the explorations anew.</summary>
-    private void FinishSearchNow()
+    /// <summary>
+    /// Finishes the exploration for the price shown as the player said yes, and lists the explorations anew. The button
+    /// waits for the server's answer.
+    /// </summary>
+    internal void FinishSearchNow()
     {
         int price = m_DroneSearchPrice;
         int division = m_DivisionID;
+        m_SearchBtn.Interactable = false;
         RequestChain
             .Of(
                 ChainStep.Ask<PlayChapterClear>(
                     then => HttpNetwork.Instance.Send_PlayChapterClear(ms_LastSelect_CharacterID, division, then),
-                    _ => BookChapterSearchCleared(price)
+                    _ =>
+                    {
+                        BookChapterSearchCleared(price);
+                        m_SearchBtn.Interactable = true;
+                    }
                 ),
                 ChapterSearches()
             )
             .Explain(ScenarioRefusals.FinishNow)
+            .WhenRefused(() => m_SearchBtn.Interactable = true)
             .Locked()
             .Start(() => SetScenarioSearch(division));
     }
 
-    private void CollectSearch()
+    /// <summary>Collects what the exploration brought; the button waits for the server's answer.</summary>
+    internal void CollectSearch()
     {
         int division = m_DivisionID;
+        m_SearchBtn.Interactable = false;
         HttpNetwork.Instance.Send_PlayChapterReward(
             ms_LastSelect_CharacterID,
             division,
@@ -176,11 +187,13 @@ public sealed partial class zelGUILogic_ScenarioMain
                 .Locked<PlayChapterReward>(reply =>
                 {
                     BookChapterReward(division, reply);
+                    m_SearchBtn.Interactable = true;
                     ResetSearch();
                     m_SearchStateType = SearchStateType.Start;
                     Flow.ShowScenarioExploreResult_Popup(m_Title).Run();
                 })
                 .Explain(ScenarioRefusals.Collect)
+                .WhenRefused(() => m_SearchBtn.Interactable = true)
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
     }

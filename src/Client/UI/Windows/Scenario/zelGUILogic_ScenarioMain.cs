@@ -161,7 +161,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         {
             m_Titlelb.Text = stage.GetDes();
             m_StageDes.Text = stage.GetIntitle();
-            m_Title = stage.GetShownSubtitle();
+            m_Title = stage.GetSubtitle();
             m_TicketID = stage.m_Coin;
             SetGearBand(stage);
             SetProgress(aChapterOpenList);
@@ -211,7 +211,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
             Log.Error("StageRewardTable is Null! : " + aRewardID);
             return;
         }
-        ScenarioSlots.ShowGrouped(m_FirstReward, reward.reward_type, reward.reward_id, reward.amount);
+        ScenarioSlots.ShowReward(m_FirstReward, reward.reward_type, reward.reward_id, reward.amount, aIsGroupId: true);
     }
 
     private void OnClick_Start()

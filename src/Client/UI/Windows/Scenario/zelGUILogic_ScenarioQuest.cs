@@ -103,7 +103,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         m_ScenarioList = zelTableStage.Instance.GetScenarioStageByDivision(ms_ScenarioDivision);
         if (m_ScenarioList.Count > 0)
         {
-            m_Title.Text = m_ScenarioList[0].GetShownSubtitle();
+            m_Title.Text = m_ScenarioList[0].GetSubtitle();
             m_AchievementList = zelTableMissionEvent.Instance.GetMissionIDByGroupID(m_ScenarioList[0].m_Quest);
         }
         RequestChain
@@ -202,7 +202,13 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
             Log.Error("MissionRewardTable is Null! : " + m_MissionID);
             return;
         }
-        ScenarioSlots.ShowGrouped(m_Reward, reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value);
+        ScenarioSlots.ShowReward(
+            m_Reward,
+            reward.m_Reward_type,
+            reward.m_Reward_id,
+            reward.m_Reward_value,
+            aIsGroupId: true
+        );
     }
 
     private void LoadAchievmentStageList()

@@ -56,7 +56,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_IsExpUpdate = false;
         m_ExpBar_Back.Node.SetActive(true);
         if (zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex) is { } stage)
-            m_StageName.Text = stage.GetShownSubtitle();
+            m_StageName.Text = stage.GetSubtitle();
         else
             Log.Error("StageTable is Null! : " + ms_PlayStageIndex);
         m_NickName.Text = ms_Nickname;
@@ -67,13 +67,12 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_ScenarioReward.Clear();
         m_ScenarioReward.Node.SetActive(ms_IngameResultDrop.Count > 0);
         if (ms_IngameResultDrop.LastOrDefault() is { } drop)
-            m_ScenarioReward.Show(node =>
-                Slots.Add(
-                    node,
-                    drop.m_UserAssetType,
-                    ScenarioSlots.ItemOf(drop.m_UserAssetType, drop.m_ID),
-                    drop.m_Amount
-                )
+            ScenarioSlots.ShowReward(
+                m_ScenarioReward,
+                drop.m_UserAssetType,
+                drop.m_ID,
+                drop.m_Amount,
+                aIsGroupId: true
             );
         m_ProgressPer = 0;
         m_IsSetData = true;

@@ -67,7 +67,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
         }
         int cleared = aChapterOpen.m_Progresscount;
         m_StageID = zelGUILogic_ScenarioMain.CurrentStageOf(aChapterOpen);
-        m_StageName.Text = stages[0].GetShownSubtitle();
+        m_StageName.Text = stages[0].GetSubtitle();
         if (zelTableStage.Instance.GetStageByIndex(m_StageID) is { } stage)
             CheckRequirements(stage);
         else

@@ -5,7 +5,7 @@ namespace Ironlark.Client;
 /// <summary>What the player is told when the server refuses a step of the fleet's windows; each chain ends there.</summary>
 internal static class ShipRefusals
 {
-    /// <summary>A drone taken off the ship, which may be busy elsewhere.</summary>
+    /// <summary>A drone taken off the ship by the set-up, which may be busy elsewhere.</summary>
     public static readonly Refusals DroneRelease = Refusals.Of(DISABLE_MANIPULATION_DRONE, EMPTY_DRONESLOT);
 
     /// <summary>The ship taken off its place.</summary>
@@ -15,50 +15,40 @@ internal static class ShipRefusals
     public static readonly Refusals Opening = Refused.Character;
 
     /// <summary>A new raid list bought for Minerals.</summary>
-    public static readonly Refusals RaidListRedraw = Refused.Character + Refusals.Of(LACK_CASH);
+    public static readonly Refusals RaidListRedraw = Refusals.Of(LACK_CASH);
 
     /// <summary>A ship sent out, whose crew must stand by with it.</summary>
-    public static readonly Refusals GatheringStart = Refusals.Of(
-        NOT_STANDBY_STATE_GATHER_DRONE,
-        DISABLE_GATHERSTATE,
-        EMPTY_SHIPINFO
-    );
+    public static readonly Refusals GatheringStart = Refusals.Of(NOT_STANDBY_STATE_GATHER_DRONE, DISABLE_GATHERSTATE);
 
     /// <summary>The loads of a ship called back.</summary>
-    public static readonly Refusals GatheringRefresh = Refusals.Of(DISABLE_RELEASESTATE, EMPTY_SHIPINFO);
+    public static readonly Refusals GatheringRefresh = Refusals.Of(DISABLE_RELEASESTATE);
 
     /// <summary>A ship home with its loads.</summary>
-    public static readonly Refusals GatheringReturn = Refusals.Of(NOT_GATHER_STATE_SHIP, EMPTY_SHIPINFO);
+    public static readonly Refusals GatheringReturn = Refusals.Of(NOT_GATHER_STATE_SHIP);
 
     /// <summary>A ship put on a position by the set-up.</summary>
     public static readonly Refusals PlaceSet = Refusals.Of(
         DISBALE_ALREADYSETTING,
         DISABLE_SETSTATE,
         ALREADYSETTING_ANOTEHRSHIPSLOT,
-        LACK_CHARACTERLEVEL,
-        WRONG_POSITIONTYPE,
-        EMPTY_SHIPINFO
+        LACK_CHARACTERLEVEL
     );
 
     /// <summary>A ship broken down; a locked or placed one is refused with the same words.</summary>
     public static readonly Refusals Destroy = Refusals
-        .Of(DISABLE_LOCK, REARRANGE_STATE_SHIP, EMPTY_SHIPINFO)
+        .Of(DISABLE_LOCK)
         .Explain(DISBALE_ALREADYSETTING, Text.ShipIsLocked, Text.Error);
 
-    /// <summary>Both rank-ups.</summary>
-    public static readonly Refusals RankUp = Refusals.Of(
-        NOT_MAXLEVEL_SHIP,
-        ALREADY_SETTING_SHIP,
-        DIFFERENT_SHIPGRADE,
-        ALREADY_MAXGRADE,
-        REARRANGE_STATE_SHIP,
-        DISABLE_LOCK,
-        LACK_MATERIAL,
-        EMPTY_SHIPINFO
-    );
+    /// <summary>Both rank-ups, whose every refusal gets the general popup.</summary>
+    public static readonly Refusals RankUp = Refusals.None;
 
     /// <summary>A drone put aboard by the set-up.</summary>
-    public static readonly Refusals DroneSet =
-        Refused.Drone
-        + Refusals.Of(DISABLE_MANIPULATION_DRONE, EQUIPDRONE_INANOTHERSLOT, FULLSLOT_DRONE, EMPTY_SHIP_INSLOT);
+    public static readonly Refusals DroneSet = Refusals.Of(
+        DISABLE_MANIPULATION_DRONE,
+        EQUIPDRONE_INANOTHERSLOT,
+        FULLSLOT_DRONE
+    );
+
+    /// <summary>A purchase in the ship shop, which also names a full equipment bag.</summary>
+    public static readonly Refusals Shop = ShopRefusals.Purchase + Refusals.Of(MAXIMUM_EQUIPMENT);
 }

@@ -104,7 +104,8 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
     public void DoShow()
     {
         DoInit();
-        // The clan's name needs its basics; without a clan there is nothing to ask.
+        // The clan's name needs its basics; without a clan there is nothing to ask. A refusal is only logged: the
+        // sides are built once whatever the reply, with the clan label at its placeholder.
         if (ms_Userinfo.clan_idx == 0 || ms_MyClanInfo.clan_idx != 0)
             DoBuild();
         else
@@ -116,8 +117,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
                         StoreMyClanBasic(reply);
                         DoBuild();
                     })
-                    .On(ResultCodeType.NONE_CLAN_INFO, _ => DoBuild())
-                    .WhenRefused(DoBuild)
+                    .OnAnyOther(_ => DoBuild())
             );
         m_Window.DoShow();
     }
@@ -179,7 +179,8 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
     {
         if (zelTableShipLevel.Instance.GetShipLevelByLevel(aLevel) is not { } row)
         {
-            Log.Warning("ShipLevelData is null!!");
+            if (ms_WriteLog)
+                Log.Warning("ShipLevelData is null!!");
             return false;
         }
         for (int n = 0; n < aSlots.Count; n++)
@@ -282,7 +283,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
         }
         if (rearranging && aSlot.m_LockLabel is { } countdown)
         {
-            countdown.Text = Localized.Str(Text.NavyRearranging, longest.Minutes, longest.Seconds);
+            countdown.Text = Localized.Str(Text.ShipCountdown, longest.Minutes, longest.Seconds);
             countdown.Node.SetActive(true);
             aSlot.m_Assertion?.SetActive(true);
         }

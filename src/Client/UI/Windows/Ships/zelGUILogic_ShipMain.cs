@@ -201,7 +201,7 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
         if (left > TimeSpan.Zero)
         {
             var (minutes, seconds) = left.Hours < 1 && left.Days == 0 ? (left.Minutes, left.Seconds) : (60, 0);
-            m_AttackRemainTime.Text = Localized.Str(Text.RaidListRenewsIn, minutes, seconds);
+            m_AttackRemainTime.Text = Localized.Str(Text.ShipCountdown, minutes, seconds);
             return;
         }
         m_IsSendAttackRefresh = true;

@@ -132,7 +132,7 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             offer.m_Shop_id,
-            Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply)).Explain(ShopRefusals.Purchase)
+            Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply)).Explain(ShipRefusals.Shop)
         );
     }
 

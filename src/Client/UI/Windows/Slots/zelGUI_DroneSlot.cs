@@ -133,6 +133,15 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
 
     public void SetDronePiece(int aDroneID) => Fill(aDroneID, null, null);
 
+    /// <summary>A drone as a reward: its look, grade and kind, without level or rank.</summary>
+    public void SetRewardDrone(int aDroneID)
+    {
+        m_DroneIconState = Default;
+        Fill(aDroneID, null, null);
+        Show(false, m_Levellb.Node, m_Rank.Node);
+        SetTouchable(false);
+    }
+
     public void SetRaidUserDroneSlot(pn.RaidDroneDetail? aRaidDroneDetail)
     {
         if (aRaidDroneDetail is null)

@@ -47,7 +47,8 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         int aAmount,
         EpisodeDropType aEpisodeDropType = EpisodeDropType.None,
         bool bIsDouble = false,
-        bool bIsSelect = false
+        bool bIsSelect = false,
+        bool? aIsGroupID = null
     )
     {
         if (aMaterialID == 0)
@@ -58,7 +59,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         bool hasDropped =
             aEpisodeDropType is EpisodeDropType.Episode or EpisodeDropType.Betting_NotNova
             || Flow.m_GameState == GameState.Single_IngameResult;
-        ShowPicture(aIsGroupID: !hasDropped);
+        ShowPicture(aIsGroupID: aIsGroupID ?? !hasDropped);
         m_lbCount.Text = aAmount == 0 ? "" : $"{aAmount:n0}";
     }
 
@@ -125,6 +126,9 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
             zelGlobalData.SetIconSpriteName(m_ItemIcon, aUserAssetType, 0, aGroupID: true);
         m_lbCount.Text = $"{aAmount:n0}";
     }
+
+    /// <summary>The amount as a bare number, for the windows that write it without separators.</summary>
+    public void ShowBareAmount(int aAmount) => m_lbCount.Text = $"{aAmount}";
 
     public void SetCheckVisible(bool aVisible) => m_Check.SetActive(aVisible);
 

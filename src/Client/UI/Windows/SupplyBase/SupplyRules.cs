@@ -4,6 +4,9 @@ namespace Ironlark.Client;
 public static class SupplyStrip
 {
     public const float m_CellWidth = 437.272f;
+
+    /// <summary>The room between two cells of the strip, which with a cell makes one cell width.</summary>
+    public const float CellGap = 17.272f;
     public const float FirstPosition = 780f;
 
     /// <summary>A slide takes a third of a second.</summary>

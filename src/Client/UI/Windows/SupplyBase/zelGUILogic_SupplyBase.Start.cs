@@ -73,7 +73,7 @@ public sealed partial class zelGUILogic_SupplyBase
                             string.IsNullOrEmpty(reply.result_msg) ? Localized.Str(Text.SupplyClosed) : reply.result_msg
                         )
                 )
-                .On(ResultCodeType.INITMONTH_SUPPLY, OnMonthTurned)
+                .OnUnlogged(ResultCodeType.INITMONTH_SUPPLY, OnMonthTurned)
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
                     _ =>
@@ -92,11 +92,15 @@ public sealed partial class zelGUILogic_SupplyBase
         zelMainSystem.Instance.GameStart_SupplyInGame().Run();
     }
 
-    /// <summary>The month turned since the base was listed: the new month's base, back at its first sector.</summary>
+    /// <summary>
+    /// The month turned since the base was listed: the new month's base, back at its first sector. That is a way on,
+    /// not a refusal, unless the reply lacks the new month.
+    /// </summary>
     private void OnMonthTurned(PlaySupplyStart aReply)
     {
         if (aReply.reward is not { } reward)
         {
+            RefusalLog.Write(HttpRequest.CommandType.PlaySupplyStart, ResultCodeType.INITMONTH_SUPPLY);
             RefusalCatalogue.Tell(ResultCodeType.INITMONTH_SUPPLY);
             return;
         }

@@ -8,8 +8,10 @@ public sealed partial class zelGUILogic_SupplyBase
 {
     public const string m_Sector_ListItem = "PF_SupplyBase_ListItem";
 
-    private RowGrid m_SectorGrid;
-    private Node m_Panel;
+    /// <summary>Only the cells in view exist; the strip follows no drag, only the window slides it.</summary>
+    private ListView<zelTableStage.Stage> m_SectorList;
+    private Panel m_Panel;
+    private float m_PanelRestX;
     private List<zelTableStage.Stage> m_SupplySectorList = [];
     private float m_Panel_BeforePosX;
     private float m_Panel_AfterPosX;
@@ -21,33 +23,37 @@ public sealed partial class zelGUILogic_SupplyBase
 
     private void BindStrip(WindowBinder window)
     {
-        m_Panel = window.Find("Panel");
-        m_SectorGrid = window.Grid("Sector_Grid");
+        m_Panel = window.Find<Panel>("Panel");
+        m_PanelRestX = m_Panel.Node.LocalPosition.X;
+        m_SectorList = window.List<zelGUI_SectorListItem, zelTableStage.Stage>(
+            "Panel",
+            m_Sector_ListItem,
+            (row, stage) =>
+                row.SetData(zelGUI_SectorListItem.StateOf(stage.m_Index, GetSupplyCurOpenStageID()), stage.m_Index),
+            gap: SupplyStrip.CellGap
+        );
     }
 
     private void LoadSectorList()
     {
+        m_SectorList.Empty();
         m_SupplySectorList = zelTableStage.Instance.GetStageListByType(StageType.Dungeon_Supply);
         int open = GetSupplyCurOpenStageID();
         if (zelTableStage.Instance.GetStageByIndex(open) is not { } openStage)
         {
-            m_SectorGrid.Clear();
             Log.Error("SectorIdx is None: " + open);
             return;
         }
         m_SupplySectorInfo = openStage;
-        m_SectorGrid.Show<zelGUI_SectorListItem, zelTableStage.Stage>(
-            m_Sector_ListItem,
-            m_SupplySectorList,
-            (row, stage) => row.SetData(zelGUI_SectorListItem.StateOf(stage.m_Index, open), stage.m_Index)
-        );
+        m_SectorList.Show(m_SupplySectorList);
+        m_Panel.Node.Get<ScrollView>()!.Enabled = false;
         m_CurrentZone.Text = m_CurStage.Text = openStage.GetSubtitle();
         m_ZoneInfo.Text = openStage.GetDes();
         if (zelTableRemains.Instance.GetRemainsByIndex(open) is { } remains)
             m_ZoneInfo.Color =
                 remains.m_Location_information == 1 ? Color.FromBytes(183, 10, 10) : Color.FromBytes(229, 214, 189);
         SetEventHotTimeIcon();
-        m_Panel.SetActive(false);
+        m_Panel.Node.SetActive(false);
         SetCurrentStagePos();
     }
 
@@ -92,12 +98,22 @@ public sealed partial class zelGUILogic_SupplyBase
             SetCurrentStagePos();
     }
 
-    /// <summary>The strip's x in the rule's terms; the panel stands that far from the first place.</summary>
+    /// <summary>
+    /// The strip's x in the rule's terms, in which the first sector stands in the middle at the first place. The strip
+    /// moves one way and its clip the other, so the cells slide under a view that stays put.
+    /// </summary>
     private float StripX
     {
-        get => m_Panel.LocalPosition.X + SupplyStrip.FirstPosition;
-        set => m_Panel.LocalPosition = new(value - SupplyStrip.FirstPosition, m_Panel.LocalPosition.Y, 0);
+        get => m_Panel.Node.LocalPosition.X - m_PanelRestX - FirstCellShift + SupplyStrip.FirstPosition;
+        set
+        {
+            float x = value - SupplyStrip.FirstPosition + FirstCellShift;
+            m_Panel.Scroll(new(x - (m_Panel.Node.LocalPosition.X - m_PanelRestX), 0));
+        }
     }
+
+    /// <summary>How far the strip moves from rest to bring its first cell from the view's left end to its middle.</summary>
+    private float FirstCellShift => (m_Panel.ClipSize.X - SupplyStrip.m_CellWidth) / 2;
 
     private void SlideStrip(float aDeltaTime)
     {
@@ -108,7 +124,7 @@ public sealed partial class zelGUILogic_SupplyBase
             m_LerpValue = 0;
             m_IsMove = false;
             m_NextStageBtn.Interactable = m_PrevStageBtn.Interactable = true;
-            m_Panel.SetActive(true);
+            m_Panel.Node.SetActive(true);
             return;
         }
         m_LerpValue += aDeltaTime * SupplyStrip.SlideSpeed;

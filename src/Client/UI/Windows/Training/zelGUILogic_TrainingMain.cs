@@ -10,6 +10,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
 {
     public const string m_Training_TabListItem = "PF_TrainingTab_ListItem";
     public const string m_Training_ListItem = "PF_TrainingLevel_ListItem";
+    private const float LevelGap = 16;
     public const string m_ListMaterialItem = Slots.Material;
 
     /// <summary>The plays a day that a division shows while its record is missing.</summary>
@@ -33,7 +34,11 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     private readonly List<Node> m_HardIcon = [];
     private Label m_TotalGearScore;
     private Label m_ReqGearScore;
-    private RowGrid m_LevelGrid;
+
+    /// <summary>The division's stages; only the cells in view exist, filled again as the list scrolls.</summary>
+    private ListView<(int Stage, int Place)> m_LevelList;
+    private int m_FirstOfDivision;
+    private zelMainSystem.Training_EventData? m_EventPictures;
     private Label m_CountLabel;
     private Button m_StartBtn;
     private Node m_Lock;
@@ -67,7 +72,13 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         m_StageLevel = window.Label("Damage_BG");
         m_TotalGearScore = window.Label("UesrGearScore_Label");
         m_ReqGearScore = window.Label("ReqGearScore_Label");
-        m_LevelGrid = window.Grid("Training_LevelList_Grid", scroll: "Training_LevelList_Panel");
+        m_LevelList = window.List<zelGUI_TrainingLevel_ListItem, (int Stage, int Place)>(
+            "Training_LevelList_Panel",
+            m_Training_ListItem,
+            (row, item) =>
+                row.Setdata(item.Stage, m_FirstStage, m_FirstOfDivision, m_TrainingType, m_EventPictures, item.Place),
+            gap: LevelGap
+        );
         m_CountLabel = window.Label("Count_Label");
         m_StartBtn = window.Button("Ready_Btn", OnClick_TrainStart);
         m_Lock = window.Find("Lock_Btn");
@@ -84,7 +95,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         m_Loading.SetActive(false);
         m_TotalGearScore.Text = m_ReqGearScore.Text = m_CountLabel.Text = m_RemainTimeLabel.Text = "";
         m_DropGrid.Clear();
-        m_LevelGrid.Clear();
+        m_LevelList.Empty();
         m_Window.DoShow();
         DoBuild();
         TutorialCheck();
@@ -193,12 +204,10 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         }
         else
             Log.Error("TrainingStageIndex is Null! : " + m_DivisionID);
-        int first = m_StageIndexList.FirstOrDefault();
-        m_LevelGrid.Show<zelGUI_TrainingLevel_ListItem, int>(
-            m_Training_ListItem,
-            m_StageIndexList,
-            (row, stage) => row.Setdata(stage, m_FirstStage, first)
-        );
+        m_FirstOfDivision = m_StageIndexList.FirstOrDefault();
+        m_EventPictures = Flow.GetTraining_EventDataByStageDivisionID(m_DivisionID);
+        m_LevelList.Show(m_StageIndexList.Select((stage, place) => (stage, place)));
+        m_LevelList.SetFocus(Math.Max(m_StageIndexList.IndexOf(m_FirstStage), 0));
         if (m_StageIndexList.Count == 0)
         {
             Log.Error("StageIndexList Count error");
@@ -210,8 +219,8 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     public void DoActiveStage(zelGUI_TrainingLevel_ListItem aItem, int aStageIdx)
     {
         m_StageIndex = aStageIdx;
-        foreach (var row in m_LevelGrid.Rows<zelGUI_TrainingLevel_ListItem>())
-            row.SetActiveSelectEffect(false);
+        foreach (var cell in m_LevelList.GetList())
+            ListRow.Of<zelGUI_TrainingLevel_ListItem>(cell.m_GameObject).SetActiveSelectEffect(false);
         aItem.SetActiveSelectEffect(true);
         m_DropInfo.Hide();
         SetTrainingStageInfo(aStageIdx);

@@ -28,7 +28,16 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
         Node.SetActive(true);
     }
 
-    public void Setdata(int aStageIndex, int aFirstStageIndex, int aFirstOfDivision)
+    /// <param name="aFirstOfDivision">The division's first stage, which the window's start rule opens.</param>
+    /// <param name="aIndex">The row's place in the list, which picks an event's picture.</param>
+    public void Setdata(
+        int aStageIndex,
+        int aFirstStageIndex,
+        int aFirstOfDivision,
+        zelGUILogic_TrainingMain.TrainingType aTrainingType,
+        zelMainSystem.Training_EventData? aTraining_EventData,
+        int aIndex
+    )
     {
         m_Lock.SetActive(false);
         m_Select.SetActive(false);
@@ -39,9 +48,12 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
             Log.Error("Stage is Null!! : " + aStageIndex);
             return;
         }
-        m_TrainingIcon.Texture = zelGUIResManager.Instance.GetTrainingTex(
-            $"BG_Trainingbutton{stage.m_Division}_0{stage.m_Stage_id}"
-        );
+        if (aTrainingType == zelGUILogic_TrainingMain.TrainingType.Event)
+            ShowEventPicture(aTraining_EventData, aIndex);
+        else
+            m_TrainingIcon.Texture = zelGUIResManager.Instance.GetTrainingTex(
+                $"BG_Trainingbutton{stage.m_Division}_0{stage.m_Stage_id}"
+            );
         if (
             stage.m_Division switch
             {
@@ -70,6 +82,26 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
         m_Select.SetActive(aFirstStageIndex == stage.m_Index);
     }
 
+    /// <summary>An event's stage wears the event's button picture of its place; one that is missing keeps the last.</summary>
+    private void ShowEventPicture(zelMainSystem.Training_EventData? aEvent, int aIndex)
+    {
+        if (aEvent is null)
+        {
+            Log.Error("Training_EventData is Null");
+            return;
+        }
+        if (aEvent.GetTraining_Event_Texture(zelMainSystem.Training_EventData_ImageType.Button) is not { } pictures)
+        {
+            Log.Error("Training_Event_ImageRoot is Null");
+            return;
+        }
+        if (aIndex < pictures.m_TextureList.Count)
+            pictures.m_TextureList[aIndex].Load(m_TrainingIcon);
+        else
+            Log.Error("TextureList is Over!");
+    }
+
+    // Shows the mark as asked: the window marks the stage that was clicked with it, which a hide-only mark would lose.
     public void SetActiveSelectEffect(bool aActive) => m_Select.SetActive(aActive);
 
     private void OnClick_Stage() => Windows.Bound<zelGUILogic_TrainingMain>()?.DoActiveStage(this, m_StageIndex);

@@ -80,6 +80,8 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
             || zelMainSystem.Instance.m_GameState != GameState.Training_Ready
         )
             return;
+        // The end is a time of the server's and is counted down on the server's clock; shifting both it and the
+        // device's clock by the gap would compare the server's end with the device's time.
         var left = m_EndTime - zelGlobalData.GetServerNowTime();
         string remaining =
             left.Days >= 1 ? Localized.Str(Text.TrainingDaysLeft, left.Days)

@@ -1,0 +1,32 @@
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>
+/// The outpost, raid and clan raid requests answer exactly the codes that their screens word, with their titles, and
+/// leave every other code to the general popup (no answer here).
+/// </summary>
+public sealed class ModeRefusalTests
+{
+    private static readonly Dictionary<string, Refusals> Sets = new()
+    {
+        ["outpost start"] = OutpostRefusals.Start,
+        ["raid mission claim"] = RaidRefusals.MissionClaim,
+        ["raid invite list"] = RaidRefusals.InviteList,
+        ["clan raid clear reward"] = ClanRaidRefusals.ClearRecv,
+    };
+
+    [Theory]
+    [InlineData("outpost start", Code.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.Error)]
+    [InlineData("outpost start", Code.ALREADY_COMPLETE_OUTPOST, Text.Notice)]
+    [InlineData("raid mission claim", Code.NOT_PROGRESS_MISSION, Text.Notice)]
+    [InlineData("raid mission claim", Code.ERROR_CHARACTERTYPE, Text.Error)]
+    [InlineData("raid mission claim", Code.ALREADY_COMPLETE_MISSION, null)]
+    [InlineData("raid mission claim", Code.NOT_OPEN_MISSION, null)]
+    [InlineData("raid invite list", Code.ERROR_CHARACTERTYPE, null)]
+    [InlineData("clan raid clear reward", Code.MAXIMUM_CLANPOINT, Text.Notice)]
+    [InlineData("clan raid clear reward", Code.NONE_CLAN_INFO, null)]
+    public void ARequestAnswersOnlyTheCodesItsScreenWordsUnderItsTitle(string set, Code code, int? title) =>
+        Assert.Equal(title, Sets[set].Find(Command.None, code)?.Title);
+}

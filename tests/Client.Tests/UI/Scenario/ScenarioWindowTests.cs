@@ -1,0 +1,109 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The scenario windows with their real layouts.</summary>
+public sealed class ScenarioWindowTests() : FlowStage("scenario")
+{
+    /// <summary>A chapter without its exploration row still shows the chosen duration, which earns nothing.</summary>
+    [Fact]
+    public void ADurationChosenWithoutTheChaptersRowShowsItsTextAndCannotStart()
+    {
+        Managers.Add<zelTableStageSearch>();
+        Managers.Add<zelTableDrone>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/play/chapter/drone"] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[]}"""
+        );
+        Flow.Open<zelGUILogic_ScenarioExplore_Popup>(popup => popup.DoShow(3)).Run();
+        Run();
+        Assert.Equal(1, Errors.RemoveAll(line => line == "StageSearchTable is Null! : 3"));
+
+        Tap("SearchTime_Option_Close");
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioExplore_Popup")!.Node);
+        // What an earlier chapter's opening left on the option.
+        popup.Within("Time_Label2").Label("Time_Text").Text = "2 h 30 min";
+        Tap("Time_Label2");
+
+        Assert.Equal("2 h 30 min", TextOf("FrmScenarioExplore_Popup", "SearchTime_Option_Label"));
+        Assert.False(popup.Find<Button>("Okay_Btn").Interactable);
+    }
+
+    /// <summary>The result names its stage by the subtitle as the table writes it.</summary>
+    [Fact]
+    public void TheResultShowsTheStagesSubtitleAsWritten()
+    {
+        const int Stage = 80011,
+            Subtitle = 990001;
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Subtitle, m_English = "Act 1/Old Coordinates" }]
+        );
+        Managers.Add<zelTableStage>(table => table.m_Stage = [new() { m_Index = Stage, m_Subtitle_string = Subtitle }]);
+        Managers.Add<zelTableCharacterExp>();
+        Managers.Add<zelTableCommon>();
+        ms_PlayStageIndex = Stage;
+
+        Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
+        Run();
+
+        Assert.Equal("Act 1/Old Coordinates", TextOf("FrmScenarioResult", "Act_Label"));
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : "));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>The explore button waits for the answer to a finish at once and to a collection, refused or not.</summary>
+    [Fact]
+    public void TheExploreButtonWaitsForTheServersAnswer()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableStage>();
+        Files["/play/chapter/clear"] = Refusal(Code.LACK_CASH);
+        Files["/play/chapter/reward"] = Refusal(Code.NOT_COMPLETE_SEARCH);
+        Flow.Open<zelGUILogic_ScenarioMain>(_ => { }).Run();
+        Run();
+        var main = Client.Windows.Get<zelGUILogic_ScenarioMain>()!;
+        var button = new WindowBinder(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioMain")!.Node
+        ).Find<Button>("Explore_Btn");
+
+        foreach (
+            var (send, code) in new (Action, Code)[]
+            {
+                (main.FinishSearchNow, Code.LACK_CASH),
+                (main.CollectSearch, Code.NOT_COMPLETE_SEARCH),
+            }
+        )
+        {
+            button.Interactable = true;
+            send();
+            Assert.False(button.Interactable);
+            Run();
+            Assert.True(button.Interactable);
+            Assert.Equal(1, Errors.RemoveAll(line => line.EndsWith($" recv Error: {(int)code}")));
+            Tap("Okay_Btn");
+        }
+    }
+
+    private static byte[] Refusal(Code code) =>
+        System.Text.Encoding.UTF8.GetBytes($$"""{"result_code":{{(int)code}},"token":1}""");
+
+    /// <summary>Each request answers exactly the codes that its screen words, with its own titles.</summary>
+    [Fact]
+    public void AnExplorationsMissingDroneIsANoticeAndTheRaidDronesLeaveEveryCodeToTheGeneralPopup()
+    {
+        Assert.Equal(
+            new Refusal(Text.Notice, Text.DroneNotOwned),
+            ScenarioRefusals.Explore.Find(Command.PlayChapterStart, Code.NONE_DRONEINFO)
+        );
+        Assert.Equal(
+            new Refusal(Text.Error, Text.InvalidCharacter),
+            ScenarioRefusals.Explore.Find(Command.PlayChapterStart, Code.ERROR_CHARACTERTYPE)
+        );
+        Assert.Null(RaidRefusals.Drones.Find(Command.RaidDroneInfo, Code.ERROR_CHARACTERTYPE));
+    }
+}

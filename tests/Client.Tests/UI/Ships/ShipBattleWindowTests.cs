@@ -1,0 +1,54 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The target screen with its real layout, against a web that answers the clan request as each case asks.</summary>
+public sealed class ShipBattleWindowTests() : FlowStage("ships")
+{
+    private const string NoLevelRow = "ShipLevelData is null!!";
+
+    /// <summary>
+    /// Whatever the clan request answers, the screen is built once and no popup opens; a refusal is only logged. Each
+    /// build of the player's side looks for a level row that this table lacks, which the developer log counts.
+    /// </summary>
+    [Theory]
+    [InlineData(Code.SUCCESS, "Wolves")]
+    [InlineData(Code.NONE_CLAN_INFO, null)]
+    [InlineData(Code.LACK_GOLD, null)]
+    public void TheClanRequestBuildsTheSidesOnceAndOnlyLogsARefusal(Code code, string? clan)
+    {
+        ms_WriteLog = true;
+        Managers.Add<zelTableShipLevel>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_Userinfo = new() { clan_idx = 7 };
+        Files["/clan/basic"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)code}}},"token":1,"result":{"clan_idx":7,"name":"Wolves"}}"""
+        );
+
+        Flow.Open<zelGUILogic_ShipBattle>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.Equal(1, Notes.RemoveAll(line => line == NoLevelRow));
+        Assert.DoesNotContain("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        Assert.Equal(clan ?? Localized.Str(Text.NavyNoClan), TextOf("FrmShipBattle", "User01ClanName_label"));
+        Assert.Equal(
+            code == Code.SUCCESS ? 0 : 1,
+            Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)code}")
+        );
+    }
+
+    [Fact]
+    public void AMissingLevelRowIsLoggedOnlyForTheDevelopers()
+    {
+        ms_WriteLog = false;
+        Managers.Add<zelTableShipLevel>();
+        ms_Userinfo = new();
+
+        Flow.Open<zelGUILogic_ShipBattle>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.DoesNotContain(NoLevelRow, Notes);
+    }
+}

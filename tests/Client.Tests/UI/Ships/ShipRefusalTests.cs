@@ -1,0 +1,53 @@
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>
+/// Each fleet request answers exactly the codes that its screen words, and leaves every other to the general popup
+/// (no answer here).
+/// </summary>
+public sealed class ShipRefusalTests
+{
+    private static readonly Dictionary<string, Refusals> Sets = new()
+    {
+        ["raid list redraw"] = ShipRefusals.RaidListRedraw,
+        ["gathering start"] = ShipRefusals.GatheringStart,
+        ["gathering refresh"] = ShipRefusals.GatheringRefresh,
+        ["gathering return"] = ShipRefusals.GatheringReturn,
+        ["place set"] = ShipRefusals.PlaceSet,
+        ["drone set"] = ShipRefusals.DroneSet,
+        ["destroy"] = ShipRefusals.Destroy,
+        ["rank-up"] = ShipRefusals.RankUp,
+        ["shop"] = ShipRefusals.Shop,
+    };
+
+    [Theory]
+    [InlineData("raid list redraw", Code.LACK_CASH, true)]
+    [InlineData("raid list redraw", Code.ERROR_CHARACTERTYPE, false)]
+    [InlineData("gathering start", Code.DISABLE_GATHERSTATE, true)]
+    [InlineData("gathering start", Code.EMPTY_SHIPINFO, false)]
+    [InlineData("gathering refresh", Code.DISABLE_RELEASESTATE, true)]
+    [InlineData("gathering refresh", Code.EMPTY_SHIPINFO, false)]
+    [InlineData("gathering return", Code.NOT_GATHER_STATE_SHIP, true)]
+    [InlineData("gathering return", Code.EMPTY_SHIPINFO, false)]
+    [InlineData("place set", Code.LACK_CHARACTERLEVEL, true)]
+    [InlineData("place set", Code.WRONG_POSITIONTYPE, false)]
+    [InlineData("drone set", Code.FULLSLOT_DRONE, true)]
+    [InlineData("drone set", Code.NONE_DRONEINFO, false)]
+    [InlineData("drone set", Code.EMPTY_SHIP_INSLOT, false)]
+    [InlineData("destroy", Code.DISABLE_LOCK, true)]
+    [InlineData("destroy", Code.REARRANGE_STATE_SHIP, false)]
+    [InlineData("rank-up", Code.LACK_MATERIAL, false)]
+    [InlineData("shop", Code.MAXIMUM_EQUIPMENT, true)]
+    [InlineData("shop", Code.MAXIMUM_SHIP, true)]
+    public void ARequestAnswersOnlyTheCodesItsScreenWords(string set, Code code, bool answered) =>
+        Assert.Equal(answered, Sets[set].Find(Command.None, code) is not null);
+
+    [Fact]
+    public void ALockedAndAPlacedShipAreRefusedTheBreakingDownWithTheSameWords() =>
+        Assert.Equal(
+            ShipRefusals.Destroy.Find(Command.None, Code.DISABLE_LOCK),
+            ShipRefusals.Destroy.Find(Command.None, Code.DISBALE_ALREADYSETTING)
+        );
+}

@@ -1,0 +1,107 @@
+using SkiaSharp;
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Client.zelMainSystem;
+using TrainingType = Ironlark.Client.zelGUILogic_TrainingMain.TrainingType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The training window's tab and level rows, made from their real templates.</summary>
+public sealed class TrainingRowTests : FlowStage
+{
+    private const int Stage = 60201;
+
+    public TrainingRowTests()
+        : base("training")
+    {
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = Stage,
+                    m_Division = 2,
+                    m_Stage_id = 1,
+                    m_Type = StageType.Dungeon_Training,
+                },
+            ]
+        );
+    }
+
+    private zelGUI_TrainingLevel_ListItem Level() =>
+        Client.Windows.Spawn<zelGUI_TrainingLevel_ListItem>("PF_TrainingLevel_ListItem", Managers.AddChild("List"));
+
+    /// <summary>An event's stage wears the event's button picture of its place in the list.</summary>
+    [Fact]
+    public void AnEventStageShowsTheEventsPictureOfItsPlace()
+    {
+        using var bitmap = new SKBitmap(6, 3);
+        Files["/second.png"] = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var pictures = new Training_EventData(
+            2,
+            [
+                new(
+                    Training_EventData_ImageType.Button,
+                    [new("http://content.test/first.png"), new("http://content.test/second.png")]
+                ),
+            ]
+        );
+        var row = Level();
+
+        row.Setdata(Stage, Stage, Stage, TrainingType.Event, pictures, 1);
+        Run();
+
+        var icon = new WindowBinder(row.Node).Find<Picture>("Level_Icon_Easy");
+        Assert.Equal(6, icon.Texture!.Width);
+        Assert.DoesNotContain(Posts, post => post.Path == "/first.png");
+
+        row.Setdata(Stage, Stage, Stage, TrainingType.Event, pictures, 2);
+        row.Setdata(Stage, Stage, Stage, TrainingType.Event, null, 0);
+        Assert.Equal(["TextureList is Over!", "Training_EventData is Null"], Errors);
+        Errors.Clear();
+    }
+
+    /// <summary>The window marks the stage that was clicked, so the mark shows as well as hides.</summary>
+    [Fact]
+    public void TheSelectionMarkShowsAsAsked()
+    {
+        var row = Level();
+        row.Setdata(Stage, 0, Stage, TrainingType.Normal, null, 0);
+        var mark = row.Node.FindDeep("Level_Select")!;
+        Assert.False(mark.ActiveSelf);
+
+        row.SetActiveSelectEffect(true);
+        Assert.True(mark.ActiveSelf);
+        row.SetActiveSelectEffect(false);
+        Assert.False(mark.ActiveSelf);
+        Errors.RemoveAll(line => line.StartsWith("load failed"));
+    }
+
+    /// <summary>
+    /// An event's end is counted down on the server's clock. Here the device runs a day ahead of the server, so a
+    /// count on the device's clock would call the event over already.
+    /// </summary>
+    [Fact]
+    public void AnEventCountsDownOnTheServersClock()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
+                new() { m_Index = Text.TrainingHoursLeft, m_English = "{0}h" },
+                new() { m_Index = Text.TrainingEventOver, m_English = "Ended" },
+            ]
+        );
+        SetServerTime(FormatServerTime(Time.Now.AddDays(-1)));
+        Flow.m_GameState = GameState.Training_Ready;
+        var tab = Client.Windows.Spawn<zelGUI_TrainingTab_ListItem>(
+            "PF_TrainingTab_ListItem",
+            Managers.AddChild("Tabs")
+        );
+
+        tab.SetTrainingTab_Event(new() { division = 2, end_time = FormatServerTime(GetServerNowTime().AddHours(2.5)) });
+        Run();
+
+        Assert.Equal("Ends in 2h", new WindowBinder(tab.Node).Label("Tab01_Open").Text);
+        ms_Languagetype = language;
+    }
+}
