@@ -80,7 +80,8 @@ internal static class WindowFigures
         }
 
         // Plain locals of the framework's own types, which the rig copies back from the game's copy.
-        string drawer = "",
+        string battleHolders = "",
+            drawer = "",
             chosen = "",
             chosenLevel = "",
             startSize = "";
@@ -107,6 +108,8 @@ internal static class WindowFigures
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
+            // This process runs only the game, as a player's does, so its heap is kept as a player's is.
+            NativeHeap.KeepLean();
             using var window = GameWindow.Open(Sizes[0].Width, Sizes[0].Height);
             drawer = window.Graphics.Name;
             // The desktop layer names its renderer as the device, and the first start picks its quality from that.
@@ -148,6 +151,7 @@ internal static class WindowFigures
                     () =>
                     {
                         battleMemory = Resident();
+                        battleHolders = Holders();
                         costs.AddRange(TimeParts(game, window, watch));
                     }
                 )
@@ -293,6 +297,8 @@ internal static class WindowFigures
             "0"
         );
         yield return Figure.AtMost("  its peak so far", battleMemory.Peak, BattleMegabytes, "MB", "0");
+        if (battleHolders != "")
+            yield return Figure.Shown("  what holds it, by the process's mappings", battleHolders);
         yield return Figure.Shown(
             $"resident memory in the same state as the battle, battle {ThirdBattle} and battle {ManyBattles}",
             $"{afterThird.Now:0} MB ({afterThird.Managed:0} MB managed, {afterThird.Live:0} MB of it live) and "
@@ -343,6 +349,40 @@ internal static class WindowFigures
             GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte,
             GC.GetTotalMemory(forceFullCollection: true) / Megabyte
         );
+    }
+
+    /// <summary>
+    /// The resident memory of the process by what holds it, from the kernel's list of its mappings: the managed heap,
+    /// the rest of the anonymous memory (the allocators of the runtime, the driver and the libraries), and the files
+    /// mapped in, the largest by name.
+    /// </summary>
+    private static string Holders()
+    {
+        const string Maps = "/proc/self/smaps";
+        if (!File.Exists(Maps))
+            return "";
+        Dictionary<string, double> resident = [];
+        string mapping = "";
+        foreach (string line in File.ReadLines(Maps))
+        {
+            string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length >= 5 && words[0].Contains('-') && !words[0].EndsWith(':'))
+                mapping = words.Length >= 6 ? Path.GetFileName(string.Join(' ', words[5..])) : "";
+            else if (words is ["Rss:", var kilobytes, "kB"])
+                resident[mapping] = resident.GetValueOrDefault(mapping) + double.Parse(kilobytes) / 1024;
+        }
+        double anonymous = resident
+            .Where(entry => entry.Key is "" or "[heap]" || entry.Key.StartsWith("[anon", StringComparison.Ordinal))
+            .Sum(entry => entry.Value);
+        var files = resident
+            .Where(entry =>
+                entry.Key is not ("" or "[heap]") && !entry.Key.StartsWith("[anon", StringComparison.Ordinal)
+            )
+            .OrderByDescending(entry => entry.Value)
+            .ToList();
+        double managed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
+        return $"{anonymous:0} MB anonymous, of which the managed heap commits {managed:0} MB; {files.Sum(entry => entry.Value):0} MB of "
+            + $"mapped files, most {string.Join(", ", files.Take(5).Select(entry => $"{entry.Key} {entry.Value:0}"))}";
     }
 
     /// <param name="atFirstSize">Called once the first size is measured, before the window grows.</param>
@@ -536,6 +576,16 @@ internal static class WindowFigures
         List<(string Name, Action<bool> Turn, bool LeftOn)> parts = [];
         if (edges != Antialiasing.None)
             parts.Add(($"{edges} edges", on => render.Antialiasing = on ? edges : Antialiasing.None, true));
+        // Where the best smooths with the pass because the renderer draws on the processor: what multisampling would
+        // cost in its place.
+        if (edges == Antialiasing.EdgePass && zelGlobalData.ms_QualityLevel == QualityLevel.Best)
+            parts.Add(
+                (
+                    "multisampling in place of the smoothing pass",
+                    on => render.Antialiasing = on ? Antialiasing.Multisampling : edges,
+                    false
+                )
+            );
         else
             parts.Add(
                 (

@@ -10,6 +10,8 @@ internal static class GameLoop
     public static void Play(HostOptions options)
     {
         using var stop = new StopSignals();
+        // This process runs only the game, and its renderer has no threads yet.
+        NativeHeap.KeepLean();
         using var window = GameWindow.Open();
         using var host = new GameHost(
             options with

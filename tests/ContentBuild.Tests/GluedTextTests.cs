@@ -18,6 +18,7 @@ public sealed class GluedTextTests
             public static string Str(int id, params object?[] args) => "";
         }
         public static class Markup { public static string Coloured(string colour, string text) => text; }
+        public static class Log { public static void Error(string line) { } }
         """;
 
     [Fact]
@@ -48,6 +49,34 @@ public sealed class GluedTextTests
         Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
         Assert.Equal([6, 7, 8, 9, 10], errors.Select(LineOf));
         Assert.Contains("interpolation", errors[3].GetMessage());
+    }
+
+    [Fact]
+    public void A_text_glued_through_a_local_a_format_or_a_builder_fails_and_a_log_line_passes()
+    {
+        var errors = Analyze(
+            """
+            namespace Ironlark.Client;
+            sealed class Row
+            {
+                void Show(int n, string error)
+                {
+                    string told = Localized.Str(Text.Notice);
+                    _ = told + " " + n;
+                    _ = string.Format("{0} [{1}]", Localized.Str(Text.Notice), error);
+                    _ = string.Format(Localized.Str(Text.Count), n);
+                    var line = new System.Text.StringBuilder();
+                    line.Append(Localized.Str(Text.Notice)).Append(n);
+                    Log.Error("no label for " + told);
+                    _ = string.Format("{0:n0}", n) + error;
+                }
+            }
+            """
+        );
+
+        Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
+        Assert.Equal([7, 8, 9, 11], errors.Select(LineOf));
+        Assert.Contains("a StringBuilder", errors[3].GetMessage());
     }
 
     /// <summary>A text that opens with a line break was a piece for gluing; a whole text breaks its own lines.</summary>
@@ -85,7 +114,15 @@ public sealed class GluedTextTests
     private static IEnumerable<MetadataReference> References()
     {
         string folder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
-        foreach (string name in new[] { "System.Runtime.dll", "System.Collections.dll", "System.Linq.dll" })
+        foreach (
+            string name in new[]
+            {
+                "System.Runtime.dll",
+                "System.Collections.dll",
+                "System.Linq.dll",
+                "System.Text.Encoding.Extensions.dll",
+            }
+        )
             yield return MetadataReference.CreateFromFile(Path.Combine(folder, name));
     }
 

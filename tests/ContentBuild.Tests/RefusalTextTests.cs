@@ -25,7 +25,7 @@ public sealed class RefusalTextTests
             public static class Text
             {
                 public const int Notice = 1, Error = 2, NotEnoughMinerals = 3, NotEnoughGold = 4, EquipmentNotFound = 5;
-                public const int ShopMinerals = 6;
+                public const int ShopMinerals = 6, MineralsShort = 7;
             }
 
             public sealed class Refusals
@@ -120,7 +120,52 @@ public sealed class RefusalTextTests
         );
     }
 
-    private static List<(string, string, int, string)> Analyse(params (string Path, string Code)[] files)
+    [Fact]
+    public void OneWordingUnderASecondTextIdFailsTheBuildAtItsLine()
+    {
+        const string clan = """
+            namespace Ironlark.Client;
+            using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+            public static class ClanRefusals
+            {
+                public static readonly Refusals Donate = Refusals.None.Explain(LACK_GOLD, Text.MineralsShort);
+                public static readonly Refusals Own = Refusals.None.Explain(NONE_EQUIPMENT, Text.ShopMinerals);
+            }
+            """;
+        const string texts = """
+            id,name,english
+            3,NotEnoughMinerals,You need more Minerals.
+            6,ShopMinerals,The shop is out of Minerals.
+            7,MineralsShort,You need more Minerals.
+            """;
+
+        var found = Analyse(
+            [("texts/Common.csv", texts)],
+            ("Framework/Refusals.cs", Framework),
+            ("Clans/ClanRefusals.cs", clan)
+        );
+
+        Assert.Equal(
+            [
+                (
+                    "REFUSAL002",
+                    "Clans/ClanRefusals.cs",
+                    6,
+                    "LACK_GOLD with MineralsShort is already answered this way at Refusals.cs:33"
+                ),
+            ],
+            found
+        );
+    }
+
+    private static List<(string, string, int, string)> Analyse(params (string Path, string Code)[] files) =>
+        Analyse([], files);
+
+    private static List<(string, string, int, string)> Analyse(
+        (string Path, string Text)[] sheets,
+        params (string Path, string Code)[] files
+    )
     {
         var compilation = CSharpCompilation.Create(
             "Refusals",
@@ -129,8 +174,11 @@ public sealed class RefusalTextTests
             new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
         );
         Assert.Empty(compilation.GetDiagnostics().Where(error => error.Severity == DiagnosticSeverity.Error));
+        var options = new AnalyzerOptions([
+            .. sheets.Select(sheet => (AdditionalText)new Sheet(sheet.Path, sheet.Text)),
+        ]);
         var diagnostics = compilation
-            .WithAnalyzers(ImmutableArray.Create<DiagnosticAnalyzer>(new RefusalTextAnalyzer()))
+            .WithAnalyzers(ImmutableArray.Create<DiagnosticAnalyzer>(new RefusalTextAnalyzer()), options)
             .GetAnalyzerDiagnosticsAsync()
             .Result;
         return
@@ -158,4 +206,12 @@ public sealed class RefusalTextTests
             "REFUSAL003" => message[..message.IndexOf(':', StringComparison.Ordinal)],
             _ => message[message.IndexOf("move this one there", StringComparison.Ordinal)..],
         };
+
+    private sealed class Sheet(string path, string text) : AdditionalText
+    {
+        public override string Path => path;
+
+        public override Microsoft.CodeAnalysis.Text.SourceText GetText(CancellationToken cancel = default) =>
+            Microsoft.CodeAnalysis.Text.SourceText.From(text);
+    }
 }

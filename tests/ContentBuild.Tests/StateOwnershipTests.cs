@@ -16,6 +16,17 @@ public sealed class StateOwnershipTests
         public abstract class WindowLogic { }
         public sealed class zelGUILogic_TopMenu : WindowLogic { public void Refresh() { } }
         public static class Windows { public static T? Bound<T>() where T : class => null; }
+        public static class Popups { public static void Notice(int text) { } }
+        public sealed class Routine { public void Run() { } }
+        public sealed class MakesUpPlayersAttribute : System.Attribute;
+        public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
+        public sealed class zelMainSystem
+        {
+            public static zelMainSystem Instance = new();
+            public int m_GameState;
+            public Routine ShowPackage(int id) => new();
+            public static void ShowLock() { }
+        }
         public sealed partial class zelGlobalData
         {
             public static int ms_Gold;
@@ -86,6 +97,86 @@ public sealed class StateOwnershipTests
     }
 
     [Fact]
+    public void A_state_object_handed_on_to_a_field_a_parameter_or_a_lambda_is_still_the_state()
+    {
+        var errors = Analyze(
+            (
+                "src/Client/UI/Windows/Equipment/zelGUILogic_Equip.cs",
+                """
+                namespace Ironlark.Client;
+                sealed class Equip
+                {
+                    Info m_Held = new();
+                    Info m_Own = new();
+                    void Show(int n)
+                    {
+                        m_Held = zelGlobalData.Find(n)!;
+                        Book(zelGlobalData.ms_Info, n);
+                        zelGlobalData.ms_Infos.ForEach(info => info.gold = n);
+                        m_Own = new Info();
+                        Book(m_Own, n);
+                    }
+                    void Buy(int n)
+                    {
+                        m_Held.gold += n;
+                        m_Own.gold += n;
+                        var held = m_Held;
+                        held.next = null;
+                    }
+                    static void Book(Info aInfo, int n) => Pass(aInfo, n);
+                    static void Pass(Info aInfo, int n) => aInfo.gold = n;
+                    static void Own(Info aInfo) => aInfo = new();
+                }
+                """
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
+        Assert.Equal([10, 16, 19, 22], errors.Select(LineOf));
+        Assert.Contains("zelGlobalData.Find", errors[1].GetMessage());
+    }
+
+    [Fact]
+    public void Code_anywhere_outside_the_state_goes_through_its_operations_but_a_tool_that_makes_up_players()
+    {
+        var errors = Analyze(
+            (
+                "src/Client/Net/Http/SignIn/HttpObject.Account.cs",
+                """
+                namespace Ironlark.Client;
+                sealed class SignIn
+                {
+                    void OnAccount(Info reply) => zelGlobalData.ms_Info = reply;
+                    void OnGold(int n) => zelGlobalData.ChangeGold(n);
+                }
+                """
+            ),
+            (
+                "src/Client/Tools/EditPlay/zelEditPlay.cs",
+                """
+                namespace Ironlark.Client;
+                [MakesUpPlayers]
+                sealed class EditPlay
+                {
+                    void MakeUp(int n) => zelGlobalData.ms_Gold = n;
+                }
+                sealed class Viewer
+                {
+                    void Look(int n) => zelGlobalData.ms_Gold = n;
+                }
+                """
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
+        Assert.Equal(
+            [("src/Client/Net/Http/SignIn/HttpObject.Account.cs", 4), ("src/Client/Tools/EditPlay/zelEditPlay.cs", 9)],
+            errors.Select(error => (error.Location.SourceTree!.FilePath, LineOf(error)))
+        );
+        Assert.StartsWith("Code outside the state writes zelGlobalData.ms_Info", errors[0].GetMessage());
+    }
+
+    [Fact]
     public void The_state_may_write_itself_but_not_reach_a_window()
     {
         var errors = Analyze(
@@ -99,14 +190,21 @@ public sealed class StateOwnershipTests
                     {
                         ms_Gold -= n;
                         Windows.Bound<zelGUILogic_TopMenu>()?.Refresh();
+                        Popups.Notice(n);
+                        zelMainSystem.Instance.ShowPackage(n).Run();
+                        if (zelMainSystem.Instance.m_GameState == n)
+                            zelMainSystem.ShowLock();
                     }
+                    [TellsThePlayer("the release is what the player meets")]
+                    static void Release(int n) => Popups.Notice(n);
                 }
                 """
             )
         );
 
         Assert.NotEmpty(errors);
-        Assert.All(errors, error => Assert.Equal(("STATE002", 7), (error.Id, LineOf(error))));
+        Assert.All(errors, error => Assert.Equal("STATE002", error.Id));
+        Assert.Equal([7, 8, 9], errors.Select(LineOf).Distinct());
     }
 
     private static readonly CSharpParseOptions Latest = new(LanguageVersion.Preview);

@@ -117,7 +117,7 @@ public sealed partial class zelMainSystem
         if (zelTableStage.Instance.GetStageByOpenStage(aContent) is not { } stage)
             Refuse(Str(Text.NotAvailableYet));
         else if (stage.m_Index == 0 || zelGlobalData.GetEpisode(stage.m_Index) is null)
-            Refuse(Str(Text.OpensAtStage, stage.m_Division, stage.m_Stage_id));
+            Refuse(Str(Text.OpensAtStage, stage.GetShownActName(), stage.m_Stage_id));
         else
             aEnter();
     }

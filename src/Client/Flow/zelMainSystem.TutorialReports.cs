@@ -34,7 +34,7 @@ public sealed partial class zelMainSystem
     )
     {
         _tutorialReports.Enqueue((aGroupIndex, aCallBack_TutorialDone));
-        zelGlobalData.ms_SendTutorialGroupID = (int)aGroupIndex;
+        zelGlobalData.NoteTutorialSent(aGroupIndex);
         HttpNetwork.Instance.Send_TutorialDone(
             zelGlobalData.ms_LastSelect_CharacterID,
             (int)aGroupIndex,
@@ -63,8 +63,7 @@ public sealed partial class zelMainSystem
         foreach (var reward in aReply.result ?? [])
             CreditTutorialReward(reward);
 
-        zelGlobalData.ms_TutorialGroupID.Add((int)report.Group);
-        zelGlobalData.ms_SendTutorialGroupID = (int)_tutorialReports.LastOrDefault().Group;
+        zelGlobalData.BookTutorialDone(report.Group, _tutorialReports.LastOrDefault().Group);
         zelGlobalData.StartTutorialAt(1);
         report.OnDone?.Invoke();
         if (_tutorialReports.Count > 0)

@@ -50,8 +50,8 @@ public sealed partial class zelMainSystem
     /// <summary>Downloads a banner's picture into a texture that it has from now on, clear until the picture comes.</summary>
     public Routine Load_LobbyBannerImage(string aURL, zelGlobalData.BannerData aBannerData)
     {
-        aBannerData.m_Tex = new Texture(4, 4);
-        yield return Wait.For(DownloadPicture(aURL, texture => aBannerData.m_Tex = texture ?? aBannerData.m_Tex));
+        zelGlobalData.SetBannerPicture(aBannerData, new Texture(4, 4));
+        yield return Wait.For(DownloadPicture(aURL, texture => zelGlobalData.SetBannerPicture(aBannerData, texture)));
     }
 
     private static Routine DownloadPicture(string aURL, Action<Texture?> aOnDone)

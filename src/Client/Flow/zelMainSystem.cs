@@ -56,7 +56,11 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
         _tutorialReports.Clear();
     }
 
-    protected override void OnCreate() => Node.KeepAcrossScenes();
+    protected override void OnCreate()
+    {
+        Node.KeepAcrossScenes();
+        FollowState();
+    }
 
     protected override void OnStart() => ms_StartTimeScale = Time.Scale;
 

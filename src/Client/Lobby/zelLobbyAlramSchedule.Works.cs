@@ -41,7 +41,7 @@ public sealed partial class zelLobbyAlramSchedule
     {
         DebugLog.Write("<color=#FE74C2>ShopPackage Work</color>");
         Windows.Shown<zelGUILogic_PackageSeminal>()?.DoHide();
-        ms_PackageList.Clear();
+        ClearPackageList();
         Run(ShopPackages(), OnAlramScheduleAction_ShopPackage);
     }
 
@@ -57,11 +57,7 @@ public sealed partial class zelLobbyAlramSchedule
                 reply =>
                 {
                     listed = true;
-                    foreach (var package in reply.result)
-                    {
-                        package.m_PackageType = type;
-                        ms_PackageList.Add(package);
-                    }
+                    AddShopPackageList(type, reply);
                 }
             );
             if (!listed)
@@ -71,16 +67,13 @@ public sealed partial class zelLobbyAlramSchedule
             }
         }
         if (whole)
-            ms_PackageList = [.. ms_PackageList.OrderBy(package => package.order)];
-        yield return Try<ShopPackagePurchased>(
-            Net.Send_ShopPackagePurchased,
-            reply => ms_PackagePurchasedList = reply.result
-        );
+            SortPackages();
+        yield return Try<ShopPackagePurchased>(Net.Send_ShopPackagePurchased, StoreShopPackagePurchased);
         yield return Try<ShopPackageView>(
             Net.Send_ShopPackageView,
             reply =>
             {
-                ms_PackageViewList = [.. reply.result.OrderBy(view => view.view_order)];
+                StoreShopPackageView(reply);
                 Windows.Get<zelGUILogic_Lobby>()?.SetPackageIconList();
             }
         );
@@ -109,14 +102,14 @@ public sealed partial class zelLobbyAlramSchedule
     private void OnAlramScheduleWork_HotTime()
     {
         DebugLog.Write("<color=#FE74C2>HotTime Work</color>");
-        ms_EventHottimeList.Clear();
+        ClearEventHottimes();
         Run(
             [
                 Try<EventHottimeList>(
                     Net.Send_EventHottimeList,
                     reply =>
                     {
-                        ms_EventHottimeList = reply.result;
+                        StoreEventHottimeList(reply);
                         Windows.Get<zelGUILogic_Lobby>()?.SetEventHotTimeIcon();
                     }
                 ),
@@ -151,19 +144,7 @@ public sealed partial class zelLobbyAlramSchedule
             yield break;
         foreach (var group in unstarted)
             yield return Tell(then => Net.Send_MissionEventInit(group.m_GroupID, group.m_FirstID, then));
-        yield return Ask<MissionListDoing>(
-            then => Net.Send_MissionListDoing(0, then),
-            doing =>
-            {
-                ms_EventMissionDoingList.Clear();
-                foreach (var mission in doing.result)
-                {
-                    if (GetEventMissionDoingInfo(mission.id) is null)
-                        ms_MissionListDoing.Add(mission);
-                    ms_EventMissionDoingList.Add(mission);
-                }
-            }
-        );
+        yield return Ask<MissionListDoing>(then => Net.Send_MissionListDoing(0, then), StoreJoinedEventMissions);
     }
 
     private static List<MissionInitData> UnstartedEventMissions()
@@ -272,34 +253,11 @@ public sealed partial class zelLobbyAlramSchedule
         );
         if (!training)
             yield break;
-        ms_PlayTrainingList.Clear();
-        yield return Ask<PlayTrainingEvent>(
-            Net.Send_PlayTrainingEvent,
-            reply => ms_PlayTrainingEventList = [.. reply.result]
-        );
-        foreach (int division in ms_PlayTrainingEventList.ConvertAll(row => row.division))
-            yield return TrainingList(division);
-        yield return Ask<PlayTrainingDivision>(
-            Net.Send_PlayTrainingDivision,
-            reply => ms_PlayTrainingDivisionList = [.. reply.result]
-        );
-        var divisions = ms_PlayTrainingDivisionList.ConvertAll(row => row.division);
-        if (divisions.Count == 0)
-            yield break;
-        foreach (int division in divisions)
-            yield return TrainingList(division);
-        m_BattleZoneNew = IsTrainingLeft();
+        foreach (var step in TrainingLists(Pilot))
+            yield return step;
+        if (ms_PlayTrainingDivisionList.Count > 0)
+            m_BattleZoneNew = IsTrainingLeft();
     }
-
-    private static ChainStep TrainingList(int aDivision) =>
-        Ask<PlayTrainingList>(
-            then => Net.Send_PlayTrainingList(Pilot, aDivision, then),
-            reply =>
-            {
-                reply.result.division = aDivision;
-                ms_PlayTrainingList.Add(reply.result);
-            }
-        );
 
     private void MarkBattleZone(bool aIsNew)
     {

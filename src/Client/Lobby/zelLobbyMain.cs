@@ -44,7 +44,7 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
 
     protected override void OnCreate()
     {
-        zelGlobalData.ms_OnChnageMannerMode = OnChnageMannerModeEvent;
+        zelGlobalData.MannerModeChanged.Follow(this, () => true, OnChnageMannerModeEvent);
         if (zelTableDrone.InstanceOrNull is { } drones)
             m_DroneOffSet = drones.m_LobbyDrone_PosDB;
         m_MainBackGround ??= Scenes.FindNode("Lobby_Render");

@@ -40,9 +40,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     {
         Trace();
         DebugLog.Write("LastConnectedServerId : " + result);
-        zelGlobalData.ms_ServerLastest = new() { id = result };
-        if (zelGlobalData.ms_ServerInfo.serverlist?.Find(server => server.id == result) is { } last)
-            zelGlobalData.ChooseServer(last);
+        zelGlobalData.StoreLastConnectedServer(result);
 
         zelGlobalData.DoPatchStart();
     }
@@ -79,7 +77,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         Trace();
         zelMainSystem.HideLock();
         DebugLog.Write("PushStatus : " + result);
-        zelGlobalData.ms_EventAlram = result;
+        zelGlobalData.StorePushStatus(result);
     }
 
     public void onIsReviewResult(string result)

@@ -68,8 +68,9 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
     public void Brevolt_SetServerInfo(string aValue)
     {
         DebugLog.Write("Brevolt_SetServerInfo    >>  " + aValue);
-        zelGlobalData.ms_ServerInfo =
-            BrevoltSDKSampleListener.Decode<BrevoltSDKSampleListener.ServerList>(aValue) ?? new();
+        zelGlobalData.StoreServerInfo(
+            BrevoltSDKSampleListener.Decode<BrevoltSDKSampleListener.ServerList>(aValue) ?? new()
+        );
         if (zelGlobalData.ms_ServerInfo.serverlist is not [_, ..])
         {
             DebugLog.Write("     ms_ServerInfo is None!! JSon 이 안됨    >>  ");

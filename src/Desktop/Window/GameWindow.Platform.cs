@@ -40,12 +40,21 @@ public sealed unsafe partial class GameWindow : IPlatform
     }
 
     // Core OpenGL does not say how much memory a card has.
-    private static GraphicsInfo Describe(GL gl) =>
-        new(
-            gl.GetStringS(StringName.Renderer),
+    private static GraphicsInfo Describe(GL gl)
+    {
+        string renderer = gl.GetStringS(StringName.Renderer);
+        return new(
+            renderer,
             gl.GetStringS(StringName.Vendor),
             gl.GetStringS(StringName.Version),
             MemoryMegabytes: 0,
-            gl.GetInteger(GetPName.MaxTextureSize)
+            gl.GetInteger(GetPName.MaxTextureSize),
+            DrawsOnProcessor(renderer)
         );
+    }
+
+    /// <summary>Mesa's renderers that draw on the processor name themselves so.</summary>
+    internal static bool DrawsOnProcessor(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 }

@@ -26,5 +26,15 @@ public interface IPlatform
     bool OwnsProcess => true;
 }
 
-/// <summary>The graphics hardware, as its driver describes it.</summary>
-public sealed record GraphicsInfo(string Name, string Vendor, string Version, int MemoryMegabytes, int MaxTextureSize);
+/// <summary>
+/// The graphics hardware, as its driver describes it, and whether it is a renderer that draws on the processor, where
+/// every pixel's work is the processor's.
+/// </summary>
+public sealed record GraphicsInfo(
+    string Name,
+    string Vendor,
+    string Version,
+    int MemoryMegabytes,
+    int MaxTextureSize,
+    bool DrawsOnProcessor = false
+);

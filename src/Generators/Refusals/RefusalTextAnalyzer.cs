@@ -61,7 +61,12 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                 operation => Collect((IInvocationOperation)operation.Operation, writes, operation.ReportDiagnostic),
                 OperationKind.Invocation
             );
-            start.RegisterCompilationEndAction(end => Check(writes, end.ReportDiagnostic));
+            var wordings = Wordings(start.Options.AdditionalFiles, start.CancellationToken);
+            start.RegisterCompilationEndAction(end =>
+            {
+                Check(writes, end.ReportDiagnostic);
+                CheckWordings(writes, wordings, end.ReportDiagnostic);
+            });
         });
     }
 
@@ -238,6 +243,56 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                 );
             else
                 seen[key] = write;
+        }
+    }
+
+    /// <summary>The English of every text id, from the text files handed to the build.</summary>
+    private static Dictionary<int, string> Wordings(
+        ImmutableArray<AdditionalText> files,
+        System.Threading.CancellationToken cancel
+    )
+    {
+        var sheet = new TextSheet((_, _, _) => { });
+        foreach (var file in files)
+        {
+            string folder = System.IO.Path.GetFileName(System.IO.Path.GetDirectoryName(file.Path));
+            if (folder == "texts" && file.Path.EndsWith(".csv", System.StringComparison.Ordinal))
+                sheet.Read(file.Path, file.GetText(cancel)?.ToString() ?? "");
+        }
+        return sheet.Rows.ToDictionary(row => row.Id, row => row.English);
+    }
+
+    /// <summary>
+    /// One wording is one text: a refusal's text under a second id with the same words is the wording written twice.
+    /// </summary>
+    private static void CheckWordings(
+        ConcurrentBag<Write> writes,
+        Dictionary<int, string> wordings,
+        System.Action<Diagnostic> report
+    )
+    {
+        var first = new Dictionary<string, Write>();
+        var ordered = writes
+            .Where(write => write.Kind is Kind.Default or Kind.Text)
+            .OrderBy(write => write.Kind)
+            .ThenBy(write => write.At.SourceTree?.FilePath)
+            .ThenBy(write => write.At.SourceSpan.Start);
+        foreach (var write in ordered)
+        {
+            if (write.Answer is not int id || !wordings.TryGetValue(id, out string? words))
+                continue;
+            if (!first.TryGetValue(words, out var earlier))
+                first[words] = write;
+            else if (!Equals(earlier.Answer, write.Answer))
+                report(
+                    Diagnostic.Create(
+                        WrittenTwice,
+                        write.At,
+                        $"{write.CodeName} with {write.AnswerName}",
+                        Where(earlier),
+                        $"{earlier.AnswerName} has the same words: keep that one text and name it here"
+                    )
+                );
         }
     }
 

@@ -23,7 +23,10 @@ internal static class DuelBetting
     public static HttpResponse.Vs1GambleCheck Check(Pilot pilot, HttpRequest.Vs1GambleCheck _)
     {
         var record = DuelSeasons.Record(pilot.Account);
-        Require(record.Season != 0, Code.EMPTY_PVPVSINFO);
+        // A betting series may be a newcomer's first step in the duels: with the full stock of tickets she holds
+        // before her first match she can play one, so her season begins here as it would with a first match.
+        if (record.Season == 0)
+            record.Begin(DuelSeasons.Current(pilot.Transaction));
         // A series that is played keeps its slots; one only checked is rolled anew.
         if (record.Bet is not { IsPlaced: true })
             record.Bet = new() { SlotWin = pilot.Dice.Next(0, Slots + 1), SlotBuff = pilot.Dice.Next(0, Slots + 1) };

@@ -33,6 +33,9 @@ internal sealed record StageRow(
     /// <summary>The monster that is the stage's boss.</summary>
     public int BossId { get; init; }
 
+    /// <summary>The stage reward that a scenario stage pays on its first clear.</summary>
+    public int FirstReward { get; init; }
+
     public bool IsTutorial => Index == TutorialIndex;
     public bool IsEpisode => Type == StageType.Dungeon_Episode && !IsTutorial;
 }

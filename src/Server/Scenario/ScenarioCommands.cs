@@ -52,10 +52,16 @@ internal static class ScenarioCommands
             KillReports.Close(account);
             return new() { result = ModePlay.Nothing() };
         }
-        KillReports.Open(account, account.Tables.Stage(play.StageIndex)!);
+        var stage = account.Tables.Stage(play.StageIndex)!;
+        KillReports.Open(account, stage);
         var cleared = account.Pilot((int)play.Character).Get<ScenarioProgress>().Cleared;
         if (!cleared.Contains(play.StageIndex))
+        {
+            // The chapter window promises the stage's first reward: it comes with the first clear's drops, which the
+            // client books and the result lists like any other.
             cleared.Add(play.StageIndex);
+            play.Drops.AddRange(account.Tables.StageReward(stage.FirstReward).Where(line => line.Amount > 0));
+        }
         return new() { result = ModePlay.Settle(account, play, UserAssetType.Drone) };
     }
 }

@@ -138,6 +138,26 @@ public sealed class SessionTests : StateStage
         Assert.Equal(edges, RenderSystem.Current.Antialiasing);
     }
 
+    [Theory]
+    [InlineData(false, Antialiasing.Multisampling)]
+    [InlineData(true, Antialiasing.EdgePass)]
+    public void TheBestMultisamplesOnlyWhereTheDeviceDrawsOnAGraphicsCard(bool onProcessor, Antialiasing edges)
+    {
+        var presets = Managers.Add<zelLanguage>();
+        presets.m_QualityDefaultOptionList =
+        [
+            new() { m_KeyQualityLevel = QualityLevel.Medium, m_Quality_Shadow = Quality_Shadow.On },
+            new() { m_KeyQualityLevel = QualityLevel.Best, m_Quality_Shadow = Quality_Shadow.On },
+        ];
+        ((HeadlessPlatform)Device.Platform).Graphics = new("renderer", "", "", 0, 4096, onProcessor);
+
+        SetQualityLevel(QualityLevel.Best, aIsDefalt: true);
+        Assert.Equal(edges, RenderSystem.Current.Antialiasing);
+        // The levels below keep to their own way, whatever draws.
+        SetQualityLevel(QualityLevel.Medium, aIsDefalt: true);
+        Assert.Equal(Antialiasing.EdgePass, RenderSystem.Current.Antialiasing);
+    }
+
     [Fact]
     public void ANoticeIsScheduledOnlyWhileItsDrawIsStillToCome()
     {

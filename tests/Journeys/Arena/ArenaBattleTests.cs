@@ -83,6 +83,10 @@ public class ArenaBattleTests
             Assert.Equal($"{honour}", game.TextOf("Result_GetHonorPointNum_Label"));
             Assert.Equal($"{1000 + score:n0}", game.TextOf("Result_WeekPointNum_Label"));
             Assert.Equal($"(▲ {score})", game.TextOf("Result_WeekPointPer_Label"));
+            Assert.Equal(
+                $"{zelGlobalData.ms_PvpEnd.rank_league_percent}%",
+                game.TextOf("FrmArenaResult/LeagueRankingPer_Label")
+            );
             game.Screenshot("Arena/Result");
 
             game.Tap("OK_Btn");
@@ -104,7 +108,7 @@ public class ArenaBattleTests
             var pip = zelGlobalData.GetDroneInfo(Pip)!;
             game.Network.Answer("/pvp/info/drone", """{"result_code":23}""");
             game.AllowError("Token is 0!");
-            game.AllowError("PvpInfoDrone recv Error: 23");
+            game.AllowError("PvpInfoDrone recv Error: NONE_USERINFO");
             game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
             game.WaitForState(GameState.PVPDrone_Ready);
             game.WaitFor("FrmPopup");

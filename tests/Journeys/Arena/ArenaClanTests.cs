@@ -38,6 +38,14 @@ public class ArenaClanTests
         {
             ReachClanArena(game);
             Assert.Equal("Nightjar", game.TextOf("MyClan_Name"));
+            var standing = zelGlobalData.ms_MyClanPvpInfo;
+            Assert.Equal(
+                (
+                    Localized.Str(Text.ArenaRankFormat, standing.rank < 1 ? "-" : standing.rank),
+                    Localized.Str(Text.ArenaMissingPoints, standing.clan_score)
+                ),
+                (game.TextOf("MyClan_Ranking"), game.TextOf("ClanGetPoint_Label"))
+            );
             Assert.True(game.IsShown("Matching01"));
             Assert.True(game.IsShown("Matching02"));
             Assert.True(game.Reads("Kestrels") && game.Reads("Skylarks"));
@@ -48,6 +56,13 @@ public class ArenaClanTests
             game.Settle();
             Assert.NotEmpty(game.FindAll("PF_ClanPVP_Contribution_ListItem"));
             game.Screenshot("Arena/ClanMembers");
+            // A member's profile opens from her row, and comes back to the page.
+            game.Tap("PF_ClanPVP_Contribution_ListItem/Pvp_DetailBtn");
+            game.WaitForState(GameState.OtherUserMain);
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.ClanPVPDrone_Main);
+            game.WaitFor("FrmArenaClanMain");
+            game.Settle();
             game.Tap("Tab03_Btn");
             game.Settle();
             Assert.Equal(6, game.FindAll("PF_ClanPVP_Reward_ListItem").Count);
@@ -96,6 +111,41 @@ public class ArenaClanTests
                 game.FindAll("MatchingClan01").Count + game.FindAll("MatchingClan02").Count
             );
             game.Screenshot("Arena/ClanList");
+        });
+
+    /// <summary>A defence longer than the target's three slots shows its first three places; the rest only count.</summary>
+    [Fact]
+    public void ATargetsDefenceFillsHerSlotsInOrderAndStopsWithThem() =>
+        Journey.Play(game =>
+        {
+            ReachClanArena(game);
+            SetClanDefence(game);
+            game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(30));
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.WaitFor("FrmArenaClanList");
+            game.Settle();
+            game.AllowError("Token is 0!");
+            game.Network.Answer(
+                HttpRequest.ClanBattleReady.command,
+                """
+                {"result_code":0,"result":{"drone_list":[{"drone_id":50003,"level":3},{"drone_id":0},
+                {"drone_id":50102,"level":2},{"drone_id":50003,"level":1}]}}
+                """
+            );
+            var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+            game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
+            game.WaitForState(GameState.ClanPVPDrone_Ready);
+            game.WaitFor("FrmArenaClanBattle");
+            game.Settle();
+            var window = Ironlark.Client.Windows.Bound<zelGUILogic_ArenaClanBattle>()!;
+            Assert.Equal([50003, 50102], window.m_DroneEnemyIDList);
+            Assert.Equal(
+                (true, false, true),
+                (game.IsShown("User2_Drone1Slot"), game.IsShown("User2_Drone2Slot"), game.IsShown("User2_Drone3Slot"))
+            );
+            Assert.Equal("[5/5]", game.TextOf("Energy_Label"));
         });
 
     [Fact]
@@ -159,11 +209,11 @@ public class ArenaClanTests
             // A Manager is worth eight points and the win one flag; a won battle brings fifty of contribution to the
             // clan and to her.
             Assert.Equal(
-                ("1", "(▲ 1)"),
+                ("1", "(▲1)"),
                 (game.TextOf("Result_AccrueBootyNum_Label"), game.TextOf("Result_AccrueBooty_Label"))
             );
             Assert.Equal(
-                ("8", "(▲ 8)"),
+                ("8", "(▲8)"),
                 (game.TextOf("Result_AccruePointNum_Label"), game.TextOf("Result_AccruePoint_Label"))
             );
             Assert.Equal(

@@ -135,6 +135,7 @@ public class ArenaMainTests
             Assert.True(minerals >= price);
             game.Tap("Refresh_Btn");
             game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopupYesNo/Title_Label"));
             game.Screenshot("Arena/RefreshQuestion");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.Settle();

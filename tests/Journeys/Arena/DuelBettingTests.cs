@@ -18,6 +18,10 @@ public class DuelBettingTests
             // The confirmed duel is the server's roll, and the page holds it as the server keeps it.
             int sure = zelGlobalData.ms_Vs1BettingConfirmWinIdx;
             Assert.Equal(sure, RolledSlot(game));
+            // The factors read as the table's numbers, the sure win's under its caption.
+            int other = sure == 1 ? 2 : 1;
+            Assert.Equal($"{(2500 + other * 1000) / 10000f}", game.TextOf($"WinBetting_Number0{other}/Label"));
+            Assert.Equal($"{(2500 + sure * 1000) / 10000f}", game.TextOf($"Decide_Number0{sure}/Label"));
             Pick(game, sure, "Win");
             game.Tap("MoneyBtn01/Background");
             game.Settle();
@@ -120,6 +124,27 @@ public class DuelBettingTests
             Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");
             Assert.Equal(Localized.Str(Text.DuelBetSeasonEndSub), game.TextOf("Sub_Label"));
             Assert.Equal("0", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+        });
+
+    /// <summary>A run whose first duel the operators' setting refuses is ended and settled, and the player is told why.</summary>
+    [Fact]
+    public void ARunStoppedByTheSettingIsSettledAndTold() =>
+        Journey.Play(game =>
+        {
+            DuelTests.ReachDuelMain(game, tickets: 10);
+            OpenBetting(game);
+            Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");
+            game.Tap("MoneyBtn01/Background");
+            game.Tap("PvpReady_Btn");
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.Network.Answer("/vs1/start", """{"result_code":351}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("Vs1Start recv Error: 351");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForText(Localized.Str(Text.DuelToolEnd));
+            game.WaitFor("FrmArenaVSBettingtSuccessPopup");
+            Assert.False(zelGlobalData.ms_IsArenaVsBetting);
+            Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");
         });
 
     private static void OpenBetting(Game game)

@@ -12,6 +12,7 @@ public class DuelTests
             // Two wins in a row already: the third earns a streak bonus of (3 - 1) tenths of a win's 20.
             ReachDuelMain(game, record: (40, 2, 2, 60));
             Assert.Equal(Localized.Str(Text.DuelRecordStreak, 2, 0, 2), game.TextOf("PvpLogNum_Label"));
+            Assert.Equal($"{zelGlobalData.ms_Vs1Info.season}", game.TextOf("PvpTitleNum_Label"));
             Assert.Contains(zelGlobalData.ms_Vs1Rank, row => row.nickname == "Marlowe" && row.rank == 1);
             Assert.Equal("Marlowe", game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
             game.Screenshot("Arena/DuelMain");
@@ -31,9 +32,22 @@ public class DuelTests
             Assert.NotEqual("", game.TextOf("FrmArenaVSMain/ItemName_Label"));
             game.Wait(1);
             game.Screenshot("Arena/DuelRewardInfo");
+            float first = game.Find("FrmArenaVSMain/ItemInfo").LocalPosition.X;
             game.Tap("FrmArenaVSMain/RewardCol");
             game.Settle();
             Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "a tap beside the box closes it");
+            // The second reward's box stands as far on from the first's as the page sets it; the duel points of the
+            // second icons have no description of their own, so a described reward stands in for one.
+            var row = game.FindAll("Reward_Grid/Reward_Icon_1")[0].Parent!;
+            while (row.Get<zelGUI_ArenaRewardListItem>() is null)
+                row = row.Parent!;
+            Ironlark
+                .Client.Windows.Bound<zelGUILogic_ArenaVSMain>()!
+                .SetItemItemInfo(UserAssetType.Mineral, 0, row.Position, 1);
+            game.Settle();
+            Assert.Equal(319, game.Find("FrmArenaVSMain/ItemInfo").LocalPosition.X - first, 0.01f);
+            game.Tap("FrmArenaVSMain/RewardCol");
+            game.Settle();
             game.Tap("Tab01_Btn");
             game.Settle();
 
@@ -74,7 +88,11 @@ public class DuelTests
                     game.TextOf("Result_WeekPointNum_Label")
                 )
             );
-            Assert.Equal(Localized.Str(Text.DuelStreakCount, 3), game.TextOf("Result_PvpSuccessiveNum_Label"));
+            Assert.Equal("3", game.TextOf("Result_PvpSuccessiveNum_Label"));
+            Assert.Equal(
+                $"{zelGUILogic_ArenaVSMain.Share(zelGlobalData.ms_Vs1Result.m_RankPercent)}%",
+                game.TextOf("FrmArenaVSResult/Part1/LeagueRankingPer_Label")
+            );
             game.Screenshot("Arena/DuelResult");
             game.Tap("OK_Btn");
             game.WaitForState(GameState.PVPRealVS_Main);
@@ -84,28 +102,71 @@ public class DuelTests
         });
 
     /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
+    /// <summary>
+    /// The page takes part in its first lesson: a picture page would show its made-up ranking row, and the lesson ends
+    /// with its reward popup, which books it.
+    /// </summary>
+    [Fact]
+    public void TheDuelLessonIsThePagesOwnAndEndsWithItsRewards() =>
+        Journey.Play(game =>
+        {
+            ReachDuelMain(game, tutorialsLeft: group => group == TutorialGroupState.TU_PVPVS1);
+            var screen = TutorialScreens.ScreenOf(TutorialGroupState.TU_PVPVS1);
+            Assert.Same(Ironlark.Client.Windows.Bound<zelGUILogic_ArenaVSMain>(), screen);
+            game.WaitFor("FrmTutorial/BG_Black");
+            while (game.IsShown("FrmTutorial/BG_Black"))
+            {
+                game.WaitUntil(() =>
+                    !game.IsShown("FrmTutorial/BG_Black")
+                    || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+                );
+                if (game.IsShown("FrmTutorial/BG_Black"))
+                    game.Tap("FrmTutorial/BG_Black");
+                game.Settle();
+            }
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Screenshot("Arena/DuelLessonRewards");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_PVPVS1));
+            game.Settle();
+
+            // The page's picture page shows the one made-up row, and the lesson's end the real ranking again.
+            screen!.TutorialPages.Single()();
+            game.Settle();
+            Assert.Equal(Localized.Str(Text.DuelYou), game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
+            Assert.False(game.IsShown("FrmArenaVSMain/1/PvpRankName_Label"), "one row alone");
+            screen.OnHelpTutorialComplete();
+            game.Settle();
+            Assert.False(game.Reads(Localized.Str(Text.DuelYou)), "the ranking is the real one again");
+        });
+
     internal static void ReachDuelMain(
         Game game,
         (int Score, int Win, int Streak, int Point)? record = null,
-        int tickets = 0
+        int tickets = 0,
+        Func<TutorialGroupState, bool>? tutorialsLeft = null
     )
     {
-        game.ReachLobby(prepare: api =>
-        {
-            api.ClearStages(9);
-            game.ChangePilot(
-                api.UserIndex,
-                pilot =>
-                {
-                    if (tickets > 0)
-                        pilot.Ticket(TicketType.PvpVS).Amount = tickets;
-                    var duel = pilot.Account.Get<DuelRecord>();
-                    duel.Begin(DuelSeasons.Current(pilot.Transaction));
-                    if (record is var (score, win, streak, point))
-                        (duel.Score, duel.Win, duel.Streak, duel.Point) = (score, win, streak, point);
-                }
-            );
-        });
+        game.ReachLobby(
+            tutorialsLeft: tutorialsLeft,
+            prepare: api =>
+            {
+                api.ClearStages(9);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        if (tickets > 0)
+                            pilot.Ticket(TicketType.PvpVS).Amount = tickets;
+                        var duel = pilot.Account.Get<DuelRecord>();
+                        duel.Begin(DuelSeasons.Current(pilot.Transaction));
+                        if (record is var (score, win, streak, point))
+                            (duel.Score, duel.Win, duel.Streak, duel.Point) = (score, win, streak, point);
+                    }
+                );
+            }
+        );
         game.Tap("BattleZone_Btn");
         game.WaitForState(GameState.BattleZone);
         game.Tap("BattleZone_03");

@@ -96,6 +96,28 @@ public class TotalRankTests
         });
 
     [Fact]
+    public void AClanThatRoseSinceHerClanPageShowsOnePlaceInItsRowAndInHerLine() =>
+        Journey.Play(game =>
+        {
+            int kestrels = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                kestrels = game.ClanNamed("Kestrels");
+                game.JoinClan(api.UserIndex, kestrels);
+            });
+            // Donations elsewhere lift her clan to the top after the client last read its record.
+            game.Server.Realm.Transact(work =>
+            {
+                Clans.Existing(work, kestrels).ContributionWeek = Clans.Ranked(work)[0].Clan.ContributionWeek + 1000;
+            });
+            OpenRankings(game);
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal("Kestrels", game.TextOf("User_Name"));
+            Assert.Equal(Localized.Str(Text.RankPlace, 1), game.TextOf("My_Rank_Number"));
+        });
+
+    [Fact]
     public void AClanMemberSeesHerClansPlaceAmongTheClanBattleLeaders() =>
         Journey.Play(game =>
         {
@@ -192,6 +214,46 @@ public class TotalRankTests
     }
 
     /// <summary>From the lobby, through the menu's ranking button, to the Hall of Fame with its first tab drawn.</summary>
+    /// <summary>A salute that the server finds given already is told as the window's own check tells it.</summary>
+    [Fact]
+    public void ASaluteRefusedAsGivenAlreadyIsToldByTheAlarm() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            game.AllowError("Token is 0!");
+            game.Network.Answer(HttpRequest.HonorLikeOther.command, """{"result_code":802}""");
+            game.Tap("Worship_Btn");
+            game.WaitForText(Localized.Str(Text.RankAlreadyHonoured));
+            Assert.False(game.IsShown("FrmPopup"), "no popup to close");
+            Assert.False(zelGlobalData.HasHonouredToday, "nothing was booked");
+        });
+
+    /// <summary>The drone arena's leader opens on the arena's drone page with her defence, as the row holds her.</summary>
+    [Fact]
+    public void TheArenaLeadersDetailShowsHerDefenceDrones() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            game.Tap("Ranking_Tab2/RankingTab02_Btn");
+            game.Settle();
+            string leader = game.TextOf("User_Name");
+            int asked = game.Network.CountOf("/pvp/info/drone");
+            game.Tap("Detail_Btn");
+            game.WaitForState(GameState.PVPDrone_Info);
+            game.WaitFor("FrmArenaDroneDetail");
+            game.Settle();
+            Assert.Equal(leader, game.TextOf("FrmArenaDroneDetail/Name_label"));
+            Assert.Equal(asked + 1, game.Network.CountOf("/pvp/info/drone"));
+            var shown = zelGlobalData.ms_SendUserDroneInfoData!.m_DroneList.Where(drone => drone.m_DroneID != 0);
+            Assert.All(shown, drone => Assert.False(game.IsShown($"Drone0{drone.m_Position + 1}_BackGround")));
+            Assert.NotEmpty(game.FindAll("FrmArenaDroneDetail/PF_DroneMain_List_Slot"));
+            game.Screenshot("Arena/TotalRankArenaDetail");
+        });
+
     private static void OpenRankings(Game game)
     {
         game.Settle();

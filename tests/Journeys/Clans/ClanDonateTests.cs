@@ -33,8 +33,8 @@ public sealed class ClanDonateTests
             game.Tap("FrmClanMain/ClanDonationBtn");
             game.WaitFor("FrmClanDonate");
             game.Settle();
-            // Level 6 begins at 11,000 of the summed needs and level 7 needs 7,200 more: 1,000 / 7,200 of the way.
-            Assert.Equal("13.89%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
+            // Level 6 begins at 1,650 of the summed needs and level 7 needs 1,080 more: 350 / 1,080 of the way.
+            Assert.Equal("32.41%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
             Assert.Equal("3/3", game.TextOf("FrmClanDonate/Choice_Label"));
             game.Screenshot("Clans/Donate");
 
@@ -49,8 +49,8 @@ public sealed class ClanDonateTests
             game.Settle();
             Assert.True(game.IsShown("FrmClanDonate/Bonus_01_Active"), "50 points reach the first step");
             Assert.Equal((170, 30_000), (ms_Userinfo.cash, GetCharacterByType(ms_LastSelect_CharacterID)!.gold));
-            // 1,050 / 7,200 of the way to level 7.
-            Assert.Equal("14.58%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
+            // 400 / 1,080 of the way to level 7.
+            Assert.Equal("37.04%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
             Assert.Equal("0/3", game.TextOf("FrmClanDonate/Choice_Label"));
             Assert.Equal("50/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
             Assert.False(game.CanTap("FrmClanDonate/Best_Btn"), "a fourth donation is not offered");

@@ -30,6 +30,12 @@ public sealed class ClanFoundTests
             game.WaitFor("FrmClanManagement/Page_01_Panel/Name_label");
             game.Settle();
             Assert.Equal("4 / 22", game.TextOf("FrmClanManagement/ClanMemberCount"));
+            // A member's time in the clan is told in its largest unit alone.
+            int first = ms_ClanMemberList.FindIndex(member => member.nickname == "Petra");
+            Assert.Equal(
+                GetStringTime_One(SocialTimes.Since(ms_ClanMemberList[first].reg_time)),
+                game.TextOf($"FrmClanManagement/Page_01_Panel/{first}/PlayTime_label")
+            );
             game.Screenshot("Clans/Management-Members");
 
             // A member's profile, and back to the clan page.
@@ -120,6 +126,8 @@ public sealed class ClanFoundTests
             game.Screenshot("Clans/List-Create");
             game.Tap("FrmClanList/Create_Btn");
             game.WaitForGone("FrmClanList");
+            game.WaitForText("Your clan Wrens is founded. The Clan button leads to it.");
+            game.Screenshot("Clans/Founded");
             Assert.NotEqual(0, ms_Userinfo.clan_idx);
             int price = zelTableCommon.Instance.m_ClanCreatePrice;
             Assert.Equal(Gold - price, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);

@@ -34,6 +34,10 @@ public sealed class ClanManageBossTests
 
             // The settings chain: notice, join type and join level, each booked by the server.
             game.Tap("FrmClanManageBoss/Tab02_Btn");
+            game.Settle();
+            // The clan's way of joining is marked while the locked buttons are greyed.
+            Assert.True(game.IsShown("FrmClanManageBoss/Join_Off_Active"));
+            game.Screenshot("Clans/ManageBoss-Settings");
             game.Tap("FrmClanManageBoss/Revise_Btn");
             game.Type("FrmClanManageBoss/ClanNotice_Input", "Wrens fly at dawn.");
             game.Tap("FrmClanManageBoss/Join_On_Btn");

@@ -56,7 +56,9 @@ public class EpisodeMainTests
                 grades.Select(grade => (game.Find<Button>($"{grade}_Btn").Interactable, game.IsShown($"{grade}_Lock")))
             );
             Assert.True(game.IsShown("Normal_BG_Select"));
-            Assert.Equal("3-1", game.TextOf("Stage1_StageNum_Label"));
+            // Each difficulty retells the two acts: its first stage is 1-1 of its first act.
+            Assert.Equal(("1-1", "ACT 1"), (game.TextOf("Stage1_StageNum_Label"), game.TextOf("ActNum_Label")));
+            game.Screenshot("Episode/MainNormal");
         });
 
     [Fact]

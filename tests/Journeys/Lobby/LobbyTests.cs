@@ -247,12 +247,8 @@ public class LobbyTests
             game.Tap("Option");
             game.Tap("Tab_Btn04");
             int changes = 0;
-            var lobbyHears = zelGlobalData.ms_OnChnageMannerMode;
-            zelGlobalData.ms_OnChnageMannerMode = () =>
-            {
-                changes++;
-                lobbyHears?.Invoke();
-            };
+            var listener = new Node("MannerListener");
+            zelGlobalData.MannerModeChanged.Follow(listener, () => true, () => changes++);
 
             game.Tap("All_2_Btn");
             game.Settle();

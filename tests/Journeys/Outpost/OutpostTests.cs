@@ -37,6 +37,11 @@ public class OutpostTests
     {
         game.ClearTheStage(GameState.Outpost_Ingame);
         game.WaitForState(GameState.Single_IngameResult);
+        // The floor's clock counted down from its limit; the result shows the time the climb took, which a quick
+        // clear keeps under a minute.
+        game.WaitFor("ClearTime_Label");
+        Assert.StartsWith("00:", game.TextOf("ClearTime_Label"));
+        game.Screenshot("Outpost/Result");
         game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
         while (game.IsShown("FrmLevelup/BGSprite"))
         {

@@ -18,7 +18,7 @@ public class ResultTests
             ];
             game.ShowResult();
             game.Snapshot("Result/EpisodeOpening");
-            Assert.Equal(["02:05.45", "300"], [game.TextOf("ClearTime_Label"), game.TextOf("Gold_Label")]);
+            Assert.Equal(["02:05:45", "300"], [game.TextOf("ClearTime_Label"), game.TextOf("Gold_Label")]);
             Assert.False(game.CanTap("GotoLobby_Btn"));
             game.WaitForFinish();
             game.WaitUntil(() => game.CanTap("GotoLobby_Btn"));

@@ -42,6 +42,12 @@ public class ScenarioTests
             game.Screenshot("Scenario/Main");
 
             int orders = Orders();
+            Assert.Equal($"{orders}", game.TextOf("FrmScenarioMain/HeldOrders_Number"));
+            int gearScore = zelGlobalData.GetCenterGearScore(
+                EquipmentPlayType.Episode,
+                zelGlobalData.GearScoreType.All
+            );
+            int minerals = zelGlobalData.ms_Userinfo.cash;
             game.Tap("Start_Btn");
             game.WaitForState(GameState.Scenario_Ingame);
             Assert.Equal(orders - 1, Orders());
@@ -52,8 +58,13 @@ public class ScenarioTests
             Assert.Equal($"{stage.m_Reward_exp}", game.TextOf("FrmScenarioResult/Exp_Label"));
             Assert.Equal($"{zelGlobalData.ms_StageResult!.m_Gold}", game.TextOf("FrmScenarioResult/Gold_Label"));
             Assert.True(zelGlobalData.ms_StageResult.m_Gold >= stage.m_Reward_gold);
-            // The sortie's experience takes the pilot a level up, whose pages come first.
+            // The first clear pays the reward that the chapter window showed, and the result lists it.
+            int firstReward = game.Server.Realm.Tables.StageReward(FirstSortie).Single().Amount;
+            Assert.Equal(minerals + firstReward, zelGlobalData.ms_Userinfo.cash);
+            // The sortie's experience takes the pilot a level up, whose pages come first. The page compares with the
+            // gear score the pilot had before this play, though no episode has ended on this client.
             game.WaitFor("FrmLevelup");
+            Assert.Equal($"{gearScore:n0}", game.TextOf("FrmLevelup/GearScore_Before_Label"));
             for (int page = 0; page < 10 && game.IsShown("FrmLevelup"); page++)
             {
                 game.Wait(2);
@@ -84,11 +95,12 @@ public class ScenarioTests
             Assert.Equal("33%", game.TextOf("ProgressNum_Label"));
             Assert.False(game.IsShown("Quest_Slot4"));
             game.Screenshot("Scenario/Quests");
-            int gold = Gold;
+            // It pays the order for the next sortie.
+            int held = Orders();
             game.Tap("Reward_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
             game.Screenshot("Scenario/QuestReward");
-            Assert.Equal(gold + RewardOf(14011), Gold);
+            Assert.Equal(held + RewardOf(14011), Orders());
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
             game.Settle();
@@ -215,8 +227,6 @@ public class ScenarioTests
 
     private static int Orders() =>
         zelGlobalData.GetInventoryInfo(UserAssetType.Material, Sortie(FirstSortie).m_Coin)?.amount ?? 0;
-
-    private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
 
     private static int RewardOf(int aMission) =>
         zelTableMissionReward.Instance.GetMissionRewardByID(aMission)!.m_Reward_value;

@@ -73,6 +73,8 @@ public class TrainingTests
             game.Tap(Level(FirstCourse).Node.FindDeep("Level_Btn")!);
             game.Settle();
 
+            // The alarm led her here before any result told of the new mode: the result of this very mode does not.
+            zelGlobalData.ms_ShowOpenStage = OpenContentsType.Dungeon_Training;
             // A play in which nothing is hit is rated B, which keeps the next level locked.
             game.Tap("Ready_Btn");
             game.WaitForState(GameState.Training_Ingame);
@@ -86,6 +88,7 @@ public class TrainingTests
                 game.Tap("FrmLevelup/BGSprite");
                 game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
             }
+            Assert.Equal(OpenContentsType.None, zelGlobalData.ms_ShowOpenStage);
             game.Tap("Next_Btn");
             game.WaitForState(GameState.Training_Ready);
             game.Settle();

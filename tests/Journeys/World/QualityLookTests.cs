@@ -1,6 +1,9 @@
 namespace Ironlark.Journeys;
 
-/// <summary>The lobby and a battle on the skyport pad at each preset of the graphics quality.</summary>
+/// <summary>
+/// The lobby and a battle on the skyport pad at each preset of the graphics quality, and the best once more on a
+/// renderer that draws on the processor, which smooths edges with the pass in place of multisampling.
+/// </summary>
 public sealed class QualityLookTests
 {
     [WindowTheory]
@@ -8,17 +11,26 @@ public sealed class QualityLookTests
     [InlineData(QualityLevel.Medium)]
     [InlineData(QualityLevel.High)]
     [InlineData(QualityLevel.Best)]
-    public void EachPresetDrawsWhatItTurnsOn(QualityLevel level)
+    [InlineData(QualityLevel.Best, true)]
+    public void EachPresetDrawsWhatItTurnsOn(QualityLevel level, bool onProcessor = false)
     {
         Assert.Null(Display.Problem);
         bool shadows = level != QualityLevel.Low;
+        string name = $"World/Quality-{level}{(onProcessor ? "-OnProcessor" : "")}";
         Journey.Play(game =>
         {
+            game.Platform.Graphics = game.Platform.Graphics with { DrawsOnProcessor = onProcessor };
             game.ReachLobby(prepare: api => api.ClearStages(7));
             zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
             game.Settle();
             Assert.Equal(shadows, ShadowsAreCast());
-            game.Screenshot($"World/Quality-{level}-Lobby");
+            Assert.Equal(
+                level == QualityLevel.Best && !onProcessor ? Antialiasing.Multisampling
+                    : level == QualityLevel.Low ? Antialiasing.None
+                    : Antialiasing.EdgePass,
+                RenderSystem.Current.Antialiasing
+            );
+            game.Screenshot($"{name}-Lobby");
 
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
@@ -42,8 +54,8 @@ public sealed class QualityLookTests
             game.Wait(0.1f);
             Assert.Equal(level >= QualityLevel.High, glow?.m_EndCamera?.IsRunning == true);
             Assert.Equal(glow?.m_EndCamera?.IsRunning, glow?.m_GlowCamera?.IsRunning);
-            game.Snapshot($"World/Quality-{level}-Battle");
-            game.Snapshot($"World/Quality-{level}-Battle-1080", 1920, 1080);
+            game.Snapshot($"{name}-Battle");
+            game.Snapshot($"{name}-Battle-1080", 1920, 1080);
             game.Release();
         });
     }

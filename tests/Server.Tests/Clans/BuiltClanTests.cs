@@ -7,6 +7,20 @@ public class BuiltClanTests : ClanTest
 {
     protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
 
+    /// <summary>The clan arena opens at clan level 3, so a founder reaches it with the donations of her first day.</summary>
+    [Fact]
+    public void AFoundersFirstDaysDonationsRaiseHerClanToTheArenasLevel()
+    {
+        var ada = NewPlayerWithLooks();
+        Arrange(ada, pilot => pilot.Record.Level = 12);
+        int clan = Found(ada, "Wrens");
+        Assert.Equal(1, Basic(ada, clan).level);
+        // The dearest donation and the middle one, for 130 minerals of the two thousand she began with.
+        foreach (int kind in new[] { 3, 2 })
+            ada.Do(new ClanMemberDonate { character_type = Player.Pilot, donate_id = kind });
+        Assert.Equal(3, Basic(ada, clan).level);
+    }
+
     [Fact]
     public void TheGeneratedClansStandAsTheSheetSays()
     {

@@ -54,7 +54,6 @@ public class DuelBettingTests : ServerTest
     public void ASeriesSpendsTheStakeAtTheBetAndMailsTheWinningsAtTheStop()
     {
         var ada = NewPlayerWithLooks();
-        AssertRefused(ada, Code.EMPTY_PVPVSINFO, new Vs1GambleCheck { character_type = Player.Pilot });
         Arrange(ada, pilot => (pilot.Ticket(TicketType.PvpVS).Amount, pilot.Record.Gold) = (9, 30_000));
         ada.Do(new Vs1Start { character_type = Player.Pilot });
         ada.Do(new Vs1End { is_win = 1 });
@@ -87,6 +86,21 @@ public class DuelBettingTests : ServerTest
             mail.Select(letter => (letter.item_type, letter.amount, letter.str_idx))
         );
         AssertRefused(ada, Code.NOTHING_RECORD_GAMBLING, new Vs1GambleStop { character_type = Player.Pilot });
+    }
+
+    [Fact]
+    public void ANewcomerWithHerFullTicketsBetsBeforeHerFirstDuel()
+    {
+        var bea = NewPlayerWithLooks();
+        Assert.Equal(10, DuelTickets(bea));
+        bea.Ask<HttpResponse.Vs1GambleCheck>(new Vs1GambleCheck { character_type = Player.Pilot });
+        Arrange(bea, pilot => pilot.Record.Gold = 30_000);
+        bea.Do(Bet(1, AllWins()));
+        var info = bea.Ask<HttpResponse.Vs1Info>(new Vs1Info()).result;
+        Assert.Equal((0, 0, 0), (info.win, info.lose, info.score));
+        bea.Do(new Vs1Start { character_type = Player.Pilot });
+        bea.Do(new Vs1End { is_win = 1 });
+        Assert.Equal(1, bea.Ask<HttpResponse.Vs1Info>(new Vs1Info()).result.win);
     }
 
     [Fact]

@@ -106,10 +106,10 @@ public class ModePlayTests : ServerTest
         AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
         int ticket = Tables.Stage(FirstSortie)!.Coin;
         AssertRefused(player, Code.LACK_MATERIAL, ScenarioStart(FirstSortie));
-        Arrange(player, pilot => pilot.Add(UserAssetType.Material, 3, ticket));
+        Arrange(player, pilot => pilot.Add(UserAssetType.Material, 4, ticket));
         // A death closes the play, pays nothing and opens nothing; its ticket stays spent.
         player.Do(ScenarioStart(FirstSortie));
-        Arrange(player, pilot => Assert.Equal(2, pilot.Balance(UserAssetType.Material, ticket)));
+        Arrange(player, pilot => Assert.Equal(3, pilot.Balance(UserAssetType.Material, ticket)));
         int gold = player.Record.gold;
         var died = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd { is_win = 0 }).result;
         Assert.Equal((0, 0, 0, gold), (died.clear.gold, died.clear.exp, died.drop.Count, player.Record.gold));
@@ -118,9 +118,19 @@ public class ModePlayTests : ServerTest
 
         player.Do(ScenarioStart(FirstSortie));
         AssertRefused(player, Code.ERROR_PARAMETER, new PlayScenarioEnd { is_win = 2 });
+        int minerals = player.Minerals;
         var cleared = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd { is_win = 1 }).result;
         Assert.Equal(Tables.Stage(FirstSortie)!.RewardExp, cleared.clear.exp);
         AssertRefused(player, Code.NOT_START_SCENARIO, new PlayScenarioEnd { is_win = 1 });
+        // The first clear pays the stage's first reward among its drops; a repeat pays it no more.
+        var firstReward = Assert.Single(Tables.Where<StageRewardRow>(row => row.Id == FirstSortie));
+        Assert.Equal(UserAssetType.Mineral, firstReward.RewardType);
+        Assert.Equal(firstReward.Amount, MineralsIn(cleared.drop));
+        Assert.Equal(minerals + firstReward.Amount, player.Minerals);
+        player.Do(ScenarioStart(FirstSortie));
+        minerals = player.Minerals;
+        var repeated = player.Ask<HttpResponse.PlayScenarioEnd>(new PlayScenarioEnd { is_win = 1 }).result;
+        Assert.Equal((0, minerals), (MineralsIn(repeated.drop), player.Minerals));
         player.Do(ScenarioStart(FirstSortie + 1));
         var list = player.Ask<HttpResponse.PlayScenarioList>(new PlayScenarioList { character_type = Player.Pilot });
         Assert.Equal([FirstSortie], list.result);
@@ -233,6 +243,9 @@ public class ModePlayTests : ServerTest
 
     private static PlayTrainingStart TrainingStart(int stage) =>
         new() { character_type = Player.Pilot, stage_idx = stage };
+
+    private static int MineralsIn(List<GrantedItem> drops) =>
+        drops.Where(drop => drop.item_type == (int)UserAssetType.Mineral).Sum(drop => drop.amount);
 
     private static int GoldIn(PlayReward reward) =>
         reward.drop.Where(drop => drop.item_type == (int)UserAssetType.Gold).Sum(drop => drop.amount);

@@ -272,7 +272,7 @@ public sealed class RaidRoomTests : IAsyncLifetime
         _clock.Skip(TimeSpan.FromSeconds(50));
         ada.Send(new RRoomRefreshReq());
         _clock.Skip(TimeSpan.FromSeconds(50));
-        await Task.Delay(600);
+        await _clock.ReadAgain();
         await ada.Ask<RRoomReadyCancelRes>(new RRoomReadyCancelReq());
 
         _clock.Skip(RaidServer.IdleLimit);
@@ -282,7 +282,7 @@ public sealed class RaidRoomTests : IAsyncLifetime
 
         // A new master counts as not ready from then on.
         _clock.Skip(TimeSpan.FromSeconds(59));
-        await Task.Delay(600);
+        await _clock.ReadAgain();
         await bea.Ask<RRoomReadyCancelRes>(new RRoomReadyCancelReq());
         _clock.Skip(RaidServer.IdleLimit);
         await bea.Expect<RRoomLeaveTimeNoti>();
@@ -309,9 +309,27 @@ public sealed class RaidRoomTests : IAsyncLifetime
     private sealed class StepClock : TimeProvider
     {
         private DateTimeOffset _now = new(2026, 6, 10, 10, 0, 0, TimeSpan.Zero);
+        private int _reads;
 
         public void Skip(TimeSpan time) => _now += time;
 
-        public override DateTimeOffset GetUtcNow() => _now;
+        public override DateTimeOffset GetUtcNow()
+        {
+            Interlocked.Increment(ref _reads);
+            return _now;
+        }
+
+        /// <summary>
+        /// Waits until the clock has been read three times more. The room reads it for the idle members on a short
+        /// real-time tick, and at most once for a message still under way, so the idle check has looked at the room
+        /// since, however long a loaded machine takes to run it.
+        /// </summary>
+        public async Task ReadAgain()
+        {
+            int seen = Volatile.Read(ref _reads);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            while (Volatile.Read(ref _reads) < seen + 3)
+                await Task.Delay(5, patience.Token);
+        }
     }
 }

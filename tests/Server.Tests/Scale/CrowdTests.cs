@@ -6,7 +6,7 @@ namespace Ironlark.Server.Tests;
 
 /// <summary>
 /// A realm of a thousand generated players in three hundred clans: the clan search, the clan battle ranking and the
-/// reach of a clan chat line stay within a small multiple of a plain read timed in the same run, so that the figures
+/// reach of a clan chat line stay within a small multiple of a plain read timed by turns with them, so that the figures
 /// hold on a busy machine as on an idle one.
 /// </summary>
 public class CrowdTests(ITestOutputHelper output) : ServerTest
@@ -53,38 +53,47 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
             Server.Realm.Transact(work => (work.Accounts.Others(0).Count, Clans.All(work).Count))
         );
 
-        double plain = Median(() => ada.Do(new ServerTime()));
-        double search = Median(() => ada.Do(new ClanSearchList { character_type = Player.Pilot, clan_offset = 150 }));
-        double rank = Median(() => ada.Do(new ClanBattleRank { begin = 1, end = 10 }));
-        output.WriteLine($"plain read {plain:F3} ms, clan search {search:F3} ms, clan battle ranking {rank:F3} ms");
-        Assert.True(search <= MostPlainReads * plain, $"search {search:F2} ms against a plain read of {plain:F2} ms");
-        Assert.True(rank <= MostPlainReads * plain, $"ranking {rank:F2} ms against a plain read of {plain:F2} ms");
+        Action plain = () => ada.Do(new ServerTime());
+        double search = Against(
+            plain,
+            () => ada.Do(new ClanSearchList { character_type = Player.Pilot, clan_offset = 150 })
+        );
+        double rank = Against(plain, () => ada.Do(new ClanBattleRank { begin = 1, end = 10 }));
+        output.WriteLine($"a clan search costs {search:F2} plain reads, a clan battle ranking {rank:F2}");
+        Assert.True(search <= MostPlainReads, $"a clan search costs {search:F2} plain reads");
+        Assert.True(rank <= MostPlainReads, $"a clan battle ranking costs {rank:F2} plain reads");
 
         // A clan line asks who its clan's members are, inside the realm's one lock, so it costs what a read may.
         var chat = new ChatAccounts(Server.Realm);
         var member = Server.Realm.Transact(work => work.Accounts.FindByNickname("R7")!.UserIdx);
         Assert.Equal(MembersEach, chat.ClanOf(member).Count);
-        double line = Median(() => chat.ClanOf(member));
-        output.WriteLine($"a clan line's members {line:F3} ms");
-        Assert.True(
-            line <= MostPlainReads * plain,
-            $"a clan's members {line:F3} ms against a plain read of {plain:F2} ms"
-        );
+        double line = Against(plain, () => chat.ClanOf(member));
+        output.WriteLine($"a clan line's members cost {line:F3} plain reads");
+        Assert.True(line <= MostPlainReads, $"a clan's members cost {line:F3} plain reads");
     }
 
-    /// <summary>The median time of an action in milliseconds, after a warm-up.</summary>
-    private static double Median(Action action)
+    /// <summary>
+    /// What an action costs in plain reads: each round times a plain read and then the action, so that a load that
+    /// comes and goes meets both alike, and the median of the rounds' ratios counts.
+    /// </summary>
+    private static double Against(Action plain, Action action)
     {
         for (int n = 0; n < WarmUp; n++)
-            action();
-        var times = new double[Rounds];
-        for (int n = 0; n < Rounds; n++)
         {
-            long start = Stopwatch.GetTimestamp();
+            plain();
             action();
-            times[n] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        Array.Sort(times);
-        return times[Rounds / 2];
+        var ratios = new double[Rounds];
+        for (int n = 0; n < Rounds; n++)
+            ratios[n] = Time(action) / Time(plain);
+        Array.Sort(ratios);
+        return ratios[Rounds / 2];
+    }
+
+    private static double Time(Action action)
+    {
+        long start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

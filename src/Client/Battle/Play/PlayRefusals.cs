@@ -39,6 +39,5 @@ internal static class PlayRefusals
     public static readonly Refusals ClanMatchList = Refusals.Of(NONE_CLAN_REGISTER);
 
     /// <summary>A report of the monsters killed for a mission.</summary>
-    public static readonly Refusals MonsterMission =
-        Refused.Character + Refusals.None.Explain(NOT_PROGRESS_MISSION, Text.MissionNotInProgress);
+    public static readonly Refusals MonsterMission = Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION);
 }

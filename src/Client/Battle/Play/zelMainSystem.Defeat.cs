@@ -41,9 +41,7 @@ public sealed partial class zelMainSystem
 
     public void OnResponseEvent_IngameDie(Response aRecv)
     {
-        if (aRecv is PlayEpisodeEnd)
-            zelGlobalData.ms_IsSendEpisodeEnd = true;
-        zelGlobalData.ms_EpisodeFailCount++;
+        zelGlobalData.BookEpisodeLost(aRecv is PlayEpisodeEnd);
         Preferences.SetInt(EpisodeFailKey, zelGlobalData.ms_EpisodeFailCount);
         Preferences.Save();
         // A lost play's counter and special skill count for nothing; its combo and the rest are reported now.
@@ -86,7 +84,7 @@ public sealed partial class zelMainSystem
     private void OnContinued()
     {
         zelGlobalData.SpendUserAsset(UserAssetType.Mineral, 0, zelGUILogic_IngameDie.RevivePrice, true);
-        zelGlobalData.ms_ContinueGameCount++;
+        zelGlobalData.BookEpisodeContinue();
         Windows.Bound<zelGUILogic_IngameDie>()?.DoHide();
         zelGameSystem.InstanceOrNull?.ReviveIngame();
         HideLoading().Run();

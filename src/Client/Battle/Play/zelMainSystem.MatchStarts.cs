@@ -22,7 +22,7 @@ public sealed partial class zelMainSystem
 
     public Routine GameStart_ClanPvpInGame() =>
         StartMatch(
-            () => zelGlobalData.ms_PlayStageIndex = zelTableStage.Instance.m_ClanPvpStageID,
+            () => zelGlobalData.PlayStage(zelTableStage.Instance.m_ClanPvpStageID),
             () => zelGlobalData.ms_PlayStageIndex,
             StageType.ClanDronePvp,
             host =>
@@ -57,7 +57,7 @@ public sealed partial class zelMainSystem
         yield return Wait.For(SetGameState(GameState.LoadingGame, "", false));
         var host = zelLocalRealGameServer.Instance;
         host.Clear();
-        zelGlobalData.ms_PlayStageIndex = aStage();
+        zelGlobalData.PlayStage(aStage());
         ClientGameTCPNetwork.Instance.BeginMatch(aType);
         aRoster(host);
         host.m_Master = true;
@@ -68,7 +68,7 @@ public sealed partial class zelMainSystem
     /// <summary>Starts a raid on every member; the master alone sets up the match, the others follow its packets.</summary>
     public Routine GameStart_Raid_RealInGame()
     {
-        zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_RaidDungeonType;
+        zelGlobalData.PlayStage(zelGlobalData.ms_RaidDungeonType);
         yield return Wait.For(SetGameState(GameState.RaidReal_LoadingGame, "", false));
         ClientGameTCPNetwork.Instance.BeginMatch(StageType.Raid_Real);
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
@@ -98,22 +98,10 @@ public sealed partial class zelMainSystem
     /// <summary>Builds both fleets and their banners, then loads the navy stage.</summary>
     public Routine GameStart_Navy()
     {
-        zelGlobalData.ms_RedShipAttack = OwnFleet(zelGlobalData.ms_ShipAttackPositionType);
-        zelGlobalData.ms_BlueShipAttack = RivalFleet(zelGlobalData.ms_CurShipEnemyData);
-        var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
-        zelGlobalData.ms_RedShipUserInfo = new zelGlobalData.ShipUserInfo
-        {
-            m_Nickname = zelGlobalData.ms_Nickname,
-            m_Level = pilot?.level ?? 0,
-            m_PCType = (PCType)zelGlobalData.ms_LastSelect_CharacterID,
-        };
-        if (zelGlobalData.ms_CurShipEnemyData is { } rival)
-            zelGlobalData.ms_BlueShipUserInfo = new zelGlobalData.ShipUserInfo
-            {
-                m_Nickname = rival.m_Nickname,
-                m_Level = rival.m_Level,
-                m_PCType = rival.m_CharacterType,
-            };
+        zelGlobalData.StartNavyBattle(
+            OwnFleet(zelGlobalData.ms_ShipAttackPositionType),
+            RivalFleet(zelGlobalData.ms_CurShipEnemyData)
+        );
         yield return Wait.For(SetGameState(GameState.LoadingGame, "", false));
         zelLocalRealGameServer.Instance.m_Master = true;
         yield return Wait.For(LoadMap(zelGlobalData.ms_PlayStageIndex));

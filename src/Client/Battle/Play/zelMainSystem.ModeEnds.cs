@@ -40,7 +40,7 @@ public sealed partial class zelMainSystem
     public Routine ShowInGameResult_Supply(InGameWinType aIsWin)
     {
         yield return Wait.For(ShowLoading());
-        zelGlobalData.ms_IsIngameResultWin = aIsWin;
+        zelGlobalData.BookResultOutcome(aIsWin);
         HttpNetwork.Instance.Send_PlaySupplyEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
             Reply.Locked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLoading().Run())
@@ -50,15 +50,10 @@ public sealed partial class zelMainSystem
     /// <summary>A won run clears its sector and spends its buffs; the rest is booked however the run ended.</summary>
     private void OnResponseEvent_PlaySupplyEnd(PlaySupplyEnd aReply)
     {
-        var supply = zelGlobalData.ms_SupplyInfo;
         if (zelGlobalData.ms_IsIngameResultWin == InGameWinType.Win)
         {
-            supply.buff = [];
+            zelGlobalData.BookSupplySectorCleared();
             var stages = zelTableStage.Instance;
-            if (supply.stage_idx == 0)
-                supply.stage_idx = stages.m_First_Supply_StageID;
-            else if (stages.GetStageByIndex(supply.stage_idx) is { m_Next_Index: not 0 } cleared)
-                supply.stage_idx = cleared.m_Next_Index;
             if (stages.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } played)
             {
                 zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)played.m_Type, 1);
@@ -118,7 +113,7 @@ public sealed partial class zelMainSystem
 
     public Routine ShowInGameResult_Outpost(InGameWinType aIsWin)
     {
-        zelGlobalData.ms_IsIngameResultWin = aIsWin;
+        zelGlobalData.BookResultOutcome(aIsWin);
         yield return Wait.For(ShowLoading());
         HttpNetwork.Instance.Send_PlayOutpostEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
@@ -133,20 +128,15 @@ public sealed partial class zelMainSystem
     private void OnResponseEvent_PlayOutpostEnd(PlayOutpostEnd aReply)
     {
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
-        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult();
+        zelGlobalData.ClearStageResult();
         if (zelGlobalData.ms_IsIngameResultWin != InGameWinType.Win)
         {
             DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
             HideLoading().Run();
             return;
         }
-        var outpost = zelGlobalData.ms_OutpostInfo;
-        var stages = zelTableStage.Instance;
-        if (outpost.stage_idx == 0)
-            outpost.stage_idx = stages.GetOutpostStageByStageID(1)?.m_Index ?? 0;
-        else if (stages.GetStageByIndex(outpost.stage_idx) is { m_Next_Index: not 0 } cleared)
-            outpost.stage_idx = cleared.m_Next_Index;
-        if (stages.GetStageByIndex(outpost.stage_idx) is { } stage)
+        zelGlobalData.BookOutpostFloorCleared();
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_OutpostInfo.stage_idx) is { } stage)
         {
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);

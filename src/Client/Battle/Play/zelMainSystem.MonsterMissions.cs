@@ -84,7 +84,7 @@ public sealed partial class zelMainSystem
     /// <summary>Reports passed runs of a stage, whose monsters are counted as the stage is built, then goes on.</summary>
     public void Send_MonsterMissionByEpisodePass(int aNormal, int aBoss, Action aThen)
     {
-        zelGlobalData.ms_MonsterMissionCount = 0;
+        zelGlobalData.RestartMonsterMissionCount();
         m_MonsterMissionList = zelGlobalData.GetMonsterMissionIDList();
         ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen);
     }
@@ -92,14 +92,14 @@ public sealed partial class zelMainSystem
     /// <summary>Starts the reports after a play's end has been booked; the member goes on to the result.</summary>
     public void StartMonsterMissions(Action<int> aMember)
     {
-        zelGlobalData.ms_MonsterMissionCount = 0;
+        zelGlobalData.RestartMonsterMissionCount();
         m_MonsterMissionList = zelGlobalData.GetMonsterMissionIDList();
         aMember(0);
     }
 
     private void ReportMonsterMission(int aCout, MonsterCounts aCounts, Func<int, int> aNormalReported, Action aClose)
     {
-        for (int index = aCout; index < m_MonsterMissionList.Count; index = ++zelGlobalData.ms_MonsterMissionCount)
+        for (int index = aCout; index < m_MonsterMissionList.Count; index = zelGlobalData.NextMonsterMission())
         {
             var mission = m_MonsterMissionList[index];
             int count = mission.m_Mission_sub_type switch
@@ -128,7 +128,7 @@ public sealed partial class zelMainSystem
                             counted,
                             mission.m_Id
                         );
-                        ReportMonsterMission(++zelGlobalData.ms_MonsterMissionCount, aCounts, aNormalReported, aClose);
+                        ReportMonsterMission(zelGlobalData.NextMonsterMission(), aCounts, aNormalReported, aClose);
                     })
                     .Explain(PlayRefusals.MonsterMission)
                     // A refused report costs the missions their count, not the player the result.
@@ -164,7 +164,7 @@ public sealed partial class zelMainSystem
                     HideLoading().Run();
                     if (aCountsEpisode)
                     {
-                        zelGlobalData.ms_EpisodeSuccessCount++;
+                        zelGlobalData.BookEpisodeSuccess();
                         Preferences.SetInt("_EpisodeSuccess", zelGlobalData.ms_EpisodeSuccessCount);
                         Preferences.Save();
                     }

@@ -7,7 +7,7 @@ public sealed partial class zelMainSystem
 {
     public Routine ShowInGameResult_Navy(InGameWinType aIsWin)
     {
-        zelGlobalData.ms_ShipWinType = aIsWin;
+        zelGlobalData.BookShipBattleOutcome(aIsWin);
         yield return Wait.For(ShowLoading());
         int pilot = zelGlobalData.ms_LastSelect_CharacterID;
         switch (zelGlobalData.ms_ShipPlayReadyType)
@@ -31,56 +31,9 @@ public sealed partial class zelMainSystem
     private void OnResponseEvent_ShipAttackEnd(ShipBattleEndReply aReply, bool aDefence)
     {
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
-        if (!aDefence)
-            zelGlobalData.ms_IngameResultDrop = [];
-        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult();
-        if (aReply.result is { } plunder)
-        {
-            if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
-                zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
-            if (aDefence)
-                zelGlobalData.ms_IngameResultDrop = [];
-            if (plunder.item_type != 0)
-            {
-                var type = (UserAssetType)plunder.item_type;
-                zelGlobalData.AddUserAsset(type, plunder.item_id, plunder.amount, true);
-                zelGlobalData.ms_IngameResultDrop.Add(
-                    new zelGlobalData.IngameResultDrop
-                    {
-                        m_UserAssetType = type,
-                        m_ID = plunder.item_id,
-                        m_Amount = plunder.amount,
-                        m_Multiple = plunder.multiple == 1,
-                    }
-                );
-            }
-        }
-        if (zelGlobalData.ms_ShipWinType == InGameWinType.Win)
-            TrainFleet(zelGlobalData.ms_ShipAttackPositionType);
+        zelGlobalData.BookShipBattleEnd(aReply, aDefence);
         ShowShipResultPopup(zelGlobalData.ms_ShipWinType);
         HideLoading().Run();
-    }
-
-    private static void TrainFleet(ShipPositionType aPosition)
-    {
-        foreach (var place in zelGlobalData.GetShipListPositionListByPositionType(aPosition))
-        {
-            if (
-                zelGlobalData.GetShipListDetailByIndex(place.ship_idx) is not { } ship
-                || zelTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row
-            )
-                continue;
-            var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
-            ship.exp += offer?.m_Plunder_exp ?? 0;
-            zelTableShipExp.Instance.GetLevelAndExpByLevelUp(
-                row.m_Grade,
-                ship.level,
-                ship.exp,
-                out int level,
-                out int exp
-            );
-            (ship.level, ship.exp) = (level, exp);
-        }
     }
 
     /// <summary>The fleet battle's result popup, which leads back to the ship screens.</summary>

@@ -70,7 +70,7 @@ public sealed partial class zelMainSystem
     {
         if (eResultType == TCPObject.ResultConnectRaidServer.Fail)
         {
-            ShowRaidConnectFail(string.Format("{0} [{1}]", Str(Text.RaidServerLost), aErrorMsg));
+            ShowRaidConnectFail(Str(Text.RaidServerLostBecause, aErrorMsg));
             return;
         }
         HideLock();
@@ -81,28 +81,26 @@ public sealed partial class zelMainSystem
     {
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("레이드 시작.");
-        zelGlobalData.GetTicketByType(TicketType.Raid)?.amount -= 1;
+        zelGlobalData.BookRaidTicketSpent();
         StartRoutine(GameStart_Raid_RealInGame());
     }
 
     /// <summary>The master reports every member's damage and share; the others wait for the server's notice.</summary>
     public Routine ShowInGameResult_RealRaid(InGameWinType aWin)
     {
-        var report = zelGlobalData.ms_Raid_PlayEndReq;
-        report.Clear();
         var contribution = zelGameSystem.InstanceOrNull?.m_RaidContribution;
-        foreach (var user in zelLocalRealGameServer.Instance.m_UserList)
-        {
-            var entry = contribution?.GetUserData(user.m_PlayerInfo?.m_ClientID ?? 0);
-            report.Add(
-                new RaidPlayEndReq
+        var report = zelGlobalData.StoreRaidPlayEnd(
+            zelLocalRealGameServer.Instance.m_UserList.Select(user =>
+            {
+                var entry = contribution?.GetUserData(user.m_PlayerInfo?.m_ClientID ?? 0);
+                return new RaidPlayEndReq
                 {
                     user_idx = user.m_UserIDX,
                     damage = entry?.m_SumDamage ?? 0,
                     rate = entry?.m_ContributionRatio ?? 0,
-                }
-            );
-        }
+                };
+            })
+        );
         bool clear = aWin == InGameWinType.Win;
         if (TCPObject.IsAliveRaid())
         {
@@ -148,8 +146,7 @@ public sealed partial class zelMainSystem
 
     private static void EndRaidRoom()
     {
-        zelGlobalData.ms_RaidUserInfoList.ForEach(member => member.ready = false);
-        zelGlobalData.ms_Raid_State = zelGlobalData.RaidState.Room_NotReady;
+        zelGlobalData.BookRaidRoomEnded();
     }
 
     /// <summary>The raid failure popup, over the battle; its countdown leads back to the room.</summary>

@@ -39,7 +39,7 @@ public sealed partial class zelMainSystem
             Popups.Ok(Str(Text.Notice), Str(Text.NoTrainingOpen));
             return;
         }
-        zelGlobalData.ms_PlayTrainingList.Clear();
+        zelGlobalData.ClearPlayTrainingList();
         m_OpenTrainingCount = 0;
         SendPlayTrainingList();
     }
@@ -88,37 +88,14 @@ public sealed partial class zelMainSystem
     {
         int index = zelGlobalData.ms_PlayStageIndex;
         zelGlobalData.SendTracking_EndStage(index);
-        zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult();
+        zelGlobalData.ClearStageResult();
         if (aReply.result is { } result && zelTableStage.Instance.GetStageByIndex(index) is { } stage)
         {
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
-            if (zelGlobalData.ms_TrainingRankGrade == IngameRankGradeType.None)
-                zelGlobalData.ms_TrainingRankGrade = IngameRankGradeType.B;
-            RecordTrainingRating(stage, index);
+            zelGlobalData.BookTrainingRating(stage, index);
             ModeEnd.BookClear(result.clear, aReportsLevels: false);
             ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Apart, TrainingKinds, [UserAssetType.Drone], NotSetting);
         }
         StartMonsterMissions(Send_MonsterMissionByTraining);
-    }
-
-    private static void RecordTrainingRating(zelTableStage.Stage aStage, int aIndex)
-    {
-        var grade = zelGlobalData.ms_TrainingRankGrade;
-        if (zelGlobalData.GetTrainingStageInfoByDivisionID(aStage.m_Division, aIndex) is { } best)
-        {
-            if (zelGlobalData.GetClearPlayTraining(aStage.m_Division) is { } division)
-                division.count++;
-            if ((int)grade >= best.rating)
-                best.rating = (int)grade;
-            return;
-        }
-        zelGlobalData.ms_PlayTrainingList.Add(
-            new PlayTrainingList.Result
-            {
-                division = aStage.m_Division,
-                count = 1,
-                list = [new PlayTrainingList.List { stage_idx = aIndex, rating = (int)grade }],
-            }
-        );
     }
 }

@@ -38,25 +38,15 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         zelGlobalData.AwaitEpisodeEnd();
-        zelGlobalData.ms_IngameStartDrop.Clear();
-        foreach (var line in aReply.result ?? [])
-            zelGlobalData.ms_IngameStartDrop.Add(
-                new()
-                {
-                    m_UserAssetType = (UserAssetType)line.item_type,
-                    m_ID = line.item_id,
-                    m_Amount = line.amount,
-                }
-            );
+        zelGlobalData.StoreStartDrops(aReply.result);
         StartTutorialEpisode();
         HideLock();
     }
 
     public void StartTutorialEpisode()
     {
-        zelGlobalData.ms_PlayStageBoosterList.Clear();
+        zelGlobalData.StartTutorialEpisodePlay();
         zelGlobalData.RecordStageStars(1);
-        zelGlobalData.ms_ContinueGameCount = 0;
         zelGlobalData.PlayStage(zelGlobalData.ms_SelectStageIndex);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
         {
@@ -69,8 +59,6 @@ public sealed partial class zelMainSystem
             out int end
         );
         (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
-        zelGlobalData.ms_AutoReplayCount = 0;
-        zelGlobalData.ms_AutoReplayCancel = EpisodePlayRepeatType.None;
         GameStart_EpisodeInGame().Run();
     }
 }

@@ -116,6 +116,4 @@ public partial class zelGameSystem
 
     private static zelGUILogic_RaidIngame? RaidHudOrNull() =>
         zelGUISystem.InstanceOrNull?.FindGUILogic<zelGUILogic_RaidIngame>(RaidHud) is { m_Init: true } hud ? hud : null;
-
-    private static bool RaidHudShown() => RaidHudOrNull() is not null;
 }

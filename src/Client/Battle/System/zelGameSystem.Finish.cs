@@ -80,19 +80,19 @@ public partial class zelGameSystem
         {
             case BattleClock.WhileAccepted:
                 if (zelGlobalData.ms_StagePlayTimeAccept)
-                    zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                    zelGlobalData.RunPlayClock(Time.DeltaTime);
                 break;
             case BattleClock.WhilePilotStands:
                 if (m_CenterPC.OrNull() is not { } center || center.IsDie() || m_CurrentStage?.m_Limit_Time <= 0)
                     return;
                 // A held clock stands still, but one that has run out still ends the floor.
                 if (zelGlobalData.ms_StagePlayTimeAccept)
-                    zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                    zelGlobalData.RunPlayClock(Time.DeltaTime);
                 if (zelGlobalData.ms_StagePlayTimeSec <= 0)
                     zelGlobalData.SetPlayClock(0);
                 break;
             case BattleClock.Always:
-                zelGlobalData.ms_StagePlayTimeSec -= Time.DeltaTime;
+                zelGlobalData.RunPlayClock(Time.DeltaTime);
                 break;
             default:
                 return;
@@ -309,7 +309,7 @@ public partial class zelGameSystem
             or StageType.Dungeon_Training
             or StageType.Dungeon_Supply
             or StageType.Dungeon_Outpost:
-                zelGlobalData.ms_StageResult ??= new zelGlobalData.StageClearResult();
+                zelGlobalData.KeepStageResult();
                 yield return Wait.For(ShowToolWindow<zelGUILogic_IngameResult>(window => window.DoShow(), true));
                 break;
             case StageType.PVP_Drone or StageType.ClanDronePvp:

@@ -82,7 +82,7 @@ public sealed partial class TCPNetwork
 
     private bool RaiseReady(TMessage envelope)
     {
-        zelGlobalData.ms_RaidServerEnterType = zelGlobalData.RaidServerEnterType.None;
+        zelGlobalData.EnterRaidBy(zelGlobalData.RaidServerEnterType.None);
         return Raise(envelope, OnRecv_R_ROOM_READY_NOTI);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class TCPNetwork
 
     public bool Send_R_ROOM_INVITE_APPLY_REQ(string aNickname, Action<RRoomInviteApplyRes>? aOnReply)
     {
-        zelGlobalData.ms_RaidServerEnterType = zelGlobalData.RaidServerEnterType.Invite;
+        zelGlobalData.EnterRaidBy(zelGlobalData.RaidServerEnterType.Invite);
         return Send(new RRoomInviteApplyReq { nickname = aNickname }, () => OnRecv_R_ROOM_INVITE_APPLY_RES = aOnReply);
     }
 
@@ -67,13 +67,13 @@ public sealed partial class TCPNetwork
 
     public bool Send_R_JOIN_REQ(int aStageID, Action<RJoinRes>? aOnReply)
     {
-        zelGlobalData.ms_RaidServerEnterType = zelGlobalData.RaidServerEnterType.Common;
+        zelGlobalData.EnterRaidBy(zelGlobalData.RaidServerEnterType.Common);
         return Send(new RJoinReq { stage_id = aStageID }, () => OnRecv_R_JOIN_RES = aOnReply);
     }
 
     public bool Send_R_JOIN_QUICK_REQ(List<int> aStageIDs, Action<RJoinQuickRes>? aOnReply)
     {
-        zelGlobalData.ms_RaidServerEnterType = zelGlobalData.RaidServerEnterType.Quick;
+        zelGlobalData.EnterRaidBy(zelGlobalData.RaidServerEnterType.Quick);
         var request = new RJoinQuickReq();
         request.stage_list.AddRange(aStageIDs);
         return Send(request, () => OnRecv_R_JOIN_QUICK_RES = aOnReply);

@@ -14,16 +14,13 @@ public sealed partial class TCPObject
     /// <summary>Adds a line that only this player sees.</summary>
     public void AddLocalSystemChattingData(string aMsg)
     {
-        ChattingData line = AddNormalLocal(zelGlobalData.Str(Text.ChatNoticeLine, aMsg));
-        line.m_ChattingTextType = ChattingTextType.Local;
-        Announce(line);
+        Announce(AddLocalLine(zelGlobalData.Str(Text.ChatNoticeLine, aMsg)));
     }
 
     public void OnRecvEvent_ChattingNoti(string aNick, string aMsg, ulong aUserIdx) =>
-        Announce(AddNormalChatData(aNick, aMsg), aUserIdx);
+        Announce(AddNormalChatData(aNick, aMsg, aUserIdx));
 
-    public void OnRecvEvent_ClanChattingNoti(ulong aUserIdx, string aMsg) =>
-        Announce(AddClanChatData(aUserIdx, aMsg), aUserIdx);
+    public void OnRecvEvent_ClanChattingNoti(ulong aUserIdx, string aMsg) => Announce(AddClanChatData(aUserIdx, aMsg));
 
     private void WireChat()
     {
@@ -43,22 +40,18 @@ public sealed partial class TCPObject
 
     private void OnRecvEvent_C_RAID_INVITE_NOTI(CRaidInviteNoti invitation)
     {
-        ms_RaidInviteNoti = new InviteNoti
-        {
-            m_InviteType = InviteNoti.InviteType.Chat,
-            m_StageID = invitation.stage_id,
-            m_Nickname = invitation.nickname ?? "",
-            m_IP = invitation.ip ?? "",
-            m_Port = invitation.port,
-            m_Room_Index = (int)invitation.room_index,
-        };
+        StoreRaidInviteNoti(
+            new InviteNoti
+            {
+                m_InviteType = InviteNoti.InviteType.Chat,
+                m_StageID = invitation.stage_id,
+                m_Nickname = invitation.nickname ?? "",
+                m_IP = invitation.ip ?? "",
+                m_Port = invitation.port,
+                m_Room_Index = (int)invitation.room_index,
+            }
+        );
         OnRecieveCRaidInviteNoti?.Invoke(this, invitation);
-    }
-
-    private void Announce(ChattingData line, ulong speaker)
-    {
-        line.m_UserIdx = speaker;
-        Announce(line);
     }
 
     private void Announce(ChattingData line) => OnRecieveChat?.Invoke(this, line);

@@ -38,11 +38,11 @@ public sealed partial class TCPObject
         switch (aRLoginRes.result)
         {
             case R_LOGIN_SUCCESS:
-                ms_RaidServerEnterType = RaidServerEnterType.None;
+                EnterRaidBy(RaidServerEnterType.None);
                 m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Success, "");
                 break;
             case R_LOGIN_NONE:
-                ms_RaidServerEnterType = RaidServerEnterType.None;
+                EnterRaidBy(RaidServerEnterType.None);
                 FailRaidLogin(zelGlobalData.Str(Text.SocketLoginRefused));
                 break;
             case R_LOGIN_ROOM_NONE:

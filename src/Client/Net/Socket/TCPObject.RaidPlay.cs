@@ -33,7 +33,7 @@ public sealed partial class TCPObject
     private void OnRecvEvent_R_PLAY_END_NOTI(RPlayEndNoti result)
     {
         SendTracking_EndStage(ms_PlayStageIndex);
-        ms_Raid_EndNoti = result;
+        StoreRaidEndNoti(result);
         OnRecieveRPlayEndNoti?.Invoke(this, result);
     }
 

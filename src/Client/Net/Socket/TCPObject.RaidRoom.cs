@@ -73,25 +73,26 @@ public sealed partial class TCPObject
         )
             return;
 
-        ms_Raid_NotReadyTime += Time.DeltaTime;
-        if (ms_Raid_NotReadyTime >= IdleWarningSeconds)
+        if (AddRaidIdleTime(Time.DeltaTime) >= IdleWarningSeconds)
             OnRaidTimeOutBeforeAlarm?.Invoke(this);
     }
 
     private void OnRecvEvent_R_ROOM_OPEN_NOTI(RRoomOpenNoti notice)
     {
-        ms_Raid_OpenRoom = true;
+        StoreRaidRoomOpen(true);
         OnRecieveRRoomOpenNoti?.Invoke(this);
     }
 
     private static void OnRecvEvent_R_ROOM_INVITE_NOTI(RRoomInviteNoti notice)
     {
-        ms_RaidInviteNoti = new InviteNoti
-        {
-            m_InviteType = InviteNoti.InviteType.Raid,
-            m_StageID = notice.stage_id,
-            m_Nickname = notice.nickname ?? "",
-        };
+        StoreRaidInviteNoti(
+            new InviteNoti
+            {
+                m_InviteType = InviteNoti.InviteType.Raid,
+                m_StageID = notice.stage_id,
+                m_Nickname = notice.nickname ?? "",
+            }
+        );
         if (!ms_HideRaidInvite)
             zelMainSystem.Instance.ShowRaidInviteTopPopup().Run();
     }
@@ -104,13 +105,7 @@ public sealed partial class TCPObject
 
     private static void OnRecvEvent_R_ROOM_INFO_NOTI(RRoomInfoNoti room)
     {
-        ms_RaidUserInfoList.Clear();
-        SetRaid_LeaderIdx(room.user_idx);
-        ms_RaidDungeonType = room.stage_id;
-        foreach (RaidUserInfo member in room.user_info_list)
-            DoAddRaidUser(member);
-        ms_Raid_OpenRoom = room.open;
-        RestartIdleTime();
+        StoreRaidRoomInfo(room);
 
         if (IsOtherBattle(zelMainSystem.Instance.m_GameState) || !IsAliveRaid())
             return;
@@ -127,7 +122,7 @@ public sealed partial class TCPObject
 
     private void OnRecvEvent_R_ROOM_KICK_NOTI(RRoomKickNoti notice)
     {
-        ms_IsKickMe = notice.user_idx == ms_UserIdx;
+        StoreRaidKick(notice.user_idx);
         (int members, int position) = ms_IsKickMe
             ? (0, 0)
             : (ms_RaidUserInfoList.Count, DoRemoveRaidUser(notice.user_idx));
@@ -139,7 +134,7 @@ public sealed partial class TCPObject
         SetRaid_LeaderIdx(notice.user_idx);
         Member(notice.user_idx)?.ready = false;
         if (notice.user_idx == ms_UserIdx)
-            RestartIdleTime();
+            RestartRaidIdleTime();
         OnRecieveRRoomMasterChangeNoti?.Invoke(this);
     }
 
@@ -171,12 +166,6 @@ public sealed partial class TCPObject
 
     private static RaidUserInfo? Member(ulong userIdx) =>
         ms_RaidUserInfoList.Find(member => member.user_idx == userIdx);
-
-    private static void RestartIdleTime()
-    {
-        ms_Raid_State = RaidState.Room_NotReady;
-        ms_Raid_NotReadyTime = 0;
-    }
 
     private static bool IsOtherBattle(GameState state) =>
         state

@@ -47,7 +47,7 @@ public sealed class zelReCIMain : Component
         zelGlobalData.Clear();
         zelMainSystem.Instance.Clear();
         yield return Wait.For(zelAssetbundleLoader.Instance.Clear());
-        zelGlobalData.ms_BrevoltSDKReStart = true;
+        zelGlobalData.MarkSdkRestart();
         yield return Wait.For(zelMainSystem.Instance.DoFirstStart());
     }
 }

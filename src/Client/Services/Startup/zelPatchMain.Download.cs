@@ -72,7 +72,7 @@ public sealed partial class zelPatchMain
 
     private void KeepClientVersion()
     {
-        zelGlobalData.ms_server_version = zelGlobalData.GetClientVersion();
+        zelGlobalData.KeepClientVersion();
         FetchConfig();
     }
 

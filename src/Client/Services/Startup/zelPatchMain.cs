@@ -38,7 +38,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
     public void SelectServer()
     {
         string address = zelGlobalData.ms_server_Brevolt_URL;
-        zelGlobalData.ms_server_URL = address.Contains("http") ? address : "http://" + address;
+        zelGlobalData.StoreServerURL(address.Contains("http") ? address : "http://" + address);
         UseServerAddress();
         zelGlobalData.DoHealthCheckServer(zelGlobalData.ms_ServerLastest.id);
     }
@@ -60,7 +60,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
             return;
         }
 
-        zelGlobalData.Instance.m_PatchURLList = [reply.result];
+        zelGlobalData.StoreServerCdn(reply);
         zelMainSystem.HideLock();
         StartPatch();
     }

@@ -93,8 +93,15 @@ public sealed partial class zelGlobalData
             ms_InventoryList.Remove(held);
     }
 
-    private static void ClearInventory()
+    public static void ClearInventory()
     {
         ms_InventoryList.Clear();
+    }
+
+    /// <summary>Adds a tab's stacks that hold something, each marked with its tab.</summary>
+    public static void StoreInventoryList(UserAssetType aTab, HttpResponse.InventoryList aReply)
+    {
+        aReply.result.ForEach(stack => stack.m_UserAssetType = aTab);
+        ms_InventoryList.AddRange(aReply.result.Where(stack => stack.amount > 0));
     }
 }

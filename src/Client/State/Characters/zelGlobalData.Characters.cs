@@ -64,4 +64,16 @@ public sealed partial class zelGlobalData
         ms_CharacterCustomInfo.Clear();
         ms_ShowRoomCostumeID = 0;
     }
+
+    public static void StoreCharacterCustomInfo(HttpResponse.CharacterCustomInfo aReply) =>
+        ms_CharacterCustomInfo = aReply.result;
+
+    public static void StoreCharacterList(HttpResponse.CharacterList aReply) => ms_CharacterList = aReply.result;
+
+    /// <summary>A pilot change that did not go through gives the selection back to the pilot before.</summary>
+    public static void TakeBackPilotChoice()
+    {
+        if (ms_PrevCharacterID != 0)
+            ms_LastSelect_CharacterID = ms_PrevCharacterID;
+    }
 }

@@ -98,4 +98,6 @@ public sealed partial class zelGlobalData
     {
         ms_CostumeList.Clear();
     }
+
+    public static void StoreCostumeList(HttpResponse.CostumeList aReply) => ms_CostumeList = aReply.result;
 }

@@ -9,8 +9,6 @@ public sealed partial class zelGlobalData
         public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
     }
 
-    [SetByWindows]
-    public static bool ms_ResearchLevelUpStart;
     public static List<HttpResponse.ResearchGroupList.Result> ms_ResearchGroupList = [];
 
     [SetByWindows]
@@ -77,4 +75,7 @@ public sealed partial class zelGlobalData
     /// <summary>The laboratory's groups and their research points.</summary>
     public static void StoreResearchGroups(HttpResponse.ResearchGroupList aReply) =>
         ms_ResearchGroupList = aReply.result ?? [];
+
+    /// <summary>Forgets the research skills, before the groups' lists are stored.</summary>
+    public static void ClearResearchSkills() => ms_ResearchSkill.Clear();
 }

@@ -169,4 +169,46 @@ public sealed partial class zelGlobalData
         ms_SkillTabList_Pvp.Clear();
         ms_SkillTabList_Raid.Clear();
     }
+
+    /// <summary>A loadout's learned skills and its points, as the sign-in reads them.</summary>
+    public static void StoreSkillList(SkillPlayType aType, HttpResponse.SkillList aReply)
+    {
+        switch (aType)
+        {
+            case SkillPlayType.Episode:
+                ms_SkillList_Episode = aReply.result;
+                break;
+            case SkillPlayType.Pvp:
+                ms_SkillList_Pvp = aReply.result;
+                break;
+            case SkillPlayType.Raid:
+                ms_SkillList_Raid = aReply.result;
+                break;
+        }
+        SetSkillPoints(aType, aReply.skill_point);
+    }
+
+    /// <summary>A loadout's slots, each numbered place filled from the reply or left empty.</summary>
+    public static void StoreSkillSlotList(SkillPlayType aType, HttpResponse.SkillSlotList aReply)
+    {
+        var slots = GetSkillSlotList(aType);
+        for (var i = 0; i < slots.Length; i++)
+            slots[i] = aReply.result.FindLast(slot => slot.slot == i + 1) ?? new() { slot = i + 1 };
+    }
+
+    public static void StoreSkillTabList(SkillPlayType aType, HttpResponse.SkillTabList aReply)
+    {
+        switch (aType)
+        {
+            case SkillPlayType.Episode:
+                ms_SkillTabList_Episode = aReply.result;
+                break;
+            case SkillPlayType.Pvp:
+                ms_SkillTabList_Pvp = aReply.result;
+                break;
+            case SkillPlayType.Raid:
+                ms_SkillTabList_Raid = aReply.result;
+                break;
+        }
+    }
 }

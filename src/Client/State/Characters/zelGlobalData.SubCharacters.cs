@@ -96,4 +96,44 @@ public sealed partial class zelGlobalData
         ms_SendCharType = 0;
         ms_SubCharList.Clear();
     }
+
+    /// <summary>Another pilot, listed once all of her has arrived.</summary>
+    public static void StoreOtherPilot(SubCharList aPilot)
+    {
+        ms_SubCharList.Add(aPilot);
+        aPilot.UpdateAllEquipGearScore();
+    }
+
+    /// <summary>Forgets the other pilots, before they are read again.</summary>
+    public static void ForgetOtherPilots() => ms_SubCharList.Clear();
+
+    /// <summary>The main lists still hold the pilot who was selected before. They move into the new one's place.</summary>
+    public static void SetPreviousPilotAside(int aPilot)
+    {
+        if (ms_PrevCharacterID == 0 || ms_PrevCharacterID == aPilot)
+            return;
+        var previous = new SubCharList
+        {
+            m_CharacterType = ms_PrevCharacterID,
+            m_EquipmentList = [.. ms_EquipmentList],
+            m_EquipmentListSlots = [.. ms_EquipmentListSlots_Episode],
+            m_EquipmentListOptions = [.. ms_EquipmentListOptions],
+            m_EquipmentListSockets = [.. ms_EquipmentListSockets],
+            m_EquipmentListAwaken = [.. ms_EquipmentListAwaken],
+            m_EquipmentBeyondList = [.. ms_EquipmentBeyondList],
+            m_SkillList_Episode = [.. ms_SkillList_Episode],
+            m_CostumeList = [.. ms_CostumeList],
+            m_CustomizingList = [.. ms_CharacterCustomInfo],
+            m_DroneMissionList = [.. ms_DroneMissionList],
+            m_OutpostInfo = ms_OutpostInfo,
+            m_SupplyInfo = ms_SupplyInfo,
+            m_DroneList = [.. ms_DroneList],
+            m_ShipPropertyDroneListDataList = [.. ms_ShipPropertyDroneListDataList],
+        };
+        var place = ms_SubCharList.FindIndex(other => other.m_CharacterType == aPilot);
+        if (place >= 0)
+            ms_SubCharList[place] = previous;
+        else
+            ms_SubCharList.Add(previous);
+    }
 }

@@ -44,11 +44,14 @@ public sealed partial class zelGlobalData
     {
         ms_ClanPvpAtkList.Clear();
         for (int slot = 1; slot <= 3; slot++)
-            ms_ClanPvpAtkList.Add(
-                new() { slot = slot, drone_id = (aReply.result ?? []).Find(entry => entry.slot == slot)?.drone_id ?? 0 }
-            );
-        foreach (var stray in (aReply.result ?? []).Where(entry => entry.slot is < 1 or > 3))
-            Log.Error("ClanPvpAtkList is Null  >>  slot: " + stray.slot);
+            ms_ClanPvpAtkList.Add(new() { slot = slot, drone_id = 0 });
+        foreach (var entry in aReply.result ?? [])
+        {
+            if (GetClanPvpAtkDroneByPosition(entry.slot) is { } position)
+                position.drone_id = entry.drone_id;
+            else
+                Log.Error("ClanPvpAtkList is Null  >>  slot: " + entry.slot);
+        }
     }
 
     public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();

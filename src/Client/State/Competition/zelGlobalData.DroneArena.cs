@@ -111,4 +111,11 @@ public sealed partial class zelGlobalData
         else if (aDroneID != 0)
             ms_DronePvp_PositionInfo[aPosition - 1] = new() { position = aPosition, drone_id = aDroneID };
     }
+
+    /// <summary>Empties the arena's positions: the arena reads them when it opens.</summary>
+    public static void ClearArenaPositions()
+    {
+        for (var i = 0; i < ms_DronePvp_PositionInfo.Length; i++)
+            ms_DronePvp_PositionInfo[i] = new() { position = i + 1 };
+    }
 }

@@ -122,4 +122,58 @@ public sealed partial class zelGlobalData
 
     /// <summary>The room's time was refreshed: the wait for not being ready starts again.</summary>
     public static void ResetRaidNotReadyTime() => ms_Raid_NotReadyTime = 0;
+
+    /// <summary>How the player is entering a raid room, or None once she is in or was turned away.</summary>
+    public static void EnterRaidBy(RaidServerEnterType aHow) => ms_RaidServerEnterType = aHow;
+
+    public static void StoreRaidEndNoti(pn.RPlayEndNoti aNotice) => ms_Raid_EndNoti = aNotice;
+
+    public static void StoreRaidRoomOpen(bool aOpen) => ms_Raid_OpenRoom = aOpen;
+
+    /// <summary>The latest invitation to a raid room, from the room's master or through the chat.</summary>
+    public static void StoreRaidInviteNoti(InviteNoti aInvite) => ms_RaidInviteNoti = aInvite;
+
+    /// <summary>The room the player is in, read whole: its master, stage, members and whether it is open.</summary>
+    public static void StoreRaidRoomInfo(pn.RRoomInfoNoti aRoom)
+    {
+        ms_RaidUserInfoList.Clear();
+        SetRaid_LeaderIdx(aRoom.user_idx);
+        ms_RaidDungeonType = aRoom.stage_id;
+        foreach (var member in aRoom.user_info_list)
+            DoAddRaidUser(member);
+        ms_Raid_OpenRoom = aRoom.open;
+        RestartRaidIdleTime();
+    }
+
+    /// <summary>The player is not ready again, and her idle time counts from nothing.</summary>
+    public static void RestartRaidIdleTime()
+    {
+        ms_Raid_State = RaidState.Room_NotReady;
+        ms_Raid_NotReadyTime = 0;
+    }
+
+    /// <summary>Counts the time the player waits in the room without getting ready.</summary>
+    /// <returns>The time she has waited so far.</returns>
+    public static float AddRaidIdleTime(float aSeconds) => ms_Raid_NotReadyTime += aSeconds;
+
+    /// <summary>Whether the member the master kicked is the player herself.</summary>
+    public static void StoreRaidKick(ulong aUserIdx) => ms_IsKickMe = aUserIdx == ms_UserIdx;
+
+    /// <summary>The raid's fight began: it took one raid ticket of the player, as of every member.</summary>
+    public static void BookRaidTicketSpent() => GetTicketByType(TicketType.Raid)?.amount -= 1;
+
+    /// <summary>The master's report of each member's damage and share, kept for the result.</summary>
+    public static List<pn.RaidPlayEndReq> StoreRaidPlayEnd(IEnumerable<pn.RaidPlayEndReq> aShares)
+    {
+        ms_Raid_PlayEndReq.Clear();
+        ms_Raid_PlayEndReq.AddRange(aShares);
+        return ms_Raid_PlayEndReq;
+    }
+
+    /// <summary>Back in the room after a fight: no member is ready.</summary>
+    public static void BookRaidRoomEnded()
+    {
+        ms_RaidUserInfoList.ForEach(member => member.ready = false);
+        ms_Raid_State = RaidState.Room_NotReady;
+    }
 }

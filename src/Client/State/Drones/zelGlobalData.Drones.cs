@@ -170,4 +170,6 @@ public sealed partial class zelGlobalData
         ms_DroneList.Clear();
         ms_EnhanceDroneID = 0;
     }
+
+    public static void StoreDroneList(HttpResponse.DroneList aReply) => ms_DroneList = aReply.result;
 }

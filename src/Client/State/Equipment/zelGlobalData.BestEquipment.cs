@@ -27,9 +27,6 @@ public sealed partial class zelGlobalData
 
     public static List<ObtainBestEquip> m_ObtainBestEquipList = [];
 
-    [SetByWindows]
-    public static bool ms_ChangeObtainBestEquip;
-
     /// <summary>
     /// For each of the ten gear slots, the index of the best item that beats the worn one, or null.
     /// Leaves the item list sorted by score.
@@ -56,12 +53,15 @@ public sealed partial class zelGlobalData
         return choice;
     }
 
+    /// <summary>Raised to offer the better items obtained lately: the flow opens the popup that puts them on.</summary>
+    public static readonly StateEvent BestEquipOffered = new();
+
     /// <summary>Offers to put on the better items obtained lately, if there are any.</summary>
     public static bool ShowObtainBestEquip()
     {
         if (m_ObtainBestEquipList.Count == 0)
             return false;
-        zelMainSystem.Instance.ShowSimpleEquipPopup().Run();
+        BestEquipOffered.Raise();
         return true;
     }
 
@@ -97,6 +97,5 @@ public sealed partial class zelGlobalData
     private static void ClearBestEquipment()
     {
         m_ObtainBestEquipList.Clear();
-        ms_ChangeObtainBestEquip = false;
     }
 }

@@ -25,9 +25,6 @@ public sealed partial class zelGlobalData
     public static int ms_SelectTranscendNumber;
 
     [SetByWindows]
-    public static string ms_EquipInfoRightIdx = "";
-
-    [SetByWindows]
     public static string ms_EquipInfoLeftIdx = "";
 
     [SetByWindows]
@@ -35,6 +32,13 @@ public sealed partial class zelGlobalData
 
     [SetByWindows]
     public static int ms_EquipAwakenType;
+
+    /// <summary>Books a purchase of room for more equipment: its price in Minerals and the pilot's new slots.</summary>
+    public static void BookEquipmentSlot(HttpResponse.CharacterList.Result aPilot, int aSlots)
+    {
+        SpendUserAsset(UserAssetType.Mineral, 0, zelTableCommon.Instance.m_EquipmentSlotPrice, true);
+        aPilot.slot += aSlots;
+    }
 
     /// <summary>The two panel slots hold the ids of the companion drones, not items.</summary>
     public static bool IsDroneSlot(int aSlotID) =>
@@ -133,8 +137,33 @@ public sealed partial class zelGlobalData
         ms_EquipmentListSockets.Clear();
         ms_EquipmentListSlots_Episode.Clear();
         ms_EquipEnchantMatIdxList.Clear();
-        ms_EquipInfoRightIdx = "";
         ms_EquipInfoLeftIdx = "";
         ms_UpgradeIdx = "";
+    }
+
+    /// <summary>The selected pilot's items and what each has been given, as the sign-in gathered them.</summary>
+    public static void StoreEquipment(SubCharList aGear)
+    {
+        ms_EquipmentList = aGear.m_EquipmentList;
+        ms_EquipmentListAwaken = aGear.m_EquipmentListAwaken;
+        ms_EquipmentListOptions = aGear.m_EquipmentListOptions;
+        ms_EquipmentListSockets = aGear.m_EquipmentListSockets;
+        ms_EquipmentBeyondList = aGear.m_EquipmentBeyondList;
+    }
+
+    public static void StoreEquipmentListSlots(EquipmentPlayType aPlayType, HttpResponse.EquipmentListSlots aReply)
+    {
+        switch (aPlayType)
+        {
+            case EquipmentPlayType.Episode:
+                ms_EquipmentListSlots_Episode = aReply.result;
+                break;
+            case EquipmentPlayType.Battle:
+                ms_EquipmentListSlots_Battle = aReply.result;
+                break;
+            case EquipmentPlayType.Raid:
+                ms_EquipmentListSlots_Raid = aReply.result;
+                break;
+        }
     }
 }

@@ -104,13 +104,10 @@ public sealed partial class zelGlobalData
         AnnounceEventMission(aMissionID);
     }
 
-    private static void AnnounceEventMission(int aMissionID) =>
-        zelMainSystem
-            .Instance.ShowEventMissionClearAlarmPopup(
-                zelGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
-                aMissionID
-            )
-            .Run();
+    /// <summary>Raised with an event mission that has just been done, for the alarm that the flow shows.</summary>
+    public static readonly StateEvent<int> EventMissionDone = new();
+
+    private static void AnnounceEventMission(int aMissionID) => EventMissionDone.Raise(aMissionID);
 
     private static void ClearEventCheck()
     {

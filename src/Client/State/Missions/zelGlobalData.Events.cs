@@ -175,4 +175,19 @@ public sealed partial class zelGlobalData
 
     public static void StoreEventMissionsInProgress(HttpResponse.MissionListDoing aReply) =>
         ms_EventMissionDoingList = [.. aReply.result];
+
+    /// <summary>
+    /// The account's missions under way once events were joined. Only the missions that joining brought are added to
+    /// those under way: the account's others are listed already, and a mission listed twice would be shown and counted
+    /// twice.
+    /// </summary>
+    public static void StoreJoinedEventMissions(HttpResponse.MissionListDoing aReply)
+    {
+        StoreEventMissionsInProgress(aReply);
+        foreach (var mission in ms_EventMissionDoingList.Where(mission => GetMissionInfo(mission.id) == null))
+            ms_MissionListDoing.Add(mission);
+    }
+
+    /// <summary>The moment from which the accumulating events count, at sign-in.</summary>
+    public static void StartAccumulating() => ms_AccumulateFirstdt = Time.Now;
 }

@@ -55,4 +55,10 @@ public sealed partial class zelGlobalData
     {
         ms_EventHottimeList.Clear();
     }
+
+    public static void StoreEventHottimeList(HttpResponse.EventHottimeList aReply) =>
+        ms_EventHottimeList = aReply.result;
+
+    /// <summary>Forgets the hot times, before they are read again.</summary>
+    public static void ClearEventHottimes() => ms_EventHottimeList.Clear();
 }

@@ -172,4 +172,17 @@ public sealed partial class zelGlobalData
         else
             ms_MissionListCompleteUnrewarded.AddRange(aReply.result);
     }
+
+    /// <summary>The account's missions, as the sign-in lists them: first those rewarded.</summary>
+    public static void StartAccountMissionIDs() => ms_MissionIDList = [.. ms_MissionListCompleteRewarded];
+
+    /// <summary>Then the account's missions that wait for their rewards.</summary>
+    public static void AddAccountUnrewardedMissionIDs() => ms_MissionIDList.AddRange(ms_MissionListCompleteUnrewarded);
+
+    /// <summary>Then the account's missions under way, which are also the events' under way.</summary>
+    public static void AddAccountMissionsInProgress()
+    {
+        ms_MissionIDList.AddRange(ms_MissionListDoing.Select(mission => mission.id));
+        ms_EventMissionDoingList = [.. ms_MissionListDoing];
+    }
 }

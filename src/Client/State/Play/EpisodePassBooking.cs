@@ -10,10 +10,7 @@ public static class EpisodePassBooking
     {
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)aStage.m_Type, aTimes);
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, aStage.m_Index, aTimes);
-        zelGlobalData.ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
-            EquipmentPlayType.Episode,
-            zelGlobalData.GearScoreType.All
-        );
+        zelGlobalData.KeepGearScoreBeforePlay();
         foreach (int booster in zelGlobalData.ms_BoosterList_Pass)
             Spend(booster, aTimes);
         Spend((int)BoosterType.PASS, aTimes);

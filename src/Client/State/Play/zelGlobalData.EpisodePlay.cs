@@ -11,6 +11,15 @@ public sealed partial class zelGlobalData
     /// <summary>The stage given is the one being played from now on.</summary>
     public static void PlayStage(int aIndex) => ms_PlayStageIndex = aIndex;
 
+    /// <summary>The tutorial's episode starts with no boosters, revives or replays.</summary>
+    public static void StartTutorialEpisodePlay()
+    {
+        ms_PlayStageBoosterList.Clear();
+        ms_ContinueGameCount = 0;
+        ms_AutoReplayCount = 0;
+        ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+    }
+
     /// <summary>
     /// A play of the stage chosen starts with the boosters ticked: no continue used yet, and a series chosen counts
     /// this as its first play.
@@ -82,6 +91,9 @@ public sealed partial class zelGlobalData
 
     /// <summary>Time that the play ran, or bonus time that it won.</summary>
     public static void AddPlayTime(float aSeconds) => ms_StagePlayTimeSec += aSeconds;
+
+    /// <summary>A clock that counts down runs for the time of a frame.</summary>
+    public static void RunPlayClock(float aSeconds) => ms_StagePlayTimeSec -= aSeconds;
 
     /// <summary>Whether the clock that counts up runs: it stops while the play waits.</summary>
     public static void RunPlayClock(bool aRuns) => ms_StagePlayTimeAccept = aRuns;

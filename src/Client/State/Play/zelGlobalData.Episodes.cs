@@ -88,4 +88,18 @@ public sealed partial class zelGlobalData
         ms_SuperNovaAct = 0;
         ms_IsSuperNova = false;
     }
+
+    /// <summary>The stages played, the tutorial's left out, with no chapter chosen yet.</summary>
+    public static void StorePlayEpisodeList(HttpResponse.PlayEpisodeList aReply)
+    {
+        ms_PlayEpisodeList = aReply.result;
+        ms_PlayEpisodeList.RemoveFirst(stage => stage.episode_idx == zelTableStage.Instance.m_Tutorial_StageID);
+        ms_ShowEpisodeAct = ms_ShowEpisodeGrade = ms_EpisodeStartID = ms_EpisodeEndID = 0;
+    }
+
+    public static void StorePlayEpisodeStarList(HttpResponse.PlayEpisodeStarList aReply) =>
+        ms_PlayEpisodeStarList = aReply.result;
+
+    public static void StorePlayEpisodePointList(HttpResponse.PlayEpisodePointList aReply) =>
+        ms_PlayEpisodePointList = aReply.result;
 }

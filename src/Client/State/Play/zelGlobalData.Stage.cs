@@ -22,6 +22,14 @@ public sealed partial class zelGlobalData
     public static List<BoosterType> ms_PlayStageBoosterList = [];
     public static List<int> ms_BoosterList_Pass = [];
     public static int ms_LevelupBeforeGearScore;
+
+    /// <summary>
+    /// Keeps the gear score that the level-up page compares with, before a play's experience is booked. Every play
+    /// that can raise the pilot's level keeps it, so that the page never starts from the last episode's score.
+    /// </summary>
+    public static void KeepGearScoreBeforePlay() =>
+        ms_LevelupBeforeGearScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+
     public static float ms_StagePlayTimeSec;
     public static bool ms_StagePlayTimeAccept;
     public static StageClearResult? ms_StageResult;
@@ -65,4 +73,56 @@ public sealed partial class zelGlobalData
         m_ReplayStory = false;
         ms_AunitLevelType = AunitLevelType.None;
     }
+
+    /// <summary>A lost play: one more failure, and the end reported where the reply was the episode's end.</summary>
+    public static void BookEpisodeLost(bool aEndReported)
+    {
+        if (aEndReported)
+            ms_IsSendEpisodeEnd = true;
+        ms_EpisodeFailCount++;
+    }
+
+    /// <summary>A revive paid for in this play.</summary>
+    public static void BookEpisodeContinue() => ms_ContinueGameCount++;
+
+    /// <summary>How the play that is being reported ended.</summary>
+    public static void BookResultOutcome(InGameWinType aWin) => ms_IsIngameResultWin = aWin;
+
+    /// <summary>A play whose end pays nothing of its own yet: its result starts empty.</summary>
+    public static void ClearStageResult() => ms_StageResult = new StageClearResult();
+
+    /// <summary>A result window opened with no end booked shows an empty result.</summary>
+    public static void KeepStageResult() => ms_StageResult ??= new StageClearResult();
+
+    /// <summary>A won supply run: its buffs are spent and the base moves on to its next sector.</summary>
+    public static void BookSupplySectorCleared()
+    {
+        var supply = ms_SupplyInfo;
+        supply.buff = [];
+        var stages = zelTableStage.Instance;
+        if (supply.stage_idx == 0)
+            supply.stage_idx = stages.m_First_Supply_StageID;
+        else if (stages.GetStageByIndex(supply.stage_idx) is { m_Next_Index: not 0 } cleared)
+            supply.stage_idx = cleared.m_Next_Index;
+    }
+
+    /// <summary>A won outpost climb: the outpost moves on to its next floor.</summary>
+    public static void BookOutpostFloorCleared()
+    {
+        var outpost = ms_OutpostInfo;
+        var stages = zelTableStage.Instance;
+        if (outpost.stage_idx == 0)
+            outpost.stage_idx = stages.GetOutpostStageByStageID(1)?.m_Index ?? 0;
+        else if (stages.GetStageByIndex(outpost.stage_idx) is { m_Next_Index: not 0 } cleared)
+            outpost.stage_idx = cleared.m_Next_Index;
+    }
+
+    /// <summary>The monster missions of a play are reported from the first.</summary>
+    public static void RestartMonsterMissionCount() => ms_MonsterMissionCount = 0;
+
+    /// <summary>Moves on to the next monster mission to report, and tells which it is.</summary>
+    public static int NextMonsterMission() => ++ms_MonsterMissionCount;
+
+    /// <summary>A play won, counted for the notices that follow a run of wins.</summary>
+    public static void BookEpisodeSuccess() => ms_EpisodeSuccessCount++;
 }

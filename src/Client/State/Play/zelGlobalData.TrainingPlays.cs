@@ -63,4 +63,31 @@ public sealed partial class zelGlobalData
             then => HttpNetwork.Instance.Send_PlayTrainingList(aPilot, aDivision, then),
             reply => StorePlayTrainingList(aDivision, reply)
         );
+
+    /// <summary>Forgets the training plays, before each division's are read again.</summary>
+    public static void ClearPlayTrainingList() => ms_PlayTrainingList.Clear();
+
+    /// <summary>A cleared training play's rating, B where none was given, kept where it beats the best.</summary>
+    public static void BookTrainingRating(zelTableStage.Stage aStage, int aIndex)
+    {
+        if (ms_TrainingRankGrade == IngameRankGradeType.None)
+            ms_TrainingRankGrade = IngameRankGradeType.B;
+        var grade = ms_TrainingRankGrade;
+        if (GetTrainingStageInfoByDivisionID(aStage.m_Division, aIndex) is { } best)
+        {
+            if (GetClearPlayTraining(aStage.m_Division) is { } division)
+                division.count++;
+            if ((int)grade >= best.rating)
+                best.rating = (int)grade;
+            return;
+        }
+        ms_PlayTrainingList.Add(
+            new HttpResponse.PlayTrainingList.Result
+            {
+                division = aStage.m_Division,
+                count = 1,
+                list = [new HttpResponse.PlayTrainingList.List { stage_idx = aIndex, rating = (int)grade }],
+            }
+        );
+    }
 }

@@ -39,4 +39,21 @@ public sealed partial class zelGlobalData
         ms_IsEnterSelectCharacter = false;
         ms_Userinfo = null!;
     }
+
+    /// <summary>Signs in as a player who is known: her index and name, from the sign-in's account.</summary>
+    public static void StoreAuthLogin(HttpResponse.AuthLogin.Result aAccount)
+    {
+        ms_UserIdx = aAccount.user_idx;
+        ms_Nickname = aAccount.nickname;
+        ms_EnterCharacter = EnterCharacterType.Login;
+    }
+
+    /// <summary>An account that has no nickname yet: only its index is known.</summary>
+    public static void StoreNewAccount(HttpResponse.AuthLogin.Result aAccount) => ms_UserIdx = aAccount.user_idx;
+
+    /// <summary>The player goes on to make her first pilot.</summary>
+    public static void EnterAsNewPlayer() => ms_EnterCharacter = EnterCharacterType.New_Login;
+
+    /// <summary>The game starts over after the platform signed the player out.</summary>
+    public static void MarkSdkRestart() => ms_BrevoltSDKReStart = true;
 }

@@ -100,9 +100,12 @@ public sealed partial class zelGlobalData
         {
             var address = GetContentURL(picture.m_ImgPath);
             DebugLog.Write($"szURL    >>      {address}");
-            zelMainSystem.Instance.Load_LobbyBannerImage(address, picture).Run();
+            LobbyBannerPictureNamed.Raise((address, picture));
         }
     }
+
+    /// <summary>Raised with the address of each lobby banner's picture, for the flow to load.</summary>
+    public static readonly StateEvent<(string Address, BannerData Banner)> LobbyBannerPictureNamed = new();
 
     private static ShopPackageLink ReadPackageLink(XmlElement aLink) =>
         new()
@@ -149,4 +152,8 @@ public sealed partial class zelGlobalData
 
     private static List<int> ReadIDs(XmlElement aParent, string aPath) =>
         [.. Elements(aParent, aPath).Select(element => ReadInt("id", element))];
+
+    /// <summary>A banner's picture, or a blank while it downloads; a download that failed keeps what was there.</summary>
+    public static void SetBannerPicture(BannerData aBanner, Texture? aPicture) =>
+        aBanner.m_Tex = aPicture ?? aBanner.m_Tex;
 }

@@ -99,4 +99,22 @@ public sealed partial class zelGlobalData
         ms_ServerInfo = new();
         ms_ServerLastest = new();
     }
+
+    public static void StoreServerListChat(HttpResponse.ServerListChat aReply) => ms_ServerListChat = aReply.result;
+
+    public static void StoreServerListRaid(HttpResponse.ServerListRaid aReply) => ms_ServerListRaid = aReply.result;
+
+    /// <summary>The server the player last played on, chosen again where the list still has it.</summary>
+    public static void StoreLastConnectedServer(string aServerID)
+    {
+        ms_ServerLastest = new() { id = aServerID };
+        if (ms_ServerInfo.serverlist?.Find(server => server.id == aServerID) is { } last)
+            ChooseServer(last);
+    }
+
+    public static void StoreServerInfo(BrevoltSDKSampleListener.ServerList aServers) => ms_ServerInfo = aServers;
+
+    public static void StoreServerURL(string aAddress) => ms_server_URL = aAddress;
+
+    public static void StoreServerCdn(HttpResponse.ServerCdn aReply) => Instance.m_PatchURLList = [aReply.result];
 }

@@ -107,4 +107,16 @@ public sealed partial class zelGlobalData
         ms_PvpRealVSNextChargeTime = Time.Now;
         ms_PvpDroneNextChargeTime = Time.Now;
     }
+
+    private const int TicketsWhenUnlisted = 10;
+
+    /// <summary>An account that the server lists no energy or arena tickets for starts with a few of each.</summary>
+    public static void AddUnlistedTickets()
+    {
+        foreach (var type in new[] { TicketType.Battery, TicketType.Pvp })
+        {
+            if (GetTicketByType(type) == null)
+                ms_TicketList.Add(new() { type = (int)type, amount = TicketsWhenUnlisted });
+        }
+    }
 }

@@ -117,4 +117,24 @@ public sealed partial class zelGlobalData
 
     /// <summary>The content that a stage opened has been announced.</summary>
     public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;
+
+    public static void StoreTutorialList(HttpResponse.TutorialList aReply) => ms_TutorialGroupID = aReply.result;
+
+    /// <summary>The battle tutorial that an account's later pilot is reported past at sign-in.</summary>
+    public static void BookBattleTutorialDone(int aGroup)
+    {
+        ms_TutorialGroupID.Add(aGroup);
+        ms_SendTutorialGroupID = 0;
+        StartTutorialAt(1);
+    }
+
+    /// <summary>A lesson group reported done, its reply still to come.</summary>
+    public static void NoteTutorialSent(TutorialGroupState aGroup) => ms_SendTutorialGroupID = (int)aGroup;
+
+    /// <summary>A lesson group that the server took as done, with the group still under way after it, if any.</summary>
+    public static void BookTutorialDone(TutorialGroupState aGroup, TutorialGroupState aStillSent)
+    {
+        ms_TutorialGroupID.Add((int)aGroup);
+        ms_SendTutorialGroupID = (int)aStillSent;
+    }
 }

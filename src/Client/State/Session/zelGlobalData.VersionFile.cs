@@ -140,4 +140,7 @@ public sealed partial class zelGlobalData
 
     private static IEnumerable<XmlElement> Elements(XmlElement aParent, string aPath) =>
         aParent.SelectNodes(aPath)!.OfType<XmlElement>();
+
+    /// <summary>Without a version from the server, the client's own stands for it.</summary>
+    public static void KeepClientVersion() => ms_server_version = GetClientVersion();
 }

@@ -2,8 +2,6 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    public delegate void OnChnageMannerModeEvent();
-
     // Switches of the options window: 1 is on, 0 is off.
     public static int ms_AutoScreen = 1;
     public static int ms_Vibrate = 1;
@@ -27,7 +25,8 @@ public sealed partial class zelGlobalData
         Preferences.Save();
     }
 
-    public static OnChnageMannerModeEvent? ms_OnChnageMannerMode;
+    /// <summary>Raised when a manner-mode option changes: the lobby shows or hides what it covers.</summary>
+    public static readonly StateEvent MannerModeChanged = new();
     public static Dictionary<MannerModeOption, bool> ms_MannerModeOption = [];
 
     // Which groups of the lobby's side menu are unfolded.
@@ -76,7 +75,7 @@ public sealed partial class zelGlobalData
     {
         ms_MannerModeOption[aMannerModeOption] = aONActive;
         SaveSetting(MannerModeKey(aMannerModeOption), aONActive ? 1 : 0);
-        ms_OnChnageMannerMode?.Invoke();
+        MannerModeChanged.Raise();
     }
 
     public static bool GetMannerMode(MannerModeOption aMannerModeOption) =>
@@ -154,4 +153,6 @@ public sealed partial class zelGlobalData
         ms_IsCommunityOpen = 0;
         ms_IsDroneOpen = 0;
     }
+
+    public static void StorePushStatus(string aStatus) => ms_EventAlram = aStatus;
 }

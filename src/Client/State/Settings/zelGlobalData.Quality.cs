@@ -233,4 +233,8 @@ public sealed partial class zelGlobalData
         ms_ResolutionW = 0;
         ms_ResolutionH = 0;
     }
+
+    public static void SetGlowAble(bool aOn) => ms_GlowAble = aOn;
+
+    public static void SetProjectorAble(bool aOn) => ms_ProjectorAble = aOn;
 }

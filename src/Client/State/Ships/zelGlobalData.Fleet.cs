@@ -5,8 +5,6 @@ namespace Ironlark.Client;
 // What the fleet's replies book: places, crews, gatherings and the raid lists.
 public sealed partial class zelGlobalData
 {
-    private const int NoShipSlot = -1;
-
     // A load that raiders left aboard; the rest were taken.
     private const int LoadAcquired = 1;
 

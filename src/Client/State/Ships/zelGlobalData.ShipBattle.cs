@@ -57,4 +57,83 @@ public sealed partial class zelGlobalData
     public static ShipPlayReadyType ms_ShipPlayReadyType;
     public static InGameWinType ms_ShipWinType;
     public static ShipPositionType ms_ShipAttackPositionType = ShipPositionType.Attack1;
+
+    /// <summary>A navy battle's two fleets and the commanders of both sides: the player and the rival she attacks.</summary>
+    public static void StartNavyBattle(ShipData?[] aOwn, ShipData?[] aRival)
+    {
+        ms_RedShipAttack = aOwn;
+        ms_BlueShipAttack = aRival;
+        var pilot = GetCharacterByType(ms_LastSelect_CharacterID);
+        ms_RedShipUserInfo = new ShipUserInfo
+        {
+            m_Nickname = ms_Nickname,
+            m_Level = pilot?.level ?? 0,
+            m_PCType = (PCType)ms_LastSelect_CharacterID,
+        };
+        if (ms_CurShipEnemyData is { } rival)
+            ms_BlueShipUserInfo = new ShipUserInfo
+            {
+                m_Nickname = rival.m_Nickname,
+                m_Level = rival.m_Level,
+                m_PCType = rival.m_CharacterType,
+            };
+    }
+
+    public static void BookShipBattleOutcome(InGameWinType aWin) => ms_ShipWinType = aWin;
+
+    /// <summary>
+    /// A fleet battle's end: the plunder, and on a win the attacking fleet's experience. A defence reply without a
+    /// plunder keeps the drops that the previous play left.
+    /// </summary>
+    public static void BookShipBattleEnd(HttpResponse.ShipBattleEndReply aReply, bool aDefence)
+    {
+        if (!aDefence)
+            ms_IngameResultDrop = [];
+        ms_StageResult = new StageClearResult();
+        if (aReply.result is { } plunder)
+        {
+            if (zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex) is { } stage)
+                SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+            if (aDefence)
+                ms_IngameResultDrop = [];
+            if (plunder.item_type != 0)
+            {
+                var type = (UserAssetType)plunder.item_type;
+                AddUserAsset(type, plunder.item_id, plunder.amount, true);
+                ms_IngameResultDrop.Add(
+                    new IngameResultDrop
+                    {
+                        m_UserAssetType = type,
+                        m_ID = plunder.item_id,
+                        m_Amount = plunder.amount,
+                        m_Multiple = plunder.multiple == 1,
+                    }
+                );
+            }
+        }
+        if (ms_ShipWinType == InGameWinType.Win)
+            TrainFleet(ms_ShipAttackPositionType);
+    }
+
+    private static void TrainFleet(ShipPositionType aPosition)
+    {
+        foreach (var place in GetShipListPositionListByPositionType(aPosition))
+        {
+            if (
+                GetShipListDetailByIndex(place.ship_idx) is not { } ship
+                || zelTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row
+            )
+                continue;
+            var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
+            ship.exp += offer?.m_Plunder_exp ?? 0;
+            zelTableShipExp.Instance.GetLevelAndExpByLevelUp(
+                row.m_Grade,
+                ship.level,
+                ship.exp,
+                out int level,
+                out int exp
+            );
+            (ship.level, ship.exp) = (level, exp);
+        }
+    }
 }

@@ -80,4 +80,44 @@ public sealed partial class zelGlobalData
             ms_ShipPropertyDroneListDataList.Add(ashore = new());
         ashore.m_ShipPropertyDroneList.Add(aDrone);
     }
+
+    /// <summary>Forgets the drones aboard, before each position's are read again.</summary>
+    public static void ClearShipCrews() => ms_ShipPropertyDroneListDataList.Clear();
+
+    /// <summary>The drones aboard the ships of one position, each marked with it.</summary>
+    public static void StoreShipPropertyDroneList(ShipPositionType aPosition, HttpResponse.ShipPropertyDroneList aReply)
+    {
+        foreach (var drone in aReply.result)
+        {
+            _ = drone.m_RemainTime;
+            drone.m_PositionType = (int)aPosition;
+        }
+        ms_ShipPropertyDroneListDataList.Add(
+            new() { m_PositionType = aPosition, m_ShipPropertyDroneList = aReply.result }
+        );
+    }
+
+    /// <summary>The ships owned; their details are read one by one after.</summary>
+    public static void StoreShipListIndex(HttpResponse.ShipListIndex aReply)
+    {
+        ms_ShipListIndex = aReply;
+        ms_ShipListDetail.Clear();
+    }
+
+    /// <summary>A ship's details, under its index.</summary>
+    public static void StoreShipListDetail(string aShipIdx, HttpResponse.ShipListDetail aReply)
+    {
+        var ship = aReply.result;
+        ship.m_Index = aShipIdx;
+        ms_ShipListDetail.Add(ship);
+        // Reading the time that remains moves a ship whose wait is over on to its next state.
+        _ = ship.m_RemainTime;
+    }
+
+    /// <summary>A gathering ship's moment and loads, as the sign-in reads them.</summary>
+    public static void StoreShipGatheringTime(string aShipIdx, HttpResponse.ShipGatheringRefresh aReply)
+    {
+        if (GetShipListDetailByIndex(aShipIdx) is { } ship)
+            (ship.action_time, ship.m_GatherCount) = (aReply.action_time, aReply.result.Count);
+    }
 }

@@ -134,12 +134,15 @@ public sealed partial class zelGlobalData
         }
     }
 
+    /// <summary>Raised with the package to offer: the flow opens its page.</summary>
+    public static readonly StateEvent<int> PackageOffered = new();
+
     /// <summary>Opens the first offer for this moment that the player can still buy, if there is one.</summary>
     public static bool ShowPackageViewByViewType(PackageViewType aPackageViewType)
     {
         var packageID = ChoosePackageOffer(aPackageViewType);
         if (packageID != 0)
-            zelMainSystem.Instance.ShowPackage(packageID, PackageType.WebView).Run();
+            PackageOffered.Raise(packageID);
         else
             DebugLog.Write("조건에 맞는 패키지 웹뷰 없음     >>  ");
         return packageID != 0;
@@ -193,5 +196,32 @@ public sealed partial class zelGlobalData
         ms_PackageViewList.Clear();
         ms_PrevLevel = 0;
         ms_LackEnergy = false;
+    }
+
+    /// <summary>Forgets the packages, before their lists are read again type by type.</summary>
+    public static void ClearPackageList() => ms_PackageList.Clear();
+
+    /// <summary>Adds the packages of one type, each marked with it.</summary>
+    public static void AddShopPackageList(PackageType aType, HttpResponse.ShopPackageList aReply)
+    {
+        foreach (var package in aReply.result)
+        {
+            package.m_PackageType = aType;
+            ms_PackageList.Add(package);
+        }
+    }
+
+    /// <summary>Puts the packages read in the shop's order.</summary>
+    public static void SortPackages() => ms_PackageList = [.. ms_PackageList.OrderBy(package => package.order)];
+
+    public static void StoreShopPackagePurchased(HttpResponse.ShopPackagePurchased aReply) =>
+        ms_PackagePurchasedList = aReply.result;
+
+    /// <summary>The offers of each moment in their order, each with what the player dismissed on this device.</summary>
+    public static void StoreShopPackageView(HttpResponse.ShopPackageView aReply)
+    {
+        ms_PackageViewList = [.. aReply.result.OrderBy(view => view.view_order)];
+        foreach (var view in ms_PackageViewList)
+            view.m_IsPackageWebView = Preferences.GetInt($"_IsPackageWebView{view.view_type}", view.m_IsPackageWebView);
     }
 }

@@ -36,14 +36,18 @@ public sealed partial class zelGlobalData
 
     public static void AddClanChattingData(ChattingData aData) => AppendChatLine(ms_Chat_ClanTextList, aData);
 
+    /// <summary>Raised with a notice or another player's find, for the banner that the flow shows.</summary>
+    public static readonly StateEvent<ChattingData> ItemNoticeArrived = new();
+
     public static ChattingData AddNormalNotice(string aMsg)
     {
         var line = AddToEveryChannel(ChattingTextType.Notice, aMsg);
-        zelMainSystem.Instance.ShowItemNoticePopup(line);
+        ItemNoticeArrived.Raise(line);
         return line;
     }
 
-    public static ChattingData AddNormalLocal(string aMsg) => AddToEveryChannel(ChattingTextType.Normal, aMsg);
+    /// <summary>A line that only this player sees.</summary>
+    public static ChattingData AddLocalLine(string aMsg) => AddToEveryChannel(ChattingTextType.Local, aMsg);
 
     public static ChattingData AddNormalLink(pn.CChatNormalNotify aMsg)
     {
@@ -64,18 +68,18 @@ public sealed partial class zelGlobalData
         if (GetClanMemberByUserIdx(line.m_UserIdx) is not null)
             AddClanChattingData(line);
         if (line.m_UserIdx != ms_UserIdx)
-            zelMainSystem.Instance.ShowItemNoticePopup(line);
+            ItemNoticeArrived.Raise(line);
         return line;
     }
 
-    public static ChattingData AddNormalChatData(string aNickname, string aMsg) =>
-        AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, aNickname, aMsg);
+    public static ChattingData AddNormalChatData(string aNickname, string aMsg, ulong aUserIdx = 0) =>
+        AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, aNickname, aMsg, aUserIdx);
 
     /// <summary>A member listed twice speaks under the nickname of the later record.</summary>
     public static ChattingData AddClanChatData(ulong aUserIdx, string aMsg)
     {
         string nickname = ms_ClanMemberList.LastOrDefault(member => member.user_idx == aUserIdx)?.nickname ?? "";
-        return AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, nickname, aMsg);
+        return AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, nickname, aMsg, aUserIdx);
     }
 
     private static ChattingData AddToEveryChannel(ChattingTextType aKind, string aMsg)
@@ -97,11 +101,13 @@ public sealed partial class zelGlobalData
         ChattingType aChannel,
         List<ChattingData> aLog,
         string aNickname,
-        string aMsg
+        string aMsg,
+        ulong aUserIdx
     )
     {
         var line = new ChattingData
         {
+            m_UserIdx = aUserIdx,
             m_ChattingType = aChannel,
             m_ChattingTextType = ChattingTextType.Normal,
             m_UserNickname = aNickname,

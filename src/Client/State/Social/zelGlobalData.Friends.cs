@@ -182,4 +182,10 @@ public sealed partial class zelGlobalData
         ms_FriendResponseList.Clear();
         ms_FriendSearchList.Clear();
     }
+
+    /// <summary>Forgets the requests sent, before their first page is stored.</summary>
+    public static void ClearFriendRequests() => ms_FriendRequestList.Clear();
+
+    /// <summary>Forgets the friends, before their first page is stored.</summary>
+    public static void ClearFriendList() => ms_FriendNormalList.Clear();
 }

@@ -179,6 +179,37 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
 
         public string GetSubtitle() => Str(m_Subtitle_string);
 
+        /// <summary>
+        /// The act of an episode stage as the map names it. The divisions count the two acts of every difficulty in
+        /// turn, so the third division is the first act of the second difficulty: a player finds it under that
+        /// difficulty's tab as act 1, not as an act 3 that the map never shows.
+        /// </summary>
+        public int GetShownAct() =>
+            m_Division
+            - Instance
+                .m_Stage.Where(row => row.m_Type == m_Type && row.m_Stage_grade == m_Stage_grade)
+                .Select(row => row.m_Division)
+                .DefaultIfEmpty(m_Division)
+                .Min()
+            + 1;
+
+        /// <summary>
+        /// The act that an unlock text names beside the stage number: the act alone on the first difficulty, where a
+        /// newcomer plays, and with its difficulty's name on the others ("Normal 1" for the third division).
+        /// </summary>
+        public string GetShownActName() =>
+            m_Stage_grade <= 1 ? $"{GetShownAct()}" : $"{DifficultyName(m_Stage_grade)} {GetShownAct()}";
+
+        private static string DifficultyName(int aGrade) =>
+            Str(
+                aGrade switch
+                {
+                    2 => Text.DifficultyNormal,
+                    3 => Text.DifficultyHard,
+                    _ => Text.DifficultyHell,
+                }
+            );
+
         /// <summary>The subtitle as a player reads it: its act and name told apart by a dot, not a slash.</summary>
         public string GetShownSubtitle() => GetSubtitle().Replace("/", "  ·  ", StringComparison.Ordinal);
 

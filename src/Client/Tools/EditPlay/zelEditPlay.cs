@@ -7,6 +7,7 @@ namespace Ironlark.Client;
 /// id and, on start, pours made-up players, drones, ships and drops into the player state and the local match host and
 /// hands over to the game's own loading, map and battle. Everything it plays with is set in its scene.
 /// </summary>
+[MakesUpPlayers]
 public sealed partial class zelEditPlay : Component
 {
     private static readonly Rect StartButton = new(100, 100, 180, 80);

@@ -6,6 +6,7 @@ namespace Ironlark.Client;
 /// The edit-and-play harness's configuration window: the stage id to play, the harness's message line and the OK
 /// button that plays the typed stage. It makes its own widgets, since it shows before any window bundle is loaded.
 /// </summary>
+[MakesUpPlayers]
 public sealed class zelFrmTOOL_PlayOnlyConfig : Component
 {
     private const float Left = 30 - Canvas.Width / 2;

@@ -9,6 +9,7 @@ namespace Ironlark.Client;
 /// raid connection, chats with the other test clients and starts a match with them against the local match host. It
 /// never touches a socket itself: the relay's tool senders and its processing callback carry everything.
 /// </summary>
+[MakesUpPlayers]
 public sealed class zelPlayReal : Component
 {
     private const string UserIdKey = "_PlayReal_UserID";

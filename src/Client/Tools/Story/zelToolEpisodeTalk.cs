@@ -6,6 +6,7 @@ namespace Ironlark.Client;
 /// The episode-talk editor: a made-up pilot stands in a stage map, and any stage story is played against her by a
 /// click in the panel's list, so that a story can be watched without playing its stage.
 /// </summary>
+[MakesUpPlayers]
 public sealed class zelToolEpisodeTalk : Component
 {
     private const int StoryStageIndex = 2;

@@ -44,6 +44,19 @@ public sealed class Refusals
     public Refusals Explain(Command command, Code code, int text, int title = Text.Notice) =>
         new(_answers.SetItem((code, command), new(title, text)));
 
+    /// <summary>
+    /// This set's answers, given to these commands only: for a chain whose requests each name codes of their own, so that
+    /// a code one request answers takes the general popup from the others.
+    /// </summary>
+    public Refusals For(params Command[] commands) =>
+        new(
+            ImmutableDictionary.CreateRange(
+                commands.SelectMany(command =>
+                    _answers.Select(answer => KeyValuePair.Create((answer.Key.Code, (Command?)command), answer.Value))
+                )
+            )
+        );
+
     /// <summary>This set, none of whose answers goes to the log: for refusals that the player is only told of.</summary>
     public Refusals Unlogged() =>
         new(_answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Logged = false }));

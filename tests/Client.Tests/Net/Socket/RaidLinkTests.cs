@@ -35,7 +35,7 @@ public sealed class RaidLinkTests : SocketStage
         RaidLink.Send(() => _sent++, stayOnFailure: stay);
         Run();
 
-        string told = $"{Str(Text.RaidServerUnreachable)} [IP NULL]";
+        string told = Str(Text.RaidServerUnreachableBecause, "IP NULL");
         Assert.Equal(told, TextOf(popup, "Main_Label"));
         Assert.Contains(ms_Chat_AllTextList, line => line.m_Message == Str(Text.ChatNoticeLine, told));
         Tap(answer);

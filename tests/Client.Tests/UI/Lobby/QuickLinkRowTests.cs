@@ -50,7 +50,17 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
             table.m_Stage = [
                 new()
                 {
+                    m_Index = 1,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 1,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                },
+                new()
+                {
                     m_Index = 12,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 1,
                     m_Division = 2,
                     m_Stage_id = 5,
                     m_Open_zone = [(int)OpenContentsType.Raid_Real],

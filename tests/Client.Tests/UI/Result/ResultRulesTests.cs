@@ -7,11 +7,30 @@ namespace Ironlark.Client.Tests;
 public sealed class ResultRulesTests
 {
     [Theory]
-    [InlineData(75.456f, "01:15.45")]
-    [InlineData(3725f, "62:05.00")]
-    [InlineData(0f, "00:00.00")]
+    [InlineData(75.456f, "01:15:45")]
+    [InlineData(3725f, "62:05:00")]
+    [InlineData(0f, "00:00:00")]
     public void TheClearTimeReadsMinutesSecondsAndHundredths(float seconds, string shown) =>
         Assert.Equal(shown, zelGUILogic_IngameResult.ClearTimeText(seconds));
+
+    [Theory]
+    [InlineData(StageType.Dungeon_Outpost, 120, 110f, 10f)]
+    [InlineData(StageType.Dungeon_Outpost, 120, -0.5f, 120f)]
+    [InlineData(StageType.Dungeon_Training, 60, 0f, 60f)]
+    [InlineData(StageType.Dungeon_Outpost, 0, 42f, 42f)]
+    [InlineData(StageType.Dungeon_Episode, 0, 75.5f, 75.5f)]
+    [InlineData(StageType.Dungeon_Supply, 120, 33f, 33f)]
+    public void AClockThatCountsDownClearsInTheTimeItLost(StageType type, int limit, float clock, float taken) =>
+        Assert.Equal(taken, zelGUILogic_IngameResult.TimeTaken(type, limit, clock), 3);
+
+    [Theory]
+    [InlineData(OpenContentsType.Dungeon_Training, StageType.Dungeon_Training, true)]
+    [InlineData(OpenContentsType.Dungeon_Training, StageType.Dungeon_Episode, false)]
+    [InlineData(OpenContentsType.Scenario, StageType.Scenario, true)]
+    [InlineData(OpenContentsType.Shop, StageType.ClanDronePvp, false)]
+    [InlineData(OpenContentsType.Clan, StageType.Dungeon_Episode, false)]
+    public void AModeJustPlayedIsNotAnnouncedAsNew(OpenContentsType opened, StageType played, bool isPlayed) =>
+        Assert.Equal(isPlayed, zelGUILogic_IngameResult.IsPlayedMode(opened, played));
 
     [Fact]
     public void ABetTakesItsShareOfTheStagesRewardRoundedDown()

@@ -40,7 +40,7 @@ public sealed class zelGlowPostEffectManager : SceneSingleton<zelGlowPostEffectM
 
     public void TurnGlowEffect(bool aOn)
     {
-        zelGlobalData.ms_GlowAble = aOn;
+        zelGlobalData.SetGlowAble(aOn);
         UpdateCameraEnable();
     }
 

@@ -60,7 +60,7 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
 
     public void TurnProjector(bool aOn)
     {
-        zelGlobalData.ms_ProjectorAble = aOn;
+        zelGlobalData.SetProjectorAble(aOn);
         UpdateCameraEnable();
     }
 

@@ -7,19 +7,16 @@ namespace Ironlark.Client;
 // The account, and the outline of loading a pilot.
 public sealed partial class HttpObject
 {
-    private const int TicketsWhenUnlisted = 10;
-
     private static IEnumerable<ChainStep> LoadAccount()
     {
         yield return Ask<ServerTime>(Net.Send_ServerTime, reply => SetServerTime(reply.result));
-        yield return Ask<ServerListChat>(Net.Send_ServerListChat, reply => ms_ServerListChat = reply.result);
+        yield return Ask<ServerListChat>(Net.Send_ServerListChat, StoreServerListChat);
         if (ms_ServerListChat.Count == 0)
             Log.Error("chatting server ip가 없음.");
         else
             TCPObject.InstanceOrNull?.ConnectToAnyChatServer();
-        yield return Ask<ServerListRaid>(Net.Send_ServerListRaid, reply => ms_ServerListRaid = reply.result);
-        yield return Ask<UserInfo>(Net.Send_UserInfo, reply => ms_Userinfo = reply.result);
-        ms_LastSelect_CharacterID = ms_Userinfo.selected_character;
+        yield return Ask<ServerListRaid>(Net.Send_ServerListRaid, StoreServerListRaid);
+        yield return Ask<UserInfo>(Net.Send_UserInfo, StoreUserInfo);
     }
 
     private static IEnumerable<ChainStep> SettleFirstPilot()
@@ -28,7 +25,7 @@ public sealed partial class HttpObject
         BookDuelPilot(Pilot);
         yield return Tell(then => Net.Send_CharacterChoice(Pilot, then));
         // A first pilot comes with a starter kit, minerals included, which the account read before did not hold.
-        yield return Ask<UserInfo>(Net.Send_UserInfo, reply => ms_Userinfo = reply.result);
+        yield return Ask<UserInfo>(Net.Send_UserInfo, StoreUserInfo);
     }
 
     /// <summary>Each part is an iterator, so none of it runs before its turn.</summary>
@@ -55,37 +52,23 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadTickets()
     {
-        yield return Ask<TicketList>(then => Net.Send_TicketList(Pilot, then), reply => ms_TicketList = reply.result);
+        yield return Ask<TicketList>(then => Net.Send_TicketList(Pilot, then), SetTicketList);
         Windows.Get<zelGUILogic_TopMenu>()?.ResetTicketCount();
-        foreach (var type in new[] { TicketType.Battery, TicketType.Pvp })
-        {
-            if (GetTicketByType(type) == null)
-                ms_TicketList.Add(new() { type = (int)type, amount = TicketsWhenUnlisted });
-        }
-
-        NoteNextCharge(TicketType.Battery, ref ms_BatteryNextChargeTime);
-        NoteNextCharge(TicketType.PvpVS, ref ms_PvpRealVSNextChargeTime);
-        NoteNextCharge(TicketType.Pvp, ref ms_PvpDroneNextChargeTime);
+        AddUnlistedTickets();
         LoadForceTutorial();
-
-        static void NoteNextCharge(TicketType type, ref DateTime time)
-        {
-            if (GetTicketByType(type) is { charge_time: > 0 } ticket)
-                time = Time.Now.AddSeconds(ticket.charge_time);
-        }
     }
 
     private static IEnumerable<ChainStep> LoadCharacters()
     {
         yield return Ask<CharacterCustomInfo>(
             then => Net.Send_CharacterCustomInfo(Pilot, then),
-            reply => ms_CharacterCustomInfo = reply.result
+            StoreCharacterCustomInfo
         );
-        yield return Ask<CharacterList>(Net.Send_CharacterList, reply => ms_CharacterList = reply.result);
+        yield return Ask<CharacterList>(Net.Send_CharacterList, StoreCharacterList);
         if (GetCharacterByType(Pilot) is not { } pilot)
             Log.Error($"CharInfo is Null! : {Pilot}");
-        else if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } level)
-            m_MaxBattery = level.m_Max_battery;
+        else
+            SetMaxBatteryByLevel(pilot.level);
         if (zelGlobalData.Instance.m_LoginType != LoginType.Develop)
             zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
     }
@@ -116,10 +99,7 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadTutorials()
     {
-        yield return Ask<TutorialList>(
-            then => Net.Send_TutorialList(Pilot, then),
-            reply => ms_TutorialGroupID = reply.result
-        );
+        yield return Ask<TutorialList>(then => Net.Send_TutorialList(Pilot, then), StoreTutorialList);
         SetRewards([]);
 
         // Only an account's first pilot plays the battle tutorial.
@@ -133,9 +113,7 @@ public sealed partial class HttpObject
         {
             Accepts = IsSuccess,
         };
-        ms_TutorialGroupID.Add(battleTutorial);
-        ms_SendTutorialGroupID = 0;
-        StartTutorialAt(1);
+        BookBattleTutorialDone(battleTutorial);
     }
 
     private static void BookTutorialRewards(TutorialDone reply)
@@ -147,7 +125,7 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadFriends()
     {
-        ms_FriendRequestList.Clear();
+        ClearFriendRequests();
         foreach (
             var step in Pages<FriendListRequest>(
                 Net.Send_FriendListRequest,
@@ -155,7 +133,7 @@ public sealed partial class HttpObject
             )
         )
             yield return step;
-        ms_FriendNormalList.Clear();
+        ClearFriendList();
         foreach (
             var step in Pages<FriendListNormal>(
                 Net.Send_FriendListNormal,

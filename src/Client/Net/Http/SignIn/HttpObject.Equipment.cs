@@ -28,7 +28,7 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadResearchSkills()
     {
-        ms_ResearchSkill.Clear();
+        ClearResearchSkills();
         foreach (var group in new[] { LabGroupType.Weapon, LabGroupType.Armor, LabGroupType.Accessory })
             yield return Ask<ResearchSkillList>(
                 then => Net.Send_ResearchSkillList(Pilot, (int)group, then),
@@ -47,17 +47,13 @@ public sealed partial class HttpObject
                 .Concat(BeyondSlots(gear))
         )
             yield return step;
-        ms_EquipmentList = gear.m_EquipmentList;
-        ms_EquipmentListAwaken = gear.m_EquipmentListAwaken;
-        ms_EquipmentListOptions = gear.m_EquipmentListOptions;
-        ms_EquipmentListSockets = gear.m_EquipmentListSockets;
-        ms_EquipmentBeyondList = gear.m_EquipmentBeyondList;
+        StoreEquipment(gear);
         UpdateAllEquipGearScore();
         DropMarksOfLostItems();
 
-        yield return Slots(Pilot, EquipmentPlayType.Episode, slots => ms_EquipmentListSlots_Episode = slots);
-        yield return Slots(Pilot, EquipmentPlayType.Battle, slots => ms_EquipmentListSlots_Battle = slots);
-        yield return Slots(Pilot, EquipmentPlayType.Raid, slots => ms_EquipmentListSlots_Raid = slots);
+        yield return Slots(Pilot, EquipmentPlayType.Episode);
+        yield return Slots(Pilot, EquipmentPlayType.Battle);
+        yield return Slots(Pilot, EquipmentPlayType.Raid);
     }
 
     private static IEnumerable<ChainStep> LoadAllItems(SubCharList gear)
@@ -75,14 +71,10 @@ public sealed partial class HttpObject
         }
     }
 
-    private static ChainStep Slots(
-        int pilot,
-        EquipmentPlayType playType,
-        Action<List<EquipmentListSlots.Result>> store
-    ) =>
+    private static ChainStep Slots(int pilot, EquipmentPlayType playType) =>
         Ask<EquipmentListSlots>(
             then => Net.Send_EquipmentListSlots(pilot, (int)playType, then),
-            reply => store(reply.result)
+            reply => StoreEquipmentListSlots(playType, reply)
         );
 
     private static ChainStep Items(SubCharList gear, List<string> indexes) =>
@@ -150,35 +142,31 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadCostumes()
     {
-        yield return Ask<CostumeList>(
-            then => Net.Send_CostumeList(Pilot, then),
-            reply => ms_CostumeList = reply.result
-        );
+        yield return Ask<CostumeList>(then => Net.Send_CostumeList(Pilot, then), StoreCostumeList);
         LoadEquipCostume();
     }
 
     private static IEnumerable<ChainStep> LoadSkills()
     {
-        yield return Skills(SkillPlayType.Episode, reply => (ms_SkillList_Episode, ms_SkillPoint_Episode) = reply);
-        yield return Skills(SkillPlayType.Pvp, reply => (ms_SkillList_Pvp, ms_SkillPoint_Pvp) = reply);
-        yield return Skills(SkillPlayType.Raid, reply => (ms_SkillList_Raid, ms_SkillPoint_Raid) = reply);
+        foreach (var playType in SkillPlayTypes)
+            yield return Ask<SkillList>(
+                then => Net.Send_SkillList(Pilot, (int)playType, then),
+                reply =>
+                {
+                    WithinMaxLevels(reply.result);
+                    StoreSkillList(playType, reply);
+                }
+            );
         foreach (var playType in SkillPlayTypes)
             yield return Ask<SkillSlotList>(
                 then => Net.Send_SkillSlotList(Pilot, (int)playType, then),
-                reply => FillSkillSlots(GetSkillSlotList(playType), reply.result)
+                reply => StoreSkillSlotList(playType, reply)
             );
-        yield return Tabs(SkillPlayType.Episode, reply => ms_SkillTabList_Episode = reply.result);
-        yield return Tabs(SkillPlayType.Pvp, reply => ms_SkillTabList_Pvp = reply.result);
-        yield return Tabs(SkillPlayType.Raid, reply => ms_SkillTabList_Raid = reply.result);
-
-        static ChainStep Skills(SkillPlayType playType, Action<(List<SkillList.Result>, int)> store) =>
-            Ask<SkillList>(
-                then => Net.Send_SkillList(Pilot, (int)playType, then),
-                reply => store((WithinMaxLevels(reply.result), reply.skill_point))
+        foreach (var playType in SkillPlayTypes)
+            yield return Ask<SkillTabList>(
+                then => Net.Send_SkillTabList(Pilot, (int)playType, then),
+                reply => StoreSkillTabList(playType, reply)
             );
-
-        static ChainStep Tabs(SkillPlayType playType, Action<SkillTabList> store) =>
-            Ask(then => Net.Send_SkillTabList(Pilot, (int)playType, then), store);
     }
 
     private static List<SkillList.Result> WithinMaxLevels(List<SkillList.Result> skills)
@@ -197,28 +185,16 @@ public sealed partial class HttpObject
         return skills;
     }
 
-    private static void FillSkillSlots(SkillSlotList.Result[] slots, List<SkillSlotList.Result> filled)
-    {
-        for (var i = 0; i < slots.Length; i++)
-            slots[i] = filled.FindLast(slot => slot.slot == i + 1) ?? new() { slot = i + 1 };
-    }
-
     private static IEnumerable<ChainStep> LoadHoldings()
     {
-        ms_InventoryList.Clear();
+        ClearInventory();
         foreach (var tab in InventoryTabs)
             yield return Ask<InventoryList>(
                 then => Net.Send_InventoryList(Pilot, (int)tab, then),
-                reply => StoreStacks(tab, reply.result)
+                reply => StoreInventoryList(tab, reply)
             );
-        yield return Ask<DroneList>(then => Net.Send_DroneList(Pilot, then), reply => ms_DroneList = reply.result);
+        yield return Ask<DroneList>(then => Net.Send_DroneList(Pilot, then), StoreDroneList);
         yield return Ask<DroneMissionList>(then => Net.Send_DroneMissionList(Pilot, then), StoreDroneMissions);
         yield return Ask<ResearchGroupList>(then => Net.Send_ResearchGroupList(Pilot, then), StoreResearchGroups);
-    }
-
-    private static void StoreStacks(UserAssetType tab, List<InventoryList.Result> stacks)
-    {
-        stacks.ForEach(stack => stack.m_UserAssetType = tab);
-        ms_InventoryList.AddRange(stacks.Where(stack => stack.amount > 0));
     }
 }

@@ -15,7 +15,10 @@ public sealed partial class HttpObject
     private static IEnumerable<ChainStep> LoadOtherPilot(int type, bool aPlayLists)
     {
         var pilot = new SubCharList { m_CharacterType = type };
-        yield return Slots(type, EquipmentPlayType.Episode, slots => pilot.m_EquipmentListSlots = slots);
+        yield return Ask<EquipmentListSlots>(
+            then => Net.Send_EquipmentListSlots(type, (int)EquipmentPlayType.Episode, then),
+            reply => pilot.m_EquipmentListSlots = reply.result
+        );
         var worn = pilot.m_EquipmentListSlots.ConvertAll(slot => slot.equip_idx).FindAll(index => index != EmptySlot);
         if (worn.Count > 0)
             yield return Items(pilot, worn);
@@ -42,8 +45,7 @@ public sealed partial class HttpObject
             then => Net.Send_CharacterCustomInfo(type, then),
             reply => pilot.m_CustomizingList = reply.result
         );
-        ms_SubCharList.Add(pilot);
-        pilot.UpdateAllEquipGearScore();
+        StoreOtherPilot(pilot);
     }
 
     private static IEnumerable<ChainStep> PlayLists(SubCharList pilot)
@@ -58,35 +60,5 @@ public sealed partial class HttpObject
             reply => pilot.m_SupplyInfo = reply.result
         );
         yield return Ask<DroneList>(then => Net.Send_DroneList(type, then), reply => pilot.m_DroneList = reply.result);
-    }
-
-    /// <summary>The main lists still hold the pilot who was selected before. They move into the new one's place.</summary>
-    private static void SetPreviousPilotAside()
-    {
-        if (ms_PrevCharacterID == 0 || ms_PrevCharacterID == Pilot)
-            return;
-        var previous = new SubCharList
-        {
-            m_CharacterType = ms_PrevCharacterID,
-            m_EquipmentList = [.. ms_EquipmentList],
-            m_EquipmentListSlots = [.. ms_EquipmentListSlots_Episode],
-            m_EquipmentListOptions = [.. ms_EquipmentListOptions],
-            m_EquipmentListSockets = [.. ms_EquipmentListSockets],
-            m_EquipmentListAwaken = [.. ms_EquipmentListAwaken],
-            m_EquipmentBeyondList = [.. ms_EquipmentBeyondList],
-            m_SkillList_Episode = [.. ms_SkillList_Episode],
-            m_CostumeList = [.. ms_CostumeList],
-            m_CustomizingList = [.. ms_CharacterCustomInfo],
-            m_DroneMissionList = [.. ms_DroneMissionList],
-            m_OutpostInfo = ms_OutpostInfo,
-            m_SupplyInfo = ms_SupplyInfo,
-            m_DroneList = [.. ms_DroneList],
-            m_ShipPropertyDroneListDataList = [.. ms_ShipPropertyDroneListDataList],
-        };
-        var place = ms_SubCharList.FindIndex(other => other.m_CharacterType == Pilot);
-        if (place >= 0)
-            ms_SubCharList[place] = previous;
-        else
-            ms_SubCharList.Add(previous);
     }
 }

@@ -11,88 +11,64 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadPlayProgress()
     {
-        yield return Ask<PlayEpisodeList>(
-            then => Net.Send_PlayEpisodeList(Pilot, then),
-            reply => ms_PlayEpisodeList = reply.result
-        );
-        ms_PlayEpisodeList.RemoveFirst(stage => stage.episode_idx == zelTableStage.Instance.m_Tutorial_StageID);
-        ms_ShowEpisodeAct = ms_ShowEpisodeGrade = ms_EpisodeStartID = ms_EpisodeEndID = 0;
+        yield return Ask<PlayEpisodeList>(then => Net.Send_PlayEpisodeList(Pilot, then), StorePlayEpisodeList);
         yield return Ask<PlayEpisodeStarList>(
             then => Net.Send_PlayEpisodeStarList(Pilot, then),
-            reply => ms_PlayEpisodeStarList = reply.result
+            StorePlayEpisodeStarList
         );
         yield return Ask<PlayEpisodePointList>(
             then => Net.Send_PlayEpisodePointList(Pilot, then),
-            reply => ms_PlayEpisodePointList = reply.result
+            StorePlayEpisodePointList
         );
         yield return Ask<PlayEpisodeNova>(then => Net.Send_PlayEpisodeNova(Pilot, then), StoreNova);
         yield return Ask<PlaySupplyList>(then => Net.Send_PlaySupplyList(Pilot, then), StorePlaySupplyList);
         yield return Ask<PlayOutpostList>(then => Net.Send_PlayOutpostList(Pilot, then), StorePlayOutpostList);
 
-        // The arena reads its positions when it opens.
-        for (var i = 0; i < ms_DronePvp_PositionInfo.Length; i++)
-            ms_DronePvp_PositionInfo[i] = new() { position = i + 1 };
+        ClearArenaPositions();
     }
 
     private static IEnumerable<ChainStep> LoadShips()
     {
-        ms_ShipPropertyDroneListDataList.Clear();
+        ClearShipCrews();
         for (var position = ShipPositionType.UnEquip; position <= ShipPositionType.Attack3; position++)
             yield return Ask<ShipPropertyDroneList>(
                 then => Net.Send_ShipPropertyDroneList(Pilot, (int)position, then),
-                reply => StoreCrew(position, reply.result)
+                reply => StoreShipPropertyDroneList(position, reply)
             );
 
-        yield return Ask<ShipListIndex>(then => Net.Send_ShipListIndex(Pilot, then), reply => ms_ShipListIndex = reply);
-        ms_ShipListDetail.Clear();
+        yield return Ask<ShipListIndex>(then => Net.Send_ShipListIndex(Pilot, then), StoreShipListIndex);
         if (ms_ShipListIndex.result.Count > 0)
             LoadShipIngameSpeed();
         foreach (var index in ms_ShipListIndex.result)
         {
             yield return Ask<ShipListDetail>(
                 then => Net.Send_ShipListDetail(Pilot, index, then),
-                reply => ms_ShipListDetail.Add(reply.result)
+                reply => StoreShipListDetail(index, reply)
             );
-            var ship = ms_ShipListDetail[^1];
-            ship.m_Index = index;
-
-            // Reading the time that remains moves a ship whose wait is over on to its next state.
-            _ = ship.m_RemainTime;
-            if (ship.ship_state == (int)ShipState.Gathering)
+            if (GetShipListDetailByIndex(index) is { ship_state: (int)ShipState.Gathering })
                 yield return Ask<ShipGatheringRefresh>(
                     then => Net.Send_ShipGatheringRefresh(Pilot, index, then),
-                    reply => (ship.action_time, ship.m_GatherCount) = (reply.action_time, reply.result.Count)
+                    reply => StoreShipGatheringTime(index, reply)
                 );
         }
-    }
-
-    private static void StoreCrew(ShipPositionType position, List<ShipPropertyDroneList.Result> drones)
-    {
-        foreach (var drone in drones)
-        {
-            _ = drone.m_RemainTime;
-            drone.m_PositionType = (int)position;
-        }
-        ms_ShipPropertyDroneListDataList.Add(new() { m_PositionType = position, m_ShipPropertyDroneList = drones });
     }
 
     /// <summary>Each list holds the account's missions and then the pilot's.</summary>
     private static IEnumerable<ChainStep> LoadMissions()
     {
         yield return RewardedMissions(WholeAccount);
-        ms_MissionIDList = [.. ms_MissionListCompleteRewarded];
+        StartAccountMissionIDs();
         yield return RewardedMissions(Pilot);
         zelMainSystem.Instance.m_RefreshMissionRewardedDay = Time.Now.Day;
         UpdateCostumeMissionCount();
 
         yield return Unrewarded(WholeAccount);
-        ms_MissionIDList.AddRange(ms_MissionListCompleteUnrewarded);
+        AddAccountUnrewardedMissionIDs();
         yield return Unrewarded(Pilot);
-        ms_AccumulateFirstdt = Time.Now;
+        StartAccumulating();
 
         yield return InProgress(WholeAccount);
-        ms_MissionIDList.AddRange(ms_MissionListDoing.Select(mission => mission.id));
-        ms_EventMissionDoingList = [.. ms_MissionListDoing];
+        AddAccountMissionsInProgress();
         yield return InProgress(Pilot);
 
         static ChainStep Unrewarded(int holder) =>
@@ -119,12 +95,8 @@ public sealed partial class HttpObject
             yield return Tell(then => Net.Send_MissionEventInit(group, firstMission, then));
         yield return Ask<MissionListDoing>(
             then => Net.Send_MissionListDoing(WholeAccount, then),
-            StoreEventMissionsInProgress
+            StoreJoinedEventMissions
         );
-        // Only the missions that joining brought are added: the account's others are listed already, and a mission
-        // listed twice would be shown and counted twice.
-        foreach (var mission in ms_EventMissionDoingList.Where(mission => GetMissionInfo(mission.id) == null))
-            ms_MissionListDoing.Add(mission);
     }
 
     private static IEnumerable<(int Group, int FirstMission)> EventsToJoin()

@@ -34,29 +34,17 @@ public sealed partial class HttpObject
 
     private static IEnumerable<ChainStep> LoadPackages()
     {
-        List<ShopPackageList.Result> packages = [];
+        ClearPackageList();
         foreach (var type in PackageTypes)
-        {
-            var first = packages.Count;
             yield return Ask<ShopPackageList>(
                 then => Net.Send_ShopPackageList((int)type, then),
-                reply => packages.AddRange(reply.result)
+                reply => AddShopPackageList(type, reply)
             );
-            packages[first..].ForEach(package => package.m_PackageType = type);
-        }
-        ms_PackageList = [.. packages.OrderBy(package => package.order)];
+        SortPackages();
 
-        yield return Ask<ShopPackageView>(
-            Net.Send_ShopPackageView,
-            reply => ms_PackageViewList = [.. reply.result.OrderBy(view => view.view_order)]
-        );
-        foreach (var view in ms_PackageViewList)
-            view.m_IsPackageWebView = Preferences.GetInt($"_IsPackageWebView{view.view_type}", view.m_IsPackageWebView);
-        yield return Ask<ShopPackagePurchased>(
-            Net.Send_ShopPackagePurchased,
-            reply => ms_PackagePurchasedList = reply.result
-        );
+        yield return Ask<ShopPackageView>(Net.Send_ShopPackageView, StoreShopPackageView);
+        yield return Ask<ShopPackagePurchased>(Net.Send_ShopPackagePurchased, StoreShopPackagePurchased);
         yield return MonthlyPackages();
-        yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, reply => ms_EventHottimeList = reply.result);
+        yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, StoreEventHottimeList);
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
             UserNickname => Answered<UserNickname>(_ => OnNicknameChosen()),
             CharacterInit => Answered<CharacterInit>(_ => OnFirstPilotMade()),
             // The window switches pilots before it asks.
-            CharacterChoice => Answered<CharacterChoice>(_ => OnPilotChosen()).WhenRefused(TakeBackPilotChoice),
+            CharacterChoice => Answered<CharacterChoice>(_ => OnPilotChosen())
+                .WhenRefused(zelGlobalData.TakeBackPilotChoice),
             _ => null,
         };
         reply?.Invoke(aSender, aCommand, aRecv);
@@ -44,7 +45,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
             return;
         }
 
-        zelGlobalData.ms_SubCharList.Clear();
+        zelGlobalData.ForgetOtherPilots();
         Run(others.SelectMany(type => LoadOtherPilot(type, aPlayLists)), aThen);
     }
 
@@ -81,9 +82,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
         _signInRepeats = 0;
         zelMainSystem.HideLock();
         zelMainSystem.ShowLoadingGameTip();
-        zelGlobalData.ms_UserIdx = account.user_idx;
-        zelGlobalData.ms_Nickname = account.nickname;
-        zelGlobalData.ms_EnterCharacter = EnterCharacterType.Login;
+        zelGlobalData.StoreAuthLogin(account);
         LoadAccountThenPilot();
     }
 
@@ -95,7 +94,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
             return;
         }
         _signInRepeats = 0;
-        zelGlobalData.ms_UserIdx = account.user_idx;
+        zelGlobalData.StoreNewAccount(account);
         zelMainSystem.Instance.ShowNicknamePopup(zelGUILogic_Nickname.NicknameType.Create).Run();
     }
 
@@ -132,7 +131,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
 
     private void OnNicknameChosen()
     {
-        zelGlobalData.ms_EnterCharacter = EnterCharacterType.New_Login;
+        zelGlobalData.EnterAsNewPlayer();
         LoadAccountThenPilot();
     }
 
@@ -146,14 +145,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
 
     private void OnPilotChosen()
     {
-        SetPreviousPilotAside();
+        zelGlobalData.SetPreviousPilotAside(Pilot);
         Run(LoadPilot(), FinishGoLobby);
-    }
-
-    private static void TakeBackPilotChoice()
-    {
-        if (zelGlobalData.ms_PrevCharacterID != 0)
-            zelGlobalData.ms_LastSelect_CharacterID = zelGlobalData.ms_PrevCharacterID;
     }
 
     private void SignIn() =>
@@ -169,7 +162,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
                     Run(LoadPilot(), FinishGoLobby);
                     return;
                 }
-                zelGlobalData.ms_EnterCharacter = EnterCharacterType.New_Login;
+                zelGlobalData.EnterAsNewPlayer();
                 zelMainSystem.Instance.GoInitCharcterSelect();
             }
         );

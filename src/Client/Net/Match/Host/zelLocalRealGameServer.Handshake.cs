@@ -36,7 +36,7 @@ public sealed partial class zelLocalRealGameServer
     public void OnRecieveRPlayMasterChangeNotiEvent(TCPObject? aSender, ulong aUserIDX)
     {
         bool wasMaster = m_Master;
-        zelGlobalData.ms_Raid_LeaderIdx = aUserIDX;
+        zelGlobalData.SetRaid_LeaderIdx(aUserIDX);
         m_Master = aUserIDX == zelGlobalData.ms_UserIdx;
         if (m_Master && !wasMaster)
         {

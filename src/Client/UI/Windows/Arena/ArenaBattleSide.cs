@@ -29,7 +29,7 @@ public sealed class ArenaBattleSide
 /// <summary>The three drone slots of a side of a battle's preparation.</summary>
 public sealed class ArenaDroneLine
 {
-    private const int Slots = 3;
+    public const int Slots = 3;
     private readonly List<DroneSlot> m_Slots = [];
 
     /// <summary>A drone's place: its frame, grade, level, icon and the line of its birth grade.</summary>

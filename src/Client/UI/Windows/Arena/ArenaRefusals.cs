@@ -1,27 +1,50 @@
+using static Ironlark.Protocol.HttpRequest.CommandType;
 using static Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client;
 
-/// <summary>What the drone arena's requests say when the server refuses them.</summary>
+/// <summary>
+/// What the drone arena's and the clan arena's requests say when the server refuses them. Each request answers the
+/// codes it knows; the rest, and a code that only another request of the same chain knows, take the general popup.
+/// </summary>
 public static class ArenaRefusals
 {
-    /// <summary>The page's own lists: a missing record is told in the page's words.</summary>
-    public static readonly Refusals Page = Refused.Character.Explain(EMPTY_PVPINFO, Text.ArenaNoRecord);
+    private static readonly Refusals NoRecord = Refusals.None.Explain(EMPTY_PVPINFO, Text.ArenaNoRecord, Text.Error);
 
-    public static readonly Refusals Ranked = Page.Explain(EMPTY_PVPRANKINGINFO);
+    private static readonly Refusals NoRanking = Refusals.None.Titled(EMPTY_PVPRANKINGINFO, Text.Error);
 
-    public static readonly Refusals Refresh = Page.Explain(LACK_CASH)
-        .Explain(NOT_SETTING_DRONEDEFPOSITION, Text.ArenaRefreshNeedsDefence)
-        .Explain(NOT_CLEAR_LIMITSTAGE, Text.ArenaRefreshNotOpen);
+    private static readonly Refusals OpponentGone = Refusals.None.Titled(NONE_ENEMY_CHARACTER, Text.Error);
+
+    private static readonly Refusals NotReadied = Refusals.None.Titled(NOT_READY_PVP, Text.Notice);
+
+    /// <summary>
+    /// The page's chain, its hourly refresh and its ranking pages. A player without a record or a ranking still gets
+    /// the lists: only the season reward list tells her so, and the defence positions leave every code to the
+    /// general popup.
+    /// </summary>
+    public static readonly Refusals Page =
+        Refused.Character.For(PvpRewardList, PvpInfo, PvpList, PvpInfoEnemy, PvpHistory, PvpRankAll, PvpRankLeague)
+        + (NoRecord + NoRanking).For(PvpRewardList);
+
+    /// <summary>The paid refresh of the opponents, and the defences of the new ones.</summary>
+    public static readonly Refusals Refresh =
+        Refused.Character
+        + Refusals
+            .Of(LACK_CASH)
+            .Explain(EMPTY_PVPINFO, Text.ArenaRefreshNoRecord)
+            .Explain(NOT_SETTING_DRONEDEFPOSITION, Text.ArenaRefreshNeedsDefence)
+            .Explain(NOT_CLEAR_LIMITSTAGE, Text.ArenaRefreshNotOpen)
+            .For(PvpListRefresh);
 
     public static readonly Refusals SeasonReward = Refused.Character.Explain(NONE_PVP_REWARDINFO);
 
-    public static readonly Refusals Ready = Ranked
-        .Explain(SAME_MY_CHARACTER)
-        .Explain(NONE_ENEMY_CHARACTER)
-        .Explain(ALREADY_PVP_VICTORY)
-        .Explain(NOT_SETTING_DRONEDEFPOSITION)
-        .Explain(NOT_CLEAR_LIMITSTAGE);
+    /// <summary>An opponent chosen from the list.</summary>
+    public static readonly Refusals Ready =
+        Refused.Character
+        + NoRecord
+        + NoRanking
+        + OpponentGone
+        + Refusals.Of(SAME_MY_CHARACTER, ALREADY_PVP_VICTORY, NOT_SETTING_DRONEDEFPOSITION, NOT_CLEAR_LIMITSTAGE);
 
     public static readonly Refusals RevengeReady = Refused
         .Character.Explain(EMPTY_PVPRANKINGINFO, Text.ArenaRevengeNoRanking)
@@ -29,33 +52,57 @@ public static class ArenaRefusals
         .Explain(ALREADY_PVP_VICTORY)
         .Explain(NOT_CLEAR_LIMITSTAGE);
 
-    public static readonly Refusals Start = Page.Explain(NOT_READY_PVP)
-        .Explain(DIFFERENT_ENEMY_READYINFO)
-        .Explain(LACK_PVPBATTERY);
+    /// <summary>The battle against the opponent readied; a season that turned meanwhile is the window's to answer.</summary>
+    public static readonly Refusals Start =
+        Refused.Character
+        + OpponentGone
+        + NotReadied
+        + Refusals
+            .None.Explain(EMPTY_PVPINFO, Text.ArenaStartNoRecord)
+            .Explain(SAME_MY_CHARACTER)
+            .Titled(DIFFERENT_ENEMY_READYINFO, Text.Notice)
+            .Titled(START_IMPOSSIBLE_TOOLOPTION, Text.Error)
+            .Explain(START_IMPOSSIBLE_RANKING_CALCUL)
+            .Explain(LACK_PVPBATTERY);
 
     /// <summary>A revenge is started against the attacker whom the log names.</summary>
-    public static readonly Refusals RevengeStart = Refused
-        .Character.Explain(NONE_ENEMY_CHARACTER)
-        .Explain(NOT_READY_PVP)
-        .Explain(LACK_PVPBATTERY);
+    public static readonly Refusals RevengeStart =
+        Refused.Character + NoRecord + OpponentGone + NotReadied + Refusals.Of(LACK_PVPBATTERY);
 
-    public static readonly Refusals Drones = Refusals.Of(NONE_USERINFO);
+    /// <summary>Another player's drone builds: only a wrong pilot is told in words of its own.</summary>
+    public static readonly Refusals Drones = Refused.Character;
 
-    /// <summary>The clan arena's page: a player without a clan is told so.</summary>
-    public static readonly Refusals ClanPage = Refusals.Of(NONE_CLAN_REGISTER);
+    /// <summary>
+    /// The clan arena's page: a player without a clan is told so by its standing, its matches and its rewards; the
+    /// defence, the rankings, the log and the contributions leave every code to the general popup.
+    /// </summary>
+    public static readonly Refusals ClanPage = Refusals
+        .Of(NONE_CLAN_REGISTER)
+        .For(ClanBattleInfo, ClanBattleMatchList, ClanBattleRewardList, ClanBattleRewardDaily, ClanBattleRewardMonthly);
 
-    public static readonly Refusals ClanAwards = ClanPage
-        .Explain(NONE_ENTER_CLANPVP)
-        .Explain(ALREADY_REWARD_CLANPVP_DAILY)
-        .Explain(NOT_REWARD_CLANPVP_DAILY)
-        .Explain(ALREADY_REWARD_CLANPVP_MONTHLY)
-        .Explain(NOT_REWARD_CLANPVP_MONTHLY);
+    /// <summary>The day's award, then the season's, each with the refusals of its own claim.</summary>
+    public static readonly Refusals ClanAwards =
+        ClanPage
+        + Refusals
+            .Of(NONE_ENTER_CLANPVP, ALREADY_REWARD_CLANPVP_DAILY, NOT_REWARD_CLANPVP_DAILY)
+            .For(ClanBattleRewardDaily)
+        + Refusals
+            .Of(ALREADY_REWARD_CLANPVP_MONTHLY)
+            .Titled(NOT_REWARD_CLANPVP_MONTHLY, Text.Error)
+            .For(ClanBattleRewardMonthly);
 
-    /// <summary>An attack: out of the hours, on someone no longer paired, by a member not in the day's battle.</summary>
+    /// <summary>
+    /// A member chosen to attack: the battle closed by the operators or out of the hours, or someone else attacking
+    /// her. A target no longer paired is the row's to answer.
+    /// </summary>
+    public static readonly Refusals ClanReady = Refusals.Of(
+        IMPOSSIBLE_START_BYTOOL,
+        IMPOSSIBLE_ATK_TIME,
+        ATTACKING_ENEMY
+    );
+
+    /// <summary>The attack itself, which also counts the player's attacks and her place in the day's battle.</summary>
     public static readonly Refusals ClanAttack = Refusals
-        .Of(NONE_CLAN_INFO)
-        .Explain(IMPOSSIBLE_ATK_TIME)
-        .Explain(NONE_ENEMY_INFO)
-        .Explain(NONE_MYCLANPVP_INFO)
-        .Explain(LACK_CLANPVP_COUNT);
+        .Of(IMPOSSIBLE_START_BYTOOL, ATTACKING_ENEMY, NONE_MYCLANPVP_INFO, LACK_CLANPVP_COUNT)
+        .Titled(IMPOSSIBLE_ATK_TIME, Text.Error);
 }

@@ -82,9 +82,9 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
         else if (zelGlobalData.ms_MyClanPvpInfo.battle_count <= 0)
             Popups.Alarm(Str(Text.ClanArenaNoAttacksLeft));
         else if (m_Member.win == 1)
-            Popups.Ask(Str(Text.ClanArenaAttackTitle), Str(Text.ClanArenaAttackBeaten), yes: SendReady);
+            Popups.Ask(Str(Text.Notice), Str(Text.ClanArenaAttackBeaten), yes: SendReady);
         else if (m_Member.flag_now < 1)
-            Popups.Ask(Str(Text.ClanArenaAttackTitle), Str(Text.ClanArenaAttackNoFlag), yes: SendReady);
+            Popups.Ask(Str(Text.Notice), Str(Text.ClanArenaAttackNoFlag), yes: SendReady);
         else
             SendReady();
     }
@@ -102,9 +102,9 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
                     zelGlobalData.StoreClanBattleReady(reply);
                     zelMainSystem.SetGameState(GameState.ClanPVPDrone_Ready, aShowLoading: true);
                 })
-                .Explain(ArenaRefusals.ClanAttack)
+                .Explain(ArenaRefusals.ClanReady)
                 // A target no longer paired sends the player back a step, to lists read afresh.
-                .On(ResultCodeType.NONE_ENEMY_INFO, _ => Flow.UpdateEscape())
+                .On(ResultCodeType.NONE_ENEMY_INFO, _ => ClanArenaTarget.AskToGoBack(() => Flow.UpdateEscape()))
         );
     }
 }

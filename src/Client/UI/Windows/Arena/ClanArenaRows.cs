@@ -50,6 +50,8 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
     private Label m_Level;
     private Label m_Flag;
     private Label m_Score;
+    private Picture m_CharIcon;
+    private ClanBattleContribution.Result? m_Member;
 
     protected override void Bind(WindowBinder row)
     {
@@ -59,14 +61,49 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
         m_Level = row.Label("Level_Label");
         m_Flag = row.Label("Booty_Label");
         m_Score = row.Label("Point_Label");
+        m_CharIcon = row.Find<Picture>("Pvp_UserIcon");
+        row.Button("Pvp_DetailBtn", OnClick_CharInfo);
     }
 
     public void SetData(int aRank, ClanBattleContribution.Result aMember)
     {
+        m_Member = aMember;
+        zelGlobalData.SetCharIcon(m_CharIcon, aMember.character_type);
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aRank);
         (m_Name.Text, m_Level.Text) = (aMember.nickname ?? "", $"Lv.{aMember.level}");
-        m_Flag.Text = $"{aMember.flag:n0}";
+        // The contribution's flags are written bare, unlike the clans' ranking rows.
+        m_Flag.Text = $"{aMember.flag}";
         m_Score.Text = Str(Text.ArenaScore, $"{aMember.score:n0}");
+    }
+
+    /// <summary>The member's profile, which comes back as a friend's does.</summary>
+    private void OnClick_CharInfo()
+    {
+        if (m_Member is not { } member)
+            return;
+        HttpNetwork.Instance.Send_TargetCustomInfo(
+            member.user_idx,
+            member.character_type,
+            Reply
+                .Locked<TargetCustomInfo>(reply =>
+                {
+                    zelGlobalData.StoreProfileLooks(
+                        reply,
+                        member.user_idx,
+                        member.character_type,
+                        member.nickname ?? "",
+                        member.level,
+                        GameState.Friend
+                    );
+                    if (Windows.Get<zelGUILogic_OtherUserMain>() is { } profile)
+                    {
+                        profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
+                        profile.m_DroneTabType = zelGUILogic_OtherUserMain.DroneTabType.One;
+                    }
+                    zelMainSystem.SetGameState(GameState.OtherUserMain, aShowLoading: true);
+                })
+                .Explain(Refused.Character)
+        );
     }
 }
 
@@ -95,7 +132,7 @@ public sealed class zelGUI_ClanPVPRewardListItem : ListRow
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
         m_Name.Text = Str(aAward.m_Award_name_string);
-        bool medal = aAward.m_Award_type == AwardType.Ranking && aAward.m_Min <= m_RankDeco.Count;
+        bool medal = aAward.m_Award_type == AwardType.Ranking && aAward.m_Min != 0 && aAward.m_Min <= m_RankDeco.Count;
         if (medal)
             m_RankDeco[aAward.m_Min - 1].SetActive(true);
         m_Ranking.Node.SetActive(!medal);
@@ -103,8 +140,9 @@ public sealed class zelGUI_ClanPVPRewardListItem : ListRow
         {
             (AwardType.Ranking, true) => Str(Text.ArenaRankFormat, aAward.m_Min),
             (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aAward.m_Min, aAward.m_Max),
-            (AwardType.Ratio, true) => Str(Text.ArenaShareFormat, aAward.m_Min),
-            _ => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
+            (AwardType.Ratio, true) => $"{aAward.m_Min}%",
+            (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
+            _ => m_Ranking.Text,
         };
         m_Rewards.Show(zelTablePvpClanReward.Instance.GetPvpClanRewardInfoByAwardId(aAward.m_Award_id));
     }

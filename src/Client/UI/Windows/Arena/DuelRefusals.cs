@@ -8,19 +8,29 @@ internal static class DuelRefusals
     /// <summary>The main page's record, rankings and rewards.</summary>
     public static readonly Refusals Page = Refused.Character;
 
-    /// <summary>The search's start of a match; the season's and the setting's refusals end a betting series first.</summary>
-    public static readonly Refusals Start =
-        Refused.Character + Refusals.Of(EMPTY_PVPVSINFO, EMPTY_OPPOSITE, LACK_PVPVS1TICKET);
+    /// <summary>The fixed slots of a new betting series, for a player without a duel record.</summary>
+    public static readonly Refusals BettingCheck = Refusals.None.Titled(EMPTY_PVPVSINFO, Text.Error);
 
-    /// <summary>The fixed slots of a new betting series.</summary>
-    public static readonly Refusals BettingCheck = Refusals.Of(EMPTY_PVPVSINFO);
+    /// <summary>
+    /// The search's start of a match: a player without a record, no opponent found, no ticket left. The season's and
+    /// the setting's refusals are the search's to answer, for they end a betting series first.
+    /// </summary>
+    public static readonly Refusals Start =
+        Refused.Character
+        + BettingCheck
+        + Refusals.Of(EMPTY_OPPOSITE).Explain(LACK_PVPVS1TICKET, Text.DuelNoTicketLeft, Text.Error);
 
     /// <summary>The stake and the picks of a betting series.</summary>
     public static readonly Refusals Betting =
         BettingCheck
-        + Refusals.Of(ERROR_BETTINGMONEYTYPE, ERROR_BETTINGVALUE, IMPOSSIBLE_BETTING, LACK_CASH, LACK_GOLD)
-        + Refused.Energy
-        + Refusals.Of(LACK_PVPVS1TICKET);
+        + Refusals.Of(
+            ERROR_BETTINGMONEYTYPE,
+            ERROR_BETTINGVALUE,
+            IMPOSSIBLE_BETTING,
+            LACK_CASH,
+            LACK_GOLD,
+            LACK_PVPVS1TICKET
+        );
 
     /// <summary>A ranked pilot's profile, opened from her row.</summary>
     public static readonly Refusals Profile = Refused.Character;

@@ -5,7 +5,9 @@ namespace Ironlark.Client;
 /// <summary>What a ranking row or its leader opens: a clan's tip, a pilot's drones, or her profile.</summary>
 internal static class TotalRankDetails
 {
-    public static void Open(UserItemData aRow)
+    /// <param name="aLeader">The leader's detail button, which names the drone detail's player on every drone path;
+    /// a row names it only on the way to the drone arena's detail.</param>
+    public static void Open(UserItemData aRow, bool aLeader = false)
     {
         switch (aRow.m_MainTabType, aRow.m_SubTabType)
         {
@@ -13,12 +15,16 @@ internal static class TotalRankDetails
                 // The rows carry no member cap; the tip lists the members all the same.
                 zelMainSystem.Instance.ShowClanTipPopup(aRow.m_ClanIdx, 0, aRow.m_Nickname).Run();
                 break;
-            case (MainTabType.Personal, (int)PersonalTabType.Drone):
+            case (MainTabType.Personal, (int)PersonalTabType.Drone) when !aLeader:
                 zelGlobalData.ChooseRankedDrones(aRow);
                 zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
                 break;
+            case (MainTabType.Personal, (int)PersonalTabType.Drone):
+                ChooseDrones(aRow);
+                zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
+                break;
             case (MainTabType.Battle, (int)BattleTabType.PVP_Drone):
-                zelGlobalData.ChooseRankedDrones(aRow);
+                ChooseDrones(aRow);
                 zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
                 break;
             default:
@@ -31,6 +37,13 @@ internal static class TotalRankDetails
                 );
                 break;
         }
+    }
+
+    /// <summary>The row's pilot and drones, for the drone windows to show as a player of the total ranking.</summary>
+    private static void ChooseDrones(UserItemData aRow)
+    {
+        zelGlobalData.ChooseRankedDrones(aRow);
+        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.TotalRank);
     }
 
     private static void OnProfile(UserItemData aRow, HttpResponse.TargetCustomInfo aReply)

@@ -207,7 +207,10 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             Net.Send_PvpRevengeStart(
                 pilot,
                 zelGlobalData.ms_HistoryID,
-                Reply.Locked<PvpRevengeStart>(_ => OnStarted()).Explain(ArenaRefusals.RevengeStart)
+                Reply
+                    .Locked<PvpRevengeStart>(_ => OnStarted())
+                    .Explain(ArenaRefusals.RevengeStart)
+                    .On(ResultCodeType.CHANGE_SEASON_DRONEPVP, _ => OnSeasonChanged())
             );
             return;
         }
@@ -215,8 +218,19 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             pilot,
             zelGlobalData.ms_DronePvpEnemyUserIdx,
             zelGlobalData.ms_DronePvpEnemyType,
-            Reply.Locked<PvpStart>(_ => OnStarted()).Explain(ArenaRefusals.Start)
+            Reply
+                .Locked<PvpStart>(_ => OnStarted())
+                .Explain(ArenaRefusals.Start)
+                .On(ResultCodeType.CHANGE_SEASON_DRONEPVP, _ => OnSeasonChanged())
         );
+    }
+
+    /// <summary>The opponent was readied in the season before: one step back, to the page read afresh, and why.</summary>
+    private void OnSeasonChanged()
+    {
+        // The back key's step, taken while only the input lock is open, which the key itself would stop at.
+        Flow.GoBackState();
+        RefusalCatalogue.Tell(ResultCodeType.CHANGE_SEASON_DRONEPVP);
     }
 
     private void OnStarted()

@@ -55,12 +55,14 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_DroneEnemyIDList = [];
         m_Window.DoShow();
         Net.Send_ClanBattleAtkInfo(
-            Reply.Locked<ClanBattleAtkInfo>(reply =>
-            {
-                zelGlobalData.StoreClanBattleAtkInfo(reply);
-                LoadMyInfo();
-                LoadEnemyInfo();
-            })
+            Reply
+                .Locked<ClanBattleAtkInfo>(reply =>
+                {
+                    zelGlobalData.StoreClanBattleAtkInfo(reply);
+                    LoadMyInfo();
+                    LoadEnemyInfo();
+                })
+                .Explain(Refused.Character)
         );
     }
 
@@ -77,7 +79,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_MyLevel.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
         m_MyClanName.Text = zelGlobalData.ms_MyClanInfo.name;
         m_MyClanPvpPoint.Text = Str(Text.ArenaScore, $"{zelGlobalData.ms_MyClanPvpInfo.score:n0}");
-        m_ClanPvplb.Text = Str(Text.ClanArenaAttacksLeft, zelGlobalData.ms_MyClanPvpInfo.battle_count, MostAttacks);
+        m_ClanPvplb.Text = $"[{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}]";
         m_MySlots.HideSlots();
         int score = 0;
         for (int slot = 0; slot < m_DroneIDList.Count; slot++)
@@ -85,11 +87,14 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
             int id = m_DroneIDList[slot];
             if (id == 0)
                 continue;
-            var row = zelTableDrone.Instance.GetDroneDataByID(id);
-            var drone = zelGlobalData.GetDroneInfoInAllDroneByID(id);
-            if (row is null || drone is null)
+            if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
             {
-                Log.Info("DroneInfo is Null! : " + id);
+                DebugLog.Write("DroneTable is Null! : " + id);
+                continue;
+            }
+            if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
+            {
+                DebugLog.Write("DroneList is Null! : " + id);
                 continue;
             }
             score += zelGlobalData.GetDroneGearScore(id, drone.level, drone.rank_level);
@@ -108,14 +113,28 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_EnemyClanName.Text = zelGlobalData.ms_ClanPvpMatchInfo.name ?? "";
         m_EnemyClanPvpPoint.Text = Str(Text.ArenaScore, $"{zelGlobalData.ms_ClanPvpMatchInfo.score:n0}");
         var drones = zelGlobalData.ms_ClanPvpMatchDrone.drone_list ?? [];
-        int score = 0;
-        for (int slot = 0; slot < drones.Count; slot++)
+        // Every drone of her defence counts towards the score, an empty place or an unknown drone with nothing; only
+        // as many as there are slots are shown.
+        int score = drones
+            .Where(drone => zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not null)
+            .Sum(drone =>
+                zelGlobalData.GetDroneGearScoreOtherUser(
+                    drone.drone_id,
+                    drone.level,
+                    drone.rank_level,
+                    ArenaDroneSlots.OtherUser(drone)
+                )
+            );
+        for (int slot = 0; slot < Math.Min(drones.Count, ArenaDroneLine.Slots); slot++)
         {
             var drone = drones[slot];
-            var build = ArenaDroneSlots.OtherUser(drone);
-            if (drone.drone_id == 0 || zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
+            if (drone.drone_id == 0)
                 continue;
-            score += zelGlobalData.GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, build);
+            if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
+            {
+                DebugLog.Write("DroneTable is Null! : " + drone.drone_id);
+                continue;
+            }
             m_DroneEnemyIDList.Add(drone.drone_id);
             m_EnemySlots.ShowDrone(slot, row, drone.level);
         }
@@ -143,6 +162,10 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
                         Flow.GameStart_ClanPvpInGame().Run();
                     })
                     .Explain(ArenaRefusals.ClanAttack)
+                    .On(ResultCodeType.NONE_ENEMY_INFO, _ => ClanArenaTarget.AskToGoBack(OnTargetGone))
             );
     }
+
+    /// <summary>Past the opponent list, which the target has left, to the main page that reads the matches again.</summary>
+    private void OnTargetGone() => Flow.GoBackState_TwoBack(GameState.ClanPVPDrone_List);
 }

@@ -11,6 +11,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
     public const string m_MyClanPvpListItem = "PF_ClanPVP_BattleClanInfo_ListItem";
     public const string m_VsClanPvpListItem = "PF_ClanPVP_ArenaMatch_ListItem";
     private const int Opponents = 2;
+    private const int MostAttacks = 5;
     private static readonly TimeSpan Close = TimeSpan.FromHours(22);
 
     private Node m_MyClan;
@@ -55,13 +56,13 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         {
             var clan = aMatch.vs_clan ?? new();
             ClanMarks.Show(m_Skin, m_Symbol, clan.skin, clan.symbol);
-            (m_Level.Text, m_Name.Text) = ($"Lv.{clan.level}", clan.name ?? "");
-            m_Rank.Text = clan.rank < 1 ? "-" : Str(Text.ArenaRankFormat, clan.rank);
+            (m_Level.Text, m_Name.Text) = ($"{clan.level}", clan.name ?? "");
+            m_Rank.Text = Str(Text.ArenaRankFormat, clan.rank < 1 ? "-" : clan.rank);
             m_RankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
             m_PvpPoint.Text = Str(Text.ArenaScore, $"{clan.score:n0}");
-            (m_VsFlag.Text, m_MyFlag.Text) = ($"{clan.flag}", $"{aMatch.clan_flag}");
+            (m_VsFlag.Text, m_MyFlag.Text) = ($"{clan.flag:n0}", $"{aMatch.clan_flag:n0}");
             int all = clan.flag + aMatch.clan_flag;
-            m_FlagBar.Value = all == 0 ? 0.5f : (float)aMatch.clan_flag / all;
+            m_FlagBar.Value = all < 1 ? 0.5f : (float)aMatch.clan_flag / all;
         }
     }
 
@@ -94,7 +95,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
             m_TimeLimit.Text = Str(Text.ClanArenaClosedNow);
         zelGlobalData.ForgetClanBattleMembers();
         m_Window.DoShow();
-        RequestChain.Of(Members()).Explain(ArenaRefusals.ClanAttack).Locked().Start(LoadVsClanInfo);
+        RequestChain.Of(Members()).Locked().Start(LoadVsClanInfo);
     }
 
     private void DoInitUI()
@@ -109,31 +110,64 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         m_VsList.ForEach(list => list.Clear());
     }
 
+    /// <summary>
+    /// Both opponents' pairings are asked whether or not the clan has two: a second opponent not matched today is
+    /// asked for by the index held from an earlier match, and its panel stays empty.
+    /// </summary>
     private IEnumerable<ChainStep> Members()
     {
         int clan = zelGlobalData.ms_Userinfo.clan_idx;
-        int opponents = Math.Min(zelGlobalData.ms_ClanPvpMatchList.Count, Opponents);
-        for (int i = 0; i < opponents; i++)
+        for (int side = 0; side < Opponents; side++)
         {
-            int side = i;
+            if (OutOfMatches(side) is { } missing)
+            {
+                yield return missing;
+                yield break;
+            }
+            int vs = zelGlobalData.ms_VsClanID[side],
+                mine = side;
             yield return ChainStep.Ask<ClanBattleMembers>(
-                reply => Net.Send_ClanBattleMembers(clan, zelGlobalData.ms_VsClanID[side], reply),
+                reply => Net.Send_ClanBattleMembers(clan, vs, reply),
                 reply =>
                 {
-                    m_MyMembers[side] = [.. reply.result ?? []];
+                    m_MyMembers[mine] = [.. reply.result ?? []];
                     zelGlobalData.StoreClanBattleMembers(reply);
                 }
             );
         }
         LoadMyClanInfo();
-        for (int i = 0; i < opponents; i++)
+        for (int side = 0; side < Opponents; side++)
         {
-            int side = i;
+            if (OutOfMatches(side) is { } missing)
+            {
+                yield return missing;
+                yield break;
+            }
+            int vs = zelGlobalData.ms_VsClanID[side],
+                theirs = side;
             yield return ChainStep.Ask<ClanBattleMatchMembers>(
-                reply => Net.Send_ClanBattleMatchMembers(clan, zelGlobalData.ms_VsClanID[side], reply),
-                reply => m_VsMembers[side] = [.. (reply.result ?? []).OrderBy(member => member.position)]
+                reply => Net.Send_ClanBattleMatchMembers(clan, vs, reply),
+                reply => m_VsMembers[theirs] = [.. (reply.result ?? []).OrderBy(member => member.position)]
             );
         }
+    }
+
+    /// <summary>
+    /// A side that the held opponents do not reach ends the chain there: nothing is sent, the error is logged and the
+    /// input lock comes down, with the panels as far as they were filled.
+    /// </summary>
+    private static ChainStep? OutOfMatches(int aSide)
+    {
+        if (aSide < zelGlobalData.ms_VsClanID.Length)
+            return null;
+        return new ChainStep(
+            _ =>
+            {
+                Log.Error("ClanMatchList Count Error!  >>  " + aSide);
+                zelMainSystem.HideLock();
+            },
+            _ => { }
+        );
     }
 
     /// <summary>
@@ -144,7 +178,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
     {
         var clan = zelGlobalData.ms_MyClanInfo;
         ClanMarks.Show(m_MyClanSkin, m_MyClanSymbol, clan.skin, clan.symbol);
-        m_MyRemainCount.Text = Str(Text.ClanArenaAttacksLeft, zelGlobalData.ms_MyClanPvpInfo.battle_count, 5);
+        m_MyRemainCount.Text = $"{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}";
         m_MyClan.SetActive(true);
         var members = (m_MyMembers[0].Count > 0 ? m_MyMembers[0] : m_MyMembers[1]).OrderBy(member => member.position);
         m_MyList.Show<zelGUI_ClanPVP_BattleClanInfo_ListItem, ClanBattleMembers.Result>(
@@ -180,21 +214,30 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         }
     }
 
-    /// <summary>The time left until ten at night by the server's clock, which closes the attacks.</summary>
+    /// <summary>
+    /// The time left until ten at night on the device's clock: the server's gap is added to the close and to now
+    /// alike, so that it cancels.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (!m_Init || !m_IsClanPvpOpen || Flow.m_GameState != GameState.ClanPVPDrone_List)
             return;
-        var now = zelGlobalData.GetServerNowTime();
-        var left = now.Date + Close - now;
-        if (left < TimeSpan.FromSeconds(1))
+        var now = Time.Now;
+        if (TimeLeftText(now.Date + Close - now) is { } left)
+            m_TimeLimit.Text = left;
+        else
         {
             m_IsClanPvpOpen = false;
             m_TimeLimit.Text = Str(Text.ClanArenaClosedNow);
-            return;
         }
-        m_TimeLimit.Text = $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
     }
+
+    /// <summary>Hours, minutes and seconds while an hour is left, then minutes and seconds, then seconds; null at the end.</summary>
+    public static string? TimeLeftText(TimeSpan aLeft) =>
+        aLeft.Hours >= 1 ? Str(Text.ClanArenaLeftHours, aLeft.Hours, aLeft.Minutes, aLeft.Seconds)
+        : aLeft.Minutes >= 1 ? Str(Text.ClanArenaLeftMinutes, aLeft.Minutes, aLeft.Seconds)
+        : aLeft.Seconds < 1 ? null
+        : Str(Text.ClanArenaLeftSeconds, aLeft.Seconds);
 }
 
 /// <summary>The clan arena's hours by the server's clock.</summary>

@@ -173,12 +173,12 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         ClanMarks.Show(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
         m_ClanLevel.Text = $"Lv.{clan.level}";
         m_ClanName.Text = clan.name;
-        m_ClanRanking.Text = info.rank < 1 ? "-" : Str(Text.ArenaRankFormat, info.rank);
+        m_ClanRanking.Text = Str(Text.ArenaRankFormat, info.rank < 1 ? "-" : info.rank);
         m_ClanRankRate.Text = Str(Text.ClanArenaRecord, info.win, info.draw, info.lose);
         m_ClanFlag.Text = $"{info.clan_flag}";
-        m_ClanPvpScore.Text = Str(Text.ArenaScore, $"{info.clan_score:n0}");
+        m_ClanPvpScore.Text = Str(Text.ArenaMissingPoints, info.clan_score);
         m_MyFlag.Text = $"{info.flag}";
-        m_MyPvpScore.Text = Str(Text.ArenaScore, $"{info.score:n0}");
+        m_MyPvpScore.Text = Str(Text.ArenaMissingPoints, info.score);
         m_ClanPvpPoint.Text = $"{zelGlobalData.ms_Userinfo?.clan_point ?? 0:n0}";
         m_ClanPvpObj.SetActive(true);
         m_VSRewardBtn.Interactable =
@@ -189,7 +189,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     }
 
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, 325, 0));
 
     /// <summary>One click claims the day's award, then the month's if it waits too; one popup shows both.</summary>
     private void OnClick_VSReward()

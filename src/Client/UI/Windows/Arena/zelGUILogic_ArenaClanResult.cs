@@ -74,8 +74,8 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         }
         else
         {
-            m_ClanFlagPer.Text = aWon ? Str(Text.ArenaScoreRose, 1) : "(-)";
-            m_ClanScorePer.Text = aWon ? Str(Text.ArenaScoreRose, score) : "(-)";
+            m_ClanFlagPer.Text = aWon ? $"(▲{1:n0})" : "(-)";
+            m_ClanScorePer.Text = aWon ? $"(▲{score:n0})" : "(-)";
             m_GetClanFlag.Text = $"{(aWon ? 1 : 0):n0}";
             m_GetClanScore.Text = $"{(aWon ? score : 0):n0}";
             int gain = aWon ? ClanWinContribution : zelMainSystem.ClanLossContribution;

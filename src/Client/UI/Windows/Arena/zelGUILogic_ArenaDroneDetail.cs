@@ -88,6 +88,48 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
 
     private void SetUserInfo()
     {
+        if (m_DronePvpType == DronePvpType.TotalRank)
+            SetRankedUserInfo();
+        else
+            SetArenaUserInfo();
+        m_Levellb.Text = $"Lv.{m_UserInfo.m_Level}";
+        m_NickNamelb.Text = m_UserInfo.m_Nickname;
+        m_Scroelb.Text = Str(Text.ArenaScore, $"{m_UserInfo.m_Score:n0}");
+        m_ClanNamelb.Text = m_UserInfo.m_Clan_name == "" ? Str(Text.ArenaNoClan) : m_UserInfo.m_Clan_name;
+    }
+
+    /// <summary>
+    /// A pilot of the total ranking, as her row holds her: a ranked drone stands in the middle slot, an arena
+    /// defence in its own places.
+    /// </summary>
+    private void SetRankedUserInfo()
+    {
+        m_UserInfo = new UserInfoData();
+        if (zelGlobalData.ms_SendUserDroneInfoData is not { } entry)
+            return;
+        (m_UserInfo.m_User_idx, m_UserInfo.m_Level, m_UserInfo.m_Nickname) = (
+            entry.m_UserIdx,
+            entry.m_Level,
+            entry.m_Nickname
+        );
+        (m_UserInfo.m_Score, m_UserInfo.m_Clan_name) = (entry.m_RankValue, entry.m_ClanValue ?? "");
+        m_UserInfo.m_Drone_list =
+        [
+            .. entry.m_DroneList.Select(drone => new DroneList
+            {
+                m_Position = entry.m_MainTabType switch
+                {
+                    zelGUILogic_TotalRank.MainTabType.Personal => 1,
+                    zelGUILogic_TotalRank.MainTabType.Battle => drone.m_Position,
+                    _ => 0,
+                },
+                m_Build = new() { drone_id = drone.m_DroneID, level = drone.m_Level },
+            }),
+        ];
+    }
+
+    private void SetArenaUserInfo()
+    {
         m_UserInfo = new UserInfoData { m_User_idx = zelGlobalData.ms_DronePvpEnemyUserIdx };
         var player =
             m_DronePvpType == DronePvpType.Rank
@@ -114,20 +156,44 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
         }
         else
             Log.Info("DronePvpEnemy Info is Null! : " + m_UserInfo.m_User_idx);
-        m_Levellb.Text = $"Lv.{m_UserInfo.m_Level}";
-        m_NickNamelb.Text = m_UserInfo.m_Nickname;
-        m_Scroelb.Text = Str(Text.ArenaScore, $"{m_UserInfo.m_Score:n0}");
-        m_ClanNamelb.Text = m_UserInfo.m_Clan_name == "" ? Str(Text.ArenaNoClan) : m_UserInfo.m_Clan_name;
     }
 
     private void DoBuild()
     {
-        if (m_DronePvpType is not (DronePvpType.Pvp or DronePvpType.Rank))
-            return;
+        if (m_DronePvpType is DronePvpType.Pvp or DronePvpType.Rank)
+            SendDrones(m_UserInfo.m_User_idx);
+        else if (m_DronePvpType == DronePvpType.TotalRank && zelGlobalData.ms_SendUserDroneInfoData is { } entry)
+        {
+            if (entry.m_MainTabType == zelGUILogic_TotalRank.MainTabType.Battle)
+                SendDrones(entry.m_UserIdx);
+            else if (entry.m_MainTabType == zelGUILogic_TotalRank.MainTabType.Personal && entry.m_DroneList.Count > 0)
+                HttpNetwork.Instance.Send_TargetDroneInfo(
+                    entry.m_UserIdx,
+                    (int)entry.m_PCType,
+                    entry.m_DroneList[0].m_DroneID,
+                    Reply.Locked<TargetDroneInfo>(OnRankedDrone).Explain(ArenaRefusals.Drones)
+                );
+        }
+    }
+
+    private void SendDrones(ulong aUserIdx) =>
         HttpNetwork.Instance.Send_PvpInfoDrone(
-            m_UserInfo.m_User_idx,
+            aUserIdx,
             Reply.Locked<PvpInfoDrone>(OnDrones).Explain(ArenaRefusals.Drones)
         );
+
+    /// <summary>The growth of the one ranked drone, which stands first in the list.</summary>
+    private void OnRankedDrone(TargetDroneInfo aReply)
+    {
+        if (aReply.result is null)
+        {
+            Log.Info("DroneInfo is Null");
+            return;
+        }
+        if (m_UserInfo.m_Drone_list.FirstOrDefault() is { } drone)
+            drone.m_Build = ArenaDroneSlots.OtherUser(aReply.result);
+        LoadDroneSlot();
+        LoadDroneModel();
     }
 
     /// <summary>Each build goes to the drone of its id; the build's level is the one that counts.</summary>
@@ -150,6 +216,12 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
 
     private void LoadDroneSlot()
     {
+        // A single ranked drone stands alone in the middle: the places beside it are no empty slots.
+        bool single =
+            m_DronePvpType == DronePvpType.TotalRank
+            && zelGlobalData.ms_SendUserDroneInfoData?.m_MainTabType == zelGUILogic_TotalRank.MainTabType.Personal;
+        m_DroneNotEquip[0].SetActive(!single);
+        m_DroneNotEquip[Slots - 1].SetActive(!single);
         foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Build.drone_id != 0))
         {
             // A position outside the three slots has no place.

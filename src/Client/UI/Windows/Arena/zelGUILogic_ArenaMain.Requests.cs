@@ -15,7 +15,7 @@ public sealed partial class zelGUILogic_ArenaMain
     private static int Pilot => zelGlobalData.ms_LastSelect_CharacterID;
 
     private void StartOpeningChain() =>
-        RequestChain.Of(Opening()).Explain(ArenaRefusals.Ranked).Locked().Start(() => SetMainTabListBG(m_MainTabType));
+        RequestChain.Of(Opening()).Explain(ArenaRefusals.Page).Locked().Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
     /// After a defence is saved for the first time: the standing, positions and opponents, and the rankings and the
@@ -24,13 +24,15 @@ public sealed partial class zelGUILogic_ArenaMain
     public void ReloadStanding() =>
         RequestChain
             .Of(Standing().Concat(LeagueRanking(first: true)).Concat(History()))
-            .Explain(ArenaRefusals.Ranked)
+            .Explain(ArenaRefusals.Page)
             .Locked()
             .Start(() => SetMainTabListBG(m_MainTabType));
 
-    /// <summary>When the hour of the opponents is up: the standing, the opponents and the first ranks again.</summary>
-    private void RefreshStanding() =>
-        RequestChain.Of(Standing()).Explain(ArenaRefusals.Ranked).Silent().Start(RefreshShownTab);
+    /// <summary>
+    /// When the hour of the opponents is up: the standing, the opponents and the first ranks again, without the input
+    /// lock; a refusal is told as it is when the page opens.
+    /// </summary>
+    private void RefreshStanding() => RequestChain.Of(Standing()).Explain(ArenaRefusals.Page).Start(RefreshShownTab);
 
     private IEnumerable<ChainStep> Opening()
     {
@@ -180,7 +182,7 @@ public sealed partial class zelGUILogic_ArenaMain
     {
         var steps =
             aRankingTabType == RankingTabType.All ? AllRanking(m_PvpAllRanking.Count + 1) : LeagueRanking(first: false);
-        RequestChain.Of(steps).Explain(ArenaRefusals.Ranked).Locked().Start(() => SetRankingList(m_RankingTabType));
+        RequestChain.Of(steps).Explain(ArenaRefusals.Page).Locked().Start(() => SetRankingList(m_RankingTabType));
     }
 
     private void OnClick_RefreshBtn()
@@ -192,7 +194,7 @@ public sealed partial class zelGUILogic_ArenaMain
             return;
         }
         Popups.AskToPay(
-            Str(Text.ArenaRefreshTitle),
+            Str(Text.Notice),
             Str(Text.ArenaRefreshQuestion),
             UserAssetType.Mineral,
             price,

@@ -263,7 +263,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     }
 
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, 317, -10));
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -118,10 +118,10 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         {
             int next = info.league <= (int)PvpLeagueType.Platinum ? info.league + 1 : info.league;
             int missing = classes.GetPvpClassMinPointByLeagueType(next) - (before + end.score);
-            string remaining =
-                classes.GetPvpClassByLeagueType(next) is null || missing < 1
-                    ? "-"
-                    : Str(Text.ArenaMissingPoints, $"{missing:n0}");
+            bool nextKnown = classes.GetPvpClassByLeagueType(next) is not null;
+            if (!nextKnown)
+                Log.Info("PvpClass is Null! : " + next);
+            string remaining = !nextKnown || missing < 1 ? "-" : Str(Text.ArenaMissingPoints, $"{missing:n0}");
             m_RemainPoint.Text = Str(Text.ArenaNextLeague, remaining);
             int rise = (int)reached.m_League_type - info.league;
             m_LeagueState.Text = rise == 0 ? "" : Str(rise > 0 ? Text.ArenaPromotion : Text.ArenaRelegation);
@@ -133,7 +133,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         else if (ranked)
             Log.Info("PvpclassTable is Null! : " + before);
         m_LeagueRank.Text = Str(Text.ArenaRankFormat, end.rank_league);
-        m_LeagueRank_Per.Text = Str(Text.ArenaLeagueShare, end.rank_league_percent);
+        m_LeagueRank_Per.Text = $"{end.rank_league_percent}%";
         m_TotalPointLabel.Text = $"{end.score}";
         m_HonorPointLabel.Text = $"{end.point}";
         m_WeekScoreLabel.Text = $"{before + end.score:n0}";

@@ -122,7 +122,7 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
             var (node, label) = m_ListConfirmeWinSlot[m_ConfirmIdx - 1];
             node.SetActive(true);
             m_ConfirmNumber = sure.m_Win / (float)Rates.Whole;
-            label.Text = Localized.Str(Text.DuelBetSure, m_ConfirmNumber);
+            label.Text = $"{m_ConfirmNumber}";
         }
         foreach (var slot in m_ListBettingSlot)
         {
@@ -132,7 +132,7 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
             if (Odds(slot.m_Index) is not { } odds)
                 continue;
             slot.m_Number = (slot.m_IsWinSlot ? odds.m_Win : odds.m_Lose) / (float)Rates.Whole;
-            slot.m_LblNumber.Text = Localized.Str(Text.DuelBetFactor, slot.m_Number);
+            slot.m_LblNumber.Text = $"{slot.m_Number}";
         }
         var stakes = zelTableCommon.Instance.m_SinglePvpBetting;
         if (stakes.Count < m_ListBettingMoneyButton.Count)

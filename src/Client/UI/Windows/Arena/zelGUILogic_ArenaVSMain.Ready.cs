@@ -44,6 +44,8 @@ public sealed partial class zelGUILogic_ArenaVSMain
             Flow.TutorialCheck(TU_PVPVS1, OnTutoCompleteEvent_TU_PVPVS1, 0);
     }
 
+    public IEnumerable<zelGUILogic_Tutorial.PageEvent_Tutorial> TutorialPages => [TutorialPageEvent_Tab1];
+
     /// <summary>The lesson's page on the ranking shows one made-up row.</summary>
     public void TutorialPageEvent_Tab1()
     {
@@ -51,15 +53,15 @@ public sealed partial class zelGUILogic_ArenaVSMain
         SetTabList();
     }
 
+    /// <summary>The first lesson ends with its reward popup, which books it; the ranking comes back.</summary>
     private void OnTutoCompleteEvent_TU_PVPVS1(zelGUILogic_Tutorial aSender)
     {
-        if (!IsDoneTutorial(TU_PVPVS1))
-            Flow.Send_TutorialDone(TU_PVPVS1, EndLesson);
-        else
-            EndLesson();
+        FinishConditionalLesson(TU_PVPVS1);
+        Popups.LessonRewards();
+        OnHelpTutorialComplete();
     }
 
-    private void EndLesson()
+    public void OnHelpTutorialComplete()
     {
         (m_HelpTutorial, m_MainTabType) = (false, PVPVSTabType.All);
         SetTabList();

@@ -153,7 +153,7 @@ public sealed partial class zelGUILogic_ArenaVSMain
 
     /// <summary>Describes a reward of a season award's row beside the icon that was tapped.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, 319, -10));
 
     private void KeepRewards(Vs1RewardList aReply)
     {

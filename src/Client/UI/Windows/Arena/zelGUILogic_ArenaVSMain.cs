@@ -9,7 +9,7 @@ namespace Ironlark.Client;
 /// The duels' home: the season and the time to its close, the player's own record, the rankings of all pilots and of
 /// friends, the season rewards, and the ready button that starts a match.
 /// </summary>
-public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardInfo
+public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardInfo, ITutorialScreen
 {
     public const string m_PF_ArenaVSListItem = "PF_ArenaVS_Ranking_ListItem";
 
@@ -114,7 +114,7 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
     private void SetMyInfo()
     {
         var info = ms_Vs1Info;
-        m_Title_Label.Text = Localized.Str(Text.DuelSeason, info.season);
+        m_Title_Label.Text = $"{info.season}";
         m_MyInfo_Level.Text = Localized.Str(Text.DuelLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1);
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_GearScore.Text = $"{GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All):n0}";

@@ -111,11 +111,12 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         m_Part2.SetActive(!streak);
         var (rank, share) = streak ? (m_Part1_Rank, m_Part1_RankPer) : (m_Part2_Rank, m_Part2_RankPer);
         rank.Text = Localized.Str(Text.DuelRank, result.m_Rank);
-        share.Text = Localized.Str(Text.DuelRankShare, zelGUILogic_ArenaVSMain.Share(result.m_RankPercent));
+        // The share in "{0}%", to two places as the main page writes it, rather than the float's seven digits.
+        share.Text = $"{zelGUILogic_ArenaVSMain.Share(result.m_RankPercent)}%";
         if (streak)
         {
             m_Part1_StreakLabel.Node.SetActive(true);
-            m_Part1_StreakLabel.Text = Localized.Str(Text.DuelStreakCount, info.streak);
+            m_Part1_StreakLabel.Text = $"{info.streak}";
         }
         m_BattleRecord.Text = Localized.Str(Text.DuelBattleRecord, info.win + info.lose, info.win, info.lose);
         int total = result.m_AddScore + result.m_StreakPoint;

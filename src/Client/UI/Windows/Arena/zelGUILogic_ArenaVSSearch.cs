@@ -117,8 +117,8 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
 
     /// <summary>
     /// A start that the server refuses for its season or its setting ends a betting series there, and its settlement
-    /// is shown; outside a series the player is only told. The search closes either way, so that its blocked cancel
-    /// never leaves it standing.
+    /// is shown; a closed setting is told in any case, a season being ranked only outside a series. The search closes
+    /// either way, so that its blocked cancel never leaves it standing.
     /// </summary>
     private void EndSeries(Vs1BettingResultState aState)
     {
@@ -126,9 +126,9 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
         if (m_WasBetting)
             // The duel that this search was for was never played.
             Flow.StopDuelBetting(aState, ms_Vs1BettingCount - 1, aFromSearch: true);
-        else if (aState == Vs1BettingResultState.SeasonEnd)
-            RefusalCatalogue.Tell(FAIL_BYRANK_VS1);
-        else
+        if (aState == Vs1BettingResultState.ToolEnd)
             Popups.Error(Text.DuelToolEnd);
+        else if (!m_WasBetting)
+            RefusalCatalogue.Tell(FAIL_BYRANK_VS1);
     }
 }

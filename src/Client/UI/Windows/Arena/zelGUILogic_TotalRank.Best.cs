@@ -28,13 +28,14 @@ public sealed partial class zelGUILogic_TotalRank
                     Popups.Alarm(Localized.Str(Text.RankHonoured, name, zelTableCommon.Instance.m_WorshipReward));
                 })
                 .Explain(RankRefusals.Worship)
+                .OnUnlogged(ResultCodeType.ALREADY_HONOR, _ => Popups.Alarm(Localized.Str(Text.RankAlreadyHonoured)))
         );
     }
 
     private void OnClick_BestUser_DetailBtn()
     {
         if (m_BestUserInfo is { } best)
-            TotalRankDetails.Open(best);
+            TotalRankDetails.Open(best, aLeader: true);
         else
             DebugLog.Write("BestUserInfo is null!!!");
     }

@@ -148,11 +148,15 @@ public sealed partial class zelGUILogic_TotalRank
         {
             Looks = ClanLooks,
             LockedPaging = true,
-            Own = () =>
-                ms_Userinfo.clan_idx == 0 ? new(true, null, 0)
-                : ms_MyClanInfo.rank >= 1 ? new(false, ms_MyClanInfo.rank, ms_MyClanInfo.point_total)
-                : new(false, null, 0),
         };
+        // The clan record was read when the clan page last opened, and donations since may have moved the clan: where
+        // the list just read holds her clan, the line under it gives the place of that row, so that the two agree.
+        clans.Own = () =>
+            ms_Userinfo.clan_idx == 0 ? new(true, null, 0)
+            : clans.Rows.Find(row => row.m_ClanIdx == ms_Userinfo.clan_idx) is { } listed
+                ? new(false, listed.m_Rank, ms_MyClanInfo.point_total)
+            : ms_MyClanInfo.rank >= 1 ? new(false, ms_MyClanInfo.rank, ms_MyClanInfo.point_total)
+            : new(false, null, 0);
         clans.Page = (begin, end) => ClanPage(clans, begin, end);
         Ranking clanBattles = new(MainTabType.Clan, 2, m_PF_TotalRank_ClanRanking_ListItem, Text.RankClanFlags, 22)
         {

@@ -110,7 +110,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
                     if (Current is { Main: MainTabType.Personal, Sub: 1 })
                         DoBuild();
                 })
-                .Explain(Refused.Character)
+                .Explain(RankRefusals.Pages)
         );
     }
 
@@ -160,7 +160,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         }
         RequestChain
             .Of(FirstLoad(ranking, page))
-            .Explain(Refused.Character)
+            .Explain(RankRefusals.Pages)
             .Locked()
             .Start(() =>
             {
@@ -283,7 +283,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             || NextPage(ranking.Rows.Count, ranking.End) is not var (begin, end)
         )
             return;
-        var chain = RequestChain.Of(page(begin, end)).Explain(Refused.Character);
+        var chain = RequestChain.Of(page(begin, end)).Explain(RankRefusals.Pages);
         if (ranking.LockedPaging)
             chain = chain.Locked();
         chain.Start(() =>

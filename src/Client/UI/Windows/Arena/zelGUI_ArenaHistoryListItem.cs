@@ -89,8 +89,21 @@ public sealed class zelGUI_ArenaHistoryListItem : ListRow
         HttpNetwork.Instance.Send_PvpRevengeReady(
             zelGlobalData.ms_LastSelect_CharacterID,
             m_EnemyInfo.m_History_id,
-            Reply.Locked<PvpRevengeReady>(OnReadied).Explain(ArenaRefusals.RevengeReady)
+            Reply
+                .Locked<PvpRevengeReady>(OnReadied)
+                .Explain(ArenaRefusals.RevengeReady)
+                .WhenRefused(StepBackUnlessKnown)
         );
+    }
+
+    /// <summary>
+    /// A refusal that the revenge does not know sends the player a step back before the general popup tells it; the
+    /// step is the back key's, taken while only the input lock is open, which the key itself would stop at.
+    /// </summary>
+    private static void StepBackUnlessKnown(ResultCodeType aCode)
+    {
+        if (ArenaRefusals.RevengeReady.Find(HttpRequest.CommandType.PvpRevengeReady, aCode) is null)
+            zelMainSystem.Instance.GoBackState();
     }
 
     private static void OnReadied(PvpRevengeReady aReply)

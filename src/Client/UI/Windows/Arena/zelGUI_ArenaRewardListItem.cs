@@ -60,7 +60,7 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         {
             (AwardType.Ranking, true) => Str(Text.ArenaRankFormat, aMin),
             (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aMin, aMax),
-            (AwardType.Ratio, true) => Str(Text.ArenaShareFormat, aMin),
+            (AwardType.Ratio, true) => $"{aMin}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aMin, aMax),
             (AwardType.Point, true) => Str(Text.ArenaPointsFormat, aMin),
             (AwardType.Point, false) => Str(Text.ArenaPointsRange, aMin, aMax),
@@ -123,6 +123,18 @@ public sealed class ArenaRewardSlots
     public readonly UserAssetType[] m_UserAssetType = new UserAssetType[Slots];
     public readonly int[] m_RewardID = new int[Slots];
 
+    /// <summary>
+    /// Where a reward's box stands from its row. The first stands beside the first icon of our rows; each page sets
+    /// the second's apart from it by a distance of its own.
+    /// </summary>
+    /// <param name="aApart">How far the second reward's box stands to the right of the first's.</param>
+    /// <param name="aDown">How far below the row's middle both stand, downwards negative.</param>
+    public static Vector3 InfoShift(int aSlot, int aApart, int aDown) =>
+        new(aSlot == 0 ? FirstInfoX : FirstInfoX + aApart, aDown, 0);
+
+    // The box's middle from the row's middle, to the left of the first icon and clear of it.
+    private const int FirstInfoX = -113;
+
     public ArenaRewardSlots(WindowBinder row, Action<UserAssetType, int, int> onClick)
     {
         m_Icons = [];
@@ -136,9 +148,6 @@ public sealed class ArenaRewardSlots
             m_Amounts.Add(row.Label($"Reward{slot}_Label"));
         }
     }
-
-    /// <summary>Where a reward's box stands from its row: to the left of the tapped icon, clear of it.</summary>
-    public static Vector3 InfoShift(int aSlot) => new(aSlot == 0 ? -113 : 130, -10, 0);
 
     /// <summary>The first two rewards; a slot that none fills is hidden.</summary>
     public void Show(IReadOnlyList<AwardReward> aRewards)

@@ -43,3 +43,13 @@ public static class ClanRanks
             : (rank, new Change($"▼{aRank - aPreRank}", ColorType.Red));
     }
 }
+
+/// <summary>How long ago something of a clan's happened, as its rows tell it.</summary>
+public static class ClanTimes
+{
+    /// <summary>
+    /// The time since a time of the server's, in its largest unit. It is measured on the server's clock: adding the
+    /// gap to the server's time and taking it from the device's would count the gap twice.
+    /// </summary>
+    public static string Since(string? aServerTime) => GetStringTime_One(SocialTimes.Since(aServerTime));
+}

@@ -1,22 +1,32 @@
 using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
 
 namespace Ironlark.Client;
 
 /// <summary>What the clan windows tell the player when the server refuses one of their requests.</summary>
 public static class ClanRefusals
 {
-    /// <summary>The clan page's chain: a clan that is gone, or one the player no longer belongs to.</summary>
-    public static readonly Refusals Page = Refusals.Of(Code.NONE_CLAN_INFO, Code.NONE_CLAN_REGISTER);
+    /// <summary>
+    /// The clan page's chain: a clan that is gone, told by its record, or one the player no longer belongs to, told
+    /// by its rewards. The members, also read by the tip and the boss's window, tell nothing of their own.
+    /// </summary>
+    public static readonly Refusals Page =
+        Refusals.Of(Code.NONE_CLAN_INFO).For(Command.ClanBasic)
+        + Refusals.Of(Code.NONE_CLAN_REGISTER).For(Command.ClanMemberRewardList);
 
-    /// <summary>The list's opening chain and its refresh.</summary>
-    public static readonly Refusals List = Refusals.Of(
-        Code.NONE_USERINFO,
-        Code.ALREADY_CLAN_REGISTER,
-        Code.NONE_CLAN_INFO
-    );
+    /// <summary>
+    /// The list's opening chain, its refresh and the ranking pages, each request with its own codes: an account that
+    /// is gone, a player who meanwhile belongs to a clan, a clan that is gone.
+    /// </summary>
+    public static readonly Refusals List =
+        Refusals.Of(Code.NONE_USERINFO).For(Command.UserInfo)
+        + Refusals.Of(Code.ALREADY_CLAN_REGISTER).For(Command.ClanSearchList)
+        + Refusals.Of(Code.NONE_CLAN_INFO).For(Command.ClanBasic);
 
     /// <summary>A search by name, whose name the server checks as it would a new clan's.</summary>
-    public static readonly Refusals Search = Refusals.Of(Code.CLAN_NAME_LENGTH, Code.ERROR_CLAN_NAME);
+    public static readonly Refusals Search = Refusals
+        .Of(Code.CLAN_NAME_LENGTH, Code.ERROR_CLAN_NAME)
+        .For(Command.ClanSearchName);
 
     /// <summary>An application withdrawn.</summary>
     public static readonly Refusals Cancel = Refusals.Of(Code.ALREADY_CLAN_REGISTER);
@@ -122,15 +132,15 @@ public static class ClanRefusals
     /// <summary>Leaving the clan.</summary>
     public static readonly Refusals Leave = Refusals.Of(Code.NONE_CLAN_REGISTER);
 
-    /// <summary>The settings chain: notice, join type and join level.</summary>
-    public static readonly Refusals Settings = Refusals.Of(
-        Code.CLAN_NOTICE_LENGTH,
-        Code.ERROR_CLAN_NOTICE,
-        Code.NONE_CLAN_REGISTER,
-        Code.NONE_POWER,
-        Code.ERROR_CLAN_REGISTER_CONDIOTION,
-        Code.ERROR_CLAN_REGISTER_LEVEL
-    );
+    /// <summary>
+    /// The settings chain, each link with its own codes: the notice's text, the join type, the join level, and for
+    /// each a player no longer in the clan or without the right.
+    /// </summary>
+    public static readonly Refusals Settings =
+        Refusals.Of(Code.NONE_CLAN_REGISTER, Code.NONE_POWER)
+        + Refusals.Of(Code.CLAN_NOTICE_LENGTH, Code.ERROR_CLAN_NOTICE).For(Command.ClanManageNotice)
+        + Refusals.Of(Code.ERROR_CLAN_REGISTER_CONDIOTION).For(Command.ClanManageType)
+        + Refusals.Of(Code.ERROR_CLAN_REGISTER_LEVEL).For(Command.ClanManageLevel);
 
     /// <summary>A new position; only the boss gives positions, as the refusal says.</summary>
     public static readonly Refusals Position = Refusals

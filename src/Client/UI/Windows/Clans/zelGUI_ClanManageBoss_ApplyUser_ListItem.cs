@@ -56,7 +56,7 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
             aCMRegister.pvp_score < 1
                 ? Localized.Str(Text.ClanNoArenaScore)
                 : Localized.Str(Text.ClanWeekPoints, $"{aCMRegister.pvp_score:n0}");
-        m_RegTime.Text = SocialTimes.SeenAgo(aCMRegister.reg_time);
+        m_RegTime.Text = ClanTimes.Since(aCMRegister.reg_time);
     }
 
     private void Decide(ApplyType aApplyType)

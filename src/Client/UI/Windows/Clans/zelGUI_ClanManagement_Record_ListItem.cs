@@ -67,7 +67,7 @@ public sealed class zelGUI_ClanManagement_Record_ListItem : ListRow
         );
         SetCharIcon(m_CharacterIcon, m_CharacterType);
         m_NickName.Text = m_Nickname;
-        m_RegTime.Text = SocialTimes.SeenAgo(aRecordInfo.reg_time);
+        m_RegTime.Text = ClanTimes.Since(aRecordInfo.reg_time);
         var action = (ClanRecordType)aRecordInfo.action;
         string name = Markup.Escape(m_Nickname);
         switch (action)

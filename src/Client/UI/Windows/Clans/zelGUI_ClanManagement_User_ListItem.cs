@@ -78,7 +78,7 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         SetCharIcon(m_ChrImg, m_CharacterType);
         m_Levellb.Text = Localized.Str(Text.ClanLevelShort, m_Level);
         m_NickName.Text = m_Nickname;
-        m_RegTime.Text = SocialTimes.SeenAgo(aClanMember.reg_time);
+        m_RegTime.Text = ClanTimes.Since(aClanMember.reg_time);
         m_AccuPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{aClanMember.contribution_total:n0}");
         m_WeekPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{aClanMember.contribution_week:n0}");
         var position = (ClanPositionType)aClanMember.position;

@@ -31,11 +31,7 @@ public sealed partial class zelGUILogic_Costume
         string name = zelTableCostume.Instance.GetCostumeByID(m_SelectCostumeID)?.GetName() ?? "";
         if (!CanAfford(offer))
             return;
-        Popups.Ask(
-            Localized.Str(Text.Notice),
-            string.Format(Localized.Str(Text.BuyCostumeQuestion), name),
-            () => Buy(offer)
-        );
+        Popups.Ask(Localized.Str(Text.Notice), Localized.Str(Text.BuyCostumeQuestion, name), () => Buy(offer));
     }
 
     /// <summary>Tells the player what she is short of, and offers a way to it where there is one.</summary>

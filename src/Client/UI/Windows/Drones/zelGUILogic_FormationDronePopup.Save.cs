@@ -270,7 +270,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         switch (eResultType)
         {
             case TCPObject.ResultConnectRaidServer.Fail:
-                Flow.ShowRaidConnectFail(string.Format("{0} [{1}]", Str(Text.RaidServerLost), aErrorMsg));
+                Flow.ShowRaidConnectFail(Str(Text.RaidServerLostBecause, aErrorMsg));
                 break;
             case TCPObject.ResultConnectRaidServer.Success:
                 // Only what differs from the stored placing goes on this path.
@@ -320,7 +320,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         switch (eResultType)
         {
             case TCPObject.ResultConnectRaidServer.Fail:
-                Flow.ShowRaidConnectFail(string.Format("{0} [{1}]", Str(Text.RaidServerLost), aErrorMsg));
+                Flow.ShowRaidConnectFail(Str(Text.RaidServerLostBecause, aErrorMsg));
                 break;
             case TCPObject.ResultConnectRaidServer.Success:
                 RefreshRoomTime();

@@ -113,7 +113,7 @@ public sealed partial class zelGUILogic_EpisodeMain
                 focus.m_Division
             );
         }
-        m_ReturnBtn_Label.Text = $"ACT{focus.m_Division}-{stageId}";
+        m_ReturnBtn_Label.Text = $"ACT{focus.GetShownAct()}-{stageId}";
         m_Grade = focus.m_Stage_grade;
         m_ActId = m_SelectAct = m_ClearAct = focus.m_Division;
         return openLevel;

@@ -90,7 +90,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_Place.Texture = zelGUIResManager.Instance.GetEpisodeBossTex(StageCardPicture + aRow.m_BG_Model);
         slot.m_Place.Greyscale = aLocked;
         slot.m_Number.SetActive(aLocked);
-        slot.m_NumberLabel.Text = $"{aRow.m_Division}-{aRow.m_Stage_id}";
+        slot.m_NumberLabel.Text = $"{aRow.GetShownAct()}-{aRow.m_Stage_id}";
         slot.m_Present.SetActive(aNew);
         slot.m_RewardBG.SetActive(true);
         slot.m_StageLabel.Node.SetActive(!aLocked);
@@ -107,7 +107,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         bool isBoss = aRow.m_Boss_Image is not ("" or "0");
         slot.m_StageLabel.Text = string.Format(
             isBoss ? BOSS_STAGE_LABEL : NORMAL_STAGE_LABEL,
-            aRow.m_Division,
+            aRow.GetShownAct(),
             aRow.m_Stage_id
         );
         SetRewardInfo(slot, aRow);

@@ -112,8 +112,7 @@ public sealed partial class zelGUILogic_EquipMain
 
     private void OnSlotsBought(HttpResponse.CharacterList.Result aPilot)
     {
-        SpendUserAsset(UserAssetType.Mineral, 0, zelTableCommon.Instance.m_EquipmentSlotPrice, true);
-        aPilot.slot += SlotsPerPurchase;
+        BookEquipmentSlot(aPilot, SlotsPerPurchase);
         SetEquipList(false);
     }
 }

@@ -13,6 +13,9 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
 
     public string m_ListEquipItem = ItemSheet.BigSlotTemplate;
 
+    /// <summary>Whether the player put on an item from this popup since it opened.</summary>
+    private bool m_ChangedEquip;
+
     private static List<zelGlobalData.ObtainBestEquip> Waiting => zelGlobalData.m_ObtainBestEquipList;
 
     protected override void Bind(WindowBinder window)
@@ -27,7 +30,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
 
     public void DoShow()
     {
-        zelGlobalData.ms_ChangeObtainBestEquip = false;
+        m_ChangedEquip = false;
         if (Waiting.Count == 0)
             return;
         DoBuild();
@@ -78,7 +81,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
     {
         // The gear-score notice of this popup names no play type.
         EquipReplies.NoteScoreBefore(EquipmentPlayType.Episode, aNamesPlayType: false);
-        zelGlobalData.ms_ChangeObtainBestEquip = true;
+        m_ChangedEquip = true;
         zelGlobalData.StoreSlotWornOrAdded(EquipmentPlayType.Episode, aEquipped.m_EquipSlot, aEquipped.m_EquipIdx);
         zelGlobalData.Equip_DeleteNewAsset(aEquipped.m_EquipIdx);
         zelGlobalData.RemoveObtainBestEquip(aEquipped.m_EquipIdx);
@@ -107,7 +110,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
     public override void DoHide()
     {
         base.DoHide();
-        if (Flow.m_GameState == GameState.Lobby && zelGlobalData.ms_ChangeObtainBestEquip)
+        if (Flow.m_GameState == GameState.Lobby && m_ChangedEquip)
             StartRoutine(UpdateLobbyCharacter());
     }
 

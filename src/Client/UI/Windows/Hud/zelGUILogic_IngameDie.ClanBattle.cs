@@ -16,7 +16,7 @@ public sealed partial class zelGUILogic_IngameDie
     {
         zelMainSystem.HideLock();
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
-        zelMainSystem.BookClanContribution(zelMainSystem.ClanLossContribution);
+        zelGlobalData.BookClanContribution(zelMainSystem.ClanLossContribution);
         GiveUpBattle(GameState.ClanPVPDrone_List);
     }
 }

@@ -31,9 +31,8 @@ public sealed partial class zelGUILogic_IngameDie
     private static void OnArenaBattleGivenUp(PvpEndReply aReply)
     {
         zelMainSystem.HideLock();
-        zelGlobalData.BookArenaSeasonChanged(false);
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
-        zelGlobalData.StorePvpEnd(aReply);
+        zelGlobalData.BookPvpEnd(aReply);
         GiveUpBattle(GameState.PVPDrone_Main);
     }
 }

@@ -8,22 +8,6 @@ public sealed class zelGUILogic_ItemNoticePopup : WindowLogic
 {
     private static readonly Color NoticeColour = new(1f, 0.92f, 0.016f, 1f);
 
-    // Colour codes of grades 1 to 8 in the label's markup; drones have grades up to 6 only.
-    private static readonly string[] GradeColours =
-    [
-        "",
-        "[BFBFBF]",
-        "[E5D6BD]",
-        "[6EAC7E]",
-        "[73BAD2]",
-        "[ECE689]",
-        "[A055A1]",
-        "[D9AD41]",
-        "[FB1E0D]",
-    ];
-
-    private const string StudioMark = "[D97A41FF][T.A.R.N][-] ";
-
     private Label m_Msg;
     public zelGlobalData.ChattingData m_ChattingData = new();
 
@@ -80,18 +64,15 @@ public sealed class zelGUILogic_ItemNoticePopup : WindowLogic
             UserAssetType.Drone when zelTableDrone.Instance.GetDroneDataByID(aLine.m_ItemID) is { } drone => (
                 drone.GetName(),
                 drone.m_Grade.ToString(),
-                GradeColour((int)drone.m_Grade, 6)
+                GradeMarkup.Colour((int)drone.m_Grade, 6)
             ),
             UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aLine.m_ItemID) is { } item => (
-                (item.m_Grade_type == EquipGradeType.Rare ? StudioMark : "") + item.GetName(),
+                (item.m_Grade_type == EquipGradeType.Rare ? GradeMarkup.StudioMark : "") + item.GetName(),
                 item.m_Grade.ToString(),
-                GradeColour((int)item.m_Grade, 8)
+                GradeMarkup.Colour((int)item.m_Grade, 8)
             ),
             _ => ("", "", ""),
         };
-
-    private static string GradeColour(int aGrade, int aTop) =>
-        aGrade >= 1 && aGrade <= aTop ? GradeColours[aGrade] : "";
 
     private static string PlaceText(int aPathType) =>
         aPathType switch

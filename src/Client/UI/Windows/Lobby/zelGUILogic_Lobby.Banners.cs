@@ -135,16 +135,11 @@ public sealed partial class zelGUILogic_Lobby
                 Flow.ShowEvent().Run();
                 break;
             default:
-                zelTableStage.Instance.GetStageLimitByDungeon(
-                    banner.m_MoveType,
-                    out int stage,
-                    out int division,
-                    out int stageId
-                );
+                zelTableStage.Instance.GetStageLimitByDungeon(banner.m_MoveType, out int stage, out _, out _);
                 if (GetEpisode(stage) is not null)
                     Enter_BannerMoveType(moveType, slot);
-                else
-                    ShowLocked(division, stageId);
+                else if (zelTableStage.Instance.GetStageByIndex(stage) is { } opener)
+                    ShowLocked(opener);
                 break;
         }
     }

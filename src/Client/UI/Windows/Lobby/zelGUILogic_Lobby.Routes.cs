@@ -84,32 +84,27 @@ public sealed partial class zelGUILogic_Lobby
                 Flow.ShowClanList().Run();
         }
         else if (zelTableStage.Instance.GetStageByIndex(stage) is { } row)
-            ShowLocked(row.m_Division, row.m_Stage_id);
+            ShowLocked(row);
         else
             DebugLog.Write("stage is null! idx:" + stage);
     }
 
     private static void OnClick_Laboratory()
     {
-        if (IsLaboratoryOpen(out int division, out int stageId))
+        if (IsLaboratoryOpen(out int stage))
             zelMainSystem.SetGameState(GameState.Laboratory);
-        else
-            ShowLocked(division, stageId);
+        else if (zelTableStage.Instance.GetStageByIndex(stage) is { } row)
+            ShowLocked(row);
     }
 
-    private static bool IsLaboratoryOpen(out int aDivision, out int aStageId)
+    private static bool IsLaboratoryOpen(out int aStage)
     {
-        zelTableStage.Instance.GetStageLimitByDungeon(
-            (int)OpenContentsType.Laboratory,
-            out int stage,
-            out aDivision,
-            out aStageId
-        );
-        return stage == 0 || GetEpisode(stage) is not null;
+        zelTableStage.Instance.GetStageLimitByDungeon((int)OpenContentsType.Laboratory, out aStage, out _, out _);
+        return aStage == 0 || GetEpisode(aStage) is not null;
     }
 
-    private static void ShowLocked(int aDivision, int aStageId) =>
-        Popups.Alarm(string.Format(zelGlobalData.Str(Text.OpensAtStage), aDivision, aStageId), 3);
+    private static void ShowLocked(zelTableStage.Stage aOpener) =>
+        Popups.Alarm(zelGlobalData.Str(Text.OpensAtStage, aOpener.GetShownActName(), aOpener.m_Stage_id), 3);
 
     /// <summary>Fills the marks, then lets the greeting popups run; the buttons answer when they are done.</summary>
     private void SetData()
@@ -118,7 +113,7 @@ public sealed partial class zelGUILogic_Lobby
         SetShopNewMark(false);
         SetSkillNewMark();
         SetDroneNewMark();
-        m_LaboratoryLock.SetActive(!IsLaboratoryOpen(out _, out _));
+        m_LaboratoryLock.SetActive(!IsLaboratoryOpen(out _));
         SetLobbyPopupState(LobbyShowPopupState.None);
     }
 }

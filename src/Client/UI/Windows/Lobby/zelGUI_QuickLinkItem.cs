@@ -146,7 +146,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
         else if (clan.level >= zelGameDefines.CLANPVP_OPENLEVEL)
             ChangeTo(GameState.ClanPVPDrone_Main);
         else
-            Refuse(string.Format(zelGlobalData.Str(Text.NeedsClanLevel), zelGameDefines.CLANPVP_OPENLEVEL));
+            Refuse(zelGlobalData.Str(Text.NeedsClanLevel, zelGameDefines.CLANPVP_OPENLEVEL));
     }
 
     /// <summary>Goes on once the stage that opens the content is cleared; until then says which stage that is.</summary>
@@ -161,7 +161,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
         // Without a stage that opens it, the content is simply not there yet.
         string reason = stage is null
             ? zelGlobalData.Str(Text.NotAvailableYet)
-            : string.Format(zelGlobalData.Str(Text.OpensAtStage), stage.m_Division, stage.m_Stage_id);
+            : zelGlobalData.Str(Text.OpensAtStage, stage.GetShownActName(), stage.m_Stage_id);
         Popups.Alarm(reason, LockSeconds);
         if (hideLock)
             zelMainSystem.HideLock();

@@ -39,7 +39,7 @@ public sealed class zelGUILogic_DailyCheckItem : WindowLogic
             m_ItemName.Text = $"{reward.m_Reward_value:n0}";
             int day = zelTableMission.Instance.GetDayInDailyMission(aDayNum);
             if (day != 0)
-                m_MainLabel.Text = string.Format(Str(Text.DailyRewardReceived), Str(Text.DayNumber, day));
+                m_MainLabel.Text = Str(Text.DailyRewardReceived, Str(Text.DayNumber, day));
             else
                 Log.Error("MissionTable is Null! : " + aDayNum);
         }

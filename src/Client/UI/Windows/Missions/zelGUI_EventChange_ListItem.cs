@@ -60,13 +60,12 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
     private void SetMissionState()
     {
         int steps = m_MissionList.Count;
-        string trades = Localized.Str(Text.EventTrades);
         bool finished = m_MissionCount >= steps;
         if (finished)
             m_MissionCount = steps - 1;
         var step = m_MissionList[m_MissionCount];
         int held = GetInventoryInfo(UserAssetType.Material, step.m_Mission_sub_type)?.amount ?? 0;
-        m_ChangeCount.Text = trades + $" : {(finished ? steps : m_MissionCount)}/{steps}";
+        m_ChangeCount.Text = Localized.Str(Text.EventTrades, finished ? steps : m_MissionCount, steps);
         m_ChangeState.Text = Localized.Str(finished ? Text.EventCollected : Text.EventCollect);
         m_ChangeBtn.Interactable = !finished && held >= step.m_Mission_value;
         m_NeddItemNum.Text = $"{held}/{step.m_Mission_value}";

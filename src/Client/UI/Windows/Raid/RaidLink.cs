@@ -71,8 +71,7 @@ internal static class RaidLink
         Popups.Ask(Localized.Str(Text.Error), message, () => { });
     }
 
-    private static string Unreachable(string aError) =>
-        string.Format("{0} [{1}]", Localized.Str(Text.RaidServerUnreachable), aError);
+    private static string Unreachable(string aError) => Localized.Str(Text.RaidServerUnreachableBecause, aError);
 
     /// <summary>The raid connection, for a send that only matters while it is up.</summary>
     public static TCPNetwork Raid => TCPObject.GetTCPRaid();

@@ -5,36 +5,8 @@ namespace Ironlark.Client;
 public sealed partial class zelMainSystem
 {
     /// <summary>The states in which no banner may cover the screen: plays, their results, and the raid room.</summary>
-    private static readonly HashSet<GameState> NoInviteBanner =
-    [
-        GameState.LoadingGame,
-        GameState.ClanPVPDrone_Ingame,
-        GameState.ClanPVPDrone_IngameResult,
-        GameState.ClanRaid_Ingame,
-        GameState.ClanRaid_IngameResult,
-        GameState.Single_Ingame,
-        GameState.Single_IngameResult,
-        GameState.Single_Dead,
-        GameState.Outpost_Ingame,
-        GameState.Outpost_IngameResult,
-        GameState.Training_Ingame,
-        GameState.Training_IngameResult,
-        GameState.Scenario_Ingame,
-        GameState.Scenario_IngameResult,
-        GameState.Supply_Ingame,
-        GameState.Supply_IngameResult,
-        GameState.PVPDrone_Ingame,
-        GameState.PVPDrone_IngameResult,
-        GameState.RaidReal_UserRoom,
-        GameState.RaidReal_LoadingGame,
-        GameState.RaidReal_Ingame,
-        GameState.RaidReal_IngameResult,
-        GameState.PVPRealVS_Match,
-        GameState.PVPRealVS_Ingame,
-        GameState.PVPRealVS_IngameResult,
-        GameState.AUnitReal_Ingame,
-        GameState.AUnitReal_IngameResult,
-    ];
+    private static bool NoInviteBanner(GameState aState) =>
+        aState.IsPlay || aState is GameState.Single_Dead or GameState.RaidReal_UserRoom;
 
     [Opens(GameState.RaidReal_Main)]
     private static Routine OpenRaidMain(StateChange change)
@@ -69,6 +41,10 @@ public sealed partial class zelMainSystem
             lobby.StartRoutine(lobby.MakePC_RaidPlayer());
         }
         room.DoShow();
+        // The room has no leave button of its own: the top menu shows after it, with the raid's title and the way
+        // back, which leaves the room as the back key does, also when the room opens again after a fight.
+        change.PrepareMenuIfBuilt();
+        Windows.Bound<zelGUILogic_TopMenu>()?.DoShow();
         change.HideTip();
     }
 
@@ -84,7 +60,7 @@ public sealed partial class zelMainSystem
 
     /// <summary>An invitation's banner, unless the screen is one that no banner may cover; it stays stored then.</summary>
     public Routine ShowRaidInviteTopPopup() =>
-        NoInviteBanner.Contains(m_GameState) || ms_RaidInviteNoti is null
+        NoInviteBanner(m_GameState) || ms_RaidInviteNoti is null
             ? Nothing()
             : Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow());
 

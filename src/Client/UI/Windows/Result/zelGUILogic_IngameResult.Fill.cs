@@ -24,7 +24,8 @@ public sealed partial class zelGUILogic_IngameResult
         else
             FillStage(stage);
 
-        m_ClearTime.Text = ClearTimeText(zelGlobalData.ms_StagePlayTimeSec);
+        float clock = zelGlobalData.ms_StagePlayTimeSec;
+        m_ClearTime.Text = ClearTimeText(stage is null ? clock : TimeTaken(stage.m_Type, stage.m_Limit_Time, clock));
         int levelBefore = FillLevel();
         FillExpBar(levelBefore);
         zelGlobalData.CheckEventMissionClear(EventMission_Callback, false);
@@ -188,10 +189,21 @@ public sealed partial class zelGUILogic_IngameResult
             ? Str(Text.ResultThreeStarsWithin, aSeconds / 60, aSeconds % 60)
             : Str(Text.ResultThreeStarsWithinMinutes, aSeconds / 60);
 
-    // Minutes, seconds and hundredths. The hundredths follow a point, not a third colon: "00:34:18" reads to a desktop
-    // player as hours, minutes and seconds, where "00:34.18" is a stopwatch's 34 seconds.
+    /// <summary>Minutes, seconds and hundredths, each of at least two digits: 75.456 seconds read "01:15:45".</summary>
     public static string ClearTimeText(float aSeconds) =>
-        $"{(int)(aSeconds / 60):D2}:{(int)(aSeconds % 60):D2}.{(int)(aSeconds * 100) % 100:D2}";
+        string.Format(
+            "{0}:{1}:{2}",
+            $"{(int)(aSeconds / 60):D2}",
+            $"{(int)(aSeconds % 60):D2}",
+            $"{(int)(aSeconds * 100) % 100:D2}"
+        );
+
+    /// <summary>
+    /// The time the play took. The play clock of a mode that counts down holds the time left, so a clear time read
+    /// from it alone would show a quick clear as a slow one; the time taken is what the limit lost.
+    /// </summary>
+    public static float TimeTaken(StageType aType, float aLimitSeconds, float aClock) =>
+        aType.CountsDown && aLimitSeconds > 0 ? Math.Clamp(aLimitSeconds - aClock, 0, aLimitSeconds) : aClock;
 
     // The level before the play.
     private int FillLevel()

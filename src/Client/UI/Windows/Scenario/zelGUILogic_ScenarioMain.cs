@@ -35,6 +35,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     private Node m_FirsrClear;
     private Button m_StartBtn;
     private Label m_Pricelb;
+    private Label m_HeldOrders;
 
     public StageStateType m_StageStateType;
     public int m_StageIdx;
@@ -61,6 +62,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         m_FirsrClear = window.Find("FirstClear_Complete");
         m_StartBtn = window.Button("Start_Btn", OnClick_Start);
         m_Pricelb = window.Label("Start_Number");
+        m_HeldOrders = window.Label("HeldOrders_Number");
         window.Button("Achievement_Btn", OnClick_Select);
         BindSearch(window);
     }
@@ -163,6 +165,8 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
             m_StageDes.Text = stage.GetIntitle();
             m_Title = stage.GetSubtitle();
             m_TicketID = stage.m_Coin;
+            // The start's price says what one start takes; this says how many starts she holds.
+            m_HeldOrders.Text = $"{GetInventoryInfo(UserAssetType.Material, m_TicketID)?.amount ?? 0:n0}";
             SetGearBand(stage);
             SetProgress(aChapterOpenList);
             SetFirstReward(stage.m_First_reward);

@@ -95,7 +95,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
         else if (zelTableStage.Instance.GetStageByIndex(aStage.m_Limit_index) is { } needed)
         {
             m_IsStage = GetEpisode(aStage.m_Limit_index) is not null;
-            m_StageLimit.Text = Localized.Str(Text.ChapterStageToOpen, needed.m_Division, needed.m_Stage_id);
+            m_StageLimit.Text = Localized.Str(Text.ChapterStageToOpen, needed.GetShownActName(), needed.m_Stage_id);
             m_StageLimit.Color = m_IsStage ? Met : NotMet;
         }
         else

@@ -52,7 +52,7 @@ public sealed partial class zelGUILogic_ShipMain
                     KeepAttackList(reply);
                     SetShipAttackList();
                 })
-                // A refused renewal no longer blocks the next one until the window opens again.
+                // A refused renewal lets the next one be sent.
                 .WhenRefused(() => m_IsSendAttackRefresh = false)
                 .Explain(ShipRefusals.RaidListRedraw)
         );

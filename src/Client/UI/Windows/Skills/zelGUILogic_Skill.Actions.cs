@@ -138,7 +138,7 @@ public sealed partial class zelGUILogic_Skill
         int price = zelTableCommon.Instance.m_SkillInitPrice;
         Popups.Ask(
             Localized.Str(Text.ResetSkillsTitle),
-            string.Format(Localized.Str(Text.ResetSkillsQuestion), price),
+            Localized.Str(Text.ResetSkillsQuestion, price),
             ResetIfAffordable
         );
     }

@@ -50,7 +50,7 @@ public sealed partial class zelGUILogic_Skill
             m_SkillDes.Text = active.GetSkill_des();
             m_SkillCoolTime.Node.SetActive(true);
             var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(active.m_Skill_id, 1);
-            m_SkillCoolTime.Text = string.Format(Localized.Str(Text.SpanSeconds), skill?.m_CoolTime ?? 0);
+            m_SkillCoolTime.Text = Localized.Str(Text.SpanSeconds, skill?.m_CoolTime ?? 0);
         }
         SetMainSkillPassive(aNum, m_MainPassiveNum);
     }
@@ -197,8 +197,7 @@ public sealed partial class zelGUILogic_Skill
 
     private static string Heading(string aText) => "(" + aText + ")";
 
-    private static string LevelHeading(int aLevel) =>
-        Heading(string.Format(Localized.Str(Text.SkillLevelHeading), aLevel));
+    private static string LevelHeading(int aLevel) => Heading(Localized.Str(Text.SkillLevelHeading, aLevel));
 
     public void OffSkillIncFx()
     {

@@ -121,7 +121,6 @@ public sealed partial class zelGUI_EquipItem
 
     private void ShowDetails()
     {
-        zelGlobalData.ms_EquipInfoRightIdx = m_EquipIdx;
         if (zelGlobalData.GetEquipInfoByIdx(m_EquipIdx) is not { } owned)
             Log.Error("Equipmentlist is Null   >>   " + m_EquipIdx);
         else if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)

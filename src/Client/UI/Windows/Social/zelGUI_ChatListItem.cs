@@ -11,21 +11,6 @@ public sealed partial class zelGUI_ChatListItem : ListRow
     private static readonly Color LocalColour = Color.FromBytes(0x4F, 0xD8, 0xFF);
     private static readonly Color TextColour = Color.FromBytes(0xEA, 0xF3, 0xFF);
 
-    private static readonly string[] GradeColours =
-    [
-        "",
-        "[BFBFBF]",
-        "[E5D6BD]",
-        "[6EAC7E]",
-        "[73BAD2]",
-        "[ECE689]",
-        "[A055A1]",
-        "[D9AD41]",
-        "[FB1E0D]",
-    ];
-
-    private const string StudioMark = "[D97A41FF][T.A.R.N][-] ";
-
     private Label? m_Msg;
     private zelGlobalData.ChattingData m_ChattingData = new();
 
@@ -57,9 +42,7 @@ public sealed partial class zelGUI_ChatListItem : ListRow
     public static string AcquiredText(zelGlobalData.ChattingData aLine)
     {
         var (name, grade, gradeName) = Named(aLine);
-        string colour = grade is > 0 and < 9 ? GradeColours[grade] : "";
-        if ((UserAssetType)aLine.m_ItemType == UserAssetType.Drone && grade > 6)
-            colour = "";
+        string colour = GradeMarkup.Colour(grade, (UserAssetType)aLine.m_ItemType == UserAssetType.Drone ? 6 : 8);
         string nickname = aLine.m_UserNickname;
         return aLine.m_PathType switch
         {
@@ -79,7 +62,7 @@ public sealed partial class zelGUI_ChatListItem : ListRow
                 drone.m_Grade.ToString()
             ),
             UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aLine.m_ItemID) is { } item => (
-                (item.m_Grade_type == EquipGradeType.Rare ? StudioMark : "") + item.GetName(),
+                (item.m_Grade_type == EquipGradeType.Rare ? GradeMarkup.StudioMark : "") + item.GetName(),
                 (int)item.m_Grade,
                 item.m_Grade.ToString()
             ),

@@ -87,10 +87,7 @@ public static class EpisodeEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return false;
         }
-        zelGlobalData.ms_LevelupBeforeGearScore = zelGlobalData.GetCenterGearScore(
-            EquipmentPlayType.Episode,
-            zelGlobalData.GearScoreType.All
-        );
+        zelGlobalData.KeepGearScoreBeforePlay();
         if (aRepeat)
         {
             DebugLog.Write($"1. Level : {pilot.level}, Exp : {pilot.exp}");

@@ -83,6 +83,7 @@ public static class ModeEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return false;
         }
+        zelGlobalData.KeepGearScoreBeforePlay();
         LogLevel(1, pilot);
         pilot.exp += clear.exp;
         LogLevel(2, pilot);
@@ -97,8 +98,7 @@ public static class ModeEnd
                 zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, gained.m_Reward_battery, true);
         }
         (pilot.level, pilot.exp) = (level, exp);
-        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(level) is { } row)
-            zelGlobalData.m_MaxBattery = row.m_Max_battery;
+        zelGlobalData.SetMaxBatteryByLevel(level);
         LogLevel(3, pilot);
         return true;
     }

@@ -35,9 +35,9 @@ public static class SuperNovaEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return null;
         }
+        zelGlobalData.KeepGearScoreBeforePlay();
         PilotGrowth.Climb(pilot, aExp);
-        if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level) is { } row)
-            zelGlobalData.m_MaxBattery = row.m_Max_battery;
+        zelGlobalData.SetMaxBatteryByLevel(pilot.level);
         return pilot.level;
     }
 

@@ -1,0 +1,139 @@
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>
+/// Each request of the clan, arena, ranking and duel windows answers the codes it knows, with its own title; a code
+/// that only another request of the same chain knows takes the general popup (no answer).
+/// </summary>
+public sealed class CompetitionRefusalsTests
+{
+    private static readonly Dictionary<string, Refusals> Sets = new()
+    {
+        ["clan list"] = ClanRefusals.List,
+        ["clan search"] = ClanRefusals.Search,
+        ["clan page"] = ClanRefusals.Page,
+        ["clan settings"] = ClanRefusals.Settings,
+        ["arena page"] = ArenaRefusals.Page,
+        ["arena refresh"] = ArenaRefusals.Refresh,
+        ["arena ready"] = ArenaRefusals.Ready,
+        ["arena start"] = ArenaRefusals.Start,
+        ["arena revenge start"] = ArenaRefusals.RevengeStart,
+        ["clan ready"] = ArenaRefusals.ClanReady,
+        ["clan arena page"] = ArenaRefusals.ClanPage,
+        ["clan awards"] = ArenaRefusals.ClanAwards,
+        ["clan attack"] = ArenaRefusals.ClanAttack,
+        ["duel betting check"] = DuelRefusals.BettingCheck,
+        ["duel betting"] = DuelRefusals.Betting,
+        ["duel start"] = DuelRefusals.Start,
+        ["worship"] = RankRefusals.Worship,
+        ["rank pages"] = RankRefusals.Pages,
+    };
+
+    private const int Notice = Text.Notice;
+    private const int Error = Text.Error;
+
+    [Theory]
+    // The clan list's chain: each code belongs to one request.
+    [InlineData("clan list", Command.UserInfo, Code.NONE_USERINFO, Error, Text.AccountNotFound)]
+    [InlineData("clan list", Command.ClanRegisterList, Code.NONE_USERINFO, 0, 0)]
+    [InlineData("clan list", Command.ClanSearchList, Code.ALREADY_CLAN_REGISTER, Notice, Text.ClanAlreadyApplied)]
+    [InlineData("clan list", Command.ClanLeavetime, Code.ALREADY_CLAN_REGISTER, 0, 0)]
+    [InlineData("clan list", Command.ClanBasic, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
+    [InlineData("clan list", Command.ClanRank, Code.NONE_CLAN_INFO, 0, 0)]
+    [InlineData("clan search", Command.ClanSearchName, Code.CLAN_NAME_LENGTH, Notice, Text.ClanNameLength)]
+    [InlineData("clan page", Command.ClanBasic, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
+    [InlineData("clan page", Command.ClanMemberRewardList, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
+    [InlineData("clan page", Command.ClanMembers, Code.NONE_CLAN_INFO, 0, 0)]
+    [InlineData("clan page", Command.ClanMembers, Code.NONE_CLAN_REGISTER, 0, 0)]
+    [InlineData(
+        "clan settings",
+        Command.ClanManageType,
+        Code.ERROR_CLAN_REGISTER_CONDIOTION,
+        Error,
+        Text.ClanJoinTypeRefused
+    )]
+    [InlineData("clan settings", Command.ClanManageNotice, Code.ERROR_CLAN_REGISTER_LEVEL, 0, 0)]
+    [InlineData("clan settings", Command.ClanManageLevel, Code.NONE_POWER, Notice, Text.ClanNoPower)]
+    // The arena page: only the reward list tells a missing record or ranking; the positions tell nothing of their own.
+    [InlineData("arena page", Command.PvpRewardList, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    [InlineData("arena page", Command.PvpRewardList, Code.EMPTY_PVPRANKINGINFO, Error, Text.ArenaNoRanking)]
+    [InlineData("arena page", Command.PvpRankAll, Code.EMPTY_PVPRANKINGINFO, 0, 0)]
+    [InlineData("arena page", Command.PvpInfoEnemy, Code.EMPTY_PVPINFO, 0, 0)]
+    [InlineData("arena page", Command.PvpRankLeague, Code.ERROR_CHARACTERTYPE, Error, Text.InvalidCharacter)]
+    [InlineData("arena page", Command.PvpPositionInfo, Code.ERROR_CHARACTERTYPE, 0, 0)]
+    // The paid refresh: its record is told in words other than the reward list's.
+    [InlineData("arena refresh", Command.PvpListRefresh, Code.EMPTY_PVPINFO, Notice, Text.ArenaRefreshNoRecord)]
+    [InlineData("arena refresh", Command.PvpListRefresh, Code.LACK_CASH, Notice, Text.NotEnoughMinerals)]
+    [InlineData("arena refresh", Command.PvpInfoEnemy, Code.LACK_CASH, 0, 0)]
+    [InlineData("arena refresh", Command.PvpInfoEnemy, Code.ERROR_CHARACTERTYPE, Error, Text.InvalidCharacter)]
+    [InlineData("arena ready", Command.PvpReady, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    [InlineData("arena ready", Command.PvpReady, Code.EMPTY_PVPRANKINGINFO, Error, Text.ArenaNoRanking)]
+    [InlineData("arena ready", Command.PvpReady, Code.NONE_ENEMY_CHARACTER, Error, Text.ArenaOpponentUnavailable)]
+    [InlineData("arena ready", Command.PvpReady, Code.NOT_SETTING_DRONEDEFPOSITION, Notice, Text.ArenaDefenceMissing)]
+    [InlineData("arena start", Command.PvpStart, Code.EMPTY_PVPINFO, Notice, Text.ArenaStartNoRecord)]
+    [InlineData("arena start", Command.PvpStart, Code.NOT_READY_PVP, Notice, Text.ArenaNotReadied)]
+    [InlineData(
+        "arena start",
+        Command.PvpStart,
+        Code.DIFFERENT_ENEMY_READYINFO,
+        Notice,
+        Text.ArenaOtherOpponentReadied
+    )]
+    [InlineData("arena start", Command.PvpStart, Code.START_IMPOSSIBLE_TOOLOPTION, Error, Text.ModeClosedNow)]
+    [InlineData(
+        "arena start",
+        Command.PvpStart,
+        Code.START_IMPOSSIBLE_RANKING_CALCUL,
+        Notice,
+        Text.ArenaClosedForRanking
+    )]
+    [InlineData("arena start", Command.PvpStart, Code.SAME_MY_CHARACTER, Notice, Text.ArenaOwnDefence)]
+    [InlineData("arena start", Command.PvpStart, Code.CHANGE_SEASON_DRONEPVP, 0, 0)]
+    [InlineData("arena revenge start", Command.PvpRevengeStart, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    [InlineData("arena revenge start", Command.PvpRevengeStart, Code.SAME_MY_CHARACTER, 0, 0)]
+    [InlineData("arena revenge start", Command.PvpRevengeStart, Code.DIFFERENT_ENEMY_READYINFO, 0, 0)]
+    [InlineData("arena revenge start", Command.PvpRevengeStart, Code.NOT_READY_PVP, Notice, Text.ArenaNotReadied)]
+    [InlineData("arena revenge start", Command.PvpRevengeStart, Code.LACK_PVPBATTERY, Notice, Text.ArenaNoTickets)]
+    // The clan arena: the opponent list answers nothing of its own; the ready and the start answer their own codes.
+    [InlineData("clan arena page", Command.ClanBattleInfo, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
+    [InlineData("clan arena page", Command.ClanBattleRank, Code.NONE_CLAN_REGISTER, 0, 0)]
+    [InlineData(
+        "clan awards",
+        Command.ClanBattleRewardMonthly,
+        Code.NOT_REWARD_CLANPVP_MONTHLY,
+        Error,
+        Text.ClanArenaNoMonthAward
+    )]
+    [InlineData(
+        "clan awards",
+        Command.ClanBattleRewardDaily,
+        Code.NOT_REWARD_CLANPVP_DAILY,
+        Notice,
+        Text.ClanArenaNothingToClaim
+    )]
+    [InlineData("clan awards", Command.ClanBattleRewardMonthly, Code.NONE_ENTER_CLANPVP, 0, 0)]
+    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.ModeClosedNow)]
+    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_ATK_TIME, Notice, Text.ClanArenaAttackHours)]
+    [InlineData("clan ready", Command.ClanBattleReady, Code.ATTACKING_ENEMY, Notice, Text.ClanArenaTargetUnderAttack)]
+    [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_MYCLANPVP_INFO, 0, 0)]
+    [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_CLAN_INFO, 0, 0)]
+    [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_ATK_TIME, Error, Text.ClanArenaAttackHours)]
+    [InlineData("clan attack", Command.ClanBattleStart, Code.LACK_CLANPVP_COUNT, Notice, Text.ClanArenaNoAttacksLeft)]
+    [InlineData("clan attack", Command.ClanBattleStart, Code.NONE_CLAN_INFO, 0, 0)]
+    [InlineData("duel betting check", Command.Vs1GambleCheck, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord)]
+    [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_PVPVS1TICKET, Notice, Text.LackBattlePoints)]
+    [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_BATTERY, 0, 0)]
+    [InlineData("duel start", Command.Vs1Start, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord)]
+    [InlineData("duel start", Command.Vs1Start, Code.LACK_PVPVS1TICKET, Error, Text.DuelNoTicketLeft)]
+    [InlineData("duel start", Command.Vs1Start, Code.EMPTY_OPPOSITE, Error, Text.DuelNoOpponent)]
+    [InlineData("rank pages", Command.HonorFirstClan, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
+    [InlineData("rank pages", Command.ClanBattleRank, Code.ERROR_CHARACTERTYPE, 0, 0)]
+    [InlineData("rank pages", Command.HonorRankDrone, Code.ERROR_CHARACTERTYPE, Error, Text.InvalidCharacter)]
+    [InlineData("worship", Command.HonorLikeOther, Code.MAXIMUM_GOLD, Notice, Text.GoldIsFull)]
+    [InlineData("worship", Command.HonorLikeOther, Code.ALREADY_HONOR, 0, 0)]
+    [InlineData("worship", Command.HonorLikeOther, Code.ERROR_HONORTYPE, 0, 0)]
+    public void EachRequestAnswersItsOwnCodes(string set, Command command, Code code, int title, int text) =>
+        Assert.Equal(title == 0 ? null : new Refusal(title, text), Sets[set].Find(command, code));
+}

@@ -1,0 +1,61 @@
+using Ironlark.Generators;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Ironlark.ContentBuild.Tests;
+
+/// <summary>A window fills its lists through a grid or a list, never by copying row templates in a loop.</summary>
+public sealed class HandCopiedRowTests
+{
+    private const string Framework = """
+        namespace Ironlark.Client;
+        public sealed class Node { }
+        public class ListRow { }
+        public sealed class Row : ListRow { }
+        public static class Windows
+        {
+            public static T Spawn<T>(string template, Node parent) where T : ListRow, new() => new();
+            public static T? TrySpawn<T>(string template, Node parent) where T : ListRow, new() => new();
+        }
+        public sealed class RowGrid { public void Show<T>(string template, int[] items, System.Action<T, int> fill) { } }
+        """;
+
+    [Fact]
+    public async Task A_loop_that_copies_templates_fails_at_its_line_and_a_grid_or_a_single_slot_passes()
+    {
+        const string window = """
+            namespace Ironlark.Client;
+            sealed class Shop
+            {
+                void Show(int[] items, Node parent, RowGrid grid)
+                {
+                    foreach (int item in items)
+                        Windows.Spawn<Row>("PF_Shop_ListItem", parent);
+                    for (int i = 0; i < items.Length; i++)
+                        Copy(parent);
+                    Windows.TrySpawn<Row>("PF_BigSlot", parent);
+                    grid.Show<Row>("PF_Shop_ListItem", items, (row, item) => { });
+                }
+                Row? Copy(Node parent) => Windows.TrySpawn<Row>("PF_Shop_ListItem", parent);
+            }
+            """;
+        var compilation = CSharpCompilation.Create(
+            "Lists",
+            [
+                CSharpSyntaxTree.ParseText(Framework, path: "src/Client/UI/Framework/Windows.cs"),
+                CSharpSyntaxTree.ParseText(window, path: "src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs"),
+            ],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
+            new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
+        );
+        Assert.Empty(compilation.GetDiagnostics().Where(error => error.Severity == DiagnosticSeverity.Error));
+
+        var found = await compilation.WithAnalyzers([new HandCopiedRowAnalyzer()]).GetAnalyzerDiagnosticsAsync();
+        var errors = found.OrderBy(error => error.Location.SourceSpan.Start).ToList();
+
+        Assert.All(errors, error => Assert.Equal("LIST001", error.Id));
+        Assert.Equal([7, 9], errors.Select(error => error.Location.GetLineSpan().StartLinePosition.Line + 1));
+        Assert.Contains("Copy, which copies one", errors[1].GetMessage());
+    }
+}
