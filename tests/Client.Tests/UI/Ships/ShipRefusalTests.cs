@@ -44,6 +44,24 @@ public sealed class ShipRefusalTests
     public void ARequestAnswersOnlyTheCodesItsScreenWords(string set, Code code, bool answered) =>
         Assert.Equal(answered, Sets[set].Find(Command.None, code) is not null);
 
+    /// <summary>The raid's ready and its drones word different codes; a revenge's ready and drones word the same.</summary>
+    [Theory]
+    [InlineData(true, Command.ShipAttackReady, Code.EMPTY_USER_INATTACKLIST, true)]
+    [InlineData(true, Command.ShipAttackReady, Code.REARRANGE_STATE_SHIP, true)]
+    [InlineData(true, Command.ShipAttackReady, Code.EMPTY_USER_INDEFENCELIST, false)]
+    [InlineData(true, Command.ShipAttackReady, Code.EMPTY_SHIPITEM, false)]
+    [InlineData(true, Command.ShipEnemyDrone, Code.ALREADY_SHIPREVENGE, true)]
+    [InlineData(true, Command.ShipEnemyDrone, Code.ALREADY_SHIPATTACK, false)]
+    [InlineData(false, Command.ShipDefenceReady, Code.EMPTY_SHIPITEM, true)]
+    [InlineData(false, Command.ShipDefenceReady, Code.EMPTY_USER_INATTACKLIST, false)]
+    [InlineData(false, Command.ShipEnemyDrone, Code.EMPTY_USER_INDEFENCELIST, true)]
+    [InlineData(false, Command.ShipEnemyDrone, Code.REARRANGE_STATE_SHIP, false)]
+    public void EachStepOfABattlesPreparationAnswersItsOwnCodes(bool raid, Command command, Code code, bool answered) =>
+        Assert.Equal(
+            answered,
+            (raid ? NavyBattleRefusals.Raid : NavyBattleRefusals.Revenge).Find(command, code) is not null
+        );
+
     [Fact]
     public void ALockedAndAPlacedShipAreRefusedTheBreakingDownWithTheSameWords() =>
         Assert.Equal(

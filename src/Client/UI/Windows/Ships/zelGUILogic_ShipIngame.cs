@@ -224,6 +224,7 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
         yield return Wait.Seconds(StartBannerDelay);
         SetEnableIngameBtn(true);
         yield return Wait.Seconds(StartBannerTime);
+        // The banner goes once its time is up: it is a still picture here, which would otherwise cover the battle.
         m_GameStart.SetActive(false);
     }
 

@@ -236,6 +236,7 @@ public sealed partial class zelGUILogic_ShipMain
         RequestChain
             .Of(ReturnSteps(m_ReturnGatherShipDataList))
             .Explain(ShipRefusals.GatheringReturn)
+            // Locked as the loads' chain is, so that a second tap cannot call the same ship home twice.
             .Locked()
             .Start(() =>
             {

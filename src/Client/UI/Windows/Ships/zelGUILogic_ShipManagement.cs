@@ -247,7 +247,13 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
                 break;
             case null or ShipPositionType.UnEquip when ship.ship_state == (int)ShipState.Rearrange:
                 int minutes = ship.m_RemainTime / 60;
-                ShowTip(Localized.Str(Text.ShipRefittingFor, minutes));
+                ShowTip(
+                    Localized.Str(
+                        Text.ShipRefittingTip,
+                        Localized.Str(Text.ShipRefitting),
+                        Localized.Str(Text.ShipMinutesLeft, minutes)
+                    )
+                );
                 m_NextTip = Time.Unscaled + 1;
                 break;
         }

@@ -80,7 +80,10 @@ public abstract class ShipMainListItem : ListRow
         }
     }
 
-    /// <summary>Open while the state is 0, closed while it is 1 (or 2 for a raid); any other state closes it too.</summary>
+    /// <summary>
+    /// Open while the state is 0, closed while it is 1 (or 2 for a raid). Any other state closes it too, rather than
+    /// leaving it as the row's last player left it, which would open or close it by how the list had been scrolled.
+    /// </summary>
     protected void SetButton(bool aOpen) => m_Attack.Interactable = aOpen;
 }
 

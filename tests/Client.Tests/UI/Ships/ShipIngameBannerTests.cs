@@ -1,0 +1,24 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The navy battle overlay's start banner, on the real window.</summary>
+public sealed class ShipIngameBannerTests() : StateStage("ships")
+{
+    [Fact]
+    public void TheSkipShowsTheStartBannerForFiveSecondsAndThenTakesItDown()
+    {
+        zelGlobalData.ms_ShipIngameSpeed = 1;
+        var hud = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipIngame>("GUILogic_ShipIngame")!;
+        Assert.True(hud.InitWindow());
+        hud.DoShow();
+        Run();
+
+        Tap("Skip_Btn");
+        Run(1);
+        var banner = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShipIngame")!.Node.FindDeep("GameStart")!;
+        Assert.True(banner.ActiveSelf);
+        Run(5);
+        Assert.False(banner.ActiveSelf);
+        // The stage's tables hold no sounds, which the button's click may ask for.
+        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
+    }
+}
