@@ -31,6 +31,15 @@ public class ClanRaidTests
             game.Settle();
             Assert.Equal(200, zelGlobalData.ms_MyClanInfo.point_total);
             Assert.True(game.Reads("100%"), "the first stage stands whole");
+            // The stages run from the last to the first, and the list opens on the first, at its end.
+            var stages = game.Find<Panel>("FrmRaidClanList/Panel01");
+            var first = game.FindAll("FrmRaidClanList/StageReward_Title")
+                .Single(title => title.Get<Label>()?.Text == "Stage 1");
+            var place = first.WidgetBounds(stages.Node);
+            Assert.True(
+                stages.View.Contains(place.Min) && stages.View.Contains(place.Max),
+                $"{place} in {stages.View}"
+            );
             game.Screenshot("ClanRaid/List");
 
             game.Tap("Ready_Btn");

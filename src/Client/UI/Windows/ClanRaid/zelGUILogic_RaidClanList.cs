@@ -6,14 +6,22 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
     public const string m_RaidStageListItem = "PF_RaidClanList_Stage_ListItem";
     public const string m_UserRankListItem = "PF_RaidClanListDungeonSelect_ListItem";
 
-    private RowGrid m_RaidStageList;
+    private const float StageGap = 7;
+
+    /// <summary>The level's stages; only the cells in view exist, filled again as the list scrolls.</summary>
+    private ListView<zelTableStage.Stage> m_RaidStageList;
     private RowGrid m_UserRankList;
     private Label m_RaidStageName;
     private readonly List<HttpResponse.ClanRaidMembers.Result> m_ClanRaidMembers = [];
 
     protected override void Bind(WindowBinder window)
     {
-        m_RaidStageList = window.Grid("Panel01_Grid", scroll: "Panel01");
+        m_RaidStageList = window.List<zelGUI_RaidClanList_Stage_ListItem, zelTableStage.Stage>(
+            "Panel01",
+            m_RaidStageListItem,
+            (row, stage) => row.SetClanRaidStage(stage.m_Index),
+            gap: StageGap
+        );
         m_UserRankList = window.Grid("Panel02_Grid", scroll: "Panel02");
         m_RaidStageName = window.Label("RoomInfo_Label");
         window.Button("Ready_Btn", OnClick_Ready);
@@ -47,18 +55,16 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
             .Start(LoadRaidClanStageList);
     }
 
-    // The table's stages come last first, so the first stage stands at the list's end.
+    // The table's stages come last first, so the first stage stands at the list's end, where the list opens.
     private void LoadRaidClanStageList()
     {
         var stages = zelTableStage.Instance.GetStageListByTypeandDivision(
             zelGlobalData.ms_ClanRaidType,
             zelGlobalData.ms_ClanRaidDivision
         );
-        m_RaidStageList.Show<zelGUI_RaidClanList_Stage_ListItem, zelTableStage.Stage>(
-            m_RaidStageListItem,
-            stages,
-            (row, stage) => row.SetClanRaidStage(stage.m_Index)
-        );
+        m_RaidStageList.Show(stages);
+        if (stages.Count > 0)
+            m_RaidStageList.SetFocus(stages.Count - 1);
         LoadRaidClanUserRankList();
     }
 

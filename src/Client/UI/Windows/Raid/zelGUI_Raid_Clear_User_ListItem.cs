@@ -67,21 +67,31 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
         LoadGetRewardItem(aEntry.item_list);
     }
 
-    private void LoadGetRewardItem(List<RaidPlayEndItemInfo> aItems)
-    {
-        m_RewardGrid.Clear();
-        foreach (var item in aItems)
-        {
-            var type = (UserAssetType)item.item_type;
-            if (!IsShownReward(type))
+    private void LoadGetRewardItem(List<RaidPlayEndItemInfo> aItems) =>
+        m_RewardGrid.Show<RaidPlayEndItemInfo>(
+            aItems,
+            (grid, item) =>
             {
-                Log.Error("UserAssetType is Not Setting! : " + type);
-                continue;
+                var type = (UserAssetType)item.item_type;
+                if (type is UserAssetType.Drone or UserAssetType.DronePiece)
+                {
+                    // A drone shows as a drone, with its grade and kind; a piece wears the piece mark.
+                    if (grid.TryAdd<zelGUI_DroneSlot>(Slots.Drone) is { } drone)
+                        drone.SetData(
+                            zelGUI_DroneSlot.DroneIconState.None,
+                            item.item_id,
+                            aIsPiece: type == UserAssetType.DronePiece
+                        );
+                    return;
+                }
+                if (!IsShownReward(type))
+                {
+                    Log.Error("UserAssetType is Not Setting! : " + type);
+                    return;
+                }
+                Slots.TryAdd(grid.Node, type, item.item_id, item.amount, zelGUI_MaterialItem.ItemState.None);
             }
-            Slots.TryAdd(m_RewardGrid.Node, type, item.item_id, item.amount, zelGUI_MaterialItem.ItemState.None);
-        }
-        m_RewardGrid.Layout();
-    }
+        );
 
     private static bool IsShownReward(UserAssetType aType) =>
         aType

@@ -1,0 +1,74 @@
+using pn;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>A cleared raid's member row, made from the real row and slot templates.</summary>
+public sealed class RaidClearRowTests : FlowStage
+{
+    private const int Drone = 50001;
+
+    public RaidClearRowTests()
+        : base("raid", "slots")
+    {
+        ms_UserIdx = 7;
+        ms_Nickname = "Ada";
+        Managers.Add<zelTableDrone>(table =>
+            table.m_Drone = [
+                new()
+                {
+                    m_Index = Drone,
+                    m_Grade = DroneGrade.B,
+                    m_Job_type = JobType.Attacker,
+                },
+            ]
+        );
+        Managers.Add<zelTableItemMaterial>();
+    }
+
+    /// <summary>A drone and a drone piece come as drone slots, the piece with its mark; gold as a material slot.</summary>
+    [Fact]
+    public void DronesAndTheirPiecesShowAsDroneSlots()
+    {
+        var row = Windows.Spawn<zelGUI_Raid_Clear_User_ListItem>(
+            zelGUILogic_RaidClear_Popup.m_PF_ClearUserListItem,
+            Managers.AddChild("Rows")
+        );
+        row.SetClearUserInfo(
+            new RaidPlayEndNoti
+            {
+                user_idx = ms_UserIdx,
+                damage = 500,
+                item_list =
+                {
+                    new()
+                    {
+                        item_type = (int)UserAssetType.Drone,
+                        item_id = Drone,
+                        amount = 1,
+                    },
+                    new()
+                    {
+                        item_type = (int)UserAssetType.DronePiece,
+                        item_id = Drone,
+                        amount = 3,
+                    },
+                    new() { item_type = (int)UserAssetType.Gold, amount = 100 },
+                },
+            },
+            1
+        );
+
+        var slots = new WindowBinder(row.Node).Find("Reward_Grid").Children.ToArray();
+        Assert.Collection(
+            slots,
+            drone => Assert.False(PieceMark(drone)),
+            piece => Assert.True(PieceMark(piece)),
+            gold => Assert.NotNull(gold.Get<zelGUI_MaterialItem>())
+        );
+        Assert.All(slots.Take(2), slot => Assert.Equal(Drone, slot.Get<zelGUI_DroneSlot>()?.m_DroneID));
+        Assert.DoesNotContain(Errors, line => line.StartsWith("UserAssetType is Not Setting!"));
+    }
+
+    private static bool PieceMark(Node slot) => new WindowBinder(slot).Find("Material_Icon").ActiveSelf;
+}
