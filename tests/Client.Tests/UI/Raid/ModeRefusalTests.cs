@@ -29,4 +29,12 @@ public sealed class ModeRefusalTests
     [InlineData("clan raid clear reward", Code.NONE_CLAN_INFO, null)]
     public void ARequestAnswersOnlyTheCodesItsScreenWordsUnderItsTitle(string set, Code code, int? title) =>
         Assert.Equal(title, Sets[set].Find(Command.None, code)?.Title);
+
+    [Theory]
+    [InlineData(Command.MissionListCompleteRewarded, Text.Error)]
+    [InlineData(Command.PlayTrainingList, Text.Error)]
+    [InlineData(Command.PlayTrainingEvent, null)]
+    [InlineData(Command.PlayTrainingDivision, null)]
+    public void TrainingsRefreshWordsAWrongPilotOnlyForTheMissionAndStageLists(Command command, int? title) =>
+        Assert.Equal(title, TrainingRefusals.Refresh.Find(command, Code.ERROR_CHARACTERTYPE)?.Title);
 }
