@@ -2,13 +2,13 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>The raid page's dungeon row, made from its real template.</summary>
-public sealed class RaidDungeonRowTests : FlowStage
+/// <summary>Rows of the raid windows, made from their real templates.</summary>
+public sealed class RaidRowTests : FlowStage
 {
     private const int Raid = 60001;
     private const int Opener = 1305;
 
-    public RaidDungeonRowTests()
+    public RaidRowTests()
         : base("raid")
     {
         ms_Languagetype = LanguageType.English;
@@ -52,5 +52,27 @@ public sealed class RaidDungeonRowTests : FlowStage
         var binder = new WindowBinder(row.Node);
         Assert.True(binder.Find("Dungeon_Disable").ActiveSelf);
         Assert.Equal("Clear episode\n 3-5 \nto unlock", binder.Label("Dungeon_LimitIndex").Text);
+    }
+
+    /// <summary>An invitation candidate's level and score are written bare; the layout captions the level.</summary>
+    [Fact]
+    public void AnInvitationCandidateShowsHerLevelAndScoreBare()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_FriendInvite_ListItem>(
+            "PF_Raid_FriendInvite_ListItem",
+            Managers.AddChild("List")
+        );
+
+        row.UpdateInviteInfo(
+            new()
+            {
+                level = 31,
+                score = 8300,
+                nickname = "Bea",
+            }
+        );
+
+        var binder = new WindowBinder(row.Node);
+        Assert.Equal(("31", "8300"), (binder.Label("Level_label").Text, binder.Label("Score").Text));
     }
 }
