@@ -61,6 +61,10 @@ public class BookEquipTests
             // The all-items tab lists weapons and suits alike; the model wears one of each.
             game.Tap(SubTabs()[^1].Node.FindDeep("BookTab_Background")!);
             game.Settle();
+            // The list recycles the slots in view: a long group gets no slot of its own for every item.
+            var slots = game.Find("FrmBookEquip/Panel").GetAllInChildren<zelGUI_EquipItem>();
+            Assert.True(slots.Count < Book.CurrentGroup!.m_ItemList.Count);
+            Assert.All(slots, slot => Assert.Equal("Panel", slot.Node.Parent!.Name));
             var weapon = Listed(EquipKindType.Weapon);
             int weaponId = weapon.m_EquipID;
             game.Tap(weapon.Node);

@@ -105,6 +105,9 @@ public class RaidRoomTests
         game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn", 30);
         game.Settle();
         Assert.Equal("[Ada]", game.TextOf("FrmRaidInviteTopPopup/UserNickname_Label"));
+        // The raid in brackets, then the invitation's own word in brackets.
+        string raid = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_RaidInviteNoti!.m_StageID)!.GetSubtitle();
+        Assert.Equal($"[{raid}][Raid]", game.TextOf("FrmRaidInviteTopPopup/RaidDungeon_Label"));
         game.Screenshot("Raid/InvitationBanner");
         game.Tap("FrmRaidInviteTopPopup/RaidJoin_Btn");
 

@@ -116,6 +116,11 @@ public class SupplyBaseTests
             game.WaitFor("FrmSupplyBaseDigPopup");
             game.Settle();
             Assert.True(game.IsShown("FrmSupplyBaseDigPopup/Free"));
+            // The balance is the bare number of Minerals held.
+            Assert.Equal(
+                minerals.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                game.TextOf("FrmSupplyBaseDigPopup/EtherNum_Label")
+            );
             game.Screenshot("SupplyBase/Dig");
             Buy(game, "Take today's free step?");
             Assert.Equal(minerals, Minerals);

@@ -58,6 +58,24 @@ public class TrainingTests
             Assert.False(game.IsShown("Tab01_Lock_Contents"));
             Assert.Equal((1, FirstCourse), (Training.SelectedDivision, Training.SelectedStage));
             Assert.Equal("3/3", game.TextOf("Count_Label"));
+            // The drops are the stage's materials, bare of any amount, in the recycled strip that holds them.
+            var drops = Scenes
+                .FindAll<zelGUI_MaterialItem>()
+                .Where(slot => slot.Node.ActiveInHierarchy && slot.m_ItemState == zelGUI_MaterialItem.ItemState.DropMat)
+                .ToList();
+            Assert.Equal(
+                zelTableStage.Instance.GetStageByIndex(FirstCourse)!.m_Material_reward.Take(drops.Count),
+                drops.OrderBy(slot => slot.Node.Position.X).Select(slot => slot.m_MaterialID)
+            );
+            Assert.NotEmpty(drops);
+            Assert.All(drops, slot => Assert.Equal("", slot.Node.FindDeep("Num_Label")!.Get<Label>()!.Text));
+            Assert.All(drops, slot => Assert.Equal("DropList_Panel", slot.Node.Parent!.Name));
+            game.Tap(drops[0].Node);
+            game.Settle();
+            Assert.True(game.IsShown("FrmTrainingMain/ItemInfo"));
+            game.Tap("FrmTrainingMain/Collider");
+            game.Settle();
+            Assert.False(game.IsShown("FrmTrainingMain/ItemInfo"));
             game.Screenshot("Training/Main");
 
             game.Tap(Tabs()[1].Node.FindDeep("Tab01_Btn")!);

@@ -29,4 +29,22 @@ public sealed class ModeRefusalTests
     [InlineData("clan raid clear reward", Code.NONE_CLAN_INFO, null)]
     public void ARequestAnswersOnlyTheCodesItsScreenWordsUnderItsTitle(string set, Code code, int? title) =>
         Assert.Equal(title, Sets[set].Find(Command.None, code)?.Title);
+
+    /// <summary>Only the five refusals that the quick start tells close it; an answer it does not know leaves it open.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void TheQuickStartClosesOnlyOnTheRefusalsItTells(int result, bool closes) =>
+        Assert.Equal(closes, zelGUILogic_RaidMainPopup.IsRefusal((pn.RJoinQuickRes.R_JOIN_QUICK_RES_RESULT)result));
+
+    [Theory]
+    [InlineData(Command.MissionListCompleteRewarded, Text.Error)]
+    [InlineData(Command.PlayTrainingList, Text.Error)]
+    [InlineData(Command.PlayTrainingEvent, null)]
+    [InlineData(Command.PlayTrainingDivision, null)]
+    public void TrainingsRefreshWordsAWrongPilotOnlyForTheMissionAndStageLists(Command command, int? title) =>
+        Assert.Equal(title, TrainingRefusals.Refresh.Find(command, Code.ERROR_CHARACTERTYPE)?.Title);
 }

@@ -31,7 +31,9 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
     public BookEquipMainTabType m_BookEquipMainTabType = BookEquipMainTabType.Ghost;
     public BookEquipMainTabType m_CurPCType = BookEquipMainTabType.Ghost;
     private RowGrid m_TabGrid;
-    private RowGrid m_ItemGrid;
+
+    /// <summary>The group's items; only the slots in view exist, filled again as the list scrolls.</summary>
+    private ListView<zelTableItem.Item> m_ItemList;
     private readonly List<Node> m_MainTabActiveBtnList = [];
     private readonly List<Button> m_MainTabBtnList = [];
     private Node m_DetailPopup;
@@ -56,7 +58,12 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_ItemGrid = window.Grid("Item_Grid", scroll: "Panel");
+        m_ItemList = window.List<zelGUI_EquipItem, zelTableItem.Item>(
+            "Panel",
+            m_ListEquipItem,
+            OnUpdateItem_ItemList,
+            gap: 24
+        );
         foreach (var (i, button) in window.Series("Tab0{0}_Btn").Index())
         {
             int position = i;
@@ -146,17 +153,14 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
         DoBuild();
     }
 
-    private void DoBuild() =>
-        m_ItemGrid.Show(
-            CurrentGroup?.m_ItemList ?? [],
-            (grid, item) =>
-            {
-                var slot = Windows.Spawn<zelGUI_EquipItem>(m_ListEquipItem, grid.Node);
-                slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BookEquip;
-                slot.SetEquipItemBigSlotByEquipID(item.m_Id);
-                slot.SetCheck(m_CurSelectEquipID == slot.m_EquipID);
-            }
-        );
+    private void DoBuild() => m_ItemList.Show(CurrentGroup?.m_ItemList ?? []);
+
+    private void OnUpdateItem_ItemList(zelGUI_EquipItem aSlot, zelTableItem.Item aItem)
+    {
+        aSlot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BookEquip;
+        aSlot.SetEquipItemBigSlotByEquipID(aItem.m_Id);
+        aSlot.SetCheck(m_CurSelectEquipID == aSlot.m_EquipID);
+    }
 
     /// <summary>A listed item is touched: it is checked, described if the detail is open, and worn if it can be.</summary>
     public void ClickEquipItem(int aEquipID)
@@ -181,8 +185,11 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
 
     private void ShowCheckIcon()
     {
-        foreach (var slot in m_ItemGrid.Node.GetAllInChildren<zelGUI_EquipItem>())
+        foreach (var cell in m_ItemList.GetList())
+        {
+            var slot = ListRow.Of<zelGUI_EquipItem>(cell.m_GameObject);
             slot.SetCheck(slot.m_EquipID == m_CurSelectEquipID);
+        }
     }
 
     private void SetCurSelectEquipID(int aEquipID)

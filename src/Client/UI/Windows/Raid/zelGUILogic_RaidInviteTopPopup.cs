@@ -28,7 +28,10 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         if (ms_RaidInviteNoti is not { } invitation)
             return;
         string raid = zelTableStage.Instance.GetStageByIndex(invitation.m_StageID)?.GetSubtitle() ?? "";
-        m_InviteTypeName.Text = Localized.Str(Text.RaidInvitationOf, Markup.Coloured("ffb249", raid));
+        m_InviteTypeName.Text = Localized.Str(
+            Text.RaidInvitationOf,
+            Markup.Coloured("ffb249", Localized.Str(Text.RaidInvitationStage, raid))
+        );
         m_InviteUserName.Text = Localized.Str(Text.RaidInvitationFrom, invitation.m_Nickname);
     }
 

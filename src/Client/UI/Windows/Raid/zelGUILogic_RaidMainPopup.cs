@@ -75,9 +75,15 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
             TCPObject.Instance.DoConnectRaidServer(aReply.ip, aReply.port);
             return;
         }
-        if (aReply.result is < RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_FAILED_TOOL)
+        if (!IsRefusal(aReply.result))
             return;
         RaidRefusals.Tell(aReply.result);
         DoHide();
     }
+
+    /// <summary>A refusal that is told, after which the quick start closes; any other answer leaves it open.</summary>
+    public static bool IsRefusal(RJoinQuickRes.R_JOIN_QUICK_RES_RESULT aResult) =>
+        aResult
+            is >= RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_FAILED_TOOL
+                and <= RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_FAILED_NONE;
 }

@@ -40,7 +40,7 @@ public sealed class zelGUI_Raid_Dungeon_ListItem : ListRow
         if (bOpen)
             return;
         if (zelTableStage.Instance.GetStageByIndex(aStageData.m_Limit_index) is { } opener)
-            m_Limit.Text = Localized.Str(Text.RaidOpensWith, opener.GetShownActName(), opener.m_Stage_id);
+            m_Limit.Text = Localized.Str(Text.RaidOpensWith, opener.m_Division, opener.m_Stage_id);
         else if (ms_WriteLog)
             DebugLog.Write("stage is null! idx:" + aStageData.m_Limit_index);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using pn;
 using static Ironlark.Client.zelGlobalData;
 
@@ -42,9 +43,9 @@ public sealed class zelGUI_Raid_FriendInvite_ListItem : ListRow
         m_ClanName.Text = string.IsNullOrEmpty(aCandidate.clan_name)
             ? Localized.Str(Text.RaidNoClan)
             : aCandidate.clan_name;
-        m_Level.Text = Localized.Str(Text.RaidLevel, aCandidate.level);
+        m_Level.Text = aCandidate.level.ToString(CultureInfo.InvariantCulture);
         m_NickName.Text = aCandidate.nickname ?? "";
-        m_Score.Text = $"{aCandidate.score:n0}";
+        m_Score.Text = aCandidate.score.ToString(CultureInfo.InvariantCulture);
         SetCharIcon(m_CharImg, aCandidate.character_type);
     }
 

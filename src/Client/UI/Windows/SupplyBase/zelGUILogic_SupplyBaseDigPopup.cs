@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ironlark.Client.zelGlobalData;
 using static Ironlark.Protocol.HttpResponse;
 
@@ -102,11 +103,13 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
                 item.m_Buff.Color = Green;
             }
         }
-        m_EtherCount.Text = $"{ms_Userinfo.cash:n0}";
+        m_EtherCount.Text = ms_Userinfo.cash.ToString(CultureInfo.InvariantCulture);
         int count = ms_SupplyInfo.buy_count;
         m_BuyFree.SetActive(count == 0);
         if (count == 0)
         {
+            // The free buy writes its own price and shows the price mark: after the countdown has run out at
+            // midnight the label would otherwise still read the countdown's last second beside the free mark.
             m_RemainsBuffBuyBtn.Interactable = true;
             m_PriceIcon.Node.SetActive(true);
             m_BuffPrice.Text = $"{Price}";

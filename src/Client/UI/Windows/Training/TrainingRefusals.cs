@@ -1,4 +1,5 @@
 using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
 
 namespace Ironlark.Client;
 
@@ -18,5 +19,10 @@ internal static class TrainingRefusals
             LACK_RANK_TRAINING
         );
 
-    public static readonly Refusals Refresh = Refused.Character;
+    /// <summary>The refresh: only the mission and stage lists word a wrong pilot; the event and division lists leave every
+    /// refusal to the general popup.</summary>
+    public static readonly Refusals Refresh = Refused.Character.For(
+        Command.MissionListCompleteRewarded,
+        Command.PlayTrainingList
+    );
 }

@@ -11,6 +11,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     public const string m_Training_TabListItem = "PF_TrainingTab_ListItem";
     public const string m_Training_ListItem = "PF_TrainingLevel_ListItem";
     private const float LevelGap = 16;
+    private const float DropGap = 8;
     public const string m_ListMaterialItem = Slots.Material;
 
     /// <summary>The plays a day that a division shows while its record is missing.</summary>
@@ -26,7 +27,9 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     private RowGrid m_TabGrid;
     private Picture m_StageTex;
     private Node m_Loading;
-    private RowGrid m_DropGrid;
+
+    /// <summary>The chosen stage's drops; only the slots in view exist.</summary>
+    private ListView<int> m_DropList;
     private RewardTooltip m_DropInfo;
     private Label m_StageLevel;
     private readonly List<Node> m_EasyIcon = [];
@@ -60,7 +63,12 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         m_TabGrid = window.Grid("Tab_Grid", scroll: "Tab_Panel");
         m_StageTex = window.Find<Picture>("Training_Texture");
         m_Loading = window.Find("BGLoading");
-        m_DropGrid = window.Grid("DropList_Grid", scroll: "DropList_Panel");
+        m_DropList = window.List<zelGUI_MaterialItem, int>(
+            "DropList_Panel",
+            m_ListMaterialItem,
+            (slot, id) => slot.SetMateiralItem(id, zelGUI_MaterialItem.ItemState.DropMat),
+            gap: DropGap
+        );
         m_DropInfo = RewardTooltip.Bind(window, backdrop: "Collider");
         window.OnClick("Collider", OnClick_AllClear_Collider);
         foreach (var (k, easy) in window.Series("StageLevelIcon_Easy{0}").Index())
@@ -94,7 +102,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         m_StageTex.Node.SetActive(false);
         m_Loading.SetActive(false);
         m_TotalGearScore.Text = m_ReqGearScore.Text = m_CountLabel.Text = m_RemainTimeLabel.Text = "";
-        m_DropGrid.Clear();
+        m_DropList.Empty();
         m_LevelList.Empty();
         m_Window.DoShow();
         DoBuild();
@@ -162,12 +170,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         }
     }
 
-    private void OnTraining_Event_XMLLoad_LoadComplete_Event()
-    {
-        if (Flow.GetTraining_EventDataByStageDivisionID(m_DivisionID) is null)
-            Log.Error("Training_EventData is Null");
-        SetTrainingInfoByDay(m_DivisionID);
-    }
+    private void OnTraining_Event_XMLLoad_LoadComplete_Event() => SetTrainingInfoByDay(m_DivisionID);
 
     /// <summary>Shows a division: its picture and its stages, the one to reopen or the first chosen.</summary>
     private void SetTrainingInfoByDay(int aTrainingDivision)
@@ -175,14 +178,26 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         m_DivisionID = aTrainingDivision;
         m_DropInfo.Hide();
         m_FirstStage = 0;
+        m_StageTex.Node.SetActive(false);
         if (m_TrainingType == TrainingType.Normal)
         {
             m_StageTex.Texture = zelGUIResManager.Instance.GetTrainingTex($"BG_Trainingimg{aTrainingDivision}");
             m_StageTex.Node.SetActive(true);
         }
-        else
-            m_StageTex.Node.SetActive(false);
+        else if (m_TrainingType == TrainingType.Event)
+            ShowEventPicture(Flow.GetTraining_EventDataByStageDivisionID(aTrainingDivision));
         LoadTraingLevelList();
+    }
+
+    /// <summary>An event division wears the first of the event's backdrop pictures, shown once it has come down.</summary>
+    private void ShowEventPicture(zelMainSystem.Training_EventData? aEvent)
+    {
+        if (aEvent is null)
+            Log.Error("Training_EventData is Null");
+        else if (aEvent.GetTraining_Event_Texture(zelMainSystem.Training_EventData_ImageType.BG) is not { } pictures)
+            Log.Error("Training_Event_ImageRoot is Null");
+        else if (pictures.m_TextureList is [var first, ..])
+            first.Load(m_StageTex);
     }
 
     private void LoadTraingLevelList()
@@ -306,18 +321,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         }
     }
 
-    private void LoadTrainingDropList(zelTableStage.Stage aStage) =>
-        m_DropGrid.Show(
-            aStage.m_Material_reward,
-            (grid, id) =>
-                Slots.Add(
-                    grid.Node,
-                    UserAssetType.Material,
-                    id,
-                    0,
-                    materialState: zelGUI_MaterialItem.ItemState.DropMat
-                )
-        );
+    private void LoadTrainingDropList(zelTableStage.Stage aStage) => m_DropList.Show(aStage.m_Material_reward);
 
     /// <summary>A drop was touched: its box opens beside it, or closes on a second touch.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)

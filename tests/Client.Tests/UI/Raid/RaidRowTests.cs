@@ -1,0 +1,78 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>Rows of the raid windows, made from their real templates.</summary>
+public sealed class RaidRowTests : FlowStage
+{
+    private const int Raid = 60001;
+    private const int Opener = 1305;
+
+    public RaidRowTests()
+        : base("raid")
+    {
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.RaidOpensWith, m_English = "Clear episode\n {0}-{1} \nto unlock" },
+            ]
+        );
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = Opener,
+                    m_Division = 3,
+                    m_Stage_id = 5,
+                    m_Stage_grade = 2,
+                    m_Type = StageType.Dungeon_Episode,
+                },
+                new()
+                {
+                    m_Index = Raid,
+                    m_Limit_index = Opener,
+                    m_Type = StageType.Raid_Real,
+                },
+            ]
+        );
+    }
+
+    /// <summary>A locked dungeon names the episode stage that opens it by its division and number, as they stand.</summary>
+    [Fact]
+    public void ALockedDungeonNamesTheDivisionAndNumberOfTheStageThatOpensIt()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_Dungeon_ListItem>(
+            "PF_Raid_Dungeon_ListItem",
+            Managers.AddChild("List")
+        );
+
+        row.DoShow(false, zelTableStage.Instance.GetStageByIndex(Raid)!, Color.White);
+
+        var binder = new WindowBinder(row.Node);
+        Assert.True(binder.Find("Dungeon_Disable").ActiveSelf);
+        Assert.Equal("Clear episode\n 3-5 \nto unlock", binder.Label("Dungeon_LimitIndex").Text);
+    }
+
+    /// <summary>An invitation candidate's level and score are written bare; the layout captions the level.</summary>
+    [Fact]
+    public void AnInvitationCandidateShowsHerLevelAndScoreBare()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_FriendInvite_ListItem>(
+            "PF_Raid_FriendInvite_ListItem",
+            Managers.AddChild("List")
+        );
+
+        row.UpdateInviteInfo(
+            new()
+            {
+                level = 31,
+                score = 8300,
+                nickname = "Bea",
+            }
+        );
+
+        var binder = new WindowBinder(row.Node);
+        Assert.Equal(("31", "8300"), (binder.Label("Level_label").Text, binder.Label("Score").Text));
+    }
+}
