@@ -23,7 +23,7 @@ internal static class Arena
         account.Get<ArenaPositions>().Drones.Any(place => place.Key >= FirstDefence && place.Value != 0);
 
     /// <summary>The defence drones by position, empty ones left out.</summary>
-    public static IEnumerable<(int Position, HttpResponse.DroneList.Result Drone)> Defence(Account account) =>
+    public static IEnumerable<(int Position, HangarDrone Drone)> Defence(Account account) =>
         account
             .Get<ArenaPositions>()
             .Drones.Where(place => place.Key >= FirstDefence && place.Value != 0)

@@ -25,8 +25,8 @@ internal static class ChatInfoCommands
                         level = item.Level,
                         awaken_type = (int)item.AwakenType,
                         awaken_level = item.AwakenLevel,
-                        option = item.Options,
-                        socket = item.Sockets,
+                        option = item.Options.ConvertAll(one => one.ToWire()),
+                        socket = item.Sockets.ConvertAll(one => one.ToWire()),
                     },
         };
     }

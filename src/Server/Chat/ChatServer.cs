@@ -6,7 +6,7 @@ using static pn.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
 namespace Ironlark.Server;
 
 /// <summary>Relays channel and clan chat, and counts the time that players spend online.</summary>
-public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogger log) : SocketServer(log)
+public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogger log) : SocketServer(clock, log)
 {
     /// <summary>Clients never draw the last channel, so with two they all meet in the first.</summary>
     public const int ChannelCount = 2;
@@ -57,7 +57,7 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogg
 
     private void LogIn(SocketPeer peer)
     {
-        _present.TryAdd(peer, new Presence { BookedUntil = clock.GetUtcNow() });
+        _present.TryAdd(peer, new Presence { BookedUntil = Clock.GetUtcNow() });
         peer.Send(
             new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = ChannelCount }
         );
@@ -96,7 +96,7 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogg
 
     private void BookOnlineTime(ulong userIndex, Presence presence)
     {
-        DateTimeOffset now = clock.GetUtcNow();
+        DateTimeOffset now = Clock.GetUtcNow();
         if (now > presence.BookedUntil)
             accounts.AddOnlineTime(userIndex, now - presence.BookedUntil);
         presence.BookedUntil = now;

@@ -66,11 +66,11 @@ internal static class ClanBattleCommands
             return [.. target.SelectedPilot.Get<Hangar>().Drones.Take(DefendingDrones).Select(Build)];
         return [.. saved.Select(id => Lent(target, id) is { } drone ? Build(drone) : new() { drone_id = 0 })];
 
-        static HttpResponse.ClanBattleReady.DroneList Build(HttpResponse.DroneList.Result drone) =>
+        static HttpResponse.ClanBattleReady.DroneList Build(HangarDrone drone) =>
             Drones.Build<HttpResponse.ClanBattleReady.DroneList>(drone);
     }
 
-    private static HttpResponse.DroneList.Result? Lent(Account account, int droneId) =>
+    private static HangarDrone? Lent(Account account, int droneId) =>
         droneId == 0 ? null : account.Pilots.Select(pilot => pilot.FindDrone(droneId)).FirstOrDefault(d => d != null);
 
     public static HttpResponse.ClanBattleStart Start(Account account, HttpRequest.ClanBattleStart request)

@@ -5,7 +5,7 @@ namespace Ironlark.Server;
 internal static class DroneCommands
 {
     public static HttpResponse.DroneList List(Pilot pilot, HttpRequest.DroneList _) =>
-        new() { result = pilot.Get<Hangar>().Drones };
+        new() { result = pilot.Get<Hangar>().Drones.ConvertAll(drone => drone.ToWire()) };
 
     /// <summary>Drones only ever grow, so which missions are complete follows from the drones alone.</summary>
     public static HttpResponse.DroneMissionList CompletedMissions(Pilot pilot, HttpRequest.DroneMissionList _)

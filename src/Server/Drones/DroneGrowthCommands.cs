@@ -93,7 +93,7 @@ internal static class DroneGrowthCommands
         return new();
     }
 
-    private static HttpResponse.DroneList.Result Owned(Pilot pilot, int id) =>
+    private static HangarDrone Owned(Pilot pilot, int id) =>
         pilot.FindDrone(id) ?? throw new Refusal(Code.NONE_DRONEINFO);
 
     private static DroneBuildRow Build(Pilot pilot, int id) =>
@@ -101,7 +101,7 @@ internal static class DroneGrowthCommands
         ?? throw new InvalidDataException($"There is no drone {id}.");
 
     /// <summary>The drone takes its group's next grade, opens that grade's skill, and keeps every place it held.</summary>
-    private static void Promote(Pilot pilot, HttpResponse.DroneList.Result drone, DroneBuildRow row)
+    private static void Promote(Pilot pilot, HangarDrone drone, DroneBuildRow row)
     {
         var next =
             pilot.Tables.Find<DroneBuildRow>(other => other.Group == row.Group && other.Grade == row.Grade + 1)
@@ -112,7 +112,7 @@ internal static class DroneGrowthCommands
         DroneReferences.Rename(pilot, old, next.Index);
     }
 
-    private static int PartLevel(HttpResponse.DroneList.Result drone, int part) =>
+    private static int PartLevel(HangarDrone drone, int part) =>
         part switch
         {
             1 => drone.part1,
@@ -120,7 +120,7 @@ internal static class DroneGrowthCommands
             _ => drone.part3,
         };
 
-    private static void SetPartLevel(HttpResponse.DroneList.Result drone, int part, int level)
+    private static void SetPartLevel(HangarDrone drone, int part, int level)
     {
         switch (part)
         {
@@ -136,7 +136,7 @@ internal static class DroneGrowthCommands
         }
     }
 
-    private static int SkillLevel(HttpResponse.DroneList.Result drone, int slot) =>
+    private static int SkillLevel(HangarDrone drone, int slot) =>
         slot switch
         {
             1 => drone.skill1,
@@ -147,7 +147,7 @@ internal static class DroneGrowthCommands
             _ => drone.skill6,
         };
 
-    private static void SetSkillLevel(HttpResponse.DroneList.Result drone, int slot, int level)
+    private static void SetSkillLevel(HangarDrone drone, int slot, int level)
     {
         switch (slot)
         {

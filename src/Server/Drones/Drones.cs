@@ -4,7 +4,32 @@ namespace Ironlark.Server;
 [Stored("drones")]
 internal sealed class Hangar
 {
-    public List<HttpResponse.DroneList.Result> Drones { get; set; } = [];
+    public List<HangarDrone> Drones { get; set; } = [];
+}
+
+/// <summary>One owned drone, under the member names that it has always been stored by.</summary>
+internal sealed class HangarDrone : IDroneBuild
+{
+    public int drone_id { get; set; }
+    public int level { get; set; }
+    public int exp { get; set; }
+    public int rank_level { get; set; }
+    public int part1 { get; set; }
+    public int part2 { get; set; }
+    public int part3 { get; set; }
+    public int skill1 { get; set; }
+    public int skill2 { get; set; }
+    public int skill3 { get; set; }
+    public int skill4 { get; set; }
+    public int skill5 { get; set; }
+    public int skill6 { get; set; }
+
+    public HttpResponse.DroneList.Result ToWire()
+    {
+        var wire = this.CopyAs<HttpResponse.DroneList.Result>();
+        wire.exp = exp;
+        return wire;
+    }
 }
 
 /// <summary>Gaining and training drones.</summary>
@@ -14,13 +39,12 @@ internal static class Drones
         tables.Find<DroneRow>(row => row.Index == id) ?? throw new InvalidDataException($"There is no drone {id}.");
 
     /// <summary>A drone as other players are shown it: its levels, parts and skills.</summary>
-    public static T Build<T>(HttpResponse.DroneList.Result drone)
+    public static T Build<T>(HangarDrone drone)
         where T : DroneBuild, new() => drone.CopyAs<T>();
 
     extension(Pilot pilot)
     {
-        public HttpResponse.DroneList.Result? FindDrone(int id) =>
-            pilot.Get<Hangar>().Drones.Find(drone => drone.drone_id == id);
+        public HangarDrone? FindDrone(int id) => pilot.Get<Hangar>().Drones.Find(drone => drone.drone_id == id);
 
         /// <summary>The pieces that a drone turns into when the pilot has it at any grade, else null.</summary>
         public Reward? PiecesInsteadOf(int droneId)
@@ -35,7 +59,7 @@ internal static class Drones
         public void AddDrone(int id)
         {
             var grade = pilot.Tables.Drone(id).Grade;
-            var drone = new HttpResponse.DroneList.Result
+            var drone = new HangarDrone
             {
                 drone_id = id,
                 level = 1,
@@ -56,7 +80,7 @@ internal static class Drones
         }
 
         /// <summary>Adds experience to a drone, which never outgrows its pilot.</summary>
-        public void TrainDrone(HttpResponse.DroneList.Result drone, int exp)
+        public void TrainDrone(HangarDrone drone, int exp)
         {
             var birth = pilot.Tables.Drone(drone.drone_id).Birth;
             var (level, rest) =

@@ -48,8 +48,8 @@ internal static class DuelLoadout
                         limit_level = slot.Item.LimitLevel,
                         awaken_type = (int)slot.Item.AwakenType,
                         awaken_level = slot.Item.AwakenLevel,
-                        option = slot.Item.Options,
-                        socket = slot.Item.Sockets,
+                        option = slot.Item.Options.ConvertAll(one => one.ToWire()),
+                        socket = slot.Item.Sockets.ConvertAll(one => one.ToWire()),
                         beyond =
                             slot.Item.Beyond?.ConvertAll(step => new BeyondLevel
                             {

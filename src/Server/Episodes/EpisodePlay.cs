@@ -91,7 +91,7 @@ internal static class EpisodePlay
             Character = pilot.Type,
             StageIndex = stage.Index,
             Betting = bet?.Betting ?? 0,
-            Clear = boosters.ClearOf(stage),
+            Clear = StageClearPay.From(boosters.ClearOf(stage)),
             Drops = boosters.Boost(pilot.RollDrops(stage)),
         };
         if (bet != null)
@@ -126,7 +126,7 @@ internal static class EpisodePlay
         var (rateGained, foundKey) = stage.IsEpisode ? pilot.ChargeNova(stage, wasNova: play.Nova != null) : default;
         return new()
         {
-            clear = pilot.BookClear(stage, play.Clear),
+            clear = pilot.BookClear(stage, play.Clear.ToWire()),
             drop = pilot.Grant(play.Drops, UserAssetType.Drone),
             nova = play.Nova == null ? null : pilot.Grant(play.Nova, UserAssetType.Drone),
             nova_fail = play.Consolation == null ? null : pilot.Grant(play.Consolation, UserAssetType.Drone),

@@ -5,7 +5,7 @@ namespace Ironlark.Server;
 internal static class EpisodeRewardCommands
 {
     public static HttpResponse.PlayEpisodeStarList ClaimedStars(Pilot pilot, HttpRequest.PlayEpisodeStarList _) =>
-        new() { result = pilot.Get<EpisodeProgress>().ClaimedStars };
+        new() { result = pilot.Get<EpisodeProgress>().ClaimedStars.ConvertAll(one => one.ToWire()) };
 
     public static void ClaimStars(Pilot pilot, HttpRequest.PlayEpisodeStarReward request)
     {

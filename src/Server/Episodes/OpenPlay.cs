@@ -6,7 +6,7 @@ internal sealed class OpenPlay
     public PCType Character { get; set; }
     public int StageIndex { get; set; }
     public int Betting { get; set; }
-    public required ClearReward Clear { get; set; }
+    public required StageClearPay Clear { get; set; }
     public required List<Reward> Drops { get; set; }
 
     /// <summary>Null unless this is a nova play.</summary>
@@ -48,4 +48,18 @@ internal sealed class OpenPlays
             .Pilot((int)play.Character)
             .Spend(UserAssetType.Mineral, (long)account.Tables.Common.FirstRevivePrice * Revives);
     }
+}
+
+// Stored under the member names that this record has always had, so an existing database reads as it did; the wire's
+// record is made from it at the reply.
+
+/// <summary>The gold and experience that clearing the stage pays.</summary>
+internal sealed class StageClearPay
+{
+    public int gold { get; set; }
+    public int exp { get; set; }
+
+    public ClearReward ToWire() => new() { gold = gold, exp = exp };
+
+    public static StageClearPay From(ClearReward clear) => new() { gold = clear.gold, exp = clear.exp };
 }

@@ -19,10 +19,7 @@ internal static class BeyondCommands
         Require(row.Grade == EquipGrade.SS, Code.NOTGRADE_BEYONDEQUIPMNET);
         Require(main.Level >= pilot.Tables.Cap(row, GrowthCommands.MostLimitBreaks), Code.LACK_EQUIPMENTLEVEL);
         Require(main.LimitLevel >= GrowthCommands.MostLimitBreaks, Code.LACK_EQUIPMENTLIMITLEVEL);
-        main.Beyond =
-        [
-            .. Enumerable.Range(1, Slots).Select(slot => new HttpResponse.EquipmentBeyondList.Beyond { slot = slot }),
-        ];
+        main.Beyond = [.. Enumerable.Range(1, Slots).Select(slot => new ItemBeyond { slot = slot })];
     }
 
     public static void BeyondSlot(Pilot pilot, HttpRequest.EquipmentBeyondSlot request)
@@ -87,11 +84,7 @@ internal static class BeyondCommands
     }
 
     /// <summary>A prepared piece of this pilot and one of its slots, numbered 1 to 3.</summary>
-    private static (OwnedItem Main, ItemRow Row, HttpResponse.EquipmentBeyondList.Beyond Slot) Prepared(
-        Pilot pilot,
-        string index,
-        int slot
-    )
+    private static (OwnedItem Main, ItemRow Row, ItemBeyond Slot) Prepared(Pilot pilot, string index, int slot)
     {
         var main = pilot.Get<Armoury>().Item(index);
         Require(slot is >= 1 and <= Slots, Code.ERROR_PARAMETER);

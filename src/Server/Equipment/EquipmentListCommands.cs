@@ -60,7 +60,7 @@ internal static class EquipmentListCommands
                 .ConvertAll(item => new HttpResponse.EquipmentListOptions.Result
                 {
                     equip_idx = item.Index,
-                    option = item.Options,
+                    option = item.Options.ConvertAll(one => one.ToWire()),
                 }),
         };
 
@@ -74,7 +74,7 @@ internal static class EquipmentListCommands
                 .ConvertAll(item => new HttpResponse.EquipmentListSockets.Result
                 {
                     equip_idx = item.Index,
-                    socket = item.Sockets,
+                    socket = item.Sockets.ConvertAll(one => one.ToWire()),
                 }),
         };
 
@@ -89,7 +89,7 @@ internal static class EquipmentListCommands
                 .ConvertAll(item => new HttpResponse.EquipmentBeyondList.Result
                 {
                     equip_idx = item.Index,
-                    beyond = item.Beyond!,
+                    beyond = item.Beyond!.ConvertAll(one => one.ToWire()),
                 }),
         };
 

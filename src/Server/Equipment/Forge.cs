@@ -58,7 +58,7 @@ internal static class Forge
         return item;
     }
 
-    public static IEnumerable<HttpResponse.EquipmentListOptions.Option> RollOptions(Pilot pilot, ItemRow item)
+    public static IEnumerable<ItemOption> RollOptions(Pilot pilot, ItemRow item)
     {
         foreach (var (place, group) in new[] { item.AddOption1, item.AddOption2, item.AddOption3 }.Index())
         {
@@ -89,7 +89,7 @@ internal static class Forge
         return elements.Count == 0 ? AwakenType.None : pilot.Dice.Pick(elements);
     }
 
-    public static HttpResponse.EquipmentListSockets.Socket RollSocket(Random dice, int number) =>
+    public static ItemSocket RollSocket(Random dice, int number) =>
         new() { socket_idx = number, socket_type = dice.Next(1, SocketTypes + 1) };
 
     /// <summary>Weapons and armour have one socket at grade C, and one more with each grade above it.</summary>

@@ -11,7 +11,7 @@ internal static class OptionChangeCommands
         var (item, row) = Piece(pilot, request.equip_idx);
         var price = pilot.Tables.Common.EquipOptionChangePrice.Find(price => price.Grade == (int)row.Grade);
         pilot.Spend(UserAssetType.Mineral, price?.Price ?? 0);
-        return new() { result = Reroll(pilot, row, Added(item)) };
+        return new() { result = Reroll(pilot, row, Added(item)).ConvertAll(one => one.ToWire()) };
     }
 
     public static HttpResponse.EquipmentOptionChangeMaterial ChangeForTicket(
@@ -21,7 +21,7 @@ internal static class OptionChangeCommands
     {
         var (item, row) = Piece(pilot, request.equip_idx);
         pilot.Spend(UserAssetType.Material, 1, (int)EquipOptionMat.OptionChange_Total);
-        return new() { result = Reroll(pilot, row, Added(item)) };
+        return new() { result = Reroll(pilot, row, Added(item)).ConvertAll(one => one.ToWire()) };
     }
 
     public static HttpResponse.EquipmentOptionChangeOne ChangeOne(
@@ -37,7 +37,7 @@ internal static class OptionChangeCommands
             ?? throw new Refusal(Code.NONE_EQUIPMENT_CHANGEOPTION)
         );
         pilot.Spend(UserAssetType.Material, options.Count, (int)EquipOptionMat.OptionChange_One);
-        return new() { result = Reroll(pilot, row, options) };
+        return new() { result = Reroll(pilot, row, options).ConvertAll(one => one.ToWire()) };
     }
 
     private static (OwnedItem Item, ItemRow Row) Piece(Pilot pilot, string? index)
@@ -49,18 +49,14 @@ internal static class OptionChangeCommands
         return (item, row);
     }
 
-    private static List<HttpResponse.EquipmentListOptions.Option> Added(OwnedItem item) =>
+    private static List<ItemOption> Added(OwnedItem item) =>
         item.Options.FindAll(option => option.position >= FirstAddedPosition);
 
     /// <summary>Draws each option again from the group that the item row names for its position.</summary>
-    private static List<HttpResponse.EquipmentListOptions.Option> Reroll(
-        Pilot pilot,
-        ItemRow row,
-        List<HttpResponse.EquipmentListOptions.Option> options
-    )
+    private static List<ItemOption> Reroll(Pilot pilot, ItemRow row, List<ItemOption> options)
     {
         int[] groups = [row.AddOption1, row.AddOption2, row.AddOption3];
-        List<HttpResponse.EquipmentListOptions.Option> changed = [];
+        List<ItemOption> changed = [];
         foreach (var option in options)
         {
             int place = option.position - FirstAddedPosition;

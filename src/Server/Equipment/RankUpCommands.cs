@@ -38,14 +38,14 @@ internal static class RankUpCommands
         pilot.Spend(UserAssetType.Gold, offer.EvolutionPrice);
 
         var nextRow = tables.Item(next);
-        List<HttpResponse.EquipmentListOptions.Option> added =
+        List<ItemOption> added =
         [
             .. Forge
                 .RollOptions(pilot, nextRow)
                 .Where(option => !main.Options.Exists(held => held.position == option.position)),
         ];
         int sockets = main.Sockets.Count;
-        List<HttpResponse.EquipmentListSockets.Socket> opened =
+        List<ItemSocket> opened =
         [
             .. Enumerable
                 .Range(sockets + 1, Math.Max(0, Forge.SocketCount(nextRow) - sockets))
@@ -68,8 +68,8 @@ internal static class RankUpCommands
             {
                 new_equip_id = next,
                 new_equip_idx = main.Index,
-                add_option = added,
-                add_socket = opened,
+                add_option = added.ConvertAll(one => one.ToWire()),
+                add_socket = opened.ConvertAll(one => one.ToWire()),
             },
         };
     }
@@ -122,8 +122,8 @@ internal static class RankUpCommands
                 equip_id = made.Id,
                 awaken_type = (int)made.AwakenType,
                 awaken_level = made.AwakenLevel,
-                option = made.Options,
-                socket = made.Sockets,
+                option = made.Options.ConvertAll(one => one.ToWire()),
+                socket = made.Sockets.ConvertAll(one => one.ToWire()),
             },
         };
     }

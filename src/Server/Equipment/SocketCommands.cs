@@ -94,14 +94,11 @@ internal static class SocketCommands
         return (item, row);
     }
 
-    private static HttpResponse.EquipmentListSockets.Socket Socket(OwnedItem item, int number) =>
+    private static ItemSocket Socket(OwnedItem item, int number) =>
         item.Sockets.Find(socket => socket.socket_idx == number) ?? throw new Refusal(Code.ERROR_SOCKETSLOT);
 
     /// <summary>Gives each socket a new type; the chips in them go back to the bag.</summary>
-    private static List<HttpResponse.SocketChangeReply.Result> Reroll(
-        Pilot pilot,
-        IEnumerable<HttpResponse.EquipmentListSockets.Socket> sockets
-    )
+    private static List<HttpResponse.SocketChangeReply.Result> Reroll(Pilot pilot, IEnumerable<ItemSocket> sockets)
     {
         List<HttpResponse.SocketChangeReply.Result> changed = [];
         foreach (var socket in sockets)

@@ -59,7 +59,7 @@ internal static class ModePlay
         pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, subType: stage.Index);
         pilot.Add(UserAssetType.Gold, play.Clear.gold);
         pilot.GainExp(play.Clear.exp);
-        return new PlayReward { clear = play.Clear, drop = pilot.Grant(play.Drops, readAsGroups) };
+        return new PlayReward { clear = play.Clear.ToWire(), drop = pilot.Grant(play.Drops, readAsGroups) };
     }
 
     /// <summary>What a play that was not won brings: nothing.</summary>

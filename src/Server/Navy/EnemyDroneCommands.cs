@@ -26,7 +26,7 @@ internal static class EnemyDroneCommands
                     .Select(id =>
                         rival.Pilots.Select(pilot => pilot.FindDrone(id)).FirstOrDefault(drone => drone is not null)
                     )
-                    .OfType<HttpResponse.DroneList.Result>()
+                    .OfType<HangarDrone>()
                     .Select(Drones.Build<HttpResponse.ShipEnemyDrone.Result>),
             ],
         };

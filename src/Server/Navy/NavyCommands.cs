@@ -28,7 +28,7 @@ internal sealed class NavyRaids
     {
         public ulong Raider { get; set; }
         public ShipPositionType Position { get; set; }
-        public HttpResponse.ShipGatheringRefresh.Result? Load { get; set; }
+        public FleetLoad? Load { get; set; }
 
         /// <summary>The raider's pilot, who holds the plunder; unknown for a raid booked before it was kept.</summary>
         public PCType? RaiderPilot { get; set; }
@@ -109,7 +109,7 @@ internal static class NavyCommands
         Pilot pilot,
         Pilot rival,
         ShipPositionType position,
-        List<HttpResponse.ShipListPosition.Result> places,
+        List<FleetPlace> places,
         bool defence
     )
         where TShip : EnemyShip, new()
@@ -238,11 +238,7 @@ internal static class NavyCommands
     }
 
     /// <summary>One load of the target's gathering, marked as taken; the raider joins her revenge list.</summary>
-    private static (HttpResponse.ShipGatheringRefresh.Result? Load, int Amount) Plunder(
-        Pilot pilot,
-        Pilot rival,
-        ShipPositionType position
-    )
+    private static (FleetLoad? Load, int Amount) Plunder(Pilot pilot, Pilot rival, ShipPositionType position)
     {
         var fleet = rival.Get<Fleet>();
         // The loads that have come in by now are rolled first, as her next look at them would.
@@ -283,7 +279,7 @@ internal static class NavyCommands
     /// The plunder that the raider took, out of her holdings and back to the player; her entry is avenged. What she
     /// has spent of it since is gone, so the load is never paid twice.
     /// </summary>
-    private static (HttpResponse.ShipGatheringRefresh.Result? Load, int Amount) TakeBack(Pilot pilot, Pilot raider)
+    private static (FleetLoad? Load, int Amount) TakeBack(Pilot pilot, Pilot raider)
     {
         if (pilot.Get<Fleet>().Raiders.Find(entry => entry.user_idx == raider.UserIdx) is { } entry)
             entry.state = Avenged;

@@ -134,8 +134,8 @@ internal static class TargetCommands
                     limit_level = item.LimitLevel,
                     awaken_type = (int)item.AwakenType,
                     awaken_level = item.AwakenLevel,
-                    option = item.Options,
-                    socket = item.Sockets,
+                    option = item.Options.ConvertAll(one => one.ToWire()),
+                    socket = item.Sockets.ConvertAll(one => one.ToWire()),
                     beyond = item.Beyond?.ConvertAll(slot => new BeyondLevel { slot = slot.slot, level = slot.level }),
                 }
             );

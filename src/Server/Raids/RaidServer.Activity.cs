@@ -81,7 +81,7 @@ public sealed partial class RaidServer
     {
         lock (_gate)
         {
-            var now = clock.GetUtcNow();
+            var now = Clock.GetUtcNow();
             var idle = _rooms
                 .Where(room => !room.Playing)
                 .SelectMany(room => room.Members)

@@ -11,7 +11,7 @@ public sealed partial class RaidServer
     /// <summary>How long past the stage's time limit a fight may go before the master's end report is given up.</summary>
     internal static readonly TimeSpan EndReportAllowed = TimeSpan.FromSeconds(30);
 
-    private DateTimeOffset Now => clock.GetUtcNow();
+    private DateTimeOffset Now => Clock.GetUtcNow();
 
     /// <summary>
     /// The limits are checked on every message and, for rooms where nobody speaks, on the idle check's tick: a manual

@@ -8,7 +8,8 @@ namespace Ironlark.Server;
 /// unchanged and in order to the other members; the room's master alone reports the end. A play takes one raid
 /// ticket of each member once every member has loaded, and only a play that got so far is paid, once.
 /// </summary>
-public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider clock, ILogger log) : SocketServer(log)
+public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider clock, ILogger log)
+    : SocketServer(clock, log)
 {
     public const int RoomSize = 4;
 
@@ -26,7 +27,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
         lock (_gate)
         {
             if (RoomOf(peer)?.Find(peer) is { } acting)
-                acting.ActiveAt = clock.GetUtcNow();
+                acting.ActiveAt = Clock.GetUtcNow();
             KeepTime();
             switch (envelope.msgID)
             {
@@ -132,7 +133,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
         }
         Leave(peer);
         var room = new Room(++_lastRoom, request.stage_id, request.open);
-        room.Members.Add(new Member(peer, info!) { ActiveAt = clock.GetUtcNow() });
+        room.Members.Add(new Member(peer, info!) { ActiveAt = Clock.GetUtcNow() });
         _rooms.Add(room);
         peer.Send(new RRoomMakeRes { result = RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_SUCCESS });
         peer.Send(room.Info(peer));
@@ -162,7 +163,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
         Leave(peer);
         // However she came in, an invitation to this room is spent, so that it cannot bring her back after a kick.
         ForgetInvitations(peer.UserIndex, room.Index);
-        var member = new Member(peer, info) { ActiveAt = clock.GetUtcNow() };
+        var member = new Member(peer, info) { ActiveAt = Clock.GetUtcNow() };
         foreach (var other in room.Members)
             other.Peer.Send(new RRoomJoinNoti { user_info = member.Info });
         room.Members.Add(member);
@@ -324,7 +325,7 @@ public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider cloc
             // A master starts rather than gets ready, as every member's client now shows her, and as those who join
             // later must see her too.
             room.Master.Info.ready = false;
-            room.Master.ActiveAt = clock.GetUtcNow();
+            room.Master.ActiveAt = Clock.GetUtcNow();
             room.Tell(new RRoomMasterChangeNoti { user_idx = room.Master.Peer.UserIndex });
         }
     }

@@ -114,7 +114,7 @@ internal static class ResearchGrowthCommands
         type is LabGroupType.Weapon or LabGroupType.Armor or LabGroupType.Accessory;
 
     /// <summary>A group that has no record yet starts at level 1.</summary>
-    private static HttpResponse.ResearchGroupList.Result Group(Pilot pilot, LabGroupType type)
+    private static ResearchGroup Group(Pilot pilot, LabGroupType type)
     {
         var groups = pilot.Get<Laboratory>().Groups;
         var group = groups.Find(owned => owned.group_id == (int)type);

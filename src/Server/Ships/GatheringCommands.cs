@@ -40,7 +40,11 @@ internal static class GatheringCommands
         var since = ShipClock.FromWire(ship.action_time);
         if (ship.ship_state == (int)ShipState.Gathering)
             since = since.AddSeconds(loads.Count * pilot.Tables.ShipOf(ship.ship_id).GatherTime);
-        return new() { action_time = since.ToWire(), result = loads };
+        return new()
+        {
+            action_time = since.ToWire(),
+            result = loads.ConvertAll(load => load.ToWire<HttpResponse.ShipGatheringRefresh.Result>()),
+        };
     }
 
     /// <summary>
@@ -88,11 +92,7 @@ internal static class GatheringCommands
     }
 
     /// <summary>Rolls the loads that came in since the last look, one per whole gather time, up to the hold.</summary>
-    internal static List<HttpResponse.ShipGatheringRefresh.Result> Gather(
-        Pilot pilot,
-        string index,
-        HttpResponse.ShipListDetail.Result ship
-    )
+    internal static List<FleetLoad> Gather(Pilot pilot, string index, FleetShip ship)
     {
         var fleet = pilot.Get<Fleet>();
         if (!fleet.Loads.TryGetValue(index, out var loads))

@@ -22,18 +22,18 @@ internal static class ShipClock
     extension(Pilot pilot)
     {
         /// <summary>The ship of an index that the pilot owns, or the refusal of an unknown ship.</summary>
-        public HttpResponse.ShipListDetail.Result OwnShip(string? index) =>
+        public FleetShip OwnShip(string? index) =>
             index is not null && pilot.Get<Fleet>().Ships.TryGetValue(index, out var ship)
                 ? ship
                 : throw new Refusal(Code.EMPTY_SHIPINFO);
 
-        public HttpResponse.ShipListDetail.Result Settle(HttpResponse.ShipListDetail.Result ship)
+        public FleetShip Settle(FleetShip ship)
         {
             (ship.ship_state, ship.action_time) = pilot.Advance(ship.ship_state, ship.action_time);
             return ship;
         }
 
-        public HttpResponse.ShipPropertyDroneList.Result Settle(HttpResponse.ShipPropertyDroneList.Result drone)
+        public FleetDrone Settle(FleetDrone drone)
         {
             (drone.drone_state, drone.action_time) = pilot.Advance(drone.drone_state, drone.action_time);
             return drone;

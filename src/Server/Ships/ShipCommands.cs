@@ -7,27 +7,27 @@ internal sealed class Fleet
     public int Pieces { get; set; }
 
     /// <summary>The ships by their index.</summary>
-    public Dictionary<string, HttpResponse.ShipListDetail.Result> Ships { get; set; } = [];
+    public Dictionary<string, FleetShip> Ships { get; set; } = [];
 
     /// <summary>
     /// The drones by the position they serve; those of <c>UnEquip</c> were taken off a ship and keep their state and
     /// time there. A drone of the account that is in no list stands by ashore.
     /// </summary>
-    public Dictionary<ShipPositionType, List<HttpResponse.ShipPropertyDroneList.Result>> Crews { get; set; } = [];
+    public Dictionary<ShipPositionType, List<FleetDrone>> Crews { get; set; } = [];
 
     /// <summary>Which ship stands on which slot of which position.</summary>
-    public List<HttpResponse.ShipListPosition.Result> Places { get; set; } = [];
+    public List<FleetPlace> Places { get; set; } = [];
 
     /// <summary>The loads of each ship out gathering, rolled once as they come in.</summary>
-    public Dictionary<string, List<HttpResponse.ShipGatheringRefresh.Result>> Loads { get; set; } = [];
+    public Dictionary<string, List<FleetLoad>> Loads { get; set; } = [];
 
     /// <summary>The players whom this pilot may raid, and when they were drawn.</summary>
-    public List<HttpResponse.ShipTargetsReply.Result> Targets { get; set; } = [];
+    public List<FleetTarget> Targets { get; set; } = [];
 
     public DateTime? TargetsDrawn { get; set; }
 
     /// <summary>The players who raided this pilot's gathering, kept by the fleet battles.</summary>
-    public List<HttpResponse.ShipDefenceList.Result> Raiders { get; set; } = [];
+    public List<FleetRaider> Raiders { get; set; } = [];
 }
 
 /// <summary>A pilot's ships.</summary>
@@ -40,7 +40,7 @@ internal static class ShipCommands
         new() { result = [.. pilot.Get<Fleet>().Ships.Keys], ship_piece = pilot.Get<Fleet>().Pieces };
 
     public static HttpResponse.ShipListDetail Detail(Pilot pilot, HttpRequest.ShipListDetail request) =>
-        new() { result = pilot.Settle(pilot.OwnShip(request.ship_idx)) };
+        new() { result = pilot.Settle(pilot.OwnShip(request.ship_idx)).ToWire() };
 
     public static HttpResponse.ShipPropertyDroneList Crew(Pilot pilot, HttpRequest.ShipPropertyDroneList request)
     {
@@ -50,7 +50,7 @@ internal static class ShipCommands
         var kept = crews.GetValueOrDefault(position) ?? [];
         kept.ForEach(drone => pilot.Settle(drone));
         if (position != ShipPositionType.UnEquip)
-            return new() { result = kept };
+            return new() { result = kept.ConvertAll(drone => drone.ToWire()) };
 
         // Those taken off a ship keep their state and time; the others have stood by ashore since ever.
         var listed = crews.Values.SelectMany(crew => crew).Select(drone => drone.drone_id);
@@ -59,7 +59,7 @@ internal static class ShipCommands
         {
             result =
             [
-                .. kept,
+                .. kept.Select(drone => drone.ToWire()),
                 .. fresh.Select(id => new HttpResponse.ShipPropertyDroneList.Result
                 {
                     drone_id = id,

@@ -7,13 +7,12 @@ internal static class ShipPlaces
 
     extension(Fleet fleet)
     {
-        public HttpResponse.ShipListPosition.Result? PlaceAt(ShipPositionType position, int slot) =>
+        public FleetPlace? PlaceAt(ShipPositionType position, int slot) =>
             fleet.Places.Find(place => place.position_type == (int)position && place.position_slot == slot);
 
-        public HttpResponse.ShipListPosition.Result? PlaceOf(string index) =>
-            fleet.Places.Find(place => place.ship_idx == index);
+        public FleetPlace? PlaceOf(string index) => fleet.Places.Find(place => place.ship_idx == index);
 
-        public List<HttpResponse.ShipPropertyDroneList.Result> CrewOf(ShipPositionType position)
+        public List<FleetDrone> CrewOf(ShipPositionType position)
         {
             if (!fleet.Crews.TryGetValue(position, out var crew))
                 fleet.Crews[position] = crew = [];
@@ -21,10 +20,10 @@ internal static class ShipPlaces
         }
 
         /// <summary>The drone's record and the position whose list holds it, if any list does.</summary>
-        public (ShipPositionType Position, HttpResponse.ShipPropertyDroneList.Result Drone)? FindDrone(int droneId) =>
+        public (ShipPositionType Position, FleetDrone Drone)? FindDrone(int droneId) =>
             fleet
                 .Crews.SelectMany(crew => crew.Value.Select(drone => (crew.Key, drone)))
-                .Cast<(ShipPositionType, HttpResponse.ShipPropertyDroneList.Result)?>()
+                .Cast<(ShipPositionType, FleetDrone)?>()
                 .FirstOrDefault(entry => entry!.Value.Item2.drone_id == droneId);
 
         /// <summary>Whether the ship on a slot is on its way out or gathering, which holds its crew too.</summary>
@@ -34,7 +33,7 @@ internal static class ShipPlaces
             && IsOut(ship);
     }
 
-    public static bool IsOut(HttpResponse.ShipListDetail.Result ship) =>
+    public static bool IsOut(FleetShip ship) =>
         (ShipState)ship.ship_state is ShipState.GatherMoving or ShipState.Gathering;
 
     extension(Pilot pilot)
@@ -58,7 +57,7 @@ internal static class ShipPlaceCommands
     private const int NoSlot = -1;
 
     public static HttpResponse.ShipListPosition Positions(Pilot pilot, HttpRequest.ShipListPosition _) =>
-        new() { result = pilot.Get<Fleet>().Places };
+        new() { result = pilot.Get<Fleet>().Places.ConvertAll(place => place.ToWire()) };
 
     /// <summary>A ship on a slot; a ship that stood there already leaves it, its crew staying with the slot.</summary>
     public static HttpResponse.ShipPlaceSet Place(Pilot pilot, HttpRequest.ShipPlaceSet request)

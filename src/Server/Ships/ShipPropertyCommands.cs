@@ -74,7 +74,7 @@ internal static class ShipPropertyCommands
         };
     }
 
-    private static HttpResponse.ShipListDetail.Result RequireReadyToRankUp(Pilot pilot, string? index)
+    private static FleetShip RequireReadyToRankUp(Pilot pilot, string? index)
     {
         var ship = pilot.Settle(pilot.OwnShip(index));
         Require(ship.level >= ShipTables.MaxLevel, Code.NOT_MAXLEVEL_SHIP);
@@ -83,6 +83,6 @@ internal static class ShipPropertyCommands
         return ship;
     }
 
-    private static List<ShipSkill> SkillsOf(HttpResponse.ShipListDetail.Result ship) =>
+    private static List<ShipSkill> SkillsOf(FleetShip ship) =>
         ship.skill.ConvertAll(skill => new ShipSkill { slot = skill.slot, skill_id = skill.id });
 }

@@ -15,7 +15,11 @@ internal static class ShipTargetCommands
         var fleet = pilot.Get<Fleet>();
         if (fleet.TargetsDrawn is not { } drawn || pilot.Now >= drawn + Lasts)
             Draw(pilot);
-        return new() { result = fleet.Targets, attack_time = fleet.TargetsDrawn!.Value.ToWire() };
+        return new()
+        {
+            result = fleet.Targets.ConvertAll(target => target.ToWire()),
+            attack_time = fleet.TargetsDrawn!.Value.ToWire(),
+        };
     }
 
     public static HttpResponse.ShipAttackRefresh Redraw(Pilot pilot, HttpRequest.ShipAttackRefresh _)
@@ -23,11 +27,15 @@ internal static class ShipTargetCommands
         pilot.Spend(UserAssetType.Mineral, pilot.Tables.Common.ShipAttackListRefreshPrice);
         Draw(pilot);
         var fleet = pilot.Get<Fleet>();
-        return new() { result = fleet.Targets, attack_time = fleet.TargetsDrawn!.Value.ToWire() };
+        return new()
+        {
+            result = fleet.Targets.ConvertAll(target => target.ToWire()),
+            attack_time = fleet.TargetsDrawn!.Value.ToWire(),
+        };
     }
 
     public static HttpResponse.ShipDefenceList Raiders(Pilot pilot, HttpRequest.ShipDefenceList _) =>
-        new() { result = pilot.Get<Fleet>().Raiders };
+        new() { result = pilot.Get<Fleet>().Raiders.ConvertAll(raider => raider.ToWire()) };
 
     private static void Draw(Pilot pilot)
     {
@@ -36,7 +44,7 @@ internal static class ShipTargetCommands
             .Transaction.Accounts.Others(pilot.UserIdx)
             .Where(account => account.Record.Characters.Count > 0)
             .Select(account => TargetOf(pilot.Tables, account))
-            .OfType<HttpResponse.ShipTargetsReply.Result>()
+            .OfType<FleetTarget>()
             .OrderBy(_ => pilot.Dice.Next())
             .Take(MostTargets);
         fleet.Targets = [.. found.OrderBy(target => target.user_idx)];
@@ -44,7 +52,7 @@ internal static class ShipTargetCommands
     }
 
     /// <summary>The account as a target, with the kinds of cargo that her ships carry; null when none is out.</summary>
-    private static HttpResponse.ShipTargetsReply.Result? TargetOf(GameTables tables, Account account)
+    private static FleetTarget? TargetOf(GameTables tables, Account account)
     {
         var rival = account.SelectedPilot;
         var cargo = rival

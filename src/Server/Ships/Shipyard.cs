@@ -16,10 +16,10 @@ internal sealed record ShipRow(int Id, int AttType, int ActionType, int AttAbili
     public int EvolutionId { get; init; }
 
     /// <summary>The ship's skills, in the slots of their order.</summary>
-    public List<HttpResponse.ShipListDetail.Skill> Skills() =>
+    public List<FleetShipSkill> Skills() =>
         [
             .. new[] { AttType, ActionType, AttAbility }
-                .Select((id, index) => new HttpResponse.ShipListDetail.Skill { slot = index + 1, id = id })
+                .Select((id, index) => new FleetShipSkill { slot = index + 1, id = id })
                 .Where(skill => skill.id != 0),
         ];
 }
@@ -45,12 +45,12 @@ internal static class Shipyard
         }
 
         /// <summary>A new ship at level 1, standing by, and its index.</summary>
-        public (string Index, HttpResponse.ShipListDetail.Result Ship) AddShip(int shipId)
+        public (string Index, FleetShip Ship) AddShip(int shipId)
         {
             var row =
                 pilot.Tables.Find<ShipRow>(row => row.Id == shipId)
                 ?? throw new InvalidDataException($"There is no ship {shipId}.");
-            var ship = new HttpResponse.ShipListDetail.Result
+            var ship = new FleetShip
             {
                 ship_id = row.Id,
                 level = 1,

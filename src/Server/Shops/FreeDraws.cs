@@ -45,7 +45,7 @@ internal static class FreeDraws
     }
 
     /// <summary>The draws taken, with the count of a day gone by set back to none.</summary>
-    internal static List<HttpResponse.ShopFreeList.Result> Taken(Account account)
+    internal static List<FreeTakes> Taken(Account account)
     {
         var free = account.Get<Purchases>().Free;
         var today = account.Transaction.Now.Date;

@@ -86,11 +86,11 @@ internal static class PackageCommands
         new() { result = PackageOffers.Views(transaction.Tables) };
 
     public static HttpResponse.ShopPackagePurchased Purchased(Account account, HttpRequest.ShopPackagePurchased _) =>
-        new() { result = account.Get<Purchases>().Packages };
+        new() { result = account.Get<Purchases>().Packages.ConvertAll(one => one.ToWire()) };
 
     public static HttpResponse.ShopPackageMonthly Months(Account account, HttpRequest.ShopPackageMonthly _)
     {
         ShopPackages.MailMonthly(account);
-        return new() { result = account.Get<Purchases>().Months };
+        return new() { result = account.Get<Purchases>().Months.ConvertAll(one => one.ToWire()) };
     }
 }

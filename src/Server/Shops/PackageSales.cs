@@ -36,6 +36,6 @@ internal static class PackageSales
             Require(!purchases.Months.Exists(month => Runs(month, row, pilot.Now)), Code.OVER_BUY_SHOP);
     }
 
-    private static bool Runs(HttpResponse.ShopPackageMonthly.Result month, ShopRow row, DateTime now) =>
+    private static bool Runs(RunningMonth month, ShopRow row, DateTime now) =>
         month.shop_idx == row.ShopId && DateTime.Parse(month.end_time, CultureInfo.InvariantCulture) > now;
 }

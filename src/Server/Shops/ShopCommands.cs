@@ -66,9 +66,9 @@ internal sealed class Purchases
 {
     /// <summary>How often each limited entry was bought.</summary>
     public SortedDictionary<int, int> Counts { get; set; } = [];
-    public List<HttpResponse.ShopFreeList.Result> Free { get; set; } = [];
-    public List<HttpResponse.ShopPackagePurchased.Result> Packages { get; set; } = [];
-    public List<HttpResponse.ShopPackageMonthly.Result> Months { get; set; } = [];
+    public List<FreeTakes> Free { get; set; } = [];
+    public List<PackagePurchases> Packages { get; set; } = [];
+    public List<RunningMonth> Months { get; set; } = [];
 
     /// <summary>For each running month, on how many of its days its rewards have been mailed.</summary>
     public SortedDictionary<int, int> MonthlyMailed { get; set; } = [];
@@ -127,7 +127,7 @@ internal static class ShopCommands
     }
 
     public static HttpResponse.ShopFreeList FreeTakes(Account account, HttpRequest.ShopFreeList _) =>
-        new() { result = FreeDraws.Taken(account) };
+        new() { result = FreeDraws.Taken(account).ConvertAll(one => one.ToWire()) };
 
     /// <summary>How many purchases each showcase is from its next rare piece; it starts over after one.</summary>
     public static HttpResponse.TarnShow Showcase(Pilot pilot, HttpRequest.TarnShow _)
@@ -157,4 +157,48 @@ internal static class ShopShowcase
                 row is { Group: ShopActionGroup.TarnEquipment, TotalBuyCount: > 0 } && row.Id == shopId
             )
             ?.TotalBuyCount;
+}
+
+// Stored under the member names that this record has always had, so an existing database reads as it did; the wire's
+// record is made from it at the reply.
+
+/// <summary>The takes of one free row, and when the last was.</summary>
+internal sealed class FreeTakes
+{
+    public int shop_idx { get; set; }
+    public int shop_count { get; set; }
+    public string last_time { get; set; } = "";
+
+    public HttpResponse.ShopFreeList.Result ToWire() =>
+        new()
+        {
+            shop_idx = shop_idx,
+            shop_count = shop_count,
+            last_time = last_time,
+        };
+}
+
+/// <summary>How often one package was bought.</summary>
+internal sealed class PackagePurchases
+{
+    public int package_id { get; set; }
+    public int count { get; set; }
+
+    public HttpResponse.ShopPackagePurchased.Result ToWire() => new() { package_id = package_id, count = count };
+}
+
+/// <summary>One monthly package that runs.</summary>
+internal sealed class RunningMonth
+{
+    public int shop_idx { get; set; }
+    public string start_time { get; set; } = "";
+    public string end_time { get; set; } = "";
+
+    public HttpResponse.ShopPackageMonthly.Result ToWire() =>
+        new()
+        {
+            shop_idx = shop_idx,
+            start_time = start_time,
+            end_time = end_time,
+        };
 }

@@ -10,11 +10,17 @@ namespace Ironlark.Server;
 /// What every socket server does: it listens on loopback, authenticates, keeps one connection for each user and
 /// sends heartbeats. The messages of one peer are handled in order, those of different peers side by side.
 /// </summary>
-public abstract class SocketServer(ILogger log) : IAsyncDisposable
+public abstract class SocketServer(TimeProvider clock, ILogger log) : IAsyncDisposable
 {
     // Generous, since a client that is loading a stage answers late.
     internal const int SilentBeatsAllowed = 6;
-    private static readonly TimeSpan BeatInterval = TimeSpan.FromSeconds(20);
+    internal static readonly TimeSpan BeatInterval = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// The heartbeat goes by the server's clock, as a client's silence is judged by the time that it plays in; the
+    /// clock may be a test's, which has no timers, so it is read on a short real-time tick.
+    /// </summary>
+    private static readonly TimeSpan BeatCheck = TimeSpan.FromMilliseconds(100);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<SocketPeer, Task> _peers = new();
@@ -22,6 +28,10 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
     private readonly CancellationTokenSource _stop = new();
     private Task _accepting = Task.CompletedTask;
     private Timer? _heartbeat;
+    private DateTimeOffset _nextBeat;
+
+    /// <summary>The server's clock, a test's where a test runs it.</summary>
+    protected TimeProvider Clock => clock;
 
     public IPEndPoint Address => (IPEndPoint)_listener.LocalEndpoint;
 
@@ -31,7 +41,8 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
     {
         _listener.Start();
         _accepting = Task.Run(AcceptAsync);
-        _heartbeat = new Timer(_ => Beat(), null, BeatInterval, BeatInterval);
+        _nextBeat = clock.GetUtcNow() + BeatInterval;
+        _heartbeat = new Timer(_ => BeatWhenDue(), null, BeatCheck, BeatCheck);
         OnStarted();
     }
 
@@ -60,6 +71,19 @@ public abstract class SocketServer(ILogger log) : IAsyncDisposable
 
     /// <summary>As it stops, before its connections close.</summary>
     protected virtual void OnStopping() { }
+
+    /// <summary>One beat when its time has come; a clock that leapt ahead counts as one beat, not as many.</summary>
+    private void BeatWhenDue()
+    {
+        DateTimeOffset now = clock.GetUtcNow();
+        lock (_peers)
+        {
+            if (now < _nextBeat)
+                return;
+            _nextBeat = now + BeatInterval;
+        }
+        Beat();
+    }
 
     internal void Beat()
     {

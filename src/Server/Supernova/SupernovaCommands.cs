@@ -62,7 +62,7 @@ internal static class SupernovaCommands
         {
             result = new()
             {
-                clear = pilot.BookClear(stage, play.Clear),
+                clear = pilot.BookClear(stage, play.Clear.ToWire()),
                 supernova = pilot.Grant(RatingRewards(pilot.Tables, stage, rating), UserAssetType.Drone),
                 nova = pilot.Grant(play.Nova!, UserAssetType.Drone),
                 drop = pilot.Grant(play.Drops, UserAssetType.Drone),

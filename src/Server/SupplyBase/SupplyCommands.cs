@@ -9,8 +9,8 @@ internal sealed class SupplyBase
     /// <summary>The digging buffs bought on <see cref="BuyDay"/>; the count starts over each day.</summary>
     public int BuffsBought { get; set; }
     public DateTime BuyDay { get; set; }
-    public List<HttpResponse.PlaySupplyList.Buff> Buffs { get; set; } = [];
-    public List<HttpResponse.PlaySupplyList.Drone> Drones { get; set; } = [];
+    public List<SupplyBuff> Buffs { get; set; } = [];
+    public List<SupplyDrone> Drones { get; set; } = [];
 
     /// <summary>The first day of the month that the stage and the buffs belong to.</summary>
     public DateTime Month { get; set; }
@@ -34,8 +34,8 @@ internal static class SupplyCommands
                 stage_idx = supply.HighestStage,
                 monthly_reward = prize ?? new(),
                 buy_count = BoughtToday(pilot, supply),
-                buff = supply.Buffs,
-                drone = supply.Drones,
+                buff = supply.Buffs.ConvertAll(one => one.ToWire()),
+                drone = supply.Drones.ConvertAll(one => one.ToWire()),
             },
         };
     }
@@ -154,3 +154,24 @@ internal static class SupplyPlayCommands
 /// <summary>A digging buff on sale.</summary>
 [Table("Table_Remains_Shop", "m_RemainsShop")]
 internal sealed record RemainsShopRow(int Index);
+
+// Stored under the member names that this record has always had, so an existing database reads as it did; the wire's
+// record is made from it at the reply.
+
+/// <summary>One digging buff and how often it was bought.</summary>
+internal sealed class SupplyBuff
+{
+    public int index { get; set; }
+    public int count { get; set; }
+
+    public HttpResponse.PlaySupplyList.Buff ToWire() => new() { index = index, count = count };
+}
+
+/// <summary>One drone slot of the base.</summary>
+internal sealed class SupplyDrone
+{
+    public int slot { get; set; }
+    public int drone_id { get; set; }
+
+    public HttpResponse.PlaySupplyList.Drone ToWire() => new() { slot = slot, drone_id = drone_id };
+}

@@ -48,7 +48,7 @@ internal static class SupplyMonth
                 stage_idx = supply.HighestStage,
                 monthly_reward = prize,
                 buy_count = SupplyCommands.BoughtToday(pilot, supply),
-                buff = supply.Buffs,
+                buff = supply.Buffs.ConvertAll(one => one.ToWire()),
             },
         };
 

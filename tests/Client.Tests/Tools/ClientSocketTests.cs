@@ -120,8 +120,14 @@ public sealed class ClientSocketTests : IDisposable
             return write.Task;
         };
         int givenUp = 0;
+        // The receiver holds its thread until the caller has connected anew, as a loaded machine may: what the
+        // failed send still had to say must not fail the new connection.
+        var reconnected = new ManualResetEventSlim();
         _transport.OnRequestError = (zelClientSocket _, RequestData? _, ref bool _) =>
+        {
             Interlocked.Increment(ref givenUp);
+            reconnected.Wait(TimeSpan.FromSeconds(30));
+        };
 
         Assert.True(_transport.Send(new CMVersion { m_Version = 1 }, MID.CM_VERSION));
         StepUntil(() => Count(writes) == 1);
@@ -134,6 +140,7 @@ public sealed class ClientSocketTests : IDisposable
 
         _transport.WriteFrame = (stream, frame) => stream.WriteAsync(frame).AsTask();
         Connect();
+        reconnected.Set();
         Assert.True(_transport.Send(new CMVersion { m_Version = 6 }, MID.CM_VERSION));
         byte[] body = ReadFrame();
         Assert.Equal(6, ((CMVersion)ToTMessage(body, body.Length).ToPacket()).m_Version);

@@ -123,8 +123,8 @@ public sealed class OtherEquipPopupTests
                     level = worn.Level,
                     awaken_type = (int)worn.AwakenType,
                     awaken_level = worn.AwakenLevel,
-                    socket = worn.Sockets,
-                    option = worn.Options,
+                    socket = worn.Sockets.ConvertAll(one => one.ToWire()),
+                    option = worn.Options.ConvertAll(one => one.ToWire()),
                 }
             );
             zelMainSystem

@@ -39,9 +39,8 @@ internal static class Arrange
             pilot =>
             {
                 foreach (var (index, id) in ships)
-                    pilot.Get<Fleet>().Ships[index] = new HttpResponse.ShipListDetail.Result
+                    pilot.Get<Fleet>().Ships[index] = new FleetShip
                     {
-                        m_Index = index,
                         ship_id = id,
                         level = 1,
                         skill = [],

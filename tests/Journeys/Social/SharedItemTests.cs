@@ -17,7 +17,7 @@ public class SharedItemTests
             game.WaitUntil(TCPObject.IsAliveChatting);
             ulong rival = game.GeneratedPlayer("Quinn").UserIdx;
             int weapon = 0;
-            List<HttpResponse.EquipmentListOptions.Option> added = [];
+            List<ItemOption> added = [];
             game.Server.Realm.Transact(work =>
             {
                 var pilot = work.Accounts.Find(rival)!.SelectedPilot;

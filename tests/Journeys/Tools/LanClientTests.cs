@@ -25,6 +25,8 @@ public class LanClientTests
     private const int ChatInput = 3;
     private const int PlayerIndex = 6;
 
+    private static readonly TimeSpan RelayPatience = TimeSpan.FromMinutes(1);
+
     private static readonly JourneyOptions LanClient = new() { FirstScene = ToolScenes.LanClient };
 
     [Fact]
@@ -78,20 +80,20 @@ public class LanClientTests
 
         game.Type(Field(game, Port), $"{relay.ListeningPort}");
         game.TapText("Join");
-        game.WaitForText("Connected.");
-        game.WaitUntil(() => zelGlobalData.ms_UserIdx == client.m_UserID);
+        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
+        AwaitRelay(game, () => zelGlobalData.ms_UserIdx == client.m_UserID, "the relay's login");
         shared[RelayPort] = relay.ListeningPort;
 
-        game.WaitUntil(() => client.m_ChattingList.Contains($"{SecondId} : hi"), 60, "the second client says hi");
+        AwaitRelay(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the second client says hi");
         Assert.Equal(2, relay.GetConnectionCount());
         Chat(game, "hello");
-        game.WaitUntil(() => client.m_ChattingList.Contains($"{FirstId} : hello"));
+        AwaitRelay(game, () => client.m_ChattingList.Contains($"{FirstId} : hello"), "the relay's echo");
         game.Screenshot("Tools/LanClient");
 
         game.TapText("GamePlay");
         bool result = false;
         SeeTheStageLoad(game, "Wren", "Tools/LanClientStage", () => result = true);
-        game.WaitUntil(() => shared.ContainsKey(SecondLoaded), 60, "the second client loads the stage");
+        AwaitRelay(game, () => shared.ContainsKey(SecondLoaded), "the second client loads the stage");
 
         // No client reports the end of a match; the test does, as one more peer of the relay.
         var main = Scenes.Find<zelServerMain>()!;
@@ -107,14 +109,14 @@ public class LanClientTests
                 }
             )
                 reporter.GetStream().Write(TCPUtils.ToFrame(new VS1PlayData { data = packet.ToByteArray() }));
-            game.WaitUntil(() => result, 30, "the relay's result notice");
-            game.WaitUntil(() => shared.ContainsKey(SecondResult), 30, "the second client's result notice");
-            game.WaitForText("Game state: Ready");
+            AwaitRelay(game, () => result, "the relay's result notice");
+            AwaitRelay(game, () => shared.ContainsKey(SecondResult), "the second client's result notice");
+            AwaitRelay(game, () => game.Reads("Game state: Ready"), "the relay's ready state");
         }
 
         game.TapText("Stop");
         game.WaitForText("Server stopped");
-        game.WaitForText("Count: 0");
+        AwaitRelay(game, () => game.Reads("Count: 0"), "the relay's connections closing");
         game.Screenshot("Tools/LanRelayStopped");
     }
 
@@ -130,19 +132,35 @@ public class LanClientTests
         Assert.Equal((77UL, 1), (client.m_UserID, client.m_PlayerIndex));
         Assert.Equal(1, Preferences.GetInt("_PlayReal_PlayerIndex_77"));
 
-        game.WaitUntil(() => shared.ContainsKey(RelayPort), 60, "the first client runs the relay");
+        AwaitRelay(game, () => shared.ContainsKey(RelayPort), "the first client runs the relay");
         game.Type(Field(game, Port), $"{shared[RelayPort]}");
         game.TapText("Join");
-        game.WaitForText("Connected.");
-        game.WaitUntil(() => zelGlobalData.ms_UserIdx == 77);
+        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
+        AwaitRelay(game, () => zelGlobalData.ms_UserIdx == 77, "the relay's login");
         Chat(game, "hi");
-        game.WaitUntil(() => client.m_ChattingList.Contains($"{SecondId} : hi"));
-        game.WaitUntil(() => client.m_ChattingList.Contains($"{FirstId} : hello"), 60, "the first client answers");
+        AwaitRelay(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the relay's echo");
+        AwaitRelay(game, () => client.m_ChattingList.Contains($"{FirstId} : hello"), "the first client answers");
         game.Screenshot("Tools/LanClientSecond");
 
         SeeTheStageLoad(game, "Kite", "Tools/LanClientSecondStage", () => shared[SecondResult] = 1);
         shared[SecondLoaded] = 1;
-        game.WaitUntil(() => shared.ContainsKey(SecondResult), 60, "the relay's result notice");
+        AwaitRelay(game, () => shared.ContainsKey(SecondResult), "the relay's result notice");
+    }
+
+    /// <summary>
+    /// The relay and the other client answer on threads of their own, which the rig holds no clock for: a wait for
+    /// them plays on until the message itself has come, with a real minute's patience, however much game time the
+    /// frames take meanwhile.
+    /// </summary>
+    private static void AwaitRelay(Game game, Func<bool> arrived, string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!arrived())
+        {
+            if (waited.Elapsed > RelayPatience)
+                throw new JourneyFailure($"No sign of {what} after a real minute.");
+            game.Step();
+        }
     }
 
     /// <summary>
@@ -159,7 +177,12 @@ public class LanClientTests
             if (packet is SMGameResult)
                 onResult();
         };
-        game.WaitForState(GameState.LoadingGame, 30);
+        AwaitRelay(
+            game,
+            () => zelMainSystem.InstanceOrNull?.m_GameState == GameState.LoadingGame,
+            "the relay's start notice"
+        );
+        game.Settle();
         var host = zelLocalRealGameServer.Instance;
         Assert.Equal(["Wren", "Kite"], host.m_UserList.Select(user => ((PlayerInfo)user.m_PlayerInfo!).m_NickName));
         var centre = host.m_UserList.Single(user => user.m_PlayerInfo!.m_ClientID == host.m_CenterClientID);

@@ -119,9 +119,11 @@ public sealed class ChatServerTests : IAsyncLifetime
         using SocketClient ada = await Join(Ada),
             bea = await Join(Bea);
 
+        // The beats follow the server's clock: each move of it by a beat's interval is one beat, and a leap of an
+        // hour is one beat too, not many.
         for (int beat = 0; beat <= SocketServer.SilentBeatsAllowed; beat++)
         {
-            _server.Beat();
+            _accounts.Now += beat == 0 ? TimeSpan.FromHours(1) : SocketServer.BeatInterval;
             await ada.Expect<Heartbeat>();
             ada.Send(new Heartbeat());
             await ada.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());

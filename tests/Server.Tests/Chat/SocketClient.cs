@@ -14,13 +14,18 @@ internal sealed class SocketClient(IPEndPoint server) : IDisposable
 
     public void Send(byte[] bytes) => _tcp.GetStream().Write(bytes);
 
-    /// <summary>The next message, which must be of this type.</summary>
+    /// <summary>
+    /// The next message, which must be of this type. Heartbeats in between pass unanswered, as a test that moves
+    /// the server's clock brings them; one that waits for a heartbeat gets the next one.
+    /// </summary>
     public async Task<T> Expect<T>()
         where T : SocketMessage, new()
     {
-        var envelope = pn_serializer.FromBytes<TMessage>(
+        TMessage envelope;
+        do envelope = pn_serializer.FromBytes<TMessage>(
             await TCPUtils.ReadFrameAsync(_tcp.GetStream(), _patience.Token)
         );
+        while (envelope.msgID == MID.HEARTBEAT && new T().Id != MID.HEARTBEAT);
         Assert.Equal(new T().Id, envelope.msgID);
         return envelope.Open<T>();
     }

@@ -365,10 +365,10 @@ public sealed class zelClientSocket : Component
             when (error is IOException or SocketException or ObjectDisposedException or InvalidOperationException)
         {
             // The retry starts before the state says the send failed, so that it is not given up by a race with the
-            // frame that takes the state in.
-            SendError();
+            // frame that takes the state in; a request given up has the state queued before its caller hears of it,
+            // so that a connection that the caller makes anew is not failed by this one's late news.
             lastException_ = error;
-            Queue(NetState.SendError);
+            SendError(queueFailure: true);
             return;
         }
 
@@ -385,7 +385,7 @@ public sealed class zelClientSocket : Component
     }
 
     /// <summary>Retries the request in flight, or gives it up after its fourth failure. Runs on any thread.</summary>
-    private void SendError()
+    private void SendError(bool queueFailure = false)
     {
         RequestData? request;
         int failures;
@@ -402,12 +402,19 @@ public sealed class zelClientSocket : Component
         }
 
         if (givenUp)
+        {
+            if (queueFailure)
+                Queue(NetState.SendError);
             OnRequestError?.Invoke(this, request, ref m_RequestLock);
-        else if (request is not null)
+            return;
+        }
+        if (request is not null)
         {
             Log.Warning($"{failures} 번째 Send 시도");
             send_request(request);
         }
+        if (queueFailure)
+            Queue(NetState.SendError);
     }
 
     private void SetNetState(NetState state)
