@@ -31,15 +31,21 @@ public static class ClanRefusals
     /// <summary>An application withdrawn.</summary>
     public static readonly Refusals Cancel = Refusals.Of(Code.ALREADY_CLAN_REGISTER);
 
-    /// <summary>An application, or a join at once; the wait after leaving is told with its hours by the popup.</summary>
-    public static readonly Refusals Apply = Refusals.Of(
-        Code.NONE_CLAN_INFO,
-        Code.ALREADY_CLAN_REGISTER,
-        Code.MAXIMUM_CLAN_MEMBER,
-        Code.MAXIMUM_APPLYING_CLAN,
-        Code.MAXIMUM_APPLYINGLIST_CLAN,
-        Code.LIMIT_CLAN_LEVEL
-    );
+    /// <summary>
+    /// An application, or a join at once; the wait after leaving is told with its hours by the popup. A clan gone or an
+    /// application made already goes to the log as well; a full clan, too many applications or too low a level are
+    /// only told.
+    /// </summary>
+    public static readonly Refusals Apply =
+        Refusals.Of(Code.NONE_CLAN_INFO, Code.ALREADY_CLAN_REGISTER)
+        + Refusals
+            .Of(
+                Code.MAXIMUM_CLAN_MEMBER,
+                Code.MAXIMUM_APPLYING_CLAN,
+                Code.MAXIMUM_APPLYINGLIST_CLAN,
+                Code.LIMIT_CLAN_LEVEL
+            )
+            .Unlogged();
 
     /// <summary>The donation history, read as the donation window opens.</summary>
     public static readonly Refusals History = Refusals.Of(Code.NONE_CLAN_REGISTER);
