@@ -55,6 +55,8 @@ public class ArenaClanTests
             game.Tap("Tab02_Btn");
             game.Settle();
             Assert.NotEmpty(game.FindAll("PF_ClanPVP_Contribution_ListItem"));
+            Assert.StartsWith("Lv.", game.TextOf("PF_ClanPVP_Contribution_ListItem/PvpLevel_Label"));
+            Assert.NotEmpty(game.TextOf("PF_ClanPVP_Contribution_ListItem/PvpUserName_Label"));
             game.Screenshot("Arena/ClanMembers");
             // A member's profile opens from her row, and comes back to the page.
             game.Tap("PF_ClanPVP_Contribution_ListItem/Pvp_DetailBtn");

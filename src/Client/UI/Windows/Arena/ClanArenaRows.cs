@@ -4,7 +4,7 @@ namespace Ironlark.Client;
 
 /// <summary>A clan of the clan battle ranking: its place, mark, name, flags, score and record.</summary>
 [BindsIn("PF_ClanPVP_Rank_ListItem")]
-public sealed class zelGUI_ClanPVPRankListItem : ListRow
+public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
 {
     private Label m_Rank;
     private List<Node> m_RankDeco;
@@ -18,15 +18,15 @@ public sealed class zelGUI_ClanPVPRankListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_Rank = row.Label("Rank_Label");
+        m_Rank = row.Label("PvpRank_Label");
         m_RankDeco = row.Series("{0}_Deco");
-        m_Skin = row.Sprite("Clan_Skin");
-        m_Symbol = row.Sprite("Clan_Symbol");
-        m_Name = row.Label("Name_Label");
-        m_Level = row.Label("Level_Label");
-        m_Flag = row.Label("Booty_Label");
-        m_Score = row.Label("Point_Label");
-        m_Record = row.Label("Record_Label");
+        m_Skin = row.Sprite("Skin");
+        m_Symbol = row.Sprite("Pvp_Symbol");
+        m_Name = row.Label("ClanName_label");
+        m_Level = row.Label("ClanLevel_label");
+        m_Flag = row.Label("PvpBooty_Label");
+        m_Score = row.Label("PvpPointNum_Label");
+        m_Record = row.Label("Clan_BattleRecord");
     }
 
     public void SetData(ClanBattleRank.Result aClan)
@@ -42,7 +42,7 @@ public sealed class zelGUI_ClanPVPRankListItem : ListRow
 
 /// <summary>A member's share of the clan's season: her place, flags and score.</summary>
 [BindsIn("PF_ClanPVP_Contribution_ListItem")]
-public sealed class zelGUI_ClanPVPContributionListItem : ListRow
+public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
 {
     private Label m_Rank;
     private List<Node> m_RankDeco;
@@ -55,12 +55,12 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_Rank = row.Label("Rank_Label");
+        m_Rank = row.Label("PvpRank_Label");
         m_RankDeco = row.Series("{0}_Deco");
-        m_Name = row.Label("Name_Label");
-        m_Level = row.Label("Level_Label");
-        m_Flag = row.Label("Booty_Label");
-        m_Score = row.Label("Point_Label");
+        m_Name = row.Label("PvpUserName_Label");
+        m_Level = row.Label("PvpLevel_Label");
+        m_Flag = row.Label("PvpBooty_Label");
+        m_Score = row.Label("PvpPointNum_Label");
         m_CharIcon = row.Find<Picture>("Pvp_UserIcon");
         row.Button("Pvp_DetailBtn", OnClick_CharInfo);
     }
@@ -109,7 +109,7 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
 
 /// <summary>An award of the clan battle ranking: the band that earns it and up to two rewards.</summary>
 [BindsIn("PF_ClanPVP_Reward_ListItem")]
-public sealed class zelGUI_ClanPVPRewardListItem : ListRow
+public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
 {
     private Label m_Ranking;
     private List<Node> m_RankDeco;
