@@ -138,6 +138,15 @@ public sealed class CompetitionRefusalsTests
         Assert.Equal(title == 0 ? null : new Refusal(title, text), Sets[set].Find(command, code));
 
     [Theory]
+    // An application decided: one gone meanwhile is told alike either way, and a full clan as the boss's own.
+    [InlineData(Code.NONE_CLAN_USER_REGISTER, Notice, Text.ClanApplicationGone)]
+    [InlineData(Code.ALREADY_CLAN_REGISTER, Notice, Text.ClanApplicationGone)]
+    [InlineData(Code.MAXIMUM_CLAN_MEMBER, Notice, Text.ClanNoRoomToAccept)]
+    [InlineData(Code.ERROR_APPLY_TYPE, Error, Text.ClanAnswerUnknown)]
+    public void ADecisionTellsTheBossHerOwnWords(Code code, int title, int text) =>
+        Assert.Equal(new Refusal(title, text), ClanRefusals.Decide.Find(Command.ClanMemberRaegisterApply, code));
+
+    [Theory]
     // An application: a clan gone is an error and goes to the log with an application made already; the clan's or
     // the player's limits are only told.
     [InlineData(Code.NONE_CLAN_INFO, Error, Text.ClanGone, true)]

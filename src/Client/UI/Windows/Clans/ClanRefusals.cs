@@ -119,7 +119,8 @@ public static class ClanRefusals
     );
 
     /// <summary>
-    /// An application accepted or refused. An applicant who withdrew or joined elsewhere meanwhile is told alike.
+    /// An application accepted or refused. An applicant who withdrew or joined elsewhere meanwhile is told alike; a
+    /// full clan is told as the clan's own, not as the applicant is told of a clan she cannot join.
     /// </summary>
     public static readonly Refusals Decide = Refusals
         .Of(
@@ -127,10 +128,10 @@ public static class ClanRefusals
             Code.NONE_CLAN_REGISTER,
             Code.NONE_POWER,
             Code.ERROR_APPLY_TYPE,
-            Code.NONE_CLAN_USER_REGISTER,
-            Code.MAXIMUM_CLAN_MEMBER
+            Code.NONE_CLAN_USER_REGISTER
         )
-        .Explain(Code.ALREADY_CLAN_REGISTER, Text.ClanApplicationGone);
+        .Explain(Code.ALREADY_CLAN_REGISTER, Text.ClanApplicationGone)
+        .Explain(Code.MAXIMUM_CLAN_MEMBER, Text.ClanNoRoomToAccept);
 
     /// <summary>The applications, read as their tab opens.</summary>
     public static readonly Refusals Applicants = Refusals.Of(Code.NONE_POWER, Code.NONE_CLAN_REGISTER);
