@@ -40,10 +40,13 @@ public sealed partial class zelGUILogic_ArenaClanMain
                 )
                 .Count,
             _ => m_List
-                .Show<zelGUI_ClanPVPVSLogListItem, ClanBattleHistory.HistoryList>(
+                .Show<zelGUI_ClanPVP_VS_Log_ListItem, List<ClanBattleHistory.HistoryList>>(
                     m_RecordListItem,
-                    (m_History.history_list ?? []).OrderByDescending(entry => entry.index),
-                    (row, entry) => row.SetData(m_History.season_daily, entry)
+                    (m_History.history_list ?? [])
+                        .GroupBy(entry => entry.index)
+                        .OrderByDescending(day => day.Key)
+                        .Select(day => day.ToList()),
+                    (row, day) => row.SetVsClanRecord(day, m_History.season_daily)
                 )
                 .Count,
         };
