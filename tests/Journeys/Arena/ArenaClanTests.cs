@@ -55,6 +55,8 @@ public class ArenaClanTests
             game.Tap("Tab02_Btn");
             game.Settle();
             Assert.NotEmpty(game.FindAll("PF_ClanPVP_Contribution_ListItem"));
+            Assert.StartsWith("Lv.", game.TextOf("PF_ClanPVP_Contribution_ListItem/PvpLevel_Label"));
+            Assert.NotEmpty(game.TextOf("PF_ClanPVP_Contribution_ListItem/PvpUserName_Label"));
             game.Screenshot("Arena/ClanMembers");
             // A member's profile opens from her row, and comes back to the page.
             game.Tap("PF_ClanPVP_Contribution_ListItem/Pvp_DetailBtn");
@@ -238,7 +240,10 @@ public class ArenaClanTests
             game.Settle();
             game.Tap("Tab04_Btn");
             game.Settle();
-            Assert.Equal(2, game.FindAll("PF_ClanPVP_VS_Log_ListItem").Count);
+            // One row a day, each with the day's opponents side by side.
+            Assert.Single(game.FindAll("PF_ClanPVP_VS_Log_ListItem"));
+            Assert.True(game.IsShown("PF_ClanPVP_VS_Log_ListItem/VS_Clan01"), "the first opponent's panel is filled");
+            Assert.True(game.IsShown("PF_ClanPVP_VS_Log_ListItem/VS_Clan02"), "the second opponent's panel is filled");
             game.Screenshot("Arena/ClanLog");
             // The next morning the page, read afresh on the way back from the opponents, offers the day's reward.
             game.SkipTime(TimeSpan.FromHours(12));

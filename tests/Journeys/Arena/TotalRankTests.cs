@@ -53,6 +53,8 @@ public class TotalRankTests
             game.Tap("Ranking_Tab2/RankingTab02_Btn");
             game.Settle();
             Assert.True(game.IsShown("Slot01_Drone"), "the arena's rows show their defence");
+            // The leader's value is titled as every battle ranking's; only the arena's rows title theirs otherwise.
+            Assert.Equal(Localized.Str(Text.RankBattleScore), game.TextOf("RankingPoint_Label"));
             game.Screenshot("Arena/TotalRankArena");
             // The raiders stand by their season's points, the first of them in her raid gear.
             game.Tap("Ranking_Tab2/RankingTab03_Btn");

@@ -54,6 +54,9 @@ public sealed class ClanFoundTests
             game.Tap($"FrmClanManagement/Page_01_Panel/{petra}/Friendadd_Btn");
             game.WaitForText("Friend request sent.");
             Assert.NotNull(GetFriendRequestByUserIdx(ms_ClanMemberList[petra].user_idx));
+            // A second request to her is told as the server tells one made already, and nothing is sent.
+            game.Tap($"FrmClanManagement/Page_01_Panel/{petra}/Friendadd_Btn");
+            game.WaitForText(Localized.Str(Text.FriendAsked));
             game.Tap("FrmClanManagement/Tab02_Btn");
             game.Settle();
             Assert.Equal("Skylarks", game.TextOf("FrmClanManagement/Clan_Name"));

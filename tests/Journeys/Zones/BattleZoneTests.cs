@@ -77,4 +77,31 @@ public class BattleZoneTests
             game.WaitForState(GameState.Supply_Ready);
             Assert.Contains(game.Network.Paths.TakeLast(4), path => path.EndsWith("/play/supply/list"));
         });
+
+    [Fact]
+    public void AClosedModeIsToldAlikeAndARaidRefusalItDoesNotKnowShowsItsCode() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            game.AllowError("Token is 0!");
+            game.Network.Answer("/server/dungeon", """{"result_code":221}""");
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.Training);
+            game.WaitForText(Localized.Str(Text.ModeClosedNow));
+            Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopup/Title_Label"));
+            game.Tap("FrmPopup/Okay_Btn");
+
+            game.Network.Answer("/server/dungeon", """{"result_code":601}""");
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.Raid_Real);
+            game.WaitForText(Localized.Str(Text.ModeClosedNow));
+            game.Tap("FrmPopup/Okay_Btn");
+
+            game.Network.Answer("/server/dungeon", """{"result_code":604}""");
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.Raid_Real);
+            game.WaitForText("Error resultCode : 604");
+            Assert.Equal(Localized.Str(Text.Error), game.TextOf("FrmPopup/Title_Label"));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+        });
 }

@@ -36,6 +36,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action<ResultCodeType>? _onRefusedWith;
     private Action? _afterRefusal;
     private Action<T>? _otherwise;
+    private bool _otherwiseLogged = true;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -74,12 +75,14 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     }
 
     /// <summary>
-    /// Handles, after logging it, every refusal that neither a set nor <see cref="On"/> answers, in place of the general
-    /// popup: for a request whose screen goes on the same way whatever the server said.
+    /// Handles, after logging it (unless <paramref name="logged"/> is false), every refusal that neither a set nor
+    /// <see cref="On"/> answers, in place of the general popup: for a request whose screen goes on the same way whatever
+    /// the server said, or words every other code itself.
     /// </summary>
-    public Reply<T> OnAnyOther(Action<T> handler)
+    public Reply<T> OnAnyOther(Action<T> handler, bool logged = true)
     {
         _otherwise = handler;
+        _otherwiseLogged = logged;
         return this;
     }
 
@@ -131,7 +134,8 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
             }
             else if (_otherwise is { } otherwise && _refusals.Find(command, code) is null)
             {
-                RefusalLog.Write(command, code, detail);
+                if (_otherwiseLogged)
+                    RefusalLog.Write(command, code, detail);
                 otherwise((T)response);
             }
             else

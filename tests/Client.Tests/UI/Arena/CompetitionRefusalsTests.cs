@@ -136,4 +136,57 @@ public sealed class CompetitionRefusalsTests
     [InlineData("worship", Command.HonorLikeOther, Code.ERROR_HONORTYPE, 0, 0)]
     public void EachRequestAnswersItsOwnCodes(string set, Command command, Code code, int title, int text) =>
         Assert.Equal(title == 0 ? null : new Refusal(title, text), Sets[set].Find(command, code));
+
+    [Theory]
+    // An application decided: one gone meanwhile is told alike either way, and a full clan as the boss's own.
+    [InlineData(Code.NONE_CLAN_USER_REGISTER, Notice, Text.ClanApplicationGone)]
+    [InlineData(Code.ALREADY_CLAN_REGISTER, Notice, Text.ClanApplicationGone)]
+    [InlineData(Code.MAXIMUM_CLAN_MEMBER, Notice, Text.ClanNoRoomToAccept)]
+    [InlineData(Code.ERROR_APPLY_TYPE, Error, Text.ClanAnswerUnknown)]
+    public void ADecisionTellsTheBossHerOwnWords(Code code, int title, int text) =>
+        Assert.Equal(new Refusal(title, text), ClanRefusals.Decide.Find(Command.ClanMemberRaegisterApply, code));
+
+    [Theory]
+    // An application: a clan gone is an error and goes to the log with an application made already; the clan's or
+    // the player's limits are only told.
+    [InlineData(Code.NONE_CLAN_INFO, Error, Text.ClanGone, true)]
+    [InlineData(Code.ALREADY_CLAN_REGISTER, Notice, Text.ClanAlreadyApplied, true)]
+    [InlineData(Code.MAXIMUM_CLAN_MEMBER, Notice, Text.ClanFull, false)]
+    [InlineData(Code.MAXIMUM_APPLYING_CLAN, Notice, Text.ClanTooManyApplications, false)]
+    [InlineData(Code.MAXIMUM_APPLYINGLIST_CLAN, Notice, Text.ClanApplicationsFull, false)]
+    [InlineData(Code.LIMIT_CLAN_LEVEL, Notice, Text.ClanLevelTooLow, false)]
+    public void AnApplicationLogsOnlyAClanGoneOrAnApplicationMadeAlready(Code code, int title, int text, bool logged) =>
+        Assert.Equal(new Refusal(title, text, logged), ClanRefusals.Apply.Find(Command.ClanRegisterRequest, code));
+
+    [Theory]
+    // The battle zone and the PvP zone: a mode closed by the server is told alike, and only told.
+    [InlineData(Command.ServerDungeon, Code.OATOOL_PROHIBIT_SUPPLYPLAY, Text.ModeClosedNow)]
+    [InlineData(Command.ServerDungeon, Code.OATOOL_PROHIBIT_OUTPOSTPLAY, Text.ModeClosedNow)]
+    [InlineData(Command.ServerDungeon, Code.OATOOL_PROHIBIT_TRAINING, Text.ModeClosedNow)]
+    [InlineData(Command.ServerDungeon, Code.FAIL_BYTOOLSETTTING_RAID, Text.ModeClosedNow)]
+    [InlineData(Command.ServerDungeon, Code.FAIL_BYRANK_RAID, Text.RaidNeedsRank)]
+    [InlineData(Command.ServerDungeon, Code.FAIL_BYPLAYTIME_RAID, Text.RaidClosedNow)]
+    [InlineData(Command.ServerDungeon, Code.FAIL_BYTOOLSETTTING_VS1, Text.ModeClosedNow)]
+    [InlineData(Command.ServerDungeon, Code.FAIL_BYRANK_VS1, Text.DuelsRefusedByRank)]
+    [InlineData(Command.ServerDungeon, Code.START_IMPOSSIBLE_TOOLOPTION, Text.ModeClosedNow)]
+    [InlineData(Command.ServerDungeon, Code.START_IMPOSSIBLE_RANKING_CALCUL, Text.DroneArenaWaitsForRanking)]
+    public void AZoneTellsAClosedModeInItsOwnWords(Command command, Code code, int text)
+    {
+        var sets = new[] { ZoneRefusals.Entry, ZoneRefusals.Raid, ZoneRefusals.Duel, ZoneRefusals.DroneArena };
+        Assert.Contains(new Refusal(Notice, text, Logged: false), sets.Select(set => set.Find(command, code)));
+    }
+
+    [Theory]
+    // A wrong pilot is told by the rewarded missions and the training lists; the open check and the mode lists leave
+    // it to the general popup.
+    [InlineData(Command.MissionListCompleteRewarded, true)]
+    [InlineData(Command.PlayTrainingList, true)]
+    [InlineData(Command.ServerDungeon, false)]
+    [InlineData(Command.PlaySupplyList, false)]
+    [InlineData(Command.PlayOutpostList, false)]
+    public void AZoneEntryTellsAWrongPilotOnlyWhereItsChainDoes(Command command, bool told) =>
+        Assert.Equal(
+            told ? new Refusal(Error, Text.InvalidCharacter) : null,
+            ZoneRefusals.Entry.Find(command, Code.ERROR_CHARACTERTYPE)
+        );
 }

@@ -19,6 +19,15 @@ public class ClanRulesTests : StateStage
     }
 
     [Theory]
+    [InlineData(5, 8, "(▲3)")]
+    [InlineData(8, 5, "(▼3)")]
+    [InlineData(5, 5, "( - )")]
+    [InlineData(5, -1, "( - )")]
+    [InlineData(0, -1, "")]
+    public void TheManagementPagesWriteTheChangeInTheirOwnBrackets(int rank, int preRank, string written) =>
+        Assert.Equal(written, ClanRanks.OnManagementPage(rank, ClanRanks.Describe(rank, preRank).Change));
+
+    [Theory]
     [InlineData("가나다라마바사1", "Hello", 1, 101, null)] // eight units of Hangul and digits
     [InlineData("가나다라마바사12", "Hello", 1, 101, "ClanNameTooLong")]
     [InlineData("Two wings", "Hello", 1, 101, "ClanNameInvalid")] // a blank

@@ -4,7 +4,7 @@ namespace Ironlark.Client;
 
 /// <summary>A clan of the clan battle ranking: its place, mark, name, flags, score and record.</summary>
 [BindsIn("PF_ClanPVP_Rank_ListItem")]
-public sealed class zelGUI_ClanPVPRankListItem : ListRow
+public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
 {
     private Label m_Rank;
     private List<Node> m_RankDeco;
@@ -18,15 +18,15 @@ public sealed class zelGUI_ClanPVPRankListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_Rank = row.Label("Rank_Label");
+        m_Rank = row.Label("PvpRank_Label");
         m_RankDeco = row.Series("{0}_Deco");
-        m_Skin = row.Sprite("Clan_Skin");
-        m_Symbol = row.Sprite("Clan_Symbol");
-        m_Name = row.Label("Name_Label");
-        m_Level = row.Label("Level_Label");
-        m_Flag = row.Label("Booty_Label");
-        m_Score = row.Label("Point_Label");
-        m_Record = row.Label("Record_Label");
+        m_Skin = row.Sprite("Skin");
+        m_Symbol = row.Sprite("Pvp_Symbol");
+        m_Name = row.Label("ClanName_label");
+        m_Level = row.Label("ClanLevel_label");
+        m_Flag = row.Label("PvpBooty_Label");
+        m_Score = row.Label("PvpPointNum_Label");
+        m_Record = row.Label("Clan_BattleRecord");
     }
 
     public void SetData(ClanBattleRank.Result aClan)
@@ -42,7 +42,7 @@ public sealed class zelGUI_ClanPVPRankListItem : ListRow
 
 /// <summary>A member's share of the clan's season: her place, flags and score.</summary>
 [BindsIn("PF_ClanPVP_Contribution_ListItem")]
-public sealed class zelGUI_ClanPVPContributionListItem : ListRow
+public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
 {
     private Label m_Rank;
     private List<Node> m_RankDeco;
@@ -55,12 +55,12 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_Rank = row.Label("Rank_Label");
+        m_Rank = row.Label("PvpRank_Label");
         m_RankDeco = row.Series("{0}_Deco");
-        m_Name = row.Label("Name_Label");
-        m_Level = row.Label("Level_Label");
-        m_Flag = row.Label("Booty_Label");
-        m_Score = row.Label("Point_Label");
+        m_Name = row.Label("PvpUserName_Label");
+        m_Level = row.Label("PvpLevel_Label");
+        m_Flag = row.Label("PvpBooty_Label");
+        m_Score = row.Label("PvpPointNum_Label");
         m_CharIcon = row.Find<Picture>("Pvp_UserIcon");
         row.Button("Pvp_DetailBtn", OnClick_CharInfo);
     }
@@ -109,7 +109,7 @@ public sealed class zelGUI_ClanPVPContributionListItem : ListRow
 
 /// <summary>An award of the clan battle ranking: the band that earns it and up to two rewards.</summary>
 [BindsIn("PF_ClanPVP_Reward_ListItem")]
-public sealed class zelGUI_ClanPVPRewardListItem : ListRow
+public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
 {
     private Label m_Ranking;
     private List<Node> m_RankDeco;
@@ -148,48 +148,107 @@ public sealed class zelGUI_ClanPVPRewardListItem : ListRow
     }
 }
 
-/// <summary>A closed match of the clan: the day, the opponent, the result and the flags of both sides.</summary>
+/// <summary>One day of the clan's battles: how long ago it was, the clan's mark and each opponent of that day.</summary>
 [BindsIn("PF_ClanPVP_VS_Log_ListItem")]
-public sealed class zelGUI_ClanPVPVSLogListItem : ListRow
+public sealed class zelGUI_ClanPVP_VS_Log_ListItem : ListRow
 {
-    private Label m_Day;
-    private Sprite m_Skin;
-    private Sprite m_Symbol;
-    private Label m_Name;
-    private Node m_Win;
-    private Node m_Draw;
-    private Node m_Lose;
-    private Label m_MyFlag;
-    private Label m_VsFlag;
-    private ProgressBar m_Bar;
+    /// <summary>One opponent's panel: its mark and name, how the day ended, and the flags each side took.</summary>
+    private sealed record Vs_ClanInfo(
+        Sprite m_SkinIcon,
+        Sprite m_SymbolIcon,
+        Label m_ClanName,
+        Label m_IsWin,
+        Label m_Flaglb,
+        ProgressBar m_FlagSlider,
+        Label m_MyFlaglb
+    );
+
+    private Label m_Timelb;
+    private Sprite m_MyClanSkin;
+    private Sprite m_MyClanSymbol;
+    private List<Vs_ClanInfo> m_VsClanList = [];
+    private Node m_VsLeft;
+    private Node m_VsRight;
+    private Node m_VsLeft_None;
+    private Node m_VsRight_None;
 
     protected override void Bind(WindowBinder row)
     {
-        m_Day = row.Label("Day_Label");
-        m_Skin = row.Sprite("Clan_Skin");
-        m_Symbol = row.Sprite("Clan_Symbol");
-        m_Name = row.Label("Name_Label");
-        m_Win = row.Find("Win");
-        m_Draw = row.Find("Draw");
-        m_Lose = row.Find("Lose");
-        m_MyFlag = row.Label("MyBooty_Label");
-        m_VsFlag = row.Label("VsBooty_Label");
-        m_Bar = row.Find<ProgressBar>("Booty_Bar");
+        m_Timelb = row.Label("Time_Label");
+        m_MyClanSkin = row.Sprite("MyClan_Mark_Skin");
+        m_MyClanSymbol = row.Sprite("MyClan_Mark_Symbol");
+        m_VsClanList =
+        [
+            new(
+                row.Sprite("VS_Clan01_SkinIcon"),
+                row.Sprite("VS_Clan01_SymbolIcon"),
+                row.Label("VS_Clan01_Name"),
+                row.Label("VS_Clan01_Result_Label"),
+                row.Label("Clan01_BootyNumber"),
+                row.Find<ProgressBar>("Clan01_BootyProgress"),
+                row.Label("MyClan_Clan01_BootyNumber")
+            ),
+            new(
+                row.Sprite("VS_Clan02_SkinIcon"),
+                row.Sprite("VS_Clan02_SymbolIcon"),
+                row.Label("VS_Clan02_Name"),
+                row.Label("VS_Clan02_Result_Label"),
+                row.Label("Clan02_BootyNumber"),
+                row.Find<ProgressBar>("Clan02_BootyProgress"),
+                row.Label("MyClan_Clan02_BootyNumber")
+            ),
+        ];
+        (m_VsLeft, m_VsRight) = (row.Find("VS_Clan01"), row.Find("VS_Clan02"));
+        (m_VsLeft_None, m_VsRight_None) = (row.Find("VS_Clan01_None"), row.Find("VS_Clan02_None"));
     }
 
-    public void SetData(int aToday, ClanBattleHistory.HistoryList aMatch)
+    public void DoInitUI()
     {
-        int ago = aToday - aMatch.index;
-        m_Day.Text = ago <= 0 ? Str(Text.ClanArenaToday) : Str(Text.ClanArenaDaysAgo, ago);
-        ClanMarks.Show(m_Skin, m_Symbol, aMatch.skin, aMatch.symbol);
-        m_Name.Text = aMatch.name ?? "";
-        m_Win.SetActive(aMatch.result == 1);
-        m_Draw.SetActive(aMatch.result == 2);
-        m_Lose.SetActive(aMatch.result == 3);
-        (m_MyFlag.Text, m_VsFlag.Text) = ($"{aMatch.my_flag}", $"{aMatch.vs_flag}");
-        int all = aMatch.my_flag + aMatch.vs_flag;
-        m_Bar.Value = all == 0 ? 0.5f : (float)aMatch.my_flag / all;
+        foreach (var panel in new[] { m_VsLeft, m_VsRight, m_VsLeft_None, m_VsRight_None })
+            panel.SetActive(false);
     }
+
+    /// <summary>Fills the row from one day's battles, in the order the server listed them.</summary>
+    public void SetVsClanRecord(IReadOnlyList<ClanBattleHistory.HistoryList> aRecords, int aSeasonDaily)
+    {
+        DoInitUI();
+        m_Timelb.Text = "";
+        if (aRecords.Count > 0)
+        {
+            int ago = aSeasonDaily - aRecords[0].index;
+            m_Timelb.Text = ago < 1 ? Str(Text.ClanArenaToday) : Str(Text.ClanArenaDaysAgo, ago);
+        }
+        var own = zelGlobalData.ms_MyClanInfo;
+        ClanMarks.Show(m_MyClanSkin, m_MyClanSymbol, own.skin, own.symbol);
+        m_VsLeft_None.SetActive(true);
+        m_VsRight_None.SetActive(true);
+        for (int i = 0; i < aRecords.Count && i < m_VsClanList.Count; i++)
+        {
+            var (record, panel) = (aRecords[i], m_VsClanList[i]);
+            ClanMarks.Show(panel.m_SkinIcon, panel.m_SymbolIcon, record.skin, record.symbol);
+            panel.m_ClanName.Text = record.name ?? "";
+            if (Outcome(record.result) is var (text, colour))
+            {
+                panel.m_IsWin.Text = Str(text);
+                panel.m_IsWin.Color = zelGlobalData.GetLabelColorByColorType(colour);
+            }
+            (panel.m_Flaglb.Text, panel.m_MyFlaglb.Text) = ($"{record.vs_flag}", $"{record.my_flag}");
+            int all = record.my_flag + record.vs_flag;
+            panel.m_FlagSlider.Value = all < 1 ? 0.5f : (float)record.my_flag / all;
+            (i == 0 ? m_VsLeft : m_VsRight).SetActive(true);
+            (i == 0 ? m_VsLeft_None : m_VsRight_None).SetActive(false);
+        }
+    }
+
+    /// <summary>A won day in red, a drawn or lost one in yellow; another result leaves the label as it stands.</summary>
+    private static (int Text, ColorType Colour)? Outcome(int aResult) =>
+        aResult switch
+        {
+            1 => (Text.ClanArenaDayWon, ColorType.Red),
+            2 => (Text.ClanArenaDayDrawn, ColorType.Yellow),
+            3 => (Text.ClanArenaDayLost, ColorType.Yellow),
+            _ => null,
+        };
 }
 
 /// <summary>The medal of the first three places, or the place written out.</summary>

@@ -19,31 +19,34 @@ public sealed partial class zelGUILogic_ArenaClanMain
         int count = aTab switch
         {
             ClanPvpType.Ranking => m_List
-                .Show<zelGUI_ClanPVPRankListItem, ClanBattleRank.Result>(
+                .Show<zelGUI_ClanPVP_Rank_ListItem, ClanBattleRank.Result>(
                     m_RankingListItem,
                     m_ClanPvpRankList,
                     (row, clan) => row.SetData(clan)
                 )
                 .Count,
             ClanPvpType.Contribution => m_List
-                .Show<zelGUI_ClanPVPContributionListItem, (int Rank, ClanBattleContribution.Result Member)>(
+                .Show<zelGUI_ClanPVP_Contribution_ListItem, (int Rank, ClanBattleContribution.Result Member)>(
                     m_ContributionListItem,
                     m_ContributionList.Select((member, i) => (i + 1, member)),
                     (row, entry) => row.SetData(entry.Rank, entry.Member)
                 )
                 .Count,
             ClanPvpType.RankAward => m_List
-                .Show<zelGUI_ClanPVPRewardListItem, zelTablePvpClanAward.PvpClanAward>(
+                .Show<zelGUI_ClanPVP_Reward_ListItem, zelTablePvpClanAward.PvpClanAward>(
                     m_RankAwardListItem,
                     zelTablePvpClanAward.Instance.m_PvpClanAward,
                     (row, award) => row.SetData(award)
                 )
                 .Count,
             _ => m_List
-                .Show<zelGUI_ClanPVPVSLogListItem, ClanBattleHistory.HistoryList>(
+                .Show<zelGUI_ClanPVP_VS_Log_ListItem, List<ClanBattleHistory.HistoryList>>(
                     m_RecordListItem,
-                    (m_History.history_list ?? []).OrderByDescending(entry => entry.index),
-                    (row, entry) => row.SetData(m_History.season_daily, entry)
+                    (m_History.history_list ?? [])
+                        .GroupBy(entry => entry.index)
+                        .OrderByDescending(day => day.Key)
+                        .Select(day => day.ToList()),
+                    (row, day) => row.SetVsClanRecord(day, m_History.season_daily)
                 )
                 .Count,
         };

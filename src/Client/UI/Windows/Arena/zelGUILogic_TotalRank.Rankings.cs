@@ -110,7 +110,7 @@ public sealed partial class zelGUILogic_TotalRank
                     reply => duels.Add([.. (reply.result ?? []).Select(DuelRow(duels))])
                 ),
             ];
-        Ranking arena = new(MainTabType.Battle, 2, m_PF_TotalRank_DroneRanking_ListItem, Text.RankArenaScore, 12)
+        Ranking arena = new(MainTabType.Battle, 2, m_PF_TotalRank_DroneRanking_ListItem, Text.RankBattleScore, 12)
         {
             Looks = NoLooks,
             Own = () =>

@@ -42,6 +42,15 @@ public static class ClanRanks
             ? (rank, new Change($"▲{aPreRank - aRank}", ColorType.Green))
             : (rank, new Change($"▼{aRank - aPreRank}", ColorType.Red));
     }
+
+    /// <summary>
+    /// The change as the clan's own management pages write it beside the rank: nothing for an unranked clan, and a
+    /// spaced dash where the rank did not move.
+    /// </summary>
+    public static string OnManagementPage(int aRank, Change aChange) =>
+        aRank < 1 ? ""
+        : aChange.Color == ColorType.Gray ? "( - )"
+        : $"({aChange.Text})";
 }
 
 /// <summary>How long ago something of a clan's happened, as its rows tell it.</summary>

@@ -207,7 +207,7 @@ public abstract class ClanMemberPages : WindowLogic
         m_ClanMoneyData.Text = $"{clan.point_total:n0}";
         var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank);
         m_ClanRank.Text = rank;
-        m_RankData.Text = clan.rank < 1 ? "" : $"({change.Text})";
+        m_RankData.Text = ClanRanks.OnManagementPage(clan.rank, change);
         m_RankData.Color = GetLabelColorByColorType(change.Color);
         ClanMarks.Show(m_MarkSkin, m_MarkSymbol, clan.skin, clan.symbol);
         ShowJoinLevel(clan.join_level);

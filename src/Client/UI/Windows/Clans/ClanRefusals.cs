@@ -31,15 +31,21 @@ public static class ClanRefusals
     /// <summary>An application withdrawn.</summary>
     public static readonly Refusals Cancel = Refusals.Of(Code.ALREADY_CLAN_REGISTER);
 
-    /// <summary>An application, or a join at once; the wait after leaving is told with its hours by the popup.</summary>
-    public static readonly Refusals Apply = Refusals.Of(
-        Code.NONE_CLAN_INFO,
-        Code.ALREADY_CLAN_REGISTER,
-        Code.MAXIMUM_CLAN_MEMBER,
-        Code.MAXIMUM_APPLYING_CLAN,
-        Code.MAXIMUM_APPLYINGLIST_CLAN,
-        Code.LIMIT_CLAN_LEVEL
-    );
+    /// <summary>
+    /// An application, or a join at once; the wait after leaving is told with its hours by the popup. A clan gone or an
+    /// application made already goes to the log as well; a full clan, too many applications or too low a level are
+    /// only told.
+    /// </summary>
+    public static readonly Refusals Apply =
+        Refusals.Of(Code.NONE_CLAN_INFO, Code.ALREADY_CLAN_REGISTER)
+        + Refusals
+            .Of(
+                Code.MAXIMUM_CLAN_MEMBER,
+                Code.MAXIMUM_APPLYING_CLAN,
+                Code.MAXIMUM_APPLYINGLIST_CLAN,
+                Code.LIMIT_CLAN_LEVEL
+            )
+            .Unlogged();
 
     /// <summary>The donation history, read as the donation window opens.</summary>
     public static readonly Refusals History = Refusals.Of(Code.NONE_CLAN_REGISTER);
@@ -113,7 +119,8 @@ public static class ClanRefusals
     );
 
     /// <summary>
-    /// An application accepted or refused. An applicant who withdrew or joined elsewhere meanwhile is told alike.
+    /// An application accepted or refused. An applicant who withdrew or joined elsewhere meanwhile is told alike; a
+    /// full clan is told as the clan's own, not as the applicant is told of a clan she cannot join.
     /// </summary>
     public static readonly Refusals Decide = Refusals
         .Of(
@@ -121,10 +128,10 @@ public static class ClanRefusals
             Code.NONE_CLAN_REGISTER,
             Code.NONE_POWER,
             Code.ERROR_APPLY_TYPE,
-            Code.NONE_CLAN_USER_REGISTER,
-            Code.MAXIMUM_CLAN_MEMBER
+            Code.NONE_CLAN_USER_REGISTER
         )
-        .Explain(Code.ALREADY_CLAN_REGISTER, Text.ClanApplicationGone);
+        .Explain(Code.ALREADY_CLAN_REGISTER, Text.ClanApplicationGone)
+        .Explain(Code.MAXIMUM_CLAN_MEMBER, Text.ClanNoRoomToAccept);
 
     /// <summary>The applications, read as their tab opens.</summary>
     public static readonly Refusals Applicants = Refusals.Of(Code.NONE_POWER, Code.NONE_CLAN_REGISTER);

@@ -94,7 +94,7 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
     {
         if (GetFriendRequestByUserIdx(m_UserIdx) is not null)
         {
-            Popups.Alarm(Localized.Str(Text.ClanFriendAskedAlready), 3);
+            Popups.Alarm(Localized.Str(Text.FriendAsked), 3);
             return;
         }
         var member = m_ClanMemberData;

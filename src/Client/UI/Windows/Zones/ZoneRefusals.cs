@@ -1,25 +1,38 @@
 using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
 
 namespace Ironlark.Client;
 
 /// <summary>What the battle zone and the PvP zone tell the player when a mode does not take play.</summary>
 internal static class ZoneRefusals
 {
-    /// <summary>The supply base, an outpost or training, asked before they are entered.</summary>
+    /// <summary>
+    /// The supply base, an outpost or training, asked before they are entered: each mode closed by the server is told
+    /// alike, and a wrong pilot only by the rewarded missions and the training lists.
+    /// </summary>
     public static readonly Refusals Entry =
-        Refused.Character
-        + Refusals.Of(OATOOL_PROHIBIT_SUPPLYPLAY, OATOOL_PROHIBIT_OUTPOSTPLAY, OATOOL_PROHIBIT_TRAINING).Unlogged();
+        Refused.Character.For(Command.MissionListCompleteRewarded, Command.PlayTrainingList)
+        + Refusals
+            .Of(OATOOL_PROHIBIT_SUPPLYPLAY)
+            .Explain(OATOOL_PROHIBIT_OUTPOSTPLAY, Text.ModeClosedNow)
+            .Explain(OATOOL_PROHIBIT_TRAINING, Text.ModeClosedNow)
+            .Unlogged();
 
-    /// <summary>The raids, asked before their screen opens.</summary>
+    /// <summary>The raids, asked before their screen opens; closed by the server they are told as any closed mode.</summary>
     public static readonly Refusals Raid = Refusals
-        .Of(FAIL_BYTOOLSETTTING_RAID, FAIL_BYRANK_RAID, FAIL_BYPLAYTIME_RAID)
+        .Of(FAIL_BYRANK_RAID, FAIL_BYPLAYTIME_RAID)
+        .Explain(FAIL_BYTOOLSETTTING_RAID, Text.ModeClosedNow)
         .Unlogged();
 
-    /// <summary>The duels, asked from their tile.</summary>
-    public static readonly Refusals Duel = Refusals.Of(FAIL_BYTOOLSETTTING_VS1, FAIL_BYRANK_VS1).Unlogged();
+    /// <summary>The duels, asked from their tile: a rank the duels do not take is told in the tile's own words.</summary>
+    public static readonly Refusals Duel = Refusals
+        .Of(FAIL_BYTOOLSETTTING_VS1)
+        .Explain(FAIL_BYRANK_VS1, Text.DuelsRefusedByRank)
+        .Unlogged();
 
-    /// <summary>The drone arena, asked from its tile.</summary>
+    /// <summary>The drone arena, asked from its tile: while the rankings are worked out no battle starts.</summary>
     public static readonly Refusals DroneArena = Refusals
-        .Of(START_IMPOSSIBLE_TOOLOPTION, START_IMPOSSIBLE_RANKING_CALCUL)
+        .Of(START_IMPOSSIBLE_TOOLOPTION)
+        .Explain(START_IMPOSSIBLE_RANKING_CALCUL, Text.DroneArenaWaitsForRanking)
         .Unlogged();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ironlark.Client.zelGlobalData;
 using static Ironlark.Protocol.HttpResponse;
 using Dungeon = Ironlark.Protocol.ServerDungeon;
@@ -177,6 +178,14 @@ public sealed partial class zelGUILogic_BattleZone
                     zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
                 })
                 .Explain(ZoneRefusals.Raid)
+                .OnAnyOther(
+                    reply =>
+                        Popups.Ok(
+                            Localized.Str(Text.Error),
+                            Localized.Str(Text.RaidErrorCode, reply.result_code.ToString(CultureInfo.InvariantCulture))
+                        ),
+                    logged: false
+                )
                 .WhenRefused(() => m_GameState = GameState.None)
         );
     }
