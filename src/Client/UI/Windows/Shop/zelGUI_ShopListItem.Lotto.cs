@@ -44,8 +44,8 @@ public sealed partial class zelGUI_ShopListItem
         m_ShopIcon.Texture = offer.GetIconImage();
         SetTexts();
         SetLottoBuyCount();
-        // The row names its currency and no amount.
-        m_CashLabel.Text = m_PriceTypeLabel.Text = "";
+        // The row names its currency and no amount: its button reads "Buy" beside the currency.
+        m_CashLabel.Text = m_PriceTypeLabel.Text = Localized.Str(Text.LottoRowBuy);
         if (PriceSprite(offer.m_Price_type) is { } sprite)
         {
             m_Price.SetActive(true);
