@@ -15,6 +15,24 @@ public static class Device
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
     public static GraphicsInfo Graphics => Platform.Graphics;
 
+    /// <summary>Whether the operating system speaks Korean to its user, by the locale of the environment.</summary>
+    public static bool SystemLanguageIsKorean => IsKoreanLocale(SystemLocale);
+
+    private static string? SystemLocale =>
+        new[] { "LC_ALL", "LC_MESSAGES", "LANG" }
+            .Select(Environment.GetEnvironmentVariable)
+            .FirstOrDefault(value => !string.IsNullOrEmpty(value));
+
+    /// <summary>A locale such as "ko_KR.UTF-8" or "ko-KR".</summary>
+    public static bool IsKoreanLocale(string? aLocale) =>
+        aLocale is { } locale
+        && (
+            locale == "ko"
+            || locale.StartsWith("ko_", StringComparison.Ordinal)
+            || locale.StartsWith("ko-", StringComparison.Ordinal)
+            || locale.StartsWith("ko.", StringComparison.Ordinal)
+        );
+
     /// <summary>Always: the servers may be on this very machine, so only a request can tell otherwise.</summary>
     public static bool IsNetworkReachable => true;
 

@@ -13,4 +13,77 @@ public sealed class ResultHandOffTests : LoggedWorld
         Assert.Equal(["not find type"], ErrorLines);
         Assert.Equal(zelGameSystem.GameState.PlayResultWait, battle.m_GameState);
     }
+
+    [Theory]
+    [InlineData(5, false, zelGameSystem.GameState.PlayResult)]
+    [InlineData(4, false, zelGameSystem.GameState.PlayResultWait)]
+    [InlineData(5, true, zelGameSystem.GameState.PlayResultWait)]
+    public void TheSupernovaLessonsFinishGoesStraightToTheResult(
+        int episodes,
+        bool lessonDone,
+        zelGameSystem.GameState after
+    )
+    {
+        var saved = (zelGlobalData.ms_PlayEpisodeList, zelGlobalData.ms_TutorialGroupID.ToList());
+        try
+        {
+            zelGlobalData.ms_PlayEpisodeList =
+            [
+                .. Enumerable
+                    .Range(1, episodes)
+                    .Select(index => new Protocol.HttpResponse.PlayEpisodeList.Result { episode_idx = index }),
+            ];
+            zelGlobalData.ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_SuperNova);
+            if (lessonDone)
+                zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_SuperNova);
+            var gimmicks = new[] { 1, 2, 3 }
+                .Select(index =>
+                    new Node($"Gimmick{index}").Add<zelMapGimmick>(gimmick =>
+                        (gimmick.m_Group, gimmick.m_Index) = (7, index)
+                    )
+                )
+                .ToList();
+            new Node("Flow").Add<zelMainSystem>(flow => flow.Enabled = false);
+            var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+            {
+                battle.m_CurrentStage = new() { m_Type = StageType.Super_Nova };
+                battle.m_Map = new Node("Map").Add<zelMap>(map => map.m_MapGimmick = [.. gimmicks]);
+            });
+            Step();
+            gimmicks.ForEach(gimmick => gimmick.Node.SetActive(true));
+            battle.SetGameState(zelGameSystem.GameState.PlayFinish);
+            Step(3 * 30 + 5);
+            Assert.True(after == battle.m_GameState, string.Join("\n", Lines));
+            Assert.Equal([false, false, true], gimmicks.Select(gimmick => gimmick.Node.ActiveSelf));
+        }
+        finally
+        {
+            zelGlobalData.ms_PlayEpisodeList = saved.Item1;
+            zelGlobalData.ms_TutorialGroupID.Clear();
+            zelGlobalData.ms_TutorialGroupID.AddRange(saved.Item2);
+        }
+    }
+
+    [Fact]
+    public void TheEndStoryHoldsThePilotSendsTheDronesAwayAndLeavesItsTalkRunning()
+    {
+        new Node("Flow").Add<zelMainSystem>(flow => flow.Enabled = false);
+        var (pilot, drone) = (Actor(), Actor());
+        pilot.m_DestRotate = Rotations.Euler(0, 90, 0);
+        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+            battle.m_StroyEnd = new() { m_ID = 1 };
+            (battle.m_CenterPC, battle.m_PCList, battle.m_DroneList) = (pilot, [pilot], [drone]);
+        });
+        battle.SetGameState(zelGameSystem.GameState.PlayEndStory);
+        Step(2);
+        Assert.True(drone.m_AutoDestroy);
+        Assert.Equal(Quaternion.Identity, pilot.m_DestRotate);
+        battle.m_OnEndStory?.Invoke(null);
+        // The talk's close enters the finish, which an episode leaves at once.
+        Assert.Equal(zelGameSystem.GameState.PlayResultWait, battle.m_GameState);
+    }
+
+    private static zelActor Actor() => new Node("Actor").Add<zelActor>(actor => actor.Enabled = false);
 }

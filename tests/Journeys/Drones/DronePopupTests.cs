@@ -73,9 +73,12 @@ public sealed class DronePopupTests
             game.WaitFor("FrmDronePopupSub/Equip_Btn");
             game.Settle();
             game.Screenshot("Drones/DronePopupSub");
+            // The release puts up no lock of its own; its reply lifts whatever is up.
+            int locks = zelMainSystem.LocksShown;
             game.Tap("FrmDronePopupSub/Equip_Btn");
             game.WaitForGone("FrmDronePopupSub/Equip_Btn");
             game.Settle();
+            Assert.Equal(locks, zelMainSystem.LocksShown);
             Assert.Equal("0", OnServer(game, account, EquipKindType.Panel_R));
             Assert.Equal(0, DroneIn(DronePlaceRight));
 

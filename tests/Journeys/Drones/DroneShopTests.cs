@@ -55,6 +55,7 @@ public sealed class DroneShopTests
             game.Screenshot("Drones/DroneShopConfirm");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
+            Assert.Equal(zelGlobalData.Str(Text.PurchaseArrived), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
             game.Screenshot("Drones/DroneShopBought");
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");

@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 public class EpisodeRewardTests
@@ -97,5 +99,45 @@ public class ActBonusTests
             game.WaitForGone("FrmRewardAlarmPopup");
             Assert.False(game.IsShown("FrmEpisodeActBonusPopup"));
             Assert.Equal("4", game.TextOf("PlayBouns_Num_Label"));
+        });
+
+    [Fact]
+    public void TwoUnitsAreClaimedOneAfterTheOtherAndEveryAnswerLiftsTheLock() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api =>
+            {
+                api.ClearStages(1);
+                // The first stage's difficulty holds 20 points: two units of 10.
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var progress = pilot.Get<EpisodeProgress>();
+                        int difficulty = progress.ClearPoints.Single().Key;
+                        progress.AddClearPoints(difficulty, 20 - progress.ClearPoints[difficulty]);
+                    }
+                );
+            });
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            game.Tap("PlayBouns_Btn");
+            game.WaitFor("FrmEpisodeActBonusPopup");
+            game.Settle();
+            game.Tap("Plus_Btn");
+            game.Tap("Plus_Btn");
+            Assert.Equal(("2", "20"), (game.TextOf("SelectNum_Label"), game.TextOf("Price_Label")));
+            var locks = game.LockLines(() =>
+            {
+                game.Tap("Get_Btn");
+                game.WaitFor("FrmRewardAlarmPopup");
+            });
+            // One lock for each claim, each lifted by its answer.
+            Assert.True(locks.Count(line => line == "ShowLock.") >= 2, string.Join(", ", locks));
+            LockLog.AssertEveryLockLifted(locks);
+            game.Tap("Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            Assert.Equal("0", game.TextOf("PlayBouns_Num_Label"));
         });
 }

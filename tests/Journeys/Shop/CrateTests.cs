@@ -187,6 +187,7 @@ public class CrateTests
                     api.UserIndex,
                     pilot =>
                     {
+                        // Enough for the sale price, not for the full one: the sale price is what is checked.
                         pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1_300;
                         var now = pilot.Now;
                         pilot

@@ -24,6 +24,14 @@ public class ChatWindowTests
             // However few the lines, the newest sits at the panel's foot.
             Assert.InRange(zelGlobalData.ms_Chat_AllTextList.Count, 1, 5);
             AssertNewestAtTheFoot(game, "Ada : Holding the line at the foundry");
+            // A player's line is white.
+            Assert.Equal(
+                Color.White,
+                game.FindAll("FrmChat/ChatText_Label")
+                    .Select(node => node.Get<Label>()!)
+                    .Single(label => label.Text == "Ada : Holding the line at the foundry")
+                    .Color
+            );
             game.Screenshot("Social/Chat");
 
             // Enter sends only from the line itself.

@@ -29,8 +29,14 @@ public class MailTests
             game.Screenshot("Social/Mail-SocialPoints");
 
             int points = zelGlobalData.ms_Userinfo.sns_point;
-            game.Tap("FrmMail/TotalReceive_Btn");
-            game.WaitFor("FrmRewardAlarmPopup");
+            var locks = game.LockLines(() =>
+            {
+                game.Tap("FrmMail/TotalReceive_Btn");
+                game.WaitFor("FrmRewardAlarmPopup");
+            });
+            // The press locks once; the first box's reply lifts it while the pilot's box is asked for.
+            Assert.Equal(["ShowLock.", "HideLock."], locks.Take(2));
+            LockLog.AssertEveryLockLifted(locks);
             game.Screenshot("Social/Mail-Collected");
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");

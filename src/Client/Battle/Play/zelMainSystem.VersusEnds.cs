@@ -56,7 +56,7 @@ public sealed partial class zelMainSystem
                 .Locked<Vs1End>(OnResponseEvent_IngameEnd_PVPVS1)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.DuelEnd)
-                .On(ResultCodeType.CHANGESEASON_PVPVS1, _ => EndDuelSeason())
+                .OnUnlogged(ResultCodeType.CHANGESEASON_PVPVS1, _ => EndDuelSeason())
         );
         yield return Wait.Frame;
     }

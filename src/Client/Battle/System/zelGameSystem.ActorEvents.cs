@@ -18,7 +18,8 @@ public partial class zelGameSystem
                 return;
             }
         }
-        // Treadles and wall triggers count monsters by their table ids, which players' ids could match.
+        // Treadles and wall triggers count monsters by their table ids, and a pilot's or a drone's table id can
+        // equal a monster's (pilot 101 and the first tier's first enemy): only monsters are counted.
         if (aDeleteActor.m_ActorPlayerType == ActorPlayerType.Monster)
             m_OnDeadMonster?.Invoke(aDeleteActor, aDeleteActor.m_TableID);
     }
@@ -26,8 +27,6 @@ public partial class zelGameSystem
     /// <summary>Brings back a monster of a random spawn, as often as its record allows.</summary>
     public void OnDeleteActor(zelActor aDeleteActor)
     {
-        m_MonsterList.Remove(aDeleteActor);
-        m_BossList.Remove(aDeleteActor);
         if (m_GameState != GameState.PlayIng)
             return;
         var key = aDeleteActor.m_Summon_Infinite_Spwan_ID;
@@ -74,6 +73,9 @@ public partial class zelGameSystem
         foreach (var monster in m_MonsterList.Where(monster => monster.IsAlive))
             (monster.m_ActorAI.m_Lock, monster.m_AutoDestroy) = (true, true);
     }
+
+    /// <summary>The drones leave on their next frame; their entries stay until the battle goes.</summary>
+    public void ClearDrones() => DestroyAll(m_DroneList);
 
     public void ClearAUnits() => DestroyAll(m_AUnitList);
 

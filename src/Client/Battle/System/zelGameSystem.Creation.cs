@@ -311,12 +311,6 @@ public partial class zelGameSystem
         yield return Wait.Frame;
     }
 
-    public void ClearDrones()
-    {
-        m_DroneList.Where(drone => drone.IsAlive).ToList().ForEach(drone => drone.Node.Destroy());
-        m_DroneList.Clear();
-    }
-
     /// <summary>The bosses still on the field, the fallen among them until their bodies go.</summary>
     public int GetBossCount() => m_BossList.Count(boss => boss.IsAlive);
 

@@ -6,6 +6,7 @@ public partial class zelGameSystem
     private const float DamageViewInterval = 0.1f;
     private const float ResultWaitSeconds = 0.2f;
     private const float ShootingEndSeconds = 3;
+    private const int SuperNovaLessonAfterEpisodes = 5;
 
     // The end of a GameOver step. False when the step is over for this frame.
     private bool RunEndChecks()
@@ -114,7 +115,10 @@ public partial class zelGameSystem
     public void IncMonsterKill()
     {
         m_KillMonsterCount++;
-        if (GetCurrentStageType() == StageType.Dungeon_Training)
+        if (
+            zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView
+            && GetCurrentStageType() == StageType.Dungeon_Training
+        )
             ms_GUIIngame?.SetTrainingMissionCount(m_KillMonsterCount);
     }
 
@@ -237,8 +241,25 @@ public partial class zelGameSystem
         }
         m_Map?.Node.SetActive(false);
         m_MapStageEvent?.Node.SetActive(false);
-        SetGameState(GameState.PlayResultWait);
-        yield return Wait.Frame;
+        if (
+            zelGlobalData.ms_PlayEpisodeList.Count < SuperNovaLessonAfterEpisodes
+            || zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova)
+            || GetCurrentStageType() != StageType.Super_Nova
+        )
+        {
+            SetGameState(GameState.PlayResultWait);
+            yield return Wait.Frame;
+            yield break;
+        }
+        // The supernova lesson's own play asks no server: its result window opens at once.
+        if (Windows.Get<zelGUILogic_IngameResult>() is { } result)
+        {
+            while (!result.InitWindow())
+                yield return Wait.Frame;
+            result.DoShow();
+            zelGUIResManager.Instance.HideAll([result.Node.Name]);
+        }
+        SetGameState(GameState.PlayResult);
     }
 
     private void DestroyRoots(bool aMonsters)
@@ -254,6 +275,8 @@ public partial class zelGameSystem
     {
         Scenes.Find<zelMapAUnitMonsterSpwan>()?.StopRoutines("Launch");
         Scenes.FindAll<zelAUnitMonster>().ForEach(monster => monster.m_AutoDestroy = true);
+        foreach (int index in (int[])[1, 2])
+            m_Map?.GetMapGimmick(AUnitGimmickGroup, index)?.Node.SetActive(false);
         ClearCurrentLevel();
         Windows.Get<zelGUILogic_AunitIngame>()?.ShowEndEffect(m_SuperNovaResultType);
         yield return Wait.Seconds(ShootingEndSeconds);
@@ -276,17 +299,25 @@ public partial class zelGameSystem
     /// <summary>The won stage's last words, with the pilot held and the clock stopped; their end finishes the play.</summary>
     private Routine DoPlayEndStory()
     {
-        m_CenterPC.OrNull()?.SetLock(true);
         ms_GUIIngame?.GamePlayTimeStop();
+        if (m_CenterPC.OrNull() is { } center)
+        {
+            center.SetLock(true);
+            center.SetRotation(Quaternion.Identity, false);
+        }
         InGameCameraOff();
+        foreach (var drone in m_DroneList.Where(drone => drone.IsAlive))
+            drone.m_AutoDestroy = true;
         m_OnEndStory = OnEndTutorialEvent_GameOverStory;
-        yield return Wait.For(ShowEpisodeTalk(m_StroyEnd!.m_ID, 0));
+        StartRoutine(ShowEpisodeTalk(m_StroyEnd!.m_ID, 0));
+        yield return Wait.Frame;
     }
 
     private Routine DoPlayResultWait()
     {
         yield return Wait.Seconds(ResultWaitSeconds);
-        DebugLog.Write("DoPlayResultWait     >>      ");
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("DoPlayResultWait     >>      ");
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
             yield return Wait.For(ShowToolResult());
         else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)

@@ -24,6 +24,9 @@ public sealed partial class zelGlobalData
 
     public static DateTime ToDeviceTime(string aServerTime) => ToDeviceTime(ParseServerTime(aServerTime));
 
+    /// <summary>What the server's clock shows at a time of the device's.</summary>
+    public static DateTime ToServerTime(DateTime aDeviceTime) => aDeviceTime - ms_ServerTimeGap;
+
     /// <summary>A time of the server's, written as its replies write it.</summary>
     public static string FormatServerTime(DateTime aServerTime) =>
         aServerTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);

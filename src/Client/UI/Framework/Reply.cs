@@ -13,6 +13,10 @@ public static class Reply
         return new Reply<T>(onSuccess, holdsLock: true);
     }
 
+    /// <summary>Shows no lock of its own, yet lifts whatever lock is up once the reply is handled.</summary>
+    public static Reply<T> LiftsLock<T>(Action<T> onSuccess)
+        where T : Response => new(onSuccess, holdsLock: true);
+
     /// <summary>For a request that the player does not wait for.</summary>
     public static Reply<T> Unlocked<T>(Action<T> onSuccess)
         where T : Response => new(onSuccess, holdsLock: false);

@@ -122,6 +122,17 @@ public sealed class EpisodeRuleTests : StateStage
         // The same day of another month is another day.
         Assert.False(ServerToday.IsSameServerDay(now.AddMonths(-1)));
         Assert.False(ServerToday.IsSameServerDay(default));
-        Assert.Equal(now.Date.AddDays(1), ServerToday.NextMidnight);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    [InlineData(7)]
+    public void TheSupernovaDayEndsAtTheDevicesMidnightOnTheServersClock(int hoursAhead)
+    {
+        zelGlobalData.SetServerTime(zelGlobalData.FormatServerTime(Time.Now.AddHours(hoursAhead)));
+        var left = ServerToday.DeviceDayEnd - ServerToday.Now;
+        var expected = Time.Now.Date.AddDays(1) - Time.Now;
+        Assert.InRange((left - expected).Duration(), TimeSpan.Zero, TimeSpan.FromSeconds(2));
     }
 }

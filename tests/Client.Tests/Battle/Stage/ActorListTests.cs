@@ -104,6 +104,39 @@ public sealed class ActorListTests : LoggedWorld
     }
 
     [Fact]
+    public void Only_a_monsters_death_reaches_the_treadles_even_when_a_pilot_shares_its_table_id()
+    {
+        _battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+        var (pilot, monster) = (Actor(1, GameTeamType.Red), Actor(2, GameTeamType.Blue));
+        (pilot.m_TableID, monster.m_TableID) = (101, 101);
+        (pilot.m_ActorPlayerType, monster.m_ActorPlayerType) = (ActorPlayerType.PC, ActorPlayerType.Monster);
+        _battle.OnDeadActor(pilot);
+        _battle.OnDeadActor(monster);
+        Assert.Equal([101], _deaths);
+    }
+
+    [Fact]
+    public void A_destroyed_monster_and_cleared_drones_keep_their_entries()
+    {
+        var (monster, drone, gone) = (
+            Actor(1, GameTeamType.Blue),
+            Actor(2, GameTeamType.Red),
+            Actor(3, GameTeamType.Red)
+        );
+        (_battle.m_MonsterList, _battle.m_BossList, _battle.m_DroneList) = ([monster], [monster], [drone, gone]);
+        gone.Node.DestroyNow();
+
+        _battle.OnDeleteActor(monster);
+        _battle.ClearDrones();
+
+        Assert.Equal([monster], _battle.m_MonsterList);
+        Assert.Equal([monster], _battle.m_BossList);
+        Assert.Equal([drone, gone], _battle.m_DroneList);
+        Assert.True(drone.m_AutoDestroy);
+        Assert.True(drone.IsAlive);
+    }
+
+    [Fact]
     public void The_camera_frames_every_drone_with_its_body()
     {
         var drone = Actor(1, GameTeamType.Blue);

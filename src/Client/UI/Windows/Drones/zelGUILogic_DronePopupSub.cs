@@ -59,15 +59,18 @@ public sealed class zelGUILogic_DronePopupSub : OwnDronePopup
             zelGlobalData.ms_LastSelect_CharacterID,
             (int)EquipmentPlayType.Episode,
             place,
-            Reply.Locked<HttpResponse.EquipmentRelease>(_ => OnReleased(place)).ExplainRelease()
+            Reply.LiftsLock<HttpResponse.EquipmentRelease>(_ => OnReleased(place)).ExplainRelease()
         );
     }
 
     private void OnReleased(int aSlot)
     {
         zelGlobalData.StoreSlotWorn(EquipmentPlayType.Episode, aSlot, "0");
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipSlot();
-        EquipReplies.RefreshEquipMain();
+        if (Windows.Bound<zelGUILogic_EquipMain>() is { } equipment)
+        {
+            equipment.SetEquipSlot();
+            equipment.SetState(zelGUILogic_EquipMain.LabState.Common, "", true);
+        }
         DoHide();
     }
 }

@@ -161,7 +161,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
             Flow.Send_TutorialDone(TutorialGroupState.TU_F_EquipmentDrone, null);
         Popups.Rewards(
             Localized.Str(Text.ShopTitle),
-            Localized.Str(Text.DroneJoinedHangar),
+            Localized.Str(Text.PurchaseArrived),
             isGroupId: false,
             then: zelGUILogic_DroneShop.AfterPurchaseLesson
         );

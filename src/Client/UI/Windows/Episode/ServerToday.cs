@@ -8,6 +8,6 @@ public static class ServerToday
     /// <summary>Whether a moment, in server time, lies on the server's present day: the whole date, not the day of the month alone.</summary>
     public static bool IsSameServerDay(DateTime aMoment) => aMoment != default && aMoment.Date == Now.Date;
 
-    /// <summary>The server's next midnight.</summary>
-    public static DateTime NextMidnight => Now.Date.AddDays(1);
+    /// <summary>The device's next midnight, on the server's clock: where the supernova day's countdown ends.</summary>
+    public static DateTime DeviceDayEnd => zelGlobalData.ToServerTime(Time.Now.Date.AddDays(1));
 }

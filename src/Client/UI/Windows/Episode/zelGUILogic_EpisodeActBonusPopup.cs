@@ -221,7 +221,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
         IsClickUse = false;
     }
 
-    /// <summary>Claims the chosen units one request at a time, holding the input until the last is answered.</summary>
+    /// <summary>Claims the chosen units one request at a time, each sent from the answer to the one before.</summary>
     public void OnClick_ReceiveBtn()
     {
         if (m_SelectCount < 1)
@@ -245,6 +245,8 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
         if (m_RemainCount-- > 1)
         {
             Send_Claim();
+            // The lock comes down after every answer, even with the next claim on its way.
+            zelMainSystem.HideLock();
             return;
         }
         zelGlobalData.SetRewards([

@@ -55,9 +55,8 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (m_SuperNovaRewardRoot is not { } root)
             return;
         root.SetActive(false);
-        var holder = new SlotHolder(root);
-        holder.Clear();
-        SetSuperNovaRewardItem(holder, supernova);
+        root.DestroyChildren();
+        SetSuperNovaRewardItem(new SlotHolder(root), supernova);
     }
 
     private static void SetSuperNovaRewardItem(SlotHolder aRoot, zelTableStage.Stage aSupernova)
@@ -159,10 +158,10 @@ public sealed partial class zelGUILogic_EpisodeMain
         Flow.ShowEpisodeSupernovaInfoPopup(m_SelectAct, m_Grade, m_ClearAct).Run();
     }
 
-    /// <summary>The supernova day ends at the server's next midnight; the countdown then asks to fetch its data again.</summary>
+    /// <summary>The supernova day ends at the device's next midnight; the countdown then asks to fetch its data again.</summary>
     public void SetNovaTime()
     {
-        m_Endtime = ServerToday.NextMidnight;
+        m_Endtime = ServerToday.DeviceDayEnd;
         m_Refresh = false;
     }
 

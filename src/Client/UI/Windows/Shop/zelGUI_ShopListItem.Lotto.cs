@@ -44,11 +44,17 @@ public sealed partial class zelGUI_ShopListItem
         m_ShopIcon.Texture = offer.GetIconImage();
         SetTexts();
         SetLottoBuyCount();
-        if (PriceSprite(offer.m_Price_type) is { Length: > 0 } sprite)
+        // The row names its currency and no amount: its button reads "Buy" beside the currency.
+        m_CashLabel.Text = m_PriceTypeLabel.Text = Localized.Str(Text.LottoRowBuy);
+        if (PriceSprite(offer.m_Price_type) is { } sprite)
         {
             m_Price.SetActive(true);
             m_PriceTypeIcon.SpriteName = sprite;
-            m_PriceTypeLabel.Text = $"{offer.m_Price_kor:n0}";
+        }
+        else
+        {
+            m_Cash.SetActive(true);
+            m_CashIcon.Text = CashCode;
         }
     }
 

@@ -214,12 +214,23 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         {
             // Shown for what it is; nothing is sold for real money here.
             m_Cash.SetActive(true);
-            m_CashIcon.Text = "USD";
+            m_CashIcon.Text = CashCode;
         }
-        string price = $"{m_ShopPaid.m_Price_us}";
-        m_CashLabel.Text = price;
-        m_PriceTypeLabel.Text = $"{m_ShopPaid.m_Price_kor:n0}";
+        m_CashLabel.Text = m_PriceTypeLabel.Text = PriceText(m_ShopPaid);
     }
+
+    /// <summary>A Korean system is shown won prices; every other language the dollar figures.</summary>
+    private static bool InWon => Device.SystemLanguageIsKorean;
+
+    public static string CashCode => CashCodeFor(InWon);
+
+    public static string CashCodeFor(bool aInWon) => aInWon ? "KRW" : "USD";
+
+    public static string PriceText(zelTableShopPaid.ShopPaid aOffer) => PriceText(aOffer, InWon);
+
+    /// <summary>The offer's price: won with thousands separators, or dollars as they stand.</summary>
+    public static string PriceText(zelTableShopPaid.ShopPaid aOffer, bool aInWon) =>
+        aInWon ? $"{(float)aOffer.m_Price_kor:n0}" : $"{aOffer.m_Price_us}";
 
     private void SetDiscount()
     {
@@ -228,7 +239,6 @@ public sealed partial class zelGUI_ShopListItem : ListRow
             return;
         m_IsDiscount = true;
         m_DiscountPrice = DiscountedPrice(m_ShopPaid.m_Price_kor, sale.discount);
-        m_DiscountIcon.SpriteName = m_PriceTypeIcon.SpriteName;
         m_DiscountLabel.Text = $"{m_ShopPaid.m_Price_kor:n0}";
         m_DiscountPricelb.Text = $"{m_DiscountPrice:n0}";
         m_Cash.SetActive(false);

@@ -96,16 +96,12 @@ public sealed partial class zelGUILogic_Mail
         // half done, or the played pilot's mail would be skipped and the press reported as complete.
         m_IsBelong = false;
         m_AlarmTxt = "";
-        SendRecvAll(AccountBox);
+        SendRecvAll(AccountBox, Reply.Locked<MailRecvAll>(OnRecvAll));
     }
 
-    // The lock stays up from the first request to the second reply, so that nothing is touched in between.
-    private void SendRecvAll(int aBox) =>
-        HttpNetwork.Instance.Send_MailRecvAll(
-            aBox,
-            (int)m_MailType,
-            Reply.Locked<MailRecvAll>(OnRecvAll).Explain(MailRefusals.Receive)
-        );
+    // The press locks the input; the first reply lifts the lock while the pilot's box is asked for.
+    private void SendRecvAll(int aBox, Reply<MailRecvAll> aReply) =>
+        HttpNetwork.Instance.Send_MailRecvAll(aBox, (int)m_MailType, aReply.Explain(MailRefusals.Receive));
 
     private void OnRecvAll(MailRecvAll aReply)
     {
@@ -138,7 +134,7 @@ public sealed partial class zelGUILogic_Mail
         if (!m_IsBelong)
         {
             m_IsBelong = true;
-            SendRecvAll(zelGlobalData.ms_LastSelect_CharacterID);
+            SendRecvAll(zelGlobalData.ms_LastSelect_CharacterID, Reply.LiftsLock<MailRecvAll>(OnRecvAll));
             return;
         }
         if (m_AlarmTxt.Length == 0)

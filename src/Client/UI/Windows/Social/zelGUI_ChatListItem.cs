@@ -6,10 +6,10 @@ namespace Ironlark.Client;
 [BindsIn("PF_Chat_ListItem")]
 public sealed partial class zelGUI_ChatListItem : ListRow
 {
-    // The theme's notice, system and text colours.
-    private static readonly Color NoticeColour = Color.FromBytes(0xFF, 0xD8, 0x4F);
-    private static readonly Color LocalColour = Color.FromBytes(0x4F, 0xD8, 0xFF);
-    private static readonly Color TextColour = Color.FromBytes(0xEA, 0xF3, 0xFF);
+    // Notices in yellow, the client's own lines in cyan, what players write in white.
+    private static readonly Color NoticeColour = Color.Yellow;
+    private static readonly Color LocalColour = Color.Cyan;
+    private static readonly Color TextColour = Color.White;
 
     private Label? m_Msg;
     private zelGlobalData.ChattingData m_ChattingData = new();
