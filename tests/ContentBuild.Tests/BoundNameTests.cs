@@ -32,7 +32,15 @@ public sealed class BoundNameTests : IDisposable
                     var mark = n >= 3 ? null : window.Find($"Day{n}_Mark");
                 }
                 window.Grid("Sheet").Show<zelGUI_Test_Row, int>("PF_Test_Row", [1], (row, n) => { });
+                new Gauge().Init(new WindowBinder(window.Root), "Title");
             }
+        }
+
+        public sealed class Gauge
+        {
+            private Label? _label;
+
+            public void Init(WindowBinder ui, string key) => _label = ui.TryFind(key + "_Label")?.Get<Label>();
         }
 
         public sealed class PriceSheet(WindowBinder sheet, string prefix, bool showsOld)
@@ -72,6 +80,8 @@ public sealed class BoundNameTests : IDisposable
     [Theory]
     [InlineData("\"Row_Name\"", "\"Row_Nmae\"", "zelGUI_Test_Row binds \"Row_Nmae\", which PF_Test_Row lacks")]
     [InlineData("\"Name\"", "\"Nmae\"", "PriceSheet binds \"Sheet_Nmae\", which FrmPopup lacks")]
+    [InlineData("\"_Label\"", "\"_Lable\"", "Gauge binds \"Title_Lable\", which FrmPopup lacks")]
+    [InlineData("ui.TryFind(", "ui.Root.FindDeep(", "FindDeep looks a widget up past the check of layout names")]
     [InlineData(
         "showsOld: false",
         "showsOld: true",
