@@ -23,7 +23,7 @@ public sealed class zelUISlider
     public void Init(WindowBinder aUI, string aSlider, string aBG, string aCurHP, string aMaxHP)
     {
         BindBar(aUI, aSlider, aBG, aCurHP);
-        m_MaxHPLabel = aUI.Find(aMaxHP).Get<Label>();
+        m_MaxHPLabel = aUI.TryFind(aMaxHP)?.Get<Label>();
     }
 
     /// <summary>Binds a bar with a trailing bar, which drains at the curve's value for its missing part.</summary>
@@ -57,21 +57,21 @@ public sealed class zelUISlider
     {
         BindBar(aUI, aSlider, aBG, aCurHP);
         BindDraining(aUI, aDecSlider, aDecPower, aUserHPPowerCurve);
-        m_SliderBG = aUI.Find(aSliderBG);
-        m_HitEffect = aUI.Find(aHitEffect).Get<TweenColor>();
+        m_SliderBG = aUI.TryFind(aSliderBG);
+        m_HitEffect = aUI.TryFind(aHitEffect)?.Get<TweenColor>();
     }
 
     private void BindBar(WindowBinder aUI, string aSlider, string aBG, string aCurHP)
     {
-        m_Slider = aUI.Find(aSlider).Get<ProgressBar>();
-        m_BG = aUI.Find(aBG).Get<Sprite>();
-        m_CurHPLabel = aUI.Find(aCurHP).Get<Label>();
+        m_Slider = aUI.TryFind(aSlider)?.Get<ProgressBar>();
+        m_BG = aUI.TryFind(aBG)?.Get<Sprite>();
+        m_CurHPLabel = aUI.TryFind(aCurHP)?.Get<Label>();
         m_Slider?.Node.SetActive(true);
     }
 
     private void BindDraining(WindowBinder aUI, string aDecSlider, float aDecPower, Curve? aUserHPPowerCurve)
     {
-        m_Decrease_Slider = aUI.Find(aDecSlider).Get<ProgressBar>();
+        m_Decrease_Slider = aUI.TryFind(aDecSlider)?.Get<ProgressBar>();
         SetDraining(false);
         m_DecSlidePower = aDecPower;
         m_UserHPPowerCurve = aUserHPPowerCurve;

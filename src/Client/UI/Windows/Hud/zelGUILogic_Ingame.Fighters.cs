@@ -15,8 +15,8 @@ public sealed partial class zelGUILogic_Ingame
         public void SetupUI(WindowBinder aTrans, string aUIKey)
         {
             BindOwn(aTrans, aUIKey);
-            m_BG = aTrans.Find(aUIKey);
-            m_Icon_Texture = aTrans.Find(aUIKey + "_Icon_Texture").Get<Picture>();
+            m_BG = aTrans.TryFind(aUIKey);
+            m_Icon_Texture = aTrans.TryFind(aUIKey + "_Icon_Texture")?.Get<Picture>();
             m_HPBar.Init(
                 aTrans,
                 aUIKey + "_HP",
@@ -65,10 +65,10 @@ public sealed partial class zelGUILogic_Ingame
 
         protected override void BindOwn(WindowBinder aTrans, string aUIKey)
         {
-            m_Nickname = aTrans.Find(aUIKey + "_Nickname_Label").Get<Label>();
-            m_PVPPoint = aTrans.Find(aUIKey + "_ArenaPoint_Label").Get<Label>();
-            m_PvpPointIcon = aTrans.Find(aUIKey + "_ArenaPoint_Icon").Get<Sprite>();
-            m_Level = aTrans.Find(aUIKey + "_Level_Label").Get<Label>();
+            m_Nickname = aTrans.TryFind(aUIKey + "_Nickname_Label")?.Get<Label>();
+            m_PVPPoint = aTrans.TryFind(aUIKey + "_ArenaPoint_Label")?.Get<Label>();
+            m_PvpPointIcon = aTrans.TryFind(aUIKey + "_ArenaPoint_Icon")?.Get<Sprite>();
+            m_Level = aTrans.TryFind(aUIKey + "_Level_Label")?.Get<Label>();
             for (int i = 1; aTrans.TryFind($"{aUIKey}_Buff_{i}") is { } icon; i++)
             {
                 m_BuffIconList.Add(icon);
@@ -135,12 +135,12 @@ public sealed partial class zelGUILogic_Ingame
 
         protected override void BindOwn(WindowBinder aTrans, string aUIKey)
         {
-            m_DieIcon = aTrans.Find(aUIKey + "_Die_Icon");
+            m_DieIcon = aTrans.TryFind(aUIKey + "_Die_Icon");
             m_DieIcon?.SetActive(false);
-            m_BirthGrade = aTrans.Find(aUIKey + "_BirthGrade_Line").Get<Sprite>();
-            m_Grade = aTrans.Find(aUIKey + "_Grade_Icon").Get<Sprite>();
-            m_TypeIcon = aTrans.Find(aUIKey + "_Type_Icon").Get<Sprite>();
-            m_BGTex = aTrans.Find(aUIKey + "_Item_BackGround").Get<Picture>();
+            m_BirthGrade = aTrans.TryFind(aUIKey + "_BirthGrade_Line")?.Get<Sprite>();
+            m_Grade = aTrans.TryFind(aUIKey + "_Grade_Icon")?.Get<Sprite>();
+            m_TypeIcon = aTrans.TryFind(aUIKey + "_Type_Icon")?.Get<Sprite>();
+            m_BGTex = aTrans.TryFind(aUIKey + "_Item_BackGround")?.Get<Picture>();
         }
 
         public override void DoInit(zelActor aAct)
