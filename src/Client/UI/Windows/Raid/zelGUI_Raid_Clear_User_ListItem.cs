@@ -73,7 +73,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
         foreach (var item in aItems)
         {
             var type = (UserAssetType)item.item_type;
-            if (!IsShownReward(type))
+            if (!Slots.ShowsReward(type, dronePieces: false))
             {
                 Log.Error("UserAssetType is Not Setting! : " + type);
                 continue;
@@ -82,20 +82,6 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
         }
         m_RewardGrid.Layout();
     }
-
-    private static bool IsShownReward(UserAssetType aType) =>
-        aType
-            is UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.SocialPoint
-                or UserAssetType.Drone_PvpTicket
-                or UserAssetType.Drone_PvpPoint
-                or UserAssetType.Material
-                or UserAssetType.GachaTicket
-                or UserAssetType.GachaTicket_10
-                or UserAssetType.SelectGachaTicket
-                or UserAssetType.Equipment;
 
     public void ShowFriendButton(bool aShow) => m_AddFriend.Node.SetActive(aShow);
 
