@@ -154,6 +154,40 @@ public sealed class BoundNameTests : IDisposable
         Assert.Equal(6, error.Place.Line);
     }
 
+    // A counter or a helper object handed on still gives each name in full, as a caller's loop counts it.
+    [Theory]
+    [InlineData("n <= 2", "Marks.Mark", null)]
+    [InlineData("n <= 3", "Marks.Mark", "Marks binds \"Day3_Mark\", which FrmPopup lacks")]
+    [InlineData("n <= 3", "marks.Mark", "Marks binds \"Day3_Mark\", which FrmPopup lacks")]
+    public void A_counter_handed_to_a_helper_gives_each_name_in_full(string bound, string helper, string? reason)
+    {
+        _workshop.Write(
+            $"{Logic}/zelGUILogic_Popup.cs",
+            $$"""
+            public sealed class zelGUILogic_Popup : WindowLogic
+            {
+                protected override void Bind(WindowBinder window)
+                {
+                    for (int n = 1; {{bound}}; n++)
+                    {
+                        var (marks, _) = (new Marks(), n);
+                        {{helper}}(new WindowBinder(window.Root), "Day" + n);
+                    }
+                }
+            }
+
+            public sealed class Marks
+            {
+                public static Node Mark(WindowBinder marks, string day) => marks.Find(day + "_Mark");
+            }
+            """
+        );
+
+        var errors = Build().Errors;
+
+        Assert.Equal(reason, errors.SingleOrDefault()?.Reason);
+    }
+
     private BuildResult Build() =>
         _workshop.Build(new TextStep(), new AtlasStep(), new LayoutStep(), new TemplateStep(), new BoundNames());
 }
