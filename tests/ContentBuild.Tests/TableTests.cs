@@ -77,7 +77,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Clans/ClanExp", "{200*(L-1)^2}", "{L=1?0:500}", "must cost more each")]
+    [InlineData("Clans/ClanExp", "{30*(L-1)^2}", "{L=1?0:500}", "must cost more each")]
     [InlineData("Stages/Stage.1Episodes", "{m_Stage_id=5?1:0}", "0", "a boss to kill")]
     [InlineData("Drones/DroneOffer", "{4000*g^2}", "0", "five rank-ups")]
     public void ABrokenRuleInAShippedSheetIsReported(string sheet, string cell, string broken, string reason)

@@ -184,7 +184,6 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
-                game.ReachLobby();
                 var (rival, own, rivalClan) = JoinRivalClans(game);
 
                 // An end for a battle that the server never started is refused, logged and explained.
@@ -218,7 +217,6 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
-                game.ReachLobby();
                 var (rival, own, rivalClan) = JoinRivalClans(game);
                 int points = zelGlobalData.ms_Userinfo.clan_point;
                 var lent = StartClanBattle(game, rival, own, rivalClan);
@@ -245,11 +243,19 @@ public class VersusModeTests
     // Clan attacks are made in the afternoon and evening only.
     private static readonly JourneyOptions Afternoon = new() { Start = new(2026, 6, 10, 14, 0, 0, TimeSpan.Zero) };
 
-    // The player joins a generated clan of level 3, which is paired with Skylarks, where Quinn is a member.
+    /// <summary>
+    /// The player joins a generated clan of level 3, which is paired with Skylarks, where Quinn is a member, before she
+    /// signs in, and opens the clan arena's page, so that the client knows her clan and the day's opponents as a
+    /// player's would when the battle leads back to the opponent list.
+    /// </summary>
     private static (ulong Rival, int Own, int RivalClan) JoinRivalClans(Game game)
     {
         int own = game.ClanNamed("Nightjar");
-        game.JoinClan(zelGlobalData.ms_UserIdx, own);
+        game.ReachLobby(prepare: api => game.JoinClan(api.UserIndex, own));
+        zelMainSystem.SetGameState(GameState.ClanPVPDrone_Main, aShowLoading: true);
+        game.WaitForState(GameState.ClanPVPDrone_Main);
+        game.WaitFor("FrmArenaClanMain");
+        game.Settle();
         return (game.GeneratedPlayer("Quinn").UserIdx, own, game.ClanNamed("Skylarks"));
     }
 
