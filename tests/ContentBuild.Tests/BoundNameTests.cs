@@ -32,7 +32,15 @@ public sealed class BoundNameTests : IDisposable
                     var mark = n >= 3 ? null : window.Find($"Day{n}_Mark");
                 }
                 window.Grid("Sheet").Show<zelGUI_Test_Row, int>("PF_Test_Row", [1], (row, n) => { });
+                new Gauge().Init(new WindowBinder(window.Root), "Title");
             }
+        }
+
+        public sealed class Gauge
+        {
+            private Label? _label;
+
+            public void Init(WindowBinder ui, string key) => _label = ui.TryFind(key + "_Label")?.Get<Label>();
         }
 
         public sealed class PriceSheet(WindowBinder sheet, string prefix, bool showsOld)
@@ -72,6 +80,8 @@ public sealed class BoundNameTests : IDisposable
     [Theory]
     [InlineData("\"Row_Name\"", "\"Row_Nmae\"", "zelGUI_Test_Row binds \"Row_Nmae\", which PF_Test_Row lacks")]
     [InlineData("\"Name\"", "\"Nmae\"", "PriceSheet binds \"Sheet_Nmae\", which FrmPopup lacks")]
+    [InlineData("\"_Label\"", "\"_Lable\"", "Gauge binds \"Title_Lable\", which FrmPopup lacks")]
+    [InlineData("ui.TryFind(", "ui.Root.FindDeep(", "FindDeep looks a widget up past the check of layout names")]
     [InlineData(
         "showsOld: false",
         "showsOld: true",
@@ -142,6 +152,40 @@ public sealed class BoundNameTests : IDisposable
 
         Assert.Equal("zelGUILogic_Popup binds \"Okay_Btn\", which FrmPopupOKCancel lacks", error.Reason);
         Assert.Equal(6, error.Place.Line);
+    }
+
+    // A counter or a helper object handed on still gives each name in full, as a caller's loop counts it.
+    [Theory]
+    [InlineData("n <= 2", "Marks.Mark", null)]
+    [InlineData("n <= 3", "Marks.Mark", "Marks binds \"Day3_Mark\", which FrmPopup lacks")]
+    [InlineData("n <= 3", "marks.Mark", "Marks binds \"Day3_Mark\", which FrmPopup lacks")]
+    public void A_counter_handed_to_a_helper_gives_each_name_in_full(string bound, string helper, string? reason)
+    {
+        _workshop.Write(
+            $"{Logic}/zelGUILogic_Popup.cs",
+            $$"""
+            public sealed class zelGUILogic_Popup : WindowLogic
+            {
+                protected override void Bind(WindowBinder window)
+                {
+                    for (int n = 1; {{bound}}; n++)
+                    {
+                        var (marks, _) = (new Marks(), n);
+                        {{helper}}(new WindowBinder(window.Root), "Day" + n);
+                    }
+                }
+            }
+
+            public sealed class Marks
+            {
+                public static Node Mark(WindowBinder marks, string day) => marks.Find(day + "_Mark");
+            }
+            """
+        );
+
+        var errors = Build().Errors;
+
+        Assert.Equal(reason, errors.SingleOrDefault()?.Reason);
     }
 
     private BuildResult Build() =>

@@ -230,10 +230,25 @@ internal sealed partial class BinderSource
             }
         )
             return true;
-        if (LocalOf(named) is not null || ParameterOf(named) is not null || TypeOf(named) is not null)
+        if (
+            LocalOf(named) is not null
+            || IsDesignated(named)
+            || ParameterOf(named) is not null
+            || TypeOf(named) is not null
+        )
             return true;
         return ClassCalled(call) is { } called ? called == KeyOf(type) : named.Identifier.Text == type.Identifier.Text;
     }
+
+    /// <summary>A local that a deconstruction or a pattern declares ("var (red, blue) = ...", "is { } row").</summary>
+    private static bool IsDesignated(IdentifierNameSyntax named) =>
+        named
+            .Ancestors()
+            .OfType<MemberDeclarationSyntax>()
+            .FirstOrDefault()
+            ?.DescendantNodes()
+            .OfType<SingleVariableDesignationSyntax>()
+            .Any(designation => designation.Identifier.Text == named.Identifier.Text) == true;
 
     /// <summary>For a call on a class by its name ("DroneSlot.Bind(...)"), which class that is, seen from the call.</summary>
     private string? ClassCalled(SyntaxNode call)

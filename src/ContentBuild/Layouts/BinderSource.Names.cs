@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -46,6 +47,10 @@ internal sealed partial class BinderSource
                 return [NameShape.Found];
             case InvocationExpressionSyntax invocation when IsFormat(invocation):
                 return [Format(invocation)];
+            case IdentifierNameSyntax identifier when Counted(identifier) is { } values:
+                return values.ConvertAll(value =>
+                    (NameShape?)NameShape.Exact(value.ToString(CultureInfo.InvariantCulture))
+                );
             case IdentifierNameSyntax identifier:
                 return ReadIdentifier(identifier, context, depth);
             case MemberAccessExpressionSyntax access when Constant(access) is { } value:

@@ -113,6 +113,20 @@ internal sealed partial class BinderSource
     }
 
     /// <summary>
+    /// The searches by name in the windows' code that go round the binder, and so round the check of its names: every
+    /// one but the binder's own.
+    /// </summary>
+    public IEnumerable<Place> Unbound() =>
+        _trees
+            .Where(tree => tree.FilePath.Replace('\\', '/').Contains("/Client/UI/", StringComparison.Ordinal))
+            .SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<InvocationExpressionSyntax>())
+            .Where(call =>
+                call.Expression is MemberAccessExpressionSyntax { Name.Identifier.Text: "FindDeep" }
+                && EnclosingType(call)?.Identifier.Text != Binder
+            )
+            .Select(call => PlaceOf(call));
+
+    /// <summary>
     /// The places that copy a row from a template ("Show&lt;zelGUI_Shop_ListItem, ...&gt;(template, ...)", "Add", "TryAdd",
     /// "Spawn", a binder's "List"), with the row's class, the template as written, and the templates the row names.
     /// </summary>

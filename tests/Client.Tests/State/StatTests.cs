@@ -261,7 +261,7 @@ public sealed class StatTests : StateStage
                 Drone,
                 1,
                 0,
-                new()
+                new DroneInfoOtherUser()
                 {
                     part1 = 1,
                     part2 = 2,

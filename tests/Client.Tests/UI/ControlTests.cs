@@ -49,8 +49,10 @@ public sealed class ControlTests : FlowStage
         var main = root.AddChild("Main").Add<ProgressBar>();
         var trail = root.AddChild("Trail").Add<ProgressBar>();
         var current = root.AddChild("Current").Add<Label>();
+        root.AddChild("Back").Add<Sprite>();
+        root.AddChild("Max").Add<Label>();
         var bar = new zelUISlider();
-        bar.Init(root, "Main", "Trail", "", 1, Curve.Linear(0, 1, 1, 1), "Current", "");
+        bar.Init(new WindowBinder(root), "Main", "Trail", "Back", 1, Curve.Linear(0, 1, 1, 1), "Current", "Max");
         bar.ResetHP(4000.7f, 5000);
         Assert.Equal("4,000", current.Text);
 

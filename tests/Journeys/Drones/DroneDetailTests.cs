@@ -39,7 +39,7 @@ public sealed class DroneDetailTests
                 drone.drone_id,
                 drone.level,
                 drone.rank_level,
-                sheet.m_CommonDroneData.ToOtherUser()
+                sheet.m_CommonDroneData
             );
             Assert.Equal($"{score:n0}", game.TextOf("FrmCommonDronePopup/GearScore_Label"));
             Assert.True(game.IsShown("FrmCommonDronePopup/Background_Gradient"));

@@ -29,7 +29,7 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
                 [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]
             );
 
-    public static DroneGrowth Of(int id, zelGlobalData.DroneInfoOtherUser drone) =>
+    public static DroneGrowth Of(int id, IDroneBuild drone) =>
         new(
             id,
             [drone.part1, drone.part2, drone.part3],

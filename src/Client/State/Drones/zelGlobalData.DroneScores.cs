@@ -10,21 +10,7 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>A drone of another player.</summary>
-    public sealed class DroneInfoOtherUser
-    {
-        public int drone_id;
-        public int level;
-        public int rank_level;
-        public int part1;
-        public int part2;
-        public int part3;
-        public int skill1;
-        public int skill2;
-        public int skill3;
-        public int skill4;
-        public int skill5;
-        public int skill6;
-    }
+    public sealed class DroneInfoOtherUser : DroneBuild;
 
     private const int NotableDroneScore = 10000;
 
@@ -51,19 +37,17 @@ public sealed partial class zelGlobalData
     public static int GetDroneAbilityByOptionType(OptionType aOptionType, int aDroneID, int aLevel, int aRankLevel) =>
         OwnedBuild(aDroneID).Stat(aOptionType, aLevel, aRankLevel);
 
-    public static List<DroneOptionType> GetDroneAbilityOtherUser(
-        int aDroneID,
-        DroneInfoOtherUser aDroneInfoOtherUser
-    ) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Abilities();
+    public static List<DroneOptionType> GetDroneAbilityOtherUser(int aDroneID, IDroneBuild aDroneInfoOtherUser) =>
+        DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Abilities();
 
-    public static int GetDroneGearScoreOtherUserByActiveSkill(int aDroneID, DroneInfoOtherUser aDroneInfoOtherUser) =>
+    public static int GetDroneGearScoreOtherUserByActiveSkill(int aDroneID, IDroneBuild aDroneInfoOtherUser) =>
         DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).ActiveSkillScore();
 
     public static int GetDroneGearScoreOtherUser(
         int aDroneID,
         int aLevel,
         int aRankLevel,
-        DroneInfoOtherUser aDroneInfoOtherUser
+        IDroneBuild aDroneInfoOtherUser
     ) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Score(aLevel, aRankLevel);
 
     /// <summary>The strongest drone, if it is strong enough for the ranking; the later one on a tie.</summary>

@@ -7,6 +7,7 @@ public interface IJoystickHud
 }
 
 /// <summary>The movement stick of the battle HUD: a knob that follows the finger inside a circle and springs back.</summary>
+[BindsIn("FrmIngame", "FrmAunitIngame")]
 public sealed class zelUIJoyStick : Component, IPointerTarget
 {
     private const float FloatingRadius = 50;
@@ -42,7 +43,7 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
     {
         posDivision = 1 / ClampRadius;
         bool floats = !IsSupernova && zelGlobalData.ms_JoyStickMove == 1 && !zelGameSystem.IsTutorialStage();
-        CenterObject = Node.FindDeep(floats ? "Controller_2" : "Controller");
+        CenterObject = new WindowBinder(Node).TryFind(floats ? "Controller_2" : "Controller");
         if (floats)
             ClampRadius = FloatingRadius;
         zelGameSystem.InstanceOrNull?.m_UIJoyStick = this;

@@ -19,19 +19,16 @@ public sealed class zelUISlider
 
     private float Fraction => m_UserMaxHP > 0 ? m_UserCurHP / m_UserMaxHP : 0;
 
-    /// <summary>Binds a plain bar. The strings name children of <paramref name="aUI"/>; a missing one is left out.</summary>
-    public void Init(Node aUI, string aSlider, string aBG, string aCurHP, string aMaxHP)
+    /// <summary>Binds a plain bar. The strings name widgets that <paramref name="aUI"/> finds; a missing one is left out.</summary>
+    public void Init(WindowBinder aUI, string aSlider, string aBG, string aCurHP, string aMaxHP)
     {
-        m_Slider = aUI.FindDeep(aSlider)?.Get<ProgressBar>();
-        m_BG = aUI.FindDeep(aBG)?.Get<Sprite>();
-        m_CurHPLabel = aUI.FindDeep(aCurHP)?.Get<Label>();
-        m_MaxHPLabel = aUI.FindDeep(aMaxHP)?.Get<Label>();
-        m_Slider?.Node.SetActive(true);
+        BindBar(aUI, aSlider, aBG, aCurHP);
+        m_MaxHPLabel = aUI.TryFind(aMaxHP)?.Get<Label>();
     }
 
     /// <summary>Binds a bar with a trailing bar, which drains at the curve's value for its missing part.</summary>
     public void Init(
-        Node aUI,
+        WindowBinder aUI,
         string aSlider,
         string aDecSlider,
         string aBG,
@@ -42,15 +39,12 @@ public sealed class zelUISlider
     )
     {
         Init(aUI, aSlider, aBG, aCurHP, aMaxHP);
-        m_Decrease_Slider = aUI.FindDeep(aDecSlider)?.Get<ProgressBar>();
-        SetDraining(false);
-        m_DecSlidePower = aDecPower;
-        m_UserHPPowerCurve = aUserHPPowerCurve;
+        BindDraining(aUI, aDecSlider, aDecPower, aUserHPPowerCurve);
     }
 
-    /// <summary>Binds a bar with a trailing bar, a background and a hit flash.</summary>
+    /// <summary>Binds a bar with a trailing bar, a background and a hit flash, and no maximum.</summary>
     public void Init(
-        Node aUI,
+        WindowBinder aUI,
         string aSliderBG,
         string aSlider,
         string aDecSlider,
@@ -61,9 +55,26 @@ public sealed class zelUISlider
         Curve? aUserHPPowerCurve
     )
     {
-        Init(aUI, aSlider, aDecSlider, aBG, aDecPower, aUserHPPowerCurve, aCurHP, aMaxHP: "");
-        m_SliderBG = aUI.FindDeep(aSliderBG);
-        m_HitEffect = aUI.FindDeep(aHitEffect)?.Get<TweenColor>();
+        BindBar(aUI, aSlider, aBG, aCurHP);
+        BindDraining(aUI, aDecSlider, aDecPower, aUserHPPowerCurve);
+        m_SliderBG = aUI.TryFind(aSliderBG);
+        m_HitEffect = aUI.TryFind(aHitEffect)?.Get<TweenColor>();
+    }
+
+    private void BindBar(WindowBinder aUI, string aSlider, string aBG, string aCurHP)
+    {
+        m_Slider = aUI.TryFind(aSlider)?.Get<ProgressBar>();
+        m_BG = aUI.TryFind(aBG)?.Get<Sprite>();
+        m_CurHPLabel = aUI.TryFind(aCurHP)?.Get<Label>();
+        m_Slider?.Node.SetActive(true);
+    }
+
+    private void BindDraining(WindowBinder aUI, string aDecSlider, float aDecPower, Curve? aUserHPPowerCurve)
+    {
+        m_Decrease_Slider = aUI.TryFind(aDecSlider)?.Get<ProgressBar>();
+        SetDraining(false);
+        m_DecSlidePower = aDecPower;
+        m_UserHPPowerCurve = aUserHPPowerCurve;
     }
 
     public void ResetHP(float aCur, float aMax)

@@ -71,19 +71,5 @@ public sealed class ArenaDroneSlots
 
     /// <summary>Another player's build in the form that the growth rules read.</summary>
     public static zelGlobalData.DroneInfoOtherUser OtherUser(IDroneBuild aDrone) =>
-        new()
-        {
-            drone_id = aDrone.drone_id,
-            level = aDrone.level,
-            rank_level = aDrone.rank_level,
-            part1 = aDrone.part1,
-            part2 = aDrone.part2,
-            part3 = aDrone.part3,
-            skill1 = aDrone.skill1,
-            skill2 = aDrone.skill2,
-            skill3 = aDrone.skill3,
-            skill4 = aDrone.skill4,
-            skill5 = aDrone.skill5,
-            skill6 = aDrone.skill6,
-        };
+        aDrone.CopyAs<zelGlobalData.DroneInfoOtherUser>();
 }

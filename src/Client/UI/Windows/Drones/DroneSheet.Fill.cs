@@ -16,9 +16,7 @@ public sealed partial class DroneSheet
         m_DroneName.Text = drone.GetName();
         m_DroneEx.Text = drone.GetSingle_Des();
         SumOptions(
-            m_OwnDrone
-                ? zelGlobalData.GetDroneAbility(m_DroneID)
-                : DroneGrowth.Of(data.drone_id, data.ToOtherUser()).Abilities()
+            m_OwnDrone ? zelGlobalData.GetDroneAbility(m_DroneID) : DroneGrowth.Of(data.drone_id, data).Abilities()
         );
 
         var attack = drone.GetAbilityValue(OptionType.Attack, data.level, data.rank_level) + Sum(OptionType.Attack);
@@ -67,7 +65,7 @@ public sealed partial class DroneSheet
                 m_DroneID,
                 aData.level,
                 aData.rank_level,
-                aData.ToOtherUser()
+                aData
             ),
             _ => m_HeldGearScore,
         };

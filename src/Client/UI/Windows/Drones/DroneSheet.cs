@@ -12,21 +12,8 @@ public sealed partial class DroneSheet
     private static readonly Vector3 SixthSkillTip = new(325, -172, 0);
 
     /// <summary>The growth of the drone shown: levels of the drone, its rank, three parts and six skills.</summary>
-    public sealed class CommonDroneData
+    public sealed class CommonDroneData : DroneBuild
     {
-        public int drone_id;
-        public int level;
-        public int rank_level;
-        public int part1;
-        public int part2;
-        public int part3;
-        public int skill1;
-        public int skill2;
-        public int skill3;
-        public int skill4;
-        public int skill5;
-        public int skill6;
-
         public int[] Parts => [part1, part2, part3];
 
         public int[] Skills => [skill1, skill2, skill3, skill4, skill5, skill6];
@@ -52,39 +39,7 @@ public sealed partial class DroneSheet
             };
         }
 
-        public static CommonDroneData Of(IDroneBuild aDrone) =>
-            new()
-            {
-                drone_id = aDrone.drone_id,
-                level = aDrone.level,
-                rank_level = aDrone.rank_level,
-                part1 = aDrone.part1,
-                part2 = aDrone.part2,
-                part3 = aDrone.part3,
-                skill1 = aDrone.skill1,
-                skill2 = aDrone.skill2,
-                skill3 = aDrone.skill3,
-                skill4 = aDrone.skill4,
-                skill5 = aDrone.skill5,
-                skill6 = aDrone.skill6,
-            };
-
-        public zelGlobalData.DroneInfoOtherUser ToOtherUser() =>
-            new()
-            {
-                drone_id = drone_id,
-                level = level,
-                rank_level = rank_level,
-                part1 = part1,
-                part2 = part2,
-                part3 = part3,
-                skill1 = skill1,
-                skill2 = skill2,
-                skill3 = skill3,
-                skill4 = skill4,
-                skill5 = skill5,
-                skill6 = skill6,
-            };
+        public static CommonDroneData Of(IDroneBuild aDrone) => aDrone.CopyAs<CommonDroneData>();
     }
 
     /// <summary>The widgets of one part, skill, support or passive button; each kind uses some of them.</summary>

@@ -10,6 +10,7 @@ public abstract class OwnDronePopup : WindowLogic
 
     protected DroneSheet m_Sheet = null!;
     protected Node m_Equip = null!;
+    private Node m_Close = null!;
     protected Node m_DroneEnhance = null!;
     private bool m_LeavingForEnhance;
 
@@ -26,6 +27,7 @@ public abstract class OwnDronePopup : WindowLogic
             m_GearScoreForm = DroneSheet.GearScoreForm.Own,
         };
         m_Equip = window.Find("Equip_Btn");
+        m_Close = window.Find("Close_Btn");
         m_DroneEnhance = window.Find("Drone_Btn");
         m_Window.OnHide += _ => OnHide();
     }
@@ -34,7 +36,7 @@ public abstract class OwnDronePopup : WindowLogic
     protected void ConnectOnClickEvent(bool aConnect)
     {
         m_Sheet.ConnectClicks(aConnect);
-        Listener.Of(m_Window.Node.FindDeep("Close_Btn")!).Click = aConnect ? _ => DoHide() : null;
+        Listener.Of(m_Close).Click = aConnect ? _ => DoHide() : null;
         Listener.Of(m_Equip).Click = aConnect ? _ => OnClick_Equip() : null;
         Listener.Of(m_DroneEnhance).Click = aConnect ? _ => OnClick_DroneEnhance() : null;
     }

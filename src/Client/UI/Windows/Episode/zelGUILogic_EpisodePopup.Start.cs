@@ -144,26 +144,11 @@ public sealed partial class zelGUILogic_EpisodePopup
                 continue;
             }
             slot.m_BG.SetActive(true);
-            if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
-            {
-                slot.m_Icon.Texture = drone.GetIconImage();
-                zelGlobalData.GetDroneGradeSprite(slot.m_Grade, slot.m_Frame, drone.m_Grade);
-                zelGlobalData.SetDroneBirthGrade(slot.m_BirthGrade, drone.m_Birth);
-                slot.m_TypeIcon.SpriteName = drone.GetSpriteNameByJobType();
-            }
-            else
-            {
+            // Unlike the supply base, a drone the table lacks still shows the player's level and rank.
+            if (slot.ShowKind(droneId) is null)
                 Log.Error("DroneTable is Null! : " + droneId);
-            }
-            if (zelGlobalData.GetDroneInfo(droneId) is { } owned)
-            {
-                slot.m_Level.Text = $"Lv. {owned.level}";
-                slot.m_RankLevel.Text = owned.rank_level >= 1 ? "+" + owned.rank_level : "";
-            }
-            else
-            {
+            if (slot.ShowOwned(droneId) is null)
                 Log.Error("DroneList is Null! : " + droneId);
-            }
         }
     }
 

@@ -28,19 +28,6 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         public bool m_Select;
     }
 
-    /// <summary>One drone slot of the formation.</summary>
-    public sealed class DroneSlot
-    {
-        public Node m_BG;
-        public Sprite m_Grade;
-        public Sprite m_TypeIcon;
-        public Label m_RankLevel;
-        public Label m_Level;
-        public Picture m_Icon;
-        public Picture m_Frame;
-        public Sprite m_BirthGrade;
-    }
-
     private Label m_MissionTitleLabel;
     private Label m_TitleEvent;
     private Label m_StageLevel;
@@ -80,7 +67,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
     private Button m_BettingBtn;
     private Label m_BettingLabel;
     private Node m_ItemAddFx;
-    private readonly List<DroneSlot> m_DroneSlotList = [];
+    private readonly List<DroneFace> m_DroneSlotList = [];
     private Button m_DroneChangeBtn;
     private Node m_DroneSlotFX1;
     private Node m_DroneSlotFX2;
@@ -151,7 +138,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         m_BettingLabel = window.Label("Betting_Multiple");
         m_ItemAddFx = window.Find("Item_add_Fx");
         foreach (var n in Enumerable.Range(1, 2))
-            m_DroneSlotList.Add(BindDroneSlot(window, n));
+            m_DroneSlotList.Add(DroneFace.Bind(window, n, "_", "_Level_Label"));
         m_DroneChangeBtn = window.Find<Button>("Change_Btn");
         m_DroneSlotFX1 = window.Find("Drone1_EquipFX");
         m_DroneSlotFX2 = window.Find("Drone2_EquipFX");
@@ -160,19 +147,6 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         window.Button("Close_Btn", Flow.GoBackState);
         m_Window.OnHide += OnHide;
     }
-
-    private static DroneSlot BindDroneSlot(WindowBinder window, int n) =>
-        new()
-        {
-            m_BG = window.Find($"Drone{n}"),
-            m_Grade = window.Sprite($"Drone{n}_Grade_Icon"),
-            m_TypeIcon = window.Sprite($"Drone{n}_Type_Icon"),
-            m_RankLevel = window.Label($"Drone{n}_Grade_Point"),
-            m_Level = window.Label($"Drone{n}_Level_Label"),
-            m_Icon = window.Find<Picture>($"Drone{n}_Item_Icon"),
-            m_Frame = window.Find<Picture>($"Drone{n}_Item_BackGround"),
-            m_BirthGrade = window.Sprite($"Drone{n}_BirthGrade_Line"),
-        };
 
     private void ConnectOnClickEvent()
     {

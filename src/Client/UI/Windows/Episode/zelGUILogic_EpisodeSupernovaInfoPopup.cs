@@ -201,7 +201,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
         int cursor = 0;
         foreach (var (i, slot) in m_SuperNovaInfoSlotList.Index())
         {
-            slot.m_SlotRoot = m_Window.Node.FindDeep($"{blocks[i / m_ActCount]}StageAct{i + 1}");
+            slot.m_SlotRoot = new WindowBinder(m_Window.Node).TryFind($"{blocks[i / m_ActCount]}StageAct{i + 1}");
             var block = (StageGrade)(i / m_ActCount + 1);
             if (cursor < m_SuperNovaList.Count && m_SuperNovaList[cursor].m_StageGrade == block)
                 slot.DoInit(m_SuperNovaList[cursor++], m_ClearAct);

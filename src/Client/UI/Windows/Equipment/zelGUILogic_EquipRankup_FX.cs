@@ -56,8 +56,9 @@ public sealed class zelGUILogic_EquipRankup_FX : WindowLogic
         if (effect is null)
             return;
         effect.SetActive(true);
-        m_MainParent = effect.FindDeep("Part1_Main_Position");
-        m_MatParent = effect.FindDeep("Part2_Material_Position");
+        var places = new WindowBinder(effect);
+        m_MainParent = places.TryFind("Part1_Main_Position");
+        m_MatParent = places.TryFind("Part2_Material_Position");
     }
 
     private static Node? Place(Node? aSource, Node? aParent)

@@ -194,8 +194,9 @@ public sealed partial class zelGUILogic_Ingame
         };
         if (prefix == "-")
             return;
+        var window = new WindowBinder(aRoot);
         m_BossHP.Init(
-            aRoot,
+            window,
             prefix + "BossHP",
             prefix + "BossHP_Slider",
             "Decrease" + prefix + "BossHP_Slider",
@@ -205,8 +206,8 @@ public sealed partial class zelGUILogic_Ingame
             m_DecPower,
             m_BossHPPowerCurve
         );
-        m_BossHPCount = aRoot.FindDeep(prefix + "BossHPNum_Label")!.Get<Label>()!;
-        m_BossName = aRoot.FindDeep(prefix + "BossName_Label")!.Get<Label>()!;
+        m_BossHPCount = window.Label(prefix + "BossHPNum_Label");
+        m_BossName = window.Label(prefix + "BossName_Label");
     }
 
     public void SetVisibleBossHP(MonsterType aMonsterType, bool aVisible)

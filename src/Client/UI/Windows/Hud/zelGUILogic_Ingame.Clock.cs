@@ -96,8 +96,9 @@ public sealed partial class zelGUILogic_Ingame
     {
         int drops = zelGlobalData.ms_IngameStartNovaDrop.Count;
         var root = drops % 2 == 1 ? m_NovaEffect_Odd : m_NovaEffect_Even;
+        var boxes = new WindowBinder(root);
         for (int k = 1; k <= GoldBoxes; k++)
-            root.FindDeep($"Dummy0{k}")?.SetActive(k <= drops);
+            boxes.TryFind($"Dummy0{k}")?.SetActive(k <= drops);
         root.SetActive(true);
         yield return Wait.Seconds(GoldBoxSeconds);
         root.SetActive(false);

@@ -12,10 +12,11 @@ public sealed partial class zelGUILogic_Ingame
         public int m_ClientID;
         public float m_MaxHP;
 
-        public virtual void SetupUI(Node aTrans, string aUIKey)
+        public void SetupUI(WindowBinder aTrans, string aUIKey)
         {
-            m_BG = aTrans.FindDeep(aUIKey);
-            m_Icon_Texture = aTrans.FindDeep(aUIKey + "_Icon_Texture")?.Get<Picture>();
+            BindOwn(aTrans, aUIKey);
+            m_BG = aTrans.TryFind(aUIKey);
+            m_Icon_Texture = aTrans.TryFind(aUIKey + "_Icon_Texture")?.Get<Picture>();
             m_HPBar.Init(
                 aTrans,
                 aUIKey + "_HP",
@@ -25,6 +26,9 @@ public sealed partial class zelGUILogic_Ingame
             );
             m_BG?.SetActive(false);
         }
+
+        /// <summary>The panel's own widgets besides the portrait and the bar, bound first.</summary>
+        protected virtual void BindOwn(WindowBinder aTrans, string aUIKey) { }
 
         public virtual void DoInit(zelActor aAct)
         {
@@ -59,21 +63,20 @@ public sealed partial class zelGUILogic_Ingame
         public List<Label> m_BuffCoolTimeLabelList = [];
         public List<BuffSkill> m_BuffSkillList = [];
 
-        public override void SetupUI(Node aTrans, string aUIKey)
+        protected override void BindOwn(WindowBinder aTrans, string aUIKey)
         {
-            m_Nickname = aTrans.FindDeep(aUIKey + "_Nickname_Label")?.Get<Label>();
-            m_PVPPoint = aTrans.FindDeep(aUIKey + "_ArenaPoint_Label")?.Get<Label>();
-            m_PvpPointIcon = aTrans.FindDeep(aUIKey + "_ArenaPoint_Icon")?.Get<Sprite>();
-            m_Level = aTrans.FindDeep(aUIKey + "_Level_Label")?.Get<Label>();
-            for (int i = 1; aTrans.FindDeep($"{aUIKey}_Buff_{i}") is { } icon; i++)
+            m_Nickname = aTrans.TryFind(aUIKey + "_Nickname_Label")?.Get<Label>();
+            m_PVPPoint = aTrans.TryFind(aUIKey + "_ArenaPoint_Label")?.Get<Label>();
+            m_PvpPointIcon = aTrans.TryFind(aUIKey + "_ArenaPoint_Icon")?.Get<Sprite>();
+            m_Level = aTrans.TryFind(aUIKey + "_Level_Label")?.Get<Label>();
+            for (int i = 1; aTrans.TryFind($"{aUIKey}_Buff_{i}") is { } icon; i++)
             {
                 m_BuffIconList.Add(icon);
-                if (aTrans.FindDeep($"{aUIKey}_Buff_CoolTime_{i}")?.Get<Label>() is { } label)
+                if (aTrans.TryFind($"{aUIKey}_Buff_CoolTime_{i}")?.Get<Label>() is { } label)
                     m_BuffCoolTimeLabelList.Add(label);
-                if (aTrans.FindDeep($"{aUIKey}_Buff_Sprite_{i}")?.Get<Sprite>() is { } sprite)
+                if (aTrans.TryFind($"{aUIKey}_Buff_Sprite_{i}")?.Get<Sprite>() is { } sprite)
                     m_BuffIconSpriteList.Add(sprite);
             }
-            base.SetupUI(aTrans, aUIKey);
         }
 
         public override void DoInit(zelActor aAct)
@@ -130,15 +133,14 @@ public sealed partial class zelGUILogic_Ingame
         public Sprite? m_TypeIcon;
         public Picture? m_BGTex;
 
-        public override void SetupUI(Node aTrans, string aUIKey)
+        protected override void BindOwn(WindowBinder aTrans, string aUIKey)
         {
-            m_DieIcon = aTrans.FindDeep(aUIKey + "_Die_Icon");
+            m_DieIcon = aTrans.TryFind(aUIKey + "_Die_Icon");
             m_DieIcon?.SetActive(false);
-            m_BirthGrade = aTrans.FindDeep(aUIKey + "_BirthGrade_Line")?.Get<Sprite>();
-            m_Grade = aTrans.FindDeep(aUIKey + "_Grade_Icon")?.Get<Sprite>();
-            m_TypeIcon = aTrans.FindDeep(aUIKey + "_Type_Icon")?.Get<Sprite>();
-            m_BGTex = aTrans.FindDeep(aUIKey + "_Item_BackGround")?.Get<Picture>();
-            base.SetupUI(aTrans, aUIKey);
+            m_BirthGrade = aTrans.TryFind(aUIKey + "_BirthGrade_Line")?.Get<Sprite>();
+            m_Grade = aTrans.TryFind(aUIKey + "_Grade_Icon")?.Get<Sprite>();
+            m_TypeIcon = aTrans.TryFind(aUIKey + "_Type_Icon")?.Get<Sprite>();
+            m_BGTex = aTrans.TryFind(aUIKey + "_Item_BackGround")?.Get<Picture>();
         }
 
         public override void DoInit(zelActor aAct)

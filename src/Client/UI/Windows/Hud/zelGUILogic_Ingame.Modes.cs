@@ -56,9 +56,8 @@ public sealed partial class zelGUILogic_Ingame
         if (m_ModesBound || !m_Window.IsAlive)
             return;
         m_ModesBound = true;
-        var root = m_Window.Node;
-        Node? find(string name) => root.FindDeep(name);
-        m_VersusPanel = find("VersusPanel");
+        var root = new WindowBinder(m_Window.Node);
+        m_VersusPanel = root.Find("VersusPanel");
         m_PVPRed.SetupUI(root, "P1");
         m_PVPBlue.SetupUI(root, "P2");
         for (int i = 1; i <= DronePanelsPerSide; i++)
@@ -69,39 +68,34 @@ public sealed partial class zelGUILogic_Ingame
             m_PVPRedDroneList.Add(red);
             m_PVPBlueDroneList.Add(blue);
         }
-        m_PvpDroneRedNickNamelb = find("PvpDrone_RedNick_Label")?.Get<Label>();
-        m_PvpDroneBlueNickNamelb = find("PvpDrone_BlueNick_Label")?.Get<Label>();
-        m_PVPDroneSpeedLabel = find("PVPDroneSpeed_Label")?.Get<Label>();
-        m_Vs1Betting = find("Vs1Betting");
-        m_Vs1LblRound = find("Vs1Betting_Round_Label")?.Get<Label>();
-        m_Vs1LblBettingAmount = find("Vs1Betting_Amount_Label")?.Get<Label>();
-        m_Vs1SprBettingIcon = find("Vs1Betting_Icon")?.Get<Sprite>();
-        m_Vs1WinBetting = find("Vs1Betting_Win");
-        m_Vs1LoseBetting = find("Vs1Betting_Lose");
-        m_TrainingTimer = find("Training_Timer_Label")?.Get<Label>();
-        m_Training_Mission = find("Training_Mission");
-        if (m_Training_Mission is not null)
-        {
-            m_TrainingComboEff_Num = m_Training_Mission.FindDeep("glow2");
-            m_TrainingComboEff_Way =
-            [
-                .. Enumerable.Range(1, 3).Select(n => m_Training_Mission.FindDeep($"After{n}")).OfType<Node>(),
-            ];
-            m_TrainingComboEff_ActionKey = m_Training_Mission.FindDeep("After_hit");
-        }
-        m_Training_MissionCount_Label = find("Training_MissionCount_Label")?.Get<Label>();
-        m_Training_Grade = find("Training_Grade")?.Get<Sprite>();
-        m_Training_Gauge = find("Training_Gauge")?.Get<ProgressBar>();
-        m_Training_RewardBG = find("Training_RewardBG");
-        m_Training_RewardBG_Reward = find("Training_RewardBG_Reward")?.Get<Label>();
-        m_Training_RewardBG_BonusTime = find("Training_RewardBG_BonusTime")?.Get<Label>();
-        m_Training_RankBG = find("Training_RankBG");
-        m_Training_RankBG_Rank = find("Training_RankBG_Rank")?.Get<Sprite>();
-        m_Trainig_AlarmMsg = find("Trainig_AlarmMsg")?.Get<Label>();
-        m_Training_FallBackTimeBG = find("Training_FallBackTimeBG");
-        m_Training_FallBackTimeLabel = find("Training_FallBackTime_Label")?.Get<Label>();
-        m_OutpostTimer = find("Outpost_Timer_Label")?.Get<Label>();
-        m_OutpostMission = find("Outpost_Mission_Label")?.Get<Label>();
+        m_PvpDroneRedNickNamelb = root.Find("PvpDrone_RedNick_Label").Get<Label>();
+        m_PvpDroneBlueNickNamelb = root.Find("PvpDrone_BlueNick_Label").Get<Label>();
+        m_PVPDroneSpeedLabel = root.Find("PVPDroneSpeed_Label").Get<Label>();
+        m_Vs1Betting = root.Find("Vs1Betting");
+        m_Vs1LblRound = root.Find("Vs1Betting_Round_Label").Get<Label>();
+        m_Vs1LblBettingAmount = root.Find("Vs1Betting_Amount_Label").Get<Label>();
+        m_Vs1SprBettingIcon = root.Find("Vs1Betting_Icon").Get<Sprite>();
+        m_Vs1WinBetting = root.Find("Vs1Betting_Win");
+        m_Vs1LoseBetting = root.Find("Vs1Betting_Lose");
+        m_TrainingTimer = root.Find("Training_Timer_Label").Get<Label>();
+        var mission = root.Within("Training_Mission");
+        m_Training_Mission = mission.Root;
+        m_TrainingComboEff_Num = mission.Find("glow2");
+        m_TrainingComboEff_Way = [.. Enumerable.Range(1, 3).Select(n => mission.Find($"After{n}"))];
+        m_TrainingComboEff_ActionKey = mission.Find("After_hit");
+        m_Training_MissionCount_Label = root.Find("Training_MissionCount_Label").Get<Label>();
+        m_Training_Grade = root.Find("Training_Grade").Get<Sprite>();
+        m_Training_Gauge = root.Find("Training_Gauge").Get<ProgressBar>();
+        m_Training_RewardBG = root.Find("Training_RewardBG");
+        m_Training_RewardBG_Reward = root.Find("Training_RewardBG_Reward").Get<Label>();
+        m_Training_RewardBG_BonusTime = root.Find("Training_RewardBG_BonusTime").Get<Label>();
+        m_Training_RankBG = root.Find("Training_RankBG");
+        m_Training_RankBG_Rank = root.Find("Training_RankBG_Rank").Get<Sprite>();
+        m_Trainig_AlarmMsg = root.Find("Trainig_AlarmMsg").Get<Label>();
+        m_Training_FallBackTimeBG = root.Find("Training_FallBackTimeBG");
+        m_Training_FallBackTimeLabel = root.Find("Training_FallBackTime_Label").Get<Label>();
+        m_OutpostTimer = root.Find("Outpost_Timer_Label").Get<Label>();
+        m_OutpostMission = root.Find("Outpost_Mission_Label").Get<Label>();
     }
 
     private void HideModePanels()
@@ -113,7 +107,7 @@ public sealed partial class zelGUILogic_Ingame
 
     private void ConnectModeButtons()
     {
-        if (m_Window.IsAlive && m_Window.Node.FindDeep("PVPDroneSpeed_Btn") is { } speed)
+        if (m_Window.IsAlive && new WindowBinder(m_Window.Node).TryFind("PVPDroneSpeed_Btn") is { } speed)
             Listener.Of(speed).Click = OnClick_PVPDroneSpeed;
     }
 

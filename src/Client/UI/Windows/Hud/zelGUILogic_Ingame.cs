@@ -87,7 +87,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
     private void BindPlayer(WindowBinder window)
     {
         m_UserHPSlider.Init(
-            window.Root,
+            window,
             "UserHP_Slider",
             "DecreaseHP_Slider",
             "UserHP",

@@ -248,7 +248,7 @@ public sealed partial class zelGUILogic_RaidIngame
         public UIBossIcon(WindowBinder aWindow)
         {
             m_HPBar.Init(
-                aWindow.Find("BossBG"),
+                aWindow.Within("BossBG"),
                 "BossHP",
                 "BossHP_Slider",
                 "DecreaseBossHP_Slider",

@@ -84,7 +84,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
                         );
                     return;
                 }
-                if (!IsShownReward(type))
+                if (!Slots.ShowsReward(type, dronePieces: false))
                 {
                     Log.Error("UserAssetType is Not Setting! : " + type);
                     return;
@@ -92,20 +92,6 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
                 Slots.TryAdd(grid.Node, type, item.item_id, item.amount, zelGUI_MaterialItem.ItemState.None);
             }
         );
-
-    private static bool IsShownReward(UserAssetType aType) =>
-        aType
-            is UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.SocialPoint
-                or UserAssetType.Drone_PvpTicket
-                or UserAssetType.Drone_PvpPoint
-                or UserAssetType.Material
-                or UserAssetType.GachaTicket
-                or UserAssetType.GachaTicket_10
-                or UserAssetType.SelectGachaTicket
-                or UserAssetType.Equipment;
 
     public void ShowFriendButton(bool aShow) => m_AddFriend.Node.SetActive(aShow);
 

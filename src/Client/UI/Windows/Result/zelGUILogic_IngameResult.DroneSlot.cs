@@ -5,34 +5,22 @@ public sealed partial class zelGUILogic_IngameResult
     /// <summary>One panel of a drone that flew with the pilot; the pass window shows the same panels.</summary>
     public sealed class DroneSlot
     {
-        public Node m_BG;
-        public Sprite m_Grade;
-        public Sprite m_TypeIcon;
-        public Label m_RankLevel;
-        public Label m_Level;
-        public Picture m_Icon;
-        public Picture m_Frame;
-        public Sprite m_BirthGrade;
-        public Label m_Name;
-        public ProgressBar m_Exp;
-        public ProgressBar m_Exp_Back;
+        public required DroneFace m_Face;
+        public required Label m_Name;
+        public required ProgressBar m_Exp;
+        public required ProgressBar m_Exp_Back;
         public bool m_IsEquip;
         public bool m_IsMax;
         public int m_Birth;
         public int m_ResultAccumulateExp_Drone;
         public int m_BeforeAccumulateExp_Drone;
 
+        public Node m_BG => m_Face.m_BG;
+
         public static DroneSlot Bind(WindowBinder window, int n) =>
             new()
             {
-                m_BG = window.Find($"Drone{n}"),
-                m_Grade = window.Sprite($"Drone{n}Grade_Icon"),
-                m_TypeIcon = window.Sprite($"Drone{n}Type_Icon"),
-                m_RankLevel = window.Label($"Drone{n}Grade_Point"),
-                m_Level = window.Label($"Drone{n}_Level"),
-                m_Icon = window.Find<Picture>($"Drone{n}Item_Icon"),
-                m_Frame = window.Find<Picture>($"Drone{n}Item_BackGround"),
-                m_BirthGrade = window.Sprite($"Drone{n}BirthGrade_Line"),
+                m_Face = DroneFace.Bind(window, n, "", "_Level"),
                 m_Name = window.Label($"Drone{n}_Name"),
                 m_Exp = window.Find<ProgressBar>($"Drone{n}_Exp"),
                 m_Exp_Back = window.Find<ProgressBar>($"Drone{n}_Exp_Bar_Back"),
@@ -50,24 +38,18 @@ public sealed partial class zelGUILogic_IngameResult
         {
             m_BG.SetActive(true);
             m_IsEquip = true;
-            if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
+            if (m_Face.ShowKind(aDroneID) is not { } row)
             {
                 Log.Warning("DroneTable is Null! : " + aDroneID);
                 return;
             }
             m_Birth = row.m_Birth;
             m_Name.Text = row.GetName();
-            m_Icon.Texture = row.GetIconImage();
-            zelGlobalData.GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);
-            zelGlobalData.SetDroneBirthGrade(m_BirthGrade, row.m_Birth);
-            m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
-            if (zelGlobalData.GetDroneInfo(aDroneID) is not { } drone)
+            if (m_Face.ShowOwned(aDroneID) is not { } drone)
             {
                 Log.Warning("DroneList is Null! : " + aDroneID);
                 return;
             }
-            m_Level.Text = $"Lv. {drone.level}";
-            m_RankLevel.Text = drone.rank_level < 1 ? "" : "+" + drone.rank_level;
             // A drone never outgrows its pilot, so one at her level has nothing to count up.
             int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
             if (drone.level >= pilotLevel)

@@ -11,6 +11,25 @@ public static class Slots
     public const string DroneRow = "PF_Drone_List_Slot";
     public const string Ship = "PF_Ship_List_Slot";
 
+    /// <summary>
+    /// Whether a reward slot shows the kind: the currencies, tickets, materials and equipment, and drone pieces where
+    /// the screen grants them.
+    /// </summary>
+    public static bool ShowsReward(UserAssetType type, bool dronePieces) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpTicket
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Material
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket
+                or UserAssetType.Equipment
+        || dronePieces && type == UserAssetType.DronePiece;
+
     /// <param name="isGroupId">Whether the id of a drone is already that of its item group.</param>
     public static void AddReward(Node parent, AssetAmount reward, bool isGroupId)
     {

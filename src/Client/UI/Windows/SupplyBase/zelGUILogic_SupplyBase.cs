@@ -20,16 +20,11 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
     /// <summary>One drone place of the base.</summary>
     public sealed class DroneSlot
     {
-        public Node m_BG;
-        public Sprite m_Grade;
-        public Sprite m_TypeIcon;
-        public Label m_RankLevel;
-        public Label m_Level;
-        public Picture m_Icon;
-        public Picture m_Frame;
-        public Sprite m_BirthGrade;
-        public Node m_EquipFX;
-        public Node m_Buff;
+        public required DroneFace m_Face;
+        public required Node m_EquipFX;
+        public required Node m_Buff;
+
+        public Node m_BG => m_Face.m_BG;
 
         /// <summary>Shows one placed drone, or empties the place for 0.</summary>
         public void SetDroneInfo(int aDroneId)
@@ -41,22 +36,13 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
                 return;
             }
             m_BG.SetActive(true);
-            if (zelTableDrone.Instance.GetDroneDataByID(aDroneId) is not { } row)
+            if (m_Face.ShowKind(aDroneId) is null)
             {
                 Log.Error("DroneTable is Null! : " + aDroneId);
                 return;
             }
-            m_Icon.Texture = row.GetIconImage();
-            GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);
-            SetDroneBirthGrade(m_BirthGrade, row.m_Birth);
-            m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
-            if (GetDroneInfo(aDroneId) is not { } owned)
-            {
+            if (m_Face.ShowOwned(aDroneId) is null)
                 Log.Error("DroneList is Null! : " + aDroneId);
-                return;
-            }
-            m_Level.Text = Localized.Str(Text.SupplyDroneLevel, owned.level);
-            m_RankLevel.Text = owned.rank_level >= 1 ? "+" + owned.rank_level : "";
         }
     }
 
@@ -138,14 +124,7 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
     private static DroneSlot BindDroneSlot(WindowBinder window, int n) =>
         new()
         {
-            m_BG = window.Find($"Drone{n}"),
-            m_Grade = window.Sprite($"Drone{n}_Grade_Icon"),
-            m_TypeIcon = window.Sprite($"Drone{n}_Type_Icon"),
-            m_RankLevel = window.Label($"Drone{n}_Grade_Point"),
-            m_Level = window.Label($"Drone{n}_Level_Label"),
-            m_Icon = window.Find<Picture>($"Drone{n}_Item_Icon"),
-            m_Frame = window.Find<Picture>($"Drone{n}_Item_BackGround"),
-            m_BirthGrade = window.Sprite($"Drone{n}_BirthGrade_Line"),
+            m_Face = DroneFace.Bind(window, n, "_", "_Level_Label"),
             m_EquipFX = window.Find($"Drone{n}_EquipFX"),
             m_Buff = window.Find($"Drone{n}_BUFF"),
         };

@@ -44,7 +44,7 @@ public sealed class zelGUILogic_SupplyBaseRewardPopup : WindowLogic, IRewardInfo
             };
             BookSupplyMonthlyReward(prize);
             var type = (UserAssetType)aItemType;
-            if (PrizeSlotShows(type))
+            if (Slots.ShowsReward(type, dronePieces: true))
                 m_Grid.Show(
                     [prize],
                     (grid, _) =>
@@ -63,21 +63,6 @@ public sealed class zelGUILogic_SupplyBaseRewardPopup : WindowLogic, IRewardInfo
         if (zelTableStage.Instance.GetStageByIndex(GetSupplyCurOpenStageID()) is { } stage)
             m_StartStage.Text = Localized.Str(Text.SupplyStartAt, stage.GetSubtitle());
     }
-
-    private static bool PrizeSlotShows(UserAssetType aType) =>
-        aType
-            is UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.SocialPoint
-                or UserAssetType.Drone_PvpTicket
-                or UserAssetType.Drone_PvpPoint
-                or UserAssetType.Material
-                or UserAssetType.GachaTicket
-                or UserAssetType.GachaTicket_10
-                or UserAssetType.DronePiece
-                or UserAssetType.SelectGachaTicket
-                or UserAssetType.Equipment;
 
     /// <summary>The prize slot was touched: its box opens, or closes on a second touch.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)

@@ -5,6 +5,7 @@ namespace Ironlark.Client;
 /// the frame and the button beneath cannot drift apart. It follows the control while shown: a menu that was still
 /// sliding in when the step began would otherwise leave the frame off the screen.
 /// </summary>
+[BindsIn("FrmTutorial")]
 public sealed class zelTutorialHotSpot : Component
 {
     /// <summary>The control: a window's name and a node below it, as "FrmLobby/Episode_Btn".</summary>
@@ -64,14 +65,14 @@ public sealed class zelTutorialHotSpot : Component
     /// </summary>
     private void PlaceHint(Node aPart, Sprite aHint, Node aWindow, Node aTarget, Vector2 aSize)
     {
-        string text = aPart.FindDeep("Msg_Label")?.Get<Label>() is { } label ? label.Text : "";
+        string text = new WindowBinder(aPart).TryFind("Msg_Label")?.Get<Label>() is { } label ? label.Text : "";
         var key = (Node.Position, aSize, text);
         if (key == _placedFor)
         {
             (aPart.LocalPosition, aHint.Width) = (_placedAt, _placedWidth);
             return;
         }
-        if (aPart.FindDeep("Msg_Label")?.Get<Label>() is { } printed)
+        if (new WindowBinder(aPart).TryFind("Msg_Label")?.Get<Label>() is { } printed)
         {
             // Measured at the widest, so that the text is never shrunk to fit a box sized from a shrunk text.
             printed.Width = HintMaxWidth - HintPadding / 2;
@@ -166,7 +167,11 @@ public sealed class zelTutorialHotSpot : Component
             return null;
         string name = m_Target[(split + 1)..];
         // A list row is a copy of its template, named after it: the frame goes to the first row shown.
-        return (Shown(window.Node, name) ?? window.Node.FindDeep(name)) is { } control ? (window.Node, control) : null;
+        return
+            (Shown(window.Node, name) ?? new WindowBinder(window.Node).TryFind(LayoutName.FromData(name)))
+                is { } control
+            ? (window.Node, control)
+            : null;
     }
 
     private static Node? Shown(Node aNode, string aName)
