@@ -62,6 +62,21 @@ public sealed class ShipRefusalTests
             (raid ? NavyBattleRefusals.Raid : NavyBattleRefusals.Revenge).Find(command, code) is not null
         );
 
+    /// <summary>The set-up's save words each code only for the request that names it.</summary>
+    [Theory]
+    [InlineData(Command.ShipPlaceSet, Code.ALREADYSETTING_ANOTEHRSHIPSLOT, true)]
+    [InlineData(Command.ShipPlaceSet, Code.DISABLE_MANIPULATION_DRONE, false)]
+    [InlineData(Command.ShipPlaceSet, Code.FULLSLOT_DRONE, false)]
+    [InlineData(Command.ShipPropertyDroneRelease, Code.EMPTY_DRONESLOT, true)]
+    [InlineData(Command.ShipPropertyDroneRelease, Code.DISABLE_MANIPULATION_DRONE, true)]
+    [InlineData(Command.ShipPropertyDroneRelease, Code.EQUIPDRONE_INANOTHERSLOT, false)]
+    [InlineData(Command.ShipPropertyDroneRelease, Code.LACK_CHARACTERLEVEL, false)]
+    [InlineData(Command.ShipPropertyDroneSet, Code.EQUIPDRONE_INANOTHERSLOT, true)]
+    [InlineData(Command.ShipPropertyDroneSet, Code.EMPTY_DRONESLOT, false)]
+    [InlineData(Command.ShipPropertyDroneSet, Code.DISBALE_ALREADYSETTING, false)]
+    public void EachStepOfTheSetupsSaveAnswersItsOwnCodes(Command command, Code code, bool answered) =>
+        Assert.Equal(answered, ShipRefusals.Save.Find(command, code) is not null);
+
     [Fact]
     public void ALockedAndAPlacedShipAreRefusedTheBreakingDownWithTheSameWords() =>
         Assert.Equal(

@@ -28,14 +28,14 @@ public sealed partial class zelGUILogic_ArenaClanMain
             ClanPvpType.Contribution => m_List
                 .Show<zelGUI_ClanPVP_Contribution_ListItem, (int Rank, ClanBattleContribution.Result Member)>(
                     m_ContributionListItem,
-                    m_ContributionList.Select((member, i) => (i + 1, member)),
+                    ContributionOrder(m_ContributionList).Select((member, i) => (i + 1, member)),
                     (row, entry) => row.SetData(entry.Rank, entry.Member)
                 )
                 .Count,
             ClanPvpType.RankAward => m_List
                 .Show<zelGUI_ClanPVP_Reward_ListItem, zelTablePvpClanAward.PvpClanAward>(
                     m_RankAwardListItem,
-                    zelTablePvpClanAward.Instance.m_PvpClanAward,
+                    zelTablePvpClanAward.Instance.GetPvpClanAwardList(),
                     (row, award) => row.SetData(award)
                 )
                 .Count,
@@ -53,4 +53,9 @@ public sealed partial class zelGUILogic_ArenaClanMain
         m_Empty.SetActive(count == 0);
         m_Scroll.ResetPosition();
     }
+
+    /// <summary>The members by the flags they took, then by the points they won.</summary>
+    public static IEnumerable<ClanBattleContribution.Result> ContributionOrder(
+        IEnumerable<ClanBattleContribution.Result> aMembers
+    ) => aMembers.OrderByDescending(member => member.flag).ThenByDescending(member => member.score);
 }

@@ -257,18 +257,28 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         Popups.LessonRewards();
     }
 
-    /// <summary>The month's countdown, on the server's clock as the season turns by it.</summary>
+    /// <summary>The month's countdown, rewritten every frame on the device's clock.</summary>
     protected override void OnUpdate()
     {
         if (!m_Init || Flow.m_GameState != GameState.ClanPVPDrone_Main)
             return;
-        var now = zelGlobalData.GetServerNowTime();
-        var left = now.Date.AddDays(DateTime.DaysInMonth(now.Year, now.Month) - now.Day + 1) - now;
-        m_PvpEndTime.Text = Str(
+        m_PvpEndTime.Text = MonthLeftText(Time.Now);
+    }
+
+    /// <summary>
+    /// Days and hours to the month's end, then hours and minutes on its last day, then minutes. The time of day left
+    /// is counted to the device's next midnight, without the server's gap.
+    /// </summary>
+    public static string MonthLeftText(DateTime aDeviceNow)
+    {
+        // Whole days after today: with the hours to midnight they add up to the time left, so no day is counted twice.
+        int days = DateTime.DaysInMonth(aDeviceNow.Year, aDeviceNow.Month) - aDeviceNow.Day;
+        var rest = aDeviceNow.Date.AddDays(1) - aDeviceNow;
+        return Str(
             Text.ArenaSeasonEnds,
-            left.Days >= 1 ? Str(Text.ArenaDaysHours, left.Days, left.Hours)
-                : left.Hours >= 1 ? Str(Text.ArenaHoursMinutes, left.Hours, left.Minutes)
-                : Str(Text.ArenaMinutes, left.Minutes)
+            days >= 1 ? Str(Text.ArenaDaysHours, days, rest.Hours)
+                : rest.Hours >= 1 ? Str(Text.ArenaHoursMinutes, rest.Hours, rest.Minutes)
+                : Str(Text.ArenaMinutes, rest.Minutes)
         );
     }
 }

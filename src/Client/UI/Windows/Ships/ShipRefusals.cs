@@ -1,4 +1,5 @@
 using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
 
 namespace Ironlark.Client;
 
@@ -48,6 +49,15 @@ internal static class ShipRefusals
         EQUIPDRONE_INANOTHERSLOT,
         FULLSLOT_DRONE
     );
+
+    /// <summary>
+    /// The set-up's save: each of its three requests answers only its own codes, so a code that another of them words
+    /// takes the general popup.
+    /// </summary>
+    public static readonly Refusals Save =
+        PlaceSet.For(Command.ShipPlaceSet)
+        + DroneRelease.For(Command.ShipPropertyDroneRelease)
+        + DroneSet.For(Command.ShipPropertyDroneSet);
 
     /// <summary>A purchase in the ship shop, which also names a full equipment bag.</summary>
     public static readonly Refusals Shop = ShopRefusals.Purchase + Refusals.Of(MAXIMUM_EQUIPMENT);

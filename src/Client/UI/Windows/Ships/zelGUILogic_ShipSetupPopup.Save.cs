@@ -7,9 +7,6 @@ namespace Ironlark.Client;
 // drone newly chosen, one request after another, each booked as it succeeds.
 public sealed partial class zelGUILogic_ShipSetupPopup
 {
-    private static readonly Refusals SaveRefusals =
-        ShipRefusals.PlaceSet + ShipRefusals.DroneRelease + ShipRefusals.DroneSet;
-
     private static HttpNetwork Net => HttpNetwork.Instance;
 
     private void OnClick_SaveBtn() => SaveShip();
@@ -46,7 +43,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     /// Sends only what differs from what the position holds. Each success books its change and counts as held, so a
     /// save retried after a refusal sends what is still missing and nothing twice.
     /// </summary>
-    private void SettingShip() => RequestChain.Of(SaveSteps()).Explain(SaveRefusals).Locked().Start(SetRefresh);
+    private void SettingShip() => RequestChain.Of(SaveSteps()).Explain(ShipRefusals.Save).Locked().Start(SetRefresh);
 
     private IEnumerable<ChainStep> SaveSteps()
     {
