@@ -165,4 +165,25 @@ public class ClanRulesTests : StateStage
             m_Need_exp = need,
             m_Max_join = 10 + 2 * level,
         };
+
+    [Fact]
+    public void TheLeaveQuestionWarnsOfTheWaitInTheWordsOfItsRefusal()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.ClanLeaveQuestion, m_English = "Leave?\n{0}" },
+                new() { m_Index = Text.ClanWaitAfterLeaving, m_English = "Wait a day." },
+            ]
+        );
+        var refusal = ClanRefusals.Create.Find(
+            Protocol.HttpRequest.CommandType.ClanCreate,
+            Protocol.HttpResponse.ResultCodeType.LIMIT_CLAN_TIME
+        );
+
+        Assert.Equal(Text.ClanWaitAfterLeaving, refusal?.Text);
+        Assert.Equal("Leave?\nWait a day.", ClanMemberPages.LeaveQuestion());
+        ms_Languagetype = language;
+    }
 }

@@ -235,8 +235,11 @@ public abstract class ClanMemberPages : WindowLogic
         m_RecordEmpty.SetActive(m_CHistoryList.Count == 0);
     }
 
-    private void OnClick_ClanOut() =>
-        Popups.Ask(Localized.Str(Text.ClanLeaveTitle), Localized.Str(Text.ClanLeaveQuestion), yes: SendLeave);
+    private void OnClick_ClanOut() => Popups.Ask(Localized.Str(Text.ClanLeaveTitle), LeaveQuestion(), yes: SendLeave);
+
+    /// <summary>The question, and below it the wait that the server holds a leaver to, in the words of its refusal.</summary>
+    public static string LeaveQuestion() =>
+        Localized.Str(Text.ClanLeaveQuestion, Localized.Str(Text.ClanWaitAfterLeaving));
 
     // Under the input lock, so that a second press cannot send a second leave while the first is on its way.
     private void SendLeave() =>
