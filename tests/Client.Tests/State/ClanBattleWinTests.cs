@@ -24,5 +24,10 @@ public sealed class ClanBattleWinTests : StateStage
         SetServerTime(ended);
 
         Assert.Equal((flag, score), ClanBattleWinGains());
+        // The end books the same gains that its result then shows.
+        BookClanBattleOutcome(InGameWinType.Win);
+        BookClanBattleEnd(50, 10);
+        Assert.Equal((flag, score), ms_ClanBattleBookedGains);
+        Assert.Equal((flag, score), (ms_MyClanPvpInfo.clan_flag, ms_MyClanPvpInfo.clan_score));
     }
 }

@@ -64,9 +64,9 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         m_Lose.SetActive(!aWon || aTurned);
         m_ClanFlag.Text = $"{info.clan_flag:n0}";
         m_ClanScore.Text = $"{info.clan_score:n0}";
-        int score = zelGlobalData.GetClanPvpResultScoreByPosition(
-            (ClanPositionType)zelGlobalData.ms_ClanPvpMatchMember.position
-        );
+        // A win shows the flag and score that its end booked. That is one flag and the beaten member's score, except
+        // where the server takes none: from a member without flags left, or once the day's match has closed.
+        var (flag, score) = zelGlobalData.ms_ClanBattleBookedGains;
         if (aTurned)
         {
             (m_ClanFlagPer.Text, m_ClanScorePer.Text, m_GetClanFlag.Text, m_GetClanScore.Text) = ("", "", "0", "0");
@@ -74,9 +74,9 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         }
         else
         {
-            m_ClanFlagPer.Text = aWon ? $"(▲{1:n0})" : "(-)";
+            m_ClanFlagPer.Text = aWon ? $"(▲{flag:n0})" : "(-)";
             m_ClanScorePer.Text = aWon ? $"(▲{score:n0})" : "(-)";
-            m_GetClanFlag.Text = $"{(aWon ? 1 : 0):n0}";
+            m_GetClanFlag.Text = $"{(aWon ? flag : 0):n0}";
             m_GetClanScore.Text = $"{(aWon ? score : 0):n0}";
             int gain = aWon ? ClanWinContribution : zelMainSystem.ClanLossContribution;
             m_ClanPoint.Text = Str(Text.ClanArenaPointsGained, $"{gain:n0}");
