@@ -25,6 +25,6 @@ public sealed class RaidClanPopupWindowTests() : FlowStage("clanraid")
 
         Assert.Empty(ms_ClanRaidDroneList);
         Assert.False(IsLocked);
-        Errors.Clear();
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanRaidDroneList recv Error: LACK_GOLD"));
     }
 }
