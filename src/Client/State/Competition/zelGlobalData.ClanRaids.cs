@@ -55,6 +55,9 @@ public sealed partial class zelGlobalData
         ms_ClanRaidClearList.Remove(aStageIdx);
     }
 
+    /// <summary>The drone positions forgotten while a fresh list is asked for, so that a refusal leaves none behind.</summary>
+    public static void ForgetClanRaidDroneList() => ms_ClanRaidDroneList.Clear();
+
     /// <summary>Three positions, filled from the reply; entries for any other position are passed over.</summary>
     public static void StoreClanRaidDroneList(HttpResponse.ClanRaidDroneList aReply)
     {

@@ -70,6 +70,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
         }
         int pilot = zelGlobalData.ms_LastSelect_CharacterID;
         int kind = (int)zelGlobalData.ms_ClanRaidType;
+        zelGlobalData.ForgetClanRaidDroneList();
         RequestChain
             .Of(
                 ChainStep.Ask<HttpResponse.ClanRaidDroneList>(

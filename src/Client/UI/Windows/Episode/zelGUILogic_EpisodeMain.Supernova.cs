@@ -169,15 +169,24 @@ public sealed partial class zelGUILogic_EpisodeMain
     {
         if (!m_Init || Flow.m_GameState != GameState.EpisodeMain)
             return;
-        var left = m_Endtime - ServerToday.Now;
-        if (left.Hours >= 1 || left.Days >= 1)
-            m_NovaResetTime.Text = Str(Text.HoursAndMinutes, (int)left.TotalHours, left.Minutes);
-        else if (left.Minutes >= 1)
-            m_NovaResetTime.Text = Str(Text.MinutesShort, left.Minutes);
-        else if (left.Seconds >= 1)
-            m_NovaResetTime.Text = Str(Text.SecondsShort, left.Seconds);
+        if (NovaCountdown(m_Endtime - ServerToday.Now) is { } text)
+            m_NovaResetTime.Text = text;
         else
             RefreshNovaInfo();
+    }
+
+    /// <summary>The countdown's text for the time left, or null once the day is over.</summary>
+    // Hours are counted in full: a day started on the stroke of midnight has 24 hours left, and reading only the
+    // hours of the day there would call the fresh day over and ask at once to fetch it again.
+    public static string? NovaCountdown(TimeSpan aLeft)
+    {
+        if (aLeft.Hours >= 1 || aLeft.Days >= 1)
+            return Str(Text.HoursAndMinutes, (int)aLeft.TotalHours, aLeft.Minutes);
+        if (aLeft.Minutes >= 1)
+            return Str(Text.MinutesShort, aLeft.Minutes);
+        if (aLeft.Seconds >= 1)
+            return Str(Text.SecondsShort, aLeft.Seconds);
+        return null;
     }
 
     public void RefreshNovaInfo()

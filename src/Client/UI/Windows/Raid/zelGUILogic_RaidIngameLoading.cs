@@ -51,7 +51,12 @@ public sealed class zelGUILogic_RaidIngameLoading : WindowLogic, IRaidChatScreen
         {
             if (card >= m_UserInfoList.Count)
                 break;
-            m_UserInfoList[card++].Fill(member.user_idx, member.character_type, member.level, member.nickname ?? "");
+            // A hole in the room's list keeps its card empty, so that the members after it keep their places.
+            if (member is null)
+                Log.Error("RaidUserInfo is Null    >>      " + card++);
+            else
+                m_UserInfoList[card++]
+                    .Fill(member.user_idx, member.character_type, member.level, member.nickname ?? "");
         }
         if (zelTableCommon.Instance.GetRaidTexData(zelGlobalData.ms_PlayStageIndex)?.GetLoadingTexture() is { } picture)
             m_LoadingBG.Texture = picture;

@@ -61,9 +61,18 @@ public sealed partial class zelGUI_ShopListItem
         };
         if (needed == 0 || slots >= held + needed)
             return true;
-        AskToMakeRoom(Localized.Str(Text.InventoryFullNeedsRoom, needed));
+        AskToMakeRoom(InventoryFullMessage(needed));
         return false;
     }
+
+    /// <summary>The full inventory's question: three texts of their own, so that each can be worded apart.</summary>
+    public static string InventoryFullMessage(int aNeeded) =>
+        Localized.Str(
+            Text.ShopInventoryFullMessage,
+            Localized.Str(Text.ShopInventoryFull),
+            Localized.Str(Text.ShopInventoryNeedsRoom, aNeeded),
+            Localized.Str(Text.ShopInventoryMakeRoom)
+        );
 
     private static void AskToMakeRoom(string aMessage) =>
         Popups.Ask(Localized.Str(Text.Notice), aMessage, CallBack_OnPopupClickEvent_GoEquipMain);

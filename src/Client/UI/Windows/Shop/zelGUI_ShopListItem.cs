@@ -157,13 +157,24 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         );
         if (showcase is null)
             return;
-        int left = GetTarnShowByShopID(id)?.remain_count ?? showcase.m_TotalBuyCount;
-        if (left <= 0)
+        if (TarnCountText(GetTarnShowByShopID(id)?.remain_count, showcase.m_TotalBuyCount) is not { } text)
             return;
-        m_TarnRemainCount.Text =
-            left == 1 ? Localized.Str(Text.ShopTarnNext) : Localized.Str(Text.ShopTarnRemain, left - 1);
+        m_TarnRemainCount.Text = text;
         m_TarnRemainCount.Node.SetActive(true);
     }
+
+    /// <summary>
+    /// The count of a showcase, or null when it is hidden. Before the first purchase there is no record and the count
+    /// is the showcase's total less one, whatever that total is.
+    /// </summary>
+    public static string? TarnCountText(int? aRemain, int aTotalBuyCount) =>
+        aRemain switch
+        {
+            null => Localized.Str(Text.ShopTarnRemain, aTotalBuyCount - 1),
+            >= 2 => Localized.Str(Text.ShopTarnRemain, aRemain - 1),
+            1 => Localized.Str(Text.ShopTarnNext),
+            _ => null,
+        };
 
     private void SetDecoration()
     {
