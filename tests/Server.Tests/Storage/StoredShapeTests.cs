@@ -76,7 +76,10 @@ public class StoredShapeTests
             var wire = method.Invoke(stored, null)!;
             var text = JsonSerializer.Serialize(stored, record);
             Assert.Equal(text, JsonSerializer.Serialize(wire, wire.GetType()));
-            Assert.Equal(text, JsonSerializer.Serialize(JsonSerializer.Deserialize(text, wire.GetType()), wire.GetType()));
+            Assert.Equal(
+                text,
+                JsonSerializer.Serialize(JsonSerializer.Deserialize(text, wire.GetType()), wire.GetType())
+            );
         }
     }
 
