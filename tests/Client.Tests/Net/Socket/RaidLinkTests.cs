@@ -1,3 +1,5 @@
+using pn;
+using static Ironlark.Client.Tests.ScriptedServer;
 using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client.Tests;
@@ -44,5 +46,60 @@ public sealed class RaidLinkTests : SocketStage
         Assert.Equal((0, after), (_sent, Flow.m_GameState));
         // The raid page opens with its first request, which no server answers here.
         Errors.RemoveAll(line => line.EndsWith("HTTP 404"));
+    }
+
+    /// <summary>
+    /// A press that must reconnect first locks the input from the press on, while the connection is made again. A send
+    /// that is locked keeps the lock for its reply; one that goes unlocked, as the leader's kick does, lifts it once
+    /// the connection is up. A send that does not hold goes unlocked until the connection is up.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, true)]
+    public void A_press_that_reconnects_holds_the_input_while_it_connects(
+        bool hold,
+        bool locked,
+        bool lockedWhileConnecting,
+        bool lockedAfter
+    )
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+
+        RaidLink.Send(() => _sent++, locked: locked, holdWhileConnecting: hold);
+        Run();
+        Assert.Equal((0, lockedWhileConnecting), (_sent, IsLocked));
+
+        LogIn();
+        StepUntil(() => _sent > 0);
+        Run();
+        Assert.Equal((1, lockedAfter), (_sent, IsLocked));
+    }
+
+    /// <summary>A lock held for a connection that cannot be made comes down, so that the player can read why.</summary>
+    [Fact]
+    public void A_held_lock_comes_down_when_the_connection_cannot_be_made()
+    {
+        RaidLink.Send(() => _sent++, stayOnFailure: true, holdWhileConnecting: true);
+        Run();
+
+        Assert.False(IsLocked);
+        Assert.Contains("FrmPopupYesNo", Shown);
+        Tap("Okay_Btn");
+        Assert.Equal((0, GameState.RaidReal_UserRoom), (_sent, Flow.m_GameState));
+    }
+
+    private void LogIn()
+    {
+        Server.Accept();
+        Assert.Equal(Me, Server.Expect<AuthReq>().user_idx);
+        Server.Send(new AuthRes());
+        Server.Expect<RLoginReq>();
+        Server.Send(new RLoginRes { result = RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_SUCCESS });
+        Deliver();
     }
 }
