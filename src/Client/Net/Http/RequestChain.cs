@@ -16,6 +16,7 @@ public sealed class RequestChain
     private bool _retries;
     private bool _silent;
     private bool _holdsLock;
+    private bool _liftsAtEveryReply;
     private Action? _onSessionLost;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
@@ -62,6 +63,16 @@ public sealed class RequestChain
         return this;
     }
 
+    /// <summary>
+    /// Locks the input as the chain starts; every reply lifts the lock again, even with the next request on its way,
+    /// unless what the reply led to has put up a lock of its own.
+    /// </summary>
+    public RequestChain LockedTillAnswered()
+    {
+        (_holdsLock, _liftsAtEveryReply) = (true, true);
+        return this;
+    }
+
     /// <summary>Sends the first step; <paramref name="onFinished"/> runs once every step has been stored.</summary>
     public void Start(Action? onFinished = null)
     {
@@ -91,6 +102,14 @@ public sealed class RequestChain
     private void SendCurrent() => _steps.Current.Send(Receive);
 
     private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response reply)
+    {
+        int locksBefore = zelMainSystem.LocksShown;
+        Handle(command, reply);
+        if (_liftsAtEveryReply && zelMainSystem.LocksShown == locksBefore)
+            zelMainSystem.HideLock();
+    }
+
+    private void Handle(HttpRequest.CommandType command, Response reply)
     {
         var step = _steps.Current;
         if (step.Accepts(reply))
