@@ -72,6 +72,13 @@ public sealed class RaidMainWindowTests : FlowStage
         float left = scroll.Node.InverseTransformPoint(chosen.Position).X - 165;
         // Within the soft edge of the view's clip.
         Assert.InRange(left - scroll.Panel.View.Center.X, -8, 8);
+        // Its mission stands under it in the same scroll view, so whatever scrolls one scrolls both.
+        var mission = Scenes
+            .FindAll<zelGUI_Raid_MissionReward_ListItem>()
+            .Single(row => row.m_StageID == FirstRaid + 5)
+            .Node;
+        Assert.Equal(chosen.Position.X, mission.Position.X, 0.5f);
+        Assert.Same(scroll, mission.GetInParent<ScrollView>());
     }
 
     private void Answer(string path, int code, string result) =>
