@@ -17,6 +17,7 @@ public sealed class RequestChain
     private bool _silent;
     private bool _holdsLock;
     private bool _liftsAtEveryReply;
+    private bool _answering;
     private Action? _onSessionLost;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
@@ -95,7 +96,8 @@ public sealed class RequestChain
     {
         int locksBefore = zelMainSystem.LocksShown;
         _onFinished();
-        if (_holdsLock && zelMainSystem.LocksShown == locksBefore)
+        // A chain that lifts the lock at every reply lifts it once the last reply has been handled.
+        if (_holdsLock && !(_liftsAtEveryReply && _answering) && zelMainSystem.LocksShown == locksBefore)
             zelMainSystem.HideLock();
     }
 
@@ -104,7 +106,9 @@ public sealed class RequestChain
     private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response reply)
     {
         int locksBefore = zelMainSystem.LocksShown;
+        _answering = true;
         Handle(command, reply);
+        _answering = false;
         if (_liftsAtEveryReply && zelMainSystem.LocksShown == locksBefore)
             zelMainSystem.HideLock();
     }
@@ -128,7 +132,7 @@ public sealed class RequestChain
     private void Refuse(HttpRequest.CommandType command, ResultCodeType code)
     {
         _whenRefused?.Invoke();
-        if (_holdsLock)
+        if (_holdsLock && !_liftsAtEveryReply)
             zelMainSystem.HideLock();
         if (_silent)
             return;

@@ -52,9 +52,16 @@ public sealed class RaidMainWindowTests : FlowStage
         // Every raid opens with episode 1, which the player has cleared.
         ms_PlayEpisodeList.Add(new() { episode_idx = 1 });
 
+        ms_WriteLog = true;
         Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
         Run(1);
 
+        // The lists lock the input to the rewards' answer; the rankings lock it anew, and the whole ranking's answer
+        // lifts it while the friends' page is asked for.
+        Assert.Equal(
+            ["ShowLock.", "ShowLock.", "HideLock.", "HideLock."],
+            Notes.Where(line => line is "ShowLock." or "HideLock.")
+        );
         Assert.Equal(Localized.Str(Text.RaidNoPercent), TextOf("FrmRaidMain", "Rank_Label"));
         Assert.Equal("1,234,567", TextOf("FrmRaidMain", "RaidPoint_Label"));
         Assert.Equal(1, Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)Code.NONE_CLAN_INFO}"));

@@ -91,7 +91,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             );
         m_StartBtn.Interactable = anyOpen;
         m_SpeedStartBtn.Interactable = anyOpen;
-        ShowChain().Explain(RaidRefusals.Page).Locked().Start(OnShowChainDone);
+        ShowChain().Explain(RaidRefusals.Page).Locked().Start(SendFirstPages);
     }
 
     private static void DisconnectTCP()
@@ -119,7 +119,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             row.SetActiveSelect(row.m_RaidDungeonType != 0 && row.m_RaidDungeonType == aRaidDungeonType);
     }
 
-    /// <summary>The missions, the clan when it is not known yet, the standing, the rewards and both first pages.</summary>
+    /// <summary>The missions, the clan when it is not known yet, the standing and the rewards.</summary>
     private RequestChain ShowChain() => RequestChain.Of(ShowSteps());
 
     private IEnumerable<ChainStep> ShowSteps()
@@ -143,9 +143,18 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
                 LoadMyRaidInfo();
             }
         );
-        yield return RankPage(RankRewardTabType.TotalRank);
-        yield return RankPage(RankRewardTabType.FriendRank);
     }
+
+    /// <summary>
+    /// The first page of each ranking, locked anew; the whole ranking's answer lifts the lock while the friends' page
+    /// is asked for.
+    /// </summary>
+    private void SendFirstPages() =>
+        RequestChain
+            .Of(RankPage(RankRewardTabType.TotalRank), RankPage(RankRewardTabType.FriendRank))
+            .Explain(RaidRefusals.Page)
+            .LockedTillAnswered()
+            .Start(OnShowChainDone);
 
     /// <summary>The clan's name for the standing; a refusal is only logged, and the standing follows all the same.</summary>
     private static ChainStep ClanBasicStep() =>
