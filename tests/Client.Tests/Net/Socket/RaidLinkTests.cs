@@ -80,6 +80,33 @@ public sealed class RaidLinkTests : SocketStage
         Assert.Equal((1, lockedAfter), (_sent, IsLocked));
     }
 
+    /// <summary>
+    /// The invitation's refresh locks the input on a live connection, for the list that opens over the room and lifts
+    /// the lock with its own answer; sent once the connection is made again, it goes unlocked, as nothing answers it.
+    /// </summary>
+    [Fact]
+    public void A_refresh_sent_after_reconnecting_leaves_the_input_free()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
+        Server.Expect<RRoomRefreshReq>();
+        Assert.True(IsLocked);
+        zelMainSystem.HideLock();
+        Run();
+
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+        ms_Raid_NotReadyTime = 5;
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
+        // The refresh goes once the login is answered, and starts the idle time again.
+        LogIn(thenExpect: () => StepUntil(() => ms_Raid_NotReadyTime == 0));
+        Server.Expect<RRoomRefreshReq>();
+        Run();
+        Assert.False(IsLocked);
+    }
+
     /// <summary>A lock held for a connection that cannot be made comes down, so that the player can read why.</summary>
     [Fact]
     public void A_held_lock_comes_down_when_the_connection_cannot_be_made()
@@ -93,13 +120,16 @@ public sealed class RaidLinkTests : SocketStage
         Assert.Equal((0, GameState.RaidReal_UserRoom), (_sent, Flow.m_GameState));
     }
 
-    private void LogIn()
+    /// <param name="thenExpect">Waits for what the client does once it is logged in, in place of a heartbeat.</param>
+    private void LogIn(Action? thenExpect = null)
     {
         Server.Accept();
         Assert.Equal(Me, Server.Expect<AuthReq>().user_idx);
         Server.Send(new AuthRes());
         Server.Expect<RLoginReq>();
         Server.Send(new RLoginRes { result = RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_SUCCESS });
-        Deliver();
+        if (thenExpect is null)
+            Deliver();
+        thenExpect?.Invoke();
     }
 }
