@@ -106,7 +106,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         m_RankPoint.Text = $"{aRankPoint:n0}";
         m_ClanMaxMember = zelTableClanExp.Instance.GetClanMaxMember(aLevel);
         m_PeopleCount.Text = Localized.Str(Text.ClanMembersOf, aNow, m_ClanMaxMember);
-        m_ClanNotice.Text = string.IsNullOrEmpty(aNotice) ? Localized.Str(Text.ClanNoNotice) : aNotice;
+        m_ClanNotice.Text = aNotice ?? "";
     }
 
     private void OnClick_OkayJoin()

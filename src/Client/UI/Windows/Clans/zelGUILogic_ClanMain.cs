@@ -161,7 +161,7 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
             m_UserWeekPoint.Text = Localized.Str(Text.ClanThisWeek, $"{me.contribution_week:n0}");
         else
             Log.Error($"ClanMember is Null! : {ms_UserIdx}");
-        m_Notice.Text = string.IsNullOrEmpty(clan.notice) ? Localized.Str(Text.ClanNoNotice) : clan.notice;
+        m_Notice.Text = clan.notice ?? "";
         bool locked = clan.level < BattleLevel;
         m_ClanBattlelb.Color = GetLabelColorByColorType(locked ? ColorType.Gray : ColorType.Active);
         m_ClanBattleLocklb.Text = Localized.Str(Text.ClanLevelShort, BattleLevel);

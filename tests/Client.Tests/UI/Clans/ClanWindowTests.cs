@@ -1,0 +1,87 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The clan windows with their real layouts, filled from the clan records that the player state holds.</summary>
+public sealed class ClanWindowTests() : FlowStage("clans")
+{
+    private const ulong Me = 7;
+
+    /// <returns>The language before, for the test to put back.</returns>
+    private LanguageType ShowTexts()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
+                new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
+            ]
+        );
+        Managers.Add<zelTableClanExp>();
+        Managers.Add<zelTableClanMark>();
+        return language;
+    }
+
+    private static void HaveClan(string? aNotice, int aJoinLevel)
+    {
+        ms_UserIdx = Me;
+        ms_Userinfo = new() { clan_idx = 3 };
+        ms_MyClanInfo = new()
+        {
+            clan_idx = 3,
+            name = "Wrens",
+            level = 3,
+            notice = aNotice,
+            join_level = aJoinLevel,
+        };
+        ms_ClanMemberList.Add(new() { user_idx = Me, position = (int)ClanPositionType.Normal });
+    }
+
+    /// <summary>A clan without a notice shows an empty notice, on its page and in the join popup alike.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void AClanWithoutANoticeShowsNone(string? notice)
+    {
+        var language = ShowTexts();
+        HaveClan(notice, 1);
+        ms_ClanJoinList.Add(new ClanSearchList.Result { clan_idx = 5, notice = notice });
+
+        Flow.Open<zelGUILogic_ClanMain>(page => page.SetClanBasicInfo()).Run();
+        Flow.Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(5, zelGUI_ClanList_ListItem.ClanState.JoinList))
+            .Run();
+        Run();
+
+        Assert.Equal("", TextOf("FrmClanMain", "ClanNoticeInput_Label"));
+        Assert.Equal("", TextOf("FrmClanJoinPopup", "ClanNotice_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The member page writes the lowest join level as "any level", as the boss's window does: a stored level below
+    /// one is no floor either, and "Lv.0" would name a level that no pilot has.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Any level")]
+    [InlineData(1, "Any level")]
+    [InlineData(2, "Lv.2")]
+    public void TheMemberPageWritesTheLowestJoinLevelAsAnyLevel(int joinLevel, string shown)
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", joinLevel);
+
+        Flow.Open<zelGUILogic_ClanManagement>(page =>
+            {
+                page.DoShow(3);
+                page.UpdateClanInfo();
+            })
+            .Run();
+        Run();
+
+        Assert.Equal(shown, TextOf("FrmClanManagement", "Lev_Limit_Label"));
+        Assert.Equal("Fly together.", TextOf("FrmClanManagement", "Input_Label"));
+        ms_Languagetype = language;
+    }
+}
