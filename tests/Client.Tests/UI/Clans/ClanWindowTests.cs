@@ -17,6 +17,10 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             table.m_Language = [
                 new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
                 new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
+                new() { m_Index = Text.ClanWaitMessage, m_English = "{0}\n{1}" },
+                new() { m_Index = Text.ClanWaitAfterLeaving, m_English = "Wait a day." },
+                new() { m_Index = Text.ClanWaitMinutes, m_English = "{0} min left." },
+                new() { m_Index = Text.ClanWaitHours, m_English = "{0} h {1} min left." },
             ]
         );
         Managers.Add<zelTableClanExp>();
@@ -82,6 +86,31 @@ public sealed class ClanWindowTests() : FlowStage("clans")
 
         Assert.Equal(shown, TextOf("FrmClanManagement", "Lev_Limit_Label"));
         Assert.Equal("Fly together.", TextOf("FrmClanManagement", "Input_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// An application within a day of leaving is told the day's wait in the words the leave question uses, and below
+    /// them the hours and minutes still to wait; nothing is sent.
+    /// </summary>
+    [Theory]
+    [InlineData(23.5, "Wait a day.\n30 min left.")]
+    [InlineData(2, "Wait a day.\n22 h 0 min left.")]
+    public void AnApplicationWithinADayOfLeavingIsToldTheWait(double hoursAgo, string told)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_Userinfo.clan_idx = 0;
+        ms_ClanJoinList.Add(new ClanSearchList.Result { clan_idx = 5 });
+        ms_ClanLeaveTime = FormatServerTime(ToServerTime(Time.Now.AddHours(-hoursAgo).AddSeconds(30)));
+        Flow.Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(5, zelGUI_ClanList_ListItem.ClanState.JoinList))
+            .Run();
+        Run();
+
+        Tap("Okay_Btn");
+
+        Assert.Equal(told, TextOf("FrmPopup", "Main_Label"));
+        Assert.Empty(Posts);
         ms_Languagetype = language;
     }
 }

@@ -137,10 +137,17 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         );
     }
 
+    /// <summary>The day's wait in the words the leave question warns with, and below them the time still to wait.</summary>
     private void ShowWait() =>
         Popups.Ok(
             Localized.Str(Text.Notice),
-            m_Hour < 1 ? Localized.Str(Text.ClanWaitMinutes, m_Min) : Localized.Str(Text.ClanWaitHours, m_Hour, m_Min)
+            Localized.Str(
+                Text.ClanWaitMessage,
+                Localized.Str(Text.ClanWaitAfterLeaving),
+                m_Hour < 1
+                    ? Localized.Str(Text.ClanWaitMinutes, m_Min)
+                    : Localized.Str(Text.ClanWaitHours, m_Hour, m_Min)
+            )
         );
 
     private void OnJoined()
