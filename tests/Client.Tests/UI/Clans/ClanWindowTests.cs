@@ -113,4 +113,22 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Empty(Posts);
         ms_Languagetype = language;
     }
+
+    /// <summary>A clan found only among the searched ones opens too; with the developer log on, the log says so.</summary>
+    [Fact]
+    public void AClanOutsideTheJoinListIsTakenFromTheSearch()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_ClanSearchList.Add(new ClanSearchList.Result { clan_idx = 9, name = "Terns" });
+        ms_WriteLog = true;
+        Flow.Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(9, zelGUI_ClanList_ListItem.ClanState.JoinList))
+            .Run();
+        Run();
+        ms_WriteLog = false;
+
+        Assert.Equal("Terns", TextOf("FrmClanJoinPopup", "ClanName_Label"));
+        Assert.Contains("not find Clan id: 9 find basic", Notes);
+        ms_Languagetype = language;
+    }
 }

@@ -68,7 +68,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
             m_ClanJoinType = ranked.join_type;
             return true;
         }
-        if (aClanState != ClanState.RankList && (GetClanByID(aClanID) ?? GetClanSearchByID(aClanID)) is { } clan)
+        if (aClanState != ClanState.RankList && (GetClanByID(aClanID) ?? SearchedClan(aClanID)) is { } clan)
         {
             UpdateInfo(
                 clan.level,
@@ -85,6 +85,14 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         }
         Log.Error($"not find Clan id: {aClanID}");
         return false;
+    }
+
+    /// <summary>A clan that the join list lacks, from the search result.</summary>
+    private static ClanSearchList.Result? SearchedClan(int aClanID)
+    {
+        if (ms_WriteLog)
+            DebugLog.Write($"not find Clan id: {aClanID} find basic");
+        return GetClanSearchByID(aClanID);
     }
 
     private void UpdateInfo(
