@@ -17,6 +17,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             table.m_Language = [
                 new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
                 new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
+                new() { m_Index = Text.ClanWeekPoints, m_English = "{0} pts" },
                 new() { m_Index = Text.ClanWaitMessage, m_English = "{0}\n{1}" },
                 new() { m_Index = Text.ClanWaitAfterLeaving, m_English = "Wait a day." },
                 new() { m_Index = Text.ClanWaitMinutes, m_English = "{0} min left." },
@@ -129,6 +130,23 @@ public sealed class ClanWindowTests() : FlowStage("clans")
 
         Assert.Equal("Terns", TextOf("FrmClanJoinPopup", "ClanName_Label"));
         Assert.Contains("not find Clan id: 9 find basic", Notes);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>The week's points read as every clan page writes points; the layout says beside them that they are the week's.</summary>
+    [Fact]
+    public void TheClanPageWritesTheWeeksPointsAsPoints()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_MyClanInfo.contribution_week = 1250;
+        ms_ClanMemberList[0].contribution_week = 320;
+
+        Flow.Open<zelGUILogic_ClanMain>(page => page.SetClanBasicInfo()).Run();
+        Run();
+
+        Assert.Equal("1,250 pts", TextOf("FrmClanMain", "ClanWeekPoint_Label"));
+        Assert.Equal("320 pts", TextOf("FrmClanMain", "ClanWeekUserPoint_Label"));
         ms_Languagetype = language;
     }
 }
