@@ -18,6 +18,8 @@ public sealed class ClanWindowTests() : FlowStage("clans")
                 new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
                 new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
                 new() { m_Index = Text.ClanWeekPoints, m_English = "{0} pts" },
+                new() { m_Index = Text.RequestFailed, m_English = "It failed." },
+                new() { m_Index = Text.ClanNotRegistered, m_English = "You are in no clan." },
                 new() { m_Index = Text.ClanWaitMessage, m_English = "{0}\n{1}" },
                 new() { m_Index = Text.ClanWaitAfterLeaving, m_English = "Wait a day." },
                 new() { m_Index = Text.ClanWaitMinutes, m_English = "{0} min left." },
@@ -147,6 +149,33 @@ public sealed class ClanWindowTests() : FlowStage("clans")
 
         Assert.Equal("1,250 pts", TextOf("FrmClanMain", "ClanWeekPoint_Label"));
         Assert.Equal("320 pts", TextOf("FrmClanMain", "ClanWeekUserPoint_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>The clan's histories have no words of their own for a refusal: each takes the general popup.</summary>
+    [Theory]
+    [InlineData(HttpRequest.ClanHistoryManage.command)]
+    [InlineData(HttpRequest.ClanHistoryDonate.command)]
+    public void AHistoryRefusedTakesTheGeneralPopup(string path)
+    {
+        var language = ShowTexts();
+        HaveClan("", 3);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableClanDonate>();
+        Files[path] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":{{(int)ResultCodeType.NONE_CLAN_REGISTER}},"token":1}"""
+        );
+        if (path == HttpRequest.ClanHistoryManage.command)
+            Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        else
+            Flow.ShowClanDonate().Run();
+        Run();
+        if (path == HttpRequest.ClanHistoryManage.command)
+            Tap("Tab03_Btn");
+        Run();
+
+        Assert.Equal("It failed.", TextOf("FrmPopup", "Main_Label"));
+        Assert.Equal(1, Errors.RemoveAll(line => line.EndsWith(" recv Error: NONE_CLAN_REGISTER")));
         ms_Languagetype = language;
     }
 }

@@ -143,7 +143,7 @@ public abstract class ClanMemberPages : WindowLogic
             case 2:
                 HttpNetwork.Instance.Send_ClanHistoryManage(
                     ms_Userinfo.clan_idx,
-                    Reply.Locked<ClanHistoryManage>(OnHistory).Explain(ClanRefusals.History)
+                    Reply.Locked<ClanHistoryManage>(OnHistory)
                 );
                 break;
         }
