@@ -178,4 +178,33 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Equal(1, Errors.RemoveAll(line => line.EndsWith(" recv Error: NONE_CLAN_REGISTER")));
         ms_Languagetype = language;
     }
+
+    /// <summary>
+    /// A member who leaves is out of the clan at once: its records are gone and the day's wait starts now, so that the
+    /// join popup tells her the full day before anything is sent.
+    /// </summary>
+    [Fact]
+    public void LeavingForgetsTheClanAndStartsTheDaysWait()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMemberLeave.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1}"""
+        );
+        Flow.m_GameState = GameState.ClanMain;
+        Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        Run();
+
+        Tap("ClanLeave_Btn");
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal((0, 0, ClanPositionType.None), (ms_Userinfo.clan_idx, ms_MyClanInfo.clan_idx, ms_ClanMyPosition));
+        Assert.Empty(ms_ClanMemberList);
+        Assert.InRange((Time.Now - ToDeviceTime(ms_ClanLeaveTime)).TotalSeconds, 0, 5);
+        // The page goes back to where it was entered from, a lobby that this stage does not hold.
+        Errors.Remove("The lobby's window is not in the content.");
+        ms_Languagetype = language;
+    }
 }
