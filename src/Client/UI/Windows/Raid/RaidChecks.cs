@@ -42,7 +42,11 @@ internal static class RaidChecks
         }
         Popups.ChooseOrClose(
             Localized.Str(Text.Notice),
-            Localized.Str(Text.RaidDronesLeftOut),
+            Localized.Str(
+                Text.RaidDronesQuestion,
+                Localized.Str(Text.RaidDronesLeftOut),
+                Localized.Str(Text.RaidGoOnQuestion)
+            ),
             Localized.Str(Text.RaidPlaceDrones),
             Localized.Str(Text.RaidGoOn),
             goOn =>
@@ -88,7 +92,12 @@ internal static class RaidChecks
         }
         Popups.ChooseOrClose(
             Localized.Str(Text.Notice),
-            Localized.Str(Text.RaidNeedsRoom, FreeRoomNeeded),
+            Localized.Str(
+                Text.RaidRoomQuestion,
+                Localized.Str(Text.RaidNeedsRoom, FreeRoomNeeded),
+                Localized.Str(Text.RaidInventoryAlmostFull),
+                Localized.Str(Text.RaidGoOnQuestion)
+            ),
             Localized.Str(Text.ToEquipment),
             Localized.Str(Text.RaidGoOn),
             goOn =>
