@@ -161,7 +161,10 @@ public sealed partial class zelGlobalData
 
     /// <summary>The names of the doors that the last first clear opened, for its notice.</summary>
     public static string OpenedContentNames() =>
-        string.Join(", ", ((OpenContentsType[])[ms_ShowOpenStage, .. ms_ShowOpenStageAlso]).Select(GetStringByOpenContentsType));
+        string.Join(
+            ", ",
+            ((OpenContentsType[])[ms_ShowOpenStage, .. ms_ShowOpenStageAlso]).Select(GetStringByOpenContentsType)
+        );
 
     public static void StoreTutorialList(HttpResponse.TutorialList aReply) => ms_TutorialGroupID = aReply.result;
 
