@@ -46,9 +46,12 @@ public sealed partial class zelGUILogic_Package
             return;
         }
         BookConditionPackagesOffered();
-        if (Flow.m_GameState == GameState.Lobby)
-            Windows.Bound<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.Finish);
         DoHide();
+        // The lobby's greeting waited for the offers: its last popup comes after them.
+        if (Flow.m_GameState == GameState.Lobby)
+            Windows
+                .Bound<zelGUILogic_Lobby>()
+                ?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.SupplyMonthlyReward);
     }
 
     public override void DoHide()
@@ -62,7 +65,7 @@ public sealed partial class zelGUILogic_Package
             else if (Flow.m_GameState == GameState.Lobby)
             {
                 if (Windows.Bound<zelGUILogic_Lobby>() is { } lobby)
-                    lobby.CheckConditionPackage();
+                    lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
                 else
                     MissingRow("zelGUILogic_Lobby is Null!");
             }
