@@ -36,3 +36,86 @@ public class PopupPileTests
             Assert.False(game.IsShown("FrmPackage") || game.IsShown("FrmSupplyBaseRewardPopup"));
         });
 }
+
+/// <summary>Each return to the lobby after a first clear announces the drones that clear put on sale, and no others.</summary>
+public class DroneSaleNoticeTests
+{
+    [Fact]
+    public void EachNewSaleIsAnnouncedOnceOnTheReturnAfterItsClear() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            // Stage 1 puts Pip on sale and stage 2 Glint; stage 3 puts none.
+            (int Stage, int[] Drones)[] clears = [(1, [50003]), (2, [50102]), (3, [])];
+            foreach (var (stage, drones) in clears)
+            {
+                game.Launch($"Stage_{stage}");
+                WinAndReturnToTheLobby(game);
+                List<int> announced = [];
+                game.WaitUntil(() =>
+                {
+                    if (game.IsShown("FrmRewardAlarmPopup") && announced.Count == 0)
+                        announced = [.. zelGlobalData.ms_RewardDataList.Select(line => line.item_id)];
+                    if (game.CanTap("FrmSimpleEquipPopup/Close_Btn"))
+                        game.Tap("FrmSimpleEquipPopup/Close_Btn");
+                    return Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()?.m_LobbyShowPopupState
+                            == zelGUILogic_Lobby.LobbyShowPopupState.Finish
+                        && !zelMainSystem.Instance.IsShowPopup();
+                });
+                Assert.Equal(drones, announced);
+                game.Settle();
+                if (game.IsShown("FrmSimpleEquipPopup"))
+                    game.Tap("FrmSimpleEquipPopup/Close_Btn");
+                game.Tap("Episode_Btn");
+                game.WaitForState(GameState.EpisodeMain);
+                game.WaitFor("FrmEpisodeMain");
+                game.Settle();
+                if (game.IsShown("FrmSimpleEquipPopup"))
+                    game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            }
+        });
+
+    private static void WinAndReturnToTheLobby(Game game)
+    {
+        for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+        {
+            game.DefeatTheEnemies();
+            if (!game.FollowTheRoute())
+                game.Wait(1);
+        }
+        game.WaitFor("FrmIngameResult");
+        game.WaitUntil(
+            () =>
+            {
+                if (game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                else if (game.CanTap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn"))
+                    game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+                else if (game.CanTap("FrmEventMissionClearAlarmPopup/Part1/Close_Btn"))
+                    game.Tap("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+                else if (game.CanTap("FrmPopup/Okay_Btn"))
+                    game.Tap("FrmPopup/Okay_Btn");
+                else if (game.CanTap("FrmSuperNovaTicketPopup/ColliderBG"))
+                    game.Tap("FrmSuperNovaTicketPopup/ColliderBG");
+                return zelMainSystem.Instance.m_GameState == GameState.EpisodeMain
+                    || Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState
+                        == zelGUILogic_IngameResult.PopupCheckState.Finish
+                        && !zelMainSystem.Instance.IsShowPopup();
+            },
+            60
+        );
+        // A supernova key found on the way leads to the map, whence the player goes back to the lobby.
+        if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
+        {
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            if (game.IsShown("FrmSimpleEquipPopup"))
+                game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
+        }
+        else
+            game.Tap("GotoLobby_Btn");
+        game.WaitForState(GameState.Lobby, 60);
+        game.WaitFor("FrmLobby");
+    }
+}
