@@ -21,7 +21,8 @@ public class PopupPileTests
             game.WaitFor("FrmPackage/Close_Btn");
             game.Settle();
             Assert.False(game.IsShown("FrmSupplyBaseRewardPopup"), "the prize waits for the offer");
-            game.Tap("FrmPackage/Close_Btn");
+            // Escape closes the offer as its button does, and the greeting goes on.
+            game.Key(Key.Escape);
             game.WaitForGone("FrmPackage");
             game.WaitFor("FrmSupplyBaseRewardPopup/Close_Btn");
             game.Settle();
