@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 /// <summary>The popups that greet a return to the lobby come one at a time, in the greeting's order, each once.</summary>
@@ -35,6 +37,54 @@ public class PopupPileTests
             lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
             game.Settle();
             Assert.False(game.IsShown("FrmPackage") || game.IsShown("FrmSupplyBaseRewardPopup"));
+        });
+}
+
+/// <summary>Better gear skipped with Escape, as with its close button, is not offered on the next showing.</summary>
+public class BetterGearOnceTests
+{
+    [Fact]
+    public void BetterGearSkippedWithEscapeIsOfferedOnce() =>
+        Journey.Play(game =>
+        {
+            string found = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                        found = pilot
+                            .AddEquipment(
+                                pilot
+                                    .Tables.Where<ItemRow>(row =>
+                                        row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S
+                                    )[0]
+                                    .Id
+                            )
+                            .Index
+                )
+            );
+            game.Settle();
+            var item = zelGlobalData.GetEquipInfoByIdx(found)!;
+            zelGlobalData.m_ObtainBestEquipList =
+            [
+                new()
+                {
+                    m_EquipIdx = found,
+                    m_EquipID = item.equip_id,
+                    m_EquipSlot = (int)EquipKindType.Weapon,
+                    m_GearScore = (int)item.m_GearScoreAll,
+                },
+            ];
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+            game.WaitFor("FrmSimpleEquipPopup/Close_Btn");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmSimpleEquipPopup");
+            Assert.Empty(zelGlobalData.m_ObtainBestEquipList);
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+            game.Settle();
+            Assert.False(game.IsShown("FrmSimpleEquipPopup"));
         });
 }
 
