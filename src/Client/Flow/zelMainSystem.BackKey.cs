@@ -97,6 +97,12 @@ public sealed partial class zelMainSystem
         // them must not go on to the window beneath.
         else if (Windows.Shown<zelGUILogic_RewardAlarmPopup>() is { } rewards && rewards.m_Window == aPopup)
             rewards.Dismiss();
+        // An offer closes as its button closes it, so that a condition offer is remembered as shown.
+        else if (Windows.Shown<zelGUILogic_Package>() is { } package && package.m_Window == aPopup)
+            package.OnClick_Close();
+        // The better gear is skipped as its close button skips it, so that it is not offered again on the next visit.
+        else if (Windows.Shown<zelGUILogic_SimpleEquipPopup>() is { } better && better.m_Window == aPopup)
+            better.OnClick_Close();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.OnlyPopupHide)
             aPopup.DoHide();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.PopupHideAndGoBack)

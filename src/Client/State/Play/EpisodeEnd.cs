@@ -72,11 +72,7 @@ public static class EpisodeEnd
                 new PlayEpisodeList.Result { episode_idx = aStage.m_Index, star = stars }
             );
         zelGlobalData.AddCanPurchaseDroneList(aStage.m_Index);
-        var opened = aStage
-            .m_Open_zone.Select(zone => (OpenContentsType)zone)
-            .FirstOrDefault(zone => zone is not (OpenContentsType.None or OpenContentsType.PvpZone));
-        if (opened is not (OpenContentsType.None or OpenContentsType.SuperNova))
-            zelGlobalData.ms_ShowOpenStage = opened;
+        zelGlobalData.NoteOpenedContent(aStage.m_Open_zone);
     }
 
     // False when the pilot's record is missing, which ends the booking.

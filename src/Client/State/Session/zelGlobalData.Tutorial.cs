@@ -10,6 +10,9 @@ public sealed partial class zelGlobalData
     public static int ms_TutorialSubIdx;
     public static TutorialGroupState ms_OngoingConditionalTutorialGroup;
     public static OpenContentsType ms_ShowOpenStage;
+
+    /// <summary>The doors that the same clear opened after <see cref="ms_ShowOpenStage"/>, named by its notice.</summary>
+    public static List<OpenContentsType> ms_ShowOpenStageAlso = [];
     public static TutorialGroupState ms_TutorialComplete;
     public static int ms_SendTutorialGroupID;
     public static ForceTutorialState ms_ForceTutorialState;
@@ -96,7 +99,7 @@ public sealed partial class zelGlobalData
         ms_TutorialMainIdx = 1;
         ms_TutorialSubIdx = 0;
         ms_OngoingConditionalTutorialGroup = TutorialGroupState.None;
-        ms_ShowOpenStage = OpenContentsType.None;
+        ForgetOpenedContent();
         ms_TutorialComplete = TutorialGroupState.None;
         ms_SendTutorialGroupID = 0;
         ms_ForceTutorialState = ForceTutorialState.None;
@@ -116,7 +119,52 @@ public sealed partial class zelGlobalData
     public static void ForgetCompletedLesson() => ms_TutorialComplete = TutorialGroupState.None;
 
     /// <summary>The content that a stage opened has been announced.</summary>
-    public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;
+    public static void ForgetOpenedContent()
+    {
+        ms_ShowOpenStage = OpenContentsType.None;
+        ms_ShowOpenStageAlso = [];
+    }
+
+    /// <summary>
+    /// The doors that a stage's clear opens and that a screen leads to, in the row's order: the battle zone's own hub
+    /// opens with the mode in it, and no screen leads to the clan raids.
+    /// </summary>
+    public static List<OpenContentsType> OpenedDoors(IEnumerable<int> aOpenZone) =>
+        [
+            .. aOpenZone
+                .Select(zone => (OpenContentsType)zone)
+                .Where(zone =>
+                    zone
+                        is not (
+                            OpenContentsType.None
+                            or OpenContentsType.PvpZone
+                            or OpenContentsType.ClanRaid_Desert
+                            or OpenContentsType.ClanRaid_Lava
+                            or OpenContentsType.ClanRaid_City
+                        )
+                )
+                .Distinct(),
+        ];
+
+    /// <summary>
+    /// A first clear's notice takes the first door of the row, unless that is the supernova, which its own lesson
+    /// brings. A row may open more than one door: each is named on the same notice, so that none opens unannounced.
+    /// </summary>
+    public static void NoteOpenedContent(IEnumerable<int> aOpenZone)
+    {
+        var doors = OpenedDoors(aOpenZone);
+        if (doors is not [var first, ..] || first == OpenContentsType.SuperNova)
+            return;
+        ms_ShowOpenStage = first;
+        ms_ShowOpenStageAlso = [.. doors.Skip(1).Where(door => door != OpenContentsType.SuperNova)];
+    }
+
+    /// <summary>The names of the doors that the last first clear opened, for its notice.</summary>
+    public static string OpenedContentNames() =>
+        string.Join(
+            ", ",
+            ((OpenContentsType[])[ms_ShowOpenStage, .. ms_ShowOpenStageAlso]).Select(GetStringByOpenContentsType)
+        );
 
     public static void StoreTutorialList(HttpResponse.TutorialList aReply) => ms_TutorialGroupID = aReply.result;
 

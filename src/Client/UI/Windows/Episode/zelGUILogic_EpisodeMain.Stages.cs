@@ -98,12 +98,14 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_OpenIcon.Node.SetActive(!aLocked);
         slot.m_OpenIcon.Greyscale = aNew;
         slot.m_SlotBG.Color = aLocked ? Color.FromBytes(120, 130, 150, 255) : Color.White;
-        bool opensContent = (aLocked || aNew) && aRow.m_Open_zone is [> 0, ..];
+        // The card names every door that the clear opens and a screen leads to, as the notice after it will.
+        var doors = zelGlobalData.OpenedDoors(aRow.m_Open_zone);
+        bool opensContent = (aLocked || aNew) && doors.Count > 0;
         slot.m_OpenContentsName.Node.SetActive(opensContent);
         slot.m_StarLockBG.SetActive(!opensContent);
         if (opensContent)
             slot.m_OpenContentsName.Text =
-                zelGlobalData.GetStringByOpenContentsType((OpenContentsType)aRow.m_Open_zone[0]) + "\n OPEN";
+                string.Join(", ", doors.Select(zelGlobalData.GetStringByOpenContentsType)) + "\n OPEN";
         bool isBoss = aRow.m_Boss_Image is not ("" or "0");
         slot.m_StageLabel.Text = string.Format(
             isBoss ? BOSS_STAGE_LABEL : NORMAL_STAGE_LABEL,

@@ -27,6 +27,9 @@ public sealed partial class zelGUILogic_Lobby
     [Unsaved]
     public LobbyShowPopupState m_LobbyShowPopupState;
 
+    /// <summary>Whether this showing of the lobby has handed out the month's supply reward.</summary>
+    private bool m_SupplyRewardShown;
+
     public void SetLobbyPopupState(LobbyShowPopupState aLobbyShowPopupState)
     {
         m_LobbyShowPopupState = aLobbyShowPopupState;
@@ -34,6 +37,7 @@ public sealed partial class zelGUILogic_Lobby
         switch (aLobbyShowPopupState)
         {
             case LobbyShowPopupState.None:
+                m_SupplyRewardShown = false;
                 SetLobbyPopupState(LobbyShowPopupState.ForceTutorial);
                 break;
             case LobbyShowPopupState.ForceTutorial:
@@ -62,20 +66,23 @@ public sealed partial class zelGUILogic_Lobby
                 break;
             case LobbyShowPopupState.WebViewPackage:
                 DebugLog.Write("WebView!");
-                // A package window that opens runs the condition check itself when it closes.
-                SetLobbyPopupState(
-                    CheckWebViewPackage()
-                        ? LobbyShowPopupState.SupplyMonthlyReward
-                        : LobbyShowPopupState.ConditionPackage
-                );
+                // An offer that opens moves the greeting on to the condition packages when it closes: going on at
+                // once would lay the month's supply reward over it.
+                if (!CheckWebViewPackage())
+                    SetLobbyPopupState(LobbyShowPopupState.ConditionPackage);
                 break;
             case LobbyShowPopupState.ConditionPackage:
                 DebugLog.Write("Condition!");
                 CheckConditionPackage();
                 break;
             case LobbyShowPopupState.SupplyMonthlyReward:
-                if (ms_SupplyMonthlyReward is { amount: > 0 } prize)
+                // Popups opened after the greeting (an offer from its short cut, the best gear's) resume it at the
+                // offers again, and the month's reward would come a second time: it comes once a showing.
+                if (ms_SupplyMonthlyReward is { amount: > 0 } prize && !m_SupplyRewardShown)
+                {
+                    m_SupplyRewardShown = true;
                     Flow.ShowSupplyBaseRewardPopup(prize.item_type, prize.item_id, prize.amount).Run();
+                }
                 SetLobbyPopupState(LobbyShowPopupState.Finish);
                 break;
             case LobbyShowPopupState.Finish:

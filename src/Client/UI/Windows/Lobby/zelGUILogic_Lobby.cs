@@ -245,9 +245,11 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     /// <summary>Asks about the lotto once the greeting is over, so that its prizes wait for the greeting's popups.</summary>
     public void CheckLottoAfterGreeting() => StartRoutine(CheckLotto());
 
+    // The greeting finishes while its last popups are still up (the best gear's, the month's supply reward): the
+    // prizes wait for them to close, so that one popup shows at a time.
     private Routine CheckLotto()
     {
-        while (m_LobbyShowPopupState != LobbyShowPopupState.Finish)
+        while (m_LobbyShowPopupState != LobbyShowPopupState.Finish || Flow.IsShowPopup())
             yield return Wait.Frame;
         CheckNew_Lotto();
     }

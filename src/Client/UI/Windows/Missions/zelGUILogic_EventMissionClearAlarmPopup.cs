@@ -75,7 +75,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 break;
             case PopupType.OpenStage:
                 m_Part2_TitleLabel.Text = Str(Text.ContentOpenedTitle);
-                m_Part2_InfoLabel.Text = zelGlobalData.GetStringByOpenContentsType(zelGlobalData.ms_ShowOpenStage);
+                m_Part2_InfoLabel.Text = zelGlobalData.OpenedContentNames();
                 CloseLabel(m_Part2).Text = Str(Text.ContentOpenedLater);
                 m_BG.SetActive(true);
                 break;

@@ -224,7 +224,10 @@ public sealed partial class zelGUILogic_IngameResult
     {
         Flow.RemovePrevGameStateAll();
         var content = zelGlobalData.ms_ShowOpenStage;
-        zelGlobalData.ForgetOpenedContent();
+        // The clan has no game state of its own to load: the lobby's greeting takes the player to the clan list (or to
+        // her clan) when it finds the clan just opened. Forgotten here, the lobby would only show itself and its offers.
+        if (content != OpenContentsType.Clan)
+            zelGlobalData.ForgetOpenedContent();
         if (content == OpenContentsType.Dungeon_Training)
         {
             Flow.QuickLink_EnterTraining();

@@ -29,7 +29,8 @@ public sealed partial class zelGUILogic_Package
         DoHide();
     }
 
-    private void OnClick_Close()
+    /// <summary>The close button, and Escape: a condition offer makes way for the next, or ends the chain.</summary>
+    public void OnClick_Close()
     {
         if (m_PackageType == PackageType.Condition)
             ConditionPackageNotOpen();
@@ -46,9 +47,30 @@ public sealed partial class zelGUILogic_Package
             return;
         }
         BookConditionPackagesOffered();
-        if (Flow.m_GameState == GameState.Lobby)
-            Windows.Bound<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.Finish);
         DoHide();
+    }
+
+    /// <summary>
+    /// The lobby's greeting waits while an offer of its own is up, and goes on when the page closes, by its button or
+    /// by Escape: after a page shown by the greeting, with the condition offers; after the last of those, with its
+    /// last popup.
+    /// </summary>
+    private void ResumeLobbyGreeting(zelGUIWindow aWindow)
+    {
+        if (!aWindow.Node.ActiveSelf || Flow.m_GameState != GameState.Lobby)
+            return;
+        var next = m_PackageType switch
+        {
+            PackageType.WebView => zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage,
+            PackageType.Condition => zelGUILogic_Lobby.LobbyShowPopupState.SupplyMonthlyReward,
+            _ => zelGUILogic_Lobby.LobbyShowPopupState.None,
+        };
+        if (next == zelGUILogic_Lobby.LobbyShowPopupState.None)
+            return;
+        if (Windows.Bound<zelGUILogic_Lobby>() is { } lobby)
+            lobby.SetLobbyPopupState(next);
+        else
+            MissingRow("zelGUILogic_Lobby is Null!");
     }
 
     public override void DoHide()
@@ -59,13 +81,6 @@ public sealed partial class zelGUILogic_Package
                 Windows
                     .Bound<zelGUILogic_IngameResult>()
                     ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.Finish);
-            else if (Flow.m_GameState == GameState.Lobby)
-            {
-                if (Windows.Bound<zelGUILogic_Lobby>() is { } lobby)
-                    lobby.CheckConditionPackage();
-                else
-                    MissingRow("zelGUILogic_Lobby is Null!");
-            }
         }
         if (Flow.m_GameState == GameState.Shop)
             Windows.Bound<zelGUILogic_Shop>()?.RefreshTab();

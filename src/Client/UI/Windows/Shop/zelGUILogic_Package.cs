@@ -72,6 +72,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic, IPackagePage
         window.Button("Close_Btn", OnClick_Close);
         m_CheckBox = window.OnClick("Check_Box", OnClick_NotShowBtn);
         m_CheckIcon = window.Find("Check_Icon");
+        m_Window.OnHide += ResumeLobbyGreeting;
     }
 
     public void DoShow(int aPackageID, PackageType aPackageType)

@@ -1,0 +1,172 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The popups that greet a return to the lobby come one at a time, in the greeting's order, each once.</summary>
+public class PopupPileTests
+{
+    [Fact]
+    public void TheMonthsSupplyRewardWaitsForTheOffersAndComesOnceAShowing() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            // Five won episodes today meet the realm's condition offer, and the supply base has a month's prize, which
+            // the server paid when its list announced it.
+            game.ChangePilot(zelGlobalData.ms_UserIdx, pilot => pilot.Record.Gold += 1000);
+            zelGlobalData.ms_EpisodeSuccessCount = 5;
+            zelGlobalData.KeepSupplyMonthlyReward(
+                new HttpResponse.PlaySupplyList.MonthlyReward { item_type = (int)UserAssetType.Gold, amount = 1000 }
+            );
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+            game.WaitFor("FrmPackage/Close_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmSupplyBaseRewardPopup"), "the prize waits for the offer");
+            // Escape closes the offer as its button does, and the greeting goes on.
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPackage");
+            game.WaitFor("FrmSupplyBaseRewardPopup/Close_Btn");
+            game.Settle();
+            game.Screenshot("Lobby/SupplyRewardAfterOffer");
+            game.Tap("FrmSupplyBaseRewardPopup/Close_Btn");
+            game.WaitForGone("FrmSupplyBaseRewardPopup");
+            Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
+
+            // A popup closed later resumes the greeting at the offers, which have had their turn, and the prize.
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
+            game.Settle();
+            Assert.False(game.IsShown("FrmPackage") || game.IsShown("FrmSupplyBaseRewardPopup"));
+        });
+}
+
+/// <summary>Better gear skipped with Escape, as with its close button, is not offered on the next showing.</summary>
+public class BetterGearOnceTests
+{
+    [Fact]
+    public void BetterGearSkippedWithEscapeIsOfferedOnce() =>
+        Journey.Play(game =>
+        {
+            string found = "";
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                        found = pilot
+                            .AddEquipment(
+                                pilot
+                                    .Tables.Where<ItemRow>(row =>
+                                        row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S
+                                    )[0]
+                                    .Id
+                            )
+                            .Index
+                )
+            );
+            game.Settle();
+            var item = zelGlobalData.GetEquipInfoByIdx(found)!;
+            zelGlobalData.m_ObtainBestEquipList =
+            [
+                new()
+                {
+                    m_EquipIdx = found,
+                    m_EquipID = item.equip_id,
+                    m_EquipSlot = (int)EquipKindType.Weapon,
+                    m_GearScore = (int)item.m_GearScoreAll,
+                },
+            ];
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+            game.WaitFor("FrmSimpleEquipPopup/Close_Btn");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmSimpleEquipPopup");
+            Assert.Empty(zelGlobalData.m_ObtainBestEquipList);
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+            game.Settle();
+            Assert.False(game.IsShown("FrmSimpleEquipPopup"));
+        });
+}
+
+/// <summary>Each return to the lobby after a first clear announces the drones that clear put on sale, and no others.</summary>
+public class DroneSaleNoticeTests
+{
+    [Fact]
+    public void EachNewSaleIsAnnouncedOnceOnTheReturnAfterItsClear() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            // Stage 1 puts Pip on sale and stage 2 Glint; stage 3 puts none.
+            (int Stage, int[] Drones)[] clears = [(1, [50003]), (2, [50102]), (3, [])];
+            foreach (var (stage, drones) in clears)
+            {
+                game.Launch($"Stage_{stage}");
+                WinAndReturnToTheLobby(game);
+                List<int> announced = [];
+                game.WaitUntil(() =>
+                {
+                    if (game.IsShown("FrmRewardAlarmPopup") && announced.Count == 0)
+                        announced = [.. zelGlobalData.ms_RewardDataList.Select(line => line.item_id)];
+                    if (game.CanTap("FrmSimpleEquipPopup/Close_Btn"))
+                        game.Tap("FrmSimpleEquipPopup/Close_Btn");
+                    return Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()?.m_LobbyShowPopupState
+                            == zelGUILogic_Lobby.LobbyShowPopupState.Finish
+                        && !zelMainSystem.Instance.IsShowPopup();
+                });
+                Assert.Equal(drones, announced);
+                game.Settle();
+                if (game.IsShown("FrmSimpleEquipPopup"))
+                    game.Tap("FrmSimpleEquipPopup/Close_Btn");
+                game.Tap("Episode_Btn");
+                game.WaitForState(GameState.EpisodeMain);
+                game.WaitFor("FrmEpisodeMain");
+                game.Settle();
+                if (game.IsShown("FrmSimpleEquipPopup"))
+                    game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            }
+        });
+
+    private static void WinAndReturnToTheLobby(Game game)
+    {
+        for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+        {
+            game.DefeatTheEnemies();
+            if (!game.FollowTheRoute())
+                game.Wait(1);
+        }
+        game.WaitFor("FrmIngameResult");
+        game.WaitUntil(
+            () =>
+            {
+                if (game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                else if (game.CanTap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn"))
+                    game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+                else if (game.CanTap("FrmEventMissionClearAlarmPopup/Part1/Close_Btn"))
+                    game.Tap("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+                else if (game.CanTap("FrmPopup/Okay_Btn"))
+                    game.Tap("FrmPopup/Okay_Btn");
+                else if (game.CanTap("FrmSuperNovaTicketPopup/ColliderBG"))
+                    game.Tap("FrmSuperNovaTicketPopup/ColliderBG");
+                return zelMainSystem.Instance.m_GameState == GameState.EpisodeMain
+                    || Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState
+                        == zelGUILogic_IngameResult.PopupCheckState.Finish
+                        && !zelMainSystem.Instance.IsShowPopup();
+            },
+            60
+        );
+        // A supernova key found on the way leads to the map, whence the player goes back to the lobby.
+        if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
+        {
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            if (game.IsShown("FrmSimpleEquipPopup"))
+                game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
+        }
+        else
+            game.Tap("GotoLobby_Btn");
+        game.WaitForState(GameState.Lobby, 60);
+        game.WaitFor("FrmLobby");
+    }
+}
