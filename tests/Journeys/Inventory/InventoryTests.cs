@@ -263,6 +263,10 @@ public sealed class InventoryTests
             game.Settle();
             game.Tap("Ani_1Item/Item_1");
             game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Settle();
+            // A ticket opened offers no second purchase, so OK stands alone in the middle.
+            Assert.False(game.IsShown("FrmRandomBox/Re_Btn"));
+            Assert.Equal(game.Find("FrmRandomBox").Position.X, game.Find("FrmRandomBox/Okay_Btn").Position.X, 1);
             game.Screenshot("Inventory/ItemUse-Reveal");
             game.Tap("FrmRandomBox/Okay_Btn");
             game.WaitForGone("FrmRandomBox");

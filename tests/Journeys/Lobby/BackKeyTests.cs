@@ -55,6 +55,10 @@ public class BackKeyTests
             game.Settle();
             game.Tap("FrmMail/TotalReceive_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
+            // Before they can be read, the key leaves the rewards and the box beneath them as they are.
+            game.Key(Key.Escape);
+            game.Settle();
+            Assert.True(game.IsShown("FrmRewardAlarmPopup") && game.IsShown("FrmMail"), "an early key closes nothing");
             // Read, the rewards go with the key as with a click; the box stays for the next key.
             game.Wait(1.2f);
             game.Key(Key.Escape);

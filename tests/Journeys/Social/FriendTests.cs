@@ -44,6 +44,7 @@ public class FriendTests
         game.Tap("FrmFriend/Honor_Btn");
         game.Settle();
         Assert.False(game.Find<Button>("FrmFriend/Honor_Btn").Interactable, "one gift a day");
+        Assert.False(game.Find<Button>("FrmFriend/All_Btn").Interactable, "every friend has had her gift");
         game.Screenshot("Social/Friend-Gifted");
         steps["gifted"] = 1;
         CloseFriends(game);
@@ -143,22 +144,21 @@ public class FriendTests
             CloseFriends(game);
         });
 
+    /// <summary>With no friend to give points to, the send-to-all button stands dimmed and the list says it is empty.</summary>
     [Fact]
-    public void SendingPointsToAllWithNobodyToGiveToSaysSo() =>
+    public void SendPointsToAllStandsDimmedWithNobodyToGiveTo() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
             OpenFriends(game);
             Assert.Empty(zelGlobalData.ms_FriendNormalList);
-            int sent = game.Network.CountOf("/friend/point/sendall");
-            game.Tap("FrmFriend/All_Btn");
-            game.WaitForText("You have no friends to send points to yet.");
+            game.Settle();
+            Assert.True(game.IsShown("FrmFriend/All_Btn"));
+            Assert.False(game.Find<Button>("FrmFriend/All_Btn").Interactable, "nobody to give to");
+            Assert.True(game.IsShown("FrmFriend/FriendEmpty"));
             game.Screenshot("Social/FriendsSendToNobody");
             game.Screenshot("Social/FriendsSendToNobody-1080", 1920, 1080);
-            Assert.Equal(sent, game.Network.CountOf("/friend/point/sendall"));
-            game.Tap("FrmPopup/Okay_Btn");
-            game.WaitForGone("FrmPopup");
             CloseFriends(game);
         });
 

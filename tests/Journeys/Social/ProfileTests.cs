@@ -115,6 +115,41 @@ public class ProfileTests
             game.WaitForState(GameState.Lobby);
         });
 
+    /// <summary>
+    /// Juniper, a generated player, wears armour that bears an element's mark but is not yet awakened, which joins no
+    /// set: her gear score weighs exactly what her sheet shows, attack and defence alike, as her own screens would.
+    /// </summary>
+    [Fact]
+    public void AGeneratedPlayersGearScoreWeighsTheStatsHerSheetShows() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.MakeFriends(api.UserIndex, game.GeneratedPlayer("Juniper").UserIdx));
+            game.WaitForGone("FrmItemGetAlarm");
+            OpenProfile(game, "Juniper");
+            Assert.Contains(ms_TargetEquipmentList, entry => entry is { awaken_type: not 0, awaken_level: 0 });
+            game.Tap("FrmOtherUserMain/Detail_Btn");
+            game.Settle();
+            var profile = Ironlark.Client.Windows.Bound<zelGUILogic_OtherUserMain>()!;
+            float Weighed(GearScoreType aType) =>
+                zelTableCommon
+                    .Instance.m_GearScore.Select(weight => weight.m_Type)
+                    .Where(stat => game.IsShown($"FrmOtherUserMain/{stat}"))
+                    .Sum(stat =>
+                        GetValueGearScoreByOptionType(aType, stat, Raw(game.TextOf($"FrmOtherUserMain/{stat}")))
+                    );
+            // Her generated skills carry no score of their own, so the sheet's stats are the whole of it.
+            Assert.Equal(0, profile.GetSkillGS(GearScoreType.All));
+            Assert.Equal(profile.m_OtherAttackGearScore, Weighed(GearScoreType.Attack), 1.5);
+            Assert.Equal(profile.m_OtherDefenseGearScore, Weighed(GearScoreType.Defense), 1.5);
+            game.Screenshot("Social/Profile-GeneratedSheet");
+        });
+
+    /// <summary>A sheet line as the stat holds it: a rate's percentage is kept in hundredths.</summary>
+    private static float Raw(string aText) =>
+        aText.EndsWith('%')
+            ? float.Parse(aText.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture) * 100
+            : float.Parse(aText, System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>From the friend list, which the way back from a profile opened from it opens again.</summary>
     private static void OpenProfile(Game game, string nickname)
     {

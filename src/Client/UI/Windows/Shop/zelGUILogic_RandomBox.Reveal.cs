@@ -110,6 +110,7 @@ public sealed partial class zelGUILogic_RandomBox
                 : zelGUI_ShopListItem.DiscountedPrice(m_ShopPaid.m_Price_kor, sale.discount);
             m_RePrice.Text = $"{(m_IsDiscount ? m_DiscountPrice : m_ShopPaid.m_Price_kor):n0}";
         }
+        m_OK.Node.LocalPosition = m_ReBtn.Node.ActiveSelf ? m_OKBeside : m_OKAlone;
         m_OK.Node.SetActive(true);
         m_ShowTarnAlarm.SetActive(m_IsShowTarnAlarm);
     }
@@ -259,5 +260,12 @@ public sealed partial class zelGUILogic_RandomBox
             zelSoundControl.SoundPlayType.EffectSound,
             zelSoundSystem.PlaySoundType.Sound_2D
         );
+    }
+
+    /// <summary>The middle, along X, of two buttons laid side by side in one row.</summary>
+    private static float PairMiddle(Node aLeft, Node aRight)
+    {
+        float Half(Node aNode) => (aNode.Get<Sprite>()?.Width ?? 0) / 2;
+        return (aLeft.LocalPosition.X - Half(aLeft) + aRight.LocalPosition.X + Half(aRight)) / 2;
     }
 }

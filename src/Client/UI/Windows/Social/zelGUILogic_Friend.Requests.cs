@@ -130,13 +130,22 @@ public sealed partial class zelGUILogic_Friend
             Popups.Notice(Text.NoFriendsToGift);
             return;
         }
-        if (!zelGlobalData.ms_FriendNormalList.Exists(friend => SocialTimes.MayGiftAgain(friend.gift_time)))
+        if (!AnyFriendToGift())
         {
             Popups.Notice(Text.EveryFriendGiftedToday);
             return;
         }
         SendGiftToAll();
     }
+
+    private static bool AnyFriendToGift() =>
+        zelGlobalData.ms_FriendNormalList.Exists(friend => SocialTimes.MayGiftAgain(friend.gift_time));
+
+    /// <summary>
+    /// The send-to-all button stands dimmed while nobody on the list can be given points today, as each friend's
+    /// own button does once she has been given hers; a lit button that can only say no looked like an offer.
+    /// </summary>
+    public void SetAllSendState() => m_AllSend.Interactable = AnyFriendToGift();
 
     private void SendGiftToAll() =>
         HttpNetwork.Instance.Send_FriendPointSendAll(

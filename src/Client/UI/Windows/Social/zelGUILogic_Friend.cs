@@ -43,6 +43,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     private Label m_FriendNum;
     private Label m_FriendAcceptNum;
     private Node m_AllSendBtn;
+    private Button m_AllSend;
     private Node m_Search;
     private Node m_Empty;
     private TextInput m_FriendSearchInput;
@@ -84,7 +85,8 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_FriendNum = window.Label("FriendCount_Label");
         m_FriendAcceptNum = window.Label("AcceptCount_Label");
         window.Button("Refresh_Btn", OnClick_Refresh);
-        m_AllSendBtn = window.Button("All_Btn", OnClick_AllSend).Node;
+        m_AllSend = window.Button("All_Btn", OnClick_AllSend);
+        m_AllSendBtn = m_AllSend.Node;
         m_Search = window.Find("Search");
         m_Empty = window.Find("FriendEmpty");
         m_FriendSearchInput = window.Find<TextInput>("Search_Input");
@@ -204,6 +206,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_FriendAcceptNum.Node.SetActive(tab is FriendTabType.RequestFriend or FriendTabType.ResponseFried);
         m_Search.SetActive(tab == FriendTabType.RecommandFriend);
         m_AllSendBtn.SetActive(friends);
+        SetAllSendState();
         foreach (var button in m_ArrayTab)
         {
             button.Interactable = friends;

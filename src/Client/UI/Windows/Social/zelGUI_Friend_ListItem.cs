@@ -188,6 +188,7 @@ public sealed class zelGUI_Friend_ListItem : ListRow
     {
         m_HonorBtn.Interactable = false;
         zelGlobalData.BookFriendGift(m_UserIdx);
+        Windows.Shown<zelGUILogic_Friend>()?.SetAllSendState();
         zelGlobalData.CheckEventMissionClear(null, true);
     }
 
