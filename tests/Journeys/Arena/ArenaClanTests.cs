@@ -33,7 +33,7 @@ public class ArenaClanTests
     }
 
     /// <summary>The rows of a list that the page shows, the list's first row first.</summary>
-    private static List<T> Shown<T>()
+    internal static List<T> Shown<T>()
         where T : ListRow =>
         [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy).OrderByDescending(row => row.Node.Position.Y)];
 
@@ -103,7 +103,8 @@ public class ArenaClanTests
             game.WaitFor("FrmArenaClanList");
             game.Settle();
             Assert.Equal("Attacks are closed now.", game.TextOf("LimitTimeNum_Label"));
-            var quinn = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+            var quinn = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
+                .Select(row => row.Node)
                 .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Quinn");
             game.Tap(quinn.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForText("Clan attacks are open from 12:01 to 21:59.");
@@ -141,7 +142,8 @@ public class ArenaClanTests
                 {"drone_id":50102,"level":2},{"drone_id":50003,"level":1}]}}
                 """
             );
-            var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+            var yara = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
+                .Select(row => row.Node)
                 .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForState(GameState.ClanPVPDrone_Ready);
@@ -168,7 +170,8 @@ public class ArenaClanTests
             game.WaitFor("FrmArenaClanList");
             game.Settle();
             // Yara is the Manager of Kestrels, one of the two clans that Nightjar is paired with today.
-            var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
+            var yara = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
+                .Select(row => row.Node)
                 .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForState(GameState.ClanPVPDrone_Ready);

@@ -38,3 +38,50 @@ public sealed class ClanArenaMemberRowTests() : StateStage("arena")
         );
     }
 }
+
+/// <summary>The opponent list on its real layout.</summary>
+public sealed class ClanArenaListTests() : StateStage("arena")
+{
+    /// <summary>A long list of members makes only the rows in view, the clan's leader at the top.</summary>
+    [Fact]
+    public void TheMemberListsMakeOnlyTheRowsInView()
+    {
+        const int Members = 30;
+        zelGlobalData.ms_ClanPvpMatchList.Add(
+            new()
+            {
+                vs_clan = new() { clan_idx = 8, name = "Kestrels" },
+            }
+        );
+        zelGlobalData.ms_VsClanID[0] = 8;
+        string Rows(string extra) =>
+            "["
+            + string.Join(
+                ",",
+                Enumerable
+                    .Range(1, Members)
+                    .Select(i =>
+                        $$$"""{"user_idx":{{{i}}},"nickname":"M{{{i}}}","position":{{{(i == Members ? 1 : 4)}}}{{{extra}}}}"""
+                    )
+            )
+            + "]";
+        Answer("/clan/battle/members", members: $"\"result\":{Rows("")},");
+        Answer("/clan/battle/match/members", members: $"\"result\":{Rows(",\"level\":3")},");
+
+        Flow.Open<zelGUILogic_ArenaClanList>(list => list.DoShow()).Run();
+        Run(0.5f);
+
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanList")!.Node);
+        foreach (string panel in new[] { "Battle_Panel", "Part1_Panel" })
+        {
+            var rows = window
+                .Find(panel)
+                .SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy && node.Get<ListRow>() is not null)
+                .OrderByDescending(node => node.Position.Y)
+                .ToList();
+            Assert.InRange(rows.Count, 1, Members - 1);
+            Assert.Equal($"M{Members}", new WindowBinder(rows[0]).Label("Name_Label").Text);
+        }
+    }
+}
