@@ -208,13 +208,18 @@ public sealed class ClanArenaPageTests : StateStage
             new()
             {
                 m_Award_id = 1,
-                m_Item_type = UserAssetType.Gold,
+                m_Item_type = UserAssetType.Cash,
                 m_Amount = 5,
             },
         ];
         Open();
         Tap("Tab03_Btn");
         var row = Rows<zelGUI_ClanPVP_Reward_ListItem>().Single();
+        // A reward that the tables do not describe opens the box all the same, empty.
+        Tap("Reward_Icon_2");
+        Assert.True(IsShown("ItemInfo"));
+        Assert.Equal(("", ""), (TextOf(Window, "ItemName_Label"), TextOf(Window, "ItemInfo_Label")));
+        Tap("RewardCol");
         Assert.Equal("1200", row.FindDeep("Reward1_Label")!.Get<Label>()!.Text);
 
         var box = Page.Find("ItemInfo");
@@ -232,6 +237,7 @@ public sealed class ClanArenaPageTests : StateStage
         var first = Box.Around(row.Position.AsVector2() + new Vector2(Shift, 0), OnCanvas(box).Size);
         Assert.True(first.Overlaps(OnCanvas(row.FindDeep("Reward_Icon_1")!)));
         Assert.True(first.Moved(new Vector2(Apart, 0)).Max.X > Canvas.Width / 2);
+        ExpectError("Not Setting! : Cash");
     }
 
     private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);

@@ -247,10 +247,10 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     /// A reward's box left of its icon and clear of it, the second's as far right of the first's as the two reward
     /// blocks of an award row stand apart (each 220 wide, 24 between them). Our rows put their icons at their right
     /// end: the box placed from the row's middle as rows laid out otherwise had it would hide the first icon, and the
-    /// second's would leave the screen.
+    /// second's would leave the screen. A reward that the tables do not describe opens the box empty.
     /// </summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, RewardIconsApart, 0));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, RewardIconsApart, 0), orEmpty: true);
 
     private const int RewardIconsApart = 244;
 
