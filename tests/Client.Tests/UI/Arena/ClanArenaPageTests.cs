@@ -170,12 +170,25 @@ public sealed class ClanArenaPageTests : StateStage
         Assert.Equal(["A", "B", "A", "B"], Names<zelGUI_ClanPVP_Rank_ListItem>("ClanName_label"));
     }
 
-    private void DragPastTheEnd()
+    /// <summary>Two drags past the end before the page's answer ask for it once, so that no place is listed twice.</summary>
+    [Fact]
+    public void APageAskedForIsNotAskedAgainBeforeItsAnswer()
+    {
+        Open();
+        DragPastTheEnd(answered: false);
+        DragPastTheEnd();
+
+        Assert.Equal(["1", "3"], Posted("begin").Where(begin => begin != "").ToArray());
+        Assert.Equal(["A", "B", "A", "B"], Names<zelGUI_ClanPVP_Rank_ListItem>("ClanName_label"));
+    }
+
+    private void DragPastTheEnd(bool answered = true)
     {
         var scroll = Page.Find<ScrollView>("Panel1");
         scroll.Panel.ClipOffset = new Vector2(0, -2000);
         scroll.DragFinished!();
-        Run(0.3f);
+        if (answered)
+            Run(0.3f);
     }
 
     /// <summary>

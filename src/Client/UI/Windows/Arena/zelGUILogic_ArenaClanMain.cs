@@ -3,7 +3,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>
-/// The clan arena: the clan's and the player's season, today's two opponents, the month's countdown on the server's
+/// The clan arena: the clan's and the player's season, today's two opponents, the month's countdown on the device's
 /// clock, the claim of the day's and the month's awards, the clan shop, the defence in the morning and the way to
 /// the opponents in the afternoon; four tabs list the ranking, the members' shares, the awards and the log.
 /// </summary>
@@ -56,6 +56,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     public ClanPvpType m_ClanPvpType;
     private List<ClanBattleRank.Result> m_ClanPvpRankList = [];
     private bool m_IsClanRankEnd;
+    private bool m_IsClanRankAsked;
     private List<ClanBattleContribution.Result> m_ContributionList = [];
     private ClanBattleHistory.Result m_History = new();
 
@@ -118,7 +119,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         TutorialCheck();
         DoInitUI();
         m_ClanPvpRankList = [];
-        m_IsClanRankEnd = false;
+        (m_IsClanRankEnd, m_IsClanRankAsked) = (false, false);
         zelGlobalData.ForgetClanBattleAwards();
         m_Window.DoShow();
         // The lock covers the standing and the matches only: the tabs can be clicked while their lists load.
@@ -129,7 +130,11 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
             .Start(() =>
             {
                 LoadClanPvpInfo();
-                RequestChain.Of(TabLists()).Explain(ArenaRefusals.ClanPage).Start(() => SetTab(m_ClanPvpType));
+                RequestChain
+                    .Of(TabLists())
+                    .Explain(ArenaRefusals.ClanPage)
+                    .WhenRefused(() => m_IsClanRankAsked = false)
+                    .Start(() => SetTab(m_ClanPvpType));
             });
     }
 
@@ -191,14 +196,21 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     /// <summary>
     /// The next ten places, up to the hundredth. The first page ends nothing, so a short one is followed by one more
     /// request on the next drag past the end; a later page ends the paging when it is short or reaches the hundredth.
+    /// The input is not locked meanwhile, so a page is asked for only once: asked again before its answer, it would be
+    /// listed twice.
     /// </summary>
     private ChainStep RankPageStep(bool aFirst)
     {
         int begin = m_ClanPvpRankList.Count + 1;
         return ChainStep.Ask<ClanBattleRank>(
-            reply => Net.Send_ClanBattleRank(begin, Math.Min(begin + RankPage - 1, RankCap), reply),
             reply =>
             {
+                m_IsClanRankAsked = true;
+                Net.Send_ClanBattleRank(begin, Math.Min(begin + RankPage - 1, RankCap), reply);
+            },
+            reply =>
+            {
+                m_IsClanRankAsked = false;
                 var page = (reply.result ?? []).OrderBy(row => row.rank).ToList();
                 m_ClanPvpRankList = [.. m_ClanPvpRankList, .. page];
                 if (!aFirst)
@@ -209,11 +221,15 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
 
     private void OnDragFinishedEvent()
     {
-        if (m_ClanPvpType != ClanPvpType.Ranking || m_IsClanRankEnd)
+        if (m_ClanPvpType != ClanPvpType.Ranking || m_IsClanRankEnd || m_IsClanRankAsked)
             return;
         if (m_ClanPvpPanel.Panel.ConstrainOffset(m_ClanPvpPanel.ContentBounds).Y >= 0)
             return;
-        RequestChain.Of(RankPageStep(aFirst: false)).Explain(ArenaRefusals.ClanPage).Start(() => SetTab(m_ClanPvpType));
+        RequestChain
+            .Of(RankPageStep(aFirst: false))
+            .Explain(ArenaRefusals.ClanPage)
+            .WhenRefused(() => m_IsClanRankAsked = false)
+            .Start(() => SetTab(m_ClanPvpType));
     }
 
     /// <summary>The clan's standing and the player's, her clan points, and today's two opponents.</summary>
