@@ -52,6 +52,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
     {
         m_MySlots.HideSlots();
         m_EnemySlots.HideSlots();
+        m_ClanPvplb.Text = "";
         m_DroneEnemyIDList = [];
         m_Window.DoShow();
         Net.Send_ClanBattleAtkInfo(
