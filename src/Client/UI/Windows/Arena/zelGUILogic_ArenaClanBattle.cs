@@ -95,7 +95,9 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
             }
             if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
             {
+                // The score finds no drone to count, and then the slot none to show.
                 DebugLog.Write("DroneList is Null! : " + id);
+                DebugLog.Write("DroneInfo is Null! : " + id);
                 continue;
             }
             score += zelGlobalData.GetDroneGearScore(id, drone.level, drone.rank_level);
