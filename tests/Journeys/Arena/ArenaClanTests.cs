@@ -105,7 +105,7 @@ public class ArenaClanTests
             Assert.Equal("Attacks are closed now.", game.TextOf("LimitTimeNum_Label"));
             var quinn = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
                 .Select(row => row.Node)
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Quinn");
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Quinn");
             game.Tap(quinn.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForText("Clan attacks are open from 12:01 to 21:59.");
             game.SkipTime(TimeSpan.FromMinutes(30));
@@ -144,7 +144,7 @@ public class ArenaClanTests
             );
             var yara = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
                 .Select(row => row.Node)
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForState(GameState.ClanPVPDrone_Ready);
             game.WaitFor("FrmArenaClanBattle");
@@ -172,7 +172,7 @@ public class ArenaClanTests
             // Yara is the Manager of Kestrels, one of the two clans that Nightjar is paired with today.
             var yara = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
                 .Select(row => row.Node)
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForState(GameState.ClanPVPDrone_Ready);
             game.WaitFor("FrmArenaClanBattle");

@@ -100,7 +100,7 @@ public class ArenaRefusalTests
             var yara = ArenaClanTests
                 .Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
                 .Select(row => row.Node)
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForText(Localized.Str(Text.ClanArenaAttackBeaten));
             Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopupYesNo/Title_Label"));

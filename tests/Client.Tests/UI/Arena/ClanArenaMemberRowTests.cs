@@ -28,12 +28,12 @@ public sealed class ClanArenaMemberRowTests() : StateStage("arena")
         );
         own.SetMyClanMemberInfo(null, new Member { level = 19, nickname = "Sable" });
 
-        Assert.Equal("Icon_Clan_2", new WindowBinder(target.Node).Sprite("Position_Icon").SpriteName);
+        Assert.Equal("Icon_Clan_2", new WindowBinder(target.Node).Sprite("Part1_Clan_Position_Icon").SpriteName);
         Assert.Equal(
             ("22", "19"),
             (
-                new WindowBinder(target.Node).Label("Level_Label").Text,
-                new WindowBinder(own.Node).Label("Level_Label").Text
+                new WindowBinder(target.Node).Label("Part1ClanMember_Level").Text,
+                new WindowBinder(own.Node).Label("ClanMember_Level").Text
             )
         );
     }
@@ -72,7 +72,9 @@ public sealed class ClanArenaListTests() : StateStage("arena")
         Run(0.5f);
 
         var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanList")!.Node);
-        foreach (string panel in new[] { "Battle_Panel", "Part1_Panel" })
+        foreach (
+            var (panel, name) in new[] { ("Battle_Panel", "MemberName_Label"), ("Part1_Panel", "Part1ClanName_Label") }
+        )
         {
             var rows = window
                 .Find(panel)
@@ -81,7 +83,7 @@ public sealed class ClanArenaListTests() : StateStage("arena")
                 .OrderByDescending(node => node.Position.Y)
                 .ToList();
             Assert.InRange(rows.Count, 1, Members - 1);
-            Assert.Equal($"M{Members}", new WindowBinder(rows[0]).Label("Name_Label").Text);
+            Assert.Equal($"M{Members}", new WindowBinder(rows[0]).Label(name).Text);
         }
     }
 }

@@ -52,12 +52,12 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_CharIcon = row.Find<Picture>("Chr_Icon");
-        m_PositionIcon = row.Sprite("Position_Icon");
-        m_Positionlb = row.Label("Position_Label");
-        m_Levellb = row.Label("Level_Label");
-        m_NickNamelb = row.Label("Name_Label");
-        m_WinObj = row.Find("Win");
+        m_CharIcon = row.Find<Picture>("Part1Char_Img");
+        m_PositionIcon = row.Sprite("Part1_Clan_Position_Icon");
+        m_Positionlb = row.Label("Part1_Clan_Position_Label");
+        m_Levellb = row.Label("Part1ClanMember_Level");
+        m_NickNamelb = row.Label("Part1ClanName_Label");
+        m_WinObj = row.Find("Part1Win");
         m_Flags = new ClanFlagSlots(row, "Part1Booty");
         row.Button("Part1ClanBattle_Btn", OnClick_Battle);
     }
@@ -122,10 +122,10 @@ public sealed class zelGUI_ClanPVP_BattleClanInfo_ListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_Levellb = row.Label("Level_Label");
-        m_NickNamelb = row.Label("Name_Label");
-        m_VsLeft = new ClanFlagSlots(row, "Vs01Booty");
-        m_VsRight = new ClanFlagSlots(row, "Vs02Booty");
+        m_Levellb = row.Label("ClanMember_Level");
+        m_NickNamelb = row.Label("MemberName_Label");
+        m_VsLeft = new ClanFlagSlots(row, "Part1Booty");
+        m_VsRight = new ClanFlagSlots(row, "Part2Booty");
     }
 
     public void SetMyClanMemberInfo(ClanBattleMembers.Result? aMemberVs01, ClanBattleMembers.Result? aMemberVs02)
