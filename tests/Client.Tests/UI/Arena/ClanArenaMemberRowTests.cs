@@ -72,6 +72,7 @@ public sealed class ClanArenaListTests() : StateStage("arena")
         Run(0.5f);
 
         var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanList")!.Node);
+        Assert.NotNull(window.TryFind("ClanMarkSlot_Skin01"));
         foreach (
             var (panel, name) in new[] { ("Battle_Panel", "MemberName_Label"), ("Part1_Panel", "Part1ClanName_Label") }
         )

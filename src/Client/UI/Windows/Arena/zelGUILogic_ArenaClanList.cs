@@ -42,8 +42,8 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
     /// <summary>An opponent's standing in its panel.</summary>
     private sealed class VsClanPvp(WindowBinder window, int n)
     {
-        private readonly Sprite m_Skin = window.Sprite($"ClanMark0{n}_Skin");
-        private readonly Sprite m_Symbol = window.Sprite($"ClanMark0{n}_Symbol");
+        private readonly Sprite m_Skin = window.Sprite($"ClanMarkSlot_Skin0{n}");
+        private readonly Sprite m_Symbol = window.Sprite($"ClanMarkSlot_Symbol0{n}");
         private readonly Label m_Level = window.Label($"Clan0{n}_Level");
         private readonly Label m_Name = window.Label($"Clan0{n}_Name");
         private readonly Label m_Rank = window.Label($"ClanRank0{n}_Ranking");
