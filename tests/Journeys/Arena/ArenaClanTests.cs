@@ -32,6 +32,11 @@ public class ArenaClanTests
         game.Settle();
     }
 
+    /// <summary>The rows of a list that the page shows, the list's first row first.</summary>
+    internal static List<T> Shown<T>()
+        where T : ListRow =>
+        [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy).OrderByDescending(row => row.Node.Position.Y)];
+
     [Fact]
     public void TheMorningPageShowsTheTwoOpponentsTheTabsAndTakesTheDefence() =>
         Journey.Play(game =>
@@ -54,12 +59,12 @@ public class ArenaClanTests
             game.Screenshot("Arena/ClanMain");
             game.Tap("Tab02_Btn");
             game.Settle();
-            Assert.NotEmpty(game.FindAll("PF_ClanPVP_Contribution_ListItem"));
-            Assert.StartsWith("Lv.", game.TextOf("PF_ClanPVP_Contribution_ListItem/PvpLevel_Label"));
-            Assert.NotEmpty(game.TextOf("PF_ClanPVP_Contribution_ListItem/PvpUserName_Label"));
+            var member = Shown<zelGUI_ClanPVP_Contribution_ListItem>().First().Node;
+            Assert.StartsWith("Lv.", member.FindDeep("PvpLevel_Label")!.Get<Label>()!.Text);
+            Assert.NotEmpty(member.FindDeep("PvpUserName_Label")!.Get<Label>()!.Text);
             game.Screenshot("Arena/ClanMembers");
             // A member's profile opens from her row, and comes back to the page.
-            game.Tap("PF_ClanPVP_Contribution_ListItem/Pvp_DetailBtn");
+            game.Tap(member.FindDeep("Pvp_DetailBtn")!);
             game.WaitForState(GameState.OtherUserMain);
             game.Key(Key.Escape);
             game.WaitForState(GameState.ClanPVPDrone_Main);
@@ -67,10 +72,11 @@ public class ArenaClanTests
             game.Settle();
             game.Tap("Tab03_Btn");
             game.Settle();
-            Assert.Equal(6, game.FindAll("PF_ClanPVP_Reward_ListItem").Count);
+            var awards = Shown<zelGUI_ClanPVP_Reward_ListItem>();
+            Assert.Equal(6, awards.Count);
             game.Screenshot("Arena/ClanRewards");
             // A reward's icon describes it over the rows.
-            game.Tap("PF_ClanPVP_Reward_ListItem/Reward_Icon_1");
+            game.Tap(awards[0].Node.FindDeep("Reward_Icon_1")!);
             game.Wait(0.5f);
             Assert.True(game.IsShown("FrmArenaClanMain/ItemInfo"), "the reward is described");
             game.Screenshot("Arena/ClanRewardInfo");
@@ -97,8 +103,9 @@ public class ArenaClanTests
             game.WaitFor("FrmArenaClanList");
             game.Settle();
             Assert.Equal("Attacks are closed now.", game.TextOf("LimitTimeNum_Label"));
-            var quinn = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Quinn");
+            var quinn = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
+                .Select(row => row.Node)
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Quinn");
             game.Tap(quinn.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForText("Clan attacks are open from 12:01 to 21:59.");
             game.SkipTime(TimeSpan.FromMinutes(30));
@@ -135,8 +142,9 @@ public class ArenaClanTests
                 {"drone_id":50102,"level":2},{"drone_id":50003,"level":1}]}}
                 """
             );
-            var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+            var yara = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
+                .Select(row => row.Node)
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForState(GameState.ClanPVPDrone_Ready);
             game.WaitFor("FrmArenaClanBattle");
@@ -162,8 +170,9 @@ public class ArenaClanTests
             game.WaitFor("FrmArenaClanList");
             game.Settle();
             // Yara is the Manager of Kestrels, one of the two clans that Nightjar is paired with today.
-            var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+            var yara = Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
+                .Select(row => row.Node)
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForState(GameState.ClanPVPDrone_Ready);
             game.WaitFor("FrmArenaClanBattle");

@@ -97,8 +97,10 @@ public class ArenaRefusalTests
 
             game.AllowError("ClanBattleReady recv Error: 2141");
             game.Network.Answer(HttpRequest.ClanBattleReady.command, """{"result_code":2141}""");
-            var yara = game.FindAll("PF_ClanPVP_ArenaMatch_ListItem")
-                .First(row => row.FindDeep("Name_Label")!.Get<Label>()!.Text == "Yara");
+            var yara = ArenaClanTests
+                .Shown<zelGUI_ClanPVP_ArenaMatch_ListItem>()
+                .Select(row => row.Node)
+                .First(row => row.FindDeep("Part1ClanName_Label")!.Get<Label>()!.Text == "Yara");
             game.Tap(yara.FindDeep("Part1ClanBattle_Btn")!);
             game.WaitForText(Localized.Str(Text.ClanArenaAttackBeaten));
             Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopupYesNo/Title_Label"));

@@ -104,6 +104,6 @@ public sealed partial class zelGlobalData
                 })
         );
 
-    /// <summary>The day's and the month's awards, once claimed, wait no more.</summary>
-    public static void BookClanBattleAwardsClaimed() => (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward) = (0, 0);
+    /// <summary>The clan arena's page is read afresh: no award is known to wait until its list says so.</summary>
+    public static void ForgetClanBattleAwards() => (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward) = (0, 0);
 }

@@ -40,6 +40,7 @@ public sealed class ClanFlagSlots
 public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
 {
     private Picture m_CharIcon;
+    private Sprite m_PositionIcon;
     private Label m_Positionlb;
     private Label m_Levellb;
     private Label m_NickNamelb;
@@ -51,11 +52,12 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_CharIcon = row.Find<Picture>("Chr_Icon");
-        m_Positionlb = row.Label("Position_Label");
-        m_Levellb = row.Label("Level_Label");
-        m_NickNamelb = row.Label("Name_Label");
-        m_WinObj = row.Find("Win");
+        m_CharIcon = row.Find<Picture>("Part1Char_Img");
+        m_PositionIcon = row.Sprite("Part1_Clan_Position_Icon");
+        m_Positionlb = row.Label("Part1_Clan_Position_Label");
+        m_Levellb = row.Label("Part1ClanMember_Level");
+        m_NickNamelb = row.Label("Part1ClanName_Label");
+        m_WinObj = row.Find("Part1Win");
         m_Flags = new ClanFlagSlots(row, "Part1Booty");
         row.Button("Part1ClanBattle_Btn", OnClick_Battle);
     }
@@ -64,10 +66,10 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
     {
         (m_Member, m_Clan) = (aMember, aClan ?? new());
         m_Flags.Hide();
-        m_Levellb.Text = $"Lv.{aMember.level}";
+        m_Levellb.Text = $"{aMember.level}";
         m_NickNamelb.Text = aMember.nickname ?? "";
         zelGlobalData.SetCharIcon(m_CharIcon, aMember.character_type);
-        ClanPositions.Show(m_Positionlb, (ClanPositionType)aMember.position);
+        zelGlobalData.SetIconByClanPositionType((ClanPositionType)aMember.position, m_PositionIcon, m_Positionlb);
         m_Flags.Show(aMember.flag_base, aMember.flag_now);
         m_WinObj.SetActive(aMember.win == 1);
     }
@@ -120,10 +122,10 @@ public sealed class zelGUI_ClanPVP_BattleClanInfo_ListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_Levellb = row.Label("Level_Label");
-        m_NickNamelb = row.Label("Name_Label");
-        m_VsLeft = new ClanFlagSlots(row, "Vs01Booty");
-        m_VsRight = new ClanFlagSlots(row, "Vs02Booty");
+        m_Levellb = row.Label("ClanMember_Level");
+        m_NickNamelb = row.Label("MemberName_Label");
+        m_VsLeft = new ClanFlagSlots(row, "Part1Booty");
+        m_VsRight = new ClanFlagSlots(row, "Part2Booty");
     }
 
     public void SetMyClanMemberInfo(ClanBattleMembers.Result? aMemberVs01, ClanBattleMembers.Result? aMemberVs02)
@@ -132,29 +134,11 @@ public sealed class zelGUI_ClanPVP_BattleClanInfo_ListItem : ListRow
         m_VsRight.Hide();
         if ((aMemberVs01 ?? aMemberVs02) is not { } member)
             return;
-        m_Levellb.Text = $"Lv.{member.level}";
+        m_Levellb.Text = $"{member.level}";
         m_NickNamelb.Text = member.nickname ?? "";
         if (aMemberVs01 is { } left)
             m_VsLeft.Show(left.flag_base, left.flag_now);
         if (aMemberVs02 is { } right)
             m_VsRight.Show(right.flag_base, right.flag_now);
-    }
-}
-
-/// <summary>A member's place in her clan, named in its colour.</summary>
-public static class ClanPositions
-{
-    public static void Show(Label aLabel, ClanPositionType aPosition)
-    {
-        aLabel.Text = Str(
-            aPosition switch
-            {
-                ClanPositionType.Boss => Text.ClanLeader,
-                ClanPositionType.Manager => Text.ClanOfficer,
-                ClanPositionType.Elite => Text.MonsterKindElite,
-                _ => Text.ClanMember,
-            }
-        );
-        aLabel.Color = zelGlobalData.GetLabelColorByClanPositionType(aPosition);
     }
 }

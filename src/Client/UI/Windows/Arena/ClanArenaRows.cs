@@ -116,6 +116,9 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
     private Label m_Name;
     private ArenaRewardSlots m_Rewards;
 
+    /// <summary>The clan awards write an amount bare, unlike the other arenas' award rows.</summary>
+    public const string BareAmount = "{0}";
+
     protected override void Bind(WindowBinder row)
     {
         m_Ranking = row.Label("Rank_Label");
@@ -124,7 +127,8 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
         m_Rewards = new ArenaRewardSlots(
             row,
             (type, id, slot) =>
-                Windows.Bound<zelGUILogic_ArenaClanMain>()?.SetItemItemInfo(type, id, Node.Position, slot)
+                Windows.Bound<zelGUILogic_ArenaClanMain>()?.SetItemItemInfo(type, id, Node.Position, slot),
+            BareAmount
         );
     }
 

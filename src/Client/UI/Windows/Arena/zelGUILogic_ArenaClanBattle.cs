@@ -52,6 +52,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
     {
         m_MySlots.HideSlots();
         m_EnemySlots.HideSlots();
+        m_ClanPvplb.Text = "";
         m_DroneEnemyIDList = [];
         m_Window.DoShow();
         Net.Send_ClanBattleAtkInfo(
@@ -94,7 +95,9 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
             }
             if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
             {
+                // The score finds no drone to count, and then the slot none to show.
                 DebugLog.Write("DroneList is Null! : " + id);
+                DebugLog.Write("DroneInfo is Null! : " + id);
                 continue;
             }
             score += zelGlobalData.GetDroneGearScore(id, drone.level, drone.rank_level);

@@ -13,6 +13,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
     private const int Opponents = 2;
     private const int MostAttacks = 5;
     private static readonly TimeSpan Close = TimeSpan.FromHours(22);
+    private const float RowGap = 5;
 
     private Node m_MyClan;
     private Sprite m_MyClanSkin;
@@ -20,10 +21,10 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
     private readonly List<Label> m_MyVsPoint = [];
     private Label m_TimeLimit;
     private Label m_MyRemainCount;
-    private RowGrid m_MyList;
+    private ListView<ClanBattleMembers.Result> m_MyList;
     private readonly List<Node> m_VsPanel = [];
     private readonly List<Node> m_VsNone = [];
-    private readonly List<RowGrid> m_VsList = [];
+    private readonly List<ListView<ClanBattleMatchMembers.Result>> m_VsList = [];
     private readonly List<VsClanPvp> m_VsClanPvpList = [];
 
     private readonly List<ClanBattleMembers.Result>[] m_MyMembers =
@@ -41,8 +42,8 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
     /// <summary>An opponent's standing in its panel.</summary>
     private sealed class VsClanPvp(WindowBinder window, int n)
     {
-        private readonly Sprite m_Skin = window.Sprite($"ClanMark0{n}_Skin");
-        private readonly Sprite m_Symbol = window.Sprite($"ClanMark0{n}_Symbol");
+        private readonly Sprite m_Skin = window.Sprite($"ClanMarkSlot_Skin0{n}");
+        private readonly Sprite m_Symbol = window.Sprite($"ClanMarkSlot_Symbol0{n}");
         private readonly Label m_Level = window.Label($"Clan0{n}_Level");
         private readonly Label m_Name = window.Label($"Clan0{n}_Name");
         private readonly Label m_Rank = window.Label($"ClanRank0{n}_Ranking");
@@ -77,12 +78,29 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         m_MyVsPoint.Add(window.Label("Point_Label02"));
         m_TimeLimit = window.Label("LimitTimeNum_Label");
         m_MyRemainCount = window.Label("Battle_Title");
-        m_MyList = window.Grid("Battle_Grid", scroll: "Battle_Panel");
+        m_MyList = window.List<zelGUI_ClanPVP_BattleClanInfo_ListItem, ClanBattleMembers.Result>(
+            "Battle_Panel",
+            m_MyClanPvpListItem,
+            (row, member) =>
+                row.SetMyClanMemberInfo(
+                    m_MyMembers[0].Find(entry => entry.user_idx == member.user_idx),
+                    m_MyMembers[1].Find(entry => entry.user_idx == member.user_idx)
+                ),
+            RowGap
+        );
         for (int n = 1; n <= Opponents; n++)
         {
+            int side = n - 1;
             m_VsPanel.Add(window.Find($"MatchingClan0{n}"));
             m_VsNone.Add(window.Find($"MatchingClan0{n}_None"));
-            m_VsList.Add(window.Grid($"Part{n}_Grid", scroll: $"Part{n}_Panel"));
+            m_VsList.Add(
+                window.List<zelGUI_ClanPVP_ArenaMatch_ListItem, ClanBattleMatchMembers.Result>(
+                    $"Part{n}_Panel",
+                    m_VsClanPvpListItem,
+                    (row, member) => row.SetVsClanMemberInfo(member, zelGlobalData.ms_ClanPvpMatchList[side].vs_clan),
+                    RowGap
+                )
+            );
             m_VsClanPvpList.Add(new VsClanPvp(window, n));
         }
     }
@@ -106,8 +124,8 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         m_VsPanel.ForEach(panel => panel.SetActive(false));
         m_VsNone.ForEach(none => none.SetActive(false));
         m_MyVsPoint.ForEach(point => point.Text = "");
-        m_MyList.Clear();
-        m_VsList.ForEach(list => list.Clear());
+        m_MyList.Empty();
+        m_VsList.ForEach(list => list.Empty());
     }
 
     /// <summary>
@@ -180,16 +198,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         ClanMarks.Show(m_MyClanSkin, m_MyClanSymbol, clan.skin, clan.symbol);
         m_MyRemainCount.Text = $"{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}";
         m_MyClan.SetActive(true);
-        var members = (m_MyMembers[0].Count > 0 ? m_MyMembers[0] : m_MyMembers[1]).OrderBy(member => member.position);
-        m_MyList.Show<zelGUI_ClanPVP_BattleClanInfo_ListItem, ClanBattleMembers.Result>(
-            m_MyClanPvpListItem,
-            members,
-            (row, member) =>
-                row.SetMyClanMemberInfo(
-                    m_MyMembers[0].Find(entry => entry.user_idx == member.user_idx),
-                    m_MyMembers[1].Find(entry => entry.user_idx == member.user_idx)
-                )
-        );
+        m_MyList.Show((m_MyMembers[0].Count > 0 ? m_MyMembers[0] : m_MyMembers[1]).OrderBy(member => member.position));
     }
 
     private void LoadVsClanInfo()
@@ -204,13 +213,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
                 continue;
             m_VsClanPvpList[i].Show(matches[i]);
             m_MyVsPoint[i].Text = Str(Text.ArenaScore, $"{matches[i].clan_score:n0}");
-            var clan = matches[i].vs_clan;
-            m_VsList[i]
-                .Show<zelGUI_ClanPVP_ArenaMatch_ListItem, ClanBattleMatchMembers.Result>(
-                    m_VsClanPvpListItem,
-                    m_VsMembers[i],
-                    (row, member) => row.SetVsClanMemberInfo(member, clan)
-                );
+            m_VsList[i].Show(m_VsMembers[i]);
         }
     }
 

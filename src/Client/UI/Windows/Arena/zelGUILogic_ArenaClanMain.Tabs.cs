@@ -5,54 +5,63 @@ namespace Ironlark.Client;
 // The four tabs: the clans' ranking, the members' shares, the awards of the ranking's bands and the log of matches.
 public sealed partial class zelGUILogic_ArenaClanMain
 {
+    /// <summary>Every click builds its tab anew, the tab shown included.</summary>
     private void OnClick_ClanPvpTab(ClanPvpType aTab)
     {
-        if (aTab != m_ClanPvpType)
-            SetTab(aTab);
+        m_ClanPvpActive.ForEach(mark => mark.SetActive(false));
+        m_ClanPvpType = aTab;
+        SetTab(m_ClanPvpType);
     }
 
+    /// <summary>
+    /// Shows a tab and builds it from its first row. The ranking, the shares and the awards are lists of the first
+    /// page; the log is the second page's, one row a day.
+    /// </summary>
     private void SetTab(ClanPvpType aTab)
     {
         m_ClanPvpType = aTab;
-        m_ClanPvpActive.ForEach(mark => mark.SetActive(false));
         m_ClanPvpActive[(int)aTab].SetActive(true);
-        int count = aTab switch
+        bool record = aTab == ClanPvpType.Record;
+        m_Page01.SetActive(!record);
+        m_Page02.SetActive(record);
+        EmptyLists();
+        int count;
+        switch (aTab)
         {
-            ClanPvpType.Ranking => m_List
-                .Show<zelGUI_ClanPVP_Rank_ListItem, ClanBattleRank.Result>(
-                    m_RankingListItem,
-                    m_ClanPvpRankList,
-                    (row, clan) => row.SetData(clan)
-                )
-                .Count,
-            ClanPvpType.Contribution => m_List
-                .Show<zelGUI_ClanPVP_Contribution_ListItem, (int Rank, ClanBattleContribution.Result Member)>(
-                    m_ContributionListItem,
-                    ContributionOrder(m_ContributionList).Select((member, i) => (i + 1, member)),
-                    (row, entry) => row.SetData(entry.Rank, entry.Member)
-                )
-                .Count,
-            ClanPvpType.RankAward => m_List
-                .Show<zelGUI_ClanPVP_Reward_ListItem, zelTablePvpClanAward.PvpClanAward>(
-                    m_RankAwardListItem,
-                    zelTablePvpClanAward.Instance.GetPvpClanAwardList(),
-                    (row, award) => row.SetData(award)
-                )
-                .Count,
-            _ => m_List
-                .Show<zelGUI_ClanPVP_VS_Log_ListItem, List<ClanBattleHistory.HistoryList>>(
-                    m_RecordListItem,
-                    (m_History.history_list ?? [])
-                        .GroupBy(entry => entry.index)
-                        .OrderByDescending(day => day.Key)
-                        .Select(day => day.ToList()),
-                    (row, day) => row.SetVsClanRecord(day, m_History.season_daily)
-                )
-                .Count,
-        };
-        m_Empty.SetActive(count == 0);
-        m_Scroll.ResetPosition();
+            case ClanPvpType.Ranking:
+                m_RankView.Show(m_ClanPvpRankList);
+                count = m_ClanPvpRankList.Count;
+                break;
+            case ClanPvpType.Contribution:
+                var members = ContributionOrder(m_ContributionList).ToList();
+                for (int place = 0; place < members.Count; place++)
+                    members[place].m_Rank = place + 1;
+                m_ContributionView.Show(members);
+                count = members.Count;
+                break;
+            case ClanPvpType.RankAward:
+                var awards = zelTablePvpClanAward.Instance.GetPvpClanAwardList();
+                m_RankAwardView.Show(awards);
+                count = awards.Count;
+                break;
+            default:
+                LoadClanPvpRecord();
+                count = 0;
+                break;
+        }
+        m_Empty.SetActive(!record && count == 0);
     }
+
+    /// <summary>One row a day, the latest first, each with the day's opponents in the order the server listed them.</summary>
+    private void LoadClanPvpRecord() =>
+        m_RecordGrid.Show<zelGUI_ClanPVP_VS_Log_ListItem, List<ClanBattleHistory.HistoryList>>(
+            m_RecordListItem,
+            (m_History.history_list ?? [])
+                .OrderByDescending(entry => entry.index)
+                .GroupBy(entry => entry.index)
+                .Select(day => day.ToList()),
+            (row, day) => row.SetVsClanRecord(day, m_History.season_daily)
+        );
 
     /// <summary>The members by the flags they took, then by the points they won.</summary>
     public static IEnumerable<ClanBattleContribution.Result> ContributionOrder(

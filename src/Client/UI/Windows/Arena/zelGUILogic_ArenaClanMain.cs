@@ -3,7 +3,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>
-/// The clan arena: the clan's and the player's season, today's two opponents, the month's countdown on the server's
+/// The clan arena: the clan's and the player's season, today's two opponents, the month's countdown on the device's
 /// clock, the claim of the day's and the month's awards, the clan shop, the defence in the morning and the way to
 /// the opponents in the afternoon; four tabs list the ranking, the members' shares, the awards and the log.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     private const int Slots = 2;
     private const int RankPage = 10;
     private const int RankCap = 100;
+    private const float RowGap = 5;
 
     private Label m_ClanPvpTitle;
     private Label m_PvpEndTime;
@@ -41,8 +42,13 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     private Label m_ClanPvpPoint;
     private readonly List<ClanMatchSlot> m_ClanMatchList = [];
     private List<Node> m_ClanPvpActive;
-    private RowGrid m_List;
-    private ScrollView m_Scroll;
+    private Node m_Page01;
+    private ScrollView m_ClanPvpPanel;
+    private ListView<ClanBattleRank.Result> m_RankView;
+    private ListView<ClanBattleContribution.Result> m_ContributionView;
+    private ListView<zelTablePvpClanAward.PvpClanAward> m_RankAwardView;
+    private Node m_Page02;
+    private RowGrid m_RecordGrid;
     private Node m_Empty;
     private Button m_VSRewardBtn;
     private RewardTooltip m_ItemInfo;
@@ -50,6 +56,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     public ClanPvpType m_ClanPvpType;
     private List<ClanBattleRank.Result> m_ClanPvpRankList = [];
     private bool m_IsClanRankEnd;
+    private bool m_IsClanRankAsked;
     private List<ClanBattleContribution.Result> m_ContributionList = [];
     private ClanBattleHistory.Result m_History = new();
 
@@ -75,9 +82,29 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
             m_ClanMatchList.Add(new ClanMatchSlot(window, slot));
         window.Buttons("Tab0{0}_Btn", index => OnClick_ClanPvpTab((ClanPvpType)index));
         m_ClanPvpActive = window.Series("Tab0{0}_Active");
-        m_List = window.Grid("Panel1_Grid", scroll: "Panel1");
-        m_Scroll = window.Find<ScrollView>("Panel1");
-        m_Scroll.DragFinished = OnDragFinishedEvent;
+        m_Page01 = window.Find("Page01");
+        m_ClanPvpPanel = window.Find<ScrollView>("Panel1");
+        m_ClanPvpPanel.DragFinished = OnDragFinishedEvent;
+        m_RankView = window.List<zelGUI_ClanPVP_Rank_ListItem, ClanBattleRank.Result>(
+            "Panel1",
+            m_RankingListItem,
+            (row, clan) => row.SetData(clan),
+            RowGap
+        );
+        m_ContributionView = window.List<zelGUI_ClanPVP_Contribution_ListItem, ClanBattleContribution.Result>(
+            "Panel1",
+            m_ContributionListItem,
+            (row, member) => row.SetData(member.m_Rank, member),
+            RowGap
+        );
+        m_RankAwardView = window.List<zelGUI_ClanPVP_Reward_ListItem, zelTablePvpClanAward.PvpClanAward>(
+            "Panel1",
+            m_RankAwardListItem,
+            (row, award) => row.SetData(award),
+            RowGap
+        );
+        m_Page02 = window.Find("Page02");
+        m_RecordGrid = window.Grid("Page02_Grid", scroll: "Panel2");
         m_Empty = window.Find("Panel1_Empty");
         window.Button("Shop_Btn", () => Flow.GoShop(ShopTabType.Clan));
         m_VSRewardBtn = window.Button("Reward_Btn", OnClick_VSReward);
@@ -92,9 +119,23 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         TutorialCheck();
         DoInitUI();
         m_ClanPvpRankList = [];
-        m_IsClanRankEnd = false;
+        (m_IsClanRankEnd, m_IsClanRankAsked) = (false, false);
+        zelGlobalData.ForgetClanBattleAwards();
         m_Window.DoShow();
-        RequestChain.Of(Opening()).Explain(ArenaRefusals.ClanPage).Locked().Start(() => SetTab(m_ClanPvpType));
+        // The lock covers the standing and the matches only: the tabs can be clicked while their lists load.
+        RequestChain
+            .Of(Standing())
+            .Explain(ArenaRefusals.ClanPage)
+            .Locked()
+            .Start(() =>
+            {
+                LoadClanPvpInfo();
+                RequestChain
+                    .Of(TabLists())
+                    .Explain(ArenaRefusals.ClanPage)
+                    .WhenRefused(() => m_IsClanRankAsked = false)
+                    .Start(() => SetTab(m_ClanPvpType));
+            });
     }
 
     private void DoInitUI()
@@ -102,17 +143,28 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         m_ClanPvpType = ClanPvpType.Ranking;
         m_ClanPvpActive.ForEach(mark => mark.SetActive(false));
         m_ClanPvpActive[0].SetActive(true);
-        m_ClanPvpTitle.Text = "";
+        m_Page01.SetActive(false);
+        m_Page02.SetActive(false);
+        (m_ClanPvpTitle.Text, m_PvpEndTime.Text) = ("", "");
         m_ClanPvpObj.SetActive(false);
         m_ClanMatchList.ForEach(slot => slot.Searching());
         m_ClanPvpPoint.Text = "";
         m_VSRewardBtn.Interactable = false;
         m_ItemInfo.Hide();
-        m_List.Clear();
+        EmptyLists();
+        m_RecordGrid.Clear();
         m_Empty.SetActive(false);
     }
 
-    private IEnumerable<ChainStep> Opening()
+    private void EmptyLists()
+    {
+        m_RankView.Empty();
+        m_ContributionView.Empty();
+        m_RankAwardView.Empty();
+    }
+
+    /// <summary>The clan's standing, its awards waiting, its defence and today's matches.</summary>
+    private IEnumerable<ChainStep> Standing()
     {
         yield return ChainStep.Ask<ClanBattleInfo>(Net.Send_ClanBattleInfo, zelGlobalData.StoreClanBattleInfo);
         yield return ChainStep.Ask<ClanBattleRewardList>(
@@ -124,8 +176,12 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
             Net.Send_ClanBattleMatchList,
             zelGlobalData.StoreClanBattleMatchList
         );
-        LoadClanPvpInfo();
-        yield return RankPageStep();
+    }
+
+    /// <summary>What the tabs list: the ranking's first page, the members' shares and the log.</summary>
+    private IEnumerable<ChainStep> TabLists()
+    {
+        yield return RankPageStep(aFirst: true);
         int clan = zelGlobalData.ms_Userinfo.clan_idx;
         yield return ChainStep.Ask<ClanBattleContribution>(
             reply => Net.Send_ClanBattleContribution(clan, reply),
@@ -137,31 +193,43 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         );
     }
 
-    private ChainStep RankPageStep()
+    /// <summary>
+    /// The next ten places, up to the hundredth. The first page ends nothing, so a short one is followed by one more
+    /// request on the next drag past the end; a later page ends the paging when it is short or reaches the hundredth.
+    /// The input is not locked meanwhile, so a page is asked for only once: asked again before its answer, it would be
+    /// listed twice.
+    /// </summary>
+    private ChainStep RankPageStep(bool aFirst)
     {
         int begin = m_ClanPvpRankList.Count + 1;
         return ChainStep.Ask<ClanBattleRank>(
-            reply => Net.Send_ClanBattleRank(begin, Math.Min(begin + RankPage - 1, RankCap), reply),
             reply =>
             {
+                m_IsClanRankAsked = true;
+                Net.Send_ClanBattleRank(begin, Math.Min(begin + RankPage - 1, RankCap), reply);
+            },
+            reply =>
+            {
+                m_IsClanRankAsked = false;
                 var page = (reply.result ?? []).OrderBy(row => row.rank).ToList();
                 m_ClanPvpRankList = [.. m_ClanPvpRankList, .. page];
-                m_IsClanRankEnd = page.Count < RankPage || m_ClanPvpRankList.Count >= RankCap;
+                if (!aFirst)
+                    m_IsClanRankEnd = m_ClanPvpRankList.Count >= RankCap || page.Count < RankPage;
             }
         );
     }
 
     private void OnDragFinishedEvent()
     {
-        if (m_ClanPvpType != ClanPvpType.Ranking || m_IsClanRankEnd)
+        if (m_ClanPvpType != ClanPvpType.Ranking || m_IsClanRankEnd || m_IsClanRankAsked)
             return;
-        if (m_Scroll.Panel.ConstrainOffset(m_Scroll.ContentBounds).Y >= 0)
+        if (m_ClanPvpPanel.Panel.ConstrainOffset(m_ClanPvpPanel.ContentBounds).Y >= 0)
             return;
         RequestChain
-            .Of(RankPageStep())
+            .Of(RankPageStep(aFirst: false))
             .Explain(ArenaRefusals.ClanPage)
-            .Locked()
-            .Start(() => SetTab(ClanPvpType.Ranking));
+            .WhenRefused(() => m_IsClanRankAsked = false)
+            .Start(() => SetTab(m_ClanPvpType));
     }
 
     /// <summary>The clan's standing and the player's, her clan points, and today's two opponents.</summary>
@@ -184,16 +252,29 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         m_VSRewardBtn.Interactable =
             zelGlobalData.ms_ClanPvpDailyReward > 0 || zelGlobalData.ms_ClanPvpMonthlyReward > 0;
         var matches = zelGlobalData.ms_ClanPvpMatchList;
-        for (int slot = 0; slot < Math.Min(matches.Count, Slots); slot++)
+        // More matches than the page has places for fill none of them.
+        if (matches.Count > m_ClanMatchList.Count)
+            return;
+        for (int slot = 0; slot < matches.Count; slot++)
             m_ClanMatchList[slot].Show(matches[slot]);
     }
 
+    /// <summary>
+    /// A reward's box left of its icon and clear of it, the second's as far right of the first's as the two reward
+    /// blocks of an award row stand apart (each 220 wide, 24 between them). Our rows put their icons at their right
+    /// end: the box placed from the row's middle as rows laid out otherwise had it would hide the first icon, and the
+    /// second's would leave the screen. A reward that the tables do not describe opens the box empty.
+    /// </summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, 325, 0));
+        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, RewardIconsApart, 0), orEmpty: true);
+
+    private const int RewardIconsApart = 244;
 
     /// <summary>One click claims the day's award, then the month's if it waits too; one popup shows both.</summary>
     private void OnClick_VSReward()
     {
+        if (zelGlobalData.ms_ClanPvpDailyReward < 1 && zelGlobalData.ms_ClanPvpMonthlyReward < 1)
+            return;
         List<int> awards = [];
         int pilot = zelGlobalData.ms_LastSelect_CharacterID;
         IEnumerable<ChainStep> Claims()
@@ -215,8 +296,8 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
             .Locked()
             .Start(() =>
             {
+                // The waiting seasons stay as the list gave them: the button is off until the page reads them anew.
                 zelGlobalData.ListClanBattleAwards(awards);
-                zelGlobalData.BookClanBattleAwardsClaimed();
                 m_VSRewardBtn.Interactable = false;
                 Popups.Rewards(Str(Text.ClanArenaAwardsTitle), Str(Text.ArenaSeasonRewardsSent));
                 Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);

@@ -85,6 +85,7 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         zelGlobalData.CheckEventMissionClear(null, true);
         Flow.ShowMissionComplete().Run();
         m_Connected = true;
+        zelMainSystem.HideLock();
     }
 
     private const int ClanWinContribution = 50;

@@ -23,7 +23,11 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
     {
         m_Ranking = row.Label("Rank_Label");
         m_RankDeco = row.Series("{0}_Deco");
-        m_Rewards = new ArenaRewardSlots(row, (type, id, slot) => OnClick_ItemIcon(type, id, slot));
+        m_Rewards = new ArenaRewardSlots(
+            row,
+            (type, id, slot) => OnClick_ItemIcon(type, id, slot),
+            ArenaRewardSlots.GroupedAmount
+        );
     }
 
     public void DoInitUI()
@@ -96,7 +100,8 @@ public sealed class zelGUI_ArenaAwardListItem : ListRow
         m_ArenaPoint = row.Label("Award_ArenaPoint_label");
         m_Rewards = new ArenaRewardSlots(
             row,
-            (type, id, slot) => Windows.Bound<zelGUILogic_ArenaMain>()?.SetItemItemInfo(type, id, Node.Position, slot)
+            (type, id, slot) => Windows.Bound<zelGUILogic_ArenaMain>()?.SetItemItemInfo(type, id, Node.Position, slot),
+            ArenaRewardSlots.GroupedAmount
         );
     }
 
@@ -120,6 +125,7 @@ public sealed class ArenaRewardSlots
     private const int Slots = 2;
     private readonly List<Node> m_Icons;
     private readonly List<Label> m_Amounts;
+    private readonly string m_AmountFormat;
     public readonly UserAssetType[] m_UserAssetType = new UserAssetType[Slots];
     public readonly int[] m_RewardID = new int[Slots];
 
@@ -135,8 +141,13 @@ public sealed class ArenaRewardSlots
     // The box's middle from the row's middle, to the left of the first icon and clear of it.
     private const int FirstInfoX = -113;
 
-    public ArenaRewardSlots(WindowBinder row, Action<UserAssetType, int, int> onClick)
+    /// <summary>The arenas' award rows write an amount with its thousands grouped.</summary>
+    public const string GroupedAmount = "{0:n0}";
+
+    /// <param name="aAmountFormat">How the row writes an amount: each row has its own.</param>
+    public ArenaRewardSlots(WindowBinder row, Action<UserAssetType, int, int> onClick, string aAmountFormat)
     {
+        m_AmountFormat = aAmountFormat;
         m_Icons = [];
         m_Amounts = [];
         for (int slot = 1; slot <= Slots; slot++)
@@ -162,7 +173,7 @@ public sealed class ArenaRewardSlots
             var reward = aRewards[slot];
             (m_UserAssetType[slot], m_RewardID[slot]) = (reward.m_Item_type, reward.m_Item_type_id);
             zelGlobalData.SetIconSpriteName(m_Icons[slot], reward.m_Item_type, reward.m_Item_type_id, true);
-            m_Amounts[slot].Text = $"{reward.m_Amount:n0}";
+            m_Amounts[slot].Text = string.Format(m_AmountFormat, reward.m_Amount);
         }
     }
 }

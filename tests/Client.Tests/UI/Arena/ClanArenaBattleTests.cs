@@ -1,0 +1,49 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The clan battle's preparation on its real layout.</summary>
+public sealed class ClanArenaBattleTests() : StateStage("arena")
+{
+    /// <summary>Each showing starts from empty slots and an empty count of attacks, which the formation's answer fills.</summary>
+    [Fact]
+    public void AShowingRefusedItsFormationKeepsNoCountOfAnEarlierOne()
+    {
+        ms_MyClanPvpInfo = new() { battle_count = 4 };
+        Answer("/clan/battle/atk/info", members: "\"result\":[],");
+        Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
+        Run(0.3f);
+        Assert.Equal("[4/5]", TextOf("FrmArenaClanBattle", "Energy_Label"));
+
+        Answer("/clan/battle/atk/info", 1);
+        Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
+        Run(0.3f);
+
+        Assert.Equal("", TextOf("FrmArenaClanBattle", "Energy_Label"));
+        ExpectError("ClanBattleAtkInfo recv Error: FAIL");
+    }
+
+    /// <summary>An attack drone that the player no longer has is neither counted nor shown, and both are logged.</summary>
+    [Fact]
+    public void AnAttackDroneNoLongerHeldIsLoggedByTheScoreAndBySlot()
+    {
+        const int Drone = 50003;
+        zelTableDrone.Instance.m_Drone = [new() { m_Index = Drone, m_Group = Drone }];
+        Answer(
+            "/clan/battle/atk/info",
+            members: $$"""
+            "result":[{"slot":2,"drone_id":{{Drone}}}],
+            """
+        );
+        ms_WriteLog = true;
+        Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
+        Run(0.3f);
+        ms_WriteLog = false;
+
+        Assert.Equal(
+            ["DroneList is Null! : 50003", "DroneInfo is Null! : 50003"],
+            Notes.Where(line => line.Contains("is Null! : 50003"))
+        );
+        Assert.Equal("0", TextOf("FrmArenaClanBattle", "User1_GearScorel_Label"));
+    }
+}

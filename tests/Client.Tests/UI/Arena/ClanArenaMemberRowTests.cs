@@ -1,0 +1,90 @@
+using Match = Ironlark.Protocol.HttpResponse.ClanBattleMatchMembers.Result;
+using Member = Ironlark.Protocol.HttpResponse.ClanBattleMembers.Result;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The member rows of the opponent list, from their real templates.</summary>
+public sealed class ClanArenaMemberRowTests() : StateStage("arena")
+{
+    /// <summary>Both rows write a member's level bare, the layout captioning it; a target shows her place's icon.</summary>
+    [Fact]
+    public void TheMemberRowsWriteTheLevelBareAndATargetsPlaceWithItsIcon()
+    {
+        var holder = Managers.AddChild("Rows");
+        var target = Client.Windows.Spawn<zelGUI_ClanPVP_ArenaMatch_ListItem>("PF_ClanPVP_ArenaMatch_ListItem", holder);
+        var own = Client.Windows.Spawn<zelGUI_ClanPVP_BattleClanInfo_ListItem>(
+            "PF_ClanPVP_BattleClanInfo_ListItem",
+            holder
+        );
+
+        target.SetVsClanMemberInfo(
+            new Match
+            {
+                level = 22,
+                nickname = "Quinn",
+                position = 2,
+            },
+            null
+        );
+        own.SetMyClanMemberInfo(null, new Member { level = 19, nickname = "Sable" });
+
+        Assert.Equal("Icon_Clan_2", new WindowBinder(target.Node).Sprite("Part1_Clan_Position_Icon").SpriteName);
+        Assert.Equal(
+            ("22", "19"),
+            (
+                new WindowBinder(target.Node).Label("Part1ClanMember_Level").Text,
+                new WindowBinder(own.Node).Label("ClanMember_Level").Text
+            )
+        );
+    }
+}
+
+/// <summary>The opponent list on its real layout.</summary>
+public sealed class ClanArenaListTests() : StateStage("arena")
+{
+    /// <summary>A long list of members makes only the rows in view, the clan's leader at the top.</summary>
+    [Fact]
+    public void TheMemberListsMakeOnlyTheRowsInView()
+    {
+        const int Members = 30;
+        zelGlobalData.ms_ClanPvpMatchList.Add(
+            new()
+            {
+                vs_clan = new() { clan_idx = 8, name = "Kestrels" },
+            }
+        );
+        zelGlobalData.ms_VsClanID[0] = 8;
+        string Rows(string extra) =>
+            "["
+            + string.Join(
+                ",",
+                Enumerable
+                    .Range(1, Members)
+                    .Select(i =>
+                        $$$"""{"user_idx":{{{i}}},"nickname":"M{{{i}}}","position":{{{(i == Members ? 1 : 4)}}}{{{extra}}}}"""
+                    )
+            )
+            + "]";
+        Answer("/clan/battle/members", members: $"\"result\":{Rows("")},");
+        Answer("/clan/battle/match/members", members: $"\"result\":{Rows(",\"level\":3")},");
+
+        Flow.Open<zelGUILogic_ArenaClanList>(list => list.DoShow()).Run();
+        Run(0.5f);
+
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanList")!.Node);
+        Assert.NotNull(window.TryFind("ClanMarkSlot_Skin01"));
+        foreach (
+            var (panel, name) in new[] { ("Battle_Panel", "MemberName_Label"), ("Part1_Panel", "Part1ClanName_Label") }
+        )
+        {
+            var rows = window
+                .Find(panel)
+                .SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy && node.Get<ListRow>() is not null)
+                .OrderByDescending(node => node.Position.Y)
+                .ToList();
+            Assert.InRange(rows.Count, 1, Members - 1);
+            Assert.Equal($"M{Members}", new WindowBinder(rows[0]).Label(name).Text);
+        }
+    }
+}

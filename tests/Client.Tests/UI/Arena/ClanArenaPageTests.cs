@@ -1,0 +1,275 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The clan arena's page on its real layout, with the server's replies written out.</summary>
+public sealed class ClanArenaPageTests : StateStage
+{
+    private const string Window = "FrmArenaClanMain";
+
+    public ClanArenaPageTests()
+        : base("arena")
+    {
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Clan_Battle);
+        ms_MyClanInfo = new() { name = "Nightjar", level = 3 };
+        Reply("/clan/battle/info", """{"season":4,"rank":2}""");
+        Reply("/clan/battle/reward/list", """{"season_daily":0,"season_monthly":0}""");
+        Reply("/clan/battle/def/info", """{"drone_id_1":7}""");
+        Matches(2);
+        Reply("/clan/battle/rank", """[{"rank":2,"name":"B"},{"rank":1,"name":"A"}]""");
+        Reply("/clan/battle/contribution", """[]""");
+        Reply(
+            "/clan/battle/history",
+            """
+            {"season_daily":3,"history_list":[{"index":3,"name":"K","result":1},{"index":1,"name":"L","result":3},
+            {"index":3,"name":"M","result":2},{"index":2,"name":"N","result":1}]}
+            """
+        );
+    }
+
+    private void Reply(string path, string result) => Answer(path, members: $"\"result\":{result},");
+
+    private void Matches(int count) =>
+        Reply(
+            "/clan/battle/match/list",
+            "["
+                + string.Join(
+                    ",",
+                    Enumerable
+                        .Range(1, count)
+                        .Select(i => $$$"""{"vs_clan":{"clan_idx":{{{i}}},"name":"Clan{{{i}}}"}}""")
+                )
+                + "]"
+        );
+
+    private zelGUILogic_ArenaClanMain Open()
+    {
+        Flow.Open<zelGUILogic_ArenaClanMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+        return Client.Windows.Get<zelGUILogic_ArenaClanMain>()!;
+    }
+
+    // The stage's tables hold no sounds, which a sound system left by an earlier test may ask for on a tap.
+    private new void Tap(string name)
+    {
+        base.Tap(name);
+        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
+    }
+
+    private static WindowBinder Page => new(zelGUIResManager.Instance.GetGUIWindowGUISystem(Window)!.Node);
+
+    private static bool IsShown(string name) => Page.Find(name).ActiveInHierarchy;
+
+    private int Sent(string path) => Posts.Count(post => post.Path == path);
+
+    [Fact]
+    public void TheLockComesDownWithTheMatchesAndTheTabsLoadWithoutIt()
+    {
+        ms_WriteLog = true;
+        Open();
+        ms_WriteLog = false;
+
+        int matches = Notes.FindIndex(line => line.Contains("Recv HTTP ClanBattleMatchList"));
+        int ranking = Notes.FindIndex(line => line.Contains("Recv HTTP ClanBattleRank"));
+        int hidden = Notes.FindIndex(matches, line => line == "HideLock.");
+        Assert.InRange(hidden, matches, ranking);
+        Assert.DoesNotContain("ShowLock.", Notes.Skip(hidden));
+        Assert.False(IsLocked);
+    }
+
+    /// <summary>Today's matches fill the page's two places, or none of them when there are more than two.</summary>
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    [InlineData(3, false, false)]
+    public void MoreMatchesThanPlacesFillNone(int count, bool first, bool second)
+    {
+        Matches(count);
+        Open();
+
+        Assert.Equal(
+            (first, !first, second, !second),
+            (IsShown("Matching01"), IsShown("Matching01_Search"), IsShown("Matching02"), IsShown("Matching02_Search"))
+        );
+        // The two opposing clans are known all the same.
+        Assert.Equal([1, count > 1 ? 2 : ms_VsClanID[1]], ms_VsClanID);
+    }
+
+    /// <summary>A page read afresh knows of no waiting award until the list says so, even when the list is refused.</summary>
+    [Fact]
+    public void AReopenedPageForgetsTheWaitingAwards()
+    {
+        (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward) = (5, 6);
+        Answer("/clan/battle/info", (int)Code.NONE_CLAN_REGISTER);
+        Open();
+
+        Assert.Equal((0, 0), (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward));
+        Assert.Equal(1, Sent("/clan/battle/info"));
+        Assert.Equal(0, Sent("/clan/battle/reward/list"));
+        ExpectError("recv Error: 2021");
+    }
+
+    /// <summary>One click claims both awards; the seasons that the list gave stay, and the button is off.</summary>
+    [Fact]
+    public void AClaimKeepsTheWaitingSeasonsAndTurnsTheButtonOff()
+    {
+        Reply("/clan/battle/reward/list", """{"season_daily":12,"season_monthly":3}""");
+        Reply("/clan/battle/reward/daily", """{"award_id":0}""");
+        Reply("/clan/battle/reward/monthly", """{"award_id":0}""");
+        Open();
+        Tap("Reward_Btn");
+        Run(0.5f);
+
+        Assert.Equal(["12", "3"], Posted("season_idx").Where(season => season != "").ToArray());
+        Assert.Equal((12, 3), (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward));
+        Assert.False(Page.Find<Button>("Reward_Btn").Interactable);
+        Assert.Equal(2, Errors.RemoveAll(line => line == "PvpClanAwardTable is Null   >>  id: 0"));
+    }
+
+    [Fact]
+    public void AClickOnTheTabShownBuildsItAnew()
+    {
+        Open();
+        var before = Rows<zelGUI_ClanPVP_Rank_ListItem>("Panel1");
+        Assert.Equal(2, before.Count);
+
+        Tap("Tab01_Btn");
+
+        Assert.All(before, row => Assert.False(row.IsAlive));
+        Assert.Equal(["A", "B"], Names<zelGUI_ClanPVP_Rank_ListItem>("ClanName_label"));
+    }
+
+    /// <summary>The log is the second page's grid, one row a day and the latest first; the lists' page is hidden.</summary>
+    [Fact]
+    public void TheLogIsASecondPageOneRowADayTheLatestFirst()
+    {
+        Open();
+        Assert.Equal((true, false), (IsShown("Page01"), IsShown("Page02")));
+
+        Tap("Tab04_Btn");
+
+        Assert.Equal((false, true), (IsShown("Page01"), IsShown("Page02")));
+        Assert.Equal(["K", "N", "L"], Names<zelGUI_ClanPVP_VS_Log_ListItem>("VS_Clan01_Name"));
+        Assert.Equal(
+            "M",
+            Rows<zelGUI_ClanPVP_VS_Log_ListItem>("Page02_Grid")[0].FindDeep("VS_Clan02_Name")!.Get<Label>()!.Text
+        );
+        Assert.Empty(Rows<zelGUI_ClanPVP_Rank_ListItem>("Panel1"));
+    }
+
+    /// <summary>
+    /// A short first page ends nothing: the next drag past the end asks for the places after it, without the lock,
+    /// and that short page ends the paging.
+    /// </summary>
+    [Fact]
+    public void TheRankingPagesOnWithoutTheLockUntilALaterPageIsShort()
+    {
+        Open();
+        ms_WriteLog = true;
+        DragPastTheEnd();
+        DragPastTheEnd();
+        ms_WriteLog = false;
+
+        Assert.Equal(["1", "3"], Posted("begin").Where(begin => begin != "").ToArray());
+        Assert.Equal(["10", "12"], Posted("end").Where(end => end != "").ToArray());
+        Assert.DoesNotContain("ShowLock.", Notes);
+        Assert.Equal(["A", "B", "A", "B"], Names<zelGUI_ClanPVP_Rank_ListItem>("ClanName_label"));
+    }
+
+    /// <summary>Two drags past the end before the page's answer ask for it once, so that no place is listed twice.</summary>
+    [Fact]
+    public void APageAskedForIsNotAskedAgainBeforeItsAnswer()
+    {
+        Open();
+        DragPastTheEnd(answered: false);
+        DragPastTheEnd();
+
+        Assert.Equal(["1", "3"], Posted("begin").Where(begin => begin != "").ToArray());
+        Assert.Equal(["A", "B", "A", "B"], Names<zelGUI_ClanPVP_Rank_ListItem>("ClanName_label"));
+    }
+
+    private void DragPastTheEnd(bool answered = true)
+    {
+        var scroll = Page.Find<ScrollView>("Panel1");
+        scroll.Panel.ClipOffset = new Vector2(0, -2000);
+        scroll.DragFinished!();
+        if (answered)
+            Run(0.3f);
+    }
+
+    /// <summary>
+    /// The awards' rows write their amounts bare; a tapped reward is described in a box beside its icon, clear of it
+    /// and inside the screen, the second's box as far right of the first's as the icons stand apart on the row.
+    /// </summary>
+    [Fact]
+    public void AnAwardsRewardIsDescribedBesideItsIconInsideTheScreen()
+    {
+        const int Shift = 182,
+            Apart = 325;
+        zelTablePvpClanAward.Instance.m_PvpClanAward =
+        [
+            new()
+            {
+                m_Award_id = 1,
+                m_Award_type = AwardType.Ranking,
+                m_Min = 4,
+                m_Max = 10,
+            },
+        ];
+        zelTablePvpClanReward.Instance.m_PvpClanReward =
+        [
+            new()
+            {
+                m_Award_id = 1,
+                m_Item_type = UserAssetType.Gold,
+                m_Amount = 1200,
+            },
+            new()
+            {
+                m_Award_id = 1,
+                m_Item_type = UserAssetType.Cash,
+                m_Amount = 5,
+            },
+        ];
+        Open();
+        Tap("Tab03_Btn");
+        var row = Rows<zelGUI_ClanPVP_Reward_ListItem>().Single();
+        // A reward that the tables do not describe opens the box all the same, empty.
+        Tap("Reward_Icon_2");
+        Assert.True(IsShown("ItemInfo"));
+        Assert.Equal(("", ""), (TextOf(Window, "ItemName_Label"), TextOf(Window, "ItemInfo_Label")));
+        Tap("RewardCol");
+        Assert.Equal("1200", row.FindDeep("Reward1_Label")!.Get<Label>()!.Text);
+
+        var box = Page.Find("ItemInfo");
+        foreach (int slot in new[] { 1, 2 })
+        {
+            Tap($"Reward_Icon_{slot}");
+            var bounds = OnCanvas(box);
+            Assert.True(IsShown("ItemInfo"));
+            Assert.Equal(bounds, Canvas.Area.Intersect(bounds));
+            Assert.False(bounds.Overlaps(OnCanvas(row.FindDeep($"Reward_Icon_{slot}")!)));
+            Tap("RewardCol");
+        }
+        // Placed from the row's middle as rows laid out otherwise had it, the first's box would hide its icon and the
+        // second's would leave the screen.
+        var first = Box.Around(row.Position.AsVector2() + new Vector2(Shift, 0), OnCanvas(box).Size);
+        Assert.True(first.Overlaps(OnCanvas(row.FindDeep("Reward_Icon_1")!)));
+        Assert.True(first.Moved(new Vector2(Apart, 0)).Max.X > Canvas.Width / 2);
+        ExpectError("Not Setting! : Cash");
+    }
+
+    private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);
+
+    private static List<Node> Rows<T>(string holder = Window)
+        where T : ListRow =>
+        [
+            .. (holder == Window ? Page.Root : Page.Find(holder))
+                .SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy && node.Get<T>() is not null),
+        ];
+
+    private static List<string> Names<T>(string label)
+        where T : ListRow => [.. Rows<T>().Select(node => node.FindDeep(label)!.Get<Label>()!.Text)];
+}
