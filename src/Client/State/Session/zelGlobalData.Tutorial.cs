@@ -74,10 +74,9 @@ public sealed partial class zelGlobalData
         );
         if (next != TutorialGroupState.None)
         {
+            // Each report holds the input lock from its request to its reply, and the last reply lifts it.
             ms_SendForceTuto = next;
-            if (skippedByPlayer)
-                zelMainSystem.ShowLock();
-            zelMainSystem.Instance.Send_TutorialDone(next, SendAllForceTutorial);
+            ReportTutorialDone(next, SendAllForceTutorial);
             return;
         }
 
@@ -86,7 +85,6 @@ public sealed partial class zelGlobalData
             DoSendTracking("tutorial_skip");
             DoSendTracking(Instance.m_TutorialSkipToken);
         }
-        zelMainSystem.HideLock();
         m_CallBackSendAllForceTuto?.Invoke();
     }
 
@@ -100,6 +98,7 @@ public sealed partial class zelGlobalData
         ms_TutorialComplete = TutorialGroupState.None;
         ms_SendTutorialGroupID = 0;
         ms_ForceTutorialState = ForceTutorialState.None;
+        ClearTutorialReports();
     }
 
     /// <summary>The conditional lesson under way is over; the reward popup that follows pays for it.</summary>
