@@ -12,6 +12,13 @@ internal static class ShipRefusals
     /// <summary>The ship taken off its place.</summary>
     public static readonly Refusals PlaceRelease = Refusals.Of(DISABLE_RELEASESTATE, EMPTY_SHIP_INSLOT);
 
+    /// <summary>
+    /// A ship's release: its drones taken off, then its place, each request answering only its own codes, so that a
+    /// code that the other one words takes the general popup.
+    /// </summary>
+    public static readonly Refusals Release =
+        DroneRelease.For(Command.ShipPropertyDroneRelease) + PlaceRelease.For(Command.ShipPlaceRelease);
+
     /// <summary>The positions, raid lists and revenge list that the fleet home opens with.</summary>
     public static readonly Refusals Opening = Refused.Character;
 
