@@ -129,8 +129,10 @@ internal sealed class BoundNames : IContentStep
     private static void CheckOptional(List<BoundUse> uses, Dictionary<string, HashSet<string>> layouts)
     {
         var names = uses.Where(use => Reached(use, layouts).Count > 0).GroupBy(use => use.Name.ToString()).ToList();
-        var unfound = names.Where(name => !name.Any(use => Having(use, layouts).Any())).Select(name => name.First());
-        var missing = unfound.ToList();
+        var missing = names
+            .Where(name => !name.Any(use => Having(use, layouts).Any()))
+            .Select(name => name.First())
+            .ToList();
         if (uses.Find(use => use.InSome) is { } marked)
         {
             if (missing.Count == 0)
