@@ -188,6 +188,50 @@ public sealed class BoundNameTests : IDisposable
         Assert.Equal(reason, errors.SingleOrDefault()?.Reason);
     }
 
+    // Each caller's name for a widget that may be missing is held against its own layouts; a widget that only some
+    // callers' layouts have is marked, and a mark that every one of them has is one too many.
+    [Theory]
+    [InlineData("\"Title\"", "key + \"_Label\"", null)]
+    [InlineData("\"Titel\"", "key + \"_Label\"", "Gauge binds \"Titel_Label\", which FrmPopup lacks; if only some")]
+    [InlineData("\"Sheet\"", "key + \"_Label\"", "Gauge binds \"Sheet_Label\", which FrmPopup lacks; if only some")]
+    [InlineData("\"Sheet\"", "LayoutName.InSome(key + \"_Label\")", null)]
+    [InlineData("\"Titel\"", "LayoutName.InSome(key + \"_Label\")", null)]
+    [InlineData(
+        "\"Title\"",
+        "LayoutName.InSome(key + \"_Label\")",
+        "Gauge marks \"Title_Label\" LayoutName.InSome, yet"
+    )]
+    public void Every_caller_of_a_lookup_that_may_miss_gives_a_name_its_layouts_have(
+        string second,
+        string name,
+        string? reason
+    )
+    {
+        _workshop.Write(
+            $"{Logic}/zelGUILogic_Popup.cs",
+            $$"""
+            public sealed class zelGUILogic_Popup : WindowLogic
+            {
+                protected override void Bind(WindowBinder window)
+                {
+                    new Gauge().Init(window, "Title");
+                    new Gauge().Init(window, {{second}});
+                }
+            }
+
+            public sealed class Gauge
+            {
+                public void Init(WindowBinder ui, string key) => ui.TryFind({{name}});
+            }
+            """
+        );
+
+        var errors = Build().Errors;
+
+        Assert.Equal(reason is null ? null : 12, errors.SingleOrDefault()?.Place.Line);
+        Assert.StartsWith(reason ?? "", errors.SingleOrDefault()?.Reason ?? "");
+    }
+
     private BuildResult Build() =>
         _workshop.Build(new TextStep(), new AtlasStep(), new LayoutStep(), new TemplateStep(), new BoundNames());
 }

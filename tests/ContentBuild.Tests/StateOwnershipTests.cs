@@ -26,6 +26,7 @@ public sealed class StateOwnershipTests
             public int m_GameState;
             public Routine ShowPackage(int id) => new();
             public static void ShowLock() { }
+            public static void HideLock() { }
         }
         public sealed partial class zelGlobalData
         {
@@ -177,7 +178,7 @@ public sealed class StateOwnershipTests
     }
 
     [Fact]
-    public void The_state_may_write_itself_but_not_reach_a_window()
+    public void The_state_may_write_itself_and_read_the_game_state_but_not_reach_a_window_or_call_the_flow()
     {
         var errors = Analyze(
             (
@@ -194,6 +195,7 @@ public sealed class StateOwnershipTests
                         zelMainSystem.Instance.ShowPackage(n).Run();
                         if (zelMainSystem.Instance.m_GameState == n)
                             zelMainSystem.ShowLock();
+                        System.Action lift = zelMainSystem.HideLock;
                     }
                     [TellsThePlayer("the release is what the player meets")]
                     static void Release(int n) => Popups.Notice(n);
@@ -202,9 +204,11 @@ public sealed class StateOwnershipTests
             )
         );
 
-        Assert.NotEmpty(errors);
-        Assert.All(errors, error => Assert.Equal("STATE002", error.Id));
-        Assert.Equal([7, 8, 9], errors.Select(LineOf).Distinct());
+        Assert.Equal(
+            [("STATE002", 7), ("STATE002", 8), ("STATE002", 9), ("STATE003", 11), ("STATE003", 12)],
+            errors.Select(error => (error.Id, LineOf(error))).Distinct()
+        );
+        Assert.Contains("zelMainSystem.ShowLock", errors.First(error => error.Id == "STATE003").GetMessage());
     }
 
     private static readonly CSharpParseOptions Latest = new(LanguageVersion.Preview);

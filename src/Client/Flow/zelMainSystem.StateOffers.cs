@@ -15,6 +15,7 @@ public sealed partial class zelMainSystem
                 ShowEventMissionClearAlarmPopup(zelGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm, id)
                     .Run()
         );
+        zelGlobalData.PatchStartAsked.Follow(this, () => true, Call_PatchMain);
         zelGlobalData.LobbyBannerPictureNamed.Follow(
             this,
             () => true,

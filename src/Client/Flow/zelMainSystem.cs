@@ -53,7 +53,6 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
     {
         m_TouchEffect?.Destroy();
         m_TouchEffect = null;
-        _tutorialReports.Clear();
     }
 
     protected override void OnCreate()

@@ -26,6 +26,8 @@ internal sealed partial class BinderSource
                 return Joined(binary, context, depth);
             case InvocationExpressionSyntax invocation when IsDataName(invocation):
                 return [NameShape.Data];
+            case InvocationExpressionSyntax invocation when IsInSome(invocation):
+                return Read(invocation.ArgumentList.Arguments[0].Expression, context, depth);
             case InvocationExpressionSyntax
             {
                 Expression: MemberAccessExpressionSyntax
@@ -278,6 +280,19 @@ internal sealed partial class BinderSource
             {
                 Expression: IdentifierNameSyntax { Identifier.Text: "LayoutName" },
                 Name.Identifier.Text: "FromData",
+            };
+
+    /// <summary>A name that only some of the layouts reaching its call have (<c>LayoutName.InSome(name)</c>).</summary>
+    private static bool IsInSome(ExpressionSyntax? expression) =>
+        expression
+            is InvocationExpressionSyntax
+            {
+                Expression: MemberAccessExpressionSyntax
+                {
+                    Expression: IdentifierNameSyntax { Identifier.Text: "LayoutName" },
+                    Name.Identifier.Text: "InSome",
+                },
+                ArgumentList.Arguments.Count: 1,
             };
 
     private static bool IsFormat(InvocationExpressionSyntax invocation) =>

@@ -180,6 +180,7 @@ internal sealed partial class BinderSource
         var facts = _classes[KeyOf(EnclosingType(call)!)];
         string verb = access.Name.Identifier.Text;
         var names = NamesOf(call, verb);
+        bool inSome = IsInSome(call.ArgumentList.Arguments.FirstOrDefault()?.Expression);
         int id = call.SpanStart ^ place.File.GetHashCode(StringComparison.Ordinal);
         foreach (var context in Contexts(call, 0))
         {
@@ -220,6 +221,7 @@ internal sealed partial class BinderSource
                         {
                             Call = id,
                             Present = present,
+                            InSome = inSome,
                         };
                 }
             }

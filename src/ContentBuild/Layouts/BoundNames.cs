@@ -92,12 +92,20 @@ internal sealed class BoundNames : IContentStep
         if (checkable.Find(use => use.Layouts.Count == 0 && !use.MayBeMissing) is { } unplaced)
             throw unplaced.Place.Error($"{unplaced.Class} binds \"{unplaced.Name}\" but names no layout that has it");
         checkable.RemoveAll(use => use.Layouts.Count == 0);
-        // A widget that may be missing must be in one of the layouts, for one of the ways the call is reached.
-        if (checkable.Count == 0 || checkable.Any(use => use.MayBeMissing && Having(use, layouts).Any()))
+        if (checkable.Count == 0)
             return;
+        if (checkable.Find(use => use.InSome && !use.MayBeMissing) is { } needed)
+            throw needed.Place.Error(
+                $"{needed.Class} marks a name that it needs LayoutName.InSome: only TryFind may lack it"
+            );
+        if (checkable.Any(use => use.MayBeMissing))
+        {
+            CheckOptional(checkable, layouts);
+            return;
+        }
         foreach (var use in checkable)
         {
-            var reached = use.Layouts.Where(layout => use.Present.All(layouts[layout].Contains)).ToList();
+            var reached = Reached(use, layouts);
             if (reached.Count == 0)
                 continue;
             var lacking = reached.Except(Having(use, layouts)).ToList();
@@ -111,6 +119,46 @@ internal sealed class BoundNames : IContentStep
             );
         }
     }
+
+    /// <summary>
+    /// A widget that may be missing: each name that a way of reaching the call gives must be in one of the layouts
+    /// of that way, so that a caller's misspelling fails even where another caller's name is right. A helper whose
+    /// widget only some of its callers' layouts have marks the name <c>LayoutName.InSome</c>: then one way that finds
+    /// it is enough, and a mark that every way finds is one too many.
+    /// </summary>
+    private static void CheckOptional(List<BoundUse> uses, Dictionary<string, HashSet<string>> layouts)
+    {
+        var names = uses.Where(use => Reached(use, layouts).Count > 0).GroupBy(use => use.Name.ToString()).ToList();
+        var missing = names
+            .Where(name => !name.Any(use => Having(use, layouts).Any()))
+            .Select(name => name.First())
+            .ToList();
+        if (uses.Find(use => use.InSome) is { } marked)
+        {
+            if (missing.Count == 0)
+                throw marked.Place.Error(
+                    $"{marked.Class} marks \"{marked.Name}\" LayoutName.InSome, yet every layout that reaches it has "
+                        + "it: drop the mark"
+                );
+            if (missing.Count < names.Count)
+                return;
+        }
+        if (missing.FirstOrDefault() is not { } use)
+            return;
+        string which = string.Join(", ", Reached(use, layouts));
+        string hint =
+            missing.Count < names.Count
+                ? "; if only some of the layouts that reach it have it, name it LayoutName.InSome(...)"
+                : "";
+        throw use.Place.Error(
+            use.Name.IsExact
+                ? $"{use.Class} binds \"{use.Name}\", which {which} lacks{hint}"
+                : $"{use.Class} binds \"{use.Name}\", which matches no name of {which}{hint}"
+        );
+    }
+
+    private static List<string> Reached(BoundUse use, Dictionary<string, HashSet<string>> layouts) =>
+        [.. use.Layouts.Where(layout => use.Present.All(layouts[layout].Contains))];
 
     private static IEnumerable<string> Having(BoundUse use, Dictionary<string, HashSet<string>> layouts) =>
         use.Layouts.Where(layout => use.Name.IsIn(layouts[layout]));

@@ -106,6 +106,9 @@ internal sealed record BoundUse(
     /// <summary>The call, the same for all the ways it is reached.</summary>
     public int Call { get; init; }
 
+    /// <summary>A name marked <c>LayoutName.InSome</c>: a widget that only some of the layouts reaching it have.</summary>
+    public bool InSome { get; init; }
+
     /// <summary>Names that the code makes sure of before the call: it binds only in layouts that have them.</summary>
     public IReadOnlyList<string> Present { get; init; } = [];
 }

@@ -30,7 +30,16 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
         "Design"
     );
 
+    public static readonly DiagnosticDescriptor StateCallsFlow = BuildRule.Error(
+        "STATE003",
+        "The player state calls the flow",
+        "The player state calls zelMainSystem.{0}: raise an event of the state that the flow follows, and leave the "
+            + "input lock to the request's Reply or RequestChain",
+        "Design"
+    );
+
     private const string StateClass = "zelGlobalData";
+    private const string FlowClass = "zelMainSystem";
     private const string MarkName = "SetByWindowsAttribute";
     private const string ToolMarkName = "MakesUpPlayersAttribute";
     private const string TellsMarkName = "TellsThePlayerAttribute";
@@ -58,7 +67,8 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
         "TryPop",
     ];
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [WindowWrite, StateCallsWindow];
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
+        [WindowWrite, StateCallsWindow, StateCallsFlow];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -93,6 +103,7 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
             OperationKind.PropertyReference,
             OperationKind.FieldReference
         );
+        context.RegisterOperationAction(CheckFlowCall, OperationKind.Invocation, OperationKind.MethodReference);
     }
 
     private static void CheckWrite(OperationAnalysisContext context, Aliases aliases)
@@ -446,9 +457,32 @@ public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
             );
     }
 
+    /// <summary>
+    /// A call of the flow from the state, or a method of it handed on: the state may read the game state, but what
+    /// the flow does (locks, scenes, reports of its own) it does where it follows the state's events. Its routines,
+    /// which open screens, are the window rule's.
+    /// </summary>
+    private static void CheckFlowCall(OperationAnalysisContext context)
+    {
+        var method = context.Operation switch
+        {
+            IInvocationOperation call => call.TargetMethod,
+            IMethodReferenceOperation reference => reference.Method,
+            _ => null,
+        };
+        if (
+            method is { ContainingType: { Name: FlowClass, ContainingType: null } }
+            && !IsFlowOpening(method)
+            && InFolder(context.Operation, "/Client/State/")
+        )
+            context.ReportDiagnostic(
+                Diagnostic.Create(StateCallsFlow, context.Operation.Syntax.GetLocation(), method.Name)
+            );
+    }
+
     /// <summary>A routine of the flow, which opens a screen or a popup.</summary>
     private static bool IsFlowOpening(IMethodSymbol method) =>
-        method.ContainingType is { Name: "zelMainSystem", ContainingType: null } && method.ReturnType.Name == "Routine";
+        method.ContainingType is { Name: FlowClass, ContainingType: null } && method.ReturnType.Name == "Routine";
 
     /// <summary>An operation of the state that tells the player itself, marked with the reason.</summary>
     private static bool InMarkedMethod(OperationAnalysisContext context) =>

@@ -41,6 +41,22 @@ public sealed class TutorialReportTests : FlowStage
         Assert.Equal([TU_Clan], _confirmed);
     }
 
+    // The second report is answered as the server stands once the first has been refused: it waited its turn.
+    [Fact]
+    public void AReportWaitsForTheAnswerToTheOneBeforeIt()
+    {
+        byte[] accepted = Files[Path];
+        Files[Path] = """{"result_code":1,"token":7}"""u8.ToArray();
+        Flow.Send_TutorialDone(TU_Shop, () => _confirmed.Add(TU_Shop), () => Files[Path] = accepted);
+        Report(TU_Clan);
+        Run(0.5f);
+
+        Assert.Equal([TU_Clan], _confirmed);
+        Assert.Equal(2, Posts.Count(post => post.Path == Path));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TutorialDone recv Error: FAIL"));
+        Assert.Equal(["FrmPopup"], Shown);
+    }
+
     [Fact]
     public void AForcedTutorialThatLeadsToSomethingNotBuiltIsSkipped()
     {

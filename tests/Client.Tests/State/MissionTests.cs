@@ -93,19 +93,21 @@ public sealed class MissionTests : StateStage
     [Theory]
     [InlineData(111, new[] { "1", "2" }, 0)]
     [InlineData(31, new[] { "1" }, 2)]
-    public void ARefusedReportIsKeptUnlessItsMissionIsOver(int code, string[] sent, int queued)
+    public void ARefusedReportIsKeptUnlessItsMissionIsOverAndLiftsTheLock(int code, string[] sent, int queued)
     {
         Begin(1, LobbyCharacter_Touch);
         Begin(2, ShowRoom_Enter);
         Answer(UpdatePath, code);
         Save_MissionUpdateData(LobbyCharacter_Touch, 0, 1);
         Save_MissionUpdateData(ShowRoom_Enter, 0, 1);
+        zelMainSystem.ShowLock();
 
         Send_MissionUpdateData();
         Run(1);
 
         Assert.Equal(sent, Posted("mission_id"));
         Assert.Equal(queued, ms_SaveMissionUpdateDataList.Count);
+        Assert.False(IsLocked, "a refused report lifts the lock that its player waits under");
         ExpectError($"MissionUpdate recv Error: {code}");
     }
 

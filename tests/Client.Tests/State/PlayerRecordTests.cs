@@ -122,10 +122,16 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(logged ? 1 : 0, missing);
     }
 
+    // Each request words only its own code (a number in the log line): a busy drone, a ship that cannot leave.
+    // Every other code, the other request's and the set-up's included, takes the general popup, whose line names it.
     [Theory]
     [InlineData(424, 0, "ShipPropertyDroneRelease recv Error: 424", new[] { "5" })]
+    [InlineData(425, 0, "ShipPropertyDroneRelease recv Error: EMPTY_DRONESLOT", new[] { "5" })]
+    [InlineData(435, 0, "ShipPropertyDroneRelease recv Error: DISABLE_RELEASESTATE", new[] { "5" })]
     [InlineData(0, 435, "ShipPlaceRelease recv Error: 435", new[] { "5", "" })]
-    public void ARefusedStepEndsTheShipReleaseAndIsLogged(int droneCode, int placeCode, string error, string[] posts)
+    [InlineData(0, 438, "ShipPlaceRelease recv Error: EMPTY_SHIP_INSLOT", new[] { "5", "" })]
+    [InlineData(0, 424, "ShipPlaceRelease recv Error: DISABLE_MANIPULATION_DRONE", new[] { "5", "" })]
+    public void ARefusedStepEndsTheShipReleaseInItsOwnWords(int droneCode, int placeCode, string error, string[] posts)
     {
         ms_ShipListPosition =
         [

@@ -33,7 +33,10 @@ public sealed class RequestChain
         return this;
     }
 
-    /// <summary>Runs when a step is refused, before its popup: to undo what the window showed ahead of the server.</summary>
+    /// <summary>
+    /// Runs when a step is refused, before its popup: to undo what the window showed ahead of the server. A lock that it
+    /// shows stays up.
+    /// </summary>
     public RequestChain WhenRefused(Action undo)
     {
         _whenRefused += undo;
@@ -131,8 +134,9 @@ public sealed class RequestChain
 
     private void Refuse(HttpRequest.CommandType command, ResultCodeType code)
     {
+        int locksBefore = zelMainSystem.LocksShown;
         _whenRefused?.Invoke();
-        if (_holdsLock && !_liftsAtEveryReply)
+        if (_holdsLock && !_liftsAtEveryReply && zelMainSystem.LocksShown == locksBefore)
             zelMainSystem.HideLock();
         if (_silent)
             return;

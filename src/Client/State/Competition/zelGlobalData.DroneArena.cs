@@ -2,22 +2,13 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    /// <summary>One drone of an opponent in the drone or clan arena.</summary>
-    public sealed class DronePvpEnemy
+    /// <summary>
+    /// One drone of an opponent in the drone or clan arena: her build, which the growth rules and the match read as
+    /// any other, on her formation's position.
+    /// </summary>
+    public sealed class DronePvpEnemy : DroneBuild
     {
         public int m_Position;
-        public int m_Drone_id;
-        public int m_Level;
-        public int m_RankLevel;
-        public int m_Part1;
-        public int m_Part2;
-        public int m_Part3;
-        public int m_Skill1;
-        public int m_Skill2;
-        public int m_Skill3;
-        public int m_Skill4;
-        public int m_Skill5;
-        public int m_Skill6;
     }
 
     /// <summary>A player in the arena's opponent list, history or ranking.</summary>

@@ -157,30 +157,14 @@ public sealed partial class zelGlobalData
 
     /// <summary>The builds of the opponent's drones, placed on their positions once her defence is known.</summary>
     public static void StorePvpInfoDrone(PvpInfoDrone aReply) =>
-        ms_DronePvpEnemyList = [
-            .. (aReply.result ?? []).Select(drone => new DronePvpEnemy
-            {
-                m_Drone_id = drone.drone_id,
-                m_Level = drone.level,
-                m_RankLevel = drone.rank_level,
-                m_Part1 = drone.part1,
-                m_Part2 = drone.part2,
-                m_Part3 = drone.part3,
-                m_Skill1 = drone.skill1,
-                m_Skill2 = drone.skill2,
-                m_Skill3 = drone.skill3,
-                m_Skill4 = drone.skill4,
-                m_Skill5 = drone.skill5,
-                m_Skill6 = drone.skill6,
-            }),
-        ];
+        ms_DronePvpEnemyList = [.. (aReply.result ?? []).Select(DroneBuilds.CopyAs<DronePvpEnemy>)];
 
     /// <summary>Each build fights on the defence position of its drone; one the defence does not name stays out.</summary>
     public static void PlaceArenaRivalDrones(PvpInfoEnemy.Result aDefence)
     {
         foreach (var place in (aDefence.drone_list ?? []).Where(place => place.drone_id != 0))
         {
-            foreach (var build in ms_DronePvpEnemyList.Where(build => build.m_Drone_id == place.drone_id))
+            foreach (var build in ms_DronePvpEnemyList.Where(build => build.drone_id == place.drone_id))
                 build.m_Position = place.position;
         }
     }

@@ -176,7 +176,8 @@ public sealed partial class zelGlobalData
                 else
                     (aAbandon ?? aFinish)();
             })
-            .WhenRefused(aFinish + zelMainSystem.HideLock);
+            .WhenRefused(aFinish)
+            .LiftsLockWhenRefused();
 
     /// <summary>The player opened the missions: the lobby's check of them waits until their window has looked.</summary>
     public static void LookAtMissions() => m_NewCheckState_Mission = NewCheckState.NewCheck_Click;

@@ -66,7 +66,8 @@ public sealed partial class zelGlobalData
             .Unlocked<MissionUpdate>(_ => Apply())
             .WhenRefused(Requeue)
             .On(ResultCodeType.NOT_PROGRESS_MISSION, _ => Discard())
-            .Explain(Refused.Character);
+            .Explain(Refused.Character)
+            .LiftsLockWhenRefused();
         HttpNetwork.Instance.Send_MissionUpdate(ms_LastSelect_CharacterID, aUpdate.m_MissionID, aUpdate.m_Count, reply);
 
         void Apply()
@@ -80,7 +81,6 @@ public sealed partial class zelGlobalData
         {
             ms_IsReportingMission = false;
             ms_SaveMissionUpdateDataList.Insert(0, aUpdate);
-            zelMainSystem.HideLock();
         }
 
         // The server would refuse this report for ever.

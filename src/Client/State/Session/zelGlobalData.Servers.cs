@@ -72,10 +72,13 @@ public sealed partial class zelGlobalData
         (ms_ServerLastest, ms_server_Brevolt_URL) = (aServer, aServer.addr);
     }
 
+    /// <summary>The server to play on is known: the flow starts the patch step.</summary>
+    public static readonly StateEvent PatchStartAsked = new();
+
     public static void DoPatchStart()
     {
         DebugLog.Write("DoPatchStart    >>      ");
-        zelMainSystem.Instance.Call_PatchMain();
+        PatchStartAsked.Raise();
     }
 
     public static void DoHealthCheckServer(string aServerID)

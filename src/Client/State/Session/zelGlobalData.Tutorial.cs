@@ -77,10 +77,9 @@ public sealed partial class zelGlobalData
         );
         if (next != TutorialGroupState.None)
         {
+            // Each report holds the input lock from its request to its reply, and the last reply lifts it.
             ms_SendForceTuto = next;
-            if (skippedByPlayer)
-                zelMainSystem.ShowLock();
-            zelMainSystem.Instance.Send_TutorialDone(next, SendAllForceTutorial);
+            ReportTutorialDone(next, SendAllForceTutorial);
             return;
         }
 
@@ -89,7 +88,6 @@ public sealed partial class zelGlobalData
             DoSendTracking("tutorial_skip");
             DoSendTracking(Instance.m_TutorialSkipToken);
         }
-        zelMainSystem.HideLock();
         m_CallBackSendAllForceTuto?.Invoke();
     }
 
@@ -103,6 +101,7 @@ public sealed partial class zelGlobalData
         ms_TutorialComplete = TutorialGroupState.None;
         ms_SendTutorialGroupID = 0;
         ms_ForceTutorialState = ForceTutorialState.None;
+        ClearTutorialReports();
     }
 
     /// <summary>The conditional lesson under way is over; the reward popup that follows pays for it.</summary>

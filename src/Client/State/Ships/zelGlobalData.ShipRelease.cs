@@ -26,7 +26,7 @@ public sealed partial class zelGlobalData
                 GetShipPropertyDroneList(position)?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [];
             RequestChain
                 .Of(ReleaseSteps(aShipIdx, position, place.position_slot, aboard.ConvertAll(drone => drone.drone_id)))
-                .Explain(ShipRefusals.DroneRelease + ShipRefusals.PlaceRelease)
+                .Explain(ShipRefusals.Release)
                 .Locked()
                 .Start(() => aCallback_DeleteShip());
         }

@@ -20,4 +20,11 @@ public sealed class BindsInAttribute(params string[] layouts) : Attribute
 public static class LayoutName
 {
     public static string FromData(string name) => name;
+
+    /// <summary>
+    /// A widget that a helper may look for (<c>TryFind</c>) and that only some of the layouts of its callers have, such
+    /// as the name label of a slot's big face: the build holds the name against the layouts that have it, and fails
+    /// where none does, or where all do.
+    /// </summary>
+    public static string InSome(string name) => name;
 }

@@ -41,6 +41,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action? _afterRefusal;
     private Action<T>? _otherwise;
     private bool _otherwiseLogged = true;
+    private bool _liftsLockWhenRefused;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -111,6 +112,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
+    /// <summary>
+    /// Lifts whatever lock is up once a refusal has been answered, unless its handler locked again: for a request in
+    /// the background whose refusal stops what the player waits for.
+    /// </summary>
+    public Reply<T> LiftsLockWhenRefused()
+    {
+        _liftsLockWhenRefused = true;
+        return this;
+    }
+
     /// <summary>Runs when the popup of any refusal has been closed, as the way on from it.</summary>
     public Reply<T> AfterRefusal(Action then)
     {
@@ -147,7 +158,8 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         }
         finally
         {
-            if (holdsLock && zelMainSystem.LocksShown == locksBefore)
+            bool lifts = holdsLock || (_liftsLockWhenRefused && code != ResultCodeType.SUCCESS);
+            if (lifts && zelMainSystem.LocksShown == locksBefore)
                 zelMainSystem.HideLock();
         }
     }

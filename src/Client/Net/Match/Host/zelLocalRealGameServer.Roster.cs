@@ -88,7 +88,7 @@ public sealed partial class zelLocalRealGameServer
         var (user, team) = DroneTeam(ms_DronePvpEnemyUserIdx, GameTeamType.Blue);
         foreach (var enemy in ms_DronePvpEnemyList)
         {
-            if (enemy.m_Position is >= FirstEnemyPosition and <= LastEnemyPosition && enemy.m_Drone_id != 0)
+            if (enemy.m_Position is >= FirstEnemyPosition and <= LastEnemyPosition && enemy.drone_id != 0)
                 AddTeamDrone(user, team, enemy.m_Position, drone => drone.Setup(enemy));
         }
         m_UserList.Add(user);
@@ -112,23 +112,7 @@ public sealed partial class zelLocalRealGameServer
             }
             if (entry.drone_id == 0)
                 continue;
-            var enemy = new DronePvpEnemy
-            {
-                m_Position = position,
-                m_Drone_id = entry.drone_id,
-                m_Level = entry.level,
-                m_RankLevel = entry.rank_level,
-                m_Part1 = entry.part1,
-                m_Part2 = entry.part2,
-                m_Part3 = entry.part3,
-                m_Skill1 = entry.skill1,
-                m_Skill2 = entry.skill2,
-                m_Skill3 = entry.skill3,
-                m_Skill4 = entry.skill4,
-                m_Skill5 = entry.skill5,
-                m_Skill6 = entry.skill6,
-            };
-            AddTeamDrone(user, team, position, drone => drone.Setup(enemy));
+            AddTeamDrone(user, team, position, drone => drone.Setup(entry));
         }
         m_UserList.Add(user);
     }

@@ -4,14 +4,7 @@ public static partial class ClinetProtocal
 {
     public sealed partial class DroneInfo
     {
-        public void Setup(zelGlobalData.DronePvpEnemy enemy) =>
-            Setup(
-                (enemy.m_Drone_id, enemy.m_RankLevel, enemy.m_Level),
-                [enemy.m_Part1, enemy.m_Part2, enemy.m_Part3],
-                [enemy.m_Skill1, enemy.m_Skill2, enemy.m_Skill3, enemy.m_Skill4, enemy.m_Skill5, enemy.m_Skill6]
-            );
-
-        public void Setup(HttpResponse.DroneList.Result? drone)
+        public void Setup(IDroneBuild? drone)
         {
             if (drone != null)
                 Setup(

@@ -23,7 +23,7 @@ public sealed class zelUISlider
     public void Init(WindowBinder aUI, string aSlider, string aBG, string aCurHP, string aMaxHP)
     {
         BindBar(aUI, aSlider, aBG, aCurHP);
-        m_MaxHPLabel = aUI.TryFind(aMaxHP)?.Get<Label>();
+        m_MaxHPLabel = aUI.TryFind(LayoutName.InSome(aMaxHP))?.Get<Label>();
     }
 
     /// <summary>Binds a bar with a trailing bar, which drains at the curve's value for its missing part.</summary>

@@ -129,27 +129,10 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         m_Enemy.m_Ranking.Text = Str(Text.ArenaRankFormat, zelGlobalData.ms_PvpReadyInfo.rank);
         m_Enemy.m_ArenaPoint.Text = $"{rival.m_Score:n0}";
         int score = zelGlobalData.ms_DronePvpEnemyList.Sum(drone =>
-            zelGlobalData.GetDroneGearScoreOtherUser(drone.m_Drone_id, drone.m_Level, drone.m_RankLevel, Build(drone))
+            zelGlobalData.GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone)
         );
         m_Enemy.m_DroneGearScore.Text = $"{score:n0}";
     }
-
-    private static zelGlobalData.DroneInfoOtherUser Build(zelGlobalData.DronePvpEnemy aDrone) =>
-        new()
-        {
-            drone_id = aDrone.m_Drone_id,
-            level = aDrone.m_Level,
-            rank_level = aDrone.m_RankLevel,
-            part1 = aDrone.m_Part1,
-            part2 = aDrone.m_Part2,
-            part3 = aDrone.m_Part3,
-            skill1 = aDrone.m_Skill1,
-            skill2 = aDrone.m_Skill2,
-            skill3 = aDrone.m_Skill3,
-            skill4 = aDrone.m_Skill4,
-            skill5 = aDrone.m_Skill5,
-            skill6 = aDrone.m_Skill6,
-        };
 
     /// <summary>The opponent's defence in its slots; the builds fight on the positions that the defence names.</summary>
     private void SetEnemyDrone()

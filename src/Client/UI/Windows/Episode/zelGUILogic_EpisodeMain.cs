@@ -113,7 +113,7 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         string[] grades = ["Easy", "Normal", "Hard", "Hell"];
         m_GradeBtns = [.. grades.Select(grade => window.Find<Button>(grade + "_Btn"))];
         m_GradeSelects = [.. grades.Select(grade => window.Find(grade + "_BG_Select"))];
-        m_GradeLocks = [.. grades.Select(grade => window.TryFind(grade + "_Lock"))];
+        m_GradeLocks = [.. grades.Select(grade => window.TryFind(LayoutName.InSome(grade + "_Lock")))];
         m_GradeNews = [.. grades.Select(grade => window.Find(grade + "_NewIcon"))];
         m_BackBtn = window.Find<Button>("Backward_Act_Btn");
         m_ForwardBtn = window.Find<Button>("Forward_Act_Btn");

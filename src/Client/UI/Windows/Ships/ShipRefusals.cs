@@ -6,11 +6,17 @@ namespace Ironlark.Client;
 /// <summary>What the player is told when the server refuses a step of the fleet's windows; each chain ends there.</summary>
 internal static class ShipRefusals
 {
-    /// <summary>A drone taken off the ship by the set-up, which may be busy elsewhere.</summary>
+    /// <summary>A drone taken off the ship by the set-up, which may be busy elsewhere or already off.</summary>
     public static readonly Refusals DroneRelease = Refusals.Of(DISABLE_MANIPULATION_DRONE, EMPTY_DRONESLOT);
 
-    /// <summary>The ship taken off its place.</summary>
-    public static readonly Refusals PlaceRelease = Refusals.Of(DISABLE_RELEASESTATE, EMPTY_SHIP_INSLOT);
+    /// <summary>
+    /// A ship's release as the player state runs it: a drone taken off that is still busy, then the ship taken off
+    /// its place when it cannot leave. Each request answers only its own code; every other code, the other one's
+    /// included, takes the general popup.
+    /// </summary>
+    public static readonly Refusals Release =
+        Refusals.Of(DISABLE_MANIPULATION_DRONE).For(Command.ShipPropertyDroneRelease)
+        + Refusals.Of(DISABLE_RELEASESTATE).For(Command.ShipPlaceRelease);
 
     /// <summary>The positions, raid lists and revenge list that the fleet home opens with.</summary>
     public static readonly Refusals Opening = Refused.Character;

@@ -205,12 +205,12 @@ public sealed partial class zelGUILogic_Skill : WindowLogic, ITutorialScreen
         new()
         {
             m_BG = window.Find(aTarget),
-            m_Slot = window.TryFind(aName + "_Slot"),
+            m_Slot = window.TryFind(LayoutName.InSome(aName + "_Slot")),
             m_Icon = window.Find<Picture>(aName + "_Icon"),
             m_Level = window.Label(aName + "_LevelNumber"),
-            m_Lock = window.TryFind(aName + "_Lock"),
-            m_LockLevel = window.TryFind(aName + "_LimitLabel")?.Get<Label>(),
-            m_Equip = window.TryFind(aName + "_EquipIcon"),
+            m_Lock = window.TryFind(LayoutName.InSome(aName + "_Lock")),
+            m_LockLevel = window.TryFind(LayoutName.InSome(aName + "_LimitLabel"))?.Get<Label>(),
+            m_Equip = window.TryFind(LayoutName.InSome(aName + "_EquipIcon")),
             m_Select = window.Find(aName + "_SelectLine"),
         };
 
@@ -220,10 +220,12 @@ public sealed partial class zelGUILogic_Skill : WindowLogic, ITutorialScreen
             m_BG = window.Find(aTarget),
             m_Icon = window.Find<Picture>(aName + "_Icon"),
             m_Level = window.Label(aName + "_LevelNumber"),
-            m_Lock = window.TryFind(aName + "_Lock"),
-            m_LockLevel = window.TryFind(aName + "_LimitLabel")?.Get<Label>(),
-            m_Equip = window.TryFind(aName + "_EquipIcon"),
-            m_Select = window.TryFind(aName + "_Select") ?? window.TryFind(aName + "_SelectLine"),
+            m_Lock = window.TryFind(LayoutName.InSome(aName + "_Lock")),
+            m_LockLevel = window.TryFind(LayoutName.InSome(aName + "_LimitLabel"))?.Get<Label>(),
+            m_Equip = window.TryFind(LayoutName.InSome(aName + "_EquipIcon")),
+            m_Select =
+                window.TryFind(LayoutName.InSome(aName + "_Select"))
+                ?? window.TryFind(LayoutName.InSome(aName + "_SelectLine")),
             m_Fx = fx is null ? null : window.Find(fx),
         };
 

@@ -14,7 +14,7 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
     private readonly Picture _frame = face.Find<Picture>(prefix + "Item_BackGround");
     private readonly Node _gradeEffect = face.Find(prefix + "Item_Sprite_Effect");
     private readonly Node _icon = face.Find(prefix + "Item_Icon");
-    private readonly Label? _name = face.TryFind(prefix + "ItemName_Label")?.Get<Label>();
+    private readonly Label? _name = face.TryFind(LayoutName.InSome(prefix + "ItemName_Label"))?.Get<Label>();
     private readonly Sprite _awakenIcon = face.Sprite(prefix + "SkillIcon_AwakenMainSubSlot");
     private readonly Label _awakenLevel = face.Label(prefix + "AwakenNum_Label");
     private readonly Label _droneLevel = face.Label(prefix + "DroneLevel_Label");

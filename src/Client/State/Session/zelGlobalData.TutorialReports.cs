@@ -1,0 +1,113 @@
+using static Ironlark.Protocol.TutorialGroupState;
+
+namespace Ironlark.Client;
+
+public sealed partial class zelGlobalData
+{
+    private static readonly Dictionary<TutorialGroupState, int> TrackedTutorialSteps = new()
+    {
+        [TU_F_Episode] = 1,
+        [TU_F_Episode_EpisodePlay] = 2,
+        [TU_F_Skill] = 3,
+        [TU_F_Skill_LevelUp] = 4,
+        [TU_F_Skill_Equip] = 5,
+        [TU_F_Skill_Lobby] = 6,
+        [TU_F_Skill_EpisodePlay] = 7,
+        [TU_F_EquipmentDrone] = 8,
+        [TU_F_EquipmentDrone_Equip] = 10,
+        [TU_F_Mission_Lobby] = 13,
+    };
+
+    private sealed record TutorialReport(TutorialGroupState Group, Action? OnDone, Action? OnRefused);
+
+    // A reply does not name its group, and a later request on a path takes over the earlier one's reply: so the
+    // reports wait their turn, and each is sent once the one before it has been answered.
+    private static readonly Queue<TutorialReport> ms_TutorialReports = [];
+    private static bool ms_IsReportingTutorial;
+
+    /// <summary>
+    /// Reports a finished lesson group and books its rewards. The input is locked from the request to the reply;
+    /// <paramref name="aOnDone"/> runs only if the server accepts, and <paramref name="aOnRefused"/> ahead of the
+    /// error popup otherwise.
+    /// </summary>
+    public static void ReportTutorialDone(TutorialGroupState aGroup, Action? aOnDone, Action? aOnRefused = null)
+    {
+        ms_TutorialReports.Enqueue(new(aGroup, aOnDone, aOnRefused));
+        NoteTutorialSent(aGroup);
+        if (!ms_IsReportingTutorial)
+            SendNextTutorialReport();
+    }
+
+    private static void SendNextTutorialReport()
+    {
+        if (!ms_TutorialReports.TryPeek(out var report))
+            return;
+        ms_IsReportingTutorial = true;
+        RequestChain
+            .Of(
+                ChainStep.Ask<HttpResponse.TutorialDone>(
+                    then => HttpNetwork.Instance.Send_TutorialDone(ms_LastSelect_CharacterID, (int)report.Group, then),
+                    reply => BookTutorialReport(report.Group, reply)
+                ) with
+                {
+                    Accepts = ChainStep.IsSuccess,
+                }
+            )
+            .WhenRefused(() => GoOnAfter(report.OnRefused))
+            .Locked()
+            .Start(() => GoOnAfter(report.OnDone));
+    }
+
+    /// <summary>The report at the head has been answered: its caller goes on, and then the next report is sent.</summary>
+    private static void GoOnAfter(Action? aCallerGoesOn)
+    {
+        ms_TutorialReports.Dequeue();
+        ms_IsReportingTutorial = false;
+        aCallerGoesOn?.Invoke();
+        if (!ms_IsReportingTutorial)
+            SendNextTutorialReport();
+    }
+
+    private static void BookTutorialReport(TutorialGroupState aGroup, HttpResponse.TutorialDone aReply)
+    {
+        // While all forced tutorials are being skipped, their rewards add up for one popup.
+        if (ms_ForceTutorialState is not (ForceTutorialState.Skip or ForceTutorialState.OtherCharSkip))
+        {
+            SetRewards([]);
+            SendTracking_Tutorial(aGroup);
+        }
+        AddRewards(aReply.result ?? []);
+        foreach (var reward in aReply.result ?? [])
+            CreditTutorialReward(reward);
+
+        var stillSent = ms_TutorialReports.Skip(1).LastOrDefault()?.Group ?? TutorialGroupState.None;
+        BookTutorialDone(aGroup, stillSent);
+        StartTutorialAt(1);
+    }
+
+    private static void SendTracking_Tutorial(TutorialGroupState aGroup)
+    {
+        if (TrackedTutorialSteps.TryGetValue(aGroup, out int step))
+            DoSendTracking("tutorial_complete" + step);
+        if (aGroup == TU_F_Episode)
+            DoSendTracking(Instance.m_TutorialSkipToken);
+    }
+
+    private static void CreditTutorialReward(GrantedItem aReward)
+    {
+        var type = (UserAssetType)aReward.item_type;
+        if (type == UserAssetType.Equipment)
+            AddEquipment(aReward);
+        else
+        {
+            bool isGroupId = type is not (UserAssetType.Drone or UserAssetType.DronePiece);
+            AddUserAsset(type, aReward.item_id, aReward.amount, isGroupId);
+        }
+    }
+
+    private static void ClearTutorialReports()
+    {
+        ms_TutorialReports.Clear();
+        ms_IsReportingTutorial = false;
+    }
+}
