@@ -7,6 +7,7 @@ public sealed class RaidRowTests : FlowStage
 {
     private const int Raid = 60001;
     private const int Opener = 1305;
+    private const int EasysFirst = 1101;
 
     public RaidRowTests()
         : base("raid")
@@ -15,11 +16,20 @@ public sealed class RaidRowTests : FlowStage
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
                 new() { m_Index = Text.RaidOpensWith, m_English = "Clear episode\n {0}-{1} \nto unlock" },
+                new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
             ]
         );
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [
+                new()
+                {
+                    m_Index = EasysFirst,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                    m_Stage_grade = 1,
+                    m_Type = StageType.Dungeon_Episode,
+                },
                 new()
                 {
                     m_Index = Opener,
@@ -38,9 +48,12 @@ public sealed class RaidRowTests : FlowStage
         );
     }
 
-    /// <summary>A locked dungeon names the episode stage that opens it by its division and number, as they stand.</summary>
+    /// <summary>
+    /// A locked dungeon names the episode stage that opens it by the act its difficulty's tab shows and its number:
+    /// the third division is Normal's first act.
+    /// </summary>
     [Fact]
-    public void ALockedDungeonNamesTheDivisionAndNumberOfTheStageThatOpensIt()
+    public void ALockedDungeonNamesTheActAndNumberOfTheStageThatOpensIt()
     {
         var row = Client.Windows.Spawn<zelGUI_Raid_Dungeon_ListItem>(
             "PF_Raid_Dungeon_ListItem",
@@ -51,7 +64,7 @@ public sealed class RaidRowTests : FlowStage
 
         var binder = new WindowBinder(row.Node);
         Assert.True(binder.Find("Dungeon_Disable").ActiveSelf);
-        Assert.Equal("Clear episode\n 3-5 \nto unlock", binder.Label("Dungeon_LimitIndex").Text);
+        Assert.Equal("Clear episode\n Normal 1-5 \nto unlock", binder.Label("Dungeon_LimitIndex").Text);
     }
 
     /// <summary>An invitation candidate's level and score are written bare; the layout captions the level.</summary>

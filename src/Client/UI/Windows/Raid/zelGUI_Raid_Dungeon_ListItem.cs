@@ -39,8 +39,11 @@ public sealed class zelGUI_Raid_Dungeon_ListItem : ListRow
         m_Lock.SetActive(!bOpen);
         if (bOpen)
             return;
+        // The opening stage is named by the act as the episode map's tabs name it, not by its bare division: our
+        // stage table numbers divisions across the difficulties, so a division would send the player to "4-5", a
+        // stage no tab of hers is called.
         if (zelTableStage.Instance.GetStageByIndex(aStageData.m_Limit_index) is { } opener)
-            m_Limit.Text = Localized.Str(Text.RaidOpensWith, opener.m_Division, opener.m_Stage_id);
+            m_Limit.Text = Localized.Str(Text.RaidOpensWith, opener.GetShownActName(), opener.m_Stage_id);
         else if (ms_WriteLog)
             DebugLog.Write("stage is null! idx:" + aStageData.m_Limit_index);
     }
