@@ -87,6 +87,27 @@ public class BuiltTablesTests : ServerTest
         }
     }
 
+    [Fact]
+    public void ANewPilotStartsAtHerEnergyCapWithAShipToGatherAndOneToRaid()
+    {
+        var player = Enlist();
+        Assert.Equal(Tables.PilotLevel(1)!.MaxBattery, player.Batteries.amount);
+        var kinds = player
+            .Ask<HttpResponse.ShipListIndex>(new ShipListIndex { character_type = Player.Pilot })
+            .result.Select(ship =>
+                player
+                    .Ask<HttpResponse.ShipListDetail>(
+                        new ShipListDetail { character_type = Player.Pilot, ship_idx = ship }
+                    )
+                    .result.ship_id
+            )
+            .Select(Tables.ShipOf);
+        Assert.Equal(
+            [(ShipGrade.E, ShipType.Attack), (ShipGrade.E, ShipType.Collection)],
+            kinds.Select(row => ((ShipGrade)row.Grade, (ShipType)row.Type)).Order()
+        );
+    }
+
     private Player Enlist()
     {
         var looks = Tables
