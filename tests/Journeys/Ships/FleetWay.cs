@@ -23,12 +23,14 @@ internal static class FleetWay
             account = api.UserIndex;
             if (clearStages > 0)
                 api.ClearStages(clearStages);
-            // Each journey builds the fleet it needs, without the two ships that a new pilot comes with.
+            // Each journey builds the fleet it needs, without the two ships that a new pilot comes with, and no
+            // generated player raids its gathering unasked.
             game.ChangePilot(
                 account,
                 pilot =>
                 {
                     pilot.Get<Fleet>().Ships.Clear();
+                    pilot.Get<RivalRaidMark>().Raided = true;
                     give(pilot);
                 }
             );
