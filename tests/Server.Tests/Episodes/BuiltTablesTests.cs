@@ -108,6 +108,18 @@ public class BuiltTablesTests : ServerTest
         );
     }
 
+    [Fact]
+    public void TheFirstTwelveStagesLeaveTheEnergyNearItsCap()
+    {
+        var player = Enlist();
+        player.Clear(StageRow.TutorialIndex);
+        foreach (var stage in Tables.Where<StageRow>(stage => stage.IsEpisode && stage.Index <= 12))
+            player.Clear(stage.Index);
+        // The level-ups pay about what the stages cost, where they once left four times the cap.
+        int cap = Tables.PilotLevel(player.Record.level)!.MaxBattery;
+        Assert.InRange(player.Batteries.amount, cap / 2, cap * 3 / 2);
+    }
+
     private Player Enlist()
     {
         var looks = Tables
