@@ -64,6 +64,7 @@ internal static class CharacterCommands
         var pilot = account.Pilot(characterType);
         SetLooks(pilot, hair, face);
         StarterKit.GiveTo(pilot);
+        StarterKit.GiveFleet(pilot);
         return pilot;
     }
 

@@ -1,11 +1,16 @@
+using System.Globalization;
+
 namespace Ironlark.Server;
+
+/// <summary>What the content gives a new pilot: her energy, and the ships of her first fleet, parted by '|'.</summary>
+[Table("Starter")]
+internal sealed record StarterSettings(int Batteries = 0, string Ships = "");
 
 /// <summary>What accounts and pilots begin with: enough for the first hour without waiting.</summary>
 internal static class StarterKit
 {
     private const int Minerals = 2_000;
     private const int Gold = 50_000;
-    private const int Batteries = 150;
     private const int ArenaTickets = 10;
     private const int RaidTickets = 10;
     private const int SkillPoints = 3;
@@ -22,7 +27,7 @@ internal static class StarterKit
         // Set, not added: this gold was not earned and counts for no mission.
         pilot.Record.Gold = Gold;
         pilot.Record.EquipmentRoom = EquipmentRoom;
-        pilot.Add(UserAssetType.Battery, Batteries);
+        pilot.Add(UserAssetType.Battery, pilot.Tables.Fields<StarterSettings>().Batteries);
         pilot.Add(UserAssetType.Drone_PvpTicket, ArenaTickets);
         pilot.Add(UserAssetType.Single_PvpTicket, ArenaTickets);
         pilot.Ticket(TicketType.Raid).Amount = RaidTickets;
@@ -31,6 +36,18 @@ internal static class StarterKit
             pilot.Add(UserAssetType.Material, Boosters, (int)booster);
         pilot.Get<SkillBook>().AddPoints(SkillPoints);
         LearnActiveSkills(pilot);
+    }
+
+    /// <summary>
+    /// A player's new pilot comes with the content's ships, so that her first fleet battle can sail while her first
+    /// gathering is out. The generated players' fleets are made by their own generator.
+    /// </summary>
+    public static void GiveFleet(Pilot pilot)
+    {
+        foreach (
+            var ship in pilot.Tables.Fields<StarterSettings>().Ships.Split('|', StringSplitOptions.RemoveEmptyEntries)
+        )
+            pilot.AddShip(int.Parse(ship, CultureInfo.InvariantCulture));
     }
 
     /// <summary>Skills that open at a later level are slotted too: the battle shows them locked until then.</summary>

@@ -34,8 +34,11 @@ internal static class ShipTargetCommands
         };
     }
 
-    public static HttpResponse.ShipDefenceList Raiders(Pilot pilot, HttpRequest.ShipDefenceList _) =>
-        new() { result = pilot.Get<Fleet>().Raiders.ConvertAll(raider => raider.ToWire()) };
+    public static HttpResponse.ShipDefenceList Raiders(Pilot pilot, HttpRequest.ShipDefenceList _)
+    {
+        RivalRaids.RaidNewcomer(pilot);
+        return new() { result = pilot.Get<Fleet>().Raiders.ConvertAll(raider => raider.ToWire()) };
+    }
 
     private static void Draw(Pilot pilot)
     {

@@ -73,6 +73,23 @@ public sealed class AssetTests : StateStage
         Assert.Equal(Time.Now.AddSeconds(seconds), ms_PvpDroneNextChargeTime);
     }
 
+    [Theory]
+    [InlineData(60, 6, 600)]
+    [InlineData(70, 12, 600)]
+    [InlineData(70, 6, 0)]
+    [InlineData(59, 6, 0)]
+    public void OnlyEnergyTakenBelowItsCapStartsItsRefill(int held, int spent, int seconds)
+    {
+        ms_TicketList = [new() { type = (int)TicketType.Battery, amount = held }];
+        m_MaxBattery = 60;
+        ms_BatteryNextChargeTime = Time.Now;
+
+        SpendUserAsset(UserAssetType.Battery, 0, spent, false);
+
+        Assert.Equal(Time.Now.AddSeconds(seconds), ms_BatteryNextChargeTime);
+        Assert.Equal(held - spent, ms_TicketList[0].amount);
+    }
+
     [Fact]
     public void ANewDroneOpensSkillsByGradeAndASecondBecomesPieces()
     {

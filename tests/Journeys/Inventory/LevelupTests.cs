@@ -17,7 +17,7 @@ public sealed class LevelupTests
             game.WaitFor("FrmLevelup");
             // Level 11 adds two skill points; its energy comes with the play's own reward here.
             Assert.Equal(
-                ("11", "+2", "+31"),
+                ("11", "+2", "+12"),
                 (game.TextOf("Lavel_Data"), game.TextOf("SkillPoint_Label"), game.TextOf("Battery_Bonus_Label"))
             );
             Assert.Equal(("78", "80"), (game.TextOf("Battery_Before_Label"), game.TextOf("Battery_After_Label")));

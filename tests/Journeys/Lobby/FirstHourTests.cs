@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ironlark.Journeys;
 
 /// <summary>
@@ -32,6 +34,8 @@ public class FirstHourTests
                 game.WaitForState(screen, 60);
                 game.Settle();
                 game.Screenshot($"FirstHour/{picture}");
+                if (screen == GameState.Navy_Main)
+                    SailWhileGathering(game);
                 BackToLobby(game);
             }
 
@@ -80,6 +84,82 @@ public class FirstHourTests
             game.Screenshot("FirstHour/Laboratory");
             BackToLobby(game);
         });
+
+    // The two ships that a new pilot comes with: a harvester and a raider.
+    private const int Pelican = 70051,
+        Harrier = 70011;
+
+    /// <summary>
+    /// Her harvester goes out gathering, and her raider then sails in a fleet battle against a player of the raid
+    /// list, to its result; the raid on her gathering that follows is open for revenge.
+    /// </summary>
+    private static void SailWhileGathering(Game game)
+    {
+        FleetWay.PassLesson(game);
+        game.Settle();
+        game.Tap("Ship01");
+        game.WaitFor("FrmShipSetupPopup");
+        game.Settle();
+        game.Tap(ShipRow(Pelican).Node);
+        game.Tap("Explore_Btn");
+        game.WaitForGone("FrmShipSetupPopup");
+        game.Settle();
+        Assert.Equal("Setting out", game.TextOf("Ship01_Progress/Main_Label"));
+
+        // The least seasoned player of the raid list is the one to raid.
+        var weakest = game.FindAll("Page_01_Panel/Level_label")
+            .MinBy(label => int.Parse(label.Get<Label>()!.Text[3..], CultureInfo.InvariantCulture))!;
+        game.Tap(weakest.GetInParent<zelGUI_ShipMainAttack_ListItem>()!.Node.FindDeep("PlunderBtn")!);
+        game.WaitForState(GameState.Navy_Ready, 60);
+        game.WaitFor("FrmShipBattle");
+        game.Settle();
+        game.Tap("User01_Ship01");
+        game.WaitFor("FrmShipSetupPopup");
+        game.Settle();
+        game.Tap(ShipRow(Harrier).Node);
+        game.Tap("Save_Btn");
+        game.WaitForGone("FrmShipSetupPopup");
+        game.Settle();
+        Assert.True(game.IsShown("User01_Ship01/ActiveBG"));
+        game.Screenshot("FirstHour/FleetTarget");
+
+        game.Tap("BattleStart");
+        game.WaitForState(GameState.Navy_Ingame, 60);
+        game.WaitFor("FrmShipIngame", 60);
+        game.Wait(3f);
+        game.Screenshot("FirstHour/FleetBattle");
+        game.WaitFor("FrmShipResultPopup", 240);
+        game.Settle();
+        game.Screenshot("FirstHour/FleetResult");
+        game.Tap("FrmShipResultPopup/Okay_Btn");
+        game.WaitForState(GameState.Navy_Main, 60);
+        game.WaitFor("FrmShipMain");
+        game.Settle();
+
+        // Once her harvester's first load has come in, a generated player raids it, and her revenge list has a row.
+        game.SkipTime(TimeSpan.FromMinutes(25));
+        BackToLobby(game);
+        zelMainSystem.SetGameState(GameState.Navy_Main, aShowLoading: true);
+        game.WaitForState(GameState.Navy_Main);
+        game.WaitFor("FrmShipMain");
+        game.Settle();
+        Assert.Single(zelGlobalData.ms_ShipDefenceList);
+        game.Screenshot("FirstHour/FleetRaided");
+        game.Tap("Page_02_Panel/RevengeBtn");
+        game.WaitForState(GameState.Navy_Ready, 60);
+        game.WaitFor("FrmShipBattle");
+        game.Settle();
+        Assert.Equal(ShipPlayReadyType.Defence, zelGlobalData.ms_ShipPlayReadyType);
+        game.Screenshot("FirstHour/FleetRevenge");
+    }
+
+    private static zelGUI_Ship_List_Slot ShipRow(int shipId) =>
+        Scenes
+            .FindAll<zelGUI_Ship_List_Slot>()
+            .First(slot =>
+                slot.Node.GetInParent<ScrollView>() is not null
+                && zelGlobalData.GetShipListDetailByIndex(slot.m_ShipIndex)?.ship_id == shipId
+            );
 
     private static void EnterBattleZone(Game game)
     {

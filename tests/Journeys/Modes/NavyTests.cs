@@ -19,6 +19,8 @@ public class NavyTests
                 pilot =>
                 {
                     pilot.Record.Level = 40;
+                    // Her energy stands at her level's cap, where the two hours skipped below charge none.
+                    pilot.Ticket(TicketType.Battery).Amount = pilot.Tables.PilotLevel(pilot.Level)!.MaxBattery;
                     pilot.AddShip(TopHarrier).Ship.level = 9;
                     var fleet = pilot.Get<Fleet>();
                     foreach (var (id, slot) in Escorts.Select((id, n) => (id, n + 2)))

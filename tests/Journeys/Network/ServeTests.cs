@@ -52,7 +52,7 @@ public sealed class ServeTests : IDisposable
                     booster_list = [],
                 }
             );
-            before = JsonSerializer.Serialize(Holdings.Kept(api, api.Pilot));
+            before = Whole(api);
         }
 
         var second = Serve();
@@ -63,8 +63,16 @@ public sealed class ServeTests : IDisposable
         server.Kill();
         server.WaitForExit();
         using var again = SignIn(Serve("--port", $"{port}"), port);
-        Assert.Equal(before, JsonSerializer.Serialize(Holdings.Kept(again, again.Pilot)));
+        Assert.Equal(before, Whole(again));
         Assert.NotNull(again.Ask<HttpResponse.PlayEpisodeEnd>(new PlayEpisodeEnd { star = 3, is_win = 1 }).result);
+    }
+
+    /// <summary>The account's holdings; the countdown to the next energy point runs on by the wall clock meanwhile.</summary>
+    private static string Whole(Api api)
+    {
+        var kept = Holdings.Kept(api, api.Pilot);
+        kept.Tickets.ForEach(ticket => ticket.charge_time = 0);
+        return JsonSerializer.Serialize(kept);
     }
 
     public void Dispose()

@@ -12,8 +12,8 @@ internal static class FleetWay
     public const int OpensTheFleet = 11;
 
     /// <summary>
-    /// Signs in with what <paramref name="give"/> adds to the pilot, after clearing the first stages, and returns her
-    /// account.
+    /// Signs in with an empty fleet and what <paramref name="give"/> adds to the pilot, after clearing the first stages,
+    /// and returns her account.
     /// </summary>
     public static ulong Arrive(Game game, Action<Pilot> give, int clearStages = 0)
     {
@@ -23,7 +23,17 @@ internal static class FleetWay
             account = api.UserIndex;
             if (clearStages > 0)
                 api.ClearStages(clearStages);
-            game.ChangePilot(account, give);
+            // Each journey builds the fleet it needs, without the two ships that a new pilot comes with, and no
+            // generated player raids its gathering unasked.
+            game.ChangePilot(
+                account,
+                pilot =>
+                {
+                    pilot.Get<Fleet>().Ships.Clear();
+                    pilot.Get<RivalRaidMark>().Raided = true;
+                    give(pilot);
+                }
+            );
         });
         game.WaitForGone("FrmItemGetAlarm");
         return account;

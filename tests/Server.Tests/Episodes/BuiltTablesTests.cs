@@ -87,6 +87,39 @@ public class BuiltTablesTests : ServerTest
         }
     }
 
+    [Fact]
+    public void ANewPilotStartsAtHerEnergyCapWithAShipToGatherAndOneToRaid()
+    {
+        var player = Enlist();
+        Assert.Equal(Tables.PilotLevel(1)!.MaxBattery, player.Batteries.amount);
+        var kinds = player
+            .Ask<HttpResponse.ShipListIndex>(new ShipListIndex { character_type = Player.Pilot })
+            .result.Select(ship =>
+                player
+                    .Ask<HttpResponse.ShipListDetail>(
+                        new ShipListDetail { character_type = Player.Pilot, ship_idx = ship }
+                    )
+                    .result.ship_id
+            )
+            .Select(Tables.ShipOf);
+        Assert.Equal(
+            [(ShipGrade.E, ShipType.Attack), (ShipGrade.E, ShipType.Collection)],
+            kinds.Select(row => ((ShipGrade)row.Grade, (ShipType)row.Type)).Order()
+        );
+    }
+
+    [Fact]
+    public void TheFirstTwelveStagesLeaveTheEnergyNearItsCap()
+    {
+        var player = Enlist();
+        player.Clear(StageRow.TutorialIndex);
+        foreach (var stage in Tables.Where<StageRow>(stage => stage.IsEpisode && stage.Index <= 12))
+            player.Clear(stage.Index);
+        // The level-ups pay about what the stages cost, where they once left four times the cap.
+        int cap = Tables.PilotLevel(player.Record.level)!.MaxBattery;
+        Assert.InRange(player.Batteries.amount, cap / 2, cap * 3 / 2);
+    }
+
     private Player Enlist()
     {
         var looks = Tables

@@ -13,6 +13,7 @@ public class ShipPropertyTests : ShipTest
     public void ALockedOrPlacedShipStaysAndAFreeOneIsBrokenDownForItsPieces()
     {
         var ada = NewPlayerWithLooks();
+        var starters = Fleet(ada);
         var (ships, _) = Equip(ada, 0, Harrier, Harrier);
         ada.Do(new ShipPropertyLock { character_type = Player.Pilot, ship_idx = ships[0] });
         Assert.Equal(1, Ship(ada, ships[0]).locked);
@@ -24,7 +25,7 @@ public class ShipPropertyTests : ShipTest
 
         ada.Do(Destroy(ships[0]));
         var fleet = ada.Ask<HttpResponse.ShipListIndex>(new ShipListIndex { character_type = Player.Pilot });
-        Assert.Equal([ships[1]], fleet.result);
+        Assert.Equal([ships[1]], fleet.result.Except(starters));
         Assert.Equal(SellPrice, fleet.ship_piece);
     }
 
@@ -53,13 +54,14 @@ public class ShipPropertyTests : ShipTest
     public void ARandomRankUpFusesTwoTopLevelShipsOfOneGradeIntoANewShipOfTheGradeAbove()
     {
         var ada = NewPlayerWithLooks();
+        var starters = Fleet(ada);
         var (ships, _) = Equip(ada, 0, Harrier, Harrier, Harrier + 1, Harrier);
         Arrange(
             ada,
             pilot =>
             {
-                foreach (var ship in pilot.Get<Fleet>().Ships.Values)
-                    ship.level = 10;
+                foreach (var ship in ships)
+                    pilot.Get<Fleet>().Ships[ship].level = 10;
                 pilot.Get<Fleet>().Ships[ships[3]].level = 9;
                 pilot.Get<Fleet>().Ships[ships[1]].locked = 1;
             }
@@ -78,8 +80,7 @@ public class ShipPropertyTests : ShipTest
 
         Arrange(ada, pilot => pilot.Get<Fleet>().Ships[ships[1]].locked = 0);
         var made = ada.Ask<HttpResponse.ShipEvolutionRandom>(Fuse(ships[0], ships[1])).result;
-        var fleet = ada.Ask<HttpResponse.ShipListIndex>(new ShipListIndex { character_type = Player.Pilot }).result;
-        Assert.Equal([ships[2], ships[3], made.ship_idx], fleet.Order());
+        Assert.Equal([ships[2], ships[3], made.ship_idx], Fleet(ada).Except(starters).Order());
         var ship = Ship(ada, made.ship_idx);
         Assert.Equal((made.ship_id, 1, 0), (ship.ship_id, ship.level, ship.exp));
         Assert.Equal(2, Server.Realm.Tables.ShipOf(ship.ship_id).Grade);

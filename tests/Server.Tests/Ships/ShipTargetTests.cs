@@ -55,6 +55,51 @@ public class ShipTargetTests : ShipTest
         });
     }
 
+    [Fact]
+    public void ANewcomersFirstLoadIsRaidedOnceByTheGeneratedPlayerNearestHerLevelWhomSheCanAvenge()
+    {
+        var ada = NewPlayerWithLooks();
+        SetLevel(ada, 12);
+        // One of the two ships that she came with goes out.
+        var ship = Fleet(ada)[0];
+        ada.Do(Place(ship));
+        ada.Do(Sail(ship));
+        // Nothing has come in yet: nobody raids.
+        Assert.Empty(Raiders(ada));
+        Skip(TimeSpan.FromSeconds(60 + HarrierGatherTime));
+
+        var raider = Assert.Single(Raiders(ada));
+        Assert.Equal(("Odette", 12, 0), (raider.nickname, raider.level, raider.state));
+        var loads = ada.Ask<HttpResponse.ShipGatheringRefresh>(Look(ship)).result;
+        var taken = Assert.Single(loads);
+        Assert.Equal(2, taken.item_state);
+        Assert.Equal([taken.item_type], raider.item_type_list);
+        Server.Realm.Transact(work =>
+        {
+            var odette = work.Accounts.Find(raider.user_idx)!.SelectedPilot;
+            var place = odette.Get<Fleet>().PlaceAt(ShipPositionType.Attack1, 1)!;
+            Assert.Equal(
+                ShipType.Attack,
+                (ShipType)work.Tables.ShipOf(odette.Get<Fleet>().Ships[place.ship_idx].ship_id).Type
+            );
+        });
+
+        // The revenge readies against her raiding fleet; a later load is left alone.
+        var ready = ada.Ask<HttpResponse.ShipDefenceReady>(
+            new ShipDefenceReady { character_type = Player.Pilot, target_idx = raider.user_idx }
+        );
+        Assert.Single(ready.result);
+        Skip(TimeSpan.FromSeconds(HarrierGatherTime));
+        Assert.Single(Raiders(ada));
+        Assert.Equal(
+            [2, 1],
+            ada.Ask<HttpResponse.ShipGatheringRefresh>(Look(ship)).result.Select(load => load.item_state)
+        );
+    }
+
+    private static List<HttpResponse.ShipDefenceList.Result> Raiders(Player player) =>
+        player.Ask<HttpResponse.ShipDefenceList>(new ShipDefenceList { character_type = Player.Pilot }).result;
+
     private static HttpResponse.ShipAttackList Targets(Player player) =>
         player.Ask<HttpResponse.ShipAttackList>(new ShipAttackList { character_type = Player.Pilot });
 }

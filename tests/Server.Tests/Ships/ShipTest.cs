@@ -54,6 +54,10 @@ public abstract class ShipTest : ServerTest
             .Ask<HttpResponse.ShipListDetail>(new ShipListDetail { character_type = Player.Pilot, ship_idx = index })
             .result;
 
+    /// <summary>The indexes of the pilot's ships, the two that a new pilot comes with among them.</summary>
+    protected static List<string> Fleet(Player player) =>
+        player.Ask<HttpResponse.ShipListIndex>(new ShipListIndex { character_type = Player.Pilot }).result;
+
     protected static List<HttpResponse.ShipPropertyDroneList.Result> Crew(Player player, ShipPositionType position) =>
         player
             .Ask<HttpResponse.ShipPropertyDroneList>(

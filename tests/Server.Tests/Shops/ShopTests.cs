@@ -83,10 +83,12 @@ public class ShopTests : ServerTest
             FleetAtLevelOne = 10;
         var player = NewPlayerWithLooks();
         Arrange(player, pilot => pilot.Add(UserAssetType.Gold, 30_000 * FleetAtLevelOne));
+        var index = new ShipListIndex { character_type = Player.Pilot };
+        // Beside the ships that a new pilot comes with.
+        var starters = player.Ask<HttpResponse.ShipListIndex>(index).result;
         var bought = Assert.Single(player.Ask<HttpResponse.ShopNormalBuy>(Buy(SalvagedHull)).result);
         Assert.Equal((int)UserAssetType.Ship, bought.item_type);
-        var index = new ShipListIndex { character_type = Player.Pilot };
-        Assert.Equal([bought.item_idx], player.Ask<HttpResponse.ShipListIndex>(index).result);
+        Assert.Equal([.. starters, bought.item_idx], player.Ask<HttpResponse.ShipListIndex>(index).result);
         var ship = player
             .Ask<HttpResponse.ShipListDetail>(
                 new ShipListDetail { character_type = Player.Pilot, ship_idx = bought.item_idx }
@@ -99,7 +101,7 @@ public class ShopTests : ServerTest
         );
         Assert.Equal(3, ship.skill.Count);
 
-        for (int launched = 1; launched < FleetAtLevelOne; launched++)
+        for (int launched = starters.Count + 1; launched < FleetAtLevelOne; launched++)
             player.Do(Buy(SalvagedHull));
         AssertRefused(player, Code.MAXIMUM_SHIP, Buy(SalvagedHull));
     }

@@ -34,6 +34,8 @@ internal static class SmallTables
 
     private static readonly object[] Rows =
     [
+        // Energy enough for the tests' plays; the ships are left out, as no ship rows are.
+        new StarterSettings(Batteries: 150),
         new PilotLevelRow(1, 0, 0, 0, 20),
         new PilotLevelRow(2, 100, 2, 5, 22),
         new PilotLevelRow(3, 200, 2, 5, 24),
@@ -164,7 +166,12 @@ internal static class SmallTables
         {
             // A common table among the extra rows takes the place of this one.
             var common = rows.OfType<CommonTable>().LastOrDefault() ?? Common;
-            var json = table.Contains(typeof(CommonTable)) ? JsonSerializer.SerializeToNode(common)! : new JsonObject();
+            // A table's own fields are written from the last record of them among the rows.
+            var own = rows.LastOrDefault(row => table.Contains(row.GetType()) && TableOf(row.GetType()).Rows == null);
+            var json =
+                table.Contains(typeof(CommonTable)) ? JsonSerializer.SerializeToNode(common)!
+                : own != null ? JsonSerializer.SerializeToNode(own, own.GetType())!
+                : new JsonObject();
             foreach (var list in table.Where(type => TableOf(type).Rows != null).GroupBy(type => TableOf(type).Rows!))
                 json[list.Key] = JsonSerializer.SerializeToNode(rows.Where(row => list.Contains(row.GetType())));
             File.WriteAllText(Path.Combine(folder, table.Key + ".json"), json.ToJsonString());

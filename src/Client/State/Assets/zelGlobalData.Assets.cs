@@ -106,7 +106,7 @@ public sealed partial class zelGlobalData
                 ChangeGold(aID != 0 ? aID : ms_LastSelect_CharacterID, -aAmount);
                 break;
             case UserAssetType.Battery:
-                ChangeTickets(TicketType.Battery, -aAmount);
+                SpendEnergy(aAmount);
                 break;
             case UserAssetType.Drone_PvpTicket:
                 SpendArenaTickets(TicketType.Pvp, aAmount, ref ms_PvpDroneNextChargeTime);
@@ -165,6 +165,21 @@ public sealed partial class zelGlobalData
             return;
         tickets.amount += aChange;
         TicketsChanged.Raise();
+    }
+
+    /// <summary>
+    /// Energy refills only below its cap, and the server starts its clock when a spend takes it there, as the arena
+    /// tickets do. The clock kept from before, often long past, brought a point at once that the server never booked.
+    /// </summary>
+    private static void SpendEnergy(int aAmount)
+    {
+        if (
+            GetTicketByType(TicketType.Battery) is { } energy
+            && energy.amount >= m_MaxBattery
+            && energy.amount - aAmount < m_MaxBattery
+        )
+            ms_BatteryNextChargeTime = Time.Now + TimeSpan.FromMinutes(zelGameDefines.BATTERY_PER_CHARGETIME);
+        ChangeTickets(TicketType.Battery, -aAmount);
     }
 
     /// <summary>Tickets only recharge below the maximum, so taking from a full stock starts the clock.</summary>
