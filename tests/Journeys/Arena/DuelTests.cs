@@ -102,6 +102,19 @@ public class DuelTests
         });
 
     /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
+    /// <summary>Before her first duel the page has no record: a few words stand where the dashes would.</summary>
+    [Fact]
+    public void BeforeTheFirstDuelThePageSaysThatTheRecordBeginsWithIt() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("Vs1Info recv Error: 271");
+            ReachDuelMain(game, begun: false);
+            Assert.True(game.IsShown("NoRecord"));
+            Assert.False(game.IsShown("Record"));
+            Assert.True(game.Reads(Localized.Str(Text.DuelNoRecordTitle)));
+            game.Screenshot("Arena/DuelMainNoRecord");
+        });
+
     /// <summary>
     /// The page takes part in its first lesson: a picture page would show its made-up ranking row, and the lesson ends
     /// with its reward popup, which books it.
@@ -145,7 +158,8 @@ public class DuelTests
         Game game,
         (int Score, int Win, int Streak, int Point)? record = null,
         int tickets = 0,
-        Func<TutorialGroupState, bool>? tutorialsLeft = null
+        Func<TutorialGroupState, bool>? tutorialsLeft = null,
+        bool begun = true
     )
     {
         game.ReachLobby(
@@ -159,6 +173,8 @@ public class DuelTests
                     {
                         if (tickets > 0)
                             pilot.Ticket(TicketType.PvpVS).Amount = tickets;
+                        if (!begun)
+                            return;
                         var duel = pilot.Account.Get<DuelRecord>();
                         duel.Begin(DuelSeasons.Current(pilot.Transaction));
                         if (record is var (score, win, streak, point))
