@@ -94,6 +94,11 @@ public sealed class ShippedTableTests : IDisposable
         Assert.Equal("존재하지않음", zelGlobalData.Str(-5));
     }
 
+    /// <summary>The raid standing's percentage, and the dash with its spaces for a player who has none.</summary>
+    [Fact]
+    public void TheRaidStandingWritesItsPercentageOrASpacedDash() =>
+        Assert.Equal((" - %", "0%"), (zelGlobalData.Str(Text.RaidNoPercent), zelGlobalData.Str(Text.RaidPercent, 0)));
+
     [Theory]
     [InlineData(PCType.Ghost)]
     [InlineData(PCType.Rory)]

@@ -101,7 +101,6 @@ public class DuelTests
             Assert.Equal(Localized.Str(Text.DuelRecordStreak, 3, 0, 3), game.TextOf("PvpLogNum_Label"));
         });
 
-    /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
     /// <summary>Before her first duel the page has no record: a few words stand where the dashes would.</summary>
     [Fact]
     public void BeforeTheFirstDuelThePageSaysThatTheRecordBeginsWithIt() =>
@@ -116,44 +115,47 @@ public class DuelTests
         });
 
     /// <summary>
-    /// The page takes part in its first lesson: a picture page would show its made-up ranking row, and the lesson ends
-    /// with its reward popup, which books it.
+    /// The page takes part in its first lesson: after the guide's words its picture page shows the made-up ranking
+    /// row, a touch ends the lesson with its reward popup, which books it, and the real ranking comes back.
     /// </summary>
     [Fact]
-    public void TheDuelLessonIsThePagesOwnAndEndsWithItsRewards() =>
+    public void TheDuelLessonShowsItsMadeUpRowAndEndsWithItsRewards() =>
         Journey.Play(game =>
         {
             ReachDuelMain(game, tutorialsLeft: group => group == TutorialGroupState.TU_PVPVS1);
-            var screen = TutorialScreens.ScreenOf(TutorialGroupState.TU_PVPVS1);
-            Assert.Same(Ironlark.Client.Windows.Bound<zelGUILogic_ArenaVSMain>(), screen);
+            Assert.Same(
+                Ironlark.Client.Windows.Bound<zelGUILogic_ArenaVSMain>(),
+                TutorialScreens.ScreenOf(TutorialGroupState.TU_PVPVS1)
+            );
+            var lesson = Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>;
             game.WaitFor("FrmTutorial/BG_Black");
             while (game.IsShown("FrmTutorial/BG_Black"))
             {
-                game.WaitUntil(() =>
-                    !game.IsShown("FrmTutorial/BG_Black")
-                    || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
-                );
+                game.WaitUntil(() => !game.IsShown("FrmTutorial/BG_Black") || lesson()!.m_IsEnableTouch);
                 if (game.IsShown("FrmTutorial/BG_Black"))
                     game.Tap("FrmTutorial/BG_Black");
                 game.Settle();
             }
+
+            game.WaitFor("FrmTutorial/Duel_Pages");
+            game.Settle();
+            Assert.Equal(Localized.Str(Text.DuelYou), game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
+            Assert.False(game.IsShown("FrmArenaVSMain/1/PvpRankName_Label"), "one row alone");
+            Assert.True(game.IsShown("FrmArenaVSMain/0/1_Deco"), "the made-up row stands first");
+            game.Screenshot("Arena/DuelLessonPage");
+            game.WaitUntil(() => lesson()!.m_IsEnableTouch);
+            game.Tap("FrmTutorial/PageBlackBG");
+
             game.WaitFor("FrmRewardAlarmPopup/Background_Black");
             game.Screenshot("Arena/DuelLessonRewards");
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_PVPVS1));
             game.Settle();
-
-            // The page's picture page shows the one made-up row, and the lesson's end the real ranking again.
-            screen!.TutorialPages.Single()();
-            game.Settle();
-            Assert.Equal(Localized.Str(Text.DuelYou), game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
-            Assert.False(game.IsShown("FrmArenaVSMain/1/PvpRankName_Label"), "one row alone");
-            screen.OnHelpTutorialComplete();
-            game.Settle();
             Assert.False(game.Reads(Localized.Str(Text.DuelYou)), "the ranking is the real one again");
         });
 
+    /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
     internal static void ReachDuelMain(
         Game game,
         (int Score, int Win, int Streak, int Point)? record = null,

@@ -423,6 +423,7 @@ public class EpisodeLoopTests
             game.WaitFor("FrmEpisodePopup");
             game.Tap("Ready_Btn");
             game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.Reads(EquipmentRoom.Question()), "the full inventory's own question");
             game.Screenshot("Episode/InventoryFull");
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.Settle();

@@ -27,6 +27,24 @@ public class EpisodeMainTests
             Assert.Equal("-6", game.TextOf("FrmEpisodePopup/Energy_Label"));
         });
 
+    /// <summary>Each drawing of an act empties the engine's reward place, whatever it held, before it is filled.</summary>
+    [Fact]
+    public void TheEnginesRewardPlaceHoldsOnlyTheActsReward() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var root = game.Find("Stage5_MainEngin_RewardItem");
+            int filled = root.Children.Length;
+            Assert.Equal(1, filled);
+            root.AddChild("Leftover");
+
+            Ironlark.Client.Windows.Bound<zelGUILogic_EpisodeMain>()!.SetAct();
+            game.Settle();
+
+            Assert.Null(root.Find("Leftover"));
+            Assert.Equal(filled, root.Children.Length);
+        });
+
     [Fact]
     public void TheChaptersShowTheirStarsAndLeadBackToTheMap() =>
         Journey.Play(game =>

@@ -34,9 +34,16 @@ public class GatheringTests
             game.Settle();
             Assert.Equal("Gathering crew", game.TextOf("FrmShipSetupPopup/Title_Label"));
             game.Screenshot("Ships/Setup");
-            game.Tap("Explore_Btn");
-            game.WaitForGone("FrmShipSetupPopup");
-            game.Settle();
+            var saving = game.LockLines(() =>
+            {
+                game.Tap("Explore_Btn");
+                game.WaitForGone("FrmShipSetupPopup");
+                game.Settle();
+            });
+            // The save locks once; the answers for the place and the first drone lift the lock while the next request
+            // goes, and the last one leads to the ship's start, which locks on its own until it is answered.
+            Assert.Equal(["ShowLock.", "HideLock.", "HideLock.", "ShowLock.", "HideLock."], saving.Take(5));
+            LockLog.AssertEveryLockLifted(saving);
             Assert.Equal("Setting out", game.TextOf("Ship01_Progress/Main_Label"));
             Assert.Equal(
                 2,
@@ -93,6 +100,24 @@ public class GatheringTests
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
             Assert.Equal($"Lv.{level}", game.TextOf("Ship01Level_Label"));
+
+            // Sent out again and called home before its first load, the ship comes straight back, the input free.
+            game.Tap("Ship01");
+            game.WaitFor("FrmShipSetupPopup");
+            game.Settle();
+            game.Tap("Explore_Btn");
+            game.WaitForGone("FrmShipSetupPopup");
+            game.Settle();
+            Assert.Equal((int)ShipState.GatherMoving, ship.ship_state);
+            game.Tap("Ship01");
+            game.WaitFor("FrmPopupYesNo");
+            var returning = game.LockLines(() =>
+            {
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitUntil(() => ship.ship_state == (int)ShipState.StandBy);
+                game.Settle();
+            });
+            Assert.DoesNotContain("ShowLock.", returning);
         });
 
     /// <summary>Buys the first offer of the shipyard, and returns the new ship's index.</summary>

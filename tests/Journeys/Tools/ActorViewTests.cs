@@ -36,6 +36,9 @@ public class ActorViewTests
                 Assert.Equal(zelMainSystem.StartType.ToolActorView, zelMainSystem.ms_StartType);
                 game.Wait(0.5f);
                 game.Screenshot("Tools/ActorView");
+                // The right end of the top bar stands where the design puts it, each button 70 design units wide.
+                foreach (var (text, right) in new[] { ("Normal", 150), ("Origin", 220), ("Pause", 380), ("x0.3", 520) })
+                    Assert.Equal((panel.m_DesignRect.X - right + 35) * Scale(panel), BarCentre(panel, text), 3f);
 
                 game.TapText("Character");
                 game.Wait(0.2f);
@@ -219,6 +222,16 @@ public class ActorViewTests
                 game.Screenshot("Tools/ActorViewPatchRefused");
             }
         );
+
+    private static float Scale(zelToolActorViewMainGUI panel) => Canvas.Width / panel.m_DesignRect.X;
+
+    /// <summary>How far from the canvas's left edge the middle of a shown label stands.</summary>
+    private static float BarCentre(zelToolActorViewMainGUI panel, string text)
+    {
+        var label = Sight.Labels().First(label => Sight.Shows(label.Node) && Sight.Reading(label) == text);
+        var area = label.Node.WidgetBounds(relativeTo: panel.m_Canvas!.Node);
+        return (area.Min.X + area.Max.X) / 2 + Canvas.Width / 2;
+    }
 
     private static List<string> Shown() =>
         [.. Sight.Labels().Where(label => Sight.Shows(label.Node)).Select(Sight.Reading)];

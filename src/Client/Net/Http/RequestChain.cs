@@ -16,6 +16,8 @@ public sealed class RequestChain
     private bool _retries;
     private bool _silent;
     private bool _holdsLock;
+    private bool _liftsAtEveryReply;
+    private bool _answering;
     private Action? _onSessionLost;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
@@ -62,6 +64,16 @@ public sealed class RequestChain
         return this;
     }
 
+    /// <summary>
+    /// Locks the input as the chain starts; every reply lifts the lock again, even with the next request on its way,
+    /// unless what the reply led to has put up a lock of its own.
+    /// </summary>
+    public RequestChain LockedTillAnswered()
+    {
+        (_holdsLock, _liftsAtEveryReply) = (true, true);
+        return this;
+    }
+
     /// <summary>Sends the first step; <paramref name="onFinished"/> runs once every step has been stored.</summary>
     public void Start(Action? onFinished = null)
     {
@@ -84,13 +96,24 @@ public sealed class RequestChain
     {
         int locksBefore = zelMainSystem.LocksShown;
         _onFinished();
-        if (_holdsLock && zelMainSystem.LocksShown == locksBefore)
+        // A chain that lifts the lock at every reply lifts it once the last reply has been handled.
+        if (_holdsLock && !(_liftsAtEveryReply && _answering) && zelMainSystem.LocksShown == locksBefore)
             zelMainSystem.HideLock();
     }
 
     private void SendCurrent() => _steps.Current.Send(Receive);
 
     private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response reply)
+    {
+        int locksBefore = zelMainSystem.LocksShown;
+        _answering = true;
+        Handle(command, reply);
+        _answering = false;
+        if (_liftsAtEveryReply && zelMainSystem.LocksShown == locksBefore)
+            zelMainSystem.HideLock();
+    }
+
+    private void Handle(HttpRequest.CommandType command, Response reply)
     {
         var step = _steps.Current;
         if (step.Accepts(reply))
@@ -109,7 +132,7 @@ public sealed class RequestChain
     private void Refuse(HttpRequest.CommandType command, ResultCodeType code)
     {
         _whenRefused?.Invoke();
-        if (_holdsLock)
+        if (_holdsLock && !_liftsAtEveryReply)
             zelMainSystem.HideLock();
         if (_silent)
             return;

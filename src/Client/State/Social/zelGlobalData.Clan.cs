@@ -166,7 +166,11 @@ public sealed partial class zelGlobalData
         ms_ClanMyPosition = ClanPositionType.Boss;
     }
 
-    /// <summary>The player has left her clan; the wait before another starts now.</summary>
+    /// <summary>
+    /// The player has left her clan; the wait before another starts now. Beyond the clan's index the leave time and the
+    /// clan's records go too: without the time a new application would pass the join popup's own check and come back
+    /// refused with a wait of none, and the records would let the clan's windows go on as if she were still in it.
+    /// </summary>
     public static void BookClanMemberLeave()
     {
         ms_ClanLeaveTime = FormatServerTime(GetServerNowTime());

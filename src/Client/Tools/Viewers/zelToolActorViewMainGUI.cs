@@ -263,25 +263,22 @@ public sealed partial class zelToolActorViewMainGUI : Component
         if (Bar(570, 70, "Bots"))
             Main.StartRoutine(Main.DoCreateExtraMonster());
         bool action = zelGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action;
-        if (Bar(w - 110, 100, action ? "Action view" : "Normal view"))
+        if (Bar(w - 150, 70, action ? "Action" : "Normal"))
         {
             var next = action ? SingleInGameCameraType.Normal : SingleInGameCameraType.Action;
             zelGameSystem.Instance.ChangeSingleInGameCamera(next);
         }
-        if (Bar(w - 215, 100, "Reset pos") && Center is { } moved)
+        if (Bar(w - 220, 70, "Origin") && Center is { } moved)
             moved.Node.Position = Vector3.Zero;
-        if (Bar(w - 300, 70, "Pause"))
+        if (Bar(w - 380, 70, "Pause"))
             Time.Scale = 0;
-        if (Bar(w - 375, 70, "x1.0"))
+        if (Bar(w - 450, 70, "x1.0"))
             Time.Scale = 1;
-        if (Bar(w - 450, 70, "x0.3"))
+        if (Bar(w - 520, 70, "x0.3"))
             Time.Scale = 0.3f;
     }
 
-    /// <summary>
-    /// A button of the top bar, laid out against the design size. The buttons on the right stand a little wider apart
-    /// than the design's, so that their English words fit.
-    /// </summary>
+    /// <summary>A button of the top bar, laid out against the design size on the tool canvas.</summary>
     private bool Bar(float x, float width, string text) =>
         Gui.Button(new Rect(x * Scale, 2 * Scale, width * Scale - 4, 30 * Scale), text);
 

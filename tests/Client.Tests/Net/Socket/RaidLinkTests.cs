@@ -1,3 +1,5 @@
+using pn;
+using static Ironlark.Client.Tests.ScriptedServer;
 using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client.Tests;
@@ -44,5 +46,90 @@ public sealed class RaidLinkTests : SocketStage
         Assert.Equal((0, after), (_sent, Flow.m_GameState));
         // The raid page opens with its first request, which no server answers here.
         Errors.RemoveAll(line => line.EndsWith("HTTP 404"));
+    }
+
+    /// <summary>
+    /// A press that must reconnect first locks the input from the press on, while the connection is made again. A send
+    /// that is locked keeps the lock for its reply; one that goes unlocked, as the leader's kick does, lifts it once
+    /// the connection is up. A send that does not hold goes unlocked until the connection is up.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, true)]
+    public void A_press_that_reconnects_holds_the_input_while_it_connects(
+        bool hold,
+        bool locked,
+        bool lockedWhileConnecting,
+        bool lockedAfter
+    )
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+
+        RaidLink.Send(() => _sent++, locked: locked, holdWhileConnecting: hold);
+        Run();
+        Assert.Equal((0, lockedWhileConnecting), (_sent, IsLocked));
+
+        LogIn();
+        StepUntil(() => _sent > 0);
+        Run();
+        Assert.Equal((1, lockedAfter), (_sent, IsLocked));
+    }
+
+    /// <summary>
+    /// The invitation's refresh locks the input on a live connection, for the list that opens over the room and lifts
+    /// the lock with its own answer; sent once the connection is made again, it goes unlocked, as nothing answers it.
+    /// </summary>
+    [Fact]
+    public void A_refresh_sent_after_reconnecting_leaves_the_input_free()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
+        Server.Expect<RRoomRefreshReq>();
+        Assert.True(IsLocked);
+        zelMainSystem.HideLock();
+        Run();
+
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+        ms_Raid_NotReadyTime = 5;
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
+        // The refresh goes once the login is answered, and starts the idle time again.
+        LogIn(thenExpect: () => StepUntil(() => ms_Raid_NotReadyTime == 0));
+        Server.Expect<RRoomRefreshReq>();
+        Run();
+        Assert.False(IsLocked);
+    }
+
+    /// <summary>A lock held for a connection that cannot be made comes down, so that the player can read why.</summary>
+    [Fact]
+    public void A_held_lock_comes_down_when_the_connection_cannot_be_made()
+    {
+        RaidLink.Send(() => _sent++, stayOnFailure: true, holdWhileConnecting: true);
+        Run();
+
+        Assert.False(IsLocked);
+        Assert.Contains("FrmPopupYesNo", Shown);
+        Tap("Okay_Btn");
+        Assert.Equal((0, GameState.RaidReal_UserRoom), (_sent, Flow.m_GameState));
+    }
+
+    /// <param name="thenExpect">Waits for what the client does once it is logged in, in place of a heartbeat.</param>
+    private void LogIn(Action? thenExpect = null)
+    {
+        Server.Accept();
+        Assert.Equal(Me, Server.Expect<AuthReq>().user_idx);
+        Server.Send(new AuthRes());
+        Server.Expect<RLoginReq>();
+        Server.Send(new RLoginRes { result = RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_SUCCESS });
+        if (thenExpect is null)
+            Deliver();
+        thenExpect?.Invoke();
     }
 }

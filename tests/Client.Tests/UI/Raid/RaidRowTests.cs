@@ -75,4 +75,25 @@ public sealed class RaidRowTests : FlowStage
         var binder = new WindowBinder(row.Node);
         Assert.Equal(("31", "8300"), (binder.Label("Level_label").Text, binder.Label("Score").Text));
     }
+
+    /// <summary>
+    /// The player's own place logs every drone of her raid set-up that the drone table lacks, an empty slot's drone 0
+    /// among them, for the developers, and leaves its background empty.
+    /// </summary>
+    [Fact]
+    public void TheOwnPlaceLogsEachDroneThatTheTableLacks()
+    {
+        ms_WriteLog = true;
+        Managers.Add<zelTableDrone>();
+        ms_RaidDroneList.AddRange([new() { slot = 1, drone_id = 0 }, new() { slot = 2, drone_id = 9999 }]);
+        var row = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>("PF_Raid_User_ListItem", Managers.AddChild("List"));
+
+        row.SetMyRaidSkillNDroneInfo();
+
+        Assert.Equal(
+            ["dronedata is null. DroneID : 0", "dronedata is null. DroneID : 9999"],
+            Notes.Where(line => line.StartsWith("dronedata"))
+        );
+        Assert.Equal(0, new WindowBinder(row.Node).Find("Drone_BackGround_2").Children.Length);
+    }
 }

@@ -55,6 +55,62 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario")
         ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// A closed chapter's row writes the stage it asks for as the map names it, and the level, each followed by its
+    /// word: "{0}-{1} " and "Lv.{0} " as they stand.
+    /// </summary>
+    [Fact]
+    public void AChaptersRowWritesTheStageAndTheLevelItAsksForEachBeforeItsWord()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.ChapterStageLimit, m_English = "{0}-{1} {2}" },
+                new() { m_Index = Text.ChapterStageNeeded, m_English = "cleared" },
+                new() { m_Index = Text.ChapterLevelLimit, m_English = "Lv.{0} {1}" },
+                new() { m_Index = Text.ChapterLevelNeeded, m_English = "or higher" },
+                new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
+            ]
+        );
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 15,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 2,
+                    m_Division = 3,
+                    m_Stage_id = 5,
+                },
+                new()
+                {
+                    m_Index = 80021,
+                    m_Type = StageType.Scenario,
+                    m_Division = 2,
+                    m_Stage_id = 1,
+                    m_Limit_index = 15,
+                    m_Limit_level = 16,
+                },
+            ]
+        );
+        ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        ms_CharacterList.Add(new() { character_type = (int)PCType.Ghost, level = 12 });
+
+        var row = Client.Windows.Spawn<zelGUI_SenarioMainStage_ListItem>(
+            "PF_SenarioMainStage_ListItem",
+            Managers.AddChild("Rows")
+        );
+        row.SetSenarioStageData(new() { division = 2 }, 0, 0);
+
+        var shown = new WindowBinder(row.Node);
+        // The second difficulty's first act, as its map tab names it, not the table's division 3.
+        Assert.Equal("Normal 1-5 cleared", shown.Label("Stage_Limit").Text);
+        Assert.Equal("Lv.16 or higher", shown.Label("Level_Limit").Text);
+        Assert.False(row.m_IsStage || row.m_IsLevel);
+        ms_Languagetype = language;
+    }
+
     /// <summary>The explore button waits for the answer to a finish at once and to a collection, refused or not.</summary>
     [Fact]
     public void TheExploreButtonWaitsForTheServersAnswer()

@@ -143,7 +143,7 @@ public abstract class ClanMemberPages : WindowLogic
             case 2:
                 HttpNetwork.Instance.Send_ClanHistoryManage(
                     ms_Userinfo.clan_idx,
-                    Reply.Locked<ClanHistoryManage>(OnHistory).Explain(ClanRefusals.History)
+                    Reply.Locked<ClanHistoryManage>(OnHistory)
                 );
                 break;
         }
@@ -214,6 +214,10 @@ public abstract class ClanMemberPages : WindowLogic
         ShowJoinType(clan.join_type);
     }
 
+    /// <summary>
+    /// The join level, with "any level" for the lowest. The member page reads it as the boss's window does, for every
+    /// level below two: a stored level below one sets no floor either, and "Lv.0" would name a level no pilot has.
+    /// </summary>
     protected void ShowJoinLevel(int aJoinLevel)
     {
         bool any = aJoinLevel < 2;

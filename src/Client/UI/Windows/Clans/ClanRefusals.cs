@@ -47,9 +47,6 @@ public static class ClanRefusals
             )
             .Unlogged();
 
-    /// <summary>The donation history, read as the donation window opens.</summary>
-    public static readonly Refusals History = Refusals.Of(Code.NONE_CLAN_REGISTER);
-
     /// <summary>A donation.</summary>
     public static readonly Refusals Donate =
         Refused.Character

@@ -123,10 +123,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
     private void DoBuild()
     {
         m_ClanHistoryDonate.Clear();
-        HttpNetwork.Instance.Send_ClanHistoryDonate(
-            ms_Userinfo.clan_idx,
-            Reply.Locked<ClanHistoryDonate>(OnHistory).Explain(ClanRefusals.History)
-        );
+        HttpNetwork.Instance.Send_ClanHistoryDonate(ms_Userinfo.clan_idx, Reply.Locked<ClanHistoryDonate>(OnHistory));
     }
 
     /// <summary>The history, newest first: the server's times sort as their text does.</summary>

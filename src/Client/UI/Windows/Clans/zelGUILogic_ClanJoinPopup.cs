@@ -68,7 +68,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
             m_ClanJoinType = ranked.join_type;
             return true;
         }
-        if (aClanState != ClanState.RankList && (GetClanByID(aClanID) ?? GetClanSearchByID(aClanID)) is { } clan)
+        if (aClanState != ClanState.RankList && (GetClanByID(aClanID) ?? SearchedClan(aClanID)) is { } clan)
         {
             UpdateInfo(
                 clan.level,
@@ -85,6 +85,14 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         }
         Log.Error($"not find Clan id: {aClanID}");
         return false;
+    }
+
+    /// <summary>A clan that the join list lacks, from the search result.</summary>
+    private static ClanSearchList.Result? SearchedClan(int aClanID)
+    {
+        if (ms_WriteLog)
+            DebugLog.Write($"not find Clan id: {aClanID} find basic");
+        return GetClanSearchByID(aClanID);
     }
 
     private void UpdateInfo(
@@ -106,7 +114,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         m_RankPoint.Text = $"{aRankPoint:n0}";
         m_ClanMaxMember = zelTableClanExp.Instance.GetClanMaxMember(aLevel);
         m_PeopleCount.Text = Localized.Str(Text.ClanMembersOf, aNow, m_ClanMaxMember);
-        m_ClanNotice.Text = string.IsNullOrEmpty(aNotice) ? Localized.Str(Text.ClanNoNotice) : aNotice;
+        m_ClanNotice.Text = aNotice ?? "";
     }
 
     private void OnClick_OkayJoin()
@@ -137,10 +145,17 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         );
     }
 
+    /// <summary>The day's wait in the words the leave question warns with, and below them the time still to wait.</summary>
     private void ShowWait() =>
         Popups.Ok(
             Localized.Str(Text.Notice),
-            m_Hour < 1 ? Localized.Str(Text.ClanWaitMinutes, m_Min) : Localized.Str(Text.ClanWaitHours, m_Hour, m_Min)
+            Localized.Str(
+                Text.ClanWaitMessage,
+                Localized.Str(Text.ClanWaitAfterLeaving),
+                m_Hour < 1
+                    ? Localized.Str(Text.ClanWaitMinutes, m_Min)
+                    : Localized.Str(Text.ClanWaitHours, m_Hour, m_Min)
+            )
         );
 
     private void OnJoined()

@@ -155,13 +155,13 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol)?.GetDes() ?? "";
         m_ClanHavePoint = clan.point_total;
         m_ClanPoint.Text = $"{clan.point_total:n0}";
-        m_ClanWeekPoint.Text = Localized.Str(Text.ClanThisWeek, $"{clan.contribution_week:n0}");
+        m_ClanWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{clan.contribution_week:n0}");
         m_UserPoint.Text = $"{ms_Userinfo.clan_point:n0}";
         if (GetClanMemberByUserIdx(ms_UserIdx) is { } me)
-            m_UserWeekPoint.Text = Localized.Str(Text.ClanThisWeek, $"{me.contribution_week:n0}");
+            m_UserWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{me.contribution_week:n0}");
         else
             Log.Error($"ClanMember is Null! : {ms_UserIdx}");
-        m_Notice.Text = string.IsNullOrEmpty(clan.notice) ? Localized.Str(Text.ClanNoNotice) : clan.notice;
+        m_Notice.Text = clan.notice ?? "";
         bool locked = clan.level < BattleLevel;
         m_ClanBattlelb.Color = GetLabelColorByColorType(locked ? ColorType.Gray : ColorType.Active);
         m_ClanBattleLocklb.Text = Localized.Str(Text.ClanLevelShort, BattleLevel);

@@ -15,11 +15,11 @@ public static class EpisodeRooms
 
     /// <summary>Says how many free slots are needed, and offers the equipment window.</summary>
     public static void AskForEquipmentRoom(int aRoom) =>
-        Popups.Ask(Str(Text.Notice), Str(Text.InventoryFullNeedsRoom, aRoom), zelMainSystem.Instance.GoEquipMain);
+        Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(aRoom), zelMainSystem.Instance.GoEquipMain);
 
     /// <summary>The answer to a server that found the inventory full.</summary>
     public static void AskForEquipmentWindow() =>
-        Popups.Ask(Str(Text.Notice), Str(Text.InventoryFullGoToEquipment), zelMainSystem.Instance.GoEquipMain);
+        Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), zelMainSystem.Instance.GoEquipMain);
 
     public static void OfferBattery() =>
         Popups.Ask(

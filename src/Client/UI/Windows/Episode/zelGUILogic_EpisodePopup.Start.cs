@@ -262,12 +262,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             // the request does, in place of the generic error popup.
             .On(
                 ResultCodeType.MAXIMUM_EQUIPMENT,
-                _ =>
-                    Popups.Ask(
-                        Str(Text.Notice),
-                        Str(Text.ResultInventoryFullGoToEquipment),
-                        () => zelMainSystem.Instance.GoEquipMain()
-                    )
+                _ => Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), () => zelMainSystem.Instance.GoEquipMain())
             )
             // A refused repeat must not turn the next plain start into a paid one.
             .WhenRefused(zelGlobalData.EndAutoReplay);

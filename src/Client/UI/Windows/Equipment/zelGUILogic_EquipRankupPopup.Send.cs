@@ -16,11 +16,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         }
         if (pilot is not null && ms_EquipmentList.Count >= pilot.slot)
         {
-            Popups.Ask(
-                Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFullNeedsRoom, 1),
-                zelMainSystem.Instance.GoEquipMain
-            );
+            Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(1), zelMainSystem.Instance.GoEquipMain);
             return;
         }
         switch (m_RankUpType)

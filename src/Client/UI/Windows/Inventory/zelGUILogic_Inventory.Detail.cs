@@ -176,7 +176,7 @@ public sealed partial class zelGUILogic_Inventory
         {
             Popups.Ask(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFullNeedsRoom, needed),
+                EquipmentRoom.Question(needed),
                 answer =>
                 {
                     if (answer)

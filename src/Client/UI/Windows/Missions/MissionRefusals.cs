@@ -12,10 +12,15 @@ internal static class MissionRefusals
     public static readonly Refusals Claim =
         Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION, LACK_CONDITION_MISSION, ALREADY_COMPLETE_MISSION);
 
+    /// <summary>A claim of a mission that may not be open yet, such as a raid's, which logs each refusal as well.</summary>
+    public static readonly Refusals ClaimOfOpenMission = Claim.Explain(
+        NOT_OPEN_MISSION,
+        Text.MissionNotOpen,
+        Text.Error
+    );
+
     /// <summary>A claim of a mission that belongs to an event, a package or the daily check, which may have closed.</summary>
-    public static readonly Refusals EventClaim = Claim
-        .Explain(NOT_OPEN_MISSION, Text.MissionNotOpen, Text.Error)
-        .Unlogged();
+    public static readonly Refusals EventClaim = ClaimOfOpenMission.Unlogged();
 
     /// <summary>A claim in the mission window.</summary>
     public static readonly Refusals WindowClaim = Claim.Unlogged();

@@ -38,12 +38,7 @@ public sealed partial class zelGUILogic_Outpost
                 .Explain(OutpostRefusals.Start)
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
-                    _ =>
-                        Popups.Ask(
-                            Localized.Str(Text.Notice),
-                            Localized.Str(Text.SupplyFullInventory),
-                            yes: Flow.GoEquipMain
-                        )
+                    _ => Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(), yes: Flow.GoEquipMain)
                 )
         );
     }

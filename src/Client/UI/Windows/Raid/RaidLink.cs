@@ -13,7 +13,15 @@ internal static class RaidLink
     /// <param name="stayOnFailure">
     /// Whether a connection that cannot be made leaves the player where she is: her question only closes.
     /// </param>
-    public static void Send(Action send, bool locked = true, bool stayOnFailure = false)
+    /// <param name="holdWhileConnecting">
+    /// Whether the input is locked as well while the connection is made again, from the press on.
+    /// </param>
+    public static void Send(
+        Action send,
+        bool locked = true,
+        bool stayOnFailure = false,
+        bool holdWhileConnecting = false
+    )
     {
         if (TCPObject.IsAliveRaid())
         {
@@ -22,22 +30,40 @@ internal static class RaidLink
             send();
             return;
         }
+        if (holdWhileConnecting)
+            zelMainSystem.ShowLock();
         var sockets = TCPObject.Instance;
-        Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked, send, stayOnFailure);
+        Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked, send, stayOnFailure, holdWhileConnecting);
     }
 
     /// <summary>Connects to a raid server, and on success does what waited for the connection.</summary>
-    public static void Connect(string aIP, int aPort, bool locked, Action then, bool stayOnFailure = false) =>
+    /// <param name="held">Whether the input was locked for the connection, which a failure then lifts.</param>
+    public static void Connect(
+        string aIP,
+        int aPort,
+        bool locked,
+        Action then,
+        bool stayOnFailure = false,
+        bool held = false
+    ) =>
         zelMainSystem.Instance.DoConnectRaidServer(
             aIP,
             aPort,
             (_, result, error) =>
             {
+                // The lock lies over every popup, so a failure lifts the lock it was made under before it tells.
+                if (held && result == TCPObject.ResultConnectRaidServer.Fail)
+                    zelMainSystem.HideLock();
                 switch (result)
                 {
+                    case TCPObject.ResultConnectRaidServer.Success when locked:
+                        zelMainSystem.ShowLock();
+                        then();
+                        break;
+                    // A send that goes without the lock once connected lifts the one held for the connection.
                     case TCPObject.ResultConnectRaidServer.Success:
-                        if (locked)
-                            zelMainSystem.ShowLock();
+                        if (held)
+                            zelMainSystem.HideLock();
                         then();
                         break;
                     case TCPObject.ResultConnectRaidServer.Fail when stayOnFailure:

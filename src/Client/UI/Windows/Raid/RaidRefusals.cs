@@ -11,8 +11,8 @@ internal static partial class RaidRefusals
     /// <summary>The raid page's lists, standing, rankings and reward list.</summary>
     public static readonly Refusals Page = Refused.Character;
 
-    /// <summary>A raid mission's reward claimed on the raid page.</summary>
-    public static readonly Refusals MissionClaim = Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION);
+    /// <summary>A raid mission's reward claimed on the raid page, told as any mission's claim, or one not open yet.</summary>
+    public static readonly Refusals MissionClaim = MissionRefusals.ClaimOfOpenMission;
 
     /// <summary>A season reward that has gone, or was received already.</summary>
     public static readonly Refusals SeasonReward = Refused.Character + Refusals.Of(NONE_RIADREWARDINFO);

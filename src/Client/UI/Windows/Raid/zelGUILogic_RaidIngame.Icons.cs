@@ -237,7 +237,7 @@ public sealed partial class zelGUILogic_RaidIngame
     public sealed class UIBossIcon
     {
         public readonly zelUISlider m_HPBar = new();
-        private readonly Node m_ProtectiveFilm;
+        private readonly ProgressBar m_ProtectiveFilm;
         private readonly List<Sprite> m_BuffIconList = [];
         private readonly List<Sprite> m_DeBuffIconList = [];
         public readonly List<zelTableSkillBase.Skill> m_BuffList = [];
@@ -258,7 +258,7 @@ public sealed partial class zelGUILogic_RaidIngame
                 BossDecPower,
                 BossHPPowerCurve
             );
-            m_ProtectiveFilm = aWindow.Find("BossSkill_Slider");
+            m_ProtectiveFilm = aWindow.Find<ProgressBar>("BossSkill_Slider");
             for (int b = 1; b <= BuffSlots; b++)
             {
                 m_BuffIconList.Add(aWindow.Sprite($"BossBuff{b}_Icon"));
@@ -270,7 +270,9 @@ public sealed partial class zelGUILogic_RaidIngame
         {
             (m_MonsterID, m_ClinetID) = (aBoss.m_TableID, aBoss.m_ClientID);
             m_HPBar.ResetHP(aBoss.GetMaxHP(), aBoss.GetMaxHP());
-            m_ProtectiveFilm.SetActive(false);
+            // The shield waits hidden and full: nothing in the raid fills it yet.
+            m_ProtectiveFilm.Node.SetActive(false);
+            m_ProtectiveFilm.Value = 1;
             m_BuffIconList.Concat(m_DeBuffIconList).ToList().ForEach(icon => icon.Node.SetActive(false));
         }
 

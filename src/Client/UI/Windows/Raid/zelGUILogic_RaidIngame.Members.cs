@@ -10,8 +10,9 @@ public sealed partial class zelGUILogic_RaidIngame
         m_UIOtherIconList.ForEach(card => card.Clear());
         m_Timer.SetActive(false);
         var users = zelLocalRealGameServer.Instance.m_UserList;
+        var battle = zelGameSystem.InstanceOrNull;
         var mine = users.LastOrDefault(user => user.m_UserIDX == zelGlobalData.ms_UserIdx);
-        if (zelGameSystem.Instance.m_CenterPC.IsAlive && mine?.m_PlayerInfo is ClinetProtocal.PlayerInfo me)
+        if (battle?.m_CenterPC is { IsAlive: true } && mine?.m_PlayerInfo is ClinetProtocal.PlayerInfo me)
         {
             m_UICenter.InitPC(me.m_ClientID, me.m_NickName, me.m_PCType);
             foreach (var (k, drone) in mine.m_DroneList.Where(drone => drone.m_Drone_id != 0).Take(DroneIcons).Index())
@@ -19,8 +20,12 @@ public sealed partial class zelGUILogic_RaidIngame
                 m_UICenter.m_UIDroneIconList[k].InitDrone(drone.m_ClientID, drone.m_Drone_id);
                 m_UICenter.m_UISummonDroneIconList[k].InitSummonDrone(drone.m_ClientID, drone.m_Drone_id);
             }
+            m_SummonsGrid.Reposition();
         }
-        var others = users.Where(user => user.m_UserIDX != zelGlobalData.ms_UserIdx && user.m_PlayerInfo is not null);
+        // The others are shown only while the battle keeps its players.
+        var others = users.Where(user =>
+            battle?.m_PCList is not null && user.m_UserIDX != zelGlobalData.ms_UserIdx && user.m_PlayerInfo is not null
+        );
         foreach (var (k, user) in others.Take(m_UIOtherIconList.Count).Index())
         {
             var card = m_UIOtherIconList[k];

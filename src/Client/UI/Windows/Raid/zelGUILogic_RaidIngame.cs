@@ -22,6 +22,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
     private UIPCIcon m_UICenter;
     private readonly List<UIOtherIcon> m_UIOtherIconList = [];
     private UIBossIcon m_UIBoss;
+    private Grid m_SummonsGrid;
     private RaidPalettes m_Palettes;
 
     protected override void Bind(WindowBinder window)
@@ -36,6 +37,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
         m_Raid_AlarmMsg = window.Label("Raid_Alarm");
         m_UICenter = new UIPCIcon(window, "Other1");
         m_UICenter.BindSummons(window, this);
+        m_SummonsGrid = window.Find<Grid>("SummonsDrone_Grid");
         m_UIOtherIconList.Clear();
         for (int n = 2; n <= OtherCards + 1; n++)
             m_UIOtherIconList.Add(new UIOtherIcon(window, $"Other{n}"));

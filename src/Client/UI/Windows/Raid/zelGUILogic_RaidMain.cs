@@ -33,8 +33,12 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     private Label m_ClanName;
     private Button m_SpeedStartBtn;
     private Button m_StartBtn;
+
+    // The dungeons and their missions are two rows of one scroll view, each raid's mission under its dungeon, so a
+    // drag on either row scrolls both and one focus brings a raid's pair into view.
     private RowGrid m_DungeonGrid;
     private RowGrid m_MissionGrid;
+    private ScrollView m_DungeonScrollView;
     private RewardTooltip m_ItemInfo;
 
     public int m_SelectRaidDungeonType;
@@ -53,6 +57,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         m_MyRewardBtn = mine.Button("ShortCut_Btn", OnClick_MyRankReward);
         m_ClanName = mine.Label("ClanName_label");
         m_DungeonGrid = window.Grid("Dungeon_Grid", scroll: "Dungeon_Panel");
+        m_DungeonScrollView = window.Find<ScrollView>("Dungeon_Panel");
         m_MissionGrid = window.Grid("MissionReward_Grid");
         m_SpeedStartBtn = window.Button("SpeedPlay_Btn", OnClick_RaidSpeedStart);
         m_StartBtn = window.Button("Enter_Btn", OnClick_RaidStart);
@@ -86,7 +91,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             );
         m_StartBtn.Interactable = anyOpen;
         m_SpeedStartBtn.Interactable = anyOpen;
-        ShowChain().Explain(RaidRefusals.Page).Locked().Start(OnShowChainDone);
+        ShowChain().Explain(RaidRefusals.Page).Locked().Start(SendFirstPages);
     }
 
     private static void DisconnectTCP()
@@ -114,7 +119,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             row.SetActiveSelect(row.m_RaidDungeonType != 0 && row.m_RaidDungeonType == aRaidDungeonType);
     }
 
-    /// <summary>The missions, the clan when it is not known yet, the standing, the rewards and both first pages.</summary>
+    /// <summary>The missions, the clan when it is not known yet, the standing and the rewards.</summary>
     private RequestChain ShowChain() => RequestChain.Of(ShowSteps());
 
     private IEnumerable<ChainStep> ShowSteps()
@@ -127,18 +132,45 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         yield return Doing(0);
         yield return Doing(pilot);
         if (ms_Userinfo.clan_idx != 0 && ms_MyClanInfo.clan_idx == 0)
-            yield return ChainStep.Try<ClanBasic>(
-                then => HttpNetwork.Instance.Send_ClanBasic(ms_Userinfo.clan_idx, then),
-                StoreClanBasic
-            );
+            yield return ClanBasicStep();
         yield return ChainStep.Ask<RaidInfo>(then => HttpNetwork.Instance.Send_RaidInfo(pilot, then), StoreRaidInfo);
+        // The standing shows as soon as the rewards are known, whatever the rankings after it answer.
         yield return ChainStep.Ask<RaidRewardList>(
             then => HttpNetwork.Instance.Send_RaidRewardList(pilot, then),
-            KeepRewardList
+            reply =>
+            {
+                KeepRewardList(reply);
+                LoadMyRaidInfo();
+            }
         );
-        yield return RankPage(RankRewardTabType.TotalRank);
-        yield return RankPage(RankRewardTabType.FriendRank);
     }
+
+    /// <summary>
+    /// The first page of each ranking, locked anew; the whole ranking's answer lifts the lock while the friends' page
+    /// is asked for.
+    /// </summary>
+    private void SendFirstPages() =>
+        RequestChain
+            .Of(RankPage(RankRewardTabType.TotalRank), RankPage(RankRewardTabType.FriendRank))
+            .Explain(RaidRefusals.Page)
+            .LockedTillAnswered()
+            .Start(OnShowChainDone);
+
+    /// <summary>The clan's name for the standing; a refusal is only logged, and the standing follows all the same.</summary>
+    private static ChainStep ClanBasicStep() =>
+        new ChainStep(
+            then => HttpNetwork.Instance.Send_ClanBasic(ms_Userinfo.clan_idx, then),
+            reply =>
+            {
+                if (reply.GetResultCode() == ResultCodeType.SUCCESS)
+                    StoreClanBasic((ClanBasic)reply);
+                else
+                    RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
+            }
+        )
+        {
+            Accepts = _ => true,
+        };
 
     private static ChainStep Unrewarded(int aHolder) =>
         ChainStep.Ask<MissionListCompleteUnrewared>(
@@ -154,7 +186,6 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
 
     private void OnShowChainDone()
     {
-        LoadMyRaidInfo();
         LoadRaidRankRewardList();
         TutorialCheck();
     }
@@ -174,6 +205,28 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         m_ClanName.Text = ms_Userinfo.clan_idx != 0 ? ms_MyClanInfo.name ?? "" : Localized.Str(Text.RaidNoClan);
         m_MyInfo.SetActive(true);
         LoadMissions();
+        int at =
+            m_SelectRaidDungeonType == 0
+                ? -1
+                : m_RaidstageList.FindIndex(stage => stage.m_Index == m_SelectRaidDungeonType);
+        if (at >= 0)
+            SetFocus(at);
+    }
+
+    /// <summary>
+    /// Scrolls the start of a raid's column to the middle of the view, or as near as the ends allow: its dungeon and
+    /// its mission, one above the other.
+    /// </summary>
+    private void SetFocus(int aAt)
+    {
+        var columns = m_DungeonGrid.Rows<zelGUI_Raid_Dungeon_ListItem>().Select(row => row.Node).ToList();
+        float view = m_DungeonScrollView.Panel.ClipSize.X;
+        float travel = m_DungeonScrollView.ContentBounds.Size.X - view;
+        if (columns.Count < 2 || travel <= 0)
+            return;
+        float step = columns[1].LocalPosition.X - columns[0].LocalPosition.X;
+        float left = aAt * step - view / 2;
+        m_DungeonScrollView.SetRelativePosition(new Vector2(Math.Clamp(left / travel, 0, 1), 0));
     }
 
     private void LoadMissions() =>

@@ -40,7 +40,7 @@ public sealed class zelGUILogic_RaidRoomOut_Popup : WindowLogic
     {
         if (Windows.Bound<zelGUILogic_RaidUserRoom>() is { } room)
             TCPObject.Instance.OnRaidTimeOutBeforeAlarm = room.OnRaidTimeOutBeforeAlarmEvent;
-        zelGUILogic_RaidUserRoom.RefreshRoomTime();
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: false);
         DoHide();
     }
 }

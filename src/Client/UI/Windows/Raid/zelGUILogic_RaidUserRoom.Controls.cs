@@ -36,7 +36,10 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
             if (!HasRaidTicket)
                 Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidNoTicket));
             else
-                RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_START_REQ(OnRecvEvent_R_ROOM_START_RES_FAILED));
+                RaidLink.Send(
+                    () => RaidLink.Raid.Send_R_ROOM_START_REQ(OnRecvEvent_R_ROOM_START_RES_FAILED),
+                    holdWhileConnecting: true
+                );
             return;
         }
         switch (ms_Raid_State)
@@ -44,19 +47,28 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
             case RaidState.Room_Ready:
                 RaidLink.Send(
                     () => RaidLink.Raid.Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES),
-                    stayOnFailure: true
+                    stayOnFailure: true,
+                    holdWhileConnecting: true
                 );
                 break;
             case RaidState.Room_NotReady when !HasRaidTicket:
                 Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidNoTicket));
                 break;
             case RaidState.Room_NotReady:
-                SendReady();
+                SendReady(aPressed: true);
                 break;
         }
     }
 
-    private void SendReady() => RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_READY_REQ(OnRecvEvent_R_ROOM_READY_RES));
+    /// <param name="aPressed">
+    /// A press locks the input before the connection is looked at, so that it stays locked while the connection is
+    /// made again; the room's own ready, as it is built, locks only for the send.
+    /// </param>
+    private void SendReady(bool aPressed) =>
+        RaidLink.Send(
+            () => RaidLink.Raid.Send_R_ROOM_READY_REQ(OnRecvEvent_R_ROOM_READY_RES),
+            holdWhileConnecting: aPressed
+        );
 
     private void OnClick_AutoReady()
     {
@@ -74,17 +86,26 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
         m_ReadyCheck.SetActive(true);
         SetRaidAutoReady(true);
         if (ms_Raid_State == RaidState.Room_NotReady)
-            SendReady();
+            SendReady(aPressed: true);
     }
 
     private void OnClick_TeamOption()
     {
-        RefreshRoomTime();
+        RefreshRoomTime(aLocked: false);
         Flow.ShowFormationDronePopup(Flow.m_GameState).Run();
     }
 
     /// <summary>Tells the raid server that the player is still there, and starts her idle time again.</summary>
-    public static void RefreshRoomTime() =>
+    /// <param name="aLocked">
+    /// Whether a send on a live connection locks the input, for a popup that opens over the room and lifts the lock
+    /// with the answer to its own request. A refresh sent once the connection has been made again goes unlocked
+    /// whatever the press: nothing answers a refresh, and the popup has had its answer by then, so nothing would lift
+    /// a lock put up at that moment.
+    /// </param>
+    public static void RefreshRoomTime(bool aLocked)
+    {
+        if (aLocked && TCPObject.IsAliveRaid())
+            zelMainSystem.ShowLock();
         RaidLink.Send(
             () =>
             {
@@ -93,6 +114,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
             },
             locked: false
         );
+    }
 
     private void OnRecvEvent_R_ROOM_READY_RES(RRoomReadyRes aReply)
     {

@@ -80,7 +80,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
         );
         m_ReadyBtn.Interactable = true;
         if (ms_Raid_AutoReady && ms_Raid_State == RaidState.Room_NotReady)
-            SendReady();
+            SendReady(aPressed: false);
     }
 
     private void ShowAsLeader()

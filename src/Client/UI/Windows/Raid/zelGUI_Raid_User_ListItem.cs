@@ -78,7 +78,10 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         foreach (var placed in ms_RaidDroneList)
         {
             if (zelTableDrone.Instance.GetDroneDataByID(placed.drone_id) is null)
+            {
+                DebugLog.Write($"dronedata is null. DroneID : {placed.drone_id}");
                 continue;
+            }
             if (placed.slot < 1 || placed.slot > m_RaidEquipDroneList.Count)
                 continue;
             m_RaidEquipDroneList[placed.slot - 1]
@@ -159,13 +162,17 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
             }
         );
 
+    /// <summary>The invitation list opens over the room, which the list's own request locks until it is answered.</summary>
     private void OnClick_Invite()
     {
-        zelGUILogic_RaidUserRoom.RefreshRoomTime();
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
         Flow.ShowRaidInvite_Popup().Run();
     }
 
-    /// <summary>The leader's kick goes at once; the room hears of it in the kick notice.</summary>
+    /// <summary>
+    /// The leader's kick goes at once, unlocked; the room hears of it in the kick notice. A connection made again
+    /// first holds the input until it is up, and the kick then names whoever the place shows by then.
+    /// </summary>
     private void OnClick_GetOut()
     {
         if (!TCPObject.IsRaidMaster())
@@ -175,8 +182,7 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
             DebugLog.Write("UserIdx is Empty");
             return;
         }
-        var kicked = m_UserIndex;
-        RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_KICK_REQ(kicked), locked: false);
+        RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_KICK_REQ(m_UserIndex), locked: false, holdWhileConnecting: true);
     }
 
     /// <summary>A new line replaces the one shown and is shown for its own three seconds.</summary>

@@ -69,7 +69,7 @@ public sealed partial class zelGUILogic_IngameResult
             .Locked(aStarted)
             .Explain(Refused.Character)
             .ExplainFullWallet()
-            .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Str(Text.ResultInventoryFullGoToEquipment)))
+            .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
             .WhenRefused(() => SetEnableBtns(true));
 
     private static void OnResponseEvent_TrainingRetry(HttpResponse.PlayTrainingStart aReply)

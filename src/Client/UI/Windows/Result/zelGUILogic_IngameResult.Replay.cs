@@ -78,7 +78,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (RepeatOption(EpisodePlayRepeatOptionType.Finish_LackOfEquip) && !HasFreeSlots())
         {
             m_PauseReplayGame = true;
-            AskToMakeRoom(Str(Text.ResultSeriesNeedsRoom, FreeSlotsForRepeat));
+            AskToMakeRoom(EquipmentRoom.Question(FreeSlotsForRepeat));
         }
         zelGlobalData.DropUsedUpBoosters();
     }
@@ -130,10 +130,7 @@ public sealed partial class zelGUILogic_IngameResult
                 StartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeRepeatStart)
                     .Explain(EpisodeStartRefusals.Repeat)
                     .ExplainFullWallet()
-                    .On(
-                        ResultCodeType.MAXIMUM_EQUIPMENT,
-                        _ => AskToMakeRoom(Str(Text.ResultInventoryFullGoToEquipment))
-                    ),
+                    .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question())),
                 aAgainAfterWin: true
             );
         }
@@ -239,7 +236,7 @@ public sealed partial class zelGUILogic_IngameResult
                             string.IsNullOrEmpty(reply.result_msg) ? Str(Text.SupplyClosed) : reply.result_msg
                         )
                 )
-                .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Str(Text.ResultInventoryFullGoToEquipment)))
+                .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
                 .WhenRefused(code =>
                 {
                     if (!StopsSupplySeries(code))

@@ -95,7 +95,14 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
         else if (zelTableStage.Instance.GetStageByIndex(aStage.m_Limit_index) is { } needed)
         {
             m_IsStage = GetEpisode(aStage.m_Limit_index) is not null;
-            m_StageLimit.Text = Localized.Str(Text.ChapterStageToOpen, needed.GetShownActName(), needed.m_Stage_id);
+            // The act as the map's tab names it: the table numbers its divisions across the difficulties, so the
+            // division alone would name the second difficulty's first act as a third.
+            m_StageLimit.Text = Localized.Str(
+                Text.ChapterStageLimit,
+                needed.GetShownActName(),
+                needed.m_Stage_id,
+                Localized.Str(Text.ChapterStageNeeded)
+            );
             m_StageLimit.Color = m_IsStage ? Met : NotMet;
         }
         else
@@ -103,7 +110,11 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
 
         int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         m_IsLevel = level >= aStage.m_Limit_level;
-        m_LevelLimit.Text = Localized.Str(Text.OpensAtLevel, aStage.m_Limit_level);
+        m_LevelLimit.Text = Localized.Str(
+            Text.ChapterLevelLimit,
+            aStage.m_Limit_level,
+            Localized.Str(Text.ChapterLevelNeeded)
+        );
         m_LevelLimit.Color = m_IsLevel ? Met : NotMet;
     }
 

@@ -201,12 +201,15 @@ public sealed partial class zelGUILogic_ShipMain
             AskToReturn();
     }
 
-    /// <summary>Looks at the loads of every ship called home, then opens the return popup on the same list.</summary>
+    /// <summary>
+    /// Looks at the loads of every ship called home, then opens the return popup on the same list. Each request locks
+    /// the input, and each answer lifts the lock while the next request goes.
+    /// </summary>
     private void SendGatheringRefresh() =>
         RequestChain
             .Of(RefreshSteps())
             .Explain(ShipRefusals.GatheringRefresh)
-            .Locked()
+            .LockedTillAnswered()
             .Start(() => Flow.ShowShipReturnPopup(m_ReturnGatherShipDataList).Run());
 
     private IEnumerable<ChainStep> RefreshSteps()
@@ -225,7 +228,10 @@ public sealed partial class zelGUILogic_ShipMain
         }
     }
 
-    /// <summary>Brings home the ships that gathered nothing, one by one, then shows what came back, if anything.</summary>
+    /// <summary>
+    /// Brings home the ships that gathered nothing, one by one, then shows what came back, if anything. The returns go
+    /// without the input lock: a ship called home twice is refused by the server the second time, which books it once.
+    /// </summary>
     /// <remarks>
     /// It books each reply as the return popup does, not crediting every line whatever its state: a raided line is
     /// not paid by the server, and a return that brought loads counts for the gathering mission, as there.
@@ -236,8 +242,6 @@ public sealed partial class zelGUILogic_ShipMain
         RequestChain
             .Of(ReturnSteps(m_ReturnGatherShipDataList))
             .Explain(ShipRefusals.GatheringReturn)
-            // Locked as the loads' chain is, so that a second tap cannot call the same ship home twice.
-            .Locked()
             .Start(() =>
             {
                 if (ms_RewardDataList.Count > 0)

@@ -41,9 +41,11 @@ public sealed partial class zelGUILogic_ShipSetupPopup
 
     /// <summary>
     /// Sends only what differs from what the position holds. Each success books its change and counts as held, so a
-    /// save retried after a refusal sends what is still missing and nothing twice.
+    /// save retried after a refusal sends what is still missing and nothing twice. The press locks the input, and
+    /// each answer lifts the lock while the next request goes.
     /// </summary>
-    private void SettingShip() => RequestChain.Of(SaveSteps()).Explain(ShipRefusals.Save).Locked().Start(SetRefresh);
+    private void SettingShip() =>
+        RequestChain.Of(SaveSteps()).Explain(ShipRefusals.Save).LockedTillAnswered().Start(SetRefresh);
 
     private IEnumerable<ChainStep> SaveSteps()
     {

@@ -38,11 +38,7 @@ public sealed partial class zelGUILogic_RandomBox
         };
         if (needed == 0 || slots >= used + needed)
             return true;
-        Popups.Ask(
-            Localized.Str(Text.Notice),
-            Localized.Str(Text.InventoryFullNeedsRoom, needed),
-            CallBack_OnPopupClickEvent_GoEquipMain
-        );
+        Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(needed), CallBack_OnPopupClickEvent_GoEquipMain);
         return false;
     }
 
@@ -73,7 +69,7 @@ public sealed partial class zelGUILogic_RandomBox
                     _ =>
                         Popups.Ask(
                             Localized.Str(Text.Notice),
-                            Localized.Str(Text.InventoryFullGoToEquipment),
+                            EquipmentRoom.Question(),
                             CallBack_OnPopupClickEvent_GoEquipMain
                         )
                 )

@@ -179,11 +179,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
             && ms_EquipmentList.Count >= (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0)
         )
         {
-            Popups.Ask(
-                Localized.Str(Text.Notice),
-                Localized.Str(Text.InventoryFullNeedsRoom, 1),
-                CallBack_OnPopupClickEvent_GoEquipMain
-            );
+            Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(1), CallBack_OnPopupClickEvent_GoEquipMain);
             return;
         }
         // Each kind is named from its own table.

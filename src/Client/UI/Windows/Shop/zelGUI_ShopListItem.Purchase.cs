@@ -42,7 +42,7 @@ public sealed partial class zelGUI_ShopListItem
             Reply
                 .Locked<HttpResponse.ShopFreeBuy>(OnFreeBought)
                 .Explain(ShopRefusals.FreeDraw.Unlogged())
-                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
+                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
         );
     }
 
@@ -61,18 +61,9 @@ public sealed partial class zelGUI_ShopListItem
         };
         if (needed == 0 || slots >= held + needed)
             return true;
-        AskToMakeRoom(InventoryFullMessage(needed));
+        AskToMakeRoom(EquipmentRoom.Question(needed));
         return false;
     }
-
-    /// <summary>The full inventory's question: three texts of their own, so that each can be worded apart.</summary>
-    public static string InventoryFullMessage(int aNeeded) =>
-        Localized.Str(
-            Text.ShopInventoryFullMessage,
-            Localized.Str(Text.ShopInventoryFull),
-            Localized.Str(Text.ShopInventoryNeedsRoom, aNeeded),
-            Localized.Str(Text.ShopInventoryMakeRoom)
-        );
 
     private static void AskToMakeRoom(string aMessage) =>
         Popups.Ask(Localized.Str(Text.Notice), aMessage, CallBack_OnPopupClickEvent_GoEquipMain);
@@ -149,7 +140,7 @@ public sealed partial class zelGUI_ShopListItem
                 .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply))
                 // The shop's own rows only tell the player; the random box's buying again logs as well.
                 .Explain(ShopRefusals.Purchase.Unlogged())
-                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
+                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
         );
     }
 

@@ -153,7 +153,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             && ms_EquipmentList.Count >= (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0)
         )
         {
-            AskToMakeRoom(Localized.Str(Text.InventoryFullNeedsRoom, 1));
+            AskToMakeRoom(EquipmentRoom.Question(1));
             return;
         }
         Popups.Ask(
@@ -186,7 +186,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             Reply
                 .Locked<HttpResponse.ShopBlackBuy>(reply => OnBought(visit, reply))
                 .Explain(ShopRefusals.SpecialBuy)
-                .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(Localized.Str(Text.InventoryFullGoToEquipment)))
+                .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
         );
     }
 

@@ -76,12 +76,7 @@ public sealed partial class zelGUILogic_SupplyBase
                 .OnUnlogged(ResultCodeType.INITMONTH_SUPPLY, OnMonthTurned)
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
-                    _ =>
-                        Popups.Ask(
-                            Localized.Str(Text.Notice),
-                            Localized.Str(Text.SupplyFullInventory),
-                            yes: Flow.GoEquipMain
-                        )
+                    _ => Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(), yes: Flow.GoEquipMain)
                 )
         );
     }

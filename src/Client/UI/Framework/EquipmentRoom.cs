@@ -1,0 +1,21 @@
+namespace Ironlark.Client;
+
+/// <summary>
+/// The question put where the equipment inventory lacks room: that it is full, how many free slots the action needs
+/// where it counts them, and the offer of the equipment window, each a text of its own and joined in that order.
+/// </summary>
+public static class EquipmentRoom
+{
+    /// <summary>The inventory is full; open the equipment window?</summary>
+    public static string Question() =>
+        Str(Text.InventoryFullQuestion, Str(Text.InventoryFullLine), Str(Text.InventoryMakeRoom));
+
+    /// <summary>The inventory is full, the action needs this many free slots; open the equipment window?</summary>
+    public static string Question(int aNeeded) =>
+        Str(
+            Text.InventoryRoomQuestion,
+            Str(Text.InventoryFullLine),
+            Str(Text.InventoryNeedsRoom, aNeeded),
+            Str(Text.InventoryMakeRoom)
+        );
+}

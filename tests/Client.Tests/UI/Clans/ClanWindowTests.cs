@@ -1,0 +1,210 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The clan windows with their real layouts, filled from the clan records that the player state holds.</summary>
+public sealed class ClanWindowTests() : FlowStage("clans")
+{
+    private const ulong Me = 7;
+
+    /// <returns>The language before, for the test to put back.</returns>
+    private LanguageType ShowTexts()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
+                new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
+                new() { m_Index = Text.ClanWeekPoints, m_English = "{0} pts" },
+                new() { m_Index = Text.RequestFailed, m_English = "It failed." },
+                new() { m_Index = Text.ClanNotRegistered, m_English = "You are in no clan." },
+                new() { m_Index = Text.ClanWaitMessage, m_English = "{0}\n{1}" },
+                new() { m_Index = Text.ClanWaitAfterLeaving, m_English = "Wait a day." },
+                new() { m_Index = Text.ClanWaitMinutes, m_English = "{0} min left." },
+                new() { m_Index = Text.ClanWaitHours, m_English = "{0} h {1} min left." },
+            ]
+        );
+        Managers.Add<zelTableClanExp>();
+        Managers.Add<zelTableClanMark>();
+        return language;
+    }
+
+    private static void HaveClan(string? aNotice, int aJoinLevel)
+    {
+        ms_UserIdx = Me;
+        ms_Userinfo = new() { clan_idx = 3 };
+        ms_MyClanInfo = new()
+        {
+            clan_idx = 3,
+            name = "Wrens",
+            level = 3,
+            notice = aNotice,
+            join_level = aJoinLevel,
+        };
+        ms_ClanMemberList.Add(new() { user_idx = Me, position = (int)ClanPositionType.Normal });
+    }
+
+    /// <summary>A clan without a notice shows an empty notice, on its page and in the join popup alike.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void AClanWithoutANoticeShowsNone(string? notice)
+    {
+        var language = ShowTexts();
+        HaveClan(notice, 1);
+        ms_ClanJoinList.Add(new ClanSearchList.Result { clan_idx = 5, notice = notice });
+
+        Flow.Open<zelGUILogic_ClanMain>(page => page.SetClanBasicInfo()).Run();
+        Flow.Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(5, zelGUI_ClanList_ListItem.ClanState.JoinList))
+            .Run();
+        Run();
+
+        Assert.Equal("", TextOf("FrmClanMain", "ClanNoticeInput_Label"));
+        Assert.Equal("", TextOf("FrmClanJoinPopup", "ClanNotice_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The member page writes the lowest join level as "any level", as the boss's window does: a stored level below
+    /// one is no floor either, and "Lv.0" would name a level that no pilot has.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Any level")]
+    [InlineData(1, "Any level")]
+    [InlineData(2, "Lv.2")]
+    public void TheMemberPageWritesTheLowestJoinLevelAsAnyLevel(int joinLevel, string shown)
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", joinLevel);
+
+        Flow.Open<zelGUILogic_ClanManagement>(page =>
+            {
+                page.DoShow(3);
+                page.UpdateClanInfo();
+            })
+            .Run();
+        Run();
+
+        Assert.Equal(shown, TextOf("FrmClanManagement", "Lev_Limit_Label"));
+        Assert.Equal("Fly together.", TextOf("FrmClanManagement", "Input_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// An application within a day of leaving is told the day's wait in the words the leave question uses, and below
+    /// them the hours and minutes still to wait; nothing is sent.
+    /// </summary>
+    [Theory]
+    [InlineData(23.5, "Wait a day.\n30 min left.")]
+    [InlineData(2, "Wait a day.\n22 h 0 min left.")]
+    public void AnApplicationWithinADayOfLeavingIsToldTheWait(double hoursAgo, string told)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_Userinfo.clan_idx = 0;
+        ms_ClanJoinList.Add(new ClanSearchList.Result { clan_idx = 5 });
+        ms_ClanLeaveTime = FormatServerTime(ToServerTime(Time.Now.AddHours(-hoursAgo).AddSeconds(30)));
+        Flow.Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(5, zelGUI_ClanList_ListItem.ClanState.JoinList))
+            .Run();
+        Run();
+
+        Tap("Okay_Btn");
+
+        Assert.Equal(told, TextOf("FrmPopup", "Main_Label"));
+        Assert.Empty(Posts);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>A clan found only among the searched ones opens too; with the developer log on, the log says so.</summary>
+    [Fact]
+    public void AClanOutsideTheJoinListIsTakenFromTheSearch()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_ClanSearchList.Add(new ClanSearchList.Result { clan_idx = 9, name = "Terns" });
+        ms_WriteLog = true;
+        Flow.Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(9, zelGUI_ClanList_ListItem.ClanState.JoinList))
+            .Run();
+        Run();
+        ms_WriteLog = false;
+
+        Assert.Equal("Terns", TextOf("FrmClanJoinPopup", "ClanName_Label"));
+        Assert.Contains("not find Clan id: 9 find basic", Notes);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>The week's points read as every clan page writes points; the layout says beside them that they are the week's.</summary>
+    [Fact]
+    public void TheClanPageWritesTheWeeksPointsAsPoints()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_MyClanInfo.contribution_week = 1250;
+        ms_ClanMemberList[0].contribution_week = 320;
+
+        Flow.Open<zelGUILogic_ClanMain>(page => page.SetClanBasicInfo()).Run();
+        Run();
+
+        Assert.Equal("1,250 pts", TextOf("FrmClanMain", "ClanWeekPoint_Label"));
+        Assert.Equal("320 pts", TextOf("FrmClanMain", "ClanWeekUserPoint_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>The clan's histories have no words of their own for a refusal: each takes the general popup.</summary>
+    [Theory]
+    [InlineData(HttpRequest.ClanHistoryManage.command)]
+    [InlineData(HttpRequest.ClanHistoryDonate.command)]
+    public void AHistoryRefusedTakesTheGeneralPopup(string path)
+    {
+        var language = ShowTexts();
+        HaveClan("", 3);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableClanDonate>();
+        Files[path] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":{{(int)ResultCodeType.NONE_CLAN_REGISTER}},"token":1}"""
+        );
+        if (path == HttpRequest.ClanHistoryManage.command)
+            Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        else
+            Flow.ShowClanDonate().Run();
+        Run();
+        if (path == HttpRequest.ClanHistoryManage.command)
+            Tap("Tab03_Btn");
+        Run();
+
+        Assert.Equal("It failed.", TextOf("FrmPopup", "Main_Label"));
+        Assert.Equal(1, Errors.RemoveAll(line => line.EndsWith(" recv Error: NONE_CLAN_REGISTER")));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// A member who leaves is out of the clan at once: its records are gone and the day's wait starts now, so that the
+    /// join popup tells her the full day before anything is sent.
+    /// </summary>
+    [Fact]
+    public void LeavingForgetsTheClanAndStartsTheDaysWait()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMemberLeave.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1}"""
+        );
+        Flow.m_GameState = GameState.ClanMain;
+        Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        Run();
+
+        Tap("ClanLeave_Btn");
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal((0, 0, ClanPositionType.None), (ms_Userinfo.clan_idx, ms_MyClanInfo.clan_idx, ms_ClanMyPosition));
+        Assert.Empty(ms_ClanMemberList);
+        Assert.InRange((Time.Now - ToDeviceTime(ms_ClanLeaveTime)).TotalSeconds, 0, 5);
+        // The page goes back to where it was entered from, a lobby that this stage does not hold.
+        Errors.Remove("The lobby's window is not in the content.");
+        ms_Languagetype = language;
+    }
+}

@@ -1,0 +1,70 @@
+using static Ironlark.Client.ClinetProtocal;
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The raid's HUD with its real layout, filled from the match's roster.</summary>
+public sealed class RaidHudWindowTests : FlowStage
+{
+    private const string Window = "FrmRaidIngame";
+    private readonly zelLocalRealGameServer _host;
+
+    public RaidHudWindowTests()
+        : base("raid")
+    {
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableDrone>();
+        _host = Managers.Add<zelLocalRealGameServer>();
+        ms_UserIdx = 1;
+        foreach (
+            (ulong user, int id, string name) in (ValueTuple<ulong, int, string>[])
+                [(1, 10000, "Ada"), (2, 10001, "Bea")]
+        )
+            _host.m_UserList.Add(
+                new zelLocalRealGameServer.UserData
+                {
+                    m_UserIDX = user,
+                    m_PlayerInfo = new PlayerInfo { m_ClientID = id, m_NickName = name },
+                }
+            );
+    }
+
+    private static WindowBinder Hud => new(zelGUIResManager.Instance.GetGUIWindowGUISystem(Window)!.Node);
+
+    /// <summary>
+    /// The other members take their cards only while the battle keeps its players, and the player's own card only
+    /// while she has an actor in it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheOtherMembersShowOnlyWhileTheBattleKeepsItsPlayers(bool battle, bool othersShown)
+    {
+        if (battle)
+            Managers.Add<zelGameSystem>();
+
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+
+        Assert.Equal(othersShown, Hud.Find("Other2").ActiveSelf);
+        Assert.False(Hud.Find("Other1").ActiveSelf);
+        if (othersShown)
+            Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
+    }
+
+    /// <summary>The boss's shield waits hidden and full.</summary>
+    [Fact]
+    public void TheBossShieldWaitsHiddenAndFull()
+    {
+        Managers.Add<zelGameSystem>();
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+        var shield = Hud.Find<ProgressBar>("BossSkill_Slider");
+        shield.Value = 0.4f;
+
+        Client.Windows.Bound<zelGUILogic_RaidIngame>()!.SetBossMonster(new Node("Boss").Add<zelActor>());
+
+        Assert.Equal((false, 1f), (shield.Node.ActiveSelf, shield.Value));
+        Assert.True(Hud.Find("BossBG").ActiveSelf);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text;
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The raid page with its real layout, against a web that answers every request of its show.</summary>
+public sealed class RaidMainWindowTests : FlowStage
+{
+    private const int Raids = 8;
+    private const int FirstRaid = 60001;
+
+    public RaidMainWindowTests()
+        : base("raid")
+    {
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableMission>();
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                .. Enumerable
+                    .Range(FirstRaid, Raids)
+                    .Select(index => new zelTableStage.Stage
+                    {
+                        m_Index = index,
+                        m_Limit_index = 1,
+                        m_Type = StageType.Raid_Real,
+                    }),
+            ]
+        );
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Raid);
+        foreach (string list in (string[])["/mission/list/complete/rewarded", "/mission/list/complete/unrewarded"])
+            Answer(list, 0, "[]");
+        foreach (string list in (string[])["/mission/list/doing", "/raid/reward/list"])
+            Answer(list, 0, "[]");
+        foreach (string list in (string[])["/raid/rank/all", "/raid/rank/friend"])
+            Answer(list, 0, "[]");
+        Answer("/raid/info", 0, """{"rank":0,"score":1234567,"percent":-1}""");
+    }
+
+    /// <summary>
+    /// A player without a percentage reads the dash, the points with their thousands; the clan's refusal is only
+    /// logged, and the standing follows it. The page opens on the chosen raid, whose dungeon and mission stand in the
+    /// middle of the view.
+    /// </summary>
+    [Fact]
+    public void ThePageOpensOnTheChosenRaidWithTheStandingWhateverTheClanAnswers()
+    {
+        ms_Userinfo = new() { clan_idx = 7 };
+        ms_RaidDungeonType = FirstRaid + 5;
+        Answer("/clan/basic", (int)Code.NONE_CLAN_INFO, """{"clan_idx":0,"name":""}""");
+        // Every raid opens with episode 1, which the player has cleared.
+        ms_PlayEpisodeList.Add(new() { episode_idx = 1 });
+
+        ms_WriteLog = true;
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+
+        // The lists lock the input to the rewards' answer; the rankings lock it anew, and the whole ranking's answer
+        // lifts it while the friends' page is asked for.
+        Assert.Equal(
+            ["ShowLock.", "ShowLock.", "HideLock.", "HideLock."],
+            Notes.Where(line => line is "ShowLock." or "HideLock.")
+        );
+        Assert.Equal(Localized.Str(Text.RaidNoPercent), TextOf("FrmRaidMain", "Rank_Label"));
+        Assert.Equal("1,234,567", TextOf("FrmRaidMain", "RaidPoint_Label"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)Code.NONE_CLAN_INFO}"));
+        Assert.DoesNotContain("FrmPopup", Shown);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        Assert.Empty(Errors);
+
+        var scroll = new WindowBinder(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidMain")!.Node
+        ).Find<ScrollView>("Dungeon_Panel");
+        var chosen = Scenes
+            .FindAll<zelGUI_Raid_Dungeon_ListItem>()
+            .Single(row => row.m_RaidDungeonType == FirstRaid + 5)
+            .Node;
+        float left = scroll.Node.InverseTransformPoint(chosen.Position).X - 165;
+        // Within the soft edge of the view's clip.
+        Assert.InRange(left - scroll.Panel.View.Center.X, -8, 8);
+        // Its mission stands under it in the same scroll view, so whatever scrolls one scrolls both.
+        var mission = Scenes
+            .FindAll<zelGUI_Raid_MissionReward_ListItem>()
+            .Single(row => row.m_StageID == FirstRaid + 5)
+            .Node;
+        Assert.Equal(chosen.Position.X, mission.Position.X, 0.5f);
+        Assert.Same(scroll, mission.GetInParent<ScrollView>());
+    }
+
+    private void Answer(string path, int code, string result) =>
+        Files[path] = Encoding.UTF8.GetBytes($$"""{"result_code":{{code}},"token":1,"result":{{result}}}""");
+}
