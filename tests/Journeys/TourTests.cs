@@ -179,7 +179,7 @@ public sealed class TourTests
                     game.Tap("BG_Black");
                     game.WaitUntil(() => game.IsShown(frame + "/ClickObj") || game.IsShown("BG_Black"));
                 }
-                game.Screenshot("Tutorial/" + frame);
+                TutorialBattleTests.HintLiesClear(game, frame, "FrmLobby/" + button);
                 Assert.Equal(game.Find("FrmLobby/" + button).Position, game.Find(frame + "/ClickObj").Position);
                 game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
                 game.Tap(frame + "/ClickObj");

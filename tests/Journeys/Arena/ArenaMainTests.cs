@@ -59,10 +59,15 @@ public class ArenaMainTests
             ReachArena(game);
             Assert.True(game.IsShown("NotInfo"));
             Assert.Equal("Unranked", game.TextOf("League_Name"));
+            // Without a record the season, class and score, which would read "-", stay out of sight.
+            Assert.False(
+                game.IsShown("Season_Group") || game.IsShown("Award_Group") || game.IsShown("ArenaPoint_Group")
+            );
             game.Screenshot("Arena/MainWithoutDefence");
 
             SetDefence(game, Pip);
             Assert.False(game.IsShown("NotInfo"));
+            Assert.True(game.IsShown("Season_Group") && game.IsShown("ArenaPoint_Group"));
             Assert.Equal("Bronze League", game.TextOf("League_Name"));
             Assert.Equal("1,000", game.TextOf("ArenaPoint_Label"));
             var opponents = game.FindAll("PF_Arena_User_ListItem");

@@ -101,6 +101,19 @@ public class DuelTests
             Assert.Equal(Localized.Str(Text.DuelRecordStreak, 3, 0, 3), game.TextOf("PvpLogNum_Label"));
         });
 
+    /// <summary>Before her first duel the page has no record: a few words stand where the dashes would.</summary>
+    [Fact]
+    public void BeforeTheFirstDuelThePageSaysThatTheRecordBeginsWithIt() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("Vs1Info recv Error: 271");
+            ReachDuelMain(game, begun: false);
+            Assert.True(game.IsShown("NoRecord"));
+            Assert.False(game.IsShown("Record"));
+            Assert.True(game.Reads(Localized.Str(Text.DuelNoRecordTitle)));
+            game.Screenshot("Arena/DuelMainNoRecord");
+        });
+
     /// <summary>
     /// The page takes part in its first lesson: after the guide's words its picture page shows the made-up ranking
     /// row, a touch ends the lesson with its reward popup, which books it, and the real ranking comes back.
@@ -147,7 +160,8 @@ public class DuelTests
         Game game,
         (int Score, int Win, int Streak, int Point)? record = null,
         int tickets = 0,
-        Func<TutorialGroupState, bool>? tutorialsLeft = null
+        Func<TutorialGroupState, bool>? tutorialsLeft = null,
+        bool begun = true
     )
     {
         game.ReachLobby(
@@ -161,6 +175,8 @@ public class DuelTests
                     {
                         if (tickets > 0)
                             pilot.Ticket(TicketType.PvpVS).Amount = tickets;
+                        if (!begun)
+                            return;
                         var duel = pilot.Account.Get<DuelRecord>();
                         duel.Begin(DuelSeasons.Current(pilot.Transaction));
                         if (record is var (score, win, streak, point))

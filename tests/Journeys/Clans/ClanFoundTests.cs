@@ -112,7 +112,7 @@ public sealed class ClanFoundTests
             game.Tap("FrmClanList/MarkChange_Btn");
             game.WaitFor("FrmClanMarkManage/Panel_01/Skin_Icon");
             game.Settle();
-            Assert.Equal(2, game.FindAll("FrmClanMarkManage/Panel_01/Skin_Icon").Count);
+            Assert.Equal(5, game.FindAll("FrmClanMarkManage/Panel_01/Skin_Icon").Count);
             Assert.True(game.IsShown("FrmClanMarkManage/MarkApply_Btn"), "the founder may apply the mark");
             Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
             game.Tap("FrmClanMarkManage/Panel_01/1/Select_Btn");

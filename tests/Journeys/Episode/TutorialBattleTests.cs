@@ -70,8 +70,11 @@ public class TutorialBattleTests
         game.Tap(target);
     }
 
-    /// <summary>A click frame's hint covers none of the other controls of the framed control's window.</summary>
-    private static void HintLiesClear(Game game, string frame, string target, bool clear = true)
+    /// <summary>
+    /// A click frame's hint covers none of the other controls of the framed control's window; a bare area that takes a
+    /// drag and draws nothing hides nothing under it.
+    /// </summary>
+    internal static void HintLiesClear(Game game, string frame, string target, bool clear = true)
     {
         game.WaitFor(frame + "/ClickObj");
         game.WaitUntil(() => !Sight.IsArriving(game.Find(target)));
@@ -84,13 +87,15 @@ public class TutorialBattleTests
         var map = HitMap.Survey();
         var framed = map.AreaOf(game.Find<HitBox>(target))!.Value.Visible;
         var window = game.Find(target[..target.IndexOf('/')]);
-        Assert.DoesNotContain(
-            map.Areas,
-            area =>
-                area.Owner.Node.IsUnder(window)
-                && Sight.Shows(area.Owner.Node)
-                && area.Visible.Intersect(framed) != framed
-                && area.Visible.Overlaps(box)
+        Assert.Empty(
+            map.Areas.Where(area =>
+                    area.Owner.Node.IsUnder(window)
+                    && Sight.Shows(area.Owner.Node)
+                    && Draws(area.Owner.Node)
+                    && area.Visible.Intersect(framed) != framed
+                    && area.Visible.Overlaps(box)
+                )
+                .Select(area => $"{area.Owner.Node.Name} {area.Visible} under the hint {box}")
         );
     }
 
@@ -108,6 +113,11 @@ public class TutorialBattleTests
         game.Screenshot("Tutorial/BriefingTalk");
         game.Screenshot("Tutorial/BriefingTalk-1080", 1920, 1080);
     }
+
+    private static bool Draws(Node node) =>
+        node.GetInChildren<Sprite>() is not null
+        || node.GetInChildren<Label>() is not null
+        || node.GetInChildren<Picture>() is not null;
 
     [Fact]
     public void ANewPilotIsLedFromTheTrainingSortieThroughTheFirstStageAndBack() =>

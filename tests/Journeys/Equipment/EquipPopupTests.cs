@@ -93,6 +93,26 @@ public sealed class EquipPopupTests
             game.WaitFor("FrmGearScoreAlramPopup");
             Assert.Equal(before, ms_GearScoreAlarmData.m_GearScore_Before);
             Assert.NotEqual(before, ms_GearScoreAlarmData.m_GearScore_After);
+            // The notice of the new score covers none of the equipment screen's controls (the pilot's drag area draws
+            // nothing to cover).
+            var notice = game.Find("FrmGearScoreAlramPopup/Part1");
+            var box = notice.WidgetBounds(Canvas.Of(notice)!.Node);
+            var screen = game.Find("FrmEquipMain");
+            Assert.Empty(
+                HitMap
+                    .Survey()
+                    .Areas.Where(area =>
+                        area.Owner.Node.IsUnder(screen)
+                        && Sight.Shows(area.Owner.Node)
+                        && (
+                            area.Owner.Node.GetInChildren<Sprite>() is not null
+                            || area.Owner.Node.GetInChildren<Label>() is not null
+                        )
+                        && area.Visible.Intersect(box) != box
+                        && area.Visible.Overlaps(box)
+                    )
+                    .Select(area => area.Owner.Node.Name)
+            );
             game.Screenshot("Equipment/Equipped");
 
             // The weapon taken off is in the bag again, and sells at once for its offer price.

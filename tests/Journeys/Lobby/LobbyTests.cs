@@ -30,6 +30,7 @@ public class LobbyTests
             game.Tap("BG_Black");
             game.WaitFor("Lobby_Episode/ClickObj");
             game.Screenshot("Tutorial/ClickFrame");
+            TutorialBattleTests.HintLiesClear(game, "Lobby_Episode", "FrmLobby/Episode_Btn");
             var frame = game.Find("Lobby_Episode/ClickObj");
             Assert.Equal(button.Position, frame.Position);
             Assert.Equal(button.Get<HitBox>()!.Size, frame.Get<HitBox>()!.Size);

@@ -98,6 +98,7 @@ public sealed class LottoTests
             Assert.Equal(minerals - 90, ms_Userinfo.cash);
             Assert.Equal("1/10", Sight.Reading(five.Node.FindDeep("Item_Num")!.Get<Label>()!));
             game.Wait(0.8f);
+            game.Screenshot("Lotto/ShopBought");
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
             game.Tap("Back_Btn");
@@ -127,6 +128,8 @@ public sealed class LottoTests
             game.Screenshot("Lotto/NumberSelect");
             game.Tap("FrmLottoNumberSelectPopup/Okay_Btn");
             game.WaitForGone("FrmLottoNumberSelectPopup");
+            game.WaitForText(Localized.Str(Text.LottoTicketEntered));
+            game.Snapshot("Lotto/Main-TicketEntered");
             game.Settle();
             Assert.Equal("3 8 15 22 29", Numbers(Tickets(game)[0].Node));
             Assert.Equal(
@@ -361,6 +364,8 @@ public sealed class LottoTests
             game.Settle();
             Assert.Equal("4 9 16 25 36", Numbers(Tickets(game)[0].Node));
             Assert.Equal("0", game.TextOf("Ticket_Number_Label"));
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Screenshot("Lotto/Main-NoTicketsLeft");
         });
 
     /// <summary>

@@ -30,7 +30,7 @@ public class FleetHomeTests
             // The paid renewal asks with the table's price, and spends it.
             int minerals = zelGlobalData.ms_Userinfo.cash;
             game.Tap("Renew_Btn");
-            game.WaitForText("Draw a new list of players to raid?");
+            game.WaitForText("Draw a new list of players to plunder?");
             // The question shows the table's price, not a fixed hundred.
             Assert.False(game.Reads("100"));
             game.Tap("FrmPopupYesNo/Okay_Btn");
@@ -49,7 +49,7 @@ public class FleetHomeTests
             game.Settle();
             Assert.Equal(minerals - 5, zelGlobalData.ms_Userinfo.cash);
             game.Tap("Renew_Btn");
-            game.WaitForText("Draw a new list of players to raid?");
+            game.WaitForText("Draw a new list of players to plunder?");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.Settle();
             Assert.Equal(3, game.Network.CountOf("/ship/attack/refresh"));

@@ -23,7 +23,22 @@ public class ShopTests
             Assert.True(game.IsShown("Tab01_Active"), "the package tab is chosen");
             Assert.False(game.IsShown("Tab09_Btn"), "a pilot without a clan has no clan tab");
             Assert.Equal("Sortie Package", game.TextOf("FrmShop/1001/Item_Tiltle_Label"));
+            // The packages that the shop's rows do not sell have banners of their own below them.
+            Assert.Equal(
+                ("Career Package", "Field Promotion", "Monthly Rations"),
+                (
+                    game.TextOf("PackageBanner01_Label"),
+                    game.TextOf("PackageBanner02_Label"),
+                    game.TextOf("PackageBanner03_Label")
+                )
+            );
             game.Screenshot("Shop/Shop-Packages");
+            game.Tap("PackageBanner02_Btn");
+            game.WaitFor("FrmPackageSeminal");
+            game.Settle();
+            game.Screenshot("Shop/Shop-PackageBanner");
+            game.Tap("FrmPackageSeminal/Close_Btn");
+            game.WaitForGone("FrmPackageSeminal");
 
             game.Tap("Tab03_Btn");
             game.DeclineOffer("Monthly Rations");

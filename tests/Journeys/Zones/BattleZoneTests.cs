@@ -36,6 +36,8 @@ public class BattleZoneTests
             game.Settle();
             Assert.Equal(Localized.Str(Text.ClanArenaNeedsClan), game.TextOf("PvpZone_03_comimgsoon"));
             Assert.False(game.IsShown("PvpZone_01_Disable"), "the duels are open after stage nine");
+            // The top bar names the hub as its own heading does.
+            Assert.Equal(Localized.Str(Text.PvpZoneHeading), game.TextOf("FrmTopMenu/BackTitle_Label"));
             game.Screenshot("Zones/PvpZone");
             game.Tap("PvpZone_03");
             game.WaitForText(Localized.Str(Text.JoinClanFirst));

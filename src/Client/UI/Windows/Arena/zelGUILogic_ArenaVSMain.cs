@@ -14,6 +14,8 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
     public const string m_PF_ArenaVSListItem = "PF_ArenaVS_Ranking_ListItem";
 
     private Label m_Title_Label;
+    private Node m_Record;
+    private Node m_NoRecord;
     private Label m_CloseTime;
     private Label m_MyInfo_Level;
     private Label m_MyInfo_Nickname;
@@ -30,6 +32,8 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
     protected override void Bind(WindowBinder window)
     {
         m_Title_Label = window.Label("PvpTitleNum_Label");
+        m_Record = window.Find("Record");
+        m_NoRecord = window.Find("NoRecord");
         m_CloseTime = window.Label("PvpEndTime_Label");
         m_MyInfo_Level = window.Label("UserLevel_Label");
         m_MyInfo_Nickname = window.Label("UserName_Label");
@@ -72,6 +76,9 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
 
     private void DoInitUI()
     {
+        // Until a record comes the placeholders below stand, but out of sight: a card of dashes tells a newcomer
+        // nothing, so the layout's few words take their place.
+        ShowRecord(false);
         m_Title_Label.Text = "-";
         (m_MyInfo_Level.Text, m_MyInfo_Nickname.Text, m_MyInfo_GearScore.Text) = ("", "", "-");
         m_MyInfo_Rank.Text = Localized.Str(Text.DuelRank, "-");
@@ -111,8 +118,15 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         );
     }
 
+    private void ShowRecord(bool aShown)
+    {
+        m_Record.SetActive(aShown);
+        m_NoRecord.SetActive(!aShown);
+    }
+
     private void SetMyInfo()
     {
+        ShowRecord(true);
         var info = ms_Vs1Info;
         m_Title_Label.Text = $"{info.season}";
         m_MyInfo_Level.Text = Localized.Str(Text.DuelLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1);

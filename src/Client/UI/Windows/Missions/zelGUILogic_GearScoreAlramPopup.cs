@@ -23,6 +23,9 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     private Label m_GSBG2;
     private Node m_Part1BG;
     private Node m_Part2BG;
+    private Node m_Notice;
+    private Node m_HighPlace;
+    private Node m_LowPlace;
     private Color m_UpColor;
     private Color m_EqualColor;
     private Color m_DownColor;
@@ -47,6 +50,9 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         m_GSBG2 = window.Label("DroneGearScore");
         m_Part1BG = window.Find("Part1");
         m_Part2BG = window.Find("Part2");
+        m_Notice = window.Find("Notice");
+        m_HighPlace = window.Find("HighPlace");
+        m_LowPlace = window.Find("LowPlace");
     }
 
     public void DoShow()
@@ -54,9 +60,50 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         m_ProgressPer = 0;
         m_IsExpUpdate = true;
         SetData();
+        Place();
         StopRoutines(nameof(ShowData));
         StartRoutine(ShowData());
     }
+
+    /// <summary>
+    /// Stands the notice high, under the top bar, where a popup that follows a change leaves a band for it below its
+    /// title; where a control of the screen or popup beneath lies there, low in the middle instead, over the pilot or
+    /// set that screens show there.
+    /// </summary>
+    private void Place()
+    {
+        m_Notice.LocalPosition = m_HighPlace.LocalPosition;
+        var shown = (m_Part2BG.ActiveSelf ? m_Part2BG : m_Part1BG).GetInChildren<Sprite>();
+        if (shown is null || !CoversAControl(shown))
+            return;
+        m_Notice.LocalPosition = m_LowPlace.LocalPosition;
+    }
+
+    private bool CoversAControl(Sprite aShown)
+    {
+        var center = aShown.Node.Root.InverseTransformPoint(aShown.Node.Position);
+        var place = Box.Around(new Vector2(center.X, center.Y), aShown.Size);
+        foreach (var area in HitMap.Survey().Areas)
+        {
+            var node = area.Owner.Node;
+            // A backdrop or a click catcher holds the whole notice; a bare area that takes a drag shows nothing.
+            if (
+                area.Visible.IsEmpty
+                || node.IsUnder(m_Window.Node)
+                || area.Visible.Intersect(place) == place
+                || !ShowsSomething(node)
+            )
+                continue;
+            if (!area.Visible.Intersect(place).IsEmpty)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool ShowsSomething(Node aNode) =>
+        aNode.GetInChildren<Sprite>() is not null
+        || aNode.GetInChildren<Label>() is not null
+        || aNode.GetInChildren<Picture>() is not null;
 
     /// <summary>Whether either notice waits to be shown.</summary>
     public static bool IsWaiting =>

@@ -21,6 +21,9 @@ public sealed class zelTutorialHotSpot : Component
     private const float HintMaxWidth = 520;
     private const int OwnSidePlaces = 3;
 
+    // How many hint heights further out the hint may go on its own side, to clear a row of controls beside the frame.
+    private const int FurtherSteps = 4;
+
     // Above (1) or below (-1) the frame, as the layout first put the hint.
     private float _side;
 
@@ -28,6 +31,8 @@ public sealed class zelTutorialHotSpot : Component
     private (Vector3 Center, Vector2 Size, string Text) _placedFor;
     private Vector3 _placedAt;
     private float _placedWidth;
+    private int _framesPlaced;
+    private const int FramesBetweenLooks = 15;
 
     protected override void OnLateUpdate() => Cover();
 
@@ -61,17 +66,21 @@ public sealed class zelTutorialHotSpot : Component
     /// <summary>
     /// Puts the hint, sized to its text, beside the frame where it covers none of the window's other controls: first
     /// on its own side, centred or flush with either edge of the frame, then on the other side, then left or right of
-    /// it, always inside the canvas.
+    /// it, then further out on its own side, past a row of controls that lies next to the frame, always inside the
+    /// canvas.
     /// </summary>
     private void PlaceHint(Node aPart, Sprite aHint, Node aWindow, Node aTarget, Vector2 aSize)
     {
         string text = new WindowBinder(aPart).TryFind("Msg_Label")?.Get<Label>() is { } label ? label.Text : "";
         var key = (Node.Position, aSize, text);
-        if (key == _placedFor)
+        // The controls around may still come after the frame shows (a row of offers filled by a reply), so the place
+        // is looked at again now and then even where the frame stays put.
+        if (key == _placedFor && ++_framesPlaced < FramesBetweenLooks)
         {
             (aPart.LocalPosition, aHint.Width) = (_placedAt, _placedWidth);
             return;
         }
+        _framesPlaced = 0;
         if (new WindowBinder(aPart).TryFind("Msg_Label")?.Get<Label>() is { } printed)
         {
             // Measured at the widest, so that the text is never shrunk to fit a box sized from a shrunk text.
@@ -90,6 +99,7 @@ public sealed class zelTutorialHotSpot : Component
         float up = frame.Size.Y / 2 + HintGap + hintSize.Y / 2;
         float across = frame.Size.X / 2 + HintGap + hintSize.X / 2;
         float flush = (hintSize.X - frame.Size.X) / 2;
+        float further = hintSize.Y + HintGap;
         Span<Vector2> offsets =
         [
             new(0, side * up),
@@ -100,6 +110,7 @@ public sealed class zelTutorialHotSpot : Component
             new(-flush, -side * up),
             new(-across, 0),
             new(across, 0),
+            .. FurtherOut(side * up, side * further, flush, hintSize.X / 2),
         ];
         // Where no place is clear, the hint stays on its own side, where it covers least.
         var best = Vector2.Zero;
@@ -117,7 +128,24 @@ public sealed class zelTutorialHotSpot : Component
         (_placedFor, _placedAt, _placedWidth) = (key, aPart.LocalPosition, aHint.Width);
     }
 
-    /// <summary>The touchable controls of the target's window, but for the target and the backgrounds behind it.</summary>
+    /// <summary>
+    /// The places on the hint's own side, a step further out each time: centred or flush with the frame, then moved
+    /// aside by half the hint's width or the whole of it, past a column of controls.
+    /// </summary>
+    private static IEnumerable<Vector2> FurtherOut(float aFirst, float aStep, float aFlush, float aHalfWidth)
+    {
+        float[] across = [0, aFlush, -aFlush, -aHalfWidth, aHalfWidth, -2 * aHalfWidth, 2 * aHalfWidth];
+        for (int step = 1; step <= FurtherSteps; step++)
+        {
+            foreach (float x in across)
+                yield return new(x, aFirst + step * aStep);
+        }
+    }
+
+    /// <summary>
+    /// The touchable controls of the target's window, but for the target, the backgrounds behind it and the bare
+    /// areas that take a drag and show nothing, which a hint covers without hiding anything.
+    /// </summary>
     private List<Box> OtherControls(Node aWindow, Node aTarget, Box aFrame)
     {
         List<Box> boxes = [];
@@ -131,12 +159,18 @@ public sealed class zelTutorialHotSpot : Component
                 || node.IsUnder(aTarget)
                 || aTarget.IsUnder(node)
                 || area.Visible.Intersect(aFrame) == aFrame
+                || !Shows(node)
             )
                 continue;
             boxes.Add(area.Visible.Grown(new Vector2(HintGap / 2)));
         }
         return boxes;
     }
+
+    private static bool Shows(Node aNode) =>
+        aNode.GetInChildren<Sprite>() is not null
+        || aNode.GetInChildren<Label>() is not null
+        || aNode.GetInChildren<Picture>() is not null;
 
     private static float Covered(Box aPlace, List<Box> aOthers)
     {
