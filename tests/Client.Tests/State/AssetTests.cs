@@ -77,6 +77,7 @@ public sealed class AssetTests : StateStage
     [InlineData(60, 6, 600)]
     [InlineData(70, 12, 600)]
     [InlineData(70, 6, 0)]
+    [InlineData(70, 10, 0)]
     [InlineData(59, 6, 0)]
     public void OnlyEnergyTakenBelowItsCapStartsItsRefill(int held, int spent, int seconds)
     {

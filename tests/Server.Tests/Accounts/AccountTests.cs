@@ -147,6 +147,25 @@ public class AccountTests : ServerTest
         (int, int) Reading() => (player.Batteries.amount, player.Batteries.charge_time);
     }
 
+    // The client starts its refill countdown by the same rule (only a spend from the cap or above to below it), so
+    // that what it shows between two ticket lists is what this books.
+    [Theory]
+    [InlineData(150, 140, 600)]
+    [InlineData(150, 130, 0)]
+    [InlineData(150, 20, 0)]
+    [InlineData(20, 10, 600)]
+    [InlineData(15, 5, 360)]
+    public void ASpendStartsTheRefillOnlyWhenItTakesTheBatteriesBelowTheCap(int held, int spent, int wait)
+    {
+        var player = NewPlayer();
+        Arrange(player, pilot => pilot.Spend(UserAssetType.Battery, pilot.Balance(UserAssetType.Battery) - held));
+        Skip(TimeSpan.FromMinutes(4));
+
+        Arrange(player, pilot => pilot.Spend(UserAssetType.Battery, spent));
+
+        Assert.Equal((held - spent, wait), (player.Batteries.amount, player.Batteries.charge_time));
+    }
+
     [Fact]
     public void EquipmentComesInPagesAndOnlyToItsOwner()
     {
