@@ -31,6 +31,25 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
         Assert.Contains("FrmPopup", Shown);
         Assert.Empty(Errors);
     }
+
+    /// <summary>A lesson that the lobby only reports, refused, still lets the greeting end and the buttons answer.</summary>
+    [Fact]
+    public void ARefusedLobbyReportEndsTheGreeting()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/tutorial/done"] = """{"result_code":1,"token":1}"""u8.ToArray();
+        zelGlobalData.ms_CharacterList = [new() { character_type = 1 }];
+        zelGlobalData.ms_TutorialGroupID = [(int)TutorialGroupState.TU_F_Episode];
+        var lobby = Client.Windows.Get<zelGUILogic_Lobby>()!;
+
+        Flow.Open<zelGUILogic_Lobby>(_ => lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ForceTutorial))
+            .Run();
+        Run();
+
+        Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TutorialDone recv Error: FAIL"));
+        Assert.False(IsLocked);
+    }
 }
 
 public sealed class GameSetupTests() : FlowStage("lobby")

@@ -57,6 +57,24 @@ public sealed class TutorialReportTests : FlowStage
         Assert.Equal(["FrmPopup"], Shown);
     }
 
+    // The rewards of a lesson show only once the server has taken it: a refusal must still let the screen behind go
+    // on, or the lobby that waits for the popup's close never answers its buttons. The lesson is reported next time.
+    [Fact]
+    public void ARefusedLessonsRewardsShowNothingAndLetTheirCallerGoOn()
+    {
+        Files[Path] = """{"result_code":1,"token":7}"""u8.ToArray();
+        zelGlobalData.CompleteLesson(TU_Outpost);
+        int wentOn = 0;
+        Popups.LessonRewards(() => wentOn++);
+        Run(0.5f);
+
+        Assert.Equal(1, wentOn);
+        Assert.Equal(["FrmPopup"], Shown);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TutorialDone recv Error: FAIL"));
+        Assert.Equal(TU_Outpost, zelGlobalData.ms_TutorialComplete);
+        Assert.False(zelGlobalData.IsDoneTutorial(TU_Outpost));
+    }
+
     [Fact]
     public void AForcedTutorialThatLeadsToSomethingNotBuiltIsSkipped()
     {

@@ -49,7 +49,17 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
         if (group == None || zelGlobalData.IsDoneTutorial(group))
             CallBack_TutorialDone();
         else
-            Flow.Send_TutorialDone(group, CallBack_TutorialDone);
+            Flow.Send_TutorialDone(group, CallBack_TutorialDone, GoOnUnshown);
+    }
+
+    // The rewards show only once the server has taken the lesson. Refused, the popup never shows, yet the screen that
+    // waits for its close goes on, or the lobby behind it would never answer its buttons; the lesson stays finished
+    // and unreported, so that its next showing asks again.
+    private void GoOnUnshown()
+    {
+        var then = m_CallBack_End;
+        m_CallBack_End = null;
+        then?.Invoke();
     }
 
     private void CallBack_TutorialDone()

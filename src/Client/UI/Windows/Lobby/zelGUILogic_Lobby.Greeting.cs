@@ -240,7 +240,10 @@ public sealed partial class zelGUILogic_Lobby
             }
         );
 
-    /// <summary>A lesson whose part in the lobby is only to be reported, after which the next is looked for.</summary>
+    /// <summary>
+    /// A lesson whose part in the lobby is only to be reported, after which the next is looked for. A refusal ends the
+    /// greeting, so that the buttons answer; the lesson is reported on the next visit.
+    /// </summary>
     private void Report(TutorialGroupState aGroup) =>
         Flow.Send_TutorialDone(
             aGroup,
@@ -248,7 +251,8 @@ public sealed partial class zelGUILogic_Lobby
             {
                 CompleteLesson(aGroup);
                 CheckForceTutorial();
-            }
+            },
+            () => SetLobbyPopupState(LobbyShowPopupState.Finish)
         );
 
     private void DailyCheckPopup()
