@@ -33,12 +33,20 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
     }
 
     /// <summary>A lesson that the lobby only reports, refused, still lets the greeting end and the buttons answer.</summary>
-    [Fact]
-    public void ARefusedLobbyReportEndsTheGreeting()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ARefusedLobbyReportEndsTheGreeting(int aPilots)
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Files["/tutorial/done"] = """{"result_code":1,"token":1}"""u8.ToArray();
-        zelGlobalData.ms_CharacterList = [new() { character_type = 1 }];
+        // One pilot is led through the lessons; with a second one they are all reported at once.
+        zelGlobalData.ms_CharacterList =
+        [
+            .. Enumerable
+                .Range(1, aPilots)
+                .Select(type => new HttpResponse.CharacterList.Result { character_type = type }),
+        ];
         zelGlobalData.ms_TutorialGroupID = [(int)TutorialGroupState.TU_F_Episode];
         var lobby = Client.Windows.Get<zelGUILogic_Lobby>()!;
 

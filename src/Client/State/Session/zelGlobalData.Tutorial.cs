@@ -18,6 +18,7 @@ public sealed partial class zelGlobalData
     public static ForceTutorialState ms_ForceTutorialState;
     public static TutorialGroupState ms_SendForceTuto;
     public static Action? m_CallBackSendAllForceTuto;
+    private static Action? ms_OnForceTutoRefused;
 
     private static string ForceTutorialKey => $"{ms_UserIdx}_ForceTutorialSkip_{ms_LastSelect_CharacterID}";
 
@@ -59,10 +60,18 @@ public sealed partial class zelGlobalData
         ForgetOpenedContent();
     }
 
-    /// <summary>Reports every forced tutorial as done, one after another, and then calls back.</summary>
-    public static void SkipAllForceTutorial(ForceTutorialState aForceTutorialState, Action? aCallBackSendAllForceTuto)
+    /// <summary>
+    /// Reports every forced tutorial as done, one after another, and then calls back. A refusal stops the walk and
+    /// runs <paramref name="aOnRefused"/> instead, ahead of its popup: a caller that waits for the walk goes on.
+    /// </summary>
+    public static void SkipAllForceTutorial(
+        ForceTutorialState aForceTutorialState,
+        Action? aCallBackSendAllForceTuto,
+        Action? aOnRefused = null
+    )
     {
         m_CallBackSendAllForceTuto = aCallBackSendAllForceTuto;
+        ms_OnForceTutoRefused = aOnRefused;
         SaveForceTutorial(aForceTutorialState);
         ms_SendForceTuto = TutorialGroupState.None;
         SendAllForceTutorial();
@@ -79,7 +88,7 @@ public sealed partial class zelGlobalData
         {
             // Each report holds the input lock from its request to its reply, and the last reply lifts it.
             ms_SendForceTuto = next;
-            ReportTutorialDone(next, SendAllForceTutorial);
+            ReportTutorialDone(next, SendAllForceTutorial, ms_OnForceTutoRefused);
             return;
         }
 

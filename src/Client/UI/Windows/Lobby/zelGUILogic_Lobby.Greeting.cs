@@ -149,7 +149,12 @@ public sealed partial class zelGUILogic_Lobby
         }
         else if (!IsDoneTutorial(LastForcedTutorial))
         {
-            SkipAllForceTutorial(ForceTutorialState.OtherCharSkip, CallBack_SendAllForceTuto);
+            // A refusal leaves the rest for the next visit, and the buttons answer.
+            SkipAllForceTutorial(
+                ForceTutorialState.OtherCharSkip,
+                CallBack_SendAllForceTuto,
+                () => SetLobbyPopupState(LobbyShowPopupState.Finish)
+            );
             return;
         }
         SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
