@@ -97,10 +97,16 @@ public class FleetHomeTests
             Assert.True(game.IsShown("Ship05_Limit"));
             game.Screenshot("Ships/MainRows");
 
-            game.Tap("AllGather");
-            game.WaitForText("A drone of this crew is still being rearranged.");
-            game.Settle();
+            var sending = game.LockLines(() =>
+            {
+                game.Tap("AllGather");
+                game.WaitForText("A drone of this crew is still being rearranged.");
+                game.Settle();
+            });
             Assert.Equal(2, game.Network.CountOf("/ship/gathering/start"));
+            // The starts hold the lock from the press to the last answer, so that a second press cannot send again
+            // the ships that are still being sent.
+            Assert.Equal(["ShowLock.", "HideLock."], sending);
             Assert.Equal("Setting out", game.TextOf("Ship01_Progress/Main_Label"));
             Assert.Equal("Setting out", game.TextOf("Ship04_Progress/Main_Label"));
             game.Screenshot("Ships/MainSent");

@@ -139,7 +139,11 @@ public sealed partial class zelGUILogic_ShipMain
             Popups.Alarm(Localized.Str(Text.EveryShipIsOut));
     }
 
-    /// <summary>Sends the waiting ships out one by one; a refusal stops there, the rest waiting in the list.</summary>
+    /// <summary>
+    /// Sends the waiting ships out one by one; a refusal stops there, the rest waiting in the list. The lock holds from
+    /// the press to the last answer, not lifted at each: a second press in between would build the list anew and send
+    /// the ships still waiting in it a second time, each refused with its popup.
+    /// </summary>
     private void SendAllGather()
     {
         if (m_GatheringShipDataList.Count == 0)
