@@ -103,6 +103,10 @@ public sealed partial class zelMainSystem
         // The better gear is skipped as its close button skips it, so that it is not offered again on the next visit.
         else if (Windows.Shown<zelGUILogic_SimpleEquipPopup>() is { } better && better.m_Window == aPopup)
             better.OnClick_Close();
+        // The events close as their close button closes them: opened by the lobby's greeting, they hand it on, or
+        // the lobby's buttons would wait for a greeting that never ends.
+        else if (Windows.Shown<zelGUILogic_Event>() is { } events && events.m_Window == aPopup)
+            events.OnClick_Close();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.OnlyPopupHide)
             aPopup.DoHide();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.PopupHideAndGoBack)

@@ -170,3 +170,53 @@ public class DroneSaleNoticeTests
         game.WaitFor("FrmLobby");
     }
 }
+
+/// <summary>
+/// A result's cleared event mission, looked at, brings the player to the lobby, whose greeting opens the events. The
+/// lobby's buttons answer once that window is gone, however it went.
+/// </summary>
+public class EventsInTheGreetingTests
+{
+    // Act 2's second stage opens the clan.
+    private const int ClanStage = 7;
+
+    [Fact]
+    public void TheLobbysButtonsAnswerAfterTheGreetingsEventsAreClosedWithEscape() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanStage));
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmBattleZone");
+            game.Settle();
+            zelGlobalData.LookAtClearedEventMission();
+            zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmEvent/Close_Btn");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmEvent");
+            game.WaitUntil(() =>
+            {
+                if (game.CanTap("FrmSimpleEquipPopup/Close_Btn"))
+                    game.Tap("FrmSimpleEquipPopup/Close_Btn");
+                if (game.CanTap("FrmRewardAlarmPopup/Background_Black"))
+                    game.Tap("FrmRewardAlarmPopup/Background_Black");
+                return !zelMainSystem.Instance.IsShowPopup();
+            });
+            game.Settle();
+            Assert.Equal(
+                zelGUILogic_Lobby.LobbyShowPopupState.Finish,
+                Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.m_LobbyShowPopupState
+            );
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Close_Btn");
+            game.Settle();
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+        });
+}

@@ -151,6 +151,41 @@ public class PackageTests
     private static readonly int[] LadderSteps = [1011, 1012, 1013];
 
     /// <summary>
+    /// The step package has no row or banner in the shop: choosing the package tab offers it, with its steps and its
+    /// first step's price, as the lobby's short cut does. Its box keeps it away, although the offer names the package
+    /// and the box's search its steps.
+    /// </summary>
+    [Fact]
+    public void ThePackageTabOffersTheStepPackageUntilItsBoxIsTicked() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Shop_Btn");
+            game.WaitForState(GameState.Shop);
+            game.WaitFor("FrmShop/Tab01_Active");
+            game.Settle();
+            game.Tap("Tab03_Btn");
+            game.DeclineOffer("Monthly Rations");
+            game.Tap("Tab01_Btn");
+            game.WaitFor("FrmPackage/Close_Btn");
+            game.Settle();
+            Assert.Equal(("Pilot's Ladder", "100"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
+            Assert.True(game.IsShown("FrmPackage/LevelInfo"), "the offer shows the package's steps");
+            Assert.Equal(LadderSteps[0], Ironlark.Client.Windows.Shown<zelGUILogic_Package>()!.m_PackageID);
+            game.Screenshot("Shop/Shop-PackageTabOffer");
+            game.Tap("FrmPackage/Check_Box");
+            game.WaitForGone("FrmPackage");
+            Assert.Equal(1, Preferences.GetInt("_IsPackageWebView104", 0));
+
+            game.Tap("Tab03_Btn");
+            game.DeclineOffer("Monthly Rations");
+            game.Tap("Tab01_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmPackage"), "a ticked box keeps the step package's offer away");
+        });
+
+    /// <summary>
     /// A shop tab offers its packages in turn. A month bought elsewhere takes its offer away once the window asks
     /// again; a dismissed offer stays away, and so does a level package once its levels have opened.
     /// </summary>

@@ -9,6 +9,7 @@ public class PackageListTests : ServerTest
         WorkshopPackage = 1002,
         MonthlyRations = 1003,
         FieldPromotion = 1004,
+        PilotsLadder = 1010,
         CareerPackage = 16001,
         FirstLevel = 16001;
 
@@ -36,7 +37,7 @@ public class PackageListTests : ServerTest
         var steps = new ShopPackageList { package_type = (int)PackageType.Step };
         var ladder = Assert.Single(player.Ask<HttpResponse.ShopPackageList>(steps).result);
         Assert.Equal(
-            (1010, "Pilot's Ladder", (int)PackageGroupType.NotGroup),
+            (PilotsLadder, "Pilot's Ladder", (int)PackageGroupType.NotGroup),
             (ladder.package_id, ladder.package_name, ladder.package_group)
         );
         Assert.Equal(
@@ -58,6 +59,7 @@ public class PackageListTests : ServerTest
         var views = player.Ask<HttpResponse.ShopPackageView>(new ShopPackageView()).result;
         Assert.Equal(
             [
+                (PackageViewType.In_Shop_Package, PilotsLadder),
                 (PackageViewType.In_Shop_Gold, MonthlyRations),
                 (PackageViewType.In_Shop_Gold, SortiePackage),
                 (PackageViewType.In_Shop_Mineral, CareerPackage),

@@ -274,7 +274,8 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         OnCheckNew_MissionFinish();
     }
 
-    private void OnClick_Close()
+    /// <summary>The close button, and Escape: the events looked at are done with, and the lobby's greeting goes on.</summary>
+    public void OnClick_Close()
     {
         EndLookAtClearedEventMission();
         if (Flow.m_GameState == GameState.Lobby)

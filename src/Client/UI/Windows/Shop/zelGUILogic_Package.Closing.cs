@@ -18,11 +18,15 @@ public sealed partial class zelGUILogic_Package
     public void Send_MissionList() =>
         RequestChain.Of(MissionLists(ms_LastSelect_CharacterID)).Explain(Refused.Character).Locked().Start(DoHide);
 
-    /// <summary>Keeps this package's offer from showing again.</summary>
+    /// <summary>
+    /// Keeps this package's offer from showing again. The offers only open a package that the package lists hold,
+    /// which for a step package is the package itself and none of its steps, so its offer names the package: the box
+    /// looks for the package as well as for its steps, or it would never keep that offer away.
+    /// </summary>
     private void OnClick_NotShowBtn()
     {
         var steps = m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
-            ? package.detail_list.Select(step => step.package_id).ToHashSet()
+            ? package.detail_list.Select(step => step.package_id).Append(package.package_id).ToHashSet()
             : [m_PackageID];
         BookPackageNotShown(steps);
         m_CheckIcon.SetActive(true);
