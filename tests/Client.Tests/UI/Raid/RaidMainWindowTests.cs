@@ -88,6 +88,49 @@ public sealed class RaidMainWindowTests : FlowStage
         Assert.Same(scroll, mission.GetInParent<ScrollView>());
     }
 
+    /// <summary>The ranking writes a place past the medals in the words the raid's own card in battle uses.</summary>
+    [Fact]
+    public void ARankPastTheMedalsReadsAsTheBattlesCardWritesIt()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Text.RaidRank, m_English = "Rank {0}" }]
+        );
+        ms_Userinfo = new();
+        Answer("/raid/rank/all", 0, """[{"rank":4,"user_idx":9,"character_type":1,"nickname":"Petra","level":3}]""");
+
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        ms_Languagetype = language;
+
+        var row = Scenes.FindAll<zelGUI_Raid_Ranking_ListItem>().Single(row => row.m_UserIdx == 9);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        Assert.Equal("Rank 4", new WindowBinder(row.Node).Label("Rank_Label").Text);
+    }
+
+    /// <summary>A reward's box stands above the icon it describes and leaves the icon in sight.</summary>
+    [Fact]
+    public void ARewardsBoxLeavesItsIconInSight()
+    {
+        ms_Userinfo = new();
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidMain")!.Node);
+        var icon = window.Find("ShortCut_Btn");
+
+        Client.Windows.Get<zelGUILogic_RaidMain>()!.SetItemItemInfo(UserAssetType.Gold, 0, icon);
+
+        var box = window.Find("ItemInfo");
+        Assert.True(box.ActiveInHierarchy);
+        Assert.False(OnCanvas(box).Overlaps(OnCanvas(icon)));
+        // At the icon's own place the box, drawn about its middle, would hide the icon.
+        Assert.True(Box.Around(icon.Position.AsVector2(), OnCanvas(box).Size).Overlaps(OnCanvas(icon)));
+    }
+
+    private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);
+
     private void Answer(string path, int code, string result) =>
         Files[path] = Encoding.UTF8.GetBytes($$"""{"result_code":{{code}},"token":1,"result":{{result}}}""");
 }
