@@ -11,7 +11,7 @@ public sealed class RaidMainWindowTests : FlowStage
     private const int FirstRaid = 60001;
 
     public RaidMainWindowTests()
-        : base("raid")
+        : base("raid", "tutorial")
     {
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableMission>();
@@ -107,6 +107,48 @@ public sealed class RaidMainWindowTests : FlowStage
         var row = Scenes.FindAll<zelGUI_Raid_Ranking_ListItem>().Single(row => row.m_UserIdx == 9);
         Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
         Assert.Equal("Rank 4", new WindowBinder(row.Node).Label("Rank_Label").Text);
+    }
+
+    /// <summary>The raid's lesson starts with the page, while the page's lists are still being asked for.</summary>
+    [Fact]
+    public void TheLessonStartsWithThePageNotAfterItsLists()
+    {
+        ms_Userinfo = new();
+        ms_TutorialGroupID.Clear();
+        Managers.Add<zelTableTutorial>(table =>
+            table.m_TutorialOutList.Add(
+                new()
+                {
+                    m_GroupIndex = TutorialGroupState.TU_Raid,
+                    m_TutorialItemList =
+                    [
+                        new()
+                        {
+                            m_MainIndex = 1,
+                            m_TutorialTalkList =
+                            [
+                                new() { m_TutorialType = TutorialOut_ViewType.ClickObject, m_ClickFrmName = "Nowhere" },
+                            ],
+                        },
+                    ],
+                }
+            )
+        );
+        Flow.m_GameState = GameState.RaidReal_Main;
+
+        ms_WriteLog = true;
+
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        bool Started() => Notes.Contains($"TutorialGroup : {TutorialGroupState.TU_Raid}");
+        for (int frame = 0; frame < 50 && !Started(); frame++)
+            Run(0.02f);
+
+        bool ranked = Posts.Exists(post => post.Path == "/raid/rank/all");
+        Run(1);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        // The lesson's made-up step points nowhere, which ends it at once.
+        Assert.Equal(1, Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere"));
+        Assert.Equal((true, false), (Started(), ranked));
     }
 
     /// <summary>A reward's box stands above the icon it describes and leaves the icon in sight.</summary>

@@ -69,6 +69,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     public void DoShow()
     {
         DoBuild();
+        TutorialCheck();
         m_Window.DoShow();
     }
 
@@ -154,7 +155,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             .Of(RankPage(RankRewardTabType.TotalRank), RankPage(RankRewardTabType.FriendRank))
             .Explain(RaidRefusals.Page)
             .LockedTillAnswered()
-            .Start(OnShowChainDone);
+            .Start(LoadRaidRankRewardList);
 
     /// <summary>The clan's name for the standing; a refusal is only logged, and the standing follows all the same.</summary>
     private static ChainStep ClanBasicStep() =>
@@ -183,12 +184,6 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             then => HttpNetwork.Instance.Send_MissionListDoing(aHolder, then),
             reply => StoreMissionsInProgress(aHolder, reply)
         );
-
-    private void OnShowChainDone()
-    {
-        LoadRaidRankRewardList();
-        TutorialCheck();
-    }
 
     /// <summary>The standing, the season reward button and the raid missions.</summary>
     private void LoadMyRaidInfo()
