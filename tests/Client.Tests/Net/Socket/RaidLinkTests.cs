@@ -82,24 +82,28 @@ public sealed class RaidLinkTests : SocketStage
 
     /// <summary>
     /// The invitation's refresh locks the input on a live connection, for the list that opens over the room and lifts
-    /// the lock with its own answer; sent once the connection is made again, it goes unlocked, as nothing answers it.
+    /// the lock with its own answer; the drone set-up's does not. Sent once the connection is made again, either goes
+    /// unlocked, as nothing answers it.
     /// </summary>
-    [Fact]
-    public void A_refresh_sent_after_reconnecting_leaves_the_input_free()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refresh_sent_after_reconnecting_leaves_the_input_free(bool locked)
     {
         Flow.m_GameState = GameState.Lobby;
         Sockets.DoConnectRaidServer(Host, Server.Port);
         LogIn();
-        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: locked);
         Server.Expect<RRoomRefreshReq>();
-        Assert.True(IsLocked);
+        Run();
+        Assert.Equal(locked, IsLocked);
         zelMainSystem.HideLock();
         Run();
 
         Sockets.m_TCPGame.DisConnect();
         StepUntil(() => !TCPObject.IsAliveRaid());
         ms_Raid_NotReadyTime = 5;
-        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
+        zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: locked);
         // The refresh goes once the login is answered, and starts the idle time again.
         LogIn(thenExpect: () => StepUntil(() => ms_Raid_NotReadyTime == 0));
         Server.Expect<RRoomRefreshReq>();

@@ -46,4 +46,24 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
         );
         Assert.Equal("0", TextOf("FrmArenaClanBattle", "User1_GearScorel_Label"));
     }
+
+    /// <summary>The battle button is shown whole and its press is heard: without attacks left it says so.</summary>
+    [Fact]
+    public void TheBattleButtonIsPressableOnEveryShowing()
+    {
+        ms_MyClanPvpInfo = new() { battle_count = 0 };
+        Answer("/clan/battle/atk/info", members: "\"result\":[],");
+        Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
+        Run(0.3f);
+        var button = new WindowBinder(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanBattle")!.Node
+        ).Find<Button>("Battle_Btn");
+        Assert.True(button.Interactable);
+
+        Tap("Battle_Btn");
+        // The stage's tables hold no sounds, which a sound system left by an earlier test may ask for on a tap.
+        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
+
+        Assert.Contains(zelGUIResManager.Instance.ShownWindows, window => window.Node.Name.Contains("Alarm"));
+    }
 }

@@ -5,20 +5,38 @@ namespace Ironlark.Client.Tests;
 /// <summary>The clan arena's main page: its month countdown and the order of its members' shares.</summary>
 public sealed class ClanArenaMainTests : StateStage
 {
-    /// <summary>The countdown counts to the device's midnight and its month's end.</summary>
+    /// <summary>
+    /// The countdown counts to the device's midnight and its month's end; the season's caption goes with the days
+    /// only, and the last day is written in its own words.
+    /// </summary>
     [Theory]
-    [InlineData("2026-06-12 21:30", Text.ArenaDaysHours, 18, 2)]
-    [InlineData("2026-06-29 00:00", Text.ArenaDaysHours, 1, 0)]
-    [InlineData("2026-06-30 22:30", Text.ArenaHoursMinutes, 1, 30)]
-    [InlineData("2026-06-30 23:15", Text.ArenaMinutes, 45, -1)]
-    public void TheMonthsEndReadsInDaysHoursOrMinutes(string now, int text, int first, int second) =>
-        Assert.Equal(
-            Localized.Str(
-                Text.ArenaSeasonEnds,
-                second < 0 ? Localized.Str(text, first) : Localized.Str(text, first, second)
-            ),
-            zelGUILogic_ArenaClanMain.MonthLeftText(DateTime.Parse(now))
+    [InlineData("2026-06-12 21:30", "Season ends in 18 d 2 h")]
+    [InlineData("2026-06-29 00:00", "Season ends in 1 d 0 h")]
+    [InlineData("2026-06-30 22:30", "Resets in 1h 30m")]
+    [InlineData("2026-06-30 23:15", "45m")]
+    public void TheMonthsEndReadsInDaysHoursOrMinutes(string now, string text)
+    {
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.ArenaSeasonEnds, m_English = "Season ends in {0}" },
+                new() { m_Index = Text.ArenaDaysHours, m_English = "{0} d {1} h" },
+                new() { m_Index = Text.ArenaHoursMinutes, m_English = "{0} h {1} min" },
+                new() { m_Index = Text.ArenaMinutes, m_English = "{0} min" },
+                new() { m_Index = Text.SupplyLastDayLeft, m_English = "Resets in {0}h {1}m" },
+                new() { m_Index = Text.MinutesShort, m_English = "{0}m" },
+            ]
         );
+        try
+        {
+            Assert.Equal(text, zelGUILogic_ArenaClanMain.MonthLeftText(DateTime.Parse(now)));
+        }
+        finally
+        {
+            zelGlobalData.ms_Languagetype = language;
+        }
+    }
 
     [Fact]
     public void MembersRankByTheFlagsTheyTookThenByThePointsTheyWon() =>

@@ -21,4 +21,21 @@ public sealed class ClanArenaResultTests() : StateStage("arena")
         Assert.Equal("(-)", TextOf("FrmArenaClanResult", "Result_AccrueBooty_Label"));
         Assert.False(IsLocked);
     }
+
+    /// <summary>A clan's frame keeps the colours of its own picture, as the clan pages draw it, and is not darkened.</summary>
+    [Fact]
+    public void TheClansFrameKeepsItsOwnColours()
+    {
+        zelTableClanMark.Instance.m_ClanMark = [new() { m_Id = 1, m_Icon = "Clan_Skin_Shield" }];
+        ms_MyClanInfo = new() { name = "Nightjar", skin = 1 };
+        ms_ClanPvpIsWin = InGameWinType.Win;
+
+        Flow.Open<zelGUILogic_ArenaClanResult>(result => result.DoShow()).Run();
+        Run(0.3f);
+
+        var skin = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanResult")!.Node).Sprite(
+            "Skin"
+        );
+        Assert.Equal(("Clan_Skin_Shield", Color.White), (skin.SpriteName, skin.Color));
+    }
 }

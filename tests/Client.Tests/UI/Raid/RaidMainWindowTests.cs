@@ -11,7 +11,7 @@ public sealed class RaidMainWindowTests : FlowStage
     private const int FirstRaid = 60001;
 
     public RaidMainWindowTests()
-        : base("raid")
+        : base("raid", "tutorial")
     {
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableMission>();
@@ -87,6 +87,92 @@ public sealed class RaidMainWindowTests : FlowStage
         Assert.Equal(chosen.Position.X, mission.Position.X, 0.5f);
         Assert.Same(scroll, mission.GetInParent<ScrollView>());
     }
+
+    /// <summary>The ranking writes a place past the medals in the words the raid's own card in battle uses.</summary>
+    [Fact]
+    public void ARankPastTheMedalsReadsAsTheBattlesCardWritesIt()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Text.RaidRank, m_English = "Rank {0}" }]
+        );
+        ms_Userinfo = new();
+        Answer("/raid/rank/all", 0, """[{"rank":4,"user_idx":9,"character_type":1,"nickname":"Petra","level":3}]""");
+
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        ms_Languagetype = language;
+
+        var row = Scenes.FindAll<zelGUI_Raid_Ranking_ListItem>().Single(row => row.m_UserIdx == 9);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        Assert.Equal("Rank 4", new WindowBinder(row.Node).Label("Rank_Label").Text);
+    }
+
+    /// <summary>The raid's lesson starts with the page, while the page's lists are still being asked for.</summary>
+    [Fact]
+    public void TheLessonStartsWithThePageNotAfterItsLists()
+    {
+        ms_Userinfo = new();
+        ms_TutorialGroupID.Clear();
+        Managers.Add<zelTableTutorial>(table =>
+            table.m_TutorialOutList.Add(
+                new()
+                {
+                    m_GroupIndex = TutorialGroupState.TU_Raid,
+                    m_TutorialItemList =
+                    [
+                        new()
+                        {
+                            m_MainIndex = 1,
+                            m_TutorialTalkList =
+                            [
+                                new() { m_TutorialType = TutorialOut_ViewType.ClickObject, m_ClickFrmName = "Nowhere" },
+                            ],
+                        },
+                    ],
+                }
+            )
+        );
+        Flow.m_GameState = GameState.RaidReal_Main;
+
+        ms_WriteLog = true;
+
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        bool Started() => Notes.Contains($"TutorialGroup : {TutorialGroupState.TU_Raid}");
+        for (int frame = 0; frame < 50 && !Started(); frame++)
+            Run(0.02f);
+
+        bool ranked = Posts.Exists(post => post.Path == "/raid/rank/all");
+        ms_WriteLog = false;
+        Run(1);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        // The lesson's made-up step points nowhere, which ends it at once.
+        Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere");
+        Assert.Equal((true, false), (Started(), ranked));
+    }
+
+    /// <summary>A reward's box stands above the icon it describes and leaves the icon in sight.</summary>
+    [Fact]
+    public void ARewardsBoxLeavesItsIconInSight()
+    {
+        ms_Userinfo = new();
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidMain")!.Node);
+        var icon = window.Find("ShortCut_Btn");
+
+        Client.Windows.Get<zelGUILogic_RaidMain>()!.SetItemItemInfo(UserAssetType.Gold, 0, icon);
+
+        var box = window.Find("ItemInfo");
+        Assert.True(box.ActiveInHierarchy);
+        Assert.False(OnCanvas(box).Overlaps(OnCanvas(icon)));
+        // At the icon's own place the box, drawn about its middle, would hide the icon.
+        Assert.True(Box.Around(icon.Position.AsVector2(), OnCanvas(box).Size).Overlaps(OnCanvas(icon)));
+    }
+
+    private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);
 
     private void Answer(string path, int code, string result) =>
         Files[path] = Encoding.UTF8.GetBytes($$"""{"result_code":{{code}},"token":1,"result":{{result}}}""");

@@ -45,6 +45,8 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_MySlots = new ArenaDroneLine(window, "User1");
         m_EnemySlots = new ArenaDroneLine(window, "User2");
         window.Button("Formation_Btn", () => Flow.ShowFormationDronePopup(GameState.ClanPVPDrone_Ready).Run());
+        // The battle button stays a whole button: it is pressed as ever, and answers the pointer as every other button
+        // does, rather than keeping its click while its look stops answering.
         window.Button("Battle_Btn", OnClick_ClanPvpStart);
     }
 

@@ -347,19 +347,17 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     }
 
     /// <summary>
-    /// Days and hours to the month's end, then hours and minutes on its last day, then minutes. The time of day left
-    /// is counted to the device's next midnight, without the server's gap.
+    /// Days and hours to the season's end, then, on the month's last day, hours and minutes to the reset in the words
+    /// the supply base counts its own month's end with, then minutes alone. The time of day left is counted to the
+    /// device's next midnight, without the server's gap.
     /// </summary>
     public static string MonthLeftText(DateTime aDeviceNow)
     {
         // Whole days after today: with the hours to midnight they add up to the time left, so no day is counted twice.
         int days = DateTime.DaysInMonth(aDeviceNow.Year, aDeviceNow.Month) - aDeviceNow.Day;
         var rest = aDeviceNow.Date.AddDays(1) - aDeviceNow;
-        return Str(
-            Text.ArenaSeasonEnds,
-            days >= 1 ? Str(Text.ArenaDaysHours, days, rest.Hours)
-                : rest.Hours >= 1 ? Str(Text.ArenaHoursMinutes, rest.Hours, rest.Minutes)
-                : Str(Text.ArenaMinutes, rest.Minutes)
-        );
+        return days >= 1 ? Str(Text.ArenaSeasonEnds, Str(Text.ArenaDaysHours, days, rest.Hours))
+            : rest.Hours >= 1 ? Str(Text.SupplyLastDayLeft, rest.Hours, rest.Minutes)
+            : Str(Text.MinutesShort, rest.Minutes);
     }
 }

@@ -115,6 +115,8 @@ public sealed class zelGUI_ArenaAwardListItem : ListRow
             m_AwardName.Color = zelGlobalData.GetLabelColorByPvpLeagueType(pvpClass.m_League_type);
             m_ArenaPoint.Text = Str(Text.ArenaClassNeeds, $"{pvpClass.m_Min:n0}");
         }
+        // A slot that the class gives no reward for is emptied: the list reuses its rows, and a slot left as it was
+        // would offer the reward of the class that the row showed before.
         m_Rewards.Show(zelTablePvpReward.Instance.GetPvpRewardListByAwardID(aAwardID));
     }
 }

@@ -22,6 +22,8 @@ public static class ClanProfiles
             profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
             profile.m_DroneTabType = zelGUILogic_OtherUserMain.DroneTabType.One;
         }
+        // The lock stays up into the profile page, which lifts it with the answer to its own requests.
+        zelMainSystem.ShowLock();
         zelMainSystem.SetGameState(GameState.OtherUserMain, aShowLoading: true);
     }
 

@@ -69,6 +69,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     public void DoShow()
     {
         DoBuild();
+        TutorialCheck();
         m_Window.DoShow();
     }
 
@@ -154,7 +155,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             .Of(RankPage(RankRewardTabType.TotalRank), RankPage(RankRewardTabType.FriendRank))
             .Explain(RaidRefusals.Page)
             .LockedTillAnswered()
-            .Start(OnShowChainDone);
+            .Start(LoadRaidRankRewardList);
 
     /// <summary>The clan's name for the standing; a refusal is only logged, and the standing follows all the same.</summary>
     private static ChainStep ClanBasicStep() =>
@@ -183,12 +184,6 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             then => HttpNetwork.Instance.Send_MissionListDoing(aHolder, then),
             reply => StoreMissionsInProgress(aHolder, reply)
         );
-
-    private void OnShowChainDone()
-    {
-        LoadRaidRankRewardList();
-        TutorialCheck();
-    }
 
     /// <summary>The standing, the season reward button and the raid missions.</summary>
     private void LoadMyRaidInfo()
@@ -268,7 +263,11 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         }
     }
 
-    /// <summary>Describes the reward of a row's icon beside it.</summary>
+    /// <summary>Describes the reward of a row's icon above it.</summary>
+    /// <remarks>
+    /// The box is drawn about its middle, so at the icon's own place it would hide the icon it tells of; it stands
+    /// above the icon instead.
+    /// </remarks>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aIcon) =>
         m_ItemInfo.Show(aAssetType, aID, aIcon.Position, new Vector3(0, 150, 0));
 

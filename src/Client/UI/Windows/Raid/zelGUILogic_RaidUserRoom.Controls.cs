@@ -91,6 +91,8 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
 
     private void OnClick_TeamOption()
     {
+        // Also once the connection has been made again the refresh goes unlocked: nothing answers it, and the formation
+        // popup, open by then, may close without a request of its own, so a lock put up for it would never come down.
         RefreshRoomTime(aLocked: false);
         Flow.ShowFormationDronePopup(Flow.m_GameState).Run();
     }

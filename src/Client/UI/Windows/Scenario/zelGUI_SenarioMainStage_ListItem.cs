@@ -133,6 +133,10 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
             : Localized.Str(Text.MinutesShort, left.Minutes);
     }
 
+    /// <remarks>
+    /// No input lock: the chapter's stage is shown within the click, with no request, so a lock would come down in
+    /// the same frame it went up and guard nothing.
+    /// </remarks>
     private void OnClick_Stage()
     {
         if (!(m_IsLevel && m_IsStage))
