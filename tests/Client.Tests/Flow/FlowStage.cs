@@ -131,6 +131,9 @@ public abstract class FlowStage : IDisposable
         // A developer tool tested before may have left its own start type, under which the flow and the sockets
         // behave otherwise (a pause keeps its connections, for one).
         zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+        // A test that turns the developer log on to read its lines may leave it on, and the state's clearing keeps
+        // it, as it is a developer's setting: each test starts with it off, so that no line it counts comes early.
+        zelGlobalData.ms_WriteLog = false;
         zelGlobalData.Clear();
         foreach (var field in typeof(zelGlobalData).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
