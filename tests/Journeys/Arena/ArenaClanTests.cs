@@ -46,7 +46,7 @@ public class ArenaClanTests
             var standing = zelGlobalData.ms_MyClanPvpInfo;
             Assert.Equal(
                 (
-                    Localized.Str(Text.ArenaRankFormat, standing.rank < 1 ? "-" : standing.rank),
+                    Localized.Str(Text.RankFormat, standing.rank < 1 ? "-" : standing.rank),
                     Localized.Str(Text.ArenaMissingPoints, standing.clan_score)
                 ),
                 (game.TextOf("MyClan_Ranking"), game.TextOf("ClanGetPoint_Label"))

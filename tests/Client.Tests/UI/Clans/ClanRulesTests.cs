@@ -14,7 +14,7 @@ public class ClanRulesTests : StateStage
     public void ARankAndItsChangeAreWrittenInTheirColour(int rank, int preRank, string change, ColorType colour)
     {
         var (shown, moved) = ClanRanks.Describe(rank, preRank);
-        string text = rank < 1 ? Localized.Str(Text.ClanUnranked) : Localized.Str(Text.ClanRankNth, rank);
+        string text = rank < 1 ? Localized.Str(Text.ClanUnranked) : Localized.Str(Text.RankNth, rank);
         Assert.Equal((text, change, colour), (shown, moved.Text, moved.Color));
     }
 

@@ -95,7 +95,7 @@ public sealed class RaidMainWindowTests : FlowStage
         var language = ms_Languagetype;
         ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
-            table.m_Language = [new() { m_Index = Text.RaidRank, m_English = "Rank {0}" }]
+            table.m_Language = [new() { m_Index = Text.RankFormat, m_English = "Rank {0}" }]
         );
         ms_Userinfo = new();
         Answer("/raid/rank/all", 0, """[{"rank":4,"user_idx":9,"character_type":1,"nickname":"Petra","level":3}]""");

@@ -142,7 +142,7 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
         m_Ranking.Node.SetActive(!medal);
         m_Ranking.Text = (aAward.m_Award_type, aAward.m_Min == aAward.m_Max) switch
         {
-            (AwardType.Ranking, true) => Str(Text.ArenaRankFormat, aAward.m_Min),
+            (AwardType.Ranking, true) => Str(Text.RankFormat, aAward.m_Min),
             (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aAward.m_Min, aAward.m_Max),
             (AwardType.Ratio, true) => $"{aAward.m_Min}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
@@ -265,6 +265,6 @@ public static class ArenaRankMarks
         if (medal)
             aDeco[aPlace - 1].SetActive(true);
         aRank.Node.SetActive(!medal);
-        aRank.Text = Str(Text.ArenaRankFormat, aPlace);
+        aRank.Text = Str(Text.RankFormat, aPlace);
     }
 }

@@ -46,7 +46,7 @@ public sealed class ClanMatchSlot
         ClanMarks.Show(m_VsClanSkin, m_VsClanSymbol, clan.skin, clan.symbol);
         m_VsClanLevel.Text = $"Lv.{clan.level}";
         m_VsClanName.Text = clan.name ?? "";
-        m_VsClanRanking.Text = Str(Text.ArenaRankFormat, clan.rank < 1 ? "-" : clan.rank);
+        m_VsClanRanking.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : clan.rank);
         m_VsClanRankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
         m_VsClanFlag.Text = $"{clan.flag:n0}";
         m_VsClanScore.Text = Str(Text.ArenaScore, $"{clan.score:n0}");

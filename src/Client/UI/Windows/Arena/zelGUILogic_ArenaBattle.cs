@@ -87,7 +87,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
         m_My.m_Nickname.Text = zelGlobalData.ms_Nickname;
         bool ranked = zelGlobalData.HasPvpInfo;
-        m_My.m_Ranking.Text = ranked ? Str(Text.ArenaRankFormat, zelGlobalData.ms_PvpInfo.rank_all) : "-";
+        m_My.m_Ranking.Text = ranked ? Str(Text.RankNth, zelGlobalData.ms_PvpInfo.rank_all) : "-";
         m_My.m_ArenaPoint.Text = ranked ? $"{zelGlobalData.ms_PvpInfo.score:n0}" : "-";
         int score = 0;
         foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
@@ -126,7 +126,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         zelGlobalData.StoreArenaRivalName(rival.m_Nickname);
         m_Enemy.m_Level.Text = $"Lv.{rival.m_Level}";
         m_Enemy.m_Nickname.Text = rival.m_Nickname;
-        m_Enemy.m_Ranking.Text = Str(Text.ArenaRankFormat, zelGlobalData.ms_PvpReadyInfo.rank);
+        m_Enemy.m_Ranking.Text = Str(Text.RankNth, zelGlobalData.ms_PvpReadyInfo.rank);
         m_Enemy.m_ArenaPoint.Text = $"{rival.m_Score:n0}";
         int score = zelGlobalData.ms_DronePvpEnemyList.Sum(drone =>
             zelGlobalData.GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone)

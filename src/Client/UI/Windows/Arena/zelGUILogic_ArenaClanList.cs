@@ -58,7 +58,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
             var clan = aMatch.vs_clan ?? new();
             ClanMarks.Show(m_Skin, m_Symbol, clan.skin, clan.symbol);
             (m_Level.Text, m_Name.Text) = ($"{clan.level}", clan.name ?? "");
-            m_Rank.Text = Str(Text.ArenaRankFormat, clan.rank < 1 ? "-" : clan.rank);
+            m_Rank.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : clan.rank);
             m_RankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
             m_PvpPoint.Text = Str(Text.ArenaScore, $"{clan.score:n0}");
             (m_VsFlag.Text, m_MyFlag.Text) = ($"{clan.flag:n0}", $"{aMatch.clan_flag:n0}");

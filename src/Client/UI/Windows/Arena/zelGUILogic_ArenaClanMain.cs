@@ -241,7 +241,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         ClanMarks.Show(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
         m_ClanLevel.Text = $"Lv.{clan.level}";
         m_ClanName.Text = clan.name;
-        m_ClanRanking.Text = Str(Text.ArenaRankFormat, info.rank < 1 ? "-" : info.rank);
+        m_ClanRanking.Text = Str(Text.RankFormat, info.rank < 1 ? "-" : info.rank);
         m_ClanRankRate.Text = Str(Text.ClanArenaRecord, info.win, info.draw, info.lose);
         m_ClanFlag.Text = $"{info.clan_flag}";
         m_ClanPvpScore.Text = Str(Text.ArenaMissingPoints, info.clan_score);

@@ -221,7 +221,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         ShowRecordParts(true);
         m_PvpSeason.Text = $"{info.season}";
         m_MyInfo_ArenaPoint.Text = $"{info.score:n0}";
-        m_MyInfo_LeagueRank.Text = Str(Text.ArenaRankFormat, info.rank_league);
+        m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, info.rank_league);
         m_MyInfo_LeagueRank_Per.Text = Str(Text.ArenaLeagueShare, info.rank_league_percent);
         m_MyInfo_TotalRank_Per.Text = Str(Text.ArenaOverallShare, info.rank_all_percent);
         m_MyInfo_HonorPoint.Text = $"{zelGlobalData.ms_Userinfo?.pvp_point ?? 0:n0}";

@@ -132,7 +132,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         }
         else if (ranked)
             Log.Info("PvpclassTable is Null! : " + before);
-        m_LeagueRank.Text = Str(Text.ArenaRankFormat, end.rank_league);
+        m_LeagueRank.Text = Str(Text.RankFormat, end.rank_league);
         m_LeagueRank_Per.Text = $"{end.rank_league_percent}%";
         m_TotalPointLabel.Text = $"{end.score}";
         m_HonorPointLabel.Text = $"{end.point}";

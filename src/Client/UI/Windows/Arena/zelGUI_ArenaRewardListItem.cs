@@ -62,7 +62,7 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         m_Ranking.Node.SetActive(true);
         m_Ranking.Text = (aType, aMin == aMax) switch
         {
-            (AwardType.Ranking, true) => Str(Text.ArenaRankFormat, aMin),
+            (AwardType.Ranking, true) => Str(Text.RankFormat, aMin),
             (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aMin, aMax),
             (AwardType.Ratio, true) => $"{aMin}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aMin, aMax),

@@ -215,7 +215,7 @@ public sealed class zelGUILogic_RaidClanMain : WindowLogic
             m_ScoreObj.SetActive(aRecord.score != 0);
             if (aRecord.score != 0)
             {
-                m_MyRank.Text = Str(Text.RaidRank, aRecord.rank);
+                m_MyRank.Text = Str(Text.RankFormat, aRecord.rank);
                 m_MyScore.Text = $"{aRecord.score}";
             }
             if (aRecord.user_idx != 0)

@@ -26,7 +26,7 @@ public sealed class zelGUI_RaidClanListDungeonSelect_ListItem : ListRow
 
     public void SetClanRaidUserRankInfo(int aClanRaidNum, HttpResponse.ClanRaidMembers.Result aMember)
     {
-        m_ClanRaidRank.Text = Str(Text.RaidRank, aMember.rank);
+        m_ClanRaidRank.Text = Str(Text.RankFormat, aMember.rank);
         m_ClanRaidJoinNum.Text = Str(Text.ClanRaidJoins, aMember.count);
         m_UserReward.Text = RewardOf(aClanRaidNum, aMember.rank) is { } reward ? $"{reward.m_Amount}" : "-";
         m_UserClanRaidScore.Text = $"{aMember.score}";

@@ -97,7 +97,7 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Score = 0;
             m_Nickname.Text = aNickname;
             m_PercentLabel.Text = "0";
-            m_RankLabel.Text = Str(Text.RaidRank, "-");
+            m_RankLabel.Text = Str(Text.RankFormat, "-");
             m_Die.SetActive(false);
             m_BG.SetActive(true);
             zelGlobalData.SetCharIcon(m_ActorIcon, (int)aType);
@@ -108,7 +108,7 @@ public sealed partial class zelGUILogic_RaidIngame
         {
             m_Score = aDamage;
             m_PercentLabel.Text = string.Format("{0}%", aPercent.ToString("G", CultureInfo.InvariantCulture));
-            m_RankLabel.Text = Str(Text.RaidRank, aRank);
+            m_RankLabel.Text = Str(Text.RankFormat, aRank);
         }
 
         public UIDroneIcon? Drone(int aClientID) => m_UIDroneIconList.Find(icon => icon.m_ClinetID == aClientID);

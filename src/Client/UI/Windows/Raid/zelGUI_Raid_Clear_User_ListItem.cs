@@ -61,7 +61,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
             Log.Error("RaidUserInfo is null. UserIdx : " + m_UserIdx);
         }
         m_MVP.SetActive(aRank == 1);
-        m_Rank.Text = Str(Text.RaidRank, aRank);
+        m_Rank.Text = Str(Text.RankFormat, aRank);
         m_Rate.Text = aEntry.rate + "%";
         m_Damage.Text = Str(Text.RaidDamage, aEntry.damage);
         LoadGetRewardItem(aEntry.item_list);
