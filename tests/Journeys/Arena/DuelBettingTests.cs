@@ -22,9 +22,12 @@ public class DuelBettingTests
             int other = sure == 1 ? 2 : 1;
             Assert.Equal($"{(2500 + other * 1000) / 10000f}", game.TextOf($"WinBetting_Number0{other}/Label"));
             Assert.Equal($"{(2500 + sure * 1000) / 10000f}", game.TextOf($"Decide_Number0{sure}/Label"));
+            // The payout's caption waits for a payout to stand beside.
+            Assert.False(game.IsShown("Expectation_Caption"));
             Pick(game, sure, "Win");
             game.Tap("MoneyBtn01/Background");
             game.Settle();
+            Assert.True(game.IsShown("Expectation_Caption"));
             // Every pick a win: 5000 times the win factors 0.35 to 1.25 of the ten duels.
             Assert.Equal($"{5000 * (10 * 2500 + 55 * 1000) / 10000:n0}", game.TextOf("Expectation_Label"));
             game.Screenshot("Arena/DuelBetting");

@@ -34,6 +34,9 @@ public class FirstHourTests
                 game.WaitForState(screen, 60);
                 game.Settle();
                 game.Screenshot($"FirstHour/{picture}");
+                // No floor climbed yet: no all-clear, and no empty panel where it would stand.
+                if (screen == GameState.Outpost_Ready)
+                    Assert.False(game.IsShown("FreeClear"));
                 if (screen == GameState.Navy_Main)
                     SailWhileGathering(game);
                 BackToLobby(game);

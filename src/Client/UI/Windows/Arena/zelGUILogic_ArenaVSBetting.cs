@@ -46,6 +46,9 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
     public readonly List<BettingMoneyButton> m_ListBettingMoneyButton = [];
     private Sprite m_SprExpectationIcon;
     private Label m_LblExpectationNum;
+
+    // Our caption of the payout, shown only once the payout has a value to stand beside.
+    private Node m_ExpectationCaption;
     public int m_ConfirmIdx,
         m_BuffIdx;
     public float m_ConfirmNumber;
@@ -93,6 +96,7 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
         }
         m_SprExpectationIcon = window.Sprite("Expectation_Icon");
         m_LblExpectationNum = window.Label("Expectation_Label");
+        m_ExpectationCaption = window.Find("Expectation_Caption");
         window.Button("PvpReady_Btn", OnClick_ArenaReady);
         window.Button("Close_Btn", DoHide);
     }
@@ -115,6 +119,7 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
     private void DoInit()
     {
         (m_LblExpectationNum.Text, m_SprExpectationIcon.SpriteName) = ("", "");
+        m_ExpectationCaption.SetActive(false);
         foreach (var (slot, label) in m_ListConfirmeWinSlot)
             slot.SetActive(false);
         if (m_ConfirmIdx is >= 1 and <= m_MaxBettingCount && Odds(m_ConfirmIdx) is { } sure)
@@ -191,6 +196,7 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
         if (m_ConfirmIdx != 0)
             sum += stake * m_ConfirmNumber;
         m_LblExpectationNum.Text = $"{(int)sum:n0}";
+        m_ExpectationCaption.SetActive(true);
     }
 
     /// <summary>The picks, step to a win, when every step but the sure one has its side; else null.</summary>
