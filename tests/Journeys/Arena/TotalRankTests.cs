@@ -116,7 +116,7 @@ public class TotalRankTests
             game.Tap("Tab03_Btn");
             game.Settle();
             Assert.Equal("Kestrels", game.TextOf("User_Name"));
-            Assert.Equal(Localized.Str(Text.RankPlace, 1), game.TextOf("My_Rank_Number"));
+            Assert.Equal(Localized.Str(Text.RankFormat, 1), game.TextOf("My_Rank_Number"));
         });
 
     [Fact]
@@ -142,7 +142,7 @@ public class TotalRankTests
             game.Settle();
             Assert.Equal(("Kestrels", $"{flags}"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
             // Her own line shows her clan's place and the flags that she won herself.
-            Assert.Equal(Localized.Str(Text.RankPlace, 1), game.TextOf("My_Rank_Number"));
+            Assert.Equal(Localized.Str(Text.RankFormat, 1), game.TextOf("My_Rank_Number"));
             Assert.Equal("0", game.TextOf("My_RankingPoint_Number"));
             game.Wait(2);
             game.Screenshot("Arena/TotalRankClanBattlesMember");

@@ -81,7 +81,7 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         ShowRecord(false);
         m_Title_Label.Text = "-";
         (m_MyInfo_Level.Text, m_MyInfo_Nickname.Text, m_MyInfo_GearScore.Text) = ("", "", "-");
-        m_MyInfo_Rank.Text = Localized.Str(Text.DuelRank, "-");
+        m_MyInfo_Rank.Text = Localized.Str(Text.RankFormat, "-");
         m_MyInfo_Rank_Per.Text = Localized.Str(Text.DuelRankShareNone);
         (m_MyInfo_Score.Text, m_MyInfo_History.Text, m_PvpMoney.Text) = ("", "-", "");
     }
@@ -133,7 +133,7 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_GearScore.Text = $"{GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All):n0}";
         bool ranked = info.rank >= 1;
-        m_MyInfo_Rank.Text = Localized.Str(Text.DuelRank, ranked ? info.rank : "-");
+        m_MyInfo_Rank.Text = Localized.Str(Text.RankFormat, ranked ? info.rank : "-");
         m_MyInfo_Rank_Per.Text = ranked
             ? Localized.Str(Text.DuelRankShare, Share(info.rank_percent))
             : Localized.Str(Text.DuelRankShareNone);

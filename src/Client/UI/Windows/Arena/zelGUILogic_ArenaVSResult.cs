@@ -110,7 +110,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         m_Part1.SetActive(streak);
         m_Part2.SetActive(!streak);
         var (rank, share) = streak ? (m_Part1_Rank, m_Part1_RankPer) : (m_Part2_Rank, m_Part2_RankPer);
-        rank.Text = Localized.Str(Text.DuelRank, result.m_Rank);
+        rank.Text = Localized.Str(Text.RankFormat, result.m_Rank);
         // The share in "{0}%", to two places as the main page writes it, rather than the float's seven digits.
         share.Text = $"{zelGUILogic_ArenaVSMain.Share(result.m_RankPercent)}%";
         if (streak)

@@ -252,7 +252,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             m_MyRankLabel.Text = Localized.Str(Text.RankNoClan);
         else if (own.Rank is { } rank)
         {
-            m_MyRankLabel.Text = Localized.Str(Text.RankPlace, rank);
+            m_MyRankLabel.Text = Localized.Str(Text.RankFormat, rank);
             m_MyGearScoreLabel.Text = Localized.Str(aRanking.ValueTitle);
             m_MyGearScoreValueLabel.Text = $"{own.Value:n0}";
         }
