@@ -19,13 +19,18 @@ internal sealed class ClanMatch
     public ClanSide? Opposing(int clanIdx) => Sides.Find(side => side.Clan != clanIdx);
 }
 
-/// <summary>A clan in a match: its battle members with their flags, and the flags and score it has won.</summary>
+/// <summary>
+/// A clan in a match: its battle members with their flags, the flags and score it has won, and its place in the
+/// ranking of the day's close among how many clans, which the day's award pays; both are 0 until the close.
+/// </summary>
 internal sealed class ClanSide
 {
     public int Clan { get; set; }
     public List<ClanBattleMember> Members { get; set; } = [];
     public int Flag { get; set; }
     public int Score { get; set; }
+    public int Place { get; set; }
+    public int Of { get; set; }
 }
 
 /// <summary>A member as the match took her in: the flags she had, those left, and whether she has been beaten.</summary>
@@ -53,11 +58,28 @@ internal sealed class ClanSeason
     /// <summary>The flags and score of each member in the season.</summary>
     public Dictionary<ulong, ClanShare> Shares { get; set; } = [];
 
-    /// <summary>The last season's flags and score, by which its monthly award is given.</summary>
+    /// <summary>
+    /// Everyone who was a battle member of the clan in one of the season's matches; null in a season that began
+    /// before they were kept.
+    /// </summary>
+    public HashSet<ulong>? Fighters { get; set; }
+
+    /// <summary>The last season's flags, score and battle members, by which its monthly award is given.</summary>
     public int LastSeason { get; set; }
 
     public int LastFlag { get; set; }
     public int LastScore { get; set; }
+    public HashSet<ulong>? LastFighters { get; set; }
+
+    /// <summary>Starts the season of a later month, keeping what the one that ends gives its award by.</summary>
+    public void TurnTo(int month)
+    {
+        if (Season != 0)
+            (LastSeason, LastFlag, LastScore, LastFighters) = (Season, Flag, Score, Fighters);
+        (Season, Flag, Score, Win, Draw, Lose, Fighters) = (month, 0, 0, 0, 0, 0, []);
+        History.Clear();
+        Shares.Clear();
+    }
 }
 
 /// <summary>One closed match of a clan: the season's day, the opponent, won (1), drawn (2) or lost (3), and flags.</summary>
@@ -78,17 +100,22 @@ internal sealed record ClanSeasonListing(int Season, int Flag, int Score, int Wi
         nameof(ClanSeason.Win),
         nameof(ClanSeason.Draw),
         nameof(ClanSeason.Lose),
+        nameof(ClanSeason.LastSeason),
+        nameof(ClanSeason.LastFlag),
+        nameof(ClanSeason.LastScore),
     ];
 
-    public static ClanSeasonListing Of(object?[] values) =>
-        new(
-            Convert.ToInt32(values[0] ?? 0),
-            Convert.ToInt32(values[1] ?? 0),
-            Convert.ToInt32(values[2] ?? 0),
-            Convert.ToInt32(values[3] ?? 0),
-            Convert.ToInt32(values[4] ?? 0),
-            Convert.ToInt32(values[5] ?? 0)
-        );
+    /// <summary>
+    /// The clan's season of a month: the one under way, or the last one, whose flags and score are kept once the
+    /// clan's season has turned; none for another month.
+    /// </summary>
+    public static ClanSeasonListing Of(object?[] values, int month)
+    {
+        int[] read = [.. values.Select(value => Convert.ToInt32(value ?? 0))];
+        if (read[0] == month)
+            return new(read[0], read[1], read[2], read[3], read[4], read[5]);
+        return read[6] == month ? new(month, read[7], read[8], 0, 0, 0) : None;
+    }
 }
 
 internal sealed class ClanShare
@@ -143,10 +170,10 @@ internal static class ClanArena
 
     public static bool IsOpenDay(DateTime now) => now.Hour < CloseHour;
 
-    /// <summary>The clan's season, turned over when a new month began, with the generated clans' days played.</summary>
+    /// <summary>The clan's season, turned over when a new month began, once the days gone are all booked.</summary>
     public static ClanSeason Season(Transaction work, int clanIdx)
     {
-        RivalClanBattles.PlayTheDaysGone(work);
+        BringUpToDate(work);
         return SeasonAsItStands(work, clanIdx);
     }
 
@@ -156,26 +183,54 @@ internal static class ClanArena
         var season = work.Documents.Get<ClanSeason>(clanIdx);
         int now = SeasonOf(work.Now);
         if (season.Season != now)
-        {
-            if (season.Season != 0)
-                (season.LastSeason, season.LastFlag, season.LastScore) = (season.Season, season.Flag, season.Score);
-            (season.Season, season.Flag, season.Score, season.Win, season.Draw, season.Lose) = (now, 0, 0, 0, 0, 0);
-            season.History.Clear();
-            season.Shares.Clear();
-        }
+            season.TurnTo(now);
         return season;
     }
 
     /// <summary>
-    /// Brings the clan arena up to the present for a clan: closes the days that are over and, while today's attack
+    /// The clan's season of a day's month, where that day's results go. A day closes before any season turns past
+    /// its month, so the season is that month's, or an earlier one to be turned to it; only a season that an older
+    /// server turned while the day was still open stands past it, and takes the day as it stands.
+    /// </summary>
+    internal static ClanSeason SeasonOfDay(Transaction work, int clanIdx, DateTime day)
+    {
+        var season = work.Documents.Get<ClanSeason>(clanIdx);
+        int month = SeasonOf(day);
+        if (season.Season < month)
+            season.TurnTo(month);
+        return season;
+    }
+
+    /// <summary>
+    /// Books the days that are over: closes their matches, lets the generated clans play their own, and fixes each
+    /// closed day's ranking on its matches, so that the day's award pays the standing of its close, whenever it is
+    /// claimed, also once the month has turned. Runs before any season turns.
+    /// </summary>
+    private static void BringUpToDate(Transaction work)
+    {
+        var realm = work.Documents.Get<ClanArenaRealm>();
+        var closing = realm.Matches.Where(match => !match.Closed && IsOver(work.Now, match.Day)).ToList();
+        foreach (var match in closing)
+            Close(work, match);
+        RivalClanBattles.PlayTheDaysGone(work);
+        foreach (var day in closing.Select(match => match.Day).Distinct())
+        {
+            var standing = Standing(work, SeasonOf(day));
+            var places = standing.Select((entry, place) => (entry.Index, Place: place + 1)).ToDictionary();
+            foreach (var side in realm.Matches.Where(match => match.Day == day).SelectMany(match => match.Sides))
+                (side.Place, side.Of) = (places.GetValueOrDefault(side.Clan), standing.Count);
+        }
+        realm.Matches.RemoveAll(match => match.Closed && match.Day < work.Now.Date.AddDays(-1));
+    }
+
+    /// <summary>
+    /// Brings the clan arena up to the present for a clan: books the days that are over and, while today's attack
     /// day is open, pairs the clan unless it is paired already. Gives today's matches of the clan.
     /// </summary>
     public static List<ClanMatch> Today(Transaction work, int clanIdx)
     {
+        BringUpToDate(work);
         var realm = work.Documents.Get<ClanArenaRealm>();
-        foreach (var match in realm.Matches.Where(match => !match.Closed && IsOver(work.Now, match.Day)).ToList())
-            Close(work, match);
-        realm.Matches.RemoveAll(match => match.Closed && match.Day < work.Now.Date.AddDays(-1));
         var today = realm.Matches.FindAll(match => match.Day == work.Now.Date && match.SideOf(clanIdx) != null);
         if (
             today.Count == 0
@@ -208,6 +263,9 @@ internal static class ClanArena
             var match = new ClanMatch { Day = work.Now.Date, Sides = [SideOf(clanIdx, own), SideOf(index, clan)] };
             realm.Matches.Add(match);
             made.Add(match);
+            // The month's award goes to its battle members, whoever is in the clan when it is claimed.
+            foreach (var side in match.Sides)
+                SeasonAsItStands(work, side.Clan).Fighters?.UnionWith(side.Members.Select(member => member.UserIdx));
         }
         return made;
     }
@@ -233,7 +291,7 @@ internal static class ClanArena
     /// result by their flags.
     /// </summary>
     private static void Close(Transaction work, ClanMatch match) =>
-        Close(work, match, work.Dice, clan => Season(work, clan));
+        Close(work, match, work.Dice, clan => SeasonOfDay(work, clan, match.Day));
 
     /// <inheritdoc cref="Close(Transaction, ClanMatch)"/>
     /// <param name="dice">The rolls of the generated attacks.</param>
@@ -311,13 +369,18 @@ internal static class ClanArena
     /// </summary>
     public static List<(int Index, ClanListing Clan, ClanSeasonListing Season)> Ranked(Transaction work)
     {
-        RivalClanBattles.PlayTheDaysGone(work);
-        int now = SeasonOf(work.Now);
+        BringUpToDate(work);
+        return Standing(work, SeasonOf(work.Now));
+    }
+
+    /// <summary>The ranking of a month's seasons, the one under way or the last.</summary>
+    private static List<(int Index, ClanListing Clan, ClanSeasonListing Season)> Standing(Transaction work, int month)
+    {
         var seasons = work
             .Documents.Members<ClanSeason>(ClanSeasonListing.Read)
             .Where(entry => entry.Part == 0)
-            .Select(entry => (Index: (int)entry.Owner, Season: ClanSeasonListing.Of(entry.Values)))
-            .Where(entry => entry.Season.Season == now)
+            .Select(entry => (Index: (int)entry.Owner, Season: ClanSeasonListing.Of(entry.Values, month)))
+            .Where(entry => entry.Season.Season == month)
             .ToDictionary(entry => entry.Index, entry => entry.Season);
         return
         [

@@ -10,8 +10,8 @@ internal sealed record PvpClanRewardRow(int AwardId, UserAssetType ItemType, int
 
 /// <summary>
 /// The clan battle rewards: after a closed day, each of its battle members claims the award of her clan's band in
-/// the ranking, once; after a month, each member who was in the clan during it claims the band of the month that
-/// ended, once. They go to the mail.
+/// the ranking of the day's close, once; after a month, each of its battle members who is in the clan claims the
+/// band of the month that ended, once. They go to the mail.
 /// </summary>
 [Commands]
 internal static class ClanArenaRewards
@@ -29,11 +29,9 @@ internal static class ClanArenaRewards
         {
             result = new()
             {
-                season_daily = day is { } closed && closed > play.DailyClaimed ? closed.Day : 0,
+                season_daily = day is ({ } closed, _) && closed > play.DailyClaimed ? closed.Day : 0,
                 season_monthly =
-                    WasMemberIn(me, season.LastSeason) && season.LastSeason > play.MonthlyClaimed
-                        ? season.LastSeason
-                        : 0,
+                    FoughtIn(season, me) && season.LastSeason > play.MonthlyClaimed ? season.LastSeason : 0,
             },
         };
     }
@@ -42,14 +40,21 @@ internal static class ClanArenaRewards
     {
         var account = pilot.Account;
         var (index, _, _) = Clans.Own(account);
-        var day = ClaimableDay(account, index);
-        Require(day is not null, Code.NONE_ENTER_CLANPVP);
+        var claimable = ClaimableDay(account, index);
+        Require(claimable is not null, Code.NONE_ENTER_CLANPVP);
+        var (day, side) = claimable!.Value;
         var play = account.Get<ClanBattlePlay>();
         Require(day > play.DailyClaimed, Code.ALREADY_REWARD_CLANPVP_DAILY);
-        Require(request.season_idx == day!.Value.Day, Code.NOT_REWARD_CLANPVP_DAILY);
-        play.DailyClaimed = day.Value;
-        var ranked = ClanArena.Ranked(account.Transaction);
-        int award = Pay(pilot, ranked.FindIndex(entry => entry.Index == index) + 1, ranked.Count, DailyMailTitle);
+        Require(request.season_idx == day.Day, Code.NOT_REWARD_CLANPVP_DAILY);
+        play.DailyClaimed = day;
+        var (place, of) = (side.Place, side.Of);
+        if (place == 0)
+        {
+            // A day that an older server closed kept no standing; the ranking as it stands is the nearest.
+            var ranked = ClanArena.Ranked(account.Transaction);
+            (place, of) = (ranked.FindIndex(entry => entry.Index == index) + 1, ranked.Count);
+        }
+        int award = Pay(pilot, place, of, DailyMailTitle);
         return new() { result = new() { award_id = award } };
     }
 
@@ -60,10 +65,7 @@ internal static class ClanArenaRewards
         var work = account.Transaction;
         var season = ClanArena.Season(work, index);
         var play = account.Get<ClanBattlePlay>();
-        Require(
-            WasMemberIn(me, season.LastSeason) && request.season_idx == season.LastSeason,
-            Code.NOT_REWARD_CLANPVP_MONTHLY
-        );
+        Require(FoughtIn(season, me) && request.season_idx == season.LastSeason, Code.NOT_REWARD_CLANPVP_MONTHLY);
         Require(season.LastSeason > play.MonthlyClaimed, Code.ALREADY_REWARD_CLANPVP_MONTHLY);
         play.MonthlyClaimed = season.LastSeason;
         var last = Clans
@@ -78,23 +80,27 @@ internal static class ClanArenaRewards
         return new() { result = new() { award_id = award } };
     }
 
-    /// <summary>Whether the member was in the clan during a season: she joined before it ended.</summary>
-    private static bool WasMemberIn(ClanMember member, int season) =>
-        season != 0 && member.Joined < ClanArena.SeasonEnd(season);
+    /// <summary>
+    /// Whether the member was a battle member of the clan in its last season, in any of its matches, whenever she
+    /// joined; a season that began before they were kept goes by whether she joined before it ended.
+    /// </summary>
+    private static bool FoughtIn(ClanSeason season, ClanMember member) =>
+        season.LastSeason != 0
+        && (season.LastFighters?.Contains(member.UserIdx) ?? member.Joined < ClanArena.SeasonEnd(season.LastSeason));
 
-    /// <summary>The last closed day on which the player was a battle member of her clan, if any.</summary>
-    private static DateTime? ClaimableDay(Account account, int clanIdx)
+    /// <summary>The last closed day on which the player was a battle member of her clan, if any, with its side.</summary>
+    private static (DateTime Day, ClanSide Side)? ClaimableDay(Account account, int clanIdx)
     {
         var work = account.Transaction;
         ClanArena.Today(work, clanIdx);
         return work
             .Documents.Get<ClanArenaRealm>()
-            .Matches.Where(match =>
-                match.Closed
-                && match.SideOf(clanIdx)?.Members.Exists(member => member.UserIdx == account.UserIdx) == true
-            )
-            .Select(match => (DateTime?)match.Day)
-            .Max();
+            .Matches.Where(match => match.Closed)
+            .Select(match => (match.Day, Side: match.SideOf(clanIdx)))
+            .Where(entry => entry.Side?.Members.Exists(member => member.UserIdx == account.UserIdx) == true)
+            .OrderByDescending(entry => entry.Day)
+            .Select(entry => ((DateTime, ClanSide)?)(entry.Day, entry.Side!))
+            .FirstOrDefault();
     }
 
     /// <summary>Mails the lines of the band that a place reaches: by place first, else by its share.</summary>

@@ -13,11 +13,12 @@ internal sealed class RivalClanBattleBook
 }
 
 /// <summary>
-/// The clan battles that no player sees: every day of the season that is over, the generated clans that no player is
-/// in, and that met no player's clan that day, are paired among themselves, and their members' attacks are rolled as
-/// a day's close rolls them. So the ranking, the records and the logs read as those of a realm at war, also for
+/// The clan battles that no player sees: every day of the season that has closed, the generated clans that no player
+/// is in, and that met no player's clan that day, are paired among themselves, and their members' attacks are rolled
+/// as a day's close rolls them. So the ranking, the records and the logs read as those of a realm at war, also for
 /// clans that nobody pairs. Each day rolls with a seed of its own, from the sheet's seed, the season and the day, and
-/// leaves the realm's rolls where they were.
+/// leaves the realm's rolls where they were; a day is played once it has closed, the last of a month too, so the
+/// ranking of a day's close is the same whenever it is read.
 /// </summary>
 internal static class RivalClanBattles
 {
@@ -25,25 +26,35 @@ internal static class RivalClanBattles
     {
         var book = work.Documents.Get<RivalClanBattleBook>();
         int season = ClanArena.SeasonOf(work.Now);
+        if (book.Season == season - 1)
+            PlayThrough(work, book, DateTime.DaysInMonth(MonthOf(book.Season).Year, MonthOf(book.Season).Month));
         if (book.Season != season)
             (book.Season, book.Through) = (season, 0);
-        int yesterday = work.Now.Day - 1;
-        if (book.Through >= yesterday)
+        PlayThrough(work, book, ClanArena.IsOpenDay(work.Now) ? work.Now.Day - 1 : work.Now.Day);
+    }
+
+    private static DateTime MonthOf(int season) => ClanArena.SeasonEnd(season - 1);
+
+    /// <summary>Plays the book's season from the day after the last one played through the given day.</summary>
+    private static void PlayThrough(Transaction work, RivalClanBattleBook book, int lastDay)
+    {
+        if (book.Through >= lastDay)
             return;
 
+        int season = book.Season;
         int seed = work.Tables.Fields<RivalClanBattleSettings>().Seed;
         var clans = work.Documents.Get<RivalClanRoster>().Clans;
         var rivals = work.Documents.Get<RivalRoster>().Members.ToHashSet();
         var matches = work.Documents.Get<ClanArenaRealm>().Matches;
-        for (int day = book.Through + 1; day <= yesterday; day++)
+        for (int day = book.Through + 1; day <= lastDay; day++)
         {
-            var date = new DateTime(work.Now.Year, work.Now.Month, day);
+            var date = MonthOf(season).AddDays(day - 1);
             var dice = new Random(unchecked((seed * 31 + season) * 31 + day));
             var free = clans
                 .Select(index => (Index: index, Clan: Clans.Find(work, index)))
                 .Where(entry => entry.Clan is { Members.Count: > 0 } clan && clan.Members.All(Generated))
                 .Where(entry => !matches.Exists(match => match.Day == date && match.SideOf(entry.Index) != null))
-                .Where(entry => !ClanArena.SeasonAsItStands(work, entry.Index).History.Exists(e => e.Day == day))
+                .Where(entry => !ClanArena.SeasonOfDay(work, entry.Index, date).History.Exists(e => e.Day == day))
                 .ToArray();
             dice.Shuffle(free);
             for (int n = 0; n + 1 < free.Length; n += 2)
@@ -54,10 +65,10 @@ internal static class RivalClanBattles
                     Day = date,
                     Sides = [ClanArena.SideOf(one.Index, one.Clan!), ClanArena.SideOf(other.Index, other.Clan!)],
                 };
-                ClanArena.Close(work, match, dice, clan => ClanArena.SeasonAsItStands(work, clan));
+                ClanArena.Close(work, match, dice, clan => ClanArena.SeasonOfDay(work, clan, date));
             }
         }
-        book.Through = yesterday;
+        book.Through = lastDay;
 
         bool Generated(ClanMember member) => rivals.Contains(member.UserIdx);
     }

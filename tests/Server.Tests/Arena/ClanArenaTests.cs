@@ -3,26 +3,8 @@ using static Ironlark.Protocol.HttpRequest;
 namespace Ironlark.Server.Tests;
 
 /// <summary>A day of clan battles between generated clans and a player's: pairing, time rules, flags and rewards.</summary>
-public class ClanArenaTests : ServerTest
+public class ClanArenaTests : ClanArenaTest
 {
-    protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
-
-    private int ClanNamed(string name) =>
-        Server.Realm.Transact(work => Clans.All(work).Single(entry => entry.Clan.Name == name).Index);
-
-    private void Join(Player player, string clan)
-    {
-        int index = ClanNamed(clan);
-        Server.Realm.Transact(work =>
-        {
-            var account = work.Accounts.Find(player.UserIdx)!;
-            Clans.Admit(account, index, Clans.Find(work, index)!, ClanPositionType.Normal, ClanActions.RegisterFree);
-        });
-    }
-
-    private ulong Member(string nickname) =>
-        Server.Realm.Transact(work => work.Accounts.FindByNickname(nickname)!.UserIdx);
-
     [Fact]
     public void ADayPairsTheClanAttacksInTheAfternoonAndClosesAtTenWithItsLogAndRewards()
     {
@@ -353,6 +335,4 @@ public class ClanArenaTests : ServerTest
             new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 }
         );
     }
-
-    private Player NewPlayerWithLooksNamed(string name) => NewPlayerWithLooks(name);
 }

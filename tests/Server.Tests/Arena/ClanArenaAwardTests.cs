@@ -1,0 +1,76 @@
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Server.Tests;
+
+/// <summary>The day's and the month's clan battle awards: the standing they pay, and to whom.</summary>
+public class ClanArenaAwardTests : ClanArenaTest
+{
+    private const int Champion = 1,
+        TopTen = 3;
+
+    private void SetFlags(string clan, int flags)
+    {
+        int index = ClanNamed(clan);
+        Server.Realm.Transact(work => ClanArena.Season(work, index).Flag = flags);
+    }
+
+    private static int ClaimDay(Player player, int day) =>
+        player
+            .Ask<HttpResponse.ClanBattleRewardDaily>(
+                new ClanBattleRewardDaily { character_type = Player.Pilot, season_idx = day }
+            )
+            .result.award_id;
+
+    [Fact]
+    public void ADaysAwardPaysTheStandingAtItsCloseHoweverLateItIsClaimed()
+    {
+        var ada = NewPlayerWithLooks();
+        var bea = NewPlayerWithLooksNamed("Bea");
+        Join(ada, "Nightjar");
+        Join(bea, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        SetFlags("Nightjar", 50);
+
+        // Nightjar leads at ten; at half past, and the next morning after another clan has overtaken it, both
+        // members are paid the lead.
+        Skip(new TimeSpan(12, 30, 0));
+        Assert.Equal(Champion, ClaimDay(ada, 10));
+        Skip(new TimeSpan(10, 30, 0));
+        SetFlags("Skylarks", 100);
+        Assert.Equal(2, ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result.rank);
+        Assert.Equal(Champion, ClaimDay(bea, 10));
+
+        // On the last day of the month it falls to the last of four places, and is paid as the last once the month
+        // has turned and every season stands at nothing.
+        Skip(new TimeSpan(19, 1, 0, 0));
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        foreach (var clan in new[] { "Ironclad", "Skylarks", "Kestrels" })
+            SetFlags(clan, 900);
+        Skip(TimeSpan.FromHours(23));
+        Assert.Equal(30, bea.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_daily);
+        Assert.Equal(TopTen, ClaimDay(bea, 30));
+        Assert.Equal(TopTen, ClaimDay(ada, 30));
+    }
+
+    [Fact]
+    public void AMonthsAwardGoesToThoseWhoWereBattleMembersInItsBattles()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+
+        // Cara joins after the last day's close; Ada, a member all month, is kicked and taken back the next morning.
+        Skip(new TimeSpan(20, 13, 30, 0));
+        var cara = NewPlayerWithLooksNamed("Cara");
+        Join(cara, "Nightjar");
+        Skip(new TimeSpan(9, 30, 0));
+        Kick(ada);
+        Join(ada, "Nightjar");
+
+        var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
+        Assert.Equal(0, cara.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+        AssertRefused(cara, Code.NOT_REWARD_CLANPVP_MONTHLY, monthly);
+        Assert.Equal(18, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
+        Assert.NotEqual(0, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
+    }
+}
