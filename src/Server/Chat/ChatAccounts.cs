@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Ironlark.Server;
 
 /// <summary>Answers the chat server's questions from the realm's accounts.</summary>
@@ -11,14 +13,25 @@ internal sealed class ChatAccounts(Realm realm) : IChatAccounts
 
     public string NicknameOf(ulong userIndex) => realm.Transact(work => work.Accounts.Find(userIndex)?.Nickname ?? "");
 
-    /// <summary>The members as her clan's record lists them, so that a line reads one clan, not every account.</summary>
+    /// <summary>
+    /// The members as her clan's record lists them, so that a line reads one clan, not every account; and only its
+    /// members, kept until the record is written, so that a line costs the same however long the clan's histories.
+    /// </summary>
     public IReadOnlyCollection<ulong> ClanOf(ulong userIndex) =>
         realm.Transact<List<ulong>>(work =>
         {
             var index = work.Accounts.Find(userIndex)?.Record.ClanIdx ?? 0;
-            if (index <= 0 || work.Documents.Get<Clan>(index) is not { Closed: false } clan)
+            if (
+                index <= 0
+                || work.Documents.MembersOf<Clan>(index, 0, nameof(Clan.Closed), nameof(Clan.Members))
+                    is not [var closed, string listed]
+                || Convert.ToInt64(closed ?? 0) != 0
+            )
                 return [];
-            return clan.Member(userIndex) == null ? [] : [.. clan.Members.Select(member => member.UserIdx)];
+            var members = JsonSerializer.Deserialize<List<ClanMember>>(listed) ?? [];
+            return members.Exists(member => member.UserIdx == userIndex)
+                ? members.ConvertAll(member => member.UserIdx)
+                : [];
         });
 
     public void AddOnlineTime(ulong userIndex, TimeSpan time) =>

@@ -35,6 +35,23 @@ internal sealed class Clan
 
     public ClanMember? Member(ulong userIdx) => Members.Find(member => member.UserIdx == userIdx);
 
+    /// <summary>
+    /// Adds an event to the management history, which keeps the newest <see cref="Clans.HistoryKept"/> only, so that
+    /// changes that cost nothing cannot swell the record.
+    /// </summary>
+    public void Record(ClanEvent happened)
+    {
+        Management.Add(happened);
+        TrimHistory();
+    }
+
+    /// <summary>Forgets all but the newest events; a record that an older server let grow shrinks at its next read.</summary>
+    public void TrimHistory()
+    {
+        if (Management.Count > Clans.HistoryKept)
+            Management.RemoveRange(0, Management.Count - Clans.HistoryKept);
+    }
+
     public ClanMember Boss => Members.Find(member => member.Position == ClanPositionType.Boss)!;
 }
 

@@ -49,31 +49,46 @@ internal static class ClanMemberCommands
         if (position == ClanPositionType.Boss)
         {
             me.Position = ClanPositionType.Normal;
-            clan.Management.Add(new ClanEvent(me.UserIdx, ClanActions.Change(ClanPositionType.Boss, me.Position), now));
+            clan.Record(new ClanEvent(me.UserIdx, ClanActions.Change(ClanPositionType.Boss, me.Position), now));
         }
-        clan.Management.Add(new ClanEvent(member.UserIdx, ClanActions.Change(member.Position, position), now));
+        clan.Record(new ClanEvent(member.UserIdx, ClanActions.Change(member.Position, position), now));
         member.Position = position;
         return new();
     }
 
+    /// <summary>The kept events, each member's character, level and nickname looked up once for all her events.</summary>
     public static HttpResponse.ClanHistoryManage History(Account account, HttpRequest.ClanHistoryManage request)
     {
         var clan = OwnClanNamed(account, request.clan_idx);
+        clan.TrimHistory();
+        var work = account.Transaction;
+        var concerned = clan
+            .Management.Select(entry => entry.UserIdx)
+            .Distinct()
+            .Select(userIdx => work.Accounts.Find(userIdx))
+            .OfType<Account>()
+            .Where(other => other.Record.Characters.Count > 0)
+            .ToDictionary(other => other.UserIdx, other => other.SelectedPilot);
         return new()
         {
-            result = clan.Management.ConvertAll(entry =>
-            {
-                var pilot = account.Transaction.Accounts.Find(entry.UserIdx)!.SelectedPilot;
-                return new HttpResponse.ClanHistoryManage.Result
-                {
-                    user_idx = entry.UserIdx,
-                    character_type = (int)pilot.Type,
-                    level = pilot.Level,
-                    nickname = pilot.Account.Nickname,
-                    action = entry.Action,
-                    reg_time = entry.Time.ToWire(),
-                };
-            }),
+            result =
+            [
+                .. clan
+                    .Management.Where(entry => concerned.ContainsKey(entry.UserIdx))
+                    .Select(entry =>
+                    {
+                        var pilot = concerned[entry.UserIdx];
+                        return new HttpResponse.ClanHistoryManage.Result
+                        {
+                            user_idx = entry.UserIdx,
+                            character_type = (int)pilot.Type,
+                            level = pilot.Level,
+                            nickname = pilot.Account.Nickname,
+                            action = entry.Action,
+                            reg_time = entry.Time.ToWire(),
+                        };
+                    }),
+            ],
         };
     }
 

@@ -16,6 +16,12 @@ internal static partial class Clans
     public const int MaxNameLength = 8,
         MaxNoticeLength = 100;
 
+    /// <summary>
+    /// The events that a clan's management history keeps, the newest. Its window lists whatever it is sent, newest
+    /// first, each with the time since; a hundred reach back over weeks of a clan's comings and goings.
+    /// </summary>
+    public const int HistoryKept = 100;
+
     /// <summary>The wait between leaving a clan and joining or founding one.</summary>
     public static readonly TimeSpan RejoinWait = TimeSpan.FromHours(24);
 
@@ -176,7 +182,7 @@ internal static partial class Clans
         account.Record.ClanIdx = clanIdx;
         DropApplications(account);
         if (action != 0)
-            clan.Management.Add(new ClanEvent(account.UserIdx, action, now));
+            clan.Record(new ClanEvent(account.UserIdx, action, now));
     }
 
     /// <summary>Withdraws every application of the player, from her list and from the clans'.</summary>
@@ -196,7 +202,7 @@ internal static partial class Clans
     {
         var now = transaction.Now;
         clan.Members.Remove(member);
-        clan.Management.Add(new ClanEvent(member.UserIdx, action, now));
+        clan.Record(new ClanEvent(member.UserIdx, action, now));
         var account = transaction.Accounts.Find(member.UserIdx)!;
         if (account.Record.ClanIdx == clanIdx)
             account.Record.ClanIdx = 0;
@@ -223,7 +229,7 @@ internal static partial class Clans
             _ => ClanActions.LeaveNormalBoss,
         };
         heir.Position = ClanPositionType.Boss;
-        clan.Management.Add(new ClanEvent(heir.UserIdx, handOver, now));
+        clan.Record(new ClanEvent(heir.UserIdx, handOver, now));
     }
 
     /// <summary>The clan, with the day's points and the week's contributions reset where their time has passed.</summary>

@@ -9,11 +9,15 @@ internal sealed class DocumentListings
 {
     private readonly Dictionary<(string Kind, string Members), Listing> _listings = [];
 
-    /// <summary>The rows of a kind and members as last read, and the documents written since.</summary>
+    /// <summary>
+    /// The rows of a kind and members as last read, and the documents written since; complete once every document
+    /// of the kind has been read, and not while only single documents have.
+    /// </summary>
     internal sealed class Listing
     {
         public SortedDictionary<(long Owner, int Part), object?[]> Rows { get; } = [];
         public HashSet<(long Owner, int Part)> Stale { get; } = [];
+        public bool Complete { get; set; }
     }
 
     /// <summary>The listing of a kind and members, or null when none has been read yet.</summary>

@@ -56,6 +56,56 @@ internal sealed class Documents(Database database, DocumentListings listings)
     public List<(long Owner, int Part, object?[] Values)> Members<T>(params string[] members)
         where T : class, new()
     {
+        var (listing, read) = Listing<T>(members);
+        if (!listing.Complete)
+        {
+            listing.Rows.Clear();
+            foreach (var (owner, part, values) in read(null))
+                listing.Rows[(owner, part)] = values;
+            listing.Complete = true;
+            listing.Stale.Clear();
+        }
+        foreach (var key in listing.Stale)
+            ReadOne(listing, key, read);
+        listing.Stale.Clear();
+        return [.. listing.Rows.Select(row => (row.Key.Owner, row.Key.Part, row.Value))];
+    }
+
+    /// <summary>
+    /// Some members of one document, read and kept as <see cref="Members{T}"/> keeps them, so that asking again
+    /// reads nothing until the document is written; null when there is no such document.
+    /// </summary>
+    public object?[]? MembersOf<T>(long owner, int part, params string[] members)
+        where T : class, new()
+    {
+        var (listing, read) = Listing<T>(members);
+        var key = (owner, part);
+        if (listing.Stale.Remove(key) || !listing.Rows.ContainsKey(key))
+            ReadOne(listing, key, read);
+        return listing.Rows.GetValueOrDefault(key);
+    }
+
+    private static void ReadOne(
+        DocumentListings.Listing listing,
+        (long Owner, int Part) key,
+        Func<(long, int)?, List<(long, int, object?[])>> read
+    )
+    {
+        if (read(key) is [var (_, _, values)])
+            listing.Rows[key] = values;
+        else
+            listing.Rows.Remove(key);
+    }
+
+    /// <summary>
+    /// The kept listing of a kind and members, and how to read its rows from the database: all of them, or one.
+    /// What this transaction changed is written first.
+    /// </summary>
+    private (DocumentListings.Listing, Func<(long Owner, int Part)?, List<(long, int, object?[])>>) Listing<T>(
+        string[] members
+    )
+        where T : class, new()
+    {
         Save();
         string kind = KindOf<T>();
         // The paths go in as parameters, so the statement is the same for any names.
@@ -65,31 +115,23 @@ internal sealed class Documents(Database database, DocumentListings listings)
         );
         string select = $"SELECT owner, part, {string.Join(", ", columns)} FROM documents WHERE kind = $0";
         object[] paths = [.. members.Select(member => "$." + member.TrimStart('#'))];
+        var listing = listings.Find(kind, members) ?? listings.Add(kind, members);
+        return (listing, Read);
 
-        if (listings.Find(kind, members) is not { } listing)
+        List<(long, int, object?[])> Read((long Owner, int Part)? one)
         {
-            listing = listings.Add(kind, members);
-            foreach (var (owner, part, values) in database.Query(select, Read, [kind, .. paths]))
-                listing.Rows[(owner, part)] = values;
-        }
-        foreach (var (owner, part) in listing.Stale)
-        {
-            object[] one = [kind, .. paths, owner, part];
+            if (one is not { } key)
+                return database.Query(select, Row, [kind, .. paths]);
             var sql = $"{select} AND owner = ${paths.Length + 1} AND part = ${paths.Length + 2}";
-            if (database.Query(sql, Read, one) is [var (_, _, values)])
-                listing.Rows[(owner, part)] = values;
-            else
-                listing.Rows.Remove((owner, part));
+            return database.Query(sql, Row, [kind, .. paths, key.Owner, key.Part]);
         }
-        listing.Stale.Clear();
-        return [.. listing.Rows.Select(row => (row.Key.Owner, row.Key.Part, row.Value))];
 
-        (long, int, object?[]) Read(Microsoft.Data.Sqlite.SqliteDataReader row)
+        (long, int, object?[]) Row(Microsoft.Data.Sqlite.SqliteDataReader row)
         {
-            var read = new object?[members.Length];
+            var values = new object?[members.Length];
             for (int n = 0; n < members.Length; n++)
-                read[n] = row.IsDBNull(n + 2) ? null : row.GetValue(n + 2);
-            return (row.GetInt64(0), row.GetInt32(1), read);
+                values[n] = row.IsDBNull(n + 2) ? null : row.GetValue(n + 2);
+            return (row.GetInt64(0), row.GetInt32(1), values);
         }
     }
 

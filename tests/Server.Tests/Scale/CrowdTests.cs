@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 using static Ironlark.Protocol.HttpRequest;
 
@@ -14,10 +13,6 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
     private const int Players = 1_000;
     private const int ClanCount = 300;
     private const int MembersEach = 3;
-
-    // Warm-up rounds, then timed rounds whose median counts.
-    private const int WarmUp = 20;
-    private const int Rounds = 60;
 
     /// <summary>How many plain reads one of the measured requests may cost at most.</summary>
     private const double MostPlainReads = 12;
@@ -72,28 +67,5 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
         Assert.True(line <= MostPlainReads, $"a clan's members cost {line:F3} plain reads");
     }
 
-    /// <summary>
-    /// What an action costs in plain reads: each round times a plain read and then the action, so that a load that
-    /// comes and goes meets both alike, and the median of the rounds' ratios counts.
-    /// </summary>
-    private static double Against(Action plain, Action action)
-    {
-        for (int n = 0; n < WarmUp; n++)
-        {
-            plain();
-            action();
-        }
-        var ratios = new double[Rounds];
-        for (int n = 0; n < Rounds; n++)
-            ratios[n] = Time(action) / Time(plain);
-        Array.Sort(ratios);
-        return ratios[Rounds / 2];
-    }
-
-    private static double Time(Action action)
-    {
-        long start = Stopwatch.GetTimestamp();
-        action();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
+    private static double Against(Action plain, Action action) => PlainReads.Cost(plain, action);
 }
