@@ -10,7 +10,7 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public ILogger Log => options.Log;
     public Random Dice { get; } = options.Seed is { } seed ? new Random(seed) : new Random();
     public ServerAddresses Addresses { get; } = new();
-    public Sessions Sessions { get; } = new();
+    public Sessions Sessions { get; } = new(options.Clock);
 
     /// <summary>What lists of whole kinds of documents have read, kept for the next transaction.</summary>
     public DocumentListings Listings { get; } = new();

@@ -8,16 +8,22 @@ internal sealed class Session
     /// <summary>What a reply carries outside a session, since clients take 0 for a fault. It opens nothing.</summary>
     public const int NoSessionToken = 1;
 
-    // A socket's request may be read only after a few more commands have renewed the token that it carries, so the
-    // tokens of the session's last commands count as well.
+    /// <summary>
+    /// How long a token that a command has replaced still opens a socket. A client connects with the last token
+    /// that it was given, but its sign-in may be read only after a few more commands have renewed it.
+    /// </summary>
+    public static readonly TimeSpan ReplacedTokenLife = TimeSpan.FromSeconds(30);
+
+    // The tokens kept, at most, so that no new token repeats a recent one.
     private const int RecentTokens = 32;
 
+    private readonly TimeProvider _clock;
     private readonly Dictionary<Type, int> _cursors = [];
-    private readonly Queue<int> _recent = new();
+    private readonly Queue<(int Token, DateTimeOffset Replaced)> _replaced = new();
 
-    public Session(ulong userIdx)
+    public Session(ulong userIdx, TimeProvider clock)
     {
-        UserIdx = userIdx;
+        (UserIdx, _clock) = (userIdx, clock);
         RenewToken();
     }
 
@@ -28,16 +34,29 @@ internal sealed class Session
     public int RenewToken()
     {
         var previous = Token;
-        while (Token == previous || _recent.Contains(Token))
+        if (previous != 0)
+            _replaced.Enqueue((previous, _clock.GetUtcNow()));
+        if (_replaced.Count > RecentTokens)
+            _replaced.Dequeue();
+        while (Token == previous || _replaced.Any(entry => entry.Token == Token))
             Token = RandomNumberGenerator.GetInt32(NoSessionToken + 1, int.MaxValue);
-        _recent.Enqueue(Token);
-        if (_recent.Count > RecentTokens)
-            _recent.Dequeue();
         return Token;
     }
 
-    /// <summary>Whether the token is this session's, as the client may hold it: the current one or a recent one.</summary>
-    public bool HasIssued(int token) => token > NoSessionToken && _recent.Contains(token);
+    /// <summary>
+    /// Whether a socket may sign in with the token, as the client may hold it: the current one; the one before,
+    /// which the client holds until the reply that replaced it reaches her, also one that is lost and sent again;
+    /// or one that was replaced a moment ago, while her sign-in was on its way.
+    /// </summary>
+    public bool HasIssued(int token)
+    {
+        if (token <= NoSessionToken)
+            return false;
+        if (token == Token || (_replaced.Count > 0 && _replaced.Last().Token == token))
+            return true;
+        var now = _clock.GetUtcNow();
+        return _replaced.Any(entry => entry.Token == token && now - entry.Replaced <= ReplacedTokenLife);
+    }
 
     /// <summary>The first or the next page of the list that a request reads, and whether more follow.</summary>
     public (List<T> Rows, int Cont) Page<T>(HttpRequest.Request request, int cont, IReadOnlyList<T> all, int size)
@@ -51,11 +70,11 @@ internal sealed class Session
 }
 
 /// <summary>The open sessions, one for each account: a new sign-in ends the old one.</summary>
-internal sealed class Sessions
+internal sealed class Sessions(TimeProvider clock)
 {
     private readonly Dictionary<ulong, Session> _open = [];
 
-    public Session Open(ulong userIdx) => _open[userIdx] = new Session(userIdx);
+    public Session Open(ulong userIdx) => _open[userIdx] = new Session(userIdx, clock);
 
     public Session? Find(ulong userIdx) => _open.GetValueOrDefault(userIdx);
 

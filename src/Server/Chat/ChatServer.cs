@@ -6,7 +6,8 @@ using static pn.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
 namespace Ironlark.Server;
 
 /// <summary>Relays channel and clan chat, and counts the time that players spend online.</summary>
-public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogger log) : SocketServer(clock, log)
+public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogger log, SignInGuard? guard = null)
+    : SocketServer(clock, log, guard)
 {
     /// <summary>Clients never draw the last channel, so with two they all meet in the first.</summary>
     public const int ChannelCount = 2;

@@ -26,8 +26,9 @@ public sealed class LocalServer : IAsyncDisposable
     {
         Realm = realm;
         _web = BuildWeb(realm, content, options.Port);
-        _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log);
-        _raid = new RaidServer(new RaidAccounts(realm), options.Clock, options.Log);
+        var guard = new SignInGuard(options.Clock);
+        _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log, guard);
+        _raid = new RaidServer(new RaidAccounts(realm), options.Clock, options.Log, guard);
         _raid.SendByChat = _chat.SendTo;
     }
 

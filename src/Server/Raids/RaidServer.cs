@@ -8,8 +8,12 @@ namespace Ironlark.Server;
 /// unchanged and in order to the other members; the room's master alone reports the end. A play takes one raid
 /// ticket of each member once every member has loaded, and only a play that got so far is paid, once.
 /// </summary>
-public sealed partial class RaidServer(IRaidAccounts accounts, TimeProvider clock, ILogger log)
-    : SocketServer(clock, log)
+public sealed partial class RaidServer(
+    IRaidAccounts accounts,
+    TimeProvider clock,
+    ILogger log,
+    SignInGuard? guard = null
+) : SocketServer(clock, log, guard)
 {
     public const int RoomSize = 4;
 

@@ -23,9 +23,13 @@ public sealed class SocketPeer : IDisposable
     internal SocketPeer(Socket socket)
     {
         socket.NoDelay = true;
-        _clientPort = (socket.RemoteEndPoint as IPEndPoint)?.Port ?? 0;
+        var client = socket.RemoteEndPoint as IPEndPoint;
+        (_clientPort, Address) = (client?.Port ?? 0, client?.Address ?? IPAddress.None);
         _stream = new NetworkStream(socket, ownsSocket: true);
     }
+
+    /// <summary>Where the client connects from.</summary>
+    internal IPAddress Address { get; }
 
     /// <summary>Zero until the client has authenticated.</summary>
     public ulong UserIndex { get; internal set; }

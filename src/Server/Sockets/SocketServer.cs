@@ -10,8 +10,11 @@ namespace Ironlark.Server;
 /// What every socket server does: it listens on loopback, authenticates, keeps one connection for each user and
 /// sends heartbeats. The messages of one peer are handled in order, those of different peers side by side.
 /// </summary>
-public abstract class SocketServer(TimeProvider clock, ILogger log) : IAsyncDisposable
+/// <param name="guard">What counts failed sign-ins, shared with the other servers that take the same tokens.</param>
+public abstract class SocketServer(TimeProvider clock, ILogger log, SignInGuard? guard = null) : IAsyncDisposable
 {
+    private readonly SignInGuard _guard = guard ?? new SignInGuard(clock);
+
     // Generous, since a client that is loading a stage answers late.
     internal const int SilentBeatsAllowed = 6;
     internal static readonly TimeSpan BeatInterval = TimeSpan.FromSeconds(20);
@@ -172,8 +175,12 @@ public abstract class SocketServer(TimeProvider clock, ILogger log) : IAsyncDisp
     private void Authenticate(SocketPeer peer, AuthReq request)
     {
         ulong userIndex = request.user_idx;
-        if (userIndex == 0 || !MayConnect(userIndex, request.token))
+        // Tokens are guessed by many tries, so an address whose tries keep failing is not heard for a while.
+        bool heard = _guard.Hears(peer.Address);
+        if (!heard || userIndex == 0 || !MayConnect(userIndex, request.token))
         {
+            if (heard && _guard.Failed(peer.Address))
+                log.LogWarning("Socket sign-ins from {Address} keep failing and are refused for a while", peer.Address);
             // The client keeps a refused connection open; were it closed, the client would connect again at once
             // and be refused again, for ever. It gets no second try, so guessing tokens costs a connection each.
             peer.WasRefused = true;

@@ -30,6 +30,17 @@ internal sealed class SocketClient(IPEndPoint server) : IDisposable
         return envelope.Open<T>();
     }
 
+    /// <summary>The next message but a heartbeat, of whatever type.</summary>
+    public async Task<TMessage> Next()
+    {
+        TMessage envelope;
+        do envelope = pn_serializer.FromBytes<TMessage>(
+            await TCPUtils.ReadFrameAsync(_tcp.GetStream(), _patience.Token)
+        );
+        while (envelope.msgID == MID.HEARTBEAT);
+        return envelope;
+    }
+
     public Task<T> Ask<T>(SocketMessage request)
         where T : SocketMessage, new()
     {
