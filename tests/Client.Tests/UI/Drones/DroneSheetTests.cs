@@ -58,6 +58,10 @@ public sealed class DroneSheetTests : StateStage
     [Fact]
     public void APartTipNamesItsOptionAndTheValueAtThePartsLevel()
     {
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language = [new() { m_Index = Text.OptionGain, m_English = "{0} +{1}" }];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
         var emitter = new zelTableDronePart.DronePart
         {
             m_Option_type = Attack,
