@@ -41,7 +41,7 @@ public sealed class DroneSheetTests : StateStage
     [InlineData(DroneGrade.S, new[] { 1, 1, 1, 1, 1, 1 })]
     public void AShopDroneStartsWithTheSkillsItsGradeOpens(DroneGrade grade, int[] skills)
     {
-        var data = CommonDroneData.Starting(new() { m_Index = 7, m_Grade = grade });
+        var data = CommonDroneData.Of(zelGlobalData.StartingDrone(new() { m_Index = 7, m_Grade = grade }));
         Assert.Equal((7, 1, 0), (data.drone_id, data.level, data.rank_level));
         Assert.Equal([1, 1, 1], data.Parts);
         Assert.Equal(skills, data.Skills);
