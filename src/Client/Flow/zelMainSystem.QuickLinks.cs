@@ -86,13 +86,7 @@ public sealed partial class zelMainSystem
                 Log.Error("StageTable is Null! : " + aStageIndex);
                 return;
             }
-            zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
-            zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
-            zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-                aStageIndex,
-                out zelGlobalData.ms_EpisodeStartID,
-                out zelGlobalData.ms_EpisodeEndID
-            );
+            zelGlobalData.ReturnToActOf(stage);
         }
         SetGameState(GameState.EpisodeMain, aShowLoading: true);
     }

@@ -32,22 +32,11 @@ public sealed partial class zelLobbyMain
             Log.Error("DronePvp List Over  >>  ");
             yield break;
         }
-        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
-        {
-            Log.Error("not find Drone table id: " + aDroneID);
+        var loaded = new LoadedDrone();
+        yield return Wait.For(LoadWindowDrone(aDroneID, m_DronePvpInfoOffSet, loaded));
+        if (loaded.Template is not { } template || m_DronePvpInfoRoot[aNum].OrNull() is not { } parent)
             yield break;
-        }
-        var offset = m_DronePvpInfoOffSet
-            .OrNull()
-            ?.GetOffsetDataByPlayerTypeNName(ActorPlayerType.PVPDrone, row.m_Pvp_prefab_name, LightRoot);
-        yield return Wait.For(row.LoadPVPDrone());
-        if (row.GetPVPDroneModel() is not { } template)
-        {
-            Log.Error("not find monster res id: " + aDroneID);
-            yield break;
-        }
-        if (m_DronePvpInfoRoot[aNum].OrNull() is not { } parent)
-            yield break;
+        var offset = loaded.Offset;
 
         while (m_DronePvpInfo.Count <= aNum)
             m_DronePvpInfo.Add(null);

@@ -105,22 +105,11 @@ public sealed partial class zelLobbyMain
         Action aTouch
     )
     {
-        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
-        {
-            Log.Error("not find Drone table id: " + aDroneID);
+        var loaded = new LoadedDrone();
+        yield return Wait.For(LoadWindowDrone(aDroneID, aOffsets, loaded));
+        if (loaded.Template is not { } template || !aParent.IsAlive)
             yield break;
-        }
-        var offset = aOffsets
-            .OrNull()
-            ?.GetOffsetDataByPlayerTypeNName(ActorPlayerType.PVPDrone, row.m_Pvp_prefab_name, LightRoot);
-        yield return Wait.For(row.LoadPVPDrone());
-        if (row.GetPVPDroneModel() is not { } template)
-        {
-            Log.Error("not find monster res id: " + aDroneID);
-            yield break;
-        }
-        if (!aParent.IsAlive)
-            yield break;
+        var offset = loaded.Offset;
 
         var model = PlaceUnder(template, aParent, offset, aSetTurn);
         var drone = model.GetOrAdd<zelActorLobby>();
@@ -134,6 +123,33 @@ public sealed partial class zelLobbyMain
         if (offset is not null)
             aShadow.OrNull()?.LocalPosition = offset.m_OffsetPos - new Vector3(0, DroneShadowDrop, 0);
         aTouch();
+    }
+
+    /// <summary>What <see cref="LoadWindowDrone"/> found: the arena model, and the offset entry that places it.</summary>
+    private sealed class LoadedDrone
+    {
+        public Node? Template;
+        public zelActorOffsetDB.OffsetData? Offset;
+    }
+
+    /// <summary>
+    /// Reads a drone's row, the offset entry of its arena model under the light root, and loads that model; a drone
+    /// that the table or the content lacks is logged, and leaves the template empty.
+    /// </summary>
+    private Routine LoadWindowDrone(int aDroneID, zelActorOffsetDB? aOffsets, LoadedDrone aLoaded)
+    {
+        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
+        {
+            Log.Error("not find Drone table id: " + aDroneID);
+            yield break;
+        }
+        aLoaded.Offset = aOffsets
+            .OrNull()
+            ?.GetOffsetDataByPlayerTypeNName(ActorPlayerType.PVPDrone, row.m_Pvp_prefab_name, LightRoot);
+        yield return Wait.For(row.LoadPVPDrone());
+        aLoaded.Template = row.GetPVPDroneModel();
+        if (aLoaded.Template is null)
+            Log.Error("not find monster res id: " + aDroneID);
     }
 
     /// <summary>A new, inactive instance under a parent, placed and turned as its offset entry says.</summary>

@@ -36,6 +36,19 @@ public sealed class SoundTests : FlowStage
             .FindAll<zelSoundControl>()
             .Select(player => (player.m_AudioSource.Clip!.Name, player.m_AudioSource.Volume));
 
+    /// <summary>A press after the sound system is gone plays nothing and looks up no clip, in this engine or the next.</summary>
+    [Fact]
+    public void AFreedSoundSystemNoLongerHearsTheWidgets()
+    {
+        zelSoundSystem.Free();
+        Run();
+
+        WidgetSound.Play("Click");
+        Run();
+
+        Assert.Empty(Playing);
+    }
+
     [Fact]
     public void NewMusicStartsWhileTheOldFadesAway()
     {

@@ -39,5 +39,5 @@ internal static class PlayRefusals
     public static readonly Refusals ClanMatchList = Refusals.Of(NONE_CLAN_REGISTER);
 
     /// <summary>A report of the monsters killed for a mission.</summary>
-    public static readonly Refusals MonsterMission = Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION);
+    public static readonly Refusals MonsterMission = MissionRefusals.Report;
 }

@@ -44,16 +44,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.RecordStageStars(1);
         zelGlobalData.PlayStage(zelGlobalData.ms_SelectStageIndex);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
-        {
-            zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
-            zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
-        }
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-            zelGlobalData.ms_PlayStageIndex,
-            out int start,
-            out int end
-        );
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+            zelGlobalData.ReturnToActOf(stage);
         GameStart_EpisodeInGame().Run();
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
     private Node? m_SoundRootNode;
     private readonly Stack<zelSoundControl> m_RestingPlayers = [];
     private Action<zelSoundControl>? m_Rest;
+    private Action<string, float>? m_WidgetPlayer;
 
     public static void Free() => InstanceOrNull?.Node.Destroy();
 
@@ -40,7 +41,7 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
     {
         Node.KeepAcrossScenes();
         Node.GetOrAdd<AudioListener>();
-        WidgetSound.Player = (name, volume) =>
+        WidgetSound.Player = m_WidgetPlayer = (name, volume) =>
             PlayInterfaceSound(
                 new SoundData
                 {
@@ -51,6 +52,14 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
             );
         m_EffectSoundVolume = Preferences.GetFloat(EffectsKey, m_EffectSoundVolume);
         m_BGSoundVolume = Preferences.GetFloat(MusicKey, m_BGSoundVolume);
+    }
+
+    // The widgets' sounds outlive this system only as long as they reach it: a system freed, or left behind by an
+    // engine that has ended, would go on looking up clips for every press.
+    protected override void OnDestroy()
+    {
+        if (WidgetSound.Player == m_WidgetPlayer)
+            WidgetSound.Player = null;
     }
 
     /// <summary>The listener sits on this node, so it goes where the player's character goes.</summary>

@@ -69,6 +69,10 @@ public sealed partial class zelGlobalData
     /// <summary>The bag's list in order of id, which the chip list of the socket window asks for.</summary>
     public static void SortInventoryByID() => ms_InventoryList.Sort((a, b) => a.id.CompareTo(b.id));
 
+    /// <summary>The bag's list in the order that the inventory's "all" tab shows it, and keeps.</summary>
+    public static void SortInventory(Comparison<HttpResponse.InventoryList.Result> aOrder) =>
+        ms_InventoryList.Sort(aOrder);
+
     private static void AddToInventory(UserAssetType aType, int aID, int aAmount)
     {
         if (GetInventoryInfo(aType, aID) is { } held)

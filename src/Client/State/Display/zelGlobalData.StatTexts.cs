@@ -54,6 +54,10 @@ public sealed partial class zelGlobalData
             }
         );
 
+    /// <summary>An option's name and its value as lists show it, "Attack +120".</summary>
+    public static string GetOptionText(OptionType aOptionType, int aValue, int aSignType) =>
+        Str(Text.OptionWithValue, GetStringIdxByOptionType(aOptionType), GetSignString(aValue, aOptionType, aSignType));
+
     /// <summary>An option's value as lists show it. Rates are kept in hundredths of a percent.</summary>
     public static string GetSignString(int aValue, OptionType aOption_type, int aSingType)
     {

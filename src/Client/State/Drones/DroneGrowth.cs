@@ -20,7 +20,7 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     public static DroneGrowth Of(HttpResponse.DroneList.Result drone) => Of(drone.drone_id, drone);
 
     /// <summary>A drone that nobody owns has no parts or skills, only its base stats.</summary>
-    public static DroneGrowth Of(int id, HttpResponse.DroneList.Result? drone) =>
+    public static DroneGrowth Of(int id, IDroneBuild? drone) =>
         drone is null
             ? new(id, [], [])
             : new(
@@ -28,13 +28,6 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
                 [drone.part1, drone.part2, drone.part3],
                 [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]
             );
-
-    public static DroneGrowth Of(int id, IDroneBuild drone) =>
-        new(
-            id,
-            [drone.part1, drone.part2, drone.part3],
-            [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]
-        );
 
     public static DroneGrowth Of(pn.RaidDroneDetail drone) =>
         new(drone.drone_id, [drone.part1, drone.part2, drone.part3], []);

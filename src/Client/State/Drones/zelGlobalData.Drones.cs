@@ -123,7 +123,7 @@ public sealed partial class zelGlobalData
             return;
         if (GetDroneInfo(aID) is null)
         {
-            AddNewDrone(aID, row.m_Grade);
+            AddNewDrone(row);
             DebugLog.Write($"드론 미보유!!! : {aID}, 갯수 : {ms_DroneList.Count}");
             return;
         }
@@ -137,29 +137,37 @@ public sealed partial class zelGlobalData
         DebugLog.Write($"드론 보유!!! : {aID}");
     }
 
-    private static void AddNewDrone(int aID, DroneGrade aGrade)
+    private static void AddNewDrone(zelTableDrone.Drone aRow)
     {
-        ms_DroneList.Add(
-            new()
-            {
-                drone_id = aID,
-                level = 1,
-                part1 = 1,
-                part2 = 1,
-                part3 = 1,
-                skill1 = 1,
-                skill2 = OpensAt(DroneGrade.D),
-                skill3 = OpensAt(DroneGrade.C),
-                skill4 = OpensAt(DroneGrade.B),
-                skill5 = OpensAt(DroneGrade.A),
-                skill6 = OpensAt(DroneGrade.S),
-            }
-        );
+        ms_DroneList.Add(StartingDrone(aRow));
         // Stamped on the server's clock, as every action time is read, so that a device whose clock differs from the
         // server's still reads the drone's time back as now.
-        PutAshore(new() { drone_id = aID, action_time = FormatServerTime(GetServerNowTime()) });
+        PutAshore(new() { drone_id = aRow.m_Index, action_time = FormatServerTime(GetServerNowTime()) });
+    }
 
-        int OpensAt(DroneGrade grade) => aGrade >= grade ? 1 : 0;
+    /// <summary>
+    /// How a drone comes out of the shop or a reward: level 1, rank 0, every part at 1, the first skill at 1 and each
+    /// later skill at 1 from the grade that opens it (the second from D to the sixth at S), the others at 0. The
+    /// server builds a new drone from the same row by the same rule.
+    /// </summary>
+    public static HttpResponse.DroneList.Result StartingDrone(zelTableDrone.Drone aRow)
+    {
+        return new()
+        {
+            drone_id = aRow.m_Index,
+            level = 1,
+            part1 = 1,
+            part2 = 1,
+            part3 = 1,
+            skill1 = 1,
+            skill2 = OpensAt(DroneGrade.D),
+            skill3 = OpensAt(DroneGrade.C),
+            skill4 = OpensAt(DroneGrade.B),
+            skill5 = OpensAt(DroneGrade.A),
+            skill6 = OpensAt(DroneGrade.S),
+        };
+
+        int OpensAt(DroneGrade grade) => aRow.m_Grade >= grade ? 1 : 0;
     }
 
     private static zelTableDrone.Drone? RowOf(HttpResponse.DroneList.Result aDrone) =>

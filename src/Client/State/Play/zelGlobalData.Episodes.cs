@@ -19,9 +19,6 @@ public sealed partial class zelGlobalData
     public static int ms_EpisodeEndID;
 
     [SetByWindows]
-    public static EpisodeSeason ms_EpisodeSeason;
-
-    [SetByWindows]
     public static EpisodeStartType ms_EpisodeStartType;
 
     public static int ms_NovaBetting;
@@ -59,16 +56,24 @@ public sealed partial class zelGlobalData
         [.. ms_PlayEpisodeStarList.Where(reward => reward.act_id == aAct).Select(reward => reward.star)];
 
     /// <summary>Has the episode map show this stage's act and difficulty when it opens again.</summary>
-    public static void ReturnToActOf(zelTableStage.Stage aStage)
+    public static void ReturnToActOf(zelTableStage.Stage aStage) =>
+        ReturnToAct(aStage.m_Division, aStage.m_Stage_grade);
+
+    /// <summary>Has the episode map show an act and difficulty, in the chapter that holds the act, when it opens again.</summary>
+    public static void ReturnToAct(int aAct, int aGrade)
     {
-        ms_ShowEpisodeAct = aStage.m_Division;
-        ms_ShowEpisodeGrade = aStage.m_Stage_grade;
+        ms_ShowEpisodeAct = aAct;
+        ms_ShowEpisodeGrade = aGrade;
         zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-            aStage.m_Division * zelTableStageChapter.StagesPerAct,
+            aAct * zelTableStageChapter.StagesPerAct,
             out ms_EpisodeStartID,
             out ms_EpisodeEndID
         );
     }
+
+    /// <summary>The episode map opens on no chapter, act or difficulty of its own, but works them out again.</summary>
+    public static void ForgetEpisodeAct() =>
+        ms_ShowEpisodeAct = ms_ShowEpisodeGrade = ms_EpisodeStartID = ms_EpisodeEndID = 0;
 
     private static void ClearEpisodes()
     {
@@ -94,7 +99,7 @@ public sealed partial class zelGlobalData
     {
         ms_PlayEpisodeList = aReply.result;
         ms_PlayEpisodeList.RemoveFirst(stage => stage.episode_idx == zelTableStage.Instance.m_Tutorial_StageID);
-        ms_ShowEpisodeAct = ms_ShowEpisodeGrade = ms_EpisodeStartID = ms_EpisodeEndID = 0;
+        ForgetEpisodeAct();
     }
 
     public static void StorePlayEpisodeStarList(HttpResponse.PlayEpisodeStarList aReply) =>

@@ -29,6 +29,16 @@ public static partial class RefusalCatalogue
         Popups.Ok(Str(answer.Title), Str(answer.Text), then);
     }
 
+    /// <summary>
+    /// Shows the catalogue's answer to a code in the words that the server sent with it, or in the catalogue's own
+    /// where it sent none: for a refusal whose reply may carry a message for the player, such as a closed mode's.
+    /// </summary>
+    public static void Tell(Code code, string? serverWords)
+    {
+        var answer = Of(code);
+        Popups.Ok(Str(answer.Title), string.IsNullOrEmpty(serverWords) ? Str(answer.Text) : serverWords);
+    }
+
     /// <summary>The sheet's rows, made by the build.</summary>
     private static partial KeyValuePair<Code, Refusal>[] Rows();
 

@@ -61,8 +61,6 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
         Assert.True(button.Interactable);
 
         Tap("Battle_Btn");
-        // The stage's tables hold no sounds, which a sound system left by an earlier test may ask for on a tap.
-        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
 
         Assert.Contains(zelGUIResManager.Instance.ShownWindows, window => window.Node.Name.Contains("Alarm"));
     }

@@ -50,13 +50,6 @@ public sealed class ClanArenaPageTests : StateStage
         return Client.Windows.Get<zelGUILogic_ArenaClanMain>()!;
     }
 
-    // The stage's tables hold no sounds, which a sound system left by an earlier test may ask for on a tap.
-    private new void Tap(string name)
-    {
-        base.Tap(name);
-        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
-    }
-
     private static WindowBinder Page => new(zelGUIResManager.Instance.GetGUIWindowGUISystem(Window)!.Node);
 
     private static bool IsShown(string name) => Page.Find(name).ActiveInHierarchy;

@@ -41,7 +41,7 @@ public sealed class DroneSheetTests : StateStage
     [InlineData(DroneGrade.S, new[] { 1, 1, 1, 1, 1, 1 })]
     public void AShopDroneStartsWithTheSkillsItsGradeOpens(DroneGrade grade, int[] skills)
     {
-        var data = CommonDroneData.Starting(new() { m_Index = 7, m_Grade = grade });
+        var data = CommonDroneData.Of(zelGlobalData.StartingDrone(new() { m_Index = 7, m_Grade = grade }));
         Assert.Equal((7, 1, 0), (data.drone_id, data.level, data.rank_level));
         Assert.Equal([1, 1, 1], data.Parts);
         Assert.Equal(skills, data.Skills);
@@ -58,6 +58,10 @@ public sealed class DroneSheetTests : StateStage
     [Fact]
     public void APartTipNamesItsOptionAndTheValueAtThePartsLevel()
     {
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language = [new() { m_Index = Text.OptionGain, m_English = "{0} +{1}" }];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
         var emitter = new zelTableDronePart.DronePart
         {
             m_Option_type = Attack,

@@ -211,6 +211,14 @@ public sealed class HangarRuleTests : StateStage
             m_Bot_value = 100,
             m_Bot_level_value = 20,
         };
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language =
+        [
+            new() { m_Index = Text.DronePartBonuses, m_English = "{0}\n{1} {2}" },
+            new() { m_Index = Text.OptionWithValue, m_English = "{0} {1}" },
+        ];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
         // At level 3: 10 + 2 x 5 for the drone and 100 + 2 x 20 for the pilot, as the stat sheets add them.
         string[] lines = Hangar.PartText(part, 3, "Ghost").Split('\n');
         Assert.EndsWith("+ 20", lines[0]);

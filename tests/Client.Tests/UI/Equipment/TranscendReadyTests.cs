@@ -31,7 +31,5 @@ public sealed class TranscendReadyTests : StateStage
 
         Assert.Contains("FrmEquipTranscend_FX", Shown);
         Assert.Equal(records, ms_EquipmentBeyondList.Count(beyond => beyond.equip_idx == "7"));
-        // The stage's tables hold no sounds, which the effect window may ask for as it opens.
-        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
     }
 }

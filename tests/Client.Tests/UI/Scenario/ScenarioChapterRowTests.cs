@@ -43,8 +43,6 @@ public sealed class ScenarioChapterRowTests() : StateStage("scenario")
 
         PressAt(rows[1].Node.FindDeep("Row_Btn")!.Position.AsVector2());
         ms_WriteLog = false;
-        // The stage's tables hold no sounds, which a sound system left by an earlier test may ask for on a press.
-        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
 
         Assert.Equal(
             (false, true),

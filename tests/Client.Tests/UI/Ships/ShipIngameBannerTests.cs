@@ -18,7 +18,5 @@ public sealed class ShipIngameBannerTests() : StateStage("ships")
         Assert.True(banner.ActiveSelf);
         Run(5);
         Assert.False(banner.ActiveSelf);
-        // The stage's tables hold no sounds, which the button's click may ask for.
-        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
     }
 }

@@ -14,13 +14,6 @@ public static partial class ClinetProtocal
                 );
         }
 
-        public void Setup(pn.RaidDroneDetail drone) =>
-            Setup(
-                (drone.drone_id, drone.rank_level, drone.level),
-                [drone.part1, drone.part2, drone.part3],
-                [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6]
-            );
-
         /// <summary>Gives the drone its parts and skills at level 1.</summary>
         public void SetupDefault() => Setup((m_Drone_id, m_RankLevel, m_Level), [1, 1, 1], [1, 1, 1, 1, 1, 1]);
 

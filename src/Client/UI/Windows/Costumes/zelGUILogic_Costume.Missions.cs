@@ -238,7 +238,7 @@ public sealed partial class zelGUILogic_Costume
         };
         m_RewardInfo.Show(
             Localized.Str(Text.CostumeStatBonus),
-            StatText(costume.m_Option_type1, value, costume.m_Sign_type1),
+            GetOptionText(costume.m_Option_type1, value, costume.m_Sign_type1),
             InfoPlace(m_CurMissionOptionBtn)
         );
     }

@@ -295,15 +295,12 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
         for (int i = 0; i < lines.Count && i < m_StatLabelList.Count; i++)
         {
             var line = lines[i];
-            m_StatLabelList[i].Text = StatText(line.m_OptionType, line.m_Value, line.m_SignType);
+            m_StatLabelList[i].Text = GetOptionText(line.m_OptionType, line.m_Value, line.m_SignType);
             m_StatLabelList[i].Node.SetActive(true);
         }
         m_StatInfoLabelList.SetActive(true);
         m_StatEmptyLabel.SetActive(false);
     }
-
-    public static string StatText(Protocol.OptionType aType, int aValue, int aSignType) =>
-        GetStringIdxByOptionType(aType) + " " + string.Format("{0}", GetSignString(aValue, aType, aSignType));
 
     private void SetMotions()
     {

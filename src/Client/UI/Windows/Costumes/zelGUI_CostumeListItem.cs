@@ -90,7 +90,7 @@ public sealed class zelGUI_CostumeListItem : ListRow
             return;
         int rewarded = GetCostumeInfo(m_CostumeID) is null ? 0 : zelGUILogic_Costume.RewardedMissionsOf(m_CostumeID);
         m_OptionLevel.Text = string.Format("{0}", rewarded);
-        m_StatLabel.Text = zelGUILogic_Costume.StatText(
+        m_StatLabel.Text = zelGlobalData.GetOptionText(
             costume.m_Option_type1,
             zelGUILogic_Costume.OptionValue(costume, rewarded),
             costume.m_Sign_type1

@@ -3,12 +3,11 @@ namespace Ironlark.Client;
 /// <summary>The two icons and the value rows that both growth popups show side by side.</summary>
 internal sealed class DroneComparison
 {
-    private const string SlotTemplate = "PF_Drone_Item_Slot_Big";
     private const int RankIndex = 3;
     private const int LevelIndex = 4;
 
-    private readonly Node m_Before_Slot;
-    private readonly Node m_After_Slot;
+    private readonly SlotHolder m_Before_Slot;
+    private readonly SlotHolder m_After_Slot;
     private zelGUI_DroneSlot? m_Before_DroneSlot;
     private zelGUI_DroneSlot? m_After_DroneSlot;
     private readonly List<(Label Before, Label After, Label Different)> m_BaseOptionList = [];
@@ -19,8 +18,8 @@ internal sealed class DroneComparison
     public DroneComparison(WindowBinder window, Action onClose, bool logsMissingSlot)
     {
         m_LogsMissingSlot = logsMissingSlot;
-        m_Before_Slot = window.Find("Before_Position");
-        m_After_Slot = window.Find("After_Position");
+        m_Before_Slot = window.Holder("Before_Position");
+        m_After_Slot = window.Holder("After_Position");
         foreach (var caption in window.Series("Option_Type0{0}"))
         {
             m_Captions.Add(caption.Get<Label>()!);
@@ -61,15 +60,15 @@ internal sealed class DroneComparison
         (before.Text, after.Text, different.Text) = (aBefore, aAfter, "(▲)");
     }
 
-    private zelGUI_DroneSlot? SpawnSlot(Node aAnchor)
+    private zelGUI_DroneSlot? SpawnSlot(SlotHolder aPlace)
     {
-        if (zelGUIResManager.Instance.GetUIRes(SlotTemplate) is null)
+        if (zelGUIResManager.Instance.GetUIRes(Slots.BigDrone) is null)
         {
             if (m_LogsMissingSlot)
-                Log.Error(SlotTemplate + " is Null.");
+                Log.Error(Slots.BigDrone + " is Null.");
             return null;
         }
-        return Windows.Spawn<zelGUI_DroneSlot>(SlotTemplate, aAnchor);
+        return aPlace.Show<zelGUI_DroneSlot>(Slots.BigDrone);
     }
 
     internal static string Gain(int aBefore, int aAfter) => aAfter > aBefore ? $"({aAfter - aBefore}▲)" : "(-)";

@@ -84,7 +84,7 @@ public sealed partial class DroneSheet
     {
         var value = aPart.GetValueByLevel(aLevel);
         var amount = IsFlatRow(aPart.m_Option_type) ? $"{value}" : Percent(value);
-        return $"{zelGlobalData.GetStringIdxByOptionType(aPart.m_Option_type)} +{amount}";
+        return Str(Text.OptionGain, zelGlobalData.GetStringIdxByOptionType(aPart.m_Option_type), amount);
     }
 
     public void OnClick_Collider(Node aButton)

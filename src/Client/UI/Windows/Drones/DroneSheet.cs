@@ -18,27 +18,6 @@ public sealed partial class DroneSheet
 
         public int[] Skills => [skill1, skill2, skill3, skill4, skill5, skill6];
 
-        /// <summary>How a drone comes out of the shop: level 1, every part at 1, each skill its grade opens at 1.</summary>
-        public static CommonDroneData Starting(zelTableDrone.Drone aDrone)
-        {
-            int Opened(int slot) => (int)aDrone.m_Grade >= slot ? 1 : 0;
-            return new()
-            {
-                drone_id = aDrone.m_Index,
-                level = 1,
-                rank_level = 0,
-                part1 = 1,
-                part2 = 1,
-                part3 = 1,
-                skill1 = 1,
-                skill2 = Opened(2),
-                skill3 = Opened(3),
-                skill4 = Opened(4),
-                skill5 = Opened(5),
-                skill6 = Opened(6),
-            };
-        }
-
         public static CommonDroneData Of(IDroneBuild aDrone) => aDrone.CopyAs<CommonDroneData>();
     }
 

@@ -101,7 +101,7 @@ public sealed class zelGUILogic_CommonDronePopup : WindowLogic
         if (zelTableDrone.Instance.GetDroneDataByID(m_DroneID) is not { } drone)
             return;
         m_Sheet.m_GearScoreForm = DroneSheet.GearScoreForm.Own;
-        m_Sheet.m_CommonDroneData = DroneSheet.CommonDroneData.Starting(drone);
+        m_Sheet.m_CommonDroneData = DroneSheet.CommonDroneData.Of(zelGlobalData.StartingDrone(drone));
         m_Sheet.LoadDroneInfo();
     }
 

@@ -96,8 +96,7 @@ public sealed partial class zelGUILogic_Drone
             entry.m_BG.SetActive(true);
             entry.m_Icon.Texture = member.GetIconImage();
             GetDroneGradeSprite(entry.m_Grade, entry.m_Frame, member.m_Grade);
-            m_TeamAbility.Text =
-                $"{GetStringIdxByOptionType(mission.m_Option_type)} {GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type)}";
+            m_TeamAbility.Text = GetOptionText(mission.m_Option_type, mission.m_Value, mission.m_Sign_type);
             foreach (var owned in ms_DroneList)
             {
                 if (

@@ -35,8 +35,12 @@ public sealed partial class zelGUILogic_Drone
     {
         int own = aPart.GetValueByLevel(aLevel);
         int pilot = aPart.m_Bot_value + (aLevel - 1) * aPart.m_Bot_level_value;
-        return $"{GetStringIdxByOptionType(aPart.m_Option_type)} {GetSignString(own, aPart.m_Option_type, aPart.m_Sign_type)}\n"
-            + $"{aPilot} {GetStringIdxByOptionType(aPart.m_Bot_option_type)} {GetSignString(pilot, aPart.m_Bot_option_type, aPart.m_Bot_sign_type)}";
+        return Localized.Str(
+            Text.DronePartBonuses,
+            GetOptionText(aPart.m_Option_type, own, aPart.m_Sign_type),
+            aPilot,
+            GetOptionText(aPart.m_Bot_option_type, pilot, aPart.m_Bot_sign_type)
+        );
     }
 
     public void SetSelPart(int aIndex)

@@ -96,7 +96,7 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
         m_ShowMissionDataList.Clear();
         m_List.Show(m_ShowMissionDataList);
         foreach (var stat in m_StatBGList)
-            stat.m_StatLabel.Text = $"{GetStringIdxByOptionType(stat.m_OptionType)} + 0";
+            stat.m_StatLabel.Text = Localized.Str(Text.OptionPlusValue, GetStringIdxByOptionType(stat.m_OptionType), 0);
     }
 
     /// <summary>Asks which missions are complete at every showing, and lists the first tab with the answer.</summary>
@@ -149,8 +149,7 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
         {
             if (totals.Find(total => total.m_OptionType == stat.m_OptionType) is not { } total)
                 continue;
-            stat.m_StatLabel.Text =
-                $"{GetStringIdxByOptionType(stat.m_OptionType)} {GetSignString(total.m_Value, total.m_OptionType, total.m_SignType)}";
+            stat.m_StatLabel.Text = GetOptionText(total.m_OptionType, total.m_Value, total.m_SignType);
             stat.m_StatBG.SetActive(true);
         }
     }
@@ -203,10 +202,14 @@ public sealed class zelGUI_DroneMission_ListItem : ListRow
         var mission = aMissionData.m_MissionData;
         m_ListBG.SetActive(false);
         int progress = aMissionData.m_Complete ? mission.m_Mission_value : GetDroneMissionValue(mission);
-        m_TitleLabel.Text = $"{mission.GetView_des()} ({progress}/{mission.m_Mission_value})";
+        m_TitleLabel.Text = Localized.Str(
+            Text.DroneMissionProgress,
+            mission.GetView_des(),
+            progress,
+            mission.m_Mission_value
+        );
         m_TitleLabel.Color = aMissionData.m_Complete ? CompleteColor : OpenColor;
-        m_SubLabel.Text =
-            $"{GetStringIdxByOptionType(mission.m_Option_type)} {GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type)}";
+        m_SubLabel.Text = GetOptionText(mission.m_Option_type, mission.m_Value, mission.m_Sign_type);
         if (mission.m_Mission_type != DroneMissionType.Collection)
             return;
 

@@ -38,11 +38,10 @@ public sealed partial class zelGUILogic_EpisodeMain
         int openLevel = FocusProgress();
         ShowLastViewedAct();
         m_EndAct = Stages.GetEndActByGrade(m_Grade, zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID);
-        zelGlobalData.ms_EpisodeSeason = (EpisodeSeason)
-            zelTableStageChapter.Instance.GetStageEpisodeSeasonByActID(m_ActId);
+        m_EpisodeSeason = (EpisodeSeason)zelTableStageChapter.Instance.GetStageEpisodeSeasonByActID(m_ActId);
         if (
             zelGUIResManager.Instance.GetEpisodeBGTex(
-                zelGlobalData.ms_EpisodeSeason == EpisodeSeason.S1 ? "BG_Episode1" : "BG_Episode2"
+                m_EpisodeSeason == EpisodeSeason.S1 ? "BG_Episode1" : "BG_Episode2"
             ) is
             { } background
         )

@@ -84,7 +84,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             return;
         var slot = m_EpisodeList[aRow.m_Stage_id - 1];
         slot.m_SlotBG.SpriteName =
-            zelGlobalData.ms_EpisodeSeason == EpisodeSeason.S1 ? "Img_StageBtn_object001" : "Img_StageBtn_object004";
+            m_EpisodeSeason == EpisodeSeason.S1 ? "Img_StageBtn_object001" : "Img_StageBtn_object004";
         slot.m_IsLockStage = aLocked;
         // The card pictures the stage's place, and names the stage also while it is locked.
         slot.m_Place.Texture = zelGUIResManager.Instance.GetEpisodeBossTex(StageCardPicture + aRow.m_BG_Model);

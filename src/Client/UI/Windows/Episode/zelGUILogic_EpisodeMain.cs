@@ -63,6 +63,9 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
     public bool m_IsNovaRefresh;
     public PopupCheckState m_PopupCheckState;
 
+    /// <summary>The season of the act shown, which picks the map's background and its stage cards.</summary>
+    private EpisodeSeason m_EpisodeSeason;
+
     /// <summary>One step of the act's star rewards.</summary>
     public sealed class StarReward
     {
@@ -113,7 +116,9 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         string[] grades = ["Easy", "Normal", "Hard", "Hell"];
         m_GradeBtns = [.. grades.Select(grade => window.Find<Button>(grade + "_Btn"))];
         m_GradeSelects = [.. grades.Select(grade => window.Find(grade + "_BG_Select"))];
-        m_GradeLocks = [.. grades.Select(grade => window.TryFind(LayoutName.InSome(grade + "_Lock")))];
+        // The first grade is always open, so its button carries no lock.
+        string[] lockedGrades = ["Normal", "Hard", "Hell"];
+        m_GradeLocks = [null, .. lockedGrades.Select(grade => window.Find(grade + "_Lock"))];
         m_GradeNews = [.. grades.Select(grade => window.Find(grade + "_NewIcon"))];
         m_BackBtn = window.Find<Button>("Backward_Act_Btn");
         m_ForwardBtn = window.Find<Button>("Forward_Act_Btn");

@@ -213,14 +213,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
     /// <summary>Opens the episode map on an act and difficulty.</summary>
     public void DoShortCutEpisode(int aAct, int aGrade)
     {
-        zelGlobalData.ms_ShowEpisodeAct = aAct;
-        zelGlobalData.ms_ShowEpisodeGrade = aGrade;
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-            aAct * zelTableStageChapter.StagesPerAct,
-            out int start,
-            out int end
-        );
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        zelGlobalData.ReturnToAct(aAct, aGrade);
         Windows.Bound<zelGUILogic_EpisodeMain>()?.ShowEpisode();
         DoHide();
     }

@@ -204,25 +204,25 @@ public sealed partial class EquipSheet
             switch (type)
             {
                 case OptionType.Attack:
-                    lines[0] = $"{name} + {attack += total}";
+                    lines[0] = Str(Text.OptionPlusValue, name, attack += total);
                     break;
                 case OptionType.Defense:
-                    lines[0] = $"{name} + {defense += total}";
+                    lines[0] = Str(Text.OptionPlusValue, name, defense += total);
                     break;
                 case OptionType.Critical_Rate:
-                    lines[1] = $"{name} + {Percent(critRate += total / 100f)}%";
+                    lines[1] = Str(Text.OptionPlusRate, name, Percent(critRate += total / 100f));
                     break;
                 case OptionType.Decrease_Critical_Rate:
-                    lines[1] = $"{name} + {Percent(critRateDown += total / 100f)}%";
+                    lines[1] = Str(Text.OptionPlusRate, name, Percent(critRateDown += total / 100f));
                     break;
                 case OptionType.Critical_Damage:
-                    lines[2] = $"{name} + {Percent(critDamage += total / 100f)}%";
+                    lines[2] = Str(Text.OptionPlusRate, name, Percent(critDamage += total / 100f));
                     break;
                 case OptionType.Decrease_Critical_Damage:
-                    lines[2] = $"{name} + {Percent(critDamageDown += total / 100f)}%";
+                    lines[2] = Str(Text.OptionPlusRate, name, Percent(critDamageDown += total / 100f));
                     break;
                 case OptionType.HP:
-                    lines[3] = $"{name} + {hp += total}";
+                    lines[3] = Str(Text.OptionPlusValue, name, hp += total);
                     break;
             }
         }

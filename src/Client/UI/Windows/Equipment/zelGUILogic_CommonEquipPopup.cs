@@ -158,9 +158,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
             if (k is < 0 or > 3)
                 continue;
             sums[k] += chip.m_Value_1;
-            lines[k] =
-                $"{zelGlobalData.GetStringIdxByOptionType(chip.m_Option_type_1)} "
-                + zelGlobalData.GetSignString(sums[k], chip.m_Option_type_1, SignType.Flat);
+            lines[k] = zelGlobalData.GetOptionText(chip.m_Option_type_1, sums[k], SignType.Flat);
         }
         var text = string.Join("\n", lines.Where(line => line is not null));
         m_Sheet.m_RuneDef.Text = text.Length > 0 ? text : Str(Text.NoRuneBonus);

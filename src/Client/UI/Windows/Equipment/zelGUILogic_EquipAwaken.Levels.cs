@@ -104,8 +104,7 @@ public sealed partial class zelGUILogic_EquipAwaken
     {
         if (GradeRow(m_SelectGrade) is not { } row)
             return;
-        string Bonus(OptionType type, int value, int sign) =>
-            $"{GetStringIdxByOptionType(type)} {GetSignString(value, type, sign)}";
+        string Bonus(OptionType type, int value, int sign) => GetOptionText(type, value, sign);
         m_AbilityDesc.Text = string.Join(
             ", ",
             Bonus(row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1),

@@ -282,8 +282,11 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         SetIconSpriteName(slot.m_RuneIcon.Node, UserAssetType.Material, chip.m_Id, true);
         slot.m_RuneIcon.Node.SetActive(true);
         int value = ChipValue(chip, m_SelectSocketPos);
-        slot.m_DataLabel.Text =
-            $"{GetStringIdxByOptionType(chip.m_Option_type_1)}\n{GetSignString(value, chip.m_Option_type_1, 1)}";
+        slot.m_DataLabel.Text = Localized.Str(
+            Text.OptionOverValue,
+            GetStringIdxByOptionType(chip.m_Option_type_1),
+            GetSignString(value, chip.m_Option_type_1, 1)
+        );
         SetSocketBtnActive();
     }
 

@@ -195,8 +195,14 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
     public void LoadInventoryList()
     {
         m_InvenListByPanel.Clear();
-        var source = CategoryList(m_InventoryType) ?? ms_InventoryList;
-        ArrayInventoryList(source);
+        var source = CategoryList(m_InventoryType);
+        if (source is null)
+        {
+            SortInventory(InventoryOrder.Compare);
+            source = ms_InventoryList;
+        }
+        else
+            ArrayInventoryList(source);
         foreach (var entry in source.Where(entry => m_InventoryType != InventoryType.All || entry.amount > 0))
         {
             switch (InventoryOrder.Admits(m_FilterType, entry))

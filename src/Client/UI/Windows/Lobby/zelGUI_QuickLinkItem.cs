@@ -124,12 +124,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
                 Log.Error("StageTable is Null! : " + aStageIndex);
                 return;
             }
-            (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (stage.m_Stage_grade, stage.m_Division);
-            zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
-                aStageIndex,
-                out ms_EpisodeStartID,
-                out ms_EpisodeEndID
-            );
+            ReturnToActOf(stage);
         }
         ChangeTo(GameState.EpisodeMain);
     }

@@ -25,6 +25,9 @@ internal static class MissionRefusals
     /// <summary>A claim in the mission window.</summary>
     public static readonly Refusals WindowClaim = Claim.Unlogged();
 
+    /// <summary>A report of what the player did towards a mission, or of the monsters killed for one.</summary>
+    public static readonly Refusals Report = Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION);
+
     /// <summary>The mission and event lists, which only tell of a wrong pilot.</summary>
     public static readonly Refusals Lists = Refused.Character.Unlogged();
 

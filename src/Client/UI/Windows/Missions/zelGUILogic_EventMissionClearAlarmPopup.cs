@@ -170,10 +170,12 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         {
             if (zelTableDroneMission.Instance.GetDroneMissionByID(m_IDList[0]) is { } mission)
             {
-                m_Part3_InfoLabel.Text = $"[{mission.GetView_name()}] {mission.GetView_des()}";
-                var option = zelGlobalData.GetStringIdxByOptionType(mission.m_Option_type);
-                var value = zelGlobalData.GetSignString(mission.m_Value, mission.m_Option_type, mission.m_Sign_type);
-                m_Part3_DescLabel.Text = $"{option} {value}";
+                m_Part3_InfoLabel.Text = Str(Text.DroneMissionDoneLine, mission.GetView_name(), mission.GetView_des());
+                m_Part3_DescLabel.Text = zelGlobalData.GetOptionText(
+                    mission.m_Option_type,
+                    mission.m_Value,
+                    mission.m_Sign_type
+                );
             }
             NoticeGearScore();
             m_BG.SetActive(true);

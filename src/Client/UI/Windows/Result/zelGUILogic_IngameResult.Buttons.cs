@@ -13,10 +13,7 @@ public sealed partial class zelGUILogic_IngameResult
 
     public static void Tuto_GoLobby(GameState aState = GameState.Lobby)
     {
-        zelGlobalData.ms_ShowEpisodeAct = 0;
-        zelGlobalData.ms_ShowEpisodeGrade = 0;
-        zelGlobalData.ms_EpisodeStartID = 0;
-        zelGlobalData.ms_EpisodeEndID = 0;
+        zelGlobalData.ForgetEpisodeAct();
         LeaveBattle(aState);
     }
 
@@ -217,10 +214,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (zelTableStage.Instance.GetStageByIndex(aStage.m_Next_Index) is not { } next)
             return;
         zelGlobalData.ms_SelectStageIndex = next.m_Index;
-        zelGlobalData.ms_ShowEpisodeAct = next.m_Division;
-        zelGlobalData.ms_ShowEpisodeGrade = next.m_Stage_grade;
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(next.m_Index, out int start, out int end);
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+        zelGlobalData.ReturnToActOf(next);
         zelMainSystem.Instance.GoLobbyScene(GameState.Single_Ready);
     }
 }

@@ -163,12 +163,7 @@ public sealed partial class zelGUILogic_IngameResult
         zelGlobalData.PlayStage(aIndex);
         zelGlobalData.SendTracking_StartStage(aIndex);
         if (zelTableStage.Instance.GetStageByIndex(aIndex) is { } stage)
-        {
-            zelGlobalData.ms_ShowEpisodeAct = stage.m_Division;
-            zelGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
-        }
-        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(aIndex, out int start, out int end);
-        (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
+            zelGlobalData.ReturnToActOf(stage);
         zelGlobalData.AwaitEpisodeEnd();
         zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
         zelGlobalData.SpendPlayStageBoosters();
@@ -228,14 +223,7 @@ public sealed partial class zelGUILogic_IngameResult
                 .Explain(Refused.Character)
                 .ExplainFullWallet()
                 .Explain(Refused.Energy)
-                .On(
-                    ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY,
-                    reply =>
-                        Popups.Ok(
-                            Str(Text.Notice),
-                            string.IsNullOrEmpty(reply.result_msg) ? Str(Text.SupplyClosed) : reply.result_msg
-                        )
-                )
+                .TellsClosedBase()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
                 .WhenRefused(code =>
                 {

@@ -17,20 +17,13 @@ public static class ScenarioSlots
         switch (aType)
         {
             case UserAssetType.Drone:
-                var drone = Windows.Spawn<zelGUI_DroneSlot>(Slots.Drone, aParent);
-                drone.SetRewardDrone(ItemOf(aID));
-                return drone;
+                return Slots.AddRewardDrone(aParent, ItemOf(aID));
             case UserAssetType.Equipment:
                 int item = ItemOf(aID);
                 NoteMissingEquipment(aType, item);
                 return Slots.Add(aParent, aType, item, aAmount);
             default:
-                var material = Windows.Spawn<zelGUI_MaterialItem>(Slots.Material, aParent);
-                material.m_ItemState = zelGUI_MaterialItem.ItemState.Common;
-                if (zelGUI_MaterialItem.HasID(aType))
-                    material.SetRewardMaterial(aType, aID, aAmount, aIsGroupID: aIsGroupId);
-                else
-                    material.SetRewardIcon(aType, aAmount);
+                var material = (zelGUI_MaterialItem)Slots.Add(aParent, aType, aID, aAmount, isGroupId: aIsGroupId);
                 material.ShowBareAmount(aAmount);
                 return material;
         }

@@ -48,6 +48,10 @@ public static class Slots
     }
 
     /// <summary>An equipment slot for equipment, and a material slot for anything else.</summary>
+    /// <param name="isGroupId">
+    /// Whether a material slot draws its picture from the id as an item group; left null, that follows from whether
+    /// the reward has dropped already.
+    /// </param>
     public static ItemSlot Add(
         Node parent,
         UserAssetType type,
@@ -56,7 +60,8 @@ public static class Slots
         zelGUI_EquipItem.EquipItemState equipmentState = zelGUI_EquipItem.EquipItemState.Common,
         zelGUI_MaterialItem.ItemState materialState = zelGUI_MaterialItem.ItemState.Common,
         EpisodeDropType drop = EpisodeDropType.None,
-        bool isDouble = false
+        bool isDouble = false,
+        bool? isGroupId = null
     )
     {
         if (type == UserAssetType.Equipment)
@@ -70,10 +75,18 @@ public static class Slots
         var material = Windows.Spawn<zelGUI_MaterialItem>(Material, parent);
         material.m_ItemState = materialState;
         if (zelGUI_MaterialItem.HasID(type))
-            material.SetRewardMaterial(type, id, amount, drop, isDouble);
+            material.SetRewardMaterial(type, id, amount, drop, isDouble, aIsGroupID: isGroupId);
         else
             material.SetRewardIcon(type, amount, isDouble, drop);
         return material;
+    }
+
+    /// <summary>A drone given as a reward: its grade, frame and kind, and no amount.</summary>
+    public static zelGUI_DroneSlot AddRewardDrone(Node parent, int droneId)
+    {
+        var slot = Windows.Spawn<zelGUI_DroneSlot>(Drone, parent);
+        slot.SetRewardDrone(droneId);
+        return slot;
     }
 
     /// <summary>Like <see cref="Add"/>, but a missing template is logged and adds nothing.</summary>

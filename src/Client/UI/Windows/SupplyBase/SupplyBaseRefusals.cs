@@ -22,4 +22,16 @@ internal static class SupplyBaseRefusals
     /// the player asked to pay, and should hear that nothing was bought.
     /// </summary>
     public static readonly Refusals Buff = Refused.Character + Refusals.Of(OVER_BUY_SHOP_SUPPLY, LACK_CASH);
+
+    /// <summary>
+    /// A base that the server has closed, told in the words it sends with the refusal, or as the catalogue tells any
+    /// closed mode where it sends none: the same for a start from the base and for the next sector of a series.
+    /// </summary>
+    public static Reply<HttpResponse.PlaySupplyStart> TellsClosedBase(
+        this Reply<HttpResponse.PlaySupplyStart> aReply
+    ) =>
+        aReply.On(
+            OATOOL_PROHIBIT_SUPPLYPLAY,
+            closed => RefusalCatalogue.Tell(OATOOL_PROHIBIT_SUPPLYPLAY, closed.result_msg)
+        );
 }

@@ -95,11 +95,7 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
                 continue;
             foreach (var bought in (ms_SupplyInfo.buff ?? []).Where(buff => buff.index == row.m_Index))
             {
-                item.m_Buff.Text = Localized.Str(
-                    Text.SupplyBuffLine,
-                    GetStringIdxByOptionType(row.m_Stat_type),
-                    GetSignString(row.m_Buff_value * bought.count, row.m_Stat_type, 2)
-                );
+                item.m_Buff.Text = GetOptionText(row.m_Stat_type, row.m_Buff_value * bought.count, 2);
                 item.m_Buff.Color = Green;
             }
         }
