@@ -17,8 +17,11 @@ public class BattleZoneTests
             game.WaitFor("FrmBattleZone");
             game.Settle();
 
-            zelTableStage.Instance.GetStageLimitByDungeon((int)StageType.Raid_Real, out _, out int act, out int stage);
-            Assert.Equal(Localized.Str(Text.StageToOpen, act, stage), game.TextOf("BattleZone04_LevelLimit"));
+            // A lock names its stage as the episode map's tabs do: the fleet waits for the first stage of Normal.
+            Assert.Equal(
+                ("2-5 to unlock", "Normal 1-1 to unlock"),
+                (game.TextOf("BattleZone04_LevelLimit"), game.TextOf("BattleZone09_LevelLimit"))
+            );
             Assert.True(game.IsShown("BattleZone07_COMMINGSOON"), "the A-unit is to come");
             Assert.False(game.IsShown("BattleZone01_LevelLimit"), "the outposts are open");
             Assert.False(game.CanTap("BattleZone_04"), "a locked tile takes no touch");
