@@ -36,7 +36,7 @@ public class TotalRankTests
 
             int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
             game.Tap("Worship_Btn");
-            game.WaitForText(Localized.Str(Text.RankHonoured, "Marlowe", 2000));
+            game.WaitForText("You saluted Marlowe and received 2,000 gold.");
             Assert.Equal(gold + 2000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
             Assert.False(game.CanTap("Worship_Btn"), "one salute a day");
 
