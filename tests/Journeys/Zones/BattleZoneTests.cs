@@ -46,6 +46,32 @@ public class BattleZoneTests
             game.WaitForText(Localized.Str(Text.JoinClanFirst));
         });
 
+    /// <summary>
+    /// A member of a clan that holds the arena reads its hours on the hub's tile, not that the clan is ready, which
+    /// after noon, with the defences closed, it would not be.
+    /// </summary>
+    [Fact]
+    public void TheClanArenasTileTellsItsHoursWhateverTheTime() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(9);
+                game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
+            });
+            game.Settle();
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmBattleZone");
+            game.Settle();
+            game.Tap("BattleZone_03");
+            game.WaitForState(GameState.PvpZone);
+            game.WaitFor("FrmPvpZone");
+            game.Settle();
+            Assert.Equal("Defences until noon, attacks after", game.TextOf("PvpZone_03_TIP_Label"));
+            game.Screenshot("Zones/PvpZoneClanMember");
+        });
+
     [Fact]
     public void ARefusedRefreshOfTheMarksLeavesTheTilesToBeEntered() =>
         Journey.Play(game =>
