@@ -43,20 +43,29 @@ public sealed class ShippedTableTests : IDisposable
         Assert.NotNull(zelTableDrone.Instance.m_LobbyDrone_PosDB.OffsetDataGetOffsetDataByDroneGroupID(50003));
     }
 
-    /// <summary>Every difficulty retells two acts: its stages are named by the act that its tab shows.</summary>
+    /// <summary>
+    /// Every difficulty retells two acts: its stages are named by the act that its tab shows, also on the doors that
+    /// they unlock.
+    /// </summary>
     [Theory]
-    [InlineData(1, "1", 1, "ACT 1")]
-    [InlineData(10, "2", 2, "ACT 2")]
-    [InlineData(11, "Normal 1", 1, "ACT 1")]
-    [InlineData(20, "Normal 2", 2, "ACT 2")]
-    [InlineData(33, "Hell 1", 1, "ACT 1")]
-    public void AnEpisodeStageIsNamedByTheActOfItsDifficulty(int index, string named, int act, string subtitle)
+    [InlineData(1, "1", 1, "ACT 1", "1-1 to unlock")]
+    [InlineData(10, "2", 2, "ACT 2", "2-5 to unlock")]
+    [InlineData(11, "Normal 1", 1, "ACT 1", "Normal 1-1 to unlock")]
+    [InlineData(20, "Normal 2", 2, "ACT 2", "Normal 2-5 to unlock")]
+    [InlineData(33, "Hell 1", 1, "ACT 1", "Hell 1-3 to unlock")]
+    public void AnEpisodeStageIsNamedByTheActOfItsDifficulty(
+        int index,
+        string named,
+        int act,
+        string subtitle,
+        string unlock
+    )
     {
         Download("restableglobal_1_1.1.1");
         var stage = zelTableStage.Instance.GetStageByIndex(index)!;
         Assert.Equal(
-            (named, act, subtitle),
-            (stage.GetShownActName(), stage.GetShownAct(), stage.GetSubtitle().Split('/')[0])
+            (named, act, subtitle, unlock),
+            (stage.GetShownActName(), stage.GetShownAct(), stage.GetSubtitle().Split('/')[0], stage.GetUnlockText())
         );
     }
 

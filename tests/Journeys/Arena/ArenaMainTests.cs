@@ -82,6 +82,12 @@ public class ArenaMainTests
                 )
                 .First(name => name != "");
             Assert.True(game.Reads(clan));
+            // Her score here is her battle loadout's, which the lobby's episode score is not: the caption says which.
+            Assert.True(game.Reads("Battle gear score"));
+            Assert.Equal(
+                $"{zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All):n0}",
+                game.TextOf("GearScorel_Label")
+            );
             game.Screenshot("Arena/Opponents");
 
             game.Tap("Tab02_Btn");

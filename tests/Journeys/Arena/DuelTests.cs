@@ -56,7 +56,7 @@ public class DuelTests
             game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
             game.Settle();
             game.Screenshot("Arena/DuelGearQuestion");
-            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.TapText(Localized.Str(Text.DuelGearGoOn));
             game.WaitFor("FrmArenaVSSearch");
             game.WaitForText("3");
             game.Screenshot("Arena/DuelSearch");
@@ -99,6 +99,41 @@ public class DuelTests
             game.WaitFor("FrmArenaVSMain");
             game.Settle();
             Assert.Equal(Localized.Str(Text.DuelRecordStreak, 3, 0, 3), game.TextOf("PvpLogNum_Label"));
+        });
+
+    /// <summary>
+    /// The gear question's amber button says Equip and equips, by click or by Enter: the best gear is offered, and no
+    /// duel is sought; the other button goes as she is.
+    /// </summary>
+    [Fact]
+    public void TheGearQuestionsEquipButtonOffersTheBestGearAndSeeksNoDuel() =>
+        Journey.Play(game =>
+        {
+            ReachDuelMain(game);
+            foreach (
+                var answer in new Action[]
+                {
+                    () => game.TapText(Localized.Str(Text.DuelGearEquip)),
+                    () => game.Key(Key.Enter),
+                }
+            )
+            {
+                game.Tap("PvpReady_Btn");
+                game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+                game.Settle();
+                Assert.Equal(
+                    (Localized.Str(Text.DuelGearEquip), Localized.Str(Text.DuelGearGoOn)),
+                    (game.TextOf("FrmPopupOKCancel/Okay_Label"), game.TextOf("FrmPopupOKCancel/Cancel_Label"))
+                );
+                answer();
+                game.WaitFor("FrmEquipAutoPopup");
+                game.Settle();
+                Assert.False(game.IsShown("FrmArenaVSSearch"));
+                game.Screenshot("Arena/DuelGearEquip");
+                game.Tap("FrmEquipAutoPopup/Close_Btn");
+                game.WaitForGone("FrmEquipAutoPopup");
+                game.Settle();
+            }
         });
 
     /// <summary>Before her first duel the page has no record: a few words stand where the dashes would.</summary>

@@ -36,7 +36,7 @@ public class TotalRankTests
 
             int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
             game.Tap("Worship_Btn");
-            game.WaitForText(Localized.Str(Text.RankHonoured, "Marlowe", 2000));
+            game.WaitForText("You saluted Marlowe and received 2,000 gold.");
             Assert.Equal(gold + 2000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
             Assert.False(game.CanTap("Worship_Btn"), "one salute a day");
 
@@ -117,6 +117,18 @@ public class TotalRankTests
             game.Settle();
             Assert.Equal("Kestrels", game.TextOf("User_Name"));
             Assert.Equal(Localized.Str(Text.RankFormat, 1), game.TextOf("My_Rank_Number"));
+            // The row counts the week's contribution and her line her clan's points: each figure says which it is.
+            var clan = game.Server.Realm.Transact(work => Clans.Existing(work, kestrels));
+            Assert.Equal(
+                ("Weekly contribution", $"{clan.ContributionWeek:n0}", "Clan points", $"{clan.PointTotal:n0}"),
+                (
+                    game.TextOf("RankingPoint_Label"),
+                    game.TextOf("RankingPoint_Number"),
+                    game.TextOf("My_RankingPoint_Label"),
+                    game.TextOf("My_RankingPoint_Number")
+                )
+            );
+            game.Screenshot("Arena/TotalRankClanMember");
         });
 
     [Fact]
@@ -143,7 +155,10 @@ public class TotalRankTests
             Assert.Equal(("Kestrels", $"{flags}"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
             // Her own line shows her clan's place and the flags that she won herself.
             Assert.Equal(Localized.Str(Text.RankFormat, 1), game.TextOf("My_Rank_Number"));
-            Assert.Equal("0", game.TextOf("My_RankingPoint_Number"));
+            Assert.Equal(
+                ("Your flags", "0"),
+                (game.TextOf("My_RankingPoint_Label"), game.TextOf("My_RankingPoint_Number"))
+            );
             game.Wait(2);
             game.Screenshot("Arena/TotalRankClanBattlesMember");
         });

@@ -36,6 +36,8 @@ public sealed class ClanDonateTests
             // Level 6 begins at 1,650 of the summed needs and level 7 needs 1,080 more: 350 / 1,080 of the way.
             Assert.Equal("32.41%", game.TextOf("FrmClanDonate/ClanEXP_Num_Label"));
             Assert.Equal("3/3", game.TextOf("FrmClanDonate/Choice_Label"));
+            // The clan's points of the day, and below them its latest donations of any day: each says which.
+            Assert.True(game.Reads("Daily points") && game.Reads("Latest donations"));
             game.Screenshot("Clans/Donate");
 
             // Spare change twice (10,000 gold, 10 exp and 10 daily points each), then a fair share (30 minerals, 30).

@@ -3,7 +3,7 @@ namespace Ironlark.Journeys;
 public class ActOneTests
 {
     /// <summary>Uses the skills in turn and holds the attack between them, until the stage ends either way.</summary>
-    private static void Fight(Game game)
+    internal static void Fight(Game game)
     {
         Key[] skills = [Key.K, Key.L, Key.U, Key.J, Key.Space, Key.J];
         for (

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironlark.Server;
 using static Ironlark.Client.zelGlobalData;
 
@@ -72,6 +73,15 @@ public class AutoEquipTests
             Assert.Equal($"{character.m_DefensivePower + gained.Defense}", game.TextOf("Option_03_After_Label"));
             Assert.Equal($"{character.m_HP + gained.HP}", game.TextOf("Option_04_After_Label"));
             Assert.Equal($"▲{(int)itemScores:n0}", game.TextOf("Option_01_DataUp_Label"));
+            // The popup weighs the pilot without her drones, below the page's score, and its caption says so.
+            Assert.Equal("Without drones", game.TextOf("GearScore_Caption"));
+            float drones = GetDroneGS(GearScoreType.All);
+            int shown = int.Parse(
+                game.TextOf("Option_01_Before_Label"),
+                NumberStyles.AllowThousands,
+                CultureInfo.InvariantCulture
+            );
+            Assert.InRange(scoreBefore - drones - shown, -1, 1);
             Assert.Equal(5, Enumerable.Range(1, 10).Count(place => game.IsShown($"Equip{place}_Outline")));
 
             int sent = game.Network.CountOf("/equipment/equip");

@@ -18,7 +18,11 @@ public class ResultTests
             ];
             game.ShowResult();
             game.Snapshot("Result/EpisodeOpening");
-            Assert.Equal(["02:05:45", "300"], [game.TextOf("ClearTime_Label"), game.TextOf("Gold_Label")]);
+            // The clear time keeps its three pairs of digits, and its caption says they are not hours.
+            Assert.Equal(
+                ["02:05:45", "min : s : 1/100 s", "300"],
+                [game.TextOf("ClearTime_Label"), game.TextOf("ClearTime_Units"), game.TextOf("Gold_Label")]
+            );
             Assert.False(game.CanTap("GotoLobby_Btn"));
             game.WaitForFinish();
             game.WaitUntil(() => game.CanTap("GotoLobby_Btn"));

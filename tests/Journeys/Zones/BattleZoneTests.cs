@@ -17,8 +17,11 @@ public class BattleZoneTests
             game.WaitFor("FrmBattleZone");
             game.Settle();
 
-            zelTableStage.Instance.GetStageLimitByDungeon((int)StageType.Raid_Real, out _, out int act, out int stage);
-            Assert.Equal(Localized.Str(Text.StageToOpen, act, stage), game.TextOf("BattleZone04_LevelLimit"));
+            // A lock names its stage as the episode map's tabs do: the fleet waits for the first stage of Normal.
+            Assert.Equal(
+                ("2-5 to unlock", "Normal 1-1 to unlock"),
+                (game.TextOf("BattleZone04_LevelLimit"), game.TextOf("BattleZone09_LevelLimit"))
+            );
             Assert.True(game.IsShown("BattleZone07_COMMINGSOON"), "the A-unit is to come");
             Assert.False(game.IsShown("BattleZone01_LevelLimit"), "the outposts are open");
             Assert.False(game.CanTap("BattleZone_04"), "a locked tile takes no touch");
@@ -41,6 +44,32 @@ public class BattleZoneTests
             game.Screenshot("Zones/PvpZone");
             game.Tap("PvpZone_03");
             game.WaitForText(Localized.Str(Text.JoinClanFirst));
+        });
+
+    /// <summary>
+    /// A member of a clan that holds the arena reads its hours on the hub's tile, not that the clan is ready, which
+    /// after noon, with the defences closed, it would not be.
+    /// </summary>
+    [Fact]
+    public void TheClanArenasTileTellsItsHoursWhateverTheTime() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(9);
+                game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
+            });
+            game.Settle();
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmBattleZone");
+            game.Settle();
+            game.Tap("BattleZone_03");
+            game.WaitForState(GameState.PvpZone);
+            game.WaitFor("FrmPvpZone");
+            game.Settle();
+            Assert.Equal("Defences until noon, attacks after", game.TextOf("PvpZone_03_TIP_Label"));
+            game.Screenshot("Zones/PvpZoneClanMember");
         });
 
     [Fact]

@@ -251,15 +251,12 @@ public partial class zelGameSystem
             yield return Wait.Frame;
             yield break;
         }
-        // The supernova lesson's own play asks no server: its result window opens at once.
-        if (Windows.Get<zelGUILogic_IngameResult>() is { } result)
-        {
-            while (!result.InitWindow())
-                yield return Wait.Frame;
-            result.DoShow();
-            zelGUIResManager.Instance.HideAll([result.Node.Name]);
-        }
-        SetGameState(GameState.PlayResult);
+        // The supernova lesson's own play asks no server: its result window opens at once, with a result of its own.
+        // It opens through the result's game state as every other result does, so that the popups that follow it
+        // (the lesson's reward among them) know where they are and hand the window back its buttons; shown beside
+        // that state, the first of them closed onto an empty screen.
+        zelGlobalData.BookSuperNovaLessonResult();
+        yield return Wait.For(zelMainSystem.Instance.ShowIngameResult());
     }
 
     private void DestroyRoots(bool aMonsters)

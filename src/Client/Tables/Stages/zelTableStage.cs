@@ -35,6 +35,10 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
     public void GetStageLimitByDungeon(int aStageType, out int aStageIdx) =>
         GetStageLimitByDungeon(aStageType, out aStageIdx, out _, out _);
 
+    /// <summary>The last stage that unlocks a kind of content, if any does.</summary>
+    public Stage? GetStageLimitByDungeon(int aStageType) =>
+        m_Stage.FindLast(row => row.m_Open_zone.Contains(aStageType));
+
     public List<int> GetRewardDropListByIndex(int aIndex) =>
         [.. m_Stage.Where(row => row.m_Index == aIndex).SelectMany(row => row.RewardDrops)];
 
@@ -199,6 +203,9 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
         /// </summary>
         public string GetShownActName() =>
             m_Stage_grade <= 1 ? $"{GetShownAct()}" : $"{DifficultyName(m_Stage_grade)} {GetShownAct()}";
+
+        /// <summary>What a door locked by this stage says: the stage named as the map's tabs name it.</summary>
+        public string GetUnlockText() => Str(Text.StageToOpen, GetShownActName(), m_Stage_id);
 
         private static string DifficultyName(int aGrade) =>
             Str(

@@ -32,15 +32,16 @@ public static class Popups
     public static void Ask(string title, string question, Action<bool> answer) =>
         zelMainSystem.Instance.ShowYesNoPopup((_, ref _, ok) => answer(ok), title, question).Run();
 
-    /// <summary>A choice between two captions of the caller's; <paramref name="answer"/> hears true for the second.</summary>
-    public static void Choose(string title, string message, string first, string second, Action<bool> answer) =>
-        zelMainSystem.Instance.ShowOKCancelPopup((_, ref _, ok) => answer(ok), title, message, first, second).Run();
+    /// <summary>
+    /// A choice between two captions of the caller's. The second is the OK button, the amber one that Enter presses,
+    /// and <paramref name="answer"/> hears true for it: the caption that names an action goes where the action is.
+    /// </summary>
+    public static void Choose(string title, string message, string other, string ok, Action<bool> answer) =>
+        zelMainSystem.Instance.ShowOKCancelPopup((_, ref _, yes) => answer(yes), title, message, other, ok).Run();
 
     /// <summary>Like <see cref="Choose"/>, with a close button that makes neither choice.</summary>
-    public static void ChooseOrClose(string title, string message, string first, string second, Action<bool> answer) =>
-        zelMainSystem
-            .Instance.ShowOKCancelClosePopup((_, ref _, ok) => answer(ok), title, message, first, second)
-            .Run();
+    public static void ChooseOrClose(string title, string message, string other, string ok, Action<bool> answer) =>
+        zelMainSystem.Instance.ShowOKCancelClosePopup((_, ref _, yes) => answer(yes), title, message, other, ok).Run();
 
     /// <summary>A question whose yes cannot be undone, so that a yes takes a click and never the Enter key.</summary>
     public static void AskIrreversible(string title, string question, Action yes) =>

@@ -25,8 +25,8 @@ internal static class DuelGear
         Popups.Choose(
             Localized.Str(Text.Notice),
             Localized.Str(Text.DuelGearMissingQuestion),
-            Localized.Str(Text.DuelGearEquip),
             Localized.Str(Text.DuelGearGoOn),
+            Localized.Str(Text.DuelGearEquip),
             equip =>
             {
                 if (equip)

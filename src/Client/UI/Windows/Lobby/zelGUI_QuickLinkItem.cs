@@ -40,16 +40,11 @@ public sealed class zelGUI_QuickLinkItem : ListRow
         m_SubTitle.Text = link.GetLink_subtitle();
         m_QuickLink.SetActive(link.m_Link_button == 1);
 
-        zelTableStage.Instance.GetStageLimitByDungeon(
-            (int)link.m_Type,
-            out int stage,
-            out int division,
-            out int stageId
-        );
-        bool open = stage == 0 || GetEpisode(stage) is not null;
+        var opener = zelTableStage.Instance.GetStageLimitByDungeon((int)link.m_Type);
+        bool open = opener is not { m_Index: not 0 } || GetEpisode(opener.m_Index) is not null;
         m_Lock.SetActive(!open);
         if (!open)
-            m_LockLevel.Text = zelGlobalData.Str(Text.StageToOpen, division, stageId);
+            m_LockLevel.Text = opener!.GetUnlockText();
     }
 
     public void OnClick_QuickLink()

@@ -188,16 +188,11 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         m_Quicklinkdata = zelTableQuickLink.Instance.GetQuickLinkByIndex(m_QuickLink);
         if (m_Quicklinkdata is null)
             return;
-        zelTableStage.Instance.GetStageLimitByDungeon(
-            (int)m_Quicklinkdata.m_Type,
-            out int episode,
-            out int division,
-            out int stage
-        );
-        bool locked = episode != 0 && GetEpisode(episode) is null;
+        var opener = zelTableStage.Instance.GetStageLimitByDungeon((int)m_Quicklinkdata.m_Type);
+        bool locked = opener is { m_Index: not 0 } && GetEpisode(opener.m_Index) is null;
         m_Lock.SetActive(locked);
         if (locked)
-            m_LockLevel.Text = Localized.Str(Text.StageToOpen, division, stage);
+            m_LockLevel.Text = opener!.GetUnlockText();
     }
 
     /// <summary>Time on deck: under way below its minutes, waiting at them, and claimed once it has left the list.</summary>

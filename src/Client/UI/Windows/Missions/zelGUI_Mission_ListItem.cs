@@ -120,16 +120,11 @@ public sealed class zelGUI_Mission_ListItem : ListRow
             m_Lock.SetActive(false);
             return;
         }
-        zelTableStage.Instance.GetStageLimitByDungeon(
-            (int)m_Quicklinkdata.m_Type,
-            out int index,
-            out int division,
-            out int stage
-        );
-        bool locked = GetEpisode(index) is null && index != 0;
+        var opener = zelTableStage.Instance.GetStageLimitByDungeon((int)m_Quicklinkdata.m_Type);
+        bool locked = opener is { m_Index: not 0 } && GetEpisode(opener.m_Index) is null;
         m_Lock.SetActive(locked);
         if (locked)
-            m_LockLevel.Text = Localized.Str(Text.StageToOpen, division, stage);
+            m_LockLevel.Text = opener!.GetUnlockText();
     }
 
     private void SetProgress(zelTableMission.Mission aMission)

@@ -106,7 +106,7 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
         for (int index = 0; index < m_BattleZone.Count; index++)
         {
             var tile = m_BattleZone[index];
-            var (state, division, stage) = StateOf(m_Zones[index]);
+            var (state, opener) = StateOf(m_Zones[index]);
             tile.m_Alarm.SetActive(false);
             tile.m_LockIcon.SetActive(state is StageState.None or StageState.StageLimit);
             tile.m_Lock_CoomingSoon.Node.SetActive(state is StageState.None or StageState.ComingSoon);
@@ -117,25 +117,25 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
             tile.m_MainImg.Greyscale = !tile.m_IsOpen;
             tile.m_MainImg.Color = tile.m_IsOpen ? Color.White : LockedTint;
             if (state == StageState.StageLimit)
-                tile.m_Lock_LevelLimit.Text = Localized.Str(Text.StageToOpen, division, stage);
+                tile.m_Lock_LevelLimit.Text = opener?.GetUnlockText() ?? "";
         }
     }
 
     private static readonly Color LockedTint = new(180 / 255f, 180 / 255f, 180 / 255f);
 
-    private static (StageState State, int Division, int Stage) StateOf(Zone aZone)
+    private static (StageState State, zelTableStage.Stage? Opener) StateOf(Zone aZone)
     {
         var common = zelTableCommon.Instance;
         var row = common.GetStageOpenStateData(aZone.Mode);
         if (aZone.Fallback is { } fallback && row is not { m_StageOpen: true })
             row = common.GetStageOpenStateData(fallback);
-        zelTableStage.Instance.GetStageLimitByDungeon(aZone.OpenZone, out int index, out int division, out int stage);
+        var opener = zelTableStage.Instance.GetStageLimitByDungeon(aZone.OpenZone);
         if (row is null)
-            return (StageState.None, division, stage);
+            return (StageState.None, opener);
         if (!row.m_StageOpen)
-            return (StageState.ComingSoon, division, stage);
-        bool open = index == 0 || GetEpisode(index) is not null;
-        return (open ? StageState.Open : StageState.StageLimit, division, stage);
+            return (StageState.ComingSoon, opener);
+        bool open = opener is null || opener.m_Index == 0 || GetEpisode(opener.m_Index) is not null;
+        return (open ? StageState.Open : StageState.StageLimit, opener);
     }
 
     private void OnClick_Enter(int aIndex) => m_Zones[aIndex].Enter();

@@ -91,13 +91,12 @@ public sealed class zelGUILogic_PvpZone : WindowLogic
     /// <summary>Shows the stage to play while it is not played; a zone that no stage opens is left as it is.</summary>
     private static void LockByStage(PvpZone aTile, int aOpenZone)
     {
-        zelTableStage.Instance.GetStageLimitByDungeon(aOpenZone, out int index, out int division, out int stage);
-        if (index <= 0)
+        if (zelTableStage.Instance.GetStageLimitByDungeon(aOpenZone) is not { m_Index: > 0 } opener)
             return;
-        bool played = GetEpisode(index) is not null;
+        bool played = GetEpisode(opener.m_Index) is not null;
         aTile.m_Lock.SetActive(!played);
         if (!played)
-            aTile.m_Lock_LevelLimit.Text = Localized.Str(Text.StageToOpen, division, stage);
+            aTile.m_Lock_LevelLimit.Text = opener.GetUnlockText();
     }
 
     // The server decides whether a touch leads on, so a locked tile still asks.

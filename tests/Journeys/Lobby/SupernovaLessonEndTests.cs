@@ -1,0 +1,91 @@
+namespace Ironlark.Journeys;
+
+public class SupernovaLessonEndTests
+{
+    /// <summary>
+    /// A new pilot wins the act's boss stage, and the lesson that follows takes her into the act's supernova: its end
+    /// shows its own result, not the boss stage's, and its buttons lead to the lobby.
+    /// </summary>
+    [Fact]
+    public void ANewPilotGoesFromTheBossStageThroughTheSupernovaLessonToTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api => api.ClearStages(4),
+                tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova
+            );
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            game.Launch("Stage_5");
+            ActOneTests.Fight(game);
+            // The Foreman may take a life of a pilot who skipped the stages before; she comes back for minerals.
+            for (int revive = 0; revive < 3 && game.IsShown("FrmIngameDie"); revive++)
+            {
+                game.Tap("Revival_Btn");
+                game.WaitForGone("FrmIngameDie");
+                ActOneTests.Fight(game);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            game.Screenshot("Tutorial/SupernovaLessonBossResult");
+            for (int wait = 0; wait < 60 && !game.IsShown("FrmTutorial"); wait++)
+            {
+                if (game.IsShown("FrmLevelup"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            game.Screenshot("Tutorial/SupernovaLessonStart");
+            FollowTheLessonIntoTheAir(game);
+            var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
+            Assert.Equal(StageType.Super_Nova, stage.m_Type);
+            game.WaitFor("GameEnd", stage.m_Limit_Time + 10);
+            game.WaitFor("FrmIngameResult", 60);
+            game.Settle();
+            // Its own result: the supernova's rank and kills, and none of the boss stage's gains or level-up page.
+            Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
+            Assert.True(game.IsShown("FrmIngameResult/Aunit_Count_Label"));
+            Assert.Equal(
+                ("0", "0"),
+                (game.TextOf("FrmIngameResult/Exp_Label"), game.TextOf("FrmIngameResult/Gold_Label"))
+            );
+            Assert.Equal(0, game.Network.CountOf("/play/nova/end"));
+            game.Screenshot("Tutorial/SupernovaLessonResult");
+            for (int wait = 0; wait < 30 && !game.CanTap("GotoLobby_Btn"); wait++)
+            {
+                Assert.False(game.IsShown("FrmLevelup"), "the boss stage's level-up page came again");
+                if (game.IsShown("FrmRewardAlarmPopup"))
+                {
+                    game.Screenshot("Tutorial/SupernovaLessonReward");
+                    game.Tap("FrmRewardAlarmPopup/Background_Black");
+                }
+                game.Wait(1);
+            }
+            game.WaitForFinish();
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
+            game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            game.Screenshot("Tutorial/SupernovaLessonLobby");
+        });
+
+    /// <summary>Pip's words are touched on and each framed control tapped, until the walker is in the air.</summary>
+    private static void FollowTheLessonIntoTheAir(Game game)
+    {
+        for (int step = 0; step < 80 && !game.IsShown("FrmAunitIngame"); step++)
+        {
+            game.WaitUntil(() =>
+                !game.IsShown("FrmTutorial") || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+            );
+            if (game.FindAll("FrmTutorial/ClickObj").FirstOrDefault(Sight.Shows) is { } target)
+                game.Tap(target);
+            else if (game.IsShown("FrmTutorial/BG_Black"))
+                game.Tap("FrmTutorial/BG_Black");
+            game.Settle();
+        }
+        game.WaitFor("FrmAunitIngame");
+        game.WaitFor("Aunit");
+        game.WaitForGone("GameStart");
+    }
+}
