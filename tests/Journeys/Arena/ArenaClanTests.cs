@@ -54,6 +54,7 @@ public class ArenaClanTests
             Assert.True(game.IsShown("Matching01"));
             Assert.True(game.IsShown("Matching02"));
             Assert.True(game.Reads("Kestrels") && game.Reads("Skylarks"));
+            Assert.Equal("Set the defence before noon; attacks from 12:01.", game.TextOf("DefenceHours_Label"));
             SetClanDefence(game);
             Assert.Equal(Pip, zelGlobalData.ms_ClanPvpDefInfo.drone_id_1);
             game.Screenshot("Arena/ClanMain");
@@ -83,8 +84,11 @@ public class ArenaClanTests
             game.Tap("FrmArenaClanMain/RewardCol");
             game.Settle();
 
-            // After noon by the server's clock the defence stays as it is.
+            // After noon by the server's clock the defence stays as it is, and the page says when it opens again.
             game.SkipTime(TimeSpan.FromHours(2));
+            game.Wait(0.1f);
+            Assert.Equal("Defence opens at midnight: 12 h 0 min", game.TextOf("DefenceHours_Label"));
+            game.Screenshot("Arena/ClanAfternoon");
             game.Tap("FrmArenaClanMain/Formation_Btn");
             game.WaitForText("The clan defence can be changed from midnight until noon.");
             Assert.False(game.IsShown("FrmFormationDronePopup"));

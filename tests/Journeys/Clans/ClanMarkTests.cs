@@ -30,6 +30,7 @@ public sealed class ClanMarkTests
                 .Instance.GetClanMarkSymbolByType(ClanMarkType.Symbol)
                 .FindIndex(m => m.m_Id == Tower);
             Assert.Equal($"{price:n0}", game.TextOf($"FrmClanMarkManage/Panel_02/{row}/Point_Label"));
+            Assert.False(game.IsShown("FrmClanMarkManage/Nomarl_Label"));
             game.Screenshot("Clans/MarkManage");
 
             game.Tap($"FrmClanMarkManage/Panel_02/{row}/Select_Btn");
@@ -69,6 +70,27 @@ public sealed class ClanMarkTests
     /// After a purchase the next symbol's price is measured against the points left, not against those the clan page
     /// stored before: 3,500 less 3,000 leaves too little for a symbol of 1,000.
     /// </summary>
+    [Fact]
+    public void AMemberSeesTheMarksAndReadsWhySheCannotApplyOne() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanWay.ClanStage);
+                game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
+            });
+            game.OpenClanPage();
+            game.Tap("FrmClanMain/MarkMgr_Btn");
+            game.WaitFor("FrmClanMarkManage/Panel_02/Symbol_Icon");
+            game.Settle();
+            Assert.False(game.IsShown("FrmClanMarkManage/MarkApply_Btn"));
+            Assert.Equal(
+                "Only the leader and officers can change the mark.",
+                game.TextOf("FrmClanMarkManage/Nomarl_Label")
+            );
+            game.Screenshot("Clans/MarkManageMember");
+        });
+
     [Fact]
     public void ASymbolIsAffordableOnlyWithThePointsLeftAfterAPurchase() =>
         Journey.Play(game =>

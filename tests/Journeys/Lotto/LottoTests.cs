@@ -87,7 +87,8 @@ public sealed class LottoTests
                 .Single(label => Sight.Reading(label.Get<Label>()!) == "5 Lotto Tickets")
                 .GetInParent<zelGUI_ShopListItem>()!;
             Assert.Equal("0/10", Sight.Reading(five.Node.FindDeep("Item_Num")!.Get<Label>()!));
-            Assert.Equal("Buy", Sight.Reading(five.Node.FindDeep("BuyNum_Label")!.Get<Label>()!));
+            // The price is read before the purchase, and is what the purchase costs.
+            Assert.Equal("90", Sight.Reading(five.Node.FindDeep("BuyNum_Label")!.Get<Label>()!));
             game.Screenshot("Lotto/Shop");
             game.Tap(five.Node.FindDeep("Buy_Btn")!);
             game.WaitFor("FrmPopupYesNo");

@@ -3,6 +3,35 @@ namespace Ironlark.Journeys;
 /// <summary>A player who makes a raid room and starts it on her own.</summary>
 public class RaidAloneTests
 {
+    /// <summary>
+    /// Nobody may join a newcomer's room, so the first raid's boss is one that a pilot in the gear she starts with
+    /// brings down alone on automatic play, in about a minute, before it brings her down.
+    /// </summary>
+    [Fact]
+    public void ANewPilotAloneOnAutomaticPlayBringsTheFirstRaidsBossDown() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(nickname: "Ada", prepare: api => game.OpenRaids(api.UserIndex));
+            game.ReachRaidPage();
+            game.Tap("FrmRaidMain/Enter_Btn");
+            game.WaitFor("FrmRaidPopup");
+            game.Settle();
+            game.Tap("FrmRaidPopup/Creat_Btn");
+            game.GoOnPastRaidChecks();
+            game.WaitFor("FrmRaidUserRoom");
+            game.Settle();
+            game.Tap("FrmRaidUserRoom/RaidReady_Btn");
+            var boss = RaidTests.FindBoss(game);
+            game.WaitForGone("FrmRaidIngameLoading", 60);
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+            game.WaitUntil(() => boss.m_CurHP <= 0 || pilot.m_CurHP <= 0, 180);
+            Assert.True(pilot.m_CurHP > 0, $"she fell with the boss at {boss.m_CurHP} of {boss.GetMaxHP()}");
+            game.WaitFor("FrmRaidClear_Popup", 60);
+            game.Settle();
+            game.Screenshot("Raid/AloneClear");
+        });
+
     [Fact]
     public void ALoneRaidThatFallsIsToldOverTheBattleAndLeadsBackToTheRoom() =>
         Journey.Play(game =>

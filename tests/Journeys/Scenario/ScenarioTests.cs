@@ -39,6 +39,11 @@ public class ScenarioTests
             Assert.Equal([1, 2, 3], zelGlobalData.ms_ChapterOpenList.Select(chapter => chapter.division));
             Assert.Equal("0%", game.TextOf("FrmScenarioMain/Progress_Data"));
             Assert.Equal(Sortie(FirstSortie).GetDes(), game.TextOf("StgaeTitle_Label"));
+            // The first sortie asks no more than the stages that opened it have given her gear for.
+            Assert.Equal(
+                (Localized.Str(Text.DifficultyNormal), "1,900"),
+                (game.TextOf("StageLevel_Label"), game.TextOf("StageDef_Label"))
+            );
             game.Screenshot("Scenario/Main");
 
             int orders = Orders();

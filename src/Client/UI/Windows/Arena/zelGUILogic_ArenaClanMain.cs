@@ -28,6 +28,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
 
     private Label m_ClanPvpTitle;
     private Label m_PvpEndTime;
+    private Label m_DefenceHours;
     private Node m_ClanPvpObj;
     private Sprite m_ClanSkin;
     private Sprite m_ClanSymbol;
@@ -66,6 +67,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     {
         m_ClanPvpTitle = window.Label("PvpTitleNum_Label");
         m_PvpEndTime = window.Label("PvpEndTime_Label");
+        m_DefenceHours = window.Label("DefenceHours_Label");
         m_ClanPvpObj = window.Find("Clan_Info");
         m_ClanSkin = window.Sprite("MyClan_Skin");
         m_ClanSymbol = window.Sprite("MyClan_Symbol");
@@ -305,9 +307,11 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     }
 
     /// <summary>The defence is set in the morning of the server's clock.</summary>
+    private static bool IsDefenceTime(DateTime aServerNow) => aServerNow.Hour < 12;
+
     private void OnClick_Formation()
     {
-        if (zelGlobalData.GetServerNowTime().Hour >= 12)
+        if (!IsDefenceTime(zelGlobalData.GetServerNowTime()))
         {
             Popups.Alarm(Str(Text.ClanArenaDefenceMorning));
             return;
@@ -338,12 +342,25 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         Popups.LessonRewards();
     }
 
-    /// <summary>The month's countdown, rewritten every frame on the device's clock.</summary>
+    /// <summary>
+    /// The month's countdown, rewritten every frame on the device's clock, and the defence's hours on the server's,
+    /// so that one who comes in the afternoon reads when she can set her defence rather than find it shut.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (!m_Init || Flow.m_GameState != GameState.ClanPVPDrone_Main)
             return;
         m_PvpEndTime.Text = MonthLeftText(Time.Now);
+        m_DefenceHours.Text = DefenceHoursText(zelGlobalData.GetServerNowTime());
+    }
+
+    /// <summary>In the morning, that the defence closes at noon; after it, the time to the midnight that opens it.</summary>
+    public static string DefenceHoursText(DateTime aServerNow)
+    {
+        if (IsDefenceTime(aServerNow))
+            return Str(Text.ClanArenaDefenceOpenUntil);
+        var rest = aServerNow.Date.AddDays(1) - aServerNow;
+        return Str(Text.ClanArenaDefenceOpensIn, rest.Hours, rest.Minutes);
     }
 
     /// <summary>

@@ -25,6 +25,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     private Label m_PointLabel;
     private Node m_Points;
     private Node m_MarkApply;
+    private Node m_MemberNote;
     private ListView<zelTableClanMark.ClanMark> m_SkinView;
     private ListView<zelTableClanMark.ClanMark> m_SymbolView;
 
@@ -48,6 +49,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         m_PointLabel = window.Label("Point_Label");
         m_Points = window.Find("Points");
         m_MarkApply = window.Button("MarkApply_Btn", OnClick_MarkApply).Node;
+        m_MemberNote = window.Find("Nomarl_Label");
         window.Button("Close_Btn", DoHide);
         m_SkinView = window.List<zelGUI_Clan_MarkSkin_ListItem, zelTableClanMark.ClanMark>(
             "Panel_01",
@@ -91,6 +93,8 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         // The founder will be the boss, so the editor offers her the apply button; her position stays as it is
         // until the clan exists.
         m_MarkApply.SetActive(IsFounding || ManagesClan);
+        // A member may look at the marks, and reads why she has no button to apply one.
+        m_MemberNote.SetActive(!m_MarkApply.ActiveSelf);
         if (IsFounding)
         {
             UpdateSkinInfo();

@@ -44,8 +44,8 @@ public sealed partial class zelGUI_ShopListItem
         m_ShopIcon.Texture = offer.GetIconImage();
         SetTexts();
         SetLottoBuyCount();
-        // The row names its currency and no amount: its button reads "Buy" beside the currency.
-        m_CashLabel.Text = m_PriceTypeLabel.Text = Localized.Str(Text.LottoRowBuy);
+        // The button reads the price beside its currency, so that a ticket's cost is seen before it is bought.
+        m_CashLabel.Text = m_PriceTypeLabel.Text = $"{(float)offer.m_Price_kor:n0}";
         if (PriceSprite(offer.m_Price_type) is { } sprite)
         {
             m_Price.SetActive(true);
