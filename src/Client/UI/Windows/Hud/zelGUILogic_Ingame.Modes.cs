@@ -130,6 +130,8 @@ public sealed partial class zelGUILogic_Ingame
                 m_VersusPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Training:
+                // A run starts ungraded, so that one that reaches no grade is not given the last run's.
+                zelGlobalData.RecordTrainingGrade(IngameRankGradeType.None);
                 SetTrainingInfo();
                 break;
             case StageType.Dungeon_Outpost:
