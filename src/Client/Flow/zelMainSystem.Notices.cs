@@ -7,17 +7,21 @@ public sealed partial class zelMainSystem
 
     /// <summary>
     /// Shows a chat line in the banner: a system notice always, another player's find only outside play (a battle, its
-    /// loading or its result) and only when no banner is up.
+    /// loading or its result) and only when no banner is up. The drone dungeon's battle and result are no such play:
+    /// finds are told over them.
     /// </summary>
     public void ShowItemNoticePopup(zelGlobalData.ChattingData aChattingData)
     {
         if (
             aChattingData.m_ChattingTextType != ChattingTextType.Notice
-            && (m_GameState.IsPlay || m_IsShowItemNoticePopup)
+            && (HoldsBackFinds(m_GameState) || m_IsShowItemNoticePopup)
         )
             return;
         ShowItemNoticePopupCT(aChattingData).Run();
     }
+
+    private static bool HoldsBackFinds(GameState aState) =>
+        aState.IsPlay && aState is not (GameState.Dungeon_Drone_Ingame or GameState.Dungeon_Drone_IngameResult);
 
     public Routine ShowItemNoticePopupCT(zelGlobalData.ChattingData aChattingData)
     {

@@ -20,6 +20,20 @@ public sealed class RefusalsTests
         Assert.Equal(new Refusal(title, text), Family.Find(command, code));
 
     [Fact]
+    public void ACommandAnsweringOnlyItsOwnCodesLeavesTheRestToTheGeneralPopup()
+    {
+        var chain =
+            Refused.Character
+            + Refusals.Of(Code.ERROR_GROUPTYPE).OnlyFor(Command.ResearchSkillList)
+            + Refusals.None.OnlyFor(Command.TutorialList);
+        Assert.Null(chain.Find(Command.ResearchSkillList, Code.ERROR_CHARACTERTYPE));
+        Assert.Null(chain.Find(Command.TutorialList, Code.ERROR_CHARACTERTYPE));
+        Assert.NotNull(chain.Find(Command.ResearchSkillList, Code.ERROR_GROUPTYPE));
+        Assert.Null(chain.Find(Command.CostumeList, Code.ERROR_GROUPTYPE));
+        Assert.NotNull(chain.Find(Command.CostumeList, Code.ERROR_CHARACTERTYPE));
+    }
+
+    [Fact]
     public void SetsAreValuesThatAdditionLeavesAlone()
     {
         Assert.Null(Family.Find(Command.ShipListDetail, Code.LACK_GOLD));

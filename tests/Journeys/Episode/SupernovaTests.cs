@@ -125,6 +125,13 @@ public class SupernovaTimeOverTests
 
             // Not a shot fired: the clock runs down to nothing and the play ends on it.
             game.WaitFor("GameEnd", stage.m_Limit_Time + 10);
+            Assert.Contains(
+                "PowerDown",
+                Scenes
+                    .FindAll<zelSoundControl>()
+                    .Where(sound => sound.m_AudioSource.IsPlaying)
+                    .Select(sound => sound.m_AudioSource.Clip?.Name)
+            );
             Assert.Equal(SuperNovaResultType.TimeOver, hud.m_EndState);
             Assert.True(game.Reads("Time up"));
             Assert.Equal(rounds, aunit.m_CurBulletCount);

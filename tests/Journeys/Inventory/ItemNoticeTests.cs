@@ -55,6 +55,24 @@ public sealed class ItemNoticeTests
             Assert.False(game.IsShown("FrmItemNoticePopup"), "nothing is told over a battle");
         });
 
+    /// <summary>Another player's find waits for no battle of the drone dungeon, but for every other play.</summary>
+    [Theory]
+    [InlineData(GameState.Dungeon_Drone_Ingame, true)]
+    [InlineData(GameState.Dungeon_Drone_IngameResult, true)]
+    [InlineData(GameState.Single_Dead, true)]
+    [InlineData(GameState.Single_Ingame, false)]
+    [InlineData(GameState.RaidReal_LoadingGame, false)]
+    [InlineData(GameState.Navy_Result, false)]
+    public void AFindIsToldOutsidePlayAndInTheDroneDungeon(GameState state, bool told) =>
+        Bench.Play(game =>
+        {
+            game.InstallContent();
+            var flow = zelMainSystem.Instance;
+            flow.m_GameState = state;
+            flow.ShowItemNoticePopup(new ChattingData { m_ChattingTextType = ChattingTextType.AcquireNotice });
+            Assert.Equal(told, flow.m_IsShowItemNoticePopup);
+        });
+
     /// <summary>The lines of finds: grade codes and names, the rare maker's mark, place texts and unknown items.</summary>
     [Fact]
     public void EachFindIsWordedByItsPathWithItsGradesColour() =>

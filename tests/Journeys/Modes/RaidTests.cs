@@ -113,6 +113,7 @@ public class RaidTests
     {
         game.WaitForState(GameState.RaidReal_LoadingGame, 60);
         game.WaitFor("FrmRaidIngameLoading");
+        Assert.True(zelGlobalData.m_IsShowLoadingGameTip, "the raid's loading screen is a loading tip");
         Assert.Equal(zelGlobalData.ms_Nickname, game.TextOf("FrmRaidIngameLoading/User1_Name"));
         game.WaitUntil(
             () =>
@@ -128,6 +129,7 @@ public class RaidTests
     internal static void SeeTheHud(Game game, string picture)
     {
         game.WaitForGone("FrmRaidIngameLoading", 60);
+        Assert.False(zelGlobalData.m_IsShowLoadingGameTip, "the HUD takes the loading tip away");
         game.WaitFor("FrmRaidIngame/Other1");
         game.WaitFor("FrmRaidIngame/Other2");
         game.WaitFor("FrmRaidIngame/BossBG");

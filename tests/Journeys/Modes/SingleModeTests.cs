@@ -116,7 +116,7 @@ public class SingleModeTests
             game.WaitFor("Attack_Btn");
             game.DefeatTheEnemies();
             game.Wait(2);
-            Assert.True(game.IsShown("Training_Mission/After_hit"), "a kill flashes on the training counter");
+            Assert.True(game.IsShown("TrainingMission/After_hit"), "a kill flashes on the training counter");
             game.Snapshot("Modes/Training");
             // Training ends when its clock does, however many targets are left.
             game.WaitForState(GameState.Single_IngameResult, seconds: StageRow(FirstCourse).m_Limit_Time + 30);

@@ -101,7 +101,7 @@ public class VersusModeTests
         {
             var lent = StartArena(game);
             game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
-            game.Tap("PVPDroneSpeed_Btn");
+            game.Tap("PVP_Drone_Speed_Btn");
             Assert.Equal(2f, Time.Scale);
             game.Wait(1);
             Assert.Matches(@"^0\d:\d\d$", game.TextOf("Timer_Label"));
@@ -122,7 +122,7 @@ public class VersusModeTests
             game.Tap("Continue_Btn");
             game.WaitForGone("FrmIngamePauseMenu");
             Assert.Equal(2f, Time.Scale);
-            game.Tap("PVPDroneSpeed_Btn");
+            game.Tap("PVP_Drone_Speed_Btn");
 
             game.Tap("PVP_Drone_Menu_Btn");
             game.WaitFor("FrmIngamePauseMenu");

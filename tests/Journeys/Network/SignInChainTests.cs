@@ -56,6 +56,96 @@ public class SignInChainTests
             // Each step is sent from the previous one's reply, and only when that reply's code was 0.
             Assert.True(game.Network.Paths.Count >= 70, $"The chain took only {game.Network.Paths.Count} requests.");
             Assert.Empty(ms_EquipmentList);
+            // With no pieces, options and sockets are still asked once, for none; awakenings are not asked.
+            Assert.Equal(
+                (1, 1, 0),
+                (
+                    game.Network.CountOf(EquipmentListOptions.command),
+                    game.Network.CountOf(EquipmentListSockets.command),
+                    game.Network.CountOf(EquipmentListAwaken.command)
+                )
+            );
+        });
+
+    /// <summary>
+    /// Each step of a pilot's loading answers the codes it names, under their own caption; any other code is a failure
+    /// that the player may try again.
+    /// </summary>
+    [Theory]
+    [InlineData(ResearchSkillList.command, 241, "Error", "field of research does not exist")]
+    [InlineData(ResearchSkillList.command, 31, "Error", "That pilot is not available.")]
+    [InlineData(EquipmentListEquipindex.command, 31, "Notice", "could not complete your request")]
+    [InlineData(EquipmentListSlots.command, 31, "Error", "That pilot is not available.")]
+    [InlineData(TutorialList.command, 31, "Notice", "could not complete your request")]
+    [InlineData(CostumeList.command, 241, "Notice", "could not complete your request")]
+    public void EachStepOfAPilotsLoadingAnswersItsOwnCodes(string path, int code, string caption, string words) =>
+        Bench.Play(game =>
+        {
+            Enlist(game).Dispose();
+            game.AllowError($"recv Error: {code}");
+            game.AllowError("Token is 0!");
+            game.Network.Answer(path, $$"""{"result_code":{{code}},"token":0}""");
+            SignIn(game);
+            game.WaitForText(words);
+            Assert.Equal(caption, game.TextOf("FrmPopupOKCancel/Title_Label"));
+            game.TapText("Retry");
+            RunToTheEnd(game);
+        });
+
+    [Fact]
+    public void AnEmptyLaterPageStillLeavesThePiecesBeforeItWithTheirDetails() =>
+        Bench.Play(game =>
+        {
+            using var api = Enlist(game);
+            List<string> pieces;
+            while (
+                (
+                    pieces = api.Ask<HttpResponse.EquipmentListEquipindex>(
+                        new EquipmentListEquipindex { cont = Paging.First }
+                    ).result
+                ).Count == 0
+            )
+            {
+                api.Ask<HttpResponse.Response>(
+                    new PlayEpisodeStart
+                    {
+                        character_type = api.Pilot,
+                        episode_idx = 1,
+                        booster_list = [],
+                    }
+                );
+                api.Ask<HttpResponse.Response>(new PlayEpisodeEnd { star = 3, is_win = 1 });
+            }
+            game.AllowError("Token is 0!");
+            var firstPage = System.Text.Json.JsonSerializer.Serialize(pieces);
+            game.Network.Answer(EquipmentListEquipindex.command, $$"""{"result":{{firstPage}},"cont":2}""");
+            game.Network.Answer(EquipmentListEquipindex.command, """{"result":[],"cont":1}""");
+            SignIn(game);
+            RunToTheEnd(game);
+
+            Assert.Equal(pieces.Order(StringComparer.Ordinal), ms_EquipmentList.Select(item => item.equipment_idx));
+            Assert.All(pieces, piece => Assert.NotNull(GetEquipOptionsByIdx(piece)));
+            Assert.All(pieces, piece => Assert.NotNull(GetEquipmentSockets(piece)));
+        });
+
+    [Fact]
+    public void APilotsLoadingAddsToTheAwakeningsAndSocketsThatAnEarlierOneLeft() =>
+        Bench.Play(game =>
+        {
+            Enlist(game).Dispose();
+            ms_EquipmentListAwaken = [new() { equipment_idx = "kept" }];
+            ms_EquipmentListSockets = [new() { equip_idx = "kept", socket = [] }];
+            ms_EquipmentListOptions = [new() { equip_idx = "gone", option = [] }];
+            SignIn(game);
+            RunToTheEnd(game);
+            Assert.Equal(
+                ("kept", "kept", null),
+                (
+                    GetEquipmentAwakenByIdx("kept")?.equipment_idx,
+                    GetEquipmentSockets("kept")?.equip_idx,
+                    GetEquipOptionsByIdx("gone")?.equip_idx
+                )
+            );
         });
 
     [Theory]

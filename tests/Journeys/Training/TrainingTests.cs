@@ -93,9 +93,13 @@ public class TrainingTests
 
             // The alarm led her here before any result told of the new mode: the result of this very mode does not.
             zelGlobalData.ms_ShowOpenStage = OpenContentsType.Dungeon_Training;
-            // A play in which nothing is hit is rated B, which keeps the next level locked.
+            // A play in which nothing is hit is rated B, which keeps the next level locked, whatever a run before
+            // it reached.
+            RecordTrainingGrade(IngameRankGradeType.SS);
             game.Tap("Ready_Btn");
             game.WaitForState(GameState.Training_Ingame);
+            game.WaitFor("FrmIngame");
+            Assert.Equal(IngameRankGradeType.None, ms_TrainingRankGrade);
             game.WaitForState(
                 GameState.Single_IngameResult,
                 seconds: zelTableStage.Instance.GetStageByIndex(FirstCourse)!.m_Limit_Time + 30
@@ -107,6 +111,7 @@ public class TrainingTests
                 game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
             }
             Assert.Equal(OpenContentsType.None, zelGlobalData.ms_ShowOpenStage);
+            Assert.Equal("Img_Grade_B", game.Find<Sprite>("FrmIngameResult/TrainingRankGrade").SpriteName);
             game.Tap("Next_Btn");
             game.WaitForState(GameState.Training_Ready);
             game.Settle();

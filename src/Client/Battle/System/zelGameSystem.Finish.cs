@@ -195,6 +195,7 @@ public partial class zelGameSystem
 
     public void DoFinishSuperNova(SuperNovaResultType aResult)
     {
+        zelAUnitPlayer.ms_CurrentAUnitPlayer?.DoPlaySound_GameOverSound();
         m_SuperNovaResultType = aResult;
         SetGameState(GameState.PlayFinish);
     }

@@ -109,9 +109,12 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
     }
 
     /// <summary>Lets the player choose between trying again and quitting.</summary>
-    internal static void AskToRetry(string aMessage, Action aRetry)
+    internal static void AskToRetry(string aMessage, Action aRetry) => AskToRetry(Str(Text.Notice), aMessage, aRetry);
+
+    /// <summary>The same, under a caption of its own.</summary>
+    internal static void AskToRetry(string aTitle, string aMessage, Action aRetry)
     {
-        Popups.Choose(Str(Text.Notice), aMessage, Str(Text.QuitGame), Str(Text.TryAgain), Answer);
+        Popups.Choose(aTitle, aMessage, Str(Text.QuitGame), Str(Text.TryAgain), Answer);
         zelMainSystem.HideLock();
 
         void Answer(bool aOK)

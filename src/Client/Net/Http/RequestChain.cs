@@ -147,8 +147,10 @@ public sealed class RequestChain
     {
         RefusalLog.Write(command, code);
         var retry = code == ResultCodeType.INVALID_TOKEN && _onSessionLost != null ? _onSessionLost : SendCurrent;
+        var known = _refusals.Find(command, code);
         HttpNetwork.AskToRetry(
-            Str(_refusals.Find(command, code)?.Text ?? Text.RequestFailed),
+            Str(known?.Title ?? Text.Notice),
+            Str(known?.Text ?? Text.RequestFailed),
             () =>
             {
                 zelMainSystem.ShowLock();

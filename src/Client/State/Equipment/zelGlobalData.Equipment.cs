@@ -142,13 +142,17 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The selected pilot's items and what each has been given, as the sign-in gathered them.</summary>
+    /// <remarks>
+    /// The items and their options are replaced; awakenings, sockets and transcendence records are added to those that
+    /// an earlier loading left, which are found by the item's index alone, and no two pieces share one.
+    /// </remarks>
     public static void StoreEquipment(SubCharList aGear)
     {
         ms_EquipmentList = aGear.m_EquipmentList;
-        ms_EquipmentListAwaken = aGear.m_EquipmentListAwaken;
         ms_EquipmentListOptions = aGear.m_EquipmentListOptions;
-        ms_EquipmentListSockets = aGear.m_EquipmentListSockets;
-        ms_EquipmentBeyondList = aGear.m_EquipmentBeyondList;
+        ms_EquipmentListAwaken.AddRange(aGear.m_EquipmentListAwaken);
+        ms_EquipmentListSockets.AddRange(aGear.m_EquipmentListSockets);
+        ms_EquipmentBeyondList.AddRange(aGear.m_EquipmentBeyondList);
     }
 
     public static void StoreEquipmentListSlots(EquipmentPlayType aPlayType, HttpResponse.EquipmentListSlots aReply)

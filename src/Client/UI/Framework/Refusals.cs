@@ -19,9 +19,16 @@ public sealed class Refusals
 
     private readonly ImmutableDictionary<(Code Code, Command? Command), Refusal> _answers;
 
-    private Refusals(ImmutableDictionary<(Code, Command?), Refusal> answers) => _answers = answers;
+    /// <summary>Commands that answer only the codes given for them, and leave every other to the general popup.</summary>
+    private readonly ImmutableHashSet<Command> _ownOnly;
 
-    public bool IsEmpty => _answers.IsEmpty;
+    private Refusals(ImmutableDictionary<(Code, Command?), Refusal> answers, ImmutableHashSet<Command>? ownOnly = null)
+    {
+        _answers = answers;
+        _ownOnly = ownOnly ?? [];
+    }
+
+    public bool IsEmpty => _answers.IsEmpty && _ownOnly.IsEmpty;
 
     /// <summary>A set that answers each of these codes as the catalogue does.</summary>
     public static Refusals Of(params Code[] codes) =>
@@ -30,19 +37,19 @@ public sealed class Refusals
         );
 
     /// <summary>This set, answering one more code as the catalogue does.</summary>
-    public Refusals Explain(Code code) => new(_answers.SetItem((code, null), RefusalCatalogue.Of(code)));
+    public Refusals Explain(Code code) => new(_answers.SetItem((code, null), RefusalCatalogue.Of(code)), _ownOnly);
 
     /// <summary>This set, answering one more code with the catalogue's text under another title.</summary>
     public Refusals Titled(Code code, int title) =>
-        new(_answers.SetItem((code, null), RefusalCatalogue.Of(code) with { Title = title }));
+        new(_answers.SetItem((code, null), RefusalCatalogue.Of(code) with { Title = title }), _ownOnly);
 
     /// <summary>This set, with one more answer in words of its own.</summary>
     public Refusals Explain(Code code, int text, int title = Text.Notice) =>
-        new(_answers.SetItem((code, null), new(title, text)));
+        new(_answers.SetItem((code, null), new(title, text)), _ownOnly);
 
     /// <summary>An answer for one command only, ahead of the set's answer for the same code.</summary>
     public Refusals Explain(Command command, Code code, int text, int title = Text.Notice) =>
-        new(_answers.SetItem((code, command), new(title, text)));
+        new(_answers.SetItem((code, command), new(title, text)), _ownOnly);
 
     /// <summary>
     /// This set's answers, given to these commands only: for a chain whose requests each name codes of their own, so that
@@ -57,20 +64,30 @@ public sealed class Refusals
             )
         );
 
+    /// <summary>
+    /// Like <see cref="For"/>, and these commands answer no other code, whatever a set that this one is added to
+    /// answers for every command: for the steps of a long chain that each name their own codes, or none.
+    /// </summary>
+    public Refusals OnlyFor(params Command[] commands) => new(For(commands)._answers, _ownOnly.Union(commands));
+
     /// <summary>This set, none of whose answers goes to the log: for refusals that the player is only told of.</summary>
     public Refusals Unlogged() =>
-        new(_answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Logged = false }));
+        new(
+            _answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Logged = false }),
+            _ownOnly
+        );
 
     /// <summary>The codes that the set answers, for any command.</summary>
     public IEnumerable<Code> Codes => _answers.Keys.Select(key => key.Code).Distinct();
 
     /// <summary>Both sets; where both answer a code, the right one does.</summary>
-    public static Refusals operator +(Refusals first, Refusals then) => new(first._answers.SetItems(then._answers));
+    public static Refusals operator +(Refusals first, Refusals then) =>
+        new(first._answers.SetItems(then._answers), first._ownOnly.Union(then._ownOnly));
 
     /// <summary>The texts for a code, or null for one that gets the general error popup.</summary>
     public Refusal? Find(Command command, Code code) =>
         _answers.TryGetValue((code, command), out var own) ? own
-        : _answers.TryGetValue((code, null), out var any) ? any
+        : !_ownOnly.Contains(command) && _answers.TryGetValue((code, null), out var any) ? any
         : null;
 
     /// <summary>

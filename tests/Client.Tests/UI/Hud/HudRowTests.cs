@@ -7,17 +7,17 @@ public sealed class HudRowTests() : FlowStage("hud")
     [Theory]
     [InlineData(
         LevelDataUICommand.Training_InGame,
-        "TopLeft Menu_Btn TrainingPanel BottomRight",
+        "TopLeft Menu_Btn Training_InfoBG BottomRight",
         "Chat_Btn Camera PVP"
     )]
+    [InlineData(LevelDataUICommand.OutPost_InGame, "TopLeft Chat_Btn Menu_Btn Outpost", "Camera Training_InfoBG PVP")]
+    [InlineData(LevelDataUICommand.PVPVS1_InGame, "PVP PVP_Menu_Btn BottomCenter", "TopRight BottomRight PVP_Drone")]
+    [InlineData(LevelDataUICommand.PVPDrone_InGame, "PVP PVP_Drone PVP_Drone_Chat_Btn PVP_Drone_Menu_Btn", "Camera")]
     [InlineData(
-        LevelDataUICommand.OutPost_InGame,
-        "TopLeft Chat_Btn Menu_Btn OutpostPanel",
-        "Camera TrainingPanel PVP"
+        LevelDataUICommand.ClanPvp_InGame,
+        "TopRight PVP_Drone_Speed_Btn PVP_Drone_Menu_Btn",
+        "Timer BottomLeft"
     )]
-    [InlineData(LevelDataUICommand.PVPVS1_InGame, "PVP PVP_Menu_Btn BottomCenter", "TopRight BottomRight DronePanel")]
-    [InlineData(LevelDataUICommand.PVPDrone_InGame, "PVP DronePanel PVP_Drone_Chat_Btn PVP_Drone_Menu_Btn", "Camera")]
-    [InlineData(LevelDataUICommand.ClanPvp_InGame, "TopRight PVPDroneSpeed_Btn PVP_Drone_Menu_Btn", "Timer BottomLeft")]
     public void EachRowShowsWhatItNames(LevelDataUICommand row, string shown, string hidden)
     {
         var hud = Windows.Get<zelGUILogic_Ingame>()!;
@@ -38,7 +38,7 @@ public sealed class HudRowTests() : FlowStage("hud")
             "PVP_Menu_Btn",
             "PVP_Drone_Chat_Btn",
             "PVP_Drone_Menu_Btn",
-            "PVPDroneSpeed_Btn",
+            "PVP_Drone_Speed_Btn",
         ];
         foreach (string name in reset)
             root.FindDeep(name)!.SetActive(false);

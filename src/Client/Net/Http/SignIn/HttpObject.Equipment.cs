@@ -65,6 +65,8 @@ public sealed partial class HttpObject
                 then => Net.Send_EquipmentListEquipindex(Pilot, next, then),
                 reply => page = reply
             );
+            // An empty page ends the list, but the pieces of the pages before it still get their details: leaving
+            // them out would show those pieces bare, without options, sockets, awakening or gear score.
             if (page.result.Count == 0)
                 yield break;
             yield return Items(gear, page.result);
@@ -95,18 +97,22 @@ public sealed partial class HttpObject
             reply => gear.m_EquipmentListAwaken.AddRange(reply.result)
         );
 
+    /// <summary>Asked even for a pilot with no equipment, with no pieces named.</summary>
     private static IEnumerable<ChainStep> Options(SubCharList gear) =>
         InBatches<EquipmentListOptions>(
             gear,
             Net.Send_EquipmentListOptions,
-            reply => gear.m_EquipmentListOptions.AddRange(reply.result)
+            reply => gear.m_EquipmentListOptions.AddRange(reply.result),
+            evenForNone: true
         );
 
+    /// <summary>Asked even for a pilot with no equipment, with no pieces named.</summary>
     private static IEnumerable<ChainStep> Sockets(SubCharList gear) =>
         InBatches<EquipmentListSockets>(
             gear,
             Net.Send_EquipmentListSockets,
-            reply => gear.m_EquipmentListSockets.AddRange(reply.result)
+            reply => gear.m_EquipmentListSockets.AddRange(reply.result),
+            evenForNone: true
         );
 
     private static IEnumerable<ChainStep> BeyondSlots(SubCharList gear) =>
@@ -123,12 +129,20 @@ public sealed partial class HttpObject
         Action<int, List<string>, HttpNetwork.OnResponseEvent> send,
         Action<T> store,
         int size = DetailsPerRequest,
-        Predicate<EquipmentListEquipments.Result>? only = null
+        Predicate<EquipmentListEquipments.Result>? only = null,
+        bool evenForNone = false
     )
         where T : Response
     {
-        var indexes = gear.m_EquipmentList.FindAll(only ?? (_ => true)).Select(item => item.equipment_idx);
-        foreach (var batch in indexes.Chunk(size))
+        var indexes = gear.m_EquipmentList.FindAll(only ?? (_ => true)).Select(item => item.equipment_idx).ToList();
+        var batches =
+            indexes.Count == 0 && evenForNone
+                ?
+                [
+                    [],
+                ]
+                : indexes.Chunk(size);
+        foreach (var batch in batches)
             yield return Ask(then => send(gear.m_CharacterType, [.. batch], then), store);
     }
 

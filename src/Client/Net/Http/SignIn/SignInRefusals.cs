@@ -1,3 +1,4 @@
+using static Ironlark.Protocol.HttpRequest.CommandType;
 using static Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client;
@@ -8,9 +9,29 @@ internal static class SignInRefusals
     /// <summary>A nickname that cannot be had is only told: the window stays for another try.</summary>
     private static readonly Refusals Nickname = Refusals.Of(DUPLICATE_NICKNAME, ALREADY_CREATE_NICKNAME).Unlogged();
 
+    /// <summary>
+    /// The research, equipment, lesson and costume steps of a pilot's loading each answer only the codes they name,
+    /// so that a code the account's steps explain is, from these, a general failure.
+    /// </summary>
+    private static readonly Refusals PilotHoldings =
+        Refusals.Of(ERROR_GROUPTYPE, ERROR_CHARACTERTYPE).OnlyFor(ResearchSkillList)
+        + Refusals
+            .Of(ERROR_CHARACTERTYPE)
+            .OnlyFor(
+                EquipmentListEquipments,
+                EquipmentListAwaken,
+                EquipmentListOptions,
+                EquipmentListSockets,
+                EquipmentBeyondList,
+                EquipmentListSlots,
+                CostumeList
+            )
+        + Refusals.None.OnlyFor(EquipmentListEquipindex, TutorialList, TutorialDone);
+
     public static readonly Refusals All =
         AccountRefusals.Pilot
         + Nickname
+        + PilotHoldings
         + Refusals
             .Of(
                 NONE_SERVER,
@@ -21,7 +42,6 @@ internal static class SignInRefusals
                 ERROR_COSTOMIZINGTYPE,
                 DUPLICATE_COSTOMIZINGINDEX,
                 LACK_CASH,
-                ERROR_GROUPTYPE,
                 ERROR_INVENTORYTAB,
                 EMPTY_SHIPINFO
             )

@@ -68,32 +68,35 @@ public sealed partial class zelGUILogic_Ingame
             m_PVPRedDroneList.Add(red);
             m_PVPBlueDroneList.Add(blue);
         }
-        m_PvpDroneRedNickNamelb = root.Find("PvpDrone_RedNick_Label").Get<Label>();
-        m_PvpDroneBlueNickNamelb = root.Find("PvpDrone_BlueNick_Label").Get<Label>();
-        m_PVPDroneSpeedLabel = root.Find("PVPDroneSpeed_Label").Get<Label>();
-        m_Vs1Betting = root.Find("Vs1Betting");
-        m_Vs1LblRound = root.Find("Vs1Betting_Round_Label").Get<Label>();
-        m_Vs1LblBettingAmount = root.Find("Vs1Betting_Amount_Label").Get<Label>();
-        m_Vs1SprBettingIcon = root.Find("Vs1Betting_Icon").Get<Sprite>();
-        m_Vs1WinBetting = root.Find("Vs1Betting_Win");
-        m_Vs1LoseBetting = root.Find("Vs1Betting_Lose");
+        m_PvpDroneRedNickNamelb = root.Find("P1Drone_Nickname_Label").Get<Label>();
+        m_PvpDroneBlueNickNamelb = root.Find("P2Drone_Nickname_Label").Get<Label>();
+        m_PVPDroneSpeedLabel = root.Find("PVP_Drone_Speed_Label").Get<Label>();
+        var betting = root.Within("PvpBetting");
+        m_Vs1Betting = betting.Root;
+        m_Vs1LblRound = betting.Find("RoundNumber_Label").Get<Label>();
+        m_Vs1LblBettingAmount = betting.Find("Reward_Label").Get<Label>();
+        m_Vs1SprBettingIcon = betting.Find("Icon").Get<Sprite>();
+        m_Vs1WinBetting = betting.Find("Win");
+        m_Vs1LoseBetting = betting.Find("Lose");
         m_TrainingTimer = root.Find("Training_Timer_Label").Get<Label>();
-        var mission = root.Within("Training_Mission");
+        var mission = root.Within("TrainingMission");
         m_Training_Mission = mission.Root;
         m_TrainingComboEff_Num = mission.Find("glow2");
         m_TrainingComboEff_Way = [.. Enumerable.Range(1, 3).Select(n => mission.Find($"After{n}"))];
         m_TrainingComboEff_ActionKey = mission.Find("After_hit");
-        m_Training_MissionCount_Label = root.Find("Training_MissionCount_Label").Get<Label>();
-        m_Training_Grade = root.Find("Training_Grade").Get<Sprite>();
-        m_Training_Gauge = root.Find("Training_Gauge").Get<ProgressBar>();
-        m_Training_RewardBG = root.Find("Training_RewardBG");
-        m_Training_RewardBG_Reward = root.Find("Training_RewardBG_Reward").Get<Label>();
-        m_Training_RewardBG_BonusTime = root.Find("Training_RewardBG_BonusTime").Get<Label>();
-        m_Training_RankBG = root.Find("Training_RankBG");
-        m_Training_RankBG_Rank = root.Find("Training_RankBG_Rank").Get<Sprite>();
-        m_Trainig_AlarmMsg = root.Find("Trainig_AlarmMsg").Get<Label>();
-        m_Training_FallBackTimeBG = root.Find("Training_FallBackTimeBG");
-        m_Training_FallBackTimeLabel = root.Find("Training_FallBackTime_Label").Get<Label>();
+        m_Training_MissionCount_Label = root.Find("TrainingMission_Count_Label").Get<Label>();
+        m_Training_Grade = root.Find("TrainingGrade").Get<Sprite>();
+        m_Training_Gauge = root.Find("Traning_Gauge").Get<ProgressBar>();
+        var reward = root.Within("Training_reward");
+        m_Training_RewardBG = reward.Root;
+        // Searched under its own notice: from the window's root, the first label of this name is the duel's bet.
+        m_Training_RewardBG_Reward = reward.Find("Reward_Label").Get<Label>();
+        m_Training_RewardBG_BonusTime = reward.Find("TimeReward_Label").Get<Label>();
+        m_Training_RankBG = root.Find("Training_RankAttain");
+        m_Training_RankBG_Rank = root.Find("Rank_Icon").Get<Sprite>();
+        m_Trainig_AlarmMsg = root.Find("Training_Alarm").Get<Label>();
+        m_Training_FallBackTimeBG = root.Find("Training_Fallbacktime");
+        m_Training_FallBackTimeLabel = root.Find("Time_Number").Get<Label>();
         m_OutpostTimer = root.Find("Outpost_Timer_Label").Get<Label>();
         m_OutpostMission = root.Find("Outpost_Mission_Label").Get<Label>();
     }
@@ -107,7 +110,7 @@ public sealed partial class zelGUILogic_Ingame
 
     private void ConnectModeButtons()
     {
-        if (m_Window.IsAlive && new WindowBinder(m_Window.Node).TryFind("PVPDroneSpeed_Btn") is { } speed)
+        if (m_Window.IsAlive && new WindowBinder(m_Window.Node).TryFind("PVP_Drone_Speed_Btn") is { } speed)
             Listener.Of(speed).Click = OnClick_PVPDroneSpeed;
     }
 
@@ -130,6 +133,8 @@ public sealed partial class zelGUILogic_Ingame
                 m_VersusPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Training:
+                // A run starts ungraded, so that one that reaches no grade is not given the last run's.
+                zelGlobalData.RecordTrainingGrade(IngameRankGradeType.None);
                 SetTrainingInfo();
                 break;
             case StageType.Dungeon_Outpost:

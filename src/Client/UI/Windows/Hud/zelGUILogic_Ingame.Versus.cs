@@ -20,15 +20,15 @@ public sealed partial class zelGUILogic_Ingame
     private void BindVersus(WindowBinder window)
     {
         m_PVPUI = window.Find("PVP");
-        m_PVPDrone = window.Find("DronePanel");
+        m_PVPDrone = window.Find("PVP_Drone");
         m_Pvp_Timer = window.Label("Timer_Label");
         m_SinglePVPMenuBtn = window.Find<Button>("PVP_Menu_Btn");
         m_PVPDroneMenuBtn = window.Find<Button>("PVP_Drone_Menu_Btn");
         m_PVPDroneChatBtn = window.Find<Button>("PVP_Drone_Chat_Btn");
-        m_PVPDroneSpeedBtn = window.Find<Button>("PVPDroneSpeed_Btn");
+        m_PVPDroneSpeedBtn = window.Find<Button>("PVP_Drone_Speed_Btn");
         m_KillComboBG = window.Find("ComboBG");
-        m_TrainingUI = window.Find("TrainingPanel");
-        m_OutpostUI = window.Find("OutpostPanel");
+        m_TrainingUI = window.Find("Training_InfoBG");
+        m_OutpostUI = window.Find("Outpost");
     }
 
     /// <summary>Every stage starts with the versus panel and its buttons away; the mode's row brings them.</summary>

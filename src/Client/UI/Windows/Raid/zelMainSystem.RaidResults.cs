@@ -5,10 +5,18 @@ public sealed partial class zelMainSystem
     [Opens(GameState.RaidReal_LoadingGame)]
     private static Routine OpenRaidLoading(StateChange change)
     {
-        var loading = change.Prepare<zelGUILogic_RaidIngameLoading>();
+        change.Prepare<zelGUILogic_RaidIngameLoading>();
         change.HideTheRest();
-        loading.DoShow();
+        ShowRaidLoadingGameTip();
         yield return Wait.Frame;
+    }
+
+    /// <summary>The raid's loading screen, which stands for the general one: both set the one flag of a loading tip.</summary>
+    public static void ShowRaidLoadingGameTip()
+    {
+        zelGlobalData.ShowTipOnLoading(true);
+        if (Windows.Get<zelGUILogic_RaidIngameLoading>() is { } loading && loading.InitWindow())
+            loading.DoShow();
     }
 
     /// <summary>The raid's loading screen goes as its HUD shows; the general loading screen is another's.</summary>
