@@ -48,8 +48,8 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
     }
 
     /// <summary>
-    /// The battle button is shown whole and its press is heard, on the first showing and on a later one after the window
-    /// was hidden: without attacks left it says so each time.
+    /// The battle button is shown whole and its press is heard, on the first showing and on a later one after the
+    /// window was hidden: without attacks left it says so each time.
     /// </summary>
     [Fact]
     public void TheBattleButtonIsPressableOnEveryShowing()
