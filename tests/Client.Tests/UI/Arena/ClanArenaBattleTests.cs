@@ -47,21 +47,33 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
         Assert.Equal("0", TextOf("FrmArenaClanBattle", "User1_GearScorel_Label"));
     }
 
-    /// <summary>The battle button is shown whole and its press is heard: without attacks left it says so.</summary>
+    /// <summary>
+    /// The battle button is shown whole and its press is heard, on the first showing and on a later one after the
+    /// window was hidden: without attacks left it says so each time.
+    /// </summary>
     [Fact]
     public void TheBattleButtonIsPressableOnEveryShowing()
     {
         ms_MyClanPvpInfo = new() { battle_count = 0 };
         Answer("/clan/battle/atk/info", members: "\"result\":[],");
-        Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
-        Run(0.3f);
-        var button = new WindowBinder(
-            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanBattle")!.Node
-        ).Find<Button>("Battle_Btn");
-        Assert.True(button.Interactable);
+        for (int showing = 1; showing <= 2; showing++)
+        {
+            Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
+            Run(0.3f);
+            var button = new WindowBinder(
+                zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanBattle")!.Node
+            ).Find<Button>("Battle_Btn");
+            Assert.True(button.Interactable, $"showing {showing}");
 
-        Tap("Battle_Btn");
+            Tap("Battle_Btn");
 
-        Assert.Contains(zelGUIResManager.Instance.ShownWindows, window => window.Node.Name.Contains("Alarm"));
+            Assert.Contains(Shown, window => window.Contains("Alarm"));
+            // The alarm goes by itself; the window is then hidden before it is shown again.
+            Run(3.5f);
+            Assert.DoesNotContain(Shown, window => window.Contains("Alarm"));
+            Client.Windows.Bound<zelGUILogic_ArenaClanBattle>()!.DoHide();
+            Run();
+            Assert.DoesNotContain("FrmArenaClanBattle", Shown);
+        }
     }
 }

@@ -102,7 +102,6 @@ public sealed partial class zelGUILogic_ArenaMain
         yield return Enemies([.. page.Select(entry => entry.user_idx)]);
         m_PvpAllRanking = aBegin == 1 ? page : [.. m_PvpAllRanking, .. page];
         m_IsAllRankEnd = page.Count < RankPage || m_PvpAllRanking.Count >= RankCap;
-        m_IsInitAllRankData = true;
     }
 
     private IEnumerable<ChainStep> LeagueRanking(bool first)
@@ -119,7 +118,6 @@ public sealed partial class zelGUILogic_ArenaMain
         yield return Enemies([.. page.Select(entry => entry.user_idx)]);
         m_PvpLeagueRanking = first ? page : [.. m_PvpLeagueRanking, .. page];
         m_IsLeagueRankEnd = page.Count < RankPage || m_PvpLeagueRanking.Count >= RankCap;
-        m_IsInitLeaguetAllRankData = true;
     }
 
     private static ChainStep Enemies(List<ulong> aUsers) =>

@@ -85,9 +85,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     public RankingTabType m_RankingTabType;
     private bool m_HelpTutorial;
     private bool m_IsAllRankEnd;
-    public bool m_IsInitAllRankData;
     private bool m_IsLeagueRankEnd;
-    private bool m_IsInitLeaguetAllRankData;
 
     protected override void Bind(WindowBinder window)
     {
@@ -164,13 +162,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     private void Init()
     {
         DoInitUI();
-        (m_IsInitLeaguetAllRankData, m_HelpTutorial, m_IsAllRankEnd, m_IsInitAllRankData, m_IsLeagueRankEnd) = (
-            false,
-            false,
-            false,
-            false,
-            false
-        );
+        (m_HelpTutorial, m_IsAllRankEnd, m_IsLeagueRankEnd) = (false, false, false);
         (m_MainTabType, m_LeagueRewardTabType, m_RankingTabType) = (
             MainTabType.OppositeList,
             LeagueRewardTabType.Class,

@@ -8,7 +8,6 @@ public sealed class zelGUILogic_ArenaVSBettingtSuccessPopup : WindowLogic
     private const float Untouchable = 1,
         Shown = 1.5f;
 
-    private Node m_Col;
     private Label m_LblTitle,
         m_LblMain,
         m_LblSub,
@@ -19,7 +18,7 @@ public sealed class zelGUILogic_ArenaVSBettingtSuccessPopup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_Col = window.OnClick("BGSprite", OnClick_Col);
+        window.OnClick("BGSprite", OnClick_Col);
         m_LblTitle = window.Label("Title_Label");
         m_LblMain = window.Label("Main_Label");
         m_LblSub = window.Label("Sub_Label");

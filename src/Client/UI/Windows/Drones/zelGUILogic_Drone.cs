@@ -112,8 +112,6 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
     private ListView<DroneSort> m_DroneList;
     public readonly List<DroneSort> m_DroneSortList = [];
     private Node m_DroneDragArea;
-    private Button m_AcheiveBtn;
-    private Button m_DroneShopBtn;
     private Node m_Lock;
     private Node m_DetailPopup;
     private TweenPosition? m_DetailTween;
@@ -172,8 +170,8 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
             gap: 12
         );
         m_DroneDragArea = window.Find("DroneDragArea");
-        m_AcheiveBtn = window.Button("DroneAchievement_Btn", OnClick_DroneAchive);
-        m_DroneShopBtn = window.Button("DroneShop_Btn", OnClick_DroneShop);
+        window.Button("DroneAchievement_Btn", OnClick_DroneAchive);
+        window.Button("DroneShop_Btn", OnClick_DroneShop);
         m_Lock = window.Find("DroneLock_Info");
         window.Button("Detail_Btn", OnClick_DescPopup);
         m_DetailPopup = window.Find("Part 2");

@@ -53,7 +53,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     }
 
     public List<EquipSocketSlot> m_EquipSocketSlot = [];
-    private Button m_SocketChangeBtn;
     private Node m_EquipPos;
     private zelGUI_EquipItem? m_EquipSlotIcon;
     private List<Node> m_TabActive = [];
@@ -102,7 +101,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
                     }
                 ),
         ];
-        m_SocketChangeBtn = window.Button("EquipChange_Btn", OnClick_SocketChange);
+        window.Button("EquipChange_Btn", OnClick_SocketChange);
         m_EquipPos = window.Find("Item_Slot_Dummy");
         window.Series("Tab0{0}_Btn");
         m_TabActive = window.Series("Btn_Select{0}");

@@ -46,7 +46,6 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
 
     private Node m_Page;
     private RowGrid m_Grid;
-    private Node m_InfoObj;
     private Label m_Titlelb;
     private ProgressBar m_TankSlider;
     private Label m_TankExplb;
@@ -96,7 +95,6 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     {
         m_Page = window.Find("MainPage");
         m_Grid = window.Grid("Main_Grid", scroll: "Main_Panel");
-        m_InfoObj = window.Find("Item_InfoPop");
         m_Titlelb = window.Label("Title_Label");
         m_TankSlider = window.Find<ProgressBar>("Tank");
         m_TankExplb = window.Label("Tank_Exp");

@@ -25,7 +25,6 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
 
     private ScrollView m_ScrollView;
     private RowGrid m_Grid;
-    private Button m_RepositionBtn;
     private Label m_RepositionLabel;
     private List<Node> m_HotTime = [];
     private Label m_Title;
@@ -70,7 +69,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     {
         m_ScrollView = window.Find<ScrollView>("List");
         m_Grid = window.Grid("Grid", scroll: "List");
-        m_RepositionBtn = window.Button("Return_Btn", OnClick_RepositionBtn);
+        window.Button("Return_Btn", OnClick_RepositionBtn);
         m_RepositionLabel = window.Label("Return_Btn_Label");
         m_HotTime = window.Series("HotTime_0{0}");
         m_Title = window.Label("Title_Label");

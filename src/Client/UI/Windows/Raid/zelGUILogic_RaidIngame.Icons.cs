@@ -133,14 +133,12 @@ public sealed partial class zelGUILogic_RaidIngame
     /// <summary>One of a member's drones.</summary>
     public sealed class UIDroneIcon : UIActorIcon
     {
-        private readonly Picture m_Frame;
         private readonly Sprite m_BirthGrade;
         public int m_DroneID;
 
         public UIDroneIcon(WindowBinder aWindow, string aKey)
             : base(aWindow, aKey)
         {
-            m_Frame = aWindow.Find<Picture>(aKey + "_Item_BackGround");
             m_BirthGrade = aWindow.Find<Sprite>(aKey + "_BirthGrade_Line");
         }
 

@@ -14,7 +14,6 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
     private Label m_Timer_Min;
     private Label m_Timer_Sec;
     private Node m_BossBG;
-    private Node m_GameStart;
     private Label m_ScoreLabel;
     private Node m_TweenScore;
     private Label m_Raid_AlarmMsg;
@@ -31,7 +30,6 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
         m_Timer_Min = window.Label("MinuteLabel");
         m_Timer_Sec = window.Label("SecondLabel");
         m_BossBG = window.Find("BossBG");
-        m_GameStart = window.Find("GameStart");
         m_ScoreLabel = window.Label("ScoreLabel");
         m_TweenScore = window.Find("ScoreNum");
         m_Raid_AlarmMsg = window.Label("Raid_Alarm");

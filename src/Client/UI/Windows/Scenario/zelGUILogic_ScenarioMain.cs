@@ -33,7 +33,6 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     private Label m_StageDes;
     private SlotHolder m_FirstReward;
     private Node m_FirsrClear;
-    private Button m_StartBtn;
     private Label m_Pricelb;
     private Label m_HeldOrders;
 
@@ -60,7 +59,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         m_StageDes = window.Label("Stage_Scenario_Label");
         m_FirstReward = window.Holder("Slot1");
         m_FirsrClear = window.Find("FirstClear_Complete");
-        m_StartBtn = window.Button("Start_Btn", OnClick_Start);
+        window.Button("Start_Btn", OnClick_Start);
         m_Pricelb = window.Label("Start_Number");
         m_HeldOrders = window.Label("HeldOrders_Number");
         window.Button("Achievement_Btn", OnClick_Select);

@@ -25,7 +25,7 @@ public sealed partial class zelGUILogic_ShipMain
         if (ms_Userinfo.cash < price)
             Popups.OfferMinerals();
         else
-            // The question shows the price that is charged, the table's; it once showed a fixed 100.
+            // The question names the price that is charged, the table's, so that the player agrees to what she pays.
             Popups.AskToPay(
                 Localized.Str(Text.Notice),
                 Localized.Str(Text.RaidListRedrawQuestion),

@@ -35,10 +35,7 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
         public int m_ShipLoadageCount;
     }
 
-    private Button m_PurchaseBtn;
     private Button m_ManagementBtn;
-    private Button m_AllGatherBtn;
-    private Button m_AttackRefreshBtn;
     private Label m_ShipPiece;
     private Label m_AttackRemainTime;
     private ListView<HttpResponse.ShipAttackList.Result> m_AttackList;
@@ -68,13 +65,13 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
 
     protected override void Bind(WindowBinder window)
     {
-        m_PurchaseBtn = window.Button("Tab01", () => WhenConnected(OnClick_PurchaseBtn));
+        window.Button("Tab01", () => WhenConnected(OnClick_PurchaseBtn));
         m_ManagementBtn = window.Button("Tab02", () => WhenConnected(OnClick_ManagementBtn));
-        m_AllGatherBtn = window.Button("AllGather", () => WhenConnected(OnClick_AllGatherBtn));
+        window.Button("AllGather", () => WhenConnected(OnClick_AllGatherBtn));
         m_ShipPiece = window.Label("Number_Label");
         for (int n = 1; n <= Rows; n++)
             m_ShipDataList.Add(BindRow(window, n));
-        m_AttackRefreshBtn = window.Button("Renew_Btn", () => WhenConnected(OnClick_AttackRefreshBtn));
+        window.Button("Renew_Btn", () => WhenConnected(OnClick_AttackRefreshBtn));
         m_AttackRemainTime = window.Label("Time_Data");
         m_AttackList = window.List<zelGUI_ShipMainAttack_ListItem, HttpResponse.ShipAttackList.Result>(
             "Page_01_Panel",

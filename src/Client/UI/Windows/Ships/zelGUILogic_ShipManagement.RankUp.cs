@@ -15,7 +15,6 @@ public sealed partial class zelGUILogic_ShipManagement
         Fix,
     }
 
-    private RankUpType m_RankUpType;
     private Node m_RandomRankBG;
     private Node m_RandomRankResultBG;
     private Node m_RandomRankMaxLevel;
@@ -57,7 +56,6 @@ public sealed partial class zelGUILogic_ShipManagement
 
     private void SetRankUpBG(RankUpType aRankUpType)
     {
-        m_RankUpType = aRankUpType;
         m_RandomRankUpTabActive.SetActive(false);
         m_FixRankUpTabActive.SetActive(false);
         foreach (

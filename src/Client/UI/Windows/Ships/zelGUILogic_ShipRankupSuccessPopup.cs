@@ -25,7 +25,6 @@ public sealed class zelGUILogic_ShipRankupSuccessPopup : WindowLogic
     private Label m_SkillTitle;
     private Label m_SkillName;
     private Label m_SkillDesc;
-    private Node m_Col;
     private bool m_Closable;
 
     protected override void Bind(WindowBinder window)
@@ -37,7 +36,7 @@ public sealed class zelGUILogic_ShipRankupSuccessPopup : WindowLogic
         m_SkillTitle = skill.Label("Skill_Info_Label1");
         m_SkillName = skill.Label("Skill_Info_Label2");
         m_SkillDesc = skill.Label("Skill_Info_Label3");
-        m_Col = window.OnClick("BGSprite", OnClick_Col);
+        window.OnClick("BGSprite", OnClick_Col);
     }
 
     private static Layout BindLayout(WindowBinder part) =>

@@ -32,7 +32,6 @@ public sealed partial class zelGUI_ShopListItem : ListRow
     private Sprite m_PriceTypeIcon;
     private Label m_PriceTypeLabel;
     private Node m_Discount;
-    private Sprite m_DiscountIcon;
     private Label m_DiscountLabel;
     private Label m_DiscountPricelb;
     private Button m_BuyBtn;
@@ -67,7 +66,6 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         m_PriceTypeIcon = row.Sprite("Buy_Icon");
         m_PriceTypeLabel = row.Label("BuyNum_Label");
         m_Discount = row.Find("Discount");
-        m_DiscountIcon = row.Sprite("Sale_BuyIcon");
         m_DiscountLabel = row.Label("BuySale_Label");
         m_DiscountPricelb = row.Label("BuySaleReal_Label");
         m_BuyBtn = row.Button("Buy_Btn", OnClick_BuyBtn);

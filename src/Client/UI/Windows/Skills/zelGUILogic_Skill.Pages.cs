@@ -13,7 +13,6 @@ public sealed partial class zelGUILogic_Skill
         m_ModeActive[(int)m_SkillPlayType - 1].SetActive(true);
         m_SkillList = GetSkillList(m_SkillPlayType);
         m_SkillSlotList = GetSkillSlotList(m_SkillPlayType);
-        m_SkillTabList = GetSkillTabList(m_SkillPlayType);
         LoadSkillListByTabType();
     }
 

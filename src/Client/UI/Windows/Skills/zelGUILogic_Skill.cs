@@ -121,7 +121,6 @@ public sealed partial class zelGUILogic_Skill : WindowLogic, ITutorialScreen
     public int m_SkillPoint;
     private List<HttpResponse.SkillList.Result> m_SkillList = [];
     private HttpResponse.SkillSlotList.Result[] m_SkillSlotList = new HttpResponse.SkillSlotList.Result[3];
-    private List<HttpResponse.SkillTabList.Result> m_SkillTabList = [];
 
     private static int CharacterType => ms_LastSelect_CharacterID;
     private static int CharacterLevel => GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;

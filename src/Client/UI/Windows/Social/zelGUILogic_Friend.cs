@@ -33,7 +33,6 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     // The suggestions stop paging once this many have come since the list was emptied.
     private const int RecommendPageLimit = 20;
 
-    private List<Button> m_Tab;
     private List<Node> m_TabActive;
     private List<Node> m_TabNewIcon;
     private List<Button> m_ArrayTab;
@@ -69,7 +68,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_Tab = window.Buttons("Tab0{0}_Btn", index => OnClick_Tab((FriendTabType)index));
+        window.Buttons("Tab0{0}_Btn", index => OnClick_Tab((FriendTabType)index));
         m_TabActive = window.Series("Tab0{0}_Active");
         m_TabNewIcon = window.Series("Tab0{0}_NewIcon");
         m_ArrayTab = window.Buttons("Array0{0}_Btn", index => OnClick_Array((FriendArrayType)(index + 1)));

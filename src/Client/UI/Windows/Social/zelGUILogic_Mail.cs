@@ -23,7 +23,6 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
 
     public MailType m_MailType = MailType.SocialPoints;
 
-    private List<Button> m_TabBtn;
     private List<Node> m_TabActive;
     private List<Node> m_NewList;
     private Node m_MailEmptyTip;
@@ -41,7 +40,7 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_TabBtn = window.Buttons("Tab0{0}_Btn", index => OnClick_Tab((MailType)(index + 1)));
+        window.Buttons("Tab0{0}_Btn", index => OnClick_Tab((MailType)(index + 1)));
         m_TabActive = window.Series("Tab0{0}_Active");
         m_NewList = window.Series("Tab0{0}_NewIcon");
         m_MailEmptyTip = window.Find("Tip_Label");
