@@ -131,6 +131,15 @@ public class RaidTests
         game.WaitFor("FrmRaidIngame/Other1");
         game.WaitFor("FrmRaidIngame/Other2");
         game.WaitFor("FrmRaidIngame/BossBG");
+        // The bar names the boss as the briefing does, and its number is the boss's HP.
+        var boss = FindBoss(game);
+        Assert.Equal(
+            zelTableMonster.Instance.GetMonsterByID(boss.m_TableID)!.GetNameString(),
+            game.TextOf("FrmRaidIngame/BossName_Label")
+        );
+        Assert.NotEqual("Raid boss", game.TextOf("FrmRaidIngame/BossName_Label"));
+        Assert.Matches(@"^\d{1,3}(,\d{3})*$", game.TextOf("FrmRaidIngame/BossHPNum_Label"));
+        Assert.True(game.Reads("HP"));
         string before = game.TextOf("FrmRaidIngame/SecondLabel");
         game.Wait(2);
         Assert.NotEqual(before, game.TextOf("FrmRaidIngame/SecondLabel"));
