@@ -104,6 +104,9 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Bubble.Hide();
         }
 
+        /// <summary>The member's own portrait, in the look that she chose, once the battle has her on the field.</summary>
+        public void ShowPortraitOf(zelActor aPilot) => aPilot.GetIconString(m_ActorIcon);
+
         public void SetRank(float aPercent, int aDamage, int aRank)
         {
             m_Score = aDamage;
