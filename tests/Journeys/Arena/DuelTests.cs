@@ -74,7 +74,7 @@ public class DuelTests
             game.WaitForText("3");
             game.WaitForState(GameState.PVPRealVS_Ingame);
 
-            WinTheMatch(game, won: true, fromMatch: true);
+            WinTheMatch(game, won: true, fromMatch: true, picture: "Arena/DuelFight");
             game.WaitFor("FrmArenaVSResult");
             game.Settle();
             Assert.True(game.IsShown("Victory_Title"));
@@ -231,13 +231,24 @@ public class DuelTests
     }
 
     /// <summary>Plays the match to its end as won or lost, from the search or from the presentation.</summary>
-    internal static void WinTheMatch(Game game, bool won, bool fromMatch = false)
+    internal static void WinTheMatch(Game game, bool won, bool fromMatch = false, string? picture = null)
     {
         if (!fromMatch)
             game.WaitForState(GameState.PVPRealVS_Match, seconds: 30);
         game.WaitForState(GameState.PVPRealVS_Ingame);
         var battle = zelGameSystem.Instance;
         game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+        if (picture is not null)
+        {
+            // Both panels show their pilot filmed in the look she chose, the rival's hair dye as well as hers.
+            foreach (var panel in (string[])["P1", "P2"])
+                game.WaitUntil(
+                    () => game.Find<Picture>($"{panel}_Icon_Texture").Texture is RenderTexture,
+                    10,
+                    $"the panel {panel} shows its pilot as she looks"
+                );
+            game.Screenshot(picture);
+        }
         var loser = battle.m_PCList.Single(pilot =>
             pilot.m_GameTeamType == (won ? GameTeamType.Blue : GameTeamType.Red)
         );

@@ -133,6 +133,22 @@ public class RaidTests
         game.WaitFor("FrmRaidIngame/Other1");
         game.WaitFor("FrmRaidIngame/Other2");
         game.WaitFor("FrmRaidIngame/BossBG");
+        // The bar names the boss as the briefing does, and its number is the boss's HP.
+        var boss = FindBoss(game);
+        Assert.Equal(
+            zelTableMonster.Instance.GetMonsterByID(boss.m_TableID)!.GetNameString(),
+            game.TextOf("FrmRaidIngame/BossName_Label")
+        );
+        Assert.NotEqual("Raid boss", game.TextOf("FrmRaidIngame/BossName_Label"));
+        Assert.Matches(@"^\d{1,3}(,\d{3})*$", game.TextOf("FrmRaidIngame/BossHPNum_Label"));
+        Assert.True(game.Reads("HP"));
+        // Her card and the other member's show each pilot filmed in the look she chose, her hair's dye with it.
+        foreach (var card in (string[])["Other1", "Other2"])
+            game.WaitUntil(
+                () => game.Find<Picture>($"FrmRaidIngame/{card}_ActorIcon").Texture is RenderTexture,
+                10,
+                $"the card {card} shows its pilot as she looks"
+            );
         string before = game.TextOf("FrmRaidIngame/SecondLabel");
         game.Wait(2);
         Assert.NotEqual(before, game.TextOf("FrmRaidIngame/SecondLabel"));

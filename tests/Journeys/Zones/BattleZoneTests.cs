@@ -23,6 +23,8 @@ public class BattleZoneTests
                 (game.TextOf("BattleZone04_LevelLimit"), game.TextOf("BattleZone09_LevelLimit"))
             );
             Assert.True(game.IsShown("BattleZone07_COMMINGSOON"), "the A-unit is to come");
+            // Its tile says that it is more than the supernovas, where she flies the walker already.
+            Assert.True(game.Reads("A-Unit Missions") && game.Reads("Walker sorties beyond the supernovas"));
             Assert.False(game.IsShown("BattleZone01_LevelLimit"), "the outposts are open");
             Assert.False(game.CanTap("BattleZone_04"), "a locked tile takes no touch");
             game.Screenshot("Zones/BattleZone");

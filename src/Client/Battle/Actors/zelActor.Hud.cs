@@ -44,12 +44,12 @@ public partial class zelActor
             ShowSummonedHP();
     }
 
-    /// <summary>Puts a pilot's portrait on a picture: the local pilot's is filmed, in the look she chose.</summary>
+    /// <summary>Puts a pilot's portrait on a picture, filmed in the look that she chose, her hair's dye with it.</summary>
     public void GetIconString(Picture aIconTexture)
     {
         if (!IsPilot)
             return;
-        if (IsCenter && zelGameSystem.InstanceOrNull is { } battle)
+        if (zelGameSystem.InstanceOrNull is { } battle)
             battle.ShowPilotPortrait(this, aIconTexture);
         else
             zelGlobalData.SetCharIcon(aIconTexture, (int)m_PCType);

@@ -20,34 +20,63 @@ public partial class zelGameSystem
     private static readonly Vector3 s_portraitEye = new(0.14f, 1.62f, 1.05f);
     private static readonly Vector3 s_portraitTurn = new(3, 189, 0);
 
-    [Unsaved]
-    public zelActor? m_PortraitActor;
+    // How far apart the copies stand, so that no camera takes another pilot's copy into her portrait.
+    private const float PortraitSpacing = 10;
 
-    [Unsaved]
-    private RenderTexture? m_PortraitPicture;
+    /// <summary>One pilot's filmed portrait: her copy, its picture, and the pictures that wait for it.</summary>
+    private sealed class FilmedPortrait
+    {
+        public zelActor? Copy;
+        public RenderTexture? Picture;
+        public bool Filming;
+        public readonly List<Picture> Frames = [];
+    }
 
-    // Every picture of her that waits for the portrait, such as the HUD's and her panel in a duel.
+    // Every pilot of the battle that a window shows has hers: the local pilot's on the HUD and her panels, the other
+    // members' and a rival's on their cards, each in the look that she chose.
     [Unsaved]
-    private readonly List<Picture> m_PortraitFrames = [];
+    private readonly Dictionary<zelActor, FilmedPortrait> m_Portraits = [];
+
+    /// <summary>The copy of the local pilot that her portrait is filmed from, once she is dressed.</summary>
+    public zelActor? m_PortraitActor =>
+        m_CenterPC.OrNull() is { } center && m_Portraits.TryGetValue(center, out var filmed) ? filmed.Copy : null;
 
     /// <summary>
-    /// Shows the pilot's own picture at once, and her filmed portrait in its place once her copy is dressed.
+    /// Shows a pilot's own picture at once, and her filmed portrait in its place once her copy is dressed.
     /// </summary>
     public void ShowPilotPortrait(zelActor aPilot, Picture aPicture)
     {
         zelGlobalData.SetCharIcon(aPicture, (int)aPilot.m_PCType);
-        if (m_PortraitActor.IsAlive && m_PortraitPicture is not null)
+        if (!m_Portraits.TryGetValue(aPilot, out var filmed))
+            m_Portraits[aPilot] = filmed = new FilmedPortrait();
+        if (filmed.Copy.IsAlive && filmed.Picture is not null)
         {
-            aPicture.Texture = m_PortraitPicture;
+            aPicture.Texture = filmed.Picture;
             return;
         }
-        if (!m_PortraitFrames.Contains(aPicture))
-            m_PortraitFrames.Add(aPicture);
-        if (!IsRoutineRunning(nameof(FilmPilotPortrait)))
-            StartRoutine(FilmPilotPortrait(aPilot));
+        if (!filmed.Frames.Contains(aPicture))
+            filmed.Frames.Add(aPicture);
+        if (filmed.Filming)
+            return;
+        filmed.Filming = true;
+        StartRoutine(FilmPilotPortrait(aPilot, filmed, m_Portraits.Count - 1));
     }
 
-    public Routine FilmPilotPortrait(zelActor aPilot)
+    /// <summary>The HUD has gone, and the portraits with it.</summary>
+    private void ClearPortraits()
+    {
+        foreach (var filmed in m_Portraits.Values)
+            filmed.Copy.OrNull()?.Node.Destroy();
+        m_Portraits.Clear();
+    }
+
+    private Routine FilmPilotPortrait(zelActor aPilot, FilmedPortrait aFilmed, int aPlace)
+    {
+        yield return Wait.For(Film(aPilot, aFilmed, aPlace));
+        aFilmed.Filming = false;
+    }
+
+    private Routine Film(zelActor aPilot, FilmedPortrait aFilmed, int aPlace)
     {
         if (zelTableCharacter.Instance.GetDataByCharType(aPilot.m_PCType, 1) is not { } pilot)
             yield break;
@@ -58,7 +87,7 @@ public partial class zelGameSystem
         var model = template.Instantiate(GetPCRoot());
         model.SetActive(false);
         model.Name = "Portrait " + pilot.m_Prefab_name;
-        model.LocalPosition = s_portraitPlace;
+        model.LocalPosition = s_portraitPlace + new Vector3(aPlace * PortraitSpacing, 0, 0);
         var copy = model.GetOrAdd<zelActor>();
         zelUtils.RemoveActorBoneMeshRenderer(model);
         yield return Wait.For(aPilot.CopyEquip(copy));
@@ -93,10 +122,10 @@ public partial class zelGameSystem
             yield break;
         camera.Node.SetActive(true);
 
-        m_PortraitActor.OrNull()?.Node.Destroy();
-        (m_PortraitActor, m_PortraitPicture) = (copy, picture);
-        foreach (var frame in m_PortraitFrames.Where(frame => frame.IsAlive))
+        aFilmed.Copy.OrNull()?.Node.Destroy();
+        (aFilmed.Copy, aFilmed.Picture) = (copy, picture);
+        foreach (var frame in aFilmed.Frames.Where(frame => frame.IsAlive))
             frame.Texture = picture;
-        m_PortraitFrames.Clear();
+        aFilmed.Frames.Clear();
     }
 }

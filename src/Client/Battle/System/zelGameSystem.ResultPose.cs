@@ -16,9 +16,7 @@ public partial class zelGameSystem
             (m_OldSkyMat, sky.Sky) = (sky.Sky, null);
         zelMainSystem.Instance.HideBossTitle().Run();
         m_MapRender.OrNull()?.HideMapLight();
-        // The HUD has gone, and its portrait with it.
-        m_PortraitActor.OrNull()?.Node.Destroy();
-        m_PortraitActor = null;
+        ClearPortraits();
         float length = GetCurrentStageType() switch
         {
             StageType.Super_Nova or StageType.AUnit_Real => PoseAUnits(),

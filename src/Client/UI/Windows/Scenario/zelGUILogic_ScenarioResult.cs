@@ -18,6 +18,9 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     private ProgressBar m_ExpBar_Back;
     private Label m_AddExp;
     private Label m_AddGold;
+
+    // The chapter names the story; the stage's own title stands below it, as the title of what was played.
+    private Label m_StageTitle;
     private SlotHolder m_ScenarioReward;
     private Button m_Okay;
 
@@ -32,6 +35,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     protected override void Bind(WindowBinder window)
     {
         m_StageName = window.Label("Act_Label");
+        m_StageTitle = window.Label("StageTitle_Label");
         m_Level = window.Label("PilotLevel_Label");
         m_NickName = window.Label("NickName_Label");
         m_Exp = window.Label("EXP_Percent_Label");
@@ -56,7 +60,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_IsExpUpdate = false;
         m_ExpBar_Back.Node.SetActive(true);
         if (zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex) is { } stage)
-            m_StageName.Text = stage.GetSubtitle();
+            (m_StageName.Text, m_StageTitle.Text) = (stage.GetSubtitle(), stage.GetDes());
         else
             Log.Error("StageTable is Null! : " + ms_PlayStageIndex);
         m_NickName.Text = ms_Nickname;
