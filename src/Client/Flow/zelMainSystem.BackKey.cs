@@ -107,6 +107,10 @@ public sealed partial class zelMainSystem
         // the lobby's buttons would wait for a greeting that never ends.
         else if (Windows.Shown<zelGUILogic_Event>() is { } events && events.m_Window == aPopup)
             events.OnClick_Close();
+        // A notice that waits for its answer has one answer, which its ✕ gives as its OK does: the key gives it too,
+        // as it does on the nickname's refusals, which looked frozen when the key was let through untouched.
+        else if (Windows.Shown<zelGUILogic_Popup>() is { } notice && notice.m_Window == aPopup)
+            notice.Acknowledge();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.OnlyPopupHide)
             aPopup.DoHide();
         else if (aPopup.m_PopupBackStateType == PopupBackStateType.PopupHideAndGoBack)

@@ -33,6 +33,13 @@ public class AccountTests
                 game.Tap("FrmPopup/Okay_Btn");
                 game.WaitForGone("FrmPopup");
             }
+            // Escape closes a refusal as its ✕ does, and the name can be typed again.
+            game.Type("FrmNicknameCreate/Input_Label", "A");
+            game.Key(Key.Enter);
+            game.WaitFor("FrmPopup/Close_Btn");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPopup");
+            Assert.True(game.IsShown("FrmNicknameCreate"));
 
             // The hint is no nickname, so an empty field cannot send it.
             game.Type("FrmNicknameCreate/Input_Label", "");

@@ -114,6 +114,6 @@ public sealed partial class zelPatchMain
         }
 
         string size = SizeText(Loader.m_DownList.Sum(bundle => bundle.m_Size));
-        Ask(Str(Text.DownloadQuestion, size), () => StartRoutine(Loader.DownLoad()), End);
+        Ask(Str(Text.DownloadQuestion, size), () => StartRoutine(Loader.DownLoad()), DeclineDownload);
     }
 }

@@ -89,4 +89,14 @@ public sealed partial class zelPatchMain
     }
 
     private static void End() => zelMainSystem.ms_ShutDown = true;
+
+    /// <summary>
+    /// The game cannot start without its content: a player who declines the download is told so, and the log says
+    /// why the game closed, before it ends.
+    /// </summary>
+    private void DeclineDownload()
+    {
+        Log.Info("Patch download declined by the player; the game closes");
+        EndWith(Text.Notice, Str(Text.DownloadDeclined));
+    }
 }
