@@ -122,14 +122,12 @@ public sealed partial class zelLobbyMain
             );
 
             var position = Vector3.Zero;
-            m_CharacterSelect_Slot1.OrNull()?.GetLocalPos(type, out position);
+            m_CharacterSelect_Slot1.OrNull()?.GetPos(type, out position);
             model.LocalPosition = position;
             model.LocalEulerAngles = new Vector3(0, FacingTheCamera, 0);
             m_CharacterSelectRotateY = FacingTheCamera;
             actor.DoInit(ActorPlayerType.PC, aCharacterData.m_Index);
             model.SetActive(true);
-            if (ms_Quality_Shadow == Quality_Shadow.On)
-                actor.ShowShadow();
             model.Name = "CharacterSelect-" + model.Name;
             m_IsEnableDrag_CharacterSel = false;
             if (m_CharacterSelectActor.IsAlive && m_CharacterSelectActor != actor)
@@ -140,6 +138,8 @@ public sealed partial class zelLobbyMain
             m_IntroHeadLookController = model.GetInChildren<zelHeadLookController>(includeInactive: true);
             m_IntroHeadLookController.OrNull()?.SetTarget(m_CharacterSelectLookAtCam.OrNull()?.Node);
             m_IntroHeadLookController.OrNull()?.enable = false;
+            // The entrance is filmed by the stage's own camera, in its light: it brings no view of its own, and without
+            // those two the screen would stand black until she is in place.
             if (aPlayAni && actor.Motion("Intro", true) > 0)
                 actor.m_MotionContorller!.m_CallbackMotion_MotionEnd = CallbackMotion_CharacterSelectMotionEndEvent;
             else

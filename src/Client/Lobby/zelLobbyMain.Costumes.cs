@@ -39,7 +39,7 @@ public sealed partial class zelLobbyMain
         yield return Wait.For(SetupEquip(actor, model, items, aCostumeID, hair, face, true, true));
 
         var turn = m_Costume_Slot.OrNull()?.Node.Rotation ?? Quaternion.Identity;
-        ShowPilot(actor, row, model, position, turn, "Costume_", LobbyIdle, shadow: true);
+        ShowPilot(actor, row, model, position, turn, "Costume_", LobbyIdle);
         m_CostumeActor = actor;
     }
 
@@ -82,12 +82,13 @@ public sealed partial class zelLobbyMain
             yield return Wait.For(SetupEquip(actor, model, items, aCostumeID, aHair, aFace, true, true));
 
             var position = Vector3.Zero;
-            m_CharacterSelect_Slot1.OrNull()?.GetLocalPos(type, out position);
+            m_CharacterSelect_Slot1.OrNull()?.GetPos(type, out position);
             var facing = Rotations.Euler(0, FacingTheCamera, 0);
-            ShowPilot(actor, aCharacterData, model, position, facing, "CharacterSelect-", LobbyIdle, shadow: true);
+            ShowPilot(actor, aCharacterData, model, position, facing, "CharacterSelect-", LobbyIdle);
             m_CharacterSelectActor = Replaced(m_CharacterSelectActor, actor);
             InitCharacterSelectCameraData();
             SetCharacterSelectLookAtCamera(type);
+            m_CharacterSelectLookAtCam.OrNull()?.Node.SetActive(true);
             m_CharacterSelectRotateY = FacingTheCamera;
             m_IsEnableDrag_CharacterSel = true;
         }

@@ -67,7 +67,7 @@ public sealed partial class zelLobbyMain
         aActor = null;
         if (aRow.GetModel() is not { } template)
         {
-            DebugLog.Write("not find monster res Character " + aRow.m_Type);
+            DebugLog.Write("not find monster res id: " + aRow.m_Type);
             return null;
         }
 

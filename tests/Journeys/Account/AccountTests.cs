@@ -51,6 +51,16 @@ public class AccountTests
             game.WaitForState(GameState.CharacterSelect);
             Assert.Equal("Skylark", zelGlobalData.ms_Nickname);
 
+            // Her entrance is filmed in the stage's own camera and light, which stay on; she stands on the select's
+            // stage without a shadow.
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_CharacterSelectActor.IsAlive);
+            Assert.False(lobby.m_IsEnableDrag_CharacterSel);
+            Assert.True(lobby.m_CharacterSelectLight!.ActiveSelf && lobby.m_CharacterSelectLookAtCam!.Node.ActiveSelf);
+            game.Snapshot("Account/Entrance");
+            game.WaitUntil(() => lobby.m_IsEnableDrag_CharacterSel, 10);
+            Assert.False(lobby.m_CharacterSelectActor!.m_Shadow.OrNull()?.ActiveSelf ?? false);
+
             // The hair styles and faces on offer wear the dye chosen.
             game.Settle();
             var dyes = game.Find("Customizing_04_Grid").GetAllInChildren<zelGUI_Customizing_HairColor_ListItem>();

@@ -23,11 +23,11 @@ public sealed class zelMapMovePoint : MapObject, IContactListener
 
     protected override void OnCreate() => Node.MakeTrigger();
 
+    /// <summary>Ends a move order, and stops a move of hers under any order.</summary>
     private static void StopWalking(zelActor aPlayer)
     {
-        if (aPlayer.m_ActiveOrder is not { m_OrderType: zelActor.OrderType.Move } order)
-            return;
-        order.m_State = zelActor.OrderStateType.Delete;
+        if (aPlayer.m_ActiveOrder is { m_OrderType: zelActor.OrderType.Move } order)
+            order.m_State = zelActor.OrderStateType.Delete;
         if (aPlayer.m_ActorState is >= zelActor.ActorState.CCMoveBegin and <= zelActor.ActorState.CCMoveEnd)
             aPlayer.CCMoveStop();
     }

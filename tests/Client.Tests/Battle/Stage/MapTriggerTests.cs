@@ -16,6 +16,31 @@ public sealed class MapTriggerTests : LoggedWorld
         _battle.m_CenterPC = _player;
     }
 
+    /// <summary>
+    /// Reaching a move point ends a move order and stops her where she stands, also a move of her own under another
+    /// order or none.
+    /// </summary>
+    [Theory]
+    [InlineData(zelActor.OrderType.Move)]
+    [InlineData(zelActor.OrderType.NetworkMove)]
+    [InlineData(null)]
+    public void A_move_point_stops_her_walk_whatever_her_order(zelActor.OrderType? order)
+    {
+        _player.Node.Add<SphereCollider>();
+        _player.m_ActiveOrder = order is { } type ? new zelActor.Order { m_OrderType = type } : null;
+        _player.m_ActorState = zelActor.ActorState.CCMoving;
+        _player.m_ArrivePosition = new(30, 0, 4);
+        var point = new Node("1-2").Add<zelMapMovePoint>(point => point.Enabled = false);
+
+        point.OnTriggerEnter(_player.Node.Get<Collider>()!);
+
+        Assert.Equal(Standing, _player.m_ArrivePosition);
+        Assert.Equal(
+            order == zelActor.OrderType.Move ? zelActor.OrderStateType.Delete : zelActor.OrderStateType.Idle,
+            _player.m_ActiveOrder?.m_State ?? zelActor.OrderStateType.Idle
+        );
+    }
+
     // The map, its story start point's stage, the stage asked for; where she ends up. She is free again either way.
     [Theory]
     [InlineData(true, 12, 12, 20f)]
