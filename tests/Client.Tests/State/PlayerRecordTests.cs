@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ironlark.Client.Tests.SmallArmoury;
 using static Ironlark.Client.zelGlobalData;
 
@@ -160,6 +161,24 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(posts, Posted("drone_id"));
         Assert.Equal((0, 1, false), (callbacks, ms_ShipListPosition.Count, IsLocked));
         ExpectError(error);
+    }
+
+    /// <summary>A ship bought is stamped with the device's clock, not the server's, however far apart the two are.</summary>
+    [Fact]
+    public void AShipBoughtStandsByStampedWithTheDevicesClock()
+    {
+        SetServerTime(FormatServerTime(Time.Now.AddHours(3)));
+        ms_ShipListIndex = new() { result = [] };
+        ms_ShipListDetail = [];
+
+        AddShip("s", 70011, []);
+
+        var ship = Assert.Single(ms_ShipListDetail);
+        Assert.Equal(
+            ("s", 70011, 1, (int)ShipState.StandBy, Time.Now.ToString(CultureInfo.CurrentCulture)),
+            (ship.m_Index, ship.ship_id, ship.level, ship.ship_state, ship.action_time)
+        );
+        Assert.Equal(["s"], ms_ShipListIndex.result);
     }
 
     [Fact]

@@ -27,6 +27,24 @@ public sealed class EventWindowTests
                 .ThenBy(row => row.Node.Position.X),
         ];
 
+    /// <summary>
+    /// Taps a row's reward and checks that its box stands by the row, where the row stands in its scrolled list, moved
+    /// on by the page's own shift.
+    /// </summary>
+    private static void RewardBox(Game game, Node aRow, string aIcon, string aList, Vector2 aShift, string aPicture)
+    {
+        game.Tap(aRow.FindDeep(aIcon)!);
+        game.WaitFor("FrmEvent/ItemInfo");
+        var clip = game.Find(aList).Get<Panel>()!.ClipOffset;
+        Assert.Equal(
+            aRow.LocalPosition with { Z = 0 } + new Vector3(aShift - clip, 0),
+            game.Find("FrmEvent/ItemInfo").LocalPosition
+        );
+        game.Screenshot(aPicture);
+        game.Tap("FrmEvent/RewardCol");
+        game.WaitForGone("FrmEvent/ItemInfo");
+    }
+
     private static void CloseRewards(Game game)
     {
         game.WaitFor("FrmRewardAlarmPopup");
@@ -68,6 +86,7 @@ public sealed class EventWindowTests
             Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[0].m_EventMissionState);
             Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.NotDoing, chain[1].m_EventMissionState);
             game.Screenshot("Missions/Event-Linked");
+            RewardBox(game, chain[1].Node, "Itme_Icon", "Page01_Panel", new(-180, 162), "Missions/Event-LinkedReward");
 
             // Receiving the first enters its successor, which is under way at once.
             game.Tap(chain[0].Node.FindDeep("Receive_Btn")!);
@@ -81,6 +100,14 @@ public sealed class EventWindowTests
             Assert.True(game.IsShown("Page03"));
             Assert.Equal(2, Rows(game, "Page03").Count);
             game.Screenshot("Missions/Event-Daily");
+            RewardBox(
+                game,
+                Rows(game, "Page03")[0].Node,
+                "Itme_Icon",
+                "Page03_Panel",
+                new(-207, -26),
+                "Missions/Event-DailyReward"
+            );
 
             // The exchange: a hand-in of tokens brings points, and the points open their steps.
             OpenTab(game, "Salvage Exchange");
@@ -88,6 +115,7 @@ public sealed class EventWindowTests
             var trade = game.FindAll("Page02/MissionTitle")
                 .Select(label => label.GetInParent<zelGUI_EventChange_ListItem>()!)
                 .First(row => Sight.Reading(row.Node.FindDeep("MissionTitle")!.Get<Label>()!) == "Tokens for Minerals");
+            RewardBox(game, trade.Node, "NeedItem_Icon", "Page02_Panel", new(84, 95), "Missions/Event-ExchangeReward");
             game.Tap(trade.Node.FindDeep("Receive_Btn")!);
             CloseRewards(game);
             Assert.Equal(50, ms_EventMissionPoint);

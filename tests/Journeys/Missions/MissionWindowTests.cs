@@ -69,6 +69,8 @@ public sealed class MissionWindowTests
             Assert.Equal("5,000", Read(scrap, "Bonus_Num_Label"));
             // The finished mission comes first and offers its claim; the all-clear mission is on its own panel.
             var rows = Rows(game);
+            // The list lays each row 10 into the next, on the margins that the row keeps round its card.
+            Assert.Equal(rows[0].Get<Widget>()!.Size.Y - 10, rows[0].Position.Y - rows[1].Position.Y);
             Assert.Equal("Perfect Timing", Read(rows[0], "Title_Label"));
             Assert.DoesNotContain(rows, row => Read(row, "Title_Label") == "A Good Day's Work");
             Assert.Equal("A Good Day's Work", game.TextOf("Special_Mission/Title_Label"));
@@ -91,10 +93,27 @@ public sealed class MissionWindowTests
             Assert.True(Row(game, "Perfect Timing").FindDeep("Mission_Complete")!.ActiveInHierarchy);
             Assert.Equal("1 / 5", game.TextOf("Special_Mission/Progress_Label"));
 
-            // A tapped reward explains itself.
-            game.Tap(Row(game, "Scrap Duty").FindDeep("Bonus_Icon")!);
+            // A tapped reward explains itself: a row's to the right of the row, where it stands in the list as
+            // scrolled, and the all-clear's up and to the right of its icon.
+            var scrapRow = Row(game, "Scrap Duty");
+            game.Tap(scrapRow.FindDeep("Bonus_Icon")!);
             game.WaitFor("FrmMission/ItemInfo");
             Assert.Equal(GetStringAssetName(UserAssetType.Gold, 0), game.TextOf("FrmMission/ItemName_Label"));
+            float scrolled = game.Find("Page_01").Get<Panel>()!.ClipOffset.Y;
+            Assert.Equal(
+                scrapRow.LocalPosition + new Vector3(546, -scrolled - 152, 0),
+                game.Find("FrmMission/ItemInfo").LocalPosition
+            );
+            game.Screenshot("Missions/Mission-RowReward");
+            game.Tap("FrmMission/RewardCol");
+            game.WaitForGone("FrmMission/ItemInfo");
+            game.Tap("Special_Mission/Bonus_Icon");
+            game.WaitFor("FrmMission/ItemInfo");
+            Assert.Equal(
+                game.Find("Special_Mission/Bonus_Icon").LocalPosition + new Vector3(166, 247, 0),
+                game.Find("FrmMission/ItemInfo").LocalPosition
+            );
+            game.Screenshot("Missions/Mission-SpecialReward");
             game.Tap("FrmMission/RewardCol");
             game.WaitForGone("FrmMission/ItemInfo");
 
@@ -106,6 +125,17 @@ public sealed class MissionWindowTests
                 Assert.Contains(Rows(game), row => Read(row, "Title_Label") == first);
                 game.Screenshot($"Missions/Mission-Tab{tab}");
             }
+            // On the other tabs the list starts higher, and so does a row's box.
+            var career = Rows(game)[0];
+            game.Tap(career.FindDeep("Bonus_Icon")!);
+            game.WaitFor("FrmMission/ItemInfo");
+            Assert.Equal(
+                career.LocalPosition + new Vector3(546, -game.Find("Page_02").Get<Panel>()!.ClipOffset.Y - 58, 0),
+                game.Find("FrmMission/ItemInfo").LocalPosition
+            );
+            game.Screenshot("Missions/Mission-CareerReward");
+            game.Tap("FrmMission/RewardCol");
+            game.WaitForGone("FrmMission/ItemInfo");
             // Of each career chain only the step under way is listed.
             Assert.DoesNotContain(Rows(game), row => Read(row, "Title_Label") == "Campaign 2");
 

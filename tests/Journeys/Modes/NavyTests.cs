@@ -47,6 +47,8 @@ public class NavyTests
             game.WaitForState(GameState.OtherUserMain);
             game.WaitFor("FrmOtherUserMain/Part 1");
             game.Settle();
+            // The fleet's lists record a profile as the other players' lists do.
+            Assert.Equal(GameState.Friend, zelGlobalData.ms_OtherUserGameState);
             game.Key(Key.Escape);
             game.WaitForState(GameState.Navy_Main);
             game.WaitFor("FrmShipMain");
@@ -58,11 +60,20 @@ public class NavyTests
             // The least seasoned player of the list is the one to raid.
             var weakest = game.FindAll("Page_01_Panel/Level_label")
                 .MinBy(label => int.Parse(label.Get<Label>()!.Text[3..]))!;
-            game.Tap(weakest.GetInParent<zelGUI_ShipMainAttack_ListItem>()!.Node.FindDeep("PlunderBtn")!);
-            game.WaitForState(GameState.Navy_Ready);
-            game.WaitFor("FrmShipBattle");
-            game.Settle();
+            var preparing = game.LockLines(() =>
+            {
+                game.Tap(weakest.GetInParent<zelGUI_ShipMainAttack_ListItem>()!.Node.FindDeep("PlunderBtn")!);
+                game.WaitForState(GameState.Navy_Ready);
+                game.WaitFor("FrmShipBattle");
+                game.Settle();
+            });
             var enemy = zelGlobalData.ms_CurShipEnemyData!;
+            // The press locks the input once; the ready's answer and each ship's lift it again, and so does the end
+            // of the change to the target screen.
+            Assert.Equal(
+                ["ShowLock.", .. Enumerable.Repeat("HideLock.", 1 + enemy.m_ShipInfoList.Count + 1)],
+                preparing
+            );
             Assert.Equal(1, game.Network.CountOf(HttpRequest.ShipAttackReady.command) - readies);
             Assert.Equal(enemy.m_ShipInfoList.Count, game.Network.CountOf(HttpRequest.ShipEnemyDrone.command) - asked);
             Assert.NotEmpty(enemy.m_ShipInfoList);

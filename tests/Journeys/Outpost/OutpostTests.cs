@@ -13,6 +13,16 @@ public class OutpostTests
     private static int Dropped(UserAssetType aType) =>
         ms_IngameResultDrop.Where(drop => drop.m_UserAssetType == aType).Sum(drop => drop.m_Amount);
 
+    /// <summary>The marker of a floor on the map.</summary>
+    private static Node Marker(int aFloor) =>
+        Scenes
+            .FindAll<zelGUI_Outpost_ListItem>()
+            .SelectMany(row => row.m_OutPostStage)
+            .First(slot => slot.m_StageIndex == aFloor && slot.m_StageBG.ActiveInHierarchy)
+            .m_StageBG;
+
+    private static bool Breathes(Node aMarker) => aMarker.Get<TweenScale>()!.Enabled;
+
     private static void Read(Game game)
     {
         game.WaitFor("FrmTutorial/BG_Black");
@@ -95,6 +105,17 @@ public class OutpostTests
             Assert.True(LockWatch.IsLocked);
             game.WaitUntil(() => !Outpost.IsGliding);
             Assert.Equal(FirstFloor + 1, Outpost.SelectedStage);
+
+            // The open floor's marker breathes and the climbed one's stands still; a tap on a marker chooses its
+            // floor, and a tap on the open one chooses it again.
+            Assert.Equal((true, false), (Breathes(Marker(FirstFloor + 1)), Breathes(Marker(FirstFloor))));
+            game.Tap(Marker(FirstFloor));
+            game.Settle();
+            Assert.Equal((FirstFloor, "Floor 1"), (Outpost.SelectedStage, game.TextOf("Title_Label")));
+            game.Screenshot("Outpost/ClimbedFloor");
+            game.Tap(Marker(FirstFloor + 1));
+            game.Settle();
+            Assert.Equal((FirstFloor + 1, "Floor 2"), (Outpost.SelectedStage, game.TextOf("Title_Label")));
 
             // The next floor starts from the window's own button.
             game.Tap("Battle_Btn");

@@ -7,6 +7,7 @@ public class ScenarioTests
 {
     private const int FirstSortie = 80011;
     private const int FirstChapter = 1;
+    private const int SecondChapterLevel = 16;
 
     [Fact]
     public void AStageIsPlayedForOneOrderAndRaisesTheChaptersProgressAndItsQuestPays() =>
@@ -14,12 +15,14 @@ public class ScenarioTests
         {
             game.ReachLobby(prepare: api =>
             {
-                // Nine episode stages open the battle zone's tiles; the orders they brought are set aside.
-                api.ClearStages(9);
+                // Nine episode stages open the battle zone's tiles, and fifteen with her level the second chapter;
+                // the orders they brought are set aside.
+                api.ClearStages(15);
                 game.ChangePilot(
                     api.UserIndex,
                     pilot =>
                     {
+                        pilot.Record.Level = Math.Max(pilot.Record.Level, SecondChapterLevel);
                         int order = pilot.Tables.Stage(FirstSortie)!.Coin;
                         pilot.Spend(UserAssetType.Material, pilot.Balance(UserAssetType.Material, order), order);
                     }
@@ -45,6 +48,28 @@ public class ScenarioTests
                 (game.TextOf("StageLevel_Label"), game.TextOf("StageDef_Label"))
             );
             game.Screenshot("Scenario/Main");
+
+            // A tap on the second chapter's row moves the mark there and shows its stage, under the lock until it is
+            // shown; a tap on the first brings the first back.
+            var choosing = game.LockLines(() =>
+            {
+                game.Tap(ChapterRow(game, FirstChapter + 1).Node.FindDeep("Row_Btn")!);
+                game.Settle();
+            });
+            Assert.Equal(["ShowLock.", "HideLock."], choosing);
+            var second = ChapterRow(game, FirstChapter + 1);
+            Assert.Equal(
+                (true, false, Sortie(second.m_StageID).GetDes()),
+                (
+                    second.Node.FindDeep("Active")!.ActiveSelf,
+                    ChapterRow(game, FirstChapter).Node.FindDeep("Active")!.ActiveSelf,
+                    game.TextOf("StgaeTitle_Label")
+                )
+            );
+            game.Screenshot("Scenario/SecondChapter");
+            game.Tap(ChapterRow(game, FirstChapter).Node.FindDeep("Row_Btn")!);
+            game.Settle();
+            Assert.Equal(Sortie(FirstSortie).GetDes(), game.TextOf("StgaeTitle_Label"));
 
             int orders = Orders();
             Assert.Equal($"{orders}", game.TextOf("FrmScenarioMain/HeldOrders_Number"));
@@ -230,6 +255,11 @@ public class ScenarioTests
         game.WaitFor("FrmScenarioMain");
         game.Settle();
     }
+
+    private static zelGUI_SenarioMainStage_ListItem ChapterRow(Game game, int aChapter) =>
+        game.FindAll("FrmScenarioMain/PF_SenarioMainStage_ListItem")
+            .Select(node => node.Get<zelGUI_SenarioMainStage_ListItem>()!)
+            .First(row => row.m_ChapterOpen.division == aChapter);
 
     private static Node StageRowNamed(Game game, int aStage) =>
         game.FindAll("FrmScenarioQuest/Grid/PF_SenarioQuest_ListItem")

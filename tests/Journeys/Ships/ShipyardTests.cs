@@ -54,6 +54,67 @@ public class ShipyardTests
             Assert.Equal(2 * SellPrice, zelGlobalData.ms_ShipListIndex.ship_piece);
         });
 
+    /// <summary>
+    /// A placed ship leaves its place from the shipyard: its drone is taken off first, then its place released, under
+    /// one lock; ashore, it can then be broken down.
+    /// </summary>
+    [Fact]
+    public void APlacedShipLeavesItsPlaceCrewFirstAndCanThenBeBrokenDown() =>
+        Journey.Play(game =>
+        {
+            string placed = "";
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    placed = pilot.AddShip(FleetWay.Harrier).Index;
+                    pilot.AddDrone(Pip);
+                    var fleet = pilot.Get<Fleet>();
+                    fleet.Places.Clear();
+                    fleet.Places.Add(
+                        new()
+                        {
+                            position_type = (int)ShipPositionType.Gather,
+                            position_slot = 1,
+                            ship_idx = placed,
+                        }
+                    );
+                    fleet.Crews[ShipPositionType.Gather] = [new() { drone_id = Pip, position_slot = 1 }];
+                }
+            );
+            OpenShipyard(game);
+            Assert.Equal(placed, Selected());
+            Assert.True(game.IsShown("Release_Btn"));
+
+            var releasing = game.LockLines(() =>
+            {
+                game.Tap("Release_Btn");
+                game.WaitForText("The ship has left its position.");
+                game.Settle();
+            });
+            Assert.Equal(
+                (1, 1),
+                (game.Network.CountOf("/ship/property/drone/release"), game.Network.CountOf("/ship/place/release"))
+            );
+            Assert.Equal(["ShowLock.", "HideLock."], releasing);
+            Assert.Null(zelGlobalData.GetShipListPositionByIndex(placed));
+            var ashore = zelGlobalData
+                .GetShipPropertyDroneList(ShipPositionType.UnEquip)!
+                .m_ShipPropertyDroneList.Single(drone => drone.drone_id == Pip);
+            Assert.Equal(-1, ashore.position_slot);
+            Assert.False(game.IsShown("Release_Btn"));
+            game.Screenshot("Ships/ShipyardReleased");
+
+            game.Tap("Dismantle_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForState(GameState.Navy_Main);
+            Assert.Null(zelGlobalData.GetShipListDetailByIndex(placed));
+        });
+
+    private const int Pip = 50003;
+
     [Fact]
     public void AFixedRankUpShowsTheTopLevelBeforeAndLevelOneOfTheNextGradeAfter() =>
         Journey.Play(game =>

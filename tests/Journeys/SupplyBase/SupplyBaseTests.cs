@@ -165,6 +165,12 @@ public class SupplyBaseTests
             // A sequential start asks first; no goes nowhere.
             game.Tap("Sequential_Btn");
             game.WaitForText("The sequential run ends when your pilot falls");
+            // The warning breaks after its first clause.
+            Assert.Equal(
+                "The sequential run ends when your pilot falls\nor any other popup appears.",
+                game.TextOf("FrmPopupYesNo/Main_Label")
+            );
+            game.Screenshot("SupplyBase/SequentialWarning");
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.WaitForGone("FrmPopupYesNo");
 

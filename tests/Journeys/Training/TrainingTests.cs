@@ -72,10 +72,20 @@ public class TrainingTests
             Assert.All(drops, slot => Assert.Equal("DropList_Panel", slot.Node.Parent!.Name));
             game.Tap(drops[0].Node);
             game.Settle();
-            Assert.True(game.IsShown("FrmTrainingMain/ItemInfo"));
+            // The drop's box names the material, beside the drop.
+            Assert.True(game.IsShown("FrmTrainingMain/DropInfo"));
+            Assert.Equal(
+                zelTableItemMaterial.Instance.GetItemMaterialByID(drops[0].m_MaterialID)!.GetName(),
+                game.TextOf("FrmTrainingMain/DropInfo_Label")
+            );
+            game.Screenshot("Training/DropInfo");
+            // The box keeps its height in its panel and stands a little to the right of the drop.
+            var box = game.Find("FrmTrainingMain/DropInfo");
+            Assert.Equal(drops[0].Node.Position.X + 146, box.Position.X, 3);
+            Assert.Equal(-30, box.LocalPosition.Y, 3);
             game.Tap("FrmTrainingMain/Collider");
             game.Settle();
-            Assert.False(game.IsShown("FrmTrainingMain/ItemInfo"));
+            Assert.False(game.IsShown("FrmTrainingMain/DropInfo"));
             game.Screenshot("Training/Main");
 
             game.Tap(Tabs()[1].Node.FindDeep("Tab01_Btn")!);

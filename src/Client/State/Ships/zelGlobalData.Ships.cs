@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
@@ -46,6 +48,10 @@ public sealed partial class zelGlobalData
     public static string GetStringShipLevel(int aShipLevel) =>
         aShipLevel == zelGameDefines.SHIP_MAXLEVEL ? "Max" : $"{aShipLevel}";
 
+    /// <summary>
+    /// A ship bought: it stands by, stamped with the device's own clock as the device writes it. Nothing reads the time
+    /// of a ship that stands by; the next state that it takes brings its own.
+    /// </summary>
     public static void AddShip(string aShipIdx, int aShipID, List<HttpResponse.ShipListDetail.Skill> aSkillList)
     {
         ms_ShipListIndex.result.Add(aShipIdx);
@@ -55,7 +61,7 @@ public sealed partial class zelGlobalData
                 m_Index = aShipIdx,
                 ship_id = aShipID,
                 level = 1,
-                action_time = FormatServerTime(GetServerNowTime()),
+                action_time = Time.Now.ToString(CultureInfo.CurrentCulture),
                 skill = aSkillList,
             }
         );

@@ -14,11 +14,18 @@ public sealed class RewardTooltip
     private readonly Node _backdrop;
     private readonly Node? _panel;
 
-    private RewardTooltip(WindowBinder window, string? panel, string backdrop)
+    private RewardTooltip(
+        WindowBinder window,
+        string? panel,
+        string backdrop,
+        string box,
+        string nameLabel,
+        string descriptionLabel
+    )
     {
-        _box = window.Find("ItemInfo");
-        _name = window.Label("ItemName_Label");
-        _description = window.Label("ItemInfo_Label");
+        _box = window.Find(box);
+        _name = window.Label(nameLabel);
+        _description = window.Label(descriptionLabel);
         _backdrop = window.Find(backdrop);
         _panel = panel is null ? null : window.Find(panel);
     }
@@ -31,8 +38,16 @@ public sealed class RewardTooltip
 
     /// <param name="panel">A panel of the window's that must show along with the box.</param>
     /// <param name="backdrop">The click catcher, where the layout names it otherwise.</param>
-    public static RewardTooltip Bind(WindowBinder window, string? panel = null, string backdrop = "RewardCol") =>
-        new(window, panel, backdrop);
+    /// <param name="box">The box, with <paramref name="nameLabel"/> and <paramref name="descriptionLabel"/>, where the
+    /// layout names them otherwise.</param>
+    public static RewardTooltip Bind(
+        WindowBinder window,
+        string? panel = null,
+        string backdrop = "RewardCol",
+        string box = "ItemInfo",
+        string nameLabel = "ItemName_Label",
+        string descriptionLabel = "ItemInfo_Label"
+    ) => new(window, panel, backdrop, box, nameLabel, descriptionLabel);
 
     /// <summary>
     /// Describes a reward with the box at a place in the window, moved on by <paramref name="shift"/> in its parent's

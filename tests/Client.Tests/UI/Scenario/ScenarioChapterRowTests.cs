@@ -6,11 +6,10 @@ namespace Ironlark.Client.Tests;
 public sealed class ScenarioChapterRowTests() : StateStage("scenario")
 {
     /// <summary>
-    /// A chapter row's click moves the mark and shows its stage within the click, asking nothing, so it locks
-    /// nothing either.
+    /// A chapter row's click locks the input, moves the mark and shows its stage, whose panel lifts the lock again.
     /// </summary>
     [Fact]
-    public void AChaptersRowShowsItsStageWithoutALock()
+    public void AChaptersRowLocksTheInputUntilItsStageIsShown()
     {
         zelTableStage.Instance.m_Stage =
         [
@@ -48,7 +47,7 @@ public sealed class ScenarioChapterRowTests() : StateStage("scenario")
             (false, true),
             (rows[0].Node.FindDeep("Active")!.ActiveSelf, rows[1].Node.FindDeep("Active")!.ActiveSelf)
         );
-        Assert.DoesNotContain("ShowLock.", Notes);
+        Assert.Equal(["ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
         Assert.False(IsLocked);
         // The made-up stages have no first-clear reward, once for the page and once for the click.
         Assert.Equal(2, Errors.RemoveAll(line => line == "StageRewardTable is Null! : 0"));

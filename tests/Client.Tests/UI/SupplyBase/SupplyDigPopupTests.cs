@@ -32,4 +32,23 @@ public sealed class SupplyDigPopupTests() : FlowStage("supplybase")
         Assert.True(popup.Find("Free").ActiveSelf);
         Assert.True(popup.Find<Button>("Get_Btn").Interactable);
     }
+
+    /// <summary>A buy that the server refuses with a code the popup does not word shows nothing, and frees the input.</summary>
+    [Fact]
+    public void ABuyRefusedWithACodeThePopupDoesNotWordShowsNothing()
+    {
+        bool bought = false;
+        HttpNetwork.OnResponseEvent answer = zelGUILogic_SupplyBaseDigPopup.BuyReply(_ => bought = true);
+        answer(
+            null!,
+            HttpRequest.CommandType.PlaySupplyBuff,
+            new HttpResponse.PlaySupplyBuff { result_code = (int)HttpResponse.ResultCodeType.NONE_EXIST_SUPPLYSTAGE }
+        );
+        Run();
+
+        Assert.False(bought);
+        Assert.Empty(Shown);
+        Assert.Single(Errors, line => line.StartsWith("PlaySupplyBuff recv Error: ", StringComparison.Ordinal));
+        Errors.Clear();
+    }
 }

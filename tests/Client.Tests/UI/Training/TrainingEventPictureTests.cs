@@ -45,8 +45,15 @@ public sealed class TrainingEventPictureTests() : StateStage("training", "slots"
         var training = zelGUISystem.Instance.GetGUILogic<zelGUILogic_TrainingMain>("GUILogic_TrainingMain")!;
         Assert.True(training.InitWindow());
 
+        ms_WriteLog = true;
+        Notes.Clear();
         training.DoShow();
+        ms_WriteLog = false;
         Run(0.5f);
+
+        // The event's tab locks the input while its pictures are found; its stage lifts the lock, and so does the show.
+        Assert.Equal(["ShowLock.", "HideLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
+        Assert.False(IsLocked);
 
         Assert.Equal(2, training.SelectedDivision);
         var picture = training.m_Window.Node.FindDeep("Training_Texture")!;

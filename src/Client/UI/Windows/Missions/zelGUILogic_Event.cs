@@ -56,6 +56,12 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     private Node m_AccumulateServerLabel;
     private RewardTooltip m_ItemInfo;
 
+    // The clips of the four pages' lists, by which a row's reward box is placed.
+    private Panel m_LinkPanel;
+    private Panel m_ChangePanel;
+    private Panel m_DailyClip;
+    private Panel m_AccumulatePanel;
+
     public int m_GroupId;
     public int m_LinkPageIndex;
     public EventMissionList.Result? m_EventMissionInfo;
@@ -100,6 +106,10 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         m_AccumulateServerLabel = window.Find("ServerLabel");
         window.Button("Calendar_Btn", () => Flow.ShowDailyCheckPopup(false).Run());
         window.Button("Close_Btn", OnClick_Close);
+        m_LinkPanel = window.Find<Panel>("Page01_Panel");
+        m_ChangePanel = window.Find<Panel>("Page02_Panel");
+        m_DailyClip = window.Find<Panel>("Page03_Panel");
+        m_AccumulatePanel = window.Find<Panel>("Page04_Panel");
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", m_ItemInfo.Hide);
         TCPObject.Instance.OnRecieveCMissionConnectionRefreshRes = _ => OnRecieveCMissionConnectionRefreshResEvent();
@@ -256,11 +266,35 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         m_Window.DoShow();
     }
 
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aAnchor) =>
-        m_ItemInfo.Show(aAssetType, aID, aAnchor.Position, new Vector3(0, -140, 0));
+    /// <summary>
+    /// Describes a reward by the row that holds it, where the row stands in its page's list as scrolled now; a kind
+    /// of row without a list of its own puts the box at the window's middle. The box opens even for a reward that the
+    /// tables do not know.
+    /// </summary>
+    /// <param name="aPos">The row's place in its list.</param>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, EventMissionCompleteType aKind)
+    {
+        var (panel, shift) = aKind switch
+        {
+            EventMissionCompleteType.Accumulate => (m_AccumulatePanel, new Vector2(-232, -46)),
+            EventMissionCompleteType.Link => (m_LinkPanel, new Vector2(-180, 162)),
+            EventMissionCompleteType.Change => (m_ChangePanel, new Vector2(84, 95)),
+            EventMissionCompleteType.EventDaily => (m_DailyClip, new Vector2(-207, -26)),
+            _ => ((Panel?)null, Vector2.Zero),
+        };
+        var place = panel is null
+            ? Vector3.Zero
+            : new Vector3(aPos.X - panel.ClipOffset.X + shift.X, aPos.Y - panel.ClipOffset.Y + shift.Y, 0);
+        m_ItemInfo.ShowInPlace(aAssetType, aID, place, orEmpty: true);
+    }
 
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        SetItemItemInfo(aAssetType, aID, aSlot.Node);
+    /// <summary>A reward slot of an exchange row is described from a little to the right of its row.</summary>
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        const float SlotShift = 200;
+        var row = aSlot.Node.GetInParent<zelGUI_EventChange_ListItem>()?.Node.LocalPosition ?? Vector3.Zero;
+        SetItemItemInfo(aAssetType, aID, row + new Vector3(SlotShift, 0, 0), EventMissionCompleteType.Change);
+    }
 
     /// <summary>Leaves for a feature; the lobby's greeting, if it waits, is over.</summary>
     public void QuickLink(zelTableQuickLink.QuickLink aQuickLink)

@@ -39,7 +39,6 @@ public sealed class zelGUILogic_Mission : WindowLogic
     private Label m_RewardLabel;
     private Label m_RewardName;
     private Button m_ReceiveBtn;
-    private Node m_DisableBG;
     private RewardTooltip m_ItemInfo;
     private bool m_RecSetAtive;
 
@@ -76,7 +75,6 @@ public sealed class zelGUILogic_Mission : WindowLogic
         m_RewardLabel = special.Label("Bonus_Label");
         m_RewardName = special.Label("Bonus_Title_Label");
         m_ReceiveBtn = special.Button("Receive_Btn", OnClick_ReceiveBtn);
-        m_DisableBG = special.Find("DisableBG");
 
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", OnClick_ItemCol);
@@ -88,8 +86,11 @@ public sealed class zelGUILogic_Mission : WindowLogic
             aScrollView,
             m_MissionItemListName,
             (row, mission) => row.SetData(mission.m_MissionData.m_Id, mission.m_MissionState),
-            gap: 12
+            gap: RowPadding
         );
+
+    /// <summary>The rows overlap by this much: each row's template keeps a margin above and below its card.</summary>
+    private const float RowPadding = -10;
 
     public void DoShow()
     {
@@ -202,6 +203,8 @@ public sealed class zelGUILogic_Mission : WindowLogic
             (m_UserAssetType, m_SpecialRewardID) = (reward.m_Reward_type, reward.m_Reward_id);
             SetIconSpriteName(m_RewardIcon, reward.m_Reward_type, reward.m_Reward_id, true);
             m_RewardName.Node.SetActive(true);
+            // Named with the reward's own id: a currency's name is the same without it, and a material, a drone or a
+            // piece would otherwise be named by no row at all, its caption left as a bare amount.
             m_RewardName.Text =
                 $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)}";
             m_RewardLabel.Text = reward.m_Reward_type switch
@@ -251,7 +254,6 @@ public sealed class zelGUILogic_Mission : WindowLogic
                 m_MissionComplete.SetActive(true);
                 break;
         }
-        m_DisableBG.SetActive(!m_RecSetAtive && aState != MissionState.MissionRewarded);
     }
 
     /// <summary>"3 / 5", a bar of 0.6 and "60": the percentage is cut, not rounded.</summary>
@@ -324,11 +326,44 @@ public sealed class zelGUILogic_Mission : WindowLogic
         ReloadAfterClaim();
     }
 
-    /// <summary>Describes a reward beside the icon that was touched.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aIcon) =>
-        m_ItemInfo.Show(aAssetType, aID, aIcon.Position, new Vector3(300, -20, 0));
+    /// <summary>
+    /// Describes a reward: the all-clear's beside its icon, a row's to the right of the row, where the row stands in the
+    /// list as it is scrolled now. The box opens even for a reward that the tables do not know.
+    /// </summary>
+    /// <param name="aPos">The icon's or the row's place in its parent.</param>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, bool aListItem) =>
+        m_ItemInfo.ShowInPlace(
+            aAssetType,
+            aID,
+            aListItem ? RowInfoPlace(aPos) : aPos + SpecialInfoShift,
+            orEmpty: true
+        );
 
-    private void OnClick_SpecialRewardIcon() => SetItemItemInfo(m_UserAssetType, m_SpecialRewardID, m_RewardIcon);
+    private static readonly Vector3 SpecialInfoShift = new(166, 247, 0);
+    private const float RowInfoShiftX = 546;
+
+    // Where the daily list and the list of the other tabs start below the box's own place.
+    private const float DailyListDrop = 152;
+    private const float TotalListDrop = 58;
+
+    private Vector3 RowInfoPlace(Vector3 aRow)
+    {
+        var (list, drop) = m_TabType switch
+        {
+            MissionViewType.Daily => (m_DailyList, DailyListDrop),
+            MissionViewType.Weekly or MissionViewType.Monthly or MissionViewType.Continuous => (
+                m_TotalList,
+                TotalListDrop
+            ),
+            _ => (null, 0f),
+        };
+        if (list?.m_ItemList?.Get<Panel>() is not { } panel)
+            return Vector3.Zero;
+        return new(aRow.X + RowInfoShiftX, aRow.Y - panel.ClipOffset.Y - drop, 0);
+    }
+
+    private void OnClick_SpecialRewardIcon() =>
+        SetItemItemInfo(m_UserAssetType, m_SpecialRewardID, m_RewardIcon.LocalPosition, aListItem: false);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

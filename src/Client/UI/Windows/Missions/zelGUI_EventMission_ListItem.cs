@@ -282,6 +282,6 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
                 or EventMissionCompleteType.Link
                 or EventMissionCompleteType.EventDaily
         )
-            EventWindow?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_ItemIcon);
+            EventWindow?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition, m_EvnetMissionType);
     }
 }

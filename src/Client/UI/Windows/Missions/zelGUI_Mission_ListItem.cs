@@ -136,8 +136,8 @@ public sealed class zelGUI_Mission_ListItem : ListRow
         {
             case MissionState.MissionUnrewarded:
                 Show(target);
+                // The lock keeps what the quick link gave it; the claim stands over it.
                 m_ShortCutBtn.Node.SetActive(false);
-                m_Lock.SetActive(false);
                 m_ReceiveBtn.Node.SetActive(true);
                 break;
             case MissionState.MissionDoing:
@@ -152,7 +152,6 @@ public sealed class zelGUI_Mission_ListItem : ListRow
                 m_ProgressPer.Text = "100";
                 m_MissionComplete.SetActive(true);
                 m_ShortCutBtn.Node.SetActive(false);
-                m_Lock.SetActive(false);
                 break;
             default:
                 Log.Error($"Mission {m_MissionID}: no progress to show in state {m_MissionState}.");
@@ -175,5 +174,5 @@ public sealed class zelGUI_Mission_ListItem : ListRow
     private void OnClick_ReceiveBtn() => Windows.Bound<zelGUILogic_Mission>()?.AcceptReward(m_MissionID);
 
     private void OnClick_RewardIcon() =>
-        Windows.Bound<zelGUILogic_Mission>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_RewardIcon);
+        Windows.Bound<zelGUILogic_Mission>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition, true);
 }

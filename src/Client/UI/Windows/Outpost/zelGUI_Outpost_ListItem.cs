@@ -42,6 +42,8 @@ public sealed class zelGUI_Outpost_ListItem : ListRow
                 m_StageBG = marker,
                 m_Num = row.Label($"Stage{n}_StageNum_Label"),
             };
+            // The marker breathes only while its floor is the open one.
+            marker.Get<TweenScale>()?.Enabled = false;
             marker.SetActive(false);
             stage.m_Active.SetActive(false);
             row.Button(marker.Name, () => OnClick_Outpost(stage));
@@ -62,6 +64,8 @@ public sealed class zelGUI_Outpost_ListItem : ListRow
         slot.m_StageBG.SetActive(true);
         slot.m_Num.Text = $"{aStageID}";
         slot.m_Active.SetActive(aStageState == StageState.Open);
+        if (aStageState == StageState.Open)
+            slot.m_StageBG.Get<TweenScale>()?.Enabled = true;
         slot.m_OpenIcon.Node.SetActive(aStageState != StageState.Lock);
         slot.m_OpenIcon.Greyscale = aStageState == StageState.Open;
         slot.m_Num.Node.SetActive(aStageState != StageState.Lock);

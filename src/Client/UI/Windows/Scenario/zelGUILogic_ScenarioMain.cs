@@ -153,7 +153,10 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
             row.SetActiveMark(false);
     }
 
-    /// <summary>Shows a stage of a chapter: its texts, its gear band, the chapter's progress and the first reward.</summary>
+    /// <summary>
+    /// Shows a stage of a chapter: its texts, its gear band, the chapter's progress and the first reward; then lifts the
+    /// input lock that the page's lists or a chapter's click put up.
+    /// </summary>
     public void SetScenarioInfo(int aStageIndex, PlayChapterOpen.Result aChapterOpenList)
     {
         m_StageIdx = aStageIndex;
@@ -173,6 +176,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         else
             Log.Error("StageTable is Null! : " + m_StageIdx);
         SetScenarioSearch(m_DivisionID);
+        zelMainSystem.HideLock();
     }
 
     private void SetGearBand(zelTableStage.Stage aStage)

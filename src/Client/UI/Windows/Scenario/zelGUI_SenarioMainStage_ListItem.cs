@@ -133,16 +133,14 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
             : Localized.Str(Text.MinutesShort, left.Minutes);
     }
 
-    /// <remarks>
-    /// No input lock: the chapter's stage is shown within the click, with no request, so a lock would come down in
-    /// the same frame it went up and guard nothing.
-    /// </remarks>
+    /// <summary>An open chapter is chosen: the input is locked until the page shows its stage.</summary>
     private void OnClick_Stage()
     {
         if (!(m_IsLevel && m_IsStage))
             return;
         if (Windows.Shown<zelGUILogic_ScenarioMain>() is not { } main)
             return;
+        zelMainSystem.ShowLock();
         main.OnActiveScenarioStage();
         m_Active.SetActive(true);
         main.SetScenarioInfo(m_StageID, m_ChapterOpen);

@@ -9,7 +9,10 @@ namespace Ironlark.Client;
 /// </summary>
 public static class ShipBattleWay
 {
-    /// <summary>Prepares a raid or a revenge on the opponent of a row.</summary>
+    /// <summary>
+    /// Prepares a raid or a revenge on the opponent of a row. The press locks the input; each answer lifts the lock,
+    /// with the next request on its way.
+    /// </summary>
     public static void Ready(ShipEnemyInfoData aEnemy, ShipPlayReadyType aReadyType)
     {
         ChooseShipEnemy(aEnemy, aReadyType);
@@ -17,7 +20,7 @@ public static class ShipBattleWay
         RequestChain
             .Of(Steps(aEnemy, raid))
             .Explain(raid ? NavyBattleRefusals.Raid : NavyBattleRefusals.Revenge)
-            .Locked()
+            .LockedTillAnswered()
             .Start(() => zelMainSystem.SetGameState(GameState.Navy_Ready, aShowLoading: true));
     }
 
@@ -76,7 +79,7 @@ public static class ShipBattleWay
                         (int)aEnemy.m_CharacterType,
                         aEnemy.m_Nickname,
                         aEnemy.m_Level,
-                        GameState.Navy_Main
+                        GameState.Friend
                     );
                     if (Windows.Get<zelGUILogic_OtherUserMain>() is { } profile)
                     {

@@ -17,10 +17,7 @@ internal static class SupplyBaseRefusals
             LACK_CHARACTERLEVEL_SUPPLYSTAGE
         );
 
-    /// <summary>
-    /// A digging buff bought. A refusal that is none of these gets the general popup rather than passing in silence:
-    /// the player asked to pay, and should hear that nothing was bought.
-    /// </summary>
+    /// <summary>A digging buff bought; the buy passes over any other refusal in silence.</summary>
     public static readonly Refusals Buff = Refused.Character + Refusals.Of(OVER_BUY_SHOP_SUPPLY, LACK_CASH);
 
     /// <summary>

@@ -175,9 +175,13 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
         HttpNetwork.Instance.Send_PlaySupplyBuff(
             ms_LastSelect_CharacterID,
             shop,
-            Reply.Locked<PlaySupplyBuff>(reply => OnBought(reply, shop)).Explain(SupplyBaseRefusals.Buff)
+            BuyReply(reply => OnBought(reply, shop))
         );
     }
+
+    /// <summary>The answer to a buy: the codes that the popup words are told, any other passes with nothing shown.</summary>
+    internal static Reply<PlaySupplyBuff> BuyReply(Action<PlaySupplyBuff> aBought) =>
+        Reply.Locked(aBought).Explain(SupplyBaseRefusals.Buff).OnAnyOther(_ => { });
 
     /// <summary>Books the step, and tells the gear score that the open sector now counts with its buffs.</summary>
     private void OnBought(PlaySupplyBuff aReply, int aShopID)

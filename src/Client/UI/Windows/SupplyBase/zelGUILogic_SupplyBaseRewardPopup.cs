@@ -64,7 +64,10 @@ public sealed class zelGUILogic_SupplyBaseRewardPopup : WindowLogic, IRewardInfo
             m_StartStage.Text = Localized.Str(Text.SupplyStartAt, stage.GetSubtitle());
     }
 
-    /// <summary>The prize slot was touched: its box opens, or closes on a second touch.</summary>
+    /// <summary>
+    /// The prize slot was touched: its box opens, or closes on a second touch. Only the kinds of prize below have a
+    /// box; social points and arena tickets, which the grid shows too, open none.
+    /// </summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
     {
         if (m_RewardInfo.Box.ActiveSelf)
@@ -72,6 +75,20 @@ public sealed class zelGUILogic_SupplyBaseRewardPopup : WindowLogic, IRewardInfo
             m_RewardInfo.Hide();
             return;
         }
-        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
+        if (IsDescribed(aAssetType))
+            m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
     }
+
+    public static bool IsDescribed(UserAssetType aAssetType) =>
+        aAssetType
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.Equipment
+                or UserAssetType.Drone
+                or UserAssetType.DronePiece
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket;
 }

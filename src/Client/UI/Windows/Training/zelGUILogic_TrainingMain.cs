@@ -12,6 +12,10 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     public const string m_Training_ListItem = "PF_TrainingLevel_ListItem";
     private const float LevelGap = 16;
     private const float DropGap = 8;
+
+    // Where a drop's box stands in its parent, before it moves across to the drop, and how far it then moves on.
+    private static readonly Vector3 DropInfoPlace = new(0, -30, 0);
+    private static readonly Vector3 DropInfoShift = new(146, 0, 0);
     public const string m_ListMaterialItem = Slots.Material;
 
     /// <summary>The plays a day that a division shows while its record is missing.</summary>
@@ -69,7 +73,13 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
             (slot, id) => slot.SetMateiralItem(id, zelGUI_MaterialItem.ItemState.DropMat),
             gap: DropGap
         );
-        m_DropInfo = RewardTooltip.Bind(window, backdrop: "Collider");
+        m_DropInfo = RewardTooltip.Bind(
+            window,
+            backdrop: "Collider",
+            box: "DropInfo",
+            nameLabel: "DropInfo_Label",
+            descriptionLabel: "DropInfo_Label2"
+        );
         window.OnClick("Collider", OnClick_AllClear_Collider);
         foreach (var (k, easy) in window.Series("StageLevelIcon_Easy{0}").Index())
         {
@@ -163,6 +173,8 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
             SetTrainingInfoByDay(aDivision);
         else if (aTrainingType == TrainingType.Event)
         {
+            // Locked while the event's pictures are found, and lifted once its stage is shown.
+            zelMainSystem.ShowLock();
             if (Flow.ms_Training_EventDataList.Count > 0)
                 OnTraining_Event_XMLLoad_LoadComplete_Event();
             else
@@ -193,9 +205,15 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     private void ShowEventPicture(zelMainSystem.Training_EventData? aEvent)
     {
         if (aEvent is null)
+        {
             Log.Error("Training_EventData is Null");
+            zelMainSystem.HideLock();
+        }
         else if (aEvent.GetTraining_Event_Texture(zelMainSystem.Training_EventData_ImageType.BG) is not { } pictures)
+        {
             Log.Error("Training_Event_ImageRoot is Null");
+            zelMainSystem.HideLock();
+        }
         else if (pictures.m_TextureList is [var first, ..])
             first.Load(m_StageTex);
     }
@@ -226,6 +244,8 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (m_StageIndexList.Count == 0)
         {
             Log.Error("StageIndexList Count error");
+            // With no stage to show nothing else would lift an event tab's lock, and the window would stay locked.
+            zelMainSystem.HideLock();
             return;
         }
         SetTrainingStageInfo(m_FirstStage);
@@ -262,6 +282,8 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (zelTableStage.Instance.GetStageByIndex(aStageIdx) is not { } stage)
         {
             Log.Error("stagedata is Null: " + aStageIdx);
+            // Lifted here too: nothing else would lift an event tab's lock, and the window would stay locked.
+            zelMainSystem.HideLock();
             return;
         }
         int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
@@ -287,6 +309,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
                 0,
                 m_TrainingType == TrainingType.None ? 0 : DefaultPlays
             );
+            zelMainSystem.HideLock();
             LoadTrainingDropList(stage);
             return;
         }
@@ -299,6 +322,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         else
             ShowAccess(stage, AccessOf(stage, m_StageIndexList.FirstOrDefault()));
         m_CountLabel.Text = Localized.Str(Text.TrainingPlaysLeft, left, plays);
+        zelMainSystem.HideLock();
         LoadTrainingDropList(stage);
     }
 
@@ -323,7 +347,10 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
 
     private void LoadTrainingDropList(zelTableStage.Stage aStage) => m_DropList.Show(aStage.m_Material_reward);
 
-    /// <summary>A drop was touched: its box opens beside it, or closes on a second touch.</summary>
+    /// <summary>
+    /// A drop was touched: its box opens beside it, or closes on a second touch. The box keeps its height below the
+    /// list and follows the drop across, a little to its right.
+    /// </summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
     {
         if (m_DropInfo.Box.ActiveSelf)
@@ -331,7 +358,9 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
             m_DropInfo.Hide();
             return;
         }
-        m_DropInfo.Show(aAssetType, aID, aSlot.Node.Position, new(146, -30, 0));
+        var box = m_DropInfo.Box;
+        box.LocalPosition = DropInfoPlace;
+        m_DropInfo.Show(aAssetType, aID, box.Position with { X = aSlot.Node.Position.X }, DropInfoShift, orEmpty: true);
     }
 
     private void OnClick_AllClear_Collider() => m_DropInfo.Hide();

@@ -1,0 +1,25 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The supply base's monthly prize popup with its real layout.</summary>
+public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
+{
+    /// <summary>The monthly prize's box opens for the kinds it describes, and not for social points.</summary>
+    [Theory]
+    [InlineData(UserAssetType.SocialPoint, false)]
+    [InlineData(UserAssetType.Drone_PvpTicket, false)]
+    [InlineData(UserAssetType.Gold, true)]
+    public void ThePrizesBoxOpensOnlyForTheKindsItDescribes(UserAssetType type, bool opens)
+    {
+        Flow.Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow((int)type, 0, 5)).Run();
+        Run();
+        var slot = Scenes.FindAll<zelGUI_MaterialItem>().Single(row => row.Node.ActiveInHierarchy);
+
+        Client.Windows.Bound<zelGUILogic_SupplyBaseRewardPopup>()!.SetRewardInfo(type, 0, slot);
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmSupplyBaseRewardPopup")!.Node);
+        Assert.Equal(opens, popup.Find("ItemInfo").ActiveSelf);
+        Errors.RemoveAll(line => line.StartsWith("StageTable is Null", StringComparison.Ordinal));
+    }
+}
