@@ -89,7 +89,10 @@ internal static class EquipmentRefusals
     public static readonly Refusals MaterialRankUp =
         Growth + Refusals.Of(NOTFULL_LEVELUP_EQUIPMENT, NONE_EVOLUTION_EQUIPMENT, LACK_MATERIAL, MAXIMUM_EQUIPMENT);
 
-    /// <summary>A rank-up by a random piece, which tells of a locked one as an error.</summary>
+    /// <summary>
+    /// A rank-up by a random piece, which tells of a locked one as an error; a material that is the main piece itself
+    /// is not worded here and gets the general popup.
+    /// </summary>
     public static readonly Refusals RandomRankUp =
         Growth
         + Refusals
@@ -99,7 +102,6 @@ internal static class EquipmentRefusals
                 DIFFERENT_EQUIPMENT_GRADE,
                 NOTFULL_LEVELUP_EQUIPMENT,
                 NONE_EVOLUTION_EQUIPMENT,
-                MATEQUIP_MAINQUIP_SMAE,
                 MAXIMUM_EQUIPMENT
             )
             .Titled(LOCK_MATEQUIPMENT, Text.Error);
