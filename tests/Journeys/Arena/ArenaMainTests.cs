@@ -107,12 +107,12 @@ public class ArenaMainTests
                 (game.TextOf("PvpTitleNum_Label"), game.TextOf("Award_Label"), game.TextOf("ArenaPoint_Label"))
             );
             Assert.True(game.IsShown("RefreshBG"));
-            Assert.False(game.IsShown("Refresh_Btn"));
+            Assert.False(game.IsShown("Refresh_Btn") || game.IsShown("RefreshCaption"));
             game.Screenshot("Arena/MainWithoutDefence");
 
             SetDefence(game, Pip);
             Assert.False(game.IsShown("NotInfo"));
-            Assert.True(game.IsShown("Refresh_Btn"));
+            Assert.True(game.IsShown("Refresh_Btn") && game.IsShown("RefreshCaption"));
             Assert.Equal("Bronze League", game.TextOf("League_Name"));
             Assert.Equal("1,000", game.TextOf("ArenaPoint_Label"));
             var opponents = game.FindAll("PF_Arena_User_ListItem");

@@ -46,6 +46,7 @@ public sealed partial class zelGUILogic_ArenaMain
     {
         m_RefreshBG.SetActive(true);
         m_RefreshBtn.Node.SetActive(zelGlobalData.HasPvpInfo);
+        m_RefreshCaption.SetActive(zelGlobalData.HasPvpInfo);
     }
 
     /// <summary>The opponents, or the lesson's sample; without a standing, the call to set up a defence.</summary>

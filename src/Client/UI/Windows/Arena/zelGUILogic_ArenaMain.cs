@@ -70,6 +70,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     private Button m_RewardBtn;
     private Label m_CloseTime;
     private Node m_RefreshBG;
+    private Node m_RefreshCaption;
     private Label m_RemainTime;
     private Button m_RefreshBtn;
     private RewardTooltip m_ItemInfo;
@@ -128,6 +129,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         window.Button("Shop_Btn", OnClick_GoShop);
         m_CloseTime = window.Label("PvpEndTime_Label");
         m_RefreshBG = window.Find("RefreshBG");
+        m_RefreshCaption = window.Find("RefreshCaption");
         m_RemainTime = window.Label("RefreshCount_Label");
         m_RefreshBtn = window.Button("Refresh_Btn", OnClick_RefreshBtn);
         window.Label("RefreshPrice_Label").Text = $"{zelTableCommon.Instance.m_PVPDroneRefreshPrice:n0}";
