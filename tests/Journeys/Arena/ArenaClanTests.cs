@@ -7,15 +7,51 @@ public class ArenaClanTests
 {
     private const int Pip = 50003;
 
+    /// <summary>The ways a player goes to the clan arena.</summary>
+    internal enum Way
+    {
+        /// <summary>Straight into the page, for the journeys that play it.</summary>
+        Set,
+
+        /// <summary>The clan page's battle button.</summary>
+        ClanPage,
+
+        /// <summary>The battle zone, then the PvP zone's clan tile.</summary>
+        PvpZone,
+    }
+
     /// <summary>A member of Nightjar with a drone, on the clan arena's page at ten in the morning.</summary>
-    internal static void ReachClanArena(Game game)
+    internal static void ReachClanArena(Game game, Way way = Way.Set)
     {
         game.ReachLobby(prepare: api =>
         {
+            // Nine stages open the clan and the PvP zone.
+            if (way != Way.Set)
+                api.ClearStages(9);
             game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(Pip));
             game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
         });
-        zelMainSystem.SetGameState(GameState.ClanPVPDrone_Main, aShowLoading: true);
+        switch (way)
+        {
+            case Way.Set:
+                zelMainSystem.SetGameState(GameState.ClanPVPDrone_Main, aShowLoading: true);
+                break;
+            case Way.ClanPage:
+                game.OpenClanPage();
+                game.Tap("FrmClanMain/ClanBattleBtn");
+                break;
+            case Way.PvpZone:
+                game.Tap("BattleZone_Btn");
+                game.WaitForState(GameState.BattleZone);
+                game.WaitFor("FrmBattleZone");
+                game.Settle();
+                game.Tap("BattleZone_03");
+                game.WaitForState(GameState.PvpZone);
+                game.WaitFor("FrmPvpZone");
+                game.Settle();
+                game.Tap("PvpZone_03");
+                break;
+        }
         game.WaitForState(GameState.ClanPVPDrone_Main);
         game.WaitFor("FrmArenaClanMain");
         game.Settle();
@@ -41,7 +77,7 @@ public class ArenaClanTests
     public void TheMorningPageShowsTheTwoOpponentsTheTabsAndTakesTheDefence() =>
         Journey.Play(game =>
         {
-            ReachClanArena(game);
+            ReachClanArena(game, Way.ClanPage);
             Assert.Equal("Nightjar", game.TextOf("MyClan_Name"));
             var standing = zelGlobalData.ms_MyClanPvpInfo;
             Assert.Equal(
@@ -76,13 +112,31 @@ public class ArenaClanTests
             var awards = Shown<zelGUI_ClanPVP_Reward_ListItem>();
             Assert.Equal(6, awards.Count);
             game.Screenshot("Arena/ClanRewards");
-            // A reward's icon describes it over the rows.
+            // A reward's icon describes it over the rows, the first reward's box 182 right of its row.
             game.Tap(awards[0].Node.FindDeep("Reward_Icon_1")!);
             game.Wait(0.5f);
             Assert.True(game.IsShown("FrmArenaClanMain/ItemInfo"), "the reward is described");
+            Assert.Equal(
+                new Vector3(182, 0, 0),
+                game.Find("FrmArenaClanMain/ItemInfo").Position - awards[0].Node.Position
+            );
             game.Screenshot("Arena/ClanRewardInfo");
             game.Tap("FrmArenaClanMain/RewardCol");
             game.Settle();
+            if (awards[0].Node.FindDeep("Reward_Icon_2") is { ActiveInHierarchy: true } second)
+            {
+                game.Tap(second);
+                game.Wait(0.5f);
+                // 507 would end the box past the screen's edge: it ends at the edge instead, as far right as it goes.
+                var box = game.Find("FrmArenaClanMain/ItemInfo");
+                var shift = box.Position - awards[0].Node.Position;
+                Assert.Equal(0, shift.Y);
+                Assert.InRange(shift.X, 182, 506);
+                Assert.Equal(Canvas.Width / 2, box.Position.X + box.Get<Widget>()!.Area.Max.X, 0.5f);
+                game.Screenshot("Arena/ClanRewardInfoSecond");
+                game.Tap("FrmArenaClanMain/RewardCol");
+                game.Settle();
+            }
 
             // After noon by the server's clock the defence stays as it is, and the page says when it opens again.
             game.SkipTime(TimeSpan.FromHours(2));
@@ -98,7 +152,7 @@ public class ArenaClanTests
     public void AnAfternoonAttackOnAPairedMemberIsReadiedFromTheOpponentList() =>
         Journey.Play(game =>
         {
-            ReachClanArena(game);
+            ReachClanArena(game, Way.PvpZone);
             SetClanDefence(game);
             // A minute short of the attack hours by the server's clock, then half an hour into them.
             game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(59));

@@ -12,6 +12,9 @@ public class ArenaMainTests
     internal static void ReachArena(Game game, int attacker = 0)
     {
         game.ReachLobby(prepare: api =>
+        {
+            // Nine stages open the PvP zone.
+            api.ClearStages(9);
             game.ChangePilot(
                 api.UserIndex,
                 pilot =>
@@ -21,9 +24,17 @@ public class ArenaMainTests
                     if (attacker != 0)
                         pilot.Account.Get<ArenaPositions>().Drones[1] = attacker;
                 }
-            )
-        );
-        zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true);
+            );
+        });
+        game.Tap("BattleZone_Btn");
+        game.WaitForState(GameState.BattleZone);
+        game.WaitFor("FrmBattleZone");
+        game.Settle();
+        game.Tap("BattleZone_03");
+        game.WaitForState(GameState.PvpZone);
+        game.WaitFor("FrmPvpZone");
+        game.Settle();
+        game.Tap("PvpZone_02");
         game.WaitForState(GameState.PVPDrone_Main);
         game.WaitFor("FrmArenaMain");
         game.Settle();
@@ -52,6 +63,37 @@ public class ArenaMainTests
                 .Node
         );
 
+    /// <summary>
+    /// The page opens without holding the input for its standing and opponents: the lock goes up as the first
+    /// ranking page comes, lifts with the log, and the tab is drawn under a lock of its own.
+    /// </summary>
+    [Fact]
+    public void TheOpeningLocksTheInputFromTheRankingsToTheLog() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            bool logged = zelGlobalData.ms_WriteLog;
+            zelGlobalData.ms_WriteLog = true;
+            int from = game.LogLines.Count;
+            zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true);
+            game.WaitForState(GameState.PVPDrone_Main);
+            game.WaitFor("FrmArenaMain");
+            game.Settle();
+            zelGlobalData.ms_WriteLog = logged;
+            var steps = game
+                .LogLines.Skip(from)
+                .SkipWhile(line => !line.Contains("Recv HTTP PvpRewardList"))
+                .Select(line =>
+                    line is "ShowLock." or "HideLock." ? line
+                    : line.Contains("Recv HTTP PvpRankAll") ? "rankings"
+                    : line.Contains("Recv HTTP PvpHistory") ? "log"
+                    : null
+                )
+                .OfType<string>()
+                .ToList();
+            Assert.Equal(["rankings", "ShowLock.", "log", "HideLock.", "ShowLock.", "HideLock."], steps);
+        });
+
     [Fact]
     public void ADefenceEntersThePlayerWhoThenSeesOpponentsRankingsRewardsAndAttacks() =>
         Journey.Play(game =>
@@ -59,15 +101,18 @@ public class ArenaMainTests
             ReachArena(game);
             Assert.True(game.IsShown("NotInfo"));
             Assert.Equal("Unranked", game.TextOf("League_Name"));
-            // Without a record the season, class and score, which would read "-", stay out of sight.
-            Assert.False(
-                game.IsShown("Season_Group") || game.IsShown("Award_Group") || game.IsShown("ArenaPoint_Group")
+            // Without a record the season, class and score read "-", and the refresh area stands without its button.
+            Assert.Equal(
+                ("-", "-", "-"),
+                (game.TextOf("PvpTitleNum_Label"), game.TextOf("Award_Label"), game.TextOf("ArenaPoint_Label"))
             );
+            Assert.True(game.IsShown("RefreshBG"));
+            Assert.False(game.IsShown("Refresh_Btn") || game.IsShown("RefreshCaption"));
             game.Screenshot("Arena/MainWithoutDefence");
 
             SetDefence(game, Pip);
             Assert.False(game.IsShown("NotInfo"));
-            Assert.True(game.IsShown("Season_Group") && game.IsShown("ArenaPoint_Group"));
+            Assert.True(game.IsShown("Refresh_Btn") && game.IsShown("RefreshCaption"));
             Assert.Equal("Bronze League", game.TextOf("League_Name"));
             Assert.Equal("1,000", game.TextOf("ArenaPoint_Label"));
             var opponents = game.FindAll("PF_Arena_User_ListItem");
@@ -89,6 +134,17 @@ public class ArenaMainTests
                 game.TextOf("GearScorel_Label")
             );
             game.Screenshot("Arena/Opponents");
+            // The lesson's page shows one sample opponent, whose three drones our table holds.
+            var page = Ironlark.Client.Windows.Bound<zelGUILogic_ArenaMain>()!;
+            page.TutorialPageEvent_Tab1();
+            game.Settle();
+            Assert.Single(game.FindAll("PF_Arena_User_ListItem"));
+            Assert.All(
+                zelGUI_ArenaUserListItem.TutorialDrones,
+                drone => Assert.NotNull(zelTableDrone.Instance.GetDroneDataByID(drone))
+            );
+            page.OnHelpTutorialComplete();
+            game.Settle();
 
             game.Tap("Tab02_Btn");
             game.Settle();
@@ -106,12 +162,20 @@ public class ArenaMainTests
             game.Screenshot("Arena/ClassRewards");
             game.Tap("RewardTab04_Btn");
             game.Settle();
-            Assert.Equal(6, game.FindAll("PF_Arena_Reward_ListItem").Count);
+            // A league's tab lists all its awards, its classes' among them.
+            Assert.Equal(
+                zelTablePvpAward.Instance.GetPvpAwardListByLeagueType((int)PvpLeagueType.Gold).Count,
+                game.FindAll("PF_Arena_Reward_ListItem").Count
+            );
+            Assert.Equal(9, game.FindAll("PF_Arena_Reward_ListItem").Count);
             game.Screenshot("Arena/GoldRewards");
             // A reward's icon describes it over the rows.
-            game.Tap("PF_Arena_Reward_ListItem/Reward_Icon_1");
+            // A reward's icon describes it over the rows, the first reward's box 190 right of its row and 10 below.
+            var rewardRow = game.FindAll("PF_Arena_Reward_ListItem")[0];
+            game.Tap(rewardRow.FindDeep("Reward_Icon_1")!);
             game.Wait(0.5f);
             Assert.True(game.IsShown("FrmArenaMain/ItemInfo"), "the reward is described");
+            Assert.Equal(new Vector3(190, -10, 0), game.Find("FrmArenaMain/ItemInfo").Position - rewardRow.Position);
             game.Screenshot("Arena/GoldRewardInfo");
             game.Tap("FrmArenaMain/RewardCol");
             game.Settle();
@@ -193,8 +257,10 @@ public class ArenaMainTests
             // The journeys' clock starts on a Wednesday; the season ends at Monday's first midnight.
             game.SkipTime(TimeSpan.FromDays(5));
             game.Tap("FrmTopMenu/Back_Btn");
-            game.WaitForState(GameState.Lobby);
-            zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true);
+            game.WaitForState(GameState.PvpZone);
+            game.WaitFor("FrmPvpZone");
+            game.Settle();
+            game.Tap("PvpZone_02");
             game.WaitForState(GameState.PVPDrone_Main);
             game.Settle();
             var waiting = zelGlobalData.ms_PvpRewardList.ToList();

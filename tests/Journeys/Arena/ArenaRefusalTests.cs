@@ -43,7 +43,8 @@ public class ArenaRefusalTests
             game.AllowError("Result is Null!");
             game.Network.Answer(HttpRequest.PvpRevengeReady.command, """{"result_code":2}""");
             game.Tap(game.FindAll("PF_Arena_History_ListItem")[lost].FindDeep("Battle_Btn")!);
-            game.WaitForState(GameState.Lobby);
+            // Back to the screen that led to the arena.
+            game.WaitForState(GameState.PvpZone);
             game.WaitFor("FrmPopup");
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();

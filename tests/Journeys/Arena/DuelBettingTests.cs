@@ -46,6 +46,8 @@ public class DuelBettingTests
             {
                 DuelTests.WinTheMatch(game, won: true);
                 int starts = game.Network.CountOf("/vs1/start");
+                // The count stands right after the dots.
+                game.WaitForText("Next duel...10");
                 for (int count = 10; count >= 1; count--)
                 {
                     game.WaitForText(Localized.Str(Text.DuelNextIn, count));
@@ -73,8 +75,13 @@ public class DuelBettingTests
             game.WaitFor("FrmBettingAlarmPopup");
             Assert.Equal($"{winnings}", game.TextOf("MoneyNumber_InfoLabel"));
             game.Screenshot("Arena/BettingAlarm");
-            game.Tap("FrmBettingAlarmPopup/Cancel_Btn");
-            game.WaitFor("FrmArenaVSBettingtSuccessPopup");
+            // The stop goes out without the input lock.
+            var stopping = game.LockLines(() =>
+            {
+                game.Tap("FrmBettingAlarmPopup/Cancel_Btn");
+                game.WaitFor("FrmArenaVSBettingtSuccessPopup");
+            });
+            Assert.DoesNotContain("ShowLock.", stopping);
             Assert.Equal($"{winnings}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
             game.Snapshot("Arena/BettingSettled");
             Assert.False(zelGlobalData.ms_IsArenaVsBetting);
@@ -124,9 +131,38 @@ public class DuelBettingTests
             game.AllowError("Vs1Start recv Error: 352");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmArenaVSBettingtSuccessPopup");
-            Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");
+            // The search stays with its cancel blocked, and nothing is said but the settlement.
+            Assert.True(game.IsShown("FrmArenaVSSearch"), "the search stands");
+            Assert.False(game.IsShown("FrmPopupOK"));
+            Assert.False(zelGlobalData.ms_IsArenaVsBetting);
             Assert.Equal(Localized.Str(Text.DuelBetSeasonEndSub), game.TextOf("Sub_Label"));
             Assert.Equal("0", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+            game.Screenshot("Arena/DuelSeasonRankedSearch");
+            // Once the settlement has gone, the back key closes the search.
+            game.WaitForGone("FrmArenaVSBettingtSuccessPopup");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmArenaVSSearch");
+        });
+
+    /// <summary>A season that ends during a run's duel ends the run, even when the server refuses the stop.</summary>
+    [Fact]
+    public void ASeasonEndEndsTheRunWhateverTheStopsAnswer() =>
+        Journey.Play(game =>
+        {
+            DuelTests.ReachDuelMain(game, tickets: 10);
+            OpenBetting(game);
+            Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");
+            game.Tap("MoneyBtn01/Background");
+            game.Tap("PvpReady_Btn");
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.Network.Answer("/vs1/end", """{"result_code":362}""");
+            game.Network.Answer("/vs1/gamble/stop", """{"result_code":1}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("Vs1GambleStop recv Error: FAIL");
+            DuelTests.WinTheMatch(game, won: true);
+            Assert.Equal(Localized.Str(Text.DuelSeasonOver), game.TextOf("Result_WeekPointNum_Label"));
+            Assert.False(zelGlobalData.ms_IsArenaVsBetting);
         });
 
     /// <summary>A run whose first duel the operators' setting refuses is ended and settled, and the player is told why.</summary>

@@ -32,20 +32,23 @@ public class DuelTests
             Assert.NotEqual("", game.TextOf("FrmArenaVSMain/ItemName_Label"));
             game.Wait(1);
             game.Screenshot("Arena/DuelRewardInfo");
-            float first = game.Find("FrmArenaVSMain/ItemInfo").LocalPosition.X;
-            game.Tap("FrmArenaVSMain/RewardCol");
-            game.Settle();
-            Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "a tap beside the box closes it");
-            // The second reward's box stands as far on from the first's as the page sets it; the duel points of the
-            // second icons have no description of their own, so a described reward stands in for one.
+            // The first reward's box stands 188 right of its row and 10 below.
             var row = game.FindAll("Reward_Grid/Reward_Icon_1")[0].Parent!;
             while (row.Get<zelGUI_ArenaRewardListItem>() is null)
                 row = row.Parent!;
+            Assert.Equal(new Vector3(188, -10, 0), game.Find("FrmArenaVSMain/ItemInfo").Position - row.Position);
+            game.Tap("FrmArenaVSMain/RewardCol");
+            game.Settle();
+            Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "a tap beside the box closes it");
+            // The second's, 507 right, would pass the screen's edge and ends at it; the duel points of the second
+            // icons have no description of their own, so a described reward stands in for one.
             Ironlark
                 .Client.Windows.Bound<zelGUILogic_ArenaVSMain>()!
                 .SetItemItemInfo(UserAssetType.Mineral, 0, row.Position, 1);
             game.Settle();
-            Assert.Equal(319, game.Find("FrmArenaVSMain/ItemInfo").LocalPosition.X - first, 0.01f);
+            var box = game.Find("FrmArenaVSMain/ItemInfo");
+            Assert.Equal(Canvas.Width / 2, box.Position.X + box.Get<Widget>()!.Area.Max.X, 0.5f);
+            Assert.Equal(-10, box.Position.Y - row.Position.Y, 0.01f);
             game.Tap("FrmArenaVSMain/RewardCol");
             game.Settle();
             game.Tap("Tab01_Btn");
@@ -89,8 +92,9 @@ public class DuelTests
                 )
             );
             Assert.Equal("3", game.TextOf("Result_PvpSuccessiveNum_Label"));
+            // The share as the server gave it, every digit of it.
             Assert.Equal(
-                $"{zelGUILogic_ArenaVSMain.Share(zelGlobalData.ms_Vs1Result.m_RankPercent)}%",
+                $"{zelGlobalData.ms_Vs1Result.m_RankPercent}%",
                 game.TextOf("FrmArenaVSResult/Part1/LeagueRankingPer_Label")
             );
             game.Screenshot("Arena/DuelResult");
@@ -136,16 +140,23 @@ public class DuelTests
             }
         });
 
-    /// <summary>Before her first duel the page has no record: a few words stand where the dashes would.</summary>
+    /// <summary>Before her first duel the page has no record: its season, gear score and record read "-".</summary>
     [Fact]
-    public void BeforeTheFirstDuelThePageSaysThatTheRecordBeginsWithIt() =>
+    public void BeforeTheFirstDuelThePageReadsDashes() =>
         Journey.Play(game =>
         {
             game.AllowError("Vs1Info recv Error: 271");
             ReachDuelMain(game, begun: false);
-            Assert.True(game.IsShown("NoRecord"));
-            Assert.False(game.IsShown("Record"));
-            Assert.True(game.Reads(Localized.Str(Text.DuelNoRecordTitle)));
+            Assert.True(game.IsShown("Record"));
+            Assert.Equal(
+                ("-", "-", Localized.Str(Text.RankFormat, "-"), "(-%)"),
+                (
+                    game.TextOf("PvpTitleNum_Label"),
+                    game.TextOf("PvpLogNum_Label"),
+                    game.TextOf("RankingNum_Label"),
+                    game.TextOf("RankingPer_Label")
+                )
+            );
             game.Screenshot("Arena/DuelMainNoRecord");
         });
 

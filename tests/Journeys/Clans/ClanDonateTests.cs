@@ -73,6 +73,20 @@ public sealed class ClanDonateTests
             Assert.True(game.IsShown("FrmClanDonate/Bonus_01_Clear"), "the step is claimed");
             game.Screenshot("Clans/Donate-Claimed");
 
+            // The page built again forgets the claimed steps before it asks for them: a refused list leaves none.
+            game.Network.Answer("/clan/member/reward/list", """{"result_code":2021}""");
+            game.AllowError("Token is 0!");
+            game.AllowError("ClanMemberRewardList recv Error: 2021");
+            Ironlark.Client.Windows.Bound<zelGUILogic_ClanMain>()!.DoBuild();
+            game.WaitFor("FrmPopup");
+            Assert.Empty(ms_ClanDonateRewardList);
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            // Built once more, the page holds the claimed step again.
+            Ironlark.Client.Windows.Bound<zelGUILogic_ClanMain>()!.DoBuild();
+            game.Settle();
+            Assert.Equal([1], ms_ClanDonateRewardList);
+
             // The server refuses a fourth donation and keeps the books as they were.
             using var api = new Api(game.ServerAddress) { Pilot = ms_LastSelect_CharacterID };
             api.SignIn(ms_AuthID, ms_PrivateKey);

@@ -58,9 +58,14 @@ public sealed class ClanManageBossTests
             game.Settle();
             Assert.Equal("3 / 30", game.TextOf("FrmClanManageBoss/JoinNumber"));
             game.Screenshot("Clans/ManageBoss-Applicants");
-            Decide(game, "Bea", "Okay_Btn");
+            // An accept lifts the lock once it is shown, while the member list it asks for is still on its way; that
+            // list's reply lifts it again. A refusal asks for nothing more.
+            Assert.Equal(
+                ["ShowLock.", "ShowLock.", "HideLock.", "HideLock."],
+                game.LockLines(() => Decide(game, "Bea", "Okay_Btn"))
+            );
             Decide(game, "Cleo", "Okay_Btn");
-            Decide(game, "Dana", "Refusal_Btn");
+            Assert.Equal(["ShowLock.", "HideLock."], game.LockLines(() => Decide(game, "Dana", "Refusal_Btn")));
             Assert.Equal("0 / 30", game.TextOf("FrmClanManageBoss/JoinNumber"));
             Assert.Equal(
                 [ms_UserIdx, bea, cleo],

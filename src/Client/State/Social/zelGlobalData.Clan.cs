@@ -71,6 +71,12 @@ public sealed partial class zelGlobalData
             ms_ClanMyPosition = (ClanPositionType)me.position;
     }
 
+    /// <summary>
+    /// The claimed steps are forgotten as the main page asks for them again, so that a refused list leaves none
+    /// claimed rather than yesterday's.
+    /// </summary>
+    public static void ForgetClanDonateRewards() => ms_ClanDonateRewardList.Clear();
+
     /// <summary>The reward steps the player has claimed today.</summary>
     public static void StoreClanMemberRewardList(ClanMemberRewardList aReply) =>
         ms_ClanDonateRewardList = [.. aReply.result ?? []];

@@ -79,6 +79,17 @@ public sealed class RewardTooltip
         _backdrop.SetActive(true);
     }
 
+    /// <summary>Moves the box back onto the canvas where its place left some of it off the edge.</summary>
+    public void KeepOnCanvas()
+    {
+        if (_box.Get<Widget>() is not { } widget)
+            return;
+        var area = widget.Area.Moved(new Vector2(_box.Position.X, _box.Position.Y));
+        var canvas = Canvas.Area;
+        var pull = Vector2.Max(canvas.Min - area.Min, Vector2.Zero) + Vector2.Min(canvas.Max - area.Max, Vector2.Zero);
+        _box.Position += new Vector3(pull, 0);
+    }
+
     public void Hide()
     {
         _panel?.SetActive(false);

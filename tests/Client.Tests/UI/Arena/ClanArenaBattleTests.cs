@@ -23,16 +23,20 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
         ExpectError("ClanBattleAtkInfo recv Error: FAIL");
     }
 
-    /// <summary>An attack drone that the player no longer has is neither counted nor shown, and both are logged.</summary>
+    /// <summary>
+    /// An attack drone that the player no longer has, or that the tables lack, is neither counted nor shown, and the
+    /// score and the slots each log it.
+    /// </summary>
     [Fact]
     public void AnAttackDroneNoLongerHeldIsLoggedByTheScoreAndBySlot()
     {
-        const int Drone = 50003;
+        const int Drone = 50003,
+            Unknown = 50004;
         zelTableDrone.Instance.m_Drone = [new() { m_Index = Drone, m_Group = Drone }];
         Answer(
             "/clan/battle/atk/info",
             members: $$"""
-            "result":[{"slot":2,"drone_id":{{Drone}}}],
+            "result":[{"slot":2,"drone_id":{{Drone}}},{"slot":3,"drone_id":{{Unknown}}}],
             """
         );
         ms_WriteLog = true;
@@ -41,15 +45,20 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
         ms_WriteLog = false;
 
         Assert.Equal(
-            ["DroneList is Null! : 50003", "DroneInfo is Null! : 50003"],
-            Notes.Where(line => line.Contains("is Null! : 50003"))
+            [
+                "DroneList is Null! : 50003",
+                "DroneTable is Null! : 50004",
+                "DroneInfo is Null! : 50003",
+                "DroneTable is Null! : 50004",
+            ],
+            Notes.Where(line => line.Contains("is Null! : 5000"))
         );
         Assert.Equal("0", TextOf("FrmArenaClanBattle", "User1_GearScorel_Label"));
     }
 
     /// <summary>
-    /// The battle button is shown whole and its press is heard, on the first showing and on a later one after the
-    /// window was hidden: without attacks left it says so each time.
+    /// The battle button's own look is off, so it neither glows nor sinks, yet its press is heard, on the first showing
+    /// and on a later one after the window was hidden: without attacks left it says so each time.
     /// </summary>
     [Fact]
     public void TheBattleButtonIsPressableOnEveryShowing()
@@ -64,6 +73,7 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
                 zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanBattle")!.Node
             ).Find<Button>("Battle_Btn");
             Assert.True(button.Interactable, $"showing {showing}");
+            Assert.False(button.Enabled, $"showing {showing}");
 
             Tap("Battle_Btn");
 

@@ -45,13 +45,15 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_MySlots = new ArenaDroneLine(window, "User1");
         m_EnemySlots = new ArenaDroneLine(window, "User2");
         window.Button("Formation_Btn", () => Flow.ShowFormationDronePopup(GameState.ClanPVPDrone_Ready).Run());
-        // The battle button stays a whole button: it is pressed as ever, and answers the pointer as every other button
-        // does, rather than keeping its click while its look stops answering.
-        window.Button("Battle_Btn", OnClick_ClanPvpStart);
+        m_BattleBtn = window.Button("Battle_Btn", OnClick_ClanPvpStart);
     }
+
+    private Button m_BattleBtn;
 
     public void DoShow()
     {
+        // The battle button's own look is switched off: it neither glows nor sinks, while its click still starts.
+        m_BattleBtn.Enabled = false;
         m_MySlots.HideSlots();
         m_EnemySlots.HideSlots();
         m_ClanPvplb.Text = "";
@@ -84,29 +86,42 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_MyClanPvpPoint.Text = Str(Text.ArenaScore, $"{zelGlobalData.ms_MyClanPvpInfo.score:n0}");
         m_ClanPvplb.Text = $"[{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}]";
         m_MySlots.HideSlots();
+        m_MyDroneGearScore.Text = $"{MyGearScore():n0}";
+        EquipMyDroneSlot();
+        zelLobbyMain.InstanceOrNull?.MakePC_ClanPvpDrone(m_DroneIDList).Run();
+    }
+
+    /// <summary>The attack drones' gear score; a drone that the tables or the player lack counts nothing.</summary>
+    private int MyGearScore()
+    {
         int score = 0;
+        foreach (int id in m_DroneIDList.Where(id => id != 0))
+        {
+            if (zelTableDrone.Instance.GetDroneDataByID(id) is null)
+                DebugLog.Write("DroneTable is Null! : " + id);
+            else if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
+                DebugLog.Write("DroneList is Null! : " + id);
+            else
+                score += zelGlobalData.GetDroneGearScore(id, drone.level, drone.rank_level);
+        }
+        return score;
+    }
+
+    /// <summary>The attack drones in their slots; each that the tables or the player lack is told once more.</summary>
+    private void EquipMyDroneSlot()
+    {
         for (int slot = 0; slot < m_DroneIDList.Count; slot++)
         {
             int id = m_DroneIDList[slot];
             if (id == 0)
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
-            {
                 DebugLog.Write("DroneTable is Null! : " + id);
-                continue;
-            }
-            if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
-            {
-                // The score finds no drone to count, and then the slot none to show.
-                DebugLog.Write("DroneList is Null! : " + id);
+            else if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
                 DebugLog.Write("DroneInfo is Null! : " + id);
-                continue;
-            }
-            score += zelGlobalData.GetDroneGearScore(id, drone.level, drone.rank_level);
-            m_MySlots.ShowDrone(slot, row, drone.level);
+            else
+                m_MySlots.ShowDrone(slot, row, drone.level);
         }
-        m_MyDroneGearScore.Text = $"{score:n0}";
-        zelLobbyMain.InstanceOrNull?.MakePC_ClanPvpDrone(m_DroneIDList).Run();
     }
 
     /// <summary>The target, her clan, and her defence drones in their slots, an empty one leaving its slot empty.</summary>

@@ -262,15 +262,18 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     }
 
     /// <summary>
-    /// A reward's box left of its icon and clear of it, the second's as far right of the first's as the two reward
-    /// blocks of an award row stand apart (each 220 wide, 24 between them). Our rows put their icons at their right
-    /// end: the box placed from the row's middle as rows laid out otherwise had it would hide the first icon, and the
-    /// second's would leave the screen. A reward that the tables do not describe opens the box empty.
+    /// A reward's box to the right of its row: the first reward's 182 from the row, the second's 507. The row's place
+    /// on the canvas already counts the list's scroll. A reward that the tables do not describe opens the box empty.
     /// </summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, RewardIconsApart, 0), orEmpty: true);
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot)
+    {
+        m_ItemInfo.Show(aAssetType, aID, aPos, InfoShift(aSlot), orEmpty: true);
+        // Our rows stand wider and further right than the offsets were made for: the second reward's box would end
+        // past the screen's right edge, so it is pulled back to end at it.
+        m_ItemInfo.KeepOnCanvas();
+    }
 
-    private const int RewardIconsApart = 244;
+    public static Vector3 InfoShift(int aSlot) => new(aSlot == 0 ? 182 : 507, 0, 0);
 
     /// <summary>One click claims the day's award, then the month's if it waits too; one popup shows both.</summary>
     private void OnClick_VSReward()

@@ -14,8 +14,16 @@ public sealed partial class zelGUILogic_ArenaMain
 
     private static int Pilot => zelGlobalData.ms_LastSelect_CharacterID;
 
+    /// <summary>
+    /// The page stands free while its standing and opponents load; the rankings and the log hold the input, from the
+    /// first ranking page to the log's answer, and a refusal lifts the lock with its popup.
+    /// </summary>
     private void StartOpeningChain() =>
-        RequestChain.Of(Opening()).Explain(ArenaRefusals.Page).Locked().Start(() => SetMainTabListBG(m_MainTabType));
+        RequestChain
+            .Of(Opening())
+            .Explain(ArenaRefusals.Page)
+            .WhenRefused(zelMainSystem.HideLock)
+            .Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
     /// After a defence is saved for the first time: the standing, positions and opponents, and the rankings and the
@@ -23,7 +31,7 @@ public sealed partial class zelGUILogic_ArenaMain
     /// </summary>
     public void ReloadStanding() =>
         RequestChain
-            .Of(Standing().Concat(LeagueRanking(first: true)).Concat(History()))
+            .Of(Standing().Concat(AllRanking(1)).Concat(LeagueRanking(first: true)).Concat(History()))
             .Explain(ArenaRefusals.Page)
             .Locked()
             .Start(() => SetMainTabListBG(m_MainTabType));
@@ -32,20 +40,24 @@ public sealed partial class zelGUILogic_ArenaMain
     /// When the hour of the opponents is up: the standing, the opponents and the first ranks again, without the input
     /// lock; a refusal is told as it is when the page opens.
     /// </summary>
-    private void RefreshStanding() => RequestChain.Of(Standing()).Explain(ArenaRefusals.Page).Start(RefreshShownTab);
+    private void RefreshStanding() =>
+        RequestChain.Of(Standing().Concat(AllRanking(1))).Explain(ArenaRefusals.Page).Start(RefreshShownTab);
 
     private IEnumerable<ChainStep> Opening()
     {
         yield return ChainStep.Ask<PvpRewardList>(reply => Net.Send_PvpRewardList(Pilot, reply), StoreRewardList);
         foreach (var step in Standing())
             yield return step;
+        foreach (var step in AllRanking(1, aAnswered: zelMainSystem.ShowLock))
+            yield return step;
         foreach (var step in LeagueRanking(first: true))
             yield return step;
-        foreach (var step in History())
+        foreach (var step in History(aAnswered: zelMainSystem.HideLock))
             yield return step;
     }
 
-    private IEnumerable<ChainStep> History()
+    /// <param name="aAnswered">Runs as the log is stored, before its attackers are asked for.</param>
+    private IEnumerable<ChainStep> History(Action? aAnswered = null)
     {
         List<ulong> attackers = [];
         yield return Noted<PvpHistory>(
@@ -54,6 +66,7 @@ public sealed partial class zelGUILogic_ArenaMain
             EMPTY_PVPINFO,
             NOT_SETTING_DRONEDEFPOSITION
         );
+        aAnswered?.Invoke();
         if (attackers.Count > 0)
             yield return Enemies(attackers);
     }
@@ -84,21 +97,21 @@ public sealed partial class zelGUILogic_ArenaMain
         );
         if (listed is { Count: > 0 })
             yield return Enemies(listed);
-        foreach (var step in AllRanking(1))
-            yield return step;
     }
 
     /// <summary>
     /// A page of the overall ranking and its players' defences. The first page replaces what is held, so that the
     /// hourly refresh does not list the first ranks twice.
     /// </summary>
-    private IEnumerable<ChainStep> AllRanking(int aBegin)
+    /// <param name="aAnswered">Runs as the page is stored, before its players are asked for.</param>
+    private IEnumerable<ChainStep> AllRanking(int aBegin, Action? aAnswered = null)
     {
         List<PvpRankReply.Result> page = [];
         yield return ChainStep.Ask<PvpRankAll>(
             reply => Net.Send_PvpRankAll(Pilot, aBegin, Math.Min(aBegin + RankPage - 1, RankCap), reply),
             reply => page = zelGlobalData.StorePvpRank(reply)
         );
+        aAnswered?.Invoke();
         yield return Enemies([.. page.Select(entry => entry.user_idx)]);
         m_PvpAllRanking = aBegin == 1 ? page : [.. m_PvpAllRanking, .. page];
         m_IsAllRankEnd = page.Count < RankPage || m_PvpAllRanking.Count >= RankCap;

@@ -8,19 +8,22 @@ public sealed partial class zelGUILogic_ArenaMain
     /// <summary>The sample opponent of the lesson, one row whatever the real list holds.</summary>
     private static readonly List<int> m_TutorialAllRanking = [0];
 
+    /// <summary>Draws a main tab under the input lock, which lifts once it is drawn.</summary>
     public void SetMainTabListBG(MainTabType aMainTabIdx)
     {
+        zelMainSystem.ShowLock();
         m_MainTabType = aMainTabIdx;
         m_RewardTabBG.SetActive(false);
         m_RankingTabBG.SetActive(false);
         m_RefreshBG.SetActive(false);
+        m_RefreshBtn.Node.SetActive(false);
         m_NotInfo.SetActive(false);
         m_MainTabActive.ForEach(mark => mark.SetActive(false));
         m_MainTabActive[(int)aMainTabIdx].SetActive(true);
         switch (aMainTabIdx)
         {
             case MainTabType.OppositeList:
-                m_RefreshBG.SetActive(zelGlobalData.HasPvpInfo);
+                ShowRefresh();
                 SetPvpList();
                 break;
             case MainTabType.AllRankList:
@@ -35,6 +38,15 @@ public sealed partial class zelGUILogic_ArenaMain
                 SetHistoryList();
                 break;
         }
+        zelMainSystem.HideLock();
+    }
+
+    /// <summary>The refresh area with its countdown; its button only for a player with a standing.</summary>
+    private void ShowRefresh()
+    {
+        m_RefreshBG.SetActive(true);
+        m_RefreshBtn.Node.SetActive(zelGlobalData.HasPvpInfo);
+        m_RefreshCaption.SetActive(zelGlobalData.HasPvpInfo);
     }
 
     /// <summary>The opponents, or the lesson's sample; without a standing, the call to set up a defence.</summary>
@@ -75,10 +87,7 @@ public sealed partial class zelGUILogic_ArenaMain
         m_SubEmpty.SetActive(ranking.Count == 0);
     }
 
-    /// <summary>
-    /// The class awards from the highest down, or a league's placements in table order. A league's class awards
-    /// belong to the class tab, so they are left out of its own.
-    /// </summary>
+    /// <summary>The class awards from the highest down, or all of a league's awards in table order.</summary>
     public void SetRewardList(LeagueRewardTabType aLeagueType)
     {
         m_LeagueRewardTabType = aLeagueType;
@@ -98,9 +107,7 @@ public sealed partial class zelGUILogic_ArenaMain
         {
             m_SubList.Show<zelGUI_ArenaRewardListItem, zelTablePvpAward.PvpAward>(
                 m_Arena_Reward_ListItem,
-                awards
-                    .GetPvpAwardListByLeagueType((int)aLeagueType)
-                    .Where(award => award.m_Award_type != AwardType.Class),
+                awards.GetPvpAwardListByLeagueType((int)aLeagueType),
                 (row, award) => row.SetData_PVP(award.m_Award_id)
             );
         }
@@ -132,7 +139,7 @@ public sealed partial class zelGUILogic_ArenaMain
         switch (m_MainTabType)
         {
             case MainTabType.OppositeList:
-                m_RefreshBG.SetActive(zelGlobalData.HasPvpInfo);
+                ShowRefresh();
                 SetPvpList();
                 break;
             case MainTabType.AllRankList:

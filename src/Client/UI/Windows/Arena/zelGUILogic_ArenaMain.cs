@@ -45,7 +45,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     private List<Node> m_RankingTabActive;
     private Node m_RankingTabBG;
     private Label m_PvpSeason;
-    private Node[] m_RecordParts = [];
     private Label m_MyInfo_Level;
     private Label m_MyInfo_Nickname;
     private Label m_MyInfo_GearScore;
@@ -71,6 +70,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     private Button m_RewardBtn;
     private Label m_CloseTime;
     private Node m_RefreshBG;
+    private Node m_RefreshCaption;
     private Label m_RemainTime;
     private Button m_RefreshBtn;
     private RewardTooltip m_ItemInfo;
@@ -99,7 +99,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_RankingTabBG = window.Find("Ranking_Tab");
 
         m_PvpSeason = window.Label("PvpTitleNum_Label");
-        m_RecordParts = [window.Find("Season_Group"), window.Find("Award_Group"), window.Find("ArenaPoint_Group")];
         m_MyInfo_Level = window.Label("UserLevel_Label");
         m_MyInfo_Nickname = window.Label("UserName_Label");
         m_MyInfo_GearScore = window.Label("GearScorel_Label");
@@ -128,6 +127,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         window.Button("Shop_Btn", OnClick_GoShop);
         m_CloseTime = window.Label("PvpEndTime_Label");
         m_RefreshBG = window.Find("RefreshBG");
+        m_RefreshCaption = window.Find("RefreshCaption");
         m_RemainTime = window.Label("RefreshCount_Label");
         m_RefreshBtn = window.Button("Refresh_Btn", OnClick_RefreshBtn);
         window.Label("RefreshPrice_Label").Text = $"{zelTableCommon.Instance.m_PVPDroneRefreshPrice:n0}";
@@ -177,9 +177,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     /// <summary>The standing as it reads before the season record comes, or without one.</summary>
     private void ShowNoStanding()
     {
-        // The season, class and score read "-" here; a newcomer is better told by the league's and the rank's own
-        // words for no record, so the dashes are kept out of sight.
-        ShowRecordParts(false);
         m_MyInfo_ArenaPoint.Text = "-";
         m_PvpSeason.Text = "-";
         m_MyInfo_ClassIcon.Node.SetActive(false);
@@ -210,7 +207,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
             return;
         }
         var info = zelGlobalData.ms_PvpInfo;
-        ShowRecordParts(true);
         m_PvpSeason.Text = $"{info.season}";
         m_MyInfo_ArenaPoint.Text = $"{info.score:n0}";
         m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, info.rank_league);
@@ -232,12 +228,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_RemainPoint.Text = Str(Text.ArenaNextLeague, MissingPoints(info));
         m_MyInfo_RemainPoint.Node.SetActive(true);
         SetLeagueState((int)reached.m_League_type - info.league);
-    }
-
-    private void ShowRecordParts(bool aShown)
-    {
-        foreach (var part in m_RecordParts)
-            part.SetActive(aShown);
     }
 
     /// <summary>The points still wanting to the next league's lowest class; "-" once they are reached.</summary>
@@ -266,8 +256,19 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_LeagueState.Color = zelGlobalData.GetLabelColorByColorType(up ? ColorType.Green : ColorType.Red);
     }
 
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, 317, -10));
+    /// <summary>
+    /// A reward's box to the right of its row and 10 below it: the first reward's 190 from the row, the second's 507.
+    /// The row's place on the canvas already counts the list's scroll.
+    /// </summary>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot)
+    {
+        m_ItemInfo.Show(aAssetType, aID, aPos, InfoShift(aSlot));
+        // Our rows stand wider and further right than the offsets were made for: the second reward's box would end
+        // past the screen's right edge, so it is pulled back to end at it.
+        m_ItemInfo.KeepOnCanvas();
+    }
+
+    public static Vector3 InfoShift(int aSlot) => new(aSlot == 0 ? 190 : 507, -10, 0);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -151,9 +151,19 @@ public sealed partial class zelGUILogic_ArenaVSMain
         }
     }
 
-    /// <summary>Describes a reward of a season award's row beside the icon that was tapped.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, ArenaRewardSlots.InfoShift(aSlot, 319, -10));
+    /// <summary>
+    /// Describes a reward of a season award's row, to the right of the row and 10 below it: the first reward's box 188
+    /// from the row, the second's 507. The row's place on the canvas already counts the list's scroll.
+    /// </summary>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot)
+    {
+        m_ItemInfo.Show(aAssetType, aID, aPos, InfoShift(aSlot));
+        // Our rows stand wider and further right than the offsets were made for: the second reward's box would end
+        // past the screen's right edge, so it is pulled back to end at it.
+        m_ItemInfo.KeepOnCanvas();
+    }
+
+    public static Vector3 InfoShift(int aSlot) => new(aSlot == 0 ? 188 : 507, -10, 0);
 
     private void KeepRewards(Vs1RewardList aReply)
     {

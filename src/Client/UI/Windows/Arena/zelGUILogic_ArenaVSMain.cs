@@ -14,8 +14,6 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
     public const string m_PF_ArenaVSListItem = "PF_ArenaVS_Ranking_ListItem";
 
     private Label m_Title_Label;
-    private Node m_Record;
-    private Node m_NoRecord;
     private Label m_CloseTime;
     private Label m_MyInfo_Level;
     private Label m_MyInfo_Nickname;
@@ -32,8 +30,6 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
     protected override void Bind(WindowBinder window)
     {
         m_Title_Label = window.Label("PvpTitleNum_Label");
-        m_Record = window.Find("Record");
-        m_NoRecord = window.Find("NoRecord");
         m_CloseTime = window.Label("PvpEndTime_Label");
         m_MyInfo_Level = window.Label("UserLevel_Label");
         m_MyInfo_Nickname = window.Label("UserName_Label");
@@ -71,14 +67,17 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         m_HelpTutorial = false;
         DoInitUI();
         m_List.Empty();
-        RequestChain.Of(OpeningSteps()).Explain(DuelRefusals.Page).Locked().Start(SetTabList);
+        // The page stands free while its record and rewards load; the first page of the whole ranking holds the
+        // input until it is answered, and a refusal lifts the lock with its popup.
+        RequestChain
+            .Of(OpeningSteps())
+            .Explain(DuelRefusals.Page)
+            .WhenRefused(zelMainSystem.HideLock)
+            .Start(SetTabList);
     }
 
     private void DoInitUI()
     {
-        // Until a record comes the placeholders below stand, but out of sight: a card of dashes tells a newcomer
-        // nothing, so the layout's few words take their place.
-        ShowRecord(false);
         m_Title_Label.Text = "-";
         (m_MyInfo_Level.Text, m_MyInfo_Nickname.Text, m_MyInfo_GearScore.Text) = ("", "", "-");
         m_MyInfo_Rank.Text = Localized.Str(Text.RankFormat, "-");
@@ -108,25 +107,20 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         };
         yield return ChainStep.Ask<Vs1RewardList>(net.Send_Vs1RewardList, KeepRewards);
         var (begin, end) = NextVs1Page(ms_Vs1Rank.Count);
+        zelMainSystem.ShowLock();
         yield return ChainStep.Ask<Vs1Rank>(
             then => net.Send_Vs1Rank(begin, end, then),
             reply => m_IsAllRankEnd = StoreVs1Rank(reply)
         );
+        zelMainSystem.HideLock();
         yield return ChainStep.Ask<Vs1RankFriend>(
             then => net.Send_Vs1RankFriend(begin, end, then),
             reply => m_IsFriendRankEnd = StoreVs1RankFriend(reply)
         );
     }
 
-    private void ShowRecord(bool aShown)
-    {
-        m_Record.SetActive(aShown);
-        m_NoRecord.SetActive(!aShown);
-    }
-
     private void SetMyInfo()
     {
-        ShowRecord(true);
         var info = ms_Vs1Info;
         m_Title_Label.Text = $"{info.season}";
         m_MyInfo_Level.Text = Localized.Str(Text.DuelLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1);

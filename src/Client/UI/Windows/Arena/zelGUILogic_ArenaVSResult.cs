@@ -93,6 +93,8 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
             if (ms_IsArenaVsBetting)
             {
                 Flow.StopDuelBetting(Vs1BettingResultState.SeasonEnd, ms_Vs1BettingCount - 1, SeriesEnded);
+                // The season has ended the series whatever the stop's answer.
+                EndDuelBetting();
                 ShowBettingRecord();
             }
             m_OkLabel.Text = Localized.Str(Text.DuelOk);
@@ -111,8 +113,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         m_Part2.SetActive(!streak);
         var (rank, share) = streak ? (m_Part1_Rank, m_Part1_RankPer) : (m_Part2_Rank, m_Part2_RankPer);
         rank.Text = Localized.Str(Text.RankFormat, result.m_Rank);
-        // The share in "{0}%", to two places as the main page writes it, rather than the float's seven digits.
-        share.Text = $"{zelGUILogic_ArenaVSMain.Share(result.m_RankPercent)}%";
+        share.Text = $"{result.m_RankPercent}%";
         if (streak)
         {
             m_Part1_StreakLabel.Node.SetActive(true);

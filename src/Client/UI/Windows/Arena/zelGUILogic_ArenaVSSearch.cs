@@ -94,10 +94,11 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
                 .Explain(DuelRefusals.Start)
                 .On(FAIL_BYRANK_VS1, _ => EndSeries(Vs1BettingResultState.SeasonEnd))
                 .On(FAIL_BYTOOLSETTTING_VS1, _ => EndSeries(Vs1BettingResultState.ToolEnd))
-                .WhenRefused(() =>
+                .WhenRefused(code =>
                 {
                     m_WasBetting = ms_IsArenaVsBetting;
-                    CleanUp();
+                    if (!(code == FAIL_BYRANK_VS1 && m_WasBetting))
+                        CleanUp();
                 })
         );
 
@@ -117,15 +118,18 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
 
     /// <summary>
     /// A start that the server refuses for its season or its setting ends a betting series there, and its settlement
-    /// is shown; a closed setting is told in any case, a season being ranked only outside a series. The search closes
-    /// either way, so that its blocked cancel never leaves it standing.
+    /// is shown; a closed setting is told in any case, a season being ranked only outside a series. A series that the
+    /// season's ranking stops leaves the search standing, its cancel still blocked, with no word but the settlement:
+    /// the back key closes it.
     /// </summary>
     private void EndSeries(Vs1BettingResultState aState)
     {
-        CleanUp();
         if (m_WasBetting)
+        {
             // The duel that this search was for was never played.
             Flow.StopDuelBetting(aState, ms_Vs1BettingCount - 1, aFromSearch: true);
+            EndDuelBetting();
+        }
         if (aState == Vs1BettingResultState.ToolEnd)
             Popups.Error(Text.DuelToolEnd);
         else if (!m_WasBetting)

@@ -9,7 +9,7 @@ public sealed partial class zelGUI_ArenaRewardListItem
         DoInitUI();
         m_RankingNum = 0;
         if (award is not null)
-            SetPlacement(award.m_Award_type, award.m_Min, award.m_Max);
+            SetPlacement(award.m_Award_type, award.m_Min, award.m_Max, aWritesPoints: true);
         m_Rewards.Show(zelTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(aAwardID));
     }
 }

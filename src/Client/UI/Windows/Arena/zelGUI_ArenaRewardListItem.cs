@@ -42,15 +42,16 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         DoInitUI();
         m_RankingNum = 0;
         if (award is not null)
-            SetPlacement(award.m_Award_type, award.m_Min, award.m_Max);
+            SetPlacement(award.m_Award_type, award.m_Min, award.m_Max, aWritesPoints: false);
         m_Rewards.Show(zelTablePvpReward.Instance.GetPvpRewardListByAwardID(aAwardID));
     }
 
     /// <summary>
-    /// The rank, the range, the share or the points; a first, second or third place shows its medal instead. The
-    /// drone arena's awards have no points.
+    /// The rank, the range, the share or the points; a first, second or third place shows its medal instead. An award
+    /// of another kind, and one of points where the page does not count them, leaves the label's words as they were.
     /// </summary>
-    public void SetPlacement(AwardType aType, int aMin, int aMax)
+    /// <param name="aWritesPoints">Whether the page's awards are won by points: the duels', not the drone arena's.</param>
+    public void SetPlacement(AwardType aType, int aMin, int aMax, bool aWritesPoints)
     {
         if (aType == AwardType.Ranking)
             m_RankingNum = aMin;
@@ -60,16 +61,18 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
             return;
         }
         m_Ranking.Node.SetActive(true);
-        m_Ranking.Text = (aType, aMin == aMax) switch
+        string? placement = (aType, aMin == aMax) switch
         {
             (AwardType.Ranking, true) => Str(Text.RankFormat, aMin),
             (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aMin, aMax),
             (AwardType.Ratio, true) => $"{aMin}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aMin, aMax),
-            (AwardType.Point, true) => Str(Text.ArenaPointsFormat, aMin),
-            (AwardType.Point, false) => Str(Text.ArenaPointsRange, aMin, aMax),
-            _ => "",
+            (AwardType.Point, true) when aWritesPoints => Str(Text.ArenaPointsFormat, aMin),
+            (AwardType.Point, false) when aWritesPoints => Str(Text.ArenaPointsRange, aMin, aMax),
+            _ => null,
         };
+        if (placement is not null)
+            m_Ranking.Text = placement;
     }
 
     private void OnClick_ItemIcon(UserAssetType aType, int aID, int aSlot)
@@ -130,18 +133,6 @@ public sealed class ArenaRewardSlots
     private readonly string m_AmountFormat;
     public readonly UserAssetType[] m_UserAssetType = new UserAssetType[Slots];
     public readonly int[] m_RewardID = new int[Slots];
-
-    /// <summary>
-    /// Where a reward's box stands from its row. The first stands beside the first icon of our rows; each page sets
-    /// the second's apart from it by a distance of its own.
-    /// </summary>
-    /// <param name="aApart">How far the second reward's box stands to the right of the first's.</param>
-    /// <param name="aDown">How far below the row's middle both stand, downwards negative.</param>
-    public static Vector3 InfoShift(int aSlot, int aApart, int aDown) =>
-        new(aSlot == 0 ? FirstInfoX : FirstInfoX + aApart, aDown, 0);
-
-    // The box's middle from the row's middle, to the left of the first icon and clear of it.
-    private const int FirstInfoX = -113;
 
     /// <summary>The arenas' award rows write an amount with its thousands grouped.</summary>
     public const string GroupedAmount = "{0:n0}";

@@ -9,8 +9,10 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
     private const int TutorialLevel = 50;
     private const int TutorialScore = 1000;
 
-    // Three drones of the table, one of each of the first three companies.
-    private static readonly int[] TutorialDrones = [50101, 50201, 50301];
+    // The sample shows the first grade of three drones of our table. Our drones are numbered from their roster line
+    // (49900 + 100 per drone + the grade), so the ids 31101, 31201 and 31301 that the lesson was first drawn with name
+    // no drone here and would leave the sample's slots empty.
+    public static readonly int[] TutorialDrones = [50101, 50201, 50301];
     private const int EmptyDefenceLimit = 3;
 
     private ArenaDroneSlots m_DroneSlot;

@@ -62,7 +62,8 @@ public sealed partial class zelMainSystem
             if (shown != Vs1BettingResultState.None)
                 ShowBettingSuccessPopup(shown, aPlayed).Run();
         }
-        var reply = Reply.Locked<HttpResponse.Vs1GambleStop>(_ => Settle(aState));
+        // The stop goes out without the input lock; a refusal lifts whatever lock is up with its popup.
+        var reply = Reply.Unlocked<HttpResponse.Vs1GambleStop>(_ => Settle(aState)).LiftsLockWhenRefused();
         foreach (
             var code in (HttpResponse.ResultCodeType[])
                 [

@@ -116,7 +116,14 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         };
         if (!found)
             yield break;
-        yield return ChainStep.Ask<ClanMembers>(reply => net.Send_ClanMembers(clan, reply), StoreClanMembers);
+        yield return ChainStep.Ask<ClanMembers>(
+            reply => net.Send_ClanMembers(clan, reply),
+            reply =>
+            {
+                StoreClanMembers(reply);
+                ForgetClanDonateRewards();
+            }
+        );
         yield return ChainStep.Ask<ClanMemberRewardList>(net.Send_ClanMemberRewardList, StoreClanMemberRewardList);
         yield return ChainStep.Ask<ClanMemberDonateCount>(net.Send_ClanMemberDonateCount, StoreClanMemberDonateCount);
     }

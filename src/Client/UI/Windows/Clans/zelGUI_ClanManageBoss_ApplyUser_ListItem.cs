@@ -82,6 +82,10 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
             window?.Refresh_ClanMemberList();
         BookClanMemberRaegisterApply(aUserIdx);
         window?.LoadClanMemberRegisterList();
+        // The decision is shown: the lock lifts now, even while an accept's member list is still on its way, whose
+        // reply lifts it again. A refusal's lock lifts with its reply.
+        if (aApplyType == ApplyType.Accept)
+            zelMainSystem.HideLock();
     }
 
     private void OnClick_Information() => ClanProfiles.Open(m_UserIdx, m_CharacterType, m_Nickname, m_Level);

@@ -1,0 +1,33 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The placement that a season award row writes, for the drone arena and for the duels, on the real row.</summary>
+public sealed class ArenaRewardRowTests() : StateStage("arena")
+{
+    private const string Earlier = "earlier words";
+
+    /// <summary>A row that showed other words first: an award the page does not place leaves them standing.</summary>
+    [Theory]
+    [InlineData(AwardType.Ranking, 4, 4, true, "rank")]
+    [InlineData(AwardType.Ratio, 5, 5, true, "5%")]
+    [InlineData(AwardType.Point, 1000, 1000, true, null)] // the drone arena writes no points
+    [InlineData(AwardType.Class, 1, 1, true, null)]
+    [InlineData(AwardType.Point, 1000, 1000, false, "points")]
+    [InlineData(AwardType.Class, 1, 1, false, null)]
+    public void EachKindOfAwardIsPlacedOrLeftAlone(AwardType type, int min, int max, bool arena, string? expected)
+    {
+        var row = Windows.Spawn<zelGUI_ArenaRewardListItem>("PF_Arena_Reward_ListItem", Managers.AddChild("Rewards"));
+        var label = row.Node.FindDeep("Rank_Label")!.Get<Label>()!;
+        label.Text = Earlier;
+
+        row.SetPlacement(type, min, max, aWritesPoints: !arena);
+
+        Assert.True(label.Node.ActiveSelf);
+        string? placed = expected switch
+        {
+            "rank" => Localized.Str(Text.RankFormat, min),
+            "points" => Localized.Str(Text.ArenaPointsFormat, min),
+            _ => expected,
+        };
+        Assert.Equal(placed ?? Earlier, label.Text);
+    }
+}
