@@ -14,11 +14,12 @@ public sealed class ResultHandOffTests : LoggedWorld
         Assert.Equal(zelGameSystem.GameState.PlayResultWait, battle.m_GameState);
     }
 
+    // The lesson's own finish, due after five episodes until it is done, opens the result through the game flow's
+    // result state, which this bare world has no windows for: the lobby journey of the lesson plays it.
     [Theory]
-    [InlineData(5, false, zelGameSystem.GameState.PlayResult)]
     [InlineData(4, false, zelGameSystem.GameState.PlayResultWait)]
     [InlineData(5, true, zelGameSystem.GameState.PlayResultWait)]
-    public void TheSupernovaLessonsFinishGoesStraightToTheResult(
+    public void ASupernovaFinishOutsideItsLessonWaitsForTheModesResult(
         int episodes,
         bool lessonDone,
         zelGameSystem.GameState after

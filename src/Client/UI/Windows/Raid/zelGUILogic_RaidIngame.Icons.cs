@@ -273,7 +273,7 @@ public sealed partial class zelGUILogic_RaidIngame
         {
             (m_MonsterID, m_ClinetID) = (aBoss.m_TableID, aBoss.m_ClientID);
             // The bar names the boss as the raid's briefing does.
-            m_Name.Text = zelTableMonster.Instance.GetMonsterByID(aBoss.m_TableID)?.GetNameString() ?? "";
+            m_Name.Text = zelTableMonster.InstanceOrNull?.GetMonsterByID(aBoss.m_TableID)?.GetNameString() ?? "";
             m_HPBar.ResetHP(aBoss.GetMaxHP(), aBoss.GetMaxHP());
             // The shield waits hidden and full: nothing in the raid fills it yet.
             m_ProtectiveFilm.Node.SetActive(false);
