@@ -137,6 +137,15 @@ public class DroneRankUpTests
             Assert.Equal(TopOfTheLineB, missions.m_ShowMissionDataList[0].m_MissionData.m_Id);
             Assert.Contains("30", game.TextOf("FrmDroneMission/Stat1_Label"));
             game.Screenshot("Drones/MissionsRanks");
+            // The missions stand 2 units apart, each below the other.
+            var rows = Scenes
+                .FindAll<zelGUI_DroneMission_ListItem>()
+                .Where(row => row.Node.ActiveInHierarchy)
+                .Select(row => row.Node.Position.Y)
+                .OrderDescending()
+                .ToList();
+            Assert.True(rows.Count >= 2, "two missions are listed");
+            Assert.Equal(176 + 2, rows[0] - rows[1], 0.01f);
             game.Tap("FrmDroneMission/Tab04");
             game.Settle();
             // Of Pip, Glint and Bubble the player has Pip, now at grade B.
