@@ -52,6 +52,17 @@ public class DroneRankUpTests
             game.Tap("FrmLobby/Drone_Btn");
             game.WaitFor("FrmDrone");
             game.Settle();
+            // The rows of the collection keep a gap between them rather than overlapping.
+            var listed = Scenes
+                .FindAll<zelGUI_DroneSlot>()
+                .Where(row =>
+                    row.Node.ActiveInHierarchy && row.m_DroneIconState == zelGUI_DroneSlot.DroneIconState.DroneList
+                )
+                .Select(row => row.Node.Position.Y)
+                .OrderDescending()
+                .ToList();
+            Assert.True(listed.Count >= 2, "two drones are listed");
+            Assert.Equal(152 + 12, listed[0] - listed[1], 0.01f);
             var window = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
             game.Tap(
                 Scenes
