@@ -52,6 +52,17 @@ public class DroneRankUpTests
             game.Tap("FrmLobby/Drone_Btn");
             game.WaitFor("FrmDrone");
             game.Settle();
+            // The rows of the collection keep a gap between them rather than overlapping.
+            var listed = Scenes
+                .FindAll<zelGUI_DroneSlot>()
+                .Where(row =>
+                    row.Node.ActiveInHierarchy && row.m_DroneIconState == zelGUI_DroneSlot.DroneIconState.DroneList
+                )
+                .Select(row => row.Node.Position.Y)
+                .OrderDescending()
+                .ToList();
+            Assert.True(listed.Count >= 2, "two drones are listed");
+            Assert.Equal(152 + 12, listed[0] - listed[1], 0.01f);
             var window = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
             game.Tap(
                 Scenes
@@ -137,6 +148,15 @@ public class DroneRankUpTests
             Assert.Equal(TopOfTheLineB, missions.m_ShowMissionDataList[0].m_MissionData.m_Id);
             Assert.Contains("30", game.TextOf("FrmDroneMission/Stat1_Label"));
             game.Screenshot("Drones/MissionsRanks");
+            // The missions stand 2 units apart, each below the other.
+            var rows = Scenes
+                .FindAll<zelGUI_DroneMission_ListItem>()
+                .Where(row => row.Node.ActiveInHierarchy)
+                .Select(row => row.Node.Position.Y)
+                .OrderDescending()
+                .ToList();
+            Assert.True(rows.Count >= 2, "two missions are listed");
+            Assert.Equal(176 + 2, rows[0] - rows[1], 0.01f);
             game.Tap("FrmDroneMission/Tab04");
             game.Settle();
             // Of Pip, Glint and Bubble the player has Pip, now at grade B.

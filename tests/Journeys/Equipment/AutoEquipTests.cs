@@ -85,10 +85,16 @@ public class AutoEquipTests
             Assert.Equal(5, Enumerable.Range(1, 10).Count(place => game.IsShown($"Equip{place}_Outline")));
 
             int sent = game.Network.CountOf("/equipment/equip");
-            game.Tap("FrmEquipAutoPopup/Okay_Btn");
-            game.WaitForGone("FrmEquipAutoPopup");
-            game.WaitFor("FrmGearScoreAlramPopup");
+            var equipping = game.LockLines(() =>
+            {
+                game.Tap("FrmEquipAutoPopup/Okay_Btn");
+                game.WaitForGone("FrmEquipAutoPopup");
+                game.WaitFor("FrmGearScoreAlramPopup");
+            });
             Assert.Equal(sent + 5, game.Network.CountOf("/equipment/equip"));
+            // The lock stays up from the press to the last answer: a second press in between would send the piece
+            // under way again and start the gear-score notice afresh.
+            Assert.Equal([.. Enumerable.Repeat("ShowLock.", 5), "HideLock."], equipping);
             var worn = game.Server.Realm.Transact(work =>
                 work.Accounts.Find(account)!
                     .SelectedPilot.Get<Armoury>()

@@ -16,6 +16,6 @@ internal static class CostumeRefusals
     /// <summary>A costume put on in the costume window.</summary>
     public static readonly Refusals Wear = Costume.Explain(NONE_GET_COSTUME);
 
-    /// <summary>The one purchase of the catalogue, which the drone shop uses too.</summary>
+    /// <summary>The one purchase of the catalogue, with a full equipment bag.</summary>
     public static readonly Refusals CatalogueBuy = ShopRefusals.Purchase.Explain(MAXIMUM_EQUIPMENT);
 }

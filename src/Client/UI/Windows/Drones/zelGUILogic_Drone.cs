@@ -167,6 +167,8 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
             "List_Panel",
             m_ListDroneItem,
             OnUpdateItem_DroneList,
+            // Our row is drawn to its edges, with no margin round it, so the rows keep a gap: drawn 22 units into
+            // each other, as a row with a margin would be, every row would cover the one below it.
             gap: 12
         );
         m_DroneDragArea = window.Find("DroneDragArea");

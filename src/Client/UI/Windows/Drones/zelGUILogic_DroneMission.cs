@@ -66,7 +66,7 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
             "Page01_Panel",
             m_DroneMissionListItem,
             (row, mission) => row.SetData(mission),
-            gap: 8
+            gap: 2
         );
         foreach (var (i, stat) in window.Series("Stat{0}").Index())
             m_StatBGList.Add(

@@ -144,9 +144,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             offer.m_Shop_id,
-            Reply
-                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply))
-                .Explain(CostumeRefusals.CatalogueBuy)
+            Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply)).Explain(DroneRefusals.ShopBuy)
         );
     }
 

@@ -280,6 +280,9 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         m_AutoEquipList.Remove(aChange);
         if (m_AutoEquipList.Count > 0)
         {
+            // The lock stays up over the next request rather than lifting at each answer: with the popup still
+            // open, a second press of its button would send the piece under way again and restart the notice's
+            // score before the chain is done.
             SendAutoEquip();
             return;
         }

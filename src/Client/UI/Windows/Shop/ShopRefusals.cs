@@ -8,7 +8,8 @@ public static class ShopRefusals
     /// <summary>Refusals that every purchase of the catalogue shares.</summary>
     private static readonly Refusals Goods = Refused.Character + Refusals.Of(Code.NONE_GOODSINFO, Code.ERROR_GOODSID);
 
-    public static readonly Refusals Purchase =
+    /// <summary>A purchase of the catalogue, but for the duel tickets that the drone shop does not word.</summary>
+    public static readonly Refusals PurchaseButDuelTickets =
         Goods
         + Refusals.Of(
             Code.EXIST_DRONE,
@@ -21,7 +22,6 @@ public static class ShopRefusals
             Code.LACK_GOLD,
             Code.LACK_SOCIALPOINT,
             Code.LACK_PVPPOINT,
-            Code.LACK_PVPVS1TICKET,
             Code.LACK_CLANPOINT,
             Code.MAXIMUM_CASH,
             Code.MAXIMUM_GOLD,
@@ -30,6 +30,8 @@ public static class ShopRefusals
             Code.MAXIMUM_DRONEPVPTICKET,
             Code.MAXIMUM_SINGLEPVPTICKET
         );
+
+    public static readonly Refusals Purchase = PurchaseButDuelTickets + Refusals.Of(Code.LACK_PVPVS1TICKET);
 
     public static readonly Refusals FreeDraw = Goods + Refusals.Of(Code.LIMIT_COUNT_SHOPFREE, Code.NOTTIME_SHOPFREE);
 
