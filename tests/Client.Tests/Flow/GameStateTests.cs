@@ -134,11 +134,25 @@ public sealed class GameStateTests : FlowStage
     }
 
     [Fact]
+    public void WithoutItsTableTheCoverStillTimesOutAfterItsUsualTime()
+    {
+        zelTableTip.Instance!.DestroyComponentNow();
+        Run();
+        Assert.Null(zelTableTip.Instance);
+        Visit(Mail);
+        zelMainSystem.ShowLock();
+        Run(zelTableTip.DefaultLoadingCloseTime - 1);
+        Assert.True(IsLocked);
+        Run(1.2f);
+        Assert.False(IsLocked);
+    }
+
+    [Fact]
     public void ACoverKeptFromTheTitleGetsItsWholeTimeOut()
     {
         Visit(Mail);
         zelMainSystem.ShowLock();
-        Run(zelTableTip.Instance.m_LoadingCloseTime + 0.2f);
+        Run(zelTableTip.Instance!.m_LoadingCloseTime + 0.2f);
         Assert.False(IsLocked);
 
         Flow.m_GameState = Title;

@@ -84,6 +84,31 @@ public sealed class SessionTests : StateStage
         Assert.Empty(ms_CostumeDisableIDList);
     }
 
+    /// <summary>Under the packages, events and shop links, a comment or a text among the entries is a row of nothing.</summary>
+    [Fact]
+    public void ACommentAmongTheEntriesIsARowOfNothing()
+    {
+        Assert.True(
+            DownloadConfiguration(
+                """
+                <config>
+                  <Package><!-- spring --><p id="4" show="true"/></Package>
+                  <EventDate>soon<e id="7" show="true"/></EventDate>
+                  <ShopPackage><!-- none yet --></ShopPackage>
+                  <Costume><!-- none --><CostumeData id="3"/></Costume>
+                </config>
+                """
+            )
+        );
+
+        Assert.Equal([(0, false), (4, true)], ms_PackageDateList.Select(entry => (entry.m_PackageID, entry.m_Show)));
+        Assert.Equal([(0, false), (7, true)], ms_EventDateList.Select(entry => (entry.m_EventID, entry.m_Show)));
+        var link = Assert.Single(ms_ShopPackageLinkList);
+        Assert.Equal((0, false, 0), (link.m_Order, link.m_Show, link.m_StringId));
+        Assert.Empty(link.m_PackageIDList);
+        Assert.Equal([3], ms_CostumeDisableIDList);
+    }
+
     [Fact]
     public void APresetRecordsItsResolutionWhileAChangedChoiceAndTheStartResizeTheScreen()
     {

@@ -84,7 +84,7 @@ public sealed class ShippedTableTests : IDisposable
         Assert.Same(old, zelTableTip.Instance);
 
         zelTableManager.Instance.ClearRes();
-        Assert.Equal(99, zelTableTip.Instance.m_LoadingCloseTime);
+        Assert.Equal(99, zelTableTip.Instance!.m_LoadingCloseTime);
     }
 
     [Fact]

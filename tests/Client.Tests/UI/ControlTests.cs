@@ -86,6 +86,31 @@ public sealed class ControlTests : FlowStage
     }
 
     [Fact]
+    public void AResetTypesTheTextAgainFromItsFirstCharacterAndIsNotShownWholeByFinish()
+    {
+        var label = Managers.AddChild("Guide").Add<Label>(label => label.Size = new Vector2(900, 60));
+        label.Text = "Hello";
+        var writer = label.Node.Add<zelUITypeWriterEffect>();
+        int finished = 0;
+        (writer.charsPerSecond, writer.onFinished) = (10, () => finished++);
+        writer.DoStart();
+        Run(0.25f);
+
+        writer.ResetToBeginning();
+        Assert.Equal(("H", 1, true), (label.Text, finished, writer.isActive));
+        Run(0.15f);
+        writer.Finish();
+        Assert.Equal(("He", 2, false), (label.Text, finished, writer.isActive));
+
+        // Once started again, a finish shows it whole.
+        label.Text = "Hello";
+        writer.DoStart();
+        Run(0.05f);
+        writer.Finish();
+        Assert.Equal(("Hello", 3), (label.Text, finished));
+    }
+
+    [Fact]
     public void AFullStopRightAfterMarkupTakesNoPause()
     {
         var label = Managers.AddChild("Line").Add<Label>(label => label.Size = new Vector2(900, 60));

@@ -11,6 +11,7 @@ public class BadConditionsTests
         string[] paths =
         [
             "info.xml",
+            "config.xml",
             "patch.xml",
             "resui_1.1.1.bundle",
             "/auth/login",
@@ -42,6 +43,7 @@ public class BadConditionsTests
                             "패치파일을 받을수 없음",
                             "알수없는 패킷",
                             "malformed",
+                            "error config file",
                             "load failed assetbundle name: res",
                         ]
                 )

@@ -31,7 +31,7 @@ public sealed class HttpProtobuf : Component
 
     private static float CheckTime =>
         zelMainSystem.InstanceOrNull?.m_GameState > GameState.Title
-            ? zelTableTip.Instance.m_SendHttpCheckTime
+            ? zelTableTip.Instance?.m_SendHttpCheckTime ?? zelTableTip.DefaultSendHttpCheckTime
             : StartUpCheckTime;
 
     public void Send(RequestData aRequest) => m_RequestList.Enqueue(aRequest);

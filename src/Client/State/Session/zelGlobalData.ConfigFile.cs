@@ -72,15 +72,26 @@ public sealed partial class zelGlobalData
     {
         ms_PackageDateList =
         [
-            .. Elements(aRoot, "Package/*")
-                .Select(entry => new PackageDateData { m_PackageID = ReadInt("id", entry), m_Show = IsShown(entry) }),
+            .. Rows(aRoot, "Package")
+                .Select(entry =>
+                    entry is null
+                        ? new PackageDateData()
+                        : new PackageDateData { m_PackageID = ReadInt("id", entry), m_Show = IsShown(entry) }
+                ),
         ];
         ms_EventDateList =
         [
-            .. Elements(aRoot, "EventDate/*")
-                .Select(entry => new EventDateData { m_EventID = ReadInt("id", entry), m_Show = IsShown(entry) }),
+            .. Rows(aRoot, "EventDate")
+                .Select(entry =>
+                    entry is null
+                        ? new EventDateData()
+                        : new EventDateData { m_EventID = ReadInt("id", entry), m_Show = IsShown(entry) }
+                ),
         ];
-        ms_ShopPackageLinkList = [.. Elements(aRoot, "ShopPackage/*").Select(ReadPackageLink)];
+        ms_ShopPackageLinkList =
+        [
+            .. Rows(aRoot, "ShopPackage").Select(link => link is null ? new ShopPackageLink() : ReadPackageLink(link)),
+        ];
         ms_LobbyBannerList =
         [
             .. Elements(aRoot, "LobbyBanner/*")
@@ -149,6 +160,13 @@ public sealed partial class zelGlobalData
     }
 
     private static bool IsShown(XmlElement aElement) => ReadBool("show", aElement);
+
+    /// <summary>
+    /// Every child of the root's elements of this name, in order: one that is no element (a comment, a text) is a row
+    /// of nothing, given as null.
+    /// </summary>
+    private static IEnumerable<XmlElement?> Rows(XmlElement aRoot, string aName) =>
+        Elements(aRoot, aName).SelectMany(group => group.ChildNodes.Cast<XmlNode>()).Select(node => node as XmlElement);
 
     private static List<int> ReadIDs(XmlElement aParent, string aPath) =>
         [.. Elements(aParent, aPath).Select(element => ReadInt("id", element))];

@@ -4,9 +4,18 @@ namespace Ironlark.Client;
 [Table("Table_Tip")]
 public sealed class zelTableTip : zelTableObject<zelTableTip>
 {
-    public float m_LoadingCloseTime = 25;
-    public float m_SendHttpCheckTime = 20;
+    public const float DefaultLoadingCloseTime = 25;
+    public const float DefaultSendHttpCheckTime = 20;
+
+    public float m_LoadingCloseTime = DefaultLoadingCloseTime;
+    public float m_SendHttpCheckTime = DefaultSendHttpCheckTime;
     public List<Tip> m_Tip = [];
+
+    /// <summary>
+    /// The table, or null while its bundle is missing: the loading screens and the request clock then go by the
+    /// defaults, and no tip is shown.
+    /// </summary>
+    public static new zelTableTip? Instance => InstanceOrNull;
 
     public const int LoadingTip = 1;
 

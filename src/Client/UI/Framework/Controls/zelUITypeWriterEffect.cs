@@ -25,6 +25,9 @@ public sealed class zelUITypeWriterEffect : Component
     private int mCurrentOffset;
     private float? mNextChar;
 
+    /// <summary>Set by a reset until the next start: the text is then being typed again, not shown whole.</summary>
+    private bool mReset = true;
+
     public Action? onFinished { get; set; }
 
     public bool isActive { get; private set; }
@@ -34,22 +37,33 @@ public sealed class zelUITypeWriterEffect : Component
     {
         mLabel = Node.Get<Label>()!;
         mFullText = mLabel.WrappedText;
+        mReset = false;
         Rewind();
     }
 
+    /// <summary>Ends the typing, then types the same text again from the start, its first character at once.</summary>
     public void ResetToBeginning()
     {
         Finish();
+        mReset = true;
         Rewind();
+        OnUpdate();
     }
 
-    /// <summary>Shows the whole text at once.</summary>
+    /// <summary>
+    /// Shows the whole text at once, unless a reset has it typed again: what was reset stays as far as it came.
+    /// </summary>
     public void Finish()
     {
         if (!isActive)
             return;
         isActive = false;
-        Show(mFullText);
+        if (!mReset)
+        {
+            (mCurrentOffset, mNextChar) = (mFullText.Length, null);
+            mFade.Clear();
+            Show(mFullText);
+        }
         onFinished?.Invoke();
     }
 
@@ -62,10 +76,14 @@ public sealed class zelUITypeWriterEffect : Component
             mNextChar += RevealNext();
 
         mFade.RemoveAll(entry => Alpha(entry) >= 1);
-        if (mCurrentOffset >= mFullText.Length)
-            Finish();
-        else
+        if (mCurrentOffset < mFullText.Length)
+        {
             Show(TextSoFar());
+            return;
+        }
+        isActive = false;
+        Show(mFullText);
+        onFinished?.Invoke();
     }
 
     private void Rewind()

@@ -30,7 +30,7 @@ public sealed class zelGUILogic_Loading : WindowLogic
     private void ArmTimeOut()
     {
         if (IsPastTitle)
-            m_CloseTime = zelTableTip.Instance.m_LoadingCloseTime;
+            m_CloseTime = zelTableTip.Instance?.m_LoadingCloseTime ?? zelTableTip.DefaultLoadingCloseTime;
     }
 
     protected override void OnLateUpdate()

@@ -63,7 +63,7 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
     {
         while (m_Init)
         {
-            m_TipLabel.Text = zelTableTip.Instance.GetRandomTip();
+            m_TipLabel.Text = zelTableTip.Instance?.GetRandomTip() ?? "";
             if (zelTableCommon.Instance.GetLoadingDataList() is [_, ..] pages)
                 ShowPage(pages[Rng.Range(0, pages.Count)]);
             else
