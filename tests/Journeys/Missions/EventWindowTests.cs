@@ -144,9 +144,14 @@ public sealed class EventWindowTests
             Assert.Equal([20], ms_ChangeEventRewardedList);
 
             // Time on deck: the chat server counts it, and the page shows whole minutes.
-            OpenTab(game, "Time on Deck");
-            game.WaitFor("FrmEvent/Page04/Mission_Tiltle_Label");
-            game.Settle();
+            var counting = game.LockLines(() =>
+            {
+                OpenTab(game, "Time on Deck");
+                game.WaitFor("FrmEvent/Page04/Mission_Tiltle_Label");
+                game.Settle();
+            });
+            // The chat server's count is followed by the missions' request, which shows no lock of its own.
+            Assert.DoesNotContain("ShowLock.", counting);
             Assert.EndsWith("m ", game.TextOf("Access_Time"));
             game.Screenshot("Missions/Event-TimeOnDeck");
 

@@ -113,6 +113,15 @@ public class OutpostTests
             game.Settle();
             Assert.Equal((FirstFloor, "Floor 1"), (Outpost.SelectedStage, game.TextOf("Title_Label")));
             game.Screenshot("Outpost/ClimbedFloor");
+            // A reward's box stands over the reward, within the screen.
+            game.Tap("FrmOutpost/Item_1");
+            game.WaitFor("FrmOutpost/ItemInfo");
+            var box = game.Find("FrmOutpost/ItemInfo");
+            Assert.Equal(game.Find("FrmOutpost/Item_1").Position, box.Position);
+            Assert.True(box.Position.X + box.Get<Widget>()!.Size.X / 2 <= 960);
+            game.Screenshot("Outpost/RewardInfo");
+            game.Tap("FrmOutpost/Collider");
+            game.WaitForGone("FrmOutpost/ItemInfo");
             game.Tap(Marker(FirstFloor + 1));
             game.Settle();
             Assert.Equal((FirstFloor + 1, "Floor 2"), (Outpost.SelectedStage, game.TextOf("Title_Label")));

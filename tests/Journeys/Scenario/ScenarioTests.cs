@@ -78,8 +78,13 @@ public class ScenarioTests
                 zelGlobalData.GearScoreType.All
             );
             int minerals = zelGlobalData.ms_Userinfo.cash;
-            game.Tap("Start_Btn");
-            game.WaitForState(GameState.Scenario_Ingame);
+            var starting = game.LockLines(() =>
+            {
+                game.Tap("Start_Btn");
+                game.WaitForState(GameState.Scenario_Ingame);
+            });
+            // The start locks the input, so that a second tap cannot spend a second order on a second start.
+            Assert.Equal("ShowLock.", starting.FirstOrDefault());
             Assert.Equal(orders - 1, Orders());
             game.ClearTheStage(GameState.Scenario_Ingame);
             game.WaitFor("FrmScenarioResult");

@@ -88,8 +88,14 @@ public class ShipShopTests
             Assert.Equal("There is no ship on this position.", game.TextOf("Ship3_Name"));
             Assert.True(game.IsShown("Ship4LevelLimit"), "the fourth position opens at level 30");
             game.Screenshot("Ships/ReturnSeveral");
-            game.Tap("Part2/Okay_Btn");
-            game.WaitFor("FrmRewardAlarmPopup");
+            var returning = game.LockLines(() =>
+            {
+                game.Tap("Part2/Okay_Btn");
+                game.WaitFor("FrmRewardAlarmPopup");
+            });
+            // The press locks the input, and the first ship's answer lifts the lock with the second's request on its way;
+            // the last answer's reward popup takes the lock on.
+            Assert.Equal(["ShowLock.", "HideLock."], returning.Take(2));
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
             Assert.Equal(2, game.Network.CountOf("/ship/gathering/return"));

@@ -58,6 +58,13 @@ public class TrainingTests
             Assert.False(game.IsShown("Tab01_Lock_Contents"));
             Assert.Equal((1, FirstCourse), (Training.SelectedDivision, Training.SelectedStage));
             Assert.Equal("3/3", game.TextOf("Count_Label"));
+            // The list lays each level 10 into the next, on the margins that the level keeps round its card.
+            var cells = Scenes
+                .FindAll<zelGUI_TrainingLevel_ListItem>()
+                .Where(cell => cell.Node.ActiveInHierarchy)
+                .OrderBy(cell => cell.Node.Position.X)
+                .ToList();
+            Assert.Equal(cells[0].Node.Get<Widget>()!.Size.X - 10, cells[1].Node.Position.X - cells[0].Node.Position.X);
             // The drops are the stage's materials, bare of any amount, in the recycled strip that holds them.
             var drops = Scenes
                 .FindAll<zelGUI_MaterialItem>()

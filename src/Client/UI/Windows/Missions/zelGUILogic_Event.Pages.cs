@@ -94,13 +94,16 @@ public sealed partial class zelGUILogic_Event
             Log.Info("The chat server is not there to count the time on deck.");
     }
 
-    /// <summary>Any answer of the chat server reloads the time on deck, also one that comes after the page has gone.</summary>
+    /// <summary>
+    /// Any answer of the chat server reloads the time on deck, also one that comes after the page has gone. The
+    /// request shows no lock of its own; its answer lifts whatever lock is up.
+    /// </summary>
     private void OnRecieveCMissionConnectionRefreshResEvent()
     {
         ForgetAccumulated();
         HttpNetwork.Instance.Send_MissionListDoing(
             0,
-            Reply.Locked<MissionListDoing>(OnResponseEvent_AccumulateMission)
+            Reply.LiftsLock<MissionListDoing>(OnResponseEvent_AccumulateMission)
         );
     }
 

@@ -334,6 +334,10 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         aSlot.m_Reward.SetActive(true);
     }
 
+    /// <remarks>
+    /// The box stands over the reward touched. Laid out by a pitch of 174 from the first reward, as the rewards once
+    /// stood, it would drift off this grid's narrower cells, and the box of the last column would leave the screen.
+    /// </remarks>
     private void OnClick_AllClear_Reward_Info(RewardInfo aSlot)
     {
         if (m_RewardTip.Box.ActiveSelf || aSlot.m_RewardName == "")

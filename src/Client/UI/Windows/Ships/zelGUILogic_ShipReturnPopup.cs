@@ -172,7 +172,7 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
         RequestChain
             .Of(home.ReturnSteps(m_SendRefreshShipDataList))
             .Explain(ShipRefusals.GatheringReturn)
-            .Locked()
+            .LockedTillAnswered()
             .Start(() =>
             {
                 Popups.Rewards(Localized.Str(Text.ShipsHomeTitle), Localized.Str(Text.ShipsHomeMessage));

@@ -10,7 +10,9 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
 {
     public const string m_Training_TabListItem = "PF_TrainingTab_ListItem";
     public const string m_Training_ListItem = "PF_TrainingLevel_ListItem";
-    private const float LevelGap = 16;
+
+    /// <summary>The levels overlap by this much: each level's template keeps a margin on either side of its card.</summary>
+    private const float LevelGap = -10;
     private const float DropGap = 8;
 
     // Where a drop's box stands in its parent, before it moves across to the drop, and how far it then moves on.
