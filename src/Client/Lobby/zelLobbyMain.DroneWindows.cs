@@ -125,7 +125,7 @@ public sealed partial class zelLobbyMain
         aTouch();
     }
 
-    /// <summary>What <see cref="LoadWindowDrone"/> found: the arena model, and the offset entry that places it.</summary>
+    /// <summary>What <see cref="LoadWindowDrone"/> found: the arena model, and the offset entry placing it.</summary>
     private sealed class LoadedDrone
     {
         public Node? Template;

@@ -36,7 +36,7 @@ public sealed class SoundTests : FlowStage
             .FindAll<zelSoundControl>()
             .Select(player => (player.m_AudioSource.Clip!.Name, player.m_AudioSource.Volume));
 
-    /// <summary>A press after the sound system is gone plays nothing and looks up no clip, in this engine or the next.</summary>
+    /// <summary>A press after the sound system is gone plays nothing and looks up no clip.</summary>
     [Fact]
     public void AFreedSoundSystemNoLongerHearsTheWidgets()
     {

@@ -59,7 +59,7 @@ public sealed partial class zelGlobalData
     public static void ReturnToActOf(zelTableStage.Stage aStage) =>
         ReturnToAct(aStage.m_Division, aStage.m_Stage_grade);
 
-    /// <summary>Has the episode map show an act and difficulty, in the chapter that holds the act, when it opens again.</summary>
+    /// <summary>Has the episode map show an act and difficulty, in the act's chapter, when it opens again.</summary>
     public static void ReturnToAct(int aAct, int aGrade)
     {
         ms_ShowEpisodeAct = aAct;
