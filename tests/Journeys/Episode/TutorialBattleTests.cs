@@ -97,6 +97,23 @@ public class TutorialBattleTests
                 )
                 .Select(area => $"{area.Owner.Node.Name} {area.Visible} under the hint {box}")
         );
+        // Nor does it lie over the words that the screens beneath show beside the control, such as its name.
+        var tutorial = game.Find("FrmTutorial");
+        Assert.Empty(
+            zelGUIResManager
+                .Instance.ShownWindows.Select(shown => shown.Node)
+                .Where(shown => shown != tutorial)
+                .SelectMany(shown => shown.GetAllInChildren<Label>())
+                .Where(label =>
+                    label.Text.Length > 0
+                    && label.Node.ActiveInHierarchy
+                    && !label.Node.IsUnder(game.Find(target))
+                    && label.Node.WidgetBounds(Canvas.Of(label.Node)!.Node) is var words
+                    && !words.IsEmpty
+                    && words.Overlaps(box)
+                )
+                .Select(label => $"{label.Node.Name} \"{label.Text}\" under the hint {box}")
+        );
     }
 
     /// <summary>The guide's skip button covers none of the top bar's controls, in a small window or a large one.</summary>

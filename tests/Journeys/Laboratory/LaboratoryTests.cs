@@ -64,6 +64,8 @@ public sealed class LaboratoryTests
             game.ReachLobby(prepare: api => api.ClearStages(aCleared));
             game.Settle();
             Assert.Equal(aLocked, game.IsShown("FrmLobby/Laboratory_Lock"));
+            // The laboratory and the clan open with the same stage, and both say so alike.
+            Assert.Equal(aLocked, game.IsShown("FrmLobby/Clan_Lock"));
             if (!aLocked)
                 return;
             game.Screenshot("Lobby/LaboratoryLocked");

@@ -29,6 +29,8 @@ public class FriendTests
         game.Settle();
         game.Screenshot("Social/Friend-Search");
         game.Tap("FrmFriend/Request_Btn");
+        game.WaitForText("Friend request sent to Bea: see your sent requests.");
+        game.Screenshot("Social/Friend-RequestSent");
         game.Settle();
         game.Tap("FrmFriend/Tab03_Btn");
         game.WaitFor("FrmFriend/RequestCancel_Btn");

@@ -73,9 +73,15 @@ public sealed partial class zelGUILogic_Lobby
         ChangeTo(GameState.Mission);
     }
 
-    private static void OnClick_ClanList()
+    private static int ClanStage()
     {
         zelTableStage.Instance.GetStageLimitByDungeon((int)OpenContentsType.Clan, out int stage);
+        return stage;
+    }
+
+    private static void OnClick_ClanList()
+    {
+        int stage = ClanStage();
         if (GetEpisode(stage) is not null)
         {
             if (ms_Userinfo.clan_idx != 0)
@@ -114,6 +120,8 @@ public sealed partial class zelGUILogic_Lobby
         SetSkillNewMark();
         SetDroneNewMark();
         m_LaboratoryLock.SetActive(!IsLaboratoryOpen(out _));
+        // The clan wears the laboratory's lock until its stage is cleared, as its click then says.
+        m_ClanLock.SetActive(GetEpisode(ClanStage()) is null);
         SetLobbyPopupState(LobbyShowPopupState.None);
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private readonly Dictionary<string, Node> m_NewMarks = [];
     private Listener m_CharacterDragArea;
     private Node m_LaboratoryLock;
+    private Node m_ClanLock;
     private Listener m_LobbyLeftDroneDragArea;
     private Listener m_LobbyRightDroneDragArea;
     private bool m_Visible = true;
@@ -84,6 +85,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         ];
         m_CharacterDragArea = Listener.Of(window.Find("CharacterDragArea"));
         m_LaboratoryLock = window.Find("Laboratory_Lock");
+        m_ClanLock = window.Find("Clan_Lock");
         m_LobbyLeftDroneDragArea = Listener.Of(window.Find("DroneLeftDragArea"));
         m_LobbyRightDroneDragArea = Listener.Of(window.Find("DroneRightDragArea"));
         BindBanners(window);

@@ -143,8 +143,9 @@ public sealed class zelTutorialHotSpot : Component
     }
 
     /// <summary>
-    /// The touchable controls of the target's window, but for the target, the backgrounds behind it and the bare
-    /// areas that take a drag and show nothing, which a hint covers without hiding anything.
+    /// The touchable controls of the target's window and the words that the windows show, but for the target, the
+    /// backgrounds behind it and the bare areas that take a drag and show nothing, which a hint covers without hiding
+    /// anything.
     /// </summary>
     private List<Box> OtherControls(Node aWindow, Node aTarget, Box aFrame)
     {
@@ -163,6 +164,26 @@ public sealed class zelTutorialHotSpot : Component
             )
                 continue;
             boxes.Add(area.Visible.Grown(new Vector2(HintGap / 2)));
+        }
+        // The words beside the control, its name or a caption, are read as the control is pressed, and a hint over
+        // them hides what it points at: those of its own window, and of the screens shown with it unless a popup
+        // covers them.
+        bool inPopup = aWindow.Get<zelGUIWindow>() is { m_WindowType: zelGUIWindow.WindowType.Popup };
+        foreach (var window in zelGUIResManager.Instance.ShownWindows)
+        {
+            var shown = window.Node;
+            bool beside = !inPopup && window.m_WindowType == zelGUIWindow.WindowType.Default;
+            if ((shown != aWindow && !beside) || Node.IsUnder(shown) || Canvas.Of(shown) is not { } canvas)
+                continue;
+            foreach (var label in shown.GetAllInChildren<Label>())
+            {
+                var node = label.Node;
+                if (label.Text.Length == 0 || !node.ActiveInHierarchy || node.IsUnder(aTarget))
+                    continue;
+                var box = node.WidgetBounds(canvas.Node);
+                if (!box.IsEmpty && box.Intersect(aFrame) != aFrame)
+                    boxes.Add(box.Grown(new Vector2(HintGap / 2)));
+            }
         }
         return boxes;
     }
