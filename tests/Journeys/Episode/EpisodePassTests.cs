@@ -15,7 +15,11 @@ public class EpisodePassTests
             int gold = pilot.gold;
 
             game.Tap("Pass_1_Btn");
+            int ticketLists = game.Network.CountOf("/ticket/list");
             game.Tap("FrmPopupYesNo/Okay_Btn");
+            // Once the pass is booked the input is free, while its missions and the tickets are asked after.
+            game.WaitUntil(() => game.Network.CountOf("/ticket/list") > ticketLists);
+            Assert.False(LockWatch.IsLocked);
             game.WaitFor("FrmEpisodePass");
             game.WaitForCounts();
             game.Screenshot("Episode/PassOnce");

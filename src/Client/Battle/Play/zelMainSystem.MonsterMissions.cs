@@ -81,12 +81,15 @@ public sealed partial class zelMainSystem
             ? new(battle.m_KillNormalMonster, battle.m_KillBossMonster)
             : MonsterCounts.Of(zelGlobalData.ms_PlayStageIndex);
 
-    /// <summary>Reports passed runs of a stage, whose monsters are counted as the stage is built, then goes on.</summary>
+    /// <summary>
+    /// Reports passed runs of a stage, whose monsters are counted as the stage is built, then goes on. The pass is
+    /// booked already, so these reports run in the background, with the input free.
+    /// </summary>
     public void Send_MonsterMissionByEpisodePass(int aNormal, int aBoss, Action aThen)
     {
         zelGlobalData.RestartMonsterMissionCount();
         m_MonsterMissionList = zelGlobalData.GetMonsterMissionIDList();
-        ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen);
+        ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen, aLocked: false);
     }
 
     /// <summary>Starts the reports after a play's end has been booked; the member goes on to the result.</summary>
@@ -97,7 +100,13 @@ public sealed partial class zelMainSystem
         aMember(0);
     }
 
-    private void ReportMonsterMission(int aCout, MonsterCounts aCounts, Func<int, int> aNormalReported, Action aClose)
+    private void ReportMonsterMission(
+        int aCout,
+        MonsterCounts aCounts,
+        Func<int, int> aNormalReported,
+        Action aClose,
+        bool aLocked = true
+    )
     {
         for (int index = aCout; index < m_MonsterMissionList.Count; index = zelGlobalData.NextMonsterMission())
         {
@@ -114,22 +123,22 @@ public sealed partial class zelMainSystem
             // The server counts a report up to the monsters that the stage is built with, so the progress here takes
             // the same: the supernova and training totals may say more, and a short training play less.
             int counted = Math.Min(count, mission.m_Mission_sub_type == BossMonsters ? aCounts.Boss : aCounts.Normal);
+            Action<MissionUpdate> reported = _ =>
+            {
+                // The server counts the report for this one mission, so only it moves on here.
+                zelGlobalData.SetMissionDoingValueByViewType(
+                    MissionType.Kill_Monsters,
+                    mission.m_Mission_sub_type,
+                    counted,
+                    mission.m_Id
+                );
+                ReportMonsterMission(zelGlobalData.NextMonsterMission(), aCounts, aNormalReported, aClose, aLocked);
+            };
             HttpNetwork.Instance.Send_MissionUpdate(
                 character,
                 mission.m_Id,
                 count,
-                Reply
-                    .Locked<MissionUpdate>(_ =>
-                    {
-                        // The server counts the report for this one mission, so only it moves on here.
-                        zelGlobalData.SetMissionDoingValueByViewType(
-                            MissionType.Kill_Monsters,
-                            mission.m_Mission_sub_type,
-                            counted,
-                            mission.m_Id
-                        );
-                        ReportMonsterMission(zelGlobalData.NextMonsterMission(), aCounts, aNormalReported, aClose);
-                    })
+                (aLocked ? Reply.Locked(reported) : Reply.Unlocked(reported))
                     .Explain(PlayRefusals.MonsterMission)
                     // A refused report costs the missions their count, not the player the result.
                     .AfterRefusal(aClose)

@@ -79,7 +79,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         (m_NormalMonster, m_BossMonster) = (stage.m_Nor_mon_count * aTimes, stage.m_Boss_mon_count * aTimes);
         SetBooster();
         SetReplayCount();
-        // The input lock stays up through the reports that follow, so that no click overtakes them.
+        // The pass is booked: the input is free while the missions and the tickets are asked after it.
         Flow.Send_MonsterMissionByEpisodePass(m_NormalMonster, m_BossMonster, Send_TicketList);
     }
 
@@ -88,7 +88,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         (m_NormalMonster, m_BossMonster) = (0, 0);
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
-            Reply.Locked<TicketList>(reply =>
+            Reply.Unlocked<TicketList>(reply =>
             {
                 zelGlobalData.SetTicketList(reply);
                 Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();

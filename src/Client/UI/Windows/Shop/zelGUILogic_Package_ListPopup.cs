@@ -3,9 +3,11 @@ namespace Ironlark.Client;
 /// <summary>What one package holds; a monthly package lists the rewards of each of its days.</summary>
 public sealed class zelGUILogic_Package_ListPopup : WindowLogic
 {
-    private static readonly Vector3 InfoShift = new(-166, -130, 0);
+    // The bubble stands left of and above the touched row, in the box's own space.
+    private static readonly Vector2 InfoShift = new(-166, 229);
 
     private RowGrid m_PackList_Grid;
+    private Panel m_PackList_Panel;
     public string m_PackList_Item = "PF_PackageList_ListItem";
     private RewardTooltip m_ItemInfo;
 
@@ -15,6 +17,7 @@ public sealed class zelGUILogic_Package_ListPopup : WindowLogic
     {
         window.Label("Pack_Title");
         m_PackList_Grid = window.Grid("Package_Grid", scroll: "Package_List");
+        m_PackList_Panel = window.Find<Panel>("Package_List");
         window.Button("Close_Btn", DoHide);
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", m_ItemInfo.Hide);
@@ -51,9 +54,13 @@ public sealed class zelGUILogic_Package_ListPopup : WindowLogic
         );
     }
 
-    /// <summary>Names and describes a touched item beside its row.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition) =>
-        m_ItemInfo.Show(aAssetType, aID, aPosition, InfoShift);
+    /// <summary>Names and describes a touched item beside its row, where the row stands in the list as scrolled now.</summary>
+    /// <param name="aPos">The row's place in its list.</param>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos)
+    {
+        var clip = m_PackList_Panel.ClipOffset;
+        m_ItemInfo.ShowInPlace(aAssetType, aID, new Vector3(aPos.X + InfoShift.X, aPos.Y - clip.Y + InfoShift.Y, 0));
+    }
 
     public override void DoHide()
     {

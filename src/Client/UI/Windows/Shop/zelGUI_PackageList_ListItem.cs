@@ -49,5 +49,5 @@ public sealed class zelGUI_PackageList_ListItem : ListRow
     }
 
     private void OnClick_ItemIcon() =>
-        Windows.Get<zelGUILogic_Package_ListPopup>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.Position);
+        Windows.Get<zelGUILogic_Package_ListPopup>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
 }
