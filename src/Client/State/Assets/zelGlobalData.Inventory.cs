@@ -69,6 +69,9 @@ public sealed partial class zelGlobalData
     /// <summary>The bag's list in order of id, which the chip list of the socket window asks for.</summary>
     public static void SortInventoryByID() => ms_InventoryList.Sort((a, b) => a.id.CompareTo(b.id));
 
+    /// <summary>The whole inventory in the order that its window lists it.</summary>
+    public static void SortInventoryForList() => ms_InventoryList.Sort(InventoryOrder.Compare);
+
     private static void AddToInventory(UserAssetType aType, int aID, int aAmount)
     {
         if (GetInventoryInfo(aType, aID) is { } held)

@@ -64,9 +64,14 @@ public sealed partial class zelGlobalData
         ms_IsReportingMission = true;
         var reply = Reply
             .Unlocked<MissionUpdate>(_ => Apply())
-            .WhenRefused(Requeue)
-            .On(ResultCodeType.NOT_PROGRESS_MISSION, _ => Discard())
-            .Explain(Refused.Character)
+            .WhenRefused(code =>
+            {
+                if (code == ResultCodeType.NOT_PROGRESS_MISSION)
+                    Discard();
+                else
+                    Requeue();
+            })
+            .Explain(MissionRefusals.Report)
             .LiftsLockWhenRefused();
         HttpNetwork.Instance.Send_MissionUpdate(ms_LastSelect_CharacterID, aUpdate.m_MissionID, aUpdate.m_Count, reply);
 
@@ -83,11 +88,11 @@ public sealed partial class zelGlobalData
             ms_SaveMissionUpdateDataList.Insert(0, aUpdate);
         }
 
-        // The server would refuse this report for ever.
+        // The server would refuse this report for ever: it is dropped, the reply path tells the player, as of any
+        // refusal, and the next report goes on.
         void Discard()
         {
-            ms_SaveMissionUpdateDataList.Remove(aUpdate);
-            RefusalCatalogue.Tell(ResultCodeType.NOT_PROGRESS_MISSION);
+            ms_IsReportingMission = false;
             Send_MissionUpdateData();
         }
     }

@@ -31,6 +31,9 @@ internal static class MissionRefusals
     /// <summary>A step of an exchange handed in on the event page, told as an event mission's claim.</summary>
     public static readonly Refusals Trade = EventClaim;
 
+    /// <summary>The report of a mission's progress, which the server refuses for a mission no longer under way.</summary>
+    public static readonly Refusals Report = Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION);
+
     /// <summary>A reward of an event's points, claimed from the star popup.</summary>
     public static readonly Refusals EventPointClaim = Refusals
         .None.Titled(NOT_OPEN_MISSION, Text.Error)
