@@ -127,7 +127,7 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
             // The duel that this search was for was never played.
             Flow.StopDuelBetting(aState, ms_Vs1BettingCount - 1, aFromSearch: true);
         if (aState == Vs1BettingResultState.ToolEnd)
-            Popups.Error(Text.DuelToolEnd);
+            DuelRefusals.ToolEnd.Answer(HttpRequest.CommandType.Vs1Start, FAIL_BYTOOLSETTTING_VS1);
         else if (!m_WasBetting)
             RefusalCatalogue.Tell(FAIL_BYRANK_VS1);
     }

@@ -228,14 +228,7 @@ public sealed partial class zelGUILogic_IngameResult
                 .Explain(Refused.Character)
                 .ExplainFullWallet()
                 .Explain(Refused.Energy)
-                .On(
-                    ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY,
-                    reply =>
-                        Popups.Ok(
-                            Str(Text.Notice),
-                            string.IsNullOrEmpty(reply.result_msg) ? Str(Text.SupplyClosed) : reply.result_msg
-                        )
-                )
+                .On(ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY, SupplyBaseRefusals.TellClosed)
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
                 .WhenRefused(code =>
                 {

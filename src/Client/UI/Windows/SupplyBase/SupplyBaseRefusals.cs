@@ -1,3 +1,4 @@
+using Ironlark.Protocol;
 using static Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client;
@@ -16,6 +17,23 @@ internal static class SupplyBaseRefusals
             DISABLE_SUPPLYSTAGE,
             LACK_CHARACTERLEVEL_SUPPLYSTAGE
         );
+
+    /// <summary>A closed base, as a run's start tells it, logged by the handler that takes it.</summary>
+    private static readonly Refusals Closed = Refusals
+        .None.Explain(OATOOL_PROHIBIT_SUPPLYPLAY, Text.SupplyClosed)
+        .Unlogged();
+
+    /// <summary>
+    /// A run refused for a closed base, from the base or from a result's replay: the server's own words where its
+    /// reply has some, the set's otherwise. Either way the series of runs stops.
+    /// </summary>
+    public static void TellClosed(HttpResponse.PlaySupplyStart aReply)
+    {
+        if (aReply.result_msg is { Length: > 0 } words)
+            Popups.Ok(Localized.Str(Text.Notice), words);
+        else
+            Closed.Answer(HttpRequest.CommandType.PlaySupplyStart, OATOOL_PROHIBIT_SUPPLYPLAY);
+    }
 
     /// <summary>
     /// A digging buff bought. A refusal that is none of these gets the general popup rather than passing in silence:

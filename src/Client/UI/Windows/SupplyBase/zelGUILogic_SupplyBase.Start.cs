@@ -65,14 +65,7 @@ public sealed partial class zelGUILogic_SupplyBase
             Reply
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(sector))
                 .Explain(SupplyBaseRefusals.Start)
-                .On(
-                    ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY,
-                    reply =>
-                        Popups.Ok(
-                            Localized.Str(Text.Notice),
-                            string.IsNullOrEmpty(reply.result_msg) ? Localized.Str(Text.SupplyClosed) : reply.result_msg
-                        )
-                )
+                .On(ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY, SupplyBaseRefusals.TellClosed)
                 .OnUnlogged(ResultCodeType.INITMONTH_SUPPLY, OnMonthTurned)
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
