@@ -9,8 +9,8 @@ namespace Ironlark.Generators;
 
 /// <summary>
 /// Keeps the player state in the hands of the state: a window reads <c>zelGlobalData</c> and calls its operations,
-/// and writes only the few fields marked <c>[SetByWindows]</c> (screen and navigation choices). The state in turn
-/// raises events and never reaches into a window.
+/// and writes only the few fields marked <c>[SetByWindows]</c> (screen and navigation choices, which the flow and the
+/// battle set as well where they open a screen). The state in turn raises events and never reaches into a window.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class StateOwnershipAnalyzer : DiagnosticAnalyzer
