@@ -19,6 +19,7 @@ public sealed class GluedTextTests
         }
         public static class Markup { public static string Coloured(string colour, string text) => text; }
         public static class Log { public static void Error(string line) { } }
+        public static class Table { public static string Name() => Localized.Str(Text.Notice); }
         """;
 
     [Fact]
@@ -79,6 +80,51 @@ public sealed class GluedTextTests
         Assert.Contains("a StringBuilder", errors[3].GetMessage());
     }
 
+    /// <summary>Each line marked "fails" glues a text that reached it through a field, a parameter or a helper.</summary>
+    [Fact]
+    public void A_text_handed_on_through_a_field_a_parameter_a_helper_or_appended_with_plus_equals_fails()
+    {
+        const string code = """
+            namespace Ironlark.Client;
+            sealed class Row
+            {
+                string m_Told = "";
+                string m_Plain = "";
+                string m_Kept = Localized.Str(Text.Notice);
+                void Show(int n, string name)
+                {
+                    m_Told = Localized.Str(Text.Notice);
+                    m_Plain = name;
+                    _ = m_Told + n; // fails
+                    _ = $"{m_Kept} {n}"; // fails
+                    _ = Framed(Localized.Str(Text.Notice));
+                    _ = Told() + " " + name; // fails
+                    string line = name;
+                    line += Localized.Str(Text.Notice); // fails
+                    string told = Told();
+                    told += n; // fails
+                    _ = string.Concat(told, name); // fails
+                    _ = m_Plain + n;
+                    _ = Framed(name);
+                    _ = Plain() + n;
+                    _ = Table.Name() + n;
+                }
+                static string Framed(string aText) => "(" + aText + ")"; // fails
+                static string Told() => Localized.Str(Text.Count, 1);
+                static string Plain() => "x";
+            }
+            """;
+        var errors = Analyze(code, "src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs");
+
+        var marked = code.Split('\n')
+            .Select((line, at) => (line, at + 1))
+            .Where(each => each.line.EndsWith("// fails"));
+        Assert.Equal(7, marked.Count());
+        Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
+        Assert.Equal(marked.Select(each => each.Item2), errors.Select(LineOf).Distinct().Order());
+        Assert.Contains("+=", errors.First(error => LineOf(error) == 16).GetMessage());
+    }
+
     /// <summary>A text that opens with a line break was a piece for gluing; a whole text breaks its own lines.</summary>
     [Fact]
     public void No_shipped_text_opens_with_a_line_break()
@@ -92,12 +138,12 @@ public sealed class GluedTextTests
         Assert.Empty(pieces);
     }
 
-    private static ImmutableArray<Diagnostic> Analyze(string code)
+    private static ImmutableArray<Diagnostic> Analyze(string code, string path = "")
     {
         var options = new CSharpParseOptions(LanguageVersion.Preview);
         var compilation = CSharpCompilation.Create(
             "Texts",
-            [CSharpSyntaxTree.ParseText(Texts, options), CSharpSyntaxTree.ParseText(code, options)],
+            [CSharpSyntaxTree.ParseText(Texts, options), CSharpSyntaxTree.ParseText(code, options, path)],
             [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References()],
             new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
         );

@@ -18,7 +18,12 @@ public sealed class HandCopiedRowTests
             public static T Spawn<T>(string template, Node parent) where T : ListRow, new() => new();
             public static T? TrySpawn<T>(string template, Node parent) where T : ListRow, new() => new();
         }
-        public sealed class RowGrid { public void Show<T>(string template, int[] items, System.Action<T, int> fill) { } }
+        public sealed class RowGrid
+        {
+            public Node Node { get; } = new();
+            public void Show<T>(string template, int[] items, System.Action<T, int> fill) { }
+            public void Show(int[] items, System.Action<RowGrid, int> add) { }
+        }
         """;
 
     [Fact]
@@ -57,5 +62,70 @@ public sealed class HandCopiedRowTests
         Assert.All(errors, error => Assert.Equal("LIST001", error.Id));
         Assert.Equal([7, 9], errors.Select(error => error.Location.GetLineSpan().StartLinePosition.Line + 1));
         Assert.Contains("Copy, which copies one", errors[1].GetMessage());
+    }
+
+    /// <summary>Each line marked "fails" copies rows one by one; the grid's own fill and a single copy pass.</summary>
+    [Fact]
+    public async Task A_template_copied_in_a_lambda_a_query_a_method_group_or_a_helper_in_another_part_fails()
+    {
+        const string window = """
+            namespace Ironlark.Client;
+            using System.Linq;
+            sealed partial class Shop
+            {
+                void Show(int[] items, Node parent, RowGrid grid)
+                {
+                    items.ToList().ForEach(item => Windows.Spawn<Row>("PF_Shop_ListItem", parent)); // fails
+                    _ = items.Select(item => Windows.TrySpawn<Row>("PF_Shop_ListItem", parent)).ToList(); // fails
+                    _ = (from item in items select CopyElsewhere(parent)).ToList(); // fails
+                    System.Array.ForEach(items, CopyOne); // fails
+                    foreach (int item in items)
+                        CopyElsewhere(parent); // fails
+                    grid.Show(items, (into, item) => Windows.Spawn<Row>("PF_Shop_ListItem", into.Node));
+                    _ = items.Select(item => item + 1).ToList();
+                    CopyElsewhere(parent);
+                }
+                void CopyOne(int item) => Windows.Spawn<Row>("PF_Shop_ListItem", new Node());
+            }
+            """;
+        const string part = """
+            namespace Ironlark.Client;
+            sealed partial class Shop
+            {
+                Row CopyElsewhere(Node parent) => Through(parent);
+                static Row Through(Node parent) => Windows.Spawn<Row>("PF_Shop_ListItem", parent);
+            }
+            """;
+        var compilation = CSharpCompilation.Create(
+            "Lists",
+            [
+                CSharpSyntaxTree.ParseText(Framework, path: "src/Client/UI/Framework/Windows.cs"),
+                CSharpSyntaxTree.ParseText(window, path: "src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs"),
+                CSharpSyntaxTree.ParseText(part, path: "src/Client/UI/Windows/Shop/zelGUILogic_Shop.Rows.cs"),
+            ],
+            [
+                MetadataReference.CreateFromFile(typeof(object).Assembly.Location),
+                .. new[] { "System.Runtime.dll", "System.Collections.dll", "System.Linq.dll" }.Select(name =>
+                    MetadataReference.CreateFromFile(
+                        Path.Combine(Path.GetDirectoryName(typeof(object).Assembly.Location)!, name)
+                    )
+                ),
+            ],
+            new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
+        );
+        Assert.Empty(compilation.GetDiagnostics().Where(error => error.Severity == DiagnosticSeverity.Error));
+
+        var found = await compilation.WithAnalyzers([new HandCopiedRowAnalyzer()]).GetAnalyzerDiagnosticsAsync();
+
+        var marked = window
+            .Split('\n')
+            .Select((line, at) => (line, at + 1))
+            .Where(each => each.line.EndsWith("// fails"));
+        Assert.Equal(5, marked.Count());
+        Assert.All(found, error => Assert.Equal("LIST001", error.Id));
+        Assert.Equal(
+            marked.Select(each => each.Item2),
+            found.Select(error => error.Location.GetLineSpan().StartLinePosition.Line + 1).Distinct().Order()
+        );
     }
 }

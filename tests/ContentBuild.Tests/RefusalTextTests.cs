@@ -159,6 +159,68 @@ public sealed class RefusalTextTests
         );
     }
 
+    /// <summary>Each line marked "fails" tells a refusal in its handler in words that a refusal set could give.</summary>
+    [Fact]
+    public void A_handler_that_words_a_refusal_itself_fails_and_one_that_asks_or_fills_a_text_passes()
+    {
+        const string reply = """
+            namespace Ironlark.Client;
+            using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+            public sealed class Reply<T>
+            {
+                public Reply<T> On(Code code, System.Action<T> handler) => this;
+                public Reply<T> WhenRefused(System.Action undo) => this;
+            }
+            public static class Popups
+            {
+                public static void Ok(string title, string message) { }
+                public static void Notice(int text) { }
+                public static void Ask(string title, string question, System.Action yes) { }
+            }
+            public static class Localized
+            {
+                public static string Str(int id) => "";
+                public static string Str(int id, params object?[] args) => "";
+            }
+            """;
+        const string window = """
+            namespace Ironlark.Client;
+            using static Ironlark.Protocol.HttpResponse.ResultCodeType;
+            sealed class Shop
+            {
+                void Send(Reply<string> reply, int season) =>
+                    reply
+                        .On(LACK_CASH, _ => Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.ShopMinerals))) // fails
+                        .On(LACK_GOLD, Told)
+                        .On(NONE_EQUIPMENT, _ => Short())
+                        .WhenRefused(() => Popups.Notice(Text.MineralsShort)) // fails
+                        .On(LACK_BATTERY, words => Popups.Ok(Localized.Str(Text.Notice), words))
+                        .On(LACK_CASH, _ => Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.ShopMinerals, season)))
+                        .On(LACK_GOLD, _ => Popups.Ask(Localized.Str(Text.Notice), Localized.Str(Text.ShopMinerals), Short))
+                        .On(LACK_GOLD, _ => RefusalCatalogue.Tell(LACK_GOLD));
+                void Told(string reply) => Popups.Notice(Text.NotEnoughGold); // fails
+                void Short() => Popups.Ok(Localized.Str(Text.Error), Localized.Str(Text.MineralsShort)); // fails
+                void Shown() => Popups.Notice(Text.MineralsShort);
+            }
+            """;
+
+        var found = Analyse(
+            ("Framework/Refusals.cs", Framework),
+            ("Framework/Reply.cs", reply),
+            ("Shop/zelGUILogic_Shop.cs", window)
+        );
+
+        var marked = window
+            .Split('\n')
+            .Select((line, at) => (line, at + 1))
+            .Where(each => each.line.EndsWith("// fails"));
+        Assert.Equal(4, marked.Count());
+        Assert.Equal(
+            marked.Select(each => ("REFUSAL006", "Shop/zelGUILogic_Shop.cs", each.Item2)),
+            found.Select(each => (each.Item1, each.Item2, each.Item3))
+        );
+    }
+
     private static List<(string, string, int, string)> Analyse(params (string Path, string Code)[] files) =>
         Analyse([], files);
 
@@ -204,6 +266,7 @@ public sealed class RefusalTextTests
             "REFUSAL001" => message[message.IndexOf("name the code", StringComparison.Ordinal)..],
             "REFUSAL002" => message[..message.IndexOf(':', message.IndexOf(".cs:", StringComparison.Ordinal) + 4)],
             "REFUSAL003" => message[..message.IndexOf(':', StringComparison.Ordinal)],
+            "REFUSAL006" => message[..message.IndexOf(':', StringComparison.Ordinal)],
             _ => message[message.IndexOf("move this one there", StringComparison.Ordinal)..],
         };
 

@@ -20,7 +20,8 @@ public sealed class StateOwnershipTests
         public sealed class Routine { public void Run() { } }
         public sealed class MakesUpPlayersAttribute : System.Attribute;
         public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
-        public sealed class zelMainSystem
+        public abstract class SceneSingleton { public void StartFade() { } }
+        public sealed class zelMainSystem : SceneSingleton
         {
             public static zelMainSystem Instance = new();
             public int m_GameState;
@@ -36,6 +37,7 @@ public sealed class StateOwnershipTests
             public static System.Collections.Generic.List<int> ms_List = [];
             public static System.Collections.Generic.Dictionary<int, int> ms_Map = [];
             public static System.Collections.Generic.List<Info> ms_Infos = [];
+            public static System.Collections.Generic.Dictionary<int, System.Collections.Generic.List<int>> ms_Lists = [];
             [SetByWindows] public static int ms_ShownTab;
             public static Info? Find(int n) => null;
             public static void ChangeGold(int amount) => ms_Gold += amount;
@@ -211,9 +213,194 @@ public sealed class StateOwnershipTests
         Assert.Contains("zelMainSystem.ShowLock", errors.First(error => error.Id == "STATE003").GetMessage());
     }
 
+    /// <summary>
+    /// The forms that a maintainer writes around a piece of the state, each marked where it must fail. The lines
+    /// without a mark hold the same forms around the window's own objects, and pass.
+    /// </summary>
+    [Fact]
+    public void A_piece_of_the_state_reached_by_a_condition_a_later_local_a_callback_or_a_helper_is_still_the_state()
+    {
+        const string window = """
+            namespace Ironlark.Client;
+            using System.Collections.Generic;
+            sealed class Shop
+            {
+                List<int>? m_Maybe;
+                List<int> m_Own = [];
+                List<int> m_Kept = zelGlobalData.ms_List;
+                Holder m_Holder = new();
+                void Clear(bool aMine, int n)
+                {
+                    var list = aMine ? m_Own : zelGlobalData.ms_List;
+                    list.Clear(); // fails
+                    var other = m_Maybe ?? zelGlobalData.ms_List;
+                    other.Clear(); // fails
+                    List<int> later;
+                    later = zelGlobalData.ms_List;
+                    later.Clear(); // fails
+                    zelGlobalData.ms_Infos.ForEach(Reset);
+                    System.Action<Info> local = info => info.gold = 0; // fails
+                    zelGlobalData.ms_Infos.ForEach(local);
+                    zelGlobalData.ms_Lists.TryGetValue(n, out var rows);
+                    rows!.Clear(); // fails
+                    m_Kept.Add(n); // fails
+                    m_Holder.Held = zelGlobalData.ms_Info;
+                    m_Holder.Held.gold = n; // fails
+                    Helpers.Standing().gold = n; // fails
+                    Ironlark.Protocol.Picks.First(zelGlobalData.ms_Infos).gold = n; // fails
+                    zelGlobalData.ms_List.RemoveFirst(x => x == n); // fails
+                    System.Array.Clear(zelGlobalData.ms_Slots); // fails
+                    var mine = aMine ? m_Own : new List<int>();
+                    mine.Clear();
+                    m_Own.RemoveFirst(x => x == n);
+                    Helpers.Fresh().gold = n;
+                    Ironlark.Protocol.Picks.First(new List<Info>()).gold = n;
+                    System.Array.Clear(new int[2]);
+                    new List<Info>().ForEach(Reset);
+                }
+                static void Reset(Info aInfo) => aInfo.gold = 0; // fails
+            }
+            sealed class Holder { public Info? Held; }
+            """;
+        var errors = Analyze(
+            [Protocol()],
+            ("src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs", window),
+            (
+                "src/Client/Lobby/Helpers.cs",
+                """
+                namespace Ironlark.Client;
+                static class Helpers
+                {
+                    public static Info Standing() => zelGlobalData.ms_Info;
+                    public static Info Fresh() => new();
+                }
+                """
+            ),
+            (
+                "src/Client/State/ListExtensions.cs",
+                """
+                namespace Ironlark.Client;
+                using System.Collections.Generic;
+                public static class ListExtensions
+                {
+                    public static bool RemoveFirst<T>(this List<T> list, System.Predicate<T> match) =>
+                        list.TryRemoveAt(list.FindIndex(match));
+                    private static bool TryRemoveAt<T>(this List<T> list, int index)
+                    {
+                        if (index >= 0)
+                            list.RemoveAt(index);
+                        return index >= 0;
+                    }
+                }
+                """
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
+        Assert.Equal(12, MarkedLines(window).Count());
+        Assert.Equal(MarkedLines(window), errors.Select(LineOf).Distinct().Order());
+        Assert.All(
+            errors,
+            error => Assert.Equal("src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs", error.Location.SourceTree!.FilePath)
+        );
+    }
+
+    [Fact]
+    public void The_state_reaches_no_window_or_flow_through_a_helper_an_extension_a_method_group_or_an_inherited_member()
+    {
+        const string state = """
+            namespace Ironlark.Client;
+            public sealed partial class zelGlobalData
+            {
+                static void Tell(int n, zelGUILogic_TopMenu aMenu)
+                {
+                    Notices.Show(n); // fails STATE002
+                    System.Action<int> show = Popups.Notice; // fails STATE002
+                    aMenu.Refreshed(); // fails STATE002
+                    zelMainSystem.Instance.StartFade(); // fails STATE003
+                    Locks.Lift(); // fails STATE003
+                    System.Action lift = Locks.Lift; // fails STATE003
+                    n = Notices.Count(n);
+                    Reply.Locked(n);
+                }
+            }
+            """;
+        var errors = Analyze(
+            [],
+            ("src/Client/State/Assets/zelGlobalData.Tell.cs", state),
+            (
+                "src/Client/UI/Framework/Notices.cs",
+                """
+                namespace Ironlark.Client;
+                static class Notices
+                {
+                    public static void Show(int n) => Popups.Notice(n);
+                    public static int Count(int n) => n;
+                }
+                static class MenuExtensions { public static void Refreshed(this zelGUILogic_TopMenu aMenu) { } }
+                static class Reply { public static void Locked(int n) => zelMainSystem.HideLock(); }
+                """
+            ),
+            (
+                "src/Client/Flow/Locks.cs",
+                "namespace Ironlark.Client; static class Locks { public static void Lift() => zelMainSystem.HideLock(); }"
+            )
+        );
+
+        var expected = window(state).ToList();
+        Assert.Equal(6, expected.Count);
+        Assert.Equal(expected, errors.Select(error => (error.Id, LineOf(error))).Distinct().Order());
+        Assert.Contains("Popups, through Notices.Show", errors[0].GetMessage());
+        Assert.Contains(
+            "zelMainSystem.HideLock, through Locks.Lift",
+            errors.First(error => LineOf(error) == 10).GetMessage()
+        );
+
+        static IEnumerable<(string, int)> window(string code) =>
+            code.Split('\n')
+                .Select((line, at) => (line, at))
+                .Where(each => each.line.Contains("// fails "))
+                .Select(each => (each.line[(each.line.IndexOf("// fails ") + 9)..].Trim(), each.at + 1))
+                .Order();
+    }
+
+    /// <summary>The lines of a file that end in a mark that they must fail.</summary>
+    private static IEnumerable<int> MarkedLines(string code) =>
+        code.Split('\n')
+            .Select((line, at) => (line, at))
+            .Where(each => each.line.TrimEnd().EndsWith("// fails"))
+            .Select(each => each.at + 1);
+
+    /// <summary>A helper of Protocol, which the client knows only as a built assembly.</summary>
+    private static MetadataReference Protocol()
+    {
+        var protocol = CSharpCompilation.Create(
+            "Protocol",
+            [
+                CSharpSyntaxTree.ParseText(
+                    """
+                    namespace Ironlark.Protocol;
+                    public static class Picks { public static T First<T>(System.Collections.Generic.List<T> aList) => aList[0]; }
+                    """,
+                    Latest
+                ),
+            ],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References()],
+            new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
+        );
+        using var image = new MemoryStream();
+        Assert.True(protocol.Emit(image).Success);
+        return MetadataReference.CreateFromImage(image.ToArray());
+    }
+
     private static readonly CSharpParseOptions Latest = new(LanguageVersion.Preview);
 
-    private static ImmutableArray<Diagnostic> Analyze(params (string Path, string Code)[] files)
+    private static ImmutableArray<Diagnostic> Analyze(params (string Path, string Code)[] files) => Analyze([], files);
+
+    private static ImmutableArray<Diagnostic> Analyze(
+        MetadataReference[] assemblies,
+        params (string Path, string Code)[] files
+    )
     {
         var compilation = CSharpCompilation.Create(
             "State",
@@ -221,7 +408,7 @@ public sealed class StateOwnershipTests
                 CSharpSyntaxTree.ParseText(State, Latest, path: "src/Client/State/zelGlobalData.cs"),
                 .. files.Select(file => CSharpSyntaxTree.ParseText(file.Code, Latest, path: file.Path)),
             ],
-            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References()],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References(), .. assemblies],
             new CSharpCompilationOptions(
                 Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary,
                 nullableContextOptions: NullableContextOptions.Enable

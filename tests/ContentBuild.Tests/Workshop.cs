@@ -41,6 +41,8 @@ internal sealed class Workshop : IDisposable
 
     public static string ShippedPath(string file) => Path.Combine(Repository, "content", file);
 
+    public static string SourcePath(string folder) => Path.Combine(Repository, "src", folder);
+
     public void CopyShipped(string folder)
     {
         foreach (string file in Directory.GetFiles(ShippedPath(folder), "*", SearchOption.AllDirectories))

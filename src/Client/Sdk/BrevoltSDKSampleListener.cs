@@ -50,7 +50,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         var adapter = Trace(result);
         var health = Decode<SDKResult>(result);
         if (health?.result == Healthy)
-            zelGlobalData.GetServerCDNURL();
+            zelPatchMain.GetServerCDNURL();
         else
             adapter.Brevolt_HealthCheckServerFail(health?.error);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.Diagnostics;
@@ -7,9 +8,11 @@ namespace Ironlark.Generators;
 
 /// <summary>
 /// Lists go one way: a window fills a grid or a list from a collection, and never copies a row's template in a loop
-/// of its own. A template copied by <c>Windows.Spawn</c> or <c>TrySpawn</c> inside a loop of window
-/// code, directly or through a method of the same class that copies one, fails the build. An effect copied for each
-/// slot is no row, and a single slot that the layout places (a popup's big item) is no list.
+/// of its own. A template copied by <c>Windows.Spawn</c> or <c>TrySpawn</c> for each item of a collection in window
+/// code fails the build: in a loop, in a lambda or method group handed to a call over a collection
+/// (<c>ForEach</c>, LINQ, a query), directly or through a method of window code, in any of a class's partial files,
+/// that copies one. An effect copied for each slot is no row, and a single slot that the layout places (a popup's big
+/// item) is no list.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
@@ -28,60 +31,161 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
     {
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.EnableConcurrentExecution();
-        context.RegisterOperationAction(Check, OperationKind.Invocation);
+        context.RegisterCompilationStartAction(start =>
+        {
+            var calls = new ConcurrentBag<(ISymbol From, IMethodSymbol To)>();
+            var repeated = new ConcurrentBag<(IMethodSymbol Method, Location At)>();
+            start.RegisterOperationAction(
+                operation => Collect(operation, calls, repeated),
+                OperationKind.Invocation,
+                OperationKind.MethodReference
+            );
+            start.RegisterCompilationEndAction(end => Report(calls, repeated, end.ReportDiagnostic));
+        });
     }
 
-    private static void Check(OperationAnalysisContext context)
+    /// <summary>Notes every call that window code makes, and the calls that run once for each item.</summary>
+    private static void Collect(
+        OperationAnalysisContext context,
+        ConcurrentBag<(ISymbol From, IMethodSymbol To)> calls,
+        ConcurrentBag<(IMethodSymbol Method, Location At)> repeated
+    )
     {
-        var call = (IInvocationOperation)context.Operation;
-        string path = call.Syntax.SyntaxTree.FilePath.Replace('\\', '/');
-        if (!path.Contains("/Client/UI/Windows/") || !InLoop(call))
+        var operation = context.Operation;
+        if (!IsWindowCode(operation.Syntax.SyntaxTree))
             return;
-        string? how =
-            Copies(call.TargetMethod) ? call.TargetMethod.Name
-            : CopiesThrough(call.TargetMethod, context) ? call.TargetMethod.Name + ", which copies one"
-            : null;
-        if (how is not null)
-            context.ReportDiagnostic(Diagnostic.Create(CopiedInLoop, call.Syntax.GetLocation(), how));
+        var (method, each) = operation switch
+        {
+            IInvocationOperation call => (call.TargetMethod, InLoop(call)),
+            IMethodReferenceOperation reference => (reference.Method, IsEachItem(reference)),
+            _ => (null, false),
+        };
+        if (method is null)
+            return;
+        if (operation is IInvocationOperation && Caller(operation, context.ContainingSymbol) is { } caller)
+            calls.Add((caller.OriginalDefinition, method));
+        if (each)
+            repeated.Add((method, operation.Syntax.GetLocation()));
     }
+
+    /// <summary>The method or local function that a call is written in.</summary>
+    private static ISymbol? Caller(IOperation operation, ISymbol within)
+    {
+        for (var at = operation.Parent; at is not null; at = at.Parent)
+        {
+            if (at is ILocalFunctionOperation local)
+                return local.Symbol;
+            if (at is IAnonymousFunctionOperation)
+                return null;
+        }
+        return within as IMethodSymbol;
+    }
+
+    private static void Report(
+        ConcurrentBag<(ISymbol From, IMethodSymbol To)> calls,
+        ConcurrentBag<(IMethodSymbol Method, Location At)> repeated,
+        System.Action<Diagnostic> report
+    )
+    {
+        // The methods of window code that copy a template, directly or through others of window code.
+        var copying = new HashSet<ISymbol>(
+            calls.Where(call => Copies(call.To)).Select(call => call.From),
+            SymbolEqualityComparer.Default
+        );
+        var inner = calls.Where(call => IsWindowCode(call.To)).ToList();
+        for (bool grew = true; grew; )
+        {
+            grew = false;
+            foreach (var (from, to) in inner)
+                grew |= copying.Contains(to.OriginalDefinition) && copying.Add(from);
+        }
+        foreach (
+            var (method, at) in repeated
+                .OrderBy(each => each.At.SourceTree?.FilePath)
+                .ThenBy(each => each.At.SourceSpan.Start)
+        )
+        {
+            string? how =
+                Copies(method) ? method.Name
+                : copying.Contains(method.OriginalDefinition) ? method.Name + ", which copies one"
+                : null;
+            if (how is not null)
+                report(Diagnostic.Create(CopiedInLoop, at, how));
+        }
+    }
+
+    private static bool IsWindowCode(SyntaxTree tree) =>
+        tree.FilePath.Replace('\\', '/').Contains("/Client/UI/Windows/");
+
+    private static bool IsWindowCode(IMethodSymbol method) =>
+        method.DeclaringSyntaxReferences.Any(reference => IsWindowCode(reference.SyntaxTree));
 
     /// <summary>The calls that copy a row's template: the window registry's spawns.</summary>
     private static bool Copies(IMethodSymbol method) =>
         method.Name is "Spawn" or "TrySpawn" && method.ContainingType is { Name: "Windows", ContainingType: null };
 
-    /// <summary>A method of the same window written to copy a template, called in place of the copy itself.</summary>
-    private static bool CopiesThrough(IMethodSymbol method, OperationAnalysisContext context)
-    {
-        if (method.MethodKind != MethodKind.Ordinary || method.DeclaringSyntaxReferences.Length == 0)
-            return false;
-        var model = context.Operation.SemanticModel;
-        foreach (var reference in method.DeclaringSyntaxReferences)
-        {
-            var body = reference.GetSyntax(context.CancellationToken);
-            if (model is null || body.SyntaxTree != model.SyntaxTree)
-                continue;
-            foreach (var node in body.DescendantNodes())
-            {
-                if (
-                    node is Microsoft.CodeAnalysis.CSharp.Syntax.InvocationExpressionSyntax invocation
-                    && model.GetSymbolInfo(invocation, context.CancellationToken).Symbol is IMethodSymbol inner
-                    && Copies(inner)
-                )
-                    return true;
-            }
-        }
-        return false;
-    }
-
+    /// <summary>
+    /// Whether an operation runs once for each item: inside a loop, or inside a lambda handed to a call over a
+    /// collection (<c>items.ForEach(item => ...)</c>, <c>items.Select(...)</c>, a query).
+    /// </summary>
     private static bool InLoop(IOperation operation)
     {
         for (var at = operation.Parent; at is not null; at = at.Parent)
         {
             if (at is ILoopOperation)
                 return true;
-            if (at is IAnonymousFunctionOperation or ILocalFunctionOperation)
+            // What a grid's, a list's or a holder's own fill adds is no hand copy, even for holders in a loop.
+            if (at is IAnonymousFunctionOperation lambda)
+                return HandedTo(lambda) is not { } call
+                    ? InLoop(lambda)
+                    : !FillsARowList(call.TargetMethod) && (IsEachItem(lambda) || InLoop(lambda));
+            if (at is ILocalFunctionOperation)
                 return false;
         }
         return false;
     }
+
+    /// <summary>The call that a callback is handed to.</summary>
+    private static IInvocationOperation? HandedTo(IOperation callback)
+    {
+        var at = callback.Parent;
+        while (at is IDelegateCreationOperation or IConversionOperation)
+            at = at.Parent;
+        return at is IArgumentOperation { Parent: IInvocationOperation call } ? call : null;
+    }
+
+    /// <summary>A callback handed to a call that is given a collection, as its object or as another argument.</summary>
+    private static bool IsEachItem(IOperation callback)
+    {
+        var at = callback.Parent;
+        while (at is IDelegateCreationOperation or IConversionOperation)
+            at = at.Parent;
+        if (
+            at is not IArgumentOperation { Parent: IInvocationOperation call } handed
+            || FillsARowList(call.TargetMethod)
+        )
+            return false;
+        if (call.Instance is { Type: { } type } && IsCollection(type))
+            return true;
+        return call.Arguments.Any(argument =>
+            argument != handed && argument.Value.Type is { } each && IsCollection(each)
+        );
+    }
+
+    /// <summary>
+    /// A grid's, a list's or a holder's own fill (<c>grid.Show(items, (grid, item) => Slots.Add(...))</c>): the way
+    /// that a window fills a list, which copies each row where the row names its template.
+    /// </summary>
+    private static bool FillsARowList(IMethodSymbol method) =>
+        method.DeclaringSyntaxReferences.Any(reference =>
+            reference.SyntaxTree.FilePath.Replace('\\', '/').Contains("/Client/UI/Framework/")
+        );
+
+    private static bool IsCollection(ITypeSymbol type) =>
+        type.SpecialType != SpecialType.System_String
+        && (
+            type is IArrayTypeSymbol
+            || type.AllInterfaces.Prepend(type as INamedTypeSymbol)
+                .Any(each => each is { Name: "IEnumerable", ContainingNamespace.Name: "Generic" or "Collections" })
+        );
 }

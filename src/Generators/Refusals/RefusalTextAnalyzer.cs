@@ -44,8 +44,17 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
         "Usage"
     );
 
+    private static readonly DiagnosticDescriptor ToldByHand = BuildRule.Error(
+        "REFUSAL006",
+        "A refusal's handler words the refusal itself",
+        "{0} tells the player of a refusal in words of its own: name the code in the request's refusal set (its text "
+            + "is the catalogue's, or .Explain(code, text, title) in the family's refusals file), or call "
+            + "RefusalCatalogue.Tell, and keep to the handler what it does beyond telling",
+        "Usage"
+    );
+
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
-        [IsDefault, WrittenTwice, NotInCatalogue, OutOfPlace];
+        [IsDefault, WrittenTwice, NotInCatalogue, OutOfPlace, ToldByHand];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -61,6 +70,12 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                 operation => Collect((IInvocationOperation)operation.Operation, writes, operation.ReportDiagnostic),
                 OperationKind.Invocation
             );
+            var handlers = new Handlers();
+            start.RegisterOperationAction(
+                operation => handlers.Collect(operation, operation.ReportDiagnostic),
+                OperationKind.Invocation
+            );
+            start.RegisterCompilationEndAction(end => handlers.Report(end.ReportDiagnostic));
             var wordings = Wordings(start.Options.AdditionalFiles, start.CancellationToken);
             start.RegisterCompilationEndAction(end =>
             {
@@ -294,6 +309,135 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                     )
                 );
         }
+    }
+
+    /// <summary>
+    /// The handlers of a refusal (<c>.On(code, handler)</c>, <c>.WhenRefused(handler)</c>): a lambda, a method group,
+    /// or a method that such a lambda calls. A popup in one that only tells (<c>Popups.Ok</c>, <c>Notice</c>,
+    /// <c>Error</c>, <c>Alarm</c>) with a text from <c>Str</c> words the refusal by hand. Words that the reply itself
+    /// carries, and a popup that asks, are no such wording.
+    /// </summary>
+    private sealed class Handlers
+    {
+        private readonly ConcurrentDictionary<ISymbol, byte> m_Handlers = new(SymbolEqualityComparer.Default);
+        private readonly ConcurrentBag<(ISymbol Within, Location At, string Popup)> m_Tells = [];
+
+        public void Collect(OperationAnalysisContext context, System.Action<Diagnostic> report)
+        {
+            var call = (IInvocationOperation)context.Operation;
+            if (IsHandlerTaker(call.TargetMethod))
+            {
+                foreach (var argument in call.Arguments)
+                {
+                    var value = Unwrapped(argument.Value);
+                    if (value is IMethodReferenceOperation reference)
+                        m_Handlers.TryAdd(reference.Method.OriginalDefinition, 0);
+                    else if (value is IAnonymousFunctionOperation lambda)
+                        foreach (var inner in lambda.Body.Descendants().OfType<IInvocationOperation>())
+                            if (!inner.TargetMethod.DeclaringSyntaxReferences.IsEmpty)
+                                m_Handlers.TryAdd(inner.TargetMethod.OriginalDefinition, 0);
+                }
+                return;
+            }
+            // The catalogue's own answers are what a handler is told to call.
+            if (!TellsByHand(call) || context.ContainingSymbol.ContainingType?.Name == "RefusalCatalogue")
+                return;
+            string popup = "Popups." + call.TargetMethod.Name;
+            if (InHandlerLambda(call))
+                report(Diagnostic.Create(ToldByHand, call.Syntax.GetLocation(), popup));
+            else if (Within(call, context.ContainingSymbol) is { } within)
+                m_Tells.Add((within.OriginalDefinition, call.Syntax.GetLocation(), popup));
+        }
+
+        public void Report(System.Action<Diagnostic> report)
+        {
+            foreach (
+                var tell in m_Tells
+                    .OrderBy(each => each.At.SourceTree?.FilePath)
+                    .ThenBy(each => each.At.SourceSpan.Start)
+            )
+            {
+                if (m_Handlers.ContainsKey(tell.Within))
+                    report(Diagnostic.Create(ToldByHand, tell.At, tell.Popup));
+            }
+        }
+    }
+
+    private static bool IsHandlerTaker(IMethodSymbol method) =>
+        method.Name is "On" or "WhenRefused"
+        && method.ContainingType is { Name: "Reply" }
+        && method.ContainingType.ContainingNamespace?.ToDisplayString() == "Ironlark.Client";
+
+    /// <summary>A popup that only tells, given a text of our own as its message.</summary>
+    private static bool TellsByHand(IInvocationOperation call)
+    {
+        if (call.TargetMethod.ContainingType is not { Name: "Popups", ContainingType: null })
+            return false;
+        return call.TargetMethod.Name switch
+        {
+            "Notice" or "Error" => true,
+            "Ok" or "Alarm" => call.Arguments.Any(argument =>
+                argument.Parameter?.Name == "message" && HoldsText(argument.Value)
+            ),
+            _ => false,
+        };
+    }
+
+    /// <summary>
+    /// A text from <c>Str</c> without run-time parts, which a set could give as well. A text filled at the moment
+    /// (a season's number, the refused code's number) is the handler's own to word.
+    /// </summary>
+    private static bool HoldsText(IOperation value) =>
+        value switch
+        {
+            IInvocationOperation call when IsStr(call.TargetMethod) => call
+                .Arguments.Skip(1)
+                .All(argument => argument.Value is IArrayCreationOperation { Initializer.ElementValues.Length: 0 }),
+            _ => value.ChildOperations.Any(HoldsText),
+        };
+
+    private static bool IsStr(IMethodSymbol method) =>
+        method.Name == "Str" && method.ContainingType?.Name is "Localized" or "zelGlobalData";
+
+    /// <summary>Whether a call is written in a lambda handed to a refusal's handler.</summary>
+    private static bool InHandlerLambda(IOperation operation)
+    {
+        for (var at = operation.Parent; at is not null; at = at.Parent)
+        {
+            if (at is not IAnonymousFunctionOperation lambda)
+                continue;
+            var handed = lambda.Parent;
+            while (handed is IDelegateCreationOperation or IConversionOperation)
+                handed = handed.Parent;
+            if (
+                handed is IArgumentOperation { Parent: IInvocationOperation taker }
+                && IsHandlerTaker(taker.TargetMethod)
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The method or local function that a call is written in, outside any lambda.</summary>
+    private static ISymbol? Within(IOperation operation, ISymbol containing)
+    {
+        for (var at = operation.Parent; at is not null; at = at.Parent)
+        {
+            if (at is ILocalFunctionOperation local)
+                return local.Symbol;
+            if (at is IAnonymousFunctionOperation)
+                return null;
+        }
+        return containing as IMethodSymbol;
+    }
+
+    private static IOperation Unwrapped(IOperation value)
+    {
+        while (value is IDelegateCreationOperation or IConversionOperation)
+            value = value is IDelegateCreationOperation creation
+                ? creation.Target
+                : ((IConversionOperation)value).Operand;
+        return value;
     }
 
     private static string Where(Write write)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -28,30 +29,219 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
     {
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.EnableConcurrentExecution();
-        context.RegisterOperationAction(CheckJoin, OperationKind.Binary);
-        context.RegisterOperationAction(CheckInterpolation, OperationKind.InterpolatedString);
-        context.RegisterOperationAction(CheckConcat, OperationKind.Invocation);
+        context.RegisterCompilationStartAction(start =>
+        {
+            var carriers = new Carriers();
+            start.RegisterOperationAction(
+                operation => CheckJoin(operation, carriers),
+                OperationKind.Binary,
+                OperationKind.CompoundAssignment
+            );
+            start.RegisterOperationAction(
+                operation => CheckInterpolation(operation, carriers),
+                OperationKind.InterpolatedString
+            );
+            start.RegisterOperationAction(operation => CheckConcat(operation, carriers), OperationKind.Invocation);
+            start.RegisterOperationAction(
+                operation => carriers.Follow(operation.Operation, operation.ContainingSymbol),
+                OperationKind.SimpleAssignment,
+                OperationKind.FieldInitializer,
+                OperationKind.PropertyInitializer,
+                OperationKind.Argument,
+                OperationKind.Return
+            );
+            start.RegisterCompilationEndAction(end => carriers.Report(end.ReportDiagnostic));
+        });
     }
 
-    /// <summary>One report for each chain of <c>+</c>, at its outermost join.</summary>
-    private static void CheckJoin(OperationAnalysisContext context)
+    /// <summary>
+    /// The fields, properties, parameters and helpers of our own that hold a text from <c>Str</c>: a field set to
+    /// one, a parameter that some caller gives one, a method that returns one, and whatever is handed one of those.
+    /// A join of one of them is reported once all are known.
+    /// </summary>
+    private sealed class Carriers
     {
-        var join = (IBinaryOperation)context.Operation;
-        if (!IsStringJoin(join) || IsStringJoin(Outer(join)))
-            return;
-        if (Parts(join).Any(IsText) && !IsLogged(join))
-            context.ReportDiagnostic(Diagnostic.Create(Glued, join.Syntax.GetLocation(), "+"));
+        private readonly ConcurrentDictionary<ISymbol, byte> m_Texts = new(SymbolEqualityComparer.Default);
+        private readonly ConcurrentBag<(ISymbol From, ISymbol To)> m_Edges = [];
+        private readonly ConcurrentBag<(ImmutableArray<ISymbol> Parts, Location At, string How)> m_Joins = [];
+
+        public void Joined(IEnumerable<IOperation> parts, Location at, string how)
+        {
+            var symbols = parts.SelectMany(part => Held(part, 0)).ToImmutableArray();
+            if (!symbols.IsEmpty)
+                m_Joins.Add((symbols, at, how));
+        }
+
+        public void Follow(IOperation operation, ISymbol? within)
+        {
+            switch (operation)
+            {
+                case ISimpleAssignmentOperation { Target: IMemberReferenceOperation { Member: var member } } assignment
+                    when IsCarrier(member):
+                    Feed(member, assignment.Value);
+                    break;
+                case IFieldInitializerOperation initializer:
+                    foreach (var field in initializer.InitializedFields.Where(IsCarrier))
+                        Feed(field, initializer.Value);
+                    break;
+                case IPropertyInitializerOperation initializer:
+                    foreach (var property in initializer.InitializedProperties.Where(IsCarrier))
+                        Feed(property, initializer.Value);
+                    break;
+                case IArgumentOperation { Parameter: { IsParams: false } parameter } argument
+                    when IsCarrier(parameter) && !IsStr(parameter.ContainingSymbol):
+                    Feed(parameter, argument.Value);
+                    break;
+                case IReturnOperation { ReturnedValue: { } value }
+                    when within is IMethodSymbol method && Returner(operation, method) is { } helper:
+                    Feed(helper, value);
+                    break;
+            }
+        }
+
+        private void Feed(ISymbol target, IOperation value)
+        {
+            if (IsText(value))
+                m_Texts.TryAdd(target.OriginalDefinition, 0);
+            else
+                foreach (var from in Held(value, 0))
+                    m_Edges.Add((from, target.OriginalDefinition));
+        }
+
+        public void Report(System.Action<Diagnostic> report)
+        {
+            var texts = new HashSet<ISymbol>(m_Texts.Keys, SymbolEqualityComparer.Default);
+            var edges = m_Edges.ToLookup(edge => edge.From, edge => edge.To, SymbolEqualityComparer.Default);
+            var waiting = new Queue<ISymbol>(texts);
+            while (waiting.Count > 0)
+            {
+                foreach (var to in edges[waiting.Dequeue()])
+                {
+                    if (texts.Add(to))
+                        waiting.Enqueue(to);
+                }
+            }
+            foreach (
+                var join in m_Joins
+                    .OrderBy(each => each.At.SourceTree?.FilePath)
+                    .ThenBy(each => each.At.SourceSpan.Start)
+            )
+            {
+                if (join.Parts.Any(texts.Contains))
+                    report(Diagnostic.Create(Glued, join.At, join.How));
+            }
+        }
     }
 
-    private static void CheckInterpolation(OperationAnalysisContext context)
+    /// <summary>A text-typed member or parameter of our own code, which can be handed a text.</summary>
+    private static bool IsCarrier(ISymbol symbol) =>
+        !symbol.DeclaringSyntaxReferences.IsEmpty
+        && symbol switch
+        {
+            IFieldSymbol field => field.Type.SpecialType == SpecialType.System_String,
+            IPropertySymbol property => property.Type.SpecialType == SpecialType.System_String,
+            IParameterSymbol parameter => parameter.Type.SpecialType == SpecialType.System_String
+                && parameter.RefKind == RefKind.None,
+            IMethodSymbol method => method.ReturnType.SpecialType == SpecialType.System_String,
+            _ => false,
+        };
+
+    /// <summary>The method, or the property of a getter, whose text a return hands out; a lambda's is its own.</summary>
+    private static ISymbol? Returner(IOperation operation, IMethodSymbol within)
+    {
+        for (var at = operation.Parent; at is not null; at = at.Parent)
+        {
+            if (at is IAnonymousFunctionOperation or ILocalFunctionOperation)
+                return null;
+        }
+        ISymbol owner = within is { MethodKind: MethodKind.PropertyGet, AssociatedSymbol: { } property }
+            ? property
+            : within;
+        return IsCarrier(owner) && !IsStr(owner) ? owner : null;
+    }
+
+    /// <summary>The fields, properties, parameters and helpers of our own that a value may be read from.</summary>
+    private static IEnumerable<ISymbol> Held(IOperation operation, int depth)
+    {
+        if (depth > 8)
+            return [];
+        return Unwrapped(operation) switch
+        {
+            IFieldReferenceOperation field when IsCarrier(field.Field) => [field.Field.OriginalDefinition],
+            IPropertyReferenceOperation property when IsCarrier(property.Property) =>
+            [
+                property.Property.OriginalDefinition,
+            ],
+            IParameterReferenceOperation parameter when IsCarrier(parameter.Parameter) =>
+            [
+                parameter.Parameter.OriginalDefinition,
+            ],
+            IInvocationOperation call when IsCarrier(call.TargetMethod) && IsWindowCode(call.TargetMethod) =>
+            [
+                call.TargetMethod.OriginalDefinition,
+            ],
+            ILocalReferenceOperation local => MadeFrom(local) is { } source ? Held(source, depth + 1) : [],
+            IConditionalOperation choice => Held(choice.WhenTrue, depth + 1)
+                .Concat(choice.WhenFalse is { } no ? Held(no, depth + 1) : []),
+            ICoalesceOperation coalesce => Held(coalesce.Value, depth + 1).Concat(Held(coalesce.WhenNull, depth + 1)),
+            _ => [],
+        };
+    }
+
+    /// <summary>
+    /// A helper of the windows' own code. The getters of the tables and of the state (a row's <c>GetName()</c>,
+    /// <c>GetStringIdxByOptionType</c>) are not followed: the rule stops at the name that they give.
+    /// </summary>
+    private static bool IsWindowCode(IMethodSymbol method) =>
+        method.DeclaringSyntaxReferences.Any(reference =>
+            reference.SyntaxTree.FilePath.Replace('\\', '/').Contains("/Client/UI/")
+        );
+
+    private static bool IsStr(ISymbol method) =>
+        method is IMethodSymbol { Name: "Str" } str && str.ContainingType?.Name is "Localized" or "zelGlobalData";
+
+    /// <summary>One report for each chain of <c>+</c>, at its outermost join, and for each <c>+=</c> of a text.</summary>
+    private static void CheckJoin(OperationAnalysisContext context, Carriers carriers)
+    {
+        IOperation[] parts;
+        switch (context.Operation)
+        {
+            case IBinaryOperation join when IsStringJoin(join) && !IsStringJoin(Outer(join)):
+                parts = [.. Parts(join)];
+                break;
+            case ICompoundAssignmentOperation
+            {
+                OperatorKind: BinaryOperatorKind.Add,
+                Type.SpecialType: SpecialType.System_String,
+            } append:
+                parts = [append.Target, .. Parts(append.Value)];
+                break;
+            default:
+                return;
+        }
+        if (IsLogged(context.Operation) || InStr(context))
+            return;
+        string how = context.Operation is ICompoundAssignmentOperation ? "+=" : "+";
+        if (parts.Any(IsText))
+            context.ReportDiagnostic(Diagnostic.Create(Glued, context.Operation.Syntax.GetLocation(), how));
+        else
+            carriers.Joined(parts, context.Operation.Syntax.GetLocation(), how);
+    }
+
+    private static void CheckInterpolation(OperationAnalysisContext context, Carriers carriers)
     {
         var text = (IInterpolatedStringOperation)context.Operation;
-        if (text.Parts.OfType<IInterpolationOperation>().Any(part => IsText(part.Expression)) && !IsLogged(text))
+        if (IsLogged(text))
+            return;
+        var parts = text.Parts.OfType<IInterpolationOperation>().Select(part => part.Expression).ToList();
+        if (parts.Any(IsText))
             context.ReportDiagnostic(Diagnostic.Create(Glued, text.Syntax.GetLocation(), "interpolation"));
+        else
+            carriers.Joined(parts, text.Syntax.GetLocation(), "interpolation");
     }
 
     /// <summary><c>string.Concat</c>, <c>Join</c> and <c>Format</c>, and a <c>StringBuilder</c> given a text.</summary>
-    private static void CheckConcat(OperationAnalysisContext context)
+    private static void CheckConcat(OperationAnalysisContext context, Carriers carriers)
     {
         var call = (IInvocationOperation)context.Operation;
         string? how = call.TargetMethod switch
@@ -62,14 +252,17 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
                 when IsStringBuilder(type) => "a StringBuilder",
             _ => null,
         };
-        if (
-            how is not null
-            && call.Arguments.Any(argument => IsText(argument.Value))
-            && !IsLogged(call)
-            && !InStr(context)
-        )
+        if (how is null || IsLogged(call) || InStr(context))
+            return;
+        var parts = call.Arguments.Select(argument => argument.Value).ToList();
+        if (parts.Any(IsText))
             context.ReportDiagnostic(Diagnostic.Create(Glued, call.Syntax.GetLocation(), how));
+        else
+            carriers.Joined(parts.SelectMany(Elements), call.Syntax.GetLocation(), how);
     }
+
+    private static IEnumerable<IOperation> Elements(IOperation value) =>
+        Unwrapped(value) is IArrayCreationOperation { Initializer: { } items } ? items.ElementValues : [value];
 
     /// <summary>A developer log line keeps its own words: it is no shown text.</summary>
     private static bool IsLogged(IOperation operation)

@@ -107,7 +107,6 @@ public class ArenaBattleTests
             int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
             var pip = zelGlobalData.GetDroneInfo(Pip)!;
             game.Network.Answer("/pvp/info/drone", """{"result_code":23}""");
-            game.AllowError("Token is 0!");
             game.AllowError("PvpInfoDrone recv Error: NONE_USERINFO");
             game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
             game.WaitForState(GameState.PVPDrone_Ready);

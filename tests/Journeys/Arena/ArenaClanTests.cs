@@ -192,7 +192,6 @@ public class ArenaClanTests
             game.WaitForState(GameState.ClanPVPDrone_List);
             game.WaitFor("FrmArenaClanList");
             game.Settle();
-            game.AllowError("Token is 0!");
             game.Network.Answer(
                 HttpRequest.ClanBattleReady.command,
                 """

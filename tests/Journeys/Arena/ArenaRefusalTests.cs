@@ -15,7 +15,6 @@ public class ArenaRefusalTests
             game.WaitForState(GameState.PVPDrone_Ready);
             game.WaitFor("FrmArenaBattle");
             game.Settle();
-            game.AllowError("Token is 0!");
             game.AllowError("PvpStart recv Error: 144");
             game.Network.Answer(HttpRequest.PvpStart.command, """{"result_code":144}""");
             game.Tap("FrmArenaBattle/Battle_Btn");
@@ -38,7 +37,6 @@ public class ArenaRefusalTests
             game.Tap("Tab04_Btn");
             game.Settle();
             int lost = zelGlobalData.ms_DronePVPHistory.FindIndex(attack => attack.m_Defence == 0);
-            game.AllowError("Token is 0!");
             game.AllowError("PvpRevengeReady recv Error: ERROR_USER_IDX");
             game.AllowError("Result is Null!");
             game.Network.Answer(HttpRequest.PvpRevengeReady.command, """{"result_code":2}""");
@@ -56,7 +54,6 @@ public class ArenaRefusalTests
         {
             ArenaMainTests.ReachArena(game);
             ArenaMainTests.SetDefence(game, Glint);
-            game.AllowError("Token is 0!");
             game.AllowError("PvpInfo recv Error: 31");
             game.Network.Answer(HttpRequest.PvpInfo.command, """{"result_code":31}""");
             int asked = game.Network.CountOf(HttpRequest.PvpInfo.command);
@@ -77,7 +74,6 @@ public class ArenaRefusalTests
             // One opponent is left today: both pairings are still asked, the second by the index held before.
             zelGlobalData.ms_ClanPvpMatchList.RemoveAt(1);
             // And the first opponent's officer has been beaten by the clan already.
-            game.AllowError("Token is 0!");
             game.Network.Answer(
                 HttpRequest.ClanBattleMatchMembers.command,
                 """

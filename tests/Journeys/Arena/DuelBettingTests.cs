@@ -127,7 +127,6 @@ public class DuelBettingTests
             game.Tap("PvpReady_Btn");
             game.Tap("FrmPopupOKCancel/Cancel_Btn");
             game.Network.Answer("/vs1/start", """{"result_code":352}""");
-            game.AllowError("Token is 0!");
             game.AllowError("Vs1Start recv Error: 352");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmArenaVSBettingtSuccessPopup");
@@ -177,7 +176,6 @@ public class DuelBettingTests
             game.Tap("PvpReady_Btn");
             game.Tap("FrmPopupOKCancel/Cancel_Btn");
             game.Network.Answer("/vs1/start", """{"result_code":351}""");
-            game.AllowError("Token is 0!");
             game.AllowError("Vs1Start recv Error: 351");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitForText(Localized.Str(Text.DuelToolEnd));

@@ -238,7 +238,6 @@ public class TotalRankTests
         {
             game.ReachLobby(prepare: api => api.ClearStages(9));
             OpenRankings(game);
-            game.AllowError("Token is 0!");
             game.Network.Answer(HttpRequest.HonorLikeOther.command, """{"result_code":802}""");
             game.Tap("Worship_Btn");
             game.WaitForText(Localized.Str(Text.RankAlreadyHonoured));

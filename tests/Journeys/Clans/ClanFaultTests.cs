@@ -15,7 +15,6 @@ public sealed class ClanFaultTests
                 api.ClearStages(ClanWay.ClanStage);
                 game.JoinClan(api.UserIndex, game.GeneratedClan("Kestrels").ClanIdx);
             });
-            game.AllowError("Token is 0!");
             game.Network.Answer(HttpRequest.ClanBasic.command, """{"result_code":0}""");
             game.Tap("Clan_Btn");
             game.WaitForState(GameState.ClanMain);
@@ -36,7 +35,6 @@ public sealed class ClanFaultTests
             game.Tap("Clan_Btn");
             game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
             game.SkipTime(TimeSpan.FromSeconds(3));
-            game.AllowError("Token is 0!");
             game.Network.Answer(HttpRequest.ClanSearchList.command, """{"result_code":0,"clan_offset":0}""");
             game.Tap("FrmClanList/Refresh_Btn");
             game.WaitFor("FrmClanList/JoinEmpty");

@@ -58,7 +58,6 @@ public sealed class ClanRankingTests
             game.WaitForGone("FrmClanMainRanking");
 
             // A first page without ranks leaves no rows of the earlier opening on screen.
-            game.AllowError("Token is 0!");
             game.Network.Answer(HttpRequest.ClanRank.command, """{"result_code":0,"result":[]}""");
             game.Tap("FrmClanMain/ClanRankingBtn");
             game.WaitFor("FrmClanMainRanking/RankEmpty");

@@ -161,7 +161,6 @@ public class FormationTests
 
             // A refused step says why; the popup stays open to try again, and nothing more is booked.
             game.AllowError("ClanBattleAtkSet recv Error");
-            game.AllowError("Token is 0!");
             Open(game, GameState.ClanPVPDrone_Ready);
             game.Tap("FrmFormationDronePopup/Drone_Slot2");
             game.Network.Answer("/clan/battle/atk/set", """{"result_code":2121}""");

@@ -174,7 +174,6 @@ public class EpisodeLoopTests
         Journey.Play(game =>
         {
             game.AllowError("PlayEpisodeContinue recv Error");
-            game.AllowError("Token is 0!");
             game.ReachEpisodes();
             game.Launch("Stage_1");
             FallInBattle(game);
@@ -261,7 +260,6 @@ public class EpisodeLoopTests
         Journey.Play(game =>
         {
             game.AllowError("PlayEpisodeStart recv Error");
-            game.AllowError("Token is 0!");
             game.ReachEpisodes();
             int energy = Energy;
             game.Network.Answer("/play/episode/start", """{"result_code":52}""");
@@ -363,7 +361,6 @@ public class EpisodeLoopTests
     public void ARefusedDefeatReportInARepeatSeriesShowsWhyAndStillOffersTheWayOut() =>
         Journey.Play(game =>
         {
-            game.AllowError("Token is 0!");
             game.AllowError("PlayEpisodeRepeatEnd");
             game.ReachEpisodes(api => api.ClearStages(1));
             game.Tap("Stage_1");
@@ -390,7 +387,6 @@ public class EpisodeLoopTests
     public void ARefusedClearInARepeatSeriesShowsWhyAndLeavesForTheLobbyInsteadOfQuitting() =>
         Journey.Play(game =>
         {
-            game.AllowError("Token is 0!");
             game.AllowError("PlayEpisodeRepeatEnd recv Error");
             game.ReachEpisodes(api => api.ClearStages(1));
             game.Tap("Stage_1");
@@ -414,7 +410,6 @@ public class EpisodeLoopTests
     public void AFullInventoryRefusesTheStartAndOffersTheEquipment() =>
         Journey.Play(game =>
         {
-            game.AllowError("Token is 0!");
             game.AllowError("PlayEpisodeStart");
             game.ReachEpisodes();
             int energy = Energy;

@@ -158,7 +158,6 @@ public sealed class EquipPopupTests
             game.AllowError("EquipmentRelease recv Error: 41");
             var bag = Start(game);
             game.Network.Answer("/equipment/release", """{"result_code":41}""");
-            game.AllowError("Token is 0!");
             Flow().ShowEquipPopupLeft(bag.EveryWhere).Run();
             game.Tap("FrmEquipPopupSub/AllUnEquip_Btn");
             game.WaitForText(Str(Text.SlotRefused));

@@ -433,7 +433,6 @@ public sealed class InventoryTests
             game.WaitUntil(() => game.Network.CountOf("/inventory/gacha") == 1);
             game.Network.Answer("/inventory/gacha", """{"result_code":90004}""");
             // The stand-in carries no session token, which the client notes.
-            game.AllowError("Token is 0!");
             game.WaitForText(Localized.Str(Text.NotEnoughMaterials));
             game.Screenshot("Inventory/ItemResult-Refused");
             game.Tap("FrmPopup/Okay_Btn");

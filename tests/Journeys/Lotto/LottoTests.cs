@@ -47,7 +47,6 @@ public sealed class LottoTests
 
             int lists = game.Network.CountOf("/lotto/ticket/list");
             game.Network.Answer("/lotto/info", """{"result_code":1}""");
-            game.AllowError("Token is 0!");
             game.AllowError("LottoInfo recv Error: FAIL");
             Ironlark.Client.Windows.Get<zelGUILogic_Lotto>()!.DoBuild(ms_LottoSeasonID);
             game.Settle();

@@ -149,15 +149,14 @@ public class SignInChainTests
         });
 
     [Theory]
-    [InlineData(UserInfo.command, """{"result_code":23,"token":0}""", "could not be found")]
-    [InlineData(CharacterList.command, """{"result_code":0,"token":0}""", "Retry")]
-    [InlineData(CostumeList.command, """{"result_code":-1,"token":0}""", "Retry")]
+    [InlineData(UserInfo.command, """{"result_code":23}""", "could not be found")]
+    [InlineData(CharacterList.command, """{"result_code":0}""", "Retry")]
+    [InlineData(CostumeList.command, """{"result_code":-1}""", "Retry")]
     public void AStepThatFailsCanBeTriedAgain(string path, string reply, string words) =>
         Bench.Play(game =>
         {
             Enlist(game).Dispose();
             game.AllowError("recv Error");
-            game.AllowError("Token is 0!");
             game.Network.Answer(path, reply);
             SignIn(game);
             game.WaitForText(words);
@@ -172,7 +171,6 @@ public class SignInChainTests
         {
             Enlist(game).Dispose();
             game.AllowError("ClanBasic recv Error: 2011");
-            game.AllowError("Token is 0!");
             game.Network.Answer(UserInfo.command, """{"result":{"selected_character":2,"clan_idx":7}}""");
             game.Network.Answer(ClanBasic.command, """{"result_code":2011}""");
             game.ComparesAccount = false;

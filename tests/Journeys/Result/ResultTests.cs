@@ -92,7 +92,6 @@ public class ResultTests
             game.PretendWon(FirstStage, stars: 1);
             game.Network.Answer("/tutorial/done", """{"result_code":31}""");
             game.AllowError("TutorialDone recv Error");
-            game.AllowError("Token is 0!");
             game.ShowResult();
             game.WaitFor("FrmPopup");
             game.Tap("FrmPopup/Okay_Btn");
@@ -355,7 +354,6 @@ public class PlayEndTests
             game.PretendWon(1, stars: 3);
             game.Network.Answer("/mission/update", """{"result_code":111}""");
             game.AllowError("MissionUpdate recv Error");
-            game.AllowError("Token is 0!");
             zelMainSystem.Instance.StartMonsterMissions(zelMainSystem.Instance.Send_MonsterMissionByEpisode);
             game.WaitForText("That mission is no longer under way.");
             game.Tap("FrmPopup/Okay_Btn");
@@ -439,7 +437,6 @@ public class TutorialEpisodeTests
             game.SignInWithoutLobby(group => group == TutorialGroupState.TU_Ingame);
             var energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
             game.Network.Answer("/play/episode/start", """{"result_code":90003}""");
-            game.AllowError("Token is 0!");
             game.AllowError("PlayEpisodeStart recv Error: 90003");
             zelMainSystem.Instance.Send_TutorialEpisodeStart();
             game.WaitForText("You do not have enough energy.");

@@ -7,7 +7,7 @@ namespace Ironlark.Journeys;
 /// <summary>
 /// The line between the client and its server. It records every request, and spoils one when told to.
 /// </summary>
-public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+public sealed partial class Network() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -50,9 +50,36 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
     /// <summary>The next request to the path fails at once, as if the server were down.</summary>
     public void Disconnect(string path) => Plan(path, (_, _) => throw new HttpRequestException("Connection refused."));
 
-    /// <summary>The next request to the path gets this reply instead of reaching the server.</summary>
+    /// <summary>
+    /// The next request to the path gets this reply instead of reaching the server. A reply that names no token
+    /// carries the one the request was sent with, as the server's every reply carries one: the client logs a reply
+    /// without one as a fault.
+    /// </summary>
     public void Answer(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
-        Plan(path, (_, _) => Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body) }));
+        Plan(
+            path,
+            async (_, _) =>
+                new HttpResponseMessage(status) { Content = new StringContent(await Signed(body, _asked.Value)) }
+        );
+
+    private static async Task<string> Signed(string body, HttpRequestMessage? request)
+    {
+        if (!body.StartsWith('{') || body.Contains("\"token\"") || request?.Content is not { } content)
+            return body;
+        var sent = SentToken().Match(await content.ReadAsStringAsync());
+        // Without a session (before sign-in, or a request that carries none) the server answers with the token that
+        // says so.
+        int token =
+            sent.Success && int.Parse(sent.Groups[1].Value) is not 0 and var held ? held : Session.NoSessionToken;
+        string rest = body[1..].TrimStart();
+        return $"{{\"token\":{token}{(rest.StartsWith('}') ? "" : ",")}{rest}";
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\{""token"":(-?\d+)")]
+    private static partial System.Text.RegularExpressions.Regex SentToken();
+
+    /// <summary>The request that a planned fault is answering.</summary>
+    private readonly AsyncLocal<HttpRequestMessage?> _asked = new();
 
     /// <summary>What was spoiled at random, request by request.</summary>
     public List<string> Spoiled { get; } = [];
@@ -123,7 +150,10 @@ public sealed class Network() : DelegatingHandler(new SocketsHttpHandler { UsePr
                 Spoiled.Add($"{kind} {path}");
             }
         }
-        return fault is null ? base.SendAsync(request, cancel) : fault(() => base.SendAsync(request, cancel), cancel);
+        if (fault is null)
+            return base.SendAsync(request, cancel);
+        _asked.Value = request;
+        return fault(() => base.SendAsync(request, cancel), cancel);
     }
 
     private (string Kind, Fault Fault) SpoilerOf(int kind, int frames) =>

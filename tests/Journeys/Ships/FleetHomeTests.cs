@@ -41,7 +41,6 @@ public class FleetHomeTests
             // A refused renewal charges nothing, and the next press asks for a renewal again, not to wait for one.
             game.Network.Answer("/ship/attack/refresh", """{"result_code":90001}""");
             game.AllowError("ShipAttackRefresh recv Error: 90001");
-            game.AllowError("Token is 0!");
             game.Tap("Renew_Btn");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmPopup/Okay_Btn");
@@ -176,7 +175,6 @@ public class FleetHomeTests
             Choose(game, null, Bubble, Glint);
             game.Network.Answer("/ship/property/drone/set", """{"result_code":459}""");
             game.AllowError("ShipPropertyDroneSet recv Error: 459");
-            game.AllowError("Token is 0!");
             game.Tap("Save_Btn");
             game.WaitForText("A ship takes three drones at most.");
             game.Tap("FrmPopup/Okay_Btn");

@@ -62,7 +62,6 @@ public class SkillPointBuyTests
 
             // A server that finds the points already at their most says so in its own words, and nothing is booked.
             game.Network.Answer("/skill/point/buy", """{"result_code":90107}""");
-            game.AllowError("Token is 0!");
             game.Tap("SkillPointBuy_Btn");
             game.WaitFor("FrmSkillPointBuy/Okay_Btn");
             game.Settle();

@@ -151,7 +151,6 @@ public class SkillTests
             // A refused take-out is logged with its code and leaves the module fitted.
             game.Network.Answer("/skill/tab/release", """{"result_code":93}""");
             game.AllowError("SkillTabRelease recv Error: 93");
-            game.AllowError("Token is 0!");
             game.Tap("Skill1Equip_Btn");
             game.WaitForText(Localized.Str(Text.SkillTabUnknown));
             game.Tap("FrmPopup/Okay_Btn");
@@ -222,7 +221,6 @@ public class SkillTests
             Assert.Equal(3, game.Network.CountOf("/skill/slot/equip"));
 
             game.Network.Answer("/skill/slot/equip", """{"result_code":91}""");
-            game.AllowError("Token is 0!");
             game.AllowError("SkillSlotEquip recv Error: 91");
             game.Tap("Info_SkillChange_Btn");
             game.WaitFor("FrmSkillChange/Skill4_Btn");

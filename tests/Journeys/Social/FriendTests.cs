@@ -126,7 +126,6 @@ public class FriendTests
             game.ReachLobby();
             game.Network.Answer("/friend/list/recommend", """{"result_code":99}""");
             game.AllowError("recv Error");
-            game.AllowError("Token is 0!");
             game.Tap("Menu_Btn");
             game.WaitFor("Friends_Btn");
             game.Tap("Friends_Btn");

@@ -116,7 +116,6 @@ public class MailTests
             game.Network.Answer("/mail/recv/all", """{"result_code":0,"result":[]}""");
             game.Network.Answer("/mail/recv/all", """{"result_code":99}""");
             game.AllowError("recv Error");
-            game.AllowError("Token is 0!");
             game.Tap("FrmMail/TotalReceive_Btn");
             game.WaitFor("FrmPopup/Okay_Btn");
             game.Tap("FrmPopup/Okay_Btn");

@@ -99,8 +99,7 @@ public class BadConditionsTests
         Journey.Play(game =>
         {
             game.AllowError("ServerCdn recv Error: 1");
-            game.AllowError("Token is 0!");
-            game.Network.Answer("/server/cdn", """{"result_code":1,"token":0}""");
+            game.Network.Answer("/server/cdn", """{"result_code":1}""");
             game.WaitForText("could not complete your request");
             game.TapText("Retry");
             game.ReachTitle();

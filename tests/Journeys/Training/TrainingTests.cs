@@ -144,7 +144,6 @@ public class TrainingTests
 
             // A division that closed since it was listed is refused with 223, and either answer reloads the lists.
             game.AllowError("PlayTrainingStart recv Error: 223");
-            game.AllowError("Token is 0!");
             game.Tap(Level(FirstCourse).Node.FindDeep("Level_Btn")!);
             game.Settle();
             int events = game.Network.CountOf("/play/training/event");

@@ -11,7 +11,6 @@ public class BattleZoneTests
             game.ReachLobby(prepare: api => api.ClearStages(9));
             game.Settle();
             game.Network.Answer("/server/dungeon", """{"result_code":171}""");
-            game.AllowError("Token is 0!");
             game.Tap("BattleZone_Btn");
             game.WaitForState(GameState.BattleZone);
             game.WaitFor("FrmBattleZone");
@@ -81,7 +80,6 @@ public class BattleZoneTests
             game.ReachLobby(prepare: api => api.ClearStages(9));
             game.Settle();
             game.Network.Answer("/play/outpost/list", """{"result_code":31}""");
-            game.AllowError("Token is 0!");
             game.AllowError("PlayOutpostList recv Error: ERROR_CHARACTERTYPE");
             game.Tap("BattleZone_Btn");
             game.WaitForText(Localized.Str(Text.RequestFailed));
@@ -117,7 +115,6 @@ public class BattleZoneTests
         {
             game.ReachLobby(prepare: api => api.ClearStages(9));
             game.Settle();
-            game.AllowError("Token is 0!");
             game.Network.Answer("/server/dungeon", """{"result_code":221}""");
             zelMainSystem.GoBattleZoneLink(QuickLinkType.Training);
             game.WaitForText(Localized.Str(Text.ModeClosedNow));

@@ -67,7 +67,7 @@ public sealed partial class zelMainSystem
         }
         var result = aReply.result ?? ModeNothing();
         if (ModeEnd.BookClear(result.clear, aReportsLevels: false))
-            TrainSupplyDrones(result.clear?.exp ?? 0);
+            zelGlobalData.BookSupplyDroneTraining(result.clear?.exp ?? 0);
         BookSupplyDrops(result.drop);
         StartMonsterMissions(Send_MonsterMissionBySupply);
     }
@@ -77,26 +77,6 @@ public sealed partial class zelMainSystem
         ModeEnd.ApplyDrops(aDrops, ModeEnd.Listing.Apart, SupplyKinds, [], NotSet);
 
     private static PlayReward ModeNothing() => new() { clear = new(), drop = [] };
-
-    // The drones placed in the base learn with the pilot, as the episode's drones do.
-    private static void TrainSupplyDrones(int aExp)
-    {
-        int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
-        foreach (var slot in zelGlobalData.ms_SupplyInfo.drone.Where(slot => slot.drone_id != 0))
-        {
-            if (zelTableDrone.Instance.GetDroneDataByID(slot.drone_id) is not { } row)
-            {
-                Log.Error("DroneTable is Null! : " + slot.drone_id);
-                continue;
-            }
-            if (zelGlobalData.GetDroneInfo(slot.drone_id) is not { } drone)
-            {
-                Log.Error("DroneList is Null! : " + slot.drone_id);
-                continue;
-            }
-            PilotGrowth.TrainDrone(drone, row.m_Birth, aExp, pilotLevel);
-        }
-    }
 
     public Routine SetIngameDie_Supply()
     {

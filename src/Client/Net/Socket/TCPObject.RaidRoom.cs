@@ -132,7 +132,7 @@ public sealed partial class TCPObject
     private void OnRecvEvent_R_ROOM_MASTER_CHANGE_NOTI(RRoomMasterChangeNoti notice)
     {
         SetRaid_LeaderIdx(notice.user_idx);
-        Member(notice.user_idx)?.ready = false;
+        BookRaidMemberReady(notice.user_idx, false);
         if (notice.user_idx == ms_UserIdx)
             RestartRaidIdleTime();
         OnRecieveRRoomMasterChangeNoti?.Invoke(this);
@@ -140,32 +140,22 @@ public sealed partial class TCPObject
 
     private void OnRecvEvent_R_ROOM_CHANGE_SETTING_NOTI(RRoomChangeSettingNoti notice)
     {
-        if (Member(notice.user_idx) is not { } member)
+        if (BookRaidMemberSetting(notice) is not { } member)
             return;
-
-        member.drone_slot.Clear();
-        member.drone_slot.AddRange(
-            notice.drone_list.Select(set => new RaidDroneSlot { slot = set.slot, drone_id = set.drone_id })
-        );
-        member.drone_list.Clear();
-        member.drone_list.AddRange(notice.drone_detail_list);
         OnRecieveRRoomChangeSettingNoti?.Invoke(this, member);
     }
 
     private void OnRecvEvent_R_ROOM_READY_NOTI(RRoomReadyNoti notice)
     {
-        Member(notice.user_idx)?.ready = true;
+        BookRaidMemberReady(notice.user_idx, true);
         OnRecieveRRoomReadyNoti?.Invoke(this, notice);
     }
 
     private void OnRecvEvent_R_ROOM_READY_CANCEL_NOTI(RRoomReadyCancelNoti notice)
     {
-        Member(notice.user_idx)?.ready = false;
+        BookRaidMemberReady(notice.user_idx, false);
         OnRecieveRRoomReadyCancelNoti?.Invoke(this, notice);
     }
-
-    private static RaidUserInfo? Member(ulong userIdx) =>
-        ms_RaidUserInfoList.Find(member => member.user_idx == userIdx);
 
     private static bool IsOtherBattle(GameState state) =>
         state

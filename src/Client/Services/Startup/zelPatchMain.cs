@@ -43,6 +43,18 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         zelGlobalData.DoHealthCheckServer(zelGlobalData.ms_ServerLastest.id);
     }
 
+    /// <summary>
+    /// Opens the intro and asks for the content address, once the platform finds the server healthy. The reply is
+    /// this step's, so the request is sent from here rather than from the player state.
+    /// </summary>
+    public static void GetServerCDNURL()
+    {
+        DebugLog.Write("Do_OpenIntro    >>      ");
+        zelMoblieBrevolt.Instance.Brevolt_OpenIntro();
+        DebugLog.Write("GetServerCDNURL    >>      ");
+        HttpNetwork.Instance.Send_ServerCdn("1", Instance.OnResponseEvent_PatchMain);
+    }
+
     public void OnResponseEvent_PatchMain(
         HttpNetwork aSender,
         HttpRequest.CommandType aCommand,
@@ -56,7 +68,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         if (!ChainStep.IsWhole(reply))
         {
             RefusalLog.Write(aCommand, reply.GetResultCode());
-            HttpNetwork.AskToRetry(Str(Text.RequestFailed), zelGlobalData.GetServerCDNURL);
+            HttpNetwork.AskToRetry(Str(Text.RequestFailed), GetServerCDNURL);
             return;
         }
 

@@ -21,6 +21,19 @@ public sealed partial class zelGlobalData
     public static HttpResponse.CharacterList.Result? GetCharacterByType(int aType) =>
         ms_CharacterList.Find(character => character.character_type == aType);
 
+    /// <summary>The look that a pilot wears, the selected one's or another's.</summary>
+    public static HttpResponse.CharacterCustomInfo.Result? GetAppliedLook(int aPilot, CustomizingType aType) =>
+        aPilot == ms_LastSelect_CharacterID
+            ? GetCharacterCustomByType(aType)
+            : GetSubCharacter(aPilot)?.GetCostomizingByType(aType);
+
+    /// <summary>A bought change of look: the pilot wears the hair and face that she chose.</summary>
+    public static void BookLookChange(int aPilot, int aHair, int aFace)
+    {
+        GetAppliedLook(aPilot, CustomizingType.Hair)?.custom_idx = aHair;
+        GetAppliedLook(aPilot, CustomizingType.Face)?.custom_idx = aFace;
+    }
+
     public static HttpResponse.CharacterCustomInfo.Result? GetCharacterCustomByType(CustomizingType aType) =>
         ms_CharacterCustomInfo.Find(choice => choice.custom_type == (int)aType);
 

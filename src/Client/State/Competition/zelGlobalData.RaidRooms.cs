@@ -29,6 +29,23 @@ public sealed partial class zelGlobalData
     /// <summary>The raid that the next normal start opens, and that the raid page selects when it shows again.</summary>
     public static void ChooseRaidDungeon(int aStageIndex) => ms_RaidDungeonType = aStageIndex;
 
+    /// <summary>A member of the room is ready, or no longer is.</summary>
+    public static void BookRaidMemberReady(ulong aUserIdx, bool aReady) => GetRaidUserInfo(aUserIdx)?.ready = aReady;
+
+    /// <summary>A member of the room placed other drones: her slots and their details as the notice gives them.</summary>
+    public static pn.RaidUserInfo? BookRaidMemberSetting(pn.RRoomChangeSettingNoti aNotice)
+    {
+        if (GetRaidUserInfo(aNotice.user_idx) is not { } member)
+            return null;
+        member.drone_slot.Clear();
+        member.drone_slot.AddRange(
+            aNotice.drone_list.Select(set => new pn.RaidDroneSlot { slot = set.slot, drone_id = set.drone_id })
+        );
+        member.drone_list.Clear();
+        member.drone_list.AddRange(aNotice.drone_detail_list);
+        return member;
+    }
+
     /// <summary>The player made a room: she leads it alone, not ready.</summary>
     public static void BookRaidRoomMade(bool aOpen)
     {

@@ -108,4 +108,24 @@ public sealed partial class zelGlobalData
         ms_GearScoreAlarmData.Between(aBefore, aAfter);
         ms_GearScoreAlarmData.m_SupplyBase = true;
     }
+
+    /// <summary>The drones placed in the base learn with the pilot, as the episode's drones do.</summary>
+    public static void BookSupplyDroneTraining(int aExp)
+    {
+        int pilotLevel = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
+        foreach (var slot in ms_SupplyInfo.drone.Where(slot => slot.drone_id != 0))
+        {
+            if (zelTableDrone.Instance.GetDroneDataByID(slot.drone_id) is not { } row)
+            {
+                Log.Error("DroneTable is Null! : " + slot.drone_id);
+                continue;
+            }
+            if (GetDroneInfo(slot.drone_id) is not { } drone)
+            {
+                Log.Error("DroneList is Null! : " + slot.drone_id);
+                continue;
+            }
+            PilotGrowth.TrainDrone(drone, row.m_Birth, aExp, pilotLevel);
+        }
+    }
 }

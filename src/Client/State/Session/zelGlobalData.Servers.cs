@@ -87,14 +87,6 @@ public sealed partial class zelGlobalData
         zelMoblieBrevolt.Instance.Brevolt_HealthCheckServer(aServerID);
     }
 
-    public static void GetServerCDNURL()
-    {
-        DebugLog.Write("Do_OpenIntro    >>      ");
-        zelMoblieBrevolt.Instance.Brevolt_OpenIntro();
-        DebugLog.Write("GetServerCDNURL    >>      ");
-        HttpNetwork.Instance.Send_ServerCdn("1", zelPatchMain.Instance.OnResponseEvent_PatchMain);
-    }
-
     private static void ClearServers()
     {
         ms_ServerListChat.Clear();

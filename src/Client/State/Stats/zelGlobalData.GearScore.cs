@@ -85,6 +85,9 @@ public sealed partial class zelGlobalData
 
     public static void UpdateAllEquipGearScore() => SelectedHoldings().UpdateAllEquipGearScore();
 
+    /// <summary>Scores a piece of the player's again, once a change to it is booked.</summary>
+    public static void RescoreEquipment(string aEquipIdx) => GetEquipInfoByIdx(aEquipIdx)?.SetGearScore();
+
     public static int GetShipGearScore(string aShipIndex) =>
         GetShipListDetailByIndex(aShipIndex) is { } ship ? GetShipGearScore(ship.ship_id, ship.level) : 0;
 

@@ -26,10 +26,7 @@ public sealed partial class zelGUILogic_CharacterSelect
         m_CustomizingBuyPriceLabel = window.Label("FaceChange_Number");
     }
 
-    private HttpResponse.CharacterCustomInfo.Result? Applied(CustomizingType aType) =>
-        Selected == ms_LastSelect_CharacterID
-            ? GetCharacterCustomByType(aType)
-            : GetSubCharacter(Selected)?.GetCostomizingByType(aType);
+    private HttpResponse.CharacterCustomInfo.Result? Applied(CustomizingType aType) => GetAppliedLook(Selected, aType);
 
     private void SetResetAndChangeBtn()
     {
@@ -96,8 +93,7 @@ public sealed partial class zelGUILogic_CharacterSelect
     private void OnLookBought()
     {
         SpendUserAsset(UserAssetType.Mineral, 0, LookPrice, true);
-        Applied(CustomizingType.Hair)?.custom_idx = m_SelectHairIndex;
-        Applied(CustomizingType.Face)?.custom_idx = m_SelectFaceIndex;
+        BookLookChange(Selected, m_SelectHairIndex, m_SelectFaceIndex);
         SetExplain();
     }
 }

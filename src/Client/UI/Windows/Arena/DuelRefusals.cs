@@ -11,6 +11,11 @@ internal static class DuelRefusals
     /// <summary>The fixed slots of a new betting series, for a player without a duel record.</summary>
     public static readonly Refusals BettingCheck = Refusals.None.Titled(EMPTY_PVPVSINFO, Text.Error);
 
+    /// <summary>A closed setting, as the search tells it once the series it ends is settled.</summary>
+    public static readonly Refusals ToolEnd = Refusals
+        .None.Explain(FAIL_BYTOOLSETTTING_VS1, Text.DuelToolEnd, Text.Error)
+        .Unlogged();
+
     /// <summary>
     /// The search's start of a match: a player without a record, no opponent found, no ticket left. The season's and
     /// the setting's refusals are the search's to answer, for they end a betting series first.

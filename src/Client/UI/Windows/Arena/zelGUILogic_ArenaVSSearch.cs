@@ -131,7 +131,7 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
             EndDuelBetting();
         }
         if (aState == Vs1BettingResultState.ToolEnd)
-            Popups.Error(Text.DuelToolEnd);
+            DuelRefusals.ToolEnd.Answer(HttpRequest.CommandType.Vs1Start, FAIL_BYTOOLSETTTING_VS1);
         else if (!m_WasBetting)
             RefusalCatalogue.Tell(FAIL_BYRANK_VS1);
     }

@@ -68,7 +68,7 @@ public sealed partial class zelGUILogic_EquipAwaken
             ? zelTableItemAwaken.Instance.GetMaxLevelByType(item.m_Awaken_id, aRow.m_Awaken_type)
             : level;
         m_SelectGrade = level < max ? level + 1 : max;
-        aOwned.SetGearScore();
+        zelGlobalData.RescoreEquipment(aOwned.equipment_idx);
         if (worn)
         {
             ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);

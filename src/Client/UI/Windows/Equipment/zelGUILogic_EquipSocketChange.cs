@@ -335,7 +335,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             AddUserAsset(UserAssetType.Material, socket.chip_id, 1, true);
             socket.chip_id = 0;
         }
-        GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
+        RescoreEquipment(ms_UpgradeIdx);
         zelGUILogic_EquipSocket.NoteScoreAfter(worn);
         StartRoutine(SocketChangeEffect());
     }

@@ -259,7 +259,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
         ForgetTranscendReady(aMain);
-        owned.SetGearScore();
+        RescoreEquipment(owned.equipment_idx);
         if (worn)
         {
             ms_GearScoreAlarmData.After(shown);
@@ -286,7 +286,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
 
     private static void NoteScoreAfter(string aMain, bool aWorn)
     {
-        GetEquipInfoByIdx(aMain)?.SetGearScore();
+        RescoreEquipment(aMain);
         if (!aWorn)
             return;
         ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);

@@ -195,14 +195,12 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
     public void LoadInventoryList()
     {
         m_InvenListByPanel.Clear();
-        var source = CategoryList(m_InventoryType);
-        if (source is null)
-        {
-            SortInventory(InventoryOrder.Compare);
-            source = ms_InventoryList;
-        }
+        // A tab's list is the window's own; the whole inventory is the state's, which sorts it itself.
+        if (CategoryList(m_InventoryType) is { } tab)
+            ArrayInventoryList(tab);
         else
-            ArrayInventoryList(source);
+            SortInventory(InventoryOrder.Compare);
+        var source = CategoryList(m_InventoryType) ?? ms_InventoryList;
         foreach (var entry in source.Where(entry => m_InventoryType != InventoryType.All || entry.amount > 0))
         {
             switch (InventoryOrder.Admits(m_FilterType, entry))

@@ -111,7 +111,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             .Where(idx => !string.IsNullOrEmpty(idx) && idx != EmptySlot)
             .Distinct();
         foreach (var idx in worn)
-            GetEquipInfoByIdx(idx)?.SetGearScore();
+            RescoreEquipment(idx);
     }
 
     private Routine ShowEffect(bool aSuccess, int aSkill)

@@ -133,12 +133,12 @@ public sealed partial class zelGUILogic_Skill
         int id = aRow.m_Skill_id;
         if (GetSkillDataByID(id, m_SkillPlayType) is not { } learned)
         {
-            SetGrade(m_SkillPrevGrade, m_SkillPrevGradeDes, Heading(Localized.Str(Text.SkillBaseLevel)), id, 1);
+            SetGrade(m_SkillPrevGrade, m_SkillPrevGradeDes, Localized.Str(Text.SkillBaseLevel), id, 1);
             SetGrade(m_SkillNextGrade, m_SkillNextGradeDes, LevelHeading(1), id, 2);
             return;
         }
         int level = learned.level;
-        string now = level == 1 ? Heading(Localized.Str(Text.SkillBaseLevel)) : LevelHeading(level - 1);
+        string now = level == 1 ? Localized.Str(Text.SkillBaseLevel) : LevelHeading(level - 1);
         SetGrade(m_SkillPrevGrade, m_SkillPrevGradeDes, now, id, level);
         SetNextGrade(id, level + 1, LevelHeading(level));
     }
@@ -195,9 +195,7 @@ public sealed partial class zelGUILogic_Skill
         aDescription.Text = skill.GetSkillLevel_Des();
     }
 
-    private static string Heading(string aText) => "(" + aText + ")";
-
-    private static string LevelHeading(int aLevel) => Heading(Localized.Str(Text.SkillLevelHeading, aLevel));
+    private static string LevelHeading(int aLevel) => Localized.Str(Text.SkillLevelHeading, aLevel);
 
     public void OffSkillIncFx()
     {
