@@ -42,9 +42,10 @@ public class ScenarioTests
             Assert.Equal([1, 2, 3], zelGlobalData.ms_ChapterOpenList.Select(chapter => chapter.division));
             Assert.Equal("0%", game.TextOf("FrmScenarioMain/Progress_Data"));
             Assert.Equal(Sortie(FirstSortie).GetDes(), game.TextOf("StgaeTitle_Label"));
-            // The first sortie asks no more than the stages that opened it have given her gear for.
+            // The first sortie asks no more than the stages that opened it have given her gear for: with the fifteen
+            // stages that open the second chapter behind her, it is easy.
             Assert.Equal(
-                (Localized.Str(Text.DifficultyNormal), "1,900"),
+                (Localized.Str(Text.DifficultyEasy), "1,900"),
                 (game.TextOf("StageLevel_Label"), game.TextOf("StageDef_Label"))
             );
             game.Screenshot("Scenario/Main");
