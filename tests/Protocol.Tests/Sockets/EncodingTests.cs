@@ -80,14 +80,13 @@ public class EncodingTests
     [InlineData(typeof(Heartbeat), "08 91 4E 08 92 4E", "08 92 4E")]
     [InlineData(typeof(TMessage), "12 01 09 08 91 4E 12 02 01 02", "08 91 4E 12 03 09 01 02")]
     [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 01 2A 02 10 02", "08 00 10 00 18 00 20 00 2A 04 08 01 10 02")]
-    // Packed lists, fixed-width integers and groups are understood, and written in the plain form.
+    // Packed lists, fixed-width integers and groups are understood, and written in the plain form (but for the
+    // raid's player records and play messages, below).
     [InlineData(typeof(RaidUserInfo), "08 AC 02 62 02 03 07", "08 AC 02 18 00 20 00 28 00 30 00 60 03 60 07")]
     [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 12 02 05 07", "08 B3 D5 03 10 05 10 07")]
     [InlineData(typeof(AgentUserLoginReq), "20 03 18 02 10 01 08 AD 1B", "08 AD 1B 10 01 18 02 20 03")]
     [InlineData(typeof(VS1PlayData), "08 85 87 03 12 02 01 02 12 01 03", "08 85 87 03 12 03 01 02 03")]
     [InlineData(typeof(VS1PlayHeartbeat), "08 A0 D5 03", "08 A0 D5 03")]
-    [InlineData(typeof(RaidDroneSlot), "0D 01 00 00 00 11 02 00 00 00 00 00 00 00", "08 01 10 02")]
-    [InlineData(typeof(RaidEquipmentInfo), "2B 08 01 2C 08 03", "08 03 10 00 18 00 20 00 2A 04 08 01 10 00")]
     [InlineData(typeof(VS1LoginRes), "08 D2 86 03 15 03 00 00 00", "08 D2 86 03 10 03")]
     [InlineData(typeof(RRoomMakeReq), "08 EB D4 03 19 01 00 00 00 00 00 00 00", "08 EB D4 03 10 00 18 01")]
     [InlineData(typeof(CChatNormalMsg), "08 D5 B8 02 15 07 00 00 00", "08 D5 B8 02 10 07")]
@@ -103,7 +102,12 @@ public class EncodingTests
     [InlineData(typeof(Heartbeat), "17 00")] // no wire type at all
     [InlineData(typeof(Heartbeat), "14")] // the end of a group that never began
     [InlineData(typeof(RRoomMakeReq), "18 02")] // no boolean
-    [InlineData(typeof(RaidDroneSlot), "09 00 00 00 00 01 00 00 00")] // wider than its field
+    [InlineData(typeof(RRoomMakeReq), "19 00 00 00 00 01 00 00 00")] // wider than its field
+    // The raid's player records and play messages take a field only in its own wire type, here and nested.
+    [InlineData(typeof(RaidDroneSlot), "0D 01 00 00 00")] // a fixed 32-bit integer
+    [InlineData(typeof(RaidDroneSlot), "11 02 00 00 00 00 00 00 00")] // a fixed 64-bit integer
+    [InlineData(typeof(RaidEquipmentInfo), "2B 08 01 2C")] // a record as a group
+    [InlineData(typeof(RaidUserInfo), "08 01 0D 01 00 00 00")] // an index as a fixed 32-bit value
     [InlineData(typeof(TMessage), "12 FF FF FF FF 07 00")] // two gigabytes announced
     [InlineData(typeof(RaidEquipmentInfo), "2A 01 08 01")] // a value that leaves its record
     [InlineData(typeof(RaidEquipmentInfo), "2B 08 01")] // a group left open

@@ -3,10 +3,16 @@ using static Google.Protobuf.WireFormat;
 
 namespace pn;
 
-/// <summary>Walks the fields of an encoded record. Integers may come in any width, records also as groups.</summary>
-public sealed class WireReader(byte[] bytes)
+/// <summary>
+/// Walks the fields of an encoded record. Integers may come in any width, records also as groups, except in the
+/// records that take each field only in its own wire type (<see cref="IStrictWire"/>).
+/// </summary>
+public sealed class WireReader(byte[] bytes, bool strict = false)
 {
     private const uint NoGroup = 0;
+
+    /// <summary>Whether the record being read takes each field only in its own wire type.</summary>
+    private bool _strict = strict;
 
     private readonly CodedInputStream _input = new(bytes);
     private long _end = bytes.Length;
@@ -33,8 +39,8 @@ public sealed class WireReader(byte[] bytes)
         Form switch
         {
             WireType.Varint => _input.ReadUInt64(),
-            WireType.Fixed32 => _input.ReadFixed32(),
-            WireType.Fixed64 => _input.ReadFixed64(),
+            WireType.Fixed32 when !_strict => _input.ReadFixed32(),
+            WireType.Fixed64 when !_strict => _input.ReadFixed64(),
             _ => throw WrongForm(),
         };
 
@@ -75,15 +81,16 @@ public sealed class WireReader(byte[] bytes)
     internal T ReadRecord<T>(T record)
         where T : SocketRecord
     {
-        (long outerEnd, uint outerGroupEnd) = (_end, _groupEnd);
+        (long outerEnd, uint outerGroupEnd, bool outerStrict) = (_end, _groupEnd, _strict);
         (_end, _groupEnd) = Form switch
         {
             WireType.LengthDelimited => (ReadPayloadEnd(), NoGroup),
-            WireType.StartGroup => (_end, MakeTag(GetTagFieldNumber(_tag), WireType.EndGroup)),
+            WireType.StartGroup when !_strict => (_end, MakeTag(GetTagFieldNumber(_tag), WireType.EndGroup)),
             _ => throw WrongForm(),
         };
+        _strict = record is IStrictWire;
         record.Read(this);
-        (_end, _groupEnd) = (outerEnd, outerGroupEnd);
+        (_end, _groupEnd, _strict) = (outerEnd, outerGroupEnd, outerStrict);
         return record;
     }
 
@@ -117,3 +124,7 @@ public sealed class WireReader(byte[] bytes)
 
     private WireException OutOfRange() => new($"The value of field {GetTagFieldNumber(_tag)} does not fit its type.");
 }
+
+/// <summary>A record that takes each of its fields only in the wire type that it writes: integers as varints, records
+/// length-delimited. Any other form of a known field is refused as malformed.</summary>
+public interface IStrictWire;

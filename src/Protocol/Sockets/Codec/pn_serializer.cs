@@ -25,7 +25,8 @@ public static partial class pn_serializer
     {
         try
         {
-            return (SocketRecord)Deserialize(GetKey(type), null, new WireReader(bytes))!;
+            var reader = new WireReader(bytes, strict: type.IsAssignableTo(typeof(IStrictWire)));
+            return (SocketRecord)Deserialize(GetKey(type), null, reader)!;
         }
         catch (InvalidProtocolBufferException error)
         {
