@@ -27,6 +27,24 @@ public class EpisodeMainTests
             Assert.Equal("-6", game.TextOf("FrmEpisodePopup/Energy_Label"));
         });
 
+    /// <summary>
+    /// A new supernova day asks again which missions were rewarded and what the day holds; the first reply frees the
+    /// input, and the later requests run without the lock.
+    /// </summary>
+    [Fact]
+    public void ANewSupernovaDayLocksTheInputOnlyTillItsFirstReply() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.SkipTime(TimeSpan.FromDays(1));
+            int asked = game.Network.CountOf("/play/episode/nova");
+            game.Tap("Episode_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/play/episode/nova") > asked);
+            Assert.False(LockWatch.IsLocked);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+        });
+
     /// <summary>Each drawing of an act empties the engine's reward place, whatever it held, before it is filled.</summary>
     [Fact]
     public void TheEnginesRewardPlaceHoldsOnlyTheActsReward() =>

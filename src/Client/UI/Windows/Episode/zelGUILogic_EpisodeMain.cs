@@ -184,11 +184,12 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         RefreshNovaDay();
     }
 
+    /// <summary>The input is locked till the first reply; the later requests of the day run without the lock.</summary>
     private void RefreshNovaDay() =>
         RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(Refused.Character)
-            .Locked()
+            .LockedTillAnswered()
             .Start(OnNovaDayRefreshed);
 
     private void OnNovaDayRefreshed()
