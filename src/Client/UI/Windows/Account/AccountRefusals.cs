@@ -15,10 +15,6 @@ internal static class AccountRefusals
     public static readonly Refusals Pilot = Refused.Character + Refusals.None.Titled(NONE_CHARACTER, Text.Notice);
 
     /// <summary>A new pilot recruited.</summary>
-    public static readonly Refusals Recruit = Refusals.Of(
-        ALREADY_CREATE_CHARACTER,
-        NONE_NEWADD_CHARACTER,
-        LACK_CASH,
-        LACK_GOLD
-    );
+    public static readonly Refusals Recruit =
+        Refused.Character + Refusals.Of(ALREADY_CREATE_CHARACTER, NONE_NEWADD_CHARACTER, LACK_CASH, LACK_GOLD);
 }
