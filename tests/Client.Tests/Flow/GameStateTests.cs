@@ -30,12 +30,13 @@ public sealed class GameStateTests : FlowStage
         PressBackKey();
         Assert.Equal((Friend, false), (Flow.m_GameState, Flow.IsShowPopup()));
 
-        // A message that waits for its OK holds the key; a question takes it as its No.
-        Popups.Ok("", "", () => { });
+        // A message that waits for its OK takes the key as its one answer, as its ✕ does; a question takes it as its
+        // No. Neither lets the key go on to the screen beneath.
+        bool acknowledged = false;
+        Popups.Ok("", "", () => acknowledged = true);
         Run();
         PressBackKey();
-        Assert.Equal((Friend, true), (Flow.m_GameState, Flow.IsShowPopup()));
-        Tap("Okay_Btn");
+        Assert.Equal((Friend, false, true), (Flow.m_GameState, Flow.IsShowPopup(), acknowledged));
         bool? answer = null;
         Popups.Ask("", "", () => answer = true, () => answer = false);
         Run();
