@@ -23,6 +23,8 @@ public class ScenarioTests
                     pilot =>
                     {
                         pilot.Record.Level = Math.Max(pilot.Record.Level, SecondChapterLevel);
+                        // A point short of her next level, so that the sortie's experience takes her up one.
+                        pilot.Record.Exp = pilot.Tables.PilotLevel(pilot.Record.Level + 1)!.NeedExp - 1;
                         int order = pilot.Tables.Stage(FirstSortie)!.Coin;
                         pilot.Spend(UserAssetType.Material, pilot.Balance(UserAssetType.Material, order), order);
                     }
