@@ -347,6 +347,27 @@ public class PlayEndTests
             }
         });
 
+    /// <summary>Once training's end is booked the player is free again while its kill missions hear of the play.</summary>
+    [Fact]
+    public void TrainingFreesTheInputWhileItsKillsAreReported() =>
+        Bench.Play(game =>
+        {
+            const int FirstCourse = 10011;
+            game.SignInWithoutLobby();
+            game.PretendWon(FirstCourse, stars: 0);
+            Assert.NotEmpty(
+                zelGlobalData.GetMonsterMissionIDList().FindAll(mission => mission.m_Mission_sub_type == 1)
+            );
+            game.AllowError("Token is 0!");
+            game.Network.Answer("/play/training/end", """{"result_code":0}""");
+            game.Network.Silence("/mission/update");
+            zelMainSystem.Instance.ShowInGameResult_Training(InGameWinType.Win, 30).Run();
+            game.WaitUntil(() => game.Network.CountOf("/mission/update") == 1);
+            game.Step();
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
+            game.AllowError("/mission/update: The request timed out.");
+        });
+
     [Fact]
     public void ARefusedMissionReportStillLeadsToTheResult() =>
         Bench.Play(game =>
