@@ -346,6 +346,52 @@ public class PlayEndTests
             }
         });
 
+    /// <summary>Once training's end is booked the player is free again while its kill missions hear of the play.</summary>
+    [Fact]
+    public void TrainingFreesTheInputWhileItsKillsAreReported() =>
+        Bench.Play(game =>
+        {
+            const int FirstCourse = 10011;
+            game.SignInWithoutLobby();
+            game.PretendWon(FirstCourse, stars: 0);
+            Assert.NotEmpty(
+                zelGlobalData.GetMonsterMissionIDList().FindAll(mission => mission.m_Mission_sub_type == 1)
+            );
+            game.AllowError("Token is 0!");
+            game.Network.Answer("/play/training/end", """{"result_code":0}""");
+            game.Network.Silence("/mission/update");
+            int reported = game.Network.CountOf("/mission/update");
+            zelMainSystem.Instance.ShowInGameResult_Training(InGameWinType.Win, 30).Run();
+            game.WaitUntil(() => game.Network.CountOf("/mission/update") == reported + 1);
+            game.Step();
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
+            game.AllowError("/mission/update: The request timed out.");
+        });
+
+    /// <summary>A duel's end is booked before the tickets are asked for, so the input is free while they come.</summary>
+    [Fact]
+    public void ADuelFreesTheInputWhileItsTicketsAreAskedFor() =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby();
+            game.AllowError("Token is 0!");
+            game.Network.Answer("/vs1/end", """{"result_code":0,"result":{"rank":3,"rank_percent":1.5}}""");
+            game.Network.Silence("/ticket/list");
+            int asked = game.Network.CountOf("/ticket/list");
+            zelMainSystem.Instance.ShowInGameResult_PVP_Real_1VS(InGameWinType.Lose).Run();
+            game.WaitUntil(() => game.Network.CountOf("/ticket/list") == asked + 1);
+            game.Step();
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
+            game.AllowError("/ticket/list: The request timed out.");
+            // The server never saw this duel: the points that its made-up end paid go back, so the books agree.
+            zelGlobalData.AddUserAsset(
+                UserAssetType.Single_PvpPoint,
+                0,
+                -zelGlobalData.ms_Vs1Result.m_Vs1PvpHonorPoint,
+                true
+            );
+        });
+
     [Fact]
     public void ARefusedMissionReportStillLeadsToTheResult() =>
         Bench.Play(game =>

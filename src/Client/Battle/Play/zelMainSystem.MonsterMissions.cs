@@ -56,7 +56,10 @@ public sealed partial class zelMainSystem
     public void Send_MonsterMissionByScenario(int aCout) =>
         ReportMonsterMission(aCout, PlayCounts, normal => normal, ShowScenarioResult);
 
-    /// <summary>Training reports the targets destroyed, less the bosses, and goes to the result without the tickets.</summary>
+    /// <summary>
+    /// Training reports the targets destroyed, less the bosses, and goes to the result without the tickets. Its end is
+    /// booked before the reports, so they run with the input free, as the passes' do.
+    /// </summary>
     public void Send_MonsterMissionByTraining(int aCout)
     {
         var counts = PlayCounts;
@@ -70,9 +73,9 @@ public sealed partial class zelMainSystem
                 SpendPlayCounts();
                 m_MonsterTraining = 0;
                 zelGlobalData.Send_MissionUpdateData();
-                HideLoading().Run();
                 OpenResult();
-            }
+            },
+            aLocked: false
         );
     }
 

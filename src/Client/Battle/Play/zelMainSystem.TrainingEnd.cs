@@ -97,5 +97,6 @@ public sealed partial class zelMainSystem
             ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Apart, TrainingKinds, [UserAssetType.Drone], NotSetting);
         }
         StartMonsterMissions(Send_MonsterMissionByTraining);
+        HideLoading().Run();
     }
 }

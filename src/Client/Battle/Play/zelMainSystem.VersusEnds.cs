@@ -67,7 +67,8 @@ public sealed partial class zelMainSystem
         if (zelGlobalData.ms_Vs1Result.m_Vs1IsWin == InGameWinType.Win)
             CountStageClear();
         zelGlobalData.BookVs1End(aReply);
-        RefreshTicketsThen(() => EnterModeResult(GameState.PVPRealVS_IngameResult));
+        // The duel is booked: the input is free again while its tickets are asked for.
+        RefreshTicketsThen(() => EnterModeResult(GameState.PVPRealVS_IngameResult), aLocked: false);
     }
 
     /// <summary>
@@ -154,18 +155,21 @@ public sealed partial class zelMainSystem
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
     }
 
-    private void RefreshTicketsThen(Func<Routine> aThen) =>
+    private void RefreshTicketsThen(Func<Routine> aThen, bool aLocked = true)
+    {
+        void refreshed(TicketList aReply)
+        {
+            zelGlobalData.SetTicketList(aReply);
+            HideLock();
+            aThen().Run();
+        }
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
-            Reply
-                .Locked<TicketList>(reply =>
-                {
-                    zelGlobalData.SetTicketList(reply);
-                    HideLock();
-                    aThen().Run();
-                })
-                .WhenRefused(HideLock)
+            (aLocked ? Reply.Locked<TicketList>(refreshed) : Reply.Unlocked<TicketList>(refreshed)).WhenRefused(
+                HideLock
+            )
         );
+    }
 
     /// <summary>Enters a mode's result state under the input lock.</summary>
     private Routine EnterModeResult(GameState aState) => SetGameState(aState, "", true);

@@ -22,6 +22,12 @@ public static class HttpLog
         typeof(HttpResponse.HonorLikeOther),
         typeof(HttpResponse.HonorRefreshCharacter),
         typeof(HttpResponse.HonorRefreshDrone),
+        typeof(HttpResponse.PlayEpisodePointReward),
+        typeof(HttpResponse.CostumeBuy),
+        typeof(HttpResponse.CostumeEquip),
+        typeof(HttpResponse.DroneRankup),
+        typeof(HttpResponse.DroneSkillInc),
+        typeof(HttpResponse.DronePartInc),
     ];
 
     public static void Sent(HttpRequest.CommandType command, string detail) =>

@@ -61,6 +61,30 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
                 0
             },
             {
+                new PlayEpisodePointReward { token = 7 },
+                0
+            },
+            {
+                new CostumeBuy { token = 7 },
+                0
+            },
+            {
+                new CostumeEquip { token = 7 },
+                0
+            },
+            {
+                new DroneRankup { token = 7 },
+                0
+            },
+            {
+                new DroneSkillInc { token = 7 },
+                0
+            },
+            {
+                new DronePartInc { token = 7 },
+                0
+            },
+            {
                 new ShipPlaceSet { token = 7 },
                 1
             },
