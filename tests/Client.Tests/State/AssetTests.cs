@@ -300,6 +300,11 @@ public sealed class AssetTests : StateStage
 
         var shown = Assert.IsType<Sprite>(Assert.Single(icon.GetAll<Widget>()));
         Assert.Equal(("Icon_Money_Gold_Big", 96, 4), (shown.SpriteName, shown.Width, shown.Depth));
+
+        SetIconSpriteName(icon, UserAssetType.Clan_DonatePoint, 0, false);
+        Assert.Equal("Icon_Money_Clan_Point", icon.Get<Sprite>()!.SpriteName);
+        SetIconSpriteName(icon, UserAssetType.LottoTicket, 0, false);
+        Assert.Equal("Icon_Money_Lotto_Ticket", icon.Get<Sprite>()!.SpriteName);
     }
 
     [Theory]
