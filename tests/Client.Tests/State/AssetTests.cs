@@ -64,6 +64,24 @@ public sealed class AssetTests : StateStage
     }
 
     [Fact]
+    public void ResearchPointsOfAGroupNotHeldAreAnErrorOnlyInTheDeveloperLog()
+    {
+        SpendUserAsset(UserAssetType.ResearchPoint, 1, 5, false);
+        Assert.Empty(Errors);
+
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            SpendUserAsset(UserAssetType.ResearchPoint, 1, 5, false);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        ExpectError($"연구소 포인트가 없음. Group : {(LabGroupType)1}");
+    }
+
+    [Fact]
     public void InventoryRowsAreKeyedByTypeAndIdAndVanishWhenSpent()
     {
         AddUserAsset(UserAssetType.Material, 1001, 5, false);

@@ -124,8 +124,8 @@ public sealed partial class zelGlobalData
             case UserAssetType.ResearchPoint:
                 if (GetResearchGroupByGroupID(aID) is { } group)
                     group.point -= aAmount;
-                else
-                    DebugLog.Write($"연구소 포인트가 없음. Group : {(LabGroupType)aID}");
+                else if (ms_WriteLog)
+                    Log.Error($"연구소 포인트가 없음. Group : {(LabGroupType)aID}");
                 break;
             case UserAssetType.Ship:
                 Log.Error("Not Setting     >>      ");
