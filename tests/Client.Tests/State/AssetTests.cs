@@ -5,6 +5,8 @@ namespace Ironlark.Client.Tests;
 
 public sealed class AssetTests : StateStage
 {
+    private const int Unlisted = 50999;
+
     public AssetTests() => Stock();
 
     [Fact]
@@ -47,6 +49,36 @@ public sealed class AssetTests : StateStage
         ];
         Assert.Equal(Enumerable.Range(70, 10), balances);
         Assert.Equal(-5, ms_CharacterList[1].gold);
+    }
+
+    [Fact]
+    public void LottoTicketsBoughtAsRewardLinesAreCounted()
+    {
+        ms_LottoTicket = 1;
+
+        BookRewards([new() { item_type = (int)UserAssetType.LottoTicket, amount = 3 }]);
+        SpendUserAsset(UserAssetType.LottoTicket, 0, 2, false);
+
+        Assert.Equal(2, ms_LottoTicket);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ResearchPointsOfAGroupNotHeldAreAnErrorOnlyInTheDeveloperLog()
+    {
+        SpendUserAsset(UserAssetType.ResearchPoint, 1, 5, false);
+        Assert.Empty(Errors);
+
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            SpendUserAsset(UserAssetType.ResearchPoint, 1, 5, false);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        ExpectError($"연구소 포인트가 없음. Group : {(LabGroupType)1}");
     }
 
     [Fact]
@@ -118,6 +150,8 @@ public sealed class AssetTests : StateStage
         {
             AddUserAsset(UserAssetType.Drone, Drone, 1, true);
             AddUserAsset(UserAssetType.Drone, Drone, 1, true);
+            SpendUserAsset(UserAssetType.DronePiece, Drone, 5, true);
+            AddUserAsset(UserAssetType.Drone, Unlisted, 1, false);
         }
         finally
         {
@@ -126,6 +160,12 @@ public sealed class AssetTests : StateStage
 
         Assert.Contains($"드론 미보유!!! : {Drone}, 갯수 : 1", Notes);
         Assert.Contains($"드론 보유!!! : {Drone}", Notes);
+        // The pieces that the second drone became, and those spent, name the drone they belong to.
+        Assert.Equal(4, Notes.Count(line => line == $"DroneID : {Drone}"));
+        // A drone the tables lack is not booked, but its grant is still told.
+        Assert.Contains($"드론 미보유!!! : {Unlisted}, 갯수 : 1", Notes);
+        Assert.Equal(25, GetDronePieceInfo(Drone)?.amount);
+        ExpectError($"DroneTable is Null! : {Unlisted}");
     }
 
     [Fact]
@@ -278,6 +318,11 @@ public sealed class AssetTests : StateStage
 
         var shown = Assert.IsType<Sprite>(Assert.Single(icon.GetAll<Widget>()));
         Assert.Equal(("Icon_Money_Gold_Big", 96, 4), (shown.SpriteName, shown.Width, shown.Depth));
+
+        SetIconSpriteName(icon, UserAssetType.Clan_DonatePoint, 0, false);
+        Assert.Equal("Icon_Money_Clan_Point", icon.Get<Sprite>()!.SpriteName);
+        SetIconSpriteName(icon, UserAssetType.LottoTicket, 0, false);
+        Assert.Equal("Icon_Money_Lotto_Ticket", icon.Get<Sprite>()!.SpriteName);
     }
 
     [Theory]

@@ -31,4 +31,20 @@ public sealed class AssetDescriptionTests : StateStage
         Assert.Null(zelGlobalData.DescribeAsset(type, id));
         Assert.Equal([line], Notes);
     }
+
+    public static TheoryData<UserAssetType, int, string> MissingNames =>
+        new()
+        {
+            { UserAssetType.Equipment, DroneGroup, $"EquipmentID is None: {DroneGroup}" },
+            { UserAssetType.Drone, DroneGroup, $"DroneID is None: {DroneGroup}" },
+            { UserAssetType.DronePiece, DroneGroup, $"DronePieceID is None: {DroneGroup}" },
+        };
+
+    [Theory]
+    [MemberData(nameof(MissingNames))]
+    public void AMissingRowOfANameIsToldByTheIdGiven(UserAssetType type, int id, string line)
+    {
+        Assert.Equal("", zelGlobalData.GetStringAssetName(type, id));
+        ExpectError(line);
+    }
 }

@@ -56,15 +56,33 @@ public static class HttpLog
             return;
         }
 
+        // The ship list is told as its indexes, and its pieces with their count run on.
+        if (reply is HttpResponse.ShipListIndex ships)
+        {
+            if (ships.result is { } indexes)
+                Log.Info($"\t{ListText(indexes)}\t ship_piece{ships.ship_piece}{MaskedToken}");
+            return;
+        }
+
         var own = HttpJson
             .Members(reply)
             .Where(member => member.Key is not (nameof(reply.result_code) or nameof(reply.token)))
+            .Select(member => (Key: LabelOf(reply, member.Key), member.Value))
             .ToList();
         if (own.Count == 0)
             Log.Info("\t" + MaskedToken);
         foreach (var line in Lines(own, prefix: ""))
             Log.Info(line);
     }
+
+    /// <summary>The content address and the server's clock are told under names of their own.</summary>
+    private static string LabelOf(HttpResponse.Response reply, string key) =>
+        (reply, key) switch
+        {
+            (HttpResponse.ServerCdn, "result") => "CDN URL",
+            (HttpResponse.ServerTime, "result") => "servertime",
+            _ => key,
+        };
 
     public static string ListText(IEnumerable values) =>
         $"[{string.Concat(values.Cast<object>().Select(value => $"{value}, "))}]";

@@ -72,7 +72,7 @@ public sealed partial class zelGlobalData
                 AddToInventory(aAssetType, aID, aAmount);
                 break;
             case UserAssetType.DronePiece:
-                AddToInventory(aAssetType, ResolveID(aID, aGroupID), aAmount);
+                AddToInventory(aAssetType, LoggedPieceID(aID, aGroupID), aAmount);
                 break;
             case UserAssetType.Drone:
                 GrantDrone(ResolveID(aID, aGroupID));
@@ -119,13 +119,13 @@ public sealed partial class zelGlobalData
                 TakeFromInventory(aAssetType, aID, aAmount);
                 break;
             case UserAssetType.DronePiece:
-                TakeFromInventory(aAssetType, ResolveID(aID, aGroupID), aAmount);
+                TakeFromInventory(aAssetType, LoggedPieceID(aID, aGroupID), aAmount);
                 break;
             case UserAssetType.ResearchPoint:
                 if (GetResearchGroupByGroupID(aID) is { } group)
                     group.point -= aAmount;
-                else
-                    DebugLog.Write($"연구소 포인트가 없음. Group : {(LabGroupType)aID}");
+                else if (ms_WriteLog)
+                    Log.Error($"연구소 포인트가 없음. Group : {(LabGroupType)aID}");
                 break;
             case UserAssetType.Ship:
                 Log.Error("Not Setting     >>      ");
@@ -141,6 +141,13 @@ public sealed partial class zelGlobalData
         zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aGroupIndex);
 
     private static int ResolveID(int aID, bool aIsGroup) => aIsGroup ? ResolveItemGroup(aID) : aID;
+
+    private static int LoggedPieceID(int aID, bool aIsGroup)
+    {
+        var id = ResolveID(aID, aIsGroup);
+        DebugLog.Write($"DroneID : {id}");
+        return id;
+    }
 
     /// <summary>Raised when the minerals or a pilot's gold change.</summary>
     public static readonly StateEvent WalletChanged = new();
@@ -212,6 +219,8 @@ public sealed partial class zelGlobalData
             case UserAssetType.ShipPiece:
                 ms_ShipListIndex.ship_piece += aChange;
                 break;
+            // The lotto shop sells its tickets as reward lines, which the server books; left out, the count on screen
+            // would stay behind the server's and each purchase would log an error.
             case UserAssetType.LottoTicket:
                 ms_LottoTicket += aChange;
                 break;

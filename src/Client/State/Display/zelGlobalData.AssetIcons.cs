@@ -49,6 +49,8 @@ public sealed partial class zelGlobalData
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.ResearchPoint
             or UserAssetType.Costume
+            // Clan points and lotto tickets come as reward lines too (the clan arena's awards, the lotto shop), and
+            // have sprites of their own: without them a reused slot would go on showing the icon it showed before.
             or UserAssetType.Clan_DonatePoint
             or UserAssetType.Single_PvpTicket
             or UserAssetType.Single_PvpPoint

@@ -20,9 +20,21 @@ public sealed partial class zelGlobalData
             UserAssetType.Single_PvpTicket => Str(Text.DuelTicket),
             UserAssetType.Single_PvpPoint => Str(Text.DuelPoints),
             UserAssetType.Material => MaterialRow(aID)?.GetName() ?? "",
-            UserAssetType.Equipment => EquipmentRow(ResolveItemGroup(aID))?.GetName() ?? "",
-            UserAssetType.Drone => DroneRow(ResolveItemGroup(aID))?.GetName() ?? "",
-            UserAssetType.DronePiece => DroneRow(ResolveGroupOrKeep(aID)) is { } drone
+            // A missing row is told by the id the caller gave, which is what it can look for.
+            UserAssetType.Equipment => zelTableItem
+                .Instance.GetEquipItemByID(ResolveItemGroup(aID))
+                .OrLog($"EquipmentID is None: {aID}")
+                ?.GetName()
+                ?? "",
+            UserAssetType.Drone => zelTableDrone
+                .Instance.GetDroneDataByID(ResolveItemGroup(aID))
+                .OrLog($"DroneID is None: {aID}")
+                ?.GetName()
+                ?? "",
+            UserAssetType.DronePiece => zelTableDrone
+                .Instance.GetDroneDataByID(ResolveGroupOrKeep(aID))
+                .OrLog($"DronePieceID is None: {aID}")
+                is { } drone
                 ? Str(Text.DronePieceName, drone.GetName())
                 : "",
             _ when IsGachaTicket(aUserAssetType) => GachaOfTicket(aID)?.GetGacha_name() ?? "",

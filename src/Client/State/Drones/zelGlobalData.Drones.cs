@@ -119,22 +119,24 @@ public sealed partial class zelGlobalData
     private static void GrantDrone(int aID)
     {
         DebugLog.Write($"DroneID : {aID}");
-        if (zelTableDrone.Instance.GetDroneDataByID(aID).OrLog($"DroneTable is Null! : {aID}") is not { } row)
-            return;
-        if (GetDroneInfo(aID) is null)
+        var owned = GetDroneInfo(aID) is not null;
+        // A missing row skips only the booking: the developer log still tells which way the grant went.
+        if (zelTableDrone.Instance.GetDroneDataByID(aID).OrLog($"DroneTable is Null! : {aID}") is { } row)
         {
-            AddNewDrone(row);
-            DebugLog.Write($"드론 미보유!!! : {aID}, 갯수 : {ms_DroneList.Count}");
-            return;
+            if (!owned)
+                AddNewDrone(row);
+            else if (
+                zelTableDroneOffer
+                    .Instance.GetDroneOfferByGrade(row.m_Grade)
+                    .OrLog($"DroneOfferTable Grade is None! : {row.m_Grade}") is
+                { } offer
+            )
+                AddUserAsset(UserAssetType.DronePiece, row.m_Group, offer.m_Return_piece, aGroupID: true);
         }
-        if (
-            zelTableDroneOffer
-                .Instance.GetDroneOfferByGrade(row.m_Grade)
-                .OrLog($"DroneOfferTable Grade is None! : {row.m_Grade}") is
-            { } offer
-        )
-            AddUserAsset(UserAssetType.DronePiece, row.m_Group, offer.m_Return_piece, aGroupID: true);
-        DebugLog.Write($"드론 보유!!! : {aID}");
+        if (owned)
+            DebugLog.Write($"드론 보유!!! : {aID}");
+        else
+            DebugLog.Write($"드론 미보유!!! : {aID}, 갯수 : {ms_DroneList.Count}");
     }
 
     private static void AddNewDrone(zelTableDrone.Drone aRow)

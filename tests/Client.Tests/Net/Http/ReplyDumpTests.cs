@@ -114,6 +114,29 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
         Assert.Equal(["\t\t result.equip_id : 100101\t result.level : 12\t token : ***"], m_lines);
     }
 
+    [Fact]
+    public void The_address_clock_and_ship_list_are_told_in_their_own_words()
+    {
+        new ServerCdn { token = 7, result = "http://cdn" }.Print();
+        new ServerTime { token = 7, result = "2026-12-30 10:00:00" }.Print();
+        new ShipListIndex
+        {
+            token = 7,
+            result = ["a1", "b2"],
+            ship_piece = 40,
+        }.Print();
+        new ShipListIndex { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t CDN URL : http://cdn\t token : ***",
+                "\t\t servertime : 2026-12-30 10:00:00\t token : ***",
+                "\t[a1, b2, ]\t ship_piece40\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
     [Theory]
     [MemberData(nameof(Replies))]
     public void A_reply_without_fields_writes_the_token_line_unless_it_keeps_quiet(Response reply, int lines)
