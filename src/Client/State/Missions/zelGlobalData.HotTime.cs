@@ -42,9 +42,9 @@ public sealed partial class zelGlobalData
             (EventHotTime.Episode_ExpUp, _) => Str(Text.HotTimeExp, aHotTime.rate),
             (EventHotTime.Episode_EquipUp, _) => Str(Text.HotTimeEquipment, aHotTime.rate + 1),
             (EventHotTime.Episode_BatteryDown_Easy, 1) => EnergyDiscount(Text.DifficultyEasy),
-            (EventHotTime.Episode_BatteryDown_Normal, 2) => "\n" + EnergyDiscount(Text.DifficultyNormal),
-            (EventHotTime.Episode_BatteryDown_Hard, 3) => "\n" + EnergyDiscount(Text.DifficultyHard),
-            (EventHotTime.Episode_BatteryDown_Hell, 4) => "\n" + EnergyDiscount(Text.DifficultyHell),
+            (EventHotTime.Episode_BatteryDown_Normal, 2) => EnergyDiscount(Text.DifficultyNormal),
+            (EventHotTime.Episode_BatteryDown_Hard, 3) => EnergyDiscount(Text.DifficultyHard),
+            (EventHotTime.Episode_BatteryDown_Hell, 4) => EnergyDiscount(Text.DifficultyHell),
             _ => null,
         };
 
