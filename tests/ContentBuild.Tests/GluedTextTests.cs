@@ -107,7 +107,7 @@ public sealed class GluedTextTests
                     _ = m_Plain + n;
                     _ = Framed(name);
                     _ = Plain() + n;
-                    _ = Table.Name() + n;
+                    _ = Table.Name() + n; // fails
                 }
                 static string Framed(string aText) => "(" + aText + ")"; // fails
                 static string Told() => Localized.Str(Text.Count, 1);
@@ -119,10 +119,63 @@ public sealed class GluedTextTests
         var marked = code.Split('\n')
             .Select((line, at) => (line, at + 1))
             .Where(each => each.line.EndsWith("// fails"));
-        Assert.Equal(7, marked.Count());
+        Assert.Equal(8, marked.Count());
         Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
         Assert.Equal(marked.Select(each => each.Item2), errors.Select(LineOf).Distinct().Order());
         Assert.Contains("+=", errors.First(error => LineOf(error) == 16).GetMessage());
+    }
+
+    /// <summary>
+    /// Each line marked "fails" glues a text that a getter of a table or of the state handed out; a getter of a plain
+    /// value, a log line and a developer tool's row pass.
+    /// </summary>
+    [Fact]
+    public void A_text_from_a_table_or_a_state_getter_fails_where_it_is_glued()
+    {
+        const string code = """
+            namespace Ironlark.Client;
+            sealed class DroneRow
+            {
+                public string m_Name_string = "";
+                public string m_Prefab = "";
+                public string GetName() => Localized.Str(Text.Notice);
+                public string GetPrefab() => m_Prefab;
+                public string Title => Localized.Str(Text.Count, 1);
+                public string GetFullName() => GetName();
+                public string GetKind() { string kind = Localized.Str(Text.Notice); return kind; }
+            }
+            static class State
+            {
+                public static string OptionName(int aType) => Localized.Str(aType switch { 1 => Text.Notice, _ => Text.Count });
+            }
+            sealed class Sheet
+            {
+                void Show(DroneRow row, int n)
+                {
+                    _ = row.GetName() + " " + n; // fails
+                    _ = $"{State.OptionName(1)} {n}"; // fails
+                    _ = row.Title + n; // fails
+                    _ = string.Concat(row.GetFullName(), "!"); // fails
+                    _ = $"{row.GetKind()} {row.GetName()}"; // fails
+                    string Bonus(int type) => State.OptionName(type);
+                    _ = string.Join(", ", Bonus(1), Bonus(2)); // fails
+                    _ = row.GetPrefab() + n;
+                    _ = row.m_Name_string + n;
+                    _ = Localized.Str(Text.Count, row.GetName(), n);
+                    Log.Error("no model for " + row.GetName());
+                }
+            }
+            """;
+        var errors = Analyze(code, "src/Client/UI/Windows/Drones/zelGUILogic_Drone.cs");
+
+        var marked = code.Split('\n')
+            .Select((line, at) => (line, at + 1))
+            .Where(each => each.line.EndsWith("// fails"))
+            .Select(each => each.Item2);
+        Assert.Equal(6, marked.Count());
+        Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
+        Assert.Equal(marked, errors.Select(LineOf).Distinct().Order());
+        Assert.Empty(Analyze(code, "src/Client/Tools/Viewers/zelToolDroneView.cs"));
     }
 
     /// <summary>A text that opens with a line break was a piece for gluing; a whole text breaks its own lines.</summary>

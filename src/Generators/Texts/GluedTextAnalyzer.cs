@@ -146,13 +146,17 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             _ => false,
         };
 
-    /// <summary>The method, or the property of a getter, whose text a return hands out; a lambda's is its own.</summary>
+    /// <summary>
+    /// The method, local function or property of a getter whose text a return hands out; a lambda's is its own.
+    /// </summary>
     private static ISymbol? Returner(IOperation operation, IMethodSymbol within)
     {
         for (var at = operation.Parent; at is not null; at = at.Parent)
         {
-            if (at is IAnonymousFunctionOperation or ILocalFunctionOperation)
+            if (at is IAnonymousFunctionOperation)
                 return null;
+            if (at is ILocalFunctionOperation { Symbol: var local })
+                return IsCarrier(local) ? local : null;
         }
         ISymbol owner = within is { MethodKind: MethodKind.PropertyGet, AssociatedSymbol: { } property }
             ? property
@@ -160,7 +164,11 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
         return IsCarrier(owner) && !IsStr(owner) ? owner : null;
     }
 
-    /// <summary>The fields, properties, parameters and helpers of our own that a value may be read from.</summary>
+    /// <summary>
+    /// The fields, properties, parameters and helpers of our own that a value may be read from. A helper is any
+    /// method of this code, the getters of the tables and of the state among them (a row's <c>GetName()</c>,
+    /// <c>GetStringIdxByOptionType</c>): it carries a text once some return of it hands out one.
+    /// </summary>
     private static IEnumerable<ISymbol> Held(IOperation operation, int depth)
     {
         if (depth > 8)
@@ -176,10 +184,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             [
                 parameter.Parameter.OriginalDefinition,
             ],
-            IInvocationOperation call when IsCarrier(call.TargetMethod) && IsWindowCode(call.TargetMethod) =>
-            [
-                call.TargetMethod.OriginalDefinition,
-            ],
+            IInvocationOperation call when IsCarrier(call.TargetMethod) => [call.TargetMethod.OriginalDefinition],
             ILocalReferenceOperation local => MadeFrom(local) is { } source ? Held(source, depth + 1) : [],
             IConditionalOperation choice => Held(choice.WhenTrue, depth + 1)
                 .Concat(choice.WhenFalse is { } no ? Held(no, depth + 1) : []),
@@ -187,15 +192,6 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             _ => [],
         };
     }
-
-    /// <summary>
-    /// A helper of the windows' own code. The getters of the tables and of the state (a row's <c>GetName()</c>,
-    /// <c>GetStringIdxByOptionType</c>) are not followed: the rule stops at the name that they give.
-    /// </summary>
-    private static bool IsWindowCode(IMethodSymbol method) =>
-        method.DeclaringSyntaxReferences.Any(reference =>
-            reference.SyntaxTree.FilePath.Replace('\\', '/').Contains("/Client/UI/")
-        );
 
     private static bool IsStr(ISymbol method) =>
         method is IMethodSymbol { Name: "Str" } str && str.ContainingType?.Name is "Localized" or "zelGlobalData";
@@ -219,7 +215,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             default:
                 return;
         }
-        if (IsLogged(context.Operation) || InStr(context))
+        if (IsDeveloperLine(context.Operation) || InStr(context))
             return;
         string how = context.Operation is ICompoundAssignmentOperation ? "+=" : "+";
         if (parts.Any(IsText))
@@ -231,7 +227,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
     private static void CheckInterpolation(OperationAnalysisContext context, Carriers carriers)
     {
         var text = (IInterpolatedStringOperation)context.Operation;
-        if (IsLogged(text))
+        if (IsDeveloperLine(text))
             return;
         var parts = text.Parts.OfType<IInterpolationOperation>().Select(part => part.Expression).ToList();
         if (parts.Any(IsText))
@@ -252,7 +248,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
                 when IsStringBuilder(type) => "a StringBuilder",
             _ => null,
         };
-        if (how is null || IsLogged(call) || InStr(context))
+        if (how is null || IsDeveloperLine(call) || InStr(context))
             return;
         var parts = call.Arguments.Select(argument => argument.Value).ToList();
         if (parts.Any(IsText))
@@ -261,10 +257,22 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             carriers.Joined(parts.SelectMany(Elements), call.Syntax.GetLocation(), how);
     }
 
+    /// <summary>The items of a <c>params</c> array or span, as <c>string.Join(", ", a, b)</c> hands them.</summary>
     private static IEnumerable<IOperation> Elements(IOperation value) =>
-        Unwrapped(value) is IArrayCreationOperation { Initializer: { } items } ? items.ElementValues : [value];
+        Unwrapped(value) switch
+        {
+            IArrayCreationOperation { Initializer: { } items } => items.ElementValues,
+            ICollectionExpressionOperation collection => collection.Elements,
+            _ => [value],
+        };
 
-    /// <summary>A developer log line keeps its own words: it is no shown text.</summary>
+    /// <summary>
+    /// A developer's line keeps its own words: a log line, and the rows and captions of the developer tools, which
+    /// show a table's name beside its ids and files for the one who builds the content.
+    /// </summary>
+    private static bool IsDeveloperLine(IOperation operation) =>
+        operation.Syntax.SyntaxTree.FilePath.Replace('\\', '/').Contains("/Client/Tools/") || IsLogged(operation);
+
     private static bool IsLogged(IOperation operation)
     {
         for (var at = operation.Parent; at is not null; at = at.Parent)
@@ -335,6 +343,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             ILocalReferenceOperation local => depth < 8 && MadeFrom(local) is { } source && IsText(source, depth + 1),
             IArgumentOperation argument => IsText(argument.Value, depth),
             IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item => IsText(item, depth)),
+            ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, depth)),
             IInvocationOperation call => call.TargetMethod.Name == "Str"
                 && call.TargetMethod.ContainingType?.Name is "Localized" or "zelGlobalData",
             IConditionalOperation choice => IsText(choice.WhenTrue, depth)

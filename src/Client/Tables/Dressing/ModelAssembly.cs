@@ -108,8 +108,7 @@ internal static class ModelAssembly
             aParts.ForEach(part => part.SetActive(false));
     }
 
-    public static void ReportMissing(int aID, string aDetail = "") =>
-        Log.Error($"not find ModelRes id: {aID}{aDetail}");
+    public static void ReportMissing(int aID) => Log.Error($"not find ModelRes id: {aID}");
 
     private static void Adopt(Node aPart, string aName)
     {

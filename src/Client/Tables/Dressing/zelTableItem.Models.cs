@@ -99,7 +99,7 @@ public sealed partial class zelTableItem
     }
 
     private static void ReportMissing(Item aItem) =>
-        ModelAssembly.ReportMissing(aItem.m_Id, $" name: {aItem.GetName()}");
+        Log.Error($"not find ModelRes id: {aItem.m_Id} name: {aItem.GetName()}");
 
     /// <summary>The request to build one item, and what was made. The caller owns the parts.</summary>
     public sealed class ItemInfo

@@ -202,7 +202,9 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
         /// newcomer plays, and with its difficulty's name on the others ("Normal 1" for the third division).
         /// </summary>
         public string GetShownActName() =>
-            m_Stage_grade <= 1 ? $"{GetShownAct()}" : $"{DifficultyName(m_Stage_grade)} {GetShownAct()}";
+            m_Stage_grade <= 1
+                ? $"{GetShownAct()}"
+                : Str(Text.DifficultyAct, DifficultyName(m_Stage_grade), GetShownAct());
 
         /// <summary>What a door locked by this stage says: the stage named as the map's tabs name it.</summary>
         public string GetUnlockText() => Str(Text.StageToOpen, GetShownActName(), m_Stage_id);

@@ -136,7 +136,11 @@ public sealed partial class zelGUILogic_Drone
         m_DroneName = row.GetName();
         m_DroneNamelb.Text = m_DroneName;
         m_Company.Text = row.GetCompanyString();
-        m_JobTypelb.Text = $"{row.GetAttTypeString()} {zelGameDefines.GetJobTypeString(row.m_Job_type)}";
+        m_JobTypelb.Text = Localized.Str(
+            Text.DroneKindLine,
+            row.GetAttTypeString(),
+            zelGameDefines.GetJobTypeString(row.m_Job_type)
+        );
         m_Gradelb.Text = row.GetDroneBirthGradeString();
         if (GetDroneInfo(aDroneID) is { } owned)
         {

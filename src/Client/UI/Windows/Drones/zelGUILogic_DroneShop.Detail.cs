@@ -13,7 +13,11 @@ public sealed partial class zelGUILogic_DroneShop
         m_LblDronName.Text = drone.GetName();
         m_SprDroneGrade.SpriteName = zelGlobalData.GetStringDroneGradeIcon(drone.m_Grade);
         m_LblDroneBelongto.Text = drone.GetCompanyString();
-        m_LblDroneType.Text = $"{drone.GetAttTypeString()} {zelGameDefines.GetJobTypeString(drone.m_Job_type)}";
+        m_LblDroneType.Text = Localized.Str(
+            Text.DroneKindLine,
+            drone.GetAttTypeString(),
+            zelGameDefines.GetJobTypeString(drone.m_Job_type)
+        );
         m_LblDroneBirthGrade.Text = drone.GetDroneBirthGradeString();
         m_LblGearScore.Text = $"{zelGlobalData.GetDroneGearScore(aDroneID, 1, 0):n0}";
 

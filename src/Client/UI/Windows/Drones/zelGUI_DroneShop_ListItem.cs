@@ -53,10 +53,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         {
             if (zelTableStage.Instance.GetStageByIndex(offer.m_Limit_drone_buy) is not { } stage)
                 return;
-            m_LblLockMsg.Text = Localized.Str(
-                Text.DroneShopStageLock,
-                $"{stage.GetShownActName()}-{stage.m_Stage_slot_id}"
-            );
+            m_LblLockMsg.Text = Localized.Str(Text.DroneShopStageLock, stage.GetShownActName(), stage.m_Stage_slot_id);
             m_Lock.SetActive(true);
             SetBuyTouchable(false);
         }

@@ -32,8 +32,13 @@ public sealed partial class zelGUILogic_EpisodePopup
     {
         var stage = m_CurrStage!;
         m_TitleEvent.Text = "";
-        string tag = stage.GetEvent_name() is { Length: > 0 } name ? $"[0077ffFF][{name}][-]" : "";
-        m_MissionTitleLabel.Text = tag + stage.GetIntitle();
+        m_MissionTitleLabel.Text = stage.GetEvent_name() is { Length: > 0 } name
+            ? Localized.Str(
+                Text.EventStageTitle,
+                Markup.Coloured("0077ffFF", Localized.Str(Text.EventStageTag, name)),
+                stage.GetIntitle()
+            )
+            : stage.GetIntitle();
         m_Star.ForEach(star => star.SetActive(false));
         m_ReplayStoryBtn.Node.SetActive(false);
         if (zelGlobalData.GetEpisode(stage.m_Index) is not { } record)

@@ -195,7 +195,7 @@ public abstract class EquipDetailPopup : WindowLogic
                 awakening.awaken_level
             );
         if (row is not null && aTapped.Name == "AwkenIcon")
-            text = ItemSheet.AwakeningOptions(row, ", ");
+            text = ItemSheet.AwakeningOptions(row);
         else if (row is not null && aTapped.Name == "AwkenSkillIcon" && row.m_Popup_icon != "")
             text = row.GetOption_type_add_text();
         m_Sheet.ShowAwakenInfo(text);

@@ -59,20 +59,11 @@ public partial class ItemSheet
     }
 
     /// <summary>The three options of an awakening step, as its icon's information box lists them.</summary>
-    public static string AwakeningOptions(zelTableItemAwaken.ItemAwaken aRow, string aSeparator)
-    {
-        (OptionType Type, int Sign, int Value)[] options =
-        [
-            (aRow.m_Option_type_1, aRow.m_Sign_type_1, aRow.m_Value_1),
-            (aRow.m_Option_type_2, aRow.m_Sign_type_2, aRow.m_Value_2),
-            (aRow.m_Option_type_3, aRow.m_Sign_type_3, aRow.m_Value_3),
-        ];
-        return string.Join(
-            aSeparator,
-            options.Select(option =>
-                $"{zelGlobalData.GetStringIdxByOptionType(option.Type)} "
-                + zelGlobalData.GetSignString(option.Value, option.Type, option.Sign)
-            )
+    public static string AwakeningOptions(zelTableItemAwaken.ItemAwaken aRow) =>
+        Localized.Str(
+            Text.AwakeningOptionList,
+            zelGlobalData.GetOptionText(aRow.m_Option_type_1, aRow.m_Value_1, aRow.m_Sign_type_1),
+            zelGlobalData.GetOptionText(aRow.m_Option_type_2, aRow.m_Value_2, aRow.m_Sign_type_2),
+            zelGlobalData.GetOptionText(aRow.m_Option_type_3, aRow.m_Value_3, aRow.m_Sign_type_3)
         );
-    }
 }

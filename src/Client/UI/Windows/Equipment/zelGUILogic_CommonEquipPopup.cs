@@ -123,7 +123,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
             );
         string text = "";
         if (row is not null && aTapped.Name == "AwkenIcon")
-            text = ItemSheet.AwakeningOptions(row, ", ");
+            text = ItemSheet.AwakeningOptions(row);
         else if (row is not null && aTapped.Name == "AwkenSkillIcon" && row.m_Popup_icon != "")
             text = row.GetOption_type_add_text();
         m_Sheet.m_AwakenSkillInfo_Label.Text = text;

@@ -104,13 +104,7 @@ public sealed partial class zelGUILogic_EquipAwaken
     {
         if (GradeRow(m_SelectGrade) is not { } row)
             return;
-        string Bonus(OptionType type, int value, int sign) => GetOptionText(type, value, sign);
-        m_AbilityDesc.Text = string.Join(
-            ", ",
-            Bonus(row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1),
-            Bonus(row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2),
-            Bonus(row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3)
-        );
+        m_AbilityDesc.Text = ItemSheet.AwakeningOptions(row);
         m_ResistBG.SetActive(false);
         if (row.m_Popup_icon != "")
         {

@@ -67,7 +67,7 @@ public sealed class zelGUILogic_ItemNoticePopup : WindowLogic
                 GradeMarkup.Colour((int)drone.m_Grade, 6)
             ),
             UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aLine.m_ItemID) is { } item => (
-                (item.m_Grade_type == EquipGradeType.Rare ? GradeMarkup.StudioMark : "") + item.GetName(),
+                item.m_Grade_type == EquipGradeType.Rare ? GradeMarkup.StudioName(item.GetName()) : item.GetName(),
                 item.m_Grade.ToString(),
                 GradeMarkup.Colour((int)item.m_Grade, 8)
             ),

@@ -28,7 +28,7 @@ public sealed class zelGUILogic_LottoShop : WindowLogic
             ms_LottoInfo is { } season
             && TryParseLottoTime(season.start_date, out var start)
             && TryParseLottoTime(season.end_date, out var end)
-                ? $"{GetStringTime_Hour(start)} ~ {GetStringTime_Hour(end)}"
+                ? Localized.Str(Text.TimeRange, GetStringTime_Hour(start), GetStringTime_Hour(end))
                 : "";
         ForgetLottoShop();
         RequestChain

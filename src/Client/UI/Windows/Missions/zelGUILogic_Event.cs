@@ -222,8 +222,11 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         }
         if (GetEventDateDataShowByID(m_GroupId))
         {
-            m_EventDate.Text =
-                $"{GetStringTime_Time(ReadDate(aEventMission.start_time))} ~ {GetStringTime_Time(ReadDate(aEventMission.end_time))}";
+            m_EventDate.Text = Localized.Str(
+                Text.TimeRange,
+                GetStringTime_Time(ReadDate(aEventMission.start_time)),
+                GetStringTime_Time(ReadDate(aEventMission.end_time))
+            );
             m_EventDate.Node.SetActive(true);
         }
         FinishEventCheckByClick();

@@ -140,7 +140,7 @@ public sealed partial class zelGUILogic_Package
     private void ShowOffer() => m_Price.Offer(_offer, m_Disable.ActiveSelf);
 
     public static string PeriodText(string aStart, string aEnd) =>
-        $"{GetStringTime_Time(ParseDate(aStart))} ~ {GetStringTime_Time(ParseDate(aEnd))}";
+        Localized.Str(Text.TimeRange, GetStringTime_Time(ParseDate(aStart)), GetStringTime_Time(ParseDate(aEnd)));
 
     private static DateTime ParseDate(string aText) =>
         DateTime.TryParse(aText, System.Globalization.CultureInfo.InvariantCulture, out var date) ? date : default;

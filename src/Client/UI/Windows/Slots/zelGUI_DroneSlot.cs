@@ -175,7 +175,14 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         Write(m_Levellb, LevelText(aLevel));
         Write(m_Rank, RankText(aRank ?? 0));
         Write(m_DroneName, drone.GetName());
-        Write(m_JobType, $"{drone.GetAttTypeString()} {zelGameDefines.GetJobTypeString(drone.m_Job_type)}");
+        Write(
+            m_JobType,
+            Localized.Str(
+                Text.DroneKindLine,
+                drone.GetAttTypeString(),
+                zelGameDefines.GetJobTypeString(drone.m_Job_type)
+            )
+        );
         return drone;
     }
 

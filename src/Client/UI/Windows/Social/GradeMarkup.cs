@@ -6,7 +6,10 @@ namespace Ironlark.Client;
 /// </summary>
 public static class GradeMarkup
 {
-    public const string StudioMark = "[D97A41FF][T.A.R.N][-] ";
+    private const string StudioMark = "[D97A41FF][T.A.R.N][-]";
+
+    /// <summary>A rare item's name after the studio's mark.</summary>
+    public static string StudioName(string aName) => Localized.Str(Text.StudioItemName, StudioMark, aName);
 
     // Grades 1 to 8; drones have grades up to 6 only.
     private static readonly string[] Colours =

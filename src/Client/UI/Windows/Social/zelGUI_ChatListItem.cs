@@ -62,7 +62,7 @@ public sealed partial class zelGUI_ChatListItem : ListRow
                 drone.m_Grade.ToString()
             ),
             UserAssetType.Equipment when zelTableItem.Instance.GetEquipItemByID(aLine.m_ItemID) is { } item => (
-                (item.m_Grade_type == EquipGradeType.Rare ? GradeMarkup.StudioMark : "") + item.GetName(),
+                item.m_Grade_type == EquipGradeType.Rare ? GradeMarkup.StudioName(item.GetName()) : item.GetName(),
                 (int)item.m_Grade,
                 item.m_Grade.ToString()
             ),
