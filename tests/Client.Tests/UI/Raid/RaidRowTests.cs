@@ -17,6 +17,7 @@ public sealed class RaidRowTests : FlowStage
             table.m_Language = [
                 new() { m_Index = Text.RaidOpensWith, m_English = "Clear episode\n {0}-{1} \nto unlock" },
                 new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
+                new() { m_Index = Text.DifficultyAct, m_English = "{0} {1}" },
             ]
         );
         Managers.Add<zelTableCommon>();

@@ -71,6 +71,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario")
                 new() { m_Index = Text.ChapterLevelLimit, m_English = "Lv.{0} {1}" },
                 new() { m_Index = Text.ChapterLevelNeeded, m_English = "or higher" },
                 new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
+                new() { m_Index = Text.DifficultyAct, m_English = "{0} {1}" },
             ]
         );
         Managers.Add<zelTableStage>(table =>
