@@ -104,8 +104,10 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_OpenContentsName.Node.SetActive(opensContent);
         slot.m_StarLockBG.SetActive(!opensContent);
         if (opensContent)
-            slot.m_OpenContentsName.Text =
-                string.Join(", ", doors.Select(zelGlobalData.GetStringByOpenContentsType)) + "\n OPEN";
+            slot.m_OpenContentsName.Text = Str(
+                Text.StageOpensDoors,
+                string.Join(", ", doors.Select(zelGlobalData.GetStringByOpenContentsType))
+            );
         bool isBoss = aRow.m_Boss_Image is not ("" or "0");
         slot.m_StageLabel.Text = string.Format(
             isBoss ? BOSS_STAGE_LABEL : NORMAL_STAGE_LABEL,
