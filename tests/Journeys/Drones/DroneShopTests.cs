@@ -120,6 +120,8 @@ public sealed class DroneShopTests
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone));
             game.WaitForText("An excellent choice");
             Follow(game, "BG_Black");
+            // The way back names the button's own caption and covers none of the shop's words.
+            TutorialBattleTests.HintLiesClear(game, "DroneShop_Back", "FrmTopMenu/Back_Btn");
             Follow(game, "DroneShop_Back/ClickObj");
             game.WaitForState(GameState.Lobby);
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Shop));

@@ -10,7 +10,7 @@ public class SkillTests
         Overcharge = 20105;
 
     /// <summary>Taps through the guide's talk until it frames the control, then taps that.</summary>
-    private static void Follow(Game game, string frame)
+    private static void Follow(Game game, string frame, string? clearOf = null)
     {
         string target = frame + "/ClickObj";
         game.WaitUntil(() => game.IsShown(target) || game.IsShown("FrmTutorial/BG_Black"));
@@ -21,6 +21,8 @@ public class SkillTests
             game.WaitUntil(() => game.IsShown(target) || game.IsShown("FrmTutorial/BG_Black"));
         }
         game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+        if (clearOf is not null)
+            TutorialBattleTests.HintLiesClear(game, frame, clearOf);
         // The lobby tour pictures the same frames at the lobby; these are the first visit's own.
         game.Screenshot("Tutorial/FirstSkillVisit-" + frame);
         game.Tap(target);
@@ -59,7 +61,8 @@ public class SkillTests
             Follow(game, "Skill_LevelUp");
             Follow(game, "Skill_Module");
             Follow(game, "Skill_Equip");
-            Follow(game, "Skill_Back");
+            // The way back covers none of the skill page's words.
+            Follow(game, "Skill_Back", clearOf: "FrmTopMenu/Back_Btn");
             game.WaitForState(GameState.Lobby);
 
             var kept = Kept(game);
