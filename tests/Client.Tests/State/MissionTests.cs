@@ -135,6 +135,36 @@ public sealed class MissionTests : StateStage
             ExpectError("FAIL");
     }
 
+    // A pass is booked before its kill missions hear of it, so the chain must reach the pass's result whatever a mission
+    // makes of it: a mission of a kind that counts no monster is passed over, and a refused report costs its mission the
+    // count, with the refusal's popup, not the player the result.
+    [Theory]
+    [InlineData(0, new[] { "1", "3" })]
+    [InlineData(111, new[] { "1", "3" })]
+    [InlineData(31, new[] { "1", "3" })]
+    public void APassesKillReportsAlwaysEndAtItsResult(int code, string[] sent)
+    {
+        Begin(1, Kill_Monsters).m_Mission_sub_type = 1;
+        Begin(2, Kill_Monsters).m_Mission_sub_type = 2;
+        Begin(3, Kill_Monsters).m_Mission_sub_type = 3;
+        Answer(UpdatePath, code);
+        bool reachedResult = false;
+
+        Flow.Send_MonsterMissionByEpisodePass(10, 1, () => reachedResult = true);
+        Run(1);
+        if (code != 0)
+        {
+            Assert.Contains("FrmPopup", Shown);
+            Tap("Okay_Btn");
+        }
+
+        Assert.Equal(code == 0 ? sent : sent[..1], Posted("mission_id"));
+        Assert.True(reachedResult);
+        Assert.False(IsLocked);
+        if (code != 0)
+            ExpectError($"MissionUpdate recv Error: {code}");
+    }
+
     private static zelTableMission.Mission Begin(int id, MissionType type, int target = 100)
     {
         ms_MissionListDoing.Add(new() { id = id });

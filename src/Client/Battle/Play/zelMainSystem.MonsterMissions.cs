@@ -114,6 +114,8 @@ public sealed partial class zelMainSystem
         for (int index = aCout; index < m_MonsterMissionList.Count; index = zelGlobalData.NextMonsterMission())
         {
             var mission = m_MonsterMissionList[index];
+            // A kill mission of a kind that counts neither normal nor boss monsters is passed over, not the end of the
+            // reports: the play is booked already, and stopping here would leave the player without its result.
             int count = mission.m_Mission_sub_type switch
             {
                 BossMonsters => aCounts.Boss,
