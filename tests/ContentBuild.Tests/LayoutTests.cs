@@ -69,6 +69,24 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal((new Vector3(x, y, 0), new Vector2(width, height)), (centre, widget.Size));
     }
 
+    [Theory]
+    [InlineData("<sprite name='ItemInfo' size='200' />", false)]
+    [InlineData("<panel><sprite name='ItemInfo' size='200' /></panel>", true)]
+    public void A_reward_box_over_scrolled_rows_draws_in_a_panel_of_its_own(string box, bool builds)
+    {
+        _workshop.Write(
+            "windows/Test/Item.xml",
+            $"<item name='Item' size='1000 400'><scroll size='fill'><sprite name='Row' /></scroll>{box}</item>"
+        );
+
+        var errors = _workshop.Build().Errors;
+
+        if (builds)
+            Assert.Empty(errors);
+        else
+            Assert.Contains("draws under the scrolled rows", Assert.Single(errors).Reason);
+    }
+
     [Fact]
     public void Authors_name_every_node_of_a_block_and_plain_containers_add_none()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ironlark.ContentBuild;
 
 /// <summary>Turns one screen or item into the template language: positioned nodes with their widgets.</summary>
@@ -20,9 +22,43 @@ internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool 
         var holder = new Element("node", layout.Place);
         Emit(root, holder, root.Origin);
         var node = holder.Children[0].With(("layer", layout.Peek("layer") ?? "UI"));
+        CheckRewardBoxesLieOverRows(node);
         AddLocalisation(node);
         return node;
     }
+
+    /// <summary>
+    /// A reward's box opens over the rows that were touched, so it must draw in a panel above every scroll of its
+    /// screen: a panel draws as one sheet, and a box in a lower one would lie under the rows.
+    /// </summary>
+    private static void CheckRewardBoxesLieOverRows(Element root)
+    {
+        List<int> scrolls = [];
+        List<(Element Node, int Depth)> boxes = [];
+        Walk(root, 0);
+        if (scrolls.Count == 0)
+            return;
+        foreach (var (box, depth) in boxes.Where(box => box.Depth <= scrolls.Max()))
+            throw box.Place.Error(
+                $"the reward box '{RewardBox}' draws under the scrolled rows: put it in a panel of its own"
+            );
+
+        void Walk(Element node, int depth)
+        {
+            if (node.Children.Find(component => component.Tag == "Panel") is { } panel)
+            {
+                depth = int.Parse(panel["Depth"]!, CultureInfo.InvariantCulture);
+                if (node.Children.Exists(component => component.Tag == "ScrollView"))
+                    scrolls.Add(depth);
+            }
+            if (node["name"] == RewardBox)
+                boxes.Add((node, depth));
+            foreach (var child in node.Children.Where(child => child.Tag == "node"))
+                Walk(child, depth);
+        }
+    }
+
+    private const string RewardBox = "ItemInfo";
 
     private LayoutBox ReadBox(Element element, LayoutBox? parent)
     {

@@ -49,6 +49,22 @@ public class MailTests
             var rows = game.FindAll("FrmMail/Receive_Btn");
             Assert.Equal(2, rows.Count);
             game.Screenshot("Social/Mail-Goods");
+            // A reward's icon tells of it in a box beside its own row, the lower row's below the upper one's.
+            var icons = game.FindAll("FrmMail/Gift_Icon").OrderByDescending(icon => icon.Position.Y).ToList();
+            float? above = null;
+            foreach (var icon in icons)
+            {
+                game.Tap(icon);
+                game.WaitFor("FrmMail/ItemInfo");
+                var box = game.Find("FrmMail/ItemInfo").Position;
+                Assert.True(box.X > icon.Position.X, "the box stands to the right of the icon");
+                Assert.InRange(box.Y - icon.Position.Y, -80, 80);
+                Assert.True(above is null || box.Y < above, "each row's box follows its row");
+                above = box.Y;
+                game.Screenshot("Social/Mail-RewardInfo");
+                game.Tap("FrmMail/RewardCol");
+                game.WaitForGone("FrmMail/ItemInfo");
+            }
             var mine = rows.Single(row => row.Get<Button>()!.Interactable);
             int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
             game.Tap(mine);
