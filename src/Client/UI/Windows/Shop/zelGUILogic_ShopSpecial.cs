@@ -132,7 +132,10 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         LoadShopSpecialItemList();
     }
 
-    /// <summary>Names and describes what a slot sells, beside it; a row that the tables lack opens it empty.</summary>
+    /// <summary>
+    /// Names and describes what a slot sells, beside it; a row that the tables lack opens it empty. The slot hands its
+    /// place on the screen, after the grid and the scroll have placed it, so the box keeps to the slot that was touched.
+    /// </summary>
     public void SetShopItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
     {
         bool sold =
