@@ -18,7 +18,9 @@ public sealed class AssetDescriptionTests : StateStage
     public static TheoryData<UserAssetType, int, string> Missing =>
         new()
         {
-            { UserAssetType.GachaTicket, MissingOffer, $"ShopPaidID is None: {MissingOffer}" },
+            { UserAssetType.GachaTicket, MissingOffer, $"ItemPaidID is None: {MissingOffer}" },
+            { UserAssetType.Material, MissingOffer, $"Material is None: {MissingOffer}" },
+            { UserAssetType.Equipment, MissingOffer, $"EquipItem is None: {MissingOffer}" },
             { UserAssetType.GachaTicket_10, Offer, $"GachaRateID is None: {Draw}" },
             { UserAssetType.DronePiece, DroneGroup, $"DroneID is None: {GroupedDrone},  {DroneGroup}" },
             { UserAssetType.Drone, GroupedDrone, $"DroneID is None: {GroupedDrone},  {GroupedDrone}" },
@@ -45,6 +47,28 @@ public sealed class AssetDescriptionTests : StateStage
     public void AMissingRowOfANameIsToldByTheIdGiven(UserAssetType type, int id, string line)
     {
         Assert.Equal("", zelGlobalData.GetStringAssetName(type, id));
+        ExpectError(line);
+    }
+
+    public static TheoryData<UserAssetType, int, string> MissingIcons =>
+        new()
+        {
+            { UserAssetType.GachaTicket, MissingOffer, $"ShoppaidID is None: {MissingOffer}" },
+            { UserAssetType.SelectGachaTicket, Offer, $"GachaRateTable is Null! : {Draw}" },
+            { UserAssetType.Package_InShop, MissingOffer, $"ShoppaidID is None: {MissingOffer}" },
+            { UserAssetType.DronePiece, DroneGroup, $"DroneID is None: {GroupedDrone}, {DroneGroup}" },
+        };
+
+    /// <summary>An icon's missing row is told in the icon's own words, not in those of the names.</summary>
+    [Theory]
+    [MemberData(nameof(MissingIcons))]
+    public void AMissingRowOfAnIconHasItsOwnLine(UserAssetType type, int id, string line)
+    {
+        var icon = new Node("Icon");
+        icon.Add<Sprite>();
+
+        zelGlobalData.SetIconSpriteName(icon, type, id, aGroupID: true);
+
         ExpectError(line);
     }
 }

@@ -99,7 +99,13 @@ public sealed class SlotTests
             game.Screenshot("Slots/Materials", 1920, 1080);
 
             // Held entries that the tables do not know are reported, each in its own words.
-            string[] unknown = ["ShopPaidID is None: 99999", "DroneGroup is None: 99999", "MaterialID is None: 99999"];
+            string[] unknown =
+            [
+                "ShopPaidID is None: 99999",
+                "ShoppaidID is None: 99999",
+                "DroneGroup is None: 99999",
+                "MaterialID is None: 99999",
+            ];
             foreach (var words in unknown)
                 game.AllowError(words);
             var held = Slot<zelGUI_MaterialItem>(Slots.Material, 3, 1);

@@ -161,7 +161,9 @@ public class MailTests
                         .SendMail(new Reward(UserAssetType.GachaTicket, 987654, 1), title: 0, sender: "Depot")
                 )
             );
+            // The name and the icon each tell of the missing row.
             game.AllowError("ShopPaidID is None: 987654");
+            game.AllowError("ShoppaidID is None: 987654");
             game.Tap("Mail");
             game.WaitFor("FrmMail/TotalReceive_Btn");
             game.Tap("FrmMail/Tab03_Btn");

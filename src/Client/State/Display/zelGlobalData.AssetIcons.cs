@@ -69,17 +69,19 @@ public sealed partial class zelGlobalData
                     ?.GetIconTex();
                 break;
             case UserAssetType.Drone or UserAssetType.DronePiece:
-                Become<Picture>(widget).Texture = DroneRow(ResolveID(aID, aGroupID))?.GetIconImage();
+                int drone = ResolveID(aID, aGroupID);
+                Become<Picture>(widget).Texture = DroneRow(drone, $"DroneID is None: {drone}, {aID}")?.GetIconImage();
                 break;
             case var _ when IsGachaTicket(aAssetType):
-                Become<Picture>(widget).Texture = GachaOfTicket(aID)?.GetIconImage();
+                Become<Picture>(widget).Texture = GachaOfTicket(aID, IconShopRowMissing, IconGachaRowMissing)
+                    ?.GetIconImage();
                 break;
             case UserAssetType.Package_InShop
             or UserAssetType.Package_Monthly
             or UserAssetType.LottoPackage
             or UserAssetType.CostumePackage
             or UserAssetType.Package_Limit:
-                Become<Picture>(widget).Texture = ShopRow(aID)?.GetMainIconImg();
+                Become<Picture>(widget).Texture = ShopRow(aID, IconShopRowMissing)?.GetMainIconImg();
                 break;
             default:
                 Log.Error($"SetIcon is None!!, UserAssetType: {aAssetType}");

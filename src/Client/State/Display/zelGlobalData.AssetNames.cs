@@ -130,10 +130,10 @@ public sealed partial class zelGlobalData
             UserAssetType.Clan_DonatePoint => Texts(Text.ClanPoints, Text.AboutClanPoints),
             UserAssetType.Material => zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
                 ? (material.GetName(), material.GetDes())
-                : Unknown($"MaterialID is None: {aID}"),
+                : Unknown($"Material is None: {aID}"),
             UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(ResolveGroupOrKeep(aID)) is { } item
                 ? (item.GetName(), item.GetDes())
-                : Unknown($"EquipmentID is None: {aID}"),
+                : Unknown($"EquipItem is None: {aID}"),
             UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID),
             _ when IsGachaTicket(aType) => DescribeTicket(aID),
             _ => Unknown($"UserAssetType is Not Setting! : {aType}"),
@@ -152,7 +152,7 @@ public sealed partial class zelGlobalData
     private static (string, string)? DescribeTicket(int aShopID)
     {
         if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
-            return Unknown($"ShopPaidID is None: {aShopID}");
+            return Unknown($"ItemPaidID is None: {aShopID}");
         return zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
             ? (gacha.GetGacha_name(), gacha.GetDes())
             : Unknown($"GachaRateID is None: {paid.m_Item_type_id}");
