@@ -126,6 +126,8 @@ public partial class zelActor
         }
         else if (m_ActorState == ActorState.SkillWaitFinish && aMotionKey == m_SkillWaitFinishMotionKey)
         {
+            if (IsCenter)
+                DebugLog.Write($"{Node.Name}  CallbackMotion_MotionEndEvent>>  {aMotionKey}");
             DoActionSkillEnd(true);
         }
     }
