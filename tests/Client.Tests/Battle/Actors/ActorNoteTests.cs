@@ -33,6 +33,8 @@ public sealed class ActorNoteTests : LoggedWorld
     [InlineData("skill end", "Pilot  CallbackMotion_MotionEndEvent>>  Attack_1")]
     [InlineData("skill list", "Pilot not find skill id: 4242")]
     [InlineData("relayed move", "network move dis: 0 run: True state: Idle")]
+    // A finishing hit that cannot knock still meets the protection of the skill under way.
+    [InlineData("protected hit", "<color=#FFFF00>DoDamage: Pilot skill id: 5  All</color>")]
     public void The_note_is_written(string moment, string note)
     {
         zelGlobalData.ms_WriteLog = true;
@@ -61,6 +63,31 @@ public sealed class ActorNoteTests : LoggedWorld
                     );
                     _pilot.ProcessOrder();
                     _pilot.UpdateOrder();
+                    break;
+                case "protected hit":
+                    _pilot.m_Attribute.AddValue(OptionType.HP, 100);
+                    (_pilot.m_ActorState, _pilot.m_ActiveOrder) = (
+                        zelActor.ActorState.SkillWaitFinish,
+                        new()
+                        {
+                            m_OrderType = zelActor.OrderType.Skill,
+                            m_SkillData = new() { m_ID = 5, m_Invincible = Skill_InvincibleType.All },
+                        }
+                    );
+                    var blow = new zelTableSkillBase.Skill { m_Kncok_type = Kncok_Immune_Type.None };
+                    var hit = _pilot.DoDamage(
+                        100,
+                        blow,
+                        null,
+                        null,
+                        default,
+                        default,
+                        default,
+                        null,
+                        null,
+                        DamageType.Finish
+                    );
+                    while (hit.MoveNext()) { }
                     break;
             }
         }
