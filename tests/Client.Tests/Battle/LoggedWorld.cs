@@ -5,7 +5,14 @@ namespace Ironlark.Client.Tests;
 /// <summary>A bare world whose warnings and errors a test can read.</summary>
 public abstract class LoggedWorld : IDisposable, ILogger
 {
-    protected LoggedWorld() => World = new World(new() { Logger = this });
+    private readonly LogLevel _least;
+
+    /// <param name="least">The least level kept in <see cref="Lines"/>: developer notes too, with information.</param>
+    protected LoggedWorld(LogLevel least = LogLevel.Warning)
+    {
+        _least = least;
+        World = new World(new() { Logger = this });
+    }
 
     protected World World { get; }
 
@@ -28,7 +35,7 @@ public abstract class LoggedWorld : IDisposable, ILogger
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
-    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Warning;
+    bool ILogger.IsEnabled(LogLevel level) => level >= _least;
 
     void ILogger.Log<TState>(
         LogLevel level,
@@ -38,7 +45,7 @@ public abstract class LoggedWorld : IDisposable, ILogger
         Func<TState, Exception?, string> format
     )
     {
-        if (level >= LogLevel.Warning)
+        if (level >= _least)
             Lines.Add(format(state, error));
         if (level >= LogLevel.Error)
             ErrorLines.Add(format(state, error));

@@ -111,12 +111,14 @@ public partial class zelActor
                 Battle.OnPCSupportSkill(PCSupportSkillType.CriticalAttack, aBlow.Attacker);
             Battle.OnPCSupportSkill(PCSupportSkillType.Receive_Critical, this);
         }
-        if (aBlow.IsFinish && aBlow.Skill.m_Kncok_type != Kncok_Immune_Type.None && IsInInvincibleSkill)
+        if (aBlow.IsFinish && IsInInvincibleSkill)
+        {
             DebugLog.Write(
                 $"<color=#FFFF00>DoDamage: {Node.Name} skill id: {ActiveSkill?.m_ID}  {SkillProtection}</color>"
             );
-        if (aBlow.IsFinish && IsPilot && IsInInvincibleSkill)
-            return damage with { Amount = 0 };
+            if (IsPilot)
+                return damage with { Amount = 0 };
+        }
         return damage.Amount is > 0 and < 1 ? damage with { Amount = 1 } : damage;
     }
 

@@ -99,6 +99,8 @@ public partial class zelActor
 
     private void Knock(ActorState aState)
     {
+        // An invincible actor is left just as it is: making way first would shake it out of a knock it is in, or
+        // strip the effects off a skill that goes on, all for a knock that then does nothing.
         if (GetBuff_Buff_Invincible() || !MakeWayForKnock())
             return;
         ClearOrder();

@@ -41,6 +41,7 @@ public partial class zelActor
     private void CarryOutNetworkMove(Order aOrder)
     {
         var distance = DistanceTo(aOrder.m_Point);
+        DebugLog.Write($"network move dis: {distance} run: {aOrder.m_Run} state: {m_ActorState}");
         if (distance >= ExactReach && m_Speed != 0)
         {
             DebugLog.Write($"go network move : {aOrder.m_Point} dis: {distance}");

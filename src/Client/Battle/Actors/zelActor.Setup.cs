@@ -23,7 +23,7 @@ public partial class zelActor
     )
     {
         (m_ActorPlayerType, m_GameTeamType, m_TableID, m_Level) = (aActorPlayerType, aGameTeamType, aTableID, aLevel);
-        zelActorTouchsite.SwitchAll(Node);
+        zelActorTouchsite.SwitchAll(Node, !KeepsTouchSitesOff(FlowState));
         if (!BindMotion())
             return;
         BindComponents();
@@ -46,6 +46,21 @@ public partial class zelActor
         UpdatePVPHPRate();
         RestoreHP();
     }
+
+    /// <summary>The game states in which a fighter's touch sites are out of the way.</summary>
+    private static bool KeepsTouchSitesOff(GameState aState) =>
+        aState
+            is GameState.LoadingGame
+                or GameState.ClanPVPDrone_Ingame
+                or GameState.Single_Ingame
+                or GameState.Outpost_Ingame
+                or GameState.Training_Ingame
+                or GameState.Scenario_Ingame
+                or GameState.PVPDrone_Info
+                or GameState.RaidReal_Main
+                or GameState.RaidReal_LoadingGame
+                or GameState.PVPRealVS_Ingame
+                or GameState.Dungeon_Drone_Ingame;
 
     private bool BindMotion()
     {

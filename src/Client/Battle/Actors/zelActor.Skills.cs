@@ -126,6 +126,8 @@ public partial class zelActor
         }
         else if (m_ActorState == ActorState.SkillWaitFinish && aMotionKey == m_SkillWaitFinishMotionKey)
         {
+            if (IsCenter)
+                DebugLog.Write($"{Node.Name}  CallbackMotion_MotionEndEvent>>  {aMotionKey}");
             DoActionSkillEnd(true);
         }
     }
@@ -154,6 +156,8 @@ public partial class zelActor
     {
         if (IsCenter)
             DebugLog.Write($"DoActionSkillBegin PressSkillID: {m_PressSkillID}");
+        // Only the local player's own skills have buttons: the skill of a monster or of another player would look
+        // in vain for one, or mark hers.
         if (IsCenter && m_ActorAI.GetActionSkillByID(aSkill.m_ID) is { } slot)
         {
             if (!IsFightingDrone)

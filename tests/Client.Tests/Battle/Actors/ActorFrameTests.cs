@@ -15,6 +15,28 @@ public sealed class ActorFrameTests : LoggedWorld
         );
     }
 
+    // A fighter made while a battle loads or runs keeps its touch sites out of the way, and so does one made for the
+    // show of the arena's info or the raid room; in the other states, a supply run among them, they answer taps.
+    [Theory]
+    [InlineData(GameState.LoadingGame, false)]
+    [InlineData(GameState.Single_Ingame, false)]
+    [InlineData(GameState.PVPDrone_Info, false)]
+    [InlineData(GameState.RaidReal_Main, false)]
+    [InlineData(GameState.Supply_Ingame, true)]
+    [InlineData(GameState.Lobby, true)]
+    public void A_fighters_touch_sites_answer_taps_only_outside_the_states_that_keep_them_off(GameState state, bool on)
+    {
+        zelMainSystem.InstanceOrNull!.m_GameState = state;
+        var model = new Node("Pilot");
+        var site = new Node("Head").Add<zelActorTouchsite>();
+        site.Node.SetParent(model);
+        var collider = site.Node.Add<BoxCollider>();
+
+        model.Add<zelActor>(actor => actor.Enabled = false).DoInit(ActorPlayerType.PC, GameTeamType.Red, 1, 1, null);
+
+        Assert.Equal((on, on, true), (site.Enabled, collider.Enabled, collider.IsTrigger));
+    }
+
     [Fact]
     public void Ended_buffs_leave_the_list_one_a_frame()
     {

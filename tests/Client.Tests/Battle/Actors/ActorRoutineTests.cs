@@ -131,6 +131,47 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal(played, monster.m_DeadMotionKey);
     }
 
+    // Only the local player's own skills have buttons on the HUD: a monster's action skill neither marks one nor
+    // looks for one.
+    [Fact]
+    public void A_monsters_action_skill_marks_no_hud_button()
+    {
+        var hud = new Node("Hud").Add<zelGUILogic_Ingame>(logic => logic.Enabled = false);
+        zelGameSystem.ms_GUIIngame = hud;
+        try
+        {
+            var monster = _battle.m_MonsterList[0];
+            var slam = new zelTableSkillBase.Skill { m_ID = 5, m_Category = SkillCategory.ActionSkill };
+            monster.m_ActorAI.m_ActionSkillList = [new(slam)];
+            monster.m_ActiveOrder = new() { m_OrderType = zelActor.OrderType.Skill, m_SkillData = slam };
+
+            monster.ForceActionSkillBegin();
+        }
+        finally
+        {
+            zelGameSystem.ms_GUIIngame = null;
+        }
+
+        Assert.Empty(ErrorLines);
+    }
+
+    // An invincible actor shrugs a knock off whole: it stays in the knock or the skill it is in, dash and all.
+    [Theory]
+    [InlineData(zelActor.ActorState.CE_KnockDown)]
+    [InlineData(zelActor.ActorState.SkillWaitFinish)]
+    public void A_knock_on_an_invincible_actor_changes_nothing(zelActor.ActorState state)
+    {
+        _pilot.m_BuffList.Add(
+            new Node("Shield").Add<zelBuff>(buff => buff.m_SkillData = new() { m_Type = SkillType.Buff_Invincible })
+        );
+        var dash = new zelMotionDB.MoveControlData { m_Distance = 2, m_Speed = 5 };
+        (_pilot.m_ActorState, _pilot.m_MoveControlData) = (state, dash);
+
+        _pilot.DoCEKnockBack();
+
+        Assert.Equal((state, dash), (_pilot.m_ActorState, _pilot.m_MoveControlData));
+    }
+
     // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
     [Fact]
     public void A_skill_pressed_during_a_walk_starts_with_the_next_order()

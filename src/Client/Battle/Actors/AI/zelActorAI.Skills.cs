@@ -36,9 +36,13 @@ public sealed partial class zelActorAI
         if (!zelMainSystem.IsInGame())
             return;
         m_ActionSkillList.Clear();
-        foreach (var row in Rows(aSkillIDs.Select(id => (id, 1))))
+        foreach (var id in aSkillIDs)
         {
-            if (row.m_Category is SkillCategory.NormalSkill or SkillCategory.ActionSkill or SkillCategory.SpecialSkill)
+            if (zelTableSkillBase.GetSkillDataByIDAndLevel(id, 1) is not { } row)
+                DebugLog.Write($"{m_SelfActor.Node.Name} not find skill id: {id}");
+            else if (
+                row.m_Category is SkillCategory.NormalSkill or SkillCategory.ActionSkill or SkillCategory.SpecialSkill
+            )
                 m_ActionSkillList.Add(new SkillData(row));
             else
                 Apply(row);
