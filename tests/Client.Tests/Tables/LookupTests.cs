@@ -35,6 +35,43 @@ public sealed class LookupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(1, 2)]
+    public void NoExperienceIsTheFirstLevelThoughTheNextCostsNothing(int total, int level)
+    {
+        // Levels 1 and 2 cost nothing, level 3 costs 100.
+        var pilots = new zelTableCharacterExp
+        {
+            m_CharacterExp =
+            [
+                .. Levels.Select(n => new zelTableCharacterExp.CharacterExp
+                {
+                    m_Level = n,
+                    m_Need_exp = Math.Max(0, Need(n - 1)),
+                }),
+            ],
+        };
+        var drones = new zelTableDroneExp
+        {
+            m_DroneExp =
+            [
+                .. Levels.Select(n => new zelTableDroneExp.DroneExp
+                {
+                    m_Birth = 2,
+                    m_Level = n,
+                    m_Need_exp = Math.Max(0, Need(n - 1)),
+                }),
+            ],
+        };
+
+        Assert.Equal(
+            (level, level, level),
+            (pilots.GetLevelByExp(total), pilots.GetBeforeLevelByExp(total), drones.GetLevelByBirthAndExp(2, total))
+        );
+    }
+
+    [Theory]
     [InlineData(1, 250, 2, 150)]
     [InlineData(1, 300, 3, 0)]
     [InlineData(3, 500, 3, 500)]
