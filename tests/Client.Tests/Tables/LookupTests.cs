@@ -274,6 +274,27 @@ public sealed class LookupTests : IDisposable
         Assert.Null(zelTableSkillBase.GetSkillDataByIDLevelAndSkillType(1_000_001, 3, SkillType.Passive_Status));
     }
 
+    [Fact]
+    public void TheDonationRewardsOfAStepComeInOneListThatTheNextStepRefills()
+    {
+        var rewards = new zelTableClanDonateReward
+        {
+            m_ClanDonateReward =
+            [
+                new() { m_Division = 1, m_Reward_id = 11 },
+                new() { m_Division = 2, m_Reward_id = 21 },
+                new() { m_Division = 1, m_Reward_id = 12 },
+            ],
+        };
+
+        var first = rewards.GetDonateRewardListByDivision(1);
+        Assert.Equal([11, 12], first.Select(row => row.m_Reward_id));
+        var second = rewards.GetDonateRewardListByDivision(2);
+
+        Assert.Same(first, second);
+        Assert.Equal([21], first.Select(row => row.m_Reward_id));
+    }
+
     private static int Need(int level) => 100 * (level - 1);
 
     private static zelTableItemLevel BeyondCurve() =>
