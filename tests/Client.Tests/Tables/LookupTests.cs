@@ -35,6 +35,43 @@ public sealed class LookupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(1, 2)]
+    public void NoExperienceIsTheFirstLevelThoughTheNextCostsNothing(int total, int level)
+    {
+        // Levels 1 and 2 cost nothing, level 3 costs 100.
+        var pilots = new zelTableCharacterExp
+        {
+            m_CharacterExp =
+            [
+                .. Levels.Select(n => new zelTableCharacterExp.CharacterExp
+                {
+                    m_Level = n,
+                    m_Need_exp = Math.Max(0, Need(n - 1)),
+                }),
+            ],
+        };
+        var drones = new zelTableDroneExp
+        {
+            m_DroneExp =
+            [
+                .. Levels.Select(n => new zelTableDroneExp.DroneExp
+                {
+                    m_Birth = 2,
+                    m_Level = n,
+                    m_Need_exp = Math.Max(0, Need(n - 1)),
+                }),
+            ],
+        };
+
+        Assert.Equal(
+            (level, level, level),
+            (pilots.GetLevelByExp(total), pilots.GetBeforeLevelByExp(total), drones.GetLevelByBirthAndExp(2, total))
+        );
+    }
+
+    [Theory]
     [InlineData(1, 250, 2, 150)]
     [InlineData(1, 300, 3, 0)]
     [InlineData(3, 500, 3, 500)]
@@ -235,6 +272,27 @@ public sealed class LookupTests : IDisposable
 
         Assert.Equal(7, passive?.m_Param3);
         Assert.Null(zelTableSkillBase.GetSkillDataByIDLevelAndSkillType(1_000_001, 3, SkillType.Passive_Status));
+    }
+
+    [Fact]
+    public void TheDonationRewardsOfAStepComeInOneListThatTheNextStepRefills()
+    {
+        var rewards = new zelTableClanDonateReward
+        {
+            m_ClanDonateReward =
+            [
+                new() { m_Division = 1, m_Reward_id = 11 },
+                new() { m_Division = 2, m_Reward_id = 21 },
+                new() { m_Division = 1, m_Reward_id = 12 },
+            ],
+        };
+
+        var first = rewards.GetDonateRewardListByDivision(1);
+        Assert.Equal([11, 12], first.Select(row => row.m_Reward_id));
+        var second = rewards.GetDonateRewardListByDivision(2);
+
+        Assert.Same(first, second);
+        Assert.Equal([21], first.Select(row => row.m_Reward_id));
     }
 
     private static int Need(int level) => 100 * (level - 1);

@@ -9,8 +9,15 @@ public sealed class zelTableClanDonateReward : zelTableObject<zelTableClanDonate
     public ClanDonateReward? GetDonateRewardByDivision(int aDivision) =>
         m_ClanDonateReward.Find(row => row.m_Division == aDivision);
 
-    public List<ClanDonateReward> GetDonateRewardListByDivision(int aDivision) =>
-        m_ClanDonateReward.FindAll(row => row.m_Division == aDivision);
+    private readonly List<ClanDonateReward> m_RewardItem = [];
+
+    /// <summary>The rewards of one step, in one list that every call refills: copy it to keep two steps at once.</summary>
+    public List<ClanDonateReward> GetDonateRewardListByDivision(int aDivision)
+    {
+        m_RewardItem.Clear();
+        m_RewardItem.AddRange(m_ClanDonateReward.Where(row => row.m_Division == aDivision));
+        return m_RewardItem;
+    }
 
     public int GetDonateRewardStepByDivision(int aDivision) => GetDonateRewardByDivision(aDivision)?.m_Point ?? 0;
 

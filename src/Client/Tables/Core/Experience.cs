@@ -42,6 +42,10 @@ internal static class Experience
         return covered == 0 ? null : steps.ElementAt(covered - 1).Level;
     }
 
+    /// <summary>
+    /// The level of the last step that a total pays for. Nothing at all is the first level, even where the steps
+    /// after it cost nothing too.
+    /// </summary>
     public static int LevelOrFirst(IEnumerable<LevelStep> steps, int total) =>
-        LevelReached(steps, total) ?? steps.FirstOrDefault().Level;
+        (total < 1 ? null : LevelReached(steps, total)) ?? steps.FirstOrDefault().Level;
 }
