@@ -6,8 +6,6 @@ namespace Ironlark.Client;
 // The room follows the raid server's notices, which the connection manager has already booked in the player state.
 public sealed partial class zelGUILogic_RaidUserRoom
 {
-    private const float SentOutDelay = 0.1f;
-
     private void Connect_TCPRecieveEvent()
     {
         var sockets = TCPObject.Instance;
@@ -64,7 +62,11 @@ public sealed partial class zelGUILogic_RaidUserRoom
             return;
         if (aIsKickMe)
         {
-            Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidKicked), BackToRaidPageSoon);
+            Popups.Ok(
+                Localized.Str(Text.Notice),
+                Localized.Str(Text.RaidKicked),
+                () => zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true)
+            );
             return;
         }
         StartRoutine(RefreshOtherRaidUser(aOutIndex, aPreRaidUserCount));
@@ -131,16 +133,8 @@ public sealed partial class zelGUILogic_RaidUserRoom
             RaidRefusals.Tell(aReply.result);
     }
 
-    private static void OnRecieveRRoomLeaveTimeNotiEvent(TCPObject aSender) => BackToRaidPageSoon();
-
-    /// <summary>A player sent out of her room goes back to the raid page a tenth of a second on.</summary>
-    private static void BackToRaidPageSoon() => zelMainSystem.Instance.StartRoutine(BackToRaidPage());
-
-    private static Routine BackToRaidPage()
-    {
-        yield return Wait.Seconds(SentOutDelay);
+    private static void OnRecieveRRoomLeaveTimeNotiEvent(TCPObject aSender) =>
         zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
-    }
 
     /// <summary>The first alarm opens the warning, which puts this handler back when the player answers it.</summary>
     public void OnRaidTimeOutBeforeAlarmEvent(TCPObject aSender)
