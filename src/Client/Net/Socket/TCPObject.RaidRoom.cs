@@ -97,6 +97,7 @@ public sealed partial class TCPObject
             zelMainSystem.Instance.ShowRaidInviteTopPopup().Run();
     }
 
+    // A notice without its member is refused like one that does not decode: the member list has no empty places.
     private void OnRecvEvent_R_ROOM_JOIN_NOTI(RRoomJoinNoti notice)
     {
         DoAddRaidUser(notice.user_info ?? throw new WireException("A join notice names no player."));

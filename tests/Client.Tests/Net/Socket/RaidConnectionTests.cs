@@ -101,6 +101,7 @@ public sealed class RaidConnectionTests : SocketStage
         EnterRoom(1, 2);
 
         Deliver(
+            new RRoomJoinNoti(),
             new RRoomJoinNoti { user_info = new() { user_idx = 3 } },
             new RRoomReadyNoti { user_idx = 1 },
             new RRoomReadyNoti { user_idx = 3 },
@@ -118,6 +119,8 @@ public sealed class RaidConnectionTests : SocketStage
         );
         Assert.False(IsRaidMaster());
         Assert.Equal(GameState.Supply_Ingame, Flow.m_GameState);
+        // A join that names nobody is refused like a notice that does not decode.
+        Assert.Equal(1, Errors.RemoveAll(line => line.Contains("A join notice names no player.")));
     }
 
     [Fact]
