@@ -30,4 +30,28 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
         };
         Assert.Equal(placed ?? Earlier, label.Text);
     }
+
+    /// <summary>A league's tab lists its classes' awards among its ranks: such a row is named by its class.</summary>
+    [Fact]
+    public void AClassAwardInALeaguesTabIsNamedByItsClass()
+    {
+        const int Gold = 8;
+        zelTablePvpClass.Instance.m_PvpClass = [new() { m_Class_id = Gold, m_Class_name_string = Text.Gold }];
+        zelTablePvpAward.Instance.m_PvpAward =
+        [
+            new()
+            {
+                m_Award_id = Gold,
+                m_Award_type = AwardType.Class,
+                m_Min = 1700,
+                m_Max = 1799,
+            },
+        ];
+        var row = Windows.Spawn<zelGUI_ArenaRewardListItem>("PF_Arena_Reward_ListItem", Managers.AddChild("Rewards"));
+
+        row.SetData_PVP(Gold);
+
+        var label = row.Node.FindDeep("Rank_Label")!.Get<Label>()!;
+        Assert.Equal((true, Localized.Str(Text.Gold)), (label.Node.ActiveSelf, label.Text));
+    }
 }

@@ -42,7 +42,16 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         DoInitUI();
         m_RankingNum = 0;
         if (award is not null)
+        {
             SetPlacement(award.m_Award_type, award.m_Min, award.m_Max, aWritesPoints: false);
+            // A league's tab lists the awards of its classes among those of its ranks, and a class award places no
+            // rank: its row is named by its class, whose id it carries, rather than stand there without a word.
+            if (
+                award.m_Award_type == AwardType.Class
+                && zelTablePvpClass.Instance.GetPvpClassByClassID(aAwardID) is { } grade
+            )
+                m_Ranking.Text = grade.GetClass_name();
+        }
         m_Rewards.Show(zelTablePvpReward.Instance.GetPvpRewardListByAwardID(aAwardID));
     }
 
