@@ -79,6 +79,34 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.Contains("FrmRaidInviteTopPopup", Shown);
     }
 
+    [Theory]
+    [InlineData(GameState.ClanMain, true)]
+    [InlineData(GameState.Navy_Ingame, true)]
+    [InlineData(GameState.Navy_Result, true)]
+    [InlineData(GameState.Dungeon_Drone_Ingame, true)]
+    [InlineData(GameState.Dungeon_Drone_IngameResult, true)]
+    [InlineData(GameState.LoadingGame, false)]
+    [InlineData(GameState.Single_Dead, false)]
+    [InlineData(GameState.RaidReal_UserRoom, false)]
+    [InlineData(GameState.PVPRealVS_Match, false)]
+    [InlineData(GameState.AUnitReal_IngameResult, false)]
+    public void An_invitation_banner_keeps_away_from_the_plays_their_results_and_the_raid_room(
+        GameState state,
+        bool banner
+    )
+    {
+        Managers.Add<zelTableStage>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        Flow.m_GameState = state;
+
+        Deliver(new CRaidInviteNoti { nickname = "Ada", room_index = 3 });
+        Run();
+
+        Assert.Equal("Ada", zelGlobalData.ms_RaidInviteNoti?.m_Nickname);
+        Assert.Equal(banner, Shown.Contains("FrmRaidInviteTopPopup"));
+    }
+
     [Fact]
     public void A_refused_channel_gives_the_title_back_to_the_channel_the_player_is_in()
     {
