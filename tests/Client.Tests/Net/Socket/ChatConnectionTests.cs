@@ -47,12 +47,81 @@ public sealed class ChatConnectionTests : SocketStage
             Assert.Equal(987_654_321, token);
 
             string sent = Assert.Single(Notes, line => line.Contains("AUTH_REQ"));
-            Assert.Contains($"user_idx: {Me}", sent);
+            Assert.Contains($"send TCP AUTH_REQ Connection</color> \t user_idx: {Me}", sent);
             Assert.DoesNotContain(Notes, line => line.Contains($"{token}"));
         }
         finally
         {
             HttpNetwork.ms_Token = earlier;
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
+    public void The_developer_log_names_a_received_message_by_its_own_id_with_the_fields_of_its_kind()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            var clanLine = new CChatClanMsg
+            {
+                msgID = MID.C_CHAT_NORMAL_NOTICE,
+                user_idx = 5,
+                msg = "hi",
+            };
+            var envelope = new TMessage { msgID = MID.C_CHAT_CLAN_MSG, data = pn_serializer.ToBytes(clanLine) };
+            Server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(envelope)));
+            // Raid messages that reach the chat connection are read and logged all the same.
+            Deliver(
+                new RRoomInfoNoti
+                {
+                    stage_id = 3,
+                    user_info_list =
+                    {
+                        new()
+                        {
+                            nickname = "Ada",
+                            user_idx = 7,
+                            character_type = 2,
+                        },
+                    },
+                },
+                new RPlayEndNoti
+                {
+                    clear = true,
+                    end_info =
+                    {
+                        new()
+                        {
+                            user_idx = 7,
+                            bonus = 1,
+                            damage = 2,
+                            rate = 3,
+                            score = 4,
+                        },
+                    },
+                }
+            );
+
+            string[] received = [.. Notes.Where(line => line.Contains("recv TCP"))];
+            Assert.Equal(
+                [
+                    "AUTH_RES Connection</color> 인증 성공",
+                    "C_LOGIN_RES</color> \t channel_limit: 2",
+                    "C_CHANNEL_CHOICE_RES</color> \t result: CHAT_CAHNNEL_CHOICE_SUCCESS",
+                    "C_CHAT_NORMAL_NOTICE</color> \t msg: hi\t user_idx: 5",
+                    "R_ROOM_INFO_NOTI</color> \t stage_id: 3\t UserInfoList : "
+                        + "\t (nickname: Ada\t user_idx: 7\t character_type: 2)",
+                    "R_PLAY_END_NOTI</color> \t clear: True\t end_info: ( user_idx:7 bonus: 1 damage: 2 rate: 3 score: 4)",
+                ],
+                received.Select(line => line[(line.IndexOf("recv TCP ") + "recv TCP ".Length)..])
+            );
+            Assert.All(received, line => Assert.StartsWith("\t\t <color=#00ff00ff>recv TCP ", line));
+        }
+        finally
+        {
             zelGlobalData.ms_WriteLog = false;
         }
     }
