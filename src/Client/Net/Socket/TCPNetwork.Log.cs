@@ -16,7 +16,14 @@ public sealed partial class TCPNetwork
             CLoginReq => $"C_LOGIN_REQ{Node.Name}",
             _ => $"{message.Id}",
         };
-        Log.Info(string.Format(TCPSendLog, name, pn_serializer.Describe(message)));
+        string detail = message switch
+        {
+            CChatNormalReq line => $"msg(ChatMessage): {line.msg}",
+            CChatClanReq line => $"msg(ChatMessage): {line.msg}",
+            RPlayData relay => $"size: {relay.data?.Length}",
+            _ => pn_serializer.Describe(message),
+        };
+        Log.Info(string.Format(TCPSendLog, name, detail));
     }
 
     /// <summary>Names a received message by the id that it carries itself, which need not be its envelope's.</summary>

@@ -119,6 +119,9 @@ public sealed class ChatConnectionTests : SocketStage
                 received.Select(line => line[(line.IndexOf("recv TCP ") + "recv TCP ".Length)..])
             );
             Assert.All(received, line => Assert.StartsWith("\t\t <color=#00ff00ff>recv TCP ", line));
+
+            Sockets.m_TCPChatting.Send_C_CHAT_CLAN_REQ("hi", null);
+            Assert.Contains("\t\t <color=#ffa500ff>send TCP C_CHAT_CLAN_REQ</color> msg(ChatMessage): hi", Notes);
         }
         finally
         {
