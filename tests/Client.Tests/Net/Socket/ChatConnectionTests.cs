@@ -265,9 +265,15 @@ public sealed class ChatConnectionTests : SocketStage
         Sockets.ConnectToAnyChatServer();
         LogIn();
 
+        zelGlobalData.ms_WriteLog = true;
         World.Current.NotifyPause(true);
         Server.ExpectHangUp();
         World.Current.NotifyPause(false);
+        zelGlobalData.ms_WriteLog = false;
+        Assert.Equal(
+            ["Paused: True", "Paused: False", "Resumed in Title"],
+            Notes.Where(line => line.StartsWith("Paused") || line.StartsWith("Resumed"))
+        );
         LogIn();
 
         Sockets.m_TCPChatting.DisConnect();
