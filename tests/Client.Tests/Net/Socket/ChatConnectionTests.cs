@@ -130,6 +130,43 @@ public sealed class ChatConnectionTests : SocketStage
     }
 
     [Fact]
+    public void The_developer_log_follows_a_connection_from_its_request_to_its_close()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            TCPProtobuf transport = Sockets.m_TCPChatting.m_Tcp;
+            // An attempt that has not come up yet when it is given up.
+            transport.DoConnect("192.0.2.1", 9);
+            transport.Disconnect();
+
+            string[] told =
+            [
+                .. Notes.Where(line =>
+                    line.Contains("DoConnect>>") || line.Contains("BeginConnect>>") || line.Contains("Disconnect>>")
+                ),
+            ];
+            Assert.Equal(
+                [
+                    $"=== DoConnect>> ip: {Host} {Server.Port}",
+                    $"BeginConnect>> Start addr: {Host} port: {Server.Port}",
+                    $"BeginConnect>> Complete addr: {Host} port: {Server.Port}",
+                    "=== DoConnect>> ip: 192.0.2.1 9",
+                    "BeginConnect>> Start addr: 192.0.2.1 port: 9",
+                    "Disconnect>>    이미 끊어져 있음.",
+                ],
+                told
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
     public void An_invitation_is_kept_and_brings_its_banner_unless_banners_wait()
     {
         Managers.Add<zelTableStage>();
