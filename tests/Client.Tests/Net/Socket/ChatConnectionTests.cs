@@ -166,6 +166,35 @@ public sealed class ChatConnectionTests : SocketStage
         }
     }
 
+    [Theory]
+    [InlineData(zelMainSystem.StartType.CI, false)]
+    [InlineData(zelMainSystem.StartType.ToolReal, true)]
+    public void Only_the_LAN_test_client_takes_the_relay_packets(zelMainSystem.StartType start, bool taken)
+    {
+        zelMainSystem.ms_StartType = start;
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            bool called = false;
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            Sockets.m_TCPChatting.OnRecv_VS1_PLAY_DATA = _ => called = true;
+
+            Deliver(new VS1PlayData { data = [1] });
+
+            Assert.Equal(taken, called);
+            Assert.Equal(
+                !taken,
+                Notes.Contains("\t\t <color=#00ff00ff>recv TCP NONE</color> 알수 없는 패킷 : VS1_PLAY_DATA")
+            );
+        }
+        finally
+        {
+            zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
     [Fact]
     public void An_invitation_is_kept_and_brings_its_banner_unless_banners_wait()
     {
