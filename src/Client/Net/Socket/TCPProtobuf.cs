@@ -164,16 +164,25 @@ public sealed class TCPProtobuf : Component
         if (m_NetState != NetState.Connected || _link == null)
             return false;
 
-        try
+        // A message that cannot be written is tried as often as a send that fails, and then given up.
+        for (int attempt = 1; ; attempt++)
         {
-            _link.Send(request, TCPUtils.ToFrame(request.m_Data));
-            return true;
-        }
-        catch (WireException error)
-        {
-            Log.Error(error.Message);
-            OnRequestError?.Invoke(this, request);
-            return false;
+            try
+            {
+                _link.Send(request, TCPUtils.ToFrame(request.m_Data));
+                return true;
+            }
+            catch (WireException error)
+            {
+                Log.Error(error.Message);
+                if (attempt == SendAttempts)
+                {
+                    OnRequestError?.Invoke(this, request);
+                    return false;
+                }
+                if (zelGlobalData.ms_WriteLog)
+                    Log.Warning($"{attempt} 번째 Send 시도");
+            }
         }
     }
 

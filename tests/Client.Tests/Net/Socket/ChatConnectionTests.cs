@@ -196,6 +196,36 @@ public sealed class ChatConnectionTests : SocketStage
     }
 
     [Fact]
+    public void A_message_that_cannot_be_written_is_tried_four_times_then_given_up()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            // A reply that was never given an outcome has no wire form.
+            Sockets.m_TCPChatting.m_Tcp.Send(new CLoginRes());
+            Deliver();
+
+            const string Unwritable =
+                "No wire-value is mapped to the enum pn.CLoginRes+C_LOGIN_RES_RESULT.0 at position 5";
+            Assert.Equal(
+                [Unwritable, Unwritable, Unwritable, Unwritable, "TCP 보내기 실패 C_LOGIN_RES Connected"],
+                Errors
+            );
+            Assert.Equal(
+                ["1 번째 Send 시도", "2 번째 Send 시도", "3 번째 Send 시도", "Send 실패."],
+                Notes.Where(line => line.Contains("Send 시도") || line.Contains("Send 실패"))
+            );
+            Errors.Clear();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
     public void An_invitation_is_kept_and_brings_its_banner_unless_banners_wait()
     {
         Managers.Add<zelTableStage>();
