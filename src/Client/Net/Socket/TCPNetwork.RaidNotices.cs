@@ -67,7 +67,7 @@ public sealed partial class TCPNetwork
             MID.R_ROOM_READY_CANCEL_NOTI => Raise(envelope, OnRecv_R_ROOM_READY_CANCEL_NOTI),
             MID.R_PLAY_LOADING_DONE_NOTI => Raise(envelope, OnRecv_R_PLAY_LOADING_DONE_NOTI),
             MID.R_PLAY_DATA => Raise(envelope, OnRecv_R_PLAY_DATA),
-            MID.VS1_PLAY_DATA => Raise(envelope, OnRecv_VS1_PLAY_DATA),
+            MID.VS1_PLAY_DATA when ListensToToolRelay => Raise(envelope, OnRecv_VS1_PLAY_DATA),
             MID.R_PLAY_HEARTBEAT => Raise<RPlayHeartBeat>(envelope, _ => Send_R_PLAY_HEARTBEAT()),
             MID.R_PLAY_MASTER_CHANGE_NOTI => Raise(envelope, OnRecv_R_PLAY_MASTER_CHANGE_NOTI),
             MID.R_PLAY_LEAVE_NOTI => Raise(envelope, OnRecv_R_PLAY_LEAVE_NOTI),

@@ -61,16 +61,16 @@ public sealed partial class TCPNetwork
             _ => false,
         };
 
-    private static bool Raise<T>(TMessage envelope, Action<T>? handler)
+    private bool Raise<T>(TMessage envelope, Action<T>? handler)
         where T : SocketMessage
     {
         T message = envelope.Open<T>();
-        LogMessage(TCPRecvLog, message);
+        LogReceived(message);
         handler?.Invoke(message);
         return true;
     }
 
-    private static bool Raise<T>(TMessage envelope, Action? handler)
+    private bool Raise<T>(TMessage envelope, Action? handler)
         where T : SocketMessage => Raise<T>(envelope, _ => handler?.Invoke());
 
     private static void CallBack_OnRecv_HEARTBEAT_FAIL() => Log.Error("무응답으로 서버에서 접속 종료시킴");

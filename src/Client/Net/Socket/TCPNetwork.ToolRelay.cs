@@ -7,5 +7,9 @@ public sealed partial class TCPNetwork
 {
     public Action<VS1PlayData>? OnRecv_VS1_PLAY_DATA { get; set; }
 
+    // Only the LAN test client takes the relay's packets; to the game they are as unknown as every other
+    // one-versus-one message.
+    private static bool ListensToToolRelay => zelMainSystem.ms_StartType == zelMainSystem.StartType.ToolReal;
+
     public bool Send_VS1_PLAY_DATA(byte[] aData) => Send(new VS1PlayData { data = aData });
 }

@@ -85,14 +85,7 @@ public sealed partial class TCPNetwork : Component
             return false;
         storeHandlers?.Invoke();
         m_Tcp.Send(message);
-        LogMessage(TCPSendLog, message);
+        LogSent(message);
         return true;
-    }
-
-    private static void LogMessage(string format, SocketMessage message)
-    {
-        if (!zelGlobalData.ms_WriteLog || message is Heartbeat or RPlayHeartBeat or CChatNormalMsg)
-            return;
-        Log.Info(string.Format(format, message.Id, pn_serializer.Describe(message)));
     }
 }

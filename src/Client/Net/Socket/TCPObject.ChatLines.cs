@@ -30,13 +30,25 @@ public sealed partial class TCPObject
         chat.OnRecv_ConnectCheck = OnRecvEvent_TCPChattingConnectCheck;
         chat.OnRecvEvent_ChattingNoti = OnRecvEvent_ChattingNoti;
         chat.OnRecvEvent_ClanNoti = OnRecvEvent_ClanChattingNoti;
-        chat.OnRecv_C_CHAT_NORMAL_NOTIFY = notice => Announce(AddNormalLink(notice));
-        chat.OnRecv_C_CHAT_NORMAL_NOTICE = notice => Announce(AddNormalNotice(notice.msg ?? ""));
-        chat.OnRecv_KICK_BY_TOOL_CHAT = () => ShowAndQuit(Text.Notice, Text.RemovedByOperator);
-        chat.OnRecv_C_MISSION_CONNECTION_REFRESH_RES = () => OnRecieveCMissionConnectionRefreshRes?.Invoke(this);
-        chat.OnRecv_C_MISSION_CONNECTION_RESET_NOTI = () => OnRecieveCMissionConnectionResetNoti?.Invoke(this);
+        chat.OnRecv_C_CHAT_NORMAL_NOTIFY = OnRecvEvent_C_CHAT_NORMAL_NOTIFY;
+        chat.OnRecv_C_CHAT_NORMAL_NOTICE = OnRecvEvent_C_CHAT_NORMAL_NOTICE;
+        chat.OnRecv_KICK_BY_TOOL_CHAT = OnRecvEvent_KICK_BY_TOOL_CHAT;
+        chat.OnRecv_C_MISSION_CONNECTION_REFRESH_RES = OnRecvEvent_C_MISSION_CONNECTION_REFRESH_RES;
+        chat.OnRecv_C_MISSION_CONNECTION_RESET_NOTI = OnRecvEvent_C_MISSION_CONNECTION_RESET_NOTI;
         chat.OnRecv_C_RAID_INVITE_NOTI = OnRecvEvent_C_RAID_INVITE_NOTI;
     }
+
+    private void OnRecvEvent_C_CHAT_NORMAL_NOTIFY(CChatNormalNotify aCChatNormalNotify) =>
+        Announce(AddNormalLink(aCChatNormalNotify));
+
+    private void OnRecvEvent_C_CHAT_NORMAL_NOTICE(CChatNormalNotice aCChatNormalNotice) =>
+        Announce(AddNormalNotice(aCChatNormalNotice.msg ?? ""));
+
+    private static void OnRecvEvent_KICK_BY_TOOL_CHAT() => ShowAndQuit(Text.Notice, Text.RemovedByOperator);
+
+    private void OnRecvEvent_C_MISSION_CONNECTION_REFRESH_RES() => OnRecieveCMissionConnectionRefreshRes?.Invoke(this);
+
+    private void OnRecvEvent_C_MISSION_CONNECTION_RESET_NOTI() => OnRecieveCMissionConnectionResetNoti?.Invoke(this);
 
     private void OnRecvEvent_C_RAID_INVITE_NOTI(CRaidInviteNoti invitation)
     {

@@ -77,12 +77,18 @@ public sealed partial class TCPObject
         (m_LastRaidIP, m_LastRaidPort) = (aIP, aPort);
         m_TCPGame.Send_AUTH_REQ(
             ms_UserIdx,
-            () => m_TCPGame.Send_R_LOGIN_REQ(OnRecvEvent_LOGIN_RES_RAID),
-            () => FailRaidLogin("인증실패"),
-            _ => FailRaidLogin("중복접속"),
+            OnRecv_AUTH_RES_RAID,
+            OnRecv_COMMON_REQ_FAILED_AUTH_RAID,
+            OnRecv_AUTH_RES_FAILED_DUP_RAID,
             OnRecv_AUTH_RES_FAILED_MAX_RAID
         );
     }
+
+    private void OnRecv_AUTH_RES_RAID() => m_TCPGame.Send_R_LOGIN_REQ(OnRecvEvent_LOGIN_RES_RAID);
+
+    private void OnRecv_COMMON_REQ_FAILED_AUTH_RAID() => FailRaidLogin("인증실패");
+
+    private void OnRecv_AUTH_RES_FAILED_DUP_RAID(AuthResFailedDup aAuthResFailedDup) => FailRaidLogin("중복접속");
 
     // A few moves, not endless ones between full servers, and then the waiting window hears why.
     private void OnRecv_AUTH_RES_FAILED_MAX_RAID()

@@ -39,6 +39,7 @@ public sealed partial class TCPObject : SceneSingleton<TCPObject>
         }
         else
         {
+            DebugLog.Write($"Resumed in {zelMainSystem.Instance.m_GameState}");
             LeaveRaidScreens();
             m_TCPChatting.DoConnect();
         }

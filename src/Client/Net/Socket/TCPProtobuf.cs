@@ -64,7 +64,10 @@ public sealed class TCPProtobuf : Component
         else if (sameServer && m_NetState == NetState.ConnectWait)
             DebugLog.Write($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
         else
+        {
+            DebugLog.Write($"=== DoConnect>> ip: {address} {port}");
             DoReConnect(address, port);
+        }
     }
 
     /// <summary>Connects afresh, whatever the state.</summary>
@@ -84,6 +87,8 @@ public sealed class TCPProtobuf : Component
     /// </summary>
     public void Disconnect()
     {
+        if (_link is { IsConnected: false } && zelGlobalData.ms_WriteLog)
+            Log.Warning("Disconnect>>    이미 끊어져 있음.");
         CloseLink();
         m_NetState = NetState.None;
         m_NextNetStateList.Clear();
@@ -124,7 +129,9 @@ public sealed class TCPProtobuf : Component
     private void Apply(SocketLink.Report report)
     {
         lastException_ = report.Cause ?? lastException_;
-        if (report.State == NetState.ConnectingError)
+        if (report.State == NetState.Connected)
+            DebugLog.Write($"BeginConnect>> Complete addr: {m_Address} port: {m_Port}");
+        else if (report.State == NetState.ConnectingError)
             Log.Error($"CallBackBeginConnect>> error {report.Cause?.Message}");
         else if (report.Cause is WireException)
             Log.Error($"recvBodyCallback>> error {report.Cause}");
@@ -157,16 +164,25 @@ public sealed class TCPProtobuf : Component
         if (m_NetState != NetState.Connected || _link == null)
             return false;
 
-        try
+        // A message that cannot be written is tried as often as a send that fails, and then given up.
+        for (int attempt = 1; ; attempt++)
         {
-            _link.Send(request, TCPUtils.ToFrame(request.m_Data));
-            return true;
-        }
-        catch (WireException error)
-        {
-            Log.Error(error.Message);
-            OnRequestError?.Invoke(this, request);
-            return false;
+            try
+            {
+                _link.Send(request, TCPUtils.ToFrame(request.m_Data));
+                return true;
+            }
+            catch (WireException error)
+            {
+                Log.Error(error.Message);
+                if (attempt == SendAttempts)
+                {
+                    OnRequestError?.Invoke(this, request);
+                    return false;
+                }
+                if (zelGlobalData.ms_WriteLog)
+                    Log.Warning($"{attempt} 번째 Send 시도");
+            }
         }
     }
 

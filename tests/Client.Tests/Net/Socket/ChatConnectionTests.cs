@@ -47,12 +47,180 @@ public sealed class ChatConnectionTests : SocketStage
             Assert.Equal(987_654_321, token);
 
             string sent = Assert.Single(Notes, line => line.Contains("AUTH_REQ"));
-            Assert.Contains($"user_idx: {Me}", sent);
+            Assert.Contains($"send TCP AUTH_REQ Connection</color> \t user_idx: {Me}", sent);
             Assert.DoesNotContain(Notes, line => line.Contains($"{token}"));
         }
         finally
         {
             HttpNetwork.ms_Token = earlier;
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
+    public void The_developer_log_names_a_received_message_by_its_own_id_with_the_fields_of_its_kind()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            var clanLine = new CChatClanMsg
+            {
+                msgID = MID.C_CHAT_NORMAL_NOTICE,
+                user_idx = 5,
+                msg = "hi",
+            };
+            var envelope = new TMessage { msgID = MID.C_CHAT_CLAN_MSG, data = pn_serializer.ToBytes(clanLine) };
+            Server.Send(TCPUtils.ToFrame(pn_serializer.ToBytes(envelope)));
+            // Raid messages that reach the chat connection are read and logged all the same.
+            Deliver(
+                new RRoomInfoNoti
+                {
+                    stage_id = 3,
+                    user_info_list =
+                    {
+                        new()
+                        {
+                            nickname = "Ada",
+                            user_idx = 7,
+                            character_type = 2,
+                        },
+                    },
+                },
+                new RPlayEndNoti
+                {
+                    clear = true,
+                    end_info =
+                    {
+                        new()
+                        {
+                            user_idx = 7,
+                            bonus = 1,
+                            damage = 2,
+                            rate = 3,
+                            score = 4,
+                        },
+                    },
+                }
+            );
+
+            string[] received = [.. Notes.Where(line => line.Contains("recv TCP"))];
+            Assert.Equal(
+                [
+                    "AUTH_RES Connection</color> 인증 성공",
+                    "C_LOGIN_RES</color> \t channel_limit: 2",
+                    "C_CHANNEL_CHOICE_RES</color> \t result: CHAT_CAHNNEL_CHOICE_SUCCESS",
+                    "C_CHAT_NORMAL_NOTICE</color> \t msg: hi\t user_idx: 5",
+                    "R_ROOM_INFO_NOTI</color> \t stage_id: 3\t UserInfoList : "
+                        + "\t (nickname: Ada\t user_idx: 7\t character_type: 2)",
+                    "R_PLAY_END_NOTI</color> \t clear: True\t end_info: ( user_idx:7 bonus: 1 damage: 2 rate: 3 score: 4)",
+                ],
+                received.Select(line => line[(line.IndexOf("recv TCP ") + "recv TCP ".Length)..])
+            );
+            Assert.All(received, line => Assert.StartsWith("\t\t <color=#00ff00ff>recv TCP ", line));
+
+            Sockets.m_TCPChatting.Send_C_CHAT_CLAN_REQ("hi", null);
+            Assert.Contains("\t\t <color=#ffa500ff>send TCP C_CHAT_CLAN_REQ</color> msg(ChatMessage): hi", Notes);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
+    public void The_developer_log_follows_a_connection_from_its_request_to_its_close()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            TCPProtobuf transport = Sockets.m_TCPChatting.m_Tcp;
+            // An attempt that has not come up yet when it is given up.
+            transport.DoConnect("192.0.2.1", 9);
+            transport.Disconnect();
+
+            string[] told =
+            [
+                .. Notes.Where(line =>
+                    line.Contains("DoConnect>>") || line.Contains("BeginConnect>>") || line.Contains("Disconnect>>")
+                ),
+            ];
+            Assert.Equal(
+                [
+                    $"=== DoConnect>> ip: {Host} {Server.Port}",
+                    $"BeginConnect>> Start addr: {Host} port: {Server.Port}",
+                    $"BeginConnect>> Complete addr: {Host} port: {Server.Port}",
+                    "=== DoConnect>> ip: 192.0.2.1 9",
+                    "BeginConnect>> Start addr: 192.0.2.1 port: 9",
+                    "Disconnect>>    이미 끊어져 있음.",
+                ],
+                told
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(zelMainSystem.StartType.CI, false)]
+    [InlineData(zelMainSystem.StartType.ToolReal, true)]
+    public void Only_the_LAN_test_client_takes_the_relay_packets(zelMainSystem.StartType start, bool taken)
+    {
+        zelMainSystem.ms_StartType = start;
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            bool called = false;
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            Sockets.m_TCPChatting.OnRecv_VS1_PLAY_DATA = _ => called = true;
+
+            Deliver(new VS1PlayData { data = [1] });
+
+            Assert.Equal(taken, called);
+            Assert.Equal(
+                !taken,
+                Notes.Contains("\t\t <color=#00ff00ff>recv TCP NONE</color> 알수 없는 패킷 : VS1_PLAY_DATA")
+            );
+        }
+        finally
+        {
+            zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
+    public void A_message_that_cannot_be_written_is_tried_four_times_then_given_up()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            // A reply that was never given an outcome has no wire form.
+            Sockets.m_TCPChatting.m_Tcp.Send(new CLoginRes());
+            Deliver();
+
+            const string Unwritable =
+                "No wire-value is mapped to the enum pn.CLoginRes+C_LOGIN_RES_RESULT.0 at position 5";
+            Assert.Equal(
+                [Unwritable, Unwritable, Unwritable, Unwritable, "TCP 보내기 실패 C_LOGIN_RES Connected"],
+                Errors
+            );
+            Assert.Equal(
+                ["1 번째 Send 시도", "2 번째 Send 시도", "3 번째 Send 시도", "Send 실패."],
+                Notes.Where(line => line.Contains("Send 시도") || line.Contains("Send 실패"))
+            );
+            Errors.Clear();
+        }
+        finally
+        {
             zelGlobalData.ms_WriteLog = false;
         }
     }
@@ -77,6 +245,34 @@ public sealed class ChatConnectionTests : SocketStage
         );
         Run();
         Assert.Contains("FrmRaidInviteTopPopup", Shown);
+    }
+
+    [Theory]
+    [InlineData(GameState.ClanMain, true)]
+    [InlineData(GameState.Navy_Ingame, true)]
+    [InlineData(GameState.Navy_Result, true)]
+    [InlineData(GameState.Dungeon_Drone_Ingame, true)]
+    [InlineData(GameState.Dungeon_Drone_IngameResult, true)]
+    [InlineData(GameState.LoadingGame, false)]
+    [InlineData(GameState.Single_Dead, false)]
+    [InlineData(GameState.RaidReal_UserRoom, false)]
+    [InlineData(GameState.PVPRealVS_Match, false)]
+    [InlineData(GameState.AUnitReal_IngameResult, false)]
+    public void An_invitation_banner_keeps_away_from_the_plays_their_results_and_the_raid_room(
+        GameState state,
+        bool banner
+    )
+    {
+        Managers.Add<zelTableStage>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        Flow.m_GameState = state;
+
+        Deliver(new CRaidInviteNoti { nickname = "Ada", room_index = 3 });
+        Run();
+
+        Assert.Equal("Ada", zelGlobalData.ms_RaidInviteNoti?.m_Nickname);
+        Assert.Equal(banner, Shown.Contains("FrmRaidInviteTopPopup"));
     }
 
     [Fact]
@@ -165,9 +361,15 @@ public sealed class ChatConnectionTests : SocketStage
         Sockets.ConnectToAnyChatServer();
         LogIn();
 
+        zelGlobalData.ms_WriteLog = true;
         World.Current.NotifyPause(true);
         Server.ExpectHangUp();
         World.Current.NotifyPause(false);
+        zelGlobalData.ms_WriteLog = false;
+        Assert.Equal(
+            ["Paused: True", "Paused: False", "Resumed in Title"],
+            Notes.Where(line => line.StartsWith("Paused") || line.StartsWith("Resumed"))
+        );
         LogIn();
 
         Sockets.m_TCPChatting.DisConnect();

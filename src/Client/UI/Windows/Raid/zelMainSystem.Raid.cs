@@ -4,9 +4,39 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
-    /// <summary>The states in which no banner may cover the screen: plays, their results, and the raid room.</summary>
+    /// <summary>
+    /// The states in which no banner may cover the screen: the loadings, plays and results of the modes below, a
+    /// death, and the raid room. The fleet battle and the drone dungeon are not among them.
+    /// </summary>
     private static bool NoInviteBanner(GameState aState) =>
-        aState.IsPlay || aState is GameState.Single_Dead or GameState.RaidReal_UserRoom;
+        aState
+            is GameState.LoadingGame
+                or GameState.ClanPVPDrone_Ingame
+                or GameState.ClanPVPDrone_IngameResult
+                or GameState.ClanRaid_Ingame
+                or GameState.ClanRaid_IngameResult
+                or GameState.Single_Ingame
+                or GameState.Single_IngameResult
+                or GameState.Single_Dead
+                or GameState.Outpost_Ingame
+                or GameState.Outpost_IngameResult
+                or GameState.Training_Ingame
+                or GameState.Training_IngameResult
+                or GameState.Scenario_Ingame
+                or GameState.Scenario_IngameResult
+                or GameState.Supply_Ingame
+                or GameState.Supply_IngameResult
+                or GameState.PVPDrone_Ingame
+                or GameState.PVPDrone_IngameResult
+                or GameState.RaidReal_UserRoom
+                or GameState.RaidReal_LoadingGame
+                or GameState.RaidReal_Ingame
+                or GameState.RaidReal_IngameResult
+                or GameState.PVPRealVS_Match
+                or GameState.PVPRealVS_Ingame
+                or GameState.PVPRealVS_IngameResult
+                or GameState.AUnitReal_Ingame
+                or GameState.AUnitReal_IngameResult;
 
     [Opens(GameState.RaidReal_Main)]
     private static Routine OpenRaidMain(StateChange change)
