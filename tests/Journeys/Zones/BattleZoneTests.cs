@@ -45,6 +45,18 @@ public class BattleZoneTests
             game.Screenshot("Zones/PvpZone");
             game.Tap("PvpZone_03");
             game.WaitForText(Localized.Str(Text.JoinClanFirst));
+            game.WaitUntil(() => !game.Reads(Localized.Str(Text.JoinClanFirst)));
+
+            // The input stays locked from the touch until the arena is up: the server's yes locks it again for the way.
+            var locks = game.LockLines(() =>
+            {
+                game.Tap("PvpZone_02");
+                game.WaitForState(GameState.PVPDrone_Main);
+                game.WaitFor("FrmArenaMain");
+                game.Settle();
+            });
+            Assert.Equal(["ShowLock.", "ShowLock."], locks.Take(2));
+            Assert.False(LockWatch.IsLocked, "the arena's page lifts the lock");
         });
 
     /// <summary>

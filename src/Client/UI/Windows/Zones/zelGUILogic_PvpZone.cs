@@ -104,9 +104,7 @@ public sealed class zelGUILogic_PvpZone : WindowLogic
         HttpNetwork.Instance.Send_ServerDungeon(
             (int)Dungeon.SinglePvp,
             Reply
-                .Locked<HttpResponse.ServerDungeon>(_ =>
-                    zelMainSystem.SetGameState(GameState.PVPRealVS_Main, aShowLoading: true)
-                )
+                .Locked<HttpResponse.ServerDungeon>(_ => EnterMode(GameState.PVPRealVS_Main))
                 .Explain(ZoneRefusals.Duel)
         );
 
@@ -114,11 +112,16 @@ public sealed class zelGUILogic_PvpZone : WindowLogic
         HttpNetwork.Instance.Send_ServerDungeon(
             (int)Dungeon.DronePvp,
             Reply
-                .Locked<HttpResponse.ServerDungeon>(_ =>
-                    zelMainSystem.SetGameState(GameState.PVPDrone_Main, aShowLoading: true)
-                )
+                .Locked<HttpResponse.ServerDungeon>(_ => EnterMode(GameState.PVPDrone_Main))
                 .Explain(ZoneRefusals.DroneArena)
         );
+
+    /// <summary>The server's yes locks the input again, so that it stays locked until the mode's page is up.</summary>
+    private static void EnterMode(GameState aState)
+    {
+        zelMainSystem.ShowLock();
+        zelMainSystem.SetGameState(aState, aShowLoading: true);
+    }
 
     private static void EnterClanArena()
     {
