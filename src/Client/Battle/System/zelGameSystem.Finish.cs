@@ -283,15 +283,15 @@ public partial class zelGameSystem
     // The end story plays on a first clear, or on a replay that asks for stories, when the pilot has its lines.
     private bool HasEndStory()
     {
-        if (m_StroyEnd is not { } story || m_CenterPC.OrNull() is not { } center)
-            return false;
-        bool firstClear = zelGlobalData.GetEpisode(m_CurrentStage!.m_Index) is null || zelGlobalData.m_ReplayStory;
-        bool hasLines =
-            zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, center.m_PCType)
-            is not null;
-        if (!(firstClear && hasLines) && zelGlobalData.ms_WriteLog)
+        bool plays =
+            m_StroyEnd is { } story
+            && m_CenterPC.OrNull() is { } center
+            && (zelGlobalData.GetEpisode(m_CurrentStage!.m_Index) is null || zelGlobalData.m_ReplayStory)
+            && zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, center.m_PCType)
+                is not null;
+        if (!plays)
             DebugLog.Write("StoryEnd Skip");
-        return firstClear && hasLines;
+        return plays;
     }
 
     /// <summary>The won stage's last words, with the pilot held and the clock stopped; their end finishes the play.</summary>

@@ -122,6 +122,25 @@ public sealed class LevelRunnerTests : LoggedWorld
     }
 
     [Fact]
+    public void An_episode_won_without_an_end_story_tells_the_developer_it_skips_the_story()
+    {
+        var pilot = Actor(MonsterType.None, zelActor.ActorState.Idle, GameTeamType.Red);
+        (_battle.m_CenterPC, _battle.m_CurrentLevelData) = (pilot, new(Row(T.GameOver)));
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _battle.PrcessLevelData();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(zelGameSystem.GameState.PlayFinish, _battle.m_GameState);
+        Assert.Contains("StoryEnd Skip", InfoLines);
+    }
+
+    [Fact]
     public void A_spawn_counts_what_it_announces_and_drops_what_it_cannot_place()
     {
         // Group 1: a grunt, a monster the table lacks, and a grunt at a point the map lacks.
