@@ -375,26 +375,28 @@ public partial class zelGameSystem
             SetGameState(GameState.PlayResult);
     }
 
-    /// <summary>Shows the queued damage numbers, one every tenth of a second.</summary>
-    private Routine UpdateDamageView()
+    /// <summary>
+    /// Shows the queued damage numbers, one at a time: each is drawn, then a tenth of a second passes. A number
+    /// floats where it was struck, so one whose actor has gone meanwhile is shown all the same.
+    /// </summary>
+    public Routine UpdateDamageView()
     {
         while (true)
         {
             if (m_ParamDamageViewList is [var next, ..])
             {
                 m_ParamDamageViewList.RemoveAt(0);
-                if (next.m_Self.IsAlive)
-                    StartRoutine(
-                        DrawDamageView(
-                            next.m_Self,
-                            next.m_Damage,
-                            next.m_Pos,
-                            next.m_Critical,
-                            next.m_DamageStateType,
-                            next.m_Skill,
-                            next.m_DirIndex
-                        )
-                    );
+                yield return Wait.For(
+                    DrawDamageView(
+                        next.m_Self,
+                        next.m_Damage,
+                        next.m_Pos,
+                        next.m_Critical,
+                        next.m_DamageStateType,
+                        next.m_Skill,
+                        next.m_DirIndex
+                    )
+                );
             }
             yield return Wait.Seconds(DamageViewInterval);
         }
