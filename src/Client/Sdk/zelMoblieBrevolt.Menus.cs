@@ -65,7 +65,11 @@ public sealed partial class zelMoblieBrevolt
 
     public void Brevolt_Unregister() => Forward(Brevolt.unregister);
 
-    public void CallBack_Unregister_Success() => Forward(zelMainSystem.Instance.Restart);
+    public void CallBack_Unregister_Success()
+    {
+        DebugLog.Write("CallBack_Unregister_Success  >>    ");
+        zelMainSystem.Instance.Restart();
+    }
 
     public void CallBack_Unregister_Fail()
     {
@@ -89,6 +93,7 @@ public sealed partial class zelMoblieBrevolt
 
     public void Brevolt_PlayerInfo()
     {
+        DebugLog.Write(nameof(Brevolt_PlayerInfo) + "    >>  ");
         int type = zelGlobalData.ms_LastSelect_CharacterID;
         if (zelGlobalData.GetCharacterByType(type).OrLog("CharInfo is Null! : " + type) is not { } pilot)
             return;
@@ -100,7 +105,7 @@ public sealed partial class zelMoblieBrevolt
             gold = $"{zelGlobalData.ms_Userinfo.cash}",
             userdata = $"{type}",
         };
-        Forward(() => Brevolt.playerInfo(info));
+        Brevolt.playerInfo(info);
     }
 
     public void Brevolt_PlayerInfoFail(string aResult)

@@ -21,6 +21,9 @@ public abstract class LoggedWorld : IDisposable, ILogger
     /// <summary>The lines of <see cref="Lines"/> that were logged as errors.</summary>
     protected List<string> ErrorLines { get; } = [];
 
+    /// <summary>The developer's information lines, kept whatever the least level of <see cref="Lines"/>.</summary>
+    protected List<string> InfoLines { get; } = [];
+
     public virtual void Dispose()
     {
         World.Dispose();
@@ -35,7 +38,7 @@ public abstract class LoggedWorld : IDisposable, ILogger
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
-    bool ILogger.IsEnabled(LogLevel level) => level >= _least;
+    bool ILogger.IsEnabled(LogLevel level) => level >= _least || level == LogLevel.Information;
 
     void ILogger.Log<TState>(
         LogLevel level,
@@ -45,6 +48,8 @@ public abstract class LoggedWorld : IDisposable, ILogger
         Func<TState, Exception?, string> format
     )
     {
+        if (level == LogLevel.Information)
+            InfoLines.Add(format(state, error));
         if (level >= _least)
             Lines.Add(format(state, error));
         if (level >= LogLevel.Error)

@@ -143,7 +143,7 @@ public partial class zelGameSystem
     {
         if (!aActor.IsAlive)
         {
-            Log.Info("zelActor is Null    >>  ");
+            DebugLog.Write("zelActor is Null    >>  ");
             yield break;
         }
         int id = aActor.m_GameTeamType switch
@@ -152,16 +152,15 @@ public partial class zelGameSystem
             GameTeamType.Blue => BlueHpBar,
             _ => 0,
         };
-        // Only the red and the blue side have a bar.
-        if (zelTableCommonRes.Instance.GetCommonResDataByID(id) is not { } resource)
+        // Only the red and the blue side have a bar. Its messages are the developers' alone.
+        var resource = zelTableCommonRes.Instance.GetCommonResDataByID(id);
+        if (resource is not null)
+            yield return Wait.For(resource.Load());
+        if (resource?.GetCommonResModel() is not { } template)
         {
-            Log.Info("not find commonres");
-            yield break;
-        }
-        yield return Wait.For(resource.Load());
-        if (resource.GetCommonResModel() is not { } template)
-        {
-            Log.Error("CreateHPBar : CommonResModel is Null  >>  ");
+            if (zelGlobalData.ms_WriteLog)
+                Log.Error("CreateHPBar : CommonResModel is Null  >>  ");
+            DebugLog.Write("not find commonres");
             yield break;
         }
         template.SetActive(aActor.m_GameTeamType == GameTeamType.Blue);

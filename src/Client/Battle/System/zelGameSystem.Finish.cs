@@ -283,15 +283,15 @@ public partial class zelGameSystem
     // The end story plays on a first clear, or on a replay that asks for stories, when the pilot has its lines.
     private bool HasEndStory()
     {
-        if (m_StroyEnd is not { } story || m_CenterPC.OrNull() is not { } center)
-            return false;
-        bool firstClear = zelGlobalData.GetEpisode(m_CurrentStage!.m_Index) is null || zelGlobalData.m_ReplayStory;
-        bool hasLines =
-            zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, center.m_PCType)
-            is not null;
-        if (!(firstClear && hasLines) && zelGlobalData.ms_WriteLog)
+        bool plays =
+            m_StroyEnd is { } story
+            && m_CenterPC.OrNull() is { } center
+            && (zelGlobalData.GetEpisode(m_CurrentStage!.m_Index) is null || zelGlobalData.m_ReplayStory)
+            && zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, center.m_PCType)
+                is not null;
+        if (!plays)
             DebugLog.Write("StoryEnd Skip");
-        return firstClear && hasLines;
+        return plays;
     }
 
     /// <summary>The won stage's last words, with the pilot held and the clock stopped; their end finishes the play.</summary>
@@ -375,26 +375,28 @@ public partial class zelGameSystem
             SetGameState(GameState.PlayResult);
     }
 
-    /// <summary>Shows the queued damage numbers, one every tenth of a second.</summary>
-    private Routine UpdateDamageView()
+    /// <summary>
+    /// Shows the queued damage numbers, one at a time: each is drawn, then a tenth of a second passes. A number
+    /// floats where it was struck, so one whose actor has gone meanwhile is shown all the same.
+    /// </summary>
+    public Routine UpdateDamageView()
     {
         while (true)
         {
             if (m_ParamDamageViewList is [var next, ..])
             {
                 m_ParamDamageViewList.RemoveAt(0);
-                if (next.m_Self.IsAlive)
-                    StartRoutine(
-                        DrawDamageView(
-                            next.m_Self,
-                            next.m_Damage,
-                            next.m_Pos,
-                            next.m_Critical,
-                            next.m_DamageStateType,
-                            next.m_Skill,
-                            next.m_DirIndex
-                        )
-                    );
+                yield return Wait.For(
+                    DrawDamageView(
+                        next.m_Self,
+                        next.m_Damage,
+                        next.m_Pos,
+                        next.m_Critical,
+                        next.m_DamageStateType,
+                        next.m_Skill,
+                        next.m_DirIndex
+                    )
+                );
             }
             yield return Wait.Seconds(DamageViewInterval);
         }

@@ -265,7 +265,9 @@ public partial class zelGameSystem
                 ms_GUIIngame?.SetKillComboState(aLevel.m_Type);
                 ClearCurrentLevel();
                 break;
-            case LevelDataType.GameOver
+            // A row without a type stays for the runner, which drops it with its index in the log.
+            case LevelDataType.None
+            or LevelDataType.GameOver
             or LevelDataType.MonsterClear
             or LevelDataType.PVPClaer
             or LevelDataType.AUnitClaer

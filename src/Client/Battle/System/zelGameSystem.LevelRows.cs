@@ -29,6 +29,8 @@ public partial class zelGameSystem
     {
         if (!IsMaster || zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
             return;
+        // Added to whatever is still on its way: a count set anew would let an earlier wave's monsters, created later,
+        // take it below one, and a clear row would end before they stand.
         m_CreateMonsterSwpanCount += group.Count;
         foreach (var entry in group)
         {

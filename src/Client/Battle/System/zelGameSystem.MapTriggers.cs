@@ -56,6 +56,8 @@ public partial class zelGameSystem
     {
         LockCenter(true, $"스토리모드 워프(스타트 포인트) {Node.Name}");
         yield return Wait.Seconds(TriggerPause);
+        // Neither a missing map nor a missing point keeps her locked, nor sends her off to the world's origin: the
+        // stage would have no way on.
         var (place, yaw) = (Vector3.Zero, 0f);
         if (m_Map is null)
             Log.Error("map null");

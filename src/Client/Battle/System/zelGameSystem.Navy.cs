@@ -49,7 +49,9 @@ public partial class zelGameSystem
         foreach (var ship in m_ShipList)
         {
             if (
-                ship.m_ShipSkillList.Find(passive => passive.m_Category == ShipPassiveCategory.ConditionPassive) is
+                ship.m_ShipSkillList.Find(passive =>
+                    passive.m_Category == ShipPassiveCategory.ConditionPassive && ship.CheckAvailabilityPassive(passive)
+                ) is
                 { } passive
             )
                 hud?.OnConditionPassive(ship.m_ClientID, passive);
@@ -68,6 +70,9 @@ public partial class zelGameSystem
             {
                 var hits = new List<zelActor>();
                 var skill = attacker.GetAttackSkill();
+                // The overlay tells of the skill before its targets are sought, also of one that finds none.
+                if (skill is not null)
+                    hud?.UsedSkill(attacker.m_ClientID, skill);
                 hits.AddRange(GetTargetShip(attacker.m_GameTeamType, skill));
                 OnShipSkillEffectEvent? shown = hud is null ? null : hud.OnSkillEffect;
                 attacker.CheckAttackerPassive(hits, shown, shown, shown);
@@ -81,7 +86,6 @@ public partial class zelGameSystem
                 else
                 {
                     yield return Wait.Seconds(Rng.Range(0f, MostAimJitter));
-                    hud?.UsedSkill(attacker.m_ClientID, skill);
                     yield return Wait.For(Attack(attacker, skill, hits));
                     yield return Wait.Seconds(AfterAttackPause);
                 }

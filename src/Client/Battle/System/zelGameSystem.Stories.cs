@@ -99,6 +99,9 @@ public partial class zelGameSystem
         StartRoutine(ViewEpisodeStroyActor(active, TutorialIngame_Position.Right, aTutorialIngameTalk.m_Right));
         if (m_EpisodeTalk.IsAlive)
         {
+            // The speaker's board lights up as the line begins.
+            if (active is TutorialIngame_Position.Left or TutorialIngame_Position.Right)
+                m_EpisodeTalk!.ScreenOf(active)?.m_Controller?.DoShow();
             if (!m_EpisodeTalk!.Node.ActiveSelf)
             {
                 m_EpisodeTalk.Node.SetActive(true);

@@ -49,8 +49,9 @@ public sealed class LevelRunnerTests : LoggedWorld
     public void A_row_without_a_type_is_dropped_and_the_next_taken_at_once()
     {
         Queue(Row(T.None, index: 4), Row(T.MonsterClear, index: 5));
-        _battle.m_CurrentLevelData = Take();
 
+        _battle.PrcessLevelData();
+        Assert.Equal(4, _battle.m_CurrentLevelData?.m_Level.m_Index);
         _battle.PrcessLevelData();
 
         Assert.Contains("level 중 type이 None인 경우가 있어 삭제함. Index: 4", ErrorLines);
@@ -118,6 +119,25 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(outcome, _battle.m_InGameWin);
         Assert.Equal(decided, _battle.m_GameState == zelGameSystem.GameState.PlayFinish);
         Assert.Equal(decided, _battle.m_CurrentLevelData is null);
+    }
+
+    [Fact]
+    public void An_episode_won_without_an_end_story_tells_the_developer_it_skips_the_story()
+    {
+        var pilot = Actor(MonsterType.None, zelActor.ActorState.Idle, GameTeamType.Red);
+        (_battle.m_CenterPC, _battle.m_CurrentLevelData) = (pilot, new(Row(T.GameOver)));
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _battle.PrcessLevelData();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(zelGameSystem.GameState.PlayFinish, _battle.m_GameState);
+        Assert.Contains("StoryEnd Skip", InfoLines);
     }
 
     [Fact]
@@ -286,13 +306,6 @@ public sealed class LevelRunnerTests : LoggedWorld
 
     private void Queue(params Level[] rows) =>
         _battle.m_LevelList.AddRange(rows.Select(row => new zelGameSystem.LevelData(row)));
-
-    private zelGameSystem.LevelData Take()
-    {
-        var first = _battle.m_LevelList[0];
-        _battle.m_LevelList.RemoveAt(0);
-        return first;
-    }
 
     private static Level Row(T type, int index = 0, int spawn = 0, float delay = 0) =>
         new()

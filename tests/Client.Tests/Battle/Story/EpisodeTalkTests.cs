@@ -20,7 +20,9 @@ public sealed class EpisodeTalkTests : LoggedWorld
         new()
         {
             m_UIIcon = new Node("Portrait_" + aSide).Add<Picture>(),
-            m_Controller = new Node("Board_" + aSide).Add<zelUIDisplayboardController>(),
+            m_Controller = new Node("Board_" + aSide)
+                .Add<AnimationPlayer>(player => player.Clips = [new() { Name = "show", Length = 1 }])
+                .Node.Add<zelUIDisplayboardController>(board => board.m_ShowAni = "show"),
             m_Name = new Node("Name_" + aSide).Add<Label>(),
             m_Cover = new Node("Cover_" + aSide),
             m_Edge = new Node("Edge_" + aSide),
@@ -85,6 +87,25 @@ public sealed class EpisodeTalkTests : LoggedWorld
                 screen.m_Name.Text
             )
         );
+    }
+
+    [Theory]
+    [InlineData(TutorialIngame_Position.Left, true, false)]
+    [InlineData(TutorialIngame_Position.Right, false, true)]
+    [InlineData(TutorialIngame_Position.None, false, false)]
+    public void A_line_shows_the_board_of_its_speaker(TutorialIngame_Position aActive, bool aLeft, bool aRight)
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.Enabled = false;
+            battle.m_EpisodeTalk = _talk;
+        });
+
+        battle.SetStoryData(new() { m_ActivePosition = aActive }).MoveNext();
+
+        Assert.Equal((aLeft, aRight), (Shows(_talk.m_Stroy_ScreenList[0]), Shows(_talk.m_Stroy_ScreenList[1])));
+        static bool Shows(zelEpisodeTalk.ScreenData aScreen) =>
+            aScreen.m_Controller!.Node.Get<AnimationPlayer>()!.IsPlaying("show");
     }
 
     [Fact]

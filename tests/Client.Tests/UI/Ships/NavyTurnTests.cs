@@ -1,0 +1,56 @@
+using ShipSkill = Ironlark.Client.zelTableShipPassive.ShipPassive;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The navy battle's turns as its overlay tells of them.</summary>
+public sealed class NavyTurnTests() : StateStage("ships")
+{
+    [Fact]
+    public void A_ship_shows_the_drone_team_its_drones_meet_and_an_attack_tells_of_its_skill_before_it_seeks_targets()
+    {
+        var hud = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipIngame>("GUILogic_ShipIngame")!;
+        Assert.True(hud.InitWindow());
+        hud.DoShow();
+        Run();
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var met = Ship(battle, 0, 7001, needsAttackers: 0);
+        var unmet = Ship(battle, 1, 7002, needsAttackers: 1);
+        met.m_Ship_Skill_Action_type = new() { m_Type = ShipPassiveType.SpecialAll };
+        met.m_ShipSkill_Action_type_ON = true;
+        battle.m_ShipList.ForEach(hud.AddtShip);
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShipIngame")!.Node;
+
+        var turns = battle.PlayNavy();
+        turns.MoveNext();
+        Assert.Equal((true, false), (DroneTeamShown(met), DroneTeamShown(unmet)));
+        Assert.False(window.FindDeep("Skill_Info")!.ActiveSelf);
+
+        // The blue fleet is empty: the first attack finds no target, yet its special skill is told of.
+        turns.MoveNext();
+        ExpectError("공격대상자없음.");
+        Assert.True(window.FindDeep("Skill_Info")!.ActiveSelf);
+
+        bool DroneTeamShown(zelActor aShip) =>
+            window
+                .GetAllInChildren<zelGUI_ShipIngame_ListItem>()
+                .Single(row => row.m_ClientID == aShip.m_ClientID)
+                .Node.FindDeep("DroneTeamEffectBG")!
+                .ActiveSelf;
+    }
+
+    private static zelActor Ship(zelGameSystem aBattle, int aSlot, int aClientID, int needsAttackers)
+    {
+        var ship = new Node("Ship" + aSlot).Add<zelActor>(actor =>
+        {
+            actor.Enabled = false;
+            (actor.m_GameTeamType, actor.m_ActorPlayerType) = (GameTeamType.Red, ActorPlayerType.Ship);
+            (actor.m_Ship_Slot, actor.m_ClientID, actor.m_CurHP) = (aSlot, aClientID, 100);
+            actor.m_Ship_DroneGearScore = aSlot;
+            actor.m_ShipSkillList.Add(
+                new ShipSkill { m_Category = ShipPassiveCategory.ConditionPassive, m_Need_drone_att = needsAttackers }
+            );
+        });
+        aBattle.m_ShipList.Add(ship);
+        return ship;
+    }
+}
