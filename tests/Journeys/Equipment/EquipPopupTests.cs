@@ -114,6 +114,26 @@ public sealed class EquipPopupTests
                     .Select(area => area.Owner.Node.Name)
             );
             game.Screenshot("Equipment/Equipped");
+            // A popup that opens while the notice is up keeps its words: the notice moves out of their way.
+            Popups.Notice(Text.MailOtherPilot);
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Wait(0.4f);
+            Assert.True(game.IsShown("FrmGearScoreAlramPopup/Part1"), "the notice is still up");
+            var moved = notice.WidgetBounds(Canvas.Of(notice)!.Node);
+            var popup = game.Find("FrmPopup");
+            Assert.Empty(
+                popup
+                    .GetAllInChildren<Label>()
+                    .Where(label =>
+                        label.Text.Length > 0
+                        && label.Node.ActiveInHierarchy
+                        && label.Node.WidgetBounds(Canvas.Of(popup)!.Node).Overlaps(moved)
+                    )
+                    .Select(label => label.Text)
+            );
+            game.Snapshot("Equipment/NoticeBesidePopup");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup/Okay_Btn");
 
             // The weapon taken off is in the bag again, and sells at once for its offer price.
             int gold = Gold();

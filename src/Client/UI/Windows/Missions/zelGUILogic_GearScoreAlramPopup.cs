@@ -6,6 +6,7 @@ namespace Ironlark.Client;
 public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
 {
     private const float SecondsShown = 2;
+    private const float SecondsBetweenLooks = 0.25f;
 
     // The episodes' own title, which names their loadout too.
     private const int EpisodesText = 10110;
@@ -26,6 +27,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     private Node m_Notice;
     private Node m_HighPlace;
     private Node m_LowPlace;
+    private Node m_SidePlace;
     private Color m_UpColor;
     private Color m_EqualColor;
     private Color m_DownColor;
@@ -53,6 +55,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         m_Notice = window.Find("Notice");
         m_HighPlace = window.Find("HighPlace");
         m_LowPlace = window.Find("LowPlace");
+        m_SidePlace = window.Find("SidePlace");
     }
 
     public void DoShow()
@@ -70,13 +73,17 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     /// title; where a control of the screen or popup beneath lies there, low in the middle instead, over the pilot or
     /// set that screens show there.
     /// </summary>
+    /// <summary>The first place where the notice covers nothing that the screens show; high, where all are taken.</summary>
     private void Place()
     {
-        m_Notice.LocalPosition = m_HighPlace.LocalPosition;
         var shown = (m_Part2BG.ActiveSelf ? m_Part2BG : m_Part1BG).GetInChildren<Sprite>();
-        if (shown is null || !CoversAControl(shown))
-            return;
-        m_Notice.LocalPosition = m_LowPlace.LocalPosition;
+        foreach (var place in (Node[])[m_HighPlace, m_LowPlace, m_SidePlace])
+        {
+            m_Notice.LocalPosition = place.LocalPosition;
+            if (shown is null || !CoversAControl(shown))
+                return;
+        }
+        m_Notice.LocalPosition = m_HighPlace.LocalPosition;
     }
 
     private bool CoversAControl(Sprite aShown)
@@ -96,6 +103,25 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
                 continue;
             if (!area.Visible.Intersect(place).IsEmpty)
                 return true;
+        }
+        // Nor may it hide what a popup says, such as the name of the item that it shows.
+        foreach (var popup in zelGUIResManager.Instance.ShownWindows)
+        {
+            if (
+                popup.m_WindowType != zelGUIWindow.WindowType.Popup
+                || popup.Node == m_Window.Node
+                || Canvas.Of(popup.Node) is not { } canvas
+            )
+                continue;
+            foreach (var label in popup.Node.GetAllInChildren<Label>())
+            {
+                if (
+                    label.Text.Length > 0
+                    && label.Node.ActiveInHierarchy
+                    && label.Node.WidgetBounds(canvas.Node).Overlaps(place)
+                )
+                    return true;
+            }
         }
         return false;
     }
@@ -202,7 +228,12 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     private Routine ShowData()
     {
         m_Window.DoShow();
-        yield return Wait.Seconds(SecondsShown);
+        // A popup that opens while the notice is up may bring its words where the notice stands: it is looked at again.
+        for (float shown = 0; shown < SecondsShown; shown += SecondsBetweenLooks)
+        {
+            yield return Wait.Seconds(SecondsBetweenLooks);
+            Place();
+        }
         DoHide();
     }
 }
