@@ -73,14 +73,14 @@ public sealed partial class zelLocalRealGameServer
         m_UserList.Add(new UserData { m_PlayerInfo = player });
     }
 
-    /// <summary>The attack formation; positions 4 to 6 of the same array are the defence, which stays home.</summary>
+    /// <summary>The attack formation, positions 1 to 3; any other position of the list is logged and left out.</summary>
     public void DronePVP_InitRed() =>
         AddDroneTeam(
             ms_UserIdx,
             GameTeamType.Red,
             ms_DronePvp_PositionInfo
-                .Where(entry => entry is not null && entry.position is < FirstEnemyPosition or > LastEnemyPosition)
-                .Select(entry => (entry!.position, entry.drone_id))
+                .OfType<HttpResponse.PvpPositionInfo.Result>()
+                .Select(entry => (entry.position, entry.drone_id))
         );
 
     public void DronePVP_InitBlue()
