@@ -123,7 +123,7 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(logged ? 1 : 0, missing);
     }
 
-    // Option 99 and the ice awakening are missing from the tables, and so is item 999.
+    // Option 99, the ice awakening, item 999 and drone 777 are missing from the tables.
     [Theory]
     [InlineData("raid member", null)]
     [InlineData("duel opponent", "not find item id: 999")]
@@ -134,6 +134,7 @@ public sealed class PlayerRecordTests : StateStage
         if (who == "raid member")
         {
             var member = new pn.RaidUserInfo { character_type = Pilot };
+            member.drone_list.Add(new() { drone_id = 777 });
             foreach (var id in new[] { Rifle, 999 })
             {
                 var item = new pn.RaidEquipmentInfo
@@ -164,6 +165,7 @@ public sealed class PlayerRecordTests : StateStage
                 custom = [],
                 skill_list = [],
                 research_skill_list = [],
+                every_drone_list = [new() { drone_id = 777 }],
                 equip_list =
                 [
                     .. new[] { Rifle, 999 }.Select(id => new HttpResponse.Vs1Start.EquipList
@@ -195,6 +197,7 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(1, Errors.RemoveAll(line => line.Contains("not find ItemAwaken type: Ice grade: 3")));
         if (missingItem is not null)
             ExpectError(missingItem);
+        ExpectError("not find drone id: 777");
         Assert.Empty(Errors);
     }
 
