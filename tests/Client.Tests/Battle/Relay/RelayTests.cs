@@ -304,6 +304,22 @@ public sealed class RelayTests : LoggedWorld
     }
 
     [Fact]
+    public void A_tool_packet_is_logged_before_it_is_queued_even_with_the_developer_log_off()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        _relay.Send_ToolVersion();
+        _relay.Send_ToolGO(7);
+
+        Assert.Equal(
+            [
+                "\t\t <color=#ffd500ff>send TCP CMVersion</color> version: 2",
+                "\t\t <color=#ffd500ff>send TCP CMToolGO</color> StageID: 7",
+            ],
+            Notes
+        );
+    }
+
+    [Fact]
     public void The_developer_log_lists_each_member_of_a_received_roster()
     {
         _host.m_Master = false;
