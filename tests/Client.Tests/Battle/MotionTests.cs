@@ -81,6 +81,18 @@ public sealed class MotionTests : LoggedWorld
                 ]
             },
             {
+                "a part break of a motion the model lacks, on a model of no actor",
+                false,
+                model => model.CallBack_BreakPartByID("Nope#x"),
+                []
+            },
+            {
+                "flesh of a motion the model lacks, on a model of no actor",
+                false,
+                model => model.CallBack_Flesh("Nope#head"),
+                []
+            },
+            {
                 "an effect with a field too many on a model of no actor",
                 false,
                 model => model.CallBack_PlayEffect("A#0#1"),
