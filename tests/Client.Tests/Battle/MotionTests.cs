@@ -132,6 +132,31 @@ public sealed class MotionTests : LoggedWorld
         Assert.True(lines.SequenceEqual(Notes), $"{what}: {string.Join(" | ", Notes)}");
     }
 
+    [Fact]
+    public void A_camera_shake_in_a_raid_is_passed_over_without_a_word()
+    {
+        new Node("Battle").Add<zelGameSystem>(battle =>
+            (battle.Enabled, battle.m_CurrentStage) = (false, new() { m_Type = StageType.Raid_Real })
+        );
+        var model = new Node("Model").Add<zelMotionContorller>(player => player.m_MotionDB = new());
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            model.CallBack_CameraShakeOn("A#b#c");
+            model.CallBack_CameraShakeOnlyRaidBoss("A#b#c");
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        // The boss's own shake still reads its parameter there.
+        Assert.Equal(
+            [$"{Wrong}(예시 Skill_1#Shake1[모션키#쉐이크애니클립이름]). CallBack_CameraShakeOnlyRaidBoss value: A#b#c"],
+            Notes
+        );
+    }
+
     private static zelMotionDB.Motion Loop(string aName, string aClip, string aNext) =>
         new()
         {
