@@ -73,14 +73,16 @@ public sealed partial class zelLocalRealGameServer
         m_UserList.Add(new UserData { m_PlayerInfo = player });
     }
 
-    /// <summary>The attack formation, positions 1 to 3; any other position of the list is logged and left out.</summary>
+    /// <summary>The attack formation; positions 4 to 6 of the same array are the defence, which stays home.</summary>
+    // The array always holds all six positions, so the defence's three are no fault and take no error line: one in
+    // every drone battle would only bury the real ones.
     public void DronePVP_InitRed() =>
         AddDroneTeam(
             ms_UserIdx,
             GameTeamType.Red,
             ms_DronePvp_PositionInfo
-                .OfType<HttpResponse.PvpPositionInfo.Result>()
-                .Select(entry => (entry.position, entry.drone_id))
+                .Where(entry => entry is not null && entry.position is < FirstEnemyPosition or > LastEnemyPosition)
+                .Select(entry => (entry!.position, entry.drone_id))
         );
 
     public void DronePVP_InitBlue()
