@@ -30,6 +30,133 @@ public sealed class MotionTests : LoggedWorld
         Assert.True(controller.IsPlayMotionKey("C"));
     }
 
+    private const string Wrong = "모션 콜백 파라메터가 잘못되었습니다";
+
+    public static TheoryData<string, bool, Action<zelMotionContorller>, string[]> BadEvents =>
+        new()
+        {
+            {
+                "a sound with a field too many",
+                true,
+                model => model.CallBack_PlaySound("A#0#1"),
+                [$"Ace {Wrong}(예시 Run#0[모션키#값]). CallBack_PlaySound value: A#0#1"]
+            },
+            {
+                "a dash without its index",
+                true,
+                model => model.CallBack_MoveControl("A"),
+                [
+                    $"Ace {Wrong}(예시 Skill1#1    [MotionKey][MotionDB MoveControlCallBackList Index]). "
+                        + "CallBack_MoveControl value: A",
+                ]
+            },
+            {
+                "a camera blend of two fields",
+                false,
+                model => model.CallBack_CameraBlend("A#b"),
+                [
+                    $"{Wrong}(예시 Spawn_1#SpawnCamera_VMRT#SpawnCamera_Target_VMRT#0.5#2 "
+                        + "[MotionKey#Camera#CameraTarget#속도#블렌딩초]). CallBack_CameraBlend value: A#b",
+                ]
+            },
+            {
+                "a motion end of two fields",
+                false,
+                model => model.CallBack_MotionEnd("A#b"),
+                [$"{Wrong}(예시 Skill_1[모션키]). CallBack_End value: A#b"]
+            },
+            {
+                "a local time scale of a motion the model lacks",
+                true,
+                model => model.CallBack_LocalAniTimeScale("Nope#2"),
+                ["Ace not find Motion Key name: Nope"]
+            },
+            {
+                "an effect past the end of its list",
+                true,
+                model => model.CallBack_PlayEffect("A#3"),
+                [
+                    "CallBack PlayEffect 이팩트가 존재 하지않음. index: 3 name: Ace",
+                    "CallBack PlayEffect 이팩트가 NULL index: 3 name: Ace",
+                ]
+            },
+            {
+                "a part break of a motion the model lacks, on a model of no actor",
+                false,
+                model => model.CallBack_BreakPartByID("Nope#x"),
+                []
+            },
+            {
+                "flesh of a motion the model lacks, on a model of no actor",
+                false,
+                model => model.CallBack_Flesh("Nope#head"),
+                []
+            },
+            {
+                "an effect with a field too many on a model of no actor",
+                false,
+                model => model.CallBack_PlayEffect("A#0#1"),
+                []
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadEvents))]
+    public void A_bad_animation_event_is_told_in_its_own_words(
+        string what,
+        bool withActor,
+        Action<zelMotionContorller> aEvent,
+        string[] lines
+    )
+    {
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var model = new Node("Model");
+        model.Add<AnimationPlayer>(player => player.Clips = [new AnimationClip { Name = "a", Length = 1 }]);
+        var motions = model.Add<zelMotionDB>(db =>
+            db.m_MotionList = [new() { m_MotionName = "A", m_AnimationClipName = "a" }]
+        );
+        var controller = model.Add<zelMotionContorller>(player => player.m_MotionDB = motions);
+        if (withActor)
+            controller.m_SelfActor = new Node("Ace").Add<zelActor>(actor => actor.Enabled = false);
+        controller.Motion("A", true);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            aEvent(controller);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.True(lines.SequenceEqual(InfoLines), $"{what}: {string.Join(" | ", InfoLines)}");
+    }
+
+    [Fact]
+    public void A_camera_shake_in_a_raid_is_passed_over_without_a_word()
+    {
+        new Node("Battle").Add<zelGameSystem>(battle =>
+            (battle.Enabled, battle.m_CurrentStage) = (false, new() { m_Type = StageType.Raid_Real })
+        );
+        var model = new Node("Model").Add<zelMotionContorller>(player => player.m_MotionDB = new());
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            model.CallBack_CameraShakeOn("A#b#c");
+            model.CallBack_CameraShakeOnlyRaidBoss("A#b#c");
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        // The boss's own shake still reads its parameter there.
+        Assert.Equal(
+            [$"{Wrong}(예시 Skill_1#Shake1[모션키#쉐이크애니클립이름]). CallBack_CameraShakeOnlyRaidBoss value: A#b#c"],
+            InfoLines
+        );
+    }
+
     private static zelMotionDB.Motion Loop(string aName, string aClip, string aNext) =>
         new()
         {

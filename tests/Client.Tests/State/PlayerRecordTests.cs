@@ -123,6 +123,84 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(logged ? 1 : 0, missing);
     }
 
+    // Option 99, the ice awakening, item 999 and drone 777 are missing from the tables.
+    [Theory]
+    [InlineData("raid member", null)]
+    [InlineData("duel opponent", "not find item id: 999")]
+    public void AnotherPilotsItemsSkipWhatTheTablesLackAndCountTheRest(string who, string? missingItem)
+    {
+        var pilot = new ClinetProtocal.PlayerInfo();
+        (int Position, int Index, int Value)[] options = [(4, 99, 5), (5, 1, 20)];
+        if (who == "raid member")
+        {
+            var member = new pn.RaidUserInfo { character_type = Pilot };
+            member.drone_list.Add(new() { drone_id = 777 });
+            foreach (var id in new[] { Rifle, 999 })
+            {
+                var item = new pn.RaidEquipmentInfo
+                {
+                    slot_id = 1,
+                    equip_id = id,
+                    level = 1,
+                    awaken = new() { awaken_type = (int)AwakenType.Ice, awaken_level = 3 },
+                };
+                item.options.AddRange(
+                    options.Select(option => new pn.RaidEquipmentOption
+                    {
+                        position = option.Position,
+                        index = option.Index,
+                        value = option.Value,
+                    })
+                );
+                member.equipment_list.Add(item);
+            }
+            pilot.Setup(member);
+        }
+        else
+        {
+            var rival = new HttpResponse.Vs1Start.Result
+            {
+                vs1_character = Pilot,
+                nickname = "Rook",
+                custom = [],
+                skill_list = [],
+                research_skill_list = [],
+                every_drone_list = [new() { drone_id = 777 }],
+                equip_list =
+                [
+                    .. new[] { Rifle, 999 }.Select(id => new HttpResponse.Vs1Start.EquipList
+                    {
+                        slot_id = 1,
+                        equip_id = id,
+                        level = 1,
+                        awaken_type = (int)AwakenType.Ice,
+                        awaken_level = 3,
+                        option =
+                        [
+                            .. options.Select(option => new HttpResponse.EquipmentListOptions.Option
+                            {
+                                position = option.Position,
+                                index = option.Index,
+                                value = option.Value,
+                            }),
+                        ],
+                        socket = [],
+                    }),
+                ],
+            };
+            pilot.Setup(rival);
+        }
+
+        // The rifle's base attack of 100, and the option that follows the missing one.
+        Assert.Equal(120, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack));
+        ExpectError("ItemOption Index is None: 99");
+        Assert.Equal(1, Errors.RemoveAll(line => line.Contains("not find ItemAwaken type: Ice grade: 3")));
+        if (missingItem is not null)
+            ExpectError(missingItem);
+        ExpectError("not find drone id: 777");
+        Assert.Empty(Errors);
+    }
+
     // Each request words only its own code (a number in the log line): a busy drone, a ship that cannot leave.
     // Every other code, the other request's and the set-up's included, takes the general popup, whose line names it.
     [Theory]

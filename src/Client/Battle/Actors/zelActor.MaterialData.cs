@@ -12,6 +12,17 @@ public partial class zelActor
         public float m_OrRimSize = aCopy.GetFloat("_RimSize");
         public float m_OrRimPower = aCopy.GetFloat("_RimPower");
 
+        /// <summary>A record of a material that took another's place, which returns to the plain values.</summary>
+        public static MaterialData Plain(Material aCopy) =>
+            new(aCopy)
+            {
+                m_OrLightPower = 1,
+                m_OrColor = Color.Grey,
+                m_OrRimColor = Color.White,
+                m_OrRimSize = 0,
+                m_OrRimPower = 0,
+            };
+
         /// <summary>Gives the renderers under a node copies of their actor materials, and lists both afresh.</summary>
         public static void CopyAll(Node aRoot, List<Renderer> aRenderers, List<MaterialData> aMaterials)
         {

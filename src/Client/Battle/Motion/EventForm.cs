@@ -13,13 +13,16 @@ internal sealed record EventForm(int Fields, string Malformed)
     {
         NoMotion = "CallBack PlayEffect 모션이 존재 하지않음. motion name: {2} name: {1}",
         NoEntry = "CallBack PlayEffect 이팩트가 존재 하지않음. index: {3} name: {1}",
+        NullEntry = "CallBack PlayEffect 이팩트가 NULL index: {3} name: {1}",
     };
 
     public static readonly EventForm PlaySound = Indexed("Run#0[모션키#값]", "CallBack_PlaySound") with
     {
+        Malformed = "{1} " + Wrong + "(예시 Run#0[모션키#값]). CallBack_PlaySound value: {0}",
         MustPlay = false,
         NoMotion = "{1} CallBack CallBack_PlaySound 모션이 존재 하지않음. motion name: {2}",
         NoEntry = "{1} CallBack PlaySound 사운드가 없음. index: {3}",
+        NullEntry = "{1} CallBack PlaySound 사운드가 NULL. index: {3} {1} {2}",
     };
 
     public static readonly EventForm MoveControl = Indexed(
@@ -27,6 +30,10 @@ internal sealed record EventForm(int Fields, string Malformed)
         "CallBack_MoveControl"
     ) with
     {
+        Malformed =
+            "{1} "
+            + Wrong
+            + "(예시 Skill1#1    [MotionKey][MotionDB MoveControlCallBackList Index]). CallBack_MoveControl value: {0}",
         NoMotion = "MoveControlCallBackList>>   {1} " + NoKey,
         NoEntry = "MoveControlCallBackList>>   {1} not find index: {3}",
     };
@@ -36,6 +43,7 @@ internal sealed record EventForm(int Fields, string Malformed)
         "CallBack_FireSkillObject"
     ) with
     {
+        Malformed = Unnamed("Skill_1#0 [모션키#인덱스]", "CallBack_FireSkillObject"),
         NoEntry = "not find m_SkillObjectCallBackList index: {3}",
     };
 
@@ -65,9 +73,9 @@ internal sealed record EventForm(int Fields, string Malformed)
         NoMotion = "CallBack_BreakPartByID>>> 모션이 존재 하지않음. motion name: {2}",
     };
 
-    public static readonly EventForm NextMotion = Of(1, "Skill_1[모션키]", "CallBack_Next_MotionKey");
-    public static readonly EventForm MotionEnd = Of(1, "Skill_1[모션키]", "CallBack_End");
-    public static readonly EventForm Zoom = Of(2, "12#-4[속도#거리]", "CallBack_Zoom");
+    public static readonly EventForm NextMotion = new(1, Unnamed("Skill_1[모션키]", "CallBack_Next_MotionKey"));
+    public static readonly EventForm MotionEnd = new(1, Unnamed("Skill_1[모션키]", "CallBack_End"));
+    public static readonly EventForm Zoom = new(2, Unnamed("12#-4[속도#거리]", "CallBack_Zoom"));
     public static readonly EventForm CheckStory = Story("CallBack_CheckStory");
     public static readonly EventForm BeginStory = Story("CallBack_BeginStory");
     public static readonly EventForm Shake = Shaking("CallBack_CameraShakeOn");
@@ -81,12 +89,17 @@ internal sealed record EventForm(int Fields, string Malformed)
     public static readonly EventForm LocalTimeScale = new(
         2,
         "{1} " + Wrong + " ( 예시 Skill_1#1.652 [모션키#스피드배율] ). CallBack_LocalAniTimeScale value: {0}"
-    );
+    )
+    {
+        NoMotion = "{1} " + NoKey,
+    };
 
-    public static readonly EventForm CameraBlend = Of(
+    public static readonly EventForm CameraBlend = new(
         5,
-        "Spawn_1#SpawnCamera_VMRT#SpawnCamera_Target_VMRT#0.5#2 [MotionKey#Camera#CameraTarget#속도#블렌딩초]",
-        "CallBack_CameraBlend"
+        Unnamed(
+            "Spawn_1#SpawnCamera_VMRT#SpawnCamera_Target_VMRT#0.5#2 [MotionKey#Camera#CameraTarget#속도#블렌딩초]",
+            "CallBack_CameraBlend"
+        )
     );
 
     public static readonly EventForm Lobby = Of(
@@ -101,8 +114,14 @@ internal sealed record EventForm(int Fields, string Malformed)
     public string NoNumber { get; private init; } = "";
     public string NoEntry { get; private init; } = "";
 
+    /// <summary>What follows <see cref="NoEntry"/> where the event's entry could not be had.</summary>
+    public string NullEntry { get; private init; } = "";
+
     private static EventForm Of(int fields, string example, string name) =>
         new(fields, $"{Wrong}(예시 {example}). {name} value: {{0}} name: {{1}}");
+
+    // Some events' lines name only the parameter, not the model.
+    private static string Unnamed(string example, string name) => $"{Wrong}(예시 {example}). {name} value: {{0}}";
 
     private static EventForm Indexed(string example, string name) =>
         Of(2, example, name) with
@@ -111,11 +130,8 @@ internal sealed record EventForm(int Fields, string Malformed)
         };
 
     private static EventForm Story(string name) =>
-        Of(3, "Spawn_1#SpawnCamera_VMRT#SpawnCamera_Target_VMRT [MotionKey#Camera#CameraTarget]", name);
+        new(3, Unnamed("Spawn_1#SpawnCamera_VMRT#SpawnCamera_Target_VMRT [MotionKey#Camera#CameraTarget]", name));
 
     private static EventForm Shaking(string name) =>
-        Of(2, "Skill_1#Shake1[모션키#쉐이크애니클립이름]", name) with
-        {
-            NoMotion = "",
-        };
+        new(2, Unnamed("Skill_1#Shake1[모션키#쉐이크애니클립이름]", name)) { NoMotion = "" };
 }

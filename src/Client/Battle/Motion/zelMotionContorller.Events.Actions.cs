@@ -16,6 +16,9 @@ public sealed partial class zelMotionContorller
 
     public void CallBack_MoveControl(string aValue)
     {
+        // Only an actor dashes: on any other model the event is passed over before its parameter is read.
+        if (m_SelfActor is null)
+            return;
         var entry = ReadEntry(aValue, EventForm.MoveControl, static data => data.m_MoveControlCallBackList);
         if (entry is var (motion, move))
             m_SelfActor?.DoCallBack_MoveControl(motion.m_MotionName, move);
@@ -56,13 +59,13 @@ public sealed partial class zelMotionContorller
 
     public void CallBack_Flesh(string aValue)
     {
-        if (Read(aValue, EventForm.Flesh) is var (_, fields))
+        if (m_SelfActor is not null && Read(aValue, EventForm.Flesh) is var (_, fields))
             m_SelfActor?.DoFireFlesh(fields[1]);
     }
 
     public void CallBack_BreakPartByID(string aValue)
     {
-        if (ReadNumbered(aValue, EventForm.BreakPart) is var (_, part))
+        if (m_SelfActor is not null && ReadNumbered(aValue, EventForm.BreakPart) is var (_, part))
             m_SelfActor?.DoBreakPart(part);
     }
 

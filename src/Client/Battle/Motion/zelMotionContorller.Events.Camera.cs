@@ -65,7 +65,8 @@ public sealed partial class zelMotionContorller
 
     public void CallBack_CameraShakeOn(string aValue)
     {
-        if (Read(aValue, EventForm.Shake) is var (_, fields))
+        // A raid shakes for its boss alone, so the event is passed over there before its parameter is read.
+        if (!IsRealTimeRaid && Read(aValue, EventForm.Shake) is var (_, fields))
             zelCameraShakeSystem.InstanceOrNull?.PlayCameraShake(fields[1]);
     }
 

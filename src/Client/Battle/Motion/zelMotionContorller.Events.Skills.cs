@@ -59,7 +59,7 @@ public sealed partial class zelMotionContorller
             return;
 
         var enemies = battle
-            .GetAllActorList(false)
+            .GetAllActorList(true)
             .Where(other => other.Node.ActiveInHierarchy && other.m_GameTeamType != actor.m_GameTeamType)
             .ToList();
         var hit = new SkillHit(

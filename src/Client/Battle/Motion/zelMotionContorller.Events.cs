@@ -61,12 +61,14 @@ public sealed partial class zelMotionContorller
         if (aList(motion.m_CallBackData).ElementAtOrDefault(index) is { } entry)
             return (motion, entry);
         Report(aForm.NoEntry, aValue);
+        Report(aForm.NullEntry, aValue);
         return null;
     }
 
+    /// <summary>Writes a line of the developers' log. A line that names the model's actor needs one.</summary>
     private void Report(string aText, string aValue)
     {
-        if (aText.Length == 0)
+        if (aText.Length == 0 || (m_SelfActor is null && aText.Contains("{1}", StringComparison.Ordinal)))
             return;
         var fields = aValue.Split('#');
         object?[] details = [aValue, (m_SelfActor?.Node ?? Node).Name, fields[0], fields.ElementAtOrDefault(1)];

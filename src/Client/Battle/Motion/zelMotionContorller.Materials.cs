@@ -59,7 +59,7 @@ public sealed partial class zelMotionContorller
                 .ToArray();
             if (copies.Length > 0)
                 renderer.SharedMaterials = copies;
-            aActor.m_MaterialList.AddRange(copies.Select(copy => new zelActor.MaterialData(copy)));
+            aActor.m_MaterialList.AddRange(copies.Select(zelActor.MaterialData.Plain));
         }
     }
 

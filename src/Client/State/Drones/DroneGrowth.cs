@@ -51,7 +51,8 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     /// <summary>Adds the owner's bonuses for a battle, where only flat ones count.</summary>
     public void AddOwnerBonuses(zelActorAttribute attribute, int clientID)
     {
-        foreach (var (index, level) in Row is { } row ? Parts(row) : [])
+        // A pilot's match record names a drone that the table lacks in words of its own.
+        foreach (var (index, level) in RowOr($"not find drone id: {DroneID}") is { } row ? Parts(row) : [])
             zelTableDronePart.GetDronePartValue(attribute, index, level, clientID);
     }
 

@@ -12,7 +12,15 @@ public static partial class ClinetProtocal
             Introduce(member.character_type, member.nickname ?? "", member.level, member.costume_id);
             SetLooks(member.character_custom.Select(choice => (choice.custom_type, choice.custom_idx)));
             Wear(
-                member.equipment_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of),
+                member
+                    .equipment_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id))
+                    .Select(item =>
+                        Awakened(
+                            Gear.Of(item, missingWords: null),
+                            item.awaken?.awaken_type ?? 0,
+                            item.awaken?.awaken_level ?? 0
+                        )
+                    ),
                 Research.Of(member, reportsMissingRows: true)
             );
             AddCostumes(member.costume_id_list, member.costume_mission_list);
@@ -30,7 +38,9 @@ public static partial class ClinetProtocal
             m_Point = rival.score;
             SetLooks(rival.custom.Select(choice => (choice.custom_type, choice.custom_idx)));
             Wear(
-                rival.equip_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id)).Select(Gear.Of),
+                rival
+                    .equip_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id))
+                    .Select(item => Awakened(Gear.Of(item, "not find item id: "), item.awaken_type, item.awaken_level)),
                 Research.Of(
                     rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level)),
                     reportsMissingRows: true
@@ -59,9 +69,18 @@ public static partial class ClinetProtocal
             foreach (var gear in worn)
             {
                 Show(gear.Row.m_Kind, gear.Row.m_Id);
-                AddGear(gear, research);
+                AddGear(gear, research, stopsAtMissingOption: false);
             }
             m_EquipAddAttribute.AddValues(SetBonuses.Of(worn));
+        }
+
+        /// <summary>An item whose awakening the table lacks is named in the log; it still gives all else.</summary>
+        // An item that was never awakened (level 0) has no row to find: that is no error, and is not logged.
+        private static Gear? Awakened(Gear? gear, int awakenType, int awakenLevel)
+        {
+            if (gear is { Awakening: null } && awakenLevel != 0)
+                Log.Error($"not find ItemAwaken type: {(AwakenType)awakenType} grade: {awakenLevel}");
+            return gear;
         }
 
         private void AddCostumes(List<int>? costumeIDs, List<int>? rewardedMissions)

@@ -45,11 +45,12 @@ public static partial class ClinetProtocal
         }
 
         /// <summary>Adds all that an item gives. Nothing is truncated in battle.</summary>
-        internal void AddGear(Gear gear, Research research)
+        /// <param name="stopsAtMissingOption">Whether an added option that the table lacks ends the item's options.</param>
+        internal void AddGear(Gear gear, Research research, bool stopsAtMissingOption = true)
         {
             foreach (var option in gear.BaseOptions(reportsMissing: false))
                 m_EquipAddAttribute.AddValue(option.Type, gear.Raised(research, option));
-            m_EquipAddAttribute.AddValues(gear.BattleOptions(research));
+            m_EquipAddAttribute.AddValues(gear.BattleOptions(research, stopsAtMissingOption));
             if (gear.Awakening is { } awakening)
             {
                 awakening.Setup(m_EquipAddAttribute, m_ClientID);

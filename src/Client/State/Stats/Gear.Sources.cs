@@ -4,8 +4,14 @@ namespace Ironlark.Client;
 
 public sealed partial record Gear
 {
-    public static zelTableItem.Item? FindRow(int itemID) =>
-        zelTableItem.Instance.GetEquipItemByID(itemID).OrLog($"Equipdata is None: {itemID}");
+    public static zelTableItem.Item? FindRow(int itemID) => FindRow(itemID, "Equipdata is None: ");
+
+    /// <param name="missingWords">What a missing row is logged with, before its id; null passes over it quietly.</param>
+    public static zelTableItem.Item? FindRow(int itemID, string? missingWords)
+    {
+        var row = zelTableItem.Instance.GetEquipItemByID(itemID);
+        return missingWords is null ? row : row.OrLog(missingWords + itemID);
+    }
 
     /// <summary>An item of the player's. Each of its records comes from the first holder that has one.</summary>
     public static Gear Owned(
@@ -33,9 +39,12 @@ public sealed partial record Gear
     }
 
     /// <summary>An item of a raid member; none for an empty slot.</summary>
-    public static Gear? Of(pn.RaidEquipmentInfo item)
+    public static Gear? Of(pn.RaidEquipmentInfo item) => Of(item, "Equipdata is None: ");
+
+    /// <param name="missingWords">What an item that the table lacks is logged with; null passes over it quietly.</param>
+    public static Gear? Of(pn.RaidEquipmentInfo item, string? missingWords)
     {
-        if (item.equip_id == 0 || FindRow(item.equip_id) is not { } row)
+        if (item.equip_id == 0 || FindRow(item.equip_id, missingWords) is not { } row)
             return null;
         return new Gear(row, item.level, item.limit_level)
         {
@@ -46,8 +55,10 @@ public sealed partial record Gear
     }
 
     /// <summary>An item of a duel opponent; none for an empty slot.</summary>
-    public static Gear? Of(EquippedItem item) =>
-        item.equip_id != 0 && FindRow(item.equip_id) is { } row
+    public static Gear? Of(EquippedItem item) => Of(item, "Equipdata is None: ");
+
+    public static Gear? Of(EquippedItem item, string? missingWords) =>
+        item.equip_id != 0 && FindRow(item.equip_id, missingWords) is { } row
             ? new Gear(row, item.level, item.limit_level)
                 .With(item.option, item.socket)
                 .With(item.beyond)

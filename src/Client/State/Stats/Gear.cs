@@ -107,14 +107,21 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
     public float Raised(Research research, AddedOption option) =>
         research.AddedOptionBonus(Group, option.Type, option.Value) + option.Value;
 
-    /// <summary>The added options that count in battle, up to the first that the table lacks.</summary>
-    public IEnumerable<StatBonus> BattleOptions(Research research)
+    /// <summary>The added options that count in battle.</summary>
+    /// <param name="stopsAtMissing">
+    /// Whether an option that the table lacks ends the list, as it does for the player's own items; another
+    /// player's items pass over it and count the rest.
+    /// </param>
+    public IEnumerable<StatBonus> BattleOptions(Research research, bool stopsAtMissing = true)
     {
         var counted = Options.Where(option => option.Position is >= FirstAddedPosition and <= LastAddedPosition);
         foreach (var (position, index, value) in counted)
         {
-            if (FindOption(index) is not { } row)
+            var row = FindOption(index);
+            if (row is null && stopsAtMissing)
                 yield break;
+            if (row is null)
+                continue;
             var option = new AddedOption(row.m_Option_type, row.m_Sign_type == SignType.Percent, position, value);
             yield return new StatBonus(option.Type, Raised(research, option));
         }

@@ -189,6 +189,41 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal([7], started);
     }
 
+    // A wide debuff shares its sum among the enemies that live: the dead one neither takes a share nor thins the others'.
+    [Fact]
+    public void A_wide_debuff_shares_its_damage_among_the_living_enemies_only()
+    {
+        const int Wide = zelTableSkillBase.FirstMonsterSkill + 5;
+        new Node("Skills").Add<zelTableSkillMonster>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = Wide,
+                    m_SkillLevel = 1,
+                    m_Param1 = 1000,
+                },
+            ]
+        );
+        var fallen = Fighter("Fallen", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 8));
+        fallen.m_ActorState = zelActor.ActorState.Dead;
+        var second = Fighter("Second", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 6));
+        _battle.m_MonsterList.AddRange([fallen, second]);
+        foreach (var monster in _battle.m_MonsterList)
+            (monster.m_CurHP, monster.m_Attribute.m_Att[OptionType.HP]) = (10000, 10000);
+        _pilot.m_ActiveOrder = new()
+        {
+            m_OrderType = zelActor.OrderType.Skill,
+            m_SkillData = new() { m_Next_Buff = Wide },
+        };
+        var model = _pilot.Node.Add<zelMotionContorller>(controller => controller.m_SelfActor = _pilot);
+
+        model.CallBack_Debuff_Wide_damage();
+        Step(3);
+
+        // Each share of 500 lands as 250 once the pilot's hit has run its course.
+        Assert.Equal([9750, 10000, 9750], _battle.m_MonsterList.Select(monster => monster.m_CurHP));
+    }
+
     private static zelActor Fighter(string aName, ActorPlayerType aKind, GameTeamType aTeam, Vector3 aAt) =>
         new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
             (actor.Enabled, actor.m_ActorPlayerType, actor.m_GameTeamType, actor.m_ActorState, actor.m_CurHP) = (

@@ -246,6 +246,102 @@ public sealed class RelayTests : LoggedWorld
         Assert.Equal(["not find actor clinetid: 10003"], Lines);
     }
 
+    [Fact]
+    public void The_developer_log_tells_every_field_of_a_received_order()
+    {
+        PlayRaidAsMember();
+        var battle = zelGameSystem.Instance;
+        var her = Actor(10002);
+        battle.m_PCList = [her];
+        InfoLines.Clear();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            var at = new V3(new Vector3(1, 0, 2));
+            _relay.Recv(
+                new LBMove
+                {
+                    m_ClinetID = 10002,
+                    m_Pos = at,
+                    m_RunStop = true,
+                }
+            );
+            _relay.Recv(
+                new LBSkill
+                {
+                    m_ClinetID = 10002,
+                    m_TargetClientID = 10005,
+                    m_Pos = at,
+                    m_SkillID = 31,
+                    m_SkillLevel = 4,
+                }
+            );
+            _relay.Recv(
+                new LBAction
+                {
+                    m_ClinetID = 10002,
+                    m_ActorState = zelActor.ActorState.Idle,
+                    m_Pos = at,
+                }
+            );
+            Step(3);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        var pos = new Vector3(1, 0, 2);
+        Assert.Equal(
+            [
+                $"\t\t <color=#00fff0ff>recv TCP LBMove</color> \t ClinetID: 10002\t pos :{pos}\t RunStop :True",
+                $"\t\t <color=#00fff0ff>recv TCP LBSkill</color> \t ClinetID: 10002\t TargetClinetID: 10005"
+                    + $"\t pos :{pos}\t SkillID :31\t SkillLevel :4",
+                $"\t\t <color=#00fff0ff>recv TCP LBAction</color> \t ClinetID: 10002\t ActorState: Idle\t pos :{pos}",
+            ],
+            InfoLines.Where(line => line.Contains("recv TCP LB", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
+    public void A_tool_packet_is_logged_before_it_is_queued_even_with_the_developer_log_off()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        _relay.Send_ToolVersion();
+        _relay.Send_ToolGO(7);
+
+        Assert.Equal(
+            [
+                "\t\t <color=#ffd500ff>send TCP CMVersion</color> version: 2",
+                "\t\t <color=#ffd500ff>send TCP CMToolGO</color> StageID: 7",
+            ],
+            InfoLines
+        );
+    }
+
+    [Fact]
+    public void The_developer_log_lists_each_member_of_a_received_roster()
+    {
+        _host.m_Master = false;
+        var roster = Roster((Me, 10001), (Other, 10002));
+        ((PlayerInfo)roster.m_UserList[1].m_PlayerInfo).m_NickName = "Wren";
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _relay.Recv(roster);
+            Step();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Contains(
+            $"\t\t <color=#00fff0ff>recv TCP LSGameLoading</color> PlayerInfo \n[{Me}, 10001, , None, 1]\n[{Other}, 10002, Wren, None, 1]",
+            InfoLines
+        );
+    }
+
     private static zelActor Actor(int aClientID) =>
         new Node($"Actor {aClientID}").Add<zelActor>(actor => (actor.Enabled, actor.m_ClientID) = (false, aClientID));
 

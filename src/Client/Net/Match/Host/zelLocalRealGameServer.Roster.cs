@@ -74,6 +74,8 @@ public sealed partial class zelLocalRealGameServer
     }
 
     /// <summary>The attack formation; positions 4 to 6 of the same array are the defence, which stays home.</summary>
+    // The array always holds all six positions, so the defence's three are no fault and take no error line: one in
+    // every drone battle would only bury the real ones.
     public void DronePVP_InitRed() =>
         AddDroneTeam(
             ms_UserIdx,

@@ -30,7 +30,7 @@ public sealed partial class ClientGameTCPNetwork
         switch (aPacket)
         {
             case LSGameLoading roster:
-                Note(TCPRecvLog, "LSGameLoading", $"PlayerInfo {roster.m_UserList.Count}");
+                Note(TCPRecvLog, "LSGameLoading", "PlayerInfo " + RosterLines(roster));
                 if (Failed(roster))
                     break;
                 m_Phase = Phase.Roster;
@@ -109,7 +109,11 @@ public sealed partial class ClientGameTCPNetwork
                 aBattle.NetworkCreateMonster(create.m_MonsterInfo);
                 break;
             case LBMove move when !own(move.m_ClinetID):
-                Note(TCPRecvLog, "LBMove", $"\t ClinetID: {move.m_ClinetID}\t pos :{move.m_Pos.GetVector3()}");
+                Note(
+                    TCPRecvLog,
+                    "LBMove",
+                    $"\t ClinetID: {move.m_ClinetID}\t pos :{move.m_Pos.GetVector3()}\t RunStop :{move.m_RunStop}"
+                );
                 aBattle.NetworkMove(
                     move.m_ClinetID,
                     move.m_Dir.GetVector3(),
@@ -119,7 +123,13 @@ public sealed partial class ClientGameTCPNetwork
                 );
                 break;
             case LBSkill skill when m_StageType == StageType.Raid_Real ? !aHost.m_Master : !own(skill.m_ClinetID):
-                Note(TCPRecvLog, "LBSkill", $"\t ClinetID: {skill.m_ClinetID}\t SkillID :{skill.m_SkillID}");
+                Note(
+                    TCPRecvLog,
+                    "LBSkill",
+                    $"\t ClinetID: {skill.m_ClinetID}\t TargetClinetID: {skill.m_TargetClientID}"
+                        + $"\t pos :{skill.m_Pos.GetVector3()}\t SkillID :{skill.m_SkillID}"
+                        + $"\t SkillLevel :{skill.m_SkillLevel}"
+                );
                 aBattle.NetworkSkill(
                     skill.m_ClinetID,
                     skill.m_TargetClientID,
@@ -130,7 +140,12 @@ public sealed partial class ClientGameTCPNetwork
                 );
                 break;
             case LBAction action when !own(action.m_ClinetID):
-                Note(TCPRecvLog, "LBAction", $"\t ClinetID: {action.m_ClinetID}\t ActorState: {action.m_ActorState}");
+                Note(
+                    TCPRecvLog,
+                    "LBAction",
+                    $"\t ClinetID: {action.m_ClinetID}\t ActorState: {action.m_ActorState}"
+                        + $"\t pos :{action.m_Pos.GetVector3()}"
+                );
                 aBattle.NetworkAction(
                     action.m_ClinetID,
                     action.m_ActorState,
@@ -160,6 +175,16 @@ public sealed partial class ClientGameTCPNetwork
         Log.Error($"error code: {aPacket.m_ResultCode}");
         return true;
     }
+
+    // One bracketed line per member: user index, client id, nickname, character type and level.
+    private static string RosterLines(LSGameLoading aRoster) =>
+        string.Concat(
+            aRoster.m_UserList.Select(user =>
+                user.m_PlayerInfo is PlayerInfo pilot
+                    ? $"\n[{user.m_UserIDX}, {pilot.m_ClientID}, {pilot.m_NickName}, {pilot.m_PCType}, {pilot.m_PlayerLevel}]"
+                    : $"\n[{user.m_UserIDX}, {user.m_PlayerInfo.m_ClientID}]"
+            )
+        );
 
     private static IEnumerable<int> RosterIDs(LSGameLoading aRoster) =>
         aRoster.m_UserList.SelectMany(user =>

@@ -41,6 +41,6 @@ public sealed partial class ClientGameTCPNetwork
         return true;
     }
 
-    private static void NoteSend(string packet, string detail) =>
-        DebugLog.Write(string.Format(TCPSendLog, packet, detail));
+    // The tools' own packets are always told, whatever the developer log's switch says.
+    private static void NoteSend(string packet, string detail) => Log.Info(string.Format(TCPSendLog, packet, detail));
 }
