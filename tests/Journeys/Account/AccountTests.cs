@@ -86,6 +86,21 @@ public class AccountTests
         });
 
     [Fact]
+    public void BeforeTheTutorialEndsARecruitIsLockedAndNamesNoPrice() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.WaitForTyped();
+            Assert.True(game.IsShown("Lock_Label"));
+            Assert.False(game.IsShown("Buy_Label"));
+            Assert.False(game.Find<Button>("Buy_Btn").Interactable);
+        });
+
+    [Fact]
     public void ASecondPilotIsRecruitedFromTheLobbyMenuAndFliesNext() =>
         Journey.Play(
             game =>
