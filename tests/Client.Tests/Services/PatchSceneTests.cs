@@ -20,6 +20,7 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         Run();
 
         Assert.False(IsLocked);
-        Errors.Clear();
+        // The scene's music player is not part of this stage.
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null")));
     }
 }
