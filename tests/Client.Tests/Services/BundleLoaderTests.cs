@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using static Ironlark.Client.zelAssetbundleLoader;
 
 namespace Ironlark.Client.Tests;
@@ -63,6 +64,14 @@ public sealed class BundleLoaderTests : FlowStage
         Assert.Equal(LoadState.Error, Loader.m_LoadState);
         Assert.Equal(before, Loader.m_DataList);
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("download fail url: ")));
+    }
+
+    [Fact]
+    public void ABundleInFlightLogsItsFractionAndBytesForTheDevelopers()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        Patch(TwoBundles);
+        Assert.Contains(Notes, line => Regex.IsMatch(line, @"^[0-9.]+   [0-9]+$"));
     }
 
     [Fact]

@@ -86,6 +86,49 @@ public class AccountTests
         });
 
     [Fact]
+    public void BeforeTheTutorialEndsARecruitIsLockedAndNamesNoPrice() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.WaitForTyped();
+            Assert.True(game.IsShown("Lock_Label"));
+            Assert.False(game.IsShown("Buy_Label"));
+            Assert.False(game.Find<Button>("Buy_Btn").Interactable);
+        });
+
+    /// <summary>The pilot looked at in the skill preview is still in view on the way back, and only then.</summary>
+    [Fact]
+    public void ThePreviewedPilotIsInViewOnlyOnTheWayBackFromThePreview() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.Tap("SkillVeiw_Btn");
+            game.WaitForState(GameState.PreviewSkill);
+            game.WaitFor("FrmPreviewSkill/MainSkill4");
+            game.Tap("FrmPreviewSkill/Back_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            Assert.Equal(PCType.Rory, Selected());
+
+            game.Tap("FrmCharacterSelect/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            Assert.Equal(PCType.Ghost, Selected());
+
+            static PCType Selected() =>
+                Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!.m_SelectCharacterIndex;
+        });
+
+    [Fact]
     public void ASecondPilotIsRecruitedFromTheLobbyMenuAndFliesNext() =>
         Journey.Play(
             game =>

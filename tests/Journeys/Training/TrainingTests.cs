@@ -47,6 +47,9 @@ public class TrainingTests
                 tutorialsLeft: group => group == TutorialGroupState.TU_Training
             );
             game.WaitForGone("FrmItemGetAlarm");
+            // A division that an earlier run left behind is not the one that the announcement opens on.
+            zelGlobalData.EnterTrainingFromLobby(2);
+            zelGlobalData.LeaveTrainingLobby();
             zelMainSystem.Instance.ShowTutorialAlarmPopup(StageType.Dungeon_Training).Run();
             game.WaitFor("FrmTutorialAlarmPopup/Okay_Btn");
             game.Tap("FrmTutorialAlarmPopup/Okay_Btn");

@@ -15,7 +15,7 @@ public sealed class zelRandomVisibleController : Component
 
     public void DoPlay()
     {
-        if (!m_RandomList.TrueForAll(candidate => candidate.IsAlive))
+        foreach (var _ in m_RandomList.Where(candidate => !candidate.IsAlive))
             Log.Error($"null {Node.Name}");
         HideAll();
 

@@ -43,9 +43,18 @@ public sealed partial class zelAssetbundleLoader
         m_LoadState = LoadState.None;
         m_DataList.ForEach(data => data.Unload());
 
-        var unexamined = m_DataList.FindAll(data => data.m_DataState == DataState.None);
-        unexamined.ForEach(data => data.m_DataState = IsCached(data) ? DataState.LocalDown : DataState.NotDown);
-        m_DownList = unexamined.FindAll(data => data.m_DataState == DataState.NotDown);
+        m_DownList = [];
+        foreach (var data in m_DataList.FindAll(data => data.m_DataState == DataState.None))
+        {
+            string line = $"{data.m_AssetbundleName} {GetDownLoadURL(data)} {data.m_Version}";
+            Trace(line);
+            data.m_DataState = IsCached(data) ? DataState.LocalDown : DataState.NotDown;
+            if (data.m_DataState == DataState.NotDown)
+            {
+                m_DownList.Add(data);
+                Trace("download " + line);
+            }
+        }
 
         foreach (var data in m_DataList.FindAll(data => data.m_DataState == DataState.LocalDown))
         {
@@ -125,8 +134,12 @@ public sealed partial class zelAssetbundleLoader
 
     protected override void OnLateUpdate()
     {
-        if (m_WR is { IsDone: false })
-            ReportProgress(m_WR.Progress);
+        if (m_WR is not { IsDone: false } request)
+            return;
+        if (zelGlobalData.ms_WriteLog)
+            Log.Info($"{request.Progress}   {request.ReceivedBytes}");
+        ReportProgress(request.Progress);
+        Trace($"progress {m_CurProgress}");
     }
 
     private void LoadCacheError()

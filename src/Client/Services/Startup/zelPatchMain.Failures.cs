@@ -5,6 +5,9 @@ public sealed partial class zelPatchMain
 {
     private const float StallSeconds = 20;
     private const float RetryDelay = 2;
+
+    // Retried without a word for ever, a server that never answers would leave the player before a bar that never
+    // moves: every third stall asks whether to go on trying.
     private const int StallsBeforeAsking = 3;
 
     private (int Index, int Percent) m_CurProgress;

@@ -73,6 +73,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         }
 
         zelGlobalData.StoreServerCdn(reply);
+        // The server choice locked the input; the questions of the content check, and its story pages, need it.
         zelMainSystem.HideLock();
         StartPatch();
     }

@@ -26,7 +26,10 @@ public sealed class zelLanguage : SceneSingleton<zelLanguage>
         return Shown(m_LanguageMap.Find(m_Language, aIndex));
     }
 
-    /// <summary>Translates an interface text that a template holds in Korean.</summary>
+    /// <summary>
+    /// Translates an interface text that a template holds in Korean. It reads the same column as an id's lookup, in
+    /// every language: a text that the table holds in Russian, French, German or Vietnamese is not reported missing.
+    /// </summary>
     public string GetStringByKorea(string aValue, out int aOutIndex)
     {
         var row = m_LanguageMapByString.Find(m_Language, aValue);

@@ -1,4 +1,5 @@
 using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
 
 namespace Ironlark.Client.Tests;
 
@@ -28,4 +29,14 @@ public sealed class PilotRefusalsTests
         var refusals = aRequest == "recruit" ? AccountRefusals.Recruit : AccountRefusals.Pilot;
         Assert.Equal(aCodes.Order(), refusals.Codes.Order());
     }
+
+    /// <summary>A recruit refused for want of Minerals or gold is only told; the other refusals go to the log too.</summary>
+    [Theory]
+    [InlineData(Code.ERROR_CHARACTERTYPE, true)]
+    [InlineData(Code.ALREADY_CREATE_CHARACTER, true)]
+    [InlineData(Code.NONE_NEWADD_CHARACTER, true)]
+    [InlineData(Code.LACK_CASH, false)]
+    [InlineData(Code.LACK_GOLD, false)]
+    public void OnlyARecruitRefusedForItsPriceStaysOutOfTheLog(Code aCode, bool aLogged) =>
+        Assert.Equal(aLogged, AccountRefusals.Recruit.Find(Command.CharacterCreate, aCode)!.Value.Logged);
 }

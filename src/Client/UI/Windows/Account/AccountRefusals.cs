@@ -14,7 +14,9 @@ internal static class AccountRefusals
     /// <summary>A pilot of the account's chosen, dressed or looked at; one it does not hold is told as a notice.</summary>
     public static readonly Refusals Pilot = Refused.Character + Refusals.None.Titled(NONE_CHARACTER, Text.Notice);
 
-    /// <summary>A new pilot recruited.</summary>
+    /// <summary>A new pilot recruited; a price the pilot cannot pay is only told, not logged.</summary>
     public static readonly Refusals Recruit =
-        Refused.Character + Refusals.Of(ALREADY_CREATE_CHARACTER, NONE_NEWADD_CHARACTER, LACK_CASH, LACK_GOLD);
+        Refused.Character
+        + Refusals.Of(ALREADY_CREATE_CHARACTER, NONE_NEWADD_CHARACTER)
+        + Refusals.Of(LACK_CASH, LACK_GOLD).Unlogged();
 }

@@ -37,6 +37,7 @@ public sealed partial class zelGUILogic_CharacterSelect
         m_BuyCharacter.Node.SetActive(isForSale);
         m_BuyCharacterLockLabel.SetActive(isForSale && isLocked);
         m_BuyCharacter.Interactable = !isLocked && NextPrice is not null;
+        m_BuyCharacterLabel.Node.SetActive(!isLocked && NextPrice is not null);
         m_BuyCharacterLabel.Text = $"{NextPrice?.m_Amount:n0}";
         m_BuyCharacterIcon.SpriteName =
             NextPrice?.m_AssetType == UserAssetType.Gold

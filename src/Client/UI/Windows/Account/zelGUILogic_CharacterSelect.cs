@@ -61,7 +61,9 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         );
         ShowDuelStar();
 
-        // Back from a skill preview, the pilot who was previewed is still the one in view.
+        // Back from a skill preview, the pilot who was previewed is still the one in view, and told of in the panels.
+        // The preview is taken once: kept for good, it would put that pilot, not the player's own, in view at every
+        // later opening, with the panels of another.
         var usual =
             aEnterCharacterType == EnterCharacterType.New_Login ? FirstPilot : (PCType)ms_LastSelect_CharacterID;
         var previewed = TakePreviewPilot();

@@ -7,11 +7,24 @@ public sealed class zelGUILogic_CI : WindowLogic
     private const float GameInfoSeconds = 3;
     private const float ClosingPause = 0.1f;
 
+    public enum State
+    {
+        None,
+        CI,
+        SDKInit,
+        SDKLanguage,
+        SDKPermission,
+        Movie,
+    }
+
     private Node m_BrevoltCI;
     private Node m_RidovorodCI;
     private Node m_GameInfoCI;
+    private State m_state;
 
     protected override string WindowName => "FrmBrevoltCI";
+
+    private static bool IsDeveloperLogin => zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop;
 
     protected override void Bind(WindowBinder window)
     {
@@ -20,11 +33,39 @@ public sealed class zelGUILogic_CI : WindowLogic
         m_GameInfoCI = window.Find("GameInfoCI_BG");
     }
 
+    /// <summary>Starts the logos, unless they are already running.</summary>
     public void DoShow()
     {
         Array.ForEach([m_BrevoltCI, m_RidovorodCI, m_GameInfoCI], screen => screen.SetActive(false));
         m_Window.DoShow();
-        Restart(DoState_CI());
+        SetState(State.CI);
+    }
+
+    public void SetState(State aState)
+    {
+        DebugLog.Write("State : " + aState);
+        if (aState == m_state)
+            return;
+
+        m_state = aState;
+        switch (aState)
+        {
+            case State.CI:
+                Restart(DoState_CI());
+                break;
+            case State.SDKInit:
+                DoState_SDKInit();
+                break;
+            case State.SDKLanguage:
+                DoState_SDKLanguage();
+                break;
+            case State.SDKPermission:
+                DoState_SDKPermission();
+                break;
+            case State.Movie:
+                DoState_Movie();
+                break;
+        }
     }
 
     private Routine DoState_CI()
@@ -35,8 +76,7 @@ public sealed class zelGUILogic_CI : WindowLogic
             yield return Wait.For(Present(m_GameInfoCI, GameInfoSeconds));
 
         yield return Wait.Seconds(ClosingPause);
-        DoState_SDKInit();
-        zelMainSystem.LoadScene(zelMainSystem.PatchScene, WindowName, GameState.Patch, false);
+        SetState(State.SDKInit);
     }
 
     private static Routine Present(Node aScreen, float aSeconds)
@@ -46,15 +86,34 @@ public sealed class zelGUILogic_CI : WindowLogic
         aScreen.SetActive(false);
     }
 
-    private static void DoState_SDKInit()
+    private void DoState_SDKInit()
     {
-        if (zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop || zelGlobalData.ms_BrevoltSDKReStart)
+        if (IsDeveloperLogin || zelGlobalData.ms_BrevoltSDKReStart)
+        {
+            SetState(State.Movie);
             return;
-
-        var publisher = zelMoblieBrevolt.Instance;
-        publisher.Brevolt_SetListener();
-        publisher.Brevolt_SetSDKLanguage();
-        DebugLog.Write("Android SDKPermission!");
-        publisher.Brevolt_SetPermission();
+        }
+        zelMoblieBrevolt.Instance.Brevolt_SetListener();
+        SetState(State.SDKLanguage);
     }
+
+    private void DoState_SDKLanguage()
+    {
+        if (IsDeveloperLogin)
+            return;
+        zelMoblieBrevolt.Instance.Brevolt_SetSDKLanguage();
+        DebugLog.Write("Android SDKPermission!");
+        SetState(State.SDKPermission);
+    }
+
+    private void DoState_SDKPermission()
+    {
+        if (IsDeveloperLogin)
+            return;
+        zelMoblieBrevolt.Instance.Brevolt_SetPermission();
+        SetState(State.Movie);
+    }
+
+    private void DoState_Movie() =>
+        zelMainSystem.LoadScene(zelMainSystem.PatchScene, WindowName, GameState.Patch, false);
 }

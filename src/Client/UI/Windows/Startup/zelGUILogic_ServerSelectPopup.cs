@@ -36,7 +36,7 @@ public sealed class zelGUILogic_ServerSelectPopup : WindowLogic
     private zelGUI_ServerSelect_ListItem AddRow(RowGrid aGrid, ServerListInfo aServer, string aLastId)
     {
         var row = aGrid.Add<zelGUI_ServerSelect_ListItem>(m_ServerListItemModel);
-        Log.Info(aLastId == "" ? "최근접속 서버 없음   >>  " : "최근접속 서버 있음 : >>  " + aLastId);
+        DebugLog.Write(aLastId == "" ? "최근접속 서버 없음   >>  " : "최근접속 서버 있음 : >>  " + aLastId);
         row.SetServerInfo(aServer, aIsLastConnected: aServer.id == aLastId);
         Listener.Of(row.Node).Click = _ => Select(row, aServer);
         return row;

@@ -124,16 +124,29 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         Flow.RemovePrevGameStateAll();
         if (m_TutoShowState == TutorialGroupState.TU_Training)
         {
-            Flow.EnterTraining(null);
+            Flow.EnterTraining(MoveTraining);
             return;
         }
+        MoveTo(feature.Screen);
+    }
+
+    /// <summary>Training lets the player in: it opens on its first division, from the lobby or a result alike.</summary>
+    public void MoveTraining()
+    {
+        if (Flow.m_GameState is GameState.Lobby or GameState.Single_Ready)
+            ForgetTrainingDivision();
+        MoveTo(GameState.Training_Ready);
+    }
+
+    private void MoveTo(GameState aScreen)
+    {
         switch (Flow.m_GameState)
         {
             case GameState.Lobby or GameState.Single_Ready:
-                zelMainSystem.SetGameState(feature.Screen, aShowLoading: true);
+                zelMainSystem.SetGameState(aScreen, aShowLoading: true);
                 break;
             case GameState.Single_IngameResult:
-                zelGUILogic_IngameDie.LeaveBattle(feature.Screen);
+                zelGUILogic_IngameDie.LeaveBattle(aScreen);
                 break;
         }
     }
