@@ -403,7 +403,9 @@ public sealed class InventoryTests
     public void ATicketThatTheShopDoesNotKnowOpensNoPopup() =>
         Journey.Play(game =>
         {
+            // Its name, its icon and its use each tell of the missing row in their own words.
             game.AllowError("ShopPaidID is None: 999");
+            game.AllowError("ShoppaidID is None: 999");
             game.AllowError("ShopPaidTable is Null! : 999");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 1, 999))

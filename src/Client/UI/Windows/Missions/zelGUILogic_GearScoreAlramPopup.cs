@@ -228,10 +228,12 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     private Routine ShowData()
     {
         m_Window.DoShow();
-        // A popup that opens while the notice is up may bring its words where the notice stands: it is looked at again.
-        for (float shown = 0; shown < SecondsShown; shown += SecondsBetweenLooks)
+        // A popup that opens while the notice is up may bring its words where the notice stands: it is looked at again
+        // now and then, within the notice's own time.
+        float until = Time.Elapsed + SecondsShown;
+        while (Time.Elapsed < until)
         {
-            yield return Wait.Seconds(SecondsBetweenLooks);
+            yield return Wait.Seconds(MathF.Min(SecondsBetweenLooks, until - Time.Elapsed));
             Place();
         }
         DoHide();
