@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
+public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones")
 {
     [Fact]
     public void TheEquipmentButtonOpensAllGroupsOfTheEpisodeSet()
@@ -14,6 +14,17 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
             (EquipGroupType.All, EquipmentPlayType.Episode),
             (equipment.m_EquipType, equipment.m_EquipmentPlayType)
         );
+    }
+
+    [Fact]
+    public void TheDroneButtonOpensTheHangarOnThePartsPage()
+    {
+        var drones = Client.Windows.Get<zelGUILogic_Drone>()!;
+        drones.m_CurTabType = zelGUILogic_Drone.TabType.DroneInfo;
+
+        Client.Windows.Get<zelGUILogic_Lobby>()!.Move_Drone();
+
+        Assert.Equal(zelGUILogic_Drone.TabType.PartsEnhance, drones.m_CurTabType);
     }
 
     /// <summary>A black shop closed for now is told to the player and kept out of the error log.</summary>

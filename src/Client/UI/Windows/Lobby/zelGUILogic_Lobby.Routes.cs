@@ -15,7 +15,12 @@ public sealed partial class zelGUILogic_Lobby
 
     public void MoveSkill() => ChangeTo(GameState.Skill);
 
-    public void Move_Drone() => ChangeTo(GameState.Drone);
+    /// <summary>The hangar opens on the growth of the drone's parts.</summary>
+    public void Move_Drone()
+    {
+        Windows.Get<zelGUILogic_Drone>()?.m_CurTabType = zelGUILogic_Drone.TabType.PartsEnhance;
+        ChangeTo(GameState.Drone);
+    }
 
     public void Move_DroneShop() => ChangeTo(GameState.DroneShop);
 
