@@ -123,6 +123,15 @@ public sealed class LanguageWindowTests() : FlowStage("lobby")
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLanguage")!.Node;
         Assert.True(window.FindDeep("Language02_Btn")!.ActiveSelf);
         Assert.Empty(Errors);
+        // Each slot's labels and mark carry its number.
+        Assert.Equal(
+            ("English", "English", zelGlobalData.ms_Languagetype == LanguageType.English),
+            (
+                TextOf("FrmLanguage", "Language01_Label"),
+                TextOf("FrmLanguage", "Language01_ActiveLabel"),
+                window.FindDeep("Language01_Active")!.ActiveSelf
+            )
+        );
     }
 }
 
