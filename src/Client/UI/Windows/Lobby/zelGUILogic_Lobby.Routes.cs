@@ -59,6 +59,13 @@ public sealed partial class zelGUILogic_Lobby
 
     private static void OnClick_Costume() => ChangeTo(GameState.Costume);
 
+    /// <summary>The shop opens on its packages, without the loading screen.</summary>
+    private static void OnClick_Shop()
+    {
+        Windows.Get<zelGUILogic_Shop>()?.m_TabType = ShopTabType.Package;
+        zelMainSystem.SetGameState(GameState.Shop);
+    }
+
     private void OnClick_BlackShop() => Enter_BlackShop();
 
     private static void OnClick_Menu_Btn() => Flow.ShowLobbyMenuPopup().Run();

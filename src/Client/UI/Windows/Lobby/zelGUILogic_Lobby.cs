@@ -48,7 +48,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         Menu(window, "Clan_Btn", OnClick_ClanList);
         Menu(window, "Laboratory_Btn", OnClick_Laboratory);
         Menu(window, "Costume_Btn", OnClick_Costume);
-        Menu(window, "Shop_Btn", () => zelMainSystem.Instance.GoShop(ShopTabType.Package));
+        Menu(window, "Shop_Btn", OnClick_Shop);
         Menu(window, "BlackShop_Btn", OnClick_BlackShop);
         Menu(window, "Menu_Btn", OnClick_Menu_Btn);
         Menu(window, "BattleZone_Btn", OnClick_BattleZone);
