@@ -315,7 +315,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             return;
         // A lesson that points at a menu button keeps the menu on screen until it is done.
         if (
-            !zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf
+            (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf || zelMainSystem.Instance.m_IsShowItemNoticePopup)
             && Windows.Bound<zelGUILogic_Tutorial>()?.IsShown != true
         )
         {
