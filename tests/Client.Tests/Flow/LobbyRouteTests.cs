@@ -108,6 +108,54 @@ public sealed class GameSetupTests() : FlowStage("lobby")
     }
 }
 
+public sealed class LobbyMenuTests() : FlowStage("lobby")
+{
+    /// <summary>
+    /// A refused step of the other pilots' download, on the way to the character select, is told in an OK popup: the
+    /// lobby's own refusals for the steps that name them, the general error popup for the rest; the player stays.
+    /// </summary>
+    [Theory]
+    [InlineData("/equipment/list/slots", 31, "EquipmentListSlots recv Error: 31")]
+    [InlineData("/character/custom/info", 341, "CharacterCustomInfo recv Error: 341")]
+    [InlineData("/skill/list", 31, "SkillList recv Error: ERROR_CHARACTERTYPE")]
+    public void ARefusedDownloadOfTheOtherPilotsLeavesThePlayerInTheLobby(string aPath, int aCode, string aLine)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        foreach (
+            string path in (string[])
+                [
+                    "/equipment/list/slots",
+                    "/equipment/list/options",
+                    "/equipment/list/sockets",
+                    "/skill/list",
+                    "/costume/list",
+                    "/character/custom/info",
+                ]
+        )
+            Files[path] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files[aPath] = System.Text.Encoding.UTF8.GetBytes($$"""{"result_code":{{aCode}},"token":1}""");
+        Managers.Add<HttpObject>();
+        zelGlobalData.ms_LastSelect_CharacterID = 1;
+        zelGlobalData.ms_CharacterList =
+        [
+            new HttpResponse.CharacterList.Result { character_type = 1 },
+            new HttpResponse.CharacterList.Result { character_type = 2 },
+        ];
+        Flow.m_GameState = GameState.Lobby;
+        Flow.ShowLobbyMenuPopup().Run();
+        Run();
+
+        Tap("Character_Btn");
+        Run(0.5f);
+
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith(aLine)));
+        Assert.Contains("FrmPopup", Shown);
+        Assert.DoesNotContain("FrmPopupOKCancel", Shown);
+        Assert.Equal(GameState.Lobby, Flow.m_GameState);
+        Assert.False(IsLocked);
+    }
+}
+
 public sealed class LanguageWindowTests() : FlowStage("lobby")
 {
     [Fact]
