@@ -69,6 +69,32 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
         Assert.Equal(1, Errors.RemoveAll(line => line == "TutorialDone recv Error: FAIL"));
         Assert.False(IsLocked);
     }
+
+    /// <summary>The drones' sortie briefing, reported by the lobby, is the one that its reward popup names.</summary>
+    [Fact]
+    public void TheReportedDronesBriefingIsTheOneItsRewardsName()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/tutorial/done"] = """{"result_code":0,"token":1}"""u8.ToArray();
+        zelGlobalData.ms_CharacterList = [new HttpResponse.CharacterList.Result { character_type = 1 }];
+        zelGlobalData.ms_DroneList = [new HttpResponse.DroneList.Result { drone_id = 1 }];
+        zelGlobalData.ms_TutorialGroupID =
+        [
+            .. Enum.GetValues<TutorialGroupState>()
+                .Where(group => group < TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay)
+                .Select(group => (int)group),
+        ];
+        var lobby = Client.Windows.Get<zelGUILogic_Lobby>()!;
+
+        Flow.Open<zelGUILogic_Lobby>(_ => lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ForceTutorial))
+            .Run();
+        Run(0.5f);
+
+        Assert.Equal(
+            zelGlobalData.Str(Text.TutorialCompleteMessage, zelGlobalData.Str(Text.Drones)),
+            Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
+        );
+    }
 }
 
 public sealed class GameSetupTests() : FlowStage("lobby")

@@ -249,7 +249,9 @@ public sealed partial class zelGUILogic_Lobby
 
     /// <summary>
     /// A lesson whose part in the lobby is only to be reported, after which the next is looked for. A refusal ends the
-    /// greeting, so that the buttons answer; the lesson is reported on the next visit.
+    /// greeting, so that the buttons answer; the lesson is reported on the next visit. The reward popup that follows
+    /// names the lesson reported, also for the drones' sortie briefing: naming the equip lesson before it, finished
+    /// elsewhere long since, would tell the player of the wrong briefing.
     /// </summary>
     private void Report(TutorialGroupState aGroup) =>
         Flow.Send_TutorialDone(
