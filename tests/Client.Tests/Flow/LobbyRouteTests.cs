@@ -115,6 +115,26 @@ public sealed class GameSetupTests() : FlowStage("lobby")
         Assert.False(setup.FindDeep("Language_Btn")!.ActiveSelf);
     }
 
+    /// <summary>Effect sounds off silences the buttons' own sounds too, and on brings them back.</summary>
+    [Fact]
+    public void TheEffectSoundsSwitchSetsTheInterfacesVolume()
+    {
+        Flow.ShowGameSetupPopup().Run();
+        Run();
+        Tap("Tab_Btn02");
+        try
+        {
+            Tap("FX_Off_Btn");
+            Assert.Equal((0f, 0), (Ironlark.Widgets.WidgetSound.Volume, Preferences.GetInt("_FX", 1)));
+            Tap("FX_On_Btn");
+            Assert.Equal((1f, 1), (Ironlark.Widgets.WidgetSound.Volume, Preferences.GetInt("_FX", 1)));
+        }
+        finally
+        {
+            Ironlark.Widgets.WidgetSound.Volume = 1;
+        }
+    }
+
     [Fact]
     public void UnderTheDeveloperLoginThePushChoiceOnlyMovesItsMarks()
     {
