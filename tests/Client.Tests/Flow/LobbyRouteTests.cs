@@ -95,6 +95,31 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
             Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
         );
     }
+
+    /// <summary>
+    /// Each showing hides the marks that it fills again at once; the drone shop's mark is the greeting's to set, and a
+    /// greeting held up by the rewards of a lesson leaves it as it was.
+    /// </summary>
+    [Fact]
+    public void AShowingLeavesTheDroneShopsMarkToTheGreeting()
+    {
+        Managers.Add<zelTableMission>();
+        Managers.Add<zelTableStage>();
+        zelGlobalData.ms_CharacterList = [new HttpResponse.CharacterList.Result { character_type = 1 }];
+        var lobby = Client.Windows.Get<zelGUILogic_Lobby>()!;
+        Flow.Open<zelGUILogic_Lobby>(_ => lobby.SetDroneShopNewMark(true)).Run();
+        Run();
+        zelGlobalData.ms_TutorialGroupID = [.. Enum.GetValues<TutorialGroupState>().Select(group => (int)group)];
+        zelGlobalData.CompleteLesson(TutorialGroupState.TU_F_Skill_EpisodePlay);
+
+        lobby.DoShow();
+        Run();
+
+        Assert.Contains("FrmRewardAlarmPopup", Shown);
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLobby")!.Node;
+        Assert.True(window.FindDeep("DroneShop_NewIcon")!.ActiveSelf);
+        Assert.False(window.FindDeep("Equip_NewIcon")!.ActiveSelf);
+    }
 }
 
 public sealed class GameSetupTests() : FlowStage("lobby")

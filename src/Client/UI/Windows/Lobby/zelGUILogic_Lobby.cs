@@ -129,8 +129,12 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     public void DoShow()
     {
         DisconnectOnClickEvent();
-        foreach (var mark in m_NewMarks.Values)
-            mark.SetActive(false);
+        // The drone shop's mark is the greeting's to set; a greeting held up before that keeps the last one.
+        foreach (var (name, mark) in m_NewMarks)
+        {
+            if (name != "DroneShop")
+                mark.SetActive(false);
+        }
         m_MissionNew.SetActive(false);
         m_Chat.Hide();
         m_fLastClickTime = 0;
