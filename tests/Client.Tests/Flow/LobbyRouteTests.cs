@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
+public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones")
 {
     [Fact]
     public void TheEquipmentButtonOpensAllGroupsOfTheEpisodeSet()
@@ -14,6 +14,17 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
             (EquipGroupType.All, EquipmentPlayType.Episode),
             (equipment.m_EquipType, equipment.m_EquipmentPlayType)
         );
+    }
+
+    [Fact]
+    public void TheDroneButtonOpensTheHangarOnThePartsPage()
+    {
+        var drones = Client.Windows.Get<zelGUILogic_Drone>()!;
+        drones.m_CurTabType = zelGUILogic_Drone.TabType.DroneInfo;
+
+        Client.Windows.Get<zelGUILogic_Lobby>()!.Move_Drone();
+
+        Assert.Equal(zelGUILogic_Drone.TabType.PartsEnhance, drones.m_CurTabType);
     }
 
     /// <summary>A black shop closed for now is told to the player and kept out of the error log.</summary>
@@ -58,6 +69,57 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment")
         Assert.Equal(1, Errors.RemoveAll(line => line == "TutorialDone recv Error: FAIL"));
         Assert.False(IsLocked);
     }
+
+    /// <summary>The drones' sortie briefing, reported by the lobby, is the one that its reward popup names.</summary>
+    [Fact]
+    public void TheReportedDronesBriefingIsTheOneItsRewardsName()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/tutorial/done"] = """{"result_code":0,"token":1}"""u8.ToArray();
+        zelGlobalData.ms_CharacterList = [new HttpResponse.CharacterList.Result { character_type = 1 }];
+        zelGlobalData.ms_DroneList = [new HttpResponse.DroneList.Result { drone_id = 1 }];
+        zelGlobalData.ms_TutorialGroupID =
+        [
+            .. Enum.GetValues<TutorialGroupState>()
+                .Where(group => group < TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay)
+                .Select(group => (int)group),
+        ];
+        var lobby = Client.Windows.Get<zelGUILogic_Lobby>()!;
+
+        Flow.Open<zelGUILogic_Lobby>(_ => lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ForceTutorial))
+            .Run();
+        Run(0.5f);
+
+        Assert.Equal(
+            zelGlobalData.Str(Text.TutorialCompleteMessage, zelGlobalData.Str(Text.Drones)),
+            Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
+        );
+    }
+
+    /// <summary>
+    /// Each showing hides the marks that it fills again at once; the drone shop's mark is the greeting's to set, and a
+    /// greeting held up by the rewards of a lesson leaves it as it was.
+    /// </summary>
+    [Fact]
+    public void AShowingLeavesTheDroneShopsMarkToTheGreeting()
+    {
+        Managers.Add<zelTableMission>();
+        Managers.Add<zelTableStage>();
+        zelGlobalData.ms_CharacterList = [new HttpResponse.CharacterList.Result { character_type = 1 }];
+        var lobby = Client.Windows.Get<zelGUILogic_Lobby>()!;
+        Flow.Open<zelGUILogic_Lobby>(_ => lobby.SetDroneShopNewMark(true)).Run();
+        Run();
+        zelGlobalData.ms_TutorialGroupID = [.. Enum.GetValues<TutorialGroupState>().Select(group => (int)group)];
+        zelGlobalData.CompleteLesson(TutorialGroupState.TU_F_Skill_EpisodePlay);
+
+        lobby.DoShow();
+        Run();
+
+        Assert.Contains("FrmRewardAlarmPopup", Shown);
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLobby")!.Node;
+        Assert.True(window.FindDeep("DroneShop_NewIcon")!.ActiveSelf);
+        Assert.False(window.FindDeep("Equip_NewIcon")!.ActiveSelf);
+    }
 }
 
 public sealed class GameSetupTests() : FlowStage("lobby")
@@ -76,6 +138,26 @@ public sealed class GameSetupTests() : FlowStage("lobby")
 
         var setup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmGameSetup")!.Node;
         Assert.False(setup.FindDeep("Language_Btn")!.ActiveSelf);
+    }
+
+    /// <summary>Effect sounds off silences the buttons' own sounds too, and on brings them back.</summary>
+    [Fact]
+    public void TheEffectSoundsSwitchSetsTheInterfacesVolume()
+    {
+        Flow.ShowGameSetupPopup().Run();
+        Run();
+        Tap("Tab_Btn02");
+        try
+        {
+            Tap("FX_Off_Btn");
+            Assert.Equal((0f, 0), (Ironlark.Widgets.WidgetSound.Volume, Preferences.GetInt("_FX", 1)));
+            Tap("FX_On_Btn");
+            Assert.Equal((1f, 1), (Ironlark.Widgets.WidgetSound.Volume, Preferences.GetInt("_FX", 1)));
+        }
+        finally
+        {
+            Ironlark.Widgets.WidgetSound.Volume = 1;
+        }
     }
 
     [Fact]
@@ -97,6 +179,54 @@ public sealed class GameSetupTests() : FlowStage("lobby")
     }
 }
 
+public sealed class LobbyMenuTests() : FlowStage("lobby")
+{
+    /// <summary>
+    /// A refused step of the other pilots' download, on the way to the character select, is told in an OK popup: the
+    /// lobby's own refusals for the steps that name them, the general error popup for the rest; the player stays.
+    /// </summary>
+    [Theory]
+    [InlineData("/equipment/list/slots", 31, "EquipmentListSlots recv Error: 31")]
+    [InlineData("/character/custom/info", 341, "CharacterCustomInfo recv Error: 341")]
+    [InlineData("/skill/list", 31, "SkillList recv Error: ERROR_CHARACTERTYPE")]
+    public void ARefusedDownloadOfTheOtherPilotsLeavesThePlayerInTheLobby(string aPath, int aCode, string aLine)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        foreach (
+            string path in (string[])
+                [
+                    "/equipment/list/slots",
+                    "/equipment/list/options",
+                    "/equipment/list/sockets",
+                    "/skill/list",
+                    "/costume/list",
+                    "/character/custom/info",
+                ]
+        )
+            Files[path] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files[aPath] = System.Text.Encoding.UTF8.GetBytes($$"""{"result_code":{{aCode}},"token":1}""");
+        Managers.Add<HttpObject>();
+        zelGlobalData.ms_LastSelect_CharacterID = 1;
+        zelGlobalData.ms_CharacterList =
+        [
+            new HttpResponse.CharacterList.Result { character_type = 1 },
+            new HttpResponse.CharacterList.Result { character_type = 2 },
+        ];
+        Flow.m_GameState = GameState.Lobby;
+        Flow.ShowLobbyMenuPopup().Run();
+        Run();
+
+        Tap("Character_Btn");
+        Run(0.5f);
+
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith(aLine)));
+        Assert.Contains("FrmPopup", Shown);
+        Assert.DoesNotContain("FrmPopupOKCancel", Shown);
+        Assert.Equal(GameState.Lobby, Flow.m_GameState);
+        Assert.False(IsLocked);
+    }
+}
+
 public sealed class LanguageWindowTests() : FlowStage("lobby")
 {
     [Fact]
@@ -112,6 +242,15 @@ public sealed class LanguageWindowTests() : FlowStage("lobby")
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLanguage")!.Node;
         Assert.True(window.FindDeep("Language02_Btn")!.ActiveSelf);
         Assert.Empty(Errors);
+        // Each slot's labels and mark carry its number.
+        Assert.Equal(
+            ("English", "English", zelGlobalData.ms_Languagetype == LanguageType.English),
+            (
+                TextOf("FrmLanguage", "Language01_Label"),
+                TextOf("FrmLanguage", "Language01_ActiveLabel"),
+                window.FindDeep("Language01_Active")!.ActiveSelf
+            )
+        );
     }
 }
 

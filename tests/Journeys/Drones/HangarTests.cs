@@ -58,6 +58,10 @@ public class HangarTests
             Assert.Equal([Pip, Glint], window.m_DroneSortList.Take(2).Select(entry => entry.m_Index));
             Assert.Equal(Pip, window.m_DroneID);
             Assert.True(Row(Pip).m_SelBG.ActiveSelf);
+            // The lobby's button opens the hangar on the parts.
+            Assert.Equal(zelGUILogic_Drone.TabType.PartsEnhance, window.m_CurTabType);
+            game.Tap("FrmDrone/Tab01_Btn");
+            game.Settle();
             // The skills' tags name them as the shop does.
             Assert.Equal((true, true, false), (game.Reads("Support"), game.Reads("Passive"), game.Reads("Ball")));
             game.Screenshot("Drones/Hangar");
@@ -231,13 +235,16 @@ public class HangarTests
             zelGlobalData.ms_EnhanceDroneID = 0;
             window.m_UseDroneIndex = Glint;
             window.m_CurTabType = zelGUILogic_Drone.TabType.DroneLevel;
-            OpenHangar(game);
+            zelMainSystem.SetGameState(GameState.Drone, aShowLoading: true);
+            game.WaitForState(GameState.Drone);
+            game.WaitFor("FrmDrone");
+            game.Settle();
             Assert.Equal((Glint, 0), (window.m_DroneID, window.m_UseDroneIndex));
             Assert.Equal(Glint, window.m_DroneSortList[0].m_Index);
             Assert.True(game.IsShown("FrmDrone/Level"));
             game.Tap("FrmTopMenu/Back_Btn");
             game.WaitForState(GameState.Lobby);
             OpenHangar(game);
-            Assert.Equal((Pip, zelGUILogic_Drone.TabType.DroneInfo), (window.m_DroneID, window.m_CurTabType));
+            Assert.Equal((Pip, zelGUILogic_Drone.TabType.PartsEnhance), (window.m_DroneID, window.m_CurTabType));
         });
 }

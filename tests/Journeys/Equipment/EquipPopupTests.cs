@@ -44,6 +44,32 @@ public sealed class EquipPopupTests
         return bag!;
     }
 
+    /// <summary>The comparison with the worn item takes the place of a drone's comparison left open beside.</summary>
+    [Fact]
+    public void TheComparisonClosesADronesComparison() =>
+        Journey.Play(game =>
+        {
+            const int Pip = 50003;
+            Bag? bag = null;
+            game.ReachLobby(prepare: api =>
+            {
+                bag = Arm(game, api);
+                game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(Pip));
+            });
+            m_ObtainBestEquipList.Clear();
+            game.OpenEquipment();
+            Flow().ShowDronePopupLeft(Pip).Run();
+            game.WaitFor("FrmDronePopupSub/Equip_Btn");
+            Flow().ShowEquipPopupRight(bag!.Spare).Run();
+            game.WaitFor("FrmEquipPopup/Compare_Btn");
+            game.Settle();
+
+            game.Tap("FrmEquipPopup/Compare_Btn");
+            game.WaitFor("FrmEquipPopupSub/AllUnEquip_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmDronePopupSub"), "the drone's comparison stays open");
+        });
+
     [Fact]
     public void ASpareIsComparedLockedAndEquippedAndTheWornOneSoldAfterwards() =>
         Journey.Play(game =>

@@ -111,8 +111,8 @@ public class BannerTests
             zelGlobalData.ms_EpisodeSuccessCount = 5;
             lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
             Assert.Equal(1001, Assert.Single(zelGlobalData.ms_ConditionPackageList).package_id);
-            // The greeting waits for the offer to close before its last popup.
-            Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage, lobby.m_LobbyShowPopupState);
+            // The greeting goes on past the offer at once, to its end.
+            Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
             zelGlobalData.ms_IsEpiSuccessOpen = 1;
             lobby.CheckConditionPackage();
             Assert.Empty(zelGlobalData.ms_ConditionPackageList);

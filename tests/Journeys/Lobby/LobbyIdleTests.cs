@@ -41,4 +41,27 @@ public class LobbyIdleTests
             game.Tap("FrmLobby/Menu_Btn");
             game.WaitFor("FrmLobbyMenuPopup");
         });
+
+    [Fact]
+    public void TheLobbySlidesItsButtonsAwayUnderANoticeBanner() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            var button = game.Find("FrmLobby/Skill_Btn");
+            var atRest = button.Position;
+            // A notice banner stays up longer than the lobby's idle spell; unlike another popup, it holds nothing back.
+            zelTableCommon.Instance.m_NoticeAlarmTime = 20;
+            zelMainSystem.Instance.ShowItemNoticePopup(
+                new zelGlobalData.ChattingData
+                {
+                    m_ChattingTextType = ChattingTextType.Notice,
+                    m_Message = "Maintenance tonight.",
+                }
+            );
+            game.Wait(12);
+            Assert.True(zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf, "the banner is up");
+            Assert.NotEqual(atRest, button.Position);
+        });
 }

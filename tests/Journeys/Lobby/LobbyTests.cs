@@ -50,6 +50,28 @@ public class LobbyTests
         });
 
     [Fact]
+    public void TheShopOpensOnItsPackagesWithoutTheLoadingScreen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            Ironlark.Client.Windows.Get<zelGUILogic_Shop>()!.m_TabType = ShopTabType.Gold;
+            game.Tap("FrmLobby/Shop_Btn");
+            bool covered = false;
+            for (int frame = 0; frame < 90; frame++)
+            {
+                covered |= zelGUIResManager.Instance.ShownWindows.Any(window =>
+                    window.Node.Name == zelMainSystem.LoadingWindow
+                );
+                game.Step();
+            }
+            game.WaitForState(GameState.Shop);
+            Assert.False(covered, "the loading screen covered the way to the shop");
+            Assert.Equal(ShopTabType.Package, Ironlark.Client.Windows.Bound<zelGUILogic_Shop>()!.m_TabType);
+        });
+
+    [Fact]
     public void TheWornCostumesMissionsAreCountedEachTimeTheLobbyShows() =>
         Journey.Play(game =>
         {

@@ -2,11 +2,11 @@ using Ironlark.Server;
 
 namespace Ironlark.Journeys;
 
-/// <summary>The popups that greet a return to the lobby come one at a time, in the greeting's order, each once.</summary>
+/// <summary>The popups that greet a return to the lobby come in the greeting's order, each once.</summary>
 public class PopupPileTests
 {
     [Fact]
-    public void TheMonthsSupplyRewardWaitsForTheOffersAndComesOnceAShowing() =>
+    public void TheMonthsSupplyRewardFollowsTheOfferAtOnceAndComesOnceAShowing() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -20,17 +20,18 @@ public class PopupPileTests
                 new HttpResponse.PlaySupplyList.MonthlyReward { item_type = (int)UserAssetType.Gold, amount = 1000 }
             );
             lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
-            game.WaitFor("FrmPackage/Close_Btn");
-            game.Settle();
-            Assert.False(game.IsShown("FrmSupplyBaseRewardPopup"), "the prize waits for the offer");
-            // Escape closes the offer as its button does, and the greeting goes on.
-            game.Key(Key.Escape);
-            game.WaitForGone("FrmPackage");
+            // The greeting opens the offer and goes on at once: the prize comes over it, and the greeting ends.
             game.WaitFor("FrmSupplyBaseRewardPopup/Close_Btn");
             game.Settle();
-            game.Screenshot("Lobby/SupplyRewardAfterOffer");
+            Assert.True(game.IsShown("FrmPackage"), "the offer stays behind the prize");
+            Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
+            game.Screenshot("Lobby/SupplyRewardOverOffer");
             game.Tap("FrmSupplyBaseRewardPopup/Close_Btn");
             game.WaitForGone("FrmSupplyBaseRewardPopup");
+            // Escape closes the offer as its button does.
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPackage");
+            game.Settle();
             Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
 
             // A popup closed later resumes the greeting at the offers, which have had their turn, and the prize.

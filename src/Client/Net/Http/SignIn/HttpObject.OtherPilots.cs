@@ -9,6 +9,22 @@ public sealed partial class HttpObject
 {
     private const string EmptySlot = "0";
 
+    /// <summary>
+    /// The same download for the lobby's change of pilot, which fetches only the gear, skills, costumes and looks. A
+    /// refusal ends it with the lobby's own popups and the input lock lifted, and the player stays in the lobby: there
+    /// is no retry, as there is while signing in, where nothing works until all of it is loaded.
+    /// </summary>
+    public static void LoadOtherPilotsFromLobby(Refusals aRefusals, Action aThen)
+    {
+        var others = ms_CharacterList.ConvertAll(pilot => pilot.character_type).FindAll(type => type != Pilot);
+        ForgetOtherPilots();
+        RequestChain
+            .Of(others.SelectMany(type => LoadOtherPilot(type, aPlayLists: false)))
+            .Explain(aRefusals)
+            .WhenRefused(zelMainSystem.HideLock)
+            .Start(aThen);
+    }
+
     /// <summary>Lists the pilot only when all of it has arrived, so that a broken download leaves no half record.</summary>
     /// <param name="aPlayLists">Also fetch the outposts, supply base, drones and drone missions, which signing
     /// in needs; the lobby's pilot change asks only for the gear, skills, costumes and looks.</param>

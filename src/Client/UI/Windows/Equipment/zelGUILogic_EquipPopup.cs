@@ -62,7 +62,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
             DebugLog.Write("비교장비 없음!");
             return;
         }
-        if (zelGUISystem.Instance.FindGUILogic<WindowLogic>("DronePopupSub") is { IsShown: true } drone)
+        if (Windows.Bound<zelGUILogic_DronePopupSub>() is { IsShown: true } drone)
             drone.DoHide();
         zelGlobalData.ms_EquipInfoLeftIdx = target;
         Flow.ShowEquipPopupLeft(target).Run();

@@ -122,6 +122,9 @@ public sealed partial class zelGUILogic_GameSetup
                 sound.UpdateEffectSoundVolume();
             }
         }
+        // The buttons' own sounds follow the effect sounds.
+        if (aSwitchKey == "_FX")
+            Ironlark.Widgets.WidgetSound.Volume = volume;
         Preferences.SetFloat(aVolumeKey, volume);
         Save(aSwitchKey, aOn ? 1 : 0);
     }

@@ -33,9 +33,14 @@ public sealed class zelGUILogic_Language : WindowLogic
         m_LanguageList.Clear();
         foreach (var (index, button) in window.Series("Language0{0}_Btn").Index())
         {
-            var slot = new WindowBinder(button);
+            string slot = $"Language0{index + 1}";
             m_LanguageList.Add(
-                new Language(button, slot.Find("Select"), slot.Label("SelectName_Label"), slot.Label("Name_Label"))
+                new Language(
+                    button,
+                    window.Find(slot + "_Active"),
+                    window.Label(slot + "_ActiveLabel"),
+                    window.Label(slot + "_Label")
+                )
             );
             Listener.Of(button).Click = _ => OnClick_Language(index);
         }

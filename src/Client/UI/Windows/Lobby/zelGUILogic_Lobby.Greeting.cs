@@ -66,18 +66,20 @@ public sealed partial class zelGUILogic_Lobby
                 break;
             case LobbyShowPopupState.WebViewPackage:
                 DebugLog.Write("WebView!");
-                // An offer that opens moves the greeting on to the condition packages when it closes: going on at
-                // once would lay the month's supply reward over it.
-                if (!CheckWebViewPackage())
-                    SetLobbyPopupState(LobbyShowPopupState.ConditionPackage);
+                // An offer that opens runs the condition packages itself when it closes.
+                SetLobbyPopupState(
+                    CheckWebViewPackage()
+                        ? LobbyShowPopupState.SupplyMonthlyReward
+                        : LobbyShowPopupState.ConditionPackage
+                );
                 break;
             case LobbyShowPopupState.ConditionPackage:
                 DebugLog.Write("Condition!");
                 CheckConditionPackage();
                 break;
             case LobbyShowPopupState.SupplyMonthlyReward:
-                // Popups opened after the greeting (an offer from its short cut, the best gear's) resume it at the
-                // offers again, and the month's reward would come a second time: it comes once a showing.
+                // Popups that close after the greeting (an offer, the best gear's) resume it at the offers again, and
+                // the month's reward, already paid, would be shown as paid a second time: it comes once a showing.
                 if (ms_SupplyMonthlyReward is { amount: > 0 } prize && !m_SupplyRewardShown)
                 {
                     m_SupplyRewardShown = true;
@@ -247,7 +249,9 @@ public sealed partial class zelGUILogic_Lobby
 
     /// <summary>
     /// A lesson whose part in the lobby is only to be reported, after which the next is looked for. A refusal ends the
-    /// greeting, so that the buttons answer; the lesson is reported on the next visit.
+    /// greeting, so that the buttons answer; the lesson is reported on the next visit. The reward popup that follows
+    /// names the lesson reported, also for the drones' sortie briefing: naming the equip lesson before it, finished
+    /// elsewhere long since, would tell the player of the wrong briefing.
     /// </summary>
     private void Report(TutorialGroupState aGroup) =>
         Flow.Send_TutorialDone(

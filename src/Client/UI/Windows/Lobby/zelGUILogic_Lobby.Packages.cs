@@ -132,17 +132,13 @@ public sealed partial class zelGUILogic_Lobby
     public static void OnClick_PackageLevelUp() =>
         Flow.ShowPackageSeminal(PackageGroupType.Growth, zelGUILogic_PackageSeminal.InType.Normal).Run();
 
-    /// <summary>
-    /// Opens the first offer whose condition today's play has met; the greeting goes on when the last offer of the
-    /// chain closes, so that the month's supply reward does not lie over it.
-    /// </summary>
+    /// <summary>Opens the first offer whose condition today's play has met, then lets the greeting go on.</summary>
     public void CheckConditionPackage()
     {
         CollectConditionPackages();
         if (ms_ConditionPackageList.Count > 0)
             ShowConditionPackagePopup(ms_ConditionPackageList[0].package_id);
-        else
-            SetLobbyPopupState(LobbyShowPopupState.SupplyMonthlyReward);
+        SetLobbyPopupState(LobbyShowPopupState.SupplyMonthlyReward);
     }
 
     public void ShowConditionPackagePopup(int aPackageID) => Flow.ShowPackage(aPackageID, PackageType.Condition).Run();

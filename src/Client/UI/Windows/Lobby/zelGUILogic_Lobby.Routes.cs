@@ -15,7 +15,12 @@ public sealed partial class zelGUILogic_Lobby
 
     public void MoveSkill() => ChangeTo(GameState.Skill);
 
-    public void Move_Drone() => ChangeTo(GameState.Drone);
+    /// <summary>The hangar opens on the growth of the drone's parts.</summary>
+    public void Move_Drone()
+    {
+        Windows.Get<zelGUILogic_Drone>()?.m_CurTabType = zelGUILogic_Drone.TabType.PartsEnhance;
+        ChangeTo(GameState.Drone);
+    }
 
     public void Move_DroneShop() => ChangeTo(GameState.DroneShop);
 
@@ -53,6 +58,13 @@ public sealed partial class zelGUILogic_Lobby
     private static void OnClick_Material() => zelMainSystem.SetGameState(GameState.Inventory, aShowLoading: true);
 
     private static void OnClick_Costume() => ChangeTo(GameState.Costume);
+
+    /// <summary>The shop opens on its packages, without the loading screen.</summary>
+    private static void OnClick_Shop()
+    {
+        Windows.Get<zelGUILogic_Shop>()?.m_TabType = ShopTabType.Package;
+        zelMainSystem.SetGameState(GameState.Shop);
+    }
 
     private void OnClick_BlackShop() => Enter_BlackShop();
 

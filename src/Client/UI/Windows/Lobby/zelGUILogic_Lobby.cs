@@ -48,7 +48,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         Menu(window, "Clan_Btn", OnClick_ClanList);
         Menu(window, "Laboratory_Btn", OnClick_Laboratory);
         Menu(window, "Costume_Btn", OnClick_Costume);
-        Menu(window, "Shop_Btn", () => zelMainSystem.Instance.GoShop(ShopTabType.Package));
+        Menu(window, "Shop_Btn", OnClick_Shop);
         Menu(window, "BlackShop_Btn", OnClick_BlackShop);
         Menu(window, "Menu_Btn", OnClick_Menu_Btn);
         Menu(window, "BattleZone_Btn", OnClick_BattleZone);
@@ -129,8 +129,12 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     public void DoShow()
     {
         DisconnectOnClickEvent();
-        foreach (var mark in m_NewMarks.Values)
-            mark.SetActive(false);
+        // The drone shop's mark is the greeting's to set; a greeting held up before that keeps the last one.
+        foreach (var (name, mark) in m_NewMarks)
+        {
+            if (name != "DroneShop")
+                mark.SetActive(false);
+        }
         m_MissionNew.SetActive(false);
         m_Chat.Hide();
         m_fLastClickTime = 0;
@@ -315,7 +319,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             return;
         // A lesson that points at a menu button keeps the menu on screen until it is done.
         if (
-            !zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf
+            (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf || zelMainSystem.Instance.m_IsShowItemNoticePopup)
             && Windows.Bound<zelGUILogic_Tutorial>()?.IsShown != true
         )
         {

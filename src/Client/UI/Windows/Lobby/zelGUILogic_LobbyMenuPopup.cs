@@ -54,7 +54,11 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
         if (ms_CharacterList.Count == ms_SubCharList.Count + 1)
             ChangeTo(GameState.CharacterSelect);
         else
-            HttpObject.Instance.LoadOtherPilots(() => ChangeTo(GameState.CharacterSelect), aPlayLists: false);
+            // A refusal is told in the lobby, which the player stays in.
+            HttpObject.LoadOtherPilotsFromLobby(
+                LobbyRefusals.OtherPilotsDownload,
+                () => ChangeTo(GameState.CharacterSelect)
+            );
     }
 
     private void OnClick_Friend()

@@ -105,14 +105,20 @@ public sealed partial class zelGUILogic_TopMenu
         SetAlarmActive(true);
     }
 
-    /// <summary>Opens the equipment screen on a set; a screen already open only switches to that set.</summary>
+    /// <summary>
+    /// Opens the equipment screen on a set; a screen already open only switches to that set, but for the Episode set,
+    /// which opens the screen afresh. A change to the state the game is in changes nothing, so the screen open is
+    /// shown again as entering it would show it: otherwise it would go on showing another set than the one it books.
+    /// </summary>
     private static void OpenEquipment(EquipmentPlayType aPlayType, bool always)
     {
         if (Windows.Get<zelGUILogic_EquipMain>() is { } window)
             (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, aPlayType);
-        if (!always && zelMainSystem.Instance.m_GameState == GameState.EquipMain)
-            Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipPlayType();
-        else
+        if (zelMainSystem.Instance.m_GameState != GameState.EquipMain)
             zelMainSystem.SetGameState(GameState.EquipMain, aShowLoading: true);
+        else if (always)
+            EquipReplies.RefreshEquipMain();
+        else
+            Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipPlayType();
     }
 }

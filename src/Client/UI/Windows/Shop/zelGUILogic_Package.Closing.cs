@@ -55,9 +55,8 @@ public sealed partial class zelGUILogic_Package
     }
 
     /// <summary>
-    /// The lobby's greeting waits while an offer of its own is up, and goes on when the page closes, by its button or
-    /// by Escape: after a page shown by the greeting, with the condition offers; after the last of those, with its
-    /// last popup.
+    /// When the page closes, by its button or by Escape, the lobby's greeting hears of it: after a page shown by the
+    /// greeting, it runs the condition offers; after the last of those, it ends.
     /// </summary>
     private void ResumeLobbyGreeting(zelGUIWindow aWindow)
     {
@@ -66,7 +65,7 @@ public sealed partial class zelGUILogic_Package
         var next = m_PackageType switch
         {
             PackageType.WebView => zelGUILogic_Lobby.LobbyShowPopupState.ConditionPackage,
-            PackageType.Condition => zelGUILogic_Lobby.LobbyShowPopupState.SupplyMonthlyReward,
+            PackageType.Condition => zelGUILogic_Lobby.LobbyShowPopupState.Finish,
             _ => zelGUILogic_Lobby.LobbyShowPopupState.None,
         };
         if (next == zelGUILogic_Lobby.LobbyShowPopupState.None)
