@@ -456,6 +456,20 @@ public sealed class StatTests : StateStage
         Assert.Equal(hp, pilot.m_EquipAddAttribute.GetValue(OptionType.HP));
     }
 
+    [Fact]
+    public void AWornSlotsOptionValueIsItsFirstBaseOptionOfThatTypeAndAMissingOneIsReported()
+    {
+        Wear("r", Rifle, slot: 1);
+
+        Assert.Equal(100, GetSlotEquipValue(1, OptionType.Attack));
+        Assert.Equal(400, GetSlotEquipValue(1, OptionType.HP));
+        Assert.Equal(0, GetSlotEquipValue(2, OptionType.Attack));
+        Assert.Empty(Errors);
+        // The rifle's third base option is unset: a type that no earlier option has reaches it, and says so.
+        Assert.Equal(0, GetSlotEquipValue(1, OptionType.Defense));
+        Assert.Equal(1, Errors.RemoveAll(line => line.Contains("baseoption is null _index : 0")));
+    }
+
     private static ClinetProtocal.PlayerInfo Describe(StageType stage)
     {
         var pilot = new ClinetProtocal.PlayerInfo();
