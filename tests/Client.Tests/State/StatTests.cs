@@ -416,6 +416,20 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void AnOwnedDroneThatTheTablesLackIsReportedByTheBattleRecordsOfEveryPilot()
+    {
+        ms_DroneList.Add(new() { drone_id = 999 });
+        var member = RaidMember();
+        member.drone_mission_list.Clear();
+        member.drone_list.Add(new() { drone_id = 999 });
+
+        Describe(StageType.Dungeon_Episode);
+        new ClinetProtocal.PlayerInfo().Setup(member);
+
+        Assert.Equal(2, Errors.RemoveAll(line => line == "not find drone id: 999"));
+    }
+
+    [Fact]
     public void ARaidMemberEntersBattleWithTheSameBonuses()
     {
         var member = RaidMember();
