@@ -173,7 +173,7 @@ public sealed class StatTests : StateStage
         Assert.Equal(959.4f, viewed.GetGearScore(AwakenType.Fire, 1, GearScoreType.All), Tolerance);
         Assert.Equal(921.9f, GetRaidOtherUserEquipmentGS(RaidMember()), Tolerance);
         Assert.Equal(2 * (140 + 25) + 100, linked.GetGearScore(GearScoreType.All));
-        // The rifle's third base option is unset: only the linked item's score looks it up, and says so.
+        // The rifle's third base option is unset: the linked item's and the raid member's scores look it up, and say so.
         ExpectError("baseoption is null _index : 0");
     }
 
@@ -230,6 +230,7 @@ public sealed class StatTests : StateStage
         Assert.Equal((int)(4095.5 + 31 + 16.5), GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.All));
         Assert.Equal(4095 + 50 + 959 + 25 + 16, ms_SubCharList[0].GetGearScore(GearScoreType.All));
         Assert.Equal((int)(4095.5 + 50 + 921.9 + 27 + 16.5), GetRaidUserGearScore(7));
+        ExpectError("baseoption is null _index : 0");
         Assert.Equal(9, GetValueGearScoreByOptionType(GearScoreType.Attack, OptionType.Decrease_Fire_Time, 9));
     }
 
@@ -427,6 +428,19 @@ public sealed class StatTests : StateStage
         new ClinetProtocal.PlayerInfo().Setup(member);
 
         Assert.Equal(2, Errors.RemoveAll(line => line == "not find drone id: 999"));
+    }
+
+    [Fact]
+    public void ARaidMembersScoreReportsEachBaseOptionAndItemRowThatTheTablesLack()
+    {
+        var member = RaidMember();
+        member.equipment_list.Add(new() { slot_id = 2, equip_id = 12345 });
+
+        GetRaidOtherUserEquipmentGS(member);
+
+        // The rifle's third base option is unset, and is looked up all the same.
+        Assert.Equal(1, Errors.RemoveAll(line => line == "baseoption is null _index : 0"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "EquipTable is Null! : 12345"));
     }
 
     [Fact]

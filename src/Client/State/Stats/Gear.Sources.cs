@@ -4,8 +4,11 @@ namespace Ironlark.Client;
 
 public sealed partial record Gear
 {
-    public static zelTableItem.Item? FindRow(int itemID) =>
-        zelTableItem.Instance.GetEquipItemByID(itemID).OrLog($"Equipdata is None: {itemID}");
+    public static zelTableItem.Item? FindRow(int itemID) => FindRow(itemID, "Equipdata is None: ");
+
+    /// <param name="missingWords">What a missing row is logged with, before its id.</param>
+    public static zelTableItem.Item? FindRow(int itemID, string missingWords) =>
+        zelTableItem.Instance.GetEquipItemByID(itemID).OrLog(missingWords + itemID);
 
     /// <summary>An item of the player's. Each of its records comes from the first holder that has one.</summary>
     public static Gear Owned(
@@ -33,9 +36,12 @@ public sealed partial record Gear
     }
 
     /// <summary>An item of a raid member; none for an empty slot.</summary>
-    public static Gear? Of(pn.RaidEquipmentInfo item)
+    public static Gear? Of(pn.RaidEquipmentInfo item) => Of(item, "Equipdata is None: ");
+
+    /// <param name="missingWords">What an item row that the tables lack is logged with, before its id.</param>
+    public static Gear? Of(pn.RaidEquipmentInfo item, string missingWords)
     {
-        if (item.equip_id == 0 || FindRow(item.equip_id) is not { } row)
+        if (item.equip_id == 0 || FindRow(item.equip_id, missingWords) is not { } row)
             return null;
         return new Gear(row, item.level, item.limit_level)
         {
