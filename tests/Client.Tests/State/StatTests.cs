@@ -248,6 +248,26 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void EachDroneAbilityOfATypeThatTheScoreDoesNotKnowIsReported()
+    {
+        zelTableDronePart.Instance.m_DronePart[0].m_Option_type = (OptionType)999;
+
+        GetDroneGearScoreOtherUser(
+            Drone,
+            1,
+            0,
+            new DroneInfoOtherUser()
+            {
+                part1 = 1,
+                part2 = 1,
+                part3 = 1,
+            }
+        );
+
+        Assert.Equal(3, Errors.RemoveAll(line => line == "Not Setting! : 999"));
+    }
+
+    [Fact]
     public void ADroneScoresItsPartsAndSkillsOnlyWhenOwned()
     {
         Assert.Equal(200 + 75 + 250 + 10, GetDroneGearScore(Drone, 1, 0));

@@ -99,7 +99,10 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
             return 0;
 
         var abilities = Abilities();
-        foreach (var unknown in abilities.Select(ability => ability.m_TypeIndex).Except(ScoreOrder))
+        // Each ability of a type that the score does not weigh is reported, not each such type once.
+        foreach (
+            var unknown in abilities.Select(ability => ability.m_TypeIndex).Where(type => !ScoreOrder.Contains(type))
+        )
             Log.Error($"Not Setting! : {unknown}");
 
         var score = ScoreOrder.SumInOrder(type =>
