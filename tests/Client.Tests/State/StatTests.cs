@@ -378,6 +378,54 @@ public sealed class StatTests : StateStage
         );
     }
 
+    // The mission asks for drone 71 (group 7, grade C) and drone 72 (group 8, grade B); 73 is of group 8 at grade S.
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 71 }, 0)]
+    [InlineData(new[] { 71, 73 }, 1)]
+    public void ACollectionMissionIsDoneOnlyWithEveryDroneItAsksFor(int[] owned, int progress)
+    {
+        zelTableDrone.Instance.m_Drone.AddRange(
+            new()
+            {
+                m_Index = 71,
+                m_Group = 7,
+                m_Grade = DroneGrade.C,
+            },
+            new()
+            {
+                m_Index = 72,
+                m_Group = 8,
+                m_Grade = DroneGrade.B,
+            },
+            new()
+            {
+                m_Index = 73,
+                m_Group = 8,
+                m_Grade = DroneGrade.S,
+            }
+        );
+        zelTableItemGroup.Instance.m_ItemGroup =
+        [
+            new() { m_Index = 1, m_Ghost_item = 71 },
+            new() { m_Index = 2, m_Ghost_item = 72 },
+        ];
+        ms_DroneList = [.. owned.Select(id => new HttpResponse.DroneList.Result { drone_id = id })];
+
+        Assert.Equal(
+            progress,
+            GetDroneMissionValue(
+                new()
+                {
+                    m_View_type = DroneMissionViewType.Collection,
+                    m_Mission_sub_type1 = 1,
+                    m_Mission_sub_type2 = 2,
+                    m_Mission_value = 1,
+                }
+            )
+        );
+    }
+
     [Theory]
     [InlineData(4081, 5000, 0, GearScoreLevel.Hard)]
     [InlineData(4080, 4080, 0, GearScoreLevel.Normal)]
