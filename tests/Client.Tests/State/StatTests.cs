@@ -268,6 +268,19 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void ADroneThatNobodyOwnsIsNotedOnlyWhenTheTablesHaveIt()
+    {
+        ms_WriteLog = true;
+
+        GetDroneAbility(Drone);
+        GetDroneAbility(999);
+        GetDroneGearScoreByActiveSkill(999);
+
+        Assert.Equal([$"미보유 드론 >>   {Drone}"], Notes.Where(line => line.StartsWith("미보유")));
+        Assert.Equal(2, Errors.RemoveAll(line => line == "Drone is Null! : 999"));
+    }
+
+    [Fact]
     public void ADroneScoresItsPartsAndSkillsOnlyWhenOwned()
     {
         Assert.Equal(200 + 75 + 250 + 10, GetDroneGearScore(Drone, 1, 0));
