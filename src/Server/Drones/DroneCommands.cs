@@ -30,7 +30,9 @@ internal static class DroneCommands
             DroneMissionViewType.Skill => drones.Count(d =>
                 d.skill1 + d.skill2 + d.skill3 + d.skill4 + d.skill5 + d.skill6 >= threshold
             ),
-            DroneMissionViewType.Collection => collection.Count(group => group != 0 && HasCollected(pilot, group)),
+            DroneMissionViewType.Collection => collection.All(group => group == 0 || HasCollected(pilot, group))
+                ? 1
+                : 0,
             _ => 0,
         };
     }

@@ -173,7 +173,7 @@ public sealed class StatTests : StateStage
         Assert.Equal(959.4f, viewed.GetGearScore(AwakenType.Fire, 1, GearScoreType.All), Tolerance);
         Assert.Equal(921.9f, GetRaidOtherUserEquipmentGS(RaidMember()), Tolerance);
         Assert.Equal(2 * (140 + 25) + 100, linked.GetGearScore(GearScoreType.All));
-        // The rifle's third base option is unset: only the linked item's score looks it up, and says so.
+        // The rifle's third base option is unset: the linked item's and the raid member's scores look it up, and say so.
         ExpectError("baseoption is null _index : 0");
     }
 
@@ -230,6 +230,7 @@ public sealed class StatTests : StateStage
         Assert.Equal((int)(4095.5 + 31 + 16.5), GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.All));
         Assert.Equal(4095 + 50 + 959 + 25 + 16, ms_SubCharList[0].GetGearScore(GearScoreType.All));
         Assert.Equal((int)(4095.5 + 50 + 921.9 + 27 + 16.5), GetRaidUserGearScore(7));
+        ExpectError("baseoption is null _index : 0");
         Assert.Equal(9, GetValueGearScoreByOptionType(GearScoreType.Attack, OptionType.Decrease_Fire_Time, 9));
     }
 
@@ -244,6 +245,39 @@ public sealed class StatTests : StateStage
         Assert.Equal(40, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.Attack));
         Assert.Equal(41, GetSkillGS(EquipmentPlayType.Episode, GearScoreType.Defense));
         Assert.Equal(41.25f, GetRaidOtherUserSkillGS(RaidMember()));
+    }
+
+    [Fact]
+    public void EachDroneAbilityOfATypeThatTheScoreDoesNotKnowIsReported()
+    {
+        zelTableDronePart.Instance.m_DronePart[0].m_Option_type = (OptionType)999;
+
+        GetDroneGearScoreOtherUser(
+            Drone,
+            1,
+            0,
+            new DroneInfoOtherUser()
+            {
+                part1 = 1,
+                part2 = 1,
+                part3 = 1,
+            }
+        );
+
+        Assert.Equal(3, Errors.RemoveAll(line => line == "Not Setting! : 999"));
+    }
+
+    [Fact]
+    public void ADroneThatNobodyOwnsIsNotedOnlyWhenTheTablesHaveIt()
+    {
+        ms_WriteLog = true;
+
+        GetDroneAbility(Drone);
+        GetDroneAbility(999);
+        GetDroneGearScoreByActiveSkill(999);
+
+        Assert.Equal([$"미보유 드론 >>   {Drone}"], Notes.Where(line => line.StartsWith("미보유")));
+        Assert.Equal(2, Errors.RemoveAll(line => line == "Drone is Null! : 999"));
     }
 
     [Fact]
@@ -357,6 +391,54 @@ public sealed class StatTests : StateStage
         );
     }
 
+    // The mission asks for drone 71 (group 7, grade C) and drone 72 (group 8, grade B); 73 is of group 8 at grade S.
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 71 }, 0)]
+    [InlineData(new[] { 71, 73 }, 1)]
+    public void ACollectionMissionIsDoneOnlyWithEveryDroneItAsksFor(int[] owned, int progress)
+    {
+        zelTableDrone.Instance.m_Drone.AddRange(
+            new()
+            {
+                m_Index = 71,
+                m_Group = 7,
+                m_Grade = DroneGrade.C,
+            },
+            new()
+            {
+                m_Index = 72,
+                m_Group = 8,
+                m_Grade = DroneGrade.B,
+            },
+            new()
+            {
+                m_Index = 73,
+                m_Group = 8,
+                m_Grade = DroneGrade.S,
+            }
+        );
+        zelTableItemGroup.Instance.m_ItemGroup =
+        [
+            new() { m_Index = 1, m_Ghost_item = 71 },
+            new() { m_Index = 2, m_Ghost_item = 72 },
+        ];
+        ms_DroneList = [.. owned.Select(id => new HttpResponse.DroneList.Result { drone_id = id })];
+
+        Assert.Equal(
+            progress,
+            GetDroneMissionValue(
+                new()
+                {
+                    m_View_type = DroneMissionViewType.Collection,
+                    m_Mission_sub_type1 = 1,
+                    m_Mission_sub_type2 = 2,
+                    m_Mission_value = 1,
+                }
+            )
+        );
+    }
+
     [Theory]
     [InlineData(4081, 5000, 0, GearScoreLevel.Hard)]
     [InlineData(4080, 4080, 0, GearScoreLevel.Normal)]
@@ -416,6 +498,33 @@ public sealed class StatTests : StateStage
     }
 
     [Fact]
+    public void AnOwnedDroneThatTheTablesLackIsReportedByTheBattleRecordsOfEveryPilot()
+    {
+        ms_DroneList.Add(new() { drone_id = 999 });
+        var member = RaidMember();
+        member.drone_mission_list.Clear();
+        member.drone_list.Add(new() { drone_id = 999 });
+
+        Describe(StageType.Dungeon_Episode);
+        new ClinetProtocal.PlayerInfo().Setup(member);
+
+        Assert.Equal(2, Errors.RemoveAll(line => line == "not find drone id: 999"));
+    }
+
+    [Fact]
+    public void ARaidMembersScoreReportsEachBaseOptionAndItemRowThatTheTablesLack()
+    {
+        var member = RaidMember();
+        member.equipment_list.Add(new() { slot_id = 2, equip_id = 12345 });
+
+        GetRaidOtherUserEquipmentGS(member);
+
+        // The rifle's third base option is unset, and is looked up all the same.
+        Assert.Equal(1, Errors.RemoveAll(line => line == "baseoption is null _index : 0"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "EquipTable is Null! : 12345"));
+    }
+
+    [Fact]
     public void ARaidMemberEntersBattleWithTheSameBonuses()
     {
         var member = RaidMember();
@@ -454,6 +563,20 @@ public sealed class StatTests : StateStage
         Assert.Equal(attack, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack), Tolerance);
         Assert.Equal(defense, pilot.m_EquipAddAttribute.GetValue(OptionType.Defense));
         Assert.Equal(hp, pilot.m_EquipAddAttribute.GetValue(OptionType.HP));
+    }
+
+    [Fact]
+    public void AWornSlotsOptionValueIsItsFirstBaseOptionOfThatTypeAndAMissingOneIsReported()
+    {
+        Wear("r", Rifle, slot: 1);
+
+        Assert.Equal(100, GetSlotEquipValue(1, OptionType.Attack));
+        Assert.Equal(400, GetSlotEquipValue(1, OptionType.HP));
+        Assert.Equal(0, GetSlotEquipValue(2, OptionType.Attack));
+        Assert.Empty(Errors);
+        // The rifle's third base option is unset: a type that no earlier option has reaches it, and says so.
+        Assert.Equal(0, GetSlotEquipValue(1, OptionType.Defense));
+        Assert.Equal(1, Errors.RemoveAll(line => line.Contains("baseoption is null _index : 0")));
     }
 
     private static ClinetProtocal.PlayerInfo Describe(StageType stage)

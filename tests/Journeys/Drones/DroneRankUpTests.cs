@@ -159,8 +159,8 @@ public class DroneRankUpTests
             Assert.Equal(176 + 2, rows[0] - rows[1], 0.01f);
             game.Tap("FrmDroneMission/Tab04");
             game.Settle();
-            // Of Pip, Glint and Bubble the player has Pip, now at grade B.
-            Assert.True(game.Reads("Own Pip, Glint and Bubble. (1/3)"));
+            // Of Pip, Glint and Bubble the player has only Pip, now at grade B: the collection is not done yet.
+            Assert.True(game.Reads("Own Pip, Glint and Bubble. (0/1)"));
             var collection = Scenes.FindAll<zelGUI_DroneMission_ListItem>().First(row => row.Node.ActiveInHierarchy);
             Assert.Equal(3, collection.Node.GetAllInChildren<zelGUI_DroneSlot>().Count(slot => slot.Node.ActiveSelf));
             // An unfinished mission's title is in its own red, not the layout's colour.

@@ -14,6 +14,9 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
 
     private zelTableDrone.Drone? Row => RowOr($"DroneTable is Null! : {DroneID}");
 
+    // A pilot's battle record words a drone that the tables lack in its own way.
+    private zelTableDrone.Drone? BattleRow => RowOr($"not find drone id: {DroneID}");
+
     // The drone's own abilities and score report a missing row in words of their own.
     private zelTableDrone.Drone? OwnRow => RowOr($"Drone is Null! : {DroneID}");
 
@@ -51,8 +54,7 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     /// <summary>Adds the owner's bonuses for a battle, where only flat ones count.</summary>
     public void AddOwnerBonuses(zelActorAttribute attribute, int clientID)
     {
-        // A pilot's match record names a drone that the table lacks in words of its own.
-        foreach (var (index, level) in RowOr($"not find drone id: {DroneID}") is { } row ? Parts(row) : [])
+        foreach (var (index, level) in BattleRow is { } row ? Parts(row) : [])
             zelTableDronePart.GetDronePartValue(attribute, index, level, clientID);
     }
 
@@ -97,7 +99,10 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
             return 0;
 
         var abilities = Abilities();
-        foreach (var unknown in abilities.Select(ability => ability.m_TypeIndex).Except(ScoreOrder))
+        // Each ability of a type that the score does not weigh is reported, not each such type once.
+        foreach (
+            var unknown in abilities.Select(ability => ability.m_TypeIndex).Where(type => !ScoreOrder.Contains(type))
+        )
             Log.Error($"Not Setting! : {unknown}");
 
         var score = ScoreOrder.SumInOrder(type =>

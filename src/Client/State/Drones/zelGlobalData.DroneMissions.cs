@@ -38,8 +38,8 @@ public sealed partial class zelGlobalData
             DroneMissionViewType.Level => Count(drone => drone.level >= bar),
             DroneMissionViewType.Rank => Count(drone => (int?)RowOf(drone)?.m_Grade >= bar),
             DroneMissionViewType.Skill => Count(drone => DroneGrowth.Of(drone).SkillLevels.Sum() >= bar),
-            // One for each of the drones asked for that the player has, at its grade or better.
-            DroneMissionViewType.Collection => wanted.Count(group => group != 0 && HasCollected(group)),
+            // Done, 1, once the player has every drone asked for, each at its grade or better; else 0.
+            DroneMissionViewType.Collection => wanted.All(group => group == 0 || HasCollected(group)) ? 1 : 0,
             _ => 0,
         };
 

@@ -23,9 +23,10 @@ public sealed partial class zelGlobalData
     public static int GetDroneGearScoreByActiveSkill(int aDroneID) =>
         DroneGrowth.Of(aDroneID, NotedIfUnowned(aDroneID, GetDroneInfoInAllDroneByID(aDroneID))).ActiveSkillScore();
 
+    /// <summary>A drone that the tables lack is told of as such, not as one that nobody owns.</summary>
     private static HttpResponse.DroneList.Result? NotedIfUnowned(int aDroneID, HttpResponse.DroneList.Result? aDrone)
     {
-        if (aDrone is null)
+        if (aDrone is null && zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not null)
             DebugLog.Write("미보유 드론 >>   " + aDroneID);
         return aDrone;
     }

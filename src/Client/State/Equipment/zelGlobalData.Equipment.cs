@@ -113,8 +113,9 @@ public sealed partial class zelGlobalData
     {
         if (WornItem(aSlot, EquipmentPlayType.Episode) is not { } item || RowOf(item) is not { } row)
             return 0;
+        // All three base options are looked up, an unset one too, so the log tells of every one the table lacks.
         return Gear.Owned(item, row, [SelectedHoldings()])
-            .BaseOptions()
+            .BaseOptions(looksUpUnset: true)
             .Where(option => option.Type == aOptionType)
             .Select(option => (int)GetEquipmentBaseOptionAddResearchSkill(row.m_Group, aOptionType, option.Value))
             .FirstOrDefault();

@@ -69,7 +69,8 @@ public static class ItemScores
     }
 
     /// <summary>
-    /// A raid member's item. Its beyond levels do not count, and a percentage is one of its own base value.
+    /// A raid member's item. Its beyond levels do not count, a percentage is one of its own base value, and each of its
+    /// three base options is looked up, an unset one too, which the log then reports.
     /// </summary>
     internal static IEnumerable<StatBonus> RaidMembersBonuses(Gear gear, Research research)
     {
@@ -81,7 +82,8 @@ public static class ItemScores
                 research,
                 ValueOf,
                 Gear.Reported.Runes,
-                Gear.MemberOptionMissing
+                Gear.MemberOptionMissing,
+                looksUpUnsetBaseOptions: true
             )
             .Concat(gear.AwakeningBonuses());
 

@@ -59,7 +59,7 @@ public sealed partial class zelGlobalData
         var research = Research.Of(aRaidUserInfo);
         var worn = aRaidUserInfo
             .equipment_list.Where(item => !IsDroneSlot(item.slot_id))
-            .Select(Gear.Of)
+            .Select(item => Gear.Of(item, "EquipTable is Null! : "))
             .OfType<Gear>()
             .ToList();
         return worn.SelectMany(gear => ItemScores.RaidMembersBonuses(gear, research))
