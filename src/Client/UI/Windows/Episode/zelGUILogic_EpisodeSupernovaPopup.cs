@@ -232,12 +232,12 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         Flow.GameStart_EpisodeInGame().Run();
     }
 
-    // Without a key the day's data may be stale: the missions and the nova list are fetched again.
+    // Without a key the day's data may be stale: the missions and the nova list are fetched again, with the input
+    // free, as the popup is not drawn again from them.
     private static void RefreshNova() =>
         RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(Refused.Character)
-            .Locked()
             .Start();
 
     private void OnHide(zelGUIWindow _)
