@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-/// <summary>The supernova stage popup's start, on the real window.</summary>
+/// <summary>The supernova stage popup's rewards and start, on the real window.</summary>
 public sealed class SupernovaStartTests() : StateStage("episode", "slots")
 {
     private const int Supernova = 900;
@@ -52,5 +52,48 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
         Assert.Equal(["ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
         Assert.False(IsLocked);
         ExpectError("PlayNovaStart recv Error: 90013");
+    }
+
+    /// <summary>
+    /// A grade's drop is described in the box for the kinds the popup names; another kind, such as social points,
+    /// opens no box.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Gold, true)]
+    [InlineData(UserAssetType.SocialPoint, false)]
+    [InlineData(UserAssetType.Drone_PvpTicket, false)]
+    public void AGradesDropIsDescribedOnlyForTheKindsThePopupNames(UserAssetType type, bool described)
+    {
+        const int Drops = 31;
+        zelTableStage.Instance.m_Stage = [new() { m_Index = Supernova, m_Type = StageType.Super_Nova }];
+        zelTableStageRewardSupernova.Instance.m_StageRewardSupernova =
+        [
+            new()
+            {
+                m_Stage_id = Supernova,
+                m_Rating = IngameRankGradeType.B,
+                m_Reward_id = Drops,
+            },
+        ];
+        zelTableStageReward.Instance.m_StageReward =
+        [
+            new()
+            {
+                id = Drops,
+                reward_type = type,
+                amount = 5,
+            },
+        ];
+        zelGlobalData.ms_SelectStageIndex = Supernova;
+        Flow.Open<zelGUILogic_EpisodeSupernovaPopup>(popup => popup.DoShow()).Run();
+        Run();
+        var slot = Scenes.FindAll<zelGUI_MaterialItem>().Single(row => row.Node.ActiveInHierarchy);
+
+        Client.Windows.Bound<zelGUILogic_EpisodeSupernovaPopup>()!.SetRewardInfo(type, 0, slot);
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEpisodeSupernovaPopup")!.Node);
+        Assert.Equal(described, popup.Find("ItemInfo").ActiveSelf);
+        // The made-up stage has no fixed rewards and only one grade's drops.
+        Errors.Clear();
     }
 }

@@ -159,6 +159,8 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             Log.Warning("Grid is Null!");
             return;
         }
+        if (!IsDescribed(aAssetType))
+            return;
         var first =
             grid.Node.Children.ToArray()
                 .Select(child => child.Get<ItemSlot>())
@@ -173,6 +175,20 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             ?? aSlot;
         m_RewardInfo.Show(aAssetType, aID, first.Node.Position);
     }
+
+    /// <summary>The kinds of reward whose name and description the box tells; any other opens no box.</summary>
+    private static bool IsDescribed(UserAssetType aType) =>
+        aType
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.Equipment
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket
+                or UserAssetType.Drone
+                or UserAssetType.DronePiece;
 
     public void OnClick_RewardCol() => m_RewardInfo.Hide();
 
