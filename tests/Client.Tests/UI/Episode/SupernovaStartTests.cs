@@ -6,7 +6,7 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
     private const int Supernova = 900;
 
     /// <summary>
-    /// A start refused for a missing key fetches the day's missions and keys again after the notice, with the input
+    /// A start refused for a missing key fetches the day's missions and keys again behind its notice, with the input
     /// free: only the start itself locks it.
     /// </summary>
     [Fact]
@@ -35,8 +35,6 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
 
         Client.Windows.Bound<zelGUILogic_EpisodeSupernovaPopup>()!.OnClick_GameStart();
         Run(0.5f);
-        Tap("Okay_Btn");
-        Run(0.5f);
         zelGlobalData.ms_WriteLog = false;
 
         Assert.Equal(
@@ -50,6 +48,7 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
         );
         Assert.Equal(3, zelGlobalData.ms_NovaGroup);
         Assert.Equal(["ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
+        Assert.Contains("FrmPopup", Shown);
         Assert.False(IsLocked);
         ExpectError("PlayNovaStart recv Error: 90013");
     }

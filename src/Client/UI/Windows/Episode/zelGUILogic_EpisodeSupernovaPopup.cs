@@ -230,7 +230,14 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             Reply
                 .Locked<PlayNovaStart>(OnStarted)
                 .Explain(EpisodeStartRefusals.Stage)
-                .Explain(EpisodeStartRefusals.NovaTicket, RefreshNova)
+                .On(
+                    ResultCodeType.LACK_NOVATICKET,
+                    _ =>
+                    {
+                        RefusalCatalogue.Tell(ResultCodeType.LACK_NOVATICKET);
+                        RefreshNova();
+                    }
+                )
                 .ExplainFullWallet()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
@@ -248,8 +255,8 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         Flow.GameStart_EpisodeInGame().Run();
     }
 
-    // Without a key the day's data may be stale: the missions and the nova list are fetched again, with the input
-    // free, as the popup is not drawn again from them.
+    // Without a key the day's data may be stale: the missions and the nova list are fetched again behind the notice,
+    // with the input free, as the popup is not drawn again from them.
     private static void RefreshNova() =>
         RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
