@@ -62,7 +62,6 @@ public sealed partial class zelGlobalData
             owned.equipment_idx = renamed;
             owned.equip_id = aResult.new_equip_id;
             (owned.level, owned.exp) = (1, 0);
-            owned.SetGearScore();
         }
         GetEquipOptionsByIdx(aMain)?.equip_idx = renamed;
         GetEquipmentSockets(aMain)?.equip_idx = renamed;
@@ -81,6 +80,8 @@ public sealed partial class zelGlobalData
             else
                 ms_EquipmentListSockets.Add(new() { equip_idx = renamed, socket = [.. sockets] });
         }
+        // Scored last, once its options, sockets and awakening are found under the new index.
+        GetEquipInfoByIdx(renamed)?.SetGearScore();
     }
 
     /// <summary>

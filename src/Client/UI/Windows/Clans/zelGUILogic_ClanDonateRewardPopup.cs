@@ -19,7 +19,6 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
     private static readonly Vector3 TooltipOffset = new(-41, 228, 0);
 
     private Label m_DonatePoint;
-    private ScrollView m_Panel;
     private RowGrid m_Grid;
     private Button m_RewardBtn;
     private Label m_RewardStateLabel;
@@ -32,7 +31,6 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
     protected override void Bind(WindowBinder window)
     {
         m_DonatePoint = window.Label("DonateNum_Label");
-        m_Panel = window.Find<ScrollView>("List");
         m_Grid = window.Grid("Grid", scroll: "List");
         m_RewardBtn = window.Button("Accept_Btn", OnClick_Reward);
         m_RewardStateLabel = window.Label("Accept_Label");
@@ -114,11 +112,10 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
     }
 
     /// <summary>Describes a reward beside its line, following the list as it scrolls.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
-    {
-        var clip = m_Panel.Node.Get<Panel>()?.ClipOffset ?? Vector2.Zero;
-        m_ItemInfo.Show(aAssetType, aID, aPosition - new Vector3(clip.X, clip.Y, 0) + TooltipOffset);
-    }
+    /// <param name="aPosition">The line's place on the canvas, which has moved with the scrolling already: taking the
+    /// panel's clip offset off it as well would move the box twice as far as the line.</param>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition) =>
+        m_ItemInfo.Show(aAssetType, aID, aPosition + TooltipOffset);
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
         SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()?.Node.Position ?? default);

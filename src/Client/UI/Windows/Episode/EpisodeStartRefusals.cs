@@ -40,7 +40,4 @@ public static class EpisodeStartRefusals
         ResultCodeType.STAR_COUNT_ERROR_REWARD,
         ResultCodeType.LACK_STAR_COUNT
     );
-
-    /// <summary>A supernova started without its ticket; the supernova's lists are read again after.</summary>
-    public static readonly Refusals NovaTicket = Refusals.Of(ResultCodeType.LACK_NOVATICKET);
 }

@@ -259,7 +259,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
         ]);
         SetData(m_RewardClearType);
         Windows.Bound<zelGUILogic_EpisodePopup>()?.SetReplayCount();
-        Popups.Rewards(m_szTitle, Str(Text.StarRewardSentByMail));
+        Popups.Rewards(m_szTitle, Str(Text.RewardReceived));
         DoHide();
     }
 }

@@ -80,10 +80,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             );
             aRoot.Show(node => Slots.TryAdd(node, UserAssetType.Equipment, equipment, reward.amount));
         }
-        else if (
-            zelGUI_MaterialItem.HasID(reward.reward_type)
-            || reward.reward_type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
-        )
+        else if (IsNovaRewardShown(reward.reward_type))
         {
             aRoot.Show(node =>
                 Slots.TryAdd(
@@ -101,6 +98,21 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         aRoot.Node.SetActive(true);
     }
+
+    /// <summary>
+    /// Whether a supernova's first reward, other than equipment, has a material slot: a currency, a material, a ticket
+    /// or drone pieces. A whole drone has none.
+    /// </summary>
+    public static bool IsNovaRewardShown(UserAssetType aType) =>
+        aType
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.DronePiece
+                or UserAssetType.SelectGachaTicket;
 
     /// <summary>Draws a slot's nova gauge and key; a key lights its lamp on the act's engine.</summary>
     private void SetNovaInfo(Episode aSlot, int aStageIndex)

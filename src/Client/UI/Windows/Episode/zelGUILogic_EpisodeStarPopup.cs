@@ -32,7 +32,6 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     private Label m_Accept_Label;
     private Node m_StarIcon;
     private Node m_EventIcon;
-    private ScrollView m_Panel;
     private RowGrid m_Grid;
     private Node m_Item_BlackBG;
     private Button m_Accept;
@@ -55,7 +54,6 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         m_Accept_Label = window.Label("Accept_Label");
         m_StarIcon = window.Find("Star_Icon");
         m_EventIcon = window.Find("Event_Icon");
-        m_Panel = window.Find<ScrollView>("List");
         m_Grid = window.Grid("Grid", scroll: "List");
         m_Item_BlackBG = window.Find("Item_BlackBG");
         m_ItemInfo = RewardTooltip.Bind(window);
@@ -217,11 +215,10 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     }
 
     /// <summary>Describes a reward beside its line, following the list as it scrolls.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
-    {
-        var clip = m_Panel.Node.Get<Panel>()?.ClipOffset ?? Vector2.Zero;
-        m_ItemInfo.Show(aAssetType, aID, aPosition - new Vector3(clip.X, clip.Y, 0) + TooltipOffset);
-    }
+    /// <param name="aPosition">The line's place on the canvas, which has moved with the scrolling already: taking the
+    /// panel's clip offset off it as well would move the box twice as far as the line.</param>
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition) =>
+        m_ItemInfo.Show(aAssetType, aID, aPosition + TooltipOffset);
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
         SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()?.Node.Position ?? default);

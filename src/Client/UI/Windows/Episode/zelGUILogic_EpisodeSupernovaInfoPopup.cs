@@ -94,10 +94,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
                         equipmentState: zelGUI_EquipItem.EquipItemState.SuperNovaListReward
                     )
                 );
-            else if (
-                zelGUI_MaterialItem.HasID(type)
-                || type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery
-            )
+            else if (zelGUILogic_EpisodeMain.IsNovaRewardShown(type))
                 m_RewardRoot.Show(node =>
                     Slots.Add(
                         node,

@@ -159,6 +159,8 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             Log.Warning("Grid is Null!");
             return;
         }
+        if (!IsDescribed(aAssetType))
+            return;
         var first =
             grid.Node.Children.ToArray()
                 .Select(child => child.Get<ItemSlot>())
@@ -173,6 +175,20 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             ?? aSlot;
         m_RewardInfo.Show(aAssetType, aID, first.Node.Position);
     }
+
+    /// <summary>The kinds of reward whose name and description the box tells; any other opens no box.</summary>
+    private static bool IsDescribed(UserAssetType aType) =>
+        aType
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.Equipment
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket
+                or UserAssetType.Drone
+                or UserAssetType.DronePiece;
 
     public void OnClick_RewardCol() => m_RewardInfo.Hide();
 
@@ -214,7 +230,14 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             Reply
                 .Locked<PlayNovaStart>(OnStarted)
                 .Explain(EpisodeStartRefusals.Stage)
-                .Explain(EpisodeStartRefusals.NovaTicket, RefreshNova)
+                .On(
+                    ResultCodeType.LACK_NOVATICKET,
+                    _ =>
+                    {
+                        RefusalCatalogue.Tell(ResultCodeType.LACK_NOVATICKET);
+                        RefreshNova();
+                    }
+                )
                 .ExplainFullWallet()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
@@ -232,12 +255,12 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         Flow.GameStart_EpisodeInGame().Run();
     }
 
-    // Without a key the day's data may be stale: the missions and the nova list are fetched again.
+    // Without a key the day's data may be stale: the missions and the nova list are fetched again behind the notice,
+    // with the input free, as the popup is not drawn again from them.
     private static void RefreshNova() =>
         RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(Refused.Character)
-            .Locked()
             .Start();
 
     private void OnHide(zelGUIWindow _)

@@ -1,0 +1,36 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The stage popup's start request, on the real window.</summary>
+public sealed class EpisodeStartTests() : StateStage("episode", "drones", "slots")
+{
+    /// <summary>
+    /// A refused first play of a repeat series ends the series, so that the next press of start asks for a plain
+    /// play, which costs no gold, rather than a repeat again.
+    /// </summary>
+    [Fact]
+    public void ARefusedRepeatStartEndsTheSeriesSoThatTheNextStartIsPlain()
+    {
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 1, m_Type = StageType.Dungeon_Episode }];
+        zelGlobalData.ms_SelectStageIndex = 1;
+        Answer("/play/episode/repeat/start", (int)HttpResponse.ResultCodeType.NONE_CLEAR_THREE_EPISODE);
+        Answer("/play/episode/start", (int)HttpResponse.ResultCodeType.DISABLE_EPISODE);
+        Flow.Open<zelGUILogic_EpisodePopup>(_ => { }).Run();
+        Run();
+        var popup = Client.Windows.Bound<zelGUILogic_EpisodePopup>()!;
+        zelGlobalData.ChooseAutoReplay(EpisodePlayRepeatType.Repeat);
+
+        popup.GameStart();
+        Run(0.5f);
+        Tap("Okay_Btn");
+        popup.GameStart();
+        Run(0.5f);
+
+        Assert.Equal(
+            ["/play/episode/repeat/start", "/play/episode/start"],
+            Posts.Select(post => post.Path.Replace(Server, ""))
+        );
+        Assert.Equal(EpisodePlayRepeatType.None, zelGlobalData.ms_AutoReplay);
+        ExpectError("PlayEpisodeRepeatStart recv Error: 54");
+        ExpectError("PlayEpisodeStart recv Error: 52");
+    }
+}

@@ -1,0 +1,98 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The supernova stage popup's rewards and start, on the real window.</summary>
+public sealed class SupernovaStartTests() : StateStage("episode", "slots")
+{
+    private const int Supernova = 900;
+
+    /// <summary>
+    /// A start refused for a missing key fetches the day's missions and keys again behind its notice, with the input
+    /// free: only the start itself locks it.
+    /// </summary>
+    [Fact]
+    public void AStartWithoutTheKeyFetchesTheDayAgainWithoutLockingTheInput()
+    {
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = Supernova,
+                m_Type = StageType.Super_Nova,
+                m_Division = 1,
+                m_Stage_grade = 1,
+            },
+        ];
+        zelGlobalData.ms_SelectStageIndex = Supernova;
+        zelGlobalData.ms_CharacterList[0].slot = 50;
+        Answer("/play/nova/start", (int)HttpResponse.ResultCodeType.LACK_NOVATICKET);
+        Answer("/mission/list/complete/rewarded", members: "\"result\":[7],");
+        Answer("/play/episode/nova", members: "\"nova_group\":3,\"result\":[],");
+        Flow.Open<zelGUILogic_EpisodeSupernovaPopup>(popup => popup.DoShow()).Run();
+        Run();
+        Errors.Clear();
+        zelGlobalData.ms_WriteLog = true;
+        Notes.Clear();
+
+        Client.Windows.Bound<zelGUILogic_EpisodeSupernovaPopup>()!.OnClick_GameStart();
+        Run(0.5f);
+        zelGlobalData.ms_WriteLog = false;
+
+        Assert.Equal(
+            [
+                "/play/nova/start",
+                "/mission/list/complete/rewarded",
+                "/mission/list/complete/rewarded",
+                "/play/episode/nova",
+            ],
+            Posts.Select(post => post.Path.Replace(Server, ""))
+        );
+        Assert.Equal(3, zelGlobalData.ms_NovaGroup);
+        Assert.Equal(["ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        ExpectError("PlayNovaStart recv Error: 90013");
+    }
+
+    /// <summary>
+    /// A grade's drop is described in the box for the kinds the popup names; another kind, such as social points,
+    /// opens no box.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Gold, true)]
+    [InlineData(UserAssetType.SocialPoint, false)]
+    [InlineData(UserAssetType.Drone_PvpTicket, false)]
+    public void AGradesDropIsDescribedOnlyForTheKindsThePopupNames(UserAssetType type, bool described)
+    {
+        const int Drops = 31;
+        zelTableStage.Instance.m_Stage = [new() { m_Index = Supernova, m_Type = StageType.Super_Nova }];
+        zelTableStageRewardSupernova.Instance.m_StageRewardSupernova =
+        [
+            new()
+            {
+                m_Stage_id = Supernova,
+                m_Rating = IngameRankGradeType.B,
+                m_Reward_id = Drops,
+            },
+        ];
+        zelTableStageReward.Instance.m_StageReward =
+        [
+            new()
+            {
+                id = Drops,
+                reward_type = type,
+                amount = 5,
+            },
+        ];
+        zelGlobalData.ms_SelectStageIndex = Supernova;
+        Flow.Open<zelGUILogic_EpisodeSupernovaPopup>(popup => popup.DoShow()).Run();
+        Run();
+        var slot = Scenes.FindAll<zelGUI_MaterialItem>().Single(row => row.Node.ActiveInHierarchy);
+
+        Client.Windows.Bound<zelGUILogic_EpisodeSupernovaPopup>()!.SetRewardInfo(type, 0, slot);
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEpisodeSupernovaPopup")!.Node);
+        Assert.Equal(described, popup.Find("ItemInfo").ActiveSelf);
+        // The made-up stage has no fixed rewards and only one grade's drops.
+        Errors.Clear();
+    }
+}
