@@ -38,7 +38,9 @@ public sealed class ItemNoticeTests
             game.Screenshot("Inventory/ItemNotice-System");
             game.WaitForGone("FrmItemNoticePopup", 20);
 
-            // None over her own battle.
+            // None over her own battle. The lobby slid its buttons away while the banners passed: the hand on the mouse
+            // brings them back.
+            game.Send(input => input.MovePointer(new(400, 300)));
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.WaitFor("FrmEpisodeMain");
