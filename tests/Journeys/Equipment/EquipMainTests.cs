@@ -18,7 +18,14 @@ public class EquipMainTests
                         (EquipKindType.Weapon, EquipGrade.E),
                         (EquipKindType.Weapon, EquipGrade.A),
                         (EquipKindType.Helmet, EquipGrade.D),
-                        (EquipKindType.Necklace, EquipGrade.C)
+                        (EquipKindType.Necklace, EquipGrade.C),
+                        // Enough for a second line of rows.
+                        (EquipKindType.Suit, EquipGrade.E),
+                        (EquipKindType.Pants, EquipGrade.E),
+                        (EquipKindType.Gloves, EquipGrade.E),
+                        (EquipKindType.RingL, EquipGrade.E),
+                        (EquipKindType.EarringL, EquipGrade.E),
+                        (EquipKindType.Helmet, EquipGrade.E)
                     )
                 );
                 // A piece won in play is new; this one is marked as such by hand.
@@ -34,6 +41,8 @@ public class EquipMainTests
                 // Worn pieces lead, and the new weapon leads the rest.
                 var first = game.Rows().First(row => !GetEquipState(row.m_EquipIdx, EquipmentPlayType.None));
                 Assert.Equal(pieces[1], first.m_EquipIdx);
+                // Small rows stand close, tighter from line to line than across; big ones keep a thin gap.
+                Assert.Equal((162f, 129f), Steps(game));
                 game.Screenshot("Equipment/EquipMain-Small");
 
                 game.Tap("Tab02_Btn");
@@ -55,6 +64,7 @@ public class EquipMainTests
                 game.Tap("SlotSize_Btn");
                 game.Settle();
                 Assert.True(game.IsShown("SmaillIcon"));
+                Assert.Equal((205f, 205f), Steps(game));
                 game.Screenshot("Equipment/EquipMain-Big");
             },
             game =>
@@ -99,6 +109,15 @@ public class EquipMainTests
             game.WaitForText(Str(Text.CostumeShown, worn ? "OFF" : "ON"));
             Assert.Equal(!worn, ms_IsEquipCostume);
         });
+
+    /// <summary>How far one row stands from the next, across a line and from one line down to the next.</summary>
+    private static (float Across, float Down) Steps(Game game)
+    {
+        var places = game.Rows().Select(row => row.Node.LocalPosition).ToList();
+        float[] across = [.. places.Select(place => place.X).Distinct().Order()];
+        float[] down = [.. places.Select(place => place.Y).Distinct().OrderDescending()];
+        return (across[1] - across[0], down[0] - down[1]);
+    }
 
     private static zelTableItem.Item RowOf(string aEquipIdx) =>
         zelTableItem.Instance.GetEquipItemByID(GetEquipInfoByIdx(aEquipIdx)!.equip_id)!;

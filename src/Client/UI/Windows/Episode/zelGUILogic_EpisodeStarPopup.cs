@@ -220,8 +220,16 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition) =>
         m_ItemInfo.Show(aAssetType, aID, aPosition + TooltipOffset);
 
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()?.Node.Position ?? default);
+    /// <summary>Describes the reward of a slot by the line that holds it; a slot outside any line is reported.</summary>
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        if (aSlot.Node.GetInParent<zelGUI_StarRewardItem>() is not { } line)
+        {
+            Log.Error("zelGUI_StarRewardItem is Null!");
+            return;
+        }
+        SetItemItemInfo(aAssetType, aID, line.Node.Position);
+    }
 
     public void OnClick_ItemCol() => m_ItemInfo.Hide();
 }

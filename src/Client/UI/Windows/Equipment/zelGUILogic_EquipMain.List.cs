@@ -7,10 +7,11 @@ public sealed partial class zelGUILogic_EquipMain
 {
     private const string SlotSizeKey = "EquipList_SlotSize";
 
-    /// <summary>Rows of the small layout overlap the template's room; the big ones keep a gap.</summary>
-    private static readonly Vector2 SmallSpacing = new(-52, -52);
+    /// <summary>Rows of the small layout overlap the template's room, more from line to line than across.</summary>
+    private static readonly Vector2 SmallSpacing = new(-38, -71);
 
-    private static readonly Vector2 BigSpacing = new(24, 24);
+    /// <summary>The big rows keep a thin gap.</summary>
+    private static readonly Vector2 BigSpacing = new(5, 5);
 
     private static Comparison<ScrollViewItem>? ms_Sort;
 

@@ -295,8 +295,13 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
     {
         const float SlotShift = 200;
-        var row = aSlot.Node.GetInParent<zelGUI_EventChange_ListItem>()?.Node.LocalPosition ?? Vector3.Zero;
-        SetItemItemInfo(aAssetType, aID, row + new Vector3(SlotShift, 0, 0), EventMissionCompleteType.Change);
+        if (aSlot.Node.GetInParent<zelGUI_EventChange_ListItem>() is not { } row)
+        {
+            Log.Error("zelGUI_EventChange_ListItem is Null!");
+            return;
+        }
+        var place = row.Node.LocalPosition + new Vector3(SlotShift, 0, 0);
+        SetItemItemInfo(aAssetType, aID, place, EventMissionCompleteType.Change);
     }
 
     /// <summary>Leaves for a feature; the lobby's greeting, if it waits, is over.</summary>

@@ -5,43 +5,44 @@ public sealed partial class zelGUI_EquipItem
     public void SetDroneItemByDroneID(int aDroneID)
     {
         var owned = zelGlobalData.GetDroneInfo(aDroneID).OrLog("DroneList is Null! : " + aDroneID);
-        if (ShowDrone(aDroneID, owned?.level, owned?.rank_level ?? 0))
+        var drone = zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog("DroneTable is Null! : " + aDroneID);
+        if (ShowDrone(aDroneID, drone, owned?.level, owned?.rank_level ?? 0))
             ShowLayouts(small: m_EquipItemState != EquipItemState.EquipMainDroneList, big: false);
     }
 
+    /// <summary>A drone in the big layout; one the table lacks leaves the slot as it was, unreported.</summary>
     public void SetDroneItemBigSlotByDroneID(int aDroneID) =>
-        ShowLayouts(small: false, big: ShowDrone(aDroneID, null, 0));
+        ShowLayouts(small: false, big: ShowDrone(aDroneID, zelTableDrone.Instance.GetDroneDataByID(aDroneID), null, 0));
 
     /// <summary>Leaves both layouts hidden, for the window to pick one.</summary>
     public void SetOtherUserDroneSlot(int aDroneID)
     {
+        // Without its row the drone is reported as such, and what the other player holds is not looked up.
+        var drone = zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog("DroneTable Null! : " + aDroneID);
+        if (drone is null)
+        {
+            ShowDrone(aDroneID, null, 0, 0);
+            return;
+        }
         var theirs =
             m_EquipItemState == EquipItemState.TargetUserDroneSlot
                 ? zelGlobalData.GetTargetDroneByDroneID(aDroneID).OrLog("DroneList is Null! : " + aDroneID)
                 : null;
         // The window that lists another player's drones shows and hides the slot itself.
-        if (
-            ShowDrone(aDroneID, theirs?.level ?? 0, theirs?.rank_level ?? 0, "DroneTable Null! : ", aShowsItself: false)
-        )
+        if (ShowDrone(aDroneID, drone, theirs?.level ?? 0, theirs?.rank_level ?? 0, aShowsItself: false))
             ShowLayouts(small: false, big: false);
     }
 
-    private bool ShowDrone(
-        int aDroneID,
-        int? aLevel,
-        int aRank,
-        string aMissing = "DroneTable is Null! : ",
-        bool aShowsItself = true
-    )
+    private bool ShowDrone(int aDroneID, zelTableDrone.Drone? aDrone, int? aLevel, int aRank, bool aShowsItself = true)
     {
         m_DroneID = aDroneID;
         OffSlotAni();
-        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog(aMissing + aDroneID) is not { } drone)
+        if (aDrone is null)
             return false;
         Restore(aShowsItself: aShowsItself);
 
         foreach (var face in _faces)
-            face.ShowDrone(drone, aLevel, aRank);
+            face.ShowDrone(aDrone, aLevel, aRank);
         return true;
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
         foreach (var face in _faces)
             face.New.SetActive(aIsNew);
+        // Experience pieces too: a chosen one drawn again, as the list scrolls, keeps its tick.
         if (!IsChosenMaterial)
             ShowCheck(IsTakenAsMaterial());
         SetTouchable(m_EquipItemState is not (RankUpResult or SocketManagerSlot or BigSlotMain));

@@ -64,6 +64,9 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     }
 
     /// <summary>An amount of a currency.</summary>
+    /// <remarks>
+    /// The slot's id becomes 0: a row that showed a material before would otherwise still be found by its id.
+    /// </remarks>
     public void SetRewardIcon(
         UserAssetType aUserAssetType,
         int aAmount,
@@ -120,6 +123,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         Begin(aUserAssetType, aMaterialID);
         m_ShipDoubleIcon.SetActive(aIsDouble);
         m_PlunderBG.SetActive(aPlunder);
+        // A drone or a ticket is drawn by its id; drawn by id 0, as a currency is, it would show no picture.
         if (HasID(aUserAssetType))
             ShowPicture(aIsGroupID: true);
         else
