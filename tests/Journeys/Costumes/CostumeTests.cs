@@ -43,6 +43,33 @@ public class CostumeTests
         });
 
     /// <summary>
+    /// Putting a costume on reloads the missions under way, the account's and then the pilot's; the input is free
+    /// again once the account's list is in, while the pilot's is still on its way.
+    /// </summary>
+    [Fact]
+    public void WearingFreesTheInputOnceTheAccountsMissionsAreIn() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Get<Ironlark.Server.Wardrobe>().Add(DressWhites))
+            );
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Equip_Btn");
+            game.Settle();
+
+            int asked = game.Network.CountOf("/mission/list/doing");
+            game.Tap("FrmCostume/Equip_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/mission/list/doing") == asked + 1);
+            game.Network.Silence("/mission/list/doing");
+            game.WaitUntil(() => game.Network.CountOf("/mission/list/doing") == asked + 2);
+            game.Step();
+            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
+            game.AllowError("/mission/list/doing: The request timed out.");
+        });
+
+    /// <summary>
     /// The purchase popup: a Mineral short asks about the shop; with enough it buys and wears; a second purchase of
     /// the same costume is refused and changes nothing.
     /// </summary>
