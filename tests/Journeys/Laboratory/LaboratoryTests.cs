@@ -186,6 +186,60 @@ public sealed class LaboratoryTests
             game.Screenshot("Laboratory/ResearchedSocket");
         });
 
+    /// <summary>
+    /// Short of gold, a research skill's level-up asks whether to go to the gold shop; a no closes the question and
+    /// offers nothing else.
+    /// </summary>
+    [Fact]
+    public void ANoToTheGoldShopFromAResearchSkillOffersNoPackage() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(LaboratoryStage);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot
+                            .Get<Ironlark.Server.Laboratory>()
+                            .Groups.Add(
+                                new()
+                                {
+                                    group_id = (int)LabGroupType.Weapon,
+                                    level = 2,
+                                    point = 100,
+                                }
+                            );
+                        pilot.Record.Gold = 0;
+                    }
+                );
+            });
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Skill_Btn");
+            game.Settle();
+            game.Tap("FrmLaboratory/Skill_Btn");
+            game.WaitForState(GameState.LaboratoryEquipment);
+            game.WaitFor("FrmLaboratoryEquipment/LevelUp_Btn");
+            game.Settle();
+            var baseTab = game.Find("FrmLaboratoryEquipment/Grid")
+                .Children.ToArray()
+                .Select(row => row.Get<zelGUI_Laboratory_Tab_ListItem>()!)
+                .First(tab => tab.m_TabLabData.m_Sub_group == 2);
+            game.Tap(baseTab.Node);
+            game.WaitFor("FrmLaboratoryEquipment/Page2_Grid");
+            game.Settle();
+
+            game.Tap("FrmLaboratoryEquipment/LevelUp_Btn");
+            game.WaitForText(Str(Text.NotEnoughGoldQuestion));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            game.Settle();
+            Assert.False(game.IsShown("FrmPackage"), "no package is offered");
+            Assert.Equal(GameState.LaboratoryEquipment, zelMainSystem.Instance.m_GameState);
+        });
+
     [Fact]
     public void ASocketTabWithFewerSkillsThanSlotsLeavesTheRestEmpty() =>
         Journey.Play(game =>
