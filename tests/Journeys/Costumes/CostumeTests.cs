@@ -209,6 +209,10 @@ public class CostumeTests
             Assert.Equal(3, zelGlobalData.GetCostumeMissionInfo(DressWhites)!.m_RewardedMissionCount);
             game.Tap("CurOption_Btn");
             game.WaitFor("FrmCostume/ItemInfo");
+            // The step's button stands at the panel's right edge: the box opens beside it, not off the screen.
+            var box = game.Find("FrmCostume/ItemInfo");
+            var area = box.Get<Widget>()!.Area.Moved(new Vector2(box.Position.X, box.Position.Y));
+            Assert.Equal(area, area.Intersect(Canvas.Area));
             game.Screenshot("Costumes/Costume-StepBonus");
             game.Tap("RewardCol");
         });
