@@ -115,6 +115,41 @@ public class CostumeTests
             game.Tap("FrmCostume_BuyPopup/Close_Btn");
         });
 
+    /// <summary>
+    /// A costume bought in the purchase popup is owned at once and worn only when its wear is accepted: a refused wear
+    /// leaves the costume worn before as the only one worn.
+    /// </summary>
+    [Fact]
+    public void ARefusedWearAfterAPurchaseLeavesTheCostumeWornBefore() =>
+        Journey.Play(game =>
+        {
+            const int NightRecon = DressWhites + 1;
+            game.AllowError("CostumeEquip recv Error: 254");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var wardrobe = pilot.Get<Ironlark.Server.Wardrobe>();
+                        wardrobe.Add(DressWhites);
+                        wardrobe.Worn = DressWhites;
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 10_000;
+                    }
+                )
+            );
+            game.Network.Answer("/costume/equip", """{"result_code":254}""");
+            zelMainSystem.Instance.ShowCostumeBuyPopup(NightRecon).Run();
+            game.WaitFor("FrmCostume_BuyPopup/Buy_Btn");
+            game.Tap("FrmCostume_BuyPopup/Buy_Btn");
+            game.WaitForText(Localized.Str(Text.CostumeNotOwned));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(0, zelGlobalData.GetCostumeInfo(NightRecon)!.is_equip);
+            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
+            Assert.Single(zelGlobalData.ms_CostumeList, costume => costume.is_equip == 1);
+            game.Tap("FrmCostume_BuyPopup/Close_Btn");
+        });
+
     /// <summary>Character select previews the pilot type's costumes on her model, and goes back.</summary>
     [Theory]
     [InlineData(false)]
