@@ -187,6 +187,33 @@ public sealed class LaboratoryTests
         });
 
     /// <summary>
+    /// A pick turns the tank's liquid towards the colour of the level it would reach, one step after another: the
+    /// first step of colour comes after the first wait, and the last one ends the change.
+    /// </summary>
+    [Fact]
+    public void APickTintsTheTankStepByStep() =>
+        Journey.Play(game =>
+        {
+            Bag bag = new([], "");
+            game.ReachLobby(prepare: api => bag = Arm(game, api));
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Select_Btn");
+            game.Settle();
+            game.Tap("FrmLaboratory/Select_Btn");
+            game.WaitFor("FrmLaboratory/Item_Grid");
+            game.Settle();
+            var liquid = game.Find<Picture>("FrmLaboratory/SubImg");
+            var before = liquid.Color;
+
+            game.Tap(Candidate(game, bag.Spares[0]).Node);
+            Assert.Equal(before, liquid.Color);
+            game.Wait(1);
+            Assert.NotEqual(before, liquid.Color);
+            Assert.Equal(0.5f, liquid.Color.A);
+        });
+
+    /// <summary>
     /// Short of gold, a research skill's level-up asks whether to go to the gold shop; a no closes the question and
     /// offers nothing else.
     /// </summary>
