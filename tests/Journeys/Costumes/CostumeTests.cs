@@ -43,6 +43,33 @@ public class CostumeTests
         });
 
     /// <summary>
+    /// Putting a costume on reloads the missions under way, the account's and then the pilot's; the input is free
+    /// again once the account's list is in, while the pilot's is still on its way.
+    /// </summary>
+    [Fact]
+    public void WearingFreesTheInputOnceTheAccountsMissionsAreIn() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Get<Ironlark.Server.Wardrobe>().Add(DressWhites))
+            );
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Equip_Btn");
+            game.Settle();
+
+            int asked = game.Network.CountOf("/mission/list/doing");
+            game.Tap("FrmCostume/Equip_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/mission/list/doing") == asked + 1);
+            game.Network.Silence("/mission/list/doing");
+            game.WaitUntil(() => game.Network.CountOf("/mission/list/doing") == asked + 2);
+            game.Step();
+            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
+            game.AllowError("/mission/list/doing: The request timed out.");
+        });
+
+    /// <summary>
     /// The purchase popup: a Mineral short asks about the shop; with enough it buys and wears; a second purchase of
     /// the same costume is refused and changes nothing.
     /// </summary>
@@ -85,6 +112,41 @@ public class CostumeTests
             game.WaitForText(Localized.Str(Text.CostumeOwnedAlready));
             Assert.Single(zelGlobalData.ms_CostumeList);
             game.Tap("FrmPopup/Okay_Btn");
+            game.Tap("FrmCostume_BuyPopup/Close_Btn");
+        });
+
+    /// <summary>
+    /// A costume bought in the purchase popup is owned at once and worn only when its wear is accepted: a refused wear
+    /// leaves the costume worn before as the only one worn.
+    /// </summary>
+    [Fact]
+    public void ARefusedWearAfterAPurchaseLeavesTheCostumeWornBefore() =>
+        Journey.Play(game =>
+        {
+            const int NightRecon = DressWhites + 1;
+            game.AllowError("CostumeEquip recv Error: 254");
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var wardrobe = pilot.Get<Ironlark.Server.Wardrobe>();
+                        wardrobe.Add(DressWhites);
+                        wardrobe.Worn = DressWhites;
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 10_000;
+                    }
+                )
+            );
+            game.Network.Answer("/costume/equip", """{"result_code":254}""");
+            zelMainSystem.Instance.ShowCostumeBuyPopup(NightRecon).Run();
+            game.WaitFor("FrmCostume_BuyPopup/Buy_Btn");
+            game.Tap("FrmCostume_BuyPopup/Buy_Btn");
+            game.WaitForText(Localized.Str(Text.CostumeNotOwned));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(0, zelGlobalData.GetCostumeInfo(NightRecon)!.is_equip);
+            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
+            Assert.Single(zelGlobalData.ms_CostumeList, costume => costume.is_equip == 1);
             game.Tap("FrmCostume_BuyPopup/Close_Btn");
         });
 
@@ -182,6 +244,10 @@ public class CostumeTests
             Assert.Equal(3, zelGlobalData.GetCostumeMissionInfo(DressWhites)!.m_RewardedMissionCount);
             game.Tap("CurOption_Btn");
             game.WaitFor("FrmCostume/ItemInfo");
+            // The step's button stands at the panel's right edge: the box opens beside it, not off the screen.
+            var box = game.Find("FrmCostume/ItemInfo");
+            var area = box.Get<Widget>()!.Area.Moved(new Vector2(box.Position.X, box.Position.Y));
+            Assert.Equal(area, area.Intersect(Canvas.Area));
             game.Screenshot("Costumes/Costume-StepBonus");
             game.Tap("RewardCol");
         });

@@ -186,6 +186,87 @@ public sealed class LaboratoryTests
             game.Screenshot("Laboratory/ResearchedSocket");
         });
 
+    /// <summary>
+    /// A pick turns the tank's liquid towards the colour of the level it would reach, one step after another: the
+    /// first step of colour comes after the first wait, and the last one ends the change.
+    /// </summary>
+    [Fact]
+    public void APickTintsTheTankStepByStep() =>
+        Journey.Play(game =>
+        {
+            Bag bag = new([], "");
+            game.ReachLobby(prepare: api => bag = Arm(game, api));
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Select_Btn");
+            game.Settle();
+            game.Tap("FrmLaboratory/Select_Btn");
+            game.WaitFor("FrmLaboratory/Item_Grid");
+            game.Settle();
+            var liquid = game.Find<Picture>("FrmLaboratory/SubImg");
+            var before = liquid.Color;
+
+            game.Tap(Candidate(game, bag.Spares[0]).Node);
+            Assert.Equal(before, liquid.Color);
+            game.Wait(1);
+            Assert.NotEqual(before, liquid.Color);
+            Assert.Equal(0.5f, liquid.Color.A);
+        });
+
+    /// <summary>
+    /// Short of gold, a research skill's level-up asks whether to go to the gold shop; a no closes the question and
+    /// offers nothing else.
+    /// </summary>
+    [Fact]
+    public void ANoToTheGoldShopFromAResearchSkillOffersNoPackage() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(LaboratoryStage);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot
+                            .Get<Ironlark.Server.Laboratory>()
+                            .Groups.Add(
+                                new()
+                                {
+                                    group_id = (int)LabGroupType.Weapon,
+                                    level = 2,
+                                    point = 100,
+                                }
+                            );
+                        pilot.Record.Gold = 0;
+                    }
+                );
+            });
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Skill_Btn");
+            game.Settle();
+            game.Tap("FrmLaboratory/Skill_Btn");
+            game.WaitForState(GameState.LaboratoryEquipment);
+            game.WaitFor("FrmLaboratoryEquipment/LevelUp_Btn");
+            game.Settle();
+            var baseTab = game.Find("FrmLaboratoryEquipment/Grid")
+                .Children.ToArray()
+                .Select(row => row.Get<zelGUI_Laboratory_Tab_ListItem>()!)
+                .First(tab => tab.m_TabLabData.m_Sub_group == 2);
+            game.Tap(baseTab.Node);
+            game.WaitFor("FrmLaboratoryEquipment/Page2_Grid");
+            game.Settle();
+
+            game.Tap("FrmLaboratoryEquipment/LevelUp_Btn");
+            game.WaitForText(Str(Text.NotEnoughGoldQuestion));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            game.Settle();
+            Assert.False(game.IsShown("FrmPackage"), "no package is offered");
+            Assert.Equal(GameState.LaboratoryEquipment, zelMainSystem.Instance.m_GameState);
+        });
+
     [Fact]
     public void ASocketTabWithFewerSkillsThanSlotsLeavesTheRestEmpty() =>
         Journey.Play(game =>

@@ -241,6 +241,32 @@ public class SkillTests
             Assert.Equal(reloads + 1, game.Network.CountOf("/skill/list"));
         });
 
+    /// <summary>
+    /// The slot changes of one confirmation go one after another under one input lock: between them the popup's OK
+    /// cannot start a second round of the same changes.
+    /// </summary>
+    [Fact]
+    public void TheSkillChangesHoldTheInputUntilTheLastReply() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 8));
+            game.Tap("Skill_Btn");
+            game.WaitForState(GameState.Skill);
+            game.Tap("Info_SkillChange_Btn");
+            game.WaitFor("FrmSkillChange/Skill4_Btn");
+            game.Tap("Skill1_Btn");
+            game.Tap("Skill2_Btn");
+            int sent = game.Network.CountOf("/skill/slot/equip");
+            game.Tap("FrmSkillChange/Okay_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/skill/slot/equip") == sent + 1);
+            game.Network.Silence("/skill/slot/equip");
+            game.WaitUntil(() => game.Network.CountOf("/skill/slot/equip") == sent + 2);
+            game.Step();
+            Assert.Equal(20200, zelGlobalData.ms_SkillSlotList_Episode[0].skill_id);
+            Assert.True(game.IsShown("FrmLoading"), "the input waits for the second change");
+            game.AllowError("/skill/slot/equip: The request timed out.");
+        });
+
     /// <summary>Character select's skill preview loads its scene, plays a skill at a press, and goes back.</summary>
     [Theory]
     [InlineData(false)]

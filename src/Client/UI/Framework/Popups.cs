@@ -60,6 +60,14 @@ public static class Popups
             no: () => zelGlobalData.ShowPackageViewByViewType(PackageViewType.Lack_Gold)
         );
 
+    /// <summary>Says that gold is short and offers the way to the shop; a no only closes the question.</summary>
+    public static void OfferGoldShop() =>
+        Ask(
+            Str(Text.NotEnoughGoldTitle),
+            Str(Text.NotEnoughGoldQuestion),
+            yes: () => zelMainSystem.Instance.GoShop(ShopTabType.Gold)
+        );
+
     /// <summary>Like <see cref="OfferGold"/>, for Minerals.</summary>
     public static void OfferMinerals() =>
         Ask(

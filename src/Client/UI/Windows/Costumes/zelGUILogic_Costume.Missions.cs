@@ -246,7 +246,10 @@ public sealed partial class zelGUILogic_Costume
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
         m_RewardInfo.Show(aAssetType, aID, InfoPlace(aSlot.Node), orEmpty: true);
 
-    /// <summary>Below and to the left of what was touched, which stands at the panel's right.</summary>
+    /// <summary>
+    /// Below and to the left of what was touched: the panel stands at the screen's right edge, and a box opened at the
+    /// touched button itself would run off the screen.
+    /// </summary>
     private static Vector3 InfoPlace(Node aTouched) => aTouched.Position + new Vector3(-220, -120, 0);
 
     private void OnClick_MissionLevel(Node aStep)

@@ -134,10 +134,10 @@ public sealed partial class zelGUILogic_Costume
         }
         m_SendBelong = false;
         StoreMissionsInProgress(0, aReply);
-        // The lock stays up until the pilot's own list is in as well.
+        // The input is free again with the account's list; the pilot's own list follows without holding it.
         HttpNetwork.Instance.Send_MissionListDoing(
             ms_LastSelect_CharacterID,
-            Reply.Locked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
+            Reply.Unlocked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
         );
     }
 

@@ -117,12 +117,14 @@ public sealed partial class zelGUILogic_Laboratory
     {
         var (startIn, startOut) = (m_Water_In.Color, m_Water_Out.Color);
         int steps = m_ExpChangeColor.Length;
+        // Each step of colour shows after its wait, so the last one ends the change.
         for (int i = 0; i < steps; i++)
         {
             float t = (i + 1f) / steps;
-            m_Water_In.Color = Lerp(startIn, m_ExpChangeColor[aIndex], t) with { A = 0.5f };
-            m_Water_Out.Color = Lerp(startOut, m_ExpChangeOutColor[aIndex], t) with { A = 0.5f };
+            var inside = Lerp(startIn, m_ExpChangeColor[aIndex], t) with { A = 0.5f };
+            var outside = Lerp(startOut, m_ExpChangeOutColor[aIndex], t) with { A = 0.5f };
             yield return Wait.Seconds(m_ChangeTime / steps);
+            (m_Water_In.Color, m_Water_Out.Color) = (inside, outside);
         }
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             && pilot.gold < next.m_Need_gold
         )
         {
-            Popups.OfferGold();
+            Popups.OfferGoldShop();
             return;
         }
         if (skill == 0)

@@ -241,7 +241,8 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
             return;
         }
         var change = m_ChangeSkillInfoList[0];
-        // Locked from the first change to the last reply, so that OK cannot start a second chain meanwhile.
+        // Locked from the first change to the last reply: an OK between two replies would build the pending changes
+        // anew while one is still out, and that reply would then take another change off the list, or none at all.
         HttpNetwork.Instance.Send_SkillSlotEquip(
             CharacterType,
             (int)m_SkillPlayType,
