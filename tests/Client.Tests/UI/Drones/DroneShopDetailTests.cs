@@ -50,4 +50,24 @@ public sealed class DroneShopDetailTests() : StateStage("drones", "slots")
         Assert.Equal("47", TextOf("FrmDroneShop", "Drone_Att_Value"));
         ExpectError($"DroneSkill is Null! : {SixthSkill}");
     }
+
+    [Fact]
+    public void TheShopTakesAwayTheCoverThatItsOpenerPutUp()
+    {
+        zelGlobalData.ms_TutorialGroupID.AddRange([
+            (int)TutorialGroupState.TU_F_EquipmentDrone,
+            (int)TutorialGroupState.TU_F_EquipmentDrone_Shop,
+        ]);
+        Flow.m_GameState = GameState.DroneShop;
+        zelMainSystem.ShowLock();
+        Run();
+        Assert.True(IsLocked);
+        var shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_DroneShop>("GUILogic_DroneShop")!;
+        Assert.True(shop.InitWindow());
+
+        shop.DoShow();
+        Run();
+
+        Assert.False(IsLocked);
+    }
 }

@@ -165,6 +165,7 @@ public sealed partial class zelGUILogic_DroneShop : WindowLogic
         TutorialCheck();
         DoBuild();
         m_Window.DoShow();
+        Flow.HideLoading().Run();
     }
 
     /// <summary>A new visit: the current pilot's drones, all of them, the first in detail.</summary>
