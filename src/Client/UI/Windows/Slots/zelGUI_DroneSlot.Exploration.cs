@@ -12,7 +12,15 @@ public sealed partial class zelGUI_DroneSlot
 
     public void SetDroneScenarioSearch(zelGUILogic_ScenarioExplore_Popup.SearchDrone aSearchDrone)
     {
-        SetData(DroneIconState.Scenario_DroneList, aSearchDrone.m_DroneInfo.drone_id);
+        int id = aSearchDrone.m_DroneInfo.drone_id;
+        if (zelTableDrone.Instance.GetDroneDataByID(id) is null)
+        {
+            (m_DroneID, m_DroneIconState) = (id, DroneIconState.Scenario_DroneList);
+            ResetMarks();
+            Log.Error(NoTableRow(id));
+            return;
+        }
+        SetData(DroneIconState.Scenario_DroneList, id);
         m_EndTime = aSearchDrone.m_EndTime;
         m_Scenario.SetActive(aSearchDrone.m_Array is Exploring or Resting);
         m_ScenSearch.Text = Str(aSearchDrone.m_Array == Exploring ? Text.DroneExploring : Text.DroneResting);
