@@ -42,6 +42,12 @@ public static class HttpLog
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
     };
 
+    /// <summary>Lists of rows within rows that a reply's dump labels under a name of their own.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), string> s_nestedLabels = new()
+    {
+        [(typeof(HttpResponse.PvpInfoEnemy), "drone_list")] = "drone",
+    };
+
     /// <summary>Replies whose rows are told before their own values.</summary>
     private static readonly HashSet<Type> s_rowsFirst =
     [
@@ -103,7 +109,7 @@ public static class HttpLog
             .ToList();
         if (own.Count == 0)
             Log.Info("\t" + MaskedToken);
-        foreach (var line in Lines(own, prefix: "", leftOut, s_rowsFirst.Contains(type)))
+        foreach (var line in Lines(own, prefix: "", type, leftOut, s_rowsFirst.Contains(type)))
             Log.Info(line);
     }
 
@@ -122,6 +128,7 @@ public static class HttpLog
     private static IEnumerable<string> Lines(
         IEnumerable<(string Key, object? Value)> members,
         string prefix,
+        Type reply,
         string[] leftOut,
         bool rowsFirst = false
     )
@@ -138,7 +145,12 @@ public static class HttpLog
             var rows = value is IList list ? list.Cast<object>() : [value!];
             foreach (
                 var line in rows.SelectMany(row =>
-                    Lines(HttpJson.Members(row), key == "result" ? prefix : $"{prefix}{key}.", leftOut)
+                    Lines(
+                        HttpJson.Members(row),
+                        key == "result" ? prefix : $"{prefix}{s_nestedLabels.GetValueOrDefault((reply, key), key)}.",
+                        reply,
+                        leftOut
+                    )
                 )
             )
                 yield return line;

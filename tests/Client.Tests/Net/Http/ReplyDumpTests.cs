@@ -208,6 +208,53 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_fleet_battles_plunder_and_the_arena_defenders_are_told_under_their_own_labels()
+    {
+        new ShipAttackEnd
+        {
+            token = 7,
+            result = new()
+            {
+                item_type = 2,
+                item_id = 0,
+                amount = 500,
+                multiple = 1,
+            },
+        }.Print();
+        new ShipDefenceEnd { token = 7 }.Print();
+        new PvpInfoEnemy
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    user_idx = 5,
+                    clan_name = "Larks",
+                    drone_list =
+                    [
+                        new()
+                        {
+                            position = 4,
+                            drone_id = 50003,
+                            level = 2,
+                        },
+                    ],
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t item_type : 2\t item_id : 0\t amount : 500\t multiple : 1\t token : ***",
+                "\t\t user_idx : 5\t clan_name : Larks\t token : ***",
+                "\t\t drone.position : 4\t drone.drone_id : 50003\t drone.level : 2\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
