@@ -55,4 +55,25 @@ public sealed class EpisodeFormationTests : StateStage
         ExpectError($"DroneList is Null! : {Unknown}");
         ExpectError("EquipExceptionType is Error! : Pass1");
     }
+
+    [Fact]
+    public void InTheSupplyBaseADronePutIntoItsFirstSlotIsNumberedOne()
+    {
+        zelGlobalData.ms_DroneList = [new() { drone_id = Known, level = 1 }];
+        zelGlobalData.ms_SupplyInfo = new() { drone = [] };
+        Flow.ShowEpisodeFormationDronePopup(GameState.Supply_Ready).Run();
+        Run();
+
+        var row = Assert.Single(
+            Scenes.FindAll<zelGUI_DroneSlot>(),
+            row =>
+                row.m_DroneID == Known
+                && row.m_DroneIconState == zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationList
+        );
+        row.OnClick_BG();
+
+        var check = row.Node.FindDeep("Check")!;
+        Assert.True(check.ActiveSelf);
+        Assert.Equal("1", new WindowBinder(row.Node).Label("CheckNum_Label").Text);
+    }
 }
