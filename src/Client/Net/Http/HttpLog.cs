@@ -30,6 +30,40 @@ public static class HttpLog
         typeof(HttpResponse.DronePartInc),
     ];
 
+    /// <summary>Members that a reply's dump leaves out, at any depth: lists of its rows, and a row's date.</summary>
+    private static readonly Dictionary<Type, string[]> s_leftOut = new()
+    {
+        [typeof(HttpResponse.ShipAttackList)] = ["item_type_list"],
+        [typeof(HttpResponse.ShipAttackRefresh)] = ["item_type_list"],
+        [typeof(HttpResponse.ShipDefenceList)] = ["item_type_list"],
+        [typeof(HttpResponse.ShipAttackReady)] = ["skill_list", "drone_list"],
+        [typeof(HttpResponse.ShipDefenceReady)] = ["skill_list", "drone_list"],
+        [typeof(HttpResponse.ShipEnemyDrone)] = ["rank_level"],
+        [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
+    };
+
+    /// <summary>Lists of rows within rows that a reply's dump labels under a name of their own.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), string> s_nestedLabels = new()
+    {
+        [(typeof(HttpResponse.PvpInfoEnemy), "drone_list")] = "drone",
+    };
+
+    /// <summary>Replies whose rows are told before their own values.</summary>
+    private static readonly HashSet<Type> s_rowsFirst =
+    [
+        typeof(HttpResponse.ShipAttackList),
+        typeof(HttpResponse.ShipAttackRefresh),
+        typeof(HttpResponse.ShipAttackReady),
+        typeof(HttpResponse.ShipDefenceReady),
+    ];
+
+    /// <summary>Replies whose dump stays empty without rows, their own values too.</summary>
+    private static readonly HashSet<Type> s_nothingWithoutRows =
+    [
+        typeof(HttpResponse.ShipAttackList),
+        typeof(HttpResponse.ShipAttackRefresh),
+    ];
+
     public static void Sent(HttpRequest.CommandType command, string detail) =>
         DebugLog.Write(string.Format(HTTPSendLog, command, detail));
 
@@ -64,6 +98,10 @@ public static class HttpLog
             return;
         }
 
+        var type = reply.GetType();
+        if (s_nothingWithoutRows.Contains(type) && HttpJson.Members(reply).Any(m => m is ("result", null)))
+            return;
+        var leftOut = s_leftOut.GetValueOrDefault(type, []);
         var own = HttpJson
             .Members(reply)
             .Where(member => member.Key is not (nameof(reply.result_code) or nameof(reply.token)))
@@ -71,7 +109,7 @@ public static class HttpLog
             .ToList();
         if (own.Count == 0)
             Log.Info("\t" + MaskedToken);
-        foreach (var line in Lines(own, prefix: ""))
+        foreach (var line in Lines(own, prefix: "", type, leftOut, s_rowsFirst.Contains(type)))
             Log.Info(line);
     }
 
@@ -87,27 +125,44 @@ public static class HttpLog
     public static string ListText(IEnumerable values) =>
         $"[{string.Concat(values.Cast<object>().Select(value => $"{value}, "))}]";
 
-    private static IEnumerable<string> Lines(IEnumerable<(string Key, object? Value)> members, string prefix)
+    private static IEnumerable<string> Lines(
+        IEnumerable<(string Key, object? Value)> members,
+        string prefix,
+        Type reply,
+        string[] leftOut,
+        bool rowsFirst = false
+    )
     {
-        var byKind = members.Where(member => member.Value != null).ToLookup(member => IsPlain(member.Value!));
-        if (byKind[true].Any())
-        {
-            var pairs = byKind[true]
-                .Select(m => $"\t {prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}");
-            yield return "\t" + string.Concat(pairs) + MaskedToken;
-        }
+        var byKind = members
+            .Where(member => member.Value != null && !leftOut.Contains(member.Key))
+            .ToLookup(member => IsPlain(member.Value!));
+        var own = byKind[true].Any() ? OwnLine(byKind[true], prefix) : null;
+        if (own is not null && !rowsFirst)
+            yield return own;
 
         foreach (var (key, value) in byKind[false])
         {
             var rows = value is IList list ? list.Cast<object>() : [value!];
             foreach (
                 var line in rows.SelectMany(row =>
-                    Lines(HttpJson.Members(row), key == "result" ? prefix : $"{prefix}{key}.")
+                    Lines(
+                        HttpJson.Members(row),
+                        key == "result" ? prefix : $"{prefix}{s_nestedLabels.GetValueOrDefault((reply, key), key)}.",
+                        reply,
+                        leftOut
+                    )
                 )
             )
                 yield return line;
         }
+        if (own is not null && rowsFirst)
+            yield return own;
     }
+
+    private static string OwnLine(IEnumerable<(string Key, object? Value)> plain, string prefix) =>
+        "\t"
+        + string.Concat(plain.Select(m => $"\t {prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}"))
+        + MaskedToken;
 
     private static bool IsPlain(object value) => value is ValueType or string or List<int> or List<string>;
 }

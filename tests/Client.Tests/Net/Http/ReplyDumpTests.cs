@@ -137,6 +137,149 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
         );
     }
 
+    [Fact]
+    public void The_fleet_battle_replies_leave_out_the_lists_of_their_rows_and_tell_the_rows_first()
+    {
+        new ShipAttackList
+        {
+            token = 7,
+            attack_time = "2026-12-30 10:00:00",
+            result =
+            [
+                new()
+                {
+                    user_idx = 5,
+                    character_type = 2,
+                    nickname = "Vex",
+                    level = 9,
+                    item_state = 0,
+                    item_type_list = [1, 2],
+                },
+            ],
+        }.Print();
+        new ShipAttackRefresh { token = 7, attack_time = "2026-12-30 10:00:00" }.Print();
+        new ShipDefenceReady
+        {
+            token = 7,
+            clan_name = "Larks",
+            result =
+            [
+                new()
+                {
+                    ship_id = 3,
+                    level = 4,
+                    position_slot = 1,
+                    skill_list = [8],
+                    drone_list = [50003],
+                },
+            ],
+        }.Print();
+        new ShipAttackReady { token = 7, clan_name = "Larks" }.Print();
+        new ShipEnemyDrone
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    drone_id = 50003,
+                    level = 2,
+                    rank_level = 1,
+                    part1 = 1,
+                    part2 = 1,
+                    part3 = 1,
+                    skill1 = 1,
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t user_idx : 5\t character_type : 2\t nickname : Vex\t level : 9\t item_state : 0\t token : ***",
+                "\t\t attack_time : 2026-12-30 10:00:00\t token : ***",
+                "\t\t ship_id : 3\t level : 4\t position_slot : 1\t token : ***",
+                "\t\t clan_name : Larks\t token : ***",
+                "\t\t clan_name : Larks\t token : ***",
+                "\t\t drone_id : 50003\t level : 2\t part1 : 1\t part2 : 1\t part3 : 1\t skill1 : 1\t skill2 : 0"
+                    + "\t skill3 : 0\t skill4 : 0\t skill5 : 0\t skill6 : 0\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
+    public void A_fleet_battles_plunder_and_the_arena_defenders_are_told_under_their_own_labels()
+    {
+        new ShipAttackEnd
+        {
+            token = 7,
+            result = new()
+            {
+                item_type = 2,
+                item_id = 0,
+                amount = 500,
+                multiple = 1,
+            },
+        }.Print();
+        new ShipDefenceEnd { token = 7 }.Print();
+        new PvpInfoEnemy
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    user_idx = 5,
+                    clan_name = "Larks",
+                    drone_list =
+                    [
+                        new()
+                        {
+                            position = 4,
+                            drone_id = 50003,
+                            level = 2,
+                        },
+                    ],
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t item_type : 2\t item_id : 0\t amount : 500\t multiple : 1\t token : ***",
+                "\t\t user_idx : 5\t clan_name : Larks\t token : ***",
+                "\t\t drone.position : 4\t drone.drone_id : 50003\t drone.level : 2\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
+    public void An_arena_log_row_leaves_out_its_date()
+    {
+        new PvpHistory
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    history_id = 1,
+                    user_idx = 5,
+                    character_type = 2,
+                    nickname = "Vex",
+                    level = 9,
+                    score = 10,
+                    defence = 1,
+                    revenge = 0,
+                    reg_date = "2026-12-30 10:00:00",
+                },
+            ],
+        }.Print();
+
+        Assert.DoesNotContain("reg_date", Assert.Single(m_lines));
+    }
+
     [Theory]
     [MemberData(nameof(Replies))]
     public void A_reply_without_fields_writes_the_token_line_unless_it_keeps_quiet(Response reply, int lines)

@@ -50,4 +50,51 @@ public sealed class DroneShopDetailTests() : StateStage("drones", "slots")
         Assert.Equal("47", TextOf("FrmDroneShop", "Drone_Att_Value"));
         ExpectError($"DroneSkill is Null! : {SixthSkill}");
     }
+
+    [Fact]
+    public void TheShopTakesAwayTheCoverThatItsOpenerPutUp()
+    {
+        zelGlobalData.ms_TutorialGroupID.AddRange([
+            (int)TutorialGroupState.TU_F_EquipmentDrone,
+            (int)TutorialGroupState.TU_F_EquipmentDrone_Shop,
+        ]);
+        Flow.m_GameState = GameState.DroneShop;
+        zelMainSystem.ShowLock();
+        Run();
+        Assert.True(IsLocked);
+        var shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_DroneShop>("GUILogic_DroneShop")!;
+        Assert.True(shop.InitWindow());
+
+        shop.DoShow();
+        Run();
+
+        Assert.False(IsLocked);
+    }
+
+    [Fact]
+    public void ANewVisitListsEveryDroneAndMarksTheFilterThatSaysSo()
+    {
+        zelGlobalData.ms_TutorialGroupID.AddRange([
+            (int)TutorialGroupState.TU_F_EquipmentDrone,
+            (int)TutorialGroupState.TU_F_EquipmentDrone_Shop,
+        ]);
+        Flow.m_GameState = GameState.DroneShop;
+        var shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_DroneShop>("GUILogic_DroneShop")!;
+        Assert.True(shop.InitWindow());
+        shop.DoShow();
+        Run();
+        Tap("Nit_Btn");
+        Assert.Equal(zelGUILogic_DroneShop.FilterType.GetType, shop.m_CurFilterType);
+
+        shop.DoHide();
+        shop.DoShow();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDroneShop")!.Node;
+        Assert.Equal(zelGUILogic_DroneShop.FilterType.AllType, shop.m_CurFilterType);
+        Assert.Equal(
+            (true, false),
+            (window.FindDeep("All_ActiveLine")!.ActiveSelf, window.FindDeep("Nit_ActiveLine")!.ActiveSelf)
+        );
+    }
 }

@@ -58,4 +58,38 @@ public sealed class HangarMissingRowTests() : StateStage("drones", "slots")
         // The small table has no team for the drone.
         ExpectError("DroneMission is Null! : 0");
     }
+
+    [Fact]
+    public void TouchingTheSelectedRowAgainRefillsTheOpenPage()
+    {
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = 7,
+                m_Group = 7,
+                m_Grade = DroneGrade.C,
+                m_Birth = 3,
+            },
+        ];
+        zelGlobalData.ms_DroneList = [new() { drone_id = 7, level = 10 }];
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst);
+        var hangar = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Drone>("GUILogic_Drone")!;
+        Assert.True(hangar.InitWindow());
+        hangar.m_CurTabType = zelGUILogic_Drone.TabType.SkillEnhace;
+        hangar.DoShow();
+        Run(0.5f);
+        hangar.m_SelSkillIdx = 2;
+
+        var row = Assert.Single(
+            Scenes.FindAll<zelGUI_DroneSlot>(includeInactive: true),
+            row => row.Node.ActiveSelf && row.m_DroneID == 7
+        );
+        row.OnClick_BG();
+
+        Assert.Equal(0, hangar.m_SelSkillIdx);
+        // The small tables have no team for the drone, and no description of its skills: both fills tell of it.
+        Assert.Equal(2, Errors.RemoveAll(line => line == "DroneMission is Null! : 0"));
+        Assert.Equal(2, Errors.RemoveAll(line => line == "SkillDes is Null! : 0"));
+    }
 }

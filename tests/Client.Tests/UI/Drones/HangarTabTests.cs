@@ -134,7 +134,7 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
 
         Assert.Equal(shownAfter, effect.ActiveSelf);
         // The comparison popup that follows has no drone to show here.
-        ExpectError("DroneID is None : 0");
+        ExpectError("DroneTable is Null! : 0");
     }
 
     [Fact]

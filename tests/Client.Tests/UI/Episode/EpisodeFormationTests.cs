@@ -55,4 +55,54 @@ public sealed class EpisodeFormationTests : StateStage
         ExpectError($"DroneList is Null! : {Unknown}");
         ExpectError("EquipExceptionType is Error! : Pass1");
     }
+
+    [Fact]
+    public void InTheSupplyBaseADronePutIntoItsFirstSlotIsNumberedOne()
+    {
+        zelGlobalData.ms_DroneList = [new() { drone_id = Known, level = 1 }];
+        zelGlobalData.ms_SupplyInfo = new() { drone = [] };
+        Flow.ShowEpisodeFormationDronePopup(GameState.Supply_Ready).Run();
+        Run();
+
+        var row = Assert.Single(
+            Scenes.FindAll<zelGUI_DroneSlot>(),
+            row =>
+                row.m_DroneID == Known
+                && row.m_DroneIconState == zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationList
+        );
+        row.OnClick_BG();
+
+        var check = row.Node.FindDeep("Check")!;
+        Assert.True(check.ActiveSelf);
+        Assert.Equal("1", new WindowBinder(row.Node).Label("CheckNum_Label").Text);
+    }
+
+    [Fact]
+    public void ARefusedEquipKeepsTheChoiceOnScreenAndOkTriesItAgain()
+    {
+        zelGlobalData.ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = 6, equip_idx = "0" },
+            new() { slot_id = 7, equip_idx = "0" },
+        ];
+        zelGlobalData.ms_DroneList = [new() { drone_id = Known, level = 1 }];
+        Flow.ShowEpisodeFormationDronePopup(GameState.EpisodeMain).Run();
+        Run();
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_EpisodeFormationDronePopup>(
+            "GUILogic_EpisodeFormationDronePopup"
+        )!;
+        popup.AddPosDrone(Known);
+        Answer("/equipment/equip", (int)HttpResponse.ResultCodeType.ALREADY_EQUIP_EQUIPEMNT);
+
+        popup.OnClick_OK();
+        Run();
+
+        ExpectError("EquipmentEquip recv Error: 43");
+        Assert.Equal([(6, Known), (7, 0)], popup.m_DronePosInfo.Select(entry => (entry.m_Slot, entry.m_DroneID)));
+        Answer("/equipment/equip");
+        popup.OnClick_OK();
+        Run();
+        Assert.Equal(2, Posts.Count(post => post.Path == "/equipment/equip"));
+        Assert.Equal($"{Known}", zelGlobalData.GetEquipmentListSlotBySlotID(6, EquipmentPlayType.Episode)!.equip_idx);
+    }
 }

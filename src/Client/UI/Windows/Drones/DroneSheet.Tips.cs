@@ -80,6 +80,10 @@ public sealed partial class DroneSheet
     }
 
     /// <summary>The option a part gives at a level, as "Attack +120" or, for a rate, "Critical Rate +2.5%".</summary>
+    /// <remarks>
+    /// A rate is kept in hundredths of a percent, so it is written as the sheet's rows write it: as the bare number it
+    /// would read a hundred times what the part gives.
+    /// </remarks>
     public static string PartTipText(zelTableDronePart.DronePart aPart, int aLevel)
     {
         var value = aPart.GetValueByLevel(aLevel);

@@ -108,20 +108,8 @@ public sealed partial class zelGUILogic_Drone
 
     public void SetDroneOwn() => SetDroneVisible(GetDroneInfo(m_DroneID) is not null);
 
-    /// <summary>
-    /// Makes the drone the selected one and fills its information; the open page and the cover of a drone that the
-    /// player lacks follow it, as a touch on a row selects by this alone.
-    /// </summary>
-    public void SetSelDroneData(int aDroneID)
-    {
-        bool changed = aDroneID != m_DroneID;
-        FillSelectedDrone(aDroneID);
-        if (changed && m_Window.IsShown)
-        {
-            SetDroneTabInfo(m_CurTabType);
-            SetDroneOwn();
-        }
-    }
+    /// <summary>Makes the drone the selected one and fills its information.</summary>
+    public void SetSelDroneData(int aDroneID) => FillSelectedDrone(aDroneID);
 
     private void FillSelectedDrone(int aDroneID)
     {

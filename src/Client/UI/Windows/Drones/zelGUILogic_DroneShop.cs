@@ -165,6 +165,7 @@ public sealed partial class zelGUILogic_DroneShop : WindowLogic
         TutorialCheck();
         DoBuild();
         m_Window.DoShow();
+        Flow.HideLoading().Run();
     }
 
     /// <summary>A new visit: the current pilot's drones, all of them, the first in detail.</summary>
@@ -173,6 +174,9 @@ public sealed partial class zelGUILogic_DroneShop : WindowLogic
         ShowToolTip(false);
         m_CurPCType = (PCType)zelGlobalData.ms_LastSelect_CharacterID;
         MarkTab(m_ListMainTab, Array.IndexOf(TabPilots, m_CurPCType));
+        // The list starts over with every drone, so its filter's mark does too: the mark of the last visit's filter
+        // would tell the player that the owned drones listed are hidden.
+        MarkTab(m_ListFilterTab, 0);
         SetDroneList(FilterType.AllType);
         if (m_ListDronInfo.Count > 0)
             SetData(m_ListDronInfo[0].m_DroneID);

@@ -91,8 +91,13 @@ public sealed partial class zelGUI_DroneSlot
 
         collection.SetSelOffDroneList();
         SetVisibleSelBG(true);
+        // A touch refills the open page for the drone, also when it was the one selected.
         if (m_DroneIconState == DroneList)
+        {
             collection.SetSelDroneData(m_DroneID);
+            collection.SetDroneTabInfo(collection.m_CurTabType);
+            collection.SetDroneVisible(zelGlobalData.GetDroneInfo(m_DroneID) is not null);
+        }
         StartRoutine(collection.ShowDroneModel(m_DroneID));
     }
 

@@ -12,7 +12,15 @@ public sealed partial class zelGUI_DroneSlot
 
     public void SetDroneScenarioSearch(zelGUILogic_ScenarioExplore_Popup.SearchDrone aSearchDrone)
     {
-        SetData(DroneIconState.Scenario_DroneList, aSearchDrone.m_DroneInfo.drone_id);
+        int id = aSearchDrone.m_DroneInfo.drone_id;
+        if (zelTableDrone.Instance.GetDroneDataByID(id) is null)
+        {
+            (m_DroneID, m_DroneIconState) = (id, DroneIconState.Scenario_DroneList);
+            ResetMarks();
+            Log.Error(NoTableRow(id));
+            return;
+        }
+        SetData(DroneIconState.Scenario_DroneList, id);
         m_EndTime = aSearchDrone.m_EndTime;
         m_Scenario.SetActive(aSearchDrone.m_Array is Exploring or Resting);
         m_ScenSearch.Text = Str(aSearchDrone.m_Array == Exploring ? Text.DroneExploring : Text.DroneResting);
@@ -23,12 +31,20 @@ public sealed partial class zelGUI_DroneSlot
         if (m_DroneIconState != DroneIconState.Scenario_DroneList || !m_Scenario.ActiveSelf)
             return;
 
-        var left = m_EndTime - zelGlobalData.GetServerNowTime();
-        m_ScenSearchTimer.Text =
-            left.Hours >= 1
-                ? Str(Text.HoursAndMinutes, left.Hours, left.Minutes)
-                : Str(Text.MinutesShort, Math.Max(0, left.Minutes));
+        m_ScenSearchTimer.Text = ExplorationTimeText(m_EndTime - zelGlobalData.GetServerNowTime());
     }
+
+    /// <summary>
+    /// The time left of an exploration or a rest, in hours and minutes or in minutes alone; days are not shown.
+    /// </summary>
+    /// <remarks>
+    /// Once the end has passed, the label stays at no minutes until the popup learns the drone is back: a count that
+    /// ran on below zero would tell the player a time left that is not there.
+    /// </remarks>
+    internal static string ExplorationTimeText(TimeSpan aLeft) =>
+        aLeft.Hours >= 1
+            ? Str(Text.HoursAndMinutes, aLeft.Hours, aLeft.Minutes)
+            : Str(Text.MinutesShort, Math.Max(0, aLeft.Minutes));
 
     private void BindExploration(WindowBinder row)
     {

@@ -126,12 +126,13 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
     public void SetOtherUserDroneItem(int aDroneID)
     {
         var theirs = zelGlobalData.GetTargetDroneByDroneID(aDroneID);
-        Fill(aDroneID, theirs?.level, theirs?.rank_level);
+        Fill(aDroneID, theirs?.level, theirs?.rank_level, NoTableRow(aDroneID));
     }
 
-    public void SetDroneRankUp(int aDroneID, int aRankLevel, int aLevel) => Fill(aDroneID, aLevel, aRankLevel);
+    public void SetDroneRankUp(int aDroneID, int aRankLevel, int aLevel) =>
+        Fill(aDroneID, aLevel, aRankLevel, NoTableRow(aDroneID));
 
-    public void SetDronePiece(int aDroneID) => Fill(aDroneID, null, null);
+    public void SetDronePiece(int aDroneID) => Fill(aDroneID, null, null, NoDroneID);
 
     /// <summary>A drone as a reward: its look, grade and kind, without level or rank.</summary>
     public void SetRewardDrone(int aDroneID)
@@ -160,12 +161,21 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
 
     private void ResetMarks() => Show(false, m_LockBG, m_SelBG, m_NewIcon, m_Check, m_MaterialIcon, m_Scenario);
 
-    private zelTableDrone.Drone? Fill(int aDroneID, int? aLevel, int? aRank)
+    // Each setter tells of a drone that the table lacks in words of its own.
+    private const string NoDroneID = "DroneID is None";
+
+    internal static string NoTableRow(int aDroneID) => "DroneTable is Null! : " + aDroneID;
+
+    /// <param name="aMissing">The error line for a drone that the table lacks; by default the id follows the words.</param>
+    private zelTableDrone.Drone? Fill(int aDroneID, int? aLevel, int? aRank, string? aMissing = null)
     {
         m_DroneID = aDroneID;
         Show(true, Node, m_GradeIcon.Node);
         ResetMarks();
-        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog("DroneID is None : " + aDroneID) is not { } drone)
+        if (
+            zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog(aMissing ?? $"{NoDroneID} : {aDroneID}")
+            is not { } drone
+        )
             return null;
 
         zelGlobalData.GetDroneGradeSprite(m_GradeIcon, m_Frame, drone.m_Grade);
@@ -188,7 +198,7 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
 
     private zelTableDrone.Drone? FillWithScore(int aDroneID, HttpResponse.DroneList.Result? aRecord)
     {
-        var drone = Fill(aDroneID, aRecord?.level, aRecord?.rank_level);
+        var drone = Fill(aDroneID, aRecord?.level, aRecord?.rank_level, NoDroneID);
         if (drone is not null)
             ShowScore(zelGlobalData.GetDroneGearScore(aDroneID, aRecord?.level ?? 1, aRecord?.rank_level ?? 0));
         return drone;

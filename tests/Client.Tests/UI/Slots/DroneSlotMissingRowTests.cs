@@ -1,0 +1,52 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>A drone slot asked to show a drone that the drone table lacks.</summary>
+public sealed class DroneSlotMissingRowTests() : StateStage("slots")
+{
+    private const int Unknown = 99;
+
+    public static TheoryData<string, string> Setters =>
+        new()
+        {
+            { "general", "DroneID is None : 99" },
+            { "collection", "DroneID is None" },
+            { "ship setup", "DroneID is None" },
+            { "piece", "DroneID is None" },
+            { "other player", "DroneTable is Null! : 99" },
+            { "rank-up", "DroneTable is Null! : 99" },
+            { "exploration", "DroneTable is Null! : 99" },
+            { "raid member", "DroneID is None : 99" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Setters))]
+    public void EachSetterLogsTheMissingDroneInItsOwnWordsAndShowsNoMark(string setter, string line)
+    {
+        var slot = Windows.Spawn<zelGUI_DroneSlot>(Slots.DroneRow, Managers.AddChild("Rows"));
+        slot.SetVisibleSelBG(true);
+
+        Action fill = setter switch
+        {
+            "general" => () => slot.SetData(zelGUI_DroneSlot.DroneIconState.None, Unknown),
+            "collection" => () => slot.SetDroneMainList(Unknown, zelGUI_DroneSlot.DroneIconState.DroneList),
+            "ship setup" => () => slot.SetDroneShipSetupList(Unknown),
+            "piece" => () => slot.SetDronePiece(Unknown),
+            "other player" => () => slot.SetOtherUserDroneItem(Unknown),
+            "rank-up" => () => slot.SetDroneRankUp(Unknown, 1, 1),
+            "exploration" => () =>
+                slot.SetDroneScenarioSearch(
+                    new()
+                    {
+                        m_DroneInfo = new() { drone_id = Unknown },
+                        m_Array = 1,
+                    }
+                ),
+            _ => () => slot.SetRaidUserDroneSlot(new() { drone_id = Unknown }),
+        };
+        fill();
+
+        Assert.False(slot.m_SelBG.ActiveSelf);
+        Assert.Equal(line, Assert.Single(Errors).Split('\n')[0].Trim());
+        Errors.Clear();
+    }
+}
