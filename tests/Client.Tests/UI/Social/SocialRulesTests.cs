@@ -35,6 +35,17 @@ public class SocialRulesTests : StateStage
     }
 
     [Theory]
+    [InlineData("2026-06-09 10:30:00", 6, 0)] // a day ago
+    [InlineData("2026-06-03 07:30:00", 0, -2)] // kept out a few hours ago
+    public void AMailIsKeptForAWeekOnTheServersClockWhateverTheDevicesClock(string sent, int days, int hours)
+    {
+        // The device's clock is far from the server's.
+        zelGlobalData.SetServerTime("2026-06-10 10:00:00");
+        var left = SocialTimes.Left(sent, TimeSpan.FromDays(7));
+        Assert.Equal((days, hours), ((int)left.TotalDays, left.Hours));
+    }
+
+    [Theory]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1250, "12.5%")]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1200, "12%")]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, null, "0%")]
