@@ -155,9 +155,9 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
         SetData(aType);
     }
 
-    /// <summary>Describes the goods of a row beside it.</summary>
+    /// <summary>Describes the goods of a row beside it; goods that the tables do not describe get an empty box.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(363, 16, 0));
+        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(363, 16, 0), orEmpty: true);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 
