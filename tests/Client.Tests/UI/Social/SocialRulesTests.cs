@@ -119,4 +119,40 @@ public class SocialRulesTests : StateStage
         Assert.NotEqual(left.GetGearScore(AwakenType.None, 0, all), right.GetGearScore(AwakenType.None, 0, all));
         Assert.Equal(each, new zelGUILogic_OtherUserMain().TargetEquipGearScore(all));
     }
+
+    [Theory]
+    [InlineData(false)] // a reply without the item
+    [InlineData(true)] // a reply with another item
+    public void AnItemWhoseDetailDidNotComeIsPassedOver(bool another)
+    {
+        SmallArmoury.Stock();
+        zelGlobalData.ms_TargetEvery = new();
+        zelGlobalData.ms_TargetEquipmentList =
+        [
+            new()
+            {
+                slot_id = (int)EquipKindType.RingL,
+                equip_idx = "left",
+                equip_id = SmallArmoury.Ring,
+            },
+            new()
+            {
+                slot_id = (int)EquipKindType.RingR,
+                equip_idx = "right",
+                equip_id = SmallArmoury.Ring,
+            },
+        ];
+        HttpResponse.TargetEquipmentInfo.Result right = new() { equip_id = SmallArmoury.Ring, level = 10 };
+        zelGlobalData.ms_TargetEquipmentInfoList =
+        [
+            another ? new() { equip_id = SmallArmoury.Rifle, level = 10 } : null!,
+            right,
+        ];
+
+        var all = zelGlobalData.GearScoreType.All;
+        Assert.Equal(
+            right.GetGearScore(AwakenType.None, 0, all),
+            new zelGUILogic_OtherUserMain().TargetEquipGearScore(all)
+        );
+    }
 }
