@@ -125,6 +125,27 @@ public sealed class RaidLinkTests : SocketStage
     }
 
     /// <param name="thenExpect">Waits for what the client does once it is logged in, in place of a heartbeat.</param>
+    /// <summary>A chat invitation's join keeps the input locked while it connects to the raid server it names.</summary>
+    [Fact]
+    public void A_chat_invitation_holds_the_input_until_its_join_is_sent()
+    {
+        ms_RaidInviteNoti = new()
+        {
+            m_InviteType = InviteNoti.InviteType.Chat,
+            m_IP = Host,
+            m_Port = Server.Port,
+            m_Room_Index = 7,
+        };
+        zelGUILogic_RaidInviteTopPopup.JoinByChat(ms_RaidInviteNoti);
+        Run();
+        Assert.True(IsLocked);
+
+        LogIn(thenExpect: () => Assert.Equal(7u, Server.Expect<RJoinChatReq>().room_index));
+        Run();
+        Assert.True(IsLocked);
+        Assert.Null(ms_RaidInviteNoti);
+    }
+
     private void LogIn(Action? thenExpect = null)
     {
         Server.Accept();
