@@ -171,6 +171,14 @@ public class MailTests
             game.Settle();
             Assert.Equal("Depot", game.TextOf("FrmMail/Message_Title"));
             Assert.True(game.Find<Button>("FrmMail/Receive_Btn").Interactable);
+            // Goods without a description still open the box beside the row, with nothing in it.
+            game.Tap("FrmMail/Gift_Icon");
+            game.Settle();
+            Assert.True(game.IsShown("FrmMail/ItemInfo"));
+            Assert.Equal("", game.TextOf("FrmMail/ItemName_Label"));
+            game.Tap("FrmMail/RewardCol");
+            game.Settle();
+            Assert.False(game.IsShown("FrmMail/ItemInfo"));
             game.Tap("FrmMail/Close_Btn");
             game.WaitForGone("FrmMail");
         });

@@ -164,8 +164,14 @@ public sealed class RaidConnectionTests : SocketStage
         Deliver();
         Assert.True(Windows.Bound<zelGUILogic_Popup>()?.IsShown);
         Windows.Bound<zelGUILogic_Popup>()!.DoHide();
+
+        // The banner's join locked the input; a refusal brings no room notice, so the refusal itself lifts it.
+        zelMainSystem.ShowLock();
+        Run();
+        Assert.True(IsLocked);
         Deliver(new RJoinChatRes());
         Assert.True(Windows.Bound<zelGUILogic_Popup>()?.IsShown);
+        Assert.False(IsLocked);
     }
 
     private void Connect() => Sockets.DoConnectRaidServer(Host, Server.Port);

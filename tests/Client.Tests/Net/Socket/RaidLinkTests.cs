@@ -1,3 +1,4 @@
+using System.Text;
 using pn;
 using static Ironlark.Client.Tests.ScriptedServer;
 using static Ironlark.Client.zelGlobalData;
@@ -125,6 +126,47 @@ public sealed class RaidLinkTests : SocketStage
     }
 
     /// <param name="thenExpect">Waits for what the client does once it is logged in, in place of a heartbeat.</param>
+    /// <summary>A quick start that must reach the raid server again keeps the select's lock until the join is sent.</summary>
+    [Fact]
+    public void A_quick_start_holds_the_input_while_it_connects_again()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+        Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+
+        Flow.Open<zelGUILogic_RaidMainPopup>(popup => popup.OnClick_Select()).Run();
+        Run(1);
+        Assert.True(IsLocked);
+
+        LogIn(thenExpect: () => Server.Expect<RJoinQuickReq>());
+        Run();
+        Assert.True(IsLocked);
+    }
+
+    /// <summary>A chat invitation's join keeps the input locked while it connects to the raid server it names.</summary>
+    [Fact]
+    public void A_chat_invitation_holds_the_input_until_its_join_is_sent()
+    {
+        ms_RaidInviteNoti = new()
+        {
+            m_InviteType = InviteNoti.InviteType.Chat,
+            m_IP = Host,
+            m_Port = Server.Port,
+            m_Room_Index = 7,
+        };
+        zelGUILogic_RaidInviteTopPopup.JoinByChat(ms_RaidInviteNoti);
+        Run();
+        Assert.True(IsLocked);
+
+        LogIn(thenExpect: () => Assert.Equal(7u, Server.Expect<RJoinChatReq>().room_index));
+        Run();
+        Assert.True(IsLocked);
+        Assert.Null(ms_RaidInviteNoti);
+    }
+
     private void LogIn(Action? thenExpect = null)
     {
         Server.Accept();

@@ -35,6 +35,17 @@ public class SocialRulesTests : StateStage
     }
 
     [Theory]
+    [InlineData("2026-06-09 10:30:00", 6, 0)] // a day ago
+    [InlineData("2026-06-03 07:30:00", 0, -2)] // kept out a few hours ago
+    public void AMailIsKeptForAWeekOnTheServersClockWhateverTheDevicesClock(string sent, int days, int hours)
+    {
+        // The device's clock is far from the server's.
+        zelGlobalData.SetServerTime("2026-06-10 10:00:00");
+        var left = SocialTimes.Left(sent, TimeSpan.FromDays(7));
+        Assert.Equal((days, hours), ((int)left.TotalDays, left.Hours));
+    }
+
+    [Theory]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1250, "12.5%")]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, 1200, "12%")]
     [InlineData(Stat.Increase_Boss_Damage, SheetLine.Rate, null, "0%")]
@@ -107,5 +118,41 @@ public class SocialRulesTests : StateStage
         float each = left.GetGearScore(AwakenType.None, 0, all) + right.GetGearScore(AwakenType.None, 0, all);
         Assert.NotEqual(left.GetGearScore(AwakenType.None, 0, all), right.GetGearScore(AwakenType.None, 0, all));
         Assert.Equal(each, new zelGUILogic_OtherUserMain().TargetEquipGearScore(all));
+    }
+
+    [Theory]
+    [InlineData(false)] // a reply without the item
+    [InlineData(true)] // a reply with another item
+    public void AnItemWhoseDetailDidNotComeIsPassedOver(bool another)
+    {
+        SmallArmoury.Stock();
+        zelGlobalData.ms_TargetEvery = new();
+        zelGlobalData.ms_TargetEquipmentList =
+        [
+            new()
+            {
+                slot_id = (int)EquipKindType.RingL,
+                equip_idx = "left",
+                equip_id = SmallArmoury.Ring,
+            },
+            new()
+            {
+                slot_id = (int)EquipKindType.RingR,
+                equip_idx = "right",
+                equip_id = SmallArmoury.Ring,
+            },
+        ];
+        HttpResponse.TargetEquipmentInfo.Result right = new() { equip_id = SmallArmoury.Ring, level = 10 };
+        zelGlobalData.ms_TargetEquipmentInfoList =
+        [
+            another ? new() { equip_id = SmallArmoury.Rifle, level = 10 } : null!,
+            right,
+        ];
+
+        var all = zelGlobalData.GearScoreType.All;
+        Assert.Equal(
+            right.GetGearScore(AwakenType.None, 0, all),
+            new zelGUILogic_OtherUserMain().TargetEquipGearScore(all)
+        );
     }
 }

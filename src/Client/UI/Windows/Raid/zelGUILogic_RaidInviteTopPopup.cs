@@ -72,12 +72,29 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
                 Apply();
                 break;
             case { m_InviteType: InviteNoti.InviteType.Chat } invitation:
-                RaidLink.Connect(invitation.m_IP, invitation.m_Port, locked: true, () => JoinByChat(invitation));
+                JoinByChat(invitation);
                 break;
         }
     }
 
-    private static void JoinByChat(InviteNoti aInvitation)
+    /// <summary>
+    /// Joins the room of a chat invitation on the raid server that it names. The input stays locked from the accept
+    /// on, while the connection is made, until the room opens or the join is refused; a connection that cannot be
+    /// made lifts the lock before it tells why.
+    /// </summary>
+    internal static void JoinByChat(InviteNoti aInvitation)
+    {
+        zelMainSystem.ShowLock();
+        RaidLink.Connect(
+            aInvitation.m_IP,
+            aInvitation.m_Port,
+            locked: true,
+            () => SendJoinByChat(aInvitation),
+            held: true
+        );
+    }
+
+    private static void SendJoinByChat(InviteNoti aInvitation)
     {
         RaidLink.Raid.Send_R_JOIN_CHAT_REQ(aInvitation.m_Room_Index);
         ForgetRaidInvite();

@@ -63,7 +63,11 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
                 .Take(1)
                 .Select(row => row.m_RaidDungeonType),
         ];
-        RaidLink.Send(() => RaidLink.Raid.Send_R_JOIN_QUICK_REQ(stages, OnRecvEvent_R_JOIN_QUICK_RES));
+        // The select's lock stays up while the raid server is reached again, until the join is answered.
+        RaidLink.Send(
+            () => RaidLink.Raid.Send_R_JOIN_QUICK_REQ(stages, OnRecvEvent_R_JOIN_QUICK_RES),
+            holdWhileConnecting: true
+        );
     }
 
     private void OnRecvEvent_R_JOIN_QUICK_RES(RJoinQuickRes aReply)

@@ -14,6 +14,10 @@ public static class SocialTimes
     /// <summary>How long ago a time of the server's was.</summary>
     public static TimeSpan Since(string? aText) => zelGlobalData.GetServerNowTime() - Read(aText);
 
+    /// <summary>How long is left until a span after a time of the server's ends; negative once it has.</summary>
+    public static TimeSpan Left(string? aFrom, TimeSpan aSpan) =>
+        Read(aFrom) + aSpan - zelGlobalData.GetServerNowTime();
+
     /// <summary>Whether a friend may be sent points again: the gift lies before the server's current day.</summary>
     public static bool MayGiftAgain(string? aGiftTime)
     {

@@ -158,10 +158,11 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
     /// <summary>
     /// Describes the goods of a row beside it. The row hands its place on the screen, where the scroll has already moved
     /// it, so the box stands beside the row that was touched wherever the list lies in the window; the shift is taken
-    /// in the box's own space, as from the row's place in the list.
+    /// in the box's own space, as from the row's place in the list. Goods that the tables do not describe get an
+    /// empty box.
     /// </summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(363, 16, 0));
+        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(363, 16, 0), orEmpty: true);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -41,16 +41,27 @@ public sealed partial class zelGUILogic_OtherUserMain
     /// <summary>
     /// The worn items with the detail that was fetched for each, in the order they were asked for. Pairing by place,
     /// not by item id, keeps two copies of one item (a pair of rings) from both being read with the first one's level
-    /// and options.
+    /// and options. An item whose reply brought no detail of it is passed over, and named in the log when
+    /// <paramref name="aLogMissing"/>.
     /// </summary>
-    private static IEnumerable<(TargetEquipmentList.Result Entry, TargetEquipmentInfo.Result Detail)> WornDetails() =>
-        ms_TargetEquipmentList
-            .Zip(ms_TargetEquipmentInfoList)
-            .Where(pair => pair.First.equip_idx is not ("0" or "null") && !IsDroneSlot(pair.First.slot_id));
+    private static IEnumerable<(TargetEquipmentList.Result Entry, TargetEquipmentInfo.Result Detail)> WornDetails(
+        bool aLogMissing = false
+    )
+    {
+        foreach (var (entry, detail) in ms_TargetEquipmentList.Zip(ms_TargetEquipmentInfoList))
+        {
+            if (entry.equip_idx is "0" or "null" || IsDroneSlot(entry.slot_id))
+                continue;
+            if (detail?.equip_id == entry.equip_id)
+                yield return (entry, detail);
+            else if (aLogMissing)
+                Log.Error($"EquipInfoList is Null! : {entry.equip_id}");
+        }
+    }
 
     private void AddEquipment(Totals aTotals)
     {
-        foreach (var (entry, detail) in WornDetails())
+        foreach (var (entry, detail) in WornDetails(aLogMissing: true))
         {
             if (
                 zelTableItem

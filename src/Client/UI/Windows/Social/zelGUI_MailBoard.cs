@@ -52,7 +52,9 @@ public sealed class zelGUI_MailBoard : ListRow
         string goods = Goods(aMailData, type) ?? "";
         m_MessageTitle.Text = aMailData.str_idx is 0 or NoTitle ? aMailData.nickname ?? "" : Str(aMailData.str_idx);
         m_Message.Text = Str(Text.MailRewardLine, Markup.Coloured("45d9ff", goods));
-        var left = SocialTimes.Read(aMailData.reg_time) + KeptFor - zelGlobalData.GetServerNowTime();
+        // The time left is counted on the server's clock, on which the mail was stamped: moving the stamp by the
+        // clock gap and then comparing it with the device's clock would be off by twice the gap.
+        var left = SocialTimes.Left(aMailData.reg_time, KeptFor);
         m_Period.Text = Str(Text.MailTimeLeft, (int)left.TotalDays, left.Hours);
         zelGlobalData.SetIconSpriteName(m_MailIcon, type, aMailData.item_id, true);
         if (aMailData.m_CharacterType is >= 0 and < 5)
