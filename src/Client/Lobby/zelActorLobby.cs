@@ -62,6 +62,9 @@ public sealed partial class zelActorLobby : Component
             DebugLog.Write("not find LobbyLookAt name: " + Node.Name);
         m_LobbyLookAt ??= Node.FindDeep("Bip001") ?? Node.FindDeep("body") ?? m_ModelRoot;
         m_Shadow = Node.FindDeep(ShadowName);
+        // Single drones and ships are made without a shadow of their own.
+        if (m_Shadow is null && aActorPlayerType is not (ActorPlayerType.SingleDrone or ActorPlayerType.Ship))
+            DebugLog.Write("not find Shadow name: " + Node.Name);
         HideShadow();
         if (aActorPlayerType == ActorPlayerType.Ship)
             DressShip();

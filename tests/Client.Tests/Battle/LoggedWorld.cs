@@ -14,6 +14,9 @@ public abstract class LoggedWorld : IDisposable, ILogger
     /// <summary>The lines of <see cref="Lines"/> that were logged as errors.</summary>
     protected List<string> ErrorLines { get; } = [];
 
+    /// <summary>The developers' lines, written below the warnings.</summary>
+    protected List<string> Notes { get; } = [];
+
     public virtual void Dispose()
     {
         World.Dispose();
@@ -28,7 +31,7 @@ public abstract class LoggedWorld : IDisposable, ILogger
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
-    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Warning;
+    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Information;
 
     void ILogger.Log<TState>(
         LogLevel level,
@@ -38,6 +41,8 @@ public abstract class LoggedWorld : IDisposable, ILogger
         Func<TState, Exception?, string> format
     )
     {
+        if (level == LogLevel.Information)
+            Notes.Add(format(state, error));
         if (level >= LogLevel.Warning)
             Lines.Add(format(state, error));
         if (level >= LogLevel.Error)

@@ -42,3 +42,44 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.Contains("not find monster res Character Samurai", ErrorLines);
     }
 }
+
+public sealed class LobbyModelTests : LoggedWorld
+{
+    public LobbyModelTests()
+    {
+        new Node("Characters").Add<zelTableCharacter>();
+        new Node("Drones").Add<zelTableDrone>();
+        new Node("Ships").Add<zelTableShip>();
+    }
+
+    [Theory]
+    [InlineData(ActorPlayerType.PC, false, true)]
+    [InlineData(ActorPlayerType.PVPDrone, false, true)]
+    [InlineData(ActorPlayerType.PVPDrone, true, false)]
+    [InlineData(ActorPlayerType.SingleDrone, false, false)]
+    [InlineData(ActorPlayerType.Ship, false, false)]
+    public void AModelWithoutItsShadowIsToldToTheDevelopersUnlessItsKindHasNone(
+        ActorPlayerType aKind,
+        bool aHasShadow,
+        bool aTold
+    )
+    {
+        var model = new Node("Model-1");
+        model.AddChild("Ani").Add<zelMotionContorller>();
+        if (aHasShadow)
+            model.AddChild("Character_Shadow");
+        var actor = model.Add<zelActorLobby>();
+
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            actor.DoInit(aKind, 0);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aTold, Notes.Contains("not find Shadow name: Model-1"));
+    }
+}
