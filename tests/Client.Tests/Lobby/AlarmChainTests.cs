@@ -48,6 +48,21 @@ public sealed class AlarmChainTests : StateStage
     }
 
     [Fact]
+    public void TheDailyPackageRefreshOffersEvenWhatWasDismissedOnThisDevice()
+    {
+        Answer("/shop/package/list", code: 1);
+        Answer("/shop/package/purchased", members: "\"result\":[],");
+        Answer("/shop/package/view", members: "\"result\":[{\"package_idx\":9,\"view_order\":1,\"view_type\":101}],");
+        Preferences.SetInt("_IsPackageWebView101", 1);
+
+        var alarm = Run(LobbyAlramScheduleID.ShopPackage);
+
+        Assert.Equal(0, Assert.Single(zelGlobalData.ms_PackageViewList).m_IsPackageWebView);
+        Assert.Equal(1, Preferences.GetInt("_IsPackageWebView101"));
+        Assert.False(alarm.m_Lock);
+    }
+
+    [Fact]
     public void ARefusedHotTimeListReleasesTheAlarmAndLeavesTheListEmpty()
     {
         Answer("/event/hottime/list", code: 1);
