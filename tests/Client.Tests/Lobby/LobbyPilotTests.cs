@@ -29,6 +29,22 @@ public sealed class LobbyPilotTests : LoggedWorld
     }
 
     [Fact]
+    public void TheCharacterSelectsCameraIsSwitchedOnWhenItIsAimed()
+    {
+        var set = new Node("CharacterSelect");
+        var camera = set.AddChild("CharacterSelect_Camera");
+        camera.Add<Camera>();
+        _lobby.m_CharacterSelectLookAtCam = camera.Add<zelLookAtCamera>();
+        _lobby.m_CharacterSelectCamLookAtModel = set.AddChild("PlayerCamera_LookAt");
+        _lobby.m_CharacterSelectCamEyeModel = set.AddChild("PlayerCamera_Eye");
+        camera.SetActive(false);
+
+        _lobby.InitCharacterSelectCameraData();
+
+        Assert.True(camera.ActiveSelf);
+    }
+
+    [Fact]
     public void ANewPilotWithoutAModelLeavesTheLobbyEmptyAndTellsWhichKindIsMissing()
     {
         var ghost = new Node("Center-Ghost").Add<zelActorLobby>(actor => actor.m_PCType = PCType.Ghost);
