@@ -69,6 +69,32 @@ public sealed class LobbyModelTests : LoggedWorld
     }
 
     [Theory]
+    [InlineData(GameState.Lobby, true)]
+    [InlineData(GameState.LoadingGame, false)]
+    [InlineData(GameState.Single_Ingame, false)]
+    [InlineData(GameState.Dungeon_Drone_Ingame, false)]
+    [InlineData(GameState.RaidReal_LoadingGame, false)]
+    [InlineData(GameState.RaidReal_Ingame, true)]
+    [InlineData(GameState.ClanRaid_Ingame, true)]
+    [InlineData(GameState.Navy_Ingame, true)]
+    public void ALobbyModelsTouchSitesAreOffOnlyInTheLoadingAndFightingStatesOfItsOwnList(
+        GameState aState,
+        bool aAnswers
+    )
+    {
+        new Node("Flow").Add<zelMainSystem>(flow => (flow.Enabled, flow.m_GameState) = (false, aState));
+        var model = new Node("Model-1");
+        model.AddChild("Ani").Add<zelMotionContorller>();
+        var head = model.AddChild("Head");
+        var collider = head.Add<SphereCollider>();
+        var site = head.Add<zelActorTouchsite>();
+
+        model.Add<zelActorLobby>().DoInit(ActorPlayerType.PVPDrone, 0);
+
+        Assert.Equal((true, aAnswers, aAnswers), (collider.IsTrigger, collider.Enabled, site.Enabled));
+    }
+
+    [Theory]
     [InlineData(ActorPlayerType.PC, false, true)]
     [InlineData(ActorPlayerType.PVPDrone, false, true)]
     [InlineData(ActorPlayerType.PVPDrone, true, false)]

@@ -16,16 +16,21 @@ public sealed class zelActorTouchsite : Component
     }
 
     /// <summary>Makes a model's sites triggers, or takes them out of the way if a battle is on.</summary>
-    public static void SwitchAll(Node aModel)
+    public static void SwitchAll(Node aModel) =>
+        SwitchAll(
+            aModel,
+            zelMainSystem.InstanceOrNull?.m_GameState is { } state && (state.IsBattle || state.IsLoadingBattle)
+        );
+
+    /// <summary>Makes a model's sites triggers that answer taps, or takes them out of the way.</summary>
+    public static void SwitchAll(Node aModel, bool aOff)
     {
-        bool inBattle =
-            zelMainSystem.InstanceOrNull?.m_GameState is { } state && (state.IsBattle || state.IsLoadingBattle);
         foreach (var site in aModel.GetAllInChildren<zelActorTouchsite>(includeInactive: true))
         {
             if (site.Node.Get<Collider>() is not { } collider || collider is CapsuleController)
                 continue;
             collider.IsTrigger = true;
-            site.Enabled = collider.Enabled = !inBattle;
+            site.Enabled = collider.Enabled = !aOff;
         }
     }
 
