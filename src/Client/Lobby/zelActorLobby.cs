@@ -5,6 +5,22 @@ public sealed partial class zelActorLobby : Component
 {
     private const string ShadowName = "Character_Shadow";
 
+    /// <summary>The states, loading and fighting, in which a lobby model's touch sites are switched off.</summary>
+    private static readonly HashSet<GameState> s_untouchedStates =
+    [
+        GameState.LoadingGame,
+        GameState.ClanPVPDrone_Ingame,
+        GameState.Single_Ingame,
+        GameState.Outpost_Ingame,
+        GameState.Training_Ingame,
+        GameState.Scenario_Ingame,
+        GameState.Supply_Ingame,
+        GameState.PVPDrone_Ingame,
+        GameState.RaidReal_LoadingGame,
+        GameState.PVPRealVS_Ingame,
+        GameState.Dungeon_Drone_Ingame,
+    ];
+
     [Unsaved]
     public zelMotionContorller? m_MotionContorller;
 
@@ -44,7 +60,10 @@ public sealed partial class zelActorLobby : Component
     {
         m_TableID = aTableID;
         m_ActorPlayerType = aActorPlayerType;
-        zelActorTouchsite.SwitchAll(Node);
+        zelActorTouchsite.SwitchAll(
+            Node,
+            zelMainSystem.InstanceOrNull?.m_GameState is not { } state || !s_untouchedStates.Contains(state)
+        );
 
         m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
         if (m_MotionContorller is null)
@@ -62,6 +81,9 @@ public sealed partial class zelActorLobby : Component
             DebugLog.Write("not find LobbyLookAt name: " + Node.Name);
         m_LobbyLookAt ??= Node.FindDeep("Bip001") ?? Node.FindDeep("body") ?? m_ModelRoot;
         m_Shadow = Node.FindDeep(ShadowName);
+        // Single drones and ships are made without a shadow of their own.
+        if (m_Shadow is null && aActorPlayerType is not (ActorPlayerType.SingleDrone or ActorPlayerType.Ship))
+            DebugLog.Write("not find Shadow name: " + Node.Name);
         HideShadow();
         if (aActorPlayerType == ActorPlayerType.Ship)
             DressShip();

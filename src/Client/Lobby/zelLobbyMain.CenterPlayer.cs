@@ -38,6 +38,8 @@ public sealed partial class zelLobbyMain
             yield return Wait.For(Update_LobbyCharacter());
             yield break;
         }
+        // The pilot who stood here leaves while the new one loads, even when the new one cannot be built.
+        ClearCenterPlayer();
         if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
             yield break;
         if (zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row)
@@ -47,6 +49,11 @@ public sealed partial class zelLobbyMain
         }
 
         yield return Wait.For(row.Load());
+        if (row.GetModel() is null)
+        {
+            Log.Error("not find monster res Character " + type);
+            yield break;
+        }
         if (MakeModel(row, Node, out var actor) is not { } model || actor is null)
             yield break;
         yield return Wait.For(
@@ -74,7 +81,6 @@ public sealed partial class zelLobbyMain
         m_Lobby_CenterPlayerRotateY = model.EulerAngles.Y;
         model.Name = "Center-" + model.Name;
 
-        ClearCenterPlayer();
         actor.DoInit(ActorPlayerType.PC, row.m_Index);
         if (ms_Quality_Shadow == Quality_Shadow.On)
             actor.ShowShadow();

@@ -31,8 +31,10 @@ public sealed partial class zelLobbyMain
     [Unsaved]
     public zelLobbyPos? m_CharacterSelect_Slot1;
 
+    /// <summary>Switches the character select's camera on and points it from its eye at its aim.</summary>
     public void InitCharacterSelectCameraData()
     {
+        m_CharacterSelectLookAtCam.OrNull()?.Node.SetActive(true);
         if (
             m_CharacterSelectLookAtCam.IsAlive
             && m_CharacterSelectCamLookAtModel.IsAlive

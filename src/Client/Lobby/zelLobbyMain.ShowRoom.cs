@@ -74,7 +74,7 @@ public sealed partial class zelLobbyMain
             if (m_ShowRoomMode2CameraList.Count > 0)
                 m_ShowRoomMode2CameraList[0].SetActive(true);
         }
-        ShowPilot(actor, row, model, Vector3.Zero, Quaternion.Identity, "ShowRoom2Player-", motion, shadow: true);
+        ShowPilot(actor, row, model, Vector3.Zero, Quaternion.Identity, "ShowRoom2Player-", motion);
         if (m_ShowRoomAccessary.OrNull()?.GetInChildren<AnimationPlayer>() is { AutoPlay: not "" } propMotion)
             propMotion.Play(propMotion.AutoPlay);
         m_ShowRoomActor.OrNull()?.Node.Destroy();

@@ -48,6 +48,45 @@ public sealed class AlarmChainTests : StateStage
     }
 
     [Fact]
+    public void TheDailyPackageRefreshOffersEvenWhatWasDismissedOnThisDevice()
+    {
+        Answer("/shop/package/list", code: 1);
+        Answer("/shop/package/purchased", members: "\"result\":[],");
+        Answer("/shop/package/view", members: "\"result\":[{\"package_idx\":9,\"view_order\":1,\"view_type\":101}],");
+        Preferences.SetInt("_IsPackageWebView101", 1);
+
+        var alarm = Run(LobbyAlramScheduleID.ShopPackage);
+
+        Assert.Equal(0, Assert.Single(zelGlobalData.ms_PackageViewList).m_IsPackageWebView);
+        Assert.Equal(1, Preferences.GetInt("_IsPackageWebView101"));
+        Assert.False(alarm.m_Lock);
+    }
+
+    /// <summary>
+    /// The missions under way after an event is joined come back with the account's others; those already listed stay
+    /// listed once, so that none is shown or counted twice.
+    /// </summary>
+    [Fact]
+    public void JoiningAnEventAddsOnlyItsOwnMissionsToThoseUnderWay()
+    {
+        zelTableMissionEvent.Instance.m_MissionEvent = [new() { m_Group_id = 70, m_Mission_id = 7001 }];
+        zelTableMission.Instance.m_Mission = [new() { m_Id = 7001, m_View_type = MissionViewType.Event }];
+        zelTableMission.Instance.MakeMap();
+        zelGlobalData.ms_MissionListDoing = [new() { id = 5001, value = 2 }];
+        Answer("/mission/list/complete/rewarded", members: "\"result\":[],");
+        Answer("/event/mission/list", members: "\"result\":[{\"group_id\":70}],");
+        Answer("/mission/event/init");
+        Answer("/mission/list/doing", members: "\"result\":[{\"id\":5001,\"value\":2},{\"id\":7001,\"value\":0}],");
+
+        var alarm = Run(LobbyAlramScheduleID.EventMission);
+
+        Assert.Contains("/mission/event/init", Paths);
+        Assert.Equal([5001, 7001], zelGlobalData.ms_MissionListDoing.Select(mission => mission.id));
+        Assert.Equal([5001, 7001], zelGlobalData.ms_EventMissionDoingList.Select(mission => mission.id));
+        Assert.False(alarm.m_Lock);
+    }
+
+    [Fact]
     public void ARefusedHotTimeListReleasesTheAlarmAndLeavesTheListEmpty()
     {
         Answer("/event/hottime/list", code: 1);

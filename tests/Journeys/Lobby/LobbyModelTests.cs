@@ -122,6 +122,8 @@ public class LobbyModelTests
             game.WaitUntil(() => lobby.m_ShowRoomActor.IsAlive);
             Assert.Equal(costume.m_Id, lobby.m_ShowRoomActor!.GetCostumeEquip());
             Assert.True(lobby.m_ShowRoomAccessary.IsAlive);
+            Assert.True(lobby.m_ShowRoomActor.m_Shadow.IsAlive, "the pilot's model carries a shadow");
+            Assert.False(lobby.m_ShowRoomActor.m_Shadow.ActiveSelf, "the stage lights the show room; she casts none");
             Assert.False(game.IsShown("FrmTopMenu"));
             game.Wait(0.8f);
             game.Screenshot("Lobby/ShowRoom");

@@ -217,10 +217,14 @@ public sealed partial class zelGlobalData
     public static void StoreShopPackagePurchased(HttpResponse.ShopPackagePurchased aReply) =>
         ms_PackagePurchasedList = aReply.result;
 
-    /// <summary>The offers of each moment in their order, each with what the player dismissed on this device.</summary>
-    public static void StoreShopPackageView(HttpResponse.ShopPackageView aReply)
-    {
+    /// <summary>The offers of each moment in their order, none of them dismissed yet.</summary>
+    public static void StoreShopPackageView(HttpResponse.ShopPackageView aReply) =>
         ms_PackageViewList = [.. aReply.result.OrderBy(view => view.view_order)];
+
+    /// <summary>At sign-in, the offers come with what the player dismissed on this device.</summary>
+    public static void StoreSignInPackageView(HttpResponse.ShopPackageView aReply)
+    {
+        StoreShopPackageView(aReply);
         foreach (var view in ms_PackageViewList)
             view.m_IsPackageWebView = Preferences.GetInt($"_IsPackageWebView{view.view_type}", view.m_IsPackageWebView);
     }

@@ -42,7 +42,7 @@ public sealed partial class HttpObject
             );
         SortPackages();
 
-        yield return Ask<ShopPackageView>(Net.Send_ShopPackageView, StoreShopPackageView);
+        yield return Ask<ShopPackageView>(Net.Send_ShopPackageView, StoreSignInPackageView);
         yield return Ask<ShopPackagePurchased>(Net.Send_ShopPackagePurchased, StoreShopPackagePurchased);
         yield return MonthlyPackages();
         yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, StoreEventHottimeList);

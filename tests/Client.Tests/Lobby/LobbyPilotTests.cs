@@ -1,0 +1,127 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class LobbyPilotTests : LoggedWorld
+{
+    private readonly zelLobbyMain _lobby;
+
+    public LobbyPilotTests()
+    {
+        new Node("Characters").Add<zelTableCharacter>(table =>
+            table.m_CharacterList = [
+                new()
+                {
+                    m_Index = 4001,
+                    m_Type = PCType.Samurai,
+                    m_Level = 1,
+                },
+            ]
+        );
+        zelGlobalData.ms_CharacterList = [new() { character_type = (int)PCType.Samurai, level = 1 }];
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Samurai;
+        _lobby = new Node("Lobby").Add<zelLobbyMain>(lobby => lobby.Enabled = false);
+    }
+
+    public override void Dispose()
+    {
+        zelGlobalData.ms_CharacterList = [];
+        zelGlobalData.ms_LastSelect_CharacterID = 0;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheCharacterSelectsCameraIsSwitchedOnWhenItIsAimed()
+    {
+        var set = new Node("CharacterSelect");
+        var camera = set.AddChild("CharacterSelect_Camera");
+        camera.Add<Camera>();
+        _lobby.m_CharacterSelectLookAtCam = camera.Add<zelLookAtCamera>();
+        _lobby.m_CharacterSelectCamLookAtModel = set.AddChild("PlayerCamera_LookAt");
+        _lobby.m_CharacterSelectCamEyeModel = set.AddChild("PlayerCamera_Eye");
+        camera.SetActive(false);
+
+        _lobby.InitCharacterSelectCameraData();
+
+        Assert.True(camera.ActiveSelf);
+    }
+
+    [Fact]
+    public void ANewPilotWithoutAModelLeavesTheLobbyEmptyAndTellsWhichKindIsMissing()
+    {
+        var ghost = new Node("Center-Ghost").Add<zelActorLobby>(actor => actor.m_PCType = PCType.Ghost);
+        _lobby.m_Lobby_CenterPlayer = ghost;
+
+        _lobby.StartRoutine(_lobby.MakePC_Lobby_CenterPlayer());
+        Step(3);
+
+        Assert.True(ghost.m_AutoDestroy || !ghost.IsAlive, "the pilot who stood there leaves");
+        Assert.Null(_lobby.m_Lobby_CenterPlayer);
+        Assert.Contains("not find monster res Character Samurai", ErrorLines);
+    }
+}
+
+public sealed class LobbyModelTests : LoggedWorld
+{
+    public LobbyModelTests()
+    {
+        new Node("Characters").Add<zelTableCharacter>();
+        new Node("Drones").Add<zelTableDrone>();
+        new Node("Ships").Add<zelTableShip>();
+    }
+
+    [Theory]
+    [InlineData(GameState.Lobby, true)]
+    [InlineData(GameState.LoadingGame, false)]
+    [InlineData(GameState.Single_Ingame, false)]
+    [InlineData(GameState.Dungeon_Drone_Ingame, false)]
+    [InlineData(GameState.RaidReal_LoadingGame, false)]
+    [InlineData(GameState.RaidReal_Ingame, true)]
+    [InlineData(GameState.ClanRaid_Ingame, true)]
+    [InlineData(GameState.Navy_Ingame, true)]
+    public void ALobbyModelsTouchSitesAreOffOnlyInTheLoadingAndFightingStatesOfItsOwnList(
+        GameState aState,
+        bool aAnswers
+    )
+    {
+        new Node("Flow").Add<zelMainSystem>(flow => (flow.Enabled, flow.m_GameState) = (false, aState));
+        var model = new Node("Model-1");
+        model.AddChild("Ani").Add<zelMotionContorller>();
+        var head = model.AddChild("Head");
+        var collider = head.Add<SphereCollider>();
+        var site = head.Add<zelActorTouchsite>();
+
+        model.Add<zelActorLobby>().DoInit(ActorPlayerType.PVPDrone, 0);
+
+        Assert.Equal((true, aAnswers, aAnswers), (collider.IsTrigger, collider.Enabled, site.Enabled));
+    }
+
+    [Theory]
+    [InlineData(ActorPlayerType.PC, false, true)]
+    [InlineData(ActorPlayerType.PVPDrone, false, true)]
+    [InlineData(ActorPlayerType.PVPDrone, true, false)]
+    [InlineData(ActorPlayerType.SingleDrone, false, false)]
+    [InlineData(ActorPlayerType.Ship, false, false)]
+    public void AModelWithoutItsShadowIsToldToTheDevelopersUnlessItsKindHasNone(
+        ActorPlayerType aKind,
+        bool aHasShadow,
+        bool aTold
+    )
+    {
+        var model = new Node("Model-1");
+        model.AddChild("Ani").Add<zelMotionContorller>();
+        if (aHasShadow)
+            model.AddChild("Character_Shadow");
+        var actor = model.Add<zelActorLobby>();
+
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            actor.DoInit(aKind, 0);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aTold, InfoLines.Contains("not find Shadow name: Model-1"));
+    }
+}
