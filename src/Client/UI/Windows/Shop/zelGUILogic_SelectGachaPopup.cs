@@ -85,6 +85,8 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         }
         m_TitleLabel.Text = m_GachaRateList[0].GetGacha_name();
         var form = FormOf(m_GachaRateList[0].m_Item_type);
+        // The grid's cells keep a gap between the slots, which fill them to the edge: drawn closer, an equipment
+        // slot would lie over the next one's face.
         m_Grid.Show(
             m_GachaRateList,
             (grid, row) =>

@@ -1,0 +1,65 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The select-ticket popup's offer on its real layout.</summary>
+public sealed class SelectGachaLayoutTests() : StateStage("shop", "slots")
+{
+    private const int Offer = 9;
+
+    // The side of the equipment slot's template.
+    private const float EquipmentSlot = 200;
+
+    /// <summary>
+    /// The offer's slots stand side by side and row under row, none over another: the equipment slots, the widest
+    /// that an offer holds, fill their cells edge to edge.
+    /// </summary>
+    [Fact]
+    public void TheOffersSlotsDoNotOverlap()
+    {
+        SmallArmoury.Stock();
+        int[] items = [SmallArmoury.Rifle, SmallArmoury.Armour, SmallArmoury.Ring];
+        zelTableItemGroup.Instance.m_ItemGroup =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(n => new zelTableItemGroup.ItemGroup
+                {
+                    m_Index = n + 1,
+                    m_Ghost_item = items[n % items.Length],
+                }),
+        ];
+        zelTableGachaRate.Instance.m_GachaRate =
+        [
+            .. Enumerable
+                .Range(1, 8)
+                .Select(group => new zelTableGachaRate.GachaRate
+                {
+                    m_Gacha_id = Offer,
+                    m_Item_type = (int)UserAssetType.Equipment,
+                    m_Item_type_id = group,
+                    m_Amount = 1,
+                }),
+        ];
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_SelectGachaPopup>("GUILogic_SelectGachaPopup")!;
+        Assert.True(popup.InitWindow());
+        popup.DoShow(Offer, 1);
+        Run();
+
+        var slots = Scenes
+            .FindAll<zelGUI_EquipItem>()
+            .Where(slot => slot.Node.ActiveInHierarchy && slot.Node.Parent?.Name == "Grid")
+            .Select(slot => slot.Node.LocalPosition)
+            .ToList();
+        // The made-up items have no pictures of their own.
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+        Assert.Equal(8, slots.Count);
+        for (int a = 0; a < slots.Count; a++)
+        for (int b = a + 1; b < slots.Count; b++)
+        {
+            var apart = slots[a] - slots[b];
+            Assert.True(
+                Math.Abs(apart.X) >= EquipmentSlot || Math.Abs(apart.Y) >= EquipmentSlot,
+                $"slots {a} and {b} overlap"
+            );
+        }
+    }
+}
