@@ -184,7 +184,8 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
             Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(1), CallBack_OnPopupClickEvent_GoEquipMain);
             return;
         }
-        // Each kind is named from its own table.
+        // Each kind is named from its own table: a material or ticket looked up among the equipment would go
+        // without a name, or take that of an item that happens to share its id.
         string name = GetStringAssetName(type, chosen.m_Item_type_id);
         Popups.Ask(
             Localized.Str(Text.Notice),

@@ -1,7 +1,7 @@
 namespace Ironlark.Client.Tests;
 
 /// <summary>The select-ticket popup's offer on its real layout.</summary>
-public sealed class SelectGachaLayoutTests() : StateStage("shop", "slots")
+public sealed class SelectGachaPopupTests() : StateStage("shop", "slots")
 {
     private const int Offer = 9;
 
@@ -61,5 +61,45 @@ public sealed class SelectGachaLayoutTests() : StateStage("shop", "slots")
                 $"slots {a} and {b} overlap"
             );
         }
+    }
+
+    /// <summary>
+    /// A material of the offer is named from the materials when the player is asked to take it, even where an item of
+    /// the equipment shares its id.
+    /// </summary>
+    [Fact]
+    public void AMaterialIsAskedForByItsOwnName()
+    {
+        SmallArmoury.Stock();
+        const int SameIdAsTheRifle = SmallArmoury.Rifle;
+        const int ChipName = 901;
+        zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = SameIdAsTheRifle, m_Name_string = ChipName }];
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language =
+        [
+            new() { m_Index = ChipName, m_English = "Chip" },
+            new() { m_Index = Text.SelectGachaQuestion, m_English = "Take {0}? " },
+        ];
+        texts.InitLevelMap();
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        zelTableGachaRate.Instance.m_GachaRate =
+        [
+            new()
+            {
+                m_Gacha_id = Offer,
+                m_Item_type = (int)UserAssetType.Material,
+                m_Item_type_id = SameIdAsTheRifle,
+                m_Amount = 3,
+            },
+        ];
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_SelectGachaPopup>("GUILogic_SelectGachaPopup")!;
+        Assert.True(popup.InitWindow());
+        popup.DoShow(Offer, 1);
+        Run();
+        popup.ListItemSelect(SameIdAsTheRifle, aIsEquip: false);
+        Tap("Select_Btn");
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+
+        Assert.Equal("Take Chip? ", TextOf("FrmPopupYesNo", "Main_Label"));
     }
 }
