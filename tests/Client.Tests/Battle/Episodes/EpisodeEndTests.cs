@@ -84,6 +84,47 @@ public sealed class EpisodeEndTests : StateStage
         );
     }
 
+    /// <summary>The same holds for the drops of a supernova play.</summary>
+    [Fact]
+    public void ASupernovasDroppedMaterialsMergeOnlyWithTheSameMaterial()
+    {
+        const int Id = 5;
+        ms_SelectStageIndex = Known;
+
+        SuperNovaEnd.Book(
+            new PlayNovaEnd.Result
+            {
+                clear = new(),
+                drop =
+                [
+                    new()
+                    {
+                        item_type = (int)UserAssetType.DronePiece,
+                        item_id = Id,
+                        amount = 1,
+                    },
+                    new()
+                    {
+                        item_type = (int)UserAssetType.Material,
+                        item_id = Id,
+                        amount = 3,
+                    },
+                    new()
+                    {
+                        item_type = (int)UserAssetType.Material,
+                        item_id = Id,
+                        amount = 2,
+                    },
+                ],
+            }
+        );
+
+        Assert.Equal(
+            [(UserAssetType.DronePiece, 1), (UserAssetType.Material, 5)],
+            ms_IngameResultDrop.Select(line => (line.m_UserAssetType, line.m_Amount))
+        );
+    }
+
     [Fact]
     public void AnUnknownRewardIsAnErrorAndTheOtherLinesAreBooked()
     {
