@@ -19,6 +19,25 @@ public sealed class StateOperationTests : StateStage
         );
     }
 
+    /// <summary>
+    /// A handed-in exchange step leaves the event's missions under way, also when the event's list came in its own
+    /// reply and so holds a record of its own for the step, not the account's.
+    /// </summary>
+    [Fact]
+    public void AnExchangeStepHandedInIsNoLongerUnderWayInTheEventsList()
+    {
+        const int Step = 7001;
+        ms_MissionListDoing = [new() { id = Step, value = 3 }];
+        StoreEventMissionsInProgress(new MissionListDoing { result = [new() { id = Step, value = 3 }] });
+        ms_EventMissionUnrewaredList = [Step];
+
+        BookEventExchange(Step);
+
+        Assert.Equal([Step], ms_EventMissionRewarded);
+        Assert.Empty(ms_EventMissionDoingList);
+        Assert.Empty(ms_EventMissionUnrewaredList);
+    }
+
     [Fact]
     public void AChipIsFittedAndTakenOutByTheSocketsPositionWhereverItStandsInTheList()
     {

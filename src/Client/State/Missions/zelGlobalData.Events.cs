@@ -85,7 +85,8 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// An exchange handed in: its step is claimed and leaves the event's missions under way, so that the tab's mark
-    /// follows the hand-in.
+    /// follows the hand-in. It leaves by its id: the event's list may hold a record of its own reply for the step,
+    /// which the account's record would not find.
     /// </summary>
     public static void BookEventExchange(int aMissionID)
     {

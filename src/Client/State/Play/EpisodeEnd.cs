@@ -116,7 +116,8 @@ public static class EpisodeEnd
                     break;
                 case UserAssetType.Material:
                     zelGlobalData.AddUserAsset(type, line.item_id, line.amount, true);
-                    // A material merges only with a line of the same type and id.
+                    // A material merges only with a line of the same type and id: added to another kind's line that
+                    // shares the id, it would vanish from the result and swell that line's count.
                     Record(line, aDrop, merges, entry => entry.m_UserAssetType == type && entry.m_ID == line.item_id);
                     break;
                 case UserAssetType.Equipment:

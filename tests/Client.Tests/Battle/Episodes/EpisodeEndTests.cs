@@ -42,6 +42,89 @@ public sealed class EpisodeEndTests : StateStage
         Assert.Equal(complains, Errors.RemoveAll(line => line.Contains($"StageTable is Null!: {Unknown}")) > 0);
     }
 
+    /// <summary>
+    /// Dropped materials of one id are listed once with their sum, and never added to a line of another kind that
+    /// happens to share the id: the drone pieces keep their own count.
+    /// </summary>
+    [Fact]
+    public void DroppedMaterialsMergeOnlyWithTheSameMaterial()
+    {
+        const int Id = 5;
+        ms_PlayStageIndex = Known;
+
+        EpisodeEnd.Book(
+            Won(
+                0,
+                0,
+                new()
+                {
+                    item_type = (int)UserAssetType.DronePiece,
+                    item_id = Id,
+                    amount = 1,
+                },
+                new()
+                {
+                    item_type = (int)UserAssetType.Material,
+                    item_id = Id,
+                    amount = 3,
+                },
+                new()
+                {
+                    item_type = (int)UserAssetType.Material,
+                    item_id = Id,
+                    amount = 2,
+                }
+            ),
+            false
+        );
+
+        Assert.Equal(
+            [(UserAssetType.DronePiece, 1), (UserAssetType.Material, 5)],
+            ms_IngameResultDrop.Select(line => (line.m_UserAssetType, line.m_Amount))
+        );
+    }
+
+    /// <summary>The same holds for the drops of a supernova play.</summary>
+    [Fact]
+    public void ASupernovasDroppedMaterialsMergeOnlyWithTheSameMaterial()
+    {
+        const int Id = 5;
+        ms_SelectStageIndex = Known;
+
+        SuperNovaEnd.Book(
+            new PlayNovaEnd.Result
+            {
+                clear = new(),
+                drop =
+                [
+                    new()
+                    {
+                        item_type = (int)UserAssetType.DronePiece,
+                        item_id = Id,
+                        amount = 1,
+                    },
+                    new()
+                    {
+                        item_type = (int)UserAssetType.Material,
+                        item_id = Id,
+                        amount = 3,
+                    },
+                    new()
+                    {
+                        item_type = (int)UserAssetType.Material,
+                        item_id = Id,
+                        amount = 2,
+                    },
+                ],
+            }
+        );
+
+        Assert.Equal(
+            [(UserAssetType.DronePiece, 1), (UserAssetType.Material, 5)],
+            ms_IngameResultDrop.Select(line => (line.m_UserAssetType, line.m_Amount))
+        );
+    }
+
     [Fact]
     public void AnUnknownRewardIsAnErrorAndTheOtherLinesAreBooked()
     {

@@ -15,6 +15,20 @@ public sealed class ShopPriceTests
         Assert.Equal(shown, zelGUI_ShopListItem.PriceText(offer, won));
         Assert.Equal(code, zelGUI_ShopListItem.CashCodeFor(won));
     }
+
+    /// <summary>
+    /// A sale price, which the shop row, the crate reveal's second purchase and the server share: the percentage
+    /// taken off in single precision and the fraction dropped, never one above what the server charges.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 15, 850)]
+    [InlineData(999, 15, 849)]
+    [InlineData(100, 60, 39)]
+    [InlineData(300, 10, 270)]
+    [InlineData(20, 60, 7)]
+    [InlineData(10, 80, 1)]
+    public void ASalePriceDropsItsFraction(int price, int percent, int paid) =>
+        Assert.Equal(paid, zelGUI_ShopListItem.DiscountedPrice(price, percent));
 }
 
 public sealed class BlackMarketSaleTests

@@ -147,8 +147,11 @@ public sealed partial class zelGUILogic_RandomBox
             m_Awaken.Node.SetActive(true);
         }
 
-        /// <summary>A drone or a drone's pieces, covered by its birth.</summary>
-        public void SetDrone(ItemInfo aItem)
+        /// <summary>
+        /// A drone or a drone's pieces, covered by its birth. A single card shows a whole drone's grade and a piece's
+        /// count; a slot of a draw shows the count for both, never the grade.
+        /// </summary>
+        public void SetDrone(ItemInfo aItem, bool aInSlot)
         {
             if (zelTableDrone.Instance.GetDroneDataByID(aItem.m_ID) is not { } drone)
             {
@@ -171,9 +174,9 @@ public sealed partial class zelGUILogic_RandomBox
                     Cover(m_SilverCover, m_SilverEff, EffectType.Silver, EffectType.Silver);
                     break;
             }
-            bool pieces = aItem.m_UserAssetType == UserAssetType.DronePiece;
-            m_Grade.Node.SetActive(!pieces);
-            ShowAmount(pieces, aItem.m_Amount);
+            bool counted = aInSlot || aItem.m_UserAssetType == UserAssetType.DronePiece;
+            m_Grade.Node.SetActive(!counted);
+            ShowAmount(counted, aItem.m_Amount);
         }
 
         public void SetMaterial(ItemInfo aItem, EffectType aEffect)

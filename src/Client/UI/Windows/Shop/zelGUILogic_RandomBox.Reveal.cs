@@ -103,6 +103,9 @@ public sealed partial class zelGUILogic_RandomBox
                 && bought.count >= details.buy_count;
             m_ReBtn.Node.SetActive(!soldOut);
             // Only a sale that still runs, as the shop row and the server take it: the reveal may outlast the sale.
+            // The price is the shop row's own sale price too: the purchase goes to the same command, and the server
+            // charges one price for it, so a reveal that worked the percentage out another way would show and book
+            // one Mineral more than was charged (20 at 60 % off would read 8 where 7 is paid).
             var sale = GetRunningShopDiscount(id);
             m_IsDiscount = sale is not null;
             m_DiscountPrice = sale is null

@@ -233,12 +233,12 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
                 m_10_Iteem3DHeart.SetActive(anyHeart);
                 break;
             case ShowType.Drone_1:
-                m_1_Item.SetDrone(first);
+                m_1_Item.SetDrone(first, aInSlot: false);
                 OpenSingle();
                 break;
             case ShowType.Drone_10:
                 foreach (var (card, item) in SlotsInUse)
-                    card.SetDrone(item);
+                    card.SetDrone(item, aInSlot: true);
                 OpenSlots();
                 break;
             case ShowType.Material_1:

@@ -85,6 +85,8 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         }
         m_TitleLabel.Text = m_GachaRateList[0].GetGacha_name();
         var form = FormOf(m_GachaRateList[0].m_Item_type);
+        // The grid's cells keep a gap between the slots, which fill them to the edge: drawn closer, an equipment
+        // slot would lie over the next one's face.
         m_Grid.Show(
             m_GachaRateList,
             (grid, row) =>
@@ -182,7 +184,8 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
             Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(1), CallBack_OnPopupClickEvent_GoEquipMain);
             return;
         }
-        // Each kind is named from its own table.
+        // Each kind is named from its own table: a material or ticket looked up among the equipment would go
+        // without a name, or take that of an item that happens to share its id.
         string name = GetStringAssetName(type, chosen.m_Item_type_id);
         Popups.Ask(
             Localized.Str(Text.Notice),
