@@ -47,12 +47,7 @@ public sealed partial class zelGUILogic_IngameResult
                 LeaveBattle(GameState.Single_Ready);
                 break;
             case StageType.Dungeon_Training:
-                SetEnableBtns(false);
-                HttpNetwork.Instance.Send_PlayTrainingStart(
-                    zelGlobalData.ms_LastSelect_CharacterID,
-                    zelGlobalData.ms_PlayStageIndex,
-                    RetryReply<HttpResponse.PlayTrainingStart>(OnResponseEvent_TrainingRetry)
-                );
+                RetryTraining();
                 break;
             case StageType.Dungeon_Outpost:
                 AskOutpostRetry();
@@ -60,10 +55,23 @@ public sealed partial class zelGUILogic_IngameResult
         }
     }
 
+    /// <summary>The same training stage again; the buttons wait for the answer, the rest of the window does not.</summary>
+    internal void RetryTraining()
+    {
+        SetEnableBtns(false);
+        HttpNetwork.Instance.Send_PlayTrainingStart(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            zelGlobalData.ms_PlayStageIndex,
+            RetryReply<HttpResponse.PlayTrainingStart>(OnResponseEvent_TrainingRetry)
+                .Explain(ResultRefusals.TrainingAgain)
+        );
+    }
+
+    /// <summary>A start from the result shows no lock of its own: only its buttons wait, and its answer lifts any lock.</summary>
     private Reply<T> RetryReply<T>(Action<T> aStarted)
         where T : HttpResponse.Response =>
         Reply
-            .Locked(aStarted)
+            .LiftsLock(aStarted)
             .Explain(Refused.Character)
             .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
