@@ -2,8 +2,8 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>A training stage played again from the result window, on its real layout.</summary>
-public sealed class ResultRetryTests() : StateStage("result")
+/// <summary>The result window on its real layout: its opening, and a training stage played again from it.</summary>
+public sealed class ResultWindowTests() : StateStage("result")
 {
     [Theory]
     [InlineData(223, Text.TrainingNotOpen)]
@@ -30,6 +30,29 @@ public sealed class ResultRetryTests() : StateStage("result")
         Assert.Equal(Str(text), TextOf("FrmPopup", "Main_Label"));
         Assert.True(Button("Retry_Btn").Interactable);
         ExpectError("PlayTrainingStart recv Error: ");
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void TheResultShakesTheControlsWhenThePlayerAskedForIt(int option, int shakes)
+    {
+        Managers.AddChild("Sound").Add<zelSoundSystem>();
+        ms_Vibrate = option;
+        try
+        {
+            Flow.Open<zelGUILogic_IngameResult>(result => result.DoShow()).Run();
+            Run();
+        }
+        finally
+        {
+            ms_Vibrate = 1;
+        }
+        Assert.Contains("FrmIngameResult", Shown);
+        Assert.Equal(shakes, ((HeadlessPlatform)Device.Platform).Vibrations);
+        // The tables are empty: no stage to name, no level to measure.
+        Errors.RemoveAll(line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
 
     private static Button Button(string name) =>
