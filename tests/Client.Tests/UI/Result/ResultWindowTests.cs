@@ -55,6 +55,43 @@ public sealed class ResultWindowTests() : StateStage("result")
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
 
+    /// <summary>The next outpost is offered under "Continue"; the other choice gives the result's buttons back.</summary>
+    [Fact]
+    public void TheNextOutpostIsOfferedAsContinueAndCancelGivesTheButtonsBack()
+    {
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 4001,
+                m_Type = StageType.Dungeon_Outpost,
+                m_Next_Index = 4002,
+            },
+            new()
+            {
+                m_Index = 4002,
+                m_Type = StageType.Dungeon_Outpost,
+                m_Gear_point_min = 100,
+            },
+        ];
+        ms_PlayStageIndex = 4001;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+
+        result.AskOutpostRetry();
+        Run();
+
+        Assert.Equal(
+            (Str(Text.ResultGoOn), Str(Text.Cancel)),
+            (TextOf("FrmPopupOKCancel", "Okay_Label"), TextOf("FrmPopupOKCancel", "Cancel_Label"))
+        );
+        Assert.False(Button("Retry_Btn").Interactable);
+        Tap("Cancel_Btn");
+        Run();
+        Assert.True(Button("Retry_Btn").Interactable);
+        Assert.Empty(Posts);
+    }
+
     private static Button Button(string name) =>
         zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameResult")!.Node.FindDeep(name)!.Get<Button>()!;
 }
