@@ -77,9 +77,11 @@ public sealed unsafe partial class GameWindow
         {
             case SDL_EVENT_GAMEPAD_ADDED:
                 SDL_OpenGamepad(happened.gdevice.which);
+                _gamepads.Add(happened.gdevice.which);
                 break;
             case SDL_EVENT_GAMEPAD_REMOVED:
                 SDL_CloseGamepad(SDL_GetGamepadFromID(happened.gdevice.which));
+                _gamepads.Remove(happened.gdevice.which);
                 input.LeftStick = _stick = default;
                 break;
             case SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP:

@@ -1,3 +1,4 @@
+using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
@@ -29,6 +30,18 @@ public sealed unsafe partial class GameWindow : IPlatform
     {
         Draw();
         return _backend.ReadScreen();
+    }
+
+    private const ushort FullRumble = ushort.MaxValue;
+    private const uint RumbleMilliseconds = 400;
+
+    // The gamepads opened as they were plugged in, to be shaken.
+    private readonly HashSet<SDL_JoystickID> _gamepads = [];
+
+    public void Vibrate()
+    {
+        foreach (var id in _gamepads)
+            SDL_RumbleGamepad(SDL_GetGamepadFromID(id), FullRumble, FullRumble, RumbleMilliseconds);
     }
 
     public bool OpenBrowser(Uri address)

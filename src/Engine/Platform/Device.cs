@@ -61,6 +61,9 @@ public static class Device
         return Platform.OpenBrowser(page);
     }
 
+    /// <summary>Shakes the player's controls briefly, where they can shake.</summary>
+    public static void Vibrate() => Platform.Vibrate();
+
     /// <summary>Says that now is a good moment to collect garbage. The collector acts only if that pays.</summary>
     public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 

@@ -9,6 +9,9 @@ public sealed class HeadlessPlatform : IPlatform
     public GraphicsInfo Graphics { get; set; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>How often the game asked for a shake.</summary>
+    public int Vibrations { get; private set; }
+
     /// <summary>
     /// A game without a window mostly shares its process with others, as tests run many at once, and then leaves the
     /// process's memory alone.
@@ -24,6 +27,8 @@ public sealed class HeadlessPlatform : IPlatform
             OpenedPages.Add(address);
         return HasBrowser;
     }
+
+    public void Vibrate() => Vibrations++;
 
     public byte[] ReadScreen() => new byte[Screen.Width * Screen.Height * 4];
 }

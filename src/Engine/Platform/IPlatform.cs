@@ -16,6 +16,9 @@ public interface IPlatform
     /// <summary>The screen as the world now stands: RGBA bytes, bottom row first.</summary>
     byte[] ReadScreen();
 
+    /// <summary>A short shake in the player's hands: the gamepads plugged in rumble; a machine without one stays still.</summary>
+    void Vibrate();
+
     /// <summary>Shows a web page in the player's browser; false when no browser could be opened.</summary>
     bool OpenBrowser(Uri address);
 

@@ -28,7 +28,7 @@ public class AunitHudTests
             game.Key(Key.P);
             game.WaitFor("FrmIngamePauseMenu");
             Assert.Equal(0, Time.Scale);
-            Assert.False(game.IsShown("StageTipInfo_Label"), "a supernova has no star times to tell");
+            Assert.False(game.IsShown("StageTimeInfo_Label"), "a supernova has no star times to tell");
             game.Tap("Continue_Btn");
             game.WaitForGone("FrmIngamePauseMenu");
             Assert.Equal(1, Time.Scale);

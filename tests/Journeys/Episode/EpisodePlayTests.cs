@@ -39,9 +39,9 @@ public class EpisodePlayTests
 
             game.Key(Key.P);
             game.WaitFor("FrmIngamePauseMenu");
-            Assert.Equal((0f, "ACT 1  ·  Rustwind"), (Time.Scale, game.TextOf("StageInfo_Label")));
+            Assert.Equal((0f, "ACT 1  ·  Rustwind"), (Time.Scale, game.TextOf("ActInfo_Label")));
             game.Screenshot("Episode/Pause");
-            game.Tap("Exit_Btn");
+            game.Tap("EXIT_Btn");
             game.WaitFor("FrmIngameDie");
             // The battle stays frozen behind the question, and the pause menu under it.
             Assert.Equal((0f, true), (Time.Scale, game.IsShown("FrmIngamePauseMenu")));
@@ -53,7 +53,7 @@ public class EpisodePlayTests
             game.Tap("Close_Btn");
             game.WaitForGone("FrmIngameDie");
             Assert.Equal((0f, true), (Time.Scale, game.IsShown("FrmIngamePauseMenu")));
-            game.Tap("Exit_Btn");
+            game.Tap("EXIT_Btn");
             game.WaitFor("FrmIngameDie");
             game.Tap("Okay_Btn");
             // Leaving goes back to the episode map: nothing is reported, and the energy spent stays spent.

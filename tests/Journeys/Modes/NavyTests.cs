@@ -266,7 +266,7 @@ public class NavyTests
             game.Tap("Menu_Btn");
             game.WaitFor("FrmIngamePauseMenu");
             Assert.Equal(0f, Time.Scale);
-            game.Tap("Exit_Btn");
+            game.Tap("EXIT_Btn");
             game.WaitFor("FrmIngameDie");
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.Navy_Main, 60);

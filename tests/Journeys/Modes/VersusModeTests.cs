@@ -45,7 +45,7 @@ public class VersusModeTests
 
             game.Tap("PVP_Menu_Btn");
             game.WaitFor("FrmIngamePauseMenu");
-            game.Tap("Exit_Btn");
+            game.Tap("EXIT_Btn");
             game.WaitFor("FrmIngameDie");
             Assert.Equal("The match is lost.", game.TextOf("Step2/1_Label"));
             game.Tap("Okay_Btn");
@@ -126,7 +126,7 @@ public class VersusModeTests
 
             game.Tap("PVP_Drone_Menu_Btn");
             game.WaitFor("FrmIngamePauseMenu");
-            game.Tap("Exit_Btn");
+            game.Tap("EXIT_Btn");
             game.WaitFor("FrmIngameDie");
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.PVPDrone_Main, 60);
@@ -228,7 +228,7 @@ public class VersusModeTests
                 game.Tap("PVP_Drone_Menu_Btn");
                 game.WaitFor("FrmIngamePauseMenu");
                 Assert.Equal(0f, Time.Scale);
-                game.Tap("Exit_Btn");
+                game.Tap("EXIT_Btn");
                 game.WaitFor("FrmIngameDie");
                 game.WaitForText("The match is lost.");
                 game.Screenshot("Modes/ClanBattleGiveUp");

@@ -114,6 +114,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         m_EndEffect.SetActive(false);
         m_ChatBG.SetActive(false);
         m_ChatTime = 0;
+        // The stage's banner goes as the play begins: it has no fade of its own and would lie across the field.
         m_StageInfoBG.SetActive(false);
         m_Aunit_MissionCount_Label.Text = "0";
         m_listAunitReward.ForEach(reward => reward.m_lblAunitGetReward.Text = "0");

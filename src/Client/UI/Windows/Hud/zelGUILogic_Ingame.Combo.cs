@@ -198,6 +198,7 @@ public sealed partial class zelGUILogic_Ingame
             foreach (var node in (Node[])[m_KillNumBG, m_KillTween, m_KillHitIcon.Node])
                 node.SetActive(false);
             m_KillComboCount = 0;
+            // The gauge empties with the chain: left full, it would offer the special skill that has just locked.
             m_KillComboBar.Value = 0;
             m_KillComboLevel.Text = "";
             m_KillComboBar_Foreground.SpriteName = GaugeSprite + 1;

@@ -263,7 +263,8 @@ public sealed partial class zelGUILogic_Ingame
     {
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
         {
-            DebugLog.Write("dronedata is null. DroneID :" + aDroneID);
+            if (zelGlobalData.ms_WriteLog)
+                Log.Error("dronedata is null. DroneID :" + aDroneID);
             return;
         }
         aSlot.m_UnEquipDroneLabel.SetActive(false);

@@ -133,6 +133,11 @@ public sealed partial class zelGUILogic_Ingame
                 m_VersusPanel?.SetActive(true);
                 break;
             case StageType.Dungeon_Training:
+                // Training's clock counts down from the stage's time; it reads so before play begins.
+                if (CurrentStage() is { } row)
+                    zelGlobalData.SetPlayClock(row.m_Limit_Time);
+                else
+                    Log.Error("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
                 // A run starts ungraded, so that one that reaches no grade is not given the last run's.
                 zelGlobalData.RecordTrainingGrade(IngameRankGradeType.None);
                 SetTrainingInfo();

@@ -15,7 +15,7 @@ public sealed partial class zelGUILogic_IngameDie
         ReStartGame();
     }
 
-    private void ReStartGame()
+    internal void ReStartGame()
     {
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
@@ -66,8 +66,9 @@ public sealed partial class zelGUILogic_IngameDie
             );
     }
 
+    /// <summary>The restart runs behind the defeat window without a lock of its own; its answer lifts any lock left up.</summary>
     private static Reply<T> RestartReply<T>(Action<T> aStarted)
-        where T : Response => Reply.Locked(aStarted).ExplainStartRefusals();
+        where T : Response => Reply.LiftsLock(aStarted).ExplainStartRefusals();
 
     private void OnResponseEvent_PlayEpisodeReStart(EpisodeStartReply aReply)
     {
@@ -85,6 +86,8 @@ public sealed partial class zelGUILogic_IngameDie
 
     private static void ReStartEpisode()
     {
+        if (zelGlobalData.ms_WriteLog)
+            DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
         zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, zelGlobalData.ms_UseBattery, true);
         zelGlobalData.RestartEpisodePlay();
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();

@@ -10,10 +10,10 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_StageInfo_Label = window.Label("StageInfo_Label");
-        m_StageTipInfo_Label = window.Label("StageTipInfo_Label");
+        m_StageInfo_Label = window.Label("ActInfo_Label");
+        m_StageTipInfo_Label = window.Label("StageTimeInfo_Label");
         window.Button("Continue_Btn", OnClick_Continue);
-        window.Button("Exit_Btn", OnClick_Exit);
+        window.Button("EXIT_Btn", OnClick_Exit);
         m_Window.OnHide += _ => Resume();
     }
 

@@ -47,12 +47,7 @@ public sealed partial class zelGUILogic_IngameResult
                 LeaveBattle(GameState.Single_Ready);
                 break;
             case StageType.Dungeon_Training:
-                SetEnableBtns(false);
-                HttpNetwork.Instance.Send_PlayTrainingStart(
-                    zelGlobalData.ms_LastSelect_CharacterID,
-                    zelGlobalData.ms_PlayStageIndex,
-                    RetryReply<HttpResponse.PlayTrainingStart>(OnResponseEvent_TrainingRetry)
-                );
+                RetryTraining();
                 break;
             case StageType.Dungeon_Outpost:
                 AskOutpostRetry();
@@ -60,10 +55,23 @@ public sealed partial class zelGUILogic_IngameResult
         }
     }
 
+    /// <summary>The same training stage again; the buttons wait for the answer, the rest of the window does not.</summary>
+    internal void RetryTraining()
+    {
+        SetEnableBtns(false);
+        HttpNetwork.Instance.Send_PlayTrainingStart(
+            zelGlobalData.ms_LastSelect_CharacterID,
+            zelGlobalData.ms_PlayStageIndex,
+            RetryReply<HttpResponse.PlayTrainingStart>(OnResponseEvent_TrainingRetry)
+                .Explain(ResultRefusals.TrainingAgain)
+        );
+    }
+
+    /// <summary>A start from the result shows no lock of its own: only its buttons wait, and its answer lifts any lock.</summary>
     private Reply<T> RetryReply<T>(Action<T> aStarted)
         where T : HttpResponse.Response =>
         Reply
-            .Locked(aStarted)
+            .LiftsLock(aStarted)
             .Explain(Refused.Character)
             .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
@@ -78,7 +86,7 @@ public sealed partial class zelGUILogic_IngameResult
         zelMainSystem.HideLock();
     }
 
-    private void AskOutpostRetry()
+    internal void AskOutpostRetry()
     {
         SetEnableBtns(false);
         if (OutpostRows() is not var (_, next))
@@ -87,13 +95,27 @@ public sealed partial class zelGUILogic_IngameResult
             return;
         }
         int power = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
-        Popups.Ask(
-            Str(Text.Notice),
+        AskOnward(
             Str(Text.OutpostPowerCheck, next.m_Gear_point_min, GearScoreMarkup(power, next)),
-            () => CallBack_OnPopupClickEvent_OutPostRetry(power, next),
-            () => SetEnableBtns(true)
+            () => CallBack_OnPopupClickEvent_OutPostRetry(power, next)
         );
     }
+
+    /// <summary>The way on to the next outpost is offered as "Continue"; the other choice gives the buttons back.</summary>
+    private void AskOnward(string aQuestion, Action aOnward) =>
+        Popups.Choose(
+            Str(Text.Notice),
+            aQuestion,
+            Str(Text.Cancel),
+            Str(Text.ResultGoOn),
+            onward =>
+            {
+                if (onward)
+                    aOnward();
+                else
+                    SetEnableBtns(true);
+            }
+        );
 
     /// <summary>Yes to the next outpost: a pilot under its power is asked once more.</summary>
     private void CallBack_OnPopupClickEvent_OutPostRetry(int aPower, zelTableStage.Stage aNext)
@@ -101,12 +123,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (aPower > aNext.m_Gear_point_min)
             StartNextOutpost(aNext);
         else
-            Popups.Ask(
-                Str(Text.Notice),
-                Str(Text.OutpostTooWeak),
-                () => CallBack_OnPopupClickEvent_OutPostGearScore(aNext),
-                () => SetEnableBtns(true)
-            );
+            AskOnward(Str(Text.OutpostTooWeak), () => CallBack_OnPopupClickEvent_OutPostGearScore(aNext));
     }
 
     private void CallBack_OnPopupClickEvent_OutPostGearScore(zelTableStage.Stage aNext) => StartNextOutpost(aNext);

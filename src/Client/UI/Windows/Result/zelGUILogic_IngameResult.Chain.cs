@@ -200,16 +200,18 @@ public sealed partial class zelGUILogic_IngameResult
             MoveScene();
     }
 
-    private void OpenContentRaid() =>
+    internal void OpenContentRaid() =>
         HttpNetwork.Instance.Send_ServerDungeon(
             (int)Ironlark.Protocol.ServerDungeon.Raid,
             Reply
                 .Locked<HttpResponse.ServerDungeon>(OnResponseEvent_RaidOpen)
                 .Explain(ResultRefusals.RaidOpen)
+                // The raid is not open to her after all: its announcement goes, and the result goes on as after
+                // a "not now", with the content forgotten only once the next step has seen it.
                 .WhenRefused(() =>
                 {
-                    zelGlobalData.ForgetOpenedContent();
-                    SetPopupCheckState(SuperNovaKey);
+                    Windows.Bound<zelGUILogic_EventMissionClearAlarmPopup>()?.DoHide();
+                    SetOpenStage(0);
                 })
         );
 

@@ -185,7 +185,7 @@ public sealed partial class zelGUILogic_IngameResult
         zelMainSystem.HideLock();
     }
 
-    private Routine SequentialSupply()
+    internal Routine SequentialSupply()
     {
         int count = CountdownFrom;
         if (!zelGlobalData.ms_IsSequentialSupply)
@@ -220,10 +220,9 @@ public sealed partial class zelGUILogic_IngameResult
             next,
             Reply
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(next))
-                .Explain(Refused.Character)
-                .ExplainFullWallet()
-                .Explain(Refused.Energy)
+                .Explain(SupplyBaseRefusals.Start)
                 .TellsClosedBase()
+                .OnUnlogged(ResultCodeType.INITMONTH_SUPPLY, OnSupplyMonthTurned)
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
                 .WhenRefused(code =>
                 {
@@ -233,6 +232,25 @@ public sealed partial class zelGUILogic_IngameResult
                     m_goNextStageLabel.Text = Str(Text.ResultGoOn);
                 })
         );
+    }
+
+    /// <summary>
+    /// The month turned under the series: the new month's buys are kept, the series ends and the month's prize is
+    /// shown. A reply without the new month is a refusal like any other.
+    /// </summary>
+    private void OnSupplyMonthTurned(PlaySupplyStart aReply)
+    {
+        if (aReply.reward is not { } reward)
+        {
+            RefusalLog.Write(HttpRequest.CommandType.PlaySupplyStart, ResultCodeType.INITMONTH_SUPPLY);
+            RefusalCatalogue.Tell(ResultCodeType.INITMONTH_SUPPLY);
+            return;
+        }
+        zelGlobalData.StoreSupplyMonthTurned(reward.buy_count);
+        zelGlobalData.StopSequentialSupply();
+        m_goNextStageLabel.Text = Str(Text.ResultGoOn);
+        if (zelGlobalData.ms_SupplyInfo.monthly_reward is { } prize)
+            Flow.ShowSupplyBaseRewardPopup(prize.item_type, prize.item_id, prize.amount).Run();
     }
 
     /// <summary>

@@ -77,10 +77,31 @@ public sealed partial class zelGUILogic_IngameResult
         m_Collider.SetActive(false);
     }
 
+    /// <summary>
+    /// The kinds that the result describes, each on its own kind of slot. A drone piece is described only on a drone's
+    /// own slot, which the result's grid never holds: its material slot opens no box.
+    /// </summary>
+    private static readonly Dictionary<UserAssetType, Type> DescribedOn = new()
+    {
+        [UserAssetType.Mineral] = typeof(zelGUI_MaterialItem),
+        [UserAssetType.Gold] = typeof(zelGUI_MaterialItem),
+        [UserAssetType.Battery] = typeof(zelGUI_MaterialItem),
+        [UserAssetType.Material] = typeof(zelGUI_MaterialItem),
+        [UserAssetType.GachaTicket] = typeof(zelGUI_MaterialItem),
+        [UserAssetType.GachaTicket_10] = typeof(zelGUI_MaterialItem),
+        [UserAssetType.SelectGachaTicket] = typeof(zelGUI_MaterialItem),
+        [UserAssetType.Equipment] = typeof(zelGUI_EquipItem),
+        [UserAssetType.Drone] = typeof(zelGUI_DroneSlot),
+        [UserAssetType.DronePiece] = typeof(zelGUI_DroneSlot),
+    };
+
     /// <summary>Describes a reward above its slot, so that the slot stays in sight.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
     {
-        if (aSlot.Node.Parent == m_Grid.Node)
+        if (
+            aSlot.Node.Parent == m_Grid.Node
+            && DescribedOn.GetValueOrDefault(aAssetType)?.IsInstanceOfType(aSlot) == true
+        )
             m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, TooltipAboveSlot);
     }
 

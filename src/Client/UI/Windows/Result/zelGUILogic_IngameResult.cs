@@ -150,6 +150,12 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         // A window shown again for the next play starts without its handlers.
         DisconnectOnClickEvent();
         m_Collider.SetActive(true);
+        if (zelGlobalData.ms_Vibrate == 1)
+        {
+            Device.Vibrate();
+            if (zelGlobalData.ms_WriteLog)
+                DebugLog.Write("진동발생!");
+        }
         m_Window.DoShow();
         zelSoundSystem.Instance.PlayBGSound(SoundGameState.Ingame_Clear).Run();
         m_PauseReplayGame = false;

@@ -1,0 +1,24 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The A-unit HUD on its real layout, as the level script shows it.</summary>
+public sealed class AunitHudTests() : FlowStage("hud")
+{
+    [Fact]
+    public void TheStageBannerShowsBeforeThePlayAndGoesAsItBegins()
+    {
+        new Node("Stages").Add<zelTableStage>();
+        zelGUILogic_AunitIngame? shown = null;
+        Flow.Open<zelGUILogic_AunitIngame>(hud => shown = hud).Run();
+        Run();
+        var banner = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmAunitIngame")!.Node.FindDeep("StageInfoBG")!;
+
+        shown!.DoShow([LevelDataUICommand.Episode_BlackBG]);
+        Assert.True(banner.ActiveInHierarchy);
+        shown.DoShow([LevelDataUICommand.Aunit_InGame]);
+        Assert.False(banner.ActiveInHierarchy);
+
+        // This stage has no row, and no battle with a pilot.
+        Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line == "zelActor is Null!");
+    }
+}

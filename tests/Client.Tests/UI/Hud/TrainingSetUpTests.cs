@@ -1,0 +1,43 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The battle HUD set up for a training stage, on its real layout.</summary>
+public sealed class TrainingSetUpTests() : FlowStage("hud")
+{
+    private const int Stage = 2001;
+
+    [Theory]
+    [InlineData(Stage, 90f)]
+    [InlineData(Stage + 1, 0f)]
+    public void TheClockStartsAtTheStagesTimeAndAMissingRowLeavesItAtZero(int played, float clock)
+    {
+        new Node("Stages").Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = Stage,
+                    m_Type = StageType.Dungeon_Training,
+                    m_Limit_Time = 90,
+                },
+            ]
+        );
+        Managers.Add<zelTableStageRewardWeekly>();
+        new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.Enabled = false;
+            battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Training };
+        });
+        zelGlobalData.ms_PlayStageIndex = played;
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
+        Run();
+        zelGlobalData.SetPlayClock(33);
+
+        shown!.DoInit();
+
+        Assert.Equal(clock, zelGlobalData.ms_StagePlayTimeSec);
+        // No pilot stands in this battle, so her skill buttons are not set.
+        Errors.RemoveAll(line => line == "zelActor is Null!");
+        if (played != Stage)
+            Assert.Equal(1, Errors.RemoveAll(line => line == $"StageTable is Null! : {played}"));
+    }
+}
