@@ -100,4 +100,41 @@ public sealed class MapTriggerTests : LoggedWorld
         Step();
         Assert.False(_player.m_Lock);
     }
+
+    // The monsters that die in turn; whether the walls have been worked by then. Seven wants two kills, nine one.
+    [Theory]
+    [InlineData(new[] { 7, 9 }, false)]
+    [InlineData(new[] { 7, 5, 9, 7 }, true)]
+    [InlineData(new[] { 7, 7, 7, 9 }, true)]
+    public void A_kill_count_trigger_works_its_walls_once_every_goal_is_met(int[] aKills, bool aWorked)
+    {
+        var trigger = new Node("Trigger").Add<zelMapSMWallTrigger>(trigger =>
+            (trigger.m_TriggerType, trigger.m_MonsterCountList) = (
+                zelMapSMWallTrigger.TriggerType.MonsterCount,
+                [new() { m_MonsterID = 7, m_KillCount = 2 }, new() { m_MonsterID = 9, m_KillCount = 1 }]
+            )
+        );
+        Step();
+
+        foreach (int kill in aKills)
+            _battle.m_OnDeadMonster?.Invoke(_player, kill);
+
+        Assert.Equal(!aWorked, trigger.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Spikes_give_their_skill_only_to_the_damage_areas_that_are_switched_on()
+    {
+        new Node("Skills").Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [new() { m_ID = 800, m_SkillLevel = 1 }]
+        );
+        var spikes = new Node("Spikes");
+        var on = spikes.AddChild("On").Add<zelSkillDamage>();
+        var off = spikes.AddChild("Off").Add<zelSkillDamage>();
+        off.Node.SetActive(false);
+
+        spikes.Add<zelMapSMSpine>(spine => spine.m_SkillID = 800);
+
+        Assert.Equal((800, null), (on.m_SkillData?.m_ID, off.m_SkillData?.m_ID));
+    }
 }
