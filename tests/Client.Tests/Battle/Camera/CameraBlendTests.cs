@@ -1,0 +1,29 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class CameraBlendTests : LoggedWorld
+{
+    [Fact]
+    public void A_blend_that_has_glided_to_its_targets_reports_its_arrival()
+    {
+        var stand = new Node("Stand");
+        var targetLookAt = stand.AddChild("Look");
+        targetLookAt.LocalPosition = new(0, 1, 0);
+        var targetEye = targetLookAt.AddChild("Eye");
+        targetEye.LocalPosition = new(3, 2, -6);
+        var from = new Node("From") { Position = new(-8, 5, 4) };
+
+        var node = new Node("Camera");
+        node.Add<Camera>();
+        var camera = node.Add<zelLookAtCamera>();
+        camera.InitLookatAndEye(from, from.AddChild("FromEye"), 0);
+        camera.m_Used = true;
+        string? arrived = null;
+        camera.m_OnFinishBlend = (_, key) => arrived ??= key;
+
+        camera.DoStartBlend("Shop", targetEye, targetLookAt);
+        Step(600);
+
+        Assert.Equal("Shop", arrived);
+        Assert.Equal(targetEye.Position, node.Position);
+    }
+}
