@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class CameraBlendTests : LoggedWorld
+public sealed class CameraRigTests : LoggedWorld
 {
     [Fact]
     public void A_blend_that_has_glided_to_its_targets_reports_its_arrival()
@@ -25,5 +25,22 @@ public sealed class CameraBlendTests : LoggedWorld
 
         Assert.Equal("Shop", arrived);
         Assert.Equal(targetEye.Position, node.Position);
+    }
+
+    /// <summary>
+    /// The pitch is kept signed, as its limits are: a pitch of -10 degrees, which the engine reports as 350, would
+    /// otherwise be clamped to the far end of the limits at the first drag.
+    /// </summary>
+    [Fact]
+    public void A_rig_keeps_a_pitch_below_zero_signed()
+    {
+        var look = new Node("Look") { Rotation = Quaternion.CreateFromYawPitchRoll(0, -10 * MathF.PI / 180, 0) };
+        var node = new Node("Camera");
+        node.Add<Camera>();
+        var camera = node.Add<zelLookAtCamera>();
+
+        camera.InitLookatAndEye(look, look.AddChild("Eye"), 0);
+
+        Assert.Equal(-10, camera.m_RotateAddY, 3);
     }
 }
