@@ -115,7 +115,7 @@ public partial class zelGameSystem
     public void SetInGameCamera_Normal_Target(Node aTarget)
     {
         if (m_PlayCamera_Normal is { } normal)
-            normal.m_FollowObject = aTarget;
+            (normal.m_FollowObject, normal.m_FollowUsed, normal.m_Used) = (aTarget, true, true);
     }
 
     public static SingleInGameCameraType LoadCameraValue() =>

@@ -49,6 +49,20 @@ public sealed class BattleCameraTests : LoggedWorld
         }
     }
 
+    [Fact]
+    public void The_normal_camera_given_a_target_follows_it_even_when_it_had_stopped()
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var normal = PlayCamera("InGameCamera_Normal");
+        (normal.m_FollowUsed, normal.m_Used) = (false, false);
+        battle.m_PlayCamera_Normal = normal;
+        var target = new Node("Pilot LookAt");
+
+        battle.SetInGameCamera_Normal_Target(target);
+
+        Assert.Equal((target, true, true), (normal.m_FollowObject, normal.m_FollowUsed, normal.m_Used));
+    }
+
     private static zelLookAtCamera PlayCamera(string aName) =>
         new Node(aName).Add<Camera>(camera => camera.Far = 400).Node.Add<zelLookAtCamera>();
 }
