@@ -93,6 +93,9 @@ public partial class zelGameSystem
         m_PlayCamera_Action = Node.FindDeep("InGameCamera_Action")?.Get<zelLookAtCamera>();
         m_GhostActionControlCenter = Node.FindDeep("GhostActionControlCenter");
         m_GhostActionControlLookAt = Node.FindDeep("ActionControlLookat");
+        // The player's own choices come back with each battle, whatever an earlier one forced for its mode.
+        LoadAutoPlayValue();
+        LoadCameraValue();
         foreach (var camera in (zelLookAtCamera?[])[m_PlayCamera_Action, m_PlayCamera_Normal])
             camera?.Node.SetActive(false);
     }

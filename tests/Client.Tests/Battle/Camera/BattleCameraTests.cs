@@ -66,3 +66,28 @@ public sealed class BattleCameraTests : LoggedWorld
     private static zelLookAtCamera PlayCamera(string aName) =>
         new Node(aName).Add<Camera>(camera => camera.Far = 400).Node.Add<zelLookAtCamera>();
 }
+
+public sealed class BattleChoicesTests : LoggedWorld
+{
+    [Fact]
+    public void A_battle_starts_with_the_players_stored_camera_and_auto_play_not_those_an_earlier_mode_forced()
+    {
+        var (camera, auto) = (zelGameSystem.ms_SingleInGameCameraType, zelGameSystem.ms_AutoPlayMode);
+        try
+        {
+            Preferences.SetInt("__InGame_CameraType", (int)SingleInGameCameraType.Action);
+            Preferences.SetInt("_InGame_AutoPlay", (int)AutoPlayMode.Off);
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.None;
+            zelGameSystem.ms_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+
+            new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+
+            Assert.Equal(SingleInGameCameraType.Action, zelGameSystem.ms_SingleInGameCameraType);
+            Assert.Equal(AutoPlayMode.Off, zelGameSystem.ms_AutoPlayMode);
+        }
+        finally
+        {
+            (zelGameSystem.ms_SingleInGameCameraType, zelGameSystem.ms_AutoPlayMode) = (camera, auto);
+        }
+    }
+}
