@@ -20,4 +20,29 @@ public sealed class MapGimmickTests : LoggedWorld
             Lines.Where(line => line.StartsWith("not find SkillData", StringComparison.Ordinal))
         );
     }
+
+    /// <summary>
+    /// A hazard switched on with a skill arms its damage areas for pilots alone, and one whose skill is missing says
+    /// so; one switched on with no skill at all, as the shooting stages' targets are, is scenery and is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(500, true, null)]
+    [InlineData(77, false, "not find SkillID id: 77")]
+    [InlineData(0, false, null)]
+    public void A_hazard_arms_its_damage_areas_when_first_switched_on(int aSkillID, bool aKnown, string? aError)
+    {
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var gimmick = new Node("2-1");
+        var area = gimmick.AddChild("Area").Add<zelSkillDamage>(area => area.Enabled = false);
+        gimmick.SetActive(false);
+        var hazard = gimmick.Add<zelMapGimmick>(hazard =>
+            (hazard.m_SkillID, hazard.m_SkillData) = (aSkillID, aKnown ? new() { m_ID = aSkillID } : null)
+        );
+
+        gimmick.SetActive(true);
+        Step();
+
+        Assert.Equal(aError is null ? [] : [aError], ErrorLines);
+        Assert.Equal((aSkillID != 0, aKnown ? aSkillID : (int?)null), (area.m_PCOnly, area.m_SkillData?.m_ID));
+    }
 }
