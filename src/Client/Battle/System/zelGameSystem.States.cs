@@ -102,6 +102,9 @@ public partial class zelGameSystem
 
     protected override void OnStart()
     {
+        // The developers' scenes drive the battle themselves.
+        if (zelMainSystem.ms_StartType is zelMainSystem.StartType.ToolActorView or zelMainSystem.StartType.ToolAUnit)
+            return;
         if (
             zelMainSystem.InstanceOrNull?.m_GameState
             is Client.GameState.LoadingGame
