@@ -137,4 +137,35 @@ public sealed class MapTriggerTests : LoggedWorld
 
         Assert.Equal((800, null), (on.m_SkillData?.m_ID, off.m_SkillData?.m_ID));
     }
+
+    [Fact]
+    public void A_wrong_step_calls_up_a_wave_whose_end_resets_the_puzzle_even_when_one_was_taken_away_without_dying()
+    {
+        var switches = Enumerable.Range(0, 3).Select(i => new Node($"Switch{i}").Add<zelMapSMTreadleSwitch>()).ToList();
+        var puzzle = new Node("Puzzle").Add<zelMapSMTreadle>(puzzle =>
+            puzzle.m_TreadleList = [
+                new() { m_Treadle = switches[0], m_Order = 2 },
+                new() { m_Treadle = switches[1], m_Order = 1 },
+                new() { m_Treadle = switches[2], m_Order = 3 },
+            ]
+        );
+        Step();
+        Assert.Equal(zelMapSMTreadle.State.Ing, puzzle.m_State);
+
+        puzzle.OnTreadleCheck(switches[0]);
+        Assert.Equal(zelMapSMTreadle.State.Error, puzzle.m_State);
+        var (fallen, taken) = (
+            new Node("Fallen").Add<zelActor>(actor => actor.Enabled = false),
+            new Node("Taken").Add<zelActor>(actor => actor.Enabled = false)
+        );
+        puzzle.m_ErrorAction.m_ActiveMonsterList.AddRange([fallen, taken]);
+        taken.Node.DestroyNow();
+        _battle.m_OnDeadMonster?.Invoke(fallen, 7);
+
+        Assert.Equal(zelMapSMTreadle.State.Ing, puzzle.m_State);
+        puzzle.OnTreadleCheck(switches[1]);
+        puzzle.OnTreadleCheck(switches[0]);
+        puzzle.OnTreadleCheck(switches[2]);
+        Assert.Equal(zelMapSMTreadle.State.Complete, puzzle.m_State);
+    }
 }
